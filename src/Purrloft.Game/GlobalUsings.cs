@@ -1,0 +1,5 @@
+global using System.Numerics;
+global using Quorvane.Engine.Assets;
+global using Quorvane.Engine.Drawing;
+global using R3;
+global using SkiaSharp;

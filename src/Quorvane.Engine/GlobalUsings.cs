@@ -1,0 +1,4 @@
+global using System.Numerics;
+global using Quorvane.Engine.Assets;
+global using Quorvane.Engine.Drawing;
+global using SkiaSharp;

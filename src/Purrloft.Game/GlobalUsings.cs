@@ -1,4 +1,5 @@
 global using System.Numerics;
+global using Purrloft.Core;
 global using Quorvane.Engine.Assets;
 global using Quorvane.Engine.Drawing;
 global using R3;

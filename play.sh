@@ -1,0 +1,31 @@
+#!/usr/bin/env bash
+# Builds Purrloft if its sources have changed, and starts it. See ./play.sh --help.
+set -euo pipefail
+
+# No cd: a relative --data-dir belongs to the caller's folder.
+root=$(cd "$(dirname "${BASH_SOURCE[0]}")" && pwd)
+out=$root/artifacts/play
+stamp=$out/.sources
+source "$root/scripts/prerequisites.sh"
+
+fingerprint() {
+  find "$root/src" "$root"/*.props \( -name bin -o -name obj \) -prune -o -type f -print0 |
+    sort -z | xargs -0 cksum | cksum
+}
+
+publish() {
+  dotnet publish "$root/src/Purrloft.Desktop" --configuration Release --output "$out" --verbosity quiet "$@"
+}
+
+require_dotnet
+install_packages "${FONT_PACKAGES[@]}" "${WINDOW_PACKAGES[@]}" || echo "Going on without them." >&2
+
+sources=$(fingerprint)
+if [ ! -f "$stamp" ] || [ "$(<"$stamp")" != "$sources" ]; then
+  echo "Building Purrloft..." >&2
+  # Compiling ahead of time shortens the start, but needs a compiler package that may be out of reach.
+  publish -p:PublishReadyToRun=true >/dev/null || publish >&2
+  echo "$sources" >"$stamp"
+fi
+
+exec dotnet "$out/Purrloft.Desktop.dll" "$@"

@@ -1,0 +1,24 @@
+namespace Purrloft.Player;
+
+/// <summary>The player state that each data mode keeps for itself.</summary>
+public interface IUserDataMode
+{
+    /// <summary>The regions reached, keyed from 1 without gaps.</summary>
+    OrderedDictionary<int, RegionData> RegionDatas { get; }
+    int ActiveRegion { get; set; }
+    ObservableList<BuffObjectData> BuffObjects { get; }
+    ExpAdsData ExpAdsData { get; }
+    DateTime NextAdsupplyTime { get; set; }
+    DateTime CompanyRefreshTime { get; set; }
+
+    // TODO(seasons): SeasonalData
+
+    /// <summary>The active region.</summary>
+    RegionData RegionData { get; }
+    StageData StageData { get; }
+    OfflineData OfflineData { get; }
+
+    /// <summary>The highest region reached.</summary>
+    int MaxRegion { get; }
+    RegionData MaxRegionData { get; }
+}

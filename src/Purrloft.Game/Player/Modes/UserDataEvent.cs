@@ -1,0 +1,4 @@
+namespace Purrloft.Player;
+
+/// <summary>The regions of the event mode.</summary>
+public sealed class UserDataEvent : UserDataMain;

@@ -1,0 +1,15 @@
+namespace Purrloft.Player;
+
+/// <summary>One investment slot of a stage.</summary>
+public sealed class InvestData
+{
+    public DateTime StartTime { get; set; }
+    public DateTime NextResetTime { get; set; }
+    public DateTime InvestStartTime { get; set; }
+    public int CompanyIdx { get; set; } = -1;
+    public BigInteger InvestMoney { get; set; } = -1;
+    public int MultipleValue { get; set; } = -1;
+
+    /// <summary>The reward before the ability bonus.</summary>
+    public BigInteger originRewradMoney { get; set; }
+}

@@ -1,0 +1,21 @@
+namespace Purrloft.Player;
+
+public sealed partial class UserDataSystem
+{
+    /// <summary>The named record, or -1 when it has never been set.</summary>
+    public long GetRecordValue(Config.RecordKeys key, params ReadOnlySpan<long> args) =>
+        RecordValue.TryGetValue(ProjectUtility.GetRecordValueText(key, args), out var value) ? value : -1;
+
+    public void SetRecordValue(Config.RecordKeys key, long value, params ReadOnlySpan<long> args)
+    {
+        RecordValue[ProjectUtility.GetRecordValueText(key, args)] = value;
+        // WIRE(UserDataSystem): Save(false);
+    }
+
+    /// <summary>The named counter, which starts at 0.</summary>
+    public int GetRecordCount(Config.RecordCountKeys key, params ReadOnlySpan<long> args) =>
+        RecordCount.TryGetValue(ProjectUtility.GetRecordCountText(key, args), out var count) ? count : 0;
+
+    public void AddRecordCount(Config.RecordCountKeys key, int count, params ReadOnlySpan<long> args) =>
+        RecordCount[ProjectUtility.GetRecordCountText(key, args)] = GetRecordCount(key, args) + count;
+}

@@ -1,4 +1,5 @@
 global using System.Numerics;
+global using Purrloft.Art;
 global using Purrloft.Core;
 global using Purrloft.Player;
 global using Quorvane.Engine.Assets;

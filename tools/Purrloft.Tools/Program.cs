@@ -1,4 +1,5 @@
 using System.CommandLine;
 
 var root = new RootCommand("Purrloft's development tools.");
+root.Add(Purrloft.Tools.SpritesVerb.Create());
 return root.Parse(args).Invoke();

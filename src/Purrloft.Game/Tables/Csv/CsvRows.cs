@@ -1,0 +1,67 @@
+using System.Reflection;
+using nietras.SeparatedValues;
+
+namespace Quorvane;
+
+/// <summary>Turns a CSV file into rows by its header. A column that the header leaves out keeps its default.</summary>
+public static class CsvRows
+{
+    private const int HeaderLine = 1;
+
+    private static readonly SepReaderOptions Options = new(new Sep(','))
+    {
+        HasHeader = false,
+        Unescape = true,
+        DisableColCountCheck = true,
+    };
+
+    public static List<object> Read(string path, Type rowType, IReadOnlyDictionary<string, string>? renamed = null)
+    {
+        using var reader = Options.FromFile(path);
+        if (!reader.MoveNext())
+            return [];
+
+        var columns = new PropertyInfo[reader.Current.ColCount];
+        for (var i = 0; i < columns.Length; i++)
+        {
+            var name = reader.Current[i].ToString();
+            columns[i] =
+                rowType.GetProperty(renamed?.GetValueOrDefault(name) ?? name)
+                ?? throw new ContentException(path, HeaderLine, name, $"{rowType.Name} has no such column.");
+        }
+
+        var rows = new List<object>();
+        while (reader.MoveNext())
+        {
+            if (!reader.Current.Span.IsWhiteSpace())
+                rows.Add(ReadRow(path, reader.Current, rowType, columns));
+        }
+        return rows;
+    }
+
+    private static object ReadRow(string path, SepReader.Row line, Type rowType, PropertyInfo[] columns)
+    {
+        if (line.ColCount != columns.Length)
+        {
+            var column = columns[Math.Min(line.ColCount, columns.Length - 1)].Name;
+            var problem = $"{line.ColCount} cells under {columns.Length} headings. Is a text with a comma unquoted?";
+            throw new ContentException(path, line.LineNumberFrom, column, problem);
+        }
+
+        var row = Activator.CreateInstance(rowType)!;
+        for (var i = 0; i < columns.Length; i++)
+        {
+            var cell = line[i].ToString();
+            try
+            {
+                if (cell.Length > 0)
+                    columns[i].SetValue(row, CsvCell.Parse(cell, columns[i].PropertyType));
+            }
+            catch (Exception error) when (error is FormatException or OverflowException)
+            {
+                throw new ContentException(path, line.LineNumberFrom, columns[i].Name, $"'{cell}': {error.Message}");
+            }
+        }
+        return row;
+    }
+}

@@ -1,0 +1,55 @@
+namespace Purrloft.Tests.DataTables;
+
+public class TablesTests
+{
+    private readonly Tables tables = new();
+
+    [Fact]
+    public void Of_a_repeated_key_the_first_row_wins_but_a_repeated_pair_is_refused()
+    {
+        tables.ReplaceRows<MoodBuffInfoData>(new() { idx = 5, value = 1 }, new() { idx = 5, value = 2 });
+
+        Assert.Equal(1, tables.GetTable<MoodBuffInfo>().Require(5).value);
+        Assert.Equal(2, tables.GetTable<MoodBuffInfo>().DataList.Length);
+        Assert.Throws<InvalidDataException>(() => tables.ReplaceRows<CompanyLevelData>(new(), new()));
+    }
+
+    [Fact]
+    public void A_missing_row_is_nothing_or_an_error_that_names_it()
+    {
+        var levels = tables.GetTable<CompanyLevel>();
+
+        Assert.Null(levels.GetData(9, 2));
+        Assert.Contains("CompanyLevel has no row (9, 2)", Assert.Throws<KeyNotFoundException>(() => levels.Require(9, 2)).Message);
+    }
+
+    [Fact]
+    public void Games_share_their_tables_but_not_their_changes()
+    {
+        tables.SetRows(new DefineData { index = "naps", value = 1 });
+        tables.SetDefine("naps", 2);
+        tables.SetDefine("unheard_of", 3);
+        var other = new Tables();
+
+        Assert.Equal(2, tables.GetTable<Define>().Require("naps").value);
+        Assert.Null(tables.GetTable<Define>().GetData("unheard_of"));
+        Assert.Null(other.GetTable<Define>().GetData("naps"));
+        Assert.Same(other.GetTable<Localize>(), tables.GetTable<Localize>());
+    }
+
+    [Fact]
+    public void The_content_check_names_each_broken_promise()
+    {
+        tables.SetRows(new CarInfoData { idx = 77, building_idx = 424242, car_name = "no_key", car_img = "No_Sprite" });
+        tables.SetRows(new LocalizeData { idx = "odd", en = "{0}", ko = "{1}", ja = "{0}}" });
+
+        var problems = new ContentCheck(tables, name => name != "No_Sprite", _ => true).Run();
+
+        Assert.Contains("CarInfo 77, building_idx: BuildingInfo has no row 424242.", problems);
+        Assert.Contains("CarInfo 77, car_name: no text 'no_key'.", problems);
+        Assert.Contains("CarInfo 77, car_img: no sprite 'No_Sprite'.", problems);
+        Assert.Contains("Text odd, ko: other placeholders than in English.", problems);
+        Assert.Contains("Text odd, ja: a stray brace.", problems);
+        Assert.Contains("Text odd, es: empty.", problems);
+    }
+}

@@ -1,7 +1,9 @@
+global using System.Collections.Immutable;
 global using System.Numerics;
 global using Purrloft.Art;
 global using Purrloft.Core;
 global using Purrloft.Player;
+global using Quorvane;
 global using Quorvane.Engine.Assets;
 global using Quorvane.Engine.Drawing;
 global using Quorvane.Engine.Observables;

@@ -1,7 +1,7 @@
 namespace Quorvane;
 
 /// <summary>One game's set of data tables: the shipped ones, but for those it has replaced.</summary>
-public sealed class Tables : SingletonDataAsset<Tables>, ILoader
+public sealed class Tables
 {
     private static readonly Lazy<ImmutableArray<Table>> Shipped = new(() => TableFolder.Read(ContentFolder.Root));
 
@@ -11,10 +11,6 @@ public sealed class Tables : SingletonDataAsset<Tables>, ILoader
     public Func<Config.Language> Language { get; set; } = () => Config.Language.en;
 
     public IEnumerable<Table> All => tableDic.Values;
-
-    /// <summary>A table of the running game.</summary>
-    public static T Get<T>()
-        where T : Table => Instance.GetTable<T>();
 
     public T GetTable<T>()
         where T : Table => (T)GetTable(typeof(T));

@@ -9,7 +9,9 @@ public sealed class CsvRowsTests : IDisposable
     [Fact]
     public void Cells_hold_lists_big_numbers_and_quoted_text()
     {
-        var row = Assert.Single(Read("building_idx,cost,guide_icon,value\n\n7,10;99999999999999999999,\"a, b\\nc\",\n"));
+        var row = Assert.Single(
+            Read("building_idx,cost,guide_icon,value\n\n7,10;99999999999999999999,\"a, b\\nc\",\n")
+        );
 
         Assert.Equal([10, BigInteger.Pow(10, 20) - 1], row.cost);
         Assert.Equal("a, b\nc", row.guide_icon);

@@ -20,7 +20,10 @@ public class TablesTests
         var levels = tables.GetTable<CompanyLevel>();
 
         Assert.Null(levels.GetData(9, 2));
-        Assert.Contains("CompanyLevel has no row (9, 2)", Assert.Throws<KeyNotFoundException>(() => levels.Require(9, 2)).Message);
+        Assert.Contains(
+            "CompanyLevel has no row (9, 2)",
+            Assert.Throws<KeyNotFoundException>(() => levels.Require(9, 2)).Message
+        );
     }
 
     [Fact]
@@ -40,8 +43,24 @@ public class TablesTests
     [Fact]
     public void The_content_check_names_each_broken_promise()
     {
-        tables.SetRows(new CarInfoData { idx = 77, building_idx = 424242, car_name = "no_key", car_img = "No_Sprite" });
-        tables.SetRows(new LocalizeData { idx = "odd", en = "{0}", ko = "{1}", ja = "{0}}" });
+        tables.SetRows(
+            new CarInfoData
+            {
+                idx = 77,
+                building_idx = 424242,
+                car_name = "no_key",
+                car_img = "No_Sprite",
+            }
+        );
+        tables.SetRows(
+            new LocalizeData
+            {
+                idx = "odd",
+                en = "{0}",
+                ko = "{1}",
+                ja = "{0}}",
+            }
+        );
 
         var problems = new ContentCheck(tables, name => name != "No_Sprite", _ => true).Run();
 

@@ -13,7 +13,10 @@ public sealed partial class TextRule : IContentRule
             var text = row.In(language);
             var place = $"Text {row.idx}, {language}";
             check.That(text.Length > 0, $"{place}: empty.");
-            check.That(ArgumentsOf(text).SetEquals(ArgumentsOf(row.en)), $"{place}: other placeholders than in English.");
+            check.That(
+                ArgumentsOf(text).SetEquals(ArgumentsOf(row.en)),
+                $"{place}: other placeholders than in English."
+            );
             check.That(!Placeholder().Replace(text, "").ContainsAny('{', '}'), $"{place}: a stray brace.");
         }
     }

@@ -29,6 +29,7 @@ public sealed record AuctionNpcData
     public ImmutableArray<int> ceo_idx { get; init; } = [];
     public ImmutableArray<int> ceo_lv { get; init; } = [];
     public ImmutableArray<int> use_coin { get; init; } = [];
+
     [TextKey]
     public string npc_name { get; init; } = "";
     public string npc_img { get; init; } = "";
@@ -40,6 +41,7 @@ public sealed class AuctionNpc() : Table<AuctionNpcData, int>(row => row.idx);
 public sealed record AuctionRoundInfoData
 {
     public int round_idx { get; init; }
+
     [SpriteName]
     public string auction_item_icon { get; init; } = "";
     public int random_max { get; init; }

@@ -4,10 +4,13 @@ namespace Quorvane;
 public sealed record CarInfoData
 {
     public int idx { get; init; }
+
     [KeyOf<BuildingInfo>]
     public int building_idx { get; init; }
+
     [TextKey]
     public string car_name { get; init; } = "";
+
     [TextKey]
     public string car_desc { get; init; } = "";
     public int cost_idx { get; init; }
@@ -15,13 +18,17 @@ public sealed record CarInfoData
     public BigInteger cost_value { get; init; }
     public BigInteger cost_sale_value { get; init; }
     public int car_point { get; init; }
+
     [SpriteName]
     public string car_img { get; init; } = "";
+
     [SpriteName]
     public string car_brand_icon { get; init; } = "";
+
     [SpriteName]
     public string photofeed_bg_img { get; init; } = "";
     public string photofeed_bg_thumbnail { get; init; } = "";
+
     [TextKey]
     public string photofeed_tag { get; init; } = "";
     public int reward_type { get; init; }

@@ -4,14 +4,18 @@ namespace Quorvane;
 public sealed record EmployeeInfoData
 {
     public int idx { get; init; }
+
     [KeyOf<RegionInfo>]
     public int region_idx { get; init; }
+
     /// <summary>The company whose uniform this is, or -1.</summary>
     [KeyOf<CompanyInfo>]
     public int company_uniform { get; init; }
+
     [TextKey]
     public string name { get; init; } = "";
     public string prefab { get; init; } = "";
+
     [SpriteName]
     public string icon { get; init; } = "";
 }
@@ -22,16 +26,22 @@ public sealed class EmployeeInfo() : Table<EmployeeInfoData, int>(row => row.idx
 public sealed record CeoInfoData
 {
     public int idx { get; init; }
+
     [SpriteName]
     public string icon { get; init; } = "";
+
     [SpriteName]
     public string img { get; init; } = "";
+
     [SpriteName]
     public string bg_img { get; init; } = "";
+
     [SpriteName]
     public string photofeed_car_img { get; init; } = "";
+
     [SpriteName]
     public string photofeed_house_img { get; init; } = "";
+
     [SpriteName]
     public string move_region_img { get; init; } = "";
 }
@@ -42,8 +52,10 @@ public sealed class CeoInfo() : Table<CeoInfoData, int>(row => row.idx);
 public sealed record CharInfoData
 {
     public int idx { get; init; }
+
     [TextKey]
     public string name { get; init; } = "";
+
     [SpriteName]
     public string img { get; init; } = "";
 }

@@ -4,32 +4,45 @@ namespace Quorvane;
 public sealed record CompanyInfoData
 {
     public int idx { get; init; }
+
     [KeyOf<RegionInfo>]
     public int region { get; init; }
+
     [KeyOf<StageSet>]
     public int open_stage { get; init; }
+
     /// <summary>The company whose level-up unlocks this one.</summary>
     [KeyOf<CompanyInfo>]
     public int need_company { get; init; }
+
     [KeyOf<CarInfo>]
     public int need_car_idx { get; init; }
+
     [KeyOf<HouseInfo>]
     public int need_house_idx { get; init; }
+
     [KeyOf<ShopPackage>]
     public int need_purchase { get; init; }
     public int need_specialevent_reward { get; init; }
+
     [KeyOf<TarotRewardInfo>]
     public int need_tarot_reward { get; init; }
+
     /// <summary>Percent; 100 or less leaves the rent as it is.</summary>
     public int multiple_rentalfee { get; init; }
+
     [KeyOf<CompanyGrade>]
     public int grade { get; init; }
+
     [TextKey]
     public string name { get; init; } = "";
+
     [TextKey]
     public string desc { get; init; } = "";
+
     [SpriteName]
     public string icon { get; init; } = "";
+
     [TextKey]
     public string tag { get; init; } = "";
 }
@@ -41,11 +54,14 @@ public sealed record CompanyGradeData
 {
     public int grade { get; init; }
     public int max_level { get; init; }
+
     /// <summary>Seconds.</summary>
     public int contract_time { get; init; }
+
     /// <summary>The price of renewing.</summary>
     [PerRegion]
     public ImmutableArray<int> contract_cost_value { get; init; } = [];
+
     /// <summary>The desk capacity an office needs to be offered this grade.</summary>
     public int need_desk { get; init; }
     public int exp_per_s { get; init; }
@@ -63,6 +79,7 @@ public sealed record CompanyLevelData
     public int grade { get; init; }
     public int level { get; init; }
     public int need_exp { get; init; }
+
     /// <summary>Rent.</summary>
     public int value { get; init; }
 }

@@ -19,13 +19,17 @@ public sealed record MessengerChatData
     public int idx { get; init; }
     public int order { get; init; }
     public int type { get; init; }
+
     /// <summary>The chat that each answer leads to.</summary>
     public ImmutableArray<int> choice_value { get; init; } = [];
+
     [TextKey]
     public ImmutableArray<string> btn_text { get; init; } = [];
+
     /// <summary>0 is the player.</summary>
     [KeyOf<MessengerChar>]
     public int chat_char { get; init; }
+
     [TextKey]
     public string chat_text { get; init; } = "";
     public int reward_type { get; init; }
@@ -40,8 +44,10 @@ public sealed class MessengerChat() : Table<MessengerChatData, (int, int)>(row =
 public sealed record MessengerCharData
 {
     public int idx { get; init; }
+
     [TextKey]
     public string name { get; init; } = "";
+
     [SpriteName]
     public string icon { get; init; } = "";
 }
@@ -54,11 +60,13 @@ public sealed record OutGameConversationData
     public int situation { get; init; }
     public int order { get; init; }
     public int char_idx { get; init; }
+
     [TextKey]
     public string salesman_speech { get; init; } = "";
 }
 
-public sealed class OutGameConversation() : Table<OutGameConversationData, (int, int)>(row => (row.situation, row.order));
+public sealed class OutGameConversation()
+    : Table<OutGameConversationData, (int, int)>(row => (row.situation, row.order));
 
 /// <summary>Whether a tutorial can be skipped, and its reward.</summary>
 public sealed record TutorialData

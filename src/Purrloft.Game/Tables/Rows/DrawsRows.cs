@@ -10,16 +10,20 @@ public sealed record RouletteRewardData
     public ImmutableArray<int> reward_value { get; init; } = [];
     public int roulette_ratio { get; init; }
     public int lucky_draw_ratio { get; init; }
+
     [SpriteName]
     public ImmutableArray<string> icon { get; init; } = [];
+
     [TextKey]
     public string ratio_info_name { get; init; } = "";
     public int replace_reward_type { get; init; }
     public int replace_reward_idx { get; init; }
     public int replace_reward_region { get; init; }
     public int replace_reward_value { get; init; }
+
     [SpriteName]
     public string replace_reward_icon { get; init; } = "";
+
     [TextKey]
     public string replace_ratio_info_name { get; init; } = "";
 }
@@ -35,6 +39,7 @@ public sealed record TarotRewardInfoData
     public int reward_type { get; init; }
     public int reward_idx { get; init; }
     public int reward_value { get; init; }
+
     [TextKey]
     public string info_reward_name { get; init; } = "";
 }

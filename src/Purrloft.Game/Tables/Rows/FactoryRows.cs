@@ -4,12 +4,15 @@ namespace Quorvane;
 public sealed record FactoryBuildingInfoData
 {
     public int idx { get; init; }
+
     [TextKey]
     public string name { get; init; } = "";
+
     [TextKey]
     public string description { get; init; } = "";
     public int need_workplace_idx { get; init; }
     public int type { get; init; }
+
     /// <summary>Negative when the building stands from the start.</summary>
     public int need_cost { get; init; }
     public int need_permission { get; init; }
@@ -18,11 +21,13 @@ public sealed record FactoryBuildingInfoData
     public int value_increase { get; init; }
     public int upgrade_cost { get; init; }
     public int cost_increase { get; init; }
+
     /// <summary>The level from which value_change and change_cost take over.</summary>
     public int change_lv { get; init; }
     public int value_change { get; init; }
     public int change_cost { get; init; }
     public int max_lv { get; init; }
+
     [SpriteName]
     public string newfactory_img { get; init; } = "";
 }
@@ -35,14 +40,18 @@ public sealed record FactoryProductInfoData
     public int idx { get; init; }
     public int workplace_type { get; init; }
     public int need_workplace_lv { get; init; }
+
     [TextKey]
     public string name { get; init; } = "";
+
     [TextKey]
     public string description { get; init; } = "";
+
     [SpriteName]
     public string product_icon { get; init; } = "";
     public int price { get; init; }
     public int need_time { get; init; }
+
     [KeyOf<FactoryProductInfo>]
     public ImmutableArray<int> mix_product { get; init; } = [];
     public ImmutableArray<int> mix_demand { get; init; } = [];

@@ -5,6 +5,7 @@ public sealed record CurrencyData
 {
     public int idx { get; init; }
     public int region { get; init; }
+
     [TextKey]
     public string name { get; init; } = "";
     public string img { get; init; } = "";
@@ -16,10 +17,13 @@ public sealed class Currency() : Table<CurrencyData, (int, int)>(row => (row.idx
 public sealed record ItemInfoData
 {
     public int idx { get; init; }
+
     [TextKey]
     public string name { get; init; } = "";
+
     [TextKey]
     public string desc { get; init; } = "";
+
     [SpriteName]
     public string icon { get; init; } = "";
 }
@@ -40,8 +44,10 @@ public sealed class ContentsOpen() : Table<ContentsOpenData, int>(row => row.idx
 public sealed record LocalPushData
 {
     public int idx { get; init; }
+
     [TextKey]
     public string title { get; init; } = "";
+
     [TextKey]
     public string desc { get; init; } = "";
 }

@@ -4,11 +4,14 @@ namespace Quorvane;
 public sealed record ManagerInfoData
 {
     public int idx { get; init; }
+
     [TextKey]
     public string name { get; init; } = "";
+
     [KeyOf<ManagerCardStat>]
     public int card_stat_idx { get; init; }
     public string prefab { get; init; } = "";
+
     [SpriteName]
     public string img { get; init; } = "";
     public int unlock_stage { get; init; }
@@ -20,12 +23,16 @@ public sealed class ManagerInfo() : Table<ManagerInfoData, int>(row => row.idx);
 public sealed record ManagerCardStatData
 {
     public int idx { get; init; }
+
     [KeyOf<ManagerCardGrade>]
     public int grade { get; init; }
+
     [KeyOf<AbilityInfo>]
     public int ability_type { get; init; }
+
     /// <summary>By level minus 1; its length is the highest level.</summary>
     public ImmutableArray<int> ability_value { get; init; } = [];
+
     /// <summary>By current level.</summary>
     public ImmutableArray<int> need_card { get; init; } = [];
     public ImmutableArray<int> auctionhouse_max_coin { get; init; } = [];
@@ -37,8 +44,10 @@ public sealed class ManagerCardStat() : Table<ManagerCardStatData, int>(row => r
 public sealed record ManagerCardGradeData
 {
     public int grade { get; init; }
+
     [TextKey]
     public string name { get; init; } = "";
+
     [SpriteName]
     public string icon { get; init; } = "";
     public int change_gem { get; init; }
@@ -77,11 +86,13 @@ public sealed class CardBoxRatio() : Table<CardBoxRatioData, int>(row => row.idx
 public sealed record SuperStaffInfoData
 {
     public int idx { get; init; }
+
     [TextKey]
     public string name { get; init; } = "";
     public ImmutableArray<int> ability_idx { get; init; } = [];
     public int unlock_cost { get; init; }
     public string prefab { get; init; } = "";
+
     [SpriteName]
     public string img { get; init; } = "";
 }

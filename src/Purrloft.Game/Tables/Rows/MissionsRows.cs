@@ -5,8 +5,10 @@ public sealed record MissionInfoData
 {
     public int slot { get; init; }
     public int order { get; init; }
+
     [KeyOf<StageSet>]
     public int open_stage { get; init; }
+
     [KeyOf<MissionType>]
     public int type { get; init; }
     public int target_office { get; init; }
@@ -26,9 +28,11 @@ public sealed class MissionInfo() : Table<MissionInfoData, (int, int)>(row => (r
 public sealed record MissionTypeData
 {
     public int type { get; init; }
+
     [TextKey]
     public string desc { get; init; } = "";
     public int short_cut { get; init; }
+
     [SpriteName]
     public string symbol_icon { get; init; } = "";
 }
@@ -39,9 +43,11 @@ public sealed class MissionType() : Table<MissionTypeData, int>(row => row.type)
 public sealed record DailyQuestListData
 {
     public int order { get; init; }
+
     /// <summary>-1 hides the quest in that region.</summary>
     [PerRegion]
     public ImmutableArray<int> show_region { get; init; } = [];
+
     [TextKey]
     public string desc { get; init; } = "";
     public int mission_value { get; init; }
@@ -55,17 +61,20 @@ public sealed class DailyQuestList() : Table<DailyQuestListData, int>(row => row
 public sealed record DailyQuestRewardData
 {
     public int idx { get; init; }
+
     /// <summary>1 daily, 2 weekly.</summary>
     public int type { get; init; }
     public int need_item_value { get; init; }
     public ImmutableArray<int> reward_type { get; init; } = [];
     public ImmutableArray<int> reward_idx { get; init; } = [];
     public ImmutableArray<int> reward_value { get; init; } = [];
+
     [SpriteName]
     public ImmutableArray<string> reward_icon { get; init; } = [];
     public int replace_reward_type { get; init; }
     public int replace_reward_idx { get; init; }
     public int replace_reward_value { get; init; }
+
     [SpriteName]
     public string replace_icon { get; init; } = "";
     public int reward_key_type { get; init; }

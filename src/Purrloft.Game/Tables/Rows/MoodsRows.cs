@@ -4,13 +4,17 @@ namespace Quorvane;
 public sealed record MoodInfoData
 {
     public int mood { get; init; }
+
     /// <summary>Company experience per second and employee.</summary>
     public int increase_value { get; init; }
     public int min_score { get; init; }
+
     /// <summary>Included in the band.</summary>
     public int max_score { get; init; }
+
     /// <summary>Percent.</summary>
     public int critical_rate { get; init; }
+
     [SpriteName]
     public string icon { get; init; } = "";
 }
@@ -22,8 +26,10 @@ public sealed record MoodCriticalData
 {
     [KeyOf<MoodInfo>]
     public int mood { get; init; }
+
     [KeyOf<CompanyGrade>]
     public int company_grade { get; init; }
+
     /// <summary>Extra company experience per second; below 1 only the remark is made.</summary>
     public int critical_value { get; init; }
     public ImmutableArray<int> dissatisfy_text { get; init; } = [];
@@ -38,6 +44,7 @@ public sealed record MoodBuffInfoData
 {
     public int idx { get; init; }
     public int time { get; init; }
+
     /// <summary>Seconds.</summary>
     public int duration { get; init; }
     public int value { get; init; }

@@ -5,12 +5,16 @@ public sealed record OneTimeEventInfoData
 {
     public int idx { get; init; }
     public int theme_index { get; init; }
+
     [TextKey]
     public string main_title { get; init; } = "";
+
     [TextKey]
     public string sub_title { get; init; } = "";
+
     [SpriteName]
     public string icon_name { get; init; } = "";
+
     [SpriteName]
     public string hud_icon { get; init; } = "";
     public string start_date { get; init; } = "";
@@ -18,8 +22,10 @@ public sealed record OneTimeEventInfoData
     public int main_reward_type { get; init; }
     public int main_reward_idx { get; init; }
     public int main_reward_value { get; init; }
+
     [SpriteName]
     public string theme_img { get; init; } = "";
+
     [SpriteName]
     public string main_reward_icon { get; init; } = "";
     public int need_currency_idx { get; init; }
@@ -33,6 +39,7 @@ public sealed record OneTimeEventRewardData
     public int level { get; init; }
     public int mission_count { get; init; }
     public int step { get; init; }
+
     [TextKey]
     public string speech { get; init; } = "";
     public int shop_special_idx { get; init; }
@@ -40,6 +47,7 @@ public sealed record OneTimeEventRewardData
     public ImmutableArray<int> reward_idx { get; init; } = [];
     public ImmutableArray<int> reward_region { get; init; } = [];
     public ImmutableArray<int> reward_value { get; init; } = [];
+
     [SpriteName]
     public ImmutableArray<string> reward_icon { get; init; } = [];
 }
@@ -52,6 +60,7 @@ public sealed record OneTimeSpecialRewardData
     public int level { get; init; }
     public int mission_count { get; init; }
     public int step { get; init; }
+
     [TextKey]
     public string speech { get; init; } = "";
     public int shop_special_idx { get; init; }
@@ -59,6 +68,7 @@ public sealed record OneTimeSpecialRewardData
     public ImmutableArray<int> reward_idx { get; init; } = [];
     public ImmutableArray<int> reward_region { get; init; } = [];
     public ImmutableArray<int> reward_value { get; init; } = [];
+
     [SpriteName]
     public ImmutableArray<string> reward_icon { get; init; } = [];
 }
@@ -74,16 +84,20 @@ public sealed record OneTimeSpecialRouletteData
     public int reward_region { get; init; }
     public int reward_value { get; init; }
     public int roulette_ratio { get; init; }
+
     [SpriteName]
     public ImmutableArray<string> specialday1_icon { get; init; } = [];
+
     [TextKey]
     public string ratio_info_name1 { get; init; } = "";
     public int replace_reward_type { get; init; }
     public int replace_reward_idx { get; init; }
     public int replace_reward_region { get; init; }
     public int replace_reward_value { get; init; }
+
     [SpriteName]
     public string replace_reward_icon { get; init; } = "";
+
     [TextKey]
     public string replace_ratio_info_name { get; init; } = "";
 }

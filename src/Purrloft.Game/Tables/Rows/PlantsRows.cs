@@ -4,15 +4,19 @@ namespace Quorvane;
 public sealed record PlantInfoData
 {
     public int idx { get; init; }
+
     [TextKey]
     public string name { get; init; } = "";
+
     [KeyOf<AbilityInfo>]
     public int ability_idx { get; init; }
+
     /// <summary>1 by feeding, 2 by collecting more of its kind.</summary>
     public int grow_type { get; init; }
     public int max_satiation { get; init; }
     public int need_plant_count { get; init; }
     public ImmutableArray<int> speech_bubble { get; init; } = [];
+
     [SpriteName]
     public string icon { get; init; } = "";
 }
@@ -38,6 +42,7 @@ public sealed record PlantLevelData
     public int ability_value { get; init; }
     public int need_level_exp { get; init; }
     public int reduces_satiation_sec { get; init; }
+
     [SpriteName]
     public string img { get; init; } = "";
 }

@@ -38,6 +38,7 @@ public sealed record InviteFriendInfoData
     public int reward_type { get; init; }
     public int reward_idx { get; init; }
     public int reward_value { get; init; }
+
     [SpriteName]
     public string reward_icon { get; init; } = "";
 }

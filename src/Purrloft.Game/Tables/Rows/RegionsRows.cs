@@ -4,13 +4,17 @@ namespace Quorvane;
 public sealed record RegionInfoData
 {
     public int idx { get; init; }
+
     [TextKey]
     public string name { get; init; } = "";
     public int need_lv { get; init; }
+
     [TextKey]
     public string description { get; init; } = "";
+
     [SpriteName]
     public string icon { get; init; } = "";
+
     [SpriteName]
     public string stage_img { get; init; } = "";
 }
@@ -21,8 +25,10 @@ public sealed class RegionInfo() : Table<RegionInfoData, int>(row => row.idx);
 public sealed record ZoneInfoData
 {
     public int idx { get; init; }
+
     [KeyOf<RegionInfo>]
     public int region { get; init; }
+
     [TextKey]
     public string name { get; init; } = "";
     public int need_lv { get; init; }

@@ -21,8 +21,10 @@ public sealed record SeasonalRankCharData
     public int idx { get; init; }
     public int group { get; init; }
     public int type { get; init; }
+
     [TextKey]
     public string npc_name { get; init; } = "";
+
     [SpriteName]
     public string npc_img { get; init; } = "";
 }
@@ -50,8 +52,10 @@ public sealed class SeasonalRankReward() : Table<SeasonalRankRewardData, (int, i
 public sealed record SeasonalRouletteInfoData
 {
     public int theme { get; init; }
+
     [TextKey]
     public string name { get; init; } = "";
+
     [TextKey]
     public string desc { get; init; } = "";
     public ImmutableArray<int> multiple { get; init; } = [];
@@ -73,4 +77,5 @@ public sealed record SeasonalRouletteRewardData
     public int ratio { get; init; }
 }
 
-public sealed class SeasonalRouletteReward() : Table<SeasonalRouletteRewardData, (int, int)>(row => (row.theme, row.order));
+public sealed class SeasonalRouletteReward()
+    : Table<SeasonalRouletteRewardData, (int, int)>(row => (row.theme, row.order));

@@ -7,8 +7,10 @@ public sealed record SeasonalBuildingData
     public int idx { get; init; }
     public int type { get; init; }
     public int number { get; init; }
+
     [TextKey]
     public string name { get; init; } = "";
+
     [TextKey]
     public string desc { get; init; } = "";
     public int manager_idx { get; init; }
@@ -17,12 +19,14 @@ public sealed record SeasonalBuildingData
     public ImmutableArray<int> get_currency_idx { get; init; } = [];
     public int manager_currency_value { get; init; }
     public BigInteger building_need_cost { get; init; }
+
     /// <summary>Seconds; negative when the building stands from the start.</summary>
     public int building_need_time { get; init; }
     public int building_max_level { get; init; }
     public ImmutableArray<BigInteger> upgrade_need_cost { get; init; } = [];
     public ImmutableArray<int> upgrade_need_time { get; init; } = [];
     public ImmutableArray<int> seasonal_building_item_idx { get; init; } = [];
+
     [SpriteName]
     public string img { get; init; } = "";
 }
@@ -36,8 +40,10 @@ public sealed record SeasonalBuildingItemData
     public int idx { get; init; }
     public int ability_type { get; init; }
     public ImmutableArray<int> level { get; init; } = [];
+
     [SpriteName]
     public ImmutableArray<string> inc_icon { get; init; } = [];
+
     [TextKey]
     public ImmutableArray<string> name { get; init; } = [];
     public string icon { get; init; } = "";
@@ -54,7 +60,8 @@ public sealed record SeasonalBuildingItemInfoData
     public int building_item_level_idx { get; init; }
 }
 
-public sealed class SeasonalBuildingItemInfo() : Table<SeasonalBuildingItemInfoData, (int, int)>(row => (row.theme, row.ability_type));
+public sealed class SeasonalBuildingItemInfo()
+    : Table<SeasonalBuildingItemInfoData, (int, int)>(row => (row.theme, row.ability_type));
 
 /// <summary>The level curve of one facility in one building.</summary>
 public sealed record SeasonalBuildingItemLevelData
@@ -77,7 +84,8 @@ public sealed record SeasonalBuildingItemLevelData
     public ImmutableArray<int> add_worker_level { get; init; } = [];
 }
 
-public sealed class SeasonalBuildingItemLevel() : Table<SeasonalBuildingItemLevelData, (int, int)>(row => (row.building_idx, row.building_item_idx));
+public sealed class SeasonalBuildingItemLevel()
+    : Table<SeasonalBuildingItemLevelData, (int, int)>(row => (row.building_idx, row.building_item_idx));
 
 /// <summary>Facility levels spelt out, which no rule reads.</summary>
 public sealed record Seasonal10001BuildingItemLevelData
@@ -103,7 +111,8 @@ public sealed record Seasonal10001BuildingItemLevelData
     public BigInteger building_7_cost { get; init; }
 }
 
-public sealed class Seasonal10001BuildingItemLevel() : Table<Seasonal10001BuildingItemLevelData, (int, int)>(row => (row.ability_type, row.level));
+public sealed class Seasonal10001BuildingItemLevel()
+    : Table<Seasonal10001BuildingItemLevelData, (int, int)>(row => (row.ability_type, row.level));
 
 /// <summary>A product that a distributor sells.</summary>
 public sealed record SeasonalBuildingSellingData
@@ -117,7 +126,8 @@ public sealed record SeasonalBuildingSellingData
     public BigInteger unlock_cost { get; init; }
 }
 
-public sealed class SeasonalBuildingSelling() : Table<SeasonalBuildingSellingData, (int, int)>(row => (row.theme, row.sell_product_idx));
+public sealed class SeasonalBuildingSelling()
+    : Table<SeasonalBuildingSellingData, (int, int)>(row => (row.theme, row.sell_product_idx));
 
 /// <summary>The price of raising a product from one level.</summary>
 public sealed record SeasonalBuildingSellingUpgradeData

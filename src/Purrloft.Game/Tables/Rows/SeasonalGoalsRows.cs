@@ -42,6 +42,7 @@ public sealed record SeasonalRewardData
     public ImmutableArray<int> reward_type { get; init; } = [];
     public ImmutableArray<int> reward_idx { get; init; } = [];
     public ImmutableArray<int> reward_value { get; init; } = [];
+
     [SpriteName]
     public string icon { get; init; } = "";
 }

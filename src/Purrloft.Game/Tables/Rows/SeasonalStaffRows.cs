@@ -4,9 +4,11 @@ namespace Quorvane;
 public sealed record SeasonalManagerInfoData
 {
     public int idx { get; init; }
+
     [TextKey]
     public string name { get; init; } = "";
     public string prefab { get; init; } = "";
+
     [SpriteName]
     public string img { get; init; } = "";
 }
@@ -31,12 +33,14 @@ public sealed record SeasonalMoodData
     public int mood { get; init; }
     public int buff_type { get; init; }
     public int buff_value { get; init; }
+
     [TextKey]
     public string buff_name { get; init; } = "";
     public ImmutableArray<int> text { get; init; } = [];
     public int text_duration { get; init; }
     public int text_cooltime { get; init; }
     public int text_ratio { get; init; }
+
     [SpriteName]
     public string icon { get; init; } = "";
 }
@@ -48,6 +52,7 @@ public sealed record SeasonalSkillInfoData
 {
     public int theme { get; init; }
     public int order { get; init; }
+
     [TextKey]
     public string title { get; init; } = "";
     public int ability_idx { get; init; }

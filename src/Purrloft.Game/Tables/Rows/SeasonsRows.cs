@@ -5,18 +5,22 @@ public sealed record SeasonalInfoData
 {
     public int idx { get; init; }
     public int theme { get; init; }
+
     [KeyOf<SeasonalThemeData>]
     public int resources_idx { get; init; }
     public string start_date { get; init; } = "";
     public string end_date_a { get; init; } = "";
     public string end_date_b { get; init; } = "";
+
     [KeyOf<SeasonalCurrency>]
     public ImmutableArray<int> use_currency_list { get; init; } = [];
     public int default_money { get; init; }
     public int default_coin { get; init; }
     public int default_product { get; init; }
+
     [SpriteName]
     public string statue_img { get; init; } = "";
+
     [TextKey]
     public string statue_name { get; init; } = "";
     public int selling_time { get; init; }
@@ -29,14 +33,18 @@ public sealed class SeasonalInfo() : Table<SeasonalInfoData, int>(row => row.idx
 public sealed record SeasonalThemeDataData
 {
     public int resources_idx { get; init; }
+
     [TextKey]
     public string name { get; init; } = "";
+
     [SpriteName]
     public string icon { get; init; } = "";
     public string bgm { get; init; } = "";
     public string bg_prefab { get; init; } = "";
+
     [SpriteName]
     public string bg_img { get; init; } = "";
+
     [SpriteName]
     public string hud_bg_img { get; init; } = "";
 }
@@ -48,10 +56,13 @@ public sealed record SeasonalCurrencyData
 {
     public int idx { get; init; }
     public int type { get; init; }
+
     [TextKey]
     public string name { get; init; } = "";
+
     [SpriteName]
     public string icon { get; init; } = "";
+
     [SpriteName]
     public string img { get; init; } = "";
 }
@@ -63,6 +74,7 @@ public sealed record SeasonalProductData
 {
     public int idx { get; init; }
     public string name { get; init; } = "";
+
     [SpriteName]
     public string icon { get; init; } = "";
 }
@@ -73,14 +85,19 @@ public sealed class SeasonalProduct() : Table<SeasonalProductData, int>(row => r
 public sealed record SeasonalMilestoneGuideData
 {
     public int theme { get; init; }
+
     [SpriteName]
     public string img_1 { get; init; } = "";
+
     [SpriteName]
     public string img_2 { get; init; } = "";
+
     [SpriteName]
     public string img_3 { get; init; } = "";
+
     [SpriteName]
     public string img_4 { get; init; } = "";
+
     [TextKey]
     public string guide_text { get; init; } = "";
 }
@@ -92,8 +109,10 @@ public sealed record SeasonalCoinBankInfoData
 {
     public int level { get; init; }
     public int max_coin_count { get; init; }
+
     [SpriteName]
     public string img_1 { get; init; } = "";
+
     [SpriteName]
     public string img_3 { get; init; } = "";
     public int shop_special_idx { get; init; }

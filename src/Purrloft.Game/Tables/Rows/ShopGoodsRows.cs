@@ -4,6 +4,7 @@ namespace Quorvane;
 public sealed record ShopCurrencyData
 {
     public int idx { get; init; }
+
     [TextKey]
     public string name { get; init; } = "";
     public int type { get; init; }
@@ -11,6 +12,7 @@ public sealed record ShopCurrencyData
     public int count { get; init; }
     public float price { get; init; }
     public string product_id { get; init; } = "";
+
     [SpriteName]
     public string icon { get; init; } = "";
     public string icon_currency { get; init; } = "";
@@ -49,8 +51,10 @@ public sealed record ShopGoodsData
     public int purchase_limit { get; init; }
     public int manager_variety_max { get; init; }
     public int double_chance_count { get; init; }
+
     [TextKey]
     public string name { get; init; } = "";
+
     [SpriteName]
     public string img { get; init; } = "";
     public string product_id { get; init; } = "";
@@ -62,12 +66,14 @@ public sealed class ShopGoods() : Table<ShopGoodsData, int>(row => row.idx);
 public sealed record ShopBoostData
 {
     public int idx { get; init; }
+
     [TextKey]
     public string name { get; init; } = "";
     public int type { get; init; }
     public int boost_multiple { get; init; }
     public int active_time { get; init; }
     public int price { get; init; }
+
     [SpriteName]
     public string icon { get; init; } = "";
 }
@@ -79,6 +85,7 @@ public sealed record ShopCardBoxData
 {
     public int idx { get; init; }
     public string name { get; init; } = "";
+
     [KeyOf<CardBox>]
     public int card_box_idx { get; init; }
     public int key_idx { get; init; }
@@ -94,6 +101,7 @@ public sealed record ShopEtcData
 {
     public int idx { get; init; }
     public string product_id { get; init; } = "";
+
     [SpriteName]
     public string icon { get; init; } = "";
     public string prefab { get; init; } = "";
@@ -108,6 +116,7 @@ public sealed record ShopHelperData
     public int helper_type { get; init; }
     public int reward_type { get; init; }
     public int reward_idx { get; init; }
+
     [SpriteName]
     public string img { get; init; } = "";
     public string product_id { get; init; } = "";
@@ -124,8 +133,10 @@ public sealed record ShopAuctionStaminaData
     public int reward_value { get; init; }
     public int cost_type { get; init; }
     public int cost_value { get; init; }
+
     [TextKey]
     public string name { get; init; } = "";
+
     [SpriteName]
     public string icon { get; init; } = "";
 }

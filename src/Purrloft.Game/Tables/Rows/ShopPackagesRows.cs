@@ -5,6 +5,7 @@ public sealed record ShopPackageData
 {
     public int idx { get; init; }
     public int show_game_type { get; init; }
+
     /// <summary>-1 for any.</summary>
     public int Region { get; init; }
     public int contents_open { get; init; }
@@ -16,19 +17,24 @@ public sealed record ShopPackageData
     public ImmutableArray<int> reward_region { get; init; } = [];
     public ImmutableArray<int> reward_value { get; init; } = [];
     public int cost_type { get; init; }
+
     /// <summary>Seconds; below 1 no limit.</summary>
     public int limit_time { get; init; }
     public int sale { get; init; }
+
     [TextKey]
     public string name { get; init; } = "";
+
     [SpriteName]
     public string hud_icon { get; init; } = "";
     public string prefab { get; init; } = "";
     public string bg_color { get; init; } = "";
+
     [SpriteName]
     public string img { get; init; } = "";
     public int sale_count { get; init; }
     public string product_id { get; init; } = "";
+
     [TextKey]
     public string hud_display_name { get; init; } = "";
     public int purchase_limit { get; init; }
@@ -43,6 +49,7 @@ public sealed record PackageGroupData
     public ImmutableArray<int> reward_type { get; init; } = [];
     public ImmutableArray<int> reward_idx { get; init; } = [];
     public ImmutableArray<int> reward_value { get; init; } = [];
+
     [SpriteName]
     public ImmutableArray<string> reward_icon { get; init; } = [];
 }
@@ -67,6 +74,7 @@ public sealed class ShopSaleList() : Table<ShopSaleListData, int>(row => row.idx
 public sealed record ShopSaleItemData
 {
     public int idx { get; init; }
+
     [KeyOf<ShopSaleList>]
     public int sale_group { get; init; }
     public int type { get; init; }
@@ -80,8 +88,10 @@ public sealed record ShopSaleItemData
     public ImmutableArray<int> reward_value { get; init; } = [];
     public int cost_type { get; init; }
     public int sale { get; init; }
+
     [TextKey]
     public string name { get; init; } = "";
+
     [SpriteName]
     public string img { get; init; } = "";
     public string product_id { get; init; } = "";
@@ -94,8 +104,10 @@ public sealed class ShopSaleItem() : Table<ShopSaleItemData, int>(row => row.idx
 public sealed record ShopSpecialData
 {
     public int idx { get; init; }
+
     [TextKey]
     public string title { get; init; } = "";
+
     [TextKey]
     public string desc { get; init; } = "";
     public string product_id { get; init; } = "";

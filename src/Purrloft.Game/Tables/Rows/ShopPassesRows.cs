@@ -9,12 +9,16 @@ public sealed record CatBankInfoData
     public int get_gem_count_contract { get; init; }
     public int min_gem_count { get; init; }
     public int max_gem_count { get; init; }
+
     [SpriteName]
     public string img_1 { get; init; } = "";
+
     [SpriteName]
     public string img_2 { get; init; } = "";
+
     [SpriteName]
     public string img_3 { get; init; } = "";
+
     [KeyOf<ShopSpecial>]
     public int shop_special_idx { get; init; }
     public int sale { get; init; }
@@ -29,6 +33,7 @@ public sealed record CatBankRewardData
     public int reward_type { get; init; }
     public int reward_idx { get; init; }
     public int reward_value { get; init; }
+
     [SpriteName]
     public string reward_icon { get; init; } = "";
     public int info { get; init; }

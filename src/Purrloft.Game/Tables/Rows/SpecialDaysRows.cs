@@ -6,12 +6,15 @@ public sealed record SpecialDayInfoData
     public int idx { get; init; }
     public string start_time { get; init; } = "";
     public string end_time { get; init; } = "";
+
     [TextKey]
     public string title_name { get; init; } = "";
+
     [SpriteName]
     public string title_img { get; init; } = "";
     public string hud_icon { get; init; } = "";
     public string map_bgm { get; init; } = "";
+
     [SoundKey]
     public string stage_all_bgm { get; init; } = "";
     public string loding_tile { get; init; } = "";
@@ -28,8 +31,10 @@ public sealed class SpecialDayInfo() : Table<SpecialDayInfoData, int>(row => row
 public sealed record SpecialDayDecoData
 {
     public int deco_idx { get; init; }
+
     [TextKey]
     public string name { get; init; } = "";
+
     [SpriteName]
     public string icon { get; init; } = "";
 }
@@ -40,9 +45,11 @@ public sealed class SpecialDayDeco() : Table<SpecialDayDecoData, int>(row => row
 public sealed record SpecialDayEmployeeData
 {
     public int idx { get; init; }
+
     [TextKey]
     public string name { get; init; } = "";
     public string prefab { get; init; } = "";
+
     [SpriteName]
     public string icon { get; init; } = "";
 }

@@ -4,8 +4,10 @@ namespace Quorvane;
 public sealed record StageSetData
 {
     public int stage { get; init; }
+
     [KeyOf<RegionInfo>]
     public int region { get; init; }
+
     [TextKey]
     public string stage_name { get; init; } = "";
     public string stage_icon { get; init; } = "";
@@ -35,6 +37,7 @@ public sealed record StageMachineData
     public int machine_type { get; init; }
     public int menu_idx { get; init; }
     public int new_menu { get; init; }
+
     [TextKey]
     public string name { get; init; } = "";
     public BigInteger install_cost { get; init; }

@@ -4,8 +4,10 @@ namespace Quorvane;
 public sealed record WorldMissionListData
 {
     public int idx { get; init; }
+
     [KeyOf<RegionInfo>]
     public int region_type { get; init; }
+
     [KeyOf<WorldMissiontype>]
     public int mission_type { get; init; }
     public int mission_clear_type { get; init; }
@@ -18,12 +20,14 @@ public sealed class WorldMissionList() : Table<WorldMissionListData, int>(row =>
 public sealed record WorldMissionRewardData
 {
     public int idx { get; init; }
+
     [KeyOf<RegionInfo>]
     public int region_value { get; init; }
     public int need_count_value { get; init; }
     public int reward_type { get; init; }
     public int reward_idx { get; init; }
     public int reward_value { get; init; }
+
     [SpriteName]
     public string reward_icon { get; init; } = "";
 }
@@ -34,6 +38,7 @@ public sealed class WorldMissionReward() : Table<WorldMissionRewardData, int>(ro
 public sealed record WorldMissiontypeData
 {
     public int type { get; init; }
+
     [TextKey]
     public string desc { get; init; } = "";
 }
@@ -46,8 +51,10 @@ public sealed record RichRankInfoData
     [KeyOf<RegionInfo>]
     public int region_idx { get; init; }
     public int idx { get; init; }
+
     [TextKey]
     public string name { get; init; } = "";
+
     [SpriteName]
     public string icon { get; init; } = "";
     public int rich_point { get; init; }

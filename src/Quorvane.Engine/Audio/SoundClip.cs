@@ -1,0 +1,19 @@
+namespace Quorvane.Engine.Audio;
+
+/// <summary>A named sound. Its samples are synthesised on a worker thread, the first time a device needs them.</summary>
+public sealed class SoundClip(string name, Score score)
+{
+    private readonly Lazy<Task<short[]>> rendering = new(() => Task.Run(() => Synthesiser.Render(score)));
+
+    public string Name => name;
+
+    public Score Score => score;
+
+    public float Seconds { get; } = Synthesiser.SecondsOf(score);
+
+    /// <summary>Whether anything has asked for the samples yet.</summary>
+    public bool WasRequested => rendering.IsValueCreated;
+
+    /// <summary>Interleaved stereo at the device's rate.</summary>
+    public Task<short[]> Samples => rendering.Value;
+}

@@ -3,4 +3,7 @@ global using Quorvane.Engine.Animation;
 global using Quorvane.Engine.Assets;
 global using Quorvane.Engine.Audio;
 global using Quorvane.Engine.Drawing;
+global using Quorvane.Engine.Hosting;
+global using Quorvane.Engine.Routines;
+global using Quorvane.Engine.Scene;
 global using SkiaSharp;

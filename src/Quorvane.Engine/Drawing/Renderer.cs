@@ -1,0 +1,132 @@
+namespace Quorvane.Engine.Drawing;
+
+/// <summary>Draws a frame: the front camera's world, then the screen layers in order.</summary>
+public sealed class Renderer : IDisposable
+{
+    private const int FewestBeforePruning = 256;
+
+    private readonly Painter painter;
+    private readonly List<Visual> visuals = [];
+    private readonly List<IScreenLayer> layers = [];
+    private int pruneAt = FewestBeforePruning;
+
+    internal Renderer(SpriteLibrary library) => (Library, painter) = (library, new Painter(library));
+
+    public SpriteLibrary Library { get; }
+
+    /// <summary>Shown while there is no camera.</summary>
+    public SKColor Background { get; set; } = SKColors.Black;
+
+    internal List<Camera> Cameras { get; } = [];
+
+    internal Camera? FrontCamera
+    {
+        get
+        {
+            Camera? front = null;
+            foreach (var camera in Cameras)
+            {
+                if (front is null || camera.Priority >= front.Priority)
+                    front = camera;
+            }
+            return front;
+        }
+    }
+
+    public void Add(IScreenLayer layer) => layers.Add(layer);
+
+    public void Remove(IScreenLayer layer) => layers.Remove(layer);
+
+    /// <summary>The whole screen as an image, drawn on the CPU. The caller disposes it.</summary>
+    public SKImage Screenshot()
+    {
+        var size = Runtime.Current.Host.ScreenSize;
+        using var surface = SKSurface.Create(new SKImageInfo((int)size.X, (int)size.Y));
+        Draw(surface.Canvas, size);
+        return surface.Snapshot();
+    }
+
+    public void Dispose() => painter.Dispose();
+
+    internal void Enlist(Visual visual)
+    {
+        // A game that is never drawn must still let go of its dead.
+        if (visuals.Count >= pruneAt)
+            Prune();
+        if (!visual.IsListed)
+            visuals.Add(visual);
+        visual.IsListed = true;
+    }
+
+    internal void Draw(SKCanvas canvas, Vector2 size)
+    {
+        if (FrontCamera is { Enabled: true } camera)
+        {
+            DrawWorld(camera, canvas, size);
+        }
+        else
+        {
+            painter.Begin(canvas, size);
+            canvas.Clear(FrontCamera?.Background ?? Background);
+        }
+
+        SortStably(layers, static (a, b) => a.SortingOrder > b.SortingOrder);
+        for (var i = 0; i < layers.Count; i++)
+        {
+            var saved = canvas.Save();
+            painter.Reset();
+            Guard.Run(static call => call.Layer.Draw(call.Painter), (Layer: layers[i], Painter: painter));
+            canvas.RestoreToCount(saved);
+        }
+        canvas.ResetMatrix();
+    }
+
+    internal void DrawWorld(Camera camera, SKCanvas canvas, Vector2 size)
+    {
+        var lit = new PaintStyle(camera.Ambient);
+        painter.Begin(canvas, size);
+        canvas.Clear(lit.Tinted(camera.Background).Tint);
+        SortVisuals();
+
+        var view = camera.ViewFor(size);
+        for (var i = 0; i < visuals.Count; i++)
+        {
+            var visual = visuals[i];
+            if (!visual.Visible || !camera.Sees(visual))
+                continue;
+            var style = (visual.Glows ? PaintStyle.Plain : lit).Tinted(visual.Tint).Faded(visual.Alpha);
+            painter.Style = style with { Grey = visual.Grey, Additive = visual.Additive };
+            painter.Transform = visual.WorldMatrix * view;
+            Guard.Run(static call => call.Visual.Draw(call.Painter), (Visual: visual, Painter: painter));
+        }
+    }
+
+    // Insertion sort: the list is almost in order from the last frame, and equals must not trade places.
+    private static void SortStably<T>(List<T> items, Func<T, T, bool> comesAfter)
+    {
+        for (var i = 1; i < items.Count; i++)
+        {
+            var item = items[i];
+            var place = i;
+            for (; place > 0 && comesAfter(items[place - 1], item); place--)
+                items[place] = items[place - 1];
+            items[place] = item;
+        }
+    }
+
+    private void SortVisuals()
+    {
+        Prune();
+        foreach (var visual in visuals)
+            visual.SortKey = (visual.SortingOrder, visual.Depth);
+        SortStably(visuals, static (a, b) => a.SortKey.CompareTo(b.SortKey) > 0);
+    }
+
+    private void Prune()
+    {
+        foreach (var visual in visuals)
+            visual.IsListed = visual.IsLive;
+        visuals.RemoveAll(static visual => !visual.IsListed);
+        pruneAt = Math.Max(FewestBeforePruning, visuals.Count * 2);
+    }
+}

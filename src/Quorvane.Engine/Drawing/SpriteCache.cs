@@ -1,0 +1,97 @@
+namespace Quorvane.Engine.Drawing;
+
+/// <summary>Sprites painted at the scales in use. What has not been drawn for a while is dropped.</summary>
+internal sealed class SpriteCache : IDisposable
+{
+    private const int StepsPerDoubling = 3;
+    private const int LongestSide = 4096;
+    private const int SweepEveryFrames = 120;
+    private const int KeepFrames = 1200;
+    private const long CrowdedBytes = 64 << 20;
+
+    /// <summary>During a zoom only this many sprites a frame are repainted; the rest make do with a near scale.</summary>
+    private const int RepaintsPerFrame = 6;
+
+    private readonly Dictionary<(SpriteArt Art, int Step), Raster> rasters = new(new KeyComparer());
+    private long frame;
+    private long bytes;
+    private int repaints;
+
+    public void BeginFrame()
+    {
+        repaints = 0;
+        if (++frame % SweepEveryFrames == 0)
+            DropOlderThan(frame - (bytes > CrowdedBytes ? SweepEveryFrames : KeepFrames));
+    }
+
+    /// <param name="scale">Screen pixels for each art pixel.</param>
+    public Raster Get(SpriteArt art, float scale)
+    {
+        scale = Math.Min(scale, LongestSide / Math.Max(art.Bounds.Width, art.Bounds.Height));
+        var step = (int)MathF.Ceiling(MathF.Log2(scale) * StepsPerDoubling - 0.1f);
+        if (!rasters.TryGetValue((art, step), out var raster))
+        {
+            raster = Nearest(art, step);
+            if (raster is null || repaints++ < RepaintsPerFrame)
+                raster = rasters[(art, step)] = Paint(art, MathF.Pow(2, (float)step / StepsPerDoubling));
+        }
+        raster.LastDrawn = frame;
+        return raster;
+    }
+
+    public void Dispose() => DropOlderThan(long.MaxValue);
+
+    private Raster? Nearest(SpriteArt art, int step)
+    {
+        for (var distance = 1; distance <= StepsPerDoubling; distance++)
+        {
+            if (rasters.TryGetValue((art, step + distance), out var raster))
+                return raster;
+            if (rasters.TryGetValue((art, step - distance), out raster))
+                return raster;
+        }
+        return null;
+    }
+
+    private Raster Paint(SpriteArt art, float scale)
+    {
+        // A clear border of one pixel lets the edges fade instead of smearing.
+        var pixels = SKRectI.Ceiling(SKMatrix.CreateScale(scale, scale).MapRect(art.Bounds), outwards: true);
+        pixels.Inflate(1, 1);
+        var info = new SKImageInfo(pixels.Width, pixels.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+        using var surface = SKSurface.Create(info);
+        surface.Canvas.Translate(-pixels.Left, -pixels.Top);
+        surface.Canvas.Scale(scale);
+        art.Paint(surface.Canvas);
+        bytes += info.BytesSize;
+        var area = SKMatrix.CreateScale(1 / scale, 1 / scale).MapRect(pixels);
+        return new Raster(surface.Snapshot(), area, info.BytesSize);
+    }
+
+    private void DropOlderThan(long limit)
+    {
+        foreach (var (key, raster) in rasters)
+        {
+            if (raster.LastDrawn >= limit)
+                continue;
+            rasters.Remove(key);
+            bytes -= raster.Bytes;
+            raster.Image.Dispose();
+        }
+    }
+
+    /// <param name="Area">What the image covers, in art pixels.</param>
+    internal sealed record Raster(SKImage Image, SKRect Area, int Bytes)
+    {
+        public long LastDrawn { get; set; }
+    }
+
+    private sealed class KeyComparer : IEqualityComparer<(SpriteArt Art, int Step)>
+    {
+        public bool Equals((SpriteArt Art, int Step) a, (SpriteArt Art, int Step) b) =>
+            ReferenceEquals(a.Art, b.Art) && a.Step == b.Step;
+
+        public int GetHashCode((SpriteArt Art, int Step) key) =>
+            System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(key.Art) + key.Step;
+    }
+}

@@ -1,0 +1,44 @@
+namespace Quorvane.Engine.Drawing;
+
+/// <summary>Something in the world that cameras draw: by sorting order, then from the back to the front.</summary>
+public abstract class Visual(string? name = null) : SceneObject(name)
+{
+    /// <summary>Higher is drawn later, whatever the depth: ground below zero, things that fly above.</summary>
+    public int SortingOrder { get; set; }
+
+    /// <summary>World units by which this counts as nearer than its origin.</summary>
+    public float DepthBias { get; set; }
+
+    /// <summary>Takes another visual's depth in place of its own, for a thing that is carried or sat on.</summary>
+    public Visual? SortsWith { get; set; }
+
+    /// <summary>Stops drawing without putting the object to sleep.</summary>
+    public bool Visible { get; set; } = true;
+
+    public SKColor Tint { get; set; } = SKColors.White;
+
+    public float Alpha { get; set; } = 1;
+
+    public bool Grey { get; set; }
+
+    public bool Additive { get; set; }
+
+    /// <summary>Shines by itself, so the camera's <see cref="Camera.Ambient"/> light leaves it alone.</summary>
+    public bool Glows { get; set; }
+
+    /// <summary>Higher is nearer.</summary>
+    public float Depth => (SortsWith?.Depth ?? -WorldPosition.Y) + DepthBias;
+
+    internal bool IsListed { get; set; }
+
+    internal (int Order, float Depth) SortKey { get; set; }
+
+    /// <summary>The painter arrives in this object's space, with its style applied.</summary>
+    protected internal abstract void Draw(Painter painter);
+
+    private protected override void OnLiveChanged()
+    {
+        if (IsLive)
+            Runtime.Current.Renderer.Enlist(this);
+    }
+}

@@ -1,0 +1,158 @@
+using System.Collections.Concurrent;
+using R3;
+
+namespace Quorvane.Engine.Hosting;
+
+/// <summary>One running engine. Everything that looks static, such as <see cref="Time"/>, belongs to one of these.</summary>
+public sealed class Runtime : IDisposable
+{
+    [ThreadStatic]
+    private static Runtime? current;
+
+    private readonly Dictionary<Type, object> singletons = [];
+    private readonly List<IDisposable> disposables = [];
+    private readonly List<IFrameService>[] phases =
+    [
+        .. Enum.GetValues<FramePhase>().Select(_ => new List<IFrameService>()),
+    ];
+    private readonly ConcurrentQueue<Action> posted = new();
+    private bool disposed;
+
+    static Runtime() => ObservableSystem.RegisterUnhandledExceptionHandler(Hosting.Log.Exception);
+
+    public Runtime(IHost host, SpriteLibrary sprites)
+    {
+        current = this;
+        Host = host;
+        Clock = new FrameClock(host);
+        Random = new Random(host.Seed);
+        Renderer = Set(new Renderer(sprites));
+        Scenes = new Scenes();
+    }
+
+    /// <summary>Raised with true at a pause and false at the resume, strictly in turn.</summary>
+    public event Action<bool>? PauseChanged;
+
+    /// <summary>Raised once when the application ends in good order: the last chance to save.</summary>
+    public event Action? Quitting;
+
+    /// <summary>The engine that last ran on this thread. Other threads are handed its log and <see cref="Post"/>.</summary>
+    public static Runtime Current => current ?? throw new InvalidOperationException("No engine runs on this thread.");
+
+    public IHost Host { get; }
+
+    public LogBook Log { get; } = new();
+
+    public FrameClock Clock { get; }
+
+    public Random Random { get; }
+
+    public Renderer Renderer { get; }
+
+    public Scenes Scenes { get; }
+
+    public bool IsPaused { get; private set; }
+
+    internal UpdateLoop Updates { get; } = new();
+
+    internal RoutineScheduler Routines { get; } = new();
+
+    public void MakeCurrent() => current = this;
+
+    /// <summary>Keeps the game's one object of a type; it is ticked and disposed with the engine where it can be.</summary>
+    public T Set<T>(T singleton)
+        where T : class
+    {
+        singletons.Add(typeof(T), singleton);
+        if (singleton is IFrameService service)
+            phases[(int)service.Phase].Add(service);
+        if (singleton is IDisposable disposable)
+            disposables.Add(disposable);
+        return singleton;
+    }
+
+    public T? Find<T>()
+        where T : class => singletons.GetValueOrDefault(typeof(T)) as T;
+
+    public T Get<T>()
+        where T : class => Find<T>() ?? throw new InvalidOperationException($"This game has no {typeof(T).Name} yet.");
+
+    /// <summary>The game's one object of a type, made when it is first asked for.</summary>
+    public T Require<T>()
+        where T : class, new() => Find<T>() ?? Set(new T());
+
+    /// <summary>Runs an action on the game's thread at the start of a later frame. Safe from any thread.</summary>
+    public void Post(Action action) => posted.Enqueue(action);
+
+    /// <summary>Runs one frame of logic.</summary>
+    public void Step()
+    {
+        MakeCurrent();
+        Clock.BeginFrame();
+        for (var waiting = posted.Count; waiting > 0 && posted.TryDequeue(out var action); waiting--)
+            Guard.Run(action);
+        Tick(FramePhase.Loads);
+        Tick(FramePhase.Input);
+        Updates.Update();
+        Tick(FramePhase.Update);
+        Routines.ResumeAfterUpdate();
+        Tick(FramePhase.Routines);
+        Tick(FramePhase.Animation);
+        Updates.LateUpdate();
+        Tick(FramePhase.LateUpdate);
+        Tick(FramePhase.Layout);
+        Routines.ResumeAtEndOfFrame();
+        Tick(FramePhase.EndOfFrame);
+    }
+
+    /// <summary>Draws the current frame on a canvas of the host's screen size.</summary>
+    public void Draw(SKCanvas canvas)
+    {
+        MakeCurrent();
+        Renderer.Draw(canvas, Host.ScreenSize);
+    }
+
+    /// <summary>Listeners still see the last frame's time, so a sleep that is noticed only afterwards is time away.</summary>
+    public void Pause() => SetPaused(true);
+
+    public void Resume() => SetPaused(false);
+
+    /// <summary>Ends in good order. Disposing alone is what a killed process would leave behind.</summary>
+    public void Quit()
+    {
+        MakeCurrent();
+        var listeners = Quitting;
+        Quitting = null;
+        foreach (var listener in Delegate.EnumerateInvocationList(listeners))
+            Guard.Run(listener);
+    }
+
+    public void Dispose()
+    {
+        if (disposed)
+            return;
+        disposed = true;
+        MakeCurrent();
+        for (var i = disposables.Count - 1; i >= 0; i--)
+            Guard.Run(disposables[i].Dispose);
+    }
+
+    private void SetPaused(bool paused)
+    {
+        MakeCurrent();
+        if (IsPaused == paused)
+            return;
+        IsPaused = paused;
+        if (!paused)
+            Clock.SkipToPresent();
+        foreach (var listener in Delegate.EnumerateInvocationList(PauseChanged))
+            Guard.Run(listener, paused);
+    }
+
+    private void Tick(FramePhase phase)
+    {
+        var services = phases[(int)phase];
+        for (var i = 0; i < services.Count; i++)
+            Guard.Run(static service => service.Tick(), services[i]);
+    }
+}

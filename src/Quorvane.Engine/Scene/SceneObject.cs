@@ -1,0 +1,176 @@
+using System.Buffers;
+
+namespace Quorvane.Engine.Scene;
+
+/// <summary>A named node of a scene. Subclass it for a thing of its own; attach components for what things share.</summary>
+public partial class SceneObject : Behaviour
+{
+    private readonly List<SceneObject> children = [];
+    private List<Component>? components;
+
+    public SceneObject(string? name = null) => Name = name ?? GetType().Name;
+
+    public string Name { get; set; }
+
+    public string Tag { get; set; } = "";
+
+    public SceneObject? Parent { get; private set; }
+
+    public IReadOnlyList<SceneObject> Children => children;
+
+    public IReadOnlyList<Component> Components => components ?? (IReadOnlyList<Component>)[];
+
+    /// <summary>This object's own switch. See <see cref="Behaviour.IsLive"/> for whether it really runs.</summary>
+    public bool Active
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            Parent?.OnChildrenChanged();
+            RefreshTree();
+        }
+    } = true;
+
+    /// <summary>Which cameras see this: the bit number in their mask. Inherited from the parent until set.</summary>
+    public int Layer
+    {
+        get => field >= 0 ? field : Parent?.Layer ?? 0;
+        set;
+    } = -1;
+
+    public int SiblingIndex
+    {
+        get => Parent?.children.IndexOf(this) ?? 0;
+        set
+        {
+            if (Parent is not { } parent)
+                return;
+            parent.children.Remove(this);
+            parent.children.Insert(Math.Clamp(value, 0, parent.children.Count), this);
+            parent.OnChildrenChanged();
+        }
+    }
+
+    public string ScenePath => Parent is null ? Name : $"{Parent.ScenePath}/{Name}";
+
+    public void MoveToFirst() => SiblingIndex = 0;
+
+    public void MoveToLast() => SiblingIndex = int.MaxValue;
+
+    /// <summary>Takes an object as the last child, keeping its local placement.</summary>
+    public T AddChild<T>(T child)
+        where T : SceneObject
+    {
+        child.SetParent(this);
+        return child;
+    }
+
+    /// <summary>An object without a parent is outside every scene, and asleep.</summary>
+    public void SetParent(SceneObject? parent, bool keepWorldPosition = false)
+    {
+        ObjectDisposedException.ThrowIf(IsDestroyed, this);
+        ObjectDisposedException.ThrowIf(parent is { IsDestroyed: true }, parent!);
+        if (parent == Parent)
+            return;
+        var worldPosition = keepWorldPosition ? WorldPosition : default;
+        LeaveParent();
+        Parent = parent;
+        parent?.children.Add(this);
+        parent?.OnChildrenChanged();
+        InvalidateTransform();
+        if (keepWorldPosition)
+            WorldPosition = worldPosition;
+        RefreshTree();
+    }
+
+    public T Attach<T>(T component)
+        where T : Component
+    {
+        component.AttachTo(this);
+        (components ??= []).Add(component);
+        component.RefreshLife();
+        return component;
+    }
+
+    /// <summary>This object or its first component, whichever is a <typeparamref name="T"/>.</summary>
+    public T? Find<T>()
+        where T : class => this as T ?? components?.Find(static component => component is T) as T;
+
+    /// <summary>The nearest <typeparamref name="T"/> on this object or above it.</summary>
+    public T? FindAbove<T>()
+        where T : class => Find<T>() ?? Parent?.FindAbove<T>();
+
+    /// <summary>Every <typeparamref name="T"/> on this object and below it, depth first.</summary>
+    public IEnumerable<T> FindAll<T>(bool includeInactive = false)
+        where T : class =>
+        Tree(includeInactive).SelectMany(node => node.Components.Prepend<Behaviour>(node)).OfType<T>();
+
+    /// <summary>This object and those below it, depth first.</summary>
+    public IEnumerable<SceneObject> Tree(bool includeInactive = false) =>
+        children
+            .Where(child => includeInactive || child.Active)
+            .SelectMany(child => child.Tree(includeInactive))
+            .Prepend(this);
+
+    /// <summary>Ends this object, its components and everything below it, at once.</summary>
+    public void Destroy()
+    {
+        if (IsDestroyed)
+            return;
+        IsDestroyed = true;
+        RefreshTree();
+        EndLife();
+        while (components is [.., var component])
+            component.Destroy();
+        DestroyChildren();
+        LeaveParent();
+    }
+
+    public void DestroyChildren()
+    {
+        foreach (var child in children.ToArray())
+            child.Destroy();
+    }
+
+    public override string ToString() => ScenePath;
+
+    /// <summary>A child came, went, moved among its siblings or was switched on or off.</summary>
+    protected virtual void OnChildrenChanged() { }
+
+    internal void Forget(Component component) => components?.Remove(component);
+
+    internal void RefreshTree()
+    {
+        var wasLive = IsLive;
+        RefreshLife();
+        if (IsLive == wasLive)
+            return;
+        VisitSnapshot(components, static component => component.RefreshLife());
+        VisitSnapshot(children, static child => child.RefreshTree());
+    }
+
+    private protected override bool ShouldBeLive() => Active && !IsDestroyed && Parent is { IsLive: true };
+
+    // Life-cycle steps may add, move and destroy siblings while the list is being walked.
+    private static void VisitSnapshot<T>(List<T>? items, Action<T> visit)
+    {
+        if (items is not { Count: > 0 and var count })
+            return;
+        var snapshot = ArrayPool<T>.Shared.Rent(count);
+        items.CopyTo(snapshot);
+        for (var i = 0; i < count; i++)
+            visit(snapshot[i]);
+        ArrayPool<T>.Shared.Return(snapshot, clearArray: true);
+    }
+
+    private void LeaveParent()
+    {
+        var parent = Parent;
+        Parent = null;
+        parent?.children.Remove(this);
+        parent?.OnChildrenChanged();
+    }
+}

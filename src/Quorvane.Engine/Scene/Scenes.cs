@@ -1,0 +1,51 @@
+namespace Quorvane.Engine.Scene;
+
+/// <summary>The loaded scenes of one game.</summary>
+public sealed class Scenes
+{
+    private readonly List<SceneRoot> loaded = [];
+
+    /// <summary>Home of the objects that outlive every scene.</summary>
+    public SceneRoot Persistent { get; } = new(nameof(Persistent));
+
+    public IReadOnlyList<SceneRoot> Loaded => loaded;
+
+    /// <summary>The scene that new objects belong in.</summary>
+    public SceneRoot Active
+    {
+        get => field is { IsDestroyed: false } ? field : loaded.LastOrDefault() ?? Persistent;
+        set;
+    }
+
+    public IEnumerable<SceneRoot> All => loaded.Append(Persistent);
+
+    /// <summary>On a later frame builds a scene, beside the loaded ones or in place of them all.</summary>
+    public void Load(string address, Action<SceneRoot> build, bool additive, Action<SceneRoot> done) =>
+        Loader.Load(address, () => Open(address, build, additive), done);
+
+    public void Unload(SceneRoot scene, Action? done = null) =>
+        Loader.Later(() =>
+        {
+            Close(scene);
+            done?.Invoke();
+        });
+
+    private SceneRoot Open(string address, Action<SceneRoot> build, bool additive)
+    {
+        while (!additive && loaded is [.., var last])
+            Close(last);
+
+        // Asleep while it is built, so that every object finds the others when it wakes.
+        var scene = new SceneRoot(address) { Active = false };
+        loaded.Add(scene);
+        build(scene);
+        scene.Active = true;
+        return scene;
+    }
+
+    private void Close(SceneRoot scene)
+    {
+        loaded.Remove(scene);
+        scene.Destroy();
+    }
+}

@@ -3,7 +3,7 @@ namespace Purrloft.Art;
 /// <summary>
 /// Paints isometric solids, far ones first. Lengths are fiftieths of a cell: x runs down to the right on screen,
 /// y down to the left, z up, so a cell is 50 x 50 and a cat about 90 tall. A thing is modelled with its front
-/// towards +y; facing east mirrors it, and the light stays on the left.
+/// towards +y, which is south-west; other facings mirror it as needed, and the light stays on the left.
 /// </summary>
 public sealed partial class Iso(Pen pen, Facing facing = Facing.SouthWest)
 {
@@ -15,7 +15,7 @@ public sealed partial class Iso(Pen pen, Facing facing = Facing.SouthWest)
     private const float RightShade = 0.27f;
     private const float ShadowOpacity = 0.13f;
 
-    private readonly float mirror = facing.IsEast() ? -1 : 1;
+    private readonly float mirror = facing is Facing.SouthEast or Facing.NorthWest ? -1 : 1;
     private Vector3 origin;
 
     public Pen Pen => pen;
@@ -24,7 +24,7 @@ public sealed partial class Iso(Pen pen, Facing facing = Facing.SouthWest)
     public bool ShowsBack => facing.ShowsBack();
 
     public static SpriteArt Record(Action<Iso> painter, Facing facing = Facing.SouthWest) =>
-        Pen.Record(pen => painter(new Iso(pen, facing.ShowsBack() ? facing.Mirrored() : facing)));
+        Pen.Record(pen => painter(new Iso(pen, facing)));
 
     /// <summary>A model point as an offset from the sprite's pivot in world units, y up, for an unmirrored thing.</summary>
     public static Vector2 ToWorld(float x, float y, float z = 0) =>

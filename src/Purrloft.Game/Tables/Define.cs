@@ -8,4 +8,8 @@ public sealed record DefineData
 }
 
 /// <summary>The named constants by which the rules are tuned.</summary>
-public sealed class Define() : Table<DefineData, string>(row => row.index);
+public sealed class Define() : Table<DefineData, string>(row => row.index)
+{
+    /// <summary>The running game's value of a constant that must exist.</summary>
+    public static int Value(string name) => Tables.Get<Define>().Require(name).value;
+}

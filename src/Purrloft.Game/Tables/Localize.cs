@@ -20,4 +20,15 @@ public sealed record LocalizeData
 }
 
 /// <summary>Every text the player sees.</summary>
-public sealed class Localize() : Table<LocalizeData, string>(row => row.idx);
+public sealed class Localize() : Table<LocalizeData, string>(row => row.idx)
+{
+    /// <summary>The running game's text of a key, in the player's language.</summary>
+    public static string Text(string key) => Tables.Get<Localize>().GetString(key);
+
+    /// <summary>The running game's text of a key with its placeholders filled.</summary>
+    public static string Format(string key, params ReadOnlySpan<object> args) =>
+        Tables.Get<Localize>().GetFormat(key, args);
+
+    /// <summary>The quiet lookup, for a key that may be absent.</summary>
+    public static bool Has(string key) => Tables.Get<Localize>().GetData(key) is not null;
+}

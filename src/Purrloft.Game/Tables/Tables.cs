@@ -7,10 +7,17 @@ public sealed class Tables
 
     private readonly Dictionary<Type, Table> tableDic = Shipped.Value.ToDictionary(table => table.GetType());
 
+    /// <summary>The running game's tables. The files are read by the first game of the process that asks.</summary>
+    public static Tables Instance => Runtime.Current.Require<Tables>();
+
     /// <summary>Tells which language texts are looked up in.</summary>
     public Func<Config.Language> Language { get; set; } = () => Config.Language.en;
 
     public IEnumerable<Table> All => tableDic.Values;
+
+    /// <summary>A table of the running game.</summary>
+    public static T Get<T>()
+        where T : Table => Instance.GetTable<T>();
 
     public T GetTable<T>()
         where T : Table => (T)GetTable(typeof(T));

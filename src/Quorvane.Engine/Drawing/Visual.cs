@@ -1,7 +1,7 @@
 namespace Quorvane.Engine.Drawing;
 
 /// <summary>Something in the world that cameras draw: by sorting order, then from the back to the front.</summary>
-public abstract class Visual(string? name = null) : SceneObject(name)
+public abstract class Visual(string? name = null) : SceneObject(name), ITintable
 {
     /// <summary>Higher is drawn later, whatever the depth: ground below zero, things that fly above.</summary>
     public int SortingOrder { get; set; }

@@ -17,6 +17,8 @@ public sealed class HeadlessHost(string dataFolder) : IHost
 
     public string Locale { get; set; } = "en-US";
 
+    public IAudioDevice? Audio { get; set; }
+
     public string Clipboard { get; set; } = "";
 
     public bool QuitRequested { get; private set; }

@@ -20,6 +20,9 @@ public interface IHost
     /// <summary>The user's language and country as a tag such as "ko-KR".</summary>
     string Locale { get; }
 
+    /// <summary>None on a silent machine.</summary>
+    IAudioDevice? Audio { get; }
+
     string Clipboard { get; set; }
 
     /// <summary>Ends the application once the current frame is over.</summary>

@@ -1,0 +1,66 @@
+namespace Quorvane.Engine.Tests.Audio;
+
+public sealed class MixerTests : IDisposable, IAudioDevice
+{
+    private readonly TestEngine engine = new();
+    private readonly SoundClip hum = new("hum", ScoreReader.Read("hum", "step 1\nroom 0\npeak 0.5\ntrack pad\nA3"));
+    private AudioFill fill = _ => { };
+
+    public void Dispose() => engine.Dispose();
+
+    void IAudioDevice.Start(AudioFill source) => fill = source;
+
+    [Fact]
+    public void A_silent_host_keeps_time_and_count_but_synthesises_nothing()
+    {
+        var once = Mixer.Current.Play(hum);
+        var loop = Mixer.Current.Play(hum, loop: true);
+
+        engine.Wait(hum.Seconds - 0.1);
+        Assert.True(once.IsPlaying);
+        engine.Wait(0.2);
+
+        Assert.Equal([loop], Mixer.Current.Playing);
+        Assert.Equal((2, false), (Mixer.Current.TimesPlayed("hum"), hum.WasRequested));
+    }
+
+    [Fact]
+    public void A_placed_loop_is_heard_on_its_side_and_fades_out_with_its_object()
+    {
+        engine.Host.Audio = this;
+        var bus = engine.Root.AddChild(new SceneObject { Position = new(10, 0) });
+        Mixer.Current.Play(hum, loop: true, place: bus);
+
+        var (left, right) = Listen(2);
+        Assert.Equal(0.4f, left.Max() / right.Max(), 0.01f);
+        bus.Destroy();
+        var fading = Listen(1).Right;
+
+        Assert.Equal(0, fading[^1]);
+        Assert.True(right.Concat(fading).Zip(right.Concat(fading).Skip(1), (a, b) => MathF.Abs(a - b)).Max() < 0.03f);
+    }
+
+    [Fact]
+    public void Copies_do_not_pile_up_loudness_never_clips_and_a_pause_is_silent()
+    {
+        engine.Host.Audio = this;
+        for (var copy = 0; copy < 5; copy++)
+            Mixer.Current.Play(hum);
+        Assert.Equal(0.5f, Listen(2).Left.Max(MathF.Abs), 0.01f);
+
+        Mixer.Current.Play(hum, volume: 3, loop: true);
+        Assert.InRange(Listen(1).Left.Max(MathF.Abs), 0.7f, 1);
+        engine.Runtime.Pause();
+        Assert.Equal(0, Listen(2).Left[^1000..].Max(MathF.Abs));
+    }
+
+    private (float[] Left, float[] Right) Listen(int seconds)
+    {
+        engine.Step();
+        hum.Samples.Wait();
+        var samples = new float[seconds * IAudioDevice.SampleRate * IAudioDevice.Channels];
+        fill(samples);
+        var frames = samples.Chunk(IAudioDevice.Channels).ToArray();
+        return ([.. frames.Select(frame => frame[0])], [.. frames.Select(frame => frame[1])]);
+    }
+}

@@ -9,7 +9,7 @@ public sealed partial class UserDataSystem
     public void SetRecordValue(Config.RecordKeys key, long value, params ReadOnlySpan<long> args)
     {
         RecordValue[ProjectUtility.GetRecordValueText(key, args)] = value;
-        // WIRE(UserDataSystem): Save(false);
+        Save(false);
     }
 
     /// <summary>The named counter, which starts at 0.</summary>

@@ -1,0 +1,64 @@
+namespace Purrloft.Player.Saving;
+
+/// <summary>Brings a freshly loaded state in line with the tables, which may have changed since it was saved.</summary>
+internal static class LoadRepairs
+{
+    private const int FirstRetiredParkingSpace = 100;
+    private const int LastOrdinaryCar = 1000;
+    private const int RetiredTowerCostType = 3;
+
+    public static void Apply(UserDataSystem player)
+    {
+        RetireCars(player.WorldmapData.CarData, player.mainData.RegionDatas[1]);
+        RetireParkingTowers(player.WorldmapData.ParkingLotData);
+        foreach (var region in player.mainData.RegionDatas.Values)
+        foreach (var (number, office) in region.StageData.Offices)
+            CatchUpLevels(player, region.StageData, number, office);
+    }
+
+    private static void RetireCars(List<CarData> cars, RegionData firstRegion)
+    {
+        var retired = cars.FindAll(IsRetired).ConvertAll(car => car.Idx);
+        cars.RemoveAll(IsRetired);
+        if (retired.Contains(firstRegion.EquipCar))
+            firstRegion.EquipCar = -1;
+        OweCompensation(Config.CarRemoveKeys, retired);
+
+        static bool IsRetired(CarData car) => car.ParkingIdx >= FirstRetiredParkingSpace && car.Idx <= LastOrdinaryCar;
+    }
+
+    private static void RetireParkingTowers(List<int> owned)
+    {
+        var towers = Tables.Get<ParkingTower>();
+        owned.RemoveAll(id => towers.GetData(id) == null);
+        OweCompensation(Config.ParkingRemoveKeys, owned.FindAll(IsRetired));
+        owned.RemoveAll(IsRetired);
+
+        bool IsRetired(int id) => towers.Require(id).cost_type == RetiredTowerCostType;
+    }
+
+    private static void OweCompensation(string preference, List<int> ids)
+    {
+        if (ids.Count > 0)
+            Prefs.SetString(preference, Stored.Join(ids));
+    }
+
+    /// <summary>Grants the levels that an office's experience already covers.</summary>
+    private static void CatchUpLevels(UserDataSystem player, StageData stage, int number, OfficeData office)
+    {
+        var row = Tables.Get<StageOffice>().Require(stage.StageIdx, number);
+        if (row.type == (int)Config.OfficeType.EletricPowerRoom)
+            return;
+
+        foreach (var threshold in row.playerlv_value_max.Skip(office.Level.Value))
+        {
+            if (threshold < 1 || office.Exp.Value < threshold)
+                return;
+            office.Exp.Value -= threshold;
+            office.Level.Value++;
+            player.Level.Value++;
+            // WIRE(QvAnalyticsProp): send "m_lv" (stage: stage.StageIdx, main_stage: 0, lv: player.Level.Value, rich: stage.Point.Value), and "m_lv_<level>" without parameters at levels 10, 40, 60 and 140; share it with CompanySystem's level-up
+            // WIRE(GameNotificationSystem): Game.GameNotification.UpdateNotification(NotificationCategory.EnableBankLevelup);
+        }
+    }
+}

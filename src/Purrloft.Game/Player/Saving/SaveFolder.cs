@@ -1,0 +1,84 @@
+using Quorvane.Data;
+
+namespace Purrloft.Player.Saving;
+
+/// <summary>
+/// The save, its backup and the import file. Whichever step a kill or a failing disk interrupts, each of them is either
+/// its old self or its new self, and a file that could not be loaded is renamed, never overwritten.
+/// </summary>
+public sealed class SaveFolder(ISaveDisk disk, string folder)
+{
+    private const string SaveName = "Master.dat";
+
+    /// <summary>Files that failed to load and still lie under their own name.</summary>
+    private readonly List<string> rejected = [];
+
+    /// <summary>The running game came from the import file, which would replace it again at the next start.</summary>
+    private bool importIsSpent;
+
+    public string SavePath { get; } = Path.Combine(folder, SaveName);
+    public string BackupPath => SavePath + ".savebackup";
+    public string ImportPath => SavePath + ".backup";
+
+    public bool HasImport => !importIsSpent && Holds(ImportPath);
+
+    public bool Holds(string path) => disk.Exists(path) && !rejected.Contains(path);
+
+    public byte[] Read(string path) => disk.Read(path, SaveRecord.MaxBytes);
+
+    /// <summary>Marks a file to be moved out of the way, which happens before anything more is written.</summary>
+    public void Reject(string path) => rejected.Add(path);
+
+    /// <summary>Marks the import file to be deleted once a save holds what it brought.</summary>
+    public void SpendImport() => importIsSpent = true;
+
+    public void WriteSave(byte[] bytes)
+    {
+        Replace(SavePath, bytes);
+        if (!importIsSpent)
+            return;
+        disk.Delete(ImportPath);
+        importIsSpent = false;
+    }
+
+    public void WriteBackup(byte[] bytes) => Replace(BackupPath, bytes);
+
+    public void WriteImport(byte[] bytes)
+    {
+        Replace(ImportPath, bytes);
+        importIsSpent = false;
+    }
+
+    /// <summary>Renames each rejected file to its own name plus ".damaged-" and the first number that is free.</summary>
+    public void SetRejectedAside()
+    {
+        while (rejected is [var path, ..])
+        {
+            var number = 1;
+            while (disk.Exists(AsidePath(path, number)))
+                number++;
+            if (disk.Exists(path))
+                disk.Move(path, AsidePath(path, number));
+            rejected.RemoveAt(0);
+        }
+    }
+
+    private static string AsidePath(string path, int number) => $"{path}.damaged-{number}";
+
+    private void Replace(string path, byte[] bytes)
+    {
+        SetRejectedAside();
+        var draft = SavePath + ".tmp";
+        try
+        {
+            disk.Write(draft, bytes);
+            disk.Move(draft, path);
+        }
+        catch (IOException)
+        {
+            // On a full disk the fragment would hold on to the last free space.
+            disk.Delete(draft);
+            throw;
+        }
+    }
+}

@@ -1,0 +1,58 @@
+using System.Globalization;
+using System.Runtime.CompilerServices;
+
+namespace Purrloft.Player.Saving;
+
+/// <summary>The forms in which the save record stores what it has no type for, in both directions.</summary>
+internal static class Stored
+{
+    private const char Separator = ';';
+
+    /// <summary>Far beyond any sum of money; parsing a megabyte of digits would stall the start.</summary>
+    private const int MaxDigits = 4096;
+
+    public static string Text(BigInteger value) => value.ToString(CultureInfo.InvariantCulture);
+
+    public static BigInteger Big(string? text, [CallerArgumentExpression(nameof(text))] string field = "") =>
+        text is { Length: <= MaxDigits }
+        && BigInteger.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value)
+            ? value
+            : throw new InvalidDataException($"{field} is not a whole number.");
+
+    public static DateTime Date(long ticks, [CallerArgumentExpression(nameof(ticks))] string field = "") =>
+        ticks >= 0 && ticks <= DateTime.MaxValue.Ticks
+            ? new DateTime(ticks)
+            : throw new InvalidDataException($"{field} is not a time.");
+
+    public static string Join<T>(IEnumerable<T> pieces) => string.Join(Separator, pieces);
+
+    public static string[] Split(string? joined) => string.IsNullOrEmpty(joined) ? [] : joined.Split(Separator);
+
+    /// <summary>A vector of tables, which is left out of the record when it would be empty.</summary>
+    public static List<TSaved>? Vector<T, TSaved>(IEnumerable<T> items, Func<T, TSaved> write) =>
+        items.Select(write).ToList() is { Count: > 0 } vector ? vector : null;
+
+    public static void Refill<T>(this List<T> list, IEnumerable<T> items)
+    {
+        list.Clear();
+        list.AddRange(items);
+    }
+
+    public static void Refill<T>(this ObservableList<T> list, IEnumerable<T> items)
+    {
+        list.Clear();
+        list.AddRange(items);
+    }
+
+    /// <summary>A key that comes twice fails the load.</summary>
+    public static void Refill<TKey, TValue>(
+        this OrderedDictionary<TKey, TValue> map,
+        IEnumerable<(TKey Key, TValue Value)> entries
+    )
+        where TKey : notnull
+    {
+        map.Clear();
+        foreach (var (key, value) in entries)
+            map.Add(key, value);
+    }
+}

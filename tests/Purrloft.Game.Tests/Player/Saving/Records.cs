@@ -1,0 +1,106 @@
+using System.Collections;
+using System.Globalization;
+using Quorvane.Data;
+
+namespace Purrloft.Tests.Player.Saving;
+
+/// <summary>Save records to test with. They are filled by reflection, so a field added to the schema is not missed.</summary>
+public static class Records
+{
+    public const int Stage = 901;
+    public const int Company = 9001;
+    public const int Tower = 91;
+
+    private const int Elements = 2;
+
+    /// <summary>A playable record with a value of its own in every field.</summary>
+    /// <param name="flags">Draws the flags. Without it, each is the opposite of its default.</param>
+    public static UserDataT Full(Random? flags = null)
+    {
+        var record = new UserDataT();
+        var counter = 2000;
+        Fill(record);
+
+        record.Optiondata.Language = "ja";
+        record.Tutorial = "1;2;3";
+        record.Buyinappids = "first;;third";
+        record.Chardata.Name = "나비 🐾";
+        record.Activeregion = 2;
+        record.Parkinglots = [Tower];
+        record.Stageidx = Stage;
+        Renumber(record.Offices, record.Companies);
+        foreach (var (place, region) in record.Regionstagedata.Index())
+        {
+            (region.Region, region.Stageidx) = (place + 2, Stage);
+            record.Bankdata.Moneybanklevels[place].Idx = region.Region;
+            Renumber(region.Offices, region.Companies);
+        }
+        return record;
+
+        object Fill(object table)
+        {
+            foreach (var field in table.GetType().GetProperties())
+                field.SetValue(table, Next(field.PropertyType, field.GetValue(table)));
+            return table;
+        }
+
+        object Next(Type type, object? fallback) =>
+            Type.GetTypeCode(type) switch
+            {
+                TypeCode.Boolean => flags == null ? fallback is not true : flags.Next(2) == 0,
+                TypeCode.Int32 => ++counter,
+                TypeCode.Single => (float)++counter,
+                TypeCode.Int64 => (long)++counter,
+                TypeCode.String => $"{++counter}000000000000000000001",
+                _ => type.IsGenericType ? Vector(type) : Fill(Activator.CreateInstance(type)!),
+            };
+
+        IList Vector(Type type)
+        {
+            var vector = (IList)Activator.CreateInstance(type)!;
+            for (var i = 0; i < Elements; i++)
+                vector.Add(Next(type.GenericTypeArguments[0], null));
+            return vector;
+        }
+    }
+
+    /// <summary>As large as a save gets after months of play: well over 64 KB.</summary>
+    public static UserDataT LateGame()
+    {
+        var record = Full();
+        record.Recordvalue.AddRange(
+            Enumerable.Range(0, 1200).Select(i => new RecordValueT { Idx = $"NewRoom_{i}", Value = i })
+        );
+        foreach (var office in record.Regionstagedata.SelectMany(region => region.Offices).Concat(record.Offices))
+            office.Items.AddRange(
+                Enumerable
+                    .Range(1, 400)
+                    .Select(i => new OfficeItemDataT
+                    {
+                        Idx = i,
+                        Type = 101,
+                        Level = 5,
+                    })
+            );
+        return record;
+    }
+
+    /// <summary>One line a value, as "Offices[0].Items[1].Level = 3".</summary>
+    public static IEnumerable<string> Lines(object? value, string path = "") =>
+        value switch
+        {
+            null => [],
+            IConvertible scalar => [$"{path[1..]} = {scalar.ToString(CultureInfo.InvariantCulture)}"],
+            IList vector => vector.Cast<object>().SelectMany((element, i) => Lines(element, $"{path}[{i}]")),
+            _ => value
+                .GetType()
+                .GetProperties()
+                .SelectMany(field => Lines(field.GetValue(value), $"{path}.{field.Name}")),
+        };
+
+    private static void Renumber(List<OfficeDataT> offices, List<CompanyDataT> companies)
+    {
+        for (var i = 0; i < Elements; i++)
+            (offices[i].Office, companies[i].Idx) = (i + 1, Company + i);
+    }
+}

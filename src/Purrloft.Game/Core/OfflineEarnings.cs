@@ -1,0 +1,74 @@
+namespace Purrloft.Core;
+
+/// <summary>
+/// Turns time away into earnings that wait to be collected. The last-seen stamps follow the clock in every frame of
+/// play, so whichever save survives, the time after its stamps was not played in it.
+/// </summary>
+public static class OfflineEarnings
+{
+    /// <summary>Whether enough has gathered to greet the player with.</summary>
+    public static bool AreWaiting => Game.UserData.CurMode.OfflineData.TotalOfflineTime >= MinSeconds;
+
+    /// <summary>The most seconds that can wait uncollected.</summary>
+    public static int MaxSeconds
+    {
+        get
+        {
+            var seconds = Define.Value("offline_reward_max_time");
+            // TODO(shop): double it with InMaxOfflineAddNew; no limit at all with InMaxOfflineAdd
+            // WIRE(AbilitySystem): seconds += (int)Game.AbilitySystem.GetAbilityBuffValue(OfflineTime);
+            return seconds;
+        }
+    }
+
+    private static int MinSeconds => Define.Value("offline_reward_min_time");
+
+    private static long SecondsAway =>
+        Game.UserData.CurMode.OfflineData.LastLoginTime is { Ticks: > 0 } lastSeen
+            ? Math.Max(0, (long)(TimeSystem.GetCurTime() - lastSeen).TotalSeconds)
+            : 0;
+
+    /// <summary>
+    /// Credits the time away after a load or a change of region. Call it in the same frame, once the systems have been
+    /// initialised: they read the stamps too, and this moves them.
+    /// </summary>
+    public static void CreditOnArrival()
+    {
+        var player = Game.UserData;
+        if (player.CeoData.CeoIdx > 0 && player.CurMode.OfflineData.TotalOfflineTime + SecondsAway >= MinSeconds)
+            Credit(SecondsAway);
+        StampLastSeen();
+    }
+
+    /// <summary>Credits a pause, and answers whether it was long enough to count.</summary>
+    public static bool CreditOnResume()
+    {
+        var counts = SecondsAway >= MinSeconds;
+        if (counts)
+            Credit(SecondsAway);
+        StampLastSeen();
+        return counts;
+    }
+
+    /// <summary>Marks everything up to now as played.</summary>
+    public static void StampLastSeen()
+    {
+        var now = TimeSystem.GetCurTime();
+        Game.UserData.CommonLastLoginTime = now;
+        // TODO(seasons): in the seasonal mode, stamp the running season's LastLoginDateTime
+        if (Game.CurGameType != GameType.Seasonal)
+            Game.UserData.CurMode.OfflineData.LastLoginTime = now;
+    }
+
+    private static void Credit(long secondsAway)
+    {
+        var offline = Game.UserData.CurMode.OfflineData;
+        var seconds = (int)Math.Min(secondsAway, MaxSeconds - offline.TotalOfflineTime);
+        if (seconds < 1)
+            return;
+
+        offline.TotalOfflineTime += seconds;
+        // WIRE(ProjectUtility): offline.TotalOfflineReward += ProjectUtility.GetOfflineValue(Config.RegionType.Active, seconds) / Define.Value("offline_reward_correction_value");
+        Game.UserData.Save(false);
+    }
+}

@@ -1,0 +1,85 @@
+namespace Purrloft.Core;
+
+public sealed partial class GameRoot
+{
+    /// <summary>Seconds gathered towards the next tick.</summary>
+    private float deltaTime;
+
+    protected override void Update()
+    {
+        if (!LoadComplete)
+            return;
+
+        OfflineEarnings.StampLastSeen();
+        UserData.Update();
+        UpdateSystems();
+
+        // At most one tick a frame: after a long frame the ticks catch up one by one.
+        if (deltaTime >= 1)
+        {
+            deltaTime -= 1;
+            if (CurGameType == GameType.Seasonal)
+                TickSeason();
+            else
+                TickOffice();
+        }
+
+        // Not Time.Delta, which forgets part of a long frame.
+        deltaTime += Time.UnscaledDelta * Time.Scale;
+        CountPlayTime();
+        HandleInput();
+    }
+
+    private void UpdateSystems()
+    {
+        if (CurGameType != GameType.Seasonal)
+            DaySystem.Update();
+
+        // WIRE(PluginSystem): PluginSystem.Update();
+
+        // TODO(seasons): in the seasonal mode, SeasonalSystem.Update();
+
+        // TODO(factory): in every other mode, FactorySystem.Update();
+    }
+
+    private void TickOffice()
+    {
+        // WIRE(BuffSystem): BuffSystem.UpdateOneSeconds();
+        TimerSystem.UpdateOneSeconds();
+        // WIRE(AdSupplySystem): AdSupplySystem.UpdateAdsMoneyOneSeconds();
+        // WIRE(AdSupplySystem): AdSupplySystem.UpdateAdsExpOneSeconds();
+
+        // WIRE(GameNotificationSystem): GameNotification.UpdateOneSeconds();
+
+        // WIRE(RentalFeeSystem): RentalFeeSystem.UpdateOneSeconds();
+        // WIRE(CompanySystem): CompanySystem.UpdateOneSecond();
+        // WIRE(ElectricWorkSystem): ElectricWorkSystem.UpdateOneSeconds(false);
+        // WIRE(EmployeeMoodSystem): MoodSystem.UpdateOneSeconds();
+        // TODO(events): RouletteSystem.UpdateOneSeconds();
+
+        // TODO(plants): PlantSystem.UpdateOneSeconds();
+        // WIRE(DailyQuestSystem): DailyQuestSystem.UpdateOneSeconds();
+        // TODO(shop): ShopSystem.UpdateOneSecond();
+        // WIRE(InfraSystem): InfraSystem.UpdateOneSeconds();
+        // TODO(factory): FactorySystem.UpdateOneSeconds();
+        // WIRE(InvestSystem): InvestSystem.UpdateOneSeconds();
+        // TODO(tarot): TarotSystem.UpdateOneSeconds();
+
+        // TODO(events): UpdateOneSeconds of AuctionSystem, SpecialDaySystem and OneTimeEventSystem
+
+        // TODO(seasons): SeasonalSystem.UpdateOneSeconds();
+    }
+
+    private void TickSeason()
+    {
+        TimerSystem.UpdateOneSeconds();
+        // WIRE(AdSupplySystem): AdSupplySystem.UpdateAdsMoneyOneSeconds();
+        // WIRE(AdSupplySystem): AdSupplySystem.UpdateAdsExpOneSeconds();
+
+        // WIRE(GameNotificationSystem): GameNotification.UpdateOneSeconds();
+
+        // TODO(shop): ShopSystem.UpdateOneSecond();
+
+        // TODO(seasons): SeasonalSystem.UpdateOneSeconds();
+    }
+}

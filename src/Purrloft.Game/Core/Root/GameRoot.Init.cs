@@ -1,0 +1,109 @@
+namespace Purrloft.Core;
+
+public sealed partial class GameRoot
+{
+    /// <summary>A tutorial that no longer exists, which every game counts as done.</summary>
+    private const string RetiredTutorial = "13";
+
+    /// <summary>Changes the player's language: every text on screen follows, in that language's fonts.</summary>
+    public void SetLanguage(Config.Language language)
+    {
+        UserData.Language = language;
+        // WIRE(TextSource): TextSource.Current.SetLanguage(language.ToString());
+
+        // WIRE(UISystem): refresh its RefreshComponentList
+    }
+
+    private void InitSystem()
+    {
+        if (UserData.mainData.RegionDatas.TryGetValue(1, out var first) && first.StageData.Offices.Count > 0)
+            ContinueGame();
+        else
+            CreateNewGame();
+
+        if (!UserData.Tutorial.Contains(RetiredTutorial))
+            UserData.Tutorial.Add(RetiredTutorial);
+
+        InitEachSystem();
+        OfflineEarnings.CreditOnArrival();
+    }
+
+    private void ContinueGame()
+    {
+        // WIRE(PluginSystem): start the advert mediation, with no callback
+
+        SetLanguage(UserData.Language);
+        var stage = UserData.CurMode.StageData;
+        if (stage.StageIdx == 1 && stage.Money.Value.IsZero)
+            InGameSystem.nextStage = true;
+
+        // WIRE(MissionSystem): MissionSystem.Init();
+    }
+
+    private void CreateNewGame()
+    {
+        UserData.mainData.RegionDatas[1] = new RegionData();
+
+        // WIRE(InGameSystem.NextGameStage): InGameSystem.NextGameStage(Init: true, nextStage: false);
+
+        SetNativeLanguage();
+
+        // WIRE(PluginSystem): start the advert mediation, and send this from its callback
+        SessionEvents.Install();
+
+        var stage = UserData.mainData.StageData;
+        stage.Money.Value = Define.Value("beginning_money_value");
+        stage.Power.Value = Define.Value("beginning_power_value");
+        UserData.SyncHUDCurrency(-1);
+    }
+
+    private void SetNativeLanguage()
+    {
+        // WIRE(QuorvaneNative): read the code through QuorvaneNative.getLocaleCode()
+        var code = Runtime.Current.Host.Locale.Split('-')[0];
+        SetLanguage(Enum.GetValues<Config.Language>().FirstOrDefault(language => language.ToString() == code));
+    }
+
+    /// <summary>The order matters: a system may read the ones before it.</summary>
+    private void InitEachSystem()
+    {
+        // WIRE(AbilitySystem): AbilitySystem.Init();
+
+        // WIRE(ContentsOpenSystem): ContentsOpenSystem.Init();
+
+        // TODO(shop): ShopSystem.Init(false, false);
+        DaySystem.Init();
+
+        // WIRE(BuffSystem): BuffSystem.Create();
+
+        // WIRE(AdSupplySystem): AdSupplySystem.Init();
+
+        // WIRE(RentalFeeSystem): RentalFeeSystem.Init();
+        // WIRE(CompanySystem): CompanySystem.Init(true);
+        // WIRE(ElectricWorkSystem): ElectricWorkSystem.Init();
+        // WIRE(EmployeeMoodSystem): MoodSystem.Init();
+        // TODO(events): RouletteSystem.Init();
+        // WIRE(MassengerSystem): MassengerSystem.Init();
+        // TODO(plants): PlantSystem.Init();
+        // WIRE(DailyQuestSystem): DailyQuestSystem.Init();
+
+        // WIRE(InfraSystem): InfraSystem.Init();
+
+        // WIRE(RankingSystem): RankSystem.Init();
+        // TODO(factory): FactorySystem.Init();
+
+        // TODO(events): OneTimeEventSystem.Init(false);
+        // WIRE(InvestSystem): InvestSystem.Init();
+        ABTestSystem.Init();
+        // TODO(managers): ManagerCardSystem.Init();
+
+        // TODO(seasons): SeasonalSystem.Init();
+
+        // TODO(tarot): TarotSystem.Init();
+
+        // TODO(events): SpecialDaySystem.Init(false); AuctionSystem.Init();
+        // WIRE(RichAchieveSystem): RichAchieveSystem.Init();
+
+        // WIRE(ProjectUtility): ProjectUtility.Init();
+    }
+}

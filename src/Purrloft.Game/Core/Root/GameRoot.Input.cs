@@ -1,0 +1,27 @@
+namespace Purrloft.Core;
+
+public sealed partial class GameRoot
+{
+    private const float QuitDelaySeconds = 1;
+
+    private void HandleInput()
+    {
+        // WIRE(EffectSystem): if (Pointer.WasReleased) play ClickEffect02 at the pointer's canvas position through EffectSystem.MultiPlay, for 1.5 s
+
+        // WIRE(Keyboard): if (Keyboard.WasPressed(Key.Escape)) OnBackKey();
+    }
+
+    private void OnBackKey()
+    {
+        if (IsTutorialActive())
+            return;
+        // WIRE(UISystem): back key
+    }
+
+    private void Quit()
+    {
+        OfflineEarnings.StampLastSeen();
+        UserData.Save(true);
+        Runtime.Current.Scenes.Persistent.After(Wait.RealSeconds(QuitDelaySeconds), Runtime.Current.Host.RequestQuit);
+    }
+}

@@ -1,0 +1,132 @@
+using static Purrloft.Core.Config;
+
+namespace Purrloft.Core;
+
+public sealed partial class GameRoot
+{
+    private const float HeartBeatMinSeconds = 10;
+
+    /// <summary>Pop-ups waiting after a resume. Each calls <see cref="RunNextPauseAction"/> when it closes.</summary>
+    private readonly Queue<Action> pauseActions = [];
+
+    // Seconds played since the last resume.
+    private float logStageTime;
+    private float logSeasonalTime;
+
+    private void CountPlayTime()
+    {
+        if (CurGameType == GameType.Main)
+            logStageTime += Time.Delta;
+        else if (CurGameType == GameType.Seasonal)
+            logSeasonalTime += Time.Delta;
+    }
+
+    private void OnApplicationPause(bool pause)
+    {
+        if (!LoadComplete)
+            return;
+
+        if (pause)
+            SaveForPause();
+
+        // WIRE(PluginSystem): PluginSystem.OnApplicationPause(pause); (the stamps and the save are done above)
+
+        // TODO(seasons): SeasonalSystem.OnApplicationPause(pause);
+        if (!pause)
+            Resume();
+    }
+
+    private void SaveForPause()
+    {
+        if (logStageTime + logSeasonalTime >= HeartBeatMinSeconds)
+            SendHeartBeat();
+        OfflineEarnings.StampLastSeen();
+        UserData.Save(true);
+    }
+
+    private void SendHeartBeat()
+    {
+        // Older saves kept the number in a record.
+        if (UserData.HeartBeatCount.IsZero)
+            UserData.HeartBeatCount = Math.Max(0, UserData.GetRecordCount(RecordCountKeys.HeartBeartCount));
+        SessionEvents.HeartBeat(UserData.HeartBeatCount++, logStageTime, logSeasonalTime);
+    }
+
+    private void Resume()
+    {
+        logStageTime = logSeasonalTime = 0;
+        pauseActions.Clear();
+
+        // WIRE(LocalNotification): LocalNotification.AllClearNotification();
+
+        if (UserData.CeoData.CeoIdx < 0 || CurGameType == GameType.Seasonal || InGameSystem.CurInGame == null)
+            return;
+
+        // WIRE(GameNotificationSystem): GameNotification.UpdateNotification(NotificationCategory.OfferWall);
+
+        // WIRE(AdSupplySystem): only if (!AdSupplySystem.OnSkipNight)
+        CatchUpOffice();
+        if (IsTutorialActive())
+            return;
+
+        // WIRE(QvAdMediationProp): when it is initialised, LoadRewardedAd()
+
+        // WIRE(ElectricWorkSystem): ElectricWorkSystem.Init();
+
+        if (OfflineEarnings.CreditOnResume())
+            pauseActions.Enqueue(ShowOfflineReward);
+        // TODO(seasons): unless InGameSystem.inInitPopups, queue the season-done and season-start pop-ups
+        RunNextPauseAction();
+    }
+
+    private void CatchUpOffice()
+    {
+        CatchUpDay();
+
+        // WIRE(InGameOfficeStage): the stage's UpdateFarsightView();
+
+        // WIRE(AdSupplySystem): AdSupplySystem.UpdateDaySkipStatus();
+        // TODO(events): AuctionSystem.UpdateTime();
+
+        // TODO(plants): PlantSystem.Init();
+        // WIRE(InfraSystem): InfraSystem.Init();
+        // TODO(factory): FactorySystem.UpdateSlotCooltime(); FactorySystem.CaclOfflineProduct();
+        // WIRE(CompanySystem): CompanySystem.CalcOfflineExp();
+        // WIRE(CompanySystem): if (DaySystem.isWorkTime()) CompanySystem.UpdateStatus();
+
+        // WIRE(Employee): during work time, CalcCriticalCooltime() for each of the office's GetEmployees(-1)
+        // WIRE(Secretary): the office's secretary, if any: UpdateExclamation();
+
+        if (TimerSystem.IsFirstDay)
+            TimerSystem.CheckFirstDay();
+    }
+
+    private void CatchUpDay()
+    {
+        var before = DaySystem.CurTimeStatus.Value;
+        DaySystem.CalcCurTime();
+        if (DaySystem.CurTimeStatus.Value == before)
+            return;
+
+        // WIRE(InGameOfficeStage): the stage's ReturnBus();
+
+        if (DaySystem.isWorkTime() && DaySystem.IsWorkStatus(before))
+            return;
+
+        // WIRE(InGameOffice): the office's ReturnAllEmployee(); then, if DaySystem.isWorkTime(), the stage's DirectInit();
+
+        // WIRE(CompanySystem): if (DaySystem.isWorkTime() != DaySystem.IsWorkStatus(before)) CompanySystem.Init(false);
+    }
+
+    private void ShowOfflineReward()
+    {
+        // WIRE(PopupOfflineReward): refresh it when it is showing, else open it; on its close HUDTotal.UpdateOffline(), and only then this:
+        RunNextPauseAction();
+    }
+
+    private void RunNextPauseAction()
+    {
+        if (pauseActions.TryDequeue(out var action))
+            action();
+    }
+}

@@ -1,0 +1,86 @@
+using static Purrloft.Core.Config;
+
+namespace Purrloft.Core;
+
+public sealed partial class GameRoot
+{
+    protected override void OnCreate()
+    {
+        var runtime = Runtime.Current;
+        runtime.PauseChanged += OnApplicationPause;
+        runtime.Quitting += runtime.Pause;
+    }
+
+    protected override void OnStart() => StartRoutine(StartUp());
+
+    private IEnumerator<Wait> StartUp()
+    {
+        // WIRE(LocalNotification): LocalNotification.AllClearNotification();
+        // WIRE(PluginSystem): PluginSystem.Init();
+
+        yield return Wait.For(TimeSystem.GetServerTime(Outside.TimeServer));
+        yield return Wait.For(LoadAssets());
+        yield return Wait.For(LoadPlayer());
+        yield return Wait.For(CheckVersion());
+        FinishLoading();
+
+        // A new game sets up its first stage at the end of the frame.
+        yield return Wait.EndOfFrame;
+        yield return Wait.EndOfFrame;
+        LoadComplete = true;
+        ChangeGameType(GameType.Main, callBackAction: OnFirstModeLoaded);
+    }
+
+    private IEnumerator<Wait> LoadAssets()
+    {
+        // WIRE(SoundPlayer): create it
+
+        yield return Wait.For(Tables.Create());
+        Tables.Instance.Language = () => UserData.Language;
+        // WIRE(TextSource): TextSource.Current.Use(Localize.Text);
+
+        // WIRE(QvRemoteProp): yield return Wait.For(FetchRemote());
+        // WIRE(PluginSystem): wait for the advert service's ready flag, for a few real seconds at most
+    }
+
+    private IEnumerator<Wait> LoadPlayer()
+    {
+        UserData.Load();
+        yield return Wait.While(() => UserData.IsAwaitingChoice);
+        ConvertUserData();
+        UserData.AddRecordCount(RecordCountKeys.GameSessionCount, 1);
+        TimerSystem.CheckFirstDay();
+
+        // WIRE(QvImmersiveInGameProp): PluginSystem.InitImmersiveAD(); if isInit and not OwnsNoAds, LoadAD() and wait up to 5 ends of frame for loadAd
+
+        // WIRE(QvPlatformLoginProp): InitPlatformLogin();
+    }
+
+    /// <summary>Mends what older versions saved. Runs after a load, before any system looks at the state.</summary>
+    public void ConvertUserData() => SaveRepairs.Convert();
+
+    private IEnumerator<Wait> CheckVersion()
+    {
+        var update = VersionCheck.Run();
+        if (update == VersionCheck.Update.None)
+            yield break;
+
+        // WIRE(PopupUpdate): open it at sorting order 32001 with Init(callback, update == VersionCheck.Update.Required), and wait until it calls back with true
+    }
+
+    private void FinishLoading()
+    {
+        SaveRepairs.GiveBackHouseAddPoint();
+        // TODO(factory): open the order slot of the factory-slot package when it has been bought
+        InitSystem();
+        SceneSystem.ApplySoundSettings();
+        SessionEvents.Launch();
+    }
+
+    private void OnFirstModeLoaded()
+    {
+        // WIRE(GameNotificationSystem): GameNotification.Create();
+
+        // WIRE(QvPlatformLoginProp): when a platform user is signed in, set the record HasLogined to 1 if it is below 1
+    }
+}

@@ -1,0 +1,77 @@
+namespace Purrloft.Core;
+
+// The systems are constructed in this order, before Game can be read: their work starts in Init.
+public sealed partial class GameRoot
+{
+    // WIRE(UISystem): public UISystem UISystem { get; } = new();
+
+    public UserDataSystem UserData { get; } = new();
+
+    public Office.InGameSystem InGameSystem { get; } = new();
+
+    // WIRE(EffectSystem): public EffectSystem EffectSystem { get; } = new();
+
+    public TimeSystem TimeSystem { get; } = new();
+
+    public TimerSystem TimerSystem { get; } = new();
+
+    // WIRE(BuffSystem): public Companies.BuffSystem BuffSystem { get; } = new();
+
+    // WIRE(GameNotificationSystem): public Badges.GameNotificationSystem GameNotification { get; } = new();
+
+    // WIRE(PluginSystem): public Services.PluginSystem PluginSystem { get; } = new();
+
+    // WIRE(TutorialSystem): public Tutorial.TutorialSystem TutorialSystem { get; } = new();
+
+    // WIRE(AdSupplySystem): public Adverts.AdSupplySystem AdSupplySystem { get; } = new();
+
+    public SceneSystem SceneSystem { get; } = new();
+
+    // TODO(shop): ShopSystem
+
+    public DaySystem DaySystem { get; } = new();
+
+    // WIRE(RentalFeeSystem): public Companies.RentalFeeSystem RentalFeeSystem { get; } = new();
+
+    // WIRE(CompanySystem): public Companies.CompanySystem CompanySystem { get; } = new();
+
+    // WIRE(MissionSystem): public Missions.MissionSystem MissionSystem { get; } = new();
+
+    // WIRE(EmployeeMoodSystem): public Companies.EmployeeMoodSystem MoodSystem { get; } = new();
+
+    // WIRE(ElectricWorkSystem): public Companies.ElectricWorkSystem ElectricWorkSystem { get; } = new();
+
+    // WIRE(ContentsOpenSystem): public ContentsOpenSystem ContentsOpenSystem { get; } = new();
+
+    // TODO(events): RouletteSystem
+
+    // WIRE(MassengerSystem): public Phone.MassengerSystem MassengerSystem { get; } = new();
+
+    // WIRE(AbilitySystem): public Companies.AbilitySystem AbilitySystem { get; } = new();
+
+    // TODO(plants): PlantSystem
+
+    // WIRE(DailyQuestSystem): public Missions.DailyQuestSystem DailyQuestSystem { get; } = new();
+
+    // WIRE(InfraSystem): public WorldMap.InfraSystem InfraSystem { get; } = new();
+
+    // WIRE(RankingSystem): public Missions.RankingSystem RankSystem { get; } = new();
+
+    // TODO(factory): FactorySystem
+
+    // TODO(events): OneTimeEventSystem
+
+    // WIRE(InvestSystem): public Companies.InvestSystem InvestSystem { get; } = new();
+
+    public ABTestSystem ABTestSystem { get; } = new();
+
+    // TODO(managers): ManagerCardSystem
+
+    // TODO(seasons): SeasonalSystem
+
+    // TODO(tarot): TarotSystem
+
+    // TODO(events): AuctionSystem, SpecialDaySystem
+
+    // WIRE(RichAchieveSystem): public Missions.RichAchieveSystem RichAchieveSystem { get; } = new();
+}

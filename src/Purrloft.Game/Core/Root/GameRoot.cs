@@ -1,0 +1,79 @@
+using Purrloft.Services;
+using Purrloft.Shop;
+
+namespace Purrloft.Core;
+
+/// <summary>Owns every game system, brings them up, and drives them each frame and each second.</summary>
+public sealed partial class GameRoot(LaunchOptions options, OutsideServices outside) : SceneObject
+{
+    public LaunchOptions Options => options;
+
+    public OutsideServices Outside => outside;
+
+    /// <summary>Nothing ticks, pauses or resumes before this is set.</summary>
+    public bool LoadComplete { get; private set; }
+
+    public GameType CurGameType { get; private set; } = GameType.None;
+
+    public List<IAdTimeContents> AdsContentsList { get; } = [];
+
+    public bool OwnsNoAds =>
+        UserData.BuyInappIds.Contains(ShopSystem.NoAds_productID)
+        || UserData.BuyInappIds.Contains(ShopSystem.NoadsSale_productID);
+
+    /// <summary>Switches the mode. The callback runs once its scene has loaded; the out-game types load nothing here.</summary>
+    public void ChangeGameType(GameType type, bool changeData = false, Action? callBackAction = null, bool isForce = false)
+    {
+        if (!isForce && type == CurGameType)
+            return;
+
+        // WIRE(TutorialSystem): TutorialSystem.ClearRegisiter();
+
+        CurGameType = type;
+        if (type is GameType.Main or GameType.Event or GameType.WorldMap or GameType.Seasonal)
+            InGameSystem.ChangeMode(type, callBackAction);
+        if (changeData && type is GameType.Main or GameType.Event or GameType.WorldMap)
+            UserData.ChangeDataMode(type == GameType.Event ? DataState.Event : DataState.Main);
+    }
+
+    /// <summary>Forgets the mode, before a full reload.</summary>
+    public void InitGameType()
+    {
+        CurGameType = GameType.None;
+        UserData.InitDataState();
+    }
+
+    /// <summary>Like every wait on the root, this outlives scenes but is cancelled when a whole mode is unloaded.</summary>
+    public Routine WaitTimeAndCallback(float time, Action callback) => After(time, callback);
+
+    public Routine WaitEndFrameCallback(Action callback) => After(Wait.EndOfFrame, callback);
+
+    public Routine WaitCustomYieldInstruction(Wait wait, Action callback) => After(wait, callback);
+
+    /// <summary>After a rewarded advert, pushes back the adverts of the registered contents.</summary>
+    public void RemoveDelayAdTimeContents()
+    {
+        if (!OwnsNoAds)
+            AdsContentsList.ForEach(content => content.AddAdTimes());
+    }
+
+    /// <summary>Where a flying reward icon lands; the origin when nothing on screen shows that reward.</summary>
+    public Vector2 GetRewardEndPos(int rewardType, int rewardIdx)
+    {
+        // TODO(managers): the two keys land on UISystem.RewardProgress, else on the first HUD's GetHUDShopPos()
+
+        // TODO(shop): a currency lands on PageShop while that is open
+
+        // WIRE(HUDBase): a currency lands on GetHUDWorldPos(rewardIdx) of the first of HUDOutGame, HUDFactory, HUDWorldmap, HUDTotal that UISystem.GetUI finds
+
+        // TODO(seasons): PageSeasonalShop comes before the HUDs, and HUDBaseSeasonal after them
+        return Vector2.Zero;
+    }
+
+    /// <summary>Whether this tutorial is running, or by default any.</summary>
+    internal bool IsTutorialActive(int id = -1)
+    {
+        // WIRE(TutorialSystem): replace this method and its calls by TutorialSystem.IsActive(id)
+        return false;
+    }
+}

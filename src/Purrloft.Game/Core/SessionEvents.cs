@@ -1,0 +1,59 @@
+using Purrloft.Services;
+using static Purrloft.Core.Config;
+
+namespace Purrloft.Core;
+
+/// <summary>The analytics events about a run of the game as a whole.</summary>
+internal static class SessionEvents
+{
+    private static UserDataSystem Player => Game.UserData;
+    private static QvParameter Stage => new("stage", Player.mainData.StageData.StageIdx);
+    private static QvParameter Level => new("lv", Player.Level.Value);
+    private static QvParameter Adverts => new("ads_count", Player.GetRecordCount(RecordCountKeys.AdWatchCount));
+    private static QvParameter Purchases => new("inapp_count", Player.GetRecordCount(RecordCountKeys.BuyInAppCountTotal));
+    private static QvParameter NoAds => new("no_ads", Game.OwnsNoAds);
+
+    // WIRE(QuorvaneNative): take the name from QuorvaneNative.getDeviceName()
+    private static QvParameter Device => new("device_name", Environment.OSVersion.Platform.ToString());
+
+    public static void Install() => Send("install", []);
+
+    // TODO(seasons): add "seasonal" before the experiments when SeasonalLogHelper.GetParameter_Stage() is above 0
+    public static void Launch() =>
+        Send("launch", [Stage, Level, Adverts, Purchases, NoAds, Device, .. Game.ABTestSystem.ABTestParameters]);
+
+    public static void HeartBeat(BigInteger count, float officeSeconds, float seasonalSeconds) =>
+        Send(
+            "heart_beat",
+            [
+                Stage,
+                Level,
+                new("count", count.ToString()),
+                new("time", (long)officeSeconds),
+                NoAds,
+                Device,
+                // TODO(seasons): new("seasonal", SeasonalLogHelper.GetParameter_Stage()),
+                new("event", (long)seasonalSeconds),
+                .. Game.ABTestSystem.ABTestParameters,
+            ]
+        );
+
+    public static void PlayMinutes(int minutes) =>
+        Send(
+            $"play_{minutes}min",
+            [
+                new("stage", Player.CurMode.StageData.StageIdx),
+                new("main_stage", Player.CurMode.MaxRegionData.StageData.StageIdx),
+                NoAds,
+                Adverts,
+                Purchases,
+                Level,
+                new("cnt", Player.GetRecordCount(RecordCountKeys.GameSessionCount)),
+            ]
+        );
+
+    private static void Send(string name, List<QvParameter> parameters)
+    {
+        // WIRE(QvAnalyticsProp): Game.PluginSystem.AnalyticsProp.AllEvent(name, parameters);
+    }
+}

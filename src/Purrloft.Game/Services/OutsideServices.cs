@@ -1,0 +1,21 @@
+using System.Globalization;
+
+namespace Purrloft.Services;
+
+/// <summary>Everything the game asks of the world outside. Tests replace members with doubles before it starts.</summary>
+public sealed class OutsideServices
+{
+    /// <summary>Null trusts the machine's clock.</summary>
+    public ITimeServer? TimeServer { get; set; }
+
+    /// <summary>The application's version. Its last dotted part is the build number.</summary>
+    public string AppVersion { get; set; } = typeof(OutsideServices).Assembly.GetName().Version?.ToString(3) ?? "";
+
+    /// <summary>The build number, or null when the version does not end in one.</summary>
+    public int? BuildNumber =>
+        int.TryParse(AppVersion.Split('.')[^1], CultureInfo.InvariantCulture, out var build) ? build : null;
+
+    /// <summary>The services of a desktop machine.</summary>
+    public static OutsideServices Local(LaunchOptions options) =>
+        new() { TimeServer = options.TimeServer is { } address ? new HttpTimeServer(address) : null };
+}

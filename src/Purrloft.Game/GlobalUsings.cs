@@ -14,4 +14,5 @@ global using Quorvane.Engine.Routines;
 global using Quorvane.Engine.Scene;
 global using R3;
 global using SkiaSharp;
+global using static Purrloft.Core.Running;
 global using ProjectUtility = Purrloft.Hud.ProjectUtility;

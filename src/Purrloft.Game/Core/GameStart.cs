@@ -2,15 +2,14 @@ using Purrloft.Services;
 
 namespace Purrloft.Core;
 
-/// <summary>The one way in, for every host: puts a game on a runtime. It loads over the frames that follow.</summary>
+/// <summary>The one way in, for every host.</summary>
 public static class GameStart
 {
-    /// <param name="replaceServices">Swaps some of the local services for others.</param>
-    public static GameRoot Launch(Runtime runtime, LaunchOptions options, Action<OutsideServices>? replaceServices = null)
+    /// <summary>Puts a game on a runtime. It loads over the frames that follow; until then its services can be replaced.</summary>
+    public static GameRoot Launch(Runtime runtime, LaunchOptions options)
     {
-        var services = OutsideServices.Local(options);
-        replaceServices?.Invoke(services);
         runtime.MakeCurrent();
-        return runtime.Scenes.Persistent.AddChild(runtime.Set(new GameRoot(options, services)));
+        var root = runtime.Set(new GameRoot(options, OutsideServices.Local(options)));
+        return runtime.Scenes.Persistent.AddChild(root);
     }
 }

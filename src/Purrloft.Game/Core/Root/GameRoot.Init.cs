@@ -16,7 +16,8 @@ public sealed partial class GameRoot
 
     private void InitSystem()
     {
-        if (UserData.mainData.RegionDatas.TryGetValue(1, out var first) && first.StageData.Offices.Count > 0)
+        // WIRE(InGameSystem.NextGameStage): an existing game must also have first.StageData.Offices.Count > 0
+        if (UserData.mainData.RegionDatas.TryGetValue(1, out var first))
             ContinueGame();
         else
             CreateNewGame();

@@ -35,12 +35,12 @@ public sealed partial class GameRoot
     {
         // WIRE(SoundPlayer): create it
 
-        yield return Wait.For(Tables.Create());
         Tables.Instance.Language = () => UserData.Language;
         // WIRE(TextSource): TextSource.Current.Use(Localize.Text);
 
         // WIRE(QvRemoteProp): yield return Wait.For(FetchRemote());
         // WIRE(PluginSystem): wait for the advert service's ready flag, for a few real seconds at most
+        yield return Wait.NextFrame;
     }
 
     private IEnumerator<Wait> LoadPlayer()

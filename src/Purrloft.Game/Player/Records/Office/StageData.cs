@@ -26,6 +26,30 @@ public sealed class StageData
     public InvestData InvestData { get; set; } = new();
     public List<InvestData> AbilityInvestData { get; } = [];
 
+    /// <summary>When the running stage began; the empty date before the first one.</summary>
+    public DateTime StageStartTime
+    {
+        get => new(Math.Max(0, Game.UserData.GetRecordValue(StartTimeKey)));
+        set => Game.UserData.SetRecordValue(StartTimeKey, value.Ticks);
+    }
+
+    /// <summary>Seconds played since the stage began, in any mode; -1 before the first is counted.</summary>
+    public long StagePlayTime
+    {
+        get => Game.UserData.GetRecordValue(Config.RecordKeys.StagePlayTime);
+        set => Game.UserData.SetRecordValue(Config.RecordKeys.StagePlayTime, value);
+    }
+
+    /// <summary>The part of <see cref="StagePlayTime"/> spent in the office mode.</summary>
+    public long MainStagePlayTime
+    {
+        get => Game.UserData.GetRecordValue(Config.RecordKeys.MainStagePlayTime);
+        set => Game.UserData.SetRecordValue(Config.RecordKeys.MainStagePlayTime, value);
+    }
+
+    private static Config.RecordKeys StartTimeKey =>
+        Game.CurGameType == GameType.Event ? Config.RecordKeys.EventStageStartTime : Config.RecordKeys.StageStartTime;
+
     public void SetStageIdx(int idx) => StageIdx = idx;
 
     public void UpgradeStageIdx() => StageIdx++;

@@ -1,0 +1,47 @@
+namespace Purrloft.Tests.Core;
+
+public sealed class StartUpTests
+{
+    [Theory]
+    [InlineData("ko-KR", Config.Language.ko)]
+    [InlineData("es", Config.Language.es)]
+    [InlineData("de-DE", Config.Language.en)]
+    [InlineData("2", Config.Language.en)]
+    public void A_new_game_starts_on_stage_one_in_the_machines_language(string locale, Config.Language language)
+    {
+        using var game = TestGame.Start(Saves.NewGame, game => game.Host.Locale = locale);
+
+        Assert.Equal(language, game.Player.Language);
+        Assert.Equal(GameType.Main, game.Root.CurGameType);
+        Assert.Equal(1, game.Stage.StageIdx);
+        Assert.Equal(Define.Value("beginning_money_value"), game.Money);
+        Assert.Equal(Define.Value("beginning_power_value"), game.Player.HUDPower.Value);
+        Assert.Contains("13", game.Player.Tutorial);
+    }
+
+    [Fact]
+    public void Closing_the_window_keeps_everything_and_a_kill_only_what_was_saved()
+    {
+        using var game = TestGame.Start();
+        game.Player.Cash.Value = 77;
+        game.CloseWindowAndStartAgain();
+        Assert.Equal(77, game.Gems);
+
+        game.Player.Cash.Value = 88;
+        game.Kill();
+        game.StartAgain();
+        Assert.Equal(77, game.Gems);
+    }
+
+    [Fact]
+    public void A_logged_error_fails_a_test_game_unless_it_was_expected()
+    {
+        using var game = TestGame.Start();
+        game.ExpectError("hairball");
+        Log.Error("A hairball");
+        game.Step();
+
+        Log.Error("A dog");
+        Assert.Throws<TestFailure>(() => game.Step());
+    }
+}

@@ -17,8 +17,12 @@ public sealed class StartingState
     internal SavedFiles Files => files.Value;
 
     /// <summary>The state that a change leads to. It is cached by the line that asks, so it must not vary.</summary>
-    public StartingState Then(Action<TestGame> change, [CallerFilePath] string file = "", [CallerLineNumber] int line = 0, [CallerArgumentExpression(nameof(change))] string name = "") =>
-        new(Built.GetOrAdd((file, line, name), _ => new Lazy<SavedFiles>(() => Build(change))));
+    public StartingState Then(
+        Action<TestGame> change,
+        [CallerFilePath] string file = "",
+        [CallerLineNumber] int line = 0,
+        [CallerArgumentExpression(nameof(change))] string name = ""
+    ) => new(Built.GetOrAdd((file, line, name), _ => new Lazy<SavedFiles>(() => Build(change))));
 
     private SavedFiles Build(Action<TestGame> change)
     {

@@ -34,7 +34,11 @@ public sealed partial class TestGame
             Step(Math.Min(left, FastFrameSeconds));
     }
 
-    public void WaitUntil(Func<bool> condition, double timeout = 60, [CallerArgumentExpression(nameof(condition))] string description = "")
+    public void WaitUntil(
+        Func<bool> condition,
+        double timeout = 60,
+        [CallerArgumentExpression(nameof(condition))] string description = ""
+    )
     {
         Runtime.MakeCurrent();
         for (var deadline = Host.Seconds + timeout; !condition(); Step())

@@ -39,14 +39,23 @@ public sealed partial class TestGame : IDisposable
     /// <summary>Starts the game and plays until its loading screen has gone.</summary>
     /// <param name="save">By default <see cref="Saves.EmptyOffice"/>.</param>
     /// <param name="arrange">Runs before the first frame of every start: swap rows, services or host settings here.</param>
-    public static TestGame Start(StartingState? save = null, Action<TestGame>? arrange = null, LaunchOptions? options = null, int seed = 1) =>
-        Launch(save, arrange, options, seed).Then(game => game.WaitUntilLoaded());
+    public static TestGame Start(
+        StartingState? save = null,
+        Action<TestGame>? arrange = null,
+        LaunchOptions? options = null,
+        int seed = 1
+    ) => Launch(save, arrange, options, seed).Then(game => game.WaitUntilLoaded());
 
     /// <summary>Like <see cref="Start"/>, but runs no frame: for tests of start-up itself.</summary>
-    public static TestGame Launch(StartingState? save = null, Action<TestGame>? arrange = null, LaunchOptions? options = null, int seed = 1) =>
-        new TestGame((save ?? Saves.EmptyOffice).Files, arrange, options, seed).Then(game => arrange?.Invoke(game));
+    public static TestGame Launch(
+        StartingState? save = null,
+        Action<TestGame>? arrange = null,
+        LaunchOptions? options = null,
+        int seed = 1
+    ) => new TestGame((save ?? Saves.EmptyOffice).Files, arrange, options, seed).Then(game => arrange?.Invoke(game));
 
-    public void WaitUntilLoaded() => WaitUntil(() => Root.LoadComplete && Root.SceneSystem.CurLoadInstance is { IsDestroyed: false });
+    public void WaitUntilLoaded() =>
+        WaitUntil(() => Root.LoadComplete && Root.SceneSystem.CurLoadInstance is { IsDestroyed: false });
 
     /// <summary>Minimises the window.</summary>
     public void Pause() => Checked(Runtime.Pause);

@@ -52,11 +52,13 @@ internal static class SaveRepairs
 
     private static void RepairPasses(ObservableList<string> bought)
     {
-        var ownsPass = bought.Contains(ShopSystem.GemPass_productID) || bought.Contains(ShopSystem.GemPassSale_productID);
+        var ownsPass =
+            bought.Contains(ShopSystem.GemPass_productID) || bought.Contains(ShopSystem.GemPassSale_productID);
         if (!ownsPass && Player.GemPassData.PremiumReward.Count > 0 && bought.Remove(ShopSystem.NoAds_productID))
             bought.Add(ShopSystem.GemPass_productID);
 
-        var boughtTwice = bought.Contains(ShopSystem.GemPass_productID) && bought.Remove(ShopSystem.GemPassSale_productID);
+        var boughtTwice =
+            bought.Contains(ShopSystem.GemPass_productID) && bought.Remove(ShopSystem.GemPassSale_productID);
         if (boughtTwice && !bought.Contains(ShopSystem.GemPass2_productID))
             bought.Add(ShopSystem.GemPass2_productID);
     }
@@ -67,7 +69,9 @@ internal static class SaveRepairs
         if (desks.Count == office.Employees.Count)
             return;
 
-        foreach (var desk in desks.Where(desk => desk.Level > 0 && office.Employees.All(staff => staff.Seat != desk.Idx)))
+        foreach (
+            var desk in desks.Where(desk => desk.Level > 0 && office.Employees.All(staff => staff.Seat != desk.Idx))
+        )
         {
             if ((PickUniformed(region, office.CompanyIdx.Value) ?? PickOrdinary(region)) is { } row)
                 office.Employees.Add(new EmployeeData { Idx = row, Seat = desk.Idx });

@@ -10,7 +10,8 @@ internal static class SessionEvents
     private static QvParameter Stage => new("stage", Player.mainData.StageData.StageIdx);
     private static QvParameter Level => new("lv", Player.Level.Value);
     private static QvParameter Adverts => new("ads_count", Player.GetRecordCount(RecordCountKeys.AdWatchCount));
-    private static QvParameter Purchases => new("inapp_count", Player.GetRecordCount(RecordCountKeys.BuyInAppCountTotal));
+    private static QvParameter Purchases =>
+        new("inapp_count", Player.GetRecordCount(RecordCountKeys.BuyInAppCountTotal));
     private static QvParameter NoAds => new("no_ads", Game.OwnsNoAds);
 
     // WIRE(QuorvaneNative): take the name from QuorvaneNative.getDeviceName()

@@ -32,7 +32,9 @@ public sealed partial class TimeSystem
 
     /// <summary>Emits the remaining seconds now and once a second, and completes when none are left.</summary>
     public static Observable<float> CreateCountDownObservable(float countTime) =>
-        Observable.Create<float>(observer => Runtime.Current.Scenes.Persistent.StartRoutine(CountDown(countTime, observer)));
+        Observable.Create<float>(observer =>
+            Runtime.Current.Scenes.Persistent.StartRoutine(CountDown(countTime, observer))
+        );
 
     /// <summary>Sets the base time. Any failure, or a slow server, falls back to the machine's clock.</summary>
     public IEnumerator<Wait> GetServerTime(ITimeServer? server)
@@ -48,7 +50,9 @@ public sealed partial class TimeSystem
             if (request.IsCompletedSuccessfully)
                 serverTime = ParseDateHeader(request.Result);
             if (serverTime == null)
-                Log.Info($"Using the machine's clock: {request.Exception?.InnerException?.Message ?? "no time from the server"}");
+                Log.Info(
+                    $"Using the machine's clock: {request.Exception?.InnerException?.Message ?? "no time from the server"}"
+                );
             cancellation.Cancel();
         }
 

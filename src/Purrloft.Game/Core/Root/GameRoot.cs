@@ -22,7 +22,12 @@ public sealed partial class GameRoot(LaunchOptions options, OutsideServices outs
         || UserData.BuyInappIds.Contains(ShopSystem.NoadsSale_productID);
 
     /// <summary>Switches the mode. The callback runs once its scene has loaded; the out-game types load nothing here.</summary>
-    public void ChangeGameType(GameType type, bool changeData = false, Action? callBackAction = null, bool isForce = false)
+    public void ChangeGameType(
+        GameType type,
+        bool changeData = false,
+        Action? callBackAction = null,
+        bool isForce = false
+    )
     {
         if (!isForce && type == CurGameType)
             return;

@@ -12,7 +12,14 @@ public abstract class GameMode : SceneObject
     private protected GameMode(int sceneLayer)
     {
         this.sceneLayer = sceneLayer;
-        MainCamera = AddChild(new Camera("Main Camera") { LayerMask = 1u << sceneLayer, Priority = sceneLayer, Background = Palette.Grass });
+        MainCamera = AddChild(
+            new Camera("Main Camera")
+            {
+                LayerMask = 1u << sceneLayer,
+                Priority = sceneLayer,
+                Background = Palette.Grass,
+            }
+        );
         IngameCamera = MainCamera.Attach(new PanAndZoom(MainCamera));
     }
 

@@ -16,3 +16,4 @@ global using Quorvane.Engine.Scene;
 global using R3;
 global using SkiaSharp;
 global using ProjectUtility = Purrloft.Hud.ProjectUtility;
+global using StageData = Purrloft.Player.StageData;

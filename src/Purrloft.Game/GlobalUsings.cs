@@ -3,6 +3,7 @@ global using System.Numerics;
 global using Purrloft.Art;
 global using Purrloft.Core;
 global using static Purrloft.Core.Running;
+global using Purrloft.Interface;
 global using Purrloft.Player;
 global using Quorvane;
 global using Quorvane.Engine.Animation;

@@ -16,7 +16,8 @@ public sealed class SceneSystem
 
     public static void ApplySoundSettings()
     {
-        // WIRE(SoundPlayer): BgmSwitch(Game.UserData.Bgm); soundon = Game.UserData.Effect;
+        SoundPlayer.Instance.BgmSwitch(Game.UserData.Bgm);
+        SoundPlayer.Instance.EffectSwitch(Game.UserData.Effect);
     }
 
     public void ChangeScene(GameType type, Action? callback = null)

@@ -94,6 +94,7 @@ public sealed partial class InGameSystem
 
         // TODO(seasons): the seasonal mode plays "bgm_seasonal_{ThemeIdx}"
 
-        // WIRE(SoundPlayer): if (type == GameType.Main) PlayBGM($"bgm_stage_{Game.UserData.CurMode.StageData.StageIdx}");
+        if (type == GameType.Main)
+            SoundPlayer.Instance.PlayBGM($"bgm_stage_{Game.UserData.CurMode.StageData.StageIdx}");
     }
 }

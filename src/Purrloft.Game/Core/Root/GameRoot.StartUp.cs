@@ -33,8 +33,6 @@ public sealed partial class GameRoot
 
     private IEnumerator<Wait> LoadAssets()
     {
-        // WIRE(SoundPlayer): create it
-
         Tables.Instance.Language = () => UserData.Language;
         // WIRE(TextSource): TextSource.Current.Use(Localize.Text);
 

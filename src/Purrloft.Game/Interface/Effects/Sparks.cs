@@ -28,13 +28,32 @@ public static class Sparks
         };
 
     public static ParticleStyle FloorRipple { get; } =
-        Ripple with { Sprites = [SparkArt.FloorRing], Life = 0.7f, Size = 2.2f, Tints = [Palette.Glow] };
+        Ripple with
+        {
+            Sprites = [SparkArt.FloorRing],
+            Life = 0.7f,
+            Size = 2.2f,
+            Tints = [Palette.Glow],
+        };
 
     public static ParticleStyle Flash { get; } =
-        Ripple with { Sprites = [SparkArt.Glow], Size = 2, FadeFrom = 0.1f, Tints = [Palette.Glow] };
+        Ripple with
+        {
+            Sprites = [SparkArt.Glow],
+            Size = 2,
+            FadeFrom = 0.1f,
+            Tints = [Palette.Glow],
+        };
 
     public static ParticleStyle Sunburst { get; } =
-        Flash with { Sprites = [SparkArt.Rays], Life = 1.5f, Size = 1.7f, FadeFrom = 0.55f, Spin = 35 };
+        Flash with
+        {
+            Sprites = [SparkArt.Rays],
+            Life = 1.5f,
+            Size = 1.7f,
+            FadeFrom = 0.55f,
+            Spin = 35,
+        };
 
     /// <summary>The short lines that fly off an impact.</summary>
     public static ParticleStyle Dashes { get; } =
@@ -74,7 +93,14 @@ public static class Sparks
 
     /// <summary>Stardust left behind by something that moves.</summary>
     public static ParticleStyle Trail { get; } =
-        Shimmer with { Rate = 40, Life = (0.3f, 0.55f), Area = new(28, 28), Gravity = 200, Trails = true };
+        Shimmer with
+        {
+            Rate = 40,
+            Life = (0.3f, 0.55f),
+            Area = new(28, 28),
+            Gravity = 200,
+            Trails = true,
+        };
 
     public static ParticleStyle Stars { get; } =
         new(SparkArt.Star)

@@ -8,7 +8,10 @@ public sealed class SoundRule : IContentRule
         foreach (var name in SoundPlayer.Library.Names)
         {
             var loops = SoundPlayer.Library.Find(name) is { Score.Loops: true };
-            check.That(loops || !name.StartsWith("bgm", StringComparison.Ordinal), $"The music '{name}' does not loop.");
+            check.That(
+                loops || !name.StartsWith("bgm", StringComparison.Ordinal),
+                $"The music '{name}' does not loop."
+            );
         }
     }
 }

@@ -82,7 +82,10 @@ internal sealed class Emitter
             if (style.Trails)
                 placement.Translation += owner.ToLocal(birth.Place);
             var opacity = 1 - Ease.Linear.Between(style.FadeFrom, 1, life);
-            painter.Style = plain.Tinted(birth.Pick(style.Tints, Trait.Tint)).Faded(opacity) with { Additive = style.Additive };
+            painter.Style = plain.Tinted(birth.Pick(style.Tints, Trait.Tint)).Faded(opacity) with
+            {
+                Additive = style.Additive,
+            };
             painter.DrawSprite(sprite ?? birth.Pick(style.Sprites, Trait.Sprite), placement);
         }
         painter.Style = plain;
@@ -108,7 +111,8 @@ internal sealed class Emitter
         var flip = float.CosPi(2 * style.Flip.At(birth.Roll(Trait.Flip)) * age);
         var size = style.Size.At(birth.Roll(Trait.Size)) * style.SizeOverLife(life);
 
-        var placement = Matrix3x2.CreateScale(size * flip, size) * Matrix3x2.CreateRotation(float.DegreesToRadians(turn));
+        var placement =
+            Matrix3x2.CreateScale(size * flip, size) * Matrix3x2.CreateRotation(float.DegreesToRadians(turn));
         placement.Translation = PositionOf(birth, angle, age);
         return placement;
     }

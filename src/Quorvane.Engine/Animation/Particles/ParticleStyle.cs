@@ -57,7 +57,8 @@ public sealed record ParticleStyle(params string[] Sprites)
     public bool Trails { get; init; }
 
     /// <summary>Springs up, holds, and shrinks away.</summary>
-    public static float Pop(float life) => Ease.OutBack.Between(0, 0.2f, life) * (1 - Ease.InQuad.Between(0.6f, 1, life));
+    public static float Pop(float life) =>
+        Ease.OutBack.Between(0, 0.2f, life) * (1 - Ease.InQuad.Between(0.6f, 1, life));
 
     /// <summary>Opens quickly, then ever more slowly.</summary>
     public static float Bloom(float life) => Ease.OutCubic.At(life);

@@ -26,7 +26,8 @@ public sealed class ParticleSystem(params IEnumerable<ParticleStyle> styles) : C
     public void Play()
     {
         startedAt = now;
-        seed = (seed + (uint)Time.Frame + BitConverter.SingleToUInt32Bits(Owner.Parent?.Position.X ?? 0)) * SeedsPerPlay;
+        seed =
+            (seed + (uint)Time.Frame + BitConverter.SingleToUInt32Bits(Owner.Parent?.Position.X ?? 0)) * SeedsPerPlay;
         foreach (var emitter in emitters)
             emitter.Start();
     }

@@ -1,0 +1,135 @@
+using System.Text;
+using System.Text.RegularExpressions;
+
+namespace Quorvane.Engine.Text;
+
+/// <summary>A character ready to draw. Without a <paramref name="Color"/> it takes its label's.</summary>
+public readonly record struct Letter(Rune Rune, Glyph Glyph, SKColor? Color, bool MayStartLine);
+
+/// <summary>The letters from <paramref name="Start"/> up to <paramref name="End"/>, and their width in ems.</summary>
+public readonly record struct TextLine(int Start, int End, float Width);
+
+/// <summary>A text turned into glyphs, measured in ems so that it can be wrapped at any size.</summary>
+public sealed partial class ShapedText
+{
+    /// <summary>Ems by which a line may overrun, so that a width that was measured fits again after rounding.</summary>
+    public const float Tolerance = 0.01f;
+
+    private readonly List<Letter> letters = [];
+    private readonly List<TextLine> lines = [];
+
+    public IReadOnlyList<Letter> Letters => letters;
+
+    /// <summary>The lines of the last <see cref="Wrap"/>.</summary>
+    public IReadOnlyList<TextLine> Lines => lines;
+
+    /// <summary>The widest line when nothing wraps.</summary>
+    public float Width { get; private set; }
+
+    /// <summary>The widest stretch that should not be broken.</summary>
+    public float LongestWord { get; private set; }
+
+    /// <summary>Replaces the text. With <paramref name="tags"/>, <c>&lt;color=#RRGGBB&gt;</c> colours a stretch.</summary>
+    public void Shape(string text, FontStack fonts, bool tags)
+    {
+        letters.Clear();
+        if (tags && text.Contains('<'))
+            AppendTagged(text, fonts);
+        else
+            Append(text, fonts, null);
+        LongestWord = MeasureLongestWord();
+        Width = Wrap(float.PositiveInfinity);
+    }
+
+    /// <summary>Breaks the text into lines of at most <paramref name="limit"/> ems and returns the widest.</summary>
+    public float Wrap(float limit)
+    {
+        lines.Clear();
+        var widest = 0f;
+        for (var start = 0; start < letters.Count; )
+        {
+            var next = NextLineStart(start, limit);
+            var end = next;
+            while (end > start && IsBlank(letters[end - 1].Rune))
+                end--;
+            lines.Add(new TextLine(start, end, Advance(start, end)));
+            widest = Math.Max(widest, lines[^1].Width);
+            start = next;
+        }
+        return widest;
+    }
+
+    /// <summary>The width in ems of the letters from <paramref name="start"/> up to <paramref name="end"/>.</summary>
+    public float Advance(int start, int end)
+    {
+        var width = 0f;
+        for (var i = start; i < end; i++)
+            width += letters[i].Glyph.Advance;
+        return width;
+    }
+
+    private static bool IsBlank(Rune rune) => rune.Value == '\n' || LineBreaks.IsSpace(rune);
+
+    [GeneratedRegex("""<color="?(#[0-9a-fA-F]{6})([0-9a-fA-F]{2})?"?>|</color>""")]
+    private static partial Regex ColorTag();
+
+    private int NextLineStart(int start, float limit)
+    {
+        var width = 0f;
+        var lastBreak = start;
+        for (var i = start; i < letters.Count; i++)
+        {
+            var letter = letters[i];
+            if (letter.Rune.Value == '\n')
+                return i + 1;
+            if (letter.MayStartLine)
+                lastBreak = i;
+            width += letter.Glyph.Advance;
+            if (width > limit + Tolerance && i > start && !IsBlank(letter.Rune))
+                return lastBreak > start ? lastBreak : i;
+        }
+        return letters.Count;
+    }
+
+    private float MeasureLongestWord()
+    {
+        float longest = 0,
+            word = 0;
+        foreach (var letter in letters)
+        {
+            if (letter.MayStartLine || IsBlank(letter.Rune))
+                word = 0;
+            if (!IsBlank(letter.Rune))
+                word += letter.Glyph.Advance;
+            longest = Math.Max(longest, word);
+        }
+        return longest;
+    }
+
+    private void AppendTagged(string text, FontStack fonts)
+    {
+        var colors = new Stack<SKColor?>([null]);
+        var from = 0;
+        foreach (Match tag in ColorTag().Matches(text))
+        {
+            Append(text.AsSpan(from, tag.Index - from), fonts, colors.Peek());
+            from = tag.Index + tag.Length;
+            var alpha = tag.Groups[2].Success ? Convert.ToByte(tag.Groups[2].Value, 16) : byte.MaxValue;
+            if (tag.Groups[1].Success)
+                colors.Push(SKColor.Parse(tag.Groups[1].Value).WithAlpha(alpha));
+            else if (colors.Count > 1)
+                colors.Pop();
+        }
+        Append(text.AsSpan(from), fonts, colors.Peek());
+    }
+
+    private void Append(ReadOnlySpan<char> text, FontStack fonts, SKColor? color)
+    {
+        foreach (var rune in text.EnumerateRunes())
+        {
+            var glyph = Rune.IsControl(rune) ? fonts.Find(new Rune(' ')) with { Advance = 0 } : fonts.Find(rune);
+            var mayStartLine = letters.Count > 0 && LineBreaks.AllowedBetween(letters[^1].Rune, rune);
+            letters.Add(new Letter(rune, glyph, color, mayStartLine));
+        }
+    }
+}

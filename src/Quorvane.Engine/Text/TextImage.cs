@@ -1,0 +1,80 @@
+namespace Quorvane.Engine.Text;
+
+/// <summary>Wrapped text painted once, with its outline, so that later frames draw a single image.</summary>
+/// <param name="Scale">Image pixels in one canvas unit.</param>
+/// <param name="Bleed">Canvas units between the image's edge and the text's box.</param>
+internal sealed record TextImage(SKImage Image, float Scale, float Bleed) : IDisposable
+{
+    /// <summary>Ems from the middle of a line down to its baseline: half the height of a capital.</summary>
+    private const float BaselineDrop = 0.355f;
+
+    /// <summary>Ems of stroke that give the main font's bold its weight.</summary>
+    private const float Embolden = 0.025f;
+
+    /// <summary>Ems of room for accents and overhangs.</summary>
+    private const float Overhang = 0.15f;
+
+    private const int LargestSide = 4096;
+
+    /// <param name="box">The size of the wrapped text in canvas units.</param>
+    /// <param name="align">Where shorter lines sit in the box: 0 left, 1 right.</param>
+    public static TextImage Paint(ShapedText text, TextStyle style, Vector2 box, float align, float scale)
+    {
+        var margin = (style.Outline + Overhang) * style.Size;
+        scale = Math.Min(scale, LargestSide / (Math.Max(box.X, box.Y) + 2 * margin));
+        var bleed = MathF.Ceiling(margin * scale) / scale;
+        var pixels = (box + new Vector2(2 * bleed)) * scale;
+        using var surface = SKSurface.Create(new SKImageInfo((int)pixels.X + 1, (int)pixels.Y + 1));
+        surface.Canvas.Scale(scale);
+        surface.Canvas.Translate(bleed, bleed);
+        if (style.Outline > 0)
+            PaintLines(surface.Canvas, text, style, box.X, align, outline: true);
+        PaintLines(surface.Canvas, text, style, box.X, align, outline: false);
+        return new TextImage(surface.Snapshot(), scale, bleed);
+    }
+
+    public void Dispose() => Image.Dispose();
+
+    private static void PaintLines(SKCanvas canvas, ShapedText text, TextStyle style, float width, float align, bool outline)
+    {
+        using var paint = new SKPaint();
+        paint.IsAntialias = true;
+        paint.Style = SKPaintStyle.StrokeAndFill;
+        paint.StrokeJoin = SKStrokeJoin.Round;
+        paint.StrokeWidth = (outline ? 2 * style.Outline : Embolden) * style.Size;
+        for (var row = 0; row < text.Lines.Count; row++)
+        {
+            var line = text.Lines[row];
+            var x = (width - line.Width * style.Size) * align;
+            var y = ((row + 0.5f) * style.LineHeight + BaselineDrop) * style.Size;
+            for (int start = line.Start, end; start < line.End; start = end)
+            {
+                end = RunEnd(text, start, line.End);
+                paint.Color = outline ? style.OutlineColor : text.Letters[start].Color ?? style.Color;
+                using var run = Run(text, start, end, style.Size);
+                canvas.DrawText(run, x, y, paint);
+                x += text.Advance(start, end) * style.Size;
+            }
+        }
+    }
+
+    /// <summary>Where the font or the colour next changes.</summary>
+    private static int RunEnd(ShapedText text, int start, int limit)
+    {
+        var first = text.Letters[start];
+        var end = start + 1;
+        while (end < limit && text.Letters[end].Glyph.Typeface == first.Glyph.Typeface && text.Letters[end].Color == first.Color)
+            end++;
+        return end;
+    }
+
+    private static SKTextBlob? Run(ShapedText text, int start, int end, float size)
+    {
+        using var font = FontStack.Sized(text.Letters[start].Glyph.Typeface, size);
+        using var builder = new SKTextBlobBuilder();
+        var ids = builder.AllocateRun(font, end - start, 0, 0).Glyphs;
+        for (var i = start; i < end; i++)
+            ids[i - start] = text.Letters[i].Glyph.Id;
+        return builder.Build();
+    }
+}

@@ -1,0 +1,33 @@
+namespace Quorvane.Engine.Text;
+
+/// <summary>Turns the keys of labels into texts of the player's language.</summary>
+public sealed class TextSource
+{
+    private Func<string, string> lookup = key => key;
+
+    /// <summary>Raised when texts must be looked up again.</summary>
+    public event Action? Changed;
+
+    public static TextSource Current => Runtime.Current.Get<TextSource>();
+
+    /// <summary>The two-letter code that orders the fallback fonts.</summary>
+    public string Language { get; private set; } = "en";
+
+    public FontStack Fonts => FontStack.For(Language);
+
+    public void Use(Func<string, string> lookup)
+    {
+        this.lookup = lookup;
+        Changed?.Invoke();
+    }
+
+    /// <summary>Call once the lookup answers in the new language: every label reads its text again.</summary>
+    public void SetLanguage(string language)
+    {
+        Language = language;
+        Changed?.Invoke();
+    }
+
+    public string Resolve(string key, object?[] arguments) =>
+        arguments.Length == 0 ? lookup(key) : string.Format(lookup(key), arguments);
+}

@@ -1,0 +1,209 @@
+namespace Quorvane.Engine.Widgets;
+
+/// <summary>Text that wraps or shrinks to fit. Given a <see cref="Key"/>, it follows the player's language.</summary>
+public class Label(TextStyle style) : Widget
+{
+    private const float ShrinkStep = 0.04f;
+
+    private readonly ShapedText shaped = new();
+    private string text = "";
+    private object?[] arguments = [];
+    private string? key;
+    private bool isShaped = true;
+    private TextSource? source;
+    private float fontSize;
+    private Vector2 box;
+    private bool clipped;
+    private TextImage? image;
+
+    /// <summary>What is shown, colour tags included. Setting it drops the key.</summary>
+    public string Text
+    {
+        get => text;
+        set
+        {
+            key = null;
+            Show(value);
+        }
+    }
+
+    public string? Key
+    {
+        get => key;
+        set
+        {
+            if (value is null)
+                Text = "";
+            else
+                Format(value);
+        }
+    }
+
+    public TextStyle Style
+    {
+        get;
+        set
+        {
+            DropImage(when: field != value);
+            Relayout(ref field, value);
+        }
+    } = style;
+
+    /// <summary>The colour of the letters that no tag colours.</summary>
+    public SKColor Color
+    {
+        get => Style.Color;
+        set => Style = value == Style.Color ? Style : Style with { Color = value };
+    }
+
+    /// <summary>Off for what the player typed, which is shown as it stands.</summary>
+    public bool ReadsTags { get; set; } = true;
+
+    /// <summary>How many letters are shown, for text that types itself out. The rest still take their room.</summary>
+    public int VisibleLetters
+    {
+        get;
+        set
+        {
+            DropImage(when: field != value);
+            field = value;
+        }
+    } = int.MaxValue;
+
+    /// <summary>The number of letters, without the tags.</summary>
+    public int LetterCount => Shaped.Letters.Count;
+
+    /// <summary>Whether the text overflows even at its smallest size.</summary>
+    public bool IsClipped
+    {
+        get
+        {
+            EnsureLayout();
+            return clipped;
+        }
+    }
+
+    /// <summary>The characters that no font can draw; empty when all is well.</summary>
+    public string MissingGlyphs => string.Concat(Shaped.Letters.Where(l => l.Glyph.Id == 0).Select(l => l.Rune));
+
+    /// <summary>The part of the label that its lines cover, in its own space.</summary>
+    public Area TextRect => InnerRect.Inset(new Insets(OutlineWidth / 2, 0)).Place(box, new Vector2(Gravity, ContentY));
+
+    private ShapedText Shaped
+    {
+        get
+        {
+            if (!isShaped)
+                shaped.Shape(text, TextSource.Current.Fonts, ReadsTags);
+            isShaped = true;
+            return shaped;
+        }
+    }
+
+    private float OutlineWidth => 2 * Style.Outline * Style.Size;
+
+    /// <summary>The ems that must fit on one line.</summary>
+    private float Unbroken => Style.Wraps ? Shaped.LongestWord : Shaped.Width;
+
+    /// <summary>Shows the text of a key with its placeholders filled.</summary>
+    public void Format(string key, params object?[] arguments)
+    {
+        (this.key, this.arguments) = (key, arguments);
+        if (source is null)
+            (source = TextSource.Current).Changed += ReadKey;
+        ReadKey();
+    }
+
+    /// <summary>How far into a single line a letter starts, in the label's own space.</summary>
+    public float LetterX(int index) => TextRect.Left + Shaped.Advance(0, index) * fontSize;
+
+    protected override void OnDisable() => DropImage();
+
+    protected override void OnDestroy()
+    {
+        source?.Changed -= ReadKey;
+        DropImage();
+    }
+
+    protected override Extent MeasureContentWidth() =>
+        new Extent(Unbroken * Style.MinScale, Shaped.Width) * Style.Size + OutlineWidth;
+
+    protected override Extent MeasureContentHeight(float width)
+    {
+        if (!Style.Wraps)
+            return new Extent(Style.MinScale, 1) * Wrap(width, Style.Size).Y;
+        width -= OutlineWidth;
+        return new Extent(Wrap(width, Style.Size * Style.MinScale).Y, Wrap(width, LargestSizeFor(width)).Y);
+    }
+
+    protected override void ArrangeContent(Area inner)
+    {
+        base.ArrangeContent(inner);
+        var width = inner.Width - OutlineWidth;
+        var smallest = Style.Size * Style.MinScale;
+        var size = LargestSizeFor(width);
+        while (size > smallest && !FitsHeight(Wrap(width, size), size, inner.Height))
+            size = Math.Max(smallest, size - Style.Size * ShrinkStep);
+        var wrapped = Wrap(width, size);
+        clipped = text.Length > 0 && (wrapped.X > width + 1 || !FitsHeight(wrapped, size, inner.Height));
+        DropImage(when: wrapped != box || size != fontSize);
+        (fontSize, box) = (size, wrapped);
+    }
+
+    protected override void Draw(Painter painter)
+    {
+        if (text.Length == 0)
+            return;
+        var scale = painter.PixelsPerUnit();
+        if (image is null || !image.Suits(scale))
+        {
+            DropImage();
+            Wrap(box.X, fontSize);
+            var look = Style with { Size = fontSize };
+            image = TextImage.Paint(shaped, look, box, Gravity, VisibleLetters, RestingScale(scale));
+        }
+        image.Draw(painter, TextRect.At(Anchor.TopLeft));
+    }
+
+    /// <summary>Text caught popping in is painted for the size that it will settle at.</summary>
+    private float RestingScale(float scale)
+    {
+        var resting = RootCanvas is { IsWorldSpace: false } root ? root.Scale.X : scale;
+        return TextImage.Suits(resting, scale) || scale < resting ? resting : scale;
+    }
+
+    /// <summary>The room between lines may be given up above the first and below the last.</summary>
+    private bool FitsHeight(Vector2 wrapped, float size, float height) => wrapped.Y - (Style.LineHeight - 1) * size <= height + 1;
+
+    private float LargestSizeFor(float width) =>
+        Unbroken > 0 ? Math.Clamp(width / Unbroken, Style.Size * Style.MinScale, Style.Size) : Style.Size;
+
+    private Vector2 Wrap(float width, float size)
+    {
+        var widest = Shaped.Wrap(Style.Wraps ? width / size : float.PositiveInfinity);
+        return new Vector2(widest, Math.Max(1, shaped.Lines.Count) * Style.LineHeight) * size;
+    }
+
+    private void ReadKey()
+    {
+        if (key is not null)
+            Show(TextSource.Current.Resolve(key, arguments));
+    }
+
+    private void Show(string shown)
+    {
+        if (shown == text)
+            return;
+        (text, isShaped) = (shown, false);
+        DropImage();
+        InvalidateLayout();
+    }
+
+    private void DropImage(bool when = true)
+    {
+        if (!when)
+            return;
+        image?.Dispose();
+        image = null;
+    }
+}

@@ -1,0 +1,187 @@
+namespace Quorvane.Engine.Widgets;
+
+/// <summary>
+/// A window on longer content, moved by drag, inertia and wheel. It is as long as its content where there is
+/// room, and gives way where there is not.
+/// </summary>
+public class ScrollView : Widget, IDragTarget, IWheelTarget
+{
+    private const float ShortestView = 160;
+    private const float WheelStep = 170;
+
+    /// <summary>The share of the speed that is left after coasting for a second.</summary>
+    private const float Coasting = 0.1f;
+
+    /// <summary>Per second: how fast the view closes in on a wheel's goal or springs back from beyond an end.</summary>
+    private const float Snap = 16;
+
+    private const float RestingSpeed = 8;
+    private const float OverscrollGive = 0.35f;
+    private const float ThumbThickness = 8;
+
+    private float offset;
+    private float range;
+    private float? goal;
+    private (float Pointer, float Offset)? drag;
+    private float offsetLastFrame;
+
+    public ScrollView(Widget content, bool vertical = true)
+    {
+        (Content, IsVertical) = (content, vertical);
+        (Clips, BlocksInput) = (true, true);
+        Add(content);
+    }
+
+    public Widget Content { get; }
+    public bool IsVertical { get; }
+
+    /// <summary>Whether the player can move it. Code always can.</summary>
+    public bool Scrollable { get; set; } = true;
+
+    public SKColor ThumbColor { get; set; }
+
+    /// <summary>Hears of every change of <see cref="Offset"/>.</summary>
+    public Action? Scrolled { get; set; }
+
+    /// <summary>Canvas units a second, positive towards the end.</summary>
+    public float Velocity { get; set; }
+
+    /// <summary>How much longer the content is than the view.</summary>
+    public float Range
+    {
+        get
+        {
+            EnsureLayout();
+            return range;
+        }
+    }
+
+    /// <summary>How far the content has moved from its top or left. Setting it stops any movement.</summary>
+    public float Offset
+    {
+        get => offset;
+        set
+        {
+            (Velocity, goal) = (0, null);
+            MoveTo(Math.Clamp(value, 0, Range));
+        }
+    }
+
+    /// <summary>0 at the top or left, 1 at the bottom or right.</summary>
+    public float Progress
+    {
+        get => Range > 0 ? offset / range : 0;
+        set => Offset = value * Range;
+    }
+
+    protected float ViewLength => Along(InnerRect.Size);
+
+    /// <summary>The offset that brings a widget of the content as near to the middle of the view as it can come.</summary>
+    public float OffsetOf(Widget item)
+    {
+        var point = Content.WorldToLocal(item.LocalToWorld(item.Rect.Center)) - Content.Rect.At(Anchor.TopLeft);
+        return Math.Clamp(Math.Abs(Along(point)) - ViewLength / 2, 0, Range);
+    }
+
+    public void GlideTo(float target) => (Velocity, goal) = (0, Math.Clamp(target, 0, Range));
+
+    public bool TryBeginDrag(Vector2 point, Vector2 travel)
+    {
+        if (!Scrollable || Range <= 0 || (Math.Abs(travel.Y) >= Math.Abs(travel.X)) != IsVertical)
+            return false;
+        (drag, goal, Velocity, offsetLastFrame) = ((Pull(point), offset), null, 0, offset);
+        return true;
+    }
+
+    public void OnDrag(Vector2 point)
+    {
+        if (drag is not { } start)
+            return;
+        var wanted = start.Offset + Pull(point) - start.Pointer;
+        MoveTo(float.Lerp(Math.Clamp(wanted, 0, range), wanted, OverscrollGive));
+    }
+
+    public void OnDragEnd() => drag = null;
+
+    public bool TryWheel(float notches)
+    {
+        if (!Scrollable || Range <= 0)
+            return false;
+        GlideTo((goal ?? offset) - notches * WheelStep);
+        return true;
+    }
+
+    protected override void Update()
+    {
+        var seconds = Time.UnscaledDelta;
+        var pull = 1 - MathF.Exp(-Snap * seconds);
+        if (drag is not null && seconds > 0)
+            Velocity = float.Lerp(Velocity, (offset - offsetLastFrame) / seconds, pull);
+        else if (goal is not null || offset < 0 || offset > range)
+            CloseIn(Math.Clamp(goal ?? offset, 0, range), pull);
+        else if (Velocity != 0)
+            Coast(seconds);
+        offsetLastFrame = offset;
+    }
+
+    protected override Extent MeasureContentWidth() => IsVertical ? Content.MeasureWidth() : Yielding(Content.MeasureWidth());
+
+    protected override Extent MeasureContentHeight(float width) =>
+        IsVertical ? Yielding(Content.MeasureHeight(width)) : Content.MeasureHeight(RowWidth(width));
+
+    protected override void ArrangeContent(Area inner)
+    {
+        var size = IsVertical
+            ? inner.Size with { Y = Content.MeasureHeight(inner.Width).Natural }
+            : inner.Size with { X = RowWidth(inner.Width) };
+        PlaceChild(Content, inner.Place(size, Anchor.TopLeft));
+        range = Math.Max(0, Along(size - inner.Size) - 0.5f);
+        if (drag is null)
+            MoveTo(Math.Clamp(offset, 0, range));
+    }
+
+    protected override void DrawWithChildren(Painter painter)
+    {
+        base.DrawWithChildren(painter);
+        if (range <= 0 || ThumbColor.Alpha == 0)
+            return;
+        var length = Math.Max(ViewLength * ViewLength / (ViewLength + range), ShortestView / 2);
+        var along = Math.Clamp(offset / range, 0, 1);
+        var thumb = IsVertical
+            ? Rect.Place(new Vector2(ThumbThickness, length), new Vector2(1, 1 - along))
+            : Rect.Place(new Vector2(length, ThumbThickness), new Vector2(along, 0));
+        painter.FillRound(thumb, ThumbThickness / 2, ThumbColor);
+    }
+
+    private static Extent Yielding(Extent content) => content with { Least = Math.Min(content.Natural, ShortestView) };
+
+    private float RowWidth(float view) => Math.Max(view, Content.MeasureWidth().Natural);
+
+    private float Along(Vector2 vector) => IsVertical ? vector.Y : vector.X;
+
+    /// <summary>The pointer's place along the axis, growing in the direction that reveals the end.</summary>
+    private float Pull(Vector2 point) => IsVertical ? ScreenToLocal(point).Y : -ScreenToLocal(point).X;
+
+    private void CloseIn(float target, float pull)
+    {
+        Velocity = 0;
+        var arrived = Math.Abs(target - offset) < 1;
+        MoveTo(arrived ? target : float.Lerp(offset, target, pull));
+        goal = arrived ? null : goal;
+    }
+
+    private void Coast(float seconds)
+    {
+        MoveTo(offset + Velocity * seconds);
+        Velocity = Math.Abs(Velocity) < RestingSpeed ? 0 : Velocity * MathF.Pow(Coasting, seconds);
+    }
+
+    private void MoveTo(float target)
+    {
+        if (target == offset)
+            return;
+        offset = target;
+        Content.Position = IsVertical ? new Vector2(0, offset) : new Vector2(-offset, 0);
+        Scrolled?.Invoke();
+    }
+}

@@ -32,6 +32,9 @@ public sealed class Painter : IDisposable
     /// <summary>Screen pixels for each unit of the space being drawn.</summary>
     public float PixelScale => LargerScale(Transform);
 
+    /// <summary>Kept so that a rounded clip allocates nothing.</summary>
+    internal SKRoundRect ClipShape { get; } = new();
+
     private SKCanvas Target => canvas ?? throw new InvalidOperationException("No frame is being drawn.");
 
     /// <summary>The canvas, set to the current transform. Y is up: for shapes and clips.</summary>
@@ -88,6 +91,7 @@ public sealed class Painter : IDisposable
         cache.Dispose();
         imagePaint.Dispose();
         shapePaint.Dispose();
+        ClipShape.Dispose();
         DropFilters();
     }
 

@@ -48,6 +48,13 @@ public sealed class Renderer : IDisposable
 
     public void Dispose() => painter.Dispose();
 
+    /// <summary>The screen layers from the back to the front.</summary>
+    internal IReadOnlyList<IScreenLayer> SortLayers()
+    {
+        SortStably(layers, static (a, b) => a.SortingOrder > b.SortingOrder);
+        return layers;
+    }
+
     internal void Enlist(Visual visual)
     {
         // A game that is never drawn must still let go of its dead.
@@ -70,7 +77,7 @@ public sealed class Renderer : IDisposable
             canvas.Clear(FrontCamera?.Background ?? Background);
         }
 
-        SortStably(layers, static (a, b) => a.SortingOrder > b.SortingOrder);
+        SortLayers();
         for (var i = 0; i < layers.Count; i++)
         {
             var saved = canvas.Save();

@@ -28,6 +28,8 @@ public sealed class Runtime : IDisposable
         Random = new Random(host.Seed);
         Renderer = Set(new Renderer(sprites));
         Scenes = new Scenes();
+        Input = Set(new InputSystem(Renderer));
+        Set(new TextSource());
     }
 
     /// <summary>Raised with true at a pause and false at the resume, strictly in turn.</summary>
@@ -50,6 +52,8 @@ public sealed class Runtime : IDisposable
     public Renderer Renderer { get; }
 
     public Scenes Scenes { get; }
+
+    public InputSystem Input { get; }
 
     public bool IsPaused { get; private set; }
 

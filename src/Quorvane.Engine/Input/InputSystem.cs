@@ -3,12 +3,14 @@ using System.Collections.Concurrent;
 namespace Quorvane.Engine.Input;
 
 /// <summary>Takes the host's raw events and, at the start of each frame, hands them to widgets and to pollers.</summary>
-public sealed class InputSystem(CanvasStack canvases)
+public sealed class InputSystem(Renderer renderer) : IFrameService
 {
     private readonly ConcurrentQueue<InputEvent> queue = new();
     private readonly PointerRouter router = new();
     private readonly List<Key> pressedKeys = [];
     private bool isInWindow;
+
+    public FramePhase Phase => FramePhase.Input;
 
     public Vector2 PointerPosition { get; private set; }
     public Vector2 PointerDelta { get; private set; }
@@ -41,13 +43,26 @@ public sealed class InputSystem(CanvasStack canvases)
     public bool WasKeyPressed(Key key) => pressedKeys.Contains(key);
 
     /// <summary>The frontmost widget that stops the pointer at a screen point.</summary>
-    public Widget? HitTest(Vector2 point) => canvases.HitTest(point);
+    public Widget? HitTest(Vector2 point)
+    {
+        var layers = renderer.SortLayers();
+        for (var i = layers.Count - 1; i >= 0; i--)
+        {
+            if ((layers[i] as Canvas)?.HitTest(point) is { } hit)
+                return hit;
+        }
+        return null;
+    }
 
     /// <summary>The widget that a click at a screen point would reach: none when it is disabled or covered.</summary>
     public Widget? TargetAt(Vector2 point) => PointerRouter.TargetOf(HitTest(point));
 
-    internal void BeginFrame()
+    void IFrameService.Tick()
     {
+        var layers = renderer.SortLayers();
+        for (var i = 0; i < layers.Count; i++)
+            (layers[i] as Canvas)?.FollowScreen();
+
         var start = PointerPosition;
         (WasPressed, WasReleased, Wheel) = (false, false, 0);
         pressedKeys.Clear();

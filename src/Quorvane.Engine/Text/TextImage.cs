@@ -1,9 +1,9 @@
 namespace Quorvane.Engine.Text;
 
 /// <summary>Wrapped text painted once, with its outline, so that later frames draw a single image.</summary>
-/// <param name="Scale">Image pixels in one canvas unit.</param>
+/// <param name="Scale">Image pixels in one canvas unit: <paramref name="AskedScale"/>, unless that is too many.</param>
 /// <param name="Bleed">Canvas units between the image's edge and the text's box.</param>
-internal sealed record TextImage(SKImage Image, float Scale, float Bleed) : IDisposable
+internal sealed record TextImage(SKImage Image, float AskedScale, float Scale, float Bleed) : IDisposable
 {
     /// <summary>Ems from the middle of a line down to its baseline: half the height of a capital.</summary>
     private const float BaselineDrop = 0.355f;
@@ -18,24 +18,35 @@ internal sealed record TextImage(SKImage Image, float Scale, float Bleed) : IDis
 
     /// <param name="box">The size of the wrapped text in canvas units.</param>
     /// <param name="align">Where shorter lines sit in the box: 0 left, 1 right.</param>
-    public static TextImage Paint(ShapedText text, TextStyle style, Vector2 box, float align, float scale)
+    /// <param name="letters">How many of the letters to paint.</param>
+    public static TextImage Paint(ShapedText text, TextStyle style, Vector2 box, float align, int letters, float asked)
     {
         var margin = (style.Outline + Overhang) * style.Size;
-        scale = Math.Min(scale, LargestSide / (Math.Max(box.X, box.Y) + 2 * margin));
+        var scale = Math.Min(asked, LargestSide / (Math.Max(box.X, box.Y) + 2 * margin));
         var bleed = MathF.Ceiling(margin * scale) / scale;
         var pixels = (box + new Vector2(2 * bleed)) * scale;
         using var surface = SKSurface.Create(new SKImageInfo((int)pixels.X + 1, (int)pixels.Y + 1));
         surface.Canvas.Scale(scale);
         surface.Canvas.Translate(bleed, bleed);
         if (style.Outline > 0)
-            PaintLines(surface.Canvas, text, style, box.X, align, outline: true);
-        PaintLines(surface.Canvas, text, style, box.X, align, outline: false);
-        return new TextImage(surface.Snapshot(), scale, bleed);
+            PaintLines(surface.Canvas, text, style, box.X, align, letters, outline: true);
+        PaintLines(surface.Canvas, text, style, box.X, align, letters, outline: false);
+        return new TextImage(surface.Snapshot(), asked, scale, bleed);
+    }
+
+    /// <summary>Draws the text with its box's top-left corner at a point; on whole pixels where it can, to stay crisp.</summary>
+    public void Draw(Painter painter, Vector2 corner)
+    {
+        var toScreen = Matrix3x2.CreateTranslation(corner + new Vector2(-Bleed, Bleed)) * painter.Transform;
+        if (toScreen.M12 == 0 && Math.Abs(toScreen.M11 / Scale - 1) < 0.001f)
+            toScreen.Translation = Vector2.Round(toScreen.Translation);
+        painter.Transform = toScreen;
+        painter.DrawImage(Image, SKRect.Create(Image.Width / Scale, Image.Height / Scale));
     }
 
     public void Dispose() => Image.Dispose();
 
-    private static void PaintLines(SKCanvas canvas, ShapedText text, TextStyle style, float width, float align, bool outline)
+    private static void PaintLines(SKCanvas canvas, ShapedText text, TextStyle style, float width, float align, int letters, bool outline)
     {
         using var paint = new SKPaint();
         paint.IsAntialias = true;
@@ -47,9 +58,9 @@ internal sealed record TextImage(SKImage Image, float Scale, float Bleed) : IDis
             var line = text.Lines[row];
             var x = (width - line.Width * style.Size) * align;
             var y = ((row + 0.5f) * style.LineHeight + BaselineDrop) * style.Size;
-            for (int start = line.Start, end; start < line.End; start = end)
+            for (int start = line.Start, end; start < Math.Min(line.End, letters); start = end)
             {
-                end = RunEnd(text, start, line.End);
+                end = RunEnd(text, start, Math.Min(line.End, letters));
                 paint.Color = outline ? style.OutlineColor : text.Letters[start].Color ?? style.Color;
                 using var run = Run(text, start, end, style.Size);
                 canvas.DrawText(run, x, y, paint);

@@ -1,12 +1,15 @@
+using R3;
+
 namespace Quorvane.Engine.Text;
 
 /// <summary>Turns the keys of labels into texts of the player's language.</summary>
 public sealed class TextSource
 {
+    private readonly Subject<Unit> changed = new();
     private Func<string, string> lookup = key => key;
 
-    /// <summary>Raised when texts must be looked up again.</summary>
-    public event Action? Changed;
+    /// <summary>Fires when texts must be looked up again.</summary>
+    public Observable<Unit> Changed => changed;
 
     public static TextSource Current => Runtime.Current.Get<TextSource>();
 
@@ -18,14 +21,14 @@ public sealed class TextSource
     public void Use(Func<string, string> lookup)
     {
         this.lookup = lookup;
-        Changed?.Invoke();
+        changed.OnNext(Unit.Default);
     }
 
     /// <summary>Call once the lookup answers in the new language: every label reads its text again.</summary>
     public void SetLanguage(string language)
     {
         Language = language;
-        Changed?.Invoke();
+        changed.OnNext(Unit.Default);
     }
 
     public string Resolve(string key, object?[] arguments) =>

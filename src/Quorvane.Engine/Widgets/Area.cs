@@ -35,6 +35,13 @@ public readonly record struct Area(Vector2 Min, Vector2 Size)
     /// <summary>A rectangle of <paramref name="size"/> that lies against <paramref name="anchor"/> of this one.</summary>
     public Area Place(Vector2 size, Vector2 anchor) => new(Min + (Size - size) * anchor, size);
 
+    /// <summary>The box around this rectangle in another space.</summary>
+    public Area Transformed(Matrix3x2 m)
+    {
+        var size = Vector2.Abs(new Vector2(m.M11, m.M12)) * Width + Vector2.Abs(new Vector2(m.M21, m.M22)) * Height;
+        return new Area(Vector2.Transform(Center, m) - size / 2, size);
+    }
+
     /// <summary>The same numbers for Skia, whose "top" is the smaller Y.</summary>
     public SKRect ToRect() => new(Left, Bottom, Right, Top);
 }

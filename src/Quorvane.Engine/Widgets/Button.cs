@@ -52,7 +52,7 @@ public class Button : Widget, IPointerTarget
     protected override void DrawWithChildren(Painter painter)
     {
         var scale = float.Lerp(1, PressedScale, PressDepth);
-        painter.Canvas.Scale(scale, scale, Rect.Center.X, Rect.Center.Y);
+        painter.Transform = Matrix3x2.CreateScale(scale, Rect.Center) * painter.Transform;
         base.DrawWithChildren(painter);
     }
 

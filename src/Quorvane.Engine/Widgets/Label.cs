@@ -1,3 +1,5 @@
+using R3;
+
 namespace Quorvane.Engine.Widgets;
 
 /// <summary>Text that wraps or shrinks to fit. Given a <see cref="Key"/>, it follows the player's language.</summary>
@@ -5,12 +7,15 @@ public class Label(TextStyle style) : Widget
 {
     private const float ShrinkStep = 0.04f;
 
+    /// <summary>The factor by which a painted text may be scaled and still look sharp.</summary>
+    private const float SharpRange = 1.3f;
+
     private readonly ShapedText shaped = new();
     private string text = "";
     private object?[] arguments = [];
     private string? key;
     private bool isShaped = true;
-    private TextSource? source;
+    private IDisposable? languageWatch;
     private float fontSize;
     private Vector2 box;
     private bool clipped;
@@ -109,8 +114,7 @@ public class Label(TextStyle style) : Widget
     public void Format(string key, params object?[] arguments)
     {
         (this.key, this.arguments) = (key, arguments);
-        if (source is null)
-            (source = TextSource.Current).Changed += ReadKey;
+        languageWatch ??= Own(TextSource.Current.Changed.Subscribe(this, static (_, label) => label.ReadKey()));
         ReadKey();
     }
 
@@ -118,12 +122,6 @@ public class Label(TextStyle style) : Widget
     public float LetterX(int index) => TextRect.Left + Shaped.Advance(0, index) * fontSize;
 
     protected override void OnDisable() => DropImage();
-
-    protected override void OnDestroy()
-    {
-        source?.Changed -= ReadKey;
-        DropImage();
-    }
 
     protected override Extent MeasureContentWidth() =>
         new Extent(Unbroken * Style.MinScale, Shaped.Width) * Style.Size + OutlineWidth;
@@ -152,24 +150,26 @@ public class Label(TextStyle style) : Widget
 
     protected override void Draw(Painter painter)
     {
-        if (text.Length == 0)
+        if (text.Length == 0 || painter.PixelScale < 0.01f)
             return;
-        var scale = painter.PixelsPerUnit();
-        if (image is null || !image.Suits(scale))
+        var scale = RestingScale(painter.PixelScale);
+        if (image is null || image.AskedScale != scale)
         {
             DropImage();
             Wrap(box.X, fontSize);
             var look = Style with { Size = fontSize };
-            image = TextImage.Paint(shaped, look, box, Gravity, VisibleLetters, RestingScale(scale));
+            image = TextImage.Paint(shaped, look, box, Gravity, VisibleLetters, scale);
         }
         image.Draw(painter, TextRect.At(Anchor.TopLeft));
     }
 
-    /// <summary>Text caught popping in is painted for the size that it will settle at.</summary>
+    /// <summary>Text that pops or zooms is not painted anew for every size that it passes through.</summary>
     private float RestingScale(float scale)
     {
-        var resting = RootCanvas is { IsWorldSpace: false } root ? root.Scale.X : scale;
-        return TextImage.Suits(resting, scale) || scale < resting ? resting : scale;
+        var ratio = scale / Canvas.PixelsPerUnit;
+        if (ratio < SharpRange && RootCanvas is { IsWorldSpace: false })
+            return Canvas.PixelsPerUnit;
+        return Canvas.PixelsPerUnit * MathF.Pow(SharpRange, MathF.Ceiling(MathF.Log(ratio, SharpRange) - 0.1f));
     }
 
     /// <summary>The room between lines may be given up above the first and below the last.</summary>

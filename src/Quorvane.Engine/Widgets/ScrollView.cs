@@ -29,7 +29,7 @@ public class ScrollView : Widget, IDragTarget, IWheelTarget
     {
         (Content, IsVertical) = (content, vertical);
         (Clips, BlocksInput) = (true, true);
-        Add(content);
+        AddChild(content);
     }
 
     public Widget Content { get; }
@@ -79,7 +79,7 @@ public class ScrollView : Widget, IDragTarget, IWheelTarget
     /// <summary>The offset that brings a widget of the content as near to the middle of the view as it can come.</summary>
     public float OffsetOf(Widget item)
     {
-        var point = Content.WorldToLocal(item.LocalToWorld(item.Rect.Center)) - Content.Rect.At(Anchor.TopLeft);
+        var point = Content.ToLocal(item.ToWorld(item.Rect.Center)) - Content.Rect.At(Anchor.TopLeft);
         return Math.Clamp(Math.Abs(Along(point)) - ViewLength / 2, 0, Range);
     }
 
@@ -111,7 +111,7 @@ public class ScrollView : Widget, IDragTarget, IWheelTarget
         return true;
     }
 
-    protected override void Update()
+    protected internal override void Update()
     {
         var seconds = Time.UnscaledDelta;
         var pull = 1 - MathF.Exp(-Snap * seconds);

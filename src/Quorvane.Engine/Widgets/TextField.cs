@@ -106,7 +106,7 @@ public class TextField : Widget, IPointerTarget, IKeyboardTarget
         base.DrawWithChildren(painter);
         if (!HasFocus)
             return;
-        var line = shown.TextRect.Moved(WorldToLocal(shown.WorldPosition));
+        var line = shown.TextRect.Moved(ToLocal(shown.WorldPosition));
         var shift = line.Left - shown.TextRect.Left;
         var start = CaretX(text.AsSpan(0, caret)) + shift;
         var end = CaretX(shown.Text.AsSpan(0, caret + composition.Length)) + shift;

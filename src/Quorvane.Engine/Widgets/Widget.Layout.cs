@@ -69,14 +69,14 @@ public partial class Widget
         var root = this;
         while (root.Parent is Widget parent)
             root = parent;
-        if (root.isArranging)
+        if (root.isArranging || (IsLive && !root.needsArranging))
             return;
         root.isArranging = true;
         try
         {
             if (root.needsArranging)
                 root.Arrange(root.RootSlot());
-            if (!ActiveInHierarchy)
+            if (!IsLive)
                 ArrangeWhileHidden();
         }
         finally
@@ -115,6 +115,8 @@ public partial class Widget
             widget.measuredWidth = null;
             widget.measuredHeight = null;
             widget.needsArranging = true;
+            if (widget.Parent is not Widget)
+                widget.InvalidateTransform();
         }
     }
 
@@ -197,6 +199,8 @@ public partial class Widget
 
     private void Arrange(Area area)
     {
+        if (origin != area.At(Pivot))
+            InvalidateTransform();
         origin = area.At(Pivot);
         if (!needsArranging && size == area.Size)
             return;
@@ -210,7 +214,7 @@ public partial class Widget
         }
     }
 
-    private void PlaceAnchored(Widget child, Anchors anchors)
+    private protected void PlaceAnchored(Widget child, Anchors anchors)
     {
         var span = Area.Between(Rect.At(anchors.Min), Rect.At(anchors.Max)).Moved(anchors.Offset);
         var width = anchors.Min.X == anchors.Max.X ? child.MeasureWidth().Natural : span.Width;

@@ -7,15 +7,14 @@ public static class WidgetSetup
     public static T With<T>(this T widget, params IEnumerable<Widget> children) where T : Widget
     {
         foreach (var child in children)
-            widget.Add(child);
+            widget.AddChild(child);
         return widget;
     }
 
     /// <summary>Destroys the children and adds these instead.</summary>
     public static T Refill<T>(this T widget, params IEnumerable<Widget> children) where T : Widget
     {
-        foreach (var old in widget.Children.ToArray())
-            old.Destroy();
+        widget.DestroyChildren();
         widget.With(children);
         return widget;
     }

@@ -1,0 +1,13 @@
+namespace Quorvane.Engine.Widgets;
+
+/// <summary>Stretches pixels that were made at run time, such as a camera's snapshot. It does not own them.</summary>
+public class RawImage : Widget
+{
+    public SKImage? Image { get; set; }
+
+    protected override void Draw(Painter painter)
+    {
+        if (Image is not null)
+            painter.DrawImage(Image, new SKRect(Rect.Left, -Rect.Top, Rect.Right, -Rect.Bottom));
+    }
+}

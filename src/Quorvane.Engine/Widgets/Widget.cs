@@ -1,0 +1,171 @@
+namespace Quorvane.Engine.Widgets;
+
+/// <summary>
+/// A rectangle on a canvas. Layout sizes and places it; <see cref="SceneObject.Position"/>, scale, rotation and alpha
+/// apply on top of that and are free for animation. By itself it shows nothing and stacks its children.
+/// </summary>
+public partial class Widget : SceneObject, ITintable
+{
+    /// <summary>Canvas units by which badges, captions and shadows may overhang a widget that is just out of sight.</summary>
+    private const float CullingSlack = 200;
+
+    /// <summary>Fades this widget and everything in it.</summary>
+    public float Alpha { get; set; } = 1;
+
+    /// <summary>Multiplies the colours of this widget and everything in it.</summary>
+    public SKColor Tint { get; set; } = SKColors.White;
+
+    /// <summary>Drains the colour from this widget and everything in it.</summary>
+    public bool Grey { get; set; }
+
+    public bool Additive { get; set; }
+
+    /// <summary>Off, nothing in this widget answers the pointer, though it still keeps it from what lies behind.</summary>
+    public bool Interactable { get; set; } = true;
+
+    /// <summary>Whether this widget's own rectangle stops the pointer.</summary>
+    public bool BlocksInput { get; set; }
+
+    /// <summary>Lets the pointer pass through this widget and everything in it.</summary>
+    public bool IgnoresInput { get; set; }
+
+    /// <summary>Masks the children to this widget's rectangle, for drawing and for the pointer.</summary>
+    public bool Clips { get; set; }
+
+    /// <summary>Rounds the mask of a widget that <see cref="Clips"/>, and the shape of one that is painted.</summary>
+    public float CornerRadius { get; set; }
+
+    /// <summary>Live, with neither it nor a widget above it disabled or ignoring input.</summary>
+    public bool TakesInput
+    {
+        get
+        {
+            for (SceneObject? node = this; node is not null; node = node.Parent)
+            {
+                if (node is Widget { Interactable: false } or Widget { IgnoresInput: true })
+                    return false;
+            }
+            return IsLive;
+        }
+    }
+
+    /// <summary>The outermost canvas, which decides between screen space and world space.</summary>
+    public Canvas? RootCanvas
+    {
+        get
+        {
+            Canvas? root = null;
+            for (SceneObject? node = this; node is not null; node = node.Parent)
+                root = node as Canvas ?? root;
+            return root;
+        }
+    }
+
+    /// <summary>The box around the widget in screen pixels.</summary>
+    public Area ScreenRect => Rect.Transformed(ScreenMatrix);
+
+    public override Matrix3x2 LocalMatrix
+    {
+        get
+        {
+            EnsureLayout();
+            return Placement;
+        }
+    }
+
+    /// <summary>On a screen canvas the world is the screen; a world canvas is seen through the camera.</summary>
+    internal Matrix3x2 ScreenMatrix =>
+        RootCanvas is { IsWorldSpace: true } && Camera.Main is { } camera ? WorldMatrix * camera.View : WorldMatrix;
+
+    /// <summary>The local matrix of a widget whose layout is known to be up to date.</summary>
+    private protected virtual Matrix3x2 Placement => base.LocalMatrix * Matrix3x2.CreateTranslation(origin);
+
+    public Vector2 ScreenToLocal(Vector2 point) => Unapply(ScreenMatrix, point);
+
+    protected override void OnChildrenChanged() => InvalidateLayout();
+
+    /// <summary>Paints the widget itself, behind its children. The painter arrives in its space and style.</summary>
+    protected virtual void Draw(Painter painter) { }
+
+    /// <summary>For a widget that paints over its children, or that changes how they all look.</summary>
+    protected virtual void DrawWithChildren(Painter painter)
+    {
+        var (transform, style) = (painter.Transform, painter.Style);
+        Draw(painter);
+        (painter.Transform, painter.Style) = (transform, style);
+        if (!Clips)
+        {
+            DrawChildren(this, painter);
+            return;
+        }
+        painter.PushClip(Rect, CornerRadius);
+        DrawChildren(this, painter);
+        painter.PopClip();
+    }
+
+    internal PaintStyle Styled(PaintStyle style) =>
+        style.Tinted(Tint).Faded(Alpha) with { Grey = style.Grey || Grey, Additive = style.Additive || Additive };
+
+    /// <summary>The frontmost widget in <paramref name="node"/> that stops the pointer at a point of the node's space.</summary>
+    private protected static Widget? Hit(SceneObject node, Vector2 point)
+    {
+        var widget = node as Widget;
+        var inside = widget is not null && widget.Rect.Contains(point);
+        if (widget is { IgnoresInput: true } || (widget is { Clips: true } && !inside))
+            return null;
+        for (var i = node.Children.Count - 1; i >= 0; i--)
+        {
+            var child = node.Children[i];
+            if (IsDrawnInPlace(child) && Hit(child, Unapply(PlacementOf(child), point)) is { } hit)
+                return hit;
+        }
+        return inside && widget is { BlocksInput: true } ? widget : null;
+    }
+
+    /// <summary>Nothing can be pointed at in a space that is scaled to nothing.</summary>
+    private static Vector2 Unapply(Matrix3x2 matrix, Vector2 point) =>
+        Matrix3x2.Invert(matrix, out var inverse) ? Vector2.Transform(point, inverse) : Vector2.NaN;
+
+    private static bool IsDrawnInPlace(SceneObject child) => child is { Active: true } and not Canvas { OverrideSorting: true };
+
+    private static Matrix3x2 PlacementOf(SceneObject child) =>
+        child is Widget { Parent: Widget } laidOut ? laidOut.Placement : child.LocalMatrix;
+
+    private static void DrawChildren(SceneObject node, Painter painter)
+    {
+        var (transform, style) = (painter.Transform, painter.Style);
+        for (var i = 0; i < node.Children.Count; i++)
+        {
+            var child = node.Children[i];
+            if (!IsDrawnInPlace(child))
+                continue;
+            painter.Transform = PlacementOf(child) * transform;
+            if (child is Widget widget)
+                widget.DrawIfSeen(painter);
+            else
+                DrawGuest(child, painter);
+            (painter.Transform, painter.Style) = (transform, style);
+        }
+    }
+
+    /// <summary>A plain group, or a thing of the world such as a figure or a particle system, shown among widgets.</summary>
+    private static void DrawGuest(SceneObject guest, Painter painter)
+    {
+        var (transform, style) = (painter.Transform, painter.Style);
+        if (guest is Visual { Visible: true } visual)
+        {
+            painter.Style = style.Tinted(visual.Tint).Faded(visual.Alpha) with { Grey = style.Grey || visual.Grey, Additive = visual.Additive };
+            visual.Draw(painter);
+            (painter.Transform, painter.Style) = (transform, style);
+        }
+        DrawChildren(guest, painter);
+    }
+
+    private void DrawIfSeen(Painter painter)
+    {
+        painter.Style = Styled(painter.Style);
+        var isOutOfSight = size != Vector2.Zero && painter.Shapes().QuickReject(Rect.Inset(-CullingSlack).ToRect());
+        if (painter.Style.Alpha > 0 && !isOutOfSight)
+            DrawWithChildren(painter);
+    }
+}

@@ -34,7 +34,8 @@ public sealed class Camera(string? name = null) : SceneObject(name)
 
     private static Vector2 ScreenSize => Runtime.Current.Host.ScreenSize;
 
-    public bool Sees(SceneObject target) => target.Layer is not Canvas.InterfaceLayer and var layer && (LayerMask >> layer & 1) != 0;
+    public bool Sees(SceneObject target) =>
+        target.Layer is not Canvas.InterfaceLayer and var layer && (LayerMask >> layer & 1) != 0;
 
     public Vector2 WorldToScreen(Vector2 world) => Vector2.Transform(world, View);
 

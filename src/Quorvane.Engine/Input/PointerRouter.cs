@@ -81,13 +81,17 @@ internal sealed class PointerRouter
             Cancel();
     }
 
-    private static IPointerTarget? Alive(Widget? widget) => widget is { IsDestroyed: false } ? (IPointerTarget)widget : null;
+    private static IPointerTarget? Alive(Widget? widget) =>
+        widget is { IsDestroyed: false } ? (IPointerTarget)widget : null;
 
     private void OfferDrag(Vector2 point)
     {
         for (SceneObject? node = grabbed; node is not null && dragged is null; node = node.Parent)
         {
-            if (node is Widget { TakesInput: true } widget and IDragTarget target && target.TryBeginDrag(point, point - pressPoint))
+            if (
+                node is Widget { TakesInput: true } widget and IDragTarget target
+                && target.TryBeginDrag(point, point - pressPoint)
+            )
                 dragged = widget;
         }
         if (dragged is not null && dragged != pressed)

@@ -5,7 +5,8 @@ namespace Quorvane.Engine.Text;
 /// <summary>Where a line may end: after a space or a hyphen, and between Japanese characters. Korean keeps its words.</summary>
 internal static class LineBreaks
 {
-    private const string NeverFirst = "、。，．・：；？！ー〜～…‥）」』】〉》々ぁぃぅぇぉっゃゅょゎァィゥェォッャュョヮヵヶ,.:;?!)]%％♪";
+    private const string NeverFirst =
+        "、。，．・：；？！ー〜～…‥）」』】〉》々ぁぃぅぇぉっゃゅょゎァィゥェォッャュョヮヵヶ,.:;?!)]%％♪";
     private const string NeverLast = "（「『【〈《([¿¡";
 
     public static bool AllowedBetween(Rune before, Rune after)

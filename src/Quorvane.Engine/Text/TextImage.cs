@@ -46,7 +46,15 @@ internal sealed record TextImage(SKImage Image, float AskedScale, float Scale, f
 
     public void Dispose() => Image.Dispose();
 
-    private static void PaintLines(SKCanvas canvas, ShapedText text, TextStyle style, float width, float align, int letters, bool outline)
+    private static void PaintLines(
+        SKCanvas canvas,
+        ShapedText text,
+        TextStyle style,
+        float width,
+        float align,
+        int letters,
+        bool outline
+    )
     {
         using var paint = new SKPaint();
         paint.IsAntialias = true;
@@ -74,7 +82,11 @@ internal sealed record TextImage(SKImage Image, float AskedScale, float Scale, f
     {
         var first = text.Letters[start];
         var end = start + 1;
-        while (end < limit && text.Letters[end].Glyph.Typeface == first.Glyph.Typeface && text.Letters[end].Color == first.Color)
+        while (
+            end < limit
+            && text.Letters[end].Glyph.Typeface == first.Glyph.Typeface
+            && text.Letters[end].Color == first.Color
+        )
             end++;
         return end;
     }

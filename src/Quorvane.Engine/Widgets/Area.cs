@@ -23,7 +23,8 @@ public readonly record struct Area(Vector2 Min, Vector2 Size)
     /// <summary>The left and bottom edges are inside; the right and top edges are not.</summary>
     public bool Contains(Vector2 point) => point.X >= Left && point.X < Right && point.Y >= Bottom && point.Y < Top;
 
-    public bool Overlaps(Area other) => Left < other.Right && other.Left < Right && Bottom < other.Top && other.Bottom < Top;
+    public bool Overlaps(Area other) =>
+        Left < other.Right && other.Left < Right && Bottom < other.Top && other.Bottom < Top;
 
     public Area Inset(Insets insets) =>
         new(Min + new Vector2(insets.Left, insets.Bottom), Vector2.Max(Size - insets.Total, Vector2.Zero));

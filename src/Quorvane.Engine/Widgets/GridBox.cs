@@ -11,12 +11,24 @@ public class GridBox : Widget
         ContentY = 1;
     }
 
-    public int Columns { get; set => Relayout(ref field, value); }
+    public int Columns
+    {
+        get;
+        set => Relayout(ref field, value);
+    }
 
-    public float Gap { get; set => Relayout(ref field, value); }
+    public float Gap
+    {
+        get;
+        set => Relayout(ref field, value);
+    }
 
     /// <summary>Whether a last row that is not full is centred instead of starting at the left.</summary>
-    public bool CentersLastRow { get; set => Relayout(ref field, value); }
+    public bool CentersLastRow
+    {
+        get;
+        set => Relayout(ref field, value);
+    }
 
     protected override Extent MeasureContentWidth() => base.MeasureContentWidth() * Columns + Gap * (Columns - 1);
 

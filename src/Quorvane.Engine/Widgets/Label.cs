@@ -173,7 +173,8 @@ public class Label(TextStyle style) : Widget
     }
 
     /// <summary>The room between lines may be given up above the first and below the last.</summary>
-    private bool FitsHeight(Vector2 wrapped, float size, float height) => wrapped.Y - (Style.LineHeight - 1) * size <= height + 1;
+    private bool FitsHeight(Vector2 wrapped, float size, float height) =>
+        wrapped.Y - (Style.LineHeight - 1) * size <= height + 1;
 
     private float LargestSizeFor(float width) =>
         Unbroken > 0 ? Math.Clamp(width / Unbroken, Style.Size * Style.MinScale, Style.Size) : Style.Size;

@@ -17,7 +17,8 @@ public static class Layouts
         new GridBox(columns) { Name = nameof(Grid), Gap = DefaultGap }.With(children);
 
     /// <summary>On top of each other, the last in front.</summary>
-    public static Widget Stack(params IEnumerable<Widget> children) => new Widget { Name = nameof(Stack) }.With(children);
+    public static Widget Stack(params IEnumerable<Widget> children) =>
+        new Widget { Name = nameof(Stack) }.With(children);
 
     /// <summary>Empty room that pushes its neighbours apart.</summary>
     public static Widget Spacer(float grow = 1) => new() { Name = nameof(Spacer), Grow = grow };

@@ -12,10 +12,18 @@ public class LineBox(bool vertical) : Widget
 
     public bool IsVertical => vertical;
 
-    public float Gap { get; set => Relayout(ref field, value); }
+    public float Gap
+    {
+        get;
+        set => Relayout(ref field, value);
+    }
 
     /// <summary>Whether a row's children all take its full height. A column's always take its width.</summary>
-    public bool EqualHeights { get; set => Relayout(ref field, value); }
+    public bool EqualHeights
+    {
+        get;
+        set => Relayout(ref field, value);
+    }
 
     private float Gaps => Gap * Math.Max(0, items.Count - 1);
 

@@ -17,10 +17,18 @@ public class Picture : Widget
         }
     }
 
-    public PictureMode Mode { get; set => Relayout(ref field, value); }
+    public PictureMode Mode
+    {
+        get;
+        set => Relayout(ref field, value);
+    }
 
     /// <summary>Canvas units for each art pixel: of the natural size, of tiles and of sliced corners.</summary>
-    public float ArtScale { get; set => Relayout(ref field, value); } = 1.5f;
+    public float ArtScale
+    {
+        get;
+        set => Relayout(ref field, value);
+    } = 1.5f;
 
     /// <summary>The art pixels along each edge that slicing does not stretch.</summary>
     public Insets Slices { get; set; }
@@ -33,7 +41,10 @@ public class Picture : Widget
 
     public FillDirection FillDirection { get; set; }
 
-    private Vector2 ArtSize => Sprite is not null && Sprites.BoundsOf(Sprite) is { IsEmpty: false } art ? new Vector2(art.Width, art.Height) : Vector2.Zero;
+    private Vector2 ArtSize =>
+        Sprite is not null && Sprites.BoundsOf(Sprite) is { IsEmpty: false } art
+            ? new Vector2(art.Width, art.Height)
+            : Vector2.Zero;
 
     /// <summary>Whether the sprite's proportions have a say in the picture's size.</summary>
     private bool KeepsShape => Mode == PictureMode.Fit && ArtSize != Vector2.Zero;
@@ -46,7 +57,9 @@ public class Picture : Widget
 
     protected override Extent MeasureContentHeight(float width)
     {
-        var natural = !KeepsShape ? 0 : (Width is null ? Math.Min(width, ArtSize.X * ArtScale) : width) * ArtSize.Y / ArtSize.X;
+        var natural = !KeepsShape
+            ? 0
+            : (Width is null ? Math.Min(width, ArtSize.X * ArtScale) : width) * ArtSize.Y / ArtSize.X;
         return Extent.Max(base.MeasureContentHeight(width), new Extent(natural / 2, natural));
     }
 
@@ -94,7 +107,8 @@ public class Picture : Widget
 
     private void PaintSlices(Painter painter, string sprite, Area area)
     {
-        Vector2 low = new(Slices.Left, Slices.Bottom), high = new(Slices.Right, Slices.Top);
+        Vector2 low = new(Slices.Left, Slices.Bottom),
+            high = new(Slices.Right, Slices.Top);
         ReadOnlySpan<Vector2> from = [Vector2.Zero, low, ArtSize - high, ArtSize];
         ReadOnlySpan<Vector2> to = [area.Min, area.Min + low * ArtScale, area.Max - high * ArtScale, area.Max];
         for (var cell = 0; cell < 9; cell++)

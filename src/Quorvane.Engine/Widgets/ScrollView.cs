@@ -124,7 +124,8 @@ public class ScrollView : Widget, IDragTarget, IWheelTarget
         offsetLastFrame = offset;
     }
 
-    protected override Extent MeasureContentWidth() => IsVertical ? Content.MeasureWidth() : Yielding(Content.MeasureWidth());
+    protected override Extent MeasureContentWidth() =>
+        IsVertical ? Content.MeasureWidth() : Yielding(Content.MeasureWidth());
 
     protected override Extent MeasureContentHeight(float width) =>
         IsVertical ? Yielding(Content.MeasureHeight(width)) : Content.MeasureHeight(RowWidth(width));
@@ -132,8 +133,14 @@ public class ScrollView : Widget, IDragTarget, IWheelTarget
     protected override void ArrangeContent(Area inner)
     {
         var size = IsVertical
-            ? inner.Size with { Y = Content.MeasureHeight(inner.Width).Natural }
-            : inner.Size with { X = RowWidth(inner.Width) };
+            ? inner.Size with
+            {
+                Y = Content.MeasureHeight(inner.Width).Natural,
+            }
+            : inner.Size with
+            {
+                X = RowWidth(inner.Width),
+            };
         PlaceChild(Content, inner.Place(size, Anchor.TopLeft));
         range = Math.Max(0, Along(size - inner.Size) - 0.5f);
         if (drag is null)

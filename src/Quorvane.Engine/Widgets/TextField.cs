@@ -62,7 +62,9 @@ public class TextField : Widget, IPointerTarget, IKeyboardTarget
     {
         var x = shown.ScreenToLocal(point).X;
         Focus();
-        MoveCaret(StringInfo.ParseCombiningCharacters(text).Append(text.Length).MinBy(at => Math.Abs(CaretX(text[..at]) - x)));
+        MoveCaret(
+            StringInfo.ParseCombiningCharacters(text).Append(text.Length).MinBy(at => Math.Abs(CaretX(text[..at]) - x))
+        );
     }
 
     public void OnText(string typed)

@@ -11,40 +11,104 @@ public partial class Widget
     private Vector2 origin;
 
     /// <summary>An exact width, in place of the one that the content asks for.</summary>
-    public float? Width { get; set => Relayout(ref field, value); }
-    public float? Height { get; set => Relayout(ref field, value); }
-    public float MinWidth { get; set => Relayout(ref field, value); }
-    public float MinHeight { get; set => Relayout(ref field, value); }
-    public float MaxWidth { get; set => Relayout(ref field, value); } = float.PositiveInfinity;
-    public float MaxHeight { get; set => Relayout(ref field, value); } = float.PositiveInfinity;
+    public float? Width
+    {
+        get;
+        set => Relayout(ref field, value);
+    }
+    public float? Height
+    {
+        get;
+        set => Relayout(ref field, value);
+    }
+    public float MinWidth
+    {
+        get;
+        set => Relayout(ref field, value);
+    }
+    public float MinHeight
+    {
+        get;
+        set => Relayout(ref field, value);
+    }
+    public float MaxWidth
+    {
+        get;
+        set => Relayout(ref field, value);
+    } = float.PositiveInfinity;
+    public float MaxHeight
+    {
+        get;
+        set => Relayout(ref field, value);
+    } = float.PositiveInfinity;
 
     /// <summary>This widget's share of the room left over in its row or column.</summary>
-    public float Grow { get; set => Relayout(ref field, value); }
-    public Insets Padding { get; set => Relayout(ref field, value); }
+    public float Grow
+    {
+        get;
+        set => Relayout(ref field, value);
+    }
+    public Insets Padding
+    {
+        get;
+        set => Relayout(ref field, value);
+    }
 
     /// <summary>Room kept clear around the widget; a negative margin lets it overhang.</summary>
-    public Insets Margin { get; set => Relayout(ref field, value); }
+    public Insets Margin
+    {
+        get;
+        set => Relayout(ref field, value);
+    }
 
     /// <summary>The point that the widget scales and turns about, as a share of its size.</summary>
-    public Vector2 Pivot { get; set => Relayout(ref field, value); } = Anchor.Center;
+    public Vector2 Pivot
+    {
+        get;
+        set => Relayout(ref field, value);
+    } = Anchor.Center;
 
     /// <summary>When set, the widget takes no room in its parent and is placed by these.</summary>
-    public Anchors? Anchors { get; set => Relayout(ref field, value); }
+    public Anchors? Anchors
+    {
+        get;
+        set => Relayout(ref field, value);
+    }
 
     /// <summary>When set, the widget keeps its natural width and sits here in its slot: 0 left, 1 right.</summary>
-    public float? AlignX { get; set => Relayout(ref field, value); }
+    public float? AlignX
+    {
+        get;
+        set => Relayout(ref field, value);
+    }
 
     /// <summary>When set, the widget keeps its natural height and sits here in its slot: 0 bottom, 1 top.</summary>
-    public float? AlignY { get; set => Relayout(ref field, value); }
+    public float? AlignY
+    {
+        get;
+        set => Relayout(ref field, value);
+    }
 
     /// <summary>Keeps its natural width, and leaves it to the parent where in the slot it sits.</summary>
-    public bool Hugs { get; set => Relayout(ref field, value); }
+    public bool Hugs
+    {
+        get;
+        set => Relayout(ref field, value);
+    }
 
     /// <summary>Where content narrower than the widget goes: 0 left, 1 right. Unset, it follows a column above it.</summary>
-    public float? ContentX { get; set => Relayout(ref field, value); }
+    public float? ContentX
+    {
+        get;
+        set => Relayout(ref field, value);
+    }
 
     /// <summary>Where content lower than the widget goes: 0 bottom, 1 top.</summary>
-    public float ContentY { get; set => Relayout(ref field, value); } = 0.5f;
+    public float ContentY
+    {
+        get;
+        set => Relayout(ref field, value);
+    } = 0.5f;
 
     /// <summary>The size that layout gave the widget.</summary>
     public Vector2 Size
@@ -130,7 +194,8 @@ public partial class Widget
     }
 
     /// <summary>The child at <paramref name="index"/> if it takes room here: a widget, shown and not anchored.</summary>
-    protected Widget? FlowChild(int index) => Children[index] is Widget { Active: true, Anchors: null } child ? child : null;
+    protected Widget? FlowChild(int index) =>
+        Children[index] is Widget { Active: true, Anchors: null } child ? child : null;
 
     protected virtual Extent MeasureContentWidth()
     {

@@ -104,7 +104,11 @@ public partial class Widget : SceneObject, ITintable
     }
 
     internal PaintStyle Styled(PaintStyle style) =>
-        style.Tinted(Tint).Faded(Alpha) with { Grey = style.Grey || Grey, Additive = style.Additive || Additive };
+        style.Tinted(Tint).Faded(Alpha) with
+        {
+            Grey = style.Grey || Grey,
+            Additive = style.Additive || Additive,
+        };
 
     /// <summary>The frontmost widget in <paramref name="node"/> that stops the pointer at a point of the node's space.</summary>
     private protected static Widget? Hit(SceneObject node, Vector2 point)
@@ -126,7 +130,8 @@ public partial class Widget : SceneObject, ITintable
     private static Vector2 Unapply(Matrix3x2 matrix, Vector2 point) =>
         Matrix3x2.Invert(matrix, out var inverse) ? Vector2.Transform(point, inverse) : Vector2.NaN;
 
-    private static bool IsDrawnInPlace(SceneObject child) => child is { Active: true } and not Canvas { OverrideSorting: true };
+    private static bool IsDrawnInPlace(SceneObject child) =>
+        child is { Active: true } and not Canvas { OverrideSorting: true };
 
     private static Matrix3x2 PlacementOf(SceneObject child) =>
         child is Widget { Parent: Widget } laidOut ? laidOut.Placement : child.LocalMatrix;
@@ -154,7 +159,11 @@ public partial class Widget : SceneObject, ITintable
         var (transform, style) = (painter.Transform, painter.Style);
         if (guest is Visual { Visible: true } visual)
         {
-            painter.Style = style.Tinted(visual.Tint).Faded(visual.Alpha) with { Grey = style.Grey || visual.Grey, Additive = visual.Additive };
+            painter.Style = style.Tinted(visual.Tint).Faded(visual.Alpha) with
+            {
+                Grey = style.Grey || visual.Grey,
+                Additive = visual.Additive,
+            };
             visual.Draw(painter);
             (painter.Transform, painter.Style) = (transform, style);
         }

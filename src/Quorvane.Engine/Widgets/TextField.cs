@@ -63,7 +63,10 @@ public class TextField : Widget, IPointerTarget, IKeyboardTarget
         var x = shown.ScreenToLocal(point).X;
         Focus();
         MoveCaret(
-            StringInfo.ParseCombiningCharacters(text).Append(text.Length).MinBy(at => Math.Abs(CaretX(text[..at]) - x))
+            StringInfo
+                .ParseCombiningCharacters(text)
+                .Append(text.Length)
+                .MinBy(at => Math.Abs(CaretX(text.AsSpan(0, at)) - x))
         );
     }
 

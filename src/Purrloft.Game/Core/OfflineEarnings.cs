@@ -58,6 +58,9 @@ public static class OfflineEarnings
         // TODO(seasons): in the seasonal mode, stamp the running season's LastLoginDateTime
         if (Game.CurGameType != GameType.Seasonal)
             Game.UserData.CurMode.OfflineData.LastLoginTime = now;
+
+        // So a save is always on its way while the game is played, even if no feature asked for one.
+        Game.UserData.Save(false);
     }
 
     private static void Credit(long secondsAway)

@@ -24,7 +24,7 @@ public sealed partial class UserDataSystem
     /// <summary>The seasons as the save held them, written back as they came.</summary>
     internal SeasonalDataT? SavedSeasons { get; set; }
 
-    private SaveFolder Files => field ??= new SaveFolder(new LocalDisk(), Runtime.Current.Host.DataFolder);
+    private SaveFolder Files => field ??= new SaveFolder(Game.Outside.SaveDisk, Runtime.Current.Host.DataFolder);
 
     public string GetSaveFilePath() => Files.SavePath;
 

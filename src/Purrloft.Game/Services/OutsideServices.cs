@@ -1,4 +1,5 @@
 using System.Globalization;
+using Purrloft.Player.Saving;
 
 namespace Purrloft.Services;
 
@@ -7,6 +8,8 @@ public sealed class OutsideServices
 {
     /// <summary>Null trusts the machine's clock.</summary>
     public ITimeServer? TimeServer { get; set; }
+
+    public ISaveDisk SaveDisk { get; set; } = new LocalDisk();
 
     /// <summary>The application's version. Its last dotted part is the build number.</summary>
     public string AppVersion { get; set; } = typeof(OutsideServices).Assembly.GetName().Version?.ToString(3) ?? "";

@@ -36,6 +36,15 @@ public sealed partial class GameRoot
             Resume();
     }
 
+    private void OnApplicationQuit()
+    {
+        Runtime.Current.Pause();
+
+        // A game that was paused already keeps that pause's stamps, but a save that failed then gets a last try.
+        if (UserData.LastSaveFailed)
+            UserData.Save(true);
+    }
+
     private void SaveForPause()
     {
         if (logStageTime + logSeasonalTime >= HeartBeatMinSeconds)

@@ -8,7 +8,7 @@ public sealed partial class GameRoot
     {
         var runtime = Runtime.Current;
         runtime.PauseChanged += OnApplicationPause;
-        runtime.Quitting += runtime.Pause;
+        runtime.Quitting += OnApplicationQuit;
     }
 
     protected override void OnStart() => StartRoutine(StartUp());

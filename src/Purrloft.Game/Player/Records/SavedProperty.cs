@@ -6,6 +6,6 @@ public sealed class SavedProperty<T>(T value)
 {
     protected override void OnValueChanged(T value)
     {
-        // WIRE(GameRoot): Game.UserData.Save(false);
+        Game.UserData.Save(false);
     }
 }

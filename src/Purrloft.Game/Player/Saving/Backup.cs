@@ -16,8 +16,7 @@ public static class Backup
             return;
         }
 
-        // WIRE(TimeSystem): TimeSystem.GetCurTime().Ticks
-        var now = Runtime.Current.Host.DeviceTime.Ticks;
+        var now = TimeSystem.GetCurTime().Ticks;
         if (files.Holds(files.BackupPath) && IsFresh(now))
             return;
         files.WriteBackup(saved);

@@ -1,0 +1,154 @@
+using Quorvane.Data;
+
+namespace Purrloft.Tests.Player.Saving;
+
+public sealed class SaveRoundTripTests : StoreTests
+{
+    public static TheoryData<string, Action<UserDataT>> Nonsense =>
+        new()
+        {
+            { "no options", record => record.Optiondata = null },
+            { "unknown language", record => record.Optiondata.Language = "2" },
+            { "no money", record => record.Money = null },
+            { "malformed money", record => record.Regionstagedata[0].Money = "12k" },
+            { "a megabyte of money", record => record.Money = new string('9', 1_000_000) },
+            { "repeated record", record => record.Recordvalue.Add(record.Recordvalue[0]) },
+            { "nameless counter", record => record.Recordcount[0].Idx = null },
+            { "region 1 twice", record => record.Regionstagedata[0].Region = 1 },
+            { "gap in the regions", record => record.Regionstagedata[1].Region = 4 },
+            { "unopened active region", record => record.Activeregion = 4 },
+            { "four missions", record => record.Missions.AddRange([.. record.Missions]) },
+            { "time out of range", record => record.Auction.Staminaadtime = long.MaxValue },
+            { "unknown office", record => record.Offices[0].Office = 99 },
+            { "unknown company", record => record.Companies[0].Idx = -5 },
+        };
+
+    [Fact]
+    public void Every_field_survives_loading_and_saving()
+    {
+        // Flags have only two values: several draws tell each from the others.
+        foreach (var flags in Enumerable.Range(1, 12).Select(seed => new Random(seed)).Prepend(null))
+        {
+            var record = Records.Full(flags);
+            var player = Start(record);
+
+            player.Save(true);
+
+            Assert.Equal(Records.Lines(record), Records.Lines(Saved(SaveFile)));
+        }
+    }
+
+    [Fact]
+    public void A_reload_leaves_nothing_of_the_state_before_it()
+    {
+        var player = Start(Records.Full());
+        var other = Records.Full(new Random(1));
+        other.Richachieve.Achievecounts[0].Count = 7;
+        (other.Items, other.Usedcoupons, other.Tarot.Tarotregiondata, other.Seasonaldata) = (null, null, null, null);
+
+        player.WriteImport(SaveRecord.Encode(other));
+        player.Load();
+
+        Assert.Equal(Records.Lines(other), Records.Lines(Saved(SaveFile)));
+    }
+
+    [Fact]
+    public void An_absent_table_leaves_the_states_defaults_and_an_empty_one_brings_the_schemas()
+    {
+        var record = new UserDataT
+        {
+            Money = "5",
+            Stageidx = 1,
+            Lastlogintime = 99,
+            Optiondata = new() { Language = "es" },
+        };
+        var absent = Start(record);
+        (record.Auction, record.Chardata, record.Bankdata) = (new(), new(), new());
+        var empty = Start(record);
+
+        Assert.Equal(
+            (-1, -1, 1),
+            (absent.AuctionData.UseCoin, absent.CeoData.CeoIdx, absent.PhoneData.MoneyBankLevel[1])
+        );
+        Assert.Equal((0, 0, 0), (empty.AuctionData.UseCoin, empty.CeoData.CeoIdx, empty.PhoneData.MoneyBankLevel[1]));
+        Assert.Equal((5, 99), (absent.HUDMoney.Value, absent.CommonLastLoginTime.Ticks));
+    }
+
+    [Theory]
+    [MemberData(nameof(Nonsense), DisableDiscoveryEnumeration = true)]
+    public void A_well_formed_record_that_makes_no_sense_is_not_loaded(string fault, Action<UserDataT> spoil)
+    {
+        var record = Records.Full();
+        spoil(record);
+
+        var player = Start(record);
+
+        Assert.True(player.IsAwaitingChoice, fault);
+        Assert.Equal((0, 0), (player.Cash.Value, player.mainData.MaxRegion));
+    }
+
+    [Fact]
+    public void Offices_catch_up_on_the_levels_they_have_earned_and_no_more()
+    {
+        var office = Tables.Get<StageOffice>().Require(Records.Stage, 1) with { playerlv_value_max = [10, 20, 0, 5] };
+        Tables.Instance.SetRows(office, office with { office = 2, type = (int)Config.OfficeType.EletricPowerRoom });
+        var record = Records.Full();
+        foreach (var room in record.Offices.Concat(record.Regionstagedata[0].Offices))
+            (room.Level, room.Exp) = (0, 45);
+
+        var player = Start(record);
+
+        Assert.Equal(record.Level + 4, player.Level.Value);
+        Assert.All(
+            [player.mainData.RegionDatas[1], player.mainData.RegionDatas[2]],
+            region =>
+                Assert.Equal(
+                    [(2, 15), (0, 45)],
+                    region.StageData.Offices.Values.Select(room => (room.Level.Value, room.Exp.Value))
+                )
+        );
+    }
+
+    [Fact]
+    public void Retired_cars_and_towers_are_dropped_and_noted_for_compensation()
+    {
+        Tables.Instance.SetRows(new ParkingTowerData { idx = 92, cost_type = 3 });
+        var record = Records.Full();
+        (int Car, int Space)[] cars = [(12, 150), (1001, 150), (1000, 100), (8, 99)];
+        record.Cardatas = [.. cars.Select(car => new CarDataT { Idx = car.Car, Parkingidx = car.Space })];
+        (record.Equipcar, record.Parkinglots) = (1000, [92, Records.Tower, 93]);
+
+        var player = Start(record);
+
+        Assert.Equal([1001, 8], player.WorldmapData.CarData.Select(car => car.Idx));
+        Assert.Equal([Records.Tower], player.WorldmapData.ParkingLotData);
+        Assert.Equal(-1, player.mainData.RegionDatas[1].EquipCar);
+        Assert.Equal(
+            ("12;1000", "92"),
+            (Prefs.GetString(Config.CarRemoveKeys), Prefs.GetString(Config.ParkingRemoveKeys))
+        );
+    }
+
+    [Theory]
+    [InlineData(20, "3;10;12", "3;16;10;12")]
+    [InlineData(16, "3;10;12", "3;10;12")]
+    [InlineData(20, "10;16", "10;16")]
+    public void An_outgrown_tutorial_counts_as_done(int level, string saved, string loaded)
+    {
+        var record = Records.Full();
+        (record.Level, record.Tutorial) = (level, saved);
+
+        Assert.Equal(loaded.Split(';'), Start(record).Tutorial);
+    }
+
+    [Theory]
+    [InlineData(100, 2)]
+    [InlineData(101, 3)]
+    public void A_regional_event_opens_the_game_in_the_newest_region(int theme, int region)
+    {
+        var record = Records.Full();
+        Tables.Instance.SetRows(new OneTimeEventInfoData { idx = record.Onetimeeventdata.Idx, theme_index = theme });
+
+        Assert.Equal(region, Start(record).mainData.ActiveRegion);
+    }
+}

@@ -1,0 +1,78 @@
+namespace Purrloft.Tests.Core;
+
+public sealed class OfflineEarningsTests
+{
+    [Theory]
+    [InlineData(0, 59, 0)]
+    [InlineData(0, 1800, 1800)]
+    [InlineData(6000, 3600, 7200)]
+    [InlineData(6000, 30, 6000)]
+    [InlineData(7200, 100_000, 7200)]
+    public void A_pause_counts_from_the_minimum_and_up_to_the_cap(int waiting, int away, int expected)
+    {
+        using var game = Start();
+        Offline(game).TotalOfflineTime = waiting;
+
+        game.LeaveMinimised(TimeSpan.FromSeconds(away));
+
+        Assert.Equal(expected, Offline(game).TotalOfflineTime);
+    }
+
+    [Fact]
+    public void Time_played_is_never_paid_as_absence_after_a_kill()
+    {
+        using var game = Start();
+        game.FastForward(600);
+        game.Player.Save(true);
+
+        game.Kill();
+        game.StartAgain();
+
+        Assert.Equal(0, Offline(game).TotalOfflineTime);
+    }
+
+    [Fact]
+    public void An_absence_is_paid_once_however_the_next_run_ends()
+    {
+        using var game = Start();
+        game.CloseWindowAndStartAgain(away: TimeSpan.FromSeconds(1000));
+        game.Kill();
+        game.StartAgain();
+        game.CloseWindowAndStartAgain();
+
+        Assert.InRange(Offline(game).TotalOfflineTime, 1000, 1015);
+    }
+
+    [Fact]
+    public void Closing_a_minimised_window_keeps_the_time_since_it_was_minimised()
+    {
+        using var game = Start();
+        game.Pause();
+        game.Host.Advance(500);
+
+        game.CloseWindowAndStartAgain(away: TimeSpan.FromSeconds(500));
+
+        Assert.InRange(Offline(game).TotalOfflineTime, 1000, 1005);
+    }
+
+    [Fact]
+    public void A_clock_set_back_takes_nothing_away()
+    {
+        using var game = Start();
+        Offline(game).TotalOfflineTime = 5000;
+        game.ShiftDeviceClock(TimeSpan.FromHours(-1));
+
+        game.CloseWindowAndStartAgain();
+
+        Assert.Equal(5000, Offline(game).TotalOfflineTime);
+    }
+
+    private static OfflineData Offline(TestGame game) => game.Player.CurMode.OfflineData;
+
+    private static TestGame Start() =>
+        TestGame.Start(arrange: game =>
+        {
+            game.Tables.SetDefine("offline_reward_min_time", 60);
+            game.Tables.SetDefine("offline_reward_max_time", 7200);
+        });
+}

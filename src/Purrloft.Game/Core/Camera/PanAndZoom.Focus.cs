@@ -28,8 +28,7 @@ public sealed partial class PanAndZoom
     /// <summary>Runs once, when the next scripted move ends.</summary>
     public Action? OnFoucusEnd { get; set; }
 
-    private float FocusProgress =>
-        Ease.OutQuart.At(focusDeltaTime < focusMoveDuration ? focusDeltaTime / focusMoveDuration : 1);
+    private float FocusProgress => Ease.OutQuart.At(focusDeltaTime < focusMoveDuration ? focusDeltaTime / focusMoveDuration : 1);
 
     public void FocusPositionImmediately(Vector2 worldPos, float size) => (Position, camera.Size) = (worldPos, size);
 
@@ -60,6 +59,7 @@ public sealed partial class PanAndZoom
     {
         followTrans = follow;
         focusing = follow == null;
+        moving = false;
         (focusOriginCameraSize, focusSize, focusDeltaTime) = (camera.Size, size, 0);
     }
 
@@ -77,6 +77,7 @@ public sealed partial class PanAndZoom
 
     private void StepFocus()
     {
+        moving = false;
         Position = Vector2.Lerp(focusOriginPos, focusTargetPos, FocusProgress);
         StepZoom();
     }

@@ -65,7 +65,7 @@ public sealed partial class PanAndZoom(Camera camera) : Component
     public void CameraZoom(float zoomSize)
     {
         var size = Math.Max(zoomSize, MinSize);
-        if (size < maxZoomOutSize)
+        if (cameraControlEnabled && size < maxZoomOutSize)
             camera.Size = size;
     }
 
@@ -74,10 +74,7 @@ public sealed partial class PanAndZoom(Camera camera) : Component
     {
         var marginX = (Math.Abs(boundMinX) + Math.Abs(boundMaxX)) * 0.1f;
         var marginY = (Math.Abs(boundMinY) + Math.Abs(boundMaxY)) * 0.2f;
-        return new(
-            Rng.Range(boundMinX + marginX, boundMaxX - marginX),
-            Rng.Range(boundMinY + marginY, boundMaxY - marginY)
-        );
+        return new(Rng.Range(boundMinX + marginX, boundMaxX - marginX), Rng.Range(boundMinY + marginY, boundMaxY - marginY));
     }
 
     /// <summary>The world without the interface. The caller disposes the image.</summary>
@@ -85,19 +82,23 @@ public sealed partial class PanAndZoom(Camera camera) : Component
 
     protected override void OnCreate()
     {
-        DefaltCenter = Position;
+        posLastFrame = DefaltCenter = Position;
         UpdateBound();
         zoomOutSize = maxZoomOutSize = camera.Size;
         SetFixX();
     }
 
+    protected override void OnDisable() => isTouching = moving = false;
+
     protected override void Update()
     {
-        // WIRE(Pointer): dragging, gliding, zooming and tapping
+        ReadPointer();
+        SlowGlide();
         if (followTrans != null)
             StepFollow(followTrans);
         else
             MoveWithinBounds();
+        MeasureVelocity();
     }
 
     private void MoveWithinBounds()
@@ -110,19 +111,17 @@ public sealed partial class PanAndZoom(Camera camera) : Component
 
         if (focusing)
             StepFocus();
+        else if (moving)
+            StepGlide();
 
         if (!useBounds)
             return;
         var half = camera.HalfExtent;
-        var inside = new Vector2(
-            Confine(Position.X, boundMinX + half.X, boundMaxX - half.X),
-            Confine(Position.Y, boundMinY + half.Y, boundMaxY - half.Y)
-        );
+        var inside = new Vector2(Confine(Position.X, boundMinX + half.X, boundMaxX - half.X), Confine(Position.Y, boundMinY + half.Y, boundMaxY - half.Y));
         if (inside != Position)
             Position = inside;
     }
 
     /// <summary>A view larger than the bounds has no range left, and is centred on them.</summary>
-    private static float Confine(float value, float min, float max) =>
-        min > max ? (min + max) / 2 : Math.Clamp(value, min, max);
+    private static float Confine(float value, float min, float max) => min > max ? (min + max) / 2 : Math.Clamp(value, min, max);
 }

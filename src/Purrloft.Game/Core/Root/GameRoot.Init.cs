@@ -9,7 +9,7 @@ public sealed partial class GameRoot
     public void SetLanguage(Config.Language language)
     {
         UserData.Language = language;
-        // WIRE(TextSource): TextSource.Current.SetLanguage(language.ToString());
+        TextSource.Current.SetLanguage(language.ToString());
 
         // WIRE(UISystem): refresh its RefreshComponentList
     }

@@ -68,7 +68,7 @@ public sealed partial class GameRoot
 
         // WIRE(LocalNotification): LocalNotification.AllClearNotification();
 
-        if (UserData.CeoData.CeoIdx < 0 || CurGameType == GameType.Seasonal || InGameSystem.CurInGame == null)
+        if (UserData.CeoData.CeoIdx < 0 || CurGameType == GameType.Seasonal)
             return;
 
         // WIRE(GameNotificationSystem): GameNotification.UpdateNotification(NotificationCategory.OfferWall);
@@ -82,7 +82,8 @@ public sealed partial class GameRoot
 
         // WIRE(ElectricWorkSystem): ElectricWorkSystem.Init();
 
-        if (OfflineEarnings.CreditOnResume())
+        // A stage that is still loading shows what is waiting among its own start-up pop-ups.
+        if (OfflineEarnings.CreditOnResume() && InGameSystem.CurInGame != null)
             pauseActions.Enqueue(ShowOfflineReward);
         // TODO(seasons): unless InGameSystem.inInitPopups, queue the season-done and season-start pop-ups
         RunNextPauseAction();
@@ -92,7 +93,7 @@ public sealed partial class GameRoot
     {
         CatchUpDay();
 
-        // WIRE(InGameOfficeStage): the stage's UpdateFarsightView();
+        // WIRE(InGameOfficeStage): the stage's UpdateFarsightView(); (here and below, no office may be loaded yet)
 
         // WIRE(AdSupplySystem): AdSupplySystem.UpdateDaySkipStatus();
         // TODO(events): AuctionSystem.UpdateTime();

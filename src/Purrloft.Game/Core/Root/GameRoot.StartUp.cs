@@ -34,7 +34,7 @@ public sealed partial class GameRoot
     private IEnumerator<Wait> LoadAssets()
     {
         Tables.Instance.Language = () => UserData.Language;
-        // WIRE(TextSource): TextSource.Current.Use(Localize.Text);
+        TextSource.Current.Use(Localize.Text);
 
         // WIRE(QvRemoteProp): yield return Wait.For(FetchRemote());
         // WIRE(PluginSystem): wait for the advert service's ready flag, for a few real seconds at most

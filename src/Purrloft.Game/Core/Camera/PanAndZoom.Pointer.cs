@@ -1,0 +1,137 @@
+namespace Purrloft.Core;
+
+public sealed partial class PanAndZoom
+{
+    private const float MaxDistanceForTap = 60;
+    private const float MaxDurationForTap = 0.4f;
+    private const int FirstTutorial = 1;
+
+    // The glide after a drag. Its velocity is in units of its own, which GlideToWorld turns into the world's.
+    private const float DragToGlide = 1.5f;
+    private const float GlideToWorld = 0.15f;
+    private const float GlideBraking = 300;
+    private const float GlideBrakeRampSeconds = 0.5f;
+    private const float FastGlide = 60;
+
+    /// <summary>How hard the glide brakes, from a fast one at 0 to a standstill at 1.</summary>
+    private static readonly Curve GlideDamping = new(new(0, 1), new(0.7f, 0.9f, -0.5f, -0.5f), new(1, 0.01f, -0.85f, -0.85f));
+
+    private bool allowMove = true;
+    private bool cameraControlEnabled = true;
+    private bool moving;
+    private Vector2 touchStartPosition;
+    private double touchStartTime;
+    private double timeRealDragStop;
+    private Vector2 cameraScrollVelocity;
+    private Vector2 camVelocity;
+    private Vector2 posLastFrame;
+
+    /// <summary>The zoom factor of one notch of the wheel.</summary>
+    public float mouseScrollSpeed { get; set; } = 1.2f;
+
+    public bool enableZoom { get; set; } = true;
+
+    public bool isTouching { get; private set; }
+
+    public Vector2 touchPosition { get; private set; }
+
+    public void SetAllowMove(bool allow) => allowMove = allow;
+
+    /// <summary>Holds the camera still until the pointer is next released.</summary>
+    public void CancelCamera() => cameraControlEnabled = false;
+
+    /// <summary>Offers a tap to the object under a screen point, and answers whether that used it up.</summary>
+    public bool IsClickInSceneObject(Vector2 screenPoint)
+    {
+        if (Colliders.At(camera.ScreenToWorld(screenPoint), camera)?.Owner is not { } hit)
+            return false;
+
+        hit.Find<ClickCallback>()?.Click(hit.Tag, screenPoint);
+        return hit.Tag is "Slot" or "Desk" or "Car";
+    }
+
+    private void ReadPointer()
+    {
+        if (Pointer.WasPressed && !focusing && !Pointer.IsOverInterface)
+            BeginTouch();
+        else if (isTouching && Pointer.IsHeld)
+            Drag();
+        else if (isTouching)
+            EndTouch();
+
+        if (Pointer.Wheel != 0 && !Pointer.IsOverInterface && !Game.IsTutorialActive())
+            Zoom(Pointer.Position, MathF.Pow(mouseScrollSpeed, -Pointer.Wheel));
+    }
+
+    private void BeginTouch()
+    {
+        touchPosition = touchStartPosition = Pointer.Position;
+        touchStartTime = Time.Now;
+        moving = false;
+        isTouching = true;
+    }
+
+    private void Drag()
+    {
+        var shift = camera.ScreenToWorld(touchPosition) - camera.ScreenToWorld(Pointer.Position);
+        touchPosition = Pointer.Position;
+        if (allowMove && cameraControlEnabled && !Game.IsTutorialActive(FirstTutorial))
+            Position += isFixX ? shift with { X = 0 } : shift;
+    }
+
+    private void EndTouch()
+    {
+        isTouching = false;
+        cameraControlEnabled = true;
+        timeRealDragStop = Time.RealSeconds;
+        cameraScrollVelocity = camVelocity * DragToGlide;
+        moving = true;
+
+        var isTap =
+            Pointer.WasReleased
+            && (float)(Time.Now - touchStartTime) <= MaxDurationForTap
+            && Vector2.Distance(touchStartPosition, Pointer.Position) <= MaxDistanceForTap;
+        if (isTap && !focusing && !Pointer.IsOverInterface && !IsClickInSceneObject(Pointer.Position))
+            HideInfoBubbles();
+    }
+
+    private static void HideInfoBubbles()
+    {
+        // WIRE(InGameWorldBuildingInfo): Game.UISystem.SetFloatingUITargetAniHide of InGameWorldBuildingInfo and of InGameHouseCarInfo
+    }
+
+    /// <summary>Scales the view about a screen point, which keeps showing the same place.</summary>
+    private void Zoom(Vector2 centre, float factor)
+    {
+        if (!enableZoom || !allowMove || !cameraControlEnabled)
+            return;
+
+        moving = false;
+        var anchor = camera.ScreenToWorld(centre);
+        // A script may have left the size outside the player's range; the wheel never takes it further out of it.
+        camera.Size = Math.Clamp(camera.Size * factor, Math.Min(MinSize, camera.Size), Math.Max(maxZoomOutSize, camera.Size));
+        Position += anchor - camera.ScreenToWorld(centre);
+    }
+
+    private void SlowGlide()
+    {
+        var speed = cameraScrollVelocity.Length();
+        if (speed == 0)
+        {
+            moving = false;
+            return;
+        }
+
+        var ramp = Math.Min(1, (float)(Time.RealSeconds - timeRealDragStop) / GlideBrakeRampSeconds);
+        var braking = GlideBraking * ramp * GlideDamping.At(1 - speed / FastGlide) * Time.Delta;
+        cameraScrollVelocity *= Math.Max(0, speed - braking) / speed;
+    }
+
+    private void StepGlide() => Position += cameraScrollVelocity * GlideToWorld * Time.Delta;
+
+    private void MeasureVelocity()
+    {
+        camVelocity = Time.Delta > 0 ? (Position - posLastFrame) / Time.Delta : Vector2.Zero;
+        posLastFrame = Position;
+    }
+}

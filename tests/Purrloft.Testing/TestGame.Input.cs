@@ -5,16 +5,27 @@ public sealed partial class TestGame
     private const int DragFrames = 12;
 
     /// <summary>Where a finger tries a widget, as shares of its rectangle: a badge may cover its very middle.</summary>
-    private static readonly Vector2[] TapSpots = [Anchor.Center, new(0.25f, 0.5f), new(0.75f, 0.5f), new(0.5f, 0.25f), new(0.5f, 0.75f)];
+    private static readonly Vector2[] TapSpots =
+    [
+        Anchor.Center,
+        new(0.25f, 0.5f),
+        new(0.75f, 0.5f),
+        new(0.5f, 0.25f),
+        new(0.5f, 0.75f),
+    ];
 
-    /// <summary>Clicks a widget through real hit testing. Fails when it is hidden, covered, disabled or off screen.</summary>
-    public void Tap(Widget widget) => TapAt(ReachableSpot(widget) ?? throw new TestFailure($"{widget} cannot be tapped: {WhyNot(widget)}."));
+    /// <summary>Scrolls to a widget and clicks it through real hit testing. Fails when it is hidden, covered or disabled.</summary>
+    public void Tap(Widget widget)
+    {
+        ScrollTo(widget);
+        TapAt(ReachableSpot(widget) ?? throw new TestFailure($"{widget} cannot be tapped: {WhyNot(widget)}."));
+    }
 
     /// <summary>Waits for a widget to come within reach, as during a screen's show animation, and clicks it.</summary>
     public void TapWhenReady(Widget widget, double timeout = 10)
     {
-        for (var deadline = Host.Seconds + timeout; !CanTap(widget) && Host.Seconds < deadline; )
-            Step();
+        for (var deadline = Host.Seconds + timeout; !CanTap(widget) && Host.Seconds < deadline; Step())
+            ScrollTo(widget);
         Tap(widget);
     }
 
@@ -25,7 +36,8 @@ public sealed partial class TestGame
     {
         Runtime.MakeCurrent();
         var camera = Camera.Main ?? throw new TestFailure("There is no world to tap.");
-        var collider = target.FindAll<Collider>().FirstOrDefault() ?? throw new TestFailure($"{target} has no collider.");
+        var collider =
+            target.FindAll<Collider>().FirstOrDefault() ?? throw new TestFailure($"{target} has no collider.");
         var point = camera.WorldToScreen(collider.WorldCentre);
         var inFront = Runtime.Input.HitTest(point) ?? Colliders.At(collider.WorldCentre, camera)?.Owner;
         if (!IsOnScreen(point) || inFront != collider.Owner)
@@ -68,6 +80,12 @@ public sealed partial class TestGame
     {
         Runtime.Input.Enqueue(input);
         Step();
+    }
+
+    private void ScrollTo(Widget widget)
+    {
+        if (!CanTap(widget) && widget.Parent?.FindAbove<ScrollView>() is { IsLive: true, Scrollable: true } list)
+            list.Offset = Math.Clamp(list.OffsetOf(widget), 0, list.Range);
     }
 
     private bool IsOnScreen(Vector2 point) => new Area(Vector2.Zero, Host.ScreenSize).Contains(point);

@@ -29,13 +29,19 @@ public sealed class ABTestTests
         Run(game, "noads_ab", group: 0);
         Run(game, "seasonal_period_ab", group: 2);
 
-        Assert.Equal(["ab_test_7:B", "ab_test:B", "ab_test_6:A"], game.Root.ABTestSystem.ABTestParameters.Select(parameter => $"{parameter}"));
+        Assert.Equal(
+            ["ab_test_7:B", "ab_test:B", "ab_test_6:A"],
+            game.Root.ABTestSystem.ABTestParameters.Select(parameter => $"{parameter}")
+        );
         Assert.Equal(-2, game.Player.ABTestValue);
     }
 
     private static void Run(TestGame game, string key, int group, int running = 1)
     {
-        game.Tables.SetRows(new DefineData { index = key + "_test", value = running }, new DefineData { index = key + "_key", value = group });
+        game.Tables.SetRows(
+            new DefineData { index = key + "_test", value = running },
+            new DefineData { index = key + "_key", value = group }
+        );
         game.Root.ABTestSystem.Init();
     }
 }

@@ -16,7 +16,9 @@ public sealed class ClockTests
     {
         using var game = StartWithServer(Task.FromResult(header));
 
-        var expected = trusted ? new DateTime(2024, 1, 2, 19, 0, 0).AddSeconds(game.Host.Seconds) : game.Host.DeviceTime.DateTime;
+        var expected = trusted
+            ? new DateTime(2024, 1, 2, 19, 0, 0).AddSeconds(game.Host.Seconds)
+            : game.Host.DeviceTime.DateTime;
         Assert.Equal(expected, game.Now, TimeSpan.FromSeconds(0.1));
     }
 

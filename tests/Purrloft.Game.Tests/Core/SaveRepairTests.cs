@@ -7,8 +7,16 @@ public sealed class SaveRepairTests
     [Theory]
     [InlineData(new[] { NoAds_productID }, true, new[] { GemPass_productID })]
     [InlineData(new[] { NoAds_productID }, false, new[] { NoAds_productID })]
-    [InlineData(new[] { NoAds_productID, GemPassSale_productID }, true, new[] { NoAds_productID, GemPassSale_productID })]
-    [InlineData(new[] { GemPass_productID, GemPassSale_productID }, false, new[] { GemPass_productID, GemPass2_productID })]
+    [InlineData(
+        new[] { NoAds_productID, GemPassSale_productID },
+        true,
+        new[] { NoAds_productID, GemPassSale_productID }
+    )]
+    [InlineData(
+        new[] { GemPass_productID, GemPassSale_productID },
+        false,
+        new[] { GemPass_productID, GemPass2_productID }
+    )]
     public void Misfiled_passes_are_put_right_once(string[] bought, bool claimedPremium, string[] expected)
     {
         using var game = TestGame.Start();
@@ -30,10 +38,30 @@ public sealed class SaveRepairTests
     {
         using var game = TestGame.Start();
         game.Tables.ReplaceRows(
-            new EmployeeInfoData { idx = 1, region_idx = 1, company_uniform = -1 },
-            new EmployeeInfoData { idx = 2, region_idx = 1, company_uniform = 7 },
-            new EmployeeInfoData { idx = 3, region_idx = 2, company_uniform = -1 },
-            new EmployeeInfoData { idx = 10000, region_idx = 1, company_uniform = -1 }
+            new EmployeeInfoData
+            {
+                idx = 1,
+                region_idx = 1,
+                company_uniform = -1,
+            },
+            new EmployeeInfoData
+            {
+                idx = 2,
+                region_idx = 1,
+                company_uniform = 7,
+            },
+            new EmployeeInfoData
+            {
+                idx = 3,
+                region_idx = 2,
+                company_uniform = -1,
+            },
+            new EmployeeInfoData
+            {
+                idx = 10000,
+                region_idx = 1,
+                company_uniform = -1,
+            }
         );
         var office = game.Stage.Offices[1] = new OfficeData();
         office.CompanyIdx.Value = tenant;
@@ -43,6 +71,9 @@ public sealed class SaveRepairTests
 
         game.Root.ConvertUserData();
 
-        Assert.Equal([(1, 1), (expectedNewcomer, 3)], office.Employees.Select(employee => (employee.Idx, employee.Seat)));
+        Assert.Equal(
+            [(1, 1), (expectedNewcomer, 3)],
+            office.Employees.Select(employee => (employee.Idx, employee.Seat))
+        );
     }
 }

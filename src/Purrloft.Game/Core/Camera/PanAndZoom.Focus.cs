@@ -28,7 +28,8 @@ public sealed partial class PanAndZoom
     /// <summary>Runs once, when the next scripted move ends.</summary>
     public Action? OnFoucusEnd { get; set; }
 
-    private float FocusProgress => Ease.OutQuart.At(focusDeltaTime < focusMoveDuration ? focusDeltaTime / focusMoveDuration : 1);
+    private float FocusProgress =>
+        Ease.OutQuart.At(focusDeltaTime < focusMoveDuration ? focusDeltaTime / focusMoveDuration : 1);
 
     public void FocusPositionImmediately(Vector2 worldPos, float size) => (Position, camera.Size) = (worldPos, size);
 

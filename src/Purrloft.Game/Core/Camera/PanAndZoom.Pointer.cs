@@ -14,7 +14,11 @@ public sealed partial class PanAndZoom
     private const float FastGlide = 60;
 
     /// <summary>How hard the glide brakes, from a fast one at 0 to a standstill at 1.</summary>
-    private static readonly Curve GlideDamping = new(new(0, 1), new(0.7f, 0.9f, -0.5f, -0.5f), new(1, 0.01f, -0.85f, -0.85f));
+    private static readonly Curve GlideDamping = new(
+        new(0, 1),
+        new(0.7f, 0.9f, -0.5f, -0.5f),
+        new(1, 0.01f, -0.85f, -0.85f)
+    );
 
     private bool allowMove = true;
     private bool cameraControlEnabled = true;
@@ -109,7 +113,11 @@ public sealed partial class PanAndZoom
         moving = false;
         var anchor = camera.ScreenToWorld(centre);
         // A script may have left the size outside the player's range; the wheel never takes it further out of it.
-        camera.Size = Math.Clamp(camera.Size * factor, Math.Min(MinSize, camera.Size), Math.Max(maxZoomOutSize, camera.Size));
+        camera.Size = Math.Clamp(
+            camera.Size * factor,
+            Math.Min(MinSize, camera.Size),
+            Math.Max(maxZoomOutSize, camera.Size)
+        );
         Position += anchor - camera.ScreenToWorld(centre);
     }
 

@@ -74,7 +74,10 @@ public sealed partial class PanAndZoom(Camera camera) : Component
     {
         var marginX = (Math.Abs(boundMinX) + Math.Abs(boundMaxX)) * 0.1f;
         var marginY = (Math.Abs(boundMinY) + Math.Abs(boundMaxY)) * 0.2f;
-        return new(Rng.Range(boundMinX + marginX, boundMaxX - marginX), Rng.Range(boundMinY + marginY, boundMaxY - marginY));
+        return new(
+            Rng.Range(boundMinX + marginX, boundMaxX - marginX),
+            Rng.Range(boundMinY + marginY, boundMaxY - marginY)
+        );
     }
 
     /// <summary>The world without the interface. The caller disposes the image.</summary>
@@ -117,11 +120,15 @@ public sealed partial class PanAndZoom(Camera camera) : Component
         if (!useBounds)
             return;
         var half = camera.HalfExtent;
-        var inside = new Vector2(Confine(Position.X, boundMinX + half.X, boundMaxX - half.X), Confine(Position.Y, boundMinY + half.Y, boundMaxY - half.Y));
+        var inside = new Vector2(
+            Confine(Position.X, boundMinX + half.X, boundMaxX - half.X),
+            Confine(Position.Y, boundMinY + half.Y, boundMaxY - half.Y)
+        );
         if (inside != Position)
             Position = inside;
     }
 
     /// <summary>A view larger than the bounds has no range left, and is centred on them.</summary>
-    private static float Confine(float value, float min, float max) => min > max ? (min + max) / 2 : Math.Clamp(value, min, max);
+    private static float Confine(float value, float min, float max) =>
+        min > max ? (min + max) / 2 : Math.Clamp(value, min, max);
 }

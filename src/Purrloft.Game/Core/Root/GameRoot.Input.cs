@@ -8,7 +8,8 @@ public sealed partial class GameRoot
     {
         // WIRE(EffectSystem): if (Pointer.WasReleased) play ClickEffect02 at the pointer's canvas position through EffectSystem.MultiPlay, for 1.5 s
 
-        if (Keyboard.WasPressed(Key.Escape)) OnBackKey();
+        if (Keyboard.WasPressed(Key.Escape))
+            OnBackKey();
     }
 
     private void OnBackKey()

@@ -75,7 +75,7 @@ public sealed partial class InGameSystem
         OfflineEarnings.StampLastSeen();
         Game.UserData.Save(true);
 
-        // WIRE(UISystem): Game.UISystem.UnLoadUIAll(false);
+        Game.UISystem.UnLoadUIAll();
 
         if (CurInGame is { } stage)
         {

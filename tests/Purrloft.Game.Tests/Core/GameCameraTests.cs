@@ -11,7 +11,7 @@ public sealed class GameCameraTests : IDisposable
 
     public GameCameraTests()
     {
-        // WIRE(UISystem): Game.UISystem.UnLoadUIAll();
+        Game.UISystem.UnLoadUIAll();
         view.PlaceIn(game.Runtime.Scenes.Persistent);
         view.Enter();
         view.SetCameraBound(-50, -50, 50, 50);

@@ -10,8 +10,6 @@ public sealed partial class GameRoot
     {
         UserData.Language = language;
         TextSource.Current.SetLanguage(language.ToString());
-
-        // WIRE(UISystem): refresh its RefreshComponentList
     }
 
     private void InitSystem()

@@ -16,7 +16,14 @@ public sealed partial class GameRoot
     {
         if (IsTutorialActive())
             return;
-        // WIRE(UISystem): back key
+        // WIRE(Loading): also return while a loading screen is shown
+        if (UISystem.GetOpenPopupCount() > 0)
+        {
+            UISystem.ClosePopupBackBtn();
+            return;
+        }
+
+        // WIRE(PopupMessage): ask whether to quit
     }
 
     private void Quit()

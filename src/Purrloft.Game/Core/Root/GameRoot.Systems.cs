@@ -3,7 +3,7 @@ namespace Purrloft.Core;
 // The systems are constructed in this order, before Game can be read: their work starts in Init.
 public sealed partial class GameRoot
 {
-    // WIRE(UISystem): public UISystem UISystem { get; } = new();
+    public UISystem UISystem { get; } = new();
 
     public UserDataSystem UserData { get; } = new();
 

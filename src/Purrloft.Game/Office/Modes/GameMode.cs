@@ -46,7 +46,6 @@ public abstract class GameMode : SceneObject
     public void Enter()
     {
         Register();
-        // WIRE(UISystem): point Game.UISystem.WorldCanvas at MainCamera
         Load();
     }
 

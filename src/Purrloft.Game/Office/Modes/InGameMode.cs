@@ -7,7 +7,7 @@ public abstract class InGameMode() : GameMode(sceneLayer: 0)
 
     public override void UnLoadUI()
     {
-        // WIRE(UISystem): Game.UISystem.UnLoadUIAll(false);
+        Game.UISystem.UnLoadUIAll();
     }
 
     private protected override void Register() => Game.InGameSystem.RegisteInGame(this);

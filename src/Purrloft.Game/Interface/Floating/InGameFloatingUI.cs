@@ -1,0 +1,112 @@
+namespace Purrloft.Interface;
+
+/// <summary>A widget that floats over an object of the world, standing on it with its bottom edge.</summary>
+public abstract class InGameFloatingUI : Widget
+{
+    public const int EveryFloor = -1;
+
+    private const string ShowState = "Show";
+    private const string HideState = "Hide";
+    private const float ShowSeconds = 0.25f;
+    private const float HideSeconds = 0.12f;
+
+    /// <summary>Where a widget of another floor waits, in world units: far out of sight, and still running.</summary>
+    private static readonly Vector2 OtherFloorOffset = new(0, 9000);
+
+    private readonly Widget content = new() { Pivot = Anchor.Bottom };
+    private readonly Animator ani;
+    private bool isWorld = true;
+    private GameType modeType = GameType.Main;
+    private int floor = EveryFloor;
+
+    protected InGameFloatingUI()
+    {
+        Pivot = Anchor.Bottom;
+        this.Pin(Anchor.Center);
+        ani = Attach(new Animator { RealTime = true });
+        ani.State(ShowState, ShowSeconds, time => content.Scale = new Vector2(Ease.OutBack.At(time)));
+        ani.State(HideState, HideSeconds, time => content.Scale = new Vector2(1 - time)).OnEnd(() => Active = false);
+    }
+
+    public SceneObject? FollowTrans { get; private set; }
+
+    /// <summary>Follows the target every frame.</summary>
+    public bool TrackingPos { get; set; } = true;
+
+    /// <summary>From the target to the widget, in world units.</summary>
+    public Vector2 TrackingOffset { get; set; }
+
+    /// <summary>A hide has been asked for, and no show since.</summary>
+    public bool IsHide { get; private set; }
+
+    public virtual void Init(SceneObject parent, GameType type = GameType.Main)
+    {
+        (FollowTrans, modeType) = (parent, type);
+        isWorld = RootCanvas is { IsWorldSpace: true };
+        UpdatePos();
+        if (type == GameType.Main && Game.InGameSystem.CurOutGame is not null)
+            Parent?.Active = false;
+    }
+
+    public GameType GetGameType() => modeType;
+
+    public void SetFloor(int value)
+    {
+        floor = value;
+        UpdatePos();
+    }
+
+    public virtual void UpdatePos()
+    {
+        if (FollowTrans is not { IsDestroyed: false } target)
+            return;
+        var point = target.WorldPosition + TrackingOffset;
+        if (floor >= 0 && floor != Game.UISystem.ShownFloor)
+            point += OtherFloorOffset;
+        if (!isWorld && Camera.Main is { } camera)
+            point = camera.WorldToScreen(point);
+        if (point != WorldPosition)
+            WorldPosition = point;
+    }
+
+    public virtual void Show()
+    {
+        IsHide = false;
+        Active = true;
+        Interactable = true;
+        ani.Play(ShowState);
+    }
+
+    public virtual void Hide()
+    {
+        if (IsHide)
+            return;
+        IsHide = true;
+        Interactable = false;
+        if (IsLive)
+            ani.Play(HideState);
+        else
+            Active = false;
+    }
+
+    protected abstract Widget Layout();
+
+    protected override void LateUpdate()
+    {
+        // One that keeps its size on the screen must also follow the camera.
+        if (TrackingPos || !isWorld)
+            UpdatePos();
+    }
+
+    internal static T Create<T>()
+        where T : InGameFloatingUI, new()
+    {
+        var widget = new T();
+        widget.AddChild(widget.content).AddChild(widget.Layout());
+        FieldNames.Apply(widget);
+        if (widget is ILocalizeRefresh refresher)
+            Game.UISystem.AddLocalizeRefresh(refresher);
+        widget.ani.Play(ShowState);
+        return widget;
+    }
+}

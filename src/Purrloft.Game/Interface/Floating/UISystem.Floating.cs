@@ -1,0 +1,139 @@
+using System.Reflection;
+
+namespace Purrloft.Interface;
+
+public sealed partial class UISystem
+{
+    /// <summary>For each class of floating widgets, the group that holds its instances.</summary>
+    private readonly Dictionary<Type, Widget> cachedIngameUITrans = [];
+
+    private int floatingGeneration;
+
+    /// <summary>The office floor in view, set by the stage; the floating widgets of other floors are out of sight.</summary>
+    public int ShownFloor
+    {
+        get;
+        set
+        {
+            field = value;
+            foreach (var widget in AllFloating())
+                widget.UpdatePos();
+        }
+    } = 1;
+
+    /// <summary>Makes a floating widget a frame later; with <paramref name="caching"/>, a hidden one is reused at once.</summary>
+    public void LoadFloatingUI<T>(Action<T>? onSuccess, bool caching = false, float scale = 1)
+        where T : InGameFloatingUI, new()
+    {
+        if (caching && GetUnActiveFloatingUI<T>() is { } spare)
+        {
+            spare.Show();
+            FloatingUILastDepth<T>();
+            onSuccess?.Invoke(spare);
+            return;
+        }
+
+        var declared =
+            typeof(T).GetCustomAttribute<FloatUIPathAttribute>()
+            ?? throw new InvalidOperationException($"{typeof(T).Name} declares no floating path.");
+        var generation = floatingGeneration;
+        Loader.Load(
+            declared.Path,
+            InGameFloatingUI.Create<T>,
+            widget =>
+            {
+                if (generation != floatingGeneration)
+                {
+                    widget.Destroy();
+                    return;
+                }
+                (Group<T>() ?? CreateGroup(typeof(T), declared.World, scale)).AddChild(widget);
+                onSuccess?.Invoke(widget);
+            }
+        );
+    }
+
+    public T? GetFloatingUI<T>()
+        where T : InGameFloatingUI => Floating<T>().FirstOrDefault();
+
+    public int GetFloatingUICount<T>()
+        where T : InGameFloatingUI => Group<T>()?.Children.Count ?? 0;
+
+    public T? GetActiveFloatingUI<T>()
+        where T : InGameFloatingUI => Floating<T>().FirstOrDefault(widget => widget.Active);
+
+    public T? GetUnActiveFloatingUI<T>()
+        where T : InGameFloatingUI => Floating<T>().FirstOrDefault(widget => !widget.Active);
+
+    public List<T> GetAllActiveFloatingUIs<T>()
+        where T : InGameFloatingUI => [.. Floating<T>().Where(widget => widget.Active)];
+
+    public void SetFloatingUIActive<T>(bool value)
+        where T : InGameFloatingUI => Group<T>()?.Active = value;
+
+    public void SetFloatingUIActiveAll(bool value)
+    {
+        foreach (var group in cachedIngameUITrans.Values.ToArray())
+            group.Active = value;
+    }
+
+    public void SetFloatingUITargetActive<T>(bool value, int exceptChild = -1)
+        where T : InGameFloatingUI => FloatingExcept<T>(exceptChild).ForEach(widget => widget.Active = value);
+
+    public void SetFloatingUITargetAniHide<T>(int exceptChild = -1)
+        where T : InGameFloatingUI => FloatingExcept<T>(exceptChild).ForEach(widget => widget.Hide());
+
+    public void FloatingUIFirstDepth<T>()
+        where T : InGameFloatingUI => Group<T>()?.MoveToFirst();
+
+    public void FloatingUILastDepth<T>()
+        where T : InGameFloatingUI => Group<T>()?.MoveToLast();
+
+    public void UpdateFloatingUIDepth()
+    {
+        var byDepth = cachedIngameUITrans.OrderBy(entry =>
+            entry.Key.GetCustomAttribute<FloatingDepthAttribute>()?.Depth ?? 0
+        );
+        foreach (var (_, group) in byDepth)
+            group.MoveToLast();
+    }
+
+    /// <summary>Releases the widgets of one mode, and no others.</summary>
+    public void UnLoadFloatingUI(GameType type)
+    {
+        foreach (var widget in AllFloating().Where(widget => widget.GetGameType() == type))
+            widget.Destroy();
+        foreach (
+            var (widgetClass, group) in cachedIngameUITrans.Where(entry => entry.Value.Children.Count == 0).ToArray()
+        )
+        {
+            cachedIngameUITrans.Remove(widgetClass);
+            group.Destroy();
+        }
+    }
+
+    private void UnLoadAllFloatingUI()
+    {
+        floatingGeneration++;
+        foreach (var group in cachedIngameUITrans.Values.ToArray())
+            group.Destroy();
+        cachedIngameUITrans.Clear();
+    }
+
+    private Widget CreateGroup(Type widgetClass, bool world, float scale)
+    {
+        var group = new Widget { Name = widgetClass.Name, Scale = new Vector2(scale) }.Pin(Anchor.Center);
+        cachedIngameUITrans[widgetClass] = (world ? WorldCanvas : UIRootT).AddChild(group);
+        UpdateFloatingUIDepth();
+        return group;
+    }
+
+    private Widget? Group<T>() => cachedIngameUITrans.GetValueOrDefault(typeof(T));
+
+    private IEnumerable<T> Floating<T>() => Group<T>()?.Children.OfType<T>() ?? [];
+
+    private List<T> FloatingExcept<T>(int child) => [.. Floating<T>().Where((_, index) => index != child)];
+
+    private List<InGameFloatingUI> AllFloating() =>
+        [.. cachedIngameUITrans.Values.SelectMany(group => group.Children.OfType<InGameFloatingUI>())];
+}

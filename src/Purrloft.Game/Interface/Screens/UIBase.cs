@@ -1,0 +1,142 @@
+namespace Purrloft.Interface;
+
+/// <summary>A screen: it builds its layout once, and shows and hides as often as it is opened.</summary>
+public abstract partial class UIBase : Canvas
+{
+    protected const float UsualShade = 0.55f;
+
+    /// <summary>Seconds in which a new screen cannot be closed, so that a double click does not open and close it.</summary>
+    private const float TouchLockTime = 0.5f;
+
+    private readonly Widget content = new();
+    private Dimmer? dimmer;
+    private Routine? closeLock;
+    private int originSortingOrder;
+
+    protected UIBase()
+    {
+        this.Cover();
+        Active = false;
+        activeAnimator = Attach(new Animator { DefaultState = InitState, RealTime = true });
+    }
+
+    public virtual UIBaseType UIType => UIBaseType.Popup;
+
+    /// <summary>While set, neither the back key nor <see cref="UISystem.ClosePopupAll"/> closes this.</summary>
+    public bool DontCloseInteraction { get; set; }
+
+    /// <summary>The frame's close button, unless <see cref="Layout"/> names another.</summary>
+    public Button? CloseBtn { get; protected set; }
+
+    /// <summary>Runs once, when the screen starts to close. The other three slots also run once for each filling.</summary>
+    public Action? OnUIHide { get; set; }
+
+    public Action? OnUIHideAfter { get; set; }
+
+    public Action? OnUIShowBefore { get; set; }
+
+    public Action? OnUIShowAfter { get; set; }
+
+    /// <summary>How dark the game behind a pop-up gets: 0 leaves it clear, null also lets the pointer reach it.</summary>
+    protected virtual float? Shade => UIType == UIBaseType.Popup ? UsualShade : null;
+
+    /// <summary>A built screen, closed and in no scene yet. Most come from <see cref="UISystem.OpenUI"/> instead.</summary>
+    public static T Create<T>()
+        where T : UIBase, new()
+    {
+        var screen = new T();
+        screen.Build();
+        return screen;
+    }
+
+    /// <summary>Readies a closed screen. Its content stays asleep for a frame, until the caller has filled it.</summary>
+    public virtual void Show()
+    {
+        if (!Active)
+            content.Active = false;
+    }
+
+    /// <summary>Closes the screen. It takes no input from here on.</summary>
+    public virtual void Hide()
+    {
+        RunOnUIHide();
+
+        // The slot is full again only if the handler has opened this screen anew.
+        if (OnUIHide is null)
+            PlayHide();
+    }
+
+    /// <summary>Starts the show again on a screen that is open or on its way out.</summary>
+    public void ShowImediately() => activeAnimator.Reset();
+
+    /// <summary>Called after the manager has sorted the screen, for one that wants another order.</summary>
+    public virtual void CustomSortingOrder() { }
+
+    public virtual void SaveOringSortingData() => originSortingOrder = SortingOrder;
+
+    public virtual void RecoverySortingData() => SortingOrder = originSortingOrder;
+
+    protected abstract Widget Layout();
+
+    /// <summary>The content wakes: the frame after each opening.</summary>
+    protected virtual void OnShowBefore()
+    {
+        content.Active = true;
+        (var once, OnUIShowBefore) = (OnUIShowBefore, null);
+        once?.Invoke();
+    }
+
+    /// <summary>The show animation has ended.</summary>
+    protected virtual void OnShowAfter()
+    {
+        (var once, OnUIShowAfter) = (OnUIShowAfter, null);
+        once?.Invoke();
+    }
+
+    protected virtual void OnHideBefore() { }
+
+    /// <summary>The hide animation has ended. One that a new opening interrupts never gets here.</summary>
+    protected virtual void OnHideAfter()
+    {
+        Active = false;
+        (var once, OnUIHideAfter) = (OnUIHideAfter, null);
+        once?.Invoke();
+    }
+
+    protected virtual void OnClickClose() => Hide();
+
+    protected internal void RunOnUIHide()
+    {
+        (var once, OnUIHide) = (OnUIHide, null);
+        once?.Invoke();
+    }
+
+    private void Build()
+    {
+        if (Shade is { } shade)
+            dimmer = AddChild(new Dimmer(shade, OnClickOutside));
+        AddChild(content).AddChild(Layout());
+        // WIRE(CloseButton): CloseBtn ??= content.FindAll<CloseButton>(includeInactive: true).FirstOrDefault();
+        CloseBtn?.OnClick(OnClickClose);
+        IgnoresInput |= UIType == UIBaseType.Top;
+        DefineStates();
+        FieldNames.Apply(this);
+        if (this is ILocalizeRefresh refresher)
+            Game.UISystem.AddLocalizeRefresh(refresher);
+    }
+
+    private void OnClickOutside()
+    {
+        if (!DontCloseInteraction && CloseBtn is { TakesInput: true } button)
+            button.Click();
+    }
+
+    private void LockCloseButton()
+    {
+        if (CloseBtn is not { } button)
+            return;
+        button.Interactable = false;
+        closeLock?.Stop();
+        closeLock = After(Wait.RealSeconds(TouchLockTime), () => button.Interactable = true);
+    }
+}

@@ -1,0 +1,93 @@
+namespace Purrloft.Interface;
+
+public sealed partial class UISystem
+{
+    private const int PopupSortingStep = 100;
+    private const float MusicUnderPopups = 0.8f;
+
+    /// <summary>Bottom first. A pop-up leaves the list when it starts to close.</summary>
+    private readonly List<UIBase> openPopupList = [];
+
+    private readonly List<IScreenAction> screenActionList = [];
+
+    public int GetOpenPopupCount() => openPopupList.Count;
+
+    public UIBase? GetOpenPopupLastUI() => openPopupList.LastOrDefault();
+
+    public UIBase? GetOpenPopupFirstUI() => openPopupList.FirstOrDefault();
+
+    /// <summary>Only pop-ups count.</summary>
+    public bool IsOpenUI<T>()
+        where T : UIBase => openPopupList.Exists(static popup => popup is T);
+
+    public void ClosePopupAll()
+    {
+        foreach (var popup in openPopupList.FindAll(popup => !popup.DontCloseInteraction))
+        {
+            openPopupList.Remove(popup);
+            popup.Hide();
+        }
+    }
+
+    /// <summary>The back key closes the top pop-up, once that has finished appearing.</summary>
+    public void ClosePopupBackBtn()
+    {
+        if (GetOpenPopupLastUI() is { IsAppearing: false, DontCloseInteraction: false } top)
+            top.Hide();
+    }
+
+    public void ScreenAction(bool value, HUDType type) => Displays(type).ForEach(page => page.ScreenAction(value));
+
+    public void ScreenTopOn(bool value, HUDType type) => Displays(type).ForEach(page => page.ScreenTopOn(value));
+
+    public bool IsScreenAction(HUDType type) => Displays(type) is [{ IsScreenAction: true }, ..];
+
+    public bool IsScreenTopOn(HUDType type) => Displays(type) is [var first, ..] && first.IsScreenTopOn();
+
+    private List<IScreenAction> Displays(HUDType type) => screenActionList.FindAll(page => page.HudType.Contains(type));
+
+    /// <returns>The pop-up's close handler.</returns>
+    private Action PresentPopup(UIBase popup, Action? onClose, bool caching)
+    {
+        if (!openPopupList.Contains(popup))
+            openPopupList.Add(popup);
+        OnPopupsChanged();
+
+        if (cacheMode && caching)
+            releasedOnClose.Remove(popup);
+        else if (releasedOnClose.Add(popup))
+            popup.OnUIHideAfter += () => ReleaseIfClosed(popup);
+
+        return () =>
+        {
+            openPopupList.Remove(popup);
+            OnPopupsChanged();
+            onClose?.Invoke();
+        };
+    }
+
+    // A frame late, so that the other listeners of the close still find the pop-up whole.
+    private void ReleaseIfClosed(UIBase popup)
+    {
+        if (!releasedOnClose.Remove(popup) || popup.Active)
+            return;
+        cachedUIs.Remove(popup.GetType());
+        Loader.Later(popup.Destroy);
+    }
+
+    private void OnPopupsChanged()
+    {
+        for (var i = 0; i < openPopupList.Count; i++)
+        {
+            openPopupList[i].SortingOrder = START_POPUP_SORTING_NUMBER + i * PopupSortingStep;
+            openPopupList[i].CustomSortingOrder();
+        }
+
+        var clear = openPopupList.Count == 0;
+        foreach (var page in screenActionList.ToArray())
+            page.ScreenAction(clear);
+        if (clear)
+            ScreenTopOn(false, HUDType.All);
+        SoundPlayer.Instance.SetBGMVolume(SoundPlayer.BGM_VOLUME * (clear ? 1 : MusicUnderPopups));
+    }
+}

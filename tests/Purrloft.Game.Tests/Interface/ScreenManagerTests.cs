@@ -1,0 +1,170 @@
+using Purrloft.Testing;
+
+namespace Purrloft.Tests.Interface;
+
+public class ScreenManagerTests
+{
+    private static UISystem UI => Game.UISystem;
+
+    [Fact]
+    public void Popups_stack_dip_the_music_and_close_one_by_one_on_escape()
+    {
+        using var game = TestGame.Start(Saves.EmptyOffice);
+        SoundPlayer.Instance.PlayBGM("bgm");
+        var (lower, upper) = (Open<Note>(game), Open<OtherNote>(game));
+        Assert.Equal((10000, 10100), (lower.SortingOrder, upper.SortingOrder));
+        Assert.Equal(SoundPlayer.BGM_VOLUME * 0.8f, SoundPlayer.Instance.BGMSource!.Volume);
+
+        game.Escape();
+        Assert.Same(lower, UI.GetOpenPopupLastUI());
+        game.Escape();
+
+        Assert.Equal(0, UI.GetOpenPopupCount());
+        Assert.Equal(SoundPlayer.BGM_VOLUME, SoundPlayer.Instance.BGMSource!.Volume);
+    }
+
+    [Fact]
+    public void The_back_key_waits_only_for_the_top_popup_to_appear()
+    {
+        using var game = TestGame.Start(Saves.EmptyOffice);
+        var lower = Open<Note>(game);
+        var upper = Open<OtherNote>(game, seconds: 0.05);
+        UI.ClosePopupBackBtn();
+        Assert.Same(upper, UI.GetOpenPopupLastUI());
+
+        upper.Hide();
+        UI.ClosePopupBackBtn();
+
+        Assert.True(lower.IsHiding);
+    }
+
+    [Fact]
+    public void A_hiding_screen_takes_no_second_click()
+    {
+        using var game = TestGame.Start(Saves.EmptyOffice);
+        var note = Open<Note>(game);
+
+        game.Tap(note.OkBtn);
+
+        Assert.False(game.CanTap(note.OkBtn));
+        Assert.Equal(nameof(Note.OkBtn), note.OkBtn.Name);
+    }
+
+    [Fact]
+    public void Opening_an_open_page_closes_it_once_and_one_on_its_way_out_comes_back()
+    {
+        using var game = TestGame.Start(Saves.EmptyOffice);
+        var closes = 0;
+        UI.OpenUI<Display>(onClose: () => closes++);
+        game.Wait(seconds: 1);
+        var page = Open<Display>(game);
+        Assert.Equal(1, closes);
+
+        Open<Note>(game);
+        Assert.Equal([false], page.Actions);
+
+        page.Hide();
+        Open<Display>(game);
+        Assert.True(page.IsShown);
+    }
+
+    [Fact]
+    public void An_uncached_popup_stays_cached_until_it_really_closes()
+    {
+        using var game = TestGame.Start(Saves.EmptyOffice);
+        var note = Open<Note>(game, caching: false);
+        note.Hide();
+        Assert.Same(note, Open<Note>(game, caching: false));
+        Assert.Same(note, Open<Note>(game, seconds: 0.05, caching: false));
+
+        note.Hide();
+        game.Wait(seconds: 1);
+
+        Assert.True(note.IsDestroyed);
+        Assert.Null(UI.GetUI<Note>());
+    }
+
+    [Fact]
+    public void A_screen_that_loads_after_its_mode_has_gone_is_never_shown()
+    {
+        using var game = TestGame.Start(Saves.EmptyOffice);
+        var shown = false;
+        UI.OpenUI<Note>(_ => shown = true);
+
+        UI.UnLoadUIAll();
+        game.Wait(seconds: 1);
+
+        Assert.False(shown);
+        Assert.False(UI.LockScreen.Active);
+    }
+
+    [Fact]
+    public void Floating_widgets_follow_their_target_on_their_floor_and_leave_with_their_mode()
+    {
+        using var game = TestGame.Start(Saves.EmptyOffice);
+        var target = Runtime.Current.Scenes.Active.AddChild(new SceneObject());
+        var signs = new List<Sign>();
+        foreach (var mode in new[] { GameType.Main, GameType.WorldMap })
+        {
+            UI.LoadFloatingUI<Sign>(sign =>
+            {
+                sign.Init(target, mode);
+                signs.Add(sign);
+            });
+        }
+        target.Position = new Vector2(2, 3);
+        game.Wait(seconds: 1);
+        Assert.True(Vector2.Distance(target.Position, signs[0].WorldPosition) < 0.01f);
+
+        signs[0].SetFloor(2);
+        UI.UnLoadFloatingUI(GameType.WorldMap);
+
+        Assert.True(signs[0].WorldPosition.Y > 1000);
+        Assert.Equal([false, true], signs.Select(sign => sign.IsDestroyed));
+    }
+
+    private static T Open<T>(TestGame game, double seconds = 1, bool caching = true)
+        where T : UIBase, new()
+    {
+        UI.OpenUI<T>(caching: caching);
+        game.Wait(seconds);
+        return UI.GetUI<T>()!;
+    }
+
+    [UIPath("Test/Note")]
+    private class Note : UIBase
+    {
+        public Button OkBtn { get; } = new Button().Sized(200);
+
+        protected override Widget Layout() => OkBtn.OnClick(Hide);
+    }
+
+    [UIPath("Test/OtherNote")]
+    private sealed class OtherNote : Note;
+
+    [UIPath("Test/Display", hud: true)]
+    private sealed class Display : UIBase, IScreenAction
+    {
+        public List<bool> Actions { get; } = [];
+
+        public override UIBaseType UIType => UIBaseType.Page;
+
+        public HUDType[] HudType => [HUDType.All];
+
+        public bool IsScreenAction => Actions is not [.., false];
+
+        public void ScreenAction(bool value) => Actions.Add(value);
+
+        public bool IsScreenTopOn() => false;
+
+        public void ScreenTopOn(bool value) { }
+
+        protected override Widget Layout() => new();
+    }
+
+    [FloatUIPath("Test/Sign")]
+    private sealed class Sign : InGameFloatingUI
+    {
+        protected override Widget Layout() => new Widget().Sized(100);
+    }
+}

@@ -38,7 +38,7 @@ public sealed partial class UISystem
                 Active = false,
             }
         );
-        TextSource.Current.Changed += RefreshTexts;
+        TextSource.Current.Changed.Subscribe(_ => RefreshTexts());
     }
 
     public Canvas UIRootT { get; }

@@ -1,0 +1,36 @@
+namespace Purrloft.Tools.Pace;
+
+/// <summary>Turns the model into the table files that follow its curves.</summary>
+internal static class BalanceModel
+{
+    public static IEnumerable<(string Table, string Csv)> Tables() =>
+        [
+            Csv<OfficeItemInfo>(ItemTables.Items()),
+            Csv<ActivityBuffInfo>(ItemTables.ActivityBuffs()),
+            Csv<MoodBuffInfo>(ItemTables.MoodBuffs()),
+            Csv<StageOffice>(RoomTables.Rooms()),
+            Csv<CompanyGrade>(GradeTables.CompanyGrades()),
+            Csv<CompanyLevel>(GradeTables.CompanyLevels()),
+            Csv<RequireItem>(GradeTables.Requirements()),
+            Csv<RegionInfo>(StageTables.Regions()),
+            Csv<ZoneInfo>(StageTables.Zones()),
+            Csv<StageSet>(StageTables.Stages()),
+            Csv<MoneyLimitInfo>(StageTables.Banks()),
+        ];
+
+    /// <summary>A column that holds its default in every row is left out. No generated cell needs quoting.</summary>
+    private static (string, string) Csv<T>(IEnumerable<object> rows)
+        where T : Table, new()
+    {
+        var table = new T().WithRows(rows);
+        var blank = Activator.CreateInstance(table.RowType);
+        var columns = table
+            .RowType.GetProperties()
+            .Where(column => table.Rows.Any(row => !Equals(column.GetValue(row), column.GetValue(blank))))
+            .ToList();
+        var lines = table
+            .Rows.Select(row => columns.Select(column => CsvCell.Format(column.GetValue(row))))
+            .Prepend(columns.Select(column => column.Name));
+        return (table.Name, string.Concat(lines.Select(cells => string.Join(',', cells) + '\n')));
+    }
+}

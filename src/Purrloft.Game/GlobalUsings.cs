@@ -20,5 +20,6 @@ global using Quorvane.Engine.Widgets;
 global using static Quorvane.Engine.Widgets.Layouts;
 global using R3;
 global using SkiaSharp;
+global using NotificationCategory = Purrloft.Badges.GameNotificationSystem.NotificationCategory;
 global using ProjectUtility = Purrloft.Hud.ProjectUtility;
 global using StageData = Purrloft.Player.StageData;

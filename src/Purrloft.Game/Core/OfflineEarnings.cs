@@ -71,7 +71,9 @@ public static class OfflineEarnings
             return;
 
         offline.TotalOfflineTime += seconds;
-        // WIRE(ProjectUtility): offline.TotalOfflineReward += ProjectUtility.GetOfflineValue(Config.RegionType.Active, seconds) / Define.Value("offline_reward_correction_value");
+        offline.TotalOfflineReward +=
+            ProjectUtility.GetOfflineValue(Config.RegionType.Active, seconds)
+            / Define.Value("offline_reward_correction_value");
         Game.UserData.Save(false);
     }
 }

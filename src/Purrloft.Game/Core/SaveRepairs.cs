@@ -35,14 +35,12 @@ internal static class SaveRepairs
         if (Player.GetRecordValue(RecordKeys.GiveBackHouseAddPoint) >= 0)
             return;
 
-        var lastHouse = -1;
-        // WIRE(ProjectUtility): var lastHouse = ProjectUtility.GetLastHouse();
+        var lastHouse = ProjectUtility.GetLastHouse();
         foreach (var house in Tables.Get<HouseInfo>().DataList)
         {
             if (house.building_idx >= lastHouse || house.add_point < 1)
                 continue;
-            var zone = Tables.Get<BuildingInfo>().Require(house.building_idx).zone;
-            var region = Tables.Get<ZoneInfo>().Require(zone).region;
+            var region = ProjectUtility.GetBuildingRegion(house.building_idx);
             Player.CurMode.RegionDatas[region].StageData.Point.Value += house.add_point;
         }
 

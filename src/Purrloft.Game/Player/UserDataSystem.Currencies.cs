@@ -24,4 +24,90 @@ public sealed partial class UserDataSystem
     }
 
     public void SyncHUDCurrency(Config.CurrencyID currency) => SyncHUDCurrency((int)currency);
+
+    /// <summary>Adds to the piggy bank as far as it has room, and answers the whole gain either way.</summary>
+    public int AddPiggyCash(Config.E_PiggyGetType piggyGetType)
+    {
+        var bank = Tables.Get<CatBankInfo>().Require(ShopData.PiggyLevel);
+        var gain = piggyGetType switch
+        {
+            Config.E_PiggyGetType.Seasonal => bank.get_gem_count_seasonal,
+            Config.E_PiggyGetType.ContactCompany => bank.get_gem_count_contract,
+            _ => bank.get_gem_count,
+        };
+        if (ShopData.PiggyValue < bank.max_gem_count)
+            ShopData.PiggyValue = Math.Min(ShopData.PiggyValue + gain, bank.max_gem_count);
+        return gain;
+    }
+
+    /// <summary>False for a currency of a region that the player has not reached.</summary>
+    private bool GrantCurrency(Config.CurrencyID currency, int region, BigInteger value, bool ignoreLimit)
+    {
+        if (ProjectUtility.IsRegional(currency) && !mainData.RegionDatas.ContainsKey(region))
+            return false;
+
+        switch (currency)
+        {
+            case Config.CurrencyID.Money:
+                GrantMoney(region, value, ignoreLimit);
+                break;
+            case Config.CurrencyID.Cash:
+                Cash.Value += (int)value;
+                // TODO(managers): ProjectUtility.ShowGemProgress(value, -1, true, true)
+                break;
+            case Config.CurrencyID.Power:
+                GrantPower(region, (int)value);
+                break;
+            case Config.CurrencyID.Point:
+                CurMode.StageOf(region).Point.Value += (int)value;
+                break;
+            case Config.CurrencyID.Permission:
+                Permission.Value += (int)value;
+                break;
+            case Config.CurrencyID.BasicTarotTicket:
+                TarotData.TarotBasicTicket.Value += (int)value;
+                break;
+            case Config.CurrencyID.SpecialTarotTicket:
+                TarotData.TarotSpecialTicket.Value += (int)value;
+                break;
+            // TODO(events): OneTime goes to AddOneTimeEventCurrency, AuctionStamina on a special day to GetShopStamina
+        }
+        Save(false);
+        return true;
+    }
+
+    private void GrantMoney(int region, BigInteger value, bool ignoreLimit)
+    {
+        if (PhoneData.GetLimitMoneyByRegion(region).IsZero)
+        {
+            // A region without a bank would have a limit of 0, and lose every grant.
+            PhoneData.MoneyBankLevel.TryAdd(region, 1);
+            PhoneData.Init();
+        }
+
+        var money = CurMode.StageOf(region).Money;
+        var total = money.Value + value;
+        if (value > 0 && !ignoreLimit)
+        {
+            var limit = PhoneData.GetLimitMoneyByRegion(region);
+            if (money.Value >= limit)
+                return;
+            total = BigInteger.Min(total, limit);
+        }
+
+        money.Value = total;
+        NotifySetReward((int)Config.RewardType.Currency, (int)Config.CurrencyID.Money, value, total);
+    }
+
+    private void GrantPower(int region, int value)
+    {
+        CurMode.StageOf(region).Power.Value += value;
+
+        var power = CurMode.StageData.Power;
+        if (value < 0 && power.Value <= 0)
+        {
+            power.Value = 0;
+            // WIRE(ElectricWorkSystem): Game.ElectricWorkSystem.SetRoomsRepairState();
+        }
+    }
 }

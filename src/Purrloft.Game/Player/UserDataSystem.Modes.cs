@@ -22,4 +22,11 @@ public sealed partial class UserDataSystem
     public void InitDataState() => DataState = DataState.None;
 
     public void ChangeDataMode(DataState state) => DataState = state;
+
+    public void RemoveEventData()
+    {
+        userEventData = new EventData();
+        CurEventData = new UserDataEvent();
+        Save(false);
+    }
 }

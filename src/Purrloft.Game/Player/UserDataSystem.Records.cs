@@ -18,4 +18,15 @@ public sealed partial class UserDataSystem
 
     public void AddRecordCount(Config.RecordCountKeys key, int count, params ReadOnlySpan<long> args) =>
         RecordCount[ProjectUtility.GetRecordCountText(key, args)] = GetRecordCount(key, args) + count;
+
+    /// <summary>The store's share of the daily reset.</summary>
+    public void ResetDaily()
+    {
+        SetRecordValue(Config.RecordKeys.RouletteGetAddChance, 0);
+        SetRecordValue(Config.RecordKeys.VipGetAddChance, 0);
+        SetRecordValue(Config.RecordKeys.VipSeasonalAddChance, 0);
+        SetRecordValue(Config.RecordKeys.InvestGetAddChance, 0);
+        // TODO(seasons): the running season's AdsSupplyBankData.SaveCnt = 0
+        AdsSupplyBankData.SaveCnt = 0;
+    }
 }

@@ -55,4 +55,7 @@ public sealed partial class UserDataSystem
 
     /// <summary>The A/B test group; -1 until one is assigned.</summary>
     public int ABTestValue { get; set; } = -1;
+
+    /// <summary>Whether a company has been pointed out in this run as the first to reach its top level.</summary>
+    public bool MaxLevelCompany { get; set; }
 }

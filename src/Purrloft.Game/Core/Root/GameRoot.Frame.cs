@@ -49,7 +49,7 @@ public sealed partial class GameRoot
         // WIRE(AdSupplySystem): AdSupplySystem.UpdateAdsMoneyOneSeconds();
         // WIRE(AdSupplySystem): AdSupplySystem.UpdateAdsExpOneSeconds();
 
-        // WIRE(GameNotificationSystem): GameNotification.UpdateOneSeconds();
+        GameNotification.UpdateOneSeconds();
 
         // WIRE(RentalFeeSystem): RentalFeeSystem.UpdateOneSeconds();
         // WIRE(CompanySystem): CompanySystem.UpdateOneSecond();
@@ -76,7 +76,7 @@ public sealed partial class GameRoot
         // WIRE(AdSupplySystem): AdSupplySystem.UpdateAdsMoneyOneSeconds();
         // WIRE(AdSupplySystem): AdSupplySystem.UpdateAdsExpOneSeconds();
 
-        // WIRE(GameNotificationSystem): GameNotification.UpdateOneSeconds();
+        GameNotification.UpdateOneSeconds();
 
         // TODO(shop): ShopSystem.UpdateOneSecond();
 

@@ -68,7 +68,7 @@ public sealed partial class GameRoot
     {
         // WIRE(AbilitySystem): AbilitySystem.Init();
 
-        // WIRE(ContentsOpenSystem): ContentsOpenSystem.Init();
+        ContentsOpenSystem.Init();
 
         // TODO(shop): ShopSystem.Init(false, false);
         DaySystem.Init();
@@ -102,7 +102,5 @@ public sealed partial class GameRoot
 
         // TODO(events): SpecialDaySystem.Init(false); AuctionSystem.Init();
         // WIRE(RichAchieveSystem): RichAchieveSystem.Init();
-
-        // WIRE(ProjectUtility): ProjectUtility.Init();
     }
 }

@@ -71,7 +71,7 @@ public sealed partial class GameRoot
         if (UserData.CeoData.CeoIdx < 0 || CurGameType == GameType.Seasonal)
             return;
 
-        // WIRE(GameNotificationSystem): GameNotification.UpdateNotification(NotificationCategory.OfferWall);
+        GameNotification.UpdateNotification(NotificationCategory.OfferWall);
 
         // WIRE(AdSupplySystem): only if (!AdSupplySystem.OnSkipNight)
         CatchUpOffice();

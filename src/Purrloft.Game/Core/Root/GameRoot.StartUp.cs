@@ -77,7 +77,7 @@ public sealed partial class GameRoot
 
     private void OnFirstModeLoaded()
     {
-        // WIRE(GameNotificationSystem): GameNotification.Create();
+        GameNotification.Create();
 
         // WIRE(QvPlatformLoginProp): when a platform user is signed in, set the record HasLogined to 1 if it is below 1
     }

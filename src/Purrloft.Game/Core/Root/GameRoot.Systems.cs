@@ -17,7 +17,7 @@ public sealed partial class GameRoot
 
     // WIRE(BuffSystem): public Companies.BuffSystem BuffSystem { get; } = new();
 
-    // WIRE(GameNotificationSystem): public Badges.GameNotificationSystem GameNotification { get; } = new();
+    public Badges.GameNotificationSystem GameNotification { get; } = new();
 
     // WIRE(PluginSystem): public Services.PluginSystem PluginSystem { get; } = new();
 
@@ -41,7 +41,7 @@ public sealed partial class GameRoot
 
     // WIRE(ElectricWorkSystem): public Companies.ElectricWorkSystem ElectricWorkSystem { get; } = new();
 
-    // WIRE(ContentsOpenSystem): public ContentsOpenSystem ContentsOpenSystem { get; } = new();
+    public ContentsOpenSystem ContentsOpenSystem { get; } = new();
 
     // TODO(events): RouletteSystem
 

@@ -21,4 +21,7 @@ public interface IUserDataMode
     /// <summary>The highest region reached.</summary>
     int MaxRegion { get; }
     RegionData MaxRegionData { get; }
+
+    /// <summary>A region's stage; the active one's for a region that has not been reached.</summary>
+    StageData StageOf(int region);
 }

@@ -15,4 +15,6 @@ public class UserDataMain : IUserDataMode
     public OfflineData OfflineData => RegionData.OfflineData;
     public int MaxRegion => RegionDatas.Count;
     public RegionData MaxRegionData => RegionDatas[MaxRegion];
+
+    public StageData StageOf(int region) => RegionDatas.TryGetValue(region, out var data) ? data.StageData : StageData;
 }

@@ -58,7 +58,7 @@ internal static class LoadRepairs
             office.Level.Value++;
             player.Level.Value++;
             // WIRE(QvAnalyticsProp): send "m_lv" (stage: stage.StageIdx, main_stage: 0, lv: player.Level.Value, rich: stage.Point.Value), and "m_lv_<level>" without parameters at levels 10, 40, 60 and 140; share it with CompanySystem's level-up
-            // WIRE(GameNotificationSystem): Game.GameNotification.UpdateNotification(NotificationCategory.EnableBankLevelup);
+            Game.GameNotification.UpdateNotification(NotificationCategory.EnableBankLevelup);
         }
     }
 }

@@ -19,4 +19,26 @@ public sealed class EventData
     public DateTime EventStaffAdTime { get; set; }
     public ReactiveProperty<bool> PremiumPassProperty { get; } = new();
     public ReactiveProperty<int> MissionOrderProperty { get; } = new();
+
+    public void SetEventIdx(int idx, int theme, bool isClear, bool isNextEventClear)
+    {
+        EventIdx = idx;
+        if (theme > 0)
+            EventTheme = theme;
+        RapidCatPackageShown = RapidCatPurchaseCheck = false;
+        EventStaffShowTime = EventStaffAdTime = default;
+        Game.UserData.SetRecordValue(Config.RecordKeys.ShowSewingPackage, 0);
+
+        if (isClear)
+        {
+            PremiumPassProperty.Value = false;
+            MissionOrderProperty.Value = 0;
+        }
+
+        if (isNextEventClear)
+        {
+            buyContinue = isWeekInit = lastEventClearPopup = false;
+            weekFirstEventRemaining = StartBoostShown = continuityPageShown = false;
+        }
+    }
 }

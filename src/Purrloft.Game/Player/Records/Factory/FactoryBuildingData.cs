@@ -1,14 +1,72 @@
 namespace Purrloft.Player;
 
-/// <summary>One factory building; level 0 is not built yet.</summary>
-public sealed class FactoryBuildingData(int idx, int level, int product, DateTime opentime, DateTime batterytime)
+/// <summary>One factory building; level 0 is not built yet. Remaining times are seconds, -1 while not running.</summary>
+public sealed class FactoryBuildingData
 {
-    public int Idx { get; } = idx;
-    public ReactiveProperty<int> LevelProperty { get; } = new SavedProperty<int>(level);
-    public ReactiveProperty<int> MakeProduct { get; } = new SavedProperty<int>(Math.Max(0, product));
-    public DateTime OpenEndTime { get; set; } = opentime;
-    public DateTime EndBatteryTime { get; set; } = batterytime;
+    private const int MaxInputs = 2;
+    private const int NoProduct = 0;
+    private const int NoInput = -1;
+    private const float UnknownProductionTime = 99999;
+
+    public FactoryBuildingData(int idx, int level, int product, DateTime opentime, DateTime batterytime)
+    {
+        Idx = idx;
+        LevelProperty = new SavedProperty<int>(level);
+        MakeProduct = new SavedProperty<int>(Math.Max(NoProduct, product));
+        OpenEndTime = opentime;
+        OpenRemainTime = new(ProjectUtility.SecondsUntil(opentime));
+        RemainBatteryTime = new(ProjectUtility.SecondsUntil(batterytime));
+        EndBatteryTime = RemainBatteryTime.Value < 0 ? default : batterytime;
+        if (product > NoProduct)
+            ReadInputs();
+    }
+
+    public int Idx { get; }
+    public ReactiveProperty<int> LevelProperty { get; }
+    public int Level => LevelProperty.Value;
+    public DateTime OpenEndTime { get; set; }
+    public ReactiveProperty<int> OpenRemainTime { get; }
+    public DateTime EndBatteryTime { get; set; }
+    public ReactiveProperty<int> RemainBatteryTime { get; }
+
+    /// <summary>The factory item of the running battery; -1 when unknown or none.</summary>
     public int UseBatteryIdx { get; set; } = -1;
 
-    public int Level => LevelProperty.Value;
+    /// <summary>The product being made; below 1 for none.</summary>
+    public ReactiveProperty<int> MakeProduct { get; }
+    public ReactiveProperty<bool> IsLack { get; } = new();
+    public ReactiveProperty<bool> IsFull { get; } = new();
+
+    /// <summary>Seconds into the running cycle; exactly 0 before it has started.</summary>
+    public float d_time { get; set; }
+
+    // TODO(factory): UpdateProductionTime, on creation and whenever the level or the product changes
+    public float production_time { get; set; } = UnknownProductionTime;
+
+    /// <summary>The products that one cycle takes; below 1 for none.</summary>
+    public int[] need_product { get; } = [NoInput, NoInput];
+    public int[] need_product_count { get; } = new int[MaxInputs];
+
+    /// <summary>Starts over with a product. Inputs already taken for the last one are not given back.</summary>
+    public void SelectMakeProduct(int product)
+    {
+        d_time = 0;
+        MakeProduct.Value = product;
+        ReadInputs();
+    }
+
+    public void DeSelectMakeProduct()
+    {
+        MakeProduct.Value = NoProduct;
+        d_time = 0;
+    }
+
+    private void ReadInputs()
+    {
+        var product = Tables.Get<FactoryProductInfo>().Require(MakeProduct.Value);
+        Array.Fill(need_product, NoInput);
+        Array.Clear(need_product_count);
+        product.mix_product.CopyTo(need_product);
+        product.mix_demand.CopyTo(need_product_count);
+    }
 }

@@ -14,4 +14,20 @@ public sealed class EmployeeData
 
     /// <summary>A special-day look when 1 or more.</summary>
     public int ViewIdx { get; set; }
+
+    public string GetNameKey() => Look.Name ?? $"{Idx}";
+
+    public string GetIconKey() => Look.Icon ?? $"{Idx}";
+
+    private (string? Name, string? Icon) Look
+    {
+        get
+        {
+            if (ViewIdx > 0)
+                return Tables.Get<SpecialDayEmployee>().GetData(ViewIdx) is { } special
+                    ? (special.name, special.icon)
+                    : default;
+            return Tables.Get<EmployeeInfo>().GetData(Idx) is { } usual ? (usual.name, usual.icon) : default;
+        }
+    }
 }

@@ -12,4 +12,12 @@ public sealed class InvestData
 
     /// <summary>The reward before the ability bonus.</summary>
     public BigInteger originRewradMoney { get; set; }
+
+    /// <summary>Reads as the reward with the ability bonus; setting it sets the reward before the bonus.</summary>
+    public BigInteger RewardMoney
+    {
+        // WIRE(AbilitySystem): get => originRewradMoney + originRewradMoney * Game.AbilitySystem.GetAbilityBuffValue(AbilitySystem.AbilityType.InvestRewardAdd) / 100;
+        get => originRewradMoney;
+        set => originRewradMoney = value;
+    }
 }

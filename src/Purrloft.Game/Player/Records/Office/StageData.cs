@@ -62,9 +62,22 @@ public sealed class StageData
         return null;
     }
 
-    public void UnlockCompany(int companyIdx)
+    /// <summary>The office that a company rents.</summary>
+    public OfficeData? FindOfficeOf(int companyIdx)
     {
-        if (!UnLockCompanyList.Contains(companyIdx))
-            UnLockCompanyList.Add(companyIdx);
+        foreach (var office in Offices.Values)
+            if (office.CompanyIdx.Value == companyIdx)
+                return office;
+        return null;
     }
+
+    /// <summary>Each rented office with its company, also where the contract has ended.</summary>
+    public IEnumerable<(OfficeData Office, CompanyData Company)> Tenants()
+    {
+        foreach (var office in Offices.Values)
+            if (office.HasTenant && FindCompany(office.CompanyIdx.Value) is { } company)
+                yield return (office, company);
+    }
+
+    public void UnlockCompany(int companyIdx) => UnLockCompanyList.AddUnique(companyIdx);
 }

@@ -11,4 +11,16 @@ public sealed class CeoData
 
     /// <summary>The name as stored: empty until the player gives one.</summary>
     public string _CompanyName { get; set; } = "";
+
+    public string CeoName
+    {
+        get => _CeoName.Length > 0 ? _CeoName : Localize.Text("str_player_basic_name");
+        set => _CeoName = value;
+    }
+
+    public string CompanyName
+    {
+        get => _CompanyName.Length > 0 ? _CompanyName : Localize.Text("str_building_basic_name");
+        set => _CompanyName = value;
+    }
 }

@@ -11,10 +11,51 @@ public sealed class PhoneData
     /// <summary>Money limit by region; follows from the bank levels and is not saved.</summary>
     public Dictionary<int, BigInteger> LimitMoneys { get; } = [];
 
+    /// <summary>The money limit of the active region.</summary>
+    public BigInteger LimitMoney
+    {
+        get
+        {
+            if (LimitMoneys.Count == 0)
+                Init();
+            return LimitMoneys[Game.UserData.CurMode.ActiveRegion];
+        }
+    }
+
     /// <summary>Gives the first region its bank, and computes every region's limit.</summary>
     public void Init()
     {
         MoneyBankLevel.TryAdd(1, 1);
-        // WIRE(Tables): CalcLimitMoney(-1);
+        CalcLimitMoney(-1);
     }
+
+    /// <summary>Computes one region's limit or, for a negative region, all of them.</summary>
+    public void CalcLimitMoney(int region)
+    {
+        var banks = Tables.Get<MoneyLimitInfo>();
+        if (region >= 0)
+        {
+            LimitMoneys[region] = banks.Require(region, MoneyBankLevel[region]).limit_money;
+            return;
+        }
+
+        LimitMoneys.Clear();
+        foreach (var (bankRegion, level) in MoneyBankLevel)
+        {
+            var highest = banks.DataList.Last(row => row.region_idx == bankRegion).bank_lv;
+            LimitMoneys[bankRegion] = banks.Require(bankRegion, Math.Min(level, highest)).limit_money;
+        }
+    }
+
+    public void MoneyBankLevelUp()
+    {
+        var region = Game.UserData.CurMode.ActiveRegion;
+        MoneyBankLevel[region]++;
+        CalcLimitMoney(region);
+        Game.GameNotification.UpdateNotification(NotificationCategory.EnableBankLevelup);
+    }
+
+    /// <summary>The limit of a reward's region; 0 when none has been computed.</summary>
+    public BigInteger GetLimitMoneyByRegion(int rewardRegion) =>
+        LimitMoneys.GetValueOrDefault(ProjectUtility.GetInGameRegionByRewardRegion(rewardRegion));
 }

@@ -1,14 +1,32 @@
 namespace Purrloft.Player;
 
 /// <summary>A package that is on offer or has been bought.</summary>
-public sealed class PackageData(int idx, long endTicks, int buyCount)
+public sealed class PackageData
 {
-    public int PackageIdx { get; } = idx;
-    public int BuyCount { get; set; } = buyCount;
+    public PackageData(int idx, long endTicks, int buyCount)
+    {
+        PackageIdx = idx;
+        EndTime = new DateTime(Math.Max(0, endTicks));
+        BuyCount = buyCount;
+        Create();
+    }
+
+    public int PackageIdx { get; }
+    public int BuyCount { get; set; }
 
     /// <summary>The end of the offer; the zero date for none.</summary>
-    public DateTime EndTime { get; set; } = new(Math.Max(0, endTicks));
+    public DateTime EndTime { get; set; }
 
     /// <summary>Seconds until the offer ends; -1 when it has no end or is over.</summary>
-    public ReactiveProperty<int> RemainTimeProperty { get; } = new(-1);
+    public ReactiveProperty<int> RemainTimeProperty { get; } = new();
+
+    /// <summary>Brings the remaining time up to date with <see cref="EndTime"/>.</summary>
+    public void Create() => RemainTimeProperty.Value = ProjectUtility.SecondsUntil(EndTime);
+
+    public void BuyPackage()
+    {
+        EndTime = default;
+        BuyCount++;
+        // TODO(shop): expire the offer by its group's rule, then ChangeHighStarterPackage
+    }
 }

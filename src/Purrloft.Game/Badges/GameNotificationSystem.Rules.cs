@@ -1,0 +1,68 @@
+using static Purrloft.Badges.GameNotificationSystem.NotificationCategory;
+
+namespace Purrloft.Badges;
+
+public sealed partial class GameNotificationSystem
+{
+    /// <summary>The other categories stay dark until their feature asks for them.</summary>
+    private static readonly ImmutableArray<NotificationCategory> ComputedOnCreate =
+    [
+        CheckLogin,
+        MissionReward,
+        EnableNextStage,
+        FreeRoulette,
+        RouletteCooltime,
+        NewChat,
+        EnableBankLevelup,
+        EnableZoneOpen,
+        PlantFullZero,
+        PlantEnableLevelup,
+        PlayerLvPassReward,
+        FreeTonicItem,
+        FreeGemItem,
+        CompanyMaxReward,
+        NotificationCategory.DailyQuestReward,
+        EnableBuildingLevelUp,
+        EnableBuildingOpen,
+        RichRankReward,
+        PhotoFeedReward,
+        EnableBuildingNeedLevel,
+        RevenueMax,
+        EnableFactoryOrder,
+        FactoryStorageFull,
+        EnableMoneySafeOpen,
+        PlantEnableGetReward,
+        Invest,
+        Invite,
+        EnableFactoryOpen,
+        OfferWall,
+        EnableNextRegion,
+        EnableManagerLevelUp,
+        NewManager,
+        FactoryRewardKey,
+        EnableManagerBox,
+        ReservationReward,
+        ShopSalePage1View,
+        ShopSalePage2View,
+        AuctionPassReward,
+        SpecaiDayDecoReward,
+        SeasonalArcadeMachineFreeCoin,
+        SuperStaffUpgrade,
+        FirstBankReward,
+    ];
+
+    /// <summary>
+    /// The rule of a category; none for those that are lit from outside. A rule is handed the category's general entry,
+    /// and adds what it subscribes to with <see cref="Keep"/>.
+    /// </summary>
+    private Action<NotificationData>? RuleOf(NotificationCategory category) =>
+        category switch
+        {
+            FirstBankReward => UpdateFirstBankReward,
+            // WIRE(badge rules): one line here and one small method for each further category
+            _ => null,
+        };
+
+    private static void UpdateFirstBankReward(NotificationData badge) =>
+        badge.on.Value = Game.UserData.CurMode.ActiveRegion == 1 && IsSaved(FirstBankReward);
+}

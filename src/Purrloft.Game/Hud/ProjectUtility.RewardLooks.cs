@@ -1,0 +1,111 @@
+using System.Globalization;
+using static Purrloft.Core.Config;
+using AbilityType = Purrloft.Companies.AbilitySystem.AbilityType;
+
+namespace Purrloft.Hud;
+
+public static partial class ProjectUtility
+{
+    private const float BasisPointsPerPercent = 100;
+
+    /// <summary>The sprite of a reward; none for a kind without a picture or an index without a row.</summary>
+    public static string? GetRewardIconImg(int type, int idx, int region)
+    {
+        if (IsSeasonalRegion(region))
+        {
+            // TODO(seasons): the statue's package icon; without a row, the row of GetSeasonCurrencyIdx(type)
+            return Tables.Get<SeasonalCurrency>().GetData(idx)?.icon;
+        }
+
+        return (RewardType)type switch
+        {
+            // TODO(events): the OneTime currency shows OneTimeEventSystem.GetOnetimeCurrencyIcon()
+            RewardType.Currency => GetCurrencyImg(
+                (CurrencyID)GetRewardIdxByRewardRegion(type, idx, region),
+                Game.CurGameType == GameType.Event
+            ),
+            RewardType.CompanyExp => "Common_Icon_EXP",
+            RewardType.Item => GetItemImg(idx),
+            RewardType.Plant => Tables.Get<PlantInfo>().GetData(idx)?.icon,
+            RewardType.BuffObjects => Tables.Get<OfficeAbilityItemInfo>().GetData(idx)?.icon,
+            RewardType.Manager => Tables.Get<ManagerCardGrade>().GetData(idx)?.icon
+                ?? Tables.Get<ManagerInfo>().GetData(idx)?.img,
+            RewardType.NoAds => "Dynamic_Icon_Reward_Noads",
+            RewardType.Company => Tables.Get<CompanyInfo>().GetData(idx)?.icon,
+            RewardType.Car => Tables.Get<CarInfo>().GetData(idx)?.car_img,
+            RewardType.FactorySlot => "DynamicShop_Icon_Truck",
+            RewardType.SpecialDayDeco => Tables.Get<SpecialDayDeco>().GetData(idx)?.icon,
+            _ => null,
+        };
+    }
+
+    public static string? GetItemImg(int idx) => Tables.Get<ItemInfo>().GetData(idx)?.icon;
+
+    /// <summary>Completes a sprite name that ends in "_" with the two digits of the region.</summary>
+    public static string GetRewardIconByRewardRegion(int rewardRegion, string rewardIcon) =>
+        rewardIcon.EndsWith('_') ? $"{rewardIcon}{GetInGameRegionByRewardRegion(rewardRegion):D2}" : rewardIcon;
+
+    /// <summary>The name of a reward in the player's language; empty when it has none.</summary>
+    public static string GetRewardString(int type, int idx, int region) =>
+        RewardNameKey((RewardType)type, idx, region) is { } key ? Localize.Text(key) : "";
+
+    public static string GetRewardString(int type, int idx, RegionType region) =>
+        GetRewardString(type, idx, (int)region);
+
+    public static string GetAbilityValueString(int abilityType, int value) =>
+        GetAbilityValueString((AbilityType)abilityType, value);
+
+    /// <summary>An ability's total in its own unit: "x150%", "-15.5%", "+7".</summary>
+    public static string GetAbilityValueString(AbilityType abilityType, int value) =>
+        abilityType switch
+        {
+            AbilityType.AddReward
+            or AbilityType.AddInfraRevenue
+            or AbilityType.CompanyExpPerUp
+            or AbilityType.OfflineValueMulti => $"x{DecimalText(value / BasisPointsPerPercent + Percent)}%",
+            AbilityType.DecreaseUpgradePrice => $"-{DecimalText(value / BasisPointsPerPercent)}%",
+            AbilityType.OfflineTime => $"+{GetTimeStringFormattingShort2(value)}",
+            AbilityType.WorldMapBankCoolTimeDec => $"-{GetTimeStringFormattingShort(value)}",
+            AbilityType.RouletteExpenseDec or AbilityType.RouletteLuckyDrawDec => $"-{value}",
+            AbilityType.VipBankRewardInc or AbilityType.InvestRewardAdd or AbilityType.InvestCooltimeDec =>
+                $"x{value}%",
+            AbilityType.WorldMapCarHouseExpenseDec => $"-{value}%",
+            _ => $"+{value}",
+        };
+
+    /// <summary>"D" up to "SSS".</summary>
+    public static string GetCompanyGradeText(int grade) => ((Config.CompanyGrade)grade).ToString();
+
+    /// <summary>The key of a grade's background among the image colours.</summary>
+    public static string GetCompanyGradeBGColorKey(int grade) => $"Company_Grade_{GetCompanyGradeText(grade)}";
+
+    private static string DecimalText(float value) => value.ToString("G7", CultureInfo.InvariantCulture);
+
+    private static string? RewardNameKey(RewardType type, int idx, int region) =>
+        type switch
+        {
+            _ when IsSeasonalRegion(region) && Tables.Get<SeasonalCurrency>().GetData(idx) is { } row => row.name,
+            RewardType.Currency => CurrencyNameKey((CurrencyID)idx, region),
+            RewardType.CompanyExp => "str_exp_company",
+            RewardType.Item => Tables.Get<ItemInfo>().GetData(idx)?.name,
+            RewardType.Plant => Tables.Get<PlantInfo>().GetData(idx)?.name,
+            RewardType.BuffObjects => Tables.Get<OfficeAbilityItemInfo>().GetData(idx)?.name,
+            RewardType.Manager => Tables.Get<ManagerInfo>().GetData(idx)?.name,
+            RewardType.Company => Tables.Get<CompanyInfo>().GetData(idx)?.name,
+            RewardType.Car => Tables.Get<CarInfo>().GetData(idx)?.car_name,
+            RewardType.FactorySlot => "str_reward_name_company_slot",
+            RewardType.SpecialDayDeco => Tables.Get<SpecialDayDeco>().GetData(idx)?.name,
+            _ => null,
+        };
+
+    private static string? CurrencyNameKey(CurrencyID currency, int rewardRegion)
+    {
+        // Shared currencies are filed under region 0, but for the permission, which is under the first region.
+        var region =
+            IsRegional(currency) ? GetInGameRegionByRewardRegion(rewardRegion)
+            : currency == CurrencyID.Permission ? 1
+            : 0;
+        var name = Tables.Get<Currency>().GetData((int)currency, region)?.name;
+        return name is not null && currency == CurrencyID.OneTime ? "str_specialday1_currency" : name;
+    }
+}

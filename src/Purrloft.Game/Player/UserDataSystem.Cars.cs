@@ -1,0 +1,48 @@
+using static Purrloft.Core.Config;
+
+namespace Purrloft.Player;
+
+public sealed partial class UserDataSystem
+{
+    private void GrantCar(int idx)
+    {
+        if (Tables.Get<CarInfo>().GetData(idx) is not { } info)
+            return;
+
+        var car = new CarData { Idx = idx };
+        car.ParkingIdx =
+            car.IsSpecial() ? idx
+            : ProjectUtility.GetEnableParking(out var slot) ? slot
+            : -1;
+        GrantCarPoints(car, info.car_point);
+
+        var isNew = !FeedPostData.Exists(post => post.Type == Player.FeedPostData.CarType && post.Idx == idx);
+        // WIRE(QvAnalyticsProp): AllEvent "m_car_buy" with "stage" CurMode.StageData.StageIdx + 1, "main_stage" CurMode.MaxRegionData.StageData.StageIdx, "lv" Level.Value, "rich" CurMode.StageData.Point.Value, "idx" idx, "new" isNew
+        WorldmapData.CarData.Add(car);
+        if (isNew)
+            FeedPostData.Add(
+                new()
+                {
+                    Order = FeedPostData.Count + 1,
+                    Type = Player.FeedPostData.CarType,
+                    Idx = idx,
+                }
+            );
+
+        foreach (var company in Tables.Get<CompanyInfo>().DataList.Where(company => company.need_car_idx == idx))
+            CurMode.StageData.UnlockCompany(company.idx);
+
+        Game.GameNotification.UpdateNotification(NotificationCategory.PhotoFeedReward);
+        Game.GameNotification.UpdateNotification(NotificationCategory.WorldMapMissionRichAchieve);
+    }
+
+    /// <summary>A special car belongs to no region, and counts in all of them.</summary>
+    private void GrantCarPoints(CarData car, int points)
+    {
+        if (!car.IsSpecial())
+            SetReward(CurrencyID.Point, points);
+        else
+            foreach (var region in Tables.Get<RegionInfo>().DataList)
+                SetReward((int)RewardType.Currency, (int)CurrencyID.Point, region.idx, points);
+    }
+}

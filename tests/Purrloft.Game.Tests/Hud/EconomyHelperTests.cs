@@ -1,0 +1,60 @@
+using Purrloft.Companies;
+using static Purrloft.Hud.ProjectUtility;
+
+namespace Purrloft.Tests.Hud;
+
+public sealed class EconomyHelperTests
+{
+    [Fact]
+    public void Rewards_and_prices_follow_their_region()
+    {
+        using var game = TestGame.Start();
+        game.Stage.Money.Value = 100;
+        game.Player.mainData.RegionDatas[2] = new RegionData { StageData = { Money = { Value = 7 } } };
+
+        Assert.Equal([1, 1, 2, 3, 1], new[] { -1, 0, 999, 3, 77 }.Select(GetInGameRegionByRewardRegion));
+        Assert.Equal([7, 2, 8, 9], Enumerable.Range(1, 4).Select(idx => GetRewardIdxByRewardRegion(1, idx, 2)));
+        Assert.Equal("Box_03", GetRewardIconByRewardRegion(3, "Box_"));
+        Assert.True(CheckCost(1, 1, 2, 7));
+        Assert.False(CheckCost(1, 1, 2, 8));
+        Assert.False(CheckCost(1, 1, 3, 1));
+        Assert.False(CheckCost(1, (int)Config.CurrencyID.Zone2Money, 2, 1));
+    }
+
+    [Fact]
+    public void Rent_and_power_count_bought_items_only()
+    {
+        using var game = TestGame.Start();
+        game.Tables.ReplaceRows(Room(1, Config.OfficeType.Office), Room(500, Config.OfficeType.CeoRoom), Room(600, Config.OfficeType.EletricPowerRoom));
+        game.Tables.ReplaceRows(
+            new OfficeItemInfoData { idx = 101, level = 1, ability_type = 1, value = 5 },
+            new OfficeItemInfoData { idx = 102, level = 1, ability_type = 2, value = 50 },
+            new OfficeItemInfoData { idx = 501, level = 1, value = 9 },
+            new OfficeItemInfoData { idx = 502, level = 1, value = -1 },
+            new OfficeItemInfoData { idx = 601, level = 2, get_power = 30 }
+        );
+        game.Stage.Offices.Clear();
+        game.Stage.Offices[1] = new() { Items = { new(101, 1, 1), new(101, 2, 1), new(101, 3, 0), new(102, 1, 1) } };
+        game.Stage.Offices[500] = new() { Items = { new(501, 1, 1), new(502, 1, 1) } };
+        game.Stage.Offices[600] = new() { Items = { new(601, 1, 2), new(601, 2, 0) } };
+
+        Assert.Equal(10, GetOfficeDeskRendFee(1, 1));
+        Assert.Equal(9, GetCeoRoomRentalFee(1));
+        Assert.Equal(30, GetTotalPower());
+        Assert.Equal(10, CalcCompanyRentalFee(new() { multiple_rentalfee = 150 }, new() { value = 7 }));
+        Assert.Equal(1_500_000_000, CalcCompanyRentalFee(new() { multiple_rentalfee = 150 }, new() { value = 1_000_000_000 }));
+
+        static StageOfficeData Room(int office, Config.OfficeType type) => new() { stage = 1, office = office, type = (int)type };
+    }
+
+    [Fact]
+    public void Numbers_are_written_in_their_own_units()
+    {
+        using var game = TestGame.Start();
+
+        Assert.Equal("x102.5%", GetAbilityValueString(AbilitySystem.AbilityType.AddReward, 250));
+        Assert.Equal("-15.5%", GetAbilityValueString(AbilitySystem.AbilityType.DecreaseUpgradePrice, 1550));
+        Assert.Equal("+1hr", GetAbilityValueString(AbilitySystem.AbilityType.OfflineTime, 3600));
+        Assert.Equal(["0", "999", "-1,234,567"], new BigInteger[] { 0, 999, -1234567 }.Select(GetThousandCommaText));
+    }
+}

@@ -28,7 +28,12 @@ public sealed class BadgeRegistryTests : IDisposable
     [Fact]
     public void A_rebuild_keeps_waiting_mail_and_saved_badges_and_puts_out_the_rest()
     {
-        NotificationData[] bound = [Registry.Entry(HavePost), Registry.Entry(FirstBankReward), Registry.Entry(OpenSuperStaff)];
+        NotificationData[] bound =
+        [
+            Registry.Entry(HavePost),
+            Registry.Entry(FirstBankReward),
+            Registry.Entry(OpenSuperStaff),
+        ];
         Registry.ChangeOnceNotification(HavePost, true);
         Registry.AddNotification(FirstBankReward);
         Registry.ChangeOnceNotification(OpenSuperStaff, true);
@@ -43,7 +48,10 @@ public sealed class BadgeRegistryTests : IDisposable
     [Fact]
     public void Only_what_the_active_region_has_is_listed()
     {
-        game.Tables.SetRows(new CompanyInfoData { idx = 901, region = 1 }, new CompanyInfoData { idx = 902, region = 2 });
+        game.Tables.SetRows(
+            new CompanyInfoData { idx = 901, region = 1 },
+            new CompanyInfoData { idx = 902, region = 2 }
+        );
 
         Registry.Create();
 

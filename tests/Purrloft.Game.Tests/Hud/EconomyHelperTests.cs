@@ -25,13 +25,44 @@ public sealed class EconomyHelperTests
     public void Rent_and_power_count_bought_items_only()
     {
         using var game = TestGame.Start();
-        game.Tables.ReplaceRows(Room(1, Config.OfficeType.Office), Room(500, Config.OfficeType.CeoRoom), Room(600, Config.OfficeType.EletricPowerRoom));
         game.Tables.ReplaceRows(
-            new OfficeItemInfoData { idx = 101, level = 1, ability_type = 1, value = 5 },
-            new OfficeItemInfoData { idx = 102, level = 1, ability_type = 2, value = 50 },
-            new OfficeItemInfoData { idx = 501, level = 1, value = 9 },
-            new OfficeItemInfoData { idx = 502, level = 1, value = -1 },
-            new OfficeItemInfoData { idx = 601, level = 2, get_power = 30 }
+            Room(1, Config.OfficeType.Office),
+            Room(500, Config.OfficeType.CeoRoom),
+            Room(600, Config.OfficeType.EletricPowerRoom)
+        );
+        game.Tables.ReplaceRows(
+            new OfficeItemInfoData
+            {
+                idx = 101,
+                level = 1,
+                ability_type = 1,
+                value = 5,
+            },
+            new OfficeItemInfoData
+            {
+                idx = 102,
+                level = 1,
+                ability_type = 2,
+                value = 50,
+            },
+            new OfficeItemInfoData
+            {
+                idx = 501,
+                level = 1,
+                value = 9,
+            },
+            new OfficeItemInfoData
+            {
+                idx = 502,
+                level = 1,
+                value = -1,
+            },
+            new OfficeItemInfoData
+            {
+                idx = 601,
+                level = 2,
+                get_power = 30,
+            }
         );
         game.Stage.Offices.Clear();
         game.Stage.Offices[1] = new() { Items = { new(101, 1, 1), new(101, 2, 1), new(101, 3, 0), new(102, 1, 1) } };
@@ -42,9 +73,18 @@ public sealed class EconomyHelperTests
         Assert.Equal(9, GetCeoRoomRentalFee(1));
         Assert.Equal(30, GetTotalPower());
         Assert.Equal(10, CalcCompanyRentalFee(new() { multiple_rentalfee = 150 }, new() { value = 7 }));
-        Assert.Equal(1_500_000_000, CalcCompanyRentalFee(new() { multiple_rentalfee = 150 }, new() { value = 1_000_000_000 }));
+        Assert.Equal(
+            1_500_000_000,
+            CalcCompanyRentalFee(new() { multiple_rentalfee = 150 }, new() { value = 1_000_000_000 })
+        );
 
-        static StageOfficeData Room(int office, Config.OfficeType type) => new() { stage = 1, office = office, type = (int)type };
+        static StageOfficeData Room(int office, Config.OfficeType type) =>
+            new()
+            {
+                stage = 1,
+                office = office,
+                type = (int)type,
+            };
     }
 
     [Fact]

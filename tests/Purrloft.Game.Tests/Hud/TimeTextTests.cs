@@ -10,15 +10,54 @@ public sealed class TimeTextTests
     {
         using var game = TestGame.Start();
 
-        Check(GetTimeStringFormattingShort, (59, "59s"), (60, "1m"), (125, "2m 5s"), (3601, "1h 0m"), (7200, "2h"), (86460, "1d 0h"), (172800, "2d"));
-        Check(GetTimeStringFormattingShort2, (0, "0s"), (45, "0m 45s"), (120, "2m"), (3600, "1hr"), (5400, "1hr 30m"), (86400, "1d"), (90000, "1d 1hr"));
-        Check(GetTimeStringFormattingShort3, (500, "0.5s"), (60000, "60s"), (60001, "1m"), (150500, "2m"), (3600000, "1h"), (3600500, "1h 0m"));
+        Check(
+            GetTimeStringFormattingShort,
+            (59, "59s"),
+            (60, "1m"),
+            (125, "2m 5s"),
+            (3601, "1h 0m"),
+            (7200, "2h"),
+            (86460, "1d 0h"),
+            (172800, "2d")
+        );
+        Check(
+            GetTimeStringFormattingShort2,
+            (0, "0s"),
+            (45, "0m 45s"),
+            (120, "2m"),
+            (3600, "1hr"),
+            (5400, "1hr 30m"),
+            (86400, "1d"),
+            (90000, "1d 1hr")
+        );
+        Check(
+            GetTimeStringFormattingShort3,
+            (500, "0.5s"),
+            (60000, "60s"),
+            (60001, "1m"),
+            (150500, "2m"),
+            (3600000, "1h"),
+            (3600500, "1h 0m")
+        );
         Check(GetTimeStringFormattingLong, (5, "5s"), (61, "1m 1s"), (3600, "1h 0m 0s"), (90061, "1d 1h 1m 1s"));
-        Check(time => GetTimeStringFormattingLong(time, ':'), (0, "00:00:00"), (3725, "01:02:05"), (86400, "01:00:00:00"));
+        Check(
+            time => GetTimeStringFormattingLong(time, ':'),
+            (0, "00:00:00"),
+            (3725, "01:02:05"),
+            (86400, "01:00:00:00")
+        );
         Check(time => GetAddDayTimeStringFormattingLong(time), (97205, "27:00:05"));
         Check(time => GetTimeStringFormattingMinSec(time), (3725, "62:05"));
         Check(GetTimeStringFormattingTwoDigit, (45, "0m 45s"), (3600, "1h 0m"), (86400, "1d 0h"));
-        Check(GetTimeStringFormattingTwoDigitLong, (59, "59 sec"), (60, "1min"), (90, "1min 30sec"), (3659, "1hr"), (3660, "1hr 1min"), (90000, "1d 1hr"));
+        Check(
+            GetTimeStringFormattingTwoDigitLong,
+            (59, "59 sec"),
+            (60, "1min"),
+            (90, "1min 30sec"),
+            (3659, "1hr"),
+            (3660, "1hr 1min"),
+            (90000, "1d 1hr")
+        );
         Check(GetTimeStringFormattingOneDigit, (59, "59s"), (7199, "1h"));
         Check(GetTimeStringFormattingDayTimer, (30600, "8:30"), (90000, "1:00"));
 

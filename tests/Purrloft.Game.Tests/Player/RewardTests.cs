@@ -17,7 +17,14 @@ public sealed class RewardTests : IDisposable
     [InlineData(900, 0, false, 900, false)]
     public void The_bank_caps_grants_but_never_charges(int before, int value, bool ignoreLimit, int after, bool told)
     {
-        game.Tables.ReplaceRows(new MoneyLimitInfoData { region_idx = 1, bank_lv = 1, limit_money = 1000 });
+        game.Tables.ReplaceRows(
+            new MoneyLimitInfoData
+            {
+                region_idx = 1,
+                bank_lv = 1,
+                limit_money = 1000,
+            }
+        );
         game.Player.PhoneData.LimitMoneys.Clear();
         game.Stage.Money.Value = before;
         var heard = new List<(BigInteger, BigInteger)>();
@@ -87,7 +94,16 @@ public sealed class RewardTests : IDisposable
     public void A_package_grants_its_lines_and_counts_as_one_purchase()
     {
         var gems = game.Gems;
-        game.Tables.SetRows(new ShopPackageData { idx = 9, reward_type = [1, -1, 3], reward_idx = [2, 2, 201], reward_region = [0, 0, 0], reward_value = [500, 9, 2] });
+        game.Tables.SetRows(
+            new ShopPackageData
+            {
+                idx = 9,
+                reward_type = [1, -1, 3],
+                reward_idx = [2, 2, 201],
+                reward_region = [0, 0, 0],
+                reward_value = [500, 9, 2],
+            }
+        );
 
         Grant(RewardType.Package, 9, 1);
 
@@ -101,7 +117,14 @@ public sealed class RewardTests : IDisposable
     {
         game.Tables.SetRows(new BuildingInfoData { idx = 900, zone = 1 });
         game.Tables.SetRows(new HouseInfoData { building_idx = 900, reward_garage = 2 });
-        game.Tables.SetRows(new CarInfoData { idx = 90, building_idx = 900, car_point = 10 });
+        game.Tables.SetRows(
+            new CarInfoData
+            {
+                idx = 90,
+                building_idx = 900,
+                car_point = 10,
+            }
+        );
         game.Tables.SetRows(new CompanyInfoData { idx = 901, need_car_idx = 90 });
         game.Player.WorldmapData.BuildingList.Add(900);
         var points = game.Stage.Point.Value;
@@ -127,9 +150,13 @@ public sealed class RewardTests : IDisposable
         player.SetRecordValue(RecordKeys.RankingReward, 1, 2);
         player.SetRecordValue(RecordKeys.LimitPurchaseCount, 1, 3, 4);
 
-        Assert.Equal(["NewRoom_101", "HasLogined", "RankingReward", "RankingReward_2", "LimitPurchaseCount_3_4"], player.RecordValue.Keys);
+        Assert.Equal(
+            ["NewRoom_101", "HasLogined", "RankingReward", "RankingReward_2", "LimitPurchaseCount_3_4"],
+            player.RecordValue.Keys
+        );
         Assert.Equal(-1, player.GetRecordValue(RecordKeys.NewRoom, 102));
     }
 
-    private void Grant(RewardType type, int idx, int value, int region = 0) => game.Player.SetReward((int)type, idx, region, value);
+    private void Grant(RewardType type, int idx, int value, int region = 0) =>
+        game.Player.SetReward((int)type, idx, region, value);
 }

@@ -84,11 +84,25 @@ public sealed class UnlockTests : IDisposable
     }
 
     private void Rule(OpenConditionType type, int value, int content = Content) =>
-        game.Tables.SetRows(new ContentsOpenData { idx = content, type = (int)type, type_value = value });
+        game.Tables.SetRows(
+            new ContentsOpenData
+            {
+                idx = content,
+                type = (int)type,
+                type_value = value,
+            }
+        );
 
     private OfficeData AddRoom(int number)
     {
-        game.Tables.SetRows(new StageOfficeData { stage = 1, office = number, type = Item / 100 });
+        game.Tables.SetRows(
+            new StageOfficeData
+            {
+                stage = 1,
+                office = number,
+                type = Item / 100,
+            }
+        );
         return game.Stage.Offices[number] = new OfficeData();
     }
 }

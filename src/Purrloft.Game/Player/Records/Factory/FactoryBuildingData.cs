@@ -14,20 +14,16 @@ public sealed class FactoryBuildingData
         LevelProperty = new SavedProperty<int>(level);
         MakeProduct = new SavedProperty<int>(Math.Max(NoProduct, product));
         OpenEndTime = opentime;
-        OpenRemainTime = new(ProjectUtility.SecondsUntil(opentime));
-        RemainBatteryTime = new(ProjectUtility.SecondsUntil(batterytime));
-        EndBatteryTime = RemainBatteryTime.Value < 0 ? default : batterytime;
-        if (product > NoProduct)
-            ReadInputs();
+        EndBatteryTime = batterytime;
     }
 
     public int Idx { get; }
     public ReactiveProperty<int> LevelProperty { get; }
     public int Level => LevelProperty.Value;
     public DateTime OpenEndTime { get; set; }
-    public ReactiveProperty<int> OpenRemainTime { get; }
+    public ReactiveProperty<int> OpenRemainTime { get; } = new(-1);
     public DateTime EndBatteryTime { get; set; }
-    public ReactiveProperty<int> RemainBatteryTime { get; }
+    public ReactiveProperty<int> RemainBatteryTime { get; } = new(-1);
 
     /// <summary>The factory item of the running battery; -1 when unknown or none.</summary>
     public int UseBatteryIdx { get; set; } = -1;
@@ -46,6 +42,18 @@ public sealed class FactoryBuildingData
     /// <summary>The products that one cycle takes; below 1 for none.</summary>
     public int[] need_product { get; } = [NoInput, NoInput];
     public int[] need_product_count { get; } = new int[MaxInputs];
+
+    // TODO(factory): FactorySystem.Init calls this for every building, before it reads any
+    /// <summary>Works out the timers and the inputs from the saved fields; a battery that ran out meanwhile is dropped.</summary>
+    public void Create()
+    {
+        OpenRemainTime.Value = ProjectUtility.SecondsUntil(OpenEndTime);
+        RemainBatteryTime.Value = ProjectUtility.SecondsUntil(EndBatteryTime);
+        if (RemainBatteryTime.Value < 0)
+            EndBatteryTime = default;
+        if (MakeProduct.Value > NoProduct)
+            ReadInputs();
+    }
 
     /// <summary>Starts over with a product. Inputs already taken for the last one are not given back.</summary>
     public void SelectMakeProduct(int product)

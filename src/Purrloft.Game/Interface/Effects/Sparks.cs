@@ -55,6 +55,9 @@ public static class Sparks
             Spin = 35,
         };
 
+    public static ParticleStyle PawPrint { get; } =
+        new(SparkArt.Paw) { Burst = 1, Life = 0.55f, Size = 1.5f, Tints = [Palette.Pink] };
+
     /// <summary>The short lines that fly off an impact.</summary>
     public static ParticleStyle Dashes { get; } =
         new(SparkArt.Dash)
@@ -189,4 +192,11 @@ public static class Sparks
 
     /// <summary>For a level gained or a prize won.</summary>
     public static ImmutableArray<ParticleStyle> Celebration { get; } = [Stars, Confetti, Twinkles, Ripple, Sunburst];
+
+    /// <summary>A popper that fills half the screen.</summary>
+    public static ParticleStyle Popper(Vector2 from, Spread angle) =>
+        Confetti with { Offset = from, Angle = angle, Burst = 50, Speed = (500, 1900), Life = (2, 2.8f), Gravity = 380 };
+
+    public static ParticleStyle Firework(Vector2 at, SKColor colour, float delay) =>
+        Twinkles with { Offset = at, Delay = delay, Burst = 22, Life = (0.9f, 1.2f), Drag = 4.5f, Gravity = 120, Tints = [colour, colour.Lighter(), Palette.White] };
 }

@@ -56,6 +56,9 @@ public sealed record ParticleStyle(params string[] Sprites)
     /// <summary>Stays where it was born while the emitter moves on.</summary>
     public bool Trails { get; init; }
 
+    /// <summary>From the start until the last particle has gone; infinite for an endless stream.</summary>
+    public float Seconds => Delay + (Rate > 0 ? EmitSeconds : 0) + Life.Max;
+
     /// <summary>Springs up, holds, and shrinks away.</summary>
     public static float Pop(float life) =>
         Ease.OutBack.Between(0, 0.2f, life) * (1 - Ease.InQuad.Between(0.6f, 1, life));

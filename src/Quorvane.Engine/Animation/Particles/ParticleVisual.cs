@@ -3,7 +3,7 @@ namespace Quorvane.Engine.Animation;
 /// <summary>Particles in the world, the first style in front. They fly above everything and shine at night.</summary>
 public sealed class ParticleVisual : Visual
 {
-    private const int AboveTheWorld = 1000;
+    public const int AboveTheWorld = 1000;
 
     public ParticleVisual(params IEnumerable<ParticleStyle> styles)
     {

@@ -1,0 +1,132 @@
+using static Purrloft.Core.Config;
+
+namespace Purrloft.Hud;
+
+// Rewards that fly to their counters. Every position is in screen pixels, as a widget's WorldPosition is.
+public static partial class ProjectUtility
+{
+    private const string GoodsEffectPath = "UI/Component/GoodsEffect";
+
+    public static Vector2 GetScreenCenterPos() => Runtime.Current.Host.ScreenSize / 2;
+
+    /// <summary>Flies a reward to its counter, which keeps its old value until the icon lands.</summary>
+    /// <param name="onEnd">Runs on landing; never while no mode is loaded, when nothing flies.</param>
+    /// <param name="reward">Also grants the reward, at once.</param>
+    /// <param name="underOrder">Flies below the pop-ups.</param>
+    /// <param name="endPos">Left at zero, the counter is looked up.</param>
+    public static void PlayGoodsEffect(
+        Vector2 startPos,
+        int rewardType,
+        int rewardIdx,
+        int rewardRegion,
+        BigInteger value,
+        bool isCenterStart = false,
+        Action? onEnd = null,
+        float delay = 0,
+        string viewText = "",
+        bool reward = false,
+        bool underOrder = false,
+        Vector2 endPos = default
+    )
+    {
+        var flies = Game.InGameSystem is { CurInGame: not null } or { CurOutGame: not null };
+        if (reward)
+            Game.UserData.SetReward(rewardType, rewardIdx, rewardRegion, value, hudRefresh: !flies);
+        if (!flies)
+            return;
+        var start = isCenterStart ? GetScreenCenterPos() : startPos;
+        var end = endPos == Vector2.Zero ? Game.GetRewardEndPos(rewardType, rewardIdx) : endPos;
+        GoodsGetEffect(start, start, end, rewardType, rewardIdx, rewardRegion, value, onEnd, delay, viewText, underOrder);
+    }
+
+    /// <summary>The flight alone: a burst for most currencies, one icon by way of the middle point for all else.</summary>
+    public static void GoodsGetEffect(
+        Vector2 worldStartPos,
+        Vector2 worldMiddlePos,
+        Vector2 worldEndPos,
+        int goodsType,
+        int goodsIdx,
+        int goodsRegion,
+        BigInteger goodsCnt,
+        Action? onEnd = null,
+        float delay = 0,
+        string viewText = "",
+        bool underOrder = false,
+        string ani = GoodEffect.Show
+    )
+    {
+        if (goodsType == (int)RewardType.Currency && (CurrencyID)goodsIdx is not (CurrencyID.Power or CurrencyID.AuctionStamina))
+        {
+            var currencyId = GetRewardIdxByRewardRegion(goodsType, goodsIdx, goodsRegion);
+            LoadFlight<CurrencyEffect>(
+                "UI/Component/CurrencyEffect",
+                effect => effect.Set(currencyId, goodsCnt, worldStartPos, worldEndPos, onEnd, delay),
+                underOrder
+            );
+            return;
+        }
+        LoadFlight<GoodEffect>(
+            GoodsEffectPath,
+            effect => effect.Set(worldStartPos, worldMiddlePos, worldEndPos, goodsType, goodsIdx, goodsRegion, goodsCnt, onEnd, delay, viewText, ani),
+            underOrder
+        );
+    }
+
+    public static void PlayCurveEffect(Vector2 startPos, int rewardType, int rewardIdx, int rewardRegion, Action? onEnd = null, float delay = 0, bool underOrder = false)
+    {
+        var end = Game.GetRewardEndPos(rewardType, rewardIdx);
+        LoadFlight<GoodEffect>(
+            GoodsEffectPath,
+            effect => effect.SetCurveMove(startPos, end, rewardType, rewardIdx, rewardRegion, onEnd, delay),
+            underOrder
+        );
+    }
+
+    /// <summary>Flies any sprite with a count text.</summary>
+    /// <param name="isCenter">It is held up in the middle of the screen, not where it starts.</param>
+    public static void IconGetEffect(
+        Vector2 worldStartPos,
+        Vector2 worldEndPos,
+        string icon,
+        string countText,
+        Action? onEnd = null,
+        bool isCenter = false,
+        string ani = GoodEffect.Show,
+        float firstMoveTime = GoodEffect.FirstMoveTime
+    )
+    {
+        var middle = isCenter ? GetScreenCenterPos() : worldStartPos;
+        LoadFlight<GoodEffect>(
+            GoodsEffectPath,
+            effect => effect.SetPlayIcon(icon, countText, onEnd, ani, worldStartPos, middle, worldEndPos, firstTime: firstMoveTime)
+        );
+    }
+
+    public static void PackageGetEffect(Vector2 worldEndPos, Action? onEnd = null)
+    {
+        var centre = GetScreenCenterPos();
+        LoadFlight<GoodEffect>(GoodsEffectPath, effect => effect.SetPackage(onEnd, centre, centre, worldEndPos));
+    }
+
+    public static void LevelGetEffect(Vector2 worldStartPos, Action? endCb = null) =>
+        LoadFlight<LevelEffect>("UI/Component/CurrencyLevel", effect => effect.Set(worldStartPos, endCb));
+
+    // TODO(shop): PiggyGetEffect flies gems to the piggy bank by GoodEffect.Set, then HudUpdatePiggyValue refreshes the HUDs
+
+    // TODO(events): OneTimeGetEffect flies the event's currency by GoodEffect.Set, then the HUD recounts it
+
+    // TODO(seasons): GetSeasonalPointEffect, and SeasonalGetEffect's fan of IconGetEffect flights
+
+    private static void LoadFlight<T>(string address, Action<T> start, bool underOrder = false)
+        where T : FlyingEffect, new() =>
+        Loader.Load(
+            address,
+            () => new T(),
+            effect =>
+            {
+                if (underOrder)
+                    effect.SortingOrder = FlyingEffect.UnderPopups;
+                start(Game.UISystem.UIRootT.AddChild(effect));
+            }
+        );
+}

@@ -1,0 +1,47 @@
+using CurrencyID = Purrloft.Core.Config.CurrencyID;
+
+namespace Purrloft.Interface;
+
+/// <summary>A burst of coins or gems that flies to its counter, with the amount shown where it starts.</summary>
+public sealed class CurrencyEffect : IconBurst
+{
+    private const int MostGemsFlownAsOne = 2;
+    private const float CountSize = 68;
+    private const float CountHeight = 210;
+    private const string UnknownCurrencyIcon = "Icon_Gift";
+
+    public Label RewardCount { get; } = EffectText.Gain(CountSize);
+
+    /// <param name="currencyID">The id under which its region shows the currency.</param>
+    public void Set(int currencyID, BigInteger currencyCount, Vector2 worldStartPos, Vector2 worldEndPos, Action? onEnd, float delay)
+    {
+        OnEndAction = onEnd;
+        var currency = (CurrencyID)currencyID;
+
+        // WIRE(HUDBase): when ProjectUtility.GetRegionByMoney(currencyID) is not mainData.ActiveRegion, ProjectUtility.GetHUDBase() shows that region's money-change indicator now, and ends it on arrival (prepend to OnEndAction)
+
+        // TODO(events): the OneTime currency flies as OneTimeEventSystem.GetOnetimeCurrencyIcon()
+        var sprite = Config.GetCurrencyImg(currency, Game.CurGameType == GameType.Event) ?? UnknownCurrencyIcon;
+        var icons = currency == CurrencyID.Cash && currencyCount <= MostGemsFlownAsOne ? 1 : FullBurst;
+        Fly(sprite, icons, worldStartPos, worldEndPos, delay);
+        ShowCount(currencyCount, delay);
+    }
+
+    private void ShowCount(BigInteger count, float delay)
+    {
+        RewardCount.Text = ProjectUtility.GetThousandCommaText(count);
+        var holder = AddChild(new SceneObject(nameof(RewardCount)));
+        holder.AddChild(RewardCount);
+
+        // An amount that starts near an edge is kept on the screen.
+        var reach = Vector2.Max(Vector2.Zero, (Size - RewardCount.Size) / 2);
+        var top = Vector2.Clamp(Flyer.Position + new Vector2(0, CountHeight), -reach, reach);
+        holder.Position = top with { Y = Flyer.Position.Y };
+        this.Sequence()
+            .Delay(delay)
+            .Then(holder.TweenScale(1, 0.35f).From(Vector2.Zero).Ease(Ease.OutBack))
+            .With(holder.TweenPosition(top, 0.6f).Ease(Ease.OutCubic))
+            .Wait(0.6f)
+            .Then(RewardCount.TweenAlpha(0, 0.3f));
+    }
+}

@@ -1,0 +1,50 @@
+namespace Purrloft.Interface;
+
+/// <summary>
+/// One flight of a reward to its counter, on a layer of its own that covers the screen. Its end callback runs exactly
+/// once: on arrival, or when it is destroyed on the way.
+/// </summary>
+public abstract class FlyingEffect : Canvas
+{
+    public const int UnderPopups = 9999;
+
+    private const int OverPopups = 19000;
+    private const float LingerSeconds = 1;
+
+    private bool hasEnded;
+
+    protected FlyingEffect()
+    {
+        SortingOrder = OverPopups;
+        IgnoresInput = true;
+        Flyer = AddChild(new SceneObject(nameof(Flyer)));
+    }
+
+    /// <summary>The part that moves. Its local space is the canvas's, with the origin in the middle of the screen.</summary>
+    public SceneObject Flyer { get; }
+
+    protected Action? OnEndAction { get; set; }
+
+    protected void Arrive()
+    {
+        var hitEffect = new ParticleWidget(Sparks.Impact) { Position = Flyer.Position, Scale = new(0.7f) };
+        AddChild(hitEffect).MoveToFirst();
+        SoundPlayer.Instance.PlaySound("effect_get_reward");
+        this.Sequence().Wait(LingerSeconds).Call(Destroy);
+        End();
+    }
+
+    /// <summary>Brings whatever counts the reward up to date.</summary>
+    protected abstract void SyncCounters();
+
+    protected override void OnDestroy() => End();
+
+    private void End()
+    {
+        if (hasEnded)
+            return;
+        hasEnded = true;
+        SyncCounters();
+        OnEndAction?.Invoke();
+    }
+}

@@ -1,0 +1,23 @@
+namespace Purrloft.Interface;
+
+/// <summary>A burst of stars that flies to the player's level.</summary>
+public sealed class LevelEffect : IconBurst
+{
+    private const string Star = "Common_Icon_Star_Enable";
+
+    public void Set(Vector2 worldStartPos, Action? endCb)
+    {
+        OnEndAction = endCb;
+        Fly(Star, FullBurst, worldStartPos, LevelPos() ?? worldStartPos, delay: 0);
+    }
+
+    private static Vector2? LevelPos()
+    {
+        // WIRE(PageCompanyLevelUp): first Game.UISystem.GetUI<PageCompanyLevelUp>()?.GetLevelPos()
+
+        // WIRE(HUDBase): else GetLevelPos() of the first of HUDTotal, HUDOutGame, HUDWorldmap that Game.UISystem.GetUI finds
+
+        // TODO(factory): HUDFactory comes after HUDTotal
+        return null;
+    }
+}

@@ -1,0 +1,24 @@
+namespace Quorvane.Engine.Widgets;
+
+/// <summary>Particles on a canvas, the first style in front. It sits on its parent's middle and takes no room.</summary>
+public sealed class ParticleWidget : Widget
+{
+    private const float UnitsPerArtPixel = Canvas.UnitsPerWorldUnit / SpriteArt.PixelsPerUnit;
+
+    public ParticleWidget(params IEnumerable<ParticleStyle> styles)
+    {
+        Particles = Attach(new ParticleSystem(styles));
+        Anchors = new(Anchor.Center, Anchor.Center);
+    }
+
+    public ParticleSystem Particles { get; }
+
+    /// <summary>Shows it and emits from the start, whether it was hidden or has played before.</summary>
+    public void Play()
+    {
+        Active = true;
+        Particles.Play();
+    }
+
+    protected override void Draw(Painter painter) => Particles.Draw(painter, UnitsPerArtPixel);
+}

@@ -34,7 +34,7 @@ public sealed class SceneSystem
             () =>
             {
                 callback?.Invoke();
-                // WIRE(EffectSystem): Game.WaitTimeAndCallback(EffectLingerSeconds, Game.EffectSystem.Clear);
+                Game.WaitTimeAndCallback(EffectLingerSeconds, Game.EffectSystem.Clear);
             }
         );
     }

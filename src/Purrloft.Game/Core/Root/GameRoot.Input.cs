@@ -3,10 +3,11 @@ namespace Purrloft.Core;
 public sealed partial class GameRoot
 {
     private const float QuitDelaySeconds = 1;
+    private const float ClickEffectSeconds = 1.5f;
 
     private void HandleInput()
     {
-        // WIRE(EffectSystem): if (Pointer.WasReleased) play ClickEffect02 at the pointer's canvas position through EffectSystem.MultiPlay, for 1.5 s
+        if (Pointer.WasReleased) EffectSystem.MultiPlay<ClickEffect02>(Pointer.Position, static paw => paw.SetAutoRemove(true, ClickEffectSeconds));
 
         if (Keyboard.WasPressed(Key.Escape))
             OnBackKey();

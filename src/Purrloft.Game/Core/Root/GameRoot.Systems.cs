@@ -9,7 +9,7 @@ public sealed partial class GameRoot
 
     public Office.InGameSystem InGameSystem { get; } = new();
 
-    // WIRE(EffectSystem): public EffectSystem EffectSystem { get; } = new();
+    public EffectSystem EffectSystem { get; } = new();
 
     public TimeSystem TimeSystem { get; } = new();
 

@@ -1,0 +1,74 @@
+using static Purrloft.Core.Config;
+
+namespace Purrloft.Tests.Interface;
+
+public sealed class FlyingRewardTests : IDisposable
+{
+    private const int Currency = (int)RewardType.Currency;
+
+    private static readonly Vector2 Start = new(400, 200);
+    private static readonly Vector2 Counter = new(100, 900);
+
+    private readonly TestGame game = TestGame.Start();
+    private int landings;
+
+    private IEnumerable<FlyingEffect> Flights => game.Root.UISystem.UIRootT.FindAll<FlyingEffect>();
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData(CurrencyID.Cash, "", 1.6)]
+    [InlineData(CurrencyID.Power, "", 2.7)]
+    [InlineData(CurrencyID.Power, "A gift", 4.2)]
+    public void A_reward_is_granted_at_once_and_counted_when_it_lands(CurrencyID currency, string title, double seconds)
+    {
+        var (held, shown) = Balances();
+
+        ProjectUtility.PlayGoodsEffect(Start, Currency, (int)currency, 1, 5, onEnd: Land, delay: 0.5f, viewText: title, reward: true, endPos: Counter);
+        game.Wait(0.5 + seconds - 0.05);
+        Assert.Equal(((held + 5, shown), 0), (Balances(), landings));
+        game.Wait(0.1);
+
+        Assert.Equal(((held + 5, shown + 5), 1), (Balances(), landings));
+        Assert.True(Vector2.Distance(Counter, Flights.Single().Flyer.WorldPosition) < 0.1f);
+        Assert.Equal(1, Mixer.Current.TimesPlayed("effect_get_reward"));
+        game.Wait(1.1);
+        Assert.Equal((0, 1), (Flights.Count(), landings));
+
+        (BigInteger Held, BigInteger Shown) Balances() =>
+            currency == CurrencyID.Cash ? (game.Gems, game.Player.HUDCash.Value) : (game.Stage.Power.Value, game.Player.HUDPower.Value);
+    }
+
+    [Theory]
+    [InlineData(CurrencyID.Cash, 1, 2, 1, "Dynamic_Icon_Goods_Gem")]
+    [InlineData(CurrencyID.Cash, 1, 3, 10, "Dynamic_Icon_Goods_Gem")]
+    [InlineData(CurrencyID.Point, 1, 1, 10, "Dynamic_Icon_Goods_Point")]
+    public void A_burst_shows_its_own_currency(CurrencyID currency, int region, int amount, int icons, string sprite)
+    {
+        ProjectUtility.PlayGoodsEffect(Start, Currency, (int)currency, region, amount);
+        game.Wait(0.1);
+
+        Assert.Equal(Enumerable.Repeat(sprite, icons), Flights.OfType<CurrencyEffect>().Single().Icons.Select(icon => icon.Sprite));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Every_kind_of_flight_calls_back_exactly_once(bool destroyedOnTheWay)
+    {
+        ProjectUtility.PlayGoodsEffect(Start, Currency, (int)CurrencyID.Money, 1, 9, onEnd: Land);
+        ProjectUtility.IconGetEffect(Start, Counter, "Icon_Fish", "x2", Land, isCenter: true, GoodEffect.ShowBonus);
+        ProjectUtility.PlayCurveEffect(Start, (int)RewardType.CompanyExp, 0, 1, Land);
+        ProjectUtility.PackageGetEffect(Counter, Land);
+        ProjectUtility.LevelGetEffect(Start, Land);
+        game.Wait(0.5);
+
+        if (destroyedOnTheWay)
+            Flights.ToList().ForEach(flight => flight.Destroy());
+        game.Wait(4);
+
+        Assert.Equal((5, 0), (landings, Flights.Count()));
+    }
+
+    private void Land() => landings++;
+}

@@ -6,6 +6,9 @@ public sealed class EffectSystemTests : IDisposable
 
     private EffectSystem Effects => game.Root.EffectSystem;
 
+    // Until the clean-up that follows every change of scene has passed.
+    public EffectSystemTests() => game.Wait(1);
+
     public void Dispose() => game.Dispose();
 
     [Fact]
@@ -47,7 +50,7 @@ public sealed class EffectSystemTests : IDisposable
     }
 
     [Fact]
-    public void Clearing_ends_what_plays_and_drops_what_loads()
+    public void Clearing_ends_what_plays_but_not_what_loads()
     {
         List<Effect> played = [];
         Effects.MultiPlay<CarSaleEffect>(Vector2.Zero, played.Add);
@@ -57,8 +60,7 @@ public sealed class EffectSystemTests : IDisposable
         Effects.Clear();
         game.Step();
 
-        Assert.True(Assert.Single(played).IsDestroyed);
-        Assert.Null(Effects.Get<MaxPlantEffect>());
+        Assert.Equal([true, false], played.Select(effect => effect.IsDestroyed));
     }
 
     [Fact]

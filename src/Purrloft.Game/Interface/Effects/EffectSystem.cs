@@ -9,7 +9,6 @@ public sealed class EffectSystem
     private readonly Dictionary<Type, Action<Effect>?> awaitingShared = [];
     private readonly Dictionary<Type, Queue<Effect>> pools = [];
     private readonly HashSet<Effect> playing = [];
-    private int timesCleared;
 
     /// <summary>Plays the class's one instance. While that is still loading, a second call only waits for it.</summary>
     /// <param name="worldPos">In screen pixels for an effect on the screen, else in world units.</param>
@@ -72,15 +71,13 @@ public sealed class EffectSystem
             PoolOf(target.GetType()).Enqueue(target);
     }
 
-    /// <summary>Destroys every effect, and drops those that are still loading.</summary>
+    /// <summary>Destroys every effect. One that is still loading was asked for by the new scene, and will play.</summary>
     public void Clear()
     {
         Effect[] all = [.. playing, .. shared.Values, .. pools.Values.SelectMany(pool => pool)];
         playing.Clear();
         shared.Clear();
-        awaitingShared.Clear();
         pools.Clear();
-        timesCleared++;
         foreach (var effect in all)
             effect.Destroy();
     }
@@ -101,17 +98,7 @@ public sealed class EffectSystem
     private void Load<T>(Action<T> done)
         where T : Effect, new()
     {
-        if (typeof(T).GetCustomAttribute<EffectPathAttribute>() is not { } declared)
-            return;
-        var clearedBefore = timesCleared;
-        Loader.Load(
-            declared.Path,
-            () => new T(),
-            effect =>
-            {
-                if (timesCleared == clearedBefore)
-                    done(ParentFor(declared).AddChild(effect));
-            }
-        );
+        if (typeof(T).GetCustomAttribute<EffectPathAttribute>() is { } declared)
+            Loader.Load(declared.Path, () => new T(), effect => done(ParentFor(declared).AddChild(effect)));
     }
 }

@@ -36,7 +36,19 @@ public static partial class ProjectUtility
             return;
         var start = isCenterStart ? GetScreenCenterPos() : startPos;
         var end = endPos == Vector2.Zero ? Game.GetRewardEndPos(rewardType, rewardIdx) : endPos;
-        GoodsGetEffect(start, start, end, rewardType, rewardIdx, rewardRegion, value, onEnd, delay, viewText, underOrder);
+        GoodsGetEffect(
+            start,
+            start,
+            end,
+            rewardType,
+            rewardIdx,
+            rewardRegion,
+            value,
+            onEnd,
+            delay,
+            viewText,
+            underOrder
+        );
     }
 
     /// <summary>The flight alone: a burst for most currencies, one icon by way of the middle point for all else.</summary>
@@ -55,7 +67,10 @@ public static partial class ProjectUtility
         string ani = GoodEffect.Show
     )
     {
-        if (goodsType == (int)RewardType.Currency && (CurrencyID)goodsIdx is not (CurrencyID.Power or CurrencyID.AuctionStamina))
+        if (
+            goodsType == (int)RewardType.Currency
+            && (CurrencyID)goodsIdx is not (CurrencyID.Power or CurrencyID.AuctionStamina)
+        )
         {
             var currencyId = GetRewardIdxByRewardRegion(goodsType, goodsIdx, goodsRegion);
             LoadFlight<CurrencyEffect>(
@@ -67,12 +82,33 @@ public static partial class ProjectUtility
         }
         LoadFlight<GoodEffect>(
             GoodsEffectPath,
-            effect => effect.Set(worldStartPos, worldMiddlePos, worldEndPos, goodsType, goodsIdx, goodsRegion, goodsCnt, onEnd, delay, viewText, ani),
+            effect =>
+                effect.Set(
+                    worldStartPos,
+                    worldMiddlePos,
+                    worldEndPos,
+                    goodsType,
+                    goodsIdx,
+                    goodsRegion,
+                    goodsCnt,
+                    onEnd,
+                    delay,
+                    viewText,
+                    ani
+                ),
             underOrder
         );
     }
 
-    public static void PlayCurveEffect(Vector2 startPos, int rewardType, int rewardIdx, int rewardRegion, Action? onEnd = null, float delay = 0, bool underOrder = false)
+    public static void PlayCurveEffect(
+        Vector2 startPos,
+        int rewardType,
+        int rewardIdx,
+        int rewardRegion,
+        Action? onEnd = null,
+        float delay = 0,
+        bool underOrder = false
+    )
     {
         var end = Game.GetRewardEndPos(rewardType, rewardIdx);
         LoadFlight<GoodEffect>(
@@ -98,7 +134,17 @@ public static partial class ProjectUtility
         var middle = isCenter ? GetScreenCenterPos() : worldStartPos;
         LoadFlight<GoodEffect>(
             GoodsEffectPath,
-            effect => effect.SetPlayIcon(icon, countText, onEnd, ani, worldStartPos, middle, worldEndPos, firstTime: firstMoveTime)
+            effect =>
+                effect.SetPlayIcon(
+                    icon,
+                    countText,
+                    onEnd,
+                    ani,
+                    worldStartPos,
+                    middle,
+                    worldEndPos,
+                    firstTime: firstMoveTime
+                )
         );
     }
 

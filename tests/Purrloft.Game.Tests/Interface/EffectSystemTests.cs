@@ -79,7 +79,9 @@ public sealed class EffectSystemTests : IDisposable
     [Fact]
     public void Every_effect_draws_without_taking_input_and_ends_by_itself_or_at_a_tap()
     {
-        var kinds = typeof(Effect).Assembly.GetTypes().Where(type => type.IsDefined(typeof(EffectPathAttribute), false));
+        var kinds = typeof(Effect)
+            .Assembly.GetTypes()
+            .Where(type => type.IsDefined(typeof(EffectPathAttribute), false));
         var play = typeof(EffectSystem).GetMethod(nameof(EffectSystem.Play))!;
         List<Effect> played = [];
         var centre = ProjectUtility.GetScreenCenterPos();

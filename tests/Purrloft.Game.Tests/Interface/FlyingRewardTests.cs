@@ -12,6 +12,13 @@ public sealed class FlyingRewardTests : IDisposable
     private readonly TestGame game = TestGame.Start();
     private int landings;
 
+    // WIRE(InGameOffice): drop this constructor and BareStage; the office is then the loaded mode
+    public FlyingRewardTests()
+    {
+        if (game.Root.InGameSystem.CurInGame is null)
+            game.Root.AddChild(new BareStage()).Enter();
+    }
+
     private IEnumerable<FlyingEffect> Flights => game.Root.UISystem.UIRootT.FindAll<FlyingEffect>();
 
     public void Dispose() => game.Dispose();
@@ -24,7 +31,18 @@ public sealed class FlyingRewardTests : IDisposable
     {
         var (held, shown) = Balances();
 
-        ProjectUtility.PlayGoodsEffect(Start, Currency, (int)currency, 1, 5, onEnd: Land, delay: 0.5f, viewText: title, reward: true, endPos: Counter);
+        ProjectUtility.PlayGoodsEffect(
+            Start,
+            Currency,
+            (int)currency,
+            1,
+            5,
+            onEnd: Land,
+            delay: 0.5f,
+            viewText: title,
+            reward: true,
+            endPos: Counter
+        );
         game.Wait(0.5 + seconds - 0.05);
         Assert.Equal(((held + 5, shown), 0), (Balances(), landings));
         game.Wait(0.1);
@@ -36,7 +54,9 @@ public sealed class FlyingRewardTests : IDisposable
         Assert.Equal((0, 1), (Flights.Count(), landings));
 
         (BigInteger Held, BigInteger Shown) Balances() =>
-            currency == CurrencyID.Cash ? (game.Gems, game.Player.HUDCash.Value) : (game.Stage.Power.Value, game.Player.HUDPower.Value);
+            currency == CurrencyID.Cash
+                ? (game.Gems, game.Player.HUDCash.Value)
+                : (game.Stage.Power.Value, game.Player.HUDPower.Value);
     }
 
     [Theory]
@@ -48,7 +68,10 @@ public sealed class FlyingRewardTests : IDisposable
         ProjectUtility.PlayGoodsEffect(Start, Currency, (int)currency, region, amount);
         game.Wait(0.1);
 
-        Assert.Equal(Enumerable.Repeat(sprite, icons), Flights.OfType<CurrencyEffect>().Single().Icons.Select(icon => icon.Sprite));
+        Assert.Equal(
+            Enumerable.Repeat(sprite, icons),
+            Flights.OfType<CurrencyEffect>().Single().Icons.Select(icon => icon.Sprite)
+        );
     }
 
     [Theory]
@@ -71,4 +94,6 @@ public sealed class FlyingRewardTests : IDisposable
     }
 
     private void Land() => landings++;
+
+    private sealed class BareStage : Purrloft.Office.InGameMode;
 }

@@ -7,7 +7,11 @@ public sealed partial class GameRoot
 
     private void HandleInput()
     {
-        if (Pointer.WasReleased) EffectSystem.MultiPlay<ClickEffect02>(Pointer.Position, static paw => paw.SetAutoRemove(true, ClickEffectSeconds));
+        if (Pointer.WasReleased)
+            EffectSystem.MultiPlay<ClickEffect02>(
+                Pointer.Position,
+                static paw => paw.SetAutoRemove(true, ClickEffectSeconds)
+            );
 
         if (Keyboard.WasPressed(Key.Escape))
             OnBackKey();

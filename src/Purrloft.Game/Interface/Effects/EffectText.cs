@@ -10,7 +10,12 @@ internal static class EffectText
     public static Label Gain(float size) => Outlined(size, Palette.Glow);
 
     public static Box Bubble() =>
-        new(Palette.White) { BorderColor = Palette.Ink, BorderWidth = 5, CornerRadius = 34 };
+        new(Palette.White)
+        {
+            BorderColor = Palette.Ink,
+            BorderWidth = 5,
+            CornerRadius = 34,
+        };
 
     private static Label Outlined(float size, SKColor colour) =>
         new(new TextStyle(size, colour) { Outline = Outline, OutlineColor = Palette.Ink });

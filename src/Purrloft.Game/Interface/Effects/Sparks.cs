@@ -56,7 +56,13 @@ public static class Sparks
         };
 
     public static ParticleStyle PawPrint { get; } =
-        new(SparkArt.Paw) { Burst = 1, Life = 0.55f, Size = 1.5f, Tints = [Palette.Pink] };
+        new(SparkArt.Paw)
+        {
+            Burst = 1,
+            Life = 0.55f,
+            Size = 1.9f,
+            Tints = [Palette.Coral],
+        };
 
     /// <summary>The short lines that fly off an impact.</summary>
     public static ParticleStyle Dashes { get; } =
@@ -195,8 +201,25 @@ public static class Sparks
 
     /// <summary>A popper that fills half the screen.</summary>
     public static ParticleStyle Popper(Vector2 from, Spread angle) =>
-        Confetti with { Offset = from, Angle = angle, Burst = 50, Speed = (500, 1900), Life = (2, 2.8f), Gravity = 380 };
+        Confetti with
+        {
+            Offset = from,
+            Angle = angle,
+            Burst = 50,
+            Speed = (500, 1900),
+            Life = (2, 2.8f),
+            Gravity = 380,
+        };
 
     public static ParticleStyle Firework(Vector2 at, SKColor colour, float delay) =>
-        Twinkles with { Offset = at, Delay = delay, Burst = 22, Life = (0.9f, 1.2f), Drag = 4.5f, Gravity = 120, Tints = [colour, colour.Lighter(), Palette.White] };
+        Twinkles with
+        {
+            Offset = at,
+            Delay = delay,
+            Burst = 22,
+            Life = (0.9f, 1.2f),
+            Drag = 4.5f,
+            Gravity = 120,
+            Tints = [colour, colour.Lighter(), Palette.White],
+        };
 }

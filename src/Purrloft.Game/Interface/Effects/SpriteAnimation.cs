@@ -1,8 +1,10 @@
 namespace Purrloft.Interface;
 
 /// <summary>Plays named flip-books on a sprite in the world or, in UI mode, on a picture.</summary>
-public sealed class SpriteAnimation(SpriteVisual? srenderer, params IEnumerable<SpriteAnimation.AnimationInfo> animations)
-    : Component
+public sealed class SpriteAnimation(
+    SpriteVisual? srenderer,
+    params IEnumerable<SpriteAnimation.AnimationInfo> animations
+) : Component
 {
     private const float DefaultFrameTime = 0.1f;
     private const int RandomBreakPercent = 15;
@@ -132,7 +134,12 @@ public sealed class SpriteAnimation(SpriteVisual? srenderer, params IEnumerable<
     public readonly record struct AniSpriteInfo(string Sprite, float FrameTime = DefaultFrameTime);
 
     /// <summary>One flip-book. Unless it loops it hands over to <see cref="NextAniName"/>, or holds its last frame.</summary>
-    public sealed record AnimationInfo(string AniName, List<AniSpriteInfo> Frames, bool Loop = true, string NextAniName = "")
+    public sealed record AnimationInfo(
+        string AniName,
+        List<AniSpriteInfo> Frames,
+        bool Loop = true,
+        string NextAniName = ""
+    )
     {
         public float TotalPlayTime => SectionTime(Frames.Count - 1);
 

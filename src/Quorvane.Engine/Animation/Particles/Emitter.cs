@@ -108,7 +108,7 @@ internal sealed class Emitter
 
         var spin = style.Spin.At(birth.Roll(Trait.Spin)) * (birth.Roll(Trait.Turn) < 0.5f ? 1 : -1);
         var turn = style.FacesHeading ? angle : spin * (age + birth.Roll(Trait.Turn));
-        var flip = float.CosPi(2 * style.Flip.At(birth.Roll(Trait.Flip)) * age);
+        var flip = float.CosPi(2 * style.Flip.At(birth.Roll(Trait.Flip)) * (age + birth.Roll(Trait.Turn)));
         var size = style.Size.At(birth.Roll(Trait.Size)) * style.SizeOverLife(life);
 
         var placement =

@@ -7,13 +7,20 @@ public sealed class CurrencyEffect : IconBurst
 {
     private const int MostGemsFlownAsOne = 2;
     private const float CountSize = 68;
-    private const float CountHeight = 210;
+    private const float CountDrop = 215;
     private const string UnknownCurrencyIcon = "Icon_Gift";
 
     public Label RewardCount { get; } = EffectText.Gain(CountSize);
 
     /// <param name="currencyID">The id under which its region shows the currency.</param>
-    public void Set(int currencyID, BigInteger currencyCount, Vector2 worldStartPos, Vector2 worldEndPos, Action? onEnd, float delay)
+    public void Set(
+        int currencyID,
+        BigInteger currencyCount,
+        Vector2 worldStartPos,
+        Vector2 worldEndPos,
+        Action? onEnd,
+        float delay
+    )
     {
         OnEndAction = onEnd;
         var currency = (CurrencyID)currencyID;
@@ -33,14 +40,14 @@ public sealed class CurrencyEffect : IconBurst
         var holder = AddChild(new SceneObject(nameof(RewardCount)));
         holder.AddChild(RewardCount);
 
-        // An amount that starts near an edge is kept on the screen.
+        // Below the burst, which leaves upwards; but never off the screen.
         var reach = Vector2.Max(Vector2.Zero, (Size - RewardCount.Size) / 2);
-        var top = Vector2.Clamp(Flyer.Position + new Vector2(0, CountHeight), -reach, reach);
-        holder.Position = top with { Y = Flyer.Position.Y };
+        var rest = Vector2.Clamp(Flyer.Position - new Vector2(0, CountDrop), -reach, reach);
+        holder.Position = rest with { Y = Flyer.Position.Y };
         this.Sequence()
             .Delay(delay)
             .Then(holder.TweenScale(1, 0.35f).From(Vector2.Zero).Ease(Ease.OutBack))
-            .With(holder.TweenPosition(top, 0.6f).Ease(Ease.OutCubic))
+            .With(holder.TweenPosition(rest, 0.6f).Ease(Ease.OutCubic))
             .Wait(0.6f)
             .Then(RewardCount.TweenAlpha(0, 0.3f));
     }

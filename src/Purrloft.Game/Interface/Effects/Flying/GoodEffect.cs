@@ -40,8 +40,13 @@ public sealed partial class GoodEffect : FlyingEffect
         SetPlayIcon(iconSprite, countText, onEnd, aniName, worldStartPos, worldMiddlePos, worldEndPos, delay);
     }
 
-    public void SetPackage(Action? onEnd, Vector2 worldStartPos, Vector2 worldMiddlePos, Vector2 worldEndPos, float delay = 0) =>
-        SetPlayIcon(PackageIcon, "", onEnd, Show, worldStartPos, worldMiddlePos, worldEndPos, delay);
+    public void SetPackage(
+        Action? onEnd,
+        Vector2 worldStartPos,
+        Vector2 worldMiddlePos,
+        Vector2 worldEndPos,
+        float delay = 0
+    ) => SetPlayIcon(PackageIcon, "", onEnd, Show, worldStartPos, worldMiddlePos, worldEndPos, delay);
 
     public void SetPlayIcon(
         string icon,
@@ -68,7 +73,15 @@ public sealed partial class GoodEffect : FlyingEffect
     }
 
     /// <summary>A quick swoop, which first swings towards the middle of the screen.</summary>
-    public void SetCurveMove(Vector2 worldStartPos, Vector2 worldEndPos, int goodsType, int goodsIdx, int goodsRegion, Action? onEnd, float delay)
+    public void SetCurveMove(
+        Vector2 worldStartPos,
+        Vector2 worldEndPos,
+        int goodsType,
+        int goodsIdx,
+        int goodsRegion,
+        Action? onEnd,
+        float delay
+    )
     {
         const float Swing = 0.4f;
         const float Swoop = 0.6f;

@@ -25,7 +25,8 @@ public sealed class ClickHandsEffect : Effect
 
     public override void Stop() => OnForceCollect();
 
-    protected override void OnEnable() => After(Wait.NextFrame, () => After(Wait.Until(() => Pointer.WasReleased), Stop));
+    protected override void OnEnable() =>
+        After(Wait.NextFrame, () => After(Wait.Until(() => Pointer.WasReleased), Stop));
 
     private void Pose(float time)
     {

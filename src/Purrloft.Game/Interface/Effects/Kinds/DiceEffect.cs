@@ -32,7 +32,9 @@ public sealed class DiceEffect : Effect
 
     private static SpriteAnimation.AnimationInfo RollOf(int pips)
     {
-        var faces = Enumerable.Range(pips, SparkArt.DieFaces).Select(face => SparkArt.Die(face % SparkArt.DieFaces + 1));
+        var faces = Enumerable
+            .Range(pips, SparkArt.DieFaces)
+            .Select(face => SparkArt.Die(face % SparkArt.DieFaces + 1));
         return new($"{pips}", [.. faces.Select(face => new SpriteAnimation.AniSpriteInfo(face))], Loop: false);
     }
 }

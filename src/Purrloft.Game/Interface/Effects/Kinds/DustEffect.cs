@@ -8,7 +8,19 @@ public sealed class DustEffect : Effect
 
     public DustEffect()
     {
-        Emit(1, Sparks.Trail with { Rate = 70, EmitSeconds = Duration }, Sparks.Flash with { Life = Duration, Size = 1 });
+        Emit(
+            1,
+            Sparks.Trail with
+            {
+                Rate = 70,
+                EmitSeconds = Duration,
+            },
+            Sparks.Flash with
+            {
+                Life = Duration,
+                Size = 1,
+            }
+        );
         SetAutoRemove(false, 0);
     }
 

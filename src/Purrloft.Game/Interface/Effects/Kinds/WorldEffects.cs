@@ -2,7 +2,19 @@ namespace Purrloft.Interface;
 
 /// <summary>A sold car vanishes in a cloud and leaves coins.</summary>
 [EffectPath("Effect/CarSale")]
-public sealed class CarSaleEffect() : CashEffect(1.4f, Sparks.Coins, Sparks.Twinkles, Sparks.Puffs with { Burst = 16, Offset = new(0, 20), Speed = (80, 460) }, Sparks.FloorRipple);
+public sealed class CarSaleEffect()
+    : CashEffect(
+        1.4f,
+        Sparks.Coins,
+        Sparks.Twinkles,
+        Sparks.Puffs with
+        {
+            Burst = 16,
+            Offset = new(0, 20),
+            Speed = (80, 460),
+        },
+        Sparks.FloorRipple
+    );
 
 /// <summary>Something is finished on the spot.</summary>
 [EffectPath("Effect/MenuComplete")]
@@ -45,13 +57,28 @@ public sealed class FacilitySlotEffect : Effect
 
 /// <summary>A piece of furniture is paid for and improves.</summary>
 [EffectPath("Effect/FacilityUpgrade")]
-public sealed class FacilityUpgradeEffect() : CashEffect(0.9f, Sparks.Coins with { Burst = 4 }, Sparks.Arrows, Sparks.Twinkles, Sparks.Puffs, Sparks.FloorRipple);
+public sealed class FacilityUpgradeEffect()
+    : CashEffect(
+        0.9f,
+        Sparks.Coins with
+        {
+            Burst = 4,
+        },
+        Sparks.Arrows,
+        Sparks.Twinkles,
+        Sparks.Puffs,
+        Sparks.FloorRipple
+    );
 
 /// <summary>Shows off a new possession.</summary>
 [EffectPath("Effect/MaxPlantEffect")]
 public sealed class MaxPlantEffect : Effect
 {
-    public MaxPlantEffect() => Emit(1.2f, Sparks.Celebration.Select(style => style with { Offset = new(0, 40) }).Append(Sparks.FloorRipple).ToArray());
+    public MaxPlantEffect() =>
+        Emit(
+            1.2f,
+            Sparks.Celebration.Select(style => style with { Offset = new(0, 40) }).Append(Sparks.FloorRipple).ToArray()
+        );
 }
 
 /// <summary>A place is cleared.</summary>
@@ -65,7 +92,21 @@ public sealed class SlotClearEffect : Effect
 [EffectPath("Effect/StarTrail")]
 public sealed class StarTrailEffect : Effect
 {
-    public StarTrailEffect() => Emit(1, Sparks.Trail with { EmitSeconds = 1.5f }, Sparks.Trail with { Sprites = [SparkArt.Star], Rate = 10, EmitSeconds = 1.5f, Spin = 200 });
+    public StarTrailEffect() =>
+        Emit(
+            1,
+            Sparks.Trail with
+            {
+                EmitSeconds = 1.5f,
+            },
+            Sparks.Trail with
+            {
+                Sprites = [SparkArt.Star],
+                Rate = 10,
+                EmitSeconds = 1.5f,
+                Spin = 200,
+            }
+        );
 }
 
 /// <summary>A district of the map opens.</summary>

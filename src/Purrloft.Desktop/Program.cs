@@ -1,1 +1,11 @@
-return 0;
+using Purrloft.Desktop.Launch;
+
+try
+{
+    return new CommandLine().Run(args, DesktopGame.Play);
+}
+catch (LaunchException refusal)
+{
+    Console.Error.WriteLine($"{DesktopGame.Title}: {refusal.Message}");
+    return 1;
+}

@@ -1,4 +1,5 @@
 using Purrloft.Services;
+using Quorvane.Automation;
 
 namespace Purrloft.Core;
 
@@ -9,6 +10,8 @@ public static class GameStart
     public static GameRoot Launch(Runtime runtime, LaunchOptions options)
     {
         runtime.MakeCurrent();
+        if (options.Dev)
+            QvRuntimeCommunicationHandler.Start(runtime, options.Port, new AutomatedGame());
         var root = runtime.Set(new GameRoot(options, OutsideServices.Local(options)));
         return runtime.Scenes.Persistent.AddChild(root);
     }

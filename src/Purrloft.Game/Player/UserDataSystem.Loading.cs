@@ -21,6 +21,14 @@ public sealed partial class UserDataSystem
             LoadAtStart();
     }
 
+    /// <summary>The record in the bytes, once it has filled a throwaway state. Throws whatever loading it would.</summary>
+    public static UserDataT Prove(byte[] bytes)
+    {
+        var record = SaveRecord.Decode(bytes);
+        SaveReader.Read(record, new UserDataSystem());
+        return record;
+    }
+
     private bool LoadImportFile()
     {
         if (!Files.HasImport)
@@ -85,16 +93,14 @@ public sealed partial class UserDataSystem
         isSafeData = true;
     }
 
-    /// <summary>The file's record, once it has filled a throwaway state without fault. A file that fails is rejected.</summary>
+    /// <summary>The file's proven record. A file that fails is rejected.</summary>
     private UserDataT? Prove(string path)
     {
         if (!Files.Holds(path))
             return null;
         try
         {
-            var record = SaveRecord.Decode(Files.Read(path));
-            SaveReader.Read(record, new UserDataSystem());
-            return record;
+            return Prove(Files.Read(path));
         }
         catch (Exception failure)
         {

@@ -17,6 +17,9 @@ public sealed class Renderer : IDisposable
     /// <summary>Shown while there is no camera.</summary>
     public SKColor Background { get; set; } = SKColors.Black;
 
+    /// <summary>In the order they woke.</summary>
+    public IReadOnlyList<Camera> LiveCameras => Cameras;
+
     internal List<Camera> Cameras { get; } = [];
 
     internal Camera? FrontCamera

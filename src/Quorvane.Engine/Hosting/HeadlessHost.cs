@@ -15,6 +15,11 @@ public sealed class HeadlessHost(string dataFolder) : IHost
 
     public Vector2 ScreenSize { get; set; } = new(540, 960);
 
+    public DisplayInfo Display => new(new SKSizeI((int)ScreenSize.X, (int)ScreenSize.Y), 0, GraphicsInfo.Cpu);
+
+    /// <summary>Only remembered: without a window there is nothing to stretch a frame over.</summary>
+    public bool HalfResolution { get; set; }
+
     public string Locale { get; set; } = "en-US";
 
     public IAudioDevice? Audio { get; set; }

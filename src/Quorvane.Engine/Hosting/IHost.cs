@@ -17,6 +17,11 @@ public interface IHost
     /// <summary>The size of the surface in pixels.</summary>
     Vector2 ScreenSize { get; }
 
+    DisplayInfo Display { get; }
+
+    /// <summary>Draws with half the window's pixels each way, for a slow machine; <see cref="ScreenSize"/> follows.</summary>
+    bool HalfResolution { get; set; }
+
     /// <summary>The user's language and country as a tag such as "ko-KR".</summary>
     string Locale { get; }
 

@@ -46,6 +46,7 @@ public sealed partial class GameRoot
         UserData.Load();
         yield return Wait.While(() => UserData.IsAwaitingChoice);
         ConvertUserData();
+        Runtime.Current.Host.HalfResolution = UserData.SlowGraphic;
         UserData.AddRecordCount(RecordCountKeys.GameSessionCount, 1);
         TimerSystem.CheckFirstDay();
 

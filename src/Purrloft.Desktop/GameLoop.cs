@@ -1,0 +1,90 @@
+using Purrloft.Desktop.Timing;
+using Purrloft.Desktop.Windowing;
+using Quorvane.Engine.Input;
+
+namespace Purrloft.Desktop;
+
+/// <summary>Runs an engine in a window: events in, one step, one picture out, then a rest.</summary>
+public sealed class GameLoop(GameWindow window, DesktopHost host, Runtime runtime)
+{
+    /// <summary>A longer gap between two frames means that the machine slept or the process was stopped.</summary>
+    public const double SleepSeconds = 5;
+
+    private const double UnattendedInterval = 1.0 / 20;
+    private const int MinimisedWaitMilliseconds = 250;
+
+    private readonly FramePacer pacer = new();
+    private readonly Action<SKCanvas> drawFrame = runtime.Draw;
+    private double attendedInterval = FramePacer.IntervalFor(window.Display.RefreshRate);
+
+    /// <summary>Plays until the window is closed, the game asks to quit or <paramref name="mustQuit"/> says so.</summary>
+    public void Run(Func<bool> mustQuit)
+    {
+        while (!host.QuitRequested && !mustQuit())
+        {
+            PumpEvents();
+            if (window.IsMinimised)
+            {
+                WaitMinimised();
+                continue;
+            }
+            Step();
+            if (!window.IsCovered)
+                Draw();
+            Rest();
+        }
+    }
+
+    public unsafe void PumpEvents()
+    {
+        SDL_Event e;
+        while (SDL_PollEvent(&e))
+        {
+            if (InputTranslator.Translate(e, window) is { } input)
+                runtime.Input.Enqueue(input);
+            else if (e.Type is SDL_EventType.SDL_EVENT_QUIT or SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED)
+                host.RequestQuit();
+            else if (
+                e.Type
+                is SDL_EventType.SDL_EVENT_WINDOW_DISPLAY_CHANGED
+                    or SDL_EventType.SDL_EVENT_DISPLAY_CURRENT_MODE_CHANGED
+            )
+                attendedInterval = FramePacer.IntervalFor(window.Display.RefreshRate);
+        }
+    }
+
+    public void Step()
+    {
+        var now = BootClock.Seconds;
+        // A sleep is noticed only afterwards, so the pause is told before the clocks move on.
+        if (now - host.Seconds > SleepSeconds)
+            Pause();
+        host.Sample(now);
+        runtime.Resume();
+        runtime.Step();
+        window.SetTextArea(runtime.Input.TextArea);
+    }
+
+    public void Draw() => window.Show(new SKSizeI((int)host.ScreenSize.X, (int)host.ScreenSize.Y), drawFrame);
+
+    private void Pause()
+    {
+        if (runtime.IsPaused)
+            return;
+        runtime.Input.Enqueue(new PointerCancelled());
+        runtime.Pause();
+    }
+
+    private unsafe void WaitMinimised()
+    {
+        Pause();
+        // Not for ever: a signal does not end this wait.
+        SDL_WaitEventTimeout(null, MinimisedWaitMilliseconds);
+    }
+
+    private void Rest()
+    {
+        var interval = window.HasAttention && !window.IsCovered ? attendedInterval : UnattendedInterval;
+        SDL_DelayNS((ulong)(pacer.RestAfterFrame(BootClock.Seconds, interval) * SDL_NS_PER_SECOND));
+    }
+}

@@ -1,0 +1,119 @@
+using System.Net;
+using Purrloft.Art;
+using Purrloft.Core;
+using Purrloft.Desktop.Windowing;
+
+namespace Purrloft.Desktop.Launch;
+
+/// <summary>One run of the game on the desktop, from taking the data folder to the last save.</summary>
+public static class DesktopGame
+{
+    public const string Title = "Purrloft";
+
+    private const string IconSprite = "App_Icon";
+    private const int IconPixels = 128;
+
+    /// <exception cref="LaunchException">The machine cannot run the game as asked.</exception>
+    public static void Play(DesktopOptions options)
+    {
+        using var signals = new QuitSignals();
+        using var folder = new DataFolderLock(options.DataFolder);
+        // The first SVG also warms the parser, while this thread waits for the window system.
+        var icon = Task.Run(PaintIcon);
+        using var window = OpenWindow(options.WindowSize);
+        using var audio = OpenAudio(out var audioFailure);
+
+        var host = new DesktopHost(window, options.DataFolder, audio);
+        using var runtime = new Runtime(host, ArtLibrary.Shared);
+        StartLog(runtime, window, audioFailure);
+        runtime.PauseChanged += paused => audio?.SetPaused(paused);
+        ShowWhenPainted(icon, window, runtime);
+        Launch(runtime, options.Game);
+        try
+        {
+            new GameLoop(window, host, runtime).Run(() => signals.Received);
+        }
+        finally
+        {
+            // Also when the graphics driver fails: the player's progress is still sound.
+            runtime.Quit();
+        }
+    }
+
+    private static GameWindow OpenWindow(SKSizeI? size)
+    {
+        try
+        {
+            return new GameWindow(Title, size);
+        }
+        catch (SdlException failure)
+        {
+            throw new LaunchException($"cannot open a window: {failure.Message}.", failure);
+        }
+    }
+
+    private static SdlAudioDevice? OpenAudio(out string? failure)
+    {
+        try
+        {
+            failure = null;
+            return new SdlAudioDevice();
+        }
+        catch (SdlException refusal)
+        {
+            failure = refusal.Message;
+            return null;
+        }
+    }
+
+    private static void Launch(Runtime runtime, LaunchOptions options)
+    {
+        try
+        {
+            GameStart.Launch(runtime, options);
+        }
+        catch (HttpListenerException failure)
+        {
+            throw new LaunchException($"cannot listen on port {options.Port}: {failure.Message}", failure);
+        }
+    }
+
+    private static void StartLog(Runtime runtime, GameWindow window, string? audioFailure)
+    {
+        LogFile.Attach(runtime);
+        var lastError = "";
+        runtime.Log.Written += entry =>
+        {
+            if (entry.Level == LogLevel.Error && entry.Message != lastError)
+                Console.Error.WriteLine(lastError = entry.Message);
+        };
+        runtime.PauseChanged += paused => Log.Info(paused ? "Paused." : "Resumed.");
+
+        if (window.GlFailure is { } glFailure)
+            Log.Warning($"No OpenGL, so drawing on the CPU: {glFailure}");
+        if (audioFailure is not null)
+            Log.Warning($"No audio device, so playing silently: {audioFailure}");
+        Log.Info($"Started on {window.Display.Graphics.Api}, {window.Display.Graphics.DeviceName}.");
+    }
+
+    private static SKBitmap PaintIcon()
+    {
+        var art = ArtLibrary.Shared.Find(IconSprite) ?? throw new FileNotFoundException($"No sprite '{IconSprite}'.");
+        var icon = new SKBitmap(IconPixels, IconPixels);
+        using var canvas = new SKCanvas(icon);
+        canvas.Clear();
+        canvas.Scale(IconPixels / art.Size.X);
+        canvas.Translate(-art.Bounds.Left, -art.Bounds.Top);
+        art.Paint(canvas);
+        return icon;
+    }
+
+    private static void ShowWhenPainted(Task<SKBitmap> icon, GameWindow window, Runtime runtime) =>
+        icon.ContinueWith(painted =>
+            runtime.Post(() =>
+            {
+                using var bitmap = painted.Result;
+                window.SetIcon(bitmap);
+            })
+        );
+}

@@ -1,0 +1,193 @@
+namespace Purrloft.Desktop.Windowing;
+
+/// <summary>A resizable native window with a surface to draw on: OpenGL where it works, else the CPU.</summary>
+public sealed unsafe class GameWindow : IDisposable
+{
+    private const float PortraitAspect = 9f / 16;
+    private const float ShareOfDisplay = 0.9f;
+    private const SDL_WindowFlags CommonFlags =
+        SDL_WindowFlags.SDL_WINDOW_RESIZABLE
+        | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
+        | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
+
+    private static readonly SKSizeI UsualSize = new(540, 960);
+
+    // They have no screen, so a game on them would play on unseen.
+    private static readonly string[] BlindDrivers = ["offscreen", "dummy", "evdev"];
+
+    private readonly IWindowSurface surface;
+    private SDL_Window* handle;
+    private ShrunkSurface? shrunk;
+    private SKRect? textArea;
+
+    /// <param name="size">Null fits a portrait window to the display.</param>
+    /// <exception cref="SdlException">There is no display to open a window on.</exception>
+    public GameWindow(string title, SKSizeI? size)
+    {
+        StartVideo(title);
+        surface = Open(title, size ?? FitToDisplay());
+        SDL_SetWindowMinimumSize(handle, WindowSizes.Smallest, WindowSizes.Smallest);
+        SDL_ShowWindow(handle);
+    }
+
+    public bool HalfResolution { get; set; }
+
+    /// <summary>The pixels of a frame, which are what the game calls the screen.</summary>
+    public SKSizeI FrameSize =>
+        HalfResolution ? new SKSizeI((PixelSize.Width + 1) / 2, (PixelSize.Height + 1) / 2) : PixelSize;
+
+    /// <summary>Why the window is drawn on the CPU; null while OpenGL works.</summary>
+    public string? GlFailure { get; private set; }
+
+    public bool IsMinimised => Has(SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_HIDDEN);
+
+    /// <summary>Nothing of it shows, as behind another window or on another desktop.</summary>
+    public bool IsCovered => Has(SDL_WindowFlags.SDL_WINDOW_OCCLUDED);
+
+    /// <summary>It has the keyboard, or the pointer is over it.</summary>
+    public bool HasAttention => Has(SDL_WindowFlags.SDL_WINDOW_INPUT_FOCUS | SDL_WindowFlags.SDL_WINDOW_MOUSE_FOCUS);
+
+    /// <summary>The display that shows most of the window.</summary>
+    public DisplayInfo Display
+    {
+        get
+        {
+            var known = SDL_GetCurrentDisplayMode(SDL_GetDisplayForWindow(handle));
+            var mode = known is null ? default : *known;
+            var pixels = new SKSizeI((int)(mode.w * mode.pixel_density), (int)(mode.h * mode.pixel_density));
+            return new DisplayInfo(pixels, mode.refresh_rate, surface.Graphics);
+        }
+    }
+
+    /// <summary>In real pixels, of which a dense display has several to each of the window system's points.</summary>
+    private SKSizeI PixelSize
+    {
+        get
+        {
+            int width,
+                height;
+            SDL_GetWindowSizeInPixels(handle, &width, &height);
+            return new SKSizeI(Math.Max(width, 1), Math.Max(height, 1));
+        }
+    }
+
+    /// <summary>Pixels of a frame in one point of the window system.</summary>
+    private float Density => SDL_GetWindowPixelDensity(handle) / (HalfResolution ? 2 : 1);
+
+    /// <summary>From the window system's points, y down, to pixels from the bottom-left corner.</summary>
+    public Vector2 ToScreen(float x, float y) => new(x * Density, FrameSize.Height - y * Density);
+
+    /// <summary>Draws one frame of the given size, y down, and shows it over the whole window.</summary>
+    public void Show(SKSizeI size, Action<SKCanvas> draw)
+    {
+        var windowSize = PixelSize;
+        var canvas = surface.BeginFrame(windowSize);
+        if (shrunk is not null && (shrunk.Size != size || size == windowSize))
+        {
+            shrunk.Dispose();
+            shrunk = null;
+        }
+        if (size != windowSize)
+            shrunk ??= new ShrunkSurface(canvas, size);
+        draw(shrunk?.Canvas ?? canvas);
+        shrunk?.StretchOver(canvas, windowSize);
+        surface.Present();
+    }
+
+    public void SetIcon(SKBitmap icon)
+    {
+        using var straight = new SKBitmap(icon.Width, icon.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        using var source = icon.PeekPixels();
+        source.ReadPixels(straight.Info, straight.GetPixels(), straight.RowBytes);
+        var picture = Sdl.Check(
+            SDL_CreateSurfaceFrom(
+                icon.Width,
+                icon.Height,
+                SDL_PIXELFORMAT_RGBA32,
+                straight.GetPixels(),
+                straight.RowBytes
+            )
+        );
+        // Some desktops have no window icons, and refuse.
+        SDL_SetWindowIcon(handle, picture);
+        SDL_DestroySurface(picture);
+    }
+
+    /// <summary>Takes typed text, with an input method's candidates beside the area (screen pixels, y up); null stops.</summary>
+    public void SetTextArea(SKRect? area)
+    {
+        if (area == textArea)
+            return;
+        textArea = area;
+        if (area?.Standardized is not { } pixels)
+        {
+            SDL_StopTextInput(handle);
+            return;
+        }
+        var points = new SDL_Rect
+        {
+            x = (int)(pixels.Left / Density),
+            y = (int)((FrameSize.Height - pixels.Bottom) / Density),
+            w = (int)(pixels.Width / Density),
+            h = (int)(pixels.Height / Density),
+        };
+        SDL_SetTextInputArea(handle, &points, 0);
+        SDL_StartTextInput(handle);
+    }
+
+    public void Dispose()
+    {
+        shrunk?.Dispose();
+        surface.Dispose();
+        SDL_DestroyWindow(handle);
+        SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
+    }
+
+    private static void StartVideo(string title)
+    {
+        SDL_SetHint(SDL_HINT_APP_NAME, title);
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+        SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
+        SDL_SetHint(SDL_HINT_VIDEO_X11_NET_WM_BYPASS_COMPOSITOR, "0");
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
+        Sdl.Check(SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO));
+        if (BlindDrivers.Contains(SDL_GetCurrentVideoDriver()))
+            throw new SdlException("no display was found");
+    }
+
+    private static SKSizeI FitToDisplay()
+    {
+        SDL_Rect usable;
+        if (!SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &usable))
+            return UsualSize;
+        var height = Math.Min(usable.h, usable.w / PortraitAspect) * ShareOfDisplay;
+        return new SKSizeI((int)(height * PortraitAspect), (int)height);
+    }
+
+    private IWindowSurface Open(string title, SKSizeI size)
+    {
+        try
+        {
+            GlSurface.RequestPixelFormat();
+            handle = Sdl.Check(
+                SDL_CreateWindow(title, size.Width, size.Height, CommonFlags | SDL_WindowFlags.SDL_WINDOW_OPENGL)
+            );
+            return new GlSurface(handle);
+        }
+        catch (SdlException failure)
+        {
+            GlFailure = failure.Message;
+        }
+
+        if (handle is not null)
+            SDL_DestroyWindow(handle);
+        // SDL would otherwise try the driver that has just failed to put the pixels on screen.
+        if (SDL_GetCurrentVideoDriver() == "x11")
+            SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
+        handle = Sdl.Check(SDL_CreateWindow(title, size.Width, size.Height, CommonFlags));
+        return new CpuSurface(handle);
+    }
+
+    private bool Has(SDL_WindowFlags anyOf) => (SDL_GetWindowFlags(handle) & anyOf) != 0;
+}

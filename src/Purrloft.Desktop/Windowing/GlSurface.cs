@@ -1,0 +1,105 @@
+using System.Runtime.InteropServices;
+
+namespace Purrloft.Desktop.Windowing;
+
+/// <summary>Draws straight into a window's OpenGL back buffer.</summary>
+internal sealed unsafe class GlSurface : IWindowSurface
+{
+    private const int ChannelBits = 8;
+    private const int StencilBits = 8;
+    private const uint GlRgba8 = 0x8058;
+    private const uint GlRenderer = 0x1F01;
+    private const uint GlVersion = 0x1F02;
+    private const int AdaptiveSync = -1;
+    private const int Sync = 1;
+
+    private readonly SDL_Window* window;
+    private readonly SDL_GLContextState* glContext;
+    private readonly GRGlInterface functions;
+    private readonly GRContext context;
+    private GRBackendRenderTarget? target;
+    private SKSurface? surface;
+
+    public GlSurface(SDL_Window* window)
+    {
+        this.window = window;
+        glContext = Sdl.Check(SDL_GL_CreateContext(window));
+        functions = GRGlInterface.Create(FindFunction);
+        if (functions is null || GRContext.CreateGl(functions) is not { } created)
+        {
+            functions?.Dispose();
+            SDL_GL_DestroyContext(glContext);
+            throw new SdlException("the OpenGL driver is too old");
+        }
+        context = created;
+        Graphics = new GraphicsInfo($"OpenGL {ReadText(GlVersion)}", ReadText(GlRenderer), context.MaxTextureSize);
+
+        // A driver that offers neither kind of sync is paced by the frame loop alone.
+        if (!SDL_GL_SetSwapInterval(AdaptiveSync))
+            SDL_GL_SetSwapInterval(Sync);
+    }
+
+    public GraphicsInfo Graphics { get; }
+
+    /// <summary>Must come before the window is created.</summary>
+    public static void RequestPixelFormat()
+    {
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_RED_SIZE, ChannelBits);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_GREEN_SIZE, ChannelBits);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_BLUE_SIZE, ChannelBits);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_ALPHA_SIZE, 0);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
+    }
+
+    public SKCanvas BeginFrame(SKSizeI size)
+    {
+        if (surface is null || target?.Size != size)
+        {
+            ReleaseSurface();
+            target = new GRBackendRenderTarget(
+                size.Width,
+                size.Height,
+                0,
+                StencilBits,
+                new GRGlFramebufferInfo(0, GlRgba8)
+            );
+            surface =
+                SKSurface.Create(context, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888)
+                ?? throw new SdlException($"cannot draw on an OpenGL surface of {size.Width}x{size.Height}");
+        }
+        return surface.Canvas;
+    }
+
+    public void Present()
+    {
+        context.Flush(submit: true);
+        Sdl.Check(SDL_GL_SwapWindow(window));
+    }
+
+    public void Dispose()
+    {
+        ReleaseSurface();
+        // Images that are finalised later must not reach into a context that is gone.
+        context.AbandonContext(releaseResources: true);
+        context.Dispose();
+        functions.Dispose();
+        SDL_GL_DestroyContext(glContext);
+    }
+
+    // GLX hands out an address for any name, and Skia would then call EGL functions that are not there.
+    private static nint FindFunction(string name) =>
+        name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name);
+
+    private static string ReadText(uint name)
+    {
+        var getString = (delegate* unmanaged<uint, nint>)FindFunction("glGetString");
+        return Marshal.PtrToStringUTF8(getString(name)) ?? "";
+    }
+
+    private void ReleaseSurface()
+    {
+        surface?.Dispose();
+        target?.Dispose();
+    }
+}

@@ -1,0 +1,25 @@
+using Quorvane.Automation.Protocol;
+
+namespace Quorvane.Automation.Commands;
+
+/// <summary>Names the active scene.</summary>
+internal sealed class QvGetCurrentSceneCommand(QvGetCurrentSceneParams request)
+    : QvCommand<QvGetCurrentSceneParams, QvObject>(request)
+{
+    private const string SceneMarker = "Scene";
+
+    protected override QvObject Execute() =>
+        new()
+        {
+            Name = Runtime.Current.Scenes.Active.Name,
+            Type = SceneMarker,
+            Enabled = true,
+        };
+}
+
+/// <summary>Says whether an object is a button that may be pressed.</summary>
+internal sealed class QvIsInteractableCommand(QvIsInteractableParams request, QvRunner runner)
+    : QvCommand<QvIsInteractableParams, bool>(request)
+{
+    protected override bool Execute() => runner.GetSceneObject(CommandParams.TargetId) is Button { TakesInput: true };
+}

@@ -1,0 +1,80 @@
+using Purrloft.Testing;
+using Quorvane.Engine.Hosting;
+
+namespace Purrloft.Desktop.Tests.Support;
+
+/// <summary>The real executable on a virtual screen, in developer mode so that a test can see inside it.</summary>
+public sealed class GameProcess : IDisposable
+{
+    private readonly VirtualScreen screen;
+    private readonly string dataFolder;
+
+    public GameProcess(VirtualScreen screen, string dataFolder, params string[] options)
+    {
+        (this.screen, this.dataFolder) = (screen, dataFolder);
+        Process = Start(screen.Display, ["--data-dir", dataFolder, "--dev", "--port", $"{Port}", .. options]);
+        try
+        {
+            WaitForLog($"server started at ws://127.0.0.1:{Port}");
+            Client = new AutomationClient(Port);
+            Patience.Until(() => $"{Client.Get("getCurrentScene")["name"]}" == "InGameOffice");
+            Window = screen.Do("search", "--onlyvisible", "--name", "^Purrloft$").Single();
+            screen.Do("windowmove", Window, 0, 0, "windowfocus", Window);
+        }
+        catch
+        {
+            Process.Dispose();
+            throw;
+        }
+    }
+
+    public int Port { get; } = AutomationClient.FreePort();
+
+    public ChildProcess Process { get; }
+
+    public AutomationClient Client { get; }
+
+    /// <summary>The window's X id.</summary>
+    public string Window { get; }
+
+    public string Log =>
+        Path.Combine(dataFolder, LogFile.Name) is var path && File.Exists(path) ? File.ReadAllText(path) : "";
+
+    /// <summary>Starts the executable without a time server or an audio device.</summary>
+    public static ChildProcess Start(string? display, params string[] args) =>
+        new(
+            "dotnet",
+            [
+                typeof(GameLoop).Assembly.Location,
+                .. args.Contains("--time-server") ? args : [.. args, "--time-server", "none"],
+            ],
+            ("DISPLAY", display),
+            ("WAYLAND_DISPLAY", "absent"),
+            ("SDL_AUDIO_DRIVER", "absent")
+        );
+
+    public void WaitForLog(string text, int times = 1) =>
+        Patience.Until(
+            () =>
+            {
+                Assert.False(Process.HasExited, string.Join('\n', Process.Errors));
+                return Log.Split(text).Length > times;
+            },
+            $"\"{text}\" in the log"
+        );
+
+    public bool Shows(string path) => Client.FindAll(path).Count > 0;
+
+    /// <summary>Clicks with the real mouse where the object is now.</summary>
+    public void ClickOn(string path)
+    {
+        if (Client.FindAll(path) is [{ } found, ..])
+            screen.Do("mousemove", "--window", Window, $"{found["x"]}", $"{found["mobileY"]}", "click", 1);
+    }
+
+    public void Dispose()
+    {
+        Client.Dispose();
+        Process.Dispose();
+    }
+}

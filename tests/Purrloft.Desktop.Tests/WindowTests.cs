@@ -1,0 +1,83 @@
+using Purrloft.Desktop.Tests.Support;
+using Purrloft.Testing;
+using SkiaSharp;
+
+namespace Purrloft.Desktop.Tests;
+
+public sealed class WindowTests : IDisposable
+{
+    private readonly TempFolder data = new();
+
+    public WindowTests()
+    {
+        using var player = TestGame.Start();
+        player.CloseWindow();
+        File.Copy(Path.Combine(player.Host.DataFolder, "Master.dat"), SavePath);
+    }
+
+    private string SavePath => Path.Combine(data.Path, "Master.dat");
+
+    public void Dispose() => data.Dispose();
+
+    [Theory]
+    [InlineData(true, "OpenGL")]
+    [InlineData(false, "Software")]
+    public void The_window_fits_the_display_and_follows_a_resize(bool openGl, string api)
+    {
+        using var screen = new VirtualScreen(openGl);
+        using var game = new GameProcess(screen, data.Path);
+        Assert.StartsWith(api, $"{game.Client.Get("getHardwareSpec")["graphicsAPI"]}");
+        Assert.InRange(SizeOf(game).Height, VirtualScreen.Height * 3 / 4, VirtualScreen.Height);
+
+        screen.Do("windowsize", game.Window, 800, 450);
+
+        Patience.Until(() => SizeOf(game) == new SKSizeI(800, 450));
+        Assert.Empty(game.Process.Errors);
+    }
+
+    [Theory]
+    [InlineData("TERM")]
+    [InlineData("INT")]
+    public void A_signal_saves_and_quits(string signal)
+    {
+        using var screen = new VirtualScreen();
+        using var game = new GameProcess(screen, data.Path, "--window", "270x480");
+        File.Delete(SavePath);
+
+        game.Process.Signal(signal);
+
+        Assert.Equal(0, game.Process.WaitForExit());
+        Assert.True(File.Exists(SavePath));
+    }
+
+    [Fact]
+    public void Hiding_the_window_and_a_sleep_are_each_one_pause_and_one_resume()
+    {
+        using var screen = new VirtualScreen();
+        using var game = new GameProcess(screen, data.Path, "--window", "270x480");
+        var before = game.Log.Split("Resumed.").Length - 1;
+
+        screen.Do("windowunmap", game.Window);
+        game.WaitForLog("Paused.", before + 1);
+        screen.Do("windowmap", game.Window);
+        game.WaitForLog("Resumed.", before + 1);
+
+        // To the game, a stopped process is a machine asleep.
+        game.Process.Signal("STOP");
+        Thread.Sleep(TimeSpan.FromSeconds(GameLoop.SleepSeconds + 0.5));
+        game.Process.Signal("CONT");
+        game.WaitForLog("Resumed.", before + 2);
+
+        var changes = game
+            .Log.Split('\n')
+            .Select(line => line.Split(' ')[^1])
+            .Where(word => word is "Paused." or "Resumed.");
+        Assert.Matches(@"^(Paused\.Resumed\.)+(Paused\.)?$", string.Concat(changes));
+    }
+
+    private static SKSizeI SizeOf(GameProcess game)
+    {
+        using var picture = game.Client.Screenshot();
+        return picture.Info.Size;
+    }
+}

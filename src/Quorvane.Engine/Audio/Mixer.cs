@@ -65,6 +65,11 @@ public sealed class Mixer : IFrameService
         if (voice.Playback is { } playback)
         {
             playback.SetLevels(levels.X, levels.Y);
+            if (voice.Clip.Samples.Exception is { } failure)
+            {
+                Log.Exception(failure);
+                voice.Stop();
+            }
         }
         else if (levels != Vector2.Zero && (voice.Loops || (voice.IsNew && !IsDoubled(voice))))
         {

@@ -84,6 +84,7 @@ public sealed class EffectSystem
 
     private static void Start(Effect effect, Vector2 worldPos, SceneObject? followTrans)
     {
+        effect.MoveToLast();
         effect.Active = true;
         effect.Play(worldPos, followTrans);
     }

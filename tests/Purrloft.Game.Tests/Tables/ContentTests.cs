@@ -2,11 +2,15 @@ namespace Purrloft.Tests.DataTables;
 
 public class ContentTests
 {
+    // WIRE(ContentTests): drop each prefix once its sprites are painted, and this list with the last one.
+    private static readonly string[] Unpainted = ["Item_", "NewRoom_", "Region_", "Char_"];
+
     [Fact]
     public void The_shipped_content_obeys_every_rule()
     {
-        // WIRE(ContentTests): pass the game's sprite library's Has, once the office art is in.
-        var problems = new ContentCheck(new Tables(), _ => true, SoundPlayer.Has).Run();
+        static bool HasSprite(string name) => ArtLibrary.Shared.Has(name) || Unpainted.Any(name.StartsWith);
+
+        var problems = new ContentCheck(new Tables(), HasSprite, SoundPlayer.Library.Has).Run();
 
         Assert.True(problems.Count == 0, string.Join('\n', problems));
     }

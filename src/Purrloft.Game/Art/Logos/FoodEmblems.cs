@@ -62,7 +62,11 @@ internal static class FoodEmblems
     private static void Lemon(Pen pen)
     {
         pen.Path("M2-16Q8-31 23-25Q18-12 2-16Z", Leaf, Outline);
-        pen.Path("M-29 5Q-23 2-21-3Q-13-16 0-16T21-3Q23 2 29 5Q23 8 21 12Q13 24 0 24T-21 12Q-23 8-29 5Z", Gold, Outline);
+        pen.Path(
+            "M-29 5Q-23 2-21-3Q-13-16 0-16T21-3Q23 2 29 5Q23 8 21 12Q13 24 0 24T-21 12Q-23 8-29 5Z",
+            Gold,
+            Outline
+        );
         pen.Line("M-12-1L-6 2L-12 5M12-1L6 2L12 5M-4 13Q0 9 4 13", Ink, 2.5f);
     }
 

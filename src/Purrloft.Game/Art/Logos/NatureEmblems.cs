@@ -118,7 +118,12 @@ internal static class NatureEmblems
 
     private static void Snowflake(Pen pen)
     {
-        pen.Line("M0-28V28M-24-14L24 14M24-14L-24 14M-7-23L0-16L7-23M-7 23L0 16L7 23M-23-5L-14-8L-16-18M23 5L14 8L16 18M23-5L14-8L16-18M-23 5L-14 8L-16 18", White, 3.5f, 2.2f);
+        pen.Line(
+            "M0-28V28M-24-14L24 14M24-14L-24 14M-7-23L0-16L7-23M-7 23L0 16L7 23M-23-5L-14-8L-16-18M23 5L14 8L16 18M23-5L14-8L16-18M-23 5L-14 8L-16 18",
+            White,
+            3.5f,
+            2.2f
+        );
     }
 
     private static void Mountain(Pen pen)

@@ -17,9 +17,9 @@ public class LocalizeTests
         Assert.Equal("3 naps", Localize.Format("naps", 3));
 
         Game.SetLanguage(Config.Language.es);
+        game.ExpectError("walks");
 
         Assert.Equal("3 siestas", Localize.Format("naps", 3));
         Assert.Equal("empty!!walks", Localize.Text("walks"));
-        game.ExpectError("walks");
     }
 }

@@ -3,4 +3,5 @@ using System.CommandLine;
 var root = new RootCommand("Purrloft's development tools.");
 root.Add(Purrloft.Tools.SpritesVerb.Create());
 root.Add(Purrloft.Tools.Pace.PaceVerb.Create());
+root.Add(Purrloft.Tools.Gallery.GalleryVerb.Create());
 return root.Parse(args).Invoke();

@@ -80,6 +80,9 @@ public partial class Widget : SceneObject, ITintable
     /// <summary>The local matrix of a widget whose layout is known to be up to date.</summary>
     private protected virtual Matrix3x2 Placement => base.LocalMatrix * Matrix3x2.CreateTranslation(origin);
 
+    /// <summary>The box, in screen pixels, around an area of the widget's own space.</summary>
+    public Area ToScreen(Area local) => local.Transformed(ScreenMatrix);
+
     public Vector2 ScreenToLocal(Vector2 point) => Unapply(ScreenMatrix, point);
 
     protected override void OnChildrenChanged() => InvalidateLayout();

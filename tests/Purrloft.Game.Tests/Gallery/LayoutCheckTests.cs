@@ -1,0 +1,42 @@
+using Purrloft.Testing;
+using Purrloft.Testing.Gallery;
+
+namespace Purrloft.Tests.Gallery;
+
+public sealed class LayoutCheckTests
+{
+    [Fact]
+    public void It_finds_each_kind_of_fault_and_none_in_a_long_list()
+    {
+        (Func<Widget> Layout, string? Fault)[] cases =
+        [
+            (() => Text("Far too many words for this").Width(60), "is clipped"),
+            (() => Text("\U0010FFFD"), "has no glyph"),
+            (() => new Widget().With(Text("One"), Text("Two")), "overlaps"),
+            (() => Text("Astray").Pin(Anchor.Center, new Vector2(0, 970)), "is off screen"),
+            (() => new Button().Sized(100).Pin(Anchor.Center, new Vector2(540, 0)), "is off screen"),
+            (() => new Widget().With(new Button().Sized(100), new Widget { BlocksInput = true }), "is covered"),
+            (() => new ScrollView(Layouts.Column(Enumerable.Range(0, 60).Select(Row))).Height(500), null),
+        ];
+        using var game = TestGame.Start();
+
+        foreach (var (layout, fault) in cases)
+        {
+            var canvas = game.Runtime.Scenes.Persistent.AddChild(
+                new Canvas { SortingOrder = int.MaxValue }.With(layout())
+            );
+            game.Step();
+            var found = new LayoutCheck(game, canvas).AllFaults().ToList();
+            canvas.Destroy();
+
+            if (fault is null)
+                Assert.Empty(found);
+            else
+                Assert.Contains(fault, Assert.Single(found));
+        }
+    }
+
+    private static Label Text(string text) => new(new TextStyle(40, SKColors.Black)) { Text = text };
+
+    private static Widget Row(int number) => new Button().With(Text($"Row {number}")).Height(90);
+}

@@ -1,0 +1,53 @@
+namespace Purrloft.Testing.Gallery;
+
+/// <summary>One picture of the gallery: a save to start from, and the steps that lead from it to what is shown.</summary>
+public abstract class GalleryEntry(string name)
+{
+    /// <summary>Long enough for a show animation and for the lock on a close button.</summary>
+    private const double UsualSettleSeconds = 1;
+
+    private const double SettleFrameSeconds = 0.05;
+
+    public string Name => name;
+
+    /// <summary>The class of the screen or widget that is shown; null for a scene.</summary>
+    public abstract Type? Subject { get; }
+
+    private protected StartingState? Save { get; set; }
+
+    private protected double SettleSeconds { get; set; } = UsualSettleSeconds;
+
+    private protected List<Action<TestGame>> Steps { get; } = [];
+
+    private protected List<string> AllowedFaults { get; } = [];
+
+    /// <summary>Starts a game and plays it up to the moment of the picture. The caller disposes it.</summary>
+    public TestGame Reach(Config.Language language, Vector2 size)
+    {
+        var game = TestGame.Start(Save, arrange: starting => starting.Host.ScreenSize = size);
+        try
+        {
+            game.Root.SetLanguage(language);
+            Steps.ForEach(step => step(game));
+            WaitForSubject(game);
+            for (var left = SettleSeconds; left > 0; left -= SettleFrameSeconds)
+                game.Step(SettleFrameSeconds);
+            return game;
+        }
+        catch
+        {
+            game.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>What is wrong with the layout as the game now shows it.</summary>
+    public IEnumerable<string> Faults(TestGame game) =>
+        Inspect(game).Where(fault => !AllowedFaults.Any(fault.Contains));
+
+    public override string ToString() => name;
+
+    private protected abstract void WaitForSubject(TestGame game);
+
+    private protected abstract IEnumerable<string> Inspect(TestGame game);
+}

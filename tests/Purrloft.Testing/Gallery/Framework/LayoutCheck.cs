@@ -1,0 +1,178 @@
+namespace Purrloft.Testing.Gallery;
+
+/// <summary>Finds what a player would see is wrong with the widgets below one object, without drawing them.</summary>
+public sealed class LayoutCheck
+{
+    private const float FaintestAlpha = 0.05f;
+    private const float SlackPixels = 1.5f;
+    private const int QuotedLetters = 30;
+
+    /// <summary>The share of a line's height, above and below, that holds no ink.</summary>
+    private const float LineSpacing = 0.2f;
+
+    private readonly TestGame game;
+    private readonly SceneObject root;
+    private readonly Area screen;
+
+    /// <summary>From back to front.</summary>
+    private readonly List<Widget> visible;
+
+    public LayoutCheck(TestGame game, SceneObject root)
+    {
+        (this.game, this.root) = (game, root);
+        game.Runtime.MakeCurrent();
+        screen = new Area(Vector2.Zero, game.Host.ScreenSize);
+        visible = [.. root.Tree().OfType<Widget>().Where(IsVisible)];
+    }
+
+    private IEnumerable<Label> Labels => visible.OfType<Label>().Where(label => !string.IsNullOrWhiteSpace(label.Text));
+
+    public IEnumerable<string> AllFaults() => [.. TextFaults(), .. CutTexts(), .. Overlaps(), .. ButtonFaults()];
+
+    /// <summary>The faults that a text has wherever it stands.</summary>
+    public IEnumerable<string> TextFaults()
+    {
+        foreach (var label in Labels)
+        {
+            if (label.IsClipped)
+                yield return $"{Describe(label)} is clipped";
+            if (label.MissingGlyphs is { Length: > 0 } missing)
+                yield return $"{Describe(label)} has no glyph for {missing}";
+        }
+    }
+
+    private static IEnumerable<Widget> SelfAndAbove(Widget widget)
+    {
+        for (SceneObject? node = widget; node is not null; node = node.Parent)
+        {
+            if (node is Widget found)
+                yield return found;
+        }
+    }
+
+    private static bool IsVisible(Widget widget) =>
+        widget.IsLive
+        && SelfAndAbove(widget).All(node => node.Alpha > FaintestAlpha && node.Scale.X * node.Scale.Y != 0);
+
+    private static bool LiesInWorld(Widget widget) => widget.RootCanvas is { IsWorldSpace: true };
+
+    private static bool Encloses(Area outer, Area inner) =>
+        outer.Inset(-SlackPixels) is var room && room.Contains(inner.Min) && room.Contains(inner.Max);
+
+    private static Area Common(Area a, Area b)
+    {
+        var min = Vector2.Max(a.Min, b.Min);
+        return new Area(min, Vector2.Max(Vector2.Min(a.Max, b.Max) - min, Vector2.Zero));
+    }
+
+    private static bool HasRoom(Area area) => area.Width > SlackPixels && area.Height > SlackPixels;
+
+    private static Area InkOf(Label label)
+    {
+        var text = label.TextRect;
+        var spacing = LineSpacing * Math.Min(text.Height, label.Style.Size);
+        return label.ToScreen(text.Inset(new Insets(0, spacing)));
+    }
+
+    /// <summary>What is left of an area once each list around the widget has cut off what is scrolled out of it.</summary>
+    private static Area ScrolledIn(Widget widget, Area area)
+    {
+        foreach (var list in SelfAndAbove(widget).OfType<ScrollView>())
+        {
+            var view = list.ScreenRect;
+            var band = list.IsVertical
+                ? new Area(area.Left, view.Bottom, area.Width, view.Height)
+                : new Area(view.Left, area.Bottom, view.Width, area.Height);
+            area = Common(area, band);
+        }
+        return area;
+    }
+
+    /// <summary>Why part of a widget's area can never be seen; null when all of it can.</summary>
+    private string? CutOff(Widget widget, Area area)
+    {
+        if (!LiesInWorld(widget) && !Encloses(screen, area))
+            return "is off screen";
+        // A text field scrolls its own text.
+        var mask = SelfAndAbove(widget)
+            .Skip(1)
+            .FirstOrDefault(above => above is { Clips: true } and not TextField && !Encloses(above.ScreenRect, area));
+        return mask is null ? null : $"is cut off by {PathOf(mask)}";
+    }
+
+    private IEnumerable<string> CutTexts()
+    {
+        foreach (var label in Labels)
+        {
+            if (ScrolledIn(label, InkOf(label)) is var ink && HasRoom(ink) && CutOff(label, ink) is { } reason)
+                yield return $"{Describe(label)} {reason}";
+        }
+    }
+
+    private IEnumerable<string> Overlaps()
+    {
+        var texts = Labels.Select(label => (Label: label, Ink: ScrolledIn(label, InkOf(label)))).ToList();
+        foreach (var (index, back) in texts.Index())
+        {
+            foreach (var front in texts.Skip(index + 1))
+            {
+                if (HasRoom(Common(back.Ink, front.Ink)) && !IsPaintedOver(back.Label, back.Ink, front.Label))
+                    yield return $"{Describe(front.Label)} overlaps {Describe(back.Label)}";
+            }
+        }
+    }
+
+    /// <summary>A panel, such as a tool tip or a lock, lies over the whole of one text and under the other.</summary>
+    private bool IsPaintedOver(Label back, Area ink, Label front) =>
+        visible[(visible.IndexOf(back) + 1)..visible.IndexOf(front)]
+            .Exists(panel => panel is Box or Picture && Encloses(panel.ScreenRect, ink));
+
+    private IEnumerable<string> ButtonFaults()
+    {
+        foreach (
+            var control in visible.Where(widget =>
+                widget is Button or Slider or TextField && widget.TakesInput && !LiesInWorld(widget)
+            )
+        )
+        {
+            if (FaultOf(control) is { } fault)
+                yield return $"{PathOf(control)} {fault}";
+        }
+    }
+
+    private string? FaultOf(Widget control)
+    {
+        var whole = control.ScreenRect;
+        if (!HasRoom(whole))
+            return "has no size";
+        var shown = ScrolledIn(control, whole);
+        if (!HasRoom(shown))
+            return null;
+        if (CutOff(control, shown) is { } reason)
+            return reason;
+
+        // A backdrop that closes its screen lies under the content on purpose; a row may be half scrolled away.
+        var mustBeReachable = !Encloses(whole, screen) && Encloses(shown, whole);
+        return mustBeReachable && !game.CanTap(control)
+            ? $"is covered by {(game.Runtime.Input.HitTest(whole.Center) is { } hit ? PathOf(hit) : "nothing")}"
+            : null;
+    }
+
+    /// <summary>The names that somebody chose, without the rows and columns between them.</summary>
+    private string PathOf(Widget widget) =>
+        string.Join(
+            '/',
+            SelfAndAbove(widget)
+                .TakeWhile(node => node != root)
+                .Where(node =>
+                    node == widget
+                    || node.GetType().Assembly != typeof(Widget).Assembly
+                    || node.Name != node.GetType().Name
+                )
+                .Reverse()
+                .Select(node => node.Name)
+        );
+
+    private string Describe(Label label) =>
+        $"{PathOf(label)} \"{(label.Text.Length > QuotedLetters ? label.Text[..QuotedLetters] + "..." : label.Text).ReplaceLineEndings(" ")}\"";
+}

@@ -1,0 +1,26 @@
+namespace Purrloft.Testing.Gallery;
+
+/// <summary>A picture of the world. Its widgets move with the camera, so only their texts are checked.</summary>
+public sealed class SceneEntry(string name) : GalleryEntry(name)
+{
+    public override Type? Subject => null;
+
+    /// <summary>Starts from this save instead of <see cref="Saves.EmptyOffice"/>.</summary>
+    public SceneEntry From(StartingState save)
+    {
+        Save = save;
+        return this;
+    }
+
+    /// <summary>Plays until the scene is as it should be shown. The picture is taken a second later.</summary>
+    public SceneEntry Do(Action<TestGame> step)
+    {
+        Steps.Add(step);
+        return this;
+    }
+
+    private protected override void WaitForSubject(TestGame game) { }
+
+    private protected override IEnumerable<string> Inspect(TestGame game) =>
+        game.Runtime.Scenes.All.SelectMany(scene => new LayoutCheck(game, scene).TextFaults());
+}

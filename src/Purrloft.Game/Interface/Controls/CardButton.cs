@@ -1,0 +1,27 @@
+namespace Purrloft.Interface;
+
+/// <summary>A card that can be clicked, and that is framed in gold while it is the selected one.</summary>
+public class CardButton : GameButton
+{
+    public CardButton(IEnumerable<Widget> content)
+    {
+        (PressedScale, HoverScale) = (0.97f, 1);
+        Card = AddChild(Theme.Card(content).Padded(Space.Medium));
+    }
+
+    public Card Card { get; }
+
+    public bool Selected
+    {
+        get;
+        set
+        {
+            field = value;
+            Card.Tone = value ? Tone.Gold : Tone.Cream;
+            Card.BorderWidth = value ? 7.5f : Theme.ThinOutline;
+        }
+    }
+
+    protected override void Draw(Painter painter) =>
+        painter.FillRound(Rect.Inset(-Theme.ThinOutline), Card.CornerRadius + Theme.ThinOutline, Palette.Gold.Faded(0.6f * Light));
+}

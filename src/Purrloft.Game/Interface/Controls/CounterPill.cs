@@ -1,0 +1,17 @@
+namespace Purrloft.Interface;
+
+/// <summary>A HUD counter: a white number on a dark strip. A child added to it, such as a plus, goes on the right.</summary>
+public sealed class CounterPill : IconText
+{
+    private const float StripHeight = 69;
+
+    public CounterPill(string? icon)
+        : base(Theme.Icon(icon, 82), Theme.Value().Colored(Palette.White).Grow())
+    {
+        (Height, MinWidth, BlocksInput) = (82, 220, true);
+        this.Padded(new Insets(0, 0, Space.Small, 0)).Centered();
+    }
+
+    protected override void Draw(Painter painter) =>
+        painter.FillRound(Rect.Place(new Vector2(Size.X - Space.Tiny, StripHeight), Anchor.Right), Theme.Pill, Palette.Ink.Faded(0.78f));
+}

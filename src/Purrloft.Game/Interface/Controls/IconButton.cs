@@ -1,0 +1,44 @@
+namespace Purrloft.Interface;
+
+/// <summary>A HUD button: a picture on a cream tile, with a caption over its lower edge.</summary>
+public class IconButton : GameButton, IToned
+{
+    private const float Side = 132;
+    private const float LargeSide = 174;
+
+    public IconButton(string? icon, string? key)
+    {
+        Icon = new Picture(icon);
+        Caption = Theme.Caption(key).Pin(Anchor.Bottom);
+
+        // The caption hangs into the bottom margin, so that a column of these never overlaps.
+        this.With(Icon, Caption).Margin(new Insets(0, 0, 0, Space.Small));
+        Resize(Side);
+    }
+
+    public Picture Icon { get; }
+    public Label Caption { get; }
+    public Tone Tone { get; set; } = Tone.Cream;
+
+    /// <summary>The size for the bottom bar.</summary>
+    public IconButton Large()
+    {
+        Resize(LargeSide);
+        Caption.Style = TextStyles.Caption with { Size = 33 };
+        return this;
+    }
+
+    protected override void Draw(Painter painter)
+    {
+        painter.DrawShadow(Rect, CornerRadius);
+        painter.DrawSlab(Rect, CornerRadius, Tone, Theme.LipHeight, Light);
+    }
+
+    private void Resize(float side)
+    {
+        this.Sized(side).Padded(new Insets(0, 0, 0, Theme.LipHeight));
+        Icon.Sized(side * 0.7f);
+        CornerRadius = side * 0.29f;
+        Caption.MaxWidth = side + Space.Large;
+    }
+}

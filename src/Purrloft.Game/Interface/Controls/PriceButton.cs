@@ -1,0 +1,36 @@
+namespace Purrloft.Interface;
+
+/// <summary>A button that shows what it costs: green for money, blue for gems.</summary>
+public class PriceButton() : LipButton(Tone.Green)
+{
+    public Config.CurrencyID Currency
+    {
+        get;
+        set
+        {
+            field = value;
+            IconSprite = Config.GetCurrencyImg(value);
+            Tone = value == Config.CurrencyID.Cash ? Tone.Sky : Tone.Green;
+        }
+    }
+
+    public BigInteger Price
+    {
+        get;
+        set
+        {
+            field = value;
+            Caption.Text = QvUtility.CalculateMoneyToString(value);
+        }
+    }
+
+    /// <summary>Off, the button turns grey but stays clickable, so that a click can offer more of the currency.</summary>
+    public bool Affordable
+    {
+        get => !LooksDisabled;
+        set => LooksDisabled = !value;
+    }
+
+    public void Set(Config.CurrencyID currency, BigInteger price, bool affordable = true) =>
+        (Currency, Price, Affordable) = (currency, price, affordable);
+}

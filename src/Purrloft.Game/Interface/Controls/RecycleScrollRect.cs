@@ -1,0 +1,134 @@
+namespace Purrloft.Interface;
+
+/// <summary>
+/// A scrolling list of any number of items, shown through a ring of just enough cells. The screen owns the data
+/// and is told which item a cell now shows. Every cell takes the size of the first.
+/// </summary>
+public sealed class RecycleScrollRect<T> : ScrollView
+    where T : Widget
+{
+    /// <summary>Lines beyond those that fit: one cut by each edge.</summary>
+    private const int SpareLines = 2;
+
+    private readonly Func<T> createCell;
+    private readonly RecycleTrack track;
+    private readonly List<T> slots = [];
+    private readonly List<int> boundItems = [];
+    private Action<int, T>? onDragIndex;
+    private Action<T>? onClickSlot;
+
+    public RecycleScrollRect(Func<T> createCell, int perLine = 1, bool vertical = true)
+        : base(new RecycleTrack(perLine, vertical), vertical)
+    {
+        (this.createCell, track, Grow) = (createCell, (RecycleTrack)Content, vertical ? 1 : 0);
+    }
+
+    public int dataSize => track.ItemCount;
+
+    /// <summary>Items in each row, or in each column of a sideways list.</summary>
+    public int DIV => track.PerLine;
+
+    /// <summary>For a vertical list whose first item is at the bottom.</summary>
+    public bool Reverse
+    {
+        get => track.Reverse;
+        set => track.Reverse = value;
+    }
+
+    public float Gap
+    {
+        get => track.Gap;
+        set => track.Gap = value;
+    }
+
+    /// <summary>Sets who fills a cell with an item. Do so before <see cref="SetSlotObject"/>.</summary>
+    public void AddListener(Action<int, T> bind) => onDragIndex = bind;
+
+    /// <summary>Sets who hears of a click on a cell that is a button.</summary>
+    public void AddClickListener(Action<T> click) => onClickSlot = click;
+
+    public IReadOnlyList<T> GetSlotList() => slots;
+
+    /// <summary>The cell that shows an item, while that item is in or near the view.</summary>
+    public T? SlotOf(int index) => boundItems.IndexOf(index) is >= 0 and var slot ? slots[slot] : null;
+
+    /// <summary>Shows this many items, from the start.</summary>
+    public void SetSlotObject(int count)
+    {
+        track.ItemCount = Math.Max(0, count);
+        Refresh();
+    }
+
+    /// <summary>Goes back to the start and fills every cell again.</summary>
+    public void Refresh()
+    {
+        Unbind();
+        if (dataSize > 0)
+            Bind(0, 0);
+        Progress = Reverse ? 1 : 0;
+        CalculatePosition();
+    }
+
+    /// <summary>Fills every cell again, and stays where it is.</summary>
+    public void Rebind()
+    {
+        Unbind();
+        CalculatePosition();
+    }
+
+    /// <summary>Brings an item to the middle of the view.</summary>
+    public void ScrollTo(int index)
+    {
+        EnsureLayout();
+        var middle = index / DIV * track.Pitch + (track.Pitch - Gap) / 2;
+        Offset = Reverse ? Range - middle + ViewLength / 2 : middle - ViewLength / 2;
+    }
+
+    /// <summary>Hands the cells that have left the view to the items that are coming into it.</summary>
+    public void CalculatePosition()
+    {
+        var range = Range;
+        var lines = dataSize > 0 ? Math.Min((int)(ViewLength / track.Pitch) + SpareLines, track.LineCount) : 0;
+        var firstLine = dataSize > 0 ? (int)((Reverse ? range - Offset : Offset) / track.Pitch) : 0;
+        var first = Math.Clamp(firstLine, 0, track.LineCount - lines) * DIV;
+        var ring = lines * DIV;
+        for (var item = first; item < first + ring; item++)
+            Bind(item % ring, item);
+        for (var slot = ring; slot < slots.Count; slot++)
+            Bind(slot, dataSize);
+    }
+
+    protected override void LateUpdate() => CalculatePosition();
+
+    private void Unbind()
+    {
+        for (var slot = 0; slot < boundItems.Count; slot++)
+            boundItems[slot] = -1;
+    }
+
+    /// <summary>An item past the end hides the cell.</summary>
+    private void Bind(int slot, int item)
+    {
+        if (item >= dataSize)
+        {
+            if (slot < slots.Count)
+                (slots[slot].Active, boundItems[slot]) = (false, -1);
+            return;
+        }
+        while (slots.Count <= slot)
+            AddSlot();
+        if (boundItems[slot] == item)
+            return;
+        (slots[slot].Active, boundItems[slot]) = (true, item);
+        track.Assign(slot, item);
+        onDragIndex?.Invoke(item, slots[slot]);
+    }
+
+    private void AddSlot()
+    {
+        var cell = track.AddChild(createCell().Named($"{slots.Count}").Hidden());
+        (cell as Button)?.Clicked += () => onClickSlot?.Invoke(cell);
+        slots.Add(cell);
+        boundItems.Add(-1);
+    }
+}

@@ -1,0 +1,40 @@
+namespace Purrloft.Interface;
+
+/// <summary>A glossy tile with a reward's picture, and its count in the corner.</summary>
+public class RewardCell : Widget, IToned
+{
+    public const float UsualSide = 183;
+
+    public RewardCell(string? icon, Tone tone)
+    {
+        (Icon.Sprite, Tone) = (icon, tone);
+        this.With(Icon, Count.Right().Bottom());
+        Side = UsualSide;
+    }
+
+    public Picture Icon { get; } = new();
+    public Label Count { get; } = Theme.Bright();
+    public Tone Tone { get; set; }
+
+    /// <summary>Resizes the cell with its picture and count.</summary>
+    public float Side
+    {
+        get;
+        set
+        {
+            field = value;
+            this.Sized(value);
+            CornerRadius = value * 0.21f;
+            Icon.Sized(value * 0.66f).Margin(new Insets(0, 0, 0, value * 0.08f));
+            Count.Padded(new Insets(value * 0.05f, 0, value * 0.04f, value * 0.035f));
+            Count.Style = TextStyles.Bright with { Size = Math.Clamp(value * 0.21f, 28, 60), MinScale = 0.4f };
+        }
+    }
+
+    protected override void Draw(Painter painter)
+    {
+        var gloss = Rect.Inset(new Insets(Side * 0.08f, Side * 0.08f, Side * 0.08f, Side * 0.51f));
+        painter.DrawBox(Rect, CornerRadius, Tone.Soft(), Palette.Ink, Side < IconSize.Large ? Theme.ThinOutline : Theme.Outline);
+        painter.FillRound(gloss, CornerRadius * 0.7f, Palette.White.Faded(0.35f));
+    }
+}

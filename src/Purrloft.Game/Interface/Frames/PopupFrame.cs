@@ -1,0 +1,63 @@
+namespace Purrloft.Interface;
+
+/// <summary>The panel of a pop-up. It is as tall as its content, until the screen makes a scroll view in it give way.</summary>
+public sealed class PopupFrame : LineBox, IToned
+{
+    private const float Radius = 57;
+    private const float Border = 7.5f;
+    private const float BandHeight = 124;
+    private const float BandLip = 10;
+    private const float SheetShare = 0.72f;
+
+    public PopupFrame(Label title, IEnumerable<Widget> content, bool isSheet)
+        : base(vertical: true)
+    {
+        (Title, IsSheet) = (title, isSheet);
+        (BlocksInput, AlignX, AlignY) = (true, 0.5f, isSheet ? 0 : 0.5f);
+        Width = isSheet ? 1038 : 984;
+        Margin = isSheet ? new Insets(0, 150, 0, 24) : new Insets(0, 130);
+        Body = Column(content).Gap(24).Padded(new Insets(38, 28, 38, 42)).Grow().Named(nameof(Body));
+        this.With(
+            title.Height(BandHeight).Padded(new Insets(110, Border, 110, BandLip)),
+            Body,
+            Close.Pin(Anchor.TopRight, new Vector2(-54, -34))
+        );
+    }
+
+    public Label Title { get; }
+    public LineBox Body { get; }
+    public CloseButton Close { get; } = new();
+
+    /// <summary>Whether it sits at the bottom of the screen, and so slides in instead of popping.</summary>
+    public bool IsSheet { get; }
+
+    public Tone Tone { get; set; }
+
+    /// <summary>For a pop-up that must be answered.</summary>
+    public PopupFrame WithoutClose()
+    {
+        Close.Active = false;
+        return this;
+    }
+
+    /// <summary>Keeps one height whatever the content, as tabs and lists need. One child should grow.</summary>
+    public PopupFrame Tall()
+    {
+        Height = IsSheet ? Canvas.ReferenceSize.Y * SheetShare : Canvas.ReferenceSize.Y - Margin.Total.Y;
+        Body.Top();
+        return this;
+    }
+
+    protected override void Draw(Painter painter)
+    {
+        var inside = Rect.Inset(Border / 2);
+        var band = Rect.Place(Rect.Size with { Y = BandHeight }, Anchor.Top);
+        painter.DrawShadow(Rect, Radius);
+        painter.FillRound(inside, Radius - Border / 2, Palette.Panel);
+        painter.PushClip(band);
+        painter.FillRound(inside, Radius - Border / 2, Tone.Face());
+        painter.FillRound(band.Inset(new Insets(Border / 2, BandHeight - BandLip, Border / 2, 0)), 0, Tone.Face().Darker());
+        painter.PopClip();
+        painter.StrokeRound(Rect, Radius, Palette.Ink, Border);
+    }
+}

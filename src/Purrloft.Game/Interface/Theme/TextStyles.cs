@@ -1,0 +1,21 @@
+namespace Purrloft.Interface;
+
+/// <summary>The looks of text. Screens reach them through <see cref="Theme"/>.</summary>
+public static class TextStyles
+{
+    public static readonly TextStyle Heading = new(45, Palette.Ink);
+    public static readonly TextStyle Subheading = new(38, Palette.Ink);
+    public static readonly TextStyle Body = new(36, Palette.Ink) { Wraps = true, LineHeight = 1.32f, MinScale = 0.7f };
+    public static readonly TextStyle Note = Body with { Size = 30, Color = Palette.SoftInk };
+    public static readonly TextStyle Small = new(32, Palette.Ink);
+
+    public static readonly TextStyle Display = Outlined(84, 0.1f);
+    public static readonly TextStyle Title = Outlined(54, 0.11f);
+    public static readonly TextStyle Button = Outlined(45, 0.117f);
+    public static readonly TextStyle Bright = Outlined(38, 0.14f);
+    public static readonly TextStyle Caption = Outlined(30, 0.17f);
+    public static readonly TextStyle Gauge = Outlined(27, 0.15f);
+
+    private static TextStyle Outlined(float size, float outline) =>
+        new(size, Palette.White) { Outline = outline, OutlineColor = Palette.Ink };
+}

@@ -1,0 +1,80 @@
+namespace Purrloft.Interface;
+
+public static partial class Theme
+{
+    /// <summary>A centred panel with a title band and a close button. Its content is a column.</summary>
+    public static PopupFrame Popup(string titleKey, params IEnumerable<Widget> content) => Popup(Title(titleKey), content);
+
+    public static PopupFrame Popup(Label title, params IEnumerable<Widget> content) => new(title, content, isSheet: false);
+
+    /// <summary>A pop-up at the bottom of the screen, which leaves the world above it in view.</summary>
+    public static PopupFrame Sheet(string titleKey, params IEnumerable<Widget> content) => Sheet(Title(titleKey), content);
+
+    public static PopupFrame Sheet(Label title, params IEnumerable<Widget> content) => new(title, content, isSheet: true);
+
+    /// <summary>Fills the screen, with a title band, a close button and a centred column of content.</summary>
+    public static PageFrame Page(string titleKey, params IEnumerable<Widget> content) => Page(Title(titleKey), content);
+
+    public static PageFrame Page(Label title, params IEnumerable<Widget> content) => new(title, content);
+
+    /// <summary>A centred column with no panel, for a celebration straight on the dimmed screen.</summary>
+    public static LineBox Overlay(params IEnumerable<Widget> content) =>
+        Column(content).Gap(Space.Large).Width(Canvas.ReferenceSize.X).Padded(Space.Huge);
+
+    /// <summary>The whole screen less a safe edge. Place each child with <c>At(Anchor.TopLeft)</c> and the like.</summary>
+    public static Widget Hud(params IEnumerable<Widget> content) => Stack(content).Padded(24);
+
+    /// <summary>A patterned colour that covers its parent and stops the pointer.</summary>
+    public static Backdrop Backdrop(Tone tone = Tone.Cream) => new Backdrop(tone).Cover();
+
+    /// <summary>An outlined cream panel with no title, for a toast, a tooltip or a corner of the HUD.</summary>
+    public static Card Panel(params IEnumerable<Widget> content) =>
+        new Card(Palette.Panel, Palette.Ink) { BorderWidth = Outline, HasShadow = true }.With(content);
+
+    /// <summary>A white card. Its content is a column.</summary>
+    public static Card Card(params IEnumerable<Widget> content) => new Card(Palette.White, Palette.Sand).With(content);
+
+    /// <summary>A tinted card, for the one that matters most.</summary>
+    public static Card Card(Tone tone, params IEnumerable<Widget> content) => Card(content).Toned(tone);
+
+    /// <summary>A sunken patch that groups things inside a card or a pop-up.</summary>
+    public static Card Well(params IEnumerable<Widget> content) =>
+        new Card(Palette.Sand.Lighter(0.25f), SKColors.Empty) { Padding = new Insets(Space.Medium) }.With(content);
+
+    /// <summary>A card that can be clicked and shown as selected.</summary>
+    public static CardButton CardButton(params IEnumerable<Widget> content) => new(content);
+
+    /// <summary>A speech bubble whose tail points down, at its pivot.</summary>
+    public static Bubble Bubble(params IEnumerable<Widget> content) => new Bubble().With(content);
+
+    /// <summary>A banner with folded ends, over a celebration.</summary>
+    public static Ribbon Ribbon(string? key = null, Tone tone = Tone.Coral) => new(Title(key), tone);
+
+    /// <summary>A soft heading between two lines, over a group of cards.</summary>
+    public static LineBox Section(string key) => Row(Divider().Grow(), Small(key).Colored(Muted), Divider().Grow());
+
+    public static Box Divider() => new(Palette.Sand) { Height = 5, CornerRadius = Pill };
+
+    /// <summary>A name on the left and its value, or any control, on the right.</summary>
+    public static LineBox Stat(string key, params IEnumerable<Widget> value) => Row([Body(key).Left().Grow(), .. value]);
+
+    /// <summary>A column that scrolls once the screen has no more room for it.</summary>
+    public static ScrollView Scroll(params IEnumerable<Widget> content) => Scrolling(new ScrollView(Column(content).Top()));
+
+    public static ScrollView ScrollRow(params IEnumerable<Widget> content) =>
+        Scrolling(new ScrollView(Row(content).EqualHeights(), vertical: false));
+
+    /// <summary>A list of any length, shown through the few equal cells that fit the view.</summary>
+    public static RecycleScrollRect<T> List<T>(Func<T> createCell, int perLine = 1, bool vertical = true)
+        where T : Widget => Scrolling(new RecycleScrollRect<T>(createCell, perLine, vertical));
+
+    /// <summary>Reaches into the frame's padding, so that the thumb and the cards' badges have room.</summary>
+    private static T Scrolling<T>(T view)
+        where T : ScrollView
+    {
+        view.ThumbColor = Palette.SoftInk.Faded(0.45f);
+        view.Padding = view.IsVertical ? new Insets(Space.Medium, Space.Small) : new Insets(Space.Small, Space.Medium);
+        view.Margin = new Insets(-view.Padding.Left, -view.Padding.Top);
+        return view;
+    }
+}

@@ -1,0 +1,67 @@
+namespace Purrloft.Interface;
+
+/// <summary>The parts that every screen is made of. A <c>key</c> is a text key; without one a label starts empty.</summary>
+public static partial class Theme
+{
+    public static readonly SKColor Good = Palette.Rgb(0x3f9a35);
+    public static readonly SKColor Bad = Palette.Red;
+    public static readonly SKColor Muted = Palette.SoftInk;
+    public static readonly SKColor Accent = Palette.Teal.Darker();
+
+    /// <summary>One dark line: the name of a thing, or the number that a card is about.</summary>
+    public static Label Heading(string? key = null) => Write(TextStyles.Heading, key);
+
+    public static Label Subheading(string? key = null) => Write(TextStyles.Subheading, key);
+
+    /// <summary>One dark line for a number.</summary>
+    public static Label Value(string? key = null) => Write(TextStyles.Subheading, key);
+
+    /// <summary>One green line for what a purchase adds.</summary>
+    public static Label Gain(string? key = null) => Value(key).Colored(Good);
+
+    public static Label Small(string? key = null) => Write(TextStyles.Small, key);
+
+    /// <summary>Dark text that wraps.</summary>
+    public static Label Body(string? key = null) => Write(TextStyles.Body, key);
+
+    /// <summary>Small, soft text that wraps.</summary>
+    public static Label Note(string? key = null) => Write(TextStyles.Note, key);
+
+    /// <summary>The largest outlined text, for a celebration.</summary>
+    public static Label Display(string? key = null) => Write(TextStyles.Display, key);
+
+    public static Label Title(string? key = null) => Write(TextStyles.Title, key);
+
+    /// <summary>White outlined text, which reads on the world, a picture or a dimmed screen.</summary>
+    public static Label Bright(string? key = null) => Write(TextStyles.Bright, key);
+
+    /// <summary>Small white outlined text.</summary>
+    public static Label Caption(string? key = null) => Write(TextStyles.Caption, key);
+
+    public static T Colored<T>(this T label, SKColor color)
+        where T : Label
+    {
+        label.Color = color;
+        return label;
+    }
+
+    public static T Wrapping<T>(this T label, bool wraps = true)
+        where T : Label
+    {
+        label.Style = label.Style with { Wraps = wraps };
+        return label;
+    }
+
+    /// <summary>Gives the label a fixed text that is not translated, such as a number.</summary>
+    public static T Showing<T>(this T label, string text)
+        where T : Label
+    {
+        label.Text = text;
+        return label;
+    }
+
+    /// <summary>Wraps part of a text in a colour tag.</summary>
+    public static string Colored(string text, SKColor color) => $"<color=#{(uint)color & 0xffffff:X6}>{text}</color>";
+
+    private static Label Write(TextStyle style, string? key) => new(style) { Key = key };
+}

@@ -144,6 +144,21 @@ public static class WidgetSetup
         return widget;
     }
 
+    /// <summary>Keeps its natural height and spans the top of its slot.</summary>
+    public static T AlongTop<T>(this T widget)
+        where T : Widget
+    {
+        widget.AlignY = 1;
+        return widget;
+    }
+
+    public static T AlongBottom<T>(this T widget)
+        where T : Widget
+    {
+        widget.AlignY = 0;
+        return widget;
+    }
+
     /// <summary>Takes no room, and floats with its pivot on this <see cref="Anchor"/> of its parent.</summary>
     public static T Pin<T>(this T widget, Vector2 anchor, Vector2 offset = default)
         where T : Widget

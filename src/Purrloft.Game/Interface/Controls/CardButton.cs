@@ -23,5 +23,9 @@ public class CardButton : GameButton
     }
 
     protected override void Draw(Painter painter) =>
-        painter.FillRound(Rect.Inset(-Theme.ThinOutline), Card.CornerRadius + Theme.ThinOutline, Palette.Gold.Faded(0.6f * Light));
+        painter.FillRound(
+            Rect.Inset(-Theme.ThinOutline),
+            Card.CornerRadius + Theme.ThinOutline,
+            Palette.Gold.Faded(0.6f * Light)
+        );
 }

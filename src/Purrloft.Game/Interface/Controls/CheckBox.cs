@@ -7,7 +7,12 @@ public sealed class CheckBox : Toggle
 
     public CheckBox(string? key)
     {
-        var box = new Box(Palette.White) { BorderColor = Palette.Ink, BorderWidth = Theme.ThinOutline, CornerRadius = Space.Medium };
+        var box = new Box(Palette.White)
+        {
+            BorderColor = Palette.Ink,
+            BorderWidth = Theme.ThinOutline,
+            CornerRadius = Space.Medium,
+        };
         (Hugs, PressedScale) = (true, 0.96f);
         AddChild(Row(box.Sized(66).With(tick), Theme.Small(key)).Gap(Space.Small));
     }

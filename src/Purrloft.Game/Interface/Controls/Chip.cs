@@ -22,5 +22,6 @@ public sealed class Chip : IconText, IToned
         }
     }
 
-    protected override void Draw(Painter painter) => painter.DrawBox(Rect, Theme.Pill, Tone.Face(), Palette.Ink, Theme.ThinOutline);
+    protected override void Draw(Painter painter) =>
+        painter.DrawBox(Rect, Theme.Pill, Tone.Face(), Palette.Ink, Theme.ThinOutline);
 }

@@ -13,5 +13,9 @@ public sealed class CounterPill : IconText
     }
 
     protected override void Draw(Painter painter) =>
-        painter.FillRound(Rect.Place(new Vector2(Size.X - Space.Tiny, StripHeight), Anchor.Right), Theme.Pill, Palette.Ink.Faded(0.78f));
+        painter.FillRound(
+            Rect.Place(new Vector2(Size.X - Space.Tiny, StripHeight), Anchor.Right),
+            Theme.Pill,
+            Palette.Ink.Faded(0.78f)
+        );
 }

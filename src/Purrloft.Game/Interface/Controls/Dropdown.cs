@@ -68,7 +68,11 @@ public sealed class Dropdown : GameButton
     {
         base.Click();
         list.SortingOrder = (FindAbove<Canvas>()?.SortingOrder ?? 0) + ListOrderLift;
-        (list.Active, list.Pivot, list.Anchors) = (true, Anchor.Top, new Anchors(Anchor.BottomLeft, Anchor.BottomRight));
+        (list.Active, list.Pivot, list.Anchors) = (
+            true,
+            Anchor.Top,
+            new Anchors(Anchor.BottomLeft, Anchor.BottomRight)
+        );
         if (list.ScreenRect.Bottom < 0)
             (list.Pivot, list.Anchors) = (Anchor.Bottom, new Anchors(Anchor.TopLeft, Anchor.TopRight));
     }
@@ -80,14 +84,25 @@ public sealed class Dropdown : GameButton
     }
 
     protected override void Draw(Painter painter) =>
-        painter.DrawBox(Rect, Theme.ButtonRadius, Palette.White.Mix(Tone.Gold.Pale(), Light), Palette.Ink, Theme.ThinOutline);
+        painter.DrawBox(
+            Rect,
+            Theme.ButtonRadius,
+            Palette.White.Mix(Tone.Gold.Pale(), Light),
+            Palette.Ink,
+            Theme.ThinOutline
+        );
 
     private CardButton OptionRow(string option, int index) =>
-        Theme.CardButton(Theme.Subheading().Showing(option)).Named(option).Height(RowHeight).Margin(Space.Tiny).OnClick(() =>
-        {
-            Fold();
-            Value = index;
-        });
+        Theme
+            .CardButton(Theme.Subheading().Showing(option))
+            .Named(option)
+            .Height(RowHeight)
+            .Margin(Space.Tiny)
+            .OnClick(() =>
+            {
+                Fold();
+                Value = index;
+            });
 
     private void Fold() => list.Active = false;
 }

@@ -11,5 +11,11 @@ public sealed class InputField : TextField
     }
 
     protected override void Draw(Painter painter) =>
-        painter.DrawBox(Rect, Theme.ButtonRadius, Palette.White, HasFocus ? Palette.Teal : Palette.Ink, HasFocus ? Theme.Outline : Theme.ThinOutline);
+        painter.DrawBox(
+            Rect,
+            Theme.ButtonRadius,
+            Palette.White,
+            HasFocus ? Palette.Teal : Palette.Ink,
+            HasFocus ? Theme.Outline : Theme.ThinOutline
+        );
 }

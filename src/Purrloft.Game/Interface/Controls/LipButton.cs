@@ -13,8 +13,8 @@ public class LipButton : GameButton, IToned
     public LipButton(Tone tone)
     {
         (Tone, PressedScale, HoverScale, CornerRadius) = (tone, 1, 1, Theme.ButtonRadius);
-        MinHeight = 120;
-        words = Column(Hint.Hidden(), Caption).Gap(-Space.Small).Centered().Grow();
+        (MinHeight, MaxHeight) = (120, 132);
+        words = Column(Hint.Hidden(), Caption).Gap(-Space.Tiny).Centered().Grow();
         face = AddChild(Row(Icon.Hidden(), words).Gap(Space.Tiny).Centered());
         Padding = new Insets(24, Theme.Outline, 24, lip + Theme.Outline);
     }
@@ -48,7 +48,7 @@ public class LipButton : GameButton, IToned
 
     internal void MakeCompact()
     {
-        (MinHeight, usualWidth, CornerRadius, lip) = (90, 220, 28, 11);
+        (MinHeight, MaxHeight, usualWidth, CornerRadius, lip) = (90, 108, 220, 28, 11);
         Padding = new Insets(Space.Medium, Theme.Outline, Space.Medium, lip + Theme.Outline);
         Caption.Style = TextStyles.Bright with { Size = 35 };
         Icon.Sized(IconSize.Small);

@@ -29,7 +29,9 @@ public class ProgressBar : Widget, IToned
         Caption.Text = $"{QvUtility.CalculateMoneyToString(current)} / {QvUtility.CalculateMoneyToString(goal)}";
     }
 
-    protected override Extent MeasureContentWidth() => Extent.Max(base.MeasureContentWidth(), new Extent(UsualWidth / 3, UsualWidth));
+    protected override Extent MeasureContentWidth() =>
+        Extent.Max(base.MeasureContentWidth(), new Extent(UsualWidth / 3, UsualWidth));
 
-    protected override void Draw(Painter painter) => painter.DrawGauge(Rect, Value, Value >= 1 ? FullTone ?? Tone : Tone);
+    protected override void Draw(Painter painter) =>
+        painter.DrawGauge(Rect, Value, Value >= 1 ? FullTone ?? Tone : Tone);
 }

@@ -12,7 +12,9 @@ public sealed class ProgressText(TextStyle style) : Label(style)
     public void SetValue(string front, string back, bool full = false, string separator = "/")
     {
         var both = full ? FullColor : null;
-        Text = Theme.Colored(front, both ?? FrontColor ?? Color) + Theme.Colored(separator + back, both ?? BackColor ?? Color);
+        Text =
+            Theme.Colored(front, both ?? FrontColor ?? Color)
+            + Theme.Colored(separator + back, both ?? BackColor ?? Color);
     }
 
     public void SetSimpleText(string text, SKColor color) => Text = Theme.Colored(text, color);

@@ -6,9 +6,21 @@ internal sealed class RecycleTrack(int perLine, bool vertical) : Widget
     private readonly Dictionary<int, int> itemOfCell = [];
 
     public int PerLine => perLine;
-    public int ItemCount { get; set => Relayout(ref field, value); }
-    public float Gap { get; set => Relayout(ref field, value); } = Space.Medium;
-    public bool Reverse { get; set => Relayout(ref field, value); }
+    public int ItemCount
+    {
+        get;
+        set => Relayout(ref field, value);
+    }
+    public float Gap
+    {
+        get;
+        set => Relayout(ref field, value);
+    } = Space.Medium;
+    public bool Reverse
+    {
+        get;
+        set => Relayout(ref field, value);
+    }
 
     public int LineCount => (ItemCount + perLine - 1) / perLine;
 
@@ -23,7 +35,8 @@ internal sealed class RecycleTrack(int perLine, bool vertical) : Widget
         InvalidateLayout();
     }
 
-    protected override Extent MeasureContentWidth() => Repeat(Sample?.MeasureWidth() ?? default, vertical ? perLine : LineCount);
+    protected override Extent MeasureContentWidth() =>
+        Repeat(Sample?.MeasureWidth() ?? default, vertical ? perLine : LineCount);
 
     protected override Extent MeasureContentHeight(float width) =>
         Repeat(new Extent(CellSize(width).Y), vertical ? LineCount : perLine);

@@ -26,7 +26,7 @@ public class RewardCell : Widget, IToned
             this.Sized(value);
             CornerRadius = value * 0.21f;
             Icon.Sized(value * 0.66f).Margin(new Insets(0, 0, 0, value * 0.08f));
-            Count.Padded(new Insets(value * 0.05f, 0, value * 0.04f, value * 0.035f));
+            Count.Padded(new Insets(value * 0.05f, 0, value * 0.06f, value * 0.045f));
             Count.Style = TextStyles.Bright with { Size = Math.Clamp(value * 0.21f, 28, 60), MinScale = 0.4f };
         }
     }
@@ -34,7 +34,13 @@ public class RewardCell : Widget, IToned
     protected override void Draw(Painter painter)
     {
         var gloss = Rect.Inset(new Insets(Side * 0.08f, Side * 0.08f, Side * 0.08f, Side * 0.51f));
-        painter.DrawBox(Rect, CornerRadius, Tone.Soft(), Palette.Ink, Side < IconSize.Large ? Theme.ThinOutline : Theme.Outline);
+        painter.DrawBox(
+            Rect,
+            CornerRadius,
+            Tone.Soft(),
+            Palette.Ink,
+            Side < IconSize.Large ? Theme.ThinOutline : Theme.Outline
+        );
         painter.FillRound(gloss, CornerRadius * 0.7f, Palette.White.Faded(0.35f));
     }
 }

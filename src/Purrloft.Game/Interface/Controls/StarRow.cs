@@ -36,6 +36,9 @@ public sealed class StarRow : LineBox
         while (Children.Count < shown)
             AddChild(Theme.Icon(side: side));
         for (var i = 0; i < Children.Count; i++)
-            (this[i].Active, this[i].Sprite) = (i < shown, i < Count ? "Common_Icon_Star_Enable" : "Common_Icon_Star_Disable");
+            (this[i].Active, this[i].Sprite) = (
+                i < shown,
+                i < Count ? "Common_Icon_Star_Enable" : "Common_Icon_Star_Disable"
+            );
     }
 }

@@ -42,7 +42,8 @@ public sealed class TabBar : LineBox
         return this;
     }
 
-    protected override void Draw(Painter painter) => painter.FillRound(Rect.Inset(new Insets(0, Theme.Outline)), Theme.ButtonRadius, Palette.Sand);
+    protected override void Draw(Painter painter) =>
+        painter.FillRound(Rect.Inset(new Insets(0, Theme.Outline)), Theme.ButtonRadius, Palette.Sand);
 
     private void OnTabChanged(bool on)
     {

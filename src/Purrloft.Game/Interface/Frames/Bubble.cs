@@ -14,7 +14,7 @@ public class Bubble : LineBox
         : base(vertical: true)
     {
         (Gap, Hugs, MaxWidth, CornerRadius) = (Space.Tiny, true, WidestText, Theme.ButtonRadius);
-        TailAt = Anchor.Bottom;
+        (TailAt, AlignY) = (Anchor.Bottom, 0.5f);
     }
 
     public SKColor Fill { get; set; } = Palette.White;

@@ -6,7 +6,12 @@ public sealed class PageFrame : Widget, IToned
     private const float BandHeight = 168;
     private const float BandLip = 16;
 
-    private readonly Box band = new(default) { Height = BandHeight, AlignY = 1, ShadowDrop = BandLip };
+    private readonly Box band = new(default)
+    {
+        Height = BandHeight,
+        AlignY = 1,
+        ShadowDrop = BandLip,
+    };
     private readonly Backdrop ground = new(Tone.Cream);
 
     public PageFrame(Label title, IEnumerable<Widget> content)

@@ -56,7 +56,11 @@ public sealed class PopupFrame : LineBox, IToned
         painter.FillRound(inside, Radius - Border / 2, Palette.Panel);
         painter.PushClip(band);
         painter.FillRound(inside, Radius - Border / 2, Tone.Face());
-        painter.FillRound(band.Inset(new Insets(Border / 2, BandHeight - BandLip, Border / 2, 0)), 0, Tone.Face().Darker());
+        painter.FillRound(
+            band.Inset(new Insets(Border / 2, BandHeight - BandLip, Border / 2, 0)),
+            0,
+            Tone.Face().Darker()
+        );
         painter.PopClip();
         painter.StrokeRound(Rect, Radius, Palette.Ink, Border);
     }

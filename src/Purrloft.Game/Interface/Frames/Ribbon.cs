@@ -27,7 +27,9 @@ public sealed class Ribbon : Widget, IToned
         for (var side = 0; side <= 1; side++)
         {
             painter.Transform =
-                Matrix3x2.CreateScale(side * 2 - 1, 1) * Matrix3x2.CreateTranslation(banner.At(new Vector2(side, 0.5f))) * upright;
+                Matrix3x2.CreateScale(side * 2 - 1, 1)
+                * Matrix3x2.CreateTranslation(banner.At(new Vector2(side, 0.5f)))
+                * upright;
             painter.Shapes().DrawPath(End, painter.Fill(Tone.Lip()));
             painter.Shapes().DrawPath(End, painter.Stroke(Palette.Ink, Theme.Outline));
         }

@@ -18,7 +18,10 @@ public abstract partial class UIBase
 
     public bool IsHiding => activeAnimator.StateName == HideState;
 
-    protected virtual ScreenMotion Motion => UIType == UIBaseType.Page ? ScreenMotion.Fade : ScreenMotion.Pop;
+    protected virtual ScreenMotion Motion =>
+        UIType == UIBaseType.Page ? ScreenMotion.Fade
+        : isSheet ? ScreenMotion.Rise
+        : ScreenMotion.Pop;
 
     protected virtual float ShowSeconds => 0.25f;
 

@@ -12,6 +12,7 @@ public abstract partial class UIBase : Canvas
     private Dimmer? dimmer;
     private Routine? closeLock;
     private int originSortingOrder;
+    private bool isSheet;
 
     protected UIBase()
     {
@@ -116,7 +117,8 @@ public abstract partial class UIBase : Canvas
         if (Shade is { } shade)
             dimmer = AddChild(new Dimmer(shade, OnClickOutside));
         AddChild(content).AddChild(Layout());
-        // WIRE(CloseButton): CloseBtn ??= content.FindAll<CloseButton>(includeInactive: true).FirstOrDefault();
+        isSheet = content.FindAll<PopupFrame>().Any(frame => frame.IsSheet);
+        CloseBtn ??= content.FindAll<CloseButton>(includeInactive: true).FirstOrDefault();
         CloseBtn?.OnClick(OnClickClose);
         IgnoresInput |= UIType == UIBaseType.Top;
         DefineStates();

@@ -5,7 +5,12 @@ public static class TextStyles
 {
     public static readonly TextStyle Heading = new(45, Palette.Ink);
     public static readonly TextStyle Subheading = new(38, Palette.Ink);
-    public static readonly TextStyle Body = new(36, Palette.Ink) { Wraps = true, LineHeight = 1.32f, MinScale = 0.7f };
+    public static readonly TextStyle Body = new(36, Palette.Ink)
+    {
+        Wraps = true,
+        LineHeight = 1.32f,
+        MinScale = 0.7f,
+    };
     public static readonly TextStyle Note = Body with { Size = 30, Color = Palette.SoftInk };
     public static readonly TextStyle Small = new(32, Palette.Ink);
 

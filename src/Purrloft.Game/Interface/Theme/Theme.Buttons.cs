@@ -12,6 +12,13 @@ public static partial class Theme
     /// <summary>A reward for watching an advert.</summary>
     public static LipButton AdButton(string? key = "str_free") => Button(key, Tone.Gold, "HUD_Icon_Ads");
 
+    /// <summary>A button that repeats while it is held, for buying level after level.</summary>
+    public static ButtonPressed HoldButton(string? key = null, Tone tone = Tone.Green, string? icon = null) =>
+        new ButtonPressed(tone).Captioned(key, icon);
+
+    public static ButtonLongPress LongPressButton(string? key = null, Tone tone = Tone.Green) =>
+        new ButtonLongPress(tone).Captioned(key);
+
     /// <summary>Buttons of equal width, side by side.</summary>
     public static LineBox Buttons(params IEnumerable<Widget> buttons) =>
         Row(buttons.Select(button => button.Grow())).Gap(24);
@@ -42,7 +49,8 @@ public static partial class Theme
 
     public static Dropdown Dropdown(params IEnumerable<string> options) => new() { Options = [.. options] };
 
-    public static InputField Field(string? placeholderKey = null) => new(Subheading(placeholderKey).Colored(Palette.Grey));
+    public static InputField Field(string? placeholderKey = null) =>
+        new(Subheading(placeholderKey).Colored(Palette.Grey));
 
     public static T Captioned<T>(this T button, string? key, string? icon = null)
         where T : LipButton

@@ -13,11 +13,17 @@ public static partial class Theme
         new FramedPicture(sprite, Tone.Cream, side) { BorderWidth = Outline, CornerRadius = Pill };
 
     /// <summary>A picture on a pale patch: the thing that a card is about.</summary>
-    public static FramedPicture Tile(string? sprite = null, float side = IconSize.Feature) => new(sprite, Tone.Teal, side);
+    public static FramedPicture Tile(string? sprite = null, float side = IconSize.Feature) =>
+        new(sprite, Tone.Teal, side);
 
     /// <summary>A picture that takes the width of its slot and is cropped to this height.</summary>
     public static Picture Banner(string? sprite = null, float height = IconSize.Feature) =>
-        new(sprite) { Mode = PictureMode.Cover, Height = height, CornerRadius = CardRadius };
+        new(sprite)
+        {
+            Mode = PictureMode.Cover,
+            Height = height,
+            CornerRadius = CardRadius,
+        };
 
     /// <summary>Turning rays of light behind a prize.</summary>
     public static Sunburst Rays(params IEnumerable<Widget> prize) => new Sunburst().With(prize);
@@ -54,7 +60,9 @@ public static partial class Theme
             BorderColor = Palette.White,
             BorderWidth = ThinOutline,
             CornerRadius = Pill,
-        }.Sized(IconSize.Tiny).Pin(Anchor.TopRight, new Vector2(-Space.Small));
+        }
+            .Sized(IconSize.Tiny)
+            .Pin(Anchor.TopRight, new Vector2(-Space.Small));
 
     /// <summary>A small picture, such as an arrow, a lock or a tick, on the top-right corner of whatever it is added to.</summary>
     public static Picture Mark(string icon) => Icon(icon, 60).Pin(Anchor.TopRight, new Vector2(-Space.Large));

@@ -33,7 +33,11 @@ public static partial class Theme
         var gloss = face.Inset(new Insets(radius / 2, area.Height * 0.085f, radius / 2, 0));
         painter.FillRound(area.Inset(border / 2), radius - border / 2, tone.Lip().Lighter(0.1f * light));
         painter.FillRound(face, radius - border / 2, tone.Face().Lighter((tone == Tone.Cream ? 0.9f : 0.18f) * light));
-        painter.FillRound(gloss.Place(gloss.Size with { Y = area.Height * 0.19f }, Anchor.Top), Pill, Palette.White.Faded(0.3f));
+        painter.FillRound(
+            gloss.Place(gloss.Size with { Y = area.Height * 0.19f }, Anchor.Top),
+            Pill,
+            Palette.White.Faded(0.3f)
+        );
         painter.StrokeRound(area, radius, Palette.Ink, border);
     }
 
@@ -44,7 +48,10 @@ public static partial class Theme
         if (!(share > 0))
             return;
         var inside = area.Inset(ThinOutline + 1.5f);
-        var fill = inside with { Size = inside.Size with { X = Math.Max(inside.Height, inside.Width * Math.Min(share, 1)) } };
+        var fill = inside with
+        {
+            Size = inside.Size with { X = Math.Max(inside.Height, inside.Width * Math.Min(share, 1)) },
+        };
         painter.FillRound(fill, Pill, tone.Face());
         painter.FillRound(fill.Inset(new Insets(11, 3, 11, fill.Height * 0.68f)), Pill, Palette.White.Faded(0.4f));
     }

@@ -3,14 +3,18 @@ namespace Purrloft.Interface;
 public static partial class Theme
 {
     /// <summary>A centred panel with a title band and a close button. Its content is a column.</summary>
-    public static PopupFrame Popup(string titleKey, params IEnumerable<Widget> content) => Popup(Title(titleKey), content);
+    public static PopupFrame Popup(string titleKey, params IEnumerable<Widget> content) =>
+        Popup(Title(titleKey), content);
 
-    public static PopupFrame Popup(Label title, params IEnumerable<Widget> content) => new(title, content, isSheet: false);
+    public static PopupFrame Popup(Label title, params IEnumerable<Widget> content) =>
+        new(title, content, isSheet: false);
 
     /// <summary>A pop-up at the bottom of the screen, which leaves the world above it in view.</summary>
-    public static PopupFrame Sheet(string titleKey, params IEnumerable<Widget> content) => Sheet(Title(titleKey), content);
+    public static PopupFrame Sheet(string titleKey, params IEnumerable<Widget> content) =>
+        Sheet(Title(titleKey), content);
 
-    public static PopupFrame Sheet(Label title, params IEnumerable<Widget> content) => new(title, content, isSheet: true);
+    public static PopupFrame Sheet(Label title, params IEnumerable<Widget> content) =>
+        new(title, content, isSheet: true);
 
     /// <summary>Fills the screen, with a title band, a close button and a centred column of content.</summary>
     public static PageFrame Page(string titleKey, params IEnumerable<Widget> content) => Page(Title(titleKey), content);
@@ -21,7 +25,7 @@ public static partial class Theme
     public static LineBox Overlay(params IEnumerable<Widget> content) =>
         Column(content).Gap(Space.Large).Width(Canvas.ReferenceSize.X).Padded(Space.Huge);
 
-    /// <summary>The whole screen less a safe edge. Place each child with <c>At(Anchor.TopLeft)</c> and the like.</summary>
+    /// <summary>The whole screen less a safe edge. Place each child with <c>AlongTop()</c>, <c>At(Anchor.Left)</c> and the like.</summary>
     public static Widget Hud(params IEnumerable<Widget> content) => Stack(content).Padded(24);
 
     /// <summary>A patterned colour that covers its parent and stops the pointer.</summary>
@@ -56,10 +60,12 @@ public static partial class Theme
     public static Box Divider() => new(Palette.Sand) { Height = 5, CornerRadius = Pill };
 
     /// <summary>A name on the left and its value, or any control, on the right.</summary>
-    public static LineBox Stat(string key, params IEnumerable<Widget> value) => Row([Body(key).Left().Grow(), .. value]);
+    public static LineBox Stat(string key, params IEnumerable<Widget> value) =>
+        Row([Body(key).Left().Grow(), .. value]);
 
     /// <summary>A column that scrolls once the screen has no more room for it.</summary>
-    public static ScrollView Scroll(params IEnumerable<Widget> content) => Scrolling(new ScrollView(Column(content).Top()));
+    public static ScrollView Scroll(params IEnumerable<Widget> content) =>
+        Scrolling(new ScrollView(Column(content).Top()));
 
     public static ScrollView ScrollRow(params IEnumerable<Widget> content) =>
         Scrolling(new ScrollView(Row(content).EqualHeights(), vertical: false));

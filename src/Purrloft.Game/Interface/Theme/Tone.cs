@@ -49,7 +49,8 @@ public static class Tones
     public static SKColor Lip(this Tone tone) => tone == Tone.Cream ? Palette.Sand : tone.Face().Darker(0.28f);
 
     /// <summary>Behind a reward.</summary>
-    public static SKColor Soft(this Tone tone) => tone == Tone.Grey ? Palette.Steel.Lighter(0.4f) : tone.Face().Lighter(0.52f);
+    public static SKColor Soft(this Tone tone) =>
+        tone == Tone.Grey ? Palette.Steel.Lighter(0.4f) : tone.Face().Lighter(0.52f);
 
     /// <summary>Behind a picture or dark text.</summary>
     public static SKColor Pale(this Tone tone) => tone == Tone.Cream ? Palette.Panel : tone.Face().Lighter(0.82f);

@@ -1,0 +1,257 @@
+namespace Purrloft.Testing;
+
+/// <summary>Every part of the theme on a few sample screens, to be looked at after a change to it.</summary>
+public static class ThemeKit
+{
+    private const string Coin = "Dynamic_Icon_Goods_GameMoney";
+    private const string Gem = "Dynamic_Icon_Goods_Gem";
+    private const string Bolt = "Dynamic_Icon_Goods_Power1";
+    private const string Star = "Common_Icon_Star_Enable";
+    private const string AnyKey = "str_free";
+
+    public static IReadOnlyDictionary<string, Func<Widget>> Pages { get; } =
+        new Dictionary<string, Func<Widget>>
+        {
+            ["KitLook"] = Look,
+            ["KitSheet"] = () => Stack(new Box(Palette.Grass), Hud(), Sheet()),
+            ["KitControls"] = Controls,
+            ["KitPopup"] = () => Stack(new Box(Palette.Shade), Celebration()),
+        };
+
+    /// <summary>Lays a page over the whole game. Destroy the result to take it away.</summary>
+    public static Canvas Show(Widget page) =>
+        Runtime.Current.Scenes.Persistent.AddChild(new Canvas { SortingOrder = 30_000 }.With(page));
+
+    private static Widget Look()
+    {
+        string[] icons =
+        [
+            Coin,
+            Gem,
+            Bolt,
+            Star,
+            "Icon_Shop",
+            "Icon_Mission",
+            "Icon_Map",
+            "Icon_Phone",
+            "Icon_Gift",
+            "HUD_Icon_Ads",
+            "Icon_Piggy",
+            "Icon_Gear",
+            "HUD_Icon_Sun",
+            "Icon_Arrow_Up",
+            "Icon_Lock",
+            "Icon_Quest",
+        ];
+        return Stack(
+            new Box(Palette.Panel),
+            Column(
+                    Row(Swatch("ink", Palette.Ink), Swatch("sand", Palette.Sand))
+                        .With(Enum.GetValues<Tone>().Take(6).Select(tone => Swatch($"{tone}".ToLower(), tone.Face())))
+                        .Gap(Space.Small),
+                    Grid(8, icons.Select(icon => Theme.Icon(icon, 104))),
+                    Grid(
+                            3,
+                            Price(Config.CurrencyID.Money, 2400),
+                            Price(Config.CurrencyID.Cash, 30),
+                            Theme.AdButton(),
+                            Button("OK", Tone.Teal),
+                            Button("Leave", Tone.Coral),
+                            Button("Lv.20", Tone.Grey, "Icon_Lock")
+                        )
+                        .Gap(24),
+                    Row(
+                        Cell(Coin, Tone.Grey, "12k"),
+                        Cell(Bolt, Tone.Green, "5"),
+                        Cell(Gem, Tone.Sky, "50"),
+                        Cell("Icon_Gift", Tone.Plum, "1"),
+                        Cell(Star, Tone.Gold, "300")
+                    ),
+                    Row(Bar(Tone.Green, 9, 20).Grow(), Bar(Tone.Plum, 800, 1000).Grow()).Gap(24)
+                )
+                .Gap(40)
+                .Padded(42)
+                .Width(Canvas.ReferenceSize.X)
+        );
+    }
+
+    private static Widget Hud() =>
+        Theme.Hud(
+            Row(
+                    Theme.Avatar("Icon_Cat"),
+                    Column(
+                            Row(
+                                Saying(Theme.Counter(Coin), "48,270").Grow(),
+                                Saying(Theme.Counter(Gem), "120").With(Theme.SignButton("Icon_Plus", Tone.Green, 58)),
+                                Saying(Theme.Counter(Bolt), "35")
+                            ),
+                            Row(
+                                    Saying(Theme.Chip(tone: Tone.Teal), "Lv.12"),
+                                    Saying(Theme.Chip(tone: Tone.Cream, icon: "HUD_Icon_Sun"), "10:40")
+                                )
+                                .Left()
+                        )
+                        .Gap(Space.Small)
+                        .Grow()
+                )
+                .AlongTop(),
+            Row(
+                    Theme.IconButton("Icon_Gear"),
+                    Theme.IconButton("Icon_Gift", AnyKey).With(Theme.Badge()),
+                    Theme.IconButton("Icon_Shop", AnyKey).Large(),
+                    Theme.Bubble(Theme.Icon(Coin)),
+                    Theme.Bubble(Theme.Small().Showing("Nap time!"), Theme.ThinBar())
+                )
+                .Gap(Space.Large)
+                .At(Anchor.Top)
+                .Margin(new Insets(0, 260))
+        );
+
+    private static PopupFrame Sheet()
+    {
+        var tabs = Theme.Tabs(AnyKey, AnyKey);
+        (tabs[0].Caption.Text, tabs[1].Caption.Text) = ("Upgrade", "Mood");
+        var choices = new[] { "Icon_Desk", "Icon_Box", "Icon_Book", "Icon_Bulb" }
+            .Select(icon => Theme.CardButton(Theme.Icon(icon, IconSize.Large), Theme.Small().Showing("Lv.4")))
+            .ToArray();
+        choices[0].With(Theme.Mark("Icon_Upgrade")).Selected = true;
+        return Theme.Sheet(
+            Theme.Title().Showing("Office 1"),
+            Theme.Card(
+                Row(
+                    Theme.Portrait("Icon_Fish"),
+                    Column(Row(Theme.Subheading().Showing("Tuna Logistics"), Theme.Stars(3)), Bar(Tone.Sky, 620, 1000))
+                        .Left()
+                        .Grow(),
+                    Column(Theme.Note().Showing("Rent"), Saying(Theme.Amount(Coin), "640")).Gap(Space.Tiny)
+                )
+            ),
+            tabs,
+            Theme.Card(
+                Row(
+                        Theme.Tile("Icon_Desk"),
+                        Column(
+                                Row(Theme.Heading().Showing("Oak desk"), Spacer(), Saying(Theme.Chip(), "Lv.4")),
+                                Theme.Note().Showing("Room for one more hard-working cat."),
+                                Row(
+                                    Saying(Theme.Amount(Coin), "160"),
+                                    Theme.Gain().Showing("+40"),
+                                    Saying(Theme.Amount(Bolt), "2")
+                                ),
+                                Price(Config.CurrencyID.Money, 2400)
+                            )
+                            .Gap(Space.Small)
+                            .Left()
+                            .Grow()
+                    )
+                    .Gap(Space.Large)
+            ),
+            Grid(4, choices)
+        );
+    }
+
+    private static PageFrame Controls()
+    {
+        var (on, check, slider, field) = (Theme.Switch(), Theme.CheckBox(AnyKey), Theme.Slider(), Theme.Field());
+        (check.IsOn, slider.Value, field.Text) = (true, 0.6f, "Purrloft 고양이 ねこ");
+        on.Init(true);
+        var list = Theme.List(() =>
+            Theme.CardButton(Row(Cell(Gem, Tone.Sky, "5"), Theme.Body().Left().Grow(), Theme.AdButton().Compact()))
+        );
+        list.AddListener((index, cell) => cell.FindAll<Label>().ElementAt(1).Text = Sentence(index));
+        list.SetSlotObject(40);
+        return Theme.Page(
+            Theme.Title().Showing("Controls"),
+            Theme.Card(
+                Theme.Stat(AnyKey, Theme.InfoButton(), Theme.Switch(), on),
+                Theme.Divider(),
+                Row(check, slider.Grow(), Theme.Dropdown("English", "한국어")),
+                field
+            ),
+            Theme.Section(AnyKey),
+            list
+        );
+    }
+
+    private static Widget Celebration()
+    {
+        var price = Theme.PriceButton(AnyKey, Config.CurrencyID.Cash);
+        price.Price = 120;
+        return Column(
+            Theme.Ribbon(AnyKey),
+            Theme.Rays(Theme.Icon("Icon_Chest_Open", IconSize.Feature)),
+            Theme.Display().Showing("x1,200"),
+            Theme.Popup(
+                Theme.Title().Showing("Adopt a cat"),
+                Theme.Card(
+                    Tone.Gold,
+                    Row(
+                        Theme.Portrait("Icon_Cat"),
+                        Column(Theme.Heading().Showing("Biscuit"), Theme.Note().Showing(Sentence(0)))
+                            .Gap(Space.Tiny)
+                            .Left()
+                            .Grow()
+                    )
+                ),
+                Theme.Well(Row(Saying(Theme.Timer(), "02:14:09"), Theme.Stars(2))),
+                Theme.Buttons(Button("Not now", Tone.Cream), price)
+            )
+        );
+    }
+
+    private static string Sentence(int index) =>
+        (index % 3) switch
+        {
+            0 =>
+                $"Sleeps on the keyboard and still earns {Theme.Colored("+40%", Theme.Good)} more than anyone else on the floor.",
+            1 => "키보드 위에서 낮잠을 자면서도 누구보다 많이 벌어요.",
+            _ => "キーボードの上でお昼寝しても、だれよりたくさん稼ぎます。",
+        };
+
+    private static Widget Swatch(string name, SKColor color) =>
+        Column(
+                new Box(color)
+                {
+                    BorderColor = Palette.Ink,
+                    BorderWidth = Theme.ThinOutline,
+                    CornerRadius = 28,
+                }.Sized(112),
+                Theme.Small().Showing(name)
+            )
+            .Gap(Space.Tiny);
+
+    private static LipButton Button(string text, Tone tone, string? icon = null)
+    {
+        var button = Theme.Button(null, tone, icon);
+        button.Caption.Text = text;
+        return button;
+    }
+
+    private static PriceButton Price(Config.CurrencyID currency, int price)
+    {
+        var button = Theme.PriceButton();
+        button.Set(currency, price);
+        return button;
+    }
+
+    private static RewardCell Cell(string icon, Tone tone, string count)
+    {
+        var cell = Theme.RewardCell(icon, tone);
+        cell.Count.Text = count;
+        return cell;
+    }
+
+    private static ProgressBar Bar(Tone tone, int current, int goal)
+    {
+        var bar = Theme.Bar(tone);
+        bar.Set(current, goal);
+        return bar;
+    }
+
+    private static T Saying<T>(T widget, string text)
+        where T : IconText
+    {
+        widget.Text = text;
+        return widget;
+    }
+}

@@ -1,0 +1,18 @@
+namespace Purrloft.Badges;
+
+/// <summary>A dot that also shows the item or shop goods that its entry's rule has picked.</summary>
+public sealed class GameNotificationIconRegister : GameNotificationRegister
+{
+    private readonly Picture reddotIcon = Theme.Icon(side: IconSize.Tiny);
+
+    public GameNotificationIconRegister() => redDot.Sized(IconSize.Tiny + Space.Large).With(reddotIcon.At(Anchor.Center));
+
+    protected override void Show(NotificationData entry, bool lit)
+    {
+        base.Show(entry, lit);
+        if (IconOf(entry.iconIdx) is { } icon)
+            reddotIcon.Sprite = icon;
+    }
+
+    private static string? IconOf(int idx) => ProjectUtility.GetItemImg(idx) ?? Tables.Get<ShopGoods>().GetData(idx)?.img;
+}

@@ -49,5 +49,6 @@ public sealed class RedDotTests : IDisposable
         Assert.Equal((either, firstAlone), (shared.IsLit, yielding.IsLit));
     }
 
-    private void Set(NotificationCategory category, bool on) => game.Root.GameNotification.ChangeOnceNotification(category, on);
+    private void Set(NotificationCategory category, bool on) =>
+        game.Root.GameNotification.ChangeOnceNotification(category, on);
 }

@@ -5,7 +5,8 @@ public sealed class GameNotificationIconRegister : GameNotificationRegister
 {
     private readonly Picture reddotIcon = Theme.Icon(side: IconSize.Tiny);
 
-    public GameNotificationIconRegister() => redDot.Sized(IconSize.Tiny + Space.Large).With(reddotIcon.At(Anchor.Center));
+    public GameNotificationIconRegister() =>
+        redDot.Sized(IconSize.Tiny + Space.Large).With(reddotIcon.At(Anchor.Center));
 
     protected override void Show(NotificationData entry, bool lit)
     {
@@ -14,5 +15,6 @@ public sealed class GameNotificationIconRegister : GameNotificationRegister
             reddotIcon.Sprite = icon;
     }
 
-    private static string? IconOf(int idx) => ProjectUtility.GetItemImg(idx) ?? Tables.Get<ShopGoods>().GetData(idx)?.img;
+    private static string? IconOf(int idx) =>
+        ProjectUtility.GetItemImg(idx) ?? Tables.Get<ShopGoods>().GetData(idx)?.img;
 }

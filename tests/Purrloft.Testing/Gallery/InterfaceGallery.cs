@@ -6,5 +6,10 @@ public sealed class InterfaceGallery : GallerySet
     public InterfaceGallery()
     {
         Screen<PageWhite>().Open();
+        Screen<PopupMessage>().Do(game => game.Escape());
+        Screen<PopupMessageTwoButton>().Open(popup => popup.Show("str_warning_popup_name", "str_warning_popup_desc"));
+        Screen<PopupToastmessage>().Open(toast => toast.ShowPrepareStage());
+        Screen<PopupToastEventUnfulfilled>().Open(toast => toast.SetText("str_warning_popup_name"));
+        Screen<PopupToastSmall>().Open(toast => toast.SetText("str_warning_popup_name"));
     }
 }

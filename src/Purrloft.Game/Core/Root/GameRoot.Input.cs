@@ -28,7 +28,9 @@ public sealed partial class GameRoot
             return;
         }
 
-        // WIRE(PopupMessage): ask whether to quit
+        UISystem.OpenUI<PopupMessage>(popup =>
+            popup.Show(Localize.Text("str_popup_exit_title"), Localize.Text("str_popup_exit_desc"), Quit)
+        );
     }
 
     private void Quit()

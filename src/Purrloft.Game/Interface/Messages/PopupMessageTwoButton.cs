@@ -1,0 +1,74 @@
+namespace Purrloft.Interface;
+
+/// <summary>A question. Its close button answers no.</summary>
+[UIPath("UI/Popup/PopupMessageTwoButton")]
+public class PopupMessageTwoButton : UIBase
+{
+    private const string MoneyLimitWarning = "str_warning_popup_desc";
+
+    private readonly Label textTitle = Theme.Title();
+    private readonly Label textMessage = Theme.Body();
+    private Action? onYes;
+    private Action? onNo;
+    private bool clickHide;
+
+    public LipButton YesBtn { get; } = Theme.Button("str_get", Tone.Green);
+
+    public LipButton NoBtn { get; } = Theme.Button("str_cancel", Tone.Coral);
+
+    protected override Widget Layout() =>
+        Theme.Popup(
+            textTitle,
+            Messenger.Says(textMessage),
+            Theme.Buttons(NoBtn.OnClick(OnClickClose), YesBtn.OnClick(OnClickYes))
+        );
+
+    public void Show(
+        string titleKey,
+        string messageKey,
+        Action? onYes = null,
+        Action? onNo = null,
+        string yesKey = "str_get",
+        string noKey = "str_cancel",
+        bool clickHide = true
+    )
+    {
+        ShowText("", "", onYes, onNo, yesKey, noKey, clickHide);
+        textTitle.Key = titleKey;
+        if (messageKey == MoneyLimitWarning)
+            textMessage.Format(messageKey, ProjectUtility.GetThousandCommaText(Game.UserData.PhoneData.LimitMoney));
+        else
+            textMessage.Key = messageKey;
+    }
+
+    /// <summary>The title and the message are shown as they are.</summary>
+    public void ShowText(
+        string title,
+        string message,
+        Action? onYes = null,
+        Action? onNo = null,
+        string yesKey = "str_get",
+        string noKey = "str_cancel",
+        bool clickHide = true
+    )
+    {
+        textTitle.Text = title;
+        textMessage.Text = message;
+        YesBtn.Key = yesKey;
+        NoBtn.Key = noKey;
+        (this.onYes, this.onNo, this.clickHide) = (onYes, onNo, clickHide);
+    }
+
+    protected override void OnClickClose()
+    {
+        onNo?.Invoke();
+        Hide();
+    }
+
+    private void OnClickYes()
+    {
+        onYes?.Invoke();
+        if (clickHide)
+            Hide();
+    }
+}

@@ -25,7 +25,7 @@ public sealed class PopupMessage : UIBase
     {
         textTitle.Text = title;
         textMessage.Text = message;
-        YesBtn.Key = yesKey;
+        YesBtn.Caption.Key = yesKey;
         (this.onYes, this.clickHide) = (onYes, clickHide);
     }
 

@@ -54,8 +54,8 @@ public class PopupMessageTwoButton : UIBase
     {
         textTitle.Text = title;
         textMessage.Text = message;
-        YesBtn.Key = yesKey;
-        NoBtn.Key = noKey;
+        YesBtn.Caption.Key = yesKey;
+        NoBtn.Caption.Key = noKey;
         (this.onYes, this.onNo, this.clickHide) = (onYes, onNo, clickHide);
     }
 

@@ -1,26 +1,25 @@
-namespace Purrloft.Testing;
+namespace Purrloft.Testing.Gallery;
 
 /// <summary>Every part of the theme on a few sample screens, to be looked at after a change to it.</summary>
-public static class ThemeKit
+public sealed class KitGallery : GallerySet
 {
     private const string Coin = "Dynamic_Icon_Goods_GameMoney";
     private const string Gem = "Dynamic_Icon_Goods_Gem";
     private const string Bolt = "Dynamic_Icon_Goods_Power1";
     private const string Star = "Common_Icon_Star_Enable";
+    private const int OverEverything = 30_000;
     private const string AnyKey = "str_free";
 
-    public static IReadOnlyDictionary<string, Func<Widget>> Pages { get; } =
-        new Dictionary<string, Func<Widget>>
-        {
-            ["KitLook"] = Look,
-            ["KitSheet"] = () => Stack(new Box(Palette.Grass), Hud(), Sheet()),
-            ["KitControls"] = Controls,
-            ["KitPopup"] = () => Stack(new Box(Palette.Shade), Celebration()),
-        };
+    public KitGallery()
+    {
+        Show("Look", Look);
+        Show("Sheet", () => Stack(new Box(Palette.Grass), Hud(), Sheet()));
+        Show("Controls", Controls);
+        Show("Popup", () => Stack(new Box(Palette.Shade), Celebration()));
+    }
 
-    /// <summary>Lays a page over the whole game. Destroy the result to take it away.</summary>
-    public static Canvas Show(Widget page) =>
-        Runtime.Current.Scenes.Persistent.AddChild(new Canvas { SortingOrder = 30_000 }.With(page));
+    private void Show(string name, Func<Widget> page) =>
+        Screen<Kit>(name).Do(game => game.Runtime.Scenes.Persistent.AddChild(new Kit { SortingOrder = OverEverything }.With(page())));
 
     private static Widget Look()
     {
@@ -49,6 +48,7 @@ public static class ThemeKit
                     Row(Swatch("ink", Palette.Ink), Swatch("sand", Palette.Sand))
                         .With(Enum.GetValues<Tone>().Take(6).Select(tone => Swatch($"{tone}".ToLower(), tone.Face())))
                         .Gap(Space.Small),
+                    Row(Cats.Select(cat => Theme.Icon(cat, 156))).Gap(Space.Small),
                     Grid(8, icons.Select(icon => Theme.Icon(icon, 104))),
                     Grid(
                             3,
@@ -254,4 +254,6 @@ public static class ThemeKit
         widget.Text = text;
         return widget;
     }
+
+    private sealed class Kit : Canvas;
 }

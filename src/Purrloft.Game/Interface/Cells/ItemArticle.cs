@@ -1,0 +1,126 @@
+using Purrloft.Rewards;
+using static Purrloft.Core.Config;
+
+namespace Purrloft.Interface;
+
+/// <summary>A cell that shows one reward: its picture, its count in the form that suits it, and maybe its name.</summary>
+public sealed class ItemArticle : LineBox
+{
+    private const int LastShopItemWithDetails = 6;
+
+    public ItemArticle(bool showName = false, float side = RewardCell.UsualSide)
+        : base(vertical: true)
+    {
+        (Cell.Side, NameText.Active, NameText.MaxWidth) = (side, showName, side + Space.Huge);
+        Cell.With(InfoBtn.Pin(Anchor.TopRight, new Vector2(-Space.Medium)).Hidden().OnClick(OnClickInfo));
+        this.With(Cell, NameText).Gap(Space.Tiny).Centered().Hug();
+    }
+
+    public RewardCell Cell { get; } = Theme.RewardCell();
+    public GameButton InfoBtn { get; } = Theme.InfoButton();
+    public Label NameText { get; } = Theme.Note();
+    public Picture Icon => Cell.Icon;
+    public Label Count => Cell.Count;
+
+    public int Type { get; private set; }
+    public int Idx { get; private set; }
+    public int Region { get; private set; }
+
+    private bool HasDetails =>
+        (RewardType)Type switch
+        {
+            RewardType.Plant or RewardType.BuffObjects => true,
+            RewardType.Manager => Tables.Get<ManagerCardGrade>().GetData(Idx) is not null,
+            RewardType.Currency => (CurrencyID)Idx is CurrencyID.BasicTarotTicket or CurrencyID.SpecialTarotTicket,
+            _ => false,
+        };
+
+    private Tone Ground =>
+        ((RewardType)Type, (CurrencyID)Idx) switch
+        {
+            (RewardType.Currency, CurrencyID.Cash) => Tone.Sky,
+            (RewardType.Currency, CurrencyID.Power) or (RewardType.Plant, _) => Tone.Green,
+            (RewardType.Currency, CurrencyID.Money) => Tone.Grey,
+            (RewardType.Currency or RewardType.CompanyExp, _) => Tone.Gold,
+            _ => Tone.Plum,
+        };
+
+    /// <param name="count">For money and company experience, seconds of income.</param>
+    /// <param name="isCountChar">Writes a plain count as "x3".</param>
+    /// <param name="isTimeRevenue">Shows seconds of income as a time instead of what they are worth.</param>
+    public void Set(
+        int type,
+        int idx,
+        int region,
+        BigInteger count,
+        string iconPath = "",
+        bool showInfoBtn = false,
+        bool isCountChar = false,
+        bool isTimeRevenue = false
+    )
+    {
+        Active = type > 0;
+        if (!Active)
+            return;
+        (Type, Idx, Region) = (type, idx, region);
+        SetIcon(iconPath);
+        Count.Text = CountText(type, idx, count, isCountChar, region, isTimeRevenue);
+        InfoBtn.Active = showInfoBtn && HasDetails;
+        NameText.Text = ProjectUtility.GetRewardString(type, idx, region);
+    }
+
+    public void Set(IRewardItemData reward, bool showInfoBtn = false, bool isCountChar = false)
+    {
+        // TODO(seasons): a RewardItemData_Seasonal fills the cell from its currency row (SetSeasonalItem)
+        if (reward is Rewards.RewardItemData item)
+            Set(item.rewardType, item.rewardIdx, item.rewardRegion, item.rewardValue, item.resImg, showInfoBtn, isCountChar, item.isOfflineReward);
+    }
+
+    /// <summary>Shows the first reward of a milestone.</summary>
+    public void Set(SeasonalRewardData row)
+    {
+        if (row is not { reward_type: [var type, ..], reward_idx: [var idx, ..], reward_value: [var value, ..] })
+            return;
+        (Type, Idx, Region) = (type, idx, row.reward_region.FirstOrDefault());
+        SetIcon(row.icon);
+        Count.Text = CountText(type, idx, value, isCountChar: false, region: -1, isTimeRevenue: true);
+    }
+
+    public void SetShopSale(int type, int idx, int region, int value)
+    {
+        Set(type, idx, region, value);
+        InfoBtn.Active = type == (int)RewardType.Item && idx is >= 1 and <= LastShopItemWithDetails;
+    }
+
+    private static string CountText(int type, int idx, BigInteger count, bool isCountChar, int region, bool isTimeRevenue)
+    {
+        // TODO(seasons): experience, statues and times of revenue have their own texts in a seasonal region
+        if (ProjectUtility.IsSeasonalRegion(region))
+            return QvUtility.CalculateMoneyToString_PerMile(count);
+        return ((RewardType)type, (CurrencyID)idx) switch
+        {
+            (RewardType.Currency, CurrencyID.Money) or (RewardType.CompanyExp, _) when isTimeRevenue =>
+                ProjectUtility.GetTimeStringFormattingTwoDigitLong((int)count),
+            (RewardType.Currency, CurrencyID.Money) => $"{ProjectUtility.GetOfflineValue(region, (int)count):N0}",
+            (RewardType.CompanyExp, _) => $"{ProjectUtility.GetOfflineExpValue(region, (int)count):N0}",
+            (RewardType.Company, _) => ProjectUtility.GetCompanyGradeText(Tables.Get<CompanyInfo>().Require(idx).grade),
+            (RewardType.NoAds, _) => Localize.Text("str_noads"),
+            _ => isCountChar ? $"x{count:N0}" : $"{count:N0}",
+        };
+    }
+
+    private void SetIcon(string name)
+    {
+        Cell.Tone = Ground;
+        Icon.Sprite =
+            name.Length > 0
+                ? ProjectUtility.GetRewardIconByRewardRegion(Region, name)
+                : ProjectUtility.GetRewardIconImg(Type, Idx, Region);
+    }
+
+    private void OnClickInfo()
+    {
+        // TODO(managers): a card grade opens PopupRatioInfoManager with SetManager(Idx) instead
+        // WIRE(PopupRewardDetail): open it and show Idx as what Type is: tarot ticket, item, plant, buff object, company or car
+    }
+}

@@ -49,6 +49,23 @@ public sealed class Renderer : IDisposable
         return surface.Snapshot();
     }
 
+    /// <summary>One object alone on a clear ground, its origin in the middle. The caller disposes the image.</summary>
+    /// <param name="halfHeight">Half of what the image covers, in world units.</param>
+    public SKImage TakeObjectSnapshot(SceneObject target, int width, int height, float halfHeight)
+    {
+        var size = new Vector2(width, height);
+        var view = Matrix3x2.CreateTranslation(-target.WorldPosition) * Matrix3x2.CreateScale(height / (2 * halfHeight)) * Matrix3x2.CreateTranslation(size / 2);
+        using var surface = SKSurface.Create(new SKImageInfo(width, height));
+        painter.Begin(surface.Canvas, size);
+        foreach (var visual in target.FindAll<Visual>().Where(visual => visual.Visible).OrderBy(visual => (visual.SortingOrder, visual.Depth)))
+        {
+            painter.Style = new PaintStyle(visual.Tint, visual.Grey, visual.Additive).Faded(visual.Alpha);
+            painter.Transform = visual.WorldMatrix * view;
+            visual.Draw(painter);
+        }
+        return surface.Snapshot();
+    }
+
     public void Dispose() => painter.Dispose();
 
     /// <summary>The screen layers from the back to the front.</summary>

@@ -48,7 +48,7 @@ public sealed class KitGallery : GallerySet
                     Row(Swatch("ink", Palette.Ink), Swatch("sand", Palette.Sand))
                         .With(Enum.GetValues<Tone>().Take(6).Select(tone => Swatch($"{tone}".ToLower(), tone.Face())))
                         .Gap(Space.Small),
-                    Row(Cats.Select(cat => Theme.Icon(cat, 156))).Gap(Space.Small),
+                    Row(Enumerable.Range(1, 6).Select(cat => Theme.Icon($"Char_Staff_1_{cat:D2}", 156))).Gap(Space.Small),
                     Grid(8, icons.Select(icon => Theme.Icon(icon, 104))),
                     Grid(
                             3,

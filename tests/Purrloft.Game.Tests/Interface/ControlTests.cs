@@ -1,0 +1,152 @@
+namespace Purrloft.Tests.Interface;
+
+public sealed class ControlTests : IDisposable
+{
+    private readonly TestGame game = TestGame.Start();
+    private int clicks;
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData(0.3, 1)]
+    [InlineData(1.2, 2)]
+    [InlineData(6.0, 25, 40)]
+    public void A_held_button_repeats_slowly_then_fast_and_not_again_on_release(double seconds, int least, int most = 0)
+    {
+        var button = Show(Theme.HoldButton().OnClick(() => clicks++));
+
+        Hold(button, seconds);
+
+        Assert.InRange(clicks, least, Math.Max(least, most));
+    }
+
+    [Theory]
+    [InlineData(0.2, 1, 0)]
+    [InlineData(0.5, 0, 0)]
+    [InlineData(2.5, 0, 1)]
+    public void A_long_press_is_told_from_a_tap(double seconds, int taps, int longPresses)
+    {
+        var button = Show(Theme.LongPressButton().OnClick(() => clicks++));
+        var heard = 0;
+        (button.OnLongPressed, button.ToggleLongPressType) = (() => heard++, true);
+
+        Hold(button, seconds);
+        Assert.Equal((taps, longPresses, longPresses > 0), (clicks, heard, button.IsKeepLongPressState));
+
+        game.Tap(button);
+        Assert.Equal((taps + 1, false), (clicks, button.IsKeepLongPressState));
+    }
+
+    [Fact]
+    public void Two_switches_in_motion_keep_their_own_time()
+    {
+        var (first, second) = (Theme.Switch(), Theme.Switch());
+        Show(Row(first, second));
+        var arrivals = new List<long>();
+        first.setToggleListener(_ => arrivals.Add(Time.Frame));
+        second.setToggleListener(_ => arrivals.Add(Time.Frame));
+
+        first.Click();
+        Frames(3);
+        second.Click();
+        Frames(30);
+
+        Assert.True(first.isOn && second.isOn);
+        Assert.Equal(3, arrivals[1] - arrivals[0]);
+    }
+
+    [Fact]
+    public void A_drop_down_at_the_bottom_unfolds_upwards_and_folds_on_a_choice()
+    {
+        var languages = Show(Theme.Dropdown("English", "Español").At(Anchor.Bottom));
+        var chosen = -1;
+        languages.Changed = index => chosen = index;
+
+        game.Tap(languages);
+        game.Tap(languages[1]);
+
+        Assert.Equal(1, chosen);
+        Assert.False(languages[1].IsLive);
+    }
+
+    [Theory]
+    [InlineData(1, 500, true, false)]
+    [InlineData(6, 150, true, false)]
+    [InlineData(3, 500, true, true)]
+    [InlineData(2, 300, false, false)]
+    public void Every_item_in_view_has_a_cell_however_the_list_is_moved(int perLine, int height, bool vertical, bool reverse)
+    {
+        const int count = 100;
+        var list = Theme.List(() => Theme.Tappable().Sized(100), perLine, vertical).Height(height);
+        list.Reverse = reverse;
+        list.AddListener((index, cell) => cell.Tag = $"{index}");
+        list.AddClickListener(cell => clicks = int.Parse(cell.Tag));
+        Show(list).SetSlotObject(count);
+
+        foreach (var index in new[] { count - 1, 0, 50 })
+        {
+            list.ScrollTo(index);
+            Frames(1);
+            game.TapAt(list.SlotOf(index)!.ScreenRect.Center);
+            Assert.Equal(index, clicks);
+        }
+        game.TurnWheel(list.ScreenRect.Center, reverse ? 1000 : -1000);
+        Frames(90);
+
+        Assert.True(list.ScreenRect.Contains(list.SlotOf(count - 1)!.ScreenRect.Center));
+        Assert.InRange(list.GetSlotList().Count, perLine, 36);
+        list.SetSlotObject(0);
+        Assert.DoesNotContain(list.GetSlotList(), cell => cell.Active);
+    }
+
+    [Theory]
+    [InlineData(false, "1,234")]
+    [InlineData(true, "x1,234")]
+    public void A_reward_cell_writes_its_count(bool isCountChar, string text)
+    {
+        var cell = Show(new ItemArticle());
+
+        cell.Set((int)Config.RewardType.Currency, (int)Config.CurrencyID.Cash, region: 0, count: 1234, isCountChar: isCountChar);
+        Assert.Equal(text, cell.Count.Text);
+
+        cell.Set(type: 0, idx: 0, region: 0, count: 1);
+        Assert.False(cell.Active);
+    }
+
+    [Fact]
+    public void Only_bought_desks_below_the_required_level_are_missing()
+    {
+        var company = Tables.Get<CompanyInfo>().DataList[0];
+        game.Tables.ReplaceRows(new RequireItemData { grade = company.grade, item_idx = Config.DESK_IDX, require_lv = 5 });
+        game.Tables.SetRows(Tables.Get<OfficeItemInfo>().Require(Config.DESK_IDX, 5) with { icon = ["Icon_Desk"] });
+        var office = game.Stage.Offices[199] = new OfficeData();
+        office.CompanyIdx.Value = company.idx;
+        foreach (var level in new[] { 0, 3, 5, 7 })
+            office.Items.Add(new OfficeItemData(Config.DESK_IDX, office.Items.Count + 1, level));
+        var cell = Show(new ItemRequireItem());
+
+        cell.Set(199, Config.DESK_IDX);
+        Assert.Equal(("1 to go", false), (cell.NeedText.Text, cell.EnoughObj.Active));
+
+        office.Items[1].LevelProperty.Value = 5;
+        cell.Refresh();
+        Assert.Equal((false, true), (cell.NeedText.Active, cell.EnoughObj.Active));
+    }
+
+    private T Show<T>(T widget)
+        where T : Widget =>
+        game.Runtime.Scenes.Persistent.AddChild(new Canvas { SortingOrder = 30_000 }).AddChild(widget);
+
+    private void Frames(int count)
+    {
+        for (var i = 0; i < count; i++)
+            game.Step(HeadlessHost.FrameSeconds);
+    }
+
+    private void Hold(Widget widget, double seconds)
+    {
+        game.Send(new PointerPressed(widget.ScreenRect.Center));
+        Frames((int)(seconds / HeadlessHost.FrameSeconds));
+        game.Send(new PointerReleased(widget.ScreenRect.Center));
+    }
+}

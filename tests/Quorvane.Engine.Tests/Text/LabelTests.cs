@@ -1,0 +1,68 @@
+using Quorvane.Engine.Tests.Widgets;
+
+namespace Quorvane.Engine.Tests.Text;
+
+public sealed class LabelTests : CanvasTest
+{
+    [Theory]
+    [InlineData("nap time now", "nap time", "nap time|now")]
+    [InlineData("a\n\nb", "aaaa", "a||b")]
+    [InlineData("mmmmm", "mmm", "mmm|mm")]
+    [InlineData("ねこです。ね", "ねこです", "ねこで|す。ね")]
+    [InlineData("고양 사무실", "고양 사무", "고양|사무실")]
+    public void Lines_break_where_the_script_allows(string text, string asWideAs, string lines)
+    {
+        var shaped = new ShapedText();
+        shaped.Shape(asWideAs, FontStack.For("en"), tags: false);
+        var limit = shaped.Width;
+
+        shaped.Shape(text, FontStack.For("en"), tags: false);
+        shaped.Wrap(limit);
+
+        var broken = shaped.Lines.Select(line => string.Concat(shaped.Letters.Take(line.Start..line.End).Select(l => l.Rune)));
+        Assert.Equal(lines, string.Join('|', broken));
+    }
+
+    [Fact]
+    public void Colour_tags_nest_and_anything_else_in_brackets_is_text()
+    {
+        var shaped = new ShapedText();
+
+        shaped.Shape("""<color=#FF0000>a<color="#0000ff">b</color>c</color></color><3""", FontStack.For("en"), tags: true);
+
+        Assert.Equal([SKColors.Red, SKColors.Blue, SKColors.Red, null, null], shaped.Letters.Select(l => l.Color));
+    }
+
+    [Fact]
+    public void A_line_shrinks_to_fit_and_says_when_it_no_longer_can()
+    {
+        var label = Screen.AddChild(new Label(Plain) { Text = "Catnip Valley" });
+        var natural = label.TextRect.Width;
+
+        label.Width = natural * 0.7f;
+        Assert.False(label.IsClipped);
+        Assert.Equal(natural * 0.7f, label.TextRect.Width, 1.0);
+
+        label.Width = natural * 0.4f;
+        Assert.True(label.IsClipped);
+    }
+
+    [Fact]
+    public void A_key_follows_the_language_even_while_hidden_but_a_plain_text_stays()
+    {
+        var texts = TextSource.Current;
+        texts.Use(_ => texts.Language == "es" ? "{0} gatos" : "{0} cats");
+        var (keyed, plain) = (new Label(Plain).Hidden(), new Label(Plain));
+        keyed.Format("cats", 3);
+        plain.Format("cats", 3);
+        plain.Text = "Tom";
+
+        texts.SetLanguage("es");
+
+        Assert.Equal(("3 gatos", "Tom"), (keyed.Text, plain.Text));
+    }
+
+    [Fact]
+    public void Only_a_character_that_no_font_has_is_missing() =>
+        Assert.Equal("\U0010FFF0", new Label(Plain) { Text = "ñ\n\U0010FFF0" }.MissingGlyphs);
+}

@@ -1,0 +1,110 @@
+using static Quorvane.Engine.Widgets.Layouts;
+
+namespace Quorvane.Engine.Tests.Widgets;
+
+public sealed class LayoutTests : CanvasTest
+{
+    [Fact]
+    public void Spare_room_goes_to_those_that_grow_and_a_hidden_child_gives_up_its_own()
+    {
+        var (fixedSize, one, three) = (Block(80, 10), new Widget().Grow(), new Widget().Grow(3));
+        Screen.With(Row(fixedSize, one, three).Gap(100));
+        Assert.Equal([80, 200, 600], new[] { fixedSize, one, three }.Select(w => MathF.Round(w.Size.X)));
+
+        fixedSize.Active = false;
+
+        Assert.Equal(0, one.ScreenRect.Left, 0.1);
+        Assert.Equal(245, one.Size.X, 0.1);
+    }
+
+    [Fact]
+    public void A_column_runs_downwards_and_a_tween_does_not_disturb_it()
+    {
+        var (first, second) = (Block(100, 100), Block(100, 50));
+        Screen.With(Column(first, second).Gap(10).Left().Top());
+        Assert.Equal(new Area(0, 1760, 100, 50), second.ScreenRect);
+
+        (first.Position, first.Scale) = (new Vector2(5, -300), new Vector2(2));
+
+        Assert.Equal(new Vector2(55, 1570), first.WorldPosition);
+        Assert.Equal(new Area(0, 1760, 100, 50), second.ScreenRect);
+    }
+
+    [Fact]
+    public void A_place_that_was_read_before_follows_a_change_in_a_neighbour()
+    {
+        var (first, second) = (Block(100, 100), Block(100, 100));
+        Screen.With(Row(first, Stack(second)).Gap(0).Left());
+        Assert.Equal(150, second.WorldPosition.X, 0.1);
+
+        first.Width = 300;
+
+        Assert.Equal(350, second.WorldPosition.X, 0.1);
+    }
+
+    [Theory]
+    [InlineData(540, 960, 1080, 1920)]
+    [InlineData(1600, 960, 3200, 1920)]
+    [InlineData(540, 1200, 1080, 2400)]
+    public void The_canvas_grows_along_one_axis(int screenX, int screenY, int width, int height)
+    {
+        var corner = Screen.AddChild(Block(100, 100).At(Anchor.TopRight));
+        _ = corner.ScreenRect;
+
+        Engine.Host.ScreenSize = new Vector2(screenX, screenY);
+        Engine.Step();
+
+        Assert.Equal(new Vector2(width, height), Screen.Size);
+        Assert.Equal(Engine.Host.ScreenSize, corner.ScreenRect.Max);
+    }
+
+    [Fact]
+    public void A_scroll_view_gives_way_so_that_the_button_below_it_stays_on_screen()
+    {
+        var (view, button) = (new ScrollView(Block(100, 5000)), Block(100, 120));
+        Screen.With(Column(view, button).Gap(0));
+
+        Assert.Equal(0, button.ScreenRect.Bottom, 0.1);
+        Assert.Equal(3200, view.Range, 1.0);
+    }
+
+    [Fact]
+    public void Grid_rows_close_up_around_a_hidden_cell()
+    {
+        Widget[] cells = [.. Enumerable.Range(0, 4).Select(_ => new Widget().Height(100))];
+        Screen.With(Grid(3, cells).Gap(0));
+        Assert.Equal(new Area(0, 1720, 360, 100), cells[3].ScreenRect);
+
+        cells[0].Active = false;
+
+        Assert.Equal(new Area(720, 1820, 360, 100), cells[3].ScreenRect);
+    }
+
+    [Fact]
+    public void A_clip_and_group_alpha_reach_the_pixels()
+    {
+        var red = new Box(SKColors.Red).Sized(400);
+        Screen.With(new Widget { Clips = true, Alpha = 0.5f }.Sized(200).With(red));
+
+        Assert.InRange(Engine.PixelAt(red.WorldPosition).Red, 126, 129);
+        Assert.Equal(SKColors.Black, Engine.PixelAt(red.WorldPosition + new Vector2(150, 0)));
+    }
+
+    [Fact]
+    public void An_idle_screen_allocates_nothing()
+    {
+        var text = new Label(Plain with { Outline = 0.1f }) { Text = "Purr" };
+        var box = new Box(SKColors.Red) { Clips = true, CornerRadius = 9 };
+        Screen.With(new ScrollView(Column(new Button().With(box.With(text)), Block(10, 5000))));
+        Send(new PointerMoved(text.WorldPosition));
+        using var surface = SKSurface.Create(new SKImageInfo(1080, 1920));
+        var canvas = surface.Canvas;
+        Engine.Runtime.Draw(canvas);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Engine.Step();
+        Engine.Runtime.Draw(canvas);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+}

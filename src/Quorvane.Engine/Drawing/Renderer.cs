@@ -54,10 +54,18 @@ public sealed class Renderer : IDisposable
     public SKImage TakeObjectSnapshot(SceneObject target, int width, int height, float halfHeight)
     {
         var size = new Vector2(width, height);
-        var view = Matrix3x2.CreateTranslation(-target.WorldPosition) * Matrix3x2.CreateScale(height / (2 * halfHeight)) * Matrix3x2.CreateTranslation(size / 2);
+        var view =
+            Matrix3x2.CreateTranslation(-target.WorldPosition)
+            * Matrix3x2.CreateScale(height / (2 * halfHeight))
+            * Matrix3x2.CreateTranslation(size / 2);
         using var surface = SKSurface.Create(new SKImageInfo(width, height));
         painter.Begin(surface.Canvas, size);
-        foreach (var visual in target.FindAll<Visual>().Where(visual => visual.Visible).OrderBy(visual => (visual.SortingOrder, visual.Depth)))
+        foreach (
+            var visual in target
+                .FindAll<Visual>()
+                .Where(visual => visual.Visible)
+                .OrderBy(visual => (visual.SortingOrder, visual.Depth))
+        )
         {
             painter.Style = new PaintStyle(visual.Tint, visual.Grey, visual.Additive).Faded(visual.Alpha);
             painter.Transform = visual.WorldMatrix * view;

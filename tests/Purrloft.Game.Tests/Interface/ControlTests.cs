@@ -74,7 +74,12 @@ public sealed class ControlTests : IDisposable
     [InlineData(6, 150, true, false)]
     [InlineData(3, 500, true, true)]
     [InlineData(2, 300, false, false)]
-    public void Every_item_in_view_has_a_cell_however_the_list_is_moved(int perLine, int height, bool vertical, bool reverse)
+    public void Every_item_in_view_has_a_cell_however_the_list_is_moved(
+        int perLine,
+        int height,
+        bool vertical,
+        bool reverse
+    )
     {
         const int count = 100;
         var list = Theme.List(() => Theme.Tappable().Sized(100), perLine, vertical).Height(height);
@@ -106,7 +111,13 @@ public sealed class ControlTests : IDisposable
     {
         var cell = Show(new ItemArticle());
 
-        cell.Set((int)Config.RewardType.Currency, (int)Config.CurrencyID.Cash, region: 0, count: 1234, isCountChar: isCountChar);
+        cell.Set(
+            (int)Config.RewardType.Currency,
+            (int)Config.CurrencyID.Cash,
+            region: 0,
+            count: 1234,
+            isCountChar: isCountChar
+        );
         Assert.Equal(text, cell.Count.Text);
 
         cell.Set(type: 0, idx: 0, region: 0, count: 1);
@@ -117,7 +128,14 @@ public sealed class ControlTests : IDisposable
     public void Only_bought_desks_below_the_required_level_are_missing()
     {
         var company = Tables.Get<CompanyInfo>().DataList[0];
-        game.Tables.ReplaceRows(new RequireItemData { grade = company.grade, item_idx = Config.DESK_IDX, require_lv = 5 });
+        game.Tables.ReplaceRows(
+            new RequireItemData
+            {
+                grade = company.grade,
+                item_idx = Config.DESK_IDX,
+                require_lv = 5,
+            }
+        );
         game.Tables.SetRows(Tables.Get<OfficeItemInfo>().Require(Config.DESK_IDX, 5) with { icon = ["Icon_Desk"] });
         var office = game.Stage.Offices[199] = new OfficeData();
         office.CompanyIdx.Value = company.idx;

@@ -19,7 +19,10 @@ public sealed class KitGallery : GallerySet
     }
 
     private void Show(string name, Func<Widget> page) =>
-        Screen<Kit>(name).Do(game => game.Runtime.Scenes.Persistent.AddChild(new Kit { SortingOrder = OverEverything }.With(page())));
+        Screen<Kit>(name)
+            .Do(game =>
+                game.Runtime.Scenes.Persistent.AddChild(new Kit { SortingOrder = OverEverything }.With(page()))
+            );
 
     private static Widget Look()
     {
@@ -48,7 +51,6 @@ public sealed class KitGallery : GallerySet
                     Row(Swatch("ink", Palette.Ink), Swatch("sand", Palette.Sand))
                         .With(Enum.GetValues<Tone>().Take(6).Select(tone => Swatch($"{tone}".ToLower(), tone.Face())))
                         .Gap(Space.Small),
-                    Row(Enumerable.Range(1, 6).Select(cat => Theme.Icon($"Char_Staff_1_{cat:D2}", 156))).Gap(Space.Small),
                     Grid(8, icons.Select(icon => Theme.Icon(icon, 104))),
                     Grid(
                             3,

@@ -19,7 +19,9 @@ public sealed class LabelTests : CanvasTest
         shaped.Shape(text, FontStack.For("en"), tags: false);
         shaped.Wrap(limit);
 
-        var broken = shaped.Lines.Select(line => string.Concat(shaped.Letters.Take(line.Start..line.End).Select(l => l.Rune)));
+        var broken = shaped.Lines.Select(line =>
+            string.Concat(shaped.Letters.Take(line.Start..line.End).Select(l => l.Rune))
+        );
         Assert.Equal(lines, string.Join('|', broken));
     }
 
@@ -28,7 +30,11 @@ public sealed class LabelTests : CanvasTest
     {
         var shaped = new ShapedText();
 
-        shaped.Shape("""<color=#FF0000>a<color="#0000ff">b</color>c</color></color><3""", FontStack.For("en"), tags: true);
+        shaped.Shape(
+            """<color=#FF0000>a<color="#0000ff">b</color>c</color></color><3""",
+            FontStack.For("en"),
+            tags: true
+        );
 
         Assert.Equal([SKColors.Red, SKColors.Blue, SKColors.Red, null, null], shaped.Letters.Select(l => l.Color));
     }

@@ -84,7 +84,11 @@ public sealed class LayoutTests : CanvasTest
     public void A_clip_and_group_alpha_reach_the_pixels()
     {
         var red = new Box(SKColors.Red).Sized(400);
-        Screen.With(new Widget { Clips = true, Alpha = 0.5f }.Sized(200).With(red));
+        Screen.With(
+            new Widget { Clips = true, Alpha = 0.5f }
+                .Sized(200)
+                .With(red)
+        );
 
         Assert.InRange(Engine.PixelAt(red.WorldPosition).Red, 126, 129);
         Assert.Equal(SKColors.Black, Engine.PixelAt(red.WorldPosition + new Vector2(150, 0)));

@@ -73,7 +73,16 @@ public sealed class ItemArticle : LineBox
     {
         // TODO(seasons): a RewardItemData_Seasonal fills the cell from its currency row (SetSeasonalItem)
         if (reward is Rewards.RewardItemData item)
-            Set(item.rewardType, item.rewardIdx, item.rewardRegion, item.rewardValue, item.resImg, showInfoBtn, isCountChar, item.isOfflineReward);
+            Set(
+                item.rewardType,
+                item.rewardIdx,
+                item.rewardRegion,
+                item.rewardValue,
+                item.resImg,
+                showInfoBtn,
+                isCountChar,
+                item.isOfflineReward
+            );
     }
 
     /// <summary>Shows the first reward of a milestone.</summary>
@@ -92,7 +101,14 @@ public sealed class ItemArticle : LineBox
         InfoBtn.Active = type == (int)RewardType.Item && idx is >= 1 and <= LastShopItemWithDetails;
     }
 
-    private static string CountText(int type, int idx, BigInteger count, bool isCountChar, int region, bool isTimeRevenue)
+    private static string CountText(
+        int type,
+        int idx,
+        BigInteger count,
+        bool isCountChar,
+        int region,
+        bool isTimeRevenue
+    )
     {
         // TODO(seasons): experience, statues and times of revenue have their own texts in a seasonal region
         if (ProjectUtility.IsSeasonalRegion(region))

@@ -8,7 +8,10 @@ public sealed class ItemRequireItem : Card
 
     public ItemRequireItem()
         : base(Palette.White, Palette.Sand) =>
-        this.With(Icon, NeedLv, Stack(EnoughObj, NeedText).Height(IconSize.Small)).Gap(Space.Tiny).Padded(Space.Medium).Centered();
+        this.With(Icon, NeedLv, Stack(EnoughObj, NeedText).Height(IconSize.Small))
+            .Gap(Space.Tiny)
+            .Padded(Space.Medium)
+            .Centered();
 
     public Picture Icon { get; } = Theme.Icon(side: IconSize.Large);
     public Label NeedLv { get; } = Theme.Small();

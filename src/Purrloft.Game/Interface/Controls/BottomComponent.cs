@@ -44,6 +44,10 @@ public sealed class BottomComponent : IconButton
         var leaving = Ease.InCubic.At(time);
         lockObj.Sprite = time < 0.5f ? "Icon_Lock" : "Icon_Unlock";
         lockObj.Rotation = MathF.Sin(time * Shakes * MathF.Tau) * ShakeDegrees;
-        (lockObj.Scale, lockObj.Alpha, lockObj.Active) = (new Vector2(float.Lerp(1, FinalSwell, leaving)), 1 - leaving, time < 1);
+        (lockObj.Scale, lockObj.Alpha, lockObj.Active) = (
+            new Vector2(float.Lerp(1, FinalSwell, leaving)),
+            1 - leaving,
+            time < 1
+        );
     }
 }

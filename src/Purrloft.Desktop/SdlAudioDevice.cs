@@ -18,6 +18,7 @@ internal sealed unsafe class SdlAudioDevice : IAudioDevice, IDisposable
     /// <exception cref="SdlException">The machine has no audio device.</exception>
     public SdlAudioDevice()
     {
+        QuietenAlsa();
         Sdl.Check(SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO));
         var format = new SDL_AudioSpec
         {
@@ -45,6 +46,19 @@ internal sealed unsafe class SdlAudioDevice : IAudioDevice, IDisposable
         self.Dispose();
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
     }
+
+    // Without a sound card it prints a screenful to the terminal, which adds nothing to the failure that SDL reports.
+    private static void QuietenAlsa()
+    {
+        if (
+            NativeLibrary.TryLoad("libasound.so.2", out var alsa)
+            && NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out var setHandler)
+        )
+            ((delegate* unmanaged<delegate* unmanaged<void>, int>)setHandler)(&OnAlsaComplaint);
+    }
+
+    [UnmanagedCallersOnly]
+    private static void OnAlsaComplaint() { }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void OnSoundNeeded(nint handle, SDL_AudioStream* stream, int bytesNeeded, int bytesWanted)

@@ -6,11 +6,14 @@ namespace Purrloft.Desktop.Tests;
 
 public sealed class WindowTests : IDisposable
 {
+    private const string Question = "//contains(@name,PopupMessage)";
+    private const string CloseButton = $"{Question}//@component=CloseButton";
+
     private readonly TempFolder data = new();
 
     public WindowTests()
     {
-        using var player = TestGame.Start();
+        using var player = TestGame.Start(arrange: game => game.Host.DeviceTime = DateTimeOffset.Now);
         player.CloseWindow();
         File.Copy(Path.Combine(player.Host.DataFolder, "Master.dat"), SavePath);
     }
@@ -32,6 +35,22 @@ public sealed class WindowTests : IDisposable
         screen.Do("windowsize", game.Window, 800, 450);
 
         Patience.Until(() => SizeOf(game) == new SKSizeI(800, 450));
+        Assert.Empty(game.Process.Errors);
+    }
+
+    [Fact]
+    public void The_real_mouse_turns_down_the_quit_question_and_then_accepts_it()
+    {
+        using var screen = new VirtualScreen();
+        using var game = new GameProcess(screen, data.Path, "--window", "360x640");
+
+        AskToQuit(game);
+        game.ClickOn(CloseButton);
+        Patience.Until(() => !game.Shows(Question));
+
+        AskToQuit(game);
+        game.ClickOn($"{Question}//YesBtn");
+        Assert.Equal(0, game.Process.WaitForExit());
         Assert.Empty(game.Process.Errors);
     }
 
@@ -74,6 +93,16 @@ public sealed class WindowTests : IDisposable
             .Where(word => word is "Paused." or "Resumed.");
         Assert.Matches(@"^(Paused\.Resumed\.)+(Paused\.)?$", string.Concat(changes));
     }
+
+    /// <summary>Escape is ignored while loading, and first closes whatever greets the player.</summary>
+    private static void AskToQuit(GameProcess game) =>
+        Patience.Until(() =>
+        {
+            if (!game.Shows(Question))
+                game.Press("Escape");
+            // The close button is unlocked only after the pop-up has stopped moving.
+            return game.TakesInput(CloseButton);
+        });
 
     private static SKSizeI SizeOf(GameProcess game)
     {

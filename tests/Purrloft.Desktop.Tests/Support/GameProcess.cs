@@ -6,6 +6,8 @@ namespace Purrloft.Desktop.Tests.Support;
 /// <summary>The real executable on a virtual screen, in developer mode so that a test can see inside it.</summary>
 public sealed class GameProcess : IDisposable
 {
+    private const int FramesToAnswer = 10;
+
     private readonly VirtualScreen screen;
     private readonly string dataFolder;
 
@@ -40,7 +42,7 @@ public sealed class GameProcess : IDisposable
     public string Log =>
         Path.Combine(dataFolder, LogFile.Name) is var path && File.Exists(path) ? File.ReadAllText(path) : "";
 
-    /// <summary>Starts the executable without a time server or an audio device.</summary>
+    /// <summary>Starts the executable without a time server, and with loudspeakers that nobody hears.</summary>
     public static ChildProcess Start(string? display, params string[] args) =>
         new(
             "dotnet",
@@ -50,7 +52,7 @@ public sealed class GameProcess : IDisposable
             ],
             ("DISPLAY", display),
             ("WAYLAND_DISPLAY", "absent"),
-            ("SDL_AUDIO_DRIVER", "absent")
+            ("SDL_AUDIO_DRIVER", "dummy")
         );
 
     public void WaitForLog(string text, int times = 1) =>
@@ -65,11 +67,24 @@ public sealed class GameProcess : IDisposable
 
     public bool Shows(string path) => Client.FindAll(path).Count > 0;
 
+    public bool TakesInput(string path) =>
+        Client.FindAll(path) is [{ } found, ..]
+        && Client.Ask("isInteractable", new { QvObject = found })["data"]?.ToString() == "true";
+
     /// <summary>Clicks with the real mouse where the object is now.</summary>
     public void ClickOn(string path)
     {
-        if (Client.FindAll(path) is [{ } found, ..])
-            screen.Do("mousemove", "--window", Window, $"{found["x"]}", $"{found["mobileY"]}", "click", 1);
+        var found = Client.Find(path);
+        screen.Do("mousemove", "--window", Window, $"{found["x"]}", $"{found["mobileY"]}", "click", 1);
+    }
+
+    /// <summary>Presses a real key, and waits for the frames in which the game answers it.</summary>
+    public void Press(string key)
+    {
+        screen.Do("key", key);
+        // The server answers one request a frame.
+        for (var frame = 0; frame < FramesToAnswer; frame++)
+            Client.Get("getCurrentScene");
     }
 
     public void Dispose()

@@ -7,6 +7,9 @@ public class Label(TextStyle style) : Widget
 {
     private const float ShrinkStep = 0.04f;
 
+    /// <summary>Ems below which wrapped text would sooner have its neighbours shrink.</summary>
+    private const float NarrowestParagraph = 8;
+
     /// <summary>The factor by which a painted text may be scaled and still look sharp.</summary>
     private const float SharpRange = 1.3f;
 
@@ -124,7 +127,7 @@ public class Label(TextStyle style) : Widget
     protected override void OnDisable() => DropImage();
 
     protected override Extent MeasureContentWidth() =>
-        new Extent(Unbroken * Style.MinScale, Shaped.Width) * Style.Size + OutlineWidth;
+        new Extent(Unbroken * Style.MinScale, Math.Max(Unbroken, Math.Min(Shaped.Width, NarrowestParagraph)), Shaped.Width) * Style.Size + OutlineWidth;
 
     protected override Extent MeasureContentHeight(float width)
     {

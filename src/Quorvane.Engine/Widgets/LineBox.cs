@@ -2,11 +2,12 @@ namespace Quorvane.Engine.Widgets;
 
 /// <summary>
 /// A row, left to right, or a column, top to bottom. Spare room goes to the children that grow; when room is
-/// short, the longest of those that can give way are squeezed first.
+/// short, text wraps and views scroll before anything shrinks, the longest first.
 /// </summary>
 public class LineBox(bool vertical) : Widget
 {
     private const int SolverSteps = 24;
+    private const float RoundingSlack = 0.01f;
 
     private readonly List<(Widget Child, Extent Wanted)> items = [];
 
@@ -75,18 +76,19 @@ public class LineBox(bool vertical) : Widget
     /// <summary>Finds by bisection the level at which the children just fill <paramref name="length"/>.</summary>
     private Share Divide(float length, Extent wanted)
     {
-        var squeezed = wanted.Natural > length + 0.01f;
+        var room = length + RoundingSlack;
+        var fit = wanted.Natural <= room ? Fit.Roomy : wanted.Snug <= room ? Fit.Snug : Fit.Tight;
         var low = 0f;
-        var high = length / (squeezed ? 1 : SmallestGrow());
+        var high = length / (fit == Fit.Roomy ? SmallestGrow() : 1);
         for (var step = 0; step < SolverSteps; step++)
         {
             var middle = (low + high) / 2;
-            if (Total(new Share(middle, squeezed)) + Gaps > length)
+            if (Total(new Share(middle, fit)) + Gaps > length)
                 high = middle;
             else
                 low = middle;
         }
-        return new Share(low, squeezed);
+        return new Share(low, fit);
     }
 
     private float SmallestGrow()
@@ -105,10 +107,22 @@ public class LineBox(bool vertical) : Widget
         return total;
     }
 
+    private enum Fit
+    {
+        Roomy,
+        Snug,
+        Tight,
+    }
+
     /// <summary>The length that squeezed children are cut down to, or that growing ones are raised to.</summary>
-    private readonly record struct Share(float Level, bool Squeezed)
+    private readonly record struct Share(float Level, Fit Fit)
     {
         public float For(Widget child, Extent wanted) =>
-            Squeezed ? wanted.Within(Level) : Math.Max(wanted.Natural, Level * child.Grow);
+            Fit switch
+            {
+                Fit.Roomy => Math.Max(wanted.Natural, Level * child.Grow),
+                Fit.Snug => Math.Max(wanted.Snug, Math.Min(wanted.Natural, Level)),
+                _ => Math.Max(wanted.Least, Math.Min(wanted.Snug, Level)),
+            };
     }
 }

@@ -74,9 +74,9 @@ public class Picture : Widget
             painter.PopClip();
     }
 
-    private static void DrawCropped(Painter painter, string sprite, Area whole, Area visible)
+    private static void DrawCropped(Painter painter, string sprite, Area whole, Area visible, float radius = 0)
     {
-        painter.PushClip(visible);
+        painter.PushClip(visible, radius);
         painter.DrawSprite(sprite, whole);
         painter.PopClip();
     }
@@ -91,7 +91,7 @@ public class Picture : Widget
                 painter.DrawSprite(sprite, area.Place(ArtSize * Math.Min(ratio.X, ratio.Y), anchor));
                 break;
             case PictureMode.Cover:
-                DrawCropped(painter, sprite, area.Place(ArtSize * Math.Max(ratio.X, ratio.Y), anchor), area);
+                DrawCropped(painter, sprite, area.Place(ArtSize * Math.Max(ratio.X, ratio.Y), anchor), area, CornerRadius);
                 break;
             case PictureMode.Stretch:
                 painter.DrawSprite(sprite, area);

@@ -115,6 +115,8 @@ public class ScrollView : Widget, IDragTarget, IWheelTarget
     {
         var seconds = Time.UnscaledDelta;
         var pull = 1 - MathF.Exp(-Snap * seconds);
+        if (Velocity != 0 && Pointer.WasPressed && ScreenRect.Contains(Pointer.Position))
+            Velocity = 0;
         if (drag is not null && seconds > 0)
             Velocity = float.Lerp(Velocity, (offset - offsetLastFrame) / seconds, pull);
         else if (goal is not null || offset < 0 || offset > range)
@@ -160,7 +162,7 @@ public class ScrollView : Widget, IDragTarget, IWheelTarget
         painter.FillRound(thumb, ThumbThickness / 2, ThumbColor);
     }
 
-    private static Extent Yielding(Extent content) => content with { Least = Math.Min(content.Natural, ShortestView) };
+    private static Extent Yielding(Extent content) => new(Math.Min(content.Natural, ShortestView), Math.Min(content.Natural, 2 * ShortestView), content.Natural);
 
     private float RowWidth(float view) => Math.Max(view, Content.MeasureWidth().Natural);
 

@@ -69,6 +69,15 @@ public sealed class LayoutTests : CanvasTest
     }
 
     [Fact]
+    public void A_list_scrolls_before_the_text_beside_it_shrinks()
+    {
+        var label = new Label(Plain) { Text = "Rent" };
+        Screen.With(Column(Column(Block(100, 1200), label), new ScrollView(Block(100, 5000))));
+
+        Assert.Equal(Plain.Size * Plain.LineHeight, label.Size.Y, 0.1);
+    }
+
+    [Fact]
     public void Grid_rows_close_up_around_a_hidden_cell()
     {
         Widget[] cells = [.. Enumerable.Range(0, 4).Select(_ => new Widget().Height(100))];

@@ -87,6 +87,9 @@ public sealed class RecycleScrollRect<T> : ScrollView
     /// <summary>Hands the cells that have left the view to the items that are coming into it.</summary>
     public void CalculatePosition()
     {
+        // Off a canvas nothing bounds the view, and every item would get a cell.
+        if (RootCanvas is null)
+            return;
         var range = Range;
         var lines = dataSize > 0 ? Math.Min((int)(ViewLength / track.Pitch) + SpareLines, track.LineCount) : 0;
         var firstLine = dataSize > 0 ? (int)((Reverse ? range - Offset : Offset) / track.Pitch) : 0;

@@ -12,11 +12,13 @@ public readonly record struct Extent(float Least, float Snug, float Natural)
     public Extent(float least, float natural)
         : this(least, natural, natural) { }
 
-    public static Extent operator +(Extent a, Extent b) => new(a.Least + b.Least, a.Snug + b.Snug, a.Natural + b.Natural);
+    public static Extent operator +(Extent a, Extent b) =>
+        new(a.Least + b.Least, a.Snug + b.Snug, a.Natural + b.Natural);
 
     public static Extent operator +(Extent a, float length) => a + new Extent(length);
 
-    public static Extent operator *(Extent a, float factor) => new(a.Least * factor, a.Snug * factor, a.Natural * factor);
+    public static Extent operator *(Extent a, float factor) =>
+        new(a.Least * factor, a.Snug * factor, a.Natural * factor);
 
     public static Extent Max(Extent a, Extent b) =>
         new(Math.Max(a.Least, b.Least), Math.Max(a.Snug, b.Snug), Math.Max(a.Natural, b.Natural));

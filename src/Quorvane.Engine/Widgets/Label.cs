@@ -127,7 +127,12 @@ public class Label(TextStyle style) : Widget
     protected override void OnDisable() => DropImage();
 
     protected override Extent MeasureContentWidth() =>
-        new Extent(Unbroken * Style.MinScale, Math.Max(Unbroken, Math.Min(Shaped.Width, NarrowestParagraph)), Shaped.Width) * Style.Size + OutlineWidth;
+        new Extent(
+            Unbroken * Style.MinScale,
+            Math.Max(Unbroken, Math.Min(Shaped.Width, NarrowestParagraph)),
+            Shaped.Width
+        ) * Style.Size
+        + OutlineWidth;
 
     protected override Extent MeasureContentHeight(float width)
     {

@@ -77,7 +77,10 @@ public class LineBox(bool vertical) : Widget
     private Share Divide(float length, Extent wanted)
     {
         var room = length + RoundingSlack;
-        var fit = wanted.Natural <= room ? Fit.Roomy : wanted.Snug <= room ? Fit.Snug : Fit.Tight;
+        var fit =
+            wanted.Natural <= room ? Fit.Roomy
+            : wanted.Snug <= room ? Fit.Snug
+            : Fit.Tight;
         var low = 0f;
         var high = length / (fit == Fit.Roomy ? SmallestGrow() : 1);
         for (var step = 0; step < SolverSteps; step++)

@@ -91,7 +91,13 @@ public class Picture : Widget
                 painter.DrawSprite(sprite, area.Place(ArtSize * Math.Min(ratio.X, ratio.Y), anchor));
                 break;
             case PictureMode.Cover:
-                DrawCropped(painter, sprite, area.Place(ArtSize * Math.Max(ratio.X, ratio.Y), anchor), area, CornerRadius);
+                DrawCropped(
+                    painter,
+                    sprite,
+                    area.Place(ArtSize * Math.Max(ratio.X, ratio.Y), anchor),
+                    area,
+                    CornerRadius
+                );
                 break;
             case PictureMode.Stretch:
                 painter.DrawSprite(sprite, area);

@@ -162,7 +162,8 @@ public class ScrollView : Widget, IDragTarget, IWheelTarget
         painter.FillRound(thumb, ThumbThickness / 2, ThumbColor);
     }
 
-    private static Extent Yielding(Extent content) => new(Math.Min(content.Natural, ShortestView), Math.Min(content.Natural, 2 * ShortestView), content.Natural);
+    private static Extent Yielding(Extent content) =>
+        new(Math.Min(content.Natural, ShortestView), Math.Min(content.Natural, 2 * ShortestView), content.Natural);
 
     private float RowWidth(float view) => Math.Max(view, Content.MeasureWidth().Natural);
 

@@ -6,7 +6,7 @@ namespace Purrloft.Player;
 public sealed partial class UserDataSystem
 {
     /// <summary>Requests within this many seconds of the first are folded into one write.</summary>
-    public const float SaveWaitSeconds = 30;
+    private const float saveWaitStandardTime = 30;
 
     private readonly SaveNotices notices = new();
 
@@ -28,7 +28,7 @@ public sealed partial class UserDataSystem
 
     public string GetSaveFilePath() => Files.SavePath;
 
-    /// <summary>Writes now, or within <see cref="SaveWaitSeconds"/>. Answers whether the state is on disk.</summary>
+    /// <summary>Writes now, or within <see cref="saveWaitStandardTime"/>. Answers whether the state is on disk.</summary>
     public bool Save(bool Immediately)
     {
         var written = Immediately && SaveFile();
@@ -41,7 +41,7 @@ public sealed partial class UserDataSystem
         notices.ShowNext();
         if (!saving)
             return;
-        if (deltaTime <= SaveWaitSeconds)
+        if (deltaTime <= saveWaitStandardTime)
         {
             deltaTime += Time.Delta;
             return;

@@ -5,8 +5,10 @@ namespace Purrloft.Player.Saving;
 /// <summary>When the backup is refreshed: seldom, so that a fault which spoils the save does not spoil both at once.</summary>
 public static class Backup
 {
-    public const string TimeKey = "LAST_BACKUP_TIME";
-    public const int PeriodSeconds = 7200;
+    public const string backupTimeKey = "LAST_BACKUP_TIME";
+    
+    /// <summary>In seconds of the game clock.</summary>
+    private const int backupPeriod = 7200;
 
     internal static void RefreshWhenDue(SaveFolder files, byte[] saved)
     {
@@ -20,11 +22,11 @@ public static class Backup
         if (files.Holds(files.BackupPath) && IsFresh(now))
             return;
         files.WriteBackup(saved);
-        Prefs.SetString(TimeKey, now.ToString(CultureInfo.InvariantCulture));
+        Prefs.SetString(backupTimeKey, now.ToString(CultureInfo.InvariantCulture));
     }
 
     private static bool IsFresh(long now) =>
-        long.TryParse(Prefs.GetString(TimeKey), CultureInfo.InvariantCulture, out var last)
+        long.TryParse(Prefs.GetString(backupTimeKey), CultureInfo.InvariantCulture, out var last)
         && last <= now
-        && last > now - PeriodSeconds * TimeSpan.TicksPerSecond;
+        && last > now - backupPeriod * TimeSpan.TicksPerSecond;
 }

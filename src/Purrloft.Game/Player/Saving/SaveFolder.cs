@@ -8,7 +8,9 @@ namespace Purrloft.Player.Saving;
 /// </summary>
 public sealed class SaveFolder(ISaveDisk disk, string folder)
 {
-    private const string SaveName = "Master.dat";
+    private const string dataFileName = "Master.dat";
+    private const string backupFormat = "savebackup";
+    private const string importFormat = "backup";
 
     /// <summary>Files that failed to load and still lie under their own name.</summary>
     private readonly List<string> rejected = [];
@@ -16,9 +18,9 @@ public sealed class SaveFolder(ISaveDisk disk, string folder)
     /// <summary>The running game came from the import file, which would replace it again at the next start.</summary>
     private bool importIsSpent;
 
-    public string SavePath { get; } = Path.Combine(folder, SaveName);
-    public string BackupPath => SavePath + ".savebackup";
-    public string ImportPath => SavePath + ".backup";
+    public string SavePath { get; } = Path.Combine(folder, dataFileName);
+    public string BackupPath => GetBackUpSaveFilePath(backupFormat);
+    public string ImportPath => GetBackUpSaveFilePath(importFormat);
 
     public bool HasImport => !importIsSpent && Holds(ImportPath);
 
@@ -65,10 +67,12 @@ public sealed class SaveFolder(ISaveDisk disk, string folder)
 
     private static string AsidePath(string path, int number) => $"{path}.damaged-{number}";
 
+    private string GetBackUpSaveFilePath(string extension) => $"{SavePath}.{extension}";
+
     private void Replace(string path, byte[] bytes)
     {
         SetRejectedAside();
-        var draft = SavePath + ".tmp";
+        var draft = GetBackUpSaveFilePath("tmp");
         try
         {
             disk.Write(draft, bytes);

@@ -15,7 +15,7 @@ public sealed class SaveSafetyTests : StoreTests
             files: new() { [BackupFile] = WithGems(1), [SaveFile] = WithGems(2) },
             () =>
             {
-                Prefs.Delete(Backup.TimeKey);
+                Prefs.Delete(Backup.backupTimeKey);
                 var player = Start();
                 player.Cash.Value = 3;
                 player.Save(true);
@@ -105,7 +105,7 @@ public sealed class SaveSafetyTests : StoreTests
     public void The_backup_is_refreshed_every_two_hours_or_when_its_time_is_in_doubt(int? age, bool refreshed)
     {
         (Disk.Files[BackupFile], Disk.Files[SaveFile]) = (WithGems(1), WithGems(2));
-        Prefs.SetString(Backup.TimeKey, age is { } seconds ? $"{Host.Now.AddSeconds(-seconds).Ticks}" : "soon");
+        Prefs.SetString(Backup.backupTimeKey, age is { } seconds ? $"{Host.Now.AddSeconds(-seconds).Ticks}" : "soon");
         var player = Start();
 
         player.Save(true);

@@ -1,4 +1,5 @@
 using Purrloft.Player.Saving;
+using Purrloft.Player.Screens;
 using Quorvane.Data;
 
 namespace Purrloft.Player;
@@ -27,6 +28,14 @@ public sealed partial class UserDataSystem
         var record = SaveRecord.Decode(bytes);
         SaveReader.Read(record, new UserDataSystem());
         return record;
+    }
+
+    /// <summary>The player chose a new game: the files that would not load are kept aside.</summary>
+    public void StartOver()
+    {
+        TryOnDisk(Files.SetRejectedAside);
+        IsAwaitingChoice = false;
+        isSafeData = true;
     }
 
     private bool LoadImportFile()
@@ -71,7 +80,7 @@ public sealed partial class UserDataSystem
         {
             // The files stay where they are for now, so that a player who quits is asked again at the next start.
             IsAwaitingChoice = true;
-            SaveNotices.OfferNewGame(StartOver);
+            Game.UISystem.OpenUI<PopupSaveUnreadable>();
         }
     }
 
@@ -84,13 +93,6 @@ public sealed partial class UserDataSystem
         notices.Add(SaveNotice.BackupRestored);
         Save(true);
         return true;
-    }
-
-    private void StartOver()
-    {
-        TryOnDisk(Files.SetRejectedAside);
-        IsAwaitingChoice = false;
-        isSafeData = true;
     }
 
     /// <summary>The file's proven record. A file that fails is rejected.</summary>

@@ -13,17 +13,25 @@ internal sealed class SaveNotices
 {
     private readonly List<SaveNotice> waiting = [];
 
-    public static void OfferNewGame(Action startOver)
-    {
-        // WIRE(PopupMessageTwoButton): "str_save_unreadable_title"/"_desc"; "str_save_new_game" runs startOver, "str_save_quit" quits
-    }
-
     public void Add(SaveNotice notice) => waiting.Add(notice);
 
     public void Withdraw(SaveNotice notice) => waiting.Remove(notice);
 
     public void ShowNext()
     {
-        // WIRE(PopupMessage): show the first of waiting once no loading screen, tutorial or pop-up is up
+        // WIRE(Loading): also wait while Game.IsLoadingShown
+        if (waiting is not [var notice, ..] || Game.UISystem.GetOpenPopupCount() > 0)
+            return;
+        if (Game.IsTutorialActive())
+            return;
+
+        waiting.RemoveAt(0);
+        Show(notice);
+    }
+
+    // Apart from ShowNext, whose every call would otherwise allocate this closure.
+    private static void Show(SaveNotice notice)
+    {
+        Game.UISystem.OpenUI<PopupMessage>(popup => popup.Show(Localize.Text(notice.TitleKey), Localize.Text(notice.TextKey)));
     }
 }

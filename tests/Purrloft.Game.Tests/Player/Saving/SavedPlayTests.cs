@@ -1,3 +1,5 @@
+using Purrloft.Player.Screens;
+
 namespace Purrloft.Tests.Player.Saving;
 
 public sealed class SavedPlayTests
@@ -56,6 +58,75 @@ public sealed class SavedPlayTests
 
         Assert.Equal(77, game.Gems);
         Assert.InRange(SecondsCredited(game) - Away.TotalSeconds, 0, 2);
+    }
+
+    [Fact]
+    public void With_nothing_readable_the_player_may_quit_and_is_asked_again_or_start_anew()
+    {
+        using var game = TestGame.Start();
+        var save = game.Player.GetSaveFilePath();
+        string[] files = [save, save + ".savebackup"];
+        Array.ForEach(files, file => File.WriteAllText(file, "hairball"));
+
+        game.LaunchAgain();
+        var question = Shown<PopupSaveUnreadable>(game);
+        game.Wait(1);
+        game.Escape();
+        game.TapAt(Vector2.One);
+        game.TapWhenReady(question.QuitBtn);
+        Assert.True(game.Host.QuitRequested);
+        game.CloseWindow();
+        Assert.All(files, file => Assert.Equal("hairball", File.ReadAllText(file)));
+
+        game.LaunchAgain();
+        game.TapWhenReady(Shown<PopupSaveUnreadable>(game).NewGameBtn);
+        game.WaitUntilLoaded();
+        game.Player.Cash.Value = 77;
+        game.CloseWindowAndStartAgain();
+        Assert.Equal(77, game.Gems);
+        Assert.All(files, file => Assert.Equal("hairball", File.ReadAllText(file + ".damaged-1")));
+    }
+
+    [Fact]
+    public void The_player_is_told_of_a_bad_import_and_of_a_restored_backup()
+    {
+        using var game = TestGame.Start();
+        File.Copy(game.Player.GetSaveFilePath(), game.Player.GetSaveFilePath() + ".savebackup", overwrite: true);
+        File.WriteAllText(game.Player.GetSaveFilePath(), "hairball");
+        game.Player.WriteImport([1, 2, 3]);
+
+        game.StartAgain();
+
+        Dismiss(game, "str_save_import_desc");
+        Dismiss(game, "str_save_restored_desc");
+    }
+
+    [Fact]
+    public void The_player_is_told_once_that_saving_fails_however_often_it_does()
+    {
+        using var game = TestGame.Start();
+        Directory.CreateDirectory(game.Player.GetSaveFilePath() + ".tmp");
+
+        Dismiss(game, "str_save_failed_desc");
+        game.FastForward(70);
+
+        Assert.True(game.Player.LastSaveFailed);
+        Assert.False(game.Root.UISystem.IsOpenUI<PopupMessage>());
+    }
+
+    private static T Shown<T>(TestGame game)
+        where T : UIBase
+    {
+        game.WaitUntil(() => game.Root.UISystem.IsOpenUI<T>());
+        return game.Root.UISystem.GetUI<T>()!;
+    }
+
+    private static void Dismiss(TestGame game, string textKey)
+    {
+        var message = Shown<PopupMessage>(game);
+        game.Wait(1);
+        Assert.Contains(message.FindAll<Label>(), label => label.Text == Localize.Text(textKey));
+        game.Tap(message.YesBtn);
     }
 
     private static int SecondsCredited(TestGame game) => game.Player.CurMode.OfflineData.TotalOfflineTime;

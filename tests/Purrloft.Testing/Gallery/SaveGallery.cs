@@ -1,0 +1,17 @@
+using Purrloft.Player.Screens;
+
+namespace Purrloft.Testing.Gallery;
+
+/// <summary>What the player is told when something is wrong with the save.</summary>
+public sealed class SaveGallery : GallerySet
+{
+    public SaveGallery()
+    {
+        Screen<PopupSaveUnreadable>().Open();
+        foreach (var notice in (string[])["failed", "restored", "import"])
+        {
+            Screen<PopupMessage>($"Save_{notice}")
+                .Open(popup => popup.Show(Localize.Text($"str_save_{notice}_title"), Localize.Text($"str_save_{notice}_desc")));
+        }
+    }
+}

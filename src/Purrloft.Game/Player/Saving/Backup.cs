@@ -6,7 +6,7 @@ namespace Purrloft.Player.Saving;
 public static class Backup
 {
     public const string backupTimeKey = "LAST_BACKUP_TIME";
-    
+
     /// <summary>In seconds of the game clock.</summary>
     private const int backupPeriod = 7200;
 

@@ -22,7 +22,7 @@ internal sealed class SaveNotices
         // WIRE(Loading): also wait while Game.IsLoadingShown
         if (waiting is not [var notice, ..] || Game.UISystem.GetOpenPopupCount() > 0)
             return;
-        if (Game.IsTutorialActive())
+        if (Game.IsTutorialActive() || Game.InGameSystem.inInitPopups)
             return;
 
         waiting.RemoveAt(0);
@@ -30,8 +30,8 @@ internal sealed class SaveNotices
     }
 
     // Apart from ShowNext, whose every call would otherwise allocate this closure.
-    private static void Show(SaveNotice notice)
-    {
-        Game.UISystem.OpenUI<PopupMessage>(popup => popup.Show(Localize.Text(notice.TitleKey), Localize.Text(notice.TextKey)));
-    }
+    private static void Show(SaveNotice notice) =>
+        Game.UISystem.OpenUI<PopupMessage>(popup =>
+            popup.Show(Localize.Text(notice.TitleKey), Localize.Text(notice.TextKey))
+        );
 }

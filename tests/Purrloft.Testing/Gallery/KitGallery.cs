@@ -15,6 +15,7 @@ public sealed class KitGallery : GallerySet
         Show("Look", Look);
         Show("Sheet", () => Stack(new Box(Palette.Grass), Hud(), Sheet()));
         Show("Controls", Controls);
+        Show("Cells", Cells);
         Show("Popup", () => Stack(new Box(Palette.Shade), Celebration()));
     }
 
@@ -51,7 +52,9 @@ public sealed class KitGallery : GallerySet
                     Row(Swatch("ink", Palette.Ink), Swatch("sand", Palette.Sand))
                         .With(Enum.GetValues<Tone>().Take(6).Select(tone => Swatch($"{tone}".ToLower(), tone.Face())))
                         .Gap(Space.Small),
+                    // WIRE(CatSprites): Row(Enumerable.Range(1, 6).Select(cat => Theme.Icon($"Char_Staff_1_{cat:D2}", 156))).Gap(Space.Small),
                     Grid(8, icons.Select(icon => Theme.Icon(icon, 104))),
+                    // WIRE(Item art): Grid(3, new[] { 1, 5, 10 }.Select(level => Theme.Icon($"Item_1_101_{level}", IconSize.Feature))),
                     Grid(
                             3,
                             Price(Config.CurrencyID.Money, 2400),
@@ -173,6 +176,23 @@ public sealed class KitGallery : GallerySet
             Theme.Section(AnyKey),
             list
         );
+    }
+
+    private static PageFrame Cells()
+    {
+        var (gems, ornament) = (new ItemArticle(showName: true), new ItemArticle(showName: true));
+        gems.Set((int)Config.RewardType.Currency, (int)Config.CurrencyID.Cash, region: 0, count: 1200, isCountChar: true);
+        ornament.Set((int)Config.RewardType.BuffObjects, idx: 1, region: 0, count: 1, Star, showInfoBtn: true);
+        var locked = new BottomComponent("Icon_Map", AnyKey);
+        locked.Lock();
+        Vector2[] tails = [Anchor.Left, Anchor.Top, Anchor.Bottom, Anchor.Right];
+        return Theme.Page(
+            Theme.Title().Showing("Cells"),
+            Row(gems, ornament, locked, new BottomComponent("Icon_Map", AnyKey)).Gap(Space.Large),
+            Row(tails.Select(tail => new Bubble { TailAt = tail }.With(Theme.Body().Showing("Meow!")))),
+            Row(Enum.GetValues<FillDirection>().Select(way => new Picture(Coin) { FillDirection = way, FillAmount = 0.65f }.Sized(IconSize.Large))),
+            Theme.ScrollRow(Enum.GetValues<Tone>().Select(tone => Theme.Card(tone, Theme.RewardCell("Icon_Gift", tone), Theme.Chip(AnyKey, tone))))
+        ).Toned(Tone.Plum);
     }
 
     private static Widget Celebration()

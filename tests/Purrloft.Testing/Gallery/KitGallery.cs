@@ -181,18 +181,34 @@ public sealed class KitGallery : GallerySet
     private static PageFrame Cells()
     {
         var (gems, ornament) = (new ItemArticle(showName: true), new ItemArticle(showName: true));
-        gems.Set((int)Config.RewardType.Currency, (int)Config.CurrencyID.Cash, region: 0, count: 1200, isCountChar: true);
+        gems.Set(
+            (int)Config.RewardType.Currency,
+            (int)Config.CurrencyID.Cash,
+            region: 0,
+            count: 1200,
+            isCountChar: true
+        );
         ornament.Set((int)Config.RewardType.BuffObjects, idx: 1, region: 0, count: 1, Star, showInfoBtn: true);
         var locked = new BottomComponent("Icon_Map", AnyKey);
         locked.Lock();
         Vector2[] tails = [Anchor.Left, Anchor.Top, Anchor.Bottom, Anchor.Right];
-        return Theme.Page(
-            Theme.Title().Showing("Cells"),
-            Row(gems, ornament, locked, new BottomComponent("Icon_Map", AnyKey)).Gap(Space.Large),
-            Row(tails.Select(tail => new Bubble { TailAt = tail }.With(Theme.Body().Showing("Meow!")))),
-            Row(Enum.GetValues<FillDirection>().Select(way => new Picture(Coin) { FillDirection = way, FillAmount = 0.65f }.Sized(IconSize.Large))),
-            Theme.ScrollRow(Enum.GetValues<Tone>().Select(tone => Theme.Card(tone, Theme.RewardCell("Icon_Gift", tone), Theme.Chip(AnyKey, tone))))
-        ).Toned(Tone.Plum);
+        return Theme
+            .Page(
+                Theme.Title().Showing("Cells"),
+                Row(gems, ornament, locked, new BottomComponent("Icon_Map", AnyKey)).Gap(Space.Large),
+                Row(tails.Select(tail => new Bubble { TailAt = tail }.With(Theme.Body().Showing("Meow!")))),
+                Row(
+                    Enum.GetValues<FillDirection>()
+                        .Select(way =>
+                            new Picture(Coin) { FillDirection = way, FillAmount = 0.65f }.Sized(IconSize.Large)
+                        )
+                ),
+                Theme.ScrollRow(
+                    Enum.GetValues<Tone>()
+                        .Select(tone => Theme.Card(tone, Theme.RewardCell("Icon_Gift", tone), Theme.Chip(AnyKey, tone)))
+                )
+            )
+            .Toned(Tone.Plum);
     }
 
     private static Widget Celebration()

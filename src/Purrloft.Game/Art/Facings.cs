@@ -31,4 +31,7 @@ public static class Facings
             Facing.NorthEast => "NE",
             _ => "NW",
         };
+
+    public static Facing? FromSuffix(string suffix) =>
+        Enum.GetValues<Facing>().Cast<Facing?>().FirstOrDefault(facing => facing?.Suffix() == suffix);
 }

@@ -1,6 +1,6 @@
 namespace Purrloft.Art;
 
-public sealed partial class Iso
+public partial class Iso
 {
     // A level circle of radius r shows as an ellipse this many times r wide on each side, and half that high.
     private const float Spread = 1.414f;

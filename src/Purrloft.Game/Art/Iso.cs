@@ -5,7 +5,7 @@ namespace Purrloft.Art;
 /// y down to the left, z up, so a cell is 50 x 50 and a cat about 90 tall. A thing is modelled with its front
 /// towards +y, which is south-west; other facings mirror it as needed, and the light stays on the left.
 /// </summary>
-public sealed partial class Iso(Pen pen, Facing facing = Facing.SouthWest)
+public partial class Iso(Pen pen, Facing facing = Facing.SouthWest)
 {
     /// <summary>The side of one cell.</summary>
     public const float Cell = 50;

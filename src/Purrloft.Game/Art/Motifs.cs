@@ -20,7 +20,7 @@ public static class Motifs
 
     public static void Fish(this Pen pen, float x, float y, float radius, SKColor colour, float outline = 0)
     {
-        Emblem(pen, "M-10 0Q-3-9 5-1.500L10-5V5L5 1.500Q-3 9-10 0Z", x, y, radius, colour, outline);
+        Emblem(pen, "M-10 0Q-3-9 5-1.5L10-5V5L5 1.5Q-3 9-10 0Z", x, y, radius, colour, outline);
         pen.Dot(x - radius * 0.55f, y - radius * 0.08f, radius * 0.1f, Palette.Ink);
     }
 
@@ -30,7 +30,7 @@ public static class Motifs
     public static void Star(this Pen pen, float x, float y, float radius, SKColor colour, float outline = 0) =>
         Emblem(
             pen,
-            "M0-10L3-3.600L10-2.400L5 2.800L6.200 10L0 6.400L-6.200 10L-5 2.800L-10-2.400L-3-3.600Z",
+            "M0-10L3-3.6L10-2.4L5 2.8L6.2 10L0 6.4L-6.2 10L-5 2.8L-10-2.4L-3-3.6Z",
             x,
             y,
             radius,
@@ -42,10 +42,10 @@ public static class Motifs
         Emblem(pen, "M0-10Q1-1 10 0Q1 1 0 10Q-1 1-10 0Q-1-1 0-10Z", x, y, radius, colour, 0);
 
     public static void Bolt(this Pen pen, float x, float y, float radius, SKColor colour, float outline = 0) =>
-        Emblem(pen, "M2.600-10L-6.600 2H-1L-3 10L6.600-2.600H1Z", x, y, radius, colour, outline);
+        Emblem(pen, "M2.6-10L-6.6 2H-1L-3 10L6.6-2.6H1Z", x, y, radius, colour, outline);
 
     public static void CatHead(this Pen pen, float x, float y, float radius, SKColor colour, float outline = 0) =>
-        Emblem(pen, "M-9-1L-9-9L-3-5.500H3L9-9L9-1Q12 8 0 8Q-12 8-9-1Z", x, y, radius, colour, outline);
+        Emblem(pen, "M-9-1L-9-9L-3-5.5H3L9-9L9-1Q12 8 0 8Q-12 8-9-1Z", x, y, radius, colour, outline);
 
     private static void Emblem(Pen pen, string path, float x, float y, float radius, SKColor colour, float outline) =>
         pen.At(x, y, p => p.Path(path, colour, outline * DrawnRadius / radius), radius / DrawnRadius);

@@ -16,6 +16,9 @@ public sealed class Animator : Component
     /// <summary>The state that plays afresh each time the animator is enabled, unless another was asked for meanwhile.</summary>
     public string? DefaultState { get; set; }
 
+    /// <summary>Gets a name that is no state yet and may define it: for rigs with more states than they ever play.</summary>
+    public Action<string>? DefineOnDemand { get; init; }
+
     public float Speed { get; set; } = 1;
 
     /// <summary>Ignores the game's time scale.</summary>
@@ -40,7 +43,12 @@ public sealed class Animator : Component
         return state;
     }
 
-    public bool Has(string name) => states.ContainsKey(name);
+    public bool Has(string name)
+    {
+        if (!states.ContainsKey(name))
+            DefineOnDemand?.Invoke(name);
+        return states.ContainsKey(name);
+    }
 
     public float LengthOf(string name) => Find(name)?.Seconds ?? 0;
 
@@ -149,8 +157,8 @@ public sealed class Animator : Component
 
     private AnimatorState? Find(string name)
     {
-        if (states.TryGetValue(name, out var state))
-            return state;
+        if (Has(name))
+            return states[name];
         Log.Error($"There is no animator state \"{name}\" among: {string.Join(", ", states.Keys)}.");
         return null;
     }

@@ -1,0 +1,111 @@
+using System.Collections.Frozen;
+using static Purrloft.Art.Palette;
+
+namespace Purrloft.Art;
+
+/// <summary>The cast, by name.</summary>
+public static class CatLooks
+{
+    public const string Secretary = "Char_Secretary";
+    public const string Engineer = "Char_Engineer";
+    public const string Realtor = "Char_Realtor";
+    public const string Dealer = "Char_Dealer";
+    public const int StaffPerRegion = 24;
+
+    private const string RivalPrefix = "Char_Rival_";
+    private const int RivalsOnSheet = 12;
+
+    private static readonly Wardrobe Town = new(
+        [Outfit.Suit, Outfit.Waistcoat, Outfit.Hoodie, Outfit.Blouse, Outfit.Jumper],
+        [(Sky, Coral), (Plum, Gold), (Coral, Gold), (Teal, Coral), (Gold, Teal), (Green, Panel), (Pink, Plum)],
+        [Hat.None, Hat.None, Hat.Bow, Hat.None, Hat.Cap, Hat.None, Hat.Headphones, Hat.Beanie]
+    );
+
+    private static readonly Wardrobe Seaside = new(
+        [Outfit.Aloha, Outfit.Sailor, Outfit.Jumper, Outfit.Aloha, Outfit.Blouse],
+        [(Teal, Gold), (Panel, Sky), (Orange, Panel), (Sky, Panel), (Coral, Gold), (Mint, Coral), (Navy, Coral)],
+        [Hat.Flower, Hat.None, Hat.Straw, Hat.None, Hat.Cap, Hat.None, Hat.Flower, Hat.Headset]
+    );
+
+    private static readonly Wardrobe Metropolis = new(
+        [Outfit.Suit, Outfit.Gown, Outfit.Waistcoat, Outfit.Suit, Outfit.Hoodie],
+        [(Navy, Gold), (Plum, Pink), (Charcoal, Teal), (Red, Gold), (Slate, Pink), (Panel, Plum), (Teal, Gold)],
+        [Hat.None, Hat.Beret, Hat.None, Hat.Fedora, Hat.Headset, Hat.None, Hat.Bow, Hat.None]
+    );
+
+    private static readonly Wardrobe Tycoons = new(
+        [Outfit.Suit, Outfit.Gown, Outfit.Waistcoat, Outfit.Aloha, Outfit.Blouse],
+        [(Red, Gold), (Navy, Coral), (Plum, Gold), (Teal, Pink), (Charcoal, Red), (Gold, Plum), (Panel, Sky)],
+        [Hat.TopHat, Hat.None, Hat.Fedora, Hat.Bow, Hat.None, Hat.Beret, Hat.Crown, Hat.Flower]
+    );
+
+    private static readonly FrozenDictionary<string, CatLook> Cast = Named()
+        .ToFrozenDictionary(n => n.Name, n => n.Look);
+
+    public static IEnumerable<string> Names =>
+        Named().Select(named => named.Name).Concat(Enumerable.Range(1, RivalsOnSheet).Select(Rival));
+
+    public static string Ceo(int index) => $"Char_Ceo_{index:D2}";
+
+    public static string Staff(int region, int number) => $"Char_Staff_{region}_{number:D2}";
+
+    /// <summary>Any seed gives a look, and always the same one.</summary>
+    public static string Rival(int seed) => $"{RivalPrefix}{seed & int.MaxValue}";
+
+    /// <summary>The name of a look's portrait sprite.</summary>
+    public static string Face(string look) => $"{look}_Face";
+
+    public static CatLook? Find(string name) =>
+        name.StartsWith(RivalPrefix, StringComparison.Ordinal)
+        && uint.TryParse(name.AsSpan(RivalPrefix.Length), out var seed)
+            ? Tycoons.Dress(seed)
+            : Cast.GetValueOrDefault(name);
+
+    private static IEnumerable<(string Name, CatLook Look)> Named() => Characters().Concat(Employees());
+
+    private static (string, CatLook)[] Characters() =>
+        [
+            (Ceo(1), new(Fur.Ginger, Outfit.Suit, Navy, Coral)),
+            (Ceo(2), new(Fur.Persian, Outfit.Gown, Coral, Plum, Hat.Bow)),
+            (Ceo(3), new(Fur.Tuxedo, Outfit.Waistcoat, Teal, Gold, Hat.TopHat)),
+            (Secretary, new(Fur.Calico, Outfit.Blouse, Plum, Gold, Hat.Headset, Eyewear.Round)),
+            (Engineer, new(Fur.Brown, Outfit.Overalls, Orange, Panel, Hat.HardHat)),
+            (Realtor, new(Fur.Blue, Outfit.Suit, Coral, Gold, Eyewear: Eyewear.Square)),
+            (Dealer, new(Fur.Bengal, Outfit.Aloha, Sky, Gold, Eyewear: Eyewear.Shades)),
+            ("Char_Visitor_01", new(Fur.Marmalade, Outfit.Waistcoat, Plum, Gold, Hat.TopHat, Eyewear.Monocle)),
+            ("Char_Visitor_02", new(Fur.Silver, Outfit.Suit, Green, Coral, Hat.Beret, Eyewear.Round)),
+            ("Char_Visitor_03", new(Fur.Black, Outfit.Gown, Navy, Gold, Hat.Crown)),
+            ("Char_Visitor_04", new(Fur.Patched, Outfit.Overalls, Sky, Coral, Hat.Cap)),
+            ("Char_Contact_01", new(Fur.Marmalade, Outfit.Apron, Pink, Panel, Hat.Flower)),
+            ("Char_Contact_02", new(Fur.Ginger, Outfit.Jumper, Green, Gold, Hat.Fedora, Eyewear.Square)),
+            ("Char_Contact_03", new(Fur.Siamese, Outfit.Hoodie, Coral, Teal, Hat.Headphones)),
+            ("Char_Contact_04", new(Fur.Silver, Outfit.Waistcoat, Charcoal, Red, Hat.TopHat, Eyewear.Monocle)),
+            ("Char_Contact_05", new(Fur.Cream, Outfit.Apron, Teal, Panel, Hat.Chef)),
+            ("Char_Contact_06", new(Fur.Black, Outfit.Suit, Red, Gold, Eyewear: Eyewear.Shades)),
+            ("Char_Contact_07", new(Fur.Persian, Outfit.Blouse, Sky, Coral, Hat.Beret, Eyewear.Round)),
+            ("Char_Contact_08", new(Fur.Bengal, Outfit.Sailor, Panel, Navy, Hat.Straw)),
+        ];
+
+    private static IEnumerable<(string, CatLook)> Employees() =>
+        from region in ((Wardrobe[])[Town, Seaside, Metropolis]).Index()
+        from number in Enumerable.Range(0, StaffPerRegion)
+        select (Staff(region.Index + 1, number + 1), region.Item.Dress((uint)(region.Index * StaffPerRegion + number)));
+
+    /// <summary>Its lists have lengths without a common factor, so counting through them hardly repeats a look.</summary>
+    private sealed record Wardrobe(Outfit[] Outfits, (SKColor Cloth, SKColor Trim)[] Colours, Hat[] Hats)
+    {
+        public CatLook Dress(uint n)
+        {
+            var (cloth, trim) = Colours[n % Colours.Length];
+            var eyewear = (n % 11) switch
+            {
+                3 => Eyewear.Round,
+                7 => Eyewear.Square,
+                10 => Eyewear.Shades,
+                _ => Eyewear.None,
+            };
+            var fur = Fur.All[(int)(n % Fur.All.Count)];
+            return new CatLook(fur, Outfits[n % Outfits.Length], cloth, trim, Hats[n % Hats.Length], eyewear);
+        }
+    }
+}

@@ -1,0 +1,51 @@
+namespace Purrloft.Art;
+
+/// <summary>
+/// What an animator state's name means. A name is a stem and an optional direction (<c>Move_Back_Left</c>). The stem
+/// is a <see cref="CatMove"/>, a worker's state, a pause from work (<c>Work_02</c> to <c>Work_05</c>), or a word and
+/// the item that is used (<c>Lounge_701</c>).
+/// </summary>
+/// <param name="Offset">From the cat's spot on the floor to where it is drawn, in art pixels with y up.</param>
+/// <param name="Next">The state that follows one pass; none for a loop.</param>
+internal readonly record struct CatState(CatMove Move, Facing Facing, Vector2 Offset = default, string? Next = null)
+{
+    private static readonly (string Ending, Facing Facing)[] Directions =
+    [
+        ("_Front_Left", Facing.SouthWest),
+        ("_Front_Right", Facing.SouthEast),
+        ("_Back_Left", Facing.NorthWest),
+        ("_Back_Right", Facing.NorthEast),
+        ("_Front", Facing.SouthWest),
+        ("_Back", Facing.NorthWest),
+        ("", Facing.SouthWest),
+    ];
+
+    public static string NameOf(string stem, Facing facing) => stem + Directions.First(d => d.Facing == facing).Ending;
+
+    /// <param name="job">What this cat does at its own desk.</param>
+    public static CatState? Parse(string name, CatMove job)
+    {
+        var (ending, facing) = Directions.First(d => name.EndsWith(d.Ending, StringComparison.Ordinal));
+        var stem = name[..^ending.Length];
+        return stem switch
+        {
+            "Move" => new CatState(CatMove.Walk, facing),
+            "Repairing" => new CatState(CatMove.Repair, facing),
+            "Init" => new CatState(CatMove.Cheer, facing, Next: "Idle" + ending),
+            "Work" => AtDesk(job) with { Next = null },
+            "Work_02" => AtDesk(CatMove.Stretch),
+            "Work_03" => AtDesk(CatMove.Sip),
+            "Work_04" => AtDesk(CatMove.Think),
+            "Work_05" => AtDesk(CatMove.Groom),
+            _ when Enum.IsDefined(typeof(CatMove), stem) => new CatState(Enum.Parse<CatMove>(stem), facing),
+            _ => AtItem(stem, facing),
+        };
+
+        CatState AtDesk(CatMove move) => new(move, facing, ItemUse.AtDesk.Offset(facing), "Work" + ending);
+    }
+
+    private static CatState? AtItem(string stem, Facing facing) =>
+        int.TryParse(stem.AsSpan(stem.LastIndexOf('_') + 1), out var item) && Furniture.Find(item)?.Use is { } use
+            ? new CatState(use.Move, facing, use.Offset(facing))
+            : null;
+}

@@ -1,0 +1,72 @@
+using Purrloft.Testing;
+
+namespace Purrloft.Tests.Art;
+
+public class CatTests
+{
+    [Theory]
+    [InlineData("Idle_Front_Left", CatMove.Idle, Facing.SouthWest)]
+    [InlineData("Move_Back_Right", CatMove.Walk, Facing.NorthEast)]
+    [InlineData("Run_Back_Left", CatMove.Run, Facing.NorthWest)]
+    [InlineData("Repairing_Front_Right", CatMove.Repair, Facing.SouthEast)]
+    [InlineData("Work_Front_Left", CatMove.Type, Facing.SouthWest)]
+    [InlineData("Sleeping_1001_Front_Right", CatMove.Sleep, Facing.SouthEast)]
+    [InlineData("MusicRoom_1405_Front_Left", CatMove.Strum, Facing.SouthWest)]
+    public void A_state_name_gives_a_move_and_a_facing(string state, CatMove move, Facing facing)
+    {
+        using var game = TestGame.Start();
+        var cat = AddCat(game);
+
+        cat.Animator.Play(state);
+
+        Assert.Equal((move, facing), (cat.Actor.Move, cat.Actor.Facing));
+    }
+
+    [Fact]
+    public void A_pause_from_work_plays_once_and_unknown_states_stay_unknown()
+    {
+        using var game = TestGame.Start();
+        var cat = AddCat(game);
+
+        cat.Animator.Play("Work_03_Front_Right");
+        game.Wait(seconds: 3);
+
+        Assert.Equal("Work_Front_Right", cat.Animator.StateName);
+        Assert.All(
+            ["Work_06_Front_Left", "Lounge_705_Front_Left", "Dance", "7"],
+            name => Assert.False(cat.Animator.Has(name))
+        );
+    }
+
+    [Fact]
+    public void Posing_allocates_nothing_once_the_parts_are_known()
+    {
+        var rig = new CatRig(CatLooks.Staff(2, 7)) { Carried = "BG_Office_Guitar1" };
+        var moves = Enum.GetValues<CatMove>();
+        PoseEverything();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        PoseEverything();
+
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+
+        void PoseEverything()
+        {
+            foreach (var move in moves)
+            {
+                for (var step = 0; step < 40; step++)
+                    rig.Arrange(move.At(step / 40f), (Facing)(step % 4));
+            }
+        }
+    }
+
+    [Fact]
+    public void No_two_cats_of_the_cast_look_alike()
+    {
+        Assert.Distinct(CatLooks.Names.Select(CatLooks.Find));
+        Assert.True(ArtLibrary.Shared.Has(CatLooks.Face(CatLooks.Rival(-123456))));
+    }
+
+    private static CatFigure AddCat(TestGame game) =>
+        game.Runtime.Scenes.Persistent.AddChild(new CatFigure(CatLooks.Ceo(1)));
+}

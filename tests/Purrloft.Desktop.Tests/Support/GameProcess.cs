@@ -43,17 +43,19 @@ public sealed class GameProcess : IDisposable
         Path.Combine(dataFolder, LogFile.Name) is var path && File.Exists(path) ? File.ReadAllText(path) : "";
 
     /// <summary>Starts the executable without a time server, and with loudspeakers that nobody hears.</summary>
-    public static ChildProcess Start(string? display, params string[] args) =>
-        new(
-            "dotnet",
-            [
-                typeof(GameLoop).Assembly.Location,
-                .. args.Contains("--time-server") ? args : [.. args, "--time-server", "none"],
-            ],
+    public static ChildProcess Start(string? display, params string[] args)
+    {
+        // A test run in the background ignores SIGINT, and would pass that on to the game.
+        string[] launcher = OperatingSystem.IsLinux() ? ["env", "--default-signal=INT", "dotnet"] : ["dotnet"];
+        string[] timeServer = args.Contains("--time-server") ? [] : ["--time-server", "none"];
+        return new ChildProcess(
+            launcher[0],
+            [.. launcher[1..], typeof(GameLoop).Assembly.Location, .. args, .. timeServer],
             ("DISPLAY", display),
             ("WAYLAND_DISPLAY", "absent"),
             ("SDL_AUDIO_DRIVER", "dummy")
         );
+    }
 
     public void WaitForLog(string text, int times = 1) =>
         Patience.Until(

@@ -24,10 +24,10 @@ public sealed partial class LoadingArt
 
         Stand(iso, "Tree_Blossom", 240, 50, 0.95f);
         Stand(iso, "Tree_Lime", 250, 120, 0.65f);
-        Flowers(iso, (255, 175), (238, 250), (258, 236), (170, 262), (62, 258), (24, 225));
-        Stand(iso, "Char_Secretary", 58, 226, 0.95f);
-        Stand(iso, "Char_Engineer", 226, 178, 0.95f);
-        Stand(iso, "Char_Ceo_01", 160, 240, 1.15f);
+        Flowers(iso, (262, 215), (250, 255), (175, 262), (158, 250), (62, 258), (24, 225));
+        Stand(iso, "Char_Secretary_Read_SE", 52, 232, 0.95f);
+        Stand(iso, "Char_Engineer_Cheer", 252, 165, 0.9f);
+        Stand(iso, "Char_Ceo_01_Wave", 205, 238, 1.15f);
     }
 
     private static void RoofSign(Iso iso, float x, float y, float z)
@@ -59,13 +59,13 @@ public sealed partial class LoadingArt
         iso.Disc(180, 190, 2, 48, Coral.Lighter(0.6f));
 
         Plant(iso, 44, 44);
-        Stand(iso, "Char_Staff_1_01", 165, 52, z: 14);
+        Stand(iso, "Char_Staff_1_01_Type", 165, 52, z: 14);
         Desk(iso, 125, 66);
-        Stand(iso, "Char_Staff_1_02", 66, 152, z: 14);
+        Stand(iso, "Char_Staff_1_02_Type", 66, 152, z: 14);
         Desk(iso, 30, 168);
         Carton(iso, 225, 100, 2, 32);
         Carton(iso, 229, 104, 27, 23);
-        Stand(iso, "Char_Ceo_02", 200, 210, 1.15f);
+        Stand(iso, "Char_Ceo_02_Cheer", 212, 218, 1.15f);
     }
 
     private static void ChartWall(Pen pen)
@@ -154,14 +154,14 @@ public sealed partial class LoadingArt
 
         Stand(iso, "Tree_Green", 245, 60, 0.85f);
         Flowers(iso, (250, 120), (258, 205), (245, 245), (120, 262), (60, 264));
-        Stand(iso, "Char_Staff_1_03", 60, 215);
-        Stand(iso, "Char_Staff_1_04", 222, 150);
+        Stand(iso, "Char_Staff_1_05_Drink_SE", 60, 215);
+        Stand(iso, "Char_Staff_1_04_Talk", 222, 150);
         iso.Shadow(190, 200, 24);
         iso.Cylinder(190, 200, 2, 4, 26, Walnut);
         iso.Cylinder(190, 200, 28, 27, 4, White);
         iso.Cylinder(196, 192, 32, 6, 10, Teal);
         iso.Upright(184, 208, 37, pen => pen.Fish(0, 0, 11, Orange));
-        Stand(iso, "Char_Ceo_03", 150, 240, 1.1f);
+        Stand(iso, "Char_Ceo_03_Wave", 150, 240, 1.1f);
     }
 
     private static void Awning(Iso iso, float x, float y, float z)
@@ -186,8 +186,8 @@ public sealed partial class LoadingArt
         Balloons(iso, 40, 235);
         Flowers(iso, (255, 190), (245, 250), (180, 262), (100, 262));
         Stand(iso, "Char_Visitor_01", 85, 232);
-        Stand(iso, "Char_Visitor_02", 238, 172);
-        Stand(iso, "Char_Ceo_01", 195, 230, 1.15f);
+        Stand(iso, "Char_Visitor_02_Sing", 238, 172);
+        Stand(iso, "Char_Ceo_01_Cheer", 195, 230, 1.15f);
     }
 
     private static void Tent(Iso iso, float x, float y, float radius, SKColor colour)

@@ -37,17 +37,15 @@ public sealed partial class LoadingArt : SpriteFamily
     {
         var faint = White.Faded(0.16f);
         pen.At(40, 40, p => p.Paw(0, 0, 18, faint), turn: -18);
-        pen.At(120, 120, p => p.Fish(0, 0, 20, faint), turn: 20);
+        pen.At(120, 120, p => p.Path("M-22 0Q-6 -18 10 -3L22 -11V11L10 3Q-6 18 -22 0Z", faint), turn: 20);
         pen.Sparkle(120, 40, 7, faint);
         pen.Sparkle(40, 120, 7, faint);
     }
 
     private static void PaintHalo(Pen pen)
     {
-        for (var ray = 0; ray < 12; ray++)
-            pen.At(0, 0, p => p.Path("M0 0L-40 -290Q0 -304 40 -290Z", White.Faded(0.14f)), turn: ray * 30);
-        pen.Dot(0, 0, 235, White.Faded(0.16f));
-        pen.Dot(0, 0, 190, White.Faded(0.2f));
+        for (var radius = 120; radius <= 180; radius += 30)
+            pen.Dot(0, 0, radius, White.Faded(0.17f));
     }
 
     private static void PaintCloud(Pen pen)

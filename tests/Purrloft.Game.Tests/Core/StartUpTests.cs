@@ -33,6 +33,24 @@ public sealed class StartUpTests
         Assert.Equal(77, game.Gems);
     }
 
+    [Theory]
+    [InlineData("1.0.35", false, 36, 36, VersionCheck.Update.None, 35)]
+    [InlineData("1.0.35", true, 35, 35, VersionCheck.Update.None, 30)]
+    [InlineData("1.0.35", true, 36, 35, VersionCheck.Update.Suggested, 35)]
+    [InlineData("1.0.35", true, 36, 36, VersionCheck.Update.Required, 35)]
+    [InlineData("1.0.beta", true, 36, 36, VersionCheck.Update.None, 30)]
+    public void An_old_build_is_asked_to_update_but_never_on_its_first_run(string version, bool ranBefore, int soft, int hard, VersionCheck.Update expected, int remembered)
+    {
+        using var game = TestGame.Launch(Saves.NewGame);
+        game.Root.Outside.AppVersion = version;
+        game.Tables.SetRows(new DefineData { index = "version_aos", value = soft }, new DefineData { index = "hard_version_aos", value = hard });
+        if (ranBefore)
+            Prefs.SetInt(VersionCheck.LastVersionKey, 30);
+
+        Assert.Equal(expected, VersionCheck.Run());
+        Assert.Equal(remembered, Prefs.GetInt(VersionCheck.LastVersionKey));
+    }
+
     [Fact]
     public void A_logged_error_fails_a_test_game_unless_it_was_expected()
     {

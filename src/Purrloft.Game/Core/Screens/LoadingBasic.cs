@@ -1,0 +1,112 @@
+using System.Globalization;
+using static Purrloft.Core.Config;
+
+namespace Purrloft.Core.Screens;
+
+/// <summary>The main loading screen. Once a day it carries an advert, and then waits for a tap.</summary>
+[UIPath("UI/Page/LoadingBasic")]
+public class LoadingBasic : Loading
+{
+    private const int TipCount = 8;
+
+    private readonly FloatingScene charRoot = new();
+    private readonly AdvertFrame ADRoot = new();
+    private readonly Label TipText = Theme.Body();
+    private readonly ProgressBar loadingBar = Theme.Bar(Tone.Gold).Wide();
+    private readonly PawSteps Steps = new();
+    private readonly LipButton TapBtn = Theme.Button("str_loading_tap", Tone.Green);
+    private readonly LoadingBackdrop Backdrop = new();
+    private double loadingStartTime;
+    private bool stageLoadComplete;
+
+    /// <summary>Whether this showing carries the advert.</summary>
+    public bool ADState { get; private set; }
+
+    /// <summary>The scenes that a showing picks from, each with the colour of its sky.</summary>
+    protected virtual IReadOnlyList<(string Sprite, Tone Sky)> Scenes { get; } =
+    [(LoadingArt.Tower, Tone.Sky), (LoadingArt.Office, Tone.Pink), (LoadingArt.Cafe, Tone.Teal)];
+
+    private bool AdvertHoldsScreen => ADState && !IsSpinning;
+
+    private static bool IsAdvertDue =>
+        !Game.OwnsNoAds
+        && (Game.UserData.GetRecordValue(RecordKeys.LoadingViewTime) is var seen && (seen < 1 || ProjectUtility.GetNextResetTime(new DateTime(seen)) <= TimeSystem.GetCurTime()));
+
+    /// <summary>While the advert holds the screen this only tells it that the stage is ready, and the action is dropped.</summary>
+    public override void Hide(bool Immediately, Action? action = null)
+    {
+        SetStageLoadComplete();
+        if (!AdvertHoldsScreen)
+            base.Hide(Immediately, action);
+    }
+
+    public void SetStageLoadComplete() => stageLoadComplete = true;
+
+    /// <summary>Hides once the stage behind has reported that it is ready.</summary>
+    public void WaitStageLoadHide() => After(Wait.Until(() => stageLoadComplete), Hide);
+
+    /// <summary>Decides whether this showing is the day's first, and so carries the advert. Needs the player's save.</summary>
+    public void CheckAD()
+    {
+        if (!Game.ContentsOpenSystem.isContentsOpen(ContentsOpenType.immersiveAD))
+            return;
+
+        // WIRE(QvImmersiveInGameProp): the advert also needs isInit
+        SetAdvert(IsAdvertDue);
+        Game.UserData.SetRecordValue(RecordKeys.LoadingViewTime, TimeSystem.GetCurTime().Ticks);
+
+        // WIRE(QvImmersiveInGameProp): if (ADState) SetADByCanvas(ADRoot.Slot);
+    }
+
+    // TODO(events): UpdateSpecialTheme() gives Backdrop the running special day's tile, colour and decorations
+
+    protected override Widget Cover() =>
+        Backdrop.Holding(
+            new GameLogo(),
+            charRoot,
+            ADRoot,
+            Theme.Panel(Row(Theme.Icon("Icon_Bulb"), TipText.Grow())).Wide(),
+            LoadingBackdrop.Footer(Steps, loadingBar, TapBtn.OnClick(OnClickTap))
+        );
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        (charRoot.Sprite, Backdrop.Sky) = Rng.Pick(Scenes);
+        TipText.Key = $"str_loading_tip_{Rng.Range(0, TipCount) + 1}";
+        stageLoadComplete = false;
+        SetAdvert(false);
+        if (Game.LoadComplete)
+            CheckAD();
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        // WIRE(QvImmersiveInGameProp): if (ADState) DestroyAD(); else if (Game.LoadComplete && IsAdvertDue) LoadAD();
+        ADRoot.Slot.DestroyChildren();
+        ADState = false;
+    }
+
+    protected override void Update()
+    {
+        if (!ADState || TapBtn.Active)
+            return;
+
+        loadingBar.Value = Math.Min(1, (float)(Time.Now - loadingStartTime) / Math.Max(1, Define.Value("gamestart_loading_time")));
+        loadingBar.Caption.Text = loadingBar.Value.ToString("0%", CultureInfo.InvariantCulture);
+        TapBtn.Active = loadingBar.Value >= 1 && stageLoadComplete;
+        loadingBar.Active = !TapBtn.Active;
+    }
+
+    private void SetAdvert(bool shown)
+    {
+        ADRoot.Active = loadingBar.Active = ADState = shown;
+        charRoot.Active = Steps.Active = !shown;
+        TapBtn.Active = false;
+        loadingBar.Value = 0;
+        loadingStartTime = Time.Now;
+    }
+
+    private void OnClickTap() => base.Hide(Immediately: true);
+}

@@ -1,0 +1,45 @@
+namespace Purrloft.Core.Screens;
+
+/// <summary>A sky with drifting paw prints and clouds, behind a centred column.</summary>
+public sealed class LoadingBackdrop : Widget
+{
+    private const float FooterHeight = 130;
+    private const float TilesPerSecond = 0.08f;
+
+    /// <summary>Each cloud's start and height as shares of the screen, and its size. Larger ones are nearer, so faster.</summary>
+    private static readonly (float Start, float Height, float Width)[] Clouds =
+    [
+        (0.2f, 0.94f, 230),
+        (0.78f, 0.68f, 300),
+        (0.24f, 0.63f, 190),
+        (0.75f, 0.33f, 200),
+        (0.22f, 0.06f, 330),
+        (0.72f, 0.09f, 240),
+    ];
+
+    private readonly Picture pattern = new(LoadingArt.Tile) { Mode = PictureMode.Tiled };
+
+    public LoadingBackdrop() => this.Cover().With(pattern.Cover());
+
+    public Tone Sky { get; set; }
+
+    /// <summary>Room for whichever of its children is shown, so that nothing above it shifts.</summary>
+    public static Widget Footer(params IEnumerable<Widget> alternatives) => Column(alternatives).Height(FooterHeight).Wide();
+
+    public LoadingBackdrop Holding(params IEnumerable<Widget> content) => this.With(Theme.Overlay(content));
+
+    protected override void Update() => pattern.TileOffset = new Vector2((float)(Time.RealSeconds * TilesPerSecond % 1));
+
+    protected override void Draw(Painter painter)
+    {
+        painter.FillRound(Rect, 0, Sky.Face().Lighter(0.25f));
+        foreach (var (start, height, width) in Clouds)
+        {
+            var lap = Rect.Width + 2 * width;
+            var x = Rect.Left - width + (float)((start * lap + Time.RealSeconds * width / 16) % lap);
+            var art = Sprites.BoundsOf(LoadingArt.Cloud);
+            var size = new Vector2(width, width * art.Height / art.Width);
+            painter.DrawSprite(LoadingArt.Cloud, new Area(new Vector2(x, Rect.At(new Vector2(0, height)).Y) - size / 2, size));
+        }
+    }
+}

@@ -1,0 +1,35 @@
+namespace Purrloft.Core.Screens;
+
+/// <summary>The removal van on its way down from the old town to the new one, where the CEO is waiting.</summary>
+public sealed class MovingScene : Widget
+{
+    private const float TownSide = 500;
+    private const float DriveSeconds = 2.5f;
+
+    private static readonly Vector2 Start = new(-300, 10);
+    private static readonly Vector2 End = new(-130, -300);
+
+    private readonly Picture van = Theme.Icon(LoadingArt.Van, IconSize.Feature);
+    private double startedAt;
+
+    public MovingScene(Label from, Label to, Picture ceo) =>
+        this.Sized(FloatingScene.Side, 1160)
+            .With(
+                new Picture(LoadingArt.Halo).Cover(),
+                Town(LoadingArt.OldTown, from).At(Anchor.TopLeft),
+                Town(LoadingArt.NewTown, to, ceo.Sized(IconSize.Huge).Pin(Anchor.Bottom, new Vector2(0, 165))).At(Anchor.BottomRight),
+                van.Pin(Anchor.Center)
+            );
+
+    protected override void OnEnable() => startedAt = Time.RealSeconds;
+
+    protected override void Update()
+    {
+        var elapsed = (float)(Time.RealSeconds - startedAt);
+        var rattle = new Vector2(0, 3 * MathF.Sin(elapsed * 25));
+        van.Position = Vector2.Lerp(Start, End, Ease.InOutSine.At(Math.Min(1, elapsed / DriveSeconds))) + rattle;
+    }
+
+    private static LineBox Town(string sprite, Label name, params IEnumerable<Widget> residents) =>
+        Column(Theme.Icon(sprite, TownSide).With(residents), name).Gap(Space.None).Width(TownSide);
+}

@@ -1,0 +1,81 @@
+using static Purrloft.Core.Config;
+
+namespace Purrloft.Player.Screens;
+
+/// <summary>Names the CEO or the company. The first name of each is free; another one costs gems.</summary>
+[UIPath("UI/Popup/PopupEditName")]
+public sealed class PopupEditName : UIBase
+{
+    public enum NameType
+    {
+        CharName,
+        CompanyName,
+    }
+
+    private readonly Label TitleText = Theme.Title();
+    private readonly FramedPicture Subject = Theme.Avatar(side: IconSize.Huge);
+    private readonly Label DescText = Theme.Body();
+    private readonly InputField EditBox = Theme.Field("str_name_placeholder");
+    private readonly Chip FirstFreeObj = Theme.Chip("str_name_first_free");
+    private readonly PriceButton GemConfirmBtn = Theme.PriceButton("str_name_confirm", CurrencyID.Cash);
+    private NameType editType;
+    private int price;
+
+    private static CeoData Ceo => Game.UserData.CeoData;
+
+    public void Show(NameType type)
+    {
+        editType = type;
+        var isCeo = type == NameType.CharName;
+        TitleText.Key = isCeo ? "str_name_title_ceo" : "str_name_title_company";
+        DescText.Key = isCeo ? "str_tuto1_popup_desc_1" : "str_tuto1_popup_desc_2";
+        Subject.Sprite = isCeo ? Tables.Get<CeoInfo>().GetData(Ceo.CeoIdx)?.icon : "Icon_Building";
+
+        var storedName = isCeo ? Ceo._CeoName : Ceo._CompanyName;
+        EditBox.CharacterLimit = Define.Value("name_max_count");
+        EditBox.Text = storedName;
+
+        var usualPrice = Define.Value("namechange_need_gem");
+        FirstFreeObj.Active = storedName.Length == 0;
+        price = FirstFreeObj.Active ? 0 : usualPrice;
+        GemConfirmBtn.Set(CurrencyID.Cash, usualPrice, ProjectUtility.CheckCost(CurrencyID.Cash, price));
+    }
+
+    protected override Widget Layout() =>
+        Theme.Popup(TitleText, Theme.Card(Subject, DescText, EditBox.Wide()), FirstFreeObj, GemConfirmBtn.OnClick(OnClickGemConfirm));
+
+    private void OnClickGemConfirm()
+    {
+        if (EditBox.Text.Length == 0)
+        {
+            // WIRE(PopupToastmessage): toast "str_toast_popup_noname_desc"
+            return;
+        }
+
+        if (!ProjectUtility.CheckCost(CurrencyID.Cash, price))
+        {
+            // TODO(shop): ProjectUtility.GotoInsufficientShop for gems
+            return;
+        }
+
+        // WIRE(ProjectUtility.ConsumeCashLog): ProjectUtility.ConsumeCashLog(price, LogCostCashType.ChangeCompanyName);
+        Game.UserData.SetReward(CurrencyID.Cash, -price);
+        Rename(EditBox.Text);
+        Game.UserData.Save(false);
+        Hide();
+    }
+
+    private void Rename(string name)
+    {
+        if (editType == NameType.CompanyName)
+        {
+            Ceo.CompanyName = name;
+            // WIRE(InGameOfficeStage): the office stage's UpdateCompanyName();
+        }
+        else
+        {
+            Ceo.CeoName = name;
+            // WIRE(PopupPhone): Game.UISystem.GetUI<PopupPhone>()?.UpdateUserName();
+        }
+    }
+}

@@ -54,8 +54,13 @@ public sealed partial class TestGame : IDisposable
         int seed = 1
     ) => new TestGame((save ?? Saves.EmptyOffice).Files, arrange, options, seed).Then(game => arrange?.Invoke(game));
 
-    public void WaitUntilLoaded() =>
-        WaitUntil(() => Root.LoadComplete && Root.SceneSystem.CurLoadInstance is { IsDestroyed: false });
+    /// <summary>Taps through the advert, on a day that has one.</summary>
+    public void WaitUntilLoaded()
+    {
+        WaitUntil(() => Root.LoadComplete && (!Root.IsLoadingShown || CanTap(Root.Loading.TapBtn)));
+        if (Root.IsLoadingShown)
+            Tap(Root.Loading.TapBtn);
+    }
 
     /// <summary>Minimises the window.</summary>
     public void Pause() => Checked(Runtime.Pause);

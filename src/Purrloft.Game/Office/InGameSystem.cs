@@ -59,7 +59,13 @@ public sealed partial class InGameSystem
     {
         // TODO(seasons): the seasonal mode shows Game.SeasonalLoading instead, and leaves the points alone
 
-        // WIRE(Loading): show the loading screen
+        if (isNewRegion)
+            Game.RenovateLoading.Show();
+        else
+            Game.Loading.Show();
+
+        // WIRE(InGameSystem.InitPopups): delete the next line; the start-up pop-ups hide the loading screen
+        loadCallback += Game.Loading.Hide;
 
         // WIRE(InGameSystem.CalculatePoint): var stage = Game.UserData.CurMode.StageData; stage.Point.Value = CalculatePoint(stage.StageIdx);
 

@@ -18,6 +18,8 @@ public sealed class OutsideServices
     public int? BuildNumber =>
         int.TryParse(AppVersion.Split('.')[^1], CultureInfo.InvariantCulture, out var build) ? build : null;
 
+    public long MemoryMegabytes { get; set; } = GC.GetGCMemoryInfo().TotalAvailableMemoryBytes >> 20;
+
     /// <summary>The services of a desktop machine.</summary>
     public static OutsideServices Local(LaunchOptions options) =>
         new() { TimeServer = options.TimeServer is { } address ? new HttpTimeServer(address) : null };

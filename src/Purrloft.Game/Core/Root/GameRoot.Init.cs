@@ -31,7 +31,6 @@ public sealed partial class GameRoot
     {
         // WIRE(PluginSystem): start the advert mediation, with no callback
 
-        SetLanguage(UserData.Language);
         var stage = UserData.CurMode.StageData;
         if (stage.StageIdx == 1 && stage.Money.Value.IsZero)
             InGameSystem.nextStage = true;
@@ -44,8 +43,6 @@ public sealed partial class GameRoot
         UserData.mainData.RegionDatas[1] = new RegionData();
 
         // WIRE(InGameSystem.NextGameStage): InGameSystem.NextGameStage(Init: true, nextStage: false);
-
-        SetNativeLanguage();
 
         // WIRE(PluginSystem): start the advert mediation, and send this from its callback
         SessionEvents.Install();

@@ -4,6 +4,8 @@ namespace Purrloft.Core;
 
 public sealed partial class GameRoot
 {
+    private const int LeastMegabytesForCaching = 2000;
+
     protected override void OnCreate()
     {
         var runtime = Runtime.Current;
@@ -15,11 +17,18 @@ public sealed partial class GameRoot
 
     private IEnumerator<Wait> StartUp()
     {
+        // The machine's language serves until the save has told the player's own.
+        Tables.Instance.Language = () => UserData.Language;
+        TextSource.Current.Use(Localize.Text);
+        SetNativeLanguage();
+        Loading.Show();
+        UISystem.SetCacheType(Outside.MemoryMegabytes > LeastMegabytesForCaching);
+
         // WIRE(LocalNotification): LocalNotification.AllClearNotification();
         // WIRE(PluginSystem): PluginSystem.Init();
 
         yield return Wait.For(TimeSystem.GetServerTime(Outside.TimeServer));
-        yield return Wait.For(LoadAssets());
+        yield return Wait.For(WaitForServices());
         yield return Wait.For(LoadPlayer());
         yield return Wait.For(CheckVersion());
         FinishLoading();
@@ -31,11 +40,8 @@ public sealed partial class GameRoot
         ChangeGameType(GameType.Main, callBackAction: OnFirstModeLoaded);
     }
 
-    private IEnumerator<Wait> LoadAssets()
+    private IEnumerator<Wait> WaitForServices()
     {
-        Tables.Instance.Language = () => UserData.Language;
-        TextSource.Current.Use(Localize.Text);
-
         // WIRE(QvRemoteProp): yield return Wait.For(FetchRemote());
         // WIRE(PluginSystem): wait for the advert service's ready flag, for a few real seconds at most
         yield return Wait.NextFrame;
@@ -45,12 +51,14 @@ public sealed partial class GameRoot
     {
         UserData.Load();
         yield return Wait.While(() => UserData.IsAwaitingChoice);
+        SetLanguage(UserData.Language);
         ConvertUserData();
         Runtime.Current.Host.HalfResolution = UserData.SlowGraphic;
         UserData.AddRecordCount(RecordCountKeys.GameSessionCount, 1);
         TimerSystem.CheckFirstDay();
 
         // WIRE(QvImmersiveInGameProp): PluginSystem.InitImmersiveAD(); if isInit and not OwnsNoAds, LoadAD() and wait up to 5 ends of frame for loadAd
+        Loading.CheckAD();
 
         // WIRE(QvPlatformLoginProp): InitPlatformLogin();
     }

@@ -8,6 +8,7 @@ public sealed partial class LoadingArt : SpriteFamily
     public const string Tile = "Loading_Tile";
     public const string Halo = "Loading_Halo";
     public const string Cloud = "Loading_Cloud";
+    public const string Print = "Loading_Print";
     public const string Tower = "Loading_Tower";
     public const string Office = "Loading_Office";
     public const string Cafe = "Loading_Cafe";
@@ -24,6 +25,7 @@ public sealed partial class LoadingArt : SpriteFamily
         Add(Tile, () => Pen.Record(PaintTile) with { Bounds = SKRect.Create(TileSide, TileSide) });
         Flat(Halo, PaintHalo);
         Flat(Cloud, PaintCloud);
+        Flat(Print, pen => pen.At(0, 0, p => p.Paw(0, 0, 30, White), turn: 90));
         Solid(Tower, PaintTower);
         Solid(Office, PaintOffice);
         Solid(Cafe, PaintCafe);

@@ -14,10 +14,11 @@ public class LoadingBasic : Loading
     private readonly Label TipText = Theme.Body();
     private readonly ProgressBar loadingBar = Theme.Bar(Tone.Gold).Wide();
     private readonly PawSteps Steps = new();
-    private readonly LipButton TapBtn = Theme.Button("str_loading_tap", Tone.Green);
     private readonly LoadingBackdrop Backdrop = new();
     private double loadingStartTime;
     private bool stageLoadComplete;
+
+    public LipButton TapBtn { get; } = Theme.Button("str_loading_tap", Tone.Green);
 
     /// <summary>Whether this showing carries the advert.</summary>
     public bool ADState { get; private set; }

@@ -15,11 +15,13 @@ public sealed class PopupEditName : UIBase
     private readonly Label TitleText = Theme.Title();
     private readonly FramedPicture Subject = Theme.Avatar(side: IconSize.Huge);
     private readonly Label DescText = Theme.Body();
-    private readonly InputField EditBox = Theme.Field("str_name_placeholder");
     private readonly Chip FirstFreeObj = Theme.Chip("str_name_first_free");
-    private readonly PriceButton GemConfirmBtn = Theme.PriceButton("str_name_confirm", CurrencyID.Cash);
     private NameType editType;
     private int price;
+
+    public InputField EditBox { get; } = Theme.Field("str_name_placeholder");
+
+    public PriceButton GemConfirmBtn { get; } = Theme.PriceButton("str_name_confirm", CurrencyID.Cash);
 
     private static CeoData Ceo => Game.UserData.CeoData;
 
@@ -48,7 +50,7 @@ public sealed class PopupEditName : UIBase
     {
         if (EditBox.Text.Length == 0)
         {
-            // WIRE(PopupToastmessage): toast "str_toast_popup_noname_desc"
+            PopupToastmessage.Open("str_toast_popup_noname_desc");
             return;
         }
 

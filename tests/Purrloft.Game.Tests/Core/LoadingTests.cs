@@ -1,0 +1,109 @@
+namespace Purrloft.Tests.Core;
+
+public sealed class LoadingTests
+{
+    [Fact]
+    public void The_first_frame_already_shows_the_loading_screen()
+    {
+        using var game = TestGame.Launch();
+
+        game.Step();
+
+        Assert.True(game.Root.IsLoadingShown);
+    }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(true, false)]
+    [InlineData(false, false)]
+    public void Hiding_calls_back_exactly_once(bool shown, bool immediately)
+    {
+        using var game = TestGame.Start();
+        var calls = 0;
+        if (shown)
+            game.Root.Loading.Show();
+
+        game.Root.Loading.Hide(immediately, () => calls++);
+        game.Wait(1);
+        game.Root.Loading.Hide();
+
+        Assert.Equal((1, false), (calls, game.Root.IsLoadingShown));
+    }
+
+    [Fact]
+    public void Showing_again_during_a_fade_keeps_the_screen_up()
+    {
+        using var game = TestGame.Start();
+        game.Root.Loading.Show();
+        game.Root.Loading.Hide(Immediately: false);
+        game.Wait(0.1);
+
+        game.Root.Loading.Show();
+        game.Wait(1);
+
+        Assert.Equal((true, 1f), (game.Root.IsLoadingShown, game.Root.Loading.Alpha));
+    }
+
+    [Fact]
+    public void The_days_first_showing_carries_the_advert_and_waits_for_a_tap()
+    {
+        using var game = TestGame.Start();
+        game.Unlock(Config.ContentsOpenType.immersiveAD);
+        var loading = game.Root.Loading;
+
+        loading.Show();
+        game.Wait(Define.Value("gamestart_loading_time") + 1);
+        Assert.False(game.CanTap(loading.TapBtn));
+        loading.Hide();
+        game.TapWhenReady(loading.TapBtn);
+        Assert.False(loading.Active);
+
+        Assert.False(CarriesAdvert(game));
+        game.LeaveMinimised(TimeSpan.FromDays(1));
+        Assert.True(CarriesAdvert(game));
+    }
+
+    [Fact]
+    public void No_ads_means_none_on_the_loading_screen()
+    {
+        using var game = TestGame.Start();
+        game.Unlock(Config.ContentsOpenType.immersiveAD);
+        game.Player.BuyInappIds.Add(Shop.ShopSystem.NoadsSale_productID);
+
+        Assert.False(CarriesAdvert(game));
+    }
+
+    [Fact]
+    public void The_back_key_closes_a_popup_then_asks_to_quit_but_not_while_loading()
+    {
+        using var game = TestGame.Start();
+        var screens = game.Root.UISystem;
+        game.Root.Loading.Show();
+        game.Escape();
+        game.Root.Loading.Hide();
+        game.Wait(1);
+        Assert.Equal(0, screens.GetOpenPopupCount());
+
+        game.Escape();
+        game.Wait(1);
+        game.Escape();
+        game.Wait(1);
+        Assert.Equal(0, screens.GetOpenPopupCount());
+
+        game.Player.Cash.Value = 9;
+        game.Escape();
+        game.Wait(1);
+        game.Tap(Assert.IsType<PopupMessage>(screens.GetOpenPopupLastUI()).YesBtn);
+        game.WaitUntil(() => game.Host.QuitRequested, timeout: 1.1);
+        game.StartAgain();
+        Assert.Equal(9, game.Gems);
+    }
+
+    private static bool CarriesAdvert(TestGame game)
+    {
+        game.Root.Loading.Show();
+        var carries = game.Root.Loading.ADState;
+        game.Root.Loading.Hide();
+        return carries;
+    }
+}

@@ -1,0 +1,37 @@
+using Purrloft.Core.Screens;
+using Purrloft.Player.Screens;
+
+namespace Purrloft.Testing.Gallery;
+
+/// <summary>The loading screens and the name pop-up.</summary>
+public sealed class CoreGallery : GallerySet
+{
+    public CoreGallery()
+    {
+        Screen<LoadingBasic>().Do(game => game.Root.Loading.Show());
+        Screen<LoadingBasic>("Spinner").Do(game => game.Root.Loading.Show(worldTranslate: false));
+        Screen<LoadingBasic>("Advert").Do(ShowAdvert);
+        Screen<LoadingSeasonal>().Do(game => game.Root.SeasonalLoading.Show());
+        Screen<LoadingNextChapter>().Do(game => game.Root.ChapterLoading.Show());
+        Screen<LoadingEventEnter>().Open();
+        Screen<LoadingRenovate>().Do(ShowMove);
+
+        Screen<PopupEditName>().Open(popup => popup.Show(PopupEditName.NameType.CompanyName));
+        Screen<PopupEditName>("Rename")
+            .Do(game => game.Player.CeoData.CeoName = "Marmalade")
+            .Open(popup => popup.Show(PopupEditName.NameType.CharName));
+    }
+
+    private static void ShowAdvert(TestGame game)
+    {
+        game.Unlock(Config.ContentsOpenType.immersiveAD);
+        game.Root.Loading.Show();
+    }
+
+    private static void ShowMove(TestGame game)
+    {
+        game.Player.CurMode.ActiveRegion = 2;
+        game.Root.RenovateLoading.Show();
+        game.Player.CurMode.ActiveRegion = 1;
+    }
+}

@@ -19,9 +19,8 @@ public sealed partial class GameRoot
 
     private void OnBackKey()
     {
-        if (IsTutorialActive())
+        if (IsLoadingShown || IsTutorialActive())
             return;
-        // WIRE(Loading): also return while a loading screen is shown
         if (UISystem.GetOpenPopupCount() > 0)
         {
             UISystem.ClosePopupBackBtn();

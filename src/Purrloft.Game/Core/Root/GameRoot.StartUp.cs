@@ -50,7 +50,12 @@ public sealed partial class GameRoot
     private IEnumerator<Wait> LoadPlayer()
     {
         UserData.Load();
+
+        // The question about an unreadable save is a pop-up, which the loading screen must not cover.
+        Loading.SortingOrder = UISystem.START_PAGE_SORTING_NUMBER;
         yield return Wait.While(() => UserData.IsAwaitingChoice);
+        Loading.CustomSortingOrder();
+
         SetLanguage(UserData.Language);
         ConvertUserData();
         Runtime.Current.Host.HalfResolution = UserData.SlowGraphic;

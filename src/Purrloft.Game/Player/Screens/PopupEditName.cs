@@ -46,6 +46,12 @@ public sealed class PopupEditName : UIBase
     protected override Widget Layout() =>
         Theme.Popup(TitleText, Theme.Card(Subject, DescText, EditBox.Wide()), FirstFreeObj, GemConfirmBtn.OnClick(OnClickGemConfirm));
 
+    protected override void OnShowAfter()
+    {
+        base.OnShowAfter();
+        EditBox.Focus();
+    }
+
     private void OnClickGemConfirm()
     {
         if (EditBox.Text.Length == 0)

@@ -8,6 +8,6 @@ public sealed class GameLogo : Widget
     public GameLogo() =>
         this.With(
             Theme.Icon(CatLooks.Face(CatLooks.Ceo(1)) + "_Joy", IconSize.Huge).At(Anchor.Top),
-            Column(new Label(Letters) { Key = "str_game_title" }, Theme.Bright("str_game_tagline")).Gap(Space.None).Padded(new Insets(0, 125, 0, 0))
+            Column(new Label(Letters) { Key = "str_game_title" }, Theme.Bright("str_game_tagline")).Gap(Space.None).Padded(new Insets(0, 145, 0, 0))
         );
 }

@@ -11,10 +11,10 @@ public sealed class LoadingBackdrop : Widget
     [
         (0.2f, 0.94f, 230),
         (0.78f, 0.68f, 300),
-        (0.24f, 0.63f, 190),
+        (0.24f, 0.72f, 190),
         (0.75f, 0.33f, 200),
-        (0.22f, 0.06f, 330),
-        (0.72f, 0.09f, 240),
+        (0.26f, 0.015f, 330),
+        (0.72f, 0.025f, 240),
     ];
 
     private readonly Picture pattern = new(LoadingArt.Tile) { Mode = PictureMode.Tiled };

@@ -4,10 +4,11 @@ namespace Purrloft.Core.Screens;
 public sealed class MovingScene : Widget
 {
     private const float TownSide = 500;
+    private const float CeoSide = 170;
     private const float DriveSeconds = 2.5f;
 
-    private static readonly Vector2 Start = new(-300, 10);
-    private static readonly Vector2 End = new(-130, -300);
+    private static readonly Vector2 Start = new(-330, -110);
+    private static readonly Vector2 End = new(-130, -230);
 
     private readonly Picture van = Theme.Icon(LoadingArt.Van, IconSize.Feature);
     private double startedAt;
@@ -17,7 +18,7 @@ public sealed class MovingScene : Widget
             .With(
                 new Picture(LoadingArt.Halo).Cover(),
                 Town(LoadingArt.OldTown, from).At(Anchor.TopLeft),
-                Town(LoadingArt.NewTown, to, ceo.Sized(IconSize.Huge).Pin(Anchor.Bottom, new Vector2(0, 165))).At(Anchor.BottomRight),
+                Town(LoadingArt.NewTown, to, ceo.Sized(CeoSide).Pin(Anchor.Bottom, new Vector2(0, CeoSide * 0.8f))).At(Anchor.BottomRight),
                 van.Pin(Anchor.Center)
             );
 
@@ -31,5 +32,5 @@ public sealed class MovingScene : Widget
     }
 
     private static LineBox Town(string sprite, Label name, params IEnumerable<Widget> residents) =>
-        Column(Theme.Icon(sprite, TownSide).With(residents), name).Gap(Space.None).Width(TownSide);
+        Column(name, Theme.Icon(sprite, TownSide).With(residents)).Gap(Space.None).Width(TownSide);
 }

@@ -19,7 +19,6 @@ internal sealed class SaveNotices
 
     public void ShowNext()
     {
-        // WIRE(Loading): also wait while Game.IsLoadingShown
         if (waiting is not [var notice, ..] || Game.UISystem.GetOpenPopupCount() > 0)
             return;
         if (Game.IsTutorialActive() || Game.InGameSystem.inInitPopups)

@@ -64,7 +64,9 @@ public sealed partial class TestGame : IDisposable
 
     /// <summary>Opens a content for this run, by asking no more for it than level 0.</summary>
     public void Unlock(Config.ContentsOpenType content) =>
-        Tables.SetRows(new ContentsOpenData { idx = (int)content, type = (int)ContentsOpenSystem.OpenConditionType.Level });
+        Tables.SetRows(
+            new ContentsOpenData { idx = (int)content, type = (int)ContentsOpenSystem.OpenConditionType.Level }
+        );
 
     /// <summary>Minimises the window.</summary>
     public void Pause() => Checked(Runtime.Pause);

@@ -39,11 +39,21 @@ public sealed class StartUpTests
     [InlineData("1.0.35", true, 36, 35, VersionCheck.Update.Suggested, 35)]
     [InlineData("1.0.35", true, 36, 36, VersionCheck.Update.Required, 35)]
     [InlineData("1.0.beta", true, 36, 36, VersionCheck.Update.None, 30)]
-    public void An_old_build_is_asked_to_update_but_never_on_its_first_run(string version, bool ranBefore, int soft, int hard, VersionCheck.Update expected, int remembered)
+    public void An_old_build_is_asked_to_update_but_never_on_its_first_run(
+        string version,
+        bool ranBefore,
+        int soft,
+        int hard,
+        VersionCheck.Update expected,
+        int remembered
+    )
     {
         using var game = TestGame.Launch(Saves.NewGame);
         game.Root.Outside.AppVersion = version;
-        game.Tables.SetRows(new DefineData { index = "version_aos", value = soft }, new DefineData { index = "hard_version_aos", value = hard });
+        game.Tables.SetRows(
+            new DefineData { index = "version_aos", value = soft },
+            new DefineData { index = "hard_version_aos", value = hard }
+        );
         if (ranBefore)
             Prefs.SetInt(VersionCheck.LastVersionKey, 30);
 

@@ -33,26 +33,32 @@ public sealed partial class LoadingArt
     private static void RoofSign(Iso iso, float x, float y, float z)
     {
         iso.Cylinder(x, y, z, 24, 8, Panel);
-        iso.Upright(x, y, z + 40, pen =>
-        {
-            pen.CatHead(0, 0, 38, Gold);
-            pen.Twice(half =>
+        iso.Upright(
+            x,
+            y,
+            z + 40,
+            pen =>
             {
-                half.Line("M9 2q6 -8 12 0", Walnut, 3.2f);
-                half.Line("M0 10q3 7 9 2", Walnut, 2.6f);
-                half.Oval(25, 12, 6, 4, Coral.Faded(0.5f));
-            });
-        });
+                pen.CatHead(0, 0, 38, Gold);
+                pen.Twice(half =>
+                {
+                    half.Line("M9 2q6 -8 12 0", Walnut, 3.2f);
+                    half.Line("M0 10q3 7 9 2", Walnut, 2.6f);
+                    half.Oval(25, 12, 6, 4, Coral.Faded(0.5f));
+                });
+            }
+        );
     }
 
     private static void PaintOffice(Iso iso)
     {
         Plot(iso, Panel);
-        iso.Box(12, 12, 0, 252, 252, 2, Oak.Lighter()).Top(pen =>
-        {
-            for (var plank = 1; plank < 9; plank++)
-                pen.Line(plank * 28, 0, plank * 28, 252, Oak.Faded(0.5f), 1);
-        });
+        iso.Box(12, 12, 0, 252, 252, 2, Oak.Lighter())
+            .Top(pen =>
+            {
+                for (var plank = 1; plank < 9; plank++)
+                    pen.Line(plank * 28, 0, plank * 28, 252, Oak.Faded(0.5f), 1);
+            });
         iso.Box(12, 12, 2, 8, 252, 125, Mint).Side(ChartWall);
         iso.Box(20, 12, 2, 244, 8, 125, Mint.Lighter()).Front(WindowWall);
         iso.Disc(180, 190, 2, 62, Coral.Lighter(0.45f));
@@ -97,11 +103,12 @@ public sealed partial class LoadingArt
     {
         iso.Shadow(x, y, 88, 42);
         iso.Box(x + 3, y + 3, 2, 5, 36, 28, Panel);
-        iso.Box(x + 58, y + 3, 2, 27, 36, 28, Panel).Front(pen =>
-        {
-            pen.Line(8, 9, 19, 9, SoftInk, 2);
-            pen.Line(8, 19, 19, 19, SoftInk, 2);
-        });
+        iso.Box(x + 58, y + 3, 2, 27, 36, 28, Panel)
+            .Front(pen =>
+            {
+                pen.Line(8, 9, 19, 9, SoftInk, 2);
+                pen.Line(8, 19, 19, 19, SoftInk, 2);
+            });
         iso.Box(x, y, 30, 88, 42, 5, Oak);
         iso.Box(x + 22, y + 10, 35, 34, 22, 2, Steel);
         iso.Box(x + 22, y + 30, 37, 34, 2, 22, Steel).Front(pen => pen.Paw(17, 11, 6, White));
@@ -113,14 +120,19 @@ public sealed partial class LoadingArt
     {
         iso.Shadow(x, y, 14);
         iso.Taper(x, y, 2, 10, 14, 24, Clay);
-        iso.Upright(x, y, 26, pen =>
-        {
-            for (var leaf = -2; leaf <= 2; leaf++)
+        iso.Upright(
+            x,
+            y,
+            26,
+            pen =>
             {
-                var colour = leaf % 2 == 0 ? Leaf : Leaf.Darker(0.15f);
-                pen.At(0, 0, p => p.Path("M0 0Q-14 -30 0 -54Q14 -30 0 0Z", colour), turn: leaf * 24);
+                for (var leaf = -2; leaf <= 2; leaf++)
+                {
+                    var colour = leaf % 2 == 0 ? Leaf : Leaf.Darker(0.15f);
+                    pen.At(0, 0, p => p.Path("M0 0Q-14 -30 0 -54Q14 -30 0 0Z", colour), turn: leaf * 24);
+                }
             }
-        });
+        );
     }
 
     private static void PaintCafe(Iso iso)
@@ -170,7 +182,13 @@ public sealed partial class LoadingArt
         for (var stripe = 0; stripe < 10; stripe++)
         {
             var (left, colour) = (x + stripe * Stripe, stripe % 2 == 0 ? Gold : White);
-            iso.Face(colour, (left, y, z), (left + Stripe, y, z), (left + Stripe, y + 20, z - 10), (left, y + 20, z - 10));
+            iso.Face(
+                colour,
+                (left, y, z),
+                (left + Stripe, y, z),
+                (left + Stripe, y + 20, z - 10),
+                (left, y + 20, z - 10)
+            );
             iso.OnFront(left, y + 20, z - 10, pen => pen.Path("M0 0h15v2a7.5 6 0 0 1 -15 0Z", Iso.Left(colour)));
         }
     }
@@ -194,26 +212,44 @@ public sealed partial class LoadingArt
     {
         iso.Shadow(x, y, radius);
         iso.Cylinder(x, y, 0, radius, radius * 0.9f, Panel);
-        iso.Upright(x + radius * 0.7f, y + radius * 0.7f, 0, pen => pen.At(0, 0, p => p.Path("M-26 -2Q-8 -24 0 -48Q8 -24 26 -2Q0 2 -26 -2Z", Shade), radius / 66));
+        iso.Upright(
+            x + radius * 0.7f,
+            y + radius * 0.7f,
+            0,
+            pen => pen.At(0, 0, p => p.Path("M-26 -2Q-8 -24 0 -48Q8 -24 26 -2Q0 2 -26 -2Z", Shade), radius / 66)
+        );
         iso.Cylinder(x, y, radius * 0.8f, radius * 1.08f, radius * 0.14f, Gold);
         iso.Cone(x, y, radius * 0.94f, radius * 1.06f, radius * 1.5f, colour);
-        iso.Upright(x, y, radius * 2.4f, pen =>
-        {
-            pen.Line(0, 0, 0, -26, Walnut, 2.5f);
-            pen.Path("M1 -27l24 7l-24 8Z", Gold);
-        });
+        iso.Upright(
+            x,
+            y,
+            radius * 2.4f,
+            pen =>
+            {
+                pen.Line(0, 0, 0, -26, Walnut, 2.5f);
+                pen.Path("M1 -27l24 7l-24 8Z", Gold);
+            }
+        );
     }
 
     private static void Balloons(Iso iso, float x, float y) =>
-        iso.Upright(x, y, 0, pen =>
-        {
-            foreach (var (side, up, colour) in (ReadOnlySpan<(float, float, SKColor)>)[(-22, 112, Sky), (16, 122, Plum), (-4, 145, Pink)])
+        iso.Upright(
+            x,
+            y,
+            0,
+            pen =>
             {
-                pen.Line(0, 0, side, -up, White, 1.2f);
-                pen.CatHead(side, -up, 18, colour);
-                pen.Dot(side - 7, -up - 4, 3, White.Faded(0.6f));
+                foreach (
+                    var (side, up, colour) in (ReadOnlySpan<(float, float, SKColor)>)
+                        [(-22, 112, Sky), (16, 122, Plum), (-4, 145, Pink)]
+                )
+                {
+                    pen.Line(0, 0, side, -up, White, 1.2f);
+                    pen.CatHead(side, -up, 18, colour);
+                    pen.Dot(side - 7, -up - 4, 3, White.Faded(0.6f));
+                }
             }
-        });
+        );
 
     private static void PaintOldTown(Iso iso)
     {
@@ -239,12 +275,13 @@ public sealed partial class LoadingArt
     private static void PaintVan(Iso iso)
     {
         iso.Shadow(0, 0, 62, 150);
-        iso.Box(0, 0, 12, 62, 104, 68, Panel).Side(pen =>
-        {
-            pen.Rect(0, 54, 104, 7, Coral);
-            pen.Dot(52, 27, 19, Gold);
-            pen.Paw(52, 27, 12, White);
-        });
+        iso.Box(0, 0, 12, 62, 104, 68, Panel)
+            .Side(pen =>
+            {
+                pen.Rect(0, 54, 104, 7, Coral);
+                pen.Dot(52, 27, 19, Gold);
+                pen.Paw(52, 27, 12, White);
+            });
         Carton(iso, 14, 14, 80, 32);
         Carton(iso, 18, 56, 80, 26);
         iso.Box(2, 104, 12, 58, 44, 48, Coral)
@@ -259,11 +296,16 @@ public sealed partial class LoadingArt
         iso.Box(0, 146, 9, 62, 5, 7, Steel);
         foreach (var axle in (ReadOnlySpan<float>)[28, 124])
         {
-            iso.OnSide(62, axle, 12, pen =>
-            {
-                pen.Dot(0, 0, 14, Charcoal);
-                pen.Dot(0, 0, 6, Steel);
-            });
+            iso.OnSide(
+                62,
+                axle,
+                12,
+                pen =>
+                {
+                    pen.Dot(0, 0, 14, Charcoal);
+                    pen.Dot(0, 0, 6, Steel);
+                }
+            );
         }
     }
 }

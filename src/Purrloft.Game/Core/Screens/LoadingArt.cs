@@ -71,12 +71,17 @@ public sealed partial class LoadingArt : SpriteFamily
     {
         foreach (var (x, y) in spots)
         {
-            iso.Upright(x, y, 0, pen =>
-            {
-                pen.Line(0, 0, 0, -7, Leaf, 1.6f);
-                pen.Dot(0, -9, 4, x > y ? White : Pink);
-                pen.Dot(0, -9, 1.6f, Gold);
-            });
+            iso.Upright(
+                x,
+                y,
+                0,
+                pen =>
+                {
+                    pen.Line(0, 0, 0, -7, Leaf, 1.6f);
+                    pen.Dot(0, -9, 4, x > y ? White : Pink);
+                    pen.Dot(0, -9, 1.6f, Gold);
+                }
+            );
         }
     }
 

@@ -31,7 +31,10 @@ public class LoadingBasic : Loading
 
     private static bool IsAdvertDue =>
         !Game.OwnsNoAds
-        && (Game.UserData.GetRecordValue(RecordKeys.LoadingViewTime) is var seen && (seen < 1 || ProjectUtility.GetNextResetTime(new DateTime(seen)) <= TimeSystem.GetCurTime()));
+        && (
+            Game.UserData.GetRecordValue(RecordKeys.LoadingViewTime) is var seen
+            && (seen < 1 || ProjectUtility.GetNextResetTime(new DateTime(seen)) <= TimeSystem.GetCurTime())
+        );
 
     /// <summary>While the advert holds the screen this only tells it that the stage is ready, and the action is dropped.</summary>
     public override void Hide(bool Immediately, Action? action = null)
@@ -94,7 +97,10 @@ public class LoadingBasic : Loading
         if (!ADState || TapBtn.Active)
             return;
 
-        loadingBar.Value = Math.Min(1, (float)(Time.Now - loadingStartTime) / Math.Max(1, Define.Value("gamestart_loading_time")));
+        loadingBar.Value = Math.Min(
+            1,
+            (float)(Time.Now - loadingStartTime) / Math.Max(1, Define.Value("gamestart_loading_time"))
+        );
         loadingBar.Caption.Text = loadingBar.Value.ToString("0%", CultureInfo.InvariantCulture);
         TapBtn.Active = loadingBar.Value >= 1 && stageLoadComplete;
         loadingBar.Active = !TapBtn.Active;

@@ -5,5 +5,8 @@ namespace Purrloft.Core.Screens;
 public sealed class LoadingEventEnter : Loading
 {
     protected override Widget Cover() =>
-        new LoadingBackdrop { Sky = Tone.Orange }.Holding(new FloatingScene { Sprite = LoadingArt.Fair }, new PawSteps());
+        new LoadingBackdrop { Sky = Tone.Orange }.Holding(
+            new FloatingScene { Sprite = LoadingArt.Fair },
+            new PawSteps()
+        );
 }

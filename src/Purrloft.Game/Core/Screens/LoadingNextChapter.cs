@@ -5,5 +5,8 @@ namespace Purrloft.Core.Screens;
 public sealed class LoadingNextChapter : Loading
 {
     protected override Widget Cover() =>
-        new LoadingBackdrop { Sky = Tone.Gold }.Holding(new FloatingScene { Sprite = LoadingArt.Tower }, new PawSteps());
+        new LoadingBackdrop { Sky = Tone.Gold }.Holding(
+            new FloatingScene { Sprite = LoadingArt.Tower },
+            new PawSteps()
+        );
 }

@@ -44,7 +44,12 @@ public sealed class PopupEditName : UIBase
     }
 
     protected override Widget Layout() =>
-        Theme.Popup(TitleText, Theme.Card(Subject, DescText, EditBox.Wide()), FirstFreeObj, GemConfirmBtn.OnClick(OnClickGemConfirm));
+        Theme.Popup(
+            TitleText,
+            Theme.Card(Subject, DescText, EditBox.Wide()),
+            FirstFreeObj,
+            GemConfirmBtn.OnClick(OnClickGemConfirm)
+        );
 
     protected override void OnShowAfter()
     {

@@ -7,7 +7,14 @@ public sealed class AdvertFrame : Widget
 
     public AdvertFrame() =>
         this.Sized(FloatingScene.Side)
-            .With(Theme.Panel(Theme.Note("str_loading_ad"), Stack(Theme.Icon("HUD_Icon_Ads", IconSize.Feature), Slot.Cover()).Sized(SlotSide)).Hug());
+            .With(
+                Theme
+                    .Panel(
+                        Theme.Note("str_loading_ad"),
+                        Stack(Theme.Icon("HUD_Icon_Ads", IconSize.Feature), Slot.Cover()).Sized(SlotSide)
+                    )
+                    .Hug()
+            );
 
     /// <summary>The advert service puts its advert here.</summary>
     public Widget Slot { get; } = new();

@@ -18,5 +18,6 @@ public sealed class FloatingScene : Widget
         set => picture.Sprite = value;
     }
 
-    protected override void Update() => picture.Position = new Vector2(0, BobHeight * (float)Math.Sin(Time.RealSeconds * BobRadiansPerSecond));
+    protected override void Update() =>
+        picture.Position = new Vector2(0, BobHeight * (float)Math.Sin(Time.RealSeconds * BobRadiansPerSecond));
 }

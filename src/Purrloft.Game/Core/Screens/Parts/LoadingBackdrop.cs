@@ -24,11 +24,13 @@ public sealed class LoadingBackdrop : Widget
     public Tone Sky { get; set; }
 
     /// <summary>Room for whichever of its children is shown, so that nothing above it shifts.</summary>
-    public static Widget Footer(params IEnumerable<Widget> alternatives) => Column(alternatives).Height(FooterHeight).Wide();
+    public static Widget Footer(params IEnumerable<Widget> alternatives) =>
+        Column(alternatives).Height(FooterHeight).Wide();
 
     public LoadingBackdrop Holding(params IEnumerable<Widget> content) => this.With(Theme.Overlay(content));
 
-    protected override void Update() => pattern.TileOffset = new Vector2((float)(Time.RealSeconds * TilesPerSecond % 1));
+    protected override void Update() =>
+        pattern.TileOffset = new Vector2((float)(Time.RealSeconds * TilesPerSecond % 1));
 
     protected override void Draw(Painter painter)
     {
@@ -39,7 +41,10 @@ public sealed class LoadingBackdrop : Widget
             var x = Rect.Left - width + (float)((start * lap + Time.RealSeconds * width / 16) % lap);
             var art = Sprites.BoundsOf(LoadingArt.Cloud);
             var size = new Vector2(width, width * art.Height / art.Width);
-            painter.DrawSprite(LoadingArt.Cloud, new Area(new Vector2(x, Rect.At(new Vector2(0, height)).Y) - size / 2, size));
+            painter.DrawSprite(
+                LoadingArt.Cloud,
+                new Area(new Vector2(x, Rect.At(new Vector2(0, height)).Y) - size / 2, size)
+            );
         }
     }
 }

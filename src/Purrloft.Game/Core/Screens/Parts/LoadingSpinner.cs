@@ -5,5 +5,13 @@ public sealed class LoadingSpinner : Box
 {
     public LoadingSpinner()
         : base(Palette.Ink.Faded(0.45f)) =>
-        this.With(Theme.Panel(new CatWidget(CatLooks.Ceo(1), CatMove.Walk).Sized(IconSize.Huge), Theme.Subheading("str_loading")).Padded(Space.Large).At(Anchor.Center));
+        this.With(
+            Theme
+                .Panel(
+                    new CatWidget(CatLooks.Ceo(1), CatMove.Walk).Sized(IconSize.Huge),
+                    Theme.Subheading("str_loading")
+                )
+                .Padded(Space.Large)
+                .At(Anchor.Center)
+        );
 }

@@ -18,7 +18,8 @@ public sealed class MovingScene : Widget
             .With(
                 new Picture(LoadingArt.Halo).Cover(),
                 Town(LoadingArt.OldTown, from).At(Anchor.TopLeft),
-                Town(LoadingArt.NewTown, to, ceo.Sized(CeoSide).Pin(Anchor.Bottom, new Vector2(0, CeoSide * 0.8f))).At(Anchor.BottomRight),
+                Town(LoadingArt.NewTown, to, ceo.Sized(CeoSide).Pin(Anchor.Bottom, new Vector2(0, CeoSide * 0.8f)))
+                    .At(Anchor.BottomRight),
                 van.Pin(Anchor.Center)
             );
 

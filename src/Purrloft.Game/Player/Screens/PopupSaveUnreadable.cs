@@ -4,8 +4,6 @@ namespace Purrloft.Player.Screens;
 [UIPath("UI/Popup/PopupSaveUnreadable")]
 public sealed class PopupSaveUnreadable : UIBase
 {
-    private const int AboveLoadingScreen = 32001;
-
     public LipButton QuitBtn { get; } = Theme.Button("str_save_quit", Tone.Coral);
 
     public LipButton NewGameBtn { get; } = Theme.Button("str_save_new_game", Tone.Green);
@@ -17,7 +15,7 @@ public sealed class PopupSaveUnreadable : UIBase
         CloseBtn?.Active = false;
     }
 
-    public override void CustomSortingOrder() => SortingOrder = AboveLoadingScreen;
+    public override void CustomSortingOrder() => SortingOrder = Core.Screens.Loading.InFrontOrder;
 
     protected override Widget Layout() =>
         Theme.Popup(

@@ -70,6 +70,7 @@ public sealed class SavedPlayTests
 
         game.LaunchAgain();
         var question = Shown<PopupSaveUnreadable>(game);
+        Assert.Equal(Config.Language.en, game.Player.Language);
         game.Wait(1);
         game.Escape();
         game.TapAt(Vector2.One);

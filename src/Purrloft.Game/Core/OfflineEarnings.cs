@@ -55,6 +55,8 @@ public static class OfflineEarnings
     {
         var now = TimeSystem.GetCurTime();
         Game.UserData.CommonLastLoginTime = now;
+        // TODO(factory): its catch-up must read CommonLastLoginTime, as region 1's stamp stands still in other regions
+
         // TODO(seasons): in the seasonal mode, stamp the running season's LastLoginDateTime
         if (Game.CurGameType != GameType.Seasonal)
             Game.UserData.CurMode.OfflineData.LastLoginTime = now;

@@ -52,9 +52,10 @@ public sealed class KitGallery : GallerySet
                     Row(Swatch("ink", Palette.Ink), Swatch("sand", Palette.Sand))
                         .With(Enum.GetValues<Tone>().Take(6).Select(tone => Swatch($"{tone}".ToLower(), tone.Face())))
                         .Gap(Space.Small),
-                    // WIRE(CatSprites): Row(Enumerable.Range(1, 6).Select(cat => Theme.Icon($"Char_Staff_1_{cat:D2}", 156))).Gap(Space.Small),
+                    Row(Enumerable.Range(1, 6).Select(cat => Theme.Icon($"Char_Staff_1_{cat:D2}", 156)))
+                        .Gap(Space.Small),
                     Grid(8, icons.Select(icon => Theme.Icon(icon, 104))),
-                    // WIRE(Item art): Grid(3, new[] { 1, 5, 10 }.Select(level => Theme.Icon($"Item_1_101_{level}", IconSize.Feature))),
+                    Grid(3, new[] { 1, 5, 10 }.Select(level => Theme.Icon($"Item_1_101_{level}", IconSize.Feature))),
                     Grid(
                             3,
                             Price(Config.CurrencyID.Money, 2400),
@@ -83,7 +84,7 @@ public sealed class KitGallery : GallerySet
     private static Widget Hud() =>
         Theme.Hud(
             Row(
-                    Theme.Avatar("Icon_Cat"),
+                    Theme.Avatar("Char_Ceo_01_Face"),
                     Column(
                             Row(
                                 Saying(Theme.Counter(Coin), "48,270").Grow(),
@@ -116,7 +117,7 @@ public sealed class KitGallery : GallerySet
     {
         var tabs = Theme.Tabs(AnyKey, AnyKey);
         (tabs[0].Caption.Text, tabs[1].Caption.Text) = ("Upgrade", "Mood");
-        var choices = new[] { "Icon_Desk", "Icon_Box", "Icon_Book", "Icon_Bulb" }
+        var choices = new[] { "Item_1_101_4", "Item_1_101_1", "Item_1_102_4", "Item_1_103_4" }
             .Select(icon => Theme.CardButton(Theme.Icon(icon, IconSize.Large), Theme.Small().Showing("Lv.4")))
             .ToArray();
         choices[0].With(Theme.Mark("Icon_Upgrade")).Selected = true;
@@ -134,7 +135,7 @@ public sealed class KitGallery : GallerySet
             tabs,
             Theme.Card(
                 Row(
-                        Theme.Tile("Icon_Desk"),
+                        Theme.Tile("Item_1_101_4"),
                         Column(
                                 Row(Theme.Heading().Showing("Oak desk"), Spacer(), Saying(Theme.Chip(), "Lv.4")),
                                 Theme.Note().Showing("Room for one more hard-working cat."),
@@ -224,7 +225,7 @@ public sealed class KitGallery : GallerySet
                 Theme.Card(
                     Tone.Gold,
                     Row(
-                        Theme.Portrait("Icon_Cat"),
+                        Theme.Portrait("Char_Staff_1_02_Face"),
                         Column(Theme.Heading().Showing("Biscuit"), Theme.Note().Showing(Sentence(0)))
                             .Gap(Space.Tiny)
                             .Left()

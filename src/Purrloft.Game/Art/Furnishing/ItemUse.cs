@@ -6,11 +6,11 @@ namespace Purrloft.Art;
 public sealed record ItemUse(CatMove Move, float Lift = 0, float Forward = 0)
 {
     /// <summary>The height of every chair and stool.</summary>
-    public const float SeatHeight = 20;
+    public const float SeatHeight = 17;
 
     public static readonly ItemUse AtDesk = Seated(CatMove.Type);
 
-    public static ItemUse Seated(CatMove move) => new(move, SeatHeight, 3);
+    public static ItemUse Seated(CatMove move) => new(move, SeatHeight, 5);
 
     /// <summary>From the place on the floor to where the cat is drawn, in art pixels with y up.</summary>
     public Vector2 Offset(Facing facing) =>

@@ -9,7 +9,7 @@ internal static class MeetingFurniture
 
     public static FurniturePlan[] Plans =>
         [
-            new(301, ".vv.|>##<|.^^.", FarStools)
+            new(301, ".vvv.|>###<", FarStools)
             {
                 OnRug = true,
                 Front = Table,
@@ -25,28 +25,27 @@ internal static class MeetingFurniture
     {
         w.Chair(75, 25);
         w.Chair(125, 25);
+        w.Chair(175, 25);
         w.Stool(25, 75);
     }
 
     private static void Table(Workshop w)
     {
-        w.Table(44, 44, 112, 62);
+        w.Table(44, 44, 162, 52);
         w.Papers(68, 50, Top);
         w.Papers(120, 50, Top);
-        w.Mug(56, 90, Top, w.Accent);
+        w.Papers(170, 50, Top);
+        w.Mug(56, 84, Top, w.Accent);
         if (w.Luxurious)
         {
-            w.Cylinder(100, 76, Top, 11, 3, w.Metal);
-            w.Taper(100, 76, Top + 3, 8, 15, 18, Water.Faded(0.35f));
-            w.Upright(100, 76, Top + 22, p => p.Fish(0, 0, 13, Water));
+            w.Cylinder(104, 78, Top, 11, 3, w.Metal);
+            w.Taper(104, 78, Top + 3, 8, 15, 18, Water.Faded(0.35f));
+            w.Upright(104, 78, Top + 22, p => p.Fish(0, 0, 13, Water));
         }
         else if (!w.Humble)
-            w.Sprout(100, 76, Top);
-        w.Papers(112, 84, Top);
-        w.Mug(143, 92, Top, w.Second);
-        w.Stool(75, 125);
-        w.Stool(175, 75);
-        w.Stool(125, 125);
+            w.Sprout(104, 78, Top);
+        w.Mug(150, 84, Top, w.Second);
+        w.Stool(225, 75);
     }
 
     private static void Screen(Workshop w)

@@ -21,6 +21,7 @@ public sealed partial class GameRoot
     {
         if (IsLoadingShown || IsTutorialActive())
             return;
+        // TODO(seasons): with no pop-up open, the seasonal stage presses its HUD's back-to-office button instead
         if (UISystem.GetOpenPopupCount() > 0)
         {
             UISystem.ClosePopupBackBtn();

@@ -5,8 +5,7 @@ namespace Purrloft.Core;
 /// <summary>What the automation server may do to the game beyond looking at it and pressing its buttons.</summary>
 public sealed class AutomatedGame : IAutomatedGame
 {
-    // WIRE(PluginSystem): answer the attribution service's id of this device
-    public string? AttributionId => null;
+    public string? AttributionId => Game.Outside.Attribution.DeviceId;
 
     public void ReloadUserData(byte[] record)
     {

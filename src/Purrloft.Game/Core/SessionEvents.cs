@@ -14,17 +14,17 @@ internal static class SessionEvents
         new("inapp_count", Player.GetRecordCount(RecordCountKeys.BuyInAppCountTotal));
     private static QvParameter NoAds => new("no_ads", Game.OwnsNoAds);
 
-    // WIRE(QuorvaneNative): take the name from QuorvaneNative.getDeviceName()
-    private static QvParameter Device => new("device_name", Environment.OSVersion.Platform.ToString());
-
-    public static void Install() => Send("install", []);
+    public static void Install() => Analytics.Send("install", []);
 
     // TODO(seasons): add "seasonal" before the experiments when SeasonalLogHelper.GetParameter_Stage() is above 0
     public static void Launch() =>
-        Send("launch", [Stage, Level, Adverts, Purchases, NoAds, Device, .. Game.ABTestSystem.ABTestParameters]);
+        Analytics.Send(
+            "launch",
+            [Stage, Level, Adverts, Purchases, NoAds, Analytics.Device, .. Game.ABTestSystem.ABTestParameters]
+        );
 
     public static void HeartBeat(BigInteger count, float officeSeconds, float seasonalSeconds) =>
-        Send(
+        Analytics.Send(
             "heart_beat",
             [
                 Stage,
@@ -32,7 +32,7 @@ internal static class SessionEvents
                 new("count", count.ToString()),
                 new("time", (long)officeSeconds),
                 NoAds,
-                Device,
+                Analytics.Device,
                 // TODO(seasons): new("seasonal", SeasonalLogHelper.GetParameter_Stage()),
                 new("event", (long)seasonalSeconds),
                 .. Game.ABTestSystem.ABTestParameters,
@@ -40,7 +40,7 @@ internal static class SessionEvents
         );
 
     public static void PlayMinutes(int minutes) =>
-        Send(
+        Analytics.Send(
             $"play_{minutes}min",
             [
                 new("stage", Player.CurMode.StageData.StageIdx),
@@ -52,9 +52,4 @@ internal static class SessionEvents
                 new("cnt", Player.GetRecordCount(RecordCountKeys.GameSessionCount)),
             ]
         );
-
-    private static void Send(string name, List<QvParameter> parameters)
-    {
-        // WIRE(QvAnalyticsProp): Game.PluginSystem.AnalyticsProp.AllEvent(name, parameters);
-    }
 }

@@ -71,7 +71,7 @@ public sealed partial class InGameSystem
 
         Loader.Later(() => Game.SceneSystem.ChangeScene(type, loadCallback));
 
-        // WIRE(PluginSystem): Game.PluginSystem.WaitUserData = true;
+        Game.PluginSystem.WaitUserData = true;
     }
 
     /// <summary>Leaves the mode for another region or the seasonal stage. No wait of the old mode fires afterwards.</summary>

@@ -1,3 +1,4 @@
+using Purrloft.Services;
 using static Purrloft.Core.Config;
 
 namespace Purrloft.Player;
@@ -17,7 +18,17 @@ public sealed partial class UserDataSystem
         GrantCarPoints(car, info.car_point);
 
         var isNew = !FeedPostData.Exists(post => post.Type == Player.FeedPostData.CarType && post.Idx == idx);
-        // WIRE(QvAnalyticsProp): AllEvent "m_car_buy" with "stage" CurMode.StageData.StageIdx + 1, "main_stage" CurMode.MaxRegionData.StageData.StageIdx, "lv" Level.Value, "rich" CurMode.StageData.Point.Value, "idx" idx, "new" isNew
+        Analytics.Send(
+            "m_car_buy",
+            [
+                new("stage", CurMode.StageData.StageIdx + 1),
+                Analytics.MainStage,
+                Analytics.Level,
+                Analytics.Rich,
+                new("idx", idx),
+                new("new", isNew),
+            ]
+        );
         WorldmapData.CarData.Add(car);
         if (isNew)
             FeedPostData.Add(

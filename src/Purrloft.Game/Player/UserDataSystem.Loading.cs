@@ -120,6 +120,6 @@ public sealed partial class UserDataSystem
         LoadRepairs.Apply(this);
         SyncHUDCurrency();
         isSafeData = true;
-        // WIRE(PluginSystem): Game.PluginSystem.WaitUserData = true;
+        Game.PluginSystem.WaitUserData = true;
     }
 }

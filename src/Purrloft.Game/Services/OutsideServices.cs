@@ -1,5 +1,6 @@
 using System.Globalization;
 using Purrloft.Player.Saving;
+using Purrloft.Services.Local;
 
 namespace Purrloft.Services;
 
@@ -10,6 +11,16 @@ public sealed class OutsideServices
     public ITimeServer? TimeServer { get; set; }
 
     public ISaveDisk SaveDisk { get; set; } = new LocalDisk();
+
+    public IAnalytics Analytics { get; set; } = new LocalAnalytics();
+
+    public IAttributionService Attribution { get; set; } = new LocalAttribution();
+
+    public IAdMediation Mediation { get; set; } = new LocalMediation();
+
+    public IDevice Device { get; set; } = new LocalDevice();
+
+    public IReviewService Review { get; set; } = new LocalReview();
 
     /// <summary>The application's version. Its last dotted part is the build number.</summary>
     public string AppVersion { get; set; } = typeof(OutsideServices).Assembly.GetName().Version?.ToString(3) ?? "";

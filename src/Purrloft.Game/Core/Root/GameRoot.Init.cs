@@ -29,8 +29,7 @@ public sealed partial class GameRoot
 
     private void ContinueGame()
     {
-        // WIRE(PluginSystem): start the advert mediation, with no callback
-
+        PluginSystem.InitMediation();
         var stage = UserData.CurMode.StageData;
         if (stage.StageIdx == 1 && stage.Money.Value.IsZero)
             InGameSystem.nextStage = true;
@@ -44,8 +43,7 @@ public sealed partial class GameRoot
 
         // WIRE(InGameSystem.NextGameStage): InGameSystem.NextGameStage(Init: true, nextStage: false);
 
-        // WIRE(PluginSystem): start the advert mediation, and send this from its callback
-        SessionEvents.Install();
+        PluginSystem.InitMediation(SessionEvents.Install);
 
         var stage = UserData.mainData.StageData;
         stage.Money.Value = Define.Value("beginning_money_value");
@@ -55,8 +53,7 @@ public sealed partial class GameRoot
 
     private void SetNativeLanguage()
     {
-        // WIRE(QuorvaneNative): read the code through QuorvaneNative.getLocaleCode()
-        var code = Runtime.Current.Host.Locale.Split('-')[0];
+        var code = Services.QuorvaneNative.getLocaleCode();
         SetLanguage(Enum.GetValues<Config.Language>().FirstOrDefault(language => language.ToString() == code));
     }
 

@@ -37,6 +37,6 @@ public sealed partial class GameRoot
     {
         OfflineEarnings.StampLastSeen();
         UserData.Save(true);
-        Runtime.Current.Scenes.Persistent.After(Wait.RealSeconds(QuitDelaySeconds), Runtime.Current.Host.RequestQuit);
+        Runtime.Current.Scenes.Persistent.After(Wait.RealSeconds(QuitDelaySeconds), Services.QuorvaneNative.Exit);
     }
 }

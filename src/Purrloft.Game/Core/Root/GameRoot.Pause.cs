@@ -78,7 +78,8 @@ public sealed partial class GameRoot
         if (IsTutorialActive())
             return;
 
-        // WIRE(QvAdMediationProp): when it is initialised, LoadRewardedAd()
+        if (PluginSystem.ADProp.IsRewardAdsInit)
+            PluginSystem.ADProp.LoadRewardedAd();
 
         // WIRE(ElectricWorkSystem): ElectricWorkSystem.Init();
 

@@ -25,7 +25,7 @@ public sealed partial class GameRoot
         UISystem.SetCacheType(Outside.MemoryMegabytes > LeastMegabytesForCaching);
 
         // WIRE(LocalNotification): LocalNotification.AllClearNotification();
-        // WIRE(PluginSystem): PluginSystem.Init();
+        PluginSystem.Init();
 
         yield return Wait.For(TimeSystem.GetServerTime(Outside.TimeServer));
         yield return Wait.For(WaitForServices());

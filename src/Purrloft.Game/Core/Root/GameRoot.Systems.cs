@@ -19,7 +19,7 @@ public sealed partial class GameRoot
 
     public Badges.GameNotificationSystem GameNotification { get; } = new();
 
-    // WIRE(PluginSystem): public Services.PluginSystem PluginSystem { get; } = new();
+    public Services.PluginSystem PluginSystem { get; } = new();
 
     // WIRE(TutorialSystem): public Tutorial.TutorialSystem TutorialSystem { get; } = new();
 

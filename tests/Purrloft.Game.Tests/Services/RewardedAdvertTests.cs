@@ -19,7 +19,7 @@ public sealed class RewardedAdvertTests
 
         Assert.False(game.Root.IsLoadingShown);
         Assert.Equal(1, game.Player.GetRecordCount(Config.RecordCountKeys.AdWatchCount));
-        Assert.Equal(["idx:offline_3xreward stage:1 main_stage:1 lv:1"], game.Events("m_ads_reward"));
+        Assert.Equal(["idx:offline_3xreward stage:1 main_stage:1 lv:0"], game.Events("m_ads_reward"));
     }
 
     private static List<bool> Ask(TestGame game)

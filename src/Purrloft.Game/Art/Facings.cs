@@ -20,8 +20,6 @@ public static class Facings
     /// <summary>Left and right on screen change places.</summary>
     public static Facing Mirrored(this Facing facing) => (Facing)((int)facing ^ 1);
 
-    public static Facing Opposite(this Facing facing) => (Facing)((int)facing ^ 2);
-
     /// <summary>The ending that names this facing in a sprite's name.</summary>
     public static string Suffix(this Facing facing) =>
         facing switch

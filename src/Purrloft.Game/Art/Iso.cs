@@ -26,10 +26,6 @@ public partial class Iso(Pen pen, Facing facing = Facing.SouthWest)
     public static SpriteArt Record(Action<Iso> painter, Facing facing = Facing.SouthWest) =>
         Pen.Record(pen => painter(new Iso(pen, facing)));
 
-    /// <summary>A model point as an offset from the sprite's pivot in world units, y up, for an unmirrored thing.</summary>
-    public static Vector2 ToWorld(float x, float y, float z = 0) =>
-        new Vector2(x - y, z - (x + y) / 2) / SpriteArt.PixelsPerUnit;
-
     public static SKColor Top(SKColor colour) => colour.Lighter(TopLight);
 
     public static SKColor Left(SKColor colour) => colour.Darker(LeftShade);

@@ -3,7 +3,7 @@ namespace Purrloft.Testing.Gallery;
 /// <summary>Every piece of furniture that cats use, with a cat in each place, to check seats and layers.</summary>
 public sealed class FurnitureGallery : GallerySet
 {
-    private const int ShowroomLayer = 31;
+    private const int ShowroomLayer = 30;
     private const int Columns = 4;
 
     private static readonly Vector2 Pitch = new(5.2f, 4.4f);
@@ -25,7 +25,7 @@ public sealed class FurnitureGallery : GallerySet
     {
         var plans = Furniture.All.Where(plan => plan.Use is not null).Select(turn).ToList();
         var rows = (plans.Count + Columns - 1) / Columns;
-        var room = game.Runtime.Scenes.Persistent.AddChild(new SceneObject("Showroom"));
+        var room = game.Runtime.Scenes.Persistent.AddChild(new SceneObject("Showroom") { Layer = ShowroomLayer });
         room.AddChild(
             new Camera
             {
@@ -48,10 +48,13 @@ public sealed class FurnitureGallery : GallerySet
                 );
                 cat.Position = IsoGrid.CentreOf(place.Cell);
                 cat.Actor.Play($"Use_{plan.Item}", place.Facing);
-                cat.Actor.Carried = plan.Item == Config.MUSICROOM_GUITAR_IDX ? $"BG_Office_Guitar{level(plan)}" : null;
+                cat.Actor.Carried = plan.Item switch
+                {
+                    Config.MUSICROOM_GUITAR_IDX => $"BG_Office_Guitar{level(plan)}",
+                    Config.MUSICROOM_BASE_IDX => $"BG_Office_Bass{level(plan)}",
+                    _ => null,
+                };
             }
         }
-        foreach (var part in room.Tree())
-            part.Layer = ShowroomLayer;
     }
 }

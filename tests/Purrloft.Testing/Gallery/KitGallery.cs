@@ -52,7 +52,7 @@ public sealed class KitGallery : GallerySet
                     Row(Swatch("ink", Palette.Ink), Swatch("sand", Palette.Sand))
                         .With(Enum.GetValues<Tone>().Take(6).Select(tone => Swatch($"{tone}".ToLower(), tone.Face())))
                         .Gap(Space.Small),
-                    Row(Enumerable.Range(1, 6).Select(cat => Theme.Icon($"Char_Staff_1_{cat:D2}", 156)))
+                    Row(Enumerable.Range(1, 6).Select(cat => new CatWidget(CatLooks.Staff(1, cat)) { Width = 140 }))
                         .Gap(Space.Small),
                     Grid(8, icons.Select(icon => Theme.Icon(icon, 104))),
                     Grid(3, new[] { 1, 5, 10 }.Select(level => Theme.Icon($"Item_1_101_{level}", IconSize.Feature))),

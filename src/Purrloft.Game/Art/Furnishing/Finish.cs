@@ -29,12 +29,12 @@ public sealed record Finish(
     [
         new(Cardboard, Oak, Rgb(0xf0e6dc), Rgb(0xf7f5fc), Slate, [Teal, Sky, Coral, Green, Plum]),
         new(
-            Rgb(0xe2c79a),
-            Rgb(0xf5dfb4),
-            Rgb(0x8fd3e8),
+            Rgb(0xdab97f),
+            Rgb(0xf0c56f),
+            Rgb(0x7ccbe6),
             Rgb(0xfffaf0),
             Rgb(0x1f93a8),
-            [Orange, Coral, Sky, Gold, Pink]
+            [Orange, Coral, Sky, Navy.Lighter(0.2f), Pink]
         ),
         new(Rgb(0xc9a07c), Rgb(0xb4744c), Rgb(0xd9d0ec), Rgb(0x625a8c), Rgb(0x3f3a5e), [Plum, Pink, Teal, Red, Sky]),
     ];

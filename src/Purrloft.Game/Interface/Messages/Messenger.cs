@@ -3,5 +3,6 @@ namespace Purrloft.Interface;
 /// <summary>Plain messages come from the secretary.</summary>
 internal static class Messenger
 {
-    public static Widget Says(Label message) => Theme.Card(Row(Theme.Avatar("Icon_Info"), message.Left().Grow()));
+    public static Widget Says(Label message) =>
+        Theme.Card(Row(Theme.Avatar("Char_Secretary_Face"), message.Left().Grow()));
 }

@@ -102,7 +102,7 @@ public sealed class SceneSystem
     private static GameMode? CreateMode(GameType type) =>
         type switch
         {
-            // WIRE(InGameOffice): GameType.Main or GameType.Event => new InGameOffice(),
+            GameType.Main or GameType.Event => new InGameOffice(),
 
             // WIRE(InGameWorldmap): GameType.WorldMap => new WorldMap.InGameWorldmap(),
             // WIRE(InGameHouse): GameType.House => new WorldMap.InGameHouse(),

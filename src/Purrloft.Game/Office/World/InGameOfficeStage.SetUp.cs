@@ -1,0 +1,82 @@
+namespace Purrloft.Office;
+
+public sealed partial class InGameOfficeStage
+{
+    private const float camOrthographicSize = 16.5f;
+
+    /// <summary>World units of surroundings that the camera may show beside the building.</summary>
+    private const float CameraSideMargin = 10;
+
+    /// <summary>Likewise above and below: enough to bring any room clear of an open sheet.</summary>
+    private const float CameraEndMargin = 17;
+
+    /// <summary>The set-up has run to its end.</summary>
+    public bool IsReady { get; private set; }
+
+    /// <summary>Furnishes the rooms, brings in whoever should be at work, and starts the day.</summary>
+    public IEnumerator<Wait> Set()
+    {
+        FrameBuilding();
+        InitGrids();
+        InitFloor();
+
+        // TODO(managers): preload a find-manager marker and a manager widget for each office of the fullest floor
+
+        // WIRE(Room): InitRooms();
+
+        // TODO(plants): give each plant slot its number
+
+        // WIRE(Worker): yield return Wait.For(SetStaff()); (the bus, employees and their widgets, CEO, secretary, engineers)
+
+        // WIRE(AdSupplyVIP): yield return Wait.For(SetVisitors()); (the visitor's car, the money and night-skip visitors)
+
+        // WIRE(InGameCompanyNameUI): load NameUI over Street.NameTrans and the hidden Arrow; add ShowArrow, HideArrow, UpdateCompanyName
+        yield return Wait.NextFrame;
+
+        // WIRE(InGameOfficeStage.SubscribeDay): CurStatus = Game.DaySystem.CurTimeStatus.Value; SubscribeDay();
+
+        // WIRE(EmployeeMoodSystem): Game.EmployeeMoodSystem.UpdateMoodCurStageOffices();
+
+        // WIRE(CompanySystem): Game.CompanySystem.StartMeeting(); Game.CompanySystem.StartActivity();
+
+        // WIRE(ElectricWorkSystem): Game.ElectricWorkSystem.CallEngineer();
+        IsReady = true;
+
+        // WIRE(InGameSystem.InitPopups): Game.InGameSystem.InitPopups();
+    }
+
+    public void PlayMusic()
+    {
+        // TODO(events): a running special day's stage_all_bgm plays instead, with recovery
+        SoundPlayer.Instance.PlayBGM($"bgm_stage_{Plan.Stage}");
+    }
+
+    private void FrameBuilding()
+    {
+        var area = Plan.Area;
+        Office.SetCameraBound(
+            -area.Depth - CameraSideMargin,
+            IsoGrid.ToWorld(area.Width, area.Depth).Y - CameraEndMargin,
+            area.Width + CameraSideMargin,
+            CameraEndMargin
+        );
+        Office.SetCameraZoom(camOrthographicSize);
+
+        // The first office and the way to it from the bus are both in the opening view.
+        var firstOffice = Plan.Rooms.First(room => room.Type == Config.OfficeType.Office).Centre;
+        Office.MainCamera.Position = Vector2.Lerp(firstOffice, Street.CharSpawnTrans.Position, 0.3f);
+    }
+
+    private void InitGrids()
+    {
+        foreach (var floor in Floors)
+            floor.Astar.Init();
+        EnterNodes.Clear();
+        EnterNodes.AddRange(
+            Plan.Floors[0]
+                .CellsOf(MapSigns.Entrance)
+                .Select(cell => GetAstar(1).GetNode(cell.X, cell.Y))
+                .OfType<InGameAstar.Node>()
+        );
+    }
+}

@@ -1,0 +1,90 @@
+namespace Purrloft.Companies;
+
+public sealed partial class CompanySystem
+{
+    private const int NoUniform = -1;
+
+    /// <summary>Staff looks from here on are not hired by ordinary tenants.</summary>
+    private const int FirstSpecialStaff = 10000;
+
+    public void ContractCompany(int office, int company)
+    {
+        var player = Game.UserData;
+        var room = Stage.Offices[office];
+        if (Stage.FindCompany(company) is not { } record)
+            Stage.Companies.Add(record = new CompanyData(company, level: 0, exp: 0, maxreward: false));
+
+        var isFirst = player.GetRecordValue(Config.RecordKeys.FirstContractCompany, office) != 1;
+        OfficeEvents.Contract(office, record, isFirst);
+        player.AddRecordCount(Config.RecordCountKeys.ContactCompany, 1);
+        player.SetRecordValue(Config.RecordKeys.FirstContractCompany, 1, office);
+
+        StartTerm(room, company);
+        room.CompanyIdx.Value = company;
+        CreateOfficeEmployess(office);
+        if (!room.inMaintenance.Value)
+            Game.ElectricWorkSystem.SetNextMaintenanceTime(office, isFirst: true);
+        Game.MoodSystem.UpdateMood(office);
+
+        // WIRE(MassengerSystem): Game.MassengerSystem.CheckNewChat(CompanyContract);
+        // WIRE(AdSupplySystem): Game.AdSupplySystem.CheckMaxLevelCompany();
+        UpdateOneSecond();
+        player.Save(false);
+        // WIRE(TutorialSystem): if (record.Grade > (int)Config.CompanyGrade.D) Game.TutorialSystem.StartTutorial(9, true);
+    }
+
+    public void ReContractCompany(int office)
+    {
+        var room = Stage.Offices[office];
+        StartTerm(room, room.CompanyIdx.Value);
+        // WIRE(AdSupplySystem): Game.AdSupplySystem.CheckMaxLevelCompany();
+        UpdateOneSecond();
+        Game.UserData.Save(false);
+    }
+
+    /// <summary>Ends a tenancy. The company keeps its level and experience for the next one.</summary>
+    public void OutCompany(int office)
+    {
+        var room = Stage.Offices[office];
+        // WIRE(Secretary): var company = room.CompanyIdx.Value;
+        room.CompanyIdx.Value = -1;
+        room.CompanyEndTime = default;
+        room.Employees.Clear();
+
+        // WIRE(InGameOffice): with the office scene loaded: WorkOffEmployee(office), then RemoveOffice() on each of GetEmployees(office)
+        // WIRE(Secretary): the scene's secretary, if any: DelMaxOffice(office, company); DelNotEnoughItemOffice(office);
+        // WIRE(AdSupplySystem): if (company == Game.AdSupplySystem.ExpUpCompany) Game.AdSupplySystem.SkipExpAd(); then CheckMaxLevelCompany();
+        StartMeeting();
+        Game.UserData.Save(false);
+    }
+
+    /// <summary>Seats a new employee at every bought desk.</summary>
+    public void CreateOfficeEmployess(int office)
+    {
+        var room = Stage.Offices[office];
+        room.Employees.Clear();
+        foreach (var item in room.Items)
+            if (item is { Type: Config.DESK_IDX, Level: > 0 })
+                Hire(room, item.Idx);
+        Game.UserData.Save(false);
+    }
+
+    private static void StartTerm(OfficeData room, int company)
+    {
+        var seconds = Tables.Get<CompanyInfo>().Require(company).GradeRow.contract_time;
+        room.CompanyEndTime = TimeSystem.GetCurTime().AddSeconds(seconds);
+        room.CompanyRemainTime.Value = seconds;
+    }
+
+    private static void Hire(OfficeData room, int seat)
+    {
+        var locals = Tables
+            .Get<EmployeeInfo>()
+            .DataList.Where(look => look.region_idx == Game.UserData.CurMode.ActiveRegion);
+        var ownStaff = locals.Where(look => room.HasTenant && look.company_uniform == room.CompanyIdx.Value);
+        var pool = ownStaff.Any()
+            ? ownStaff
+            : locals.Where(look => look is { company_uniform: NoUniform, idx: < FirstSpecialStaff });
+        room.Employees.Add(new EmployeeData { Idx = pool.PickRandom().idx, Seat = seat });
+    }
+}

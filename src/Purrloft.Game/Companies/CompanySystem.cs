@@ -1,0 +1,89 @@
+using static Purrloft.Companies.AbilitySystem;
+
+namespace Purrloft.Companies;
+
+/// <summary>
+/// The tenant rules of the current stage. Nothing here charges or refuses: the player's requests come through
+/// <see cref="TenantRequests"/> and <see cref="OfficeRequests"/>.
+/// </summary>
+public sealed partial class CompanySystem
+{
+    /// <summary>Seconds until the next free refresh of the candidates; -1 when it is free now.</summary>
+    public ReactiveProperty<int> RemainRefreshTime { get; } = new(-1);
+
+    private static StageData Stage => Game.UserData.CurMode.StageData;
+
+    /// <param name="init">Also pays the experience of the time away.</param>
+    public void Init(bool init)
+    {
+        if (Stage.CompanyList.Count == 0)
+        {
+            var desks = Stage.Rooms(Config.OfficeType.Office).First().items[0];
+            RefreshCompanyList(desks, isGradeFix: false, isOrder: false);
+        }
+
+        foreach (var company in Stage.Companies)
+        {
+            if (company.IsMaxLevel())
+                UnlockSuccessors(company.Idx);
+            company.UpdateExp();
+        }
+        UnLockSpecialCompany();
+        InitSchedule();
+
+        if (init)
+            CalcOfflineExp();
+        UpdateOneSecond();
+    }
+
+    public void UpdateOneSecond()
+    {
+        var now = TimeSystem.GetCurTime();
+        foreach (var (number, office) in Stage.Offices)
+        {
+            CountDownBuild(number, office, now);
+            CountDownContract(office, now);
+        }
+        CountDownRefresh(now);
+    }
+
+    private void CountDownBuild(int number, OfficeData office, DateTime now)
+    {
+        if (office.OpenCompleteTime == default)
+            return;
+
+        office.OpenRemainTime.Value = now.SecondsUntil(office.OpenCompleteTime);
+        if (office.OpenRemainTime.Value < 1 && !office.IsOpen.Value)
+            OpenCompany(number);
+    }
+
+    private static void CountDownContract(OfficeData office, DateTime now)
+    {
+        if (!office.HasTenant || office.CompanyEndTime == default)
+            return;
+
+        office.CompanyRemainTime.Value = now.SecondsUntil(office.CompanyEndTime);
+        var works = Game.DaySystem.isWorkTime() && office.CompanyRemainTime.Value > 0 && !office.IsOutOfOrder;
+        if (works && Stage.TenantOf(office) is { } company && !company.IsMaxLevel())
+            company.ExpProperty.Value += ExpOver(seconds: 1, company);
+    }
+
+    private static BigInteger ExpOver(int seconds, CompanyData company)
+    {
+        // TODO(managers): the company's own share goes through CalculateManagerCompanyExpBuff with the office's Manager
+        var own = (BigInteger)company.IncreaseExp.Value * seconds;
+        return own + Game.AbilitySystem.GetAbilityBuffValue(AbilityType.CompanyExpUp) * seconds;
+    }
+
+    private void CountDownRefresh(DateTime now)
+    {
+        var mode = Game.UserData.CurMode;
+        var left =
+            mode.CompanyRefreshTime == default
+                ? 0
+                : now.SecondsUntil(mode.CompanyRefreshTime.AddSeconds(company_list_renewal_cooltime));
+        if (left < 1)
+            mode.CompanyRefreshTime = default;
+        RemainRefreshTime.Value = left < 1 ? -1 : left;
+    }
+}

@@ -1,0 +1,76 @@
+using static Purrloft.Core.Config;
+
+namespace Purrloft.Companies;
+
+/// <summary>What the player can ask of the rooms. Each request checks, charges and acts, or says why not.</summary>
+public static class OfficeRequests
+{
+    private static UserDataSystem Player => Game.UserData;
+
+    public static Refusal BuyItem(int office, int type, int slot)
+    {
+        var offer = new ItemOffer(office, type, slot);
+        if (offer.Refusal is not Refusal.None and var refusal)
+            return refusal;
+
+        // The offer speaks of the level after this one as soon as the item has risen.
+        var (paidInGems, powerGained) = (offer.Currency == CurrencyID.Cash, offer.PowerGained);
+        // WIRE(ProjectUtility.ConsumeCashLog): if (paidInGems && type != MANAGERDESK_IDX) ProjectUtility.ConsumeCashLog((int)offer.Price, BuyGemItem);
+        Player.SetReward((int)RewardType.Currency, (int)offer.Currency, offer.CostRegion, -offer.Price);
+        Player.SetReward(CurrencyID.Power, -offer.PowerNeeded);
+
+        Game.CompanySystem.LevelUpItem(office, type, slot);
+        Player.SetReward(CurrencyID.Power, powerGained);
+        if (paidInGems)
+            LevelUpByCashItem();
+        CallNewStaff(office, type);
+
+        // WIRE(DailyQuestSystem): Game.DailyQuestSystem.AddQuest(QuestType.OfficeItemUpgrade);
+        Player.Save(false);
+        OfficeEvents.ItemBought(office, type, slot, offer.Level);
+        // TODO(shop): with the piggy bank open, AddPiggyCash(Normal) adds to the office pop-up's SavedPiggyCount
+        // TODO(events): the one-time event's share for the new level adds to the office pop-up's SavedOneTimeCount
+        return Refusal.None;
+    }
+
+    /// <summary>Grants the player levels that come with an item level bought for gems.</summary>
+    public static void LevelUpByCashItem()
+    {
+        for (var i = 0; i < Game.CompanySystem.office_gem_item_increasement_player_lv; i++)
+            PlayerLevels.Raise();
+    }
+
+    public static Refusal BuildRoom(int office)
+    {
+        var offer = new RoomOffer(office);
+        if (offer.Refusal is not Refusal.None and var refusal)
+            return refusal;
+
+        Player.SetReward(CurrencyID.Money, -offer.Price);
+        Player.SetReward(CurrencyID.Power, -offer.PowerNeeded);
+        Game.CompanySystem.StartOpen(office);
+        return Refusal.None;
+    }
+
+    /// <summary>Finishes a running build for gems.</summary>
+    public static Refusal SkipBuild(int office)
+    {
+        var offer = new RoomOffer(office);
+        var refusal = offer.IsBuilding ? Payment.Check(CurrencyID.Cash, offer.SkipPrice) : Refusal.Unavailable;
+        if (refusal != Refusal.None)
+            return refusal;
+
+        // WIRE(ProjectUtility.ConsumeCashLog): ProjectUtility.ConsumeCashLog(offer.SkipPrice, FastBuild);
+        Player.SetReward(CurrencyID.Cash, -offer.SkipPrice);
+        Game.CompanySystem.OpenCompany(office);
+        return Refusal.None;
+    }
+
+    private static void CallNewStaff(int office, int type)
+    {
+        if (!Game.DaySystem.isWorkTime())
+            return;
+
+        // WIRE(InGameOfficeStage): for DESK_IDX, when the office scene's HaveToLoadChar(office), its stage's CallEmployeeToWorkOn(Walk); for ENGINEER_ITEM_IDX its CallEngineerToWorkon(Walk, start order 0)
+    }
+}

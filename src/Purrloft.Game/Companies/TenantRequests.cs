@@ -1,0 +1,158 @@
+using static Purrloft.Core.Config;
+
+namespace Purrloft.Companies;
+
+/// <summary>What the player can ask about tenants. Each request checks, charges and acts, or says why not.</summary>
+public static class TenantRequests
+{
+    private const int FirstContractTutorial = 2;
+    private const int SecondContractTutorial = 3;
+    private const int RefreshTutorial = 13;
+    private const int StarterCompanies = 5;
+    private const int LastStarterOffice = 3;
+
+    /// <summary>While the first mission slot holds this one, the candidates are drawn for the one office.</summary>
+    private const int GradeMission = 20;
+
+    public static bool IsRefreshFree =>
+        Game.CompanySystem.RemainRefreshTime.Value < 1 || Game.IsTutorialActive(RefreshTutorial);
+
+    private static UserDataSystem Player => Game.UserData;
+    private static StageData Stage => Player.CurMode.StageData;
+
+    /// <summary>The companies on offer. The first lessons count on finding the starters there.</summary>
+    public static IReadOnlyList<int> Candidates()
+    {
+        if (Game.IsTutorialActive(FirstContractTutorial) || Game.IsTutorialActive(SecondContractTutorial))
+        {
+            var starters = Tables.Get<CompanyInfo>().DataList.Where(info => info.region == 1).Take(StarterCompanies);
+            Stage.CompanyList.Clear();
+            Stage.CompanyList.AddRange(starters.Select(info => info.idx));
+            Player.Save(false);
+        }
+        return Stage.CompanyList;
+    }
+
+    /// <summary>Whether a company could move into an office, the price aside.</summary>
+    public static Refusal CanMoveIn(int office, int company)
+    {
+        var room = Stage.Offices[office];
+        var isVacant = Stage.Room(office).Kind == OfficeType.Office && room.IsOpen.Value && !room.HasTenant;
+        return Stage.FindOfficeOf(company) != null ? Refusal.AlreadyRenting
+            : room.DeskCount < Info(company).GradeRow.need_desk ? Refusal.NotEnoughDesks
+            : isVacant && Stage.CompanyList.Contains(company) ? Refusal.None
+            : Refusal.Unavailable;
+    }
+
+    /// <param name="byAdvert">The player has watched an advert instead of paying.</param>
+    public static Refusal Sign(int office, int company, bool byAdvert = false)
+    {
+        var refusal = CanMoveIn(office, company);
+        if (refusal == Refusal.None && !byAdvert)
+            refusal = PayContract(company);
+        if (refusal != Refusal.None)
+            return refusal;
+
+        Game.CompanySystem.ContractCompany(office, company);
+        // WIRE(InGameOfficeStage): unless Game.IsTutorialActive(FirstContractTutorial), in work time, the office stage's CallEmployeeToWorkOn(Walk)
+        // TODO(managers): the office's manager walks in after them
+        // TODO(shop): with the piggy bank open, AddPiggyCash(ContactCompany) flies to the HUD or waits in the office pop-up
+        return Refusal.None;
+    }
+
+    public static Refusal Renew(int office)
+    {
+        var room = Stage.Offices[office];
+        var refusal = room.HasTenant ? PayContract(room.CompanyIdx.Value) : Refusal.Unavailable;
+        if (refusal != Refusal.None)
+            return refusal;
+
+        Game.CompanySystem.ReContractCompany(office);
+        // TODO(shop): with the piggy bank open, AddPiggyCash(ContactCompany) flies to the HUD
+        return Refusal.None;
+    }
+
+    /// <summary>The gems it takes to send a tenant away: none at its top level or once its contract has run out.</summary>
+    public static int DismissalPrice(int office) =>
+        Stage.Offices[office].CompanyRemainTime.Value > 0 && Stage.TenantOf(office)?.IsMaxLevel() == false
+            ? Game.CompanySystem.company_cancel_cost_cash_value
+            : 0;
+
+    public static Refusal Dismiss(int office)
+    {
+        var price = DismissalPrice(office);
+        var refusal = Stage.Offices[office].HasTenant ? Payment.Check(CurrencyID.Cash, price) : Refusal.Unavailable;
+        if (refusal != Refusal.None)
+            return refusal;
+
+        if (price > 0)
+        {
+            // WIRE(ProjectUtility.ConsumeCashLog): ProjectUtility.ConsumeCashLog(price, EndCompany);
+            Player.SetReward(CurrencyID.Cash, -price);
+        }
+        Game.CompanySystem.OutCompany(office);
+        return Refusal.None;
+    }
+
+    /// <summary>Draws new candidates for an office. A free draw starts the cooldown; one by advert ignores it.</summary>
+    public static Refusal RefreshList(int office, bool byAdvert = false)
+    {
+        if (!byAdvert && !IsRefreshFree)
+            return Refusal.CoolingDown;
+
+        if (!byAdvert)
+        {
+            Player.CurMode.CompanyRefreshTime = TimeSystem.GetCurTime();
+            Game.CompanySystem.UpdateOneSecond();
+        }
+        DrawCandidates(office, inOrder: !byAdvert && Game.IsTutorialActive(RefreshTutorial));
+        Player.Save(false);
+        return Refusal.None;
+    }
+
+    public static Refusal LevelUp(int office)
+    {
+        if (Stage.TenantOf(office) is not { } tenant || !tenant.IsEnableLevelUp())
+            return Refusal.Unavailable;
+
+        Game.CompanySystem.CompanyLevelUp(tenant.Idx);
+        return Refusal.None;
+    }
+
+    /// <summary>Pays the one reward for a company's top level.</summary>
+    /// <param name="hudRefresh">False leaves the HUD's counter to a flying reward.</param>
+    public static Refusal CollectMaxReward(int company, bool hudRefresh = true)
+    {
+        if (Stage.FindCompany(company) is not { HasRewardWaiting: true } record)
+            return Refusal.Unavailable;
+
+        var grade = Info(company).GradeRow;
+        record.MaxReward = true;
+        Player.SetReward(grade.reward_type, grade.reward_idx, RegionType.Active, grade.reward_value, hudRefresh);
+        Game.GameNotification.UpdateNotification(NotificationCategory.CompanyMaxReward);
+        OfficeEvents.MaxRewardCollected(record);
+        Player.Save(false);
+        return Refusal.None;
+    }
+
+    private static void DrawCandidates(int office, bool inOrder)
+    {
+        var desks = Stage.Room(office).items[0];
+        var isStarterOffice = Stage.StageIdx == 1 && office <= LastStarterOffice;
+        if (Stage.Missions[0]?.Idx == GradeMission)
+            Game.CompanySystem.RefreshCompanyList(office, desks);
+        else
+            Game.CompanySystem.RefreshCompanyList(desks, isGradeFix: isStarterOffice || inOrder, inOrder);
+    }
+
+    private static Refusal PayContract(int company)
+    {
+        var price = Info(company).ContractPrice;
+        var refusal = Payment.Check(CurrencyID.Money, price);
+        if (refusal == Refusal.None)
+            Player.SetReward(CurrencyID.Money, -price);
+        return refusal;
+    }
+
+    private static CompanyInfoData Info(int company) => Tables.Get<CompanyInfo>().Require(company);
+}

@@ -1,0 +1,160 @@
+namespace Purrloft.Office;
+
+// A move unloads at once but switches the data only at the end of the frame, when nothing of the old scene still runs.
+public sealed partial class InGameSystem
+{
+    private const float RenovationLingerSeconds = 1;
+    private const float MoveSoundDelaySeconds = 0.5f;
+
+    private static StageData Stage => Game.UserData.CurMode.StageData;
+
+    /// <summary>Moves on to the region's next stage.</summary>
+    /// <param name="Init">Only sets up the first stage of a new game, and starts no mode.</param>
+    public void NextGameStage(bool Init = false)
+    {
+        UnLoadCurStage();
+        Game.WaitEndFrameCallback(() =>
+        {
+            SetUpStage(Init ? Stage.StageIdx : Stage.StageIdx + 1);
+            if (!Init)
+                EnterStage();
+        });
+    }
+
+    /// <summary>The developers' jump to a later stage of the region.</summary>
+    public void CheatGoToGameStage(int stageIdx)
+    {
+        CurInGame?.IngameCamera.EndFollow();
+        UnLoadCurStage();
+        Game.WaitEndFrameCallback(() =>
+        {
+            SetUpStage(stageIdx);
+            // TODO(tarot): Game.TarotSystem.UpdateTarotOpen();
+            EnterStage();
+        });
+    }
+
+    /// <summary>Moves to another region, whose data must exist, or back to this one from the seasonal stage.</summary>
+    public void ChangeRegionStage(int region, bool isNewRegion)
+    {
+        UnLoadCurGameMode();
+        Game.WaitEndFrameCallback(() =>
+        {
+            SetUpRegion(region, isNewRegion);
+            nextStage = true;
+            firstInit = false;
+            if (Game.CurGameType == GameType.Main)
+                StartGame(GameType.Main, () => OnRegionLoaded(isNewRegion), isNewRegion);
+            else
+                Game.ChangeGameType(GameType.Main, callBackAction: () => OnRegionLoaded(isNewRegion));
+        });
+    }
+
+    // TODO(seasons): ChangeToSeasonalStage
+
+    /// <summary>Leaves the stage for another of the same region. Screens and waits stay.</summary>
+    public void UnLoadCurStage()
+    {
+        // A new game has nothing to save before its first stage exists.
+        if (Stage.Offices.Count > 0)
+            Game.UserData.Save(true);
+        if (CurInGame is not { } stage)
+            return;
+
+        stage.UnLoad();
+        CurInGame = null;
+        if (CurOutGame != null)
+            Game.SceneSystem.UnLoadScene();
+    }
+
+    private void EnterStage()
+    {
+        nextStage = true;
+        StartGame(Game.CurGameType);
+    }
+
+    private void SetUpStage(int stage)
+    {
+        InitStageData(stage);
+        RestartStageClock();
+        ForgetLastStage();
+
+        // WIRE(AdSupplySystem): Game.AdSupplySystem.Init();
+        InitStageSystems(afterAbsence: false);
+        // TODO(shop): Game.ShopSystem.InitShopSpecial(); Game.ShopSystem.Init(false, true);
+        FinishMove();
+    }
+
+    private static void SetUpRegion(int region, bool isNewRegion)
+    {
+        Game.UserData.mainData.ActiveRegion = region;
+        if (isNewRegion)
+            RestartStageClock();
+        ForgetLastStage();
+
+        Game.AbilitySystem.Init();
+        InitStageSystems(afterAbsence: true);
+        // TODO(shop): Game.ShopSystem.InitShopSpecial() for a new region; Game.ShopSystem.Init(false, true);
+        // TODO(events): Game.RouletteSystem.Init();
+        Game.ElectricWorkSystem.Init();
+        Game.MoodSystem.Init();
+        // WIRE(RankingSystem): Game.RankSystem.Init();
+        // TODO(tarot): Game.TarotSystem.Init();
+        // WIRE(InfraSystem): Game.InfraSystem.RefreshCollectBtn();
+        OfflineEarnings.CreditOnArrival();
+        FinishMove();
+    }
+
+    private static void RestartStageClock()
+    {
+        Stage.StageStartTime = TimeSystem.GetCurTime();
+        Stage.StagePlayTime = 0;
+        Stage.MainStagePlayTime = 0;
+    }
+
+    private static void ForgetLastStage()
+    {
+        ProjectUtility.StampStageClearTime();
+        Game.DaySystem.TimeSubscribe.Clear();
+        Game.BuffSystem.Create();
+        Game.GameNotification.Create();
+        Game.ContentsOpenSystem.Init();
+        // WIRE(TutorialSystem): Game.TutorialSystem.ClearRegisiter();
+    }
+
+    private static void InitStageSystems(bool afterAbsence)
+    {
+        Game.RentalFeeSystem.Init();
+        // WIRE(MissionSystem): Game.MissionSystem.Init();
+        Game.CompanySystem.Init(afterAbsence);
+        // WIRE(DailyQuestSystem): Game.DailyQuestSystem.Init();
+        // TODO(events): Game.OneTimeEventSystem.Init(false);
+        Game.InvestSystem.Init();
+    }
+
+    private static void FinishMove()
+    {
+        // WIRE(MassengerSystem): Game.MassengerSystem.CheckNewChat(MoveStage);
+        // TODO(seasons): Game.SeasonalSystem.OnChangeScene();
+        Game.UserData.SyncHUDCurrency();
+        Game.UserData.Save(false);
+    }
+
+    private static void OnRegionLoaded(bool isNewRegion)
+    {
+        Game.GameNotification.Create();
+        // WIRE(AdSupplySystem): Game.AdSupplySystem.Init(); Game.AdSupplySystem.SkipExpAd();
+        PlayModeMusic(GameType.Main);
+        Game.WaitTimeAndCallback(RenovationLingerSeconds, () => RevealRegion(isNewRegion));
+    }
+
+    private static void RevealRegion(bool isNewRegion)
+    {
+        // WIRE(Loading): hide Game.RenovateLoading
+        if (!isNewRegion)
+            return;
+
+        Game.EffectSystem.Play<StageOpenEffect>(ProjectUtility.GetScreenCenterPos());
+        Game.WaitTimeAndCallback(MoveSoundDelaySeconds, () => SoundPlayer.Instance.PlaySound("effect_building_move"));
+    }
+}

@@ -1,0 +1,95 @@
+using Purrloft.Companies;
+
+namespace Purrloft.Testing;
+
+public static partial class Saves
+{
+    private const int SparePower = 200;
+    private const int SpareGems = 500;
+    private const int FurnitureLevel = 2;
+
+    /// <summary>Stage 1 after the opening: office 1 has two desks, and company 1 has just moved in.</summary>
+    public static StartingState FirstTenant =>
+        EmptyOffice.Then(game =>
+        {
+            game.Furnish(office: 1, Config.DESK_IDX, slot: 1, level: 1);
+            game.Furnish(office: 1, Config.DESK_IDX, slot: 2, level: 1);
+            game.Root.CompanySystem.ContractCompany(office: 1, company: 1);
+        });
+
+    /// <summary>The first stage of the second region as the player finds it, with a full first region behind.</summary>
+    public static StartingState SecondRegion =>
+        EmptyOffice.Then(game =>
+            Settle(game, game.Tables.GetTable<ZoneInfo>().DataList.First(zone => zone.region == 2).idx, isFull: false)
+        );
+
+    /// <summary>
+    /// Any stage with every room built, every item at level 2 and a tenant in each office, and with money, gems and
+    /// power to spare. The regions before it are full too.
+    /// </summary>
+    public static StartingState FullStage(int stage) =>
+        EmptyOffice.Then(game => Settle(game, stage, isFull: true), name: $"full {stage}");
+
+    /// <summary>Any stage with nothing bought or built in it, but with the level and the means to do so.</summary>
+    public static StartingState BareStage(int stage) =>
+        EmptyOffice.Then(
+            game =>
+            {
+                Settle(game, stage, isFull: false);
+                Enrich(game);
+            },
+            name: $"bare {stage}"
+        );
+
+    /// <summary>Puts new regions in place of the loaded one, which therefore sees nothing of the changes.</summary>
+    private static void Settle(TestGame game, int stage, bool isFull)
+    {
+        game.Root.InGameSystem.UnLoadCurGameMode();
+        var reached = Tables.Get<ZoneInfo>().DataList.Where(zone => zone.idx <= stage);
+        foreach (var zone in reached.GroupBy(zone => zone.region, (_, zones) => zones.Last()))
+        {
+            game.Player.mainData.RegionDatas[zone.region] = game.Root.InGameSystem.InitNewRegionData(zone.idx);
+            game.Player.mainData.ActiveRegion = zone.region;
+            game.Player.Level.Value = zone.need_lv;
+            if (isFull || zone.idx < stage)
+                Fill(game);
+        }
+    }
+
+    private static void Fill(TestGame game)
+    {
+        var level = game.Player.Level.Value;
+        foreach (var room in game.Stage.Rooms())
+        {
+            game.Root.CompanySystem.OpenCompany(room.office);
+            foreach (var (type, slot) in room.Slots().Where(item => item.Type != Config.MANAGERDESK_IDX))
+                game.Furnish(room.office, type, slot, FurnitureLevel);
+            if (room.Kind == Config.OfficeType.Office)
+                game.Root.CompanySystem.ContractCompany(room.office, BestTenant(game.Stage, room));
+        }
+        game.Player.Level.Value = level;
+        Enrich(game);
+    }
+
+    private static int BestTenant(StageData stage, StageOfficeData room) =>
+        Tables
+            .Get<CompanyInfo>()
+            .DataList.Where(info => info.IsWithinReach && !info.NeedsUnlock && stage.FindOfficeOf(info.idx) == null)
+            .Last(info => info.GradeRow.need_desk <= room.items[0])
+            .idx;
+
+    private static void Enrich(TestGame game)
+    {
+        var player = game.Player;
+        var region = player.CurMode.ActiveRegion;
+        player.Level.Value = Math.Max(player.Level.Value, game.Stage.Rooms().Max(room => room.buildlevel));
+
+        var bank = Tables
+            .Get<MoneyLimitInfo>()
+            .DataList.Last(row => row.region_idx == region && (row.bank_lv == 1 || row.need_playerlv <= player.Level.Value));
+        player.PhoneData.MoneyBankLevel[region] = bank.bank_lv;
+        game.Stage.Money.Value = bank.limit_money / 4;
+        game.Stage.Power.Value = SparePower;
+        player.Cash.Value = SpareGems;
+    }
+}

@@ -1,3 +1,5 @@
+using Purrloft.Companies;
+
 namespace Purrloft.Core;
 
 /// <summary>
@@ -16,7 +18,7 @@ public static class OfflineEarnings
         {
             var seconds = Define.Value("offline_reward_max_time");
             // TODO(shop): double it with InMaxOfflineAddNew; no limit at all with InMaxOfflineAdd
-            // WIRE(AbilitySystem): seconds += (int)Game.AbilitySystem.GetAbilityBuffValue(OfflineTime);
+            seconds += (int)Game.AbilitySystem.GetAbilityBuffValue(AbilitySystem.AbilityType.OfflineTime);
             return seconds;
         }
     }

@@ -1,3 +1,5 @@
+using Purrloft.Companies;
+
 namespace Purrloft.Hud;
 
 public static partial class ProjectUtility
@@ -28,7 +30,7 @@ public static partial class ProjectUtility
     /// <summary>The price of a car or a house after the player's discount.</summary>
     public static BigInteger GetWorldMapCarHouseSaleValue(BigInteger cost)
     {
-        BigInteger discount = 0; // WIRE(AbilitySystem): var discount = Game.AbilitySystem.GetAbilityBuffValue(AbilitySystem.AbilityType.WorldMapCarHouseExpenseDec);
+        var discount = Game.AbilitySystem.GetAbilityBuffValue(AbilitySystem.AbilityType.WorldMapCarHouseExpenseDec);
         return cost - cost * discount / Percent;
     }
 

@@ -30,13 +30,16 @@ public static partial class ProjectUtility
         var region = player.CurMode.ActiveRegion;
         return ItemsInFirstRoom(region, Config.OfficeType.EletricPowerRoom).Sum(item => item.get_power)
             + player.WorldmapData.BuildingData.Where(building => GetBuildingRegion(building.Idx) == region).Sum(PowerOf)
-            + player.PlantData.Sum(PowerOf);
+            + GetPlantPower();
     }
+
+    /// <summary>The power that the player's plants give to every region.</summary>
+    public static int GetPlantPower() => Game.UserData.PlantData.Sum(PowerOf);
 
     /// <summary>The rent that a region earns in a time, at a whole amount per second.</summary>
     public static BigInteger GetOfflineValue(int region, int seconds)
     {
-        BigInteger rent = 0; // WIRE(RentalFeeSystem): var rent = Game.RentalFeeSystem.GetRegionRentalFee(GetInGameRegionByRewardRegion(region));
+        var rent = Game.RentalFeeSystem.GetRegionRentalFee(GetInGameRegionByRewardRegion(region));
         return rent / Define.Value("get_money_time") * seconds;
     }
 
@@ -68,7 +71,7 @@ public static partial class ProjectUtility
         {
             // TODO(managers): CalculateManagerCompanyExpBuff(IncreaseExp, the office's Manager) in place of IncreaseExp
             rate += company.IncreaseExp.Value;
-            // WIRE(AbilitySystem): rate += Game.AbilitySystem.GetAbilityBuffValue(AbilitySystem.AbilityType.CompanyExpUp);
+            rate += Game.AbilitySystem.GetAbilityBuffValue(AbilitySystem.AbilityType.CompanyExpUp);
         }
         return rate * seconds;
     }

@@ -24,6 +24,9 @@ public static partial class ProjectUtility
     public static int RemainCalculatetime(DateTime start, int limit) =>
         limit - (int)(TimeSystem.GetCurTime() - start).TotalSeconds;
 
+    public static void StampStageClearTime() =>
+        Prefs.SetString(SAVE_STAGE_CLEAR_TIME_KEY, TimeSystem.GetCurTime().Ticks.ToString(CultureInfo.InvariantCulture));
+
     /// <summary>Seconds since the stored stage clear time; 0 without one.</summary>
     public static long GetDiffTimeByStageStartTime() =>
         long.TryParse(Prefs.GetString(SAVE_STAGE_CLEAR_TIME_KEY), CultureInfo.InvariantCulture, out var ticks)

@@ -67,7 +67,7 @@ public sealed partial class InGameSystem
         // WIRE(InGameSystem.InitPopups): delete the next line; the start-up pop-ups hide the loading screen
         loadCallback += Game.Loading.Hide;
 
-        // WIRE(InGameSystem.CalculatePoint): var stage = Game.UserData.CurMode.StageData; stage.Point.Value = CalculatePoint(stage.StageIdx);
+        Stage.Point.Value = CalculatePoint(Stage.StageIdx);
 
         Loader.Later(() => Game.SceneSystem.ChangeScene(type, loadCallback));
 

@@ -107,7 +107,7 @@ public sealed partial class UserDataSystem
         if (value < 0 && power.Value <= 0)
         {
             power.Value = 0;
-            // WIRE(ElectricWorkSystem): Game.ElectricWorkSystem.SetRoomsRepairState();
+            Game.ElectricWorkSystem.SetRoomsRepairState();
         }
     }
 }

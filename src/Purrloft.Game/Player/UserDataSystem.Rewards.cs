@@ -1,3 +1,4 @@
+using Purrloft.Companies;
 using static Purrloft.Core.Config;
 
 namespace Purrloft.Player;
@@ -124,7 +125,7 @@ public sealed partial class UserDataSystem
         else
             CurMode.BuffObjects.Add(new BuffObjectData(idx, count));
 
-        // WIRE(AbilitySystem): if (Tables.Get<OfficeAbilityItemInfo>().GetData(idx) is { } row) Game.AbilitySystem.UpdateAbility(row.ability_idx);
+        if (Tables.Get<OfficeAbilityItemInfo>().GetData(idx) is { } row) Game.AbilitySystem.UpdateAbility(row.ability_idx);
     }
 
     private bool GrantPackage(int idx)
@@ -164,7 +165,7 @@ public sealed partial class UserDataSystem
             ShopData.Packages.Add(package = new PackageData(idx, endTicks: 0, buyCount: 0));
         package.BuyPackage();
 
-        // WIRE(AbilitySystem): Game.AbilitySystem.UpdateAbility(AbilitySystem.AbilityType.AddRewardPer10sec);
+        Game.AbilitySystem.UpdateAbility(AbilitySystem.AbilityType.AddRewardPer10sec);
         // TODO(shop): HUDTotal.UpdatePackage() when it is open
     }
 

@@ -124,7 +124,7 @@ public sealed class DaySystem
         Game.TimerSystem.CheckFirstDay();
         CurTimeStatus.Value = DayStatus.GotoWork;
         Init();
-        // WIRE(CompanySystem): Game.CompanySystem.Init(false);
+        Game.CompanySystem.Init(false);
         Game.UserData.Save(false);
     }
 

@@ -44,17 +44,17 @@ public sealed partial class GameRoot
 
     private void TickOffice()
     {
-        // WIRE(BuffSystem): BuffSystem.UpdateOneSeconds();
+        BuffSystem.UpdateOneSeconds();
         TimerSystem.UpdateOneSeconds();
         // WIRE(AdSupplySystem): AdSupplySystem.UpdateAdsMoneyOneSeconds();
         // WIRE(AdSupplySystem): AdSupplySystem.UpdateAdsExpOneSeconds();
 
         GameNotification.UpdateOneSeconds();
 
-        // WIRE(RentalFeeSystem): RentalFeeSystem.UpdateOneSeconds();
-        // WIRE(CompanySystem): CompanySystem.UpdateOneSecond();
-        // WIRE(ElectricWorkSystem): ElectricWorkSystem.UpdateOneSeconds(false);
-        // WIRE(EmployeeMoodSystem): MoodSystem.UpdateOneSeconds();
+        RentalFeeSystem.UpdateOneSeconds();
+        CompanySystem.UpdateOneSecond();
+        ElectricWorkSystem.UpdateOneSeconds();
+        MoodSystem.UpdateOneSeconds();
         // TODO(events): RouletteSystem.UpdateOneSeconds();
 
         // TODO(plants): PlantSystem.UpdateOneSeconds();
@@ -62,7 +62,7 @@ public sealed partial class GameRoot
         // TODO(shop): ShopSystem.UpdateOneSecond();
         // WIRE(InfraSystem): InfraSystem.UpdateOneSeconds();
         // TODO(factory): FactorySystem.UpdateOneSeconds();
-        // WIRE(InvestSystem): InvestSystem.UpdateOneSeconds();
+        InvestSystem.UpdateOneSeconds();
         // TODO(tarot): TarotSystem.UpdateOneSeconds();
 
         // TODO(events): UpdateOneSeconds of AuctionSystem, SpecialDaySystem and OneTimeEventSystem

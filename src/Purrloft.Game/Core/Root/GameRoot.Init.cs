@@ -14,8 +14,7 @@ public sealed partial class GameRoot
 
     private void InitSystem()
     {
-        // WIRE(InGameSystem.NextGameStage): an existing game must also have first.StageData.Offices.Count > 0
-        if (UserData.mainData.RegionDatas.TryGetValue(1, out var first))
+        if (UserData.mainData.RegionDatas.TryGetValue(1, out var first) && first.StageData.Offices.Count > 0)
             ContinueGame();
         else
             CreateNewGame();
@@ -41,7 +40,7 @@ public sealed partial class GameRoot
     {
         UserData.mainData.RegionDatas[1] = new RegionData();
 
-        // WIRE(InGameSystem.NextGameStage): InGameSystem.NextGameStage(Init: true, nextStage: false);
+        InGameSystem.NextGameStage(Init: true);
 
         PluginSystem.InitMediation(SessionEvents.Install);
 
@@ -60,21 +59,21 @@ public sealed partial class GameRoot
     /// <summary>The order matters: a system may read the ones before it.</summary>
     private void InitEachSystem()
     {
-        // WIRE(AbilitySystem): AbilitySystem.Init();
+        AbilitySystem.Init();
 
         ContentsOpenSystem.Init();
 
         // TODO(shop): ShopSystem.Init(false, false);
         DaySystem.Init();
 
-        // WIRE(BuffSystem): BuffSystem.Create();
+        BuffSystem.Create();
 
         // WIRE(AdSupplySystem): AdSupplySystem.Init();
 
-        // WIRE(RentalFeeSystem): RentalFeeSystem.Init();
-        // WIRE(CompanySystem): CompanySystem.Init(true);
-        // WIRE(ElectricWorkSystem): ElectricWorkSystem.Init();
-        // WIRE(EmployeeMoodSystem): MoodSystem.Init();
+        RentalFeeSystem.Init();
+        CompanySystem.Init(true);
+        ElectricWorkSystem.Init();
+        MoodSystem.Init();
         // TODO(events): RouletteSystem.Init();
         // WIRE(MassengerSystem): MassengerSystem.Init();
         // TODO(plants): PlantSystem.Init();
@@ -86,7 +85,7 @@ public sealed partial class GameRoot
         // TODO(factory): FactorySystem.Init();
 
         // TODO(events): OneTimeEventSystem.Init(false);
-        // WIRE(InvestSystem): InvestSystem.Init();
+        InvestSystem.Init();
         ABTestSystem.Init();
         // TODO(managers): ManagerCardSystem.Init();
 

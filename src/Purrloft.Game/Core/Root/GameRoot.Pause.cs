@@ -81,7 +81,7 @@ public sealed partial class GameRoot
         if (PluginSystem.ADProp.IsRewardAdsInit)
             PluginSystem.ADProp.LoadRewardedAd();
 
-        // WIRE(ElectricWorkSystem): ElectricWorkSystem.Init();
+        ElectricWorkSystem.Init();
 
         // A stage that is still loading shows what is waiting among its own start-up pop-ups.
         if (OfflineEarnings.CreditOnResume() && InGameSystem.CurInGame != null)
@@ -102,8 +102,8 @@ public sealed partial class GameRoot
         // TODO(plants): PlantSystem.Init();
         // WIRE(InfraSystem): InfraSystem.Init();
         // TODO(factory): FactorySystem.UpdateSlotCooltime(); FactorySystem.CaclOfflineProduct();
-        // WIRE(CompanySystem): CompanySystem.CalcOfflineExp();
-        // WIRE(CompanySystem): if (DaySystem.isWorkTime()) CompanySystem.UpdateStatus();
+        CompanySystem.CalcOfflineExp();
+        if (DaySystem.isWorkTime()) CompanySystem.UpdateStatus();
 
         // WIRE(Employee): during work time, CalcCriticalCooltime() for each of the office's GetEmployees(-1)
         // WIRE(Secretary): the office's secretary, if any: UpdateExclamation();
@@ -126,7 +126,7 @@ public sealed partial class GameRoot
 
         // WIRE(InGameOffice): the office's ReturnAllEmployee(); then, if DaySystem.isWorkTime(), the stage's DirectInit();
 
-        // WIRE(CompanySystem): if (DaySystem.isWorkTime() != DaySystem.IsWorkStatus(before)) CompanySystem.Init(false);
+        if (DaySystem.isWorkTime() != DaySystem.IsWorkStatus(before)) CompanySystem.Init(false);
     }
 
     private void ShowOfflineReward()

@@ -15,7 +15,7 @@ public sealed partial class GameRoot
 
     public TimerSystem TimerSystem { get; } = new();
 
-    // WIRE(BuffSystem): public Companies.BuffSystem BuffSystem { get; } = new();
+    public Companies.BuffSystem BuffSystem { get; } = new();
 
     public Badges.GameNotificationSystem GameNotification { get; } = new();
 
@@ -31,15 +31,15 @@ public sealed partial class GameRoot
 
     public DaySystem DaySystem { get; } = new();
 
-    // WIRE(RentalFeeSystem): public Companies.RentalFeeSystem RentalFeeSystem { get; } = new();
+    public Companies.RentalFeeSystem RentalFeeSystem { get; } = new();
 
-    // WIRE(CompanySystem): public Companies.CompanySystem CompanySystem { get; } = new();
+    public Companies.CompanySystem CompanySystem { get; } = new();
 
     // WIRE(MissionSystem): public Missions.MissionSystem MissionSystem { get; } = new();
 
-    // WIRE(EmployeeMoodSystem): public Companies.EmployeeMoodSystem MoodSystem { get; } = new();
+    public Companies.EmployeeMoodSystem MoodSystem { get; } = new();
 
-    // WIRE(ElectricWorkSystem): public Companies.ElectricWorkSystem ElectricWorkSystem { get; } = new();
+    public Companies.ElectricWorkSystem ElectricWorkSystem { get; } = new();
 
     public ContentsOpenSystem ContentsOpenSystem { get; } = new();
 
@@ -47,7 +47,7 @@ public sealed partial class GameRoot
 
     // WIRE(MassengerSystem): public Phone.MassengerSystem MassengerSystem { get; } = new();
 
-    // WIRE(AbilitySystem): public Companies.AbilitySystem AbilitySystem { get; } = new();
+    public Companies.AbilitySystem AbilitySystem { get; } = new();
 
     // TODO(plants): PlantSystem
 
@@ -61,7 +61,7 @@ public sealed partial class GameRoot
 
     // TODO(events): OneTimeEventSystem
 
-    // WIRE(InvestSystem): public Companies.InvestSystem InvestSystem { get; } = new();
+    public Companies.InvestSystem InvestSystem { get; } = new();
 
     public ABTestSystem ABTestSystem { get; } = new();
 

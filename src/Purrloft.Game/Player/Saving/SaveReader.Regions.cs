@@ -53,7 +53,7 @@ public static partial class SaveReader
         if (saved.Missions.Count > stage.Missions.Length)
             throw new InvalidDataException($"Region {saved.Region} has more missions than slots.");
 
-        stage.SetStageIdx(saved.Stageidx);
+        stage.StageIdx = saved.Stageidx;
         stage.Money.Value = Big(saved.Money);
         stage.Power.Value = saved.Power;
         stage.Point.Value = saved.Point;

@@ -35,10 +35,14 @@ public sealed class CompanyData
     public bool MaxReward { get; set; }
     public bool FirstMax { get; private set; }
 
+    public bool HasRewardWaiting => IsMaxLevel() && !MaxReward;
+
+    /// <summary>Absent at the top level.</summary>
+    public CompanyLevelData? NextLevel => Tables.Get<CompanyLevel>().GetData(Grade, Level + 1);
+
     public bool IsMaxLevel() => Level >= MaxLevel;
 
-    public bool IsEnableLevelUp() =>
-        !IsMaxLevel() && Tables.Get<CompanyLevel>().GetData(Grade, Level + 1) is { } next && Exp >= next.need_exp;
+    public bool IsEnableLevelUp() => !IsMaxLevel() && NextLevel is { } next && Exp >= next.need_exp;
 
     /// <summary>Whether the experience would carry the company all the way to its top level.</summary>
     public bool IsEnableMaxLevelUp()

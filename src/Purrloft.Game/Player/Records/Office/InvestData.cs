@@ -1,8 +1,12 @@
+using Purrloft.Companies;
+
 namespace Purrloft.Player;
 
 /// <summary>One investment slot of a stage.</summary>
 public sealed class InvestData
 {
+    private const int Percent = 100;
+
     public DateTime StartTime { get; set; }
     public DateTime NextResetTime { get; set; }
     public DateTime InvestStartTime { get; set; }
@@ -16,8 +20,14 @@ public sealed class InvestData
     /// <summary>Reads as the reward with the ability bonus; setting it sets the reward before the bonus.</summary>
     public BigInteger RewardMoney
     {
-        // WIRE(AbilitySystem): get => originRewradMoney + originRewradMoney * Game.AbilitySystem.GetAbilityBuffValue(AbilitySystem.AbilityType.InvestRewardAdd) / 100;
-        get => originRewradMoney;
+        get => WithBonus(originRewradMoney);
         set => originRewradMoney = value;
     }
+
+    public bool HasCompany => CompanyIdx > 0;
+
+    public bool IsInvested => originRewradMoney > 0;
+
+    public static BigInteger WithBonus(BigInteger reward) =>
+        reward + reward * Game.AbilitySystem.GetAbilityBuffValue(AbilitySystem.AbilityType.InvestRewardAdd) / Percent;
 }

@@ -28,12 +28,29 @@ public sealed class OfficeData
 
     public bool HasTenant => CompanyIdx.Value > 0;
 
-    /// <summary>Whether an item of the type has been bought; an item at level 0 has not.</summary>
-    public bool OwnsItem(int type)
+    /// <summary>A room that waits for maintenance or repair earns no experience and serves no queue.</summary>
+    public bool IsOutOfOrder => inMaintenance.Value || inRepair.Value;
+
+    /// <summary>The desks that have been bought.</summary>
+    public int DeskCount => Items.Count(item => item is { Type: Config.DESK_IDX, Level: > 0 });
+
+    /// <summary>Whether an item of the type has reached a level; one at level 0 has not been bought.</summary>
+    public bool OwnsItem(int type, int level = 1)
     {
         foreach (var item in Items)
-            if (item.Type == type && item.Level > 0)
+            if (item.Type == type && item.Level >= level)
                 return true;
         return false;
     }
+
+    public OfficeItemData? FindItem(int type, int slot)
+    {
+        foreach (var item in Items)
+            if (item.Type == type && item.Idx == slot)
+                return item;
+        return null;
+    }
+
+    /// <summary>0 for an item that has not been bought.</summary>
+    public int LevelOf(int type, int slot) => FindItem(type, slot)?.Level ?? 0;
 }

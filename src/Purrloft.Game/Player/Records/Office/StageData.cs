@@ -50,10 +50,6 @@ public sealed class StageData
     private static Config.RecordKeys StartTimeKey =>
         Game.CurGameType == GameType.Event ? Config.RecordKeys.EventStageStartTime : Config.RecordKeys.StageStartTime;
 
-    public void SetStageIdx(int idx) => StageIdx = idx;
-
-    public void UpgradeStageIdx() => StageIdx++;
-
     public CompanyData? FindCompany(int companyIdx)
     {
         foreach (var company in Companies)
@@ -65,7 +61,7 @@ public sealed class StageData
     /// <summary>The office that a company rents.</summary>
     public OfficeData? FindOfficeOf(int companyIdx)
     {
-        foreach (var office in Offices.Values)
+        foreach (var (_, office) in Offices)
             if (office.CompanyIdx.Value == companyIdx)
                 return office;
         return null;

@@ -3,6 +3,7 @@ namespace Purrloft.Player;
 /// <summary>One post of the photo feed.</summary>
 public sealed class FeedPostData
 {
+    public const int HouseType = 1;
     public const int CarType = 2;
 
     public int Order { get; set; }

@@ -86,7 +86,9 @@ public static partial class Saves
 
         var bank = Tables
             .Get<MoneyLimitInfo>()
-            .DataList.Last(row => row.region_idx == region && (row.bank_lv == 1 || row.need_playerlv <= player.Level.Value));
+            .DataList.Last(row =>
+                row.region_idx == region && (row.bank_lv == 1 || row.need_playerlv <= player.Level.Value)
+            );
         player.PhoneData.MoneyBankLevel[region] = bank.bank_lv;
         game.Stage.Money.Value = bank.limit_money / 4;
         game.Stage.Power.Value = SparePower;

@@ -1,3 +1,4 @@
+using Purrloft.Services;
 using static Purrloft.Core.Config;
 
 namespace Purrloft.Companies;
@@ -91,7 +92,14 @@ public sealed class InvestSystem
         if (CanInvest(idx).Explain())
             return;
 
-        // WIRE(QvAdMediationProp): ShowRewardAD(AdRewardType.Invest, watched => { if (watched && !Invest(idx).Explain()) callback(); });
+        Game.PluginSystem.ADProp.ShowRewardAD(
+            AdRewardType.Invest,
+            watched =>
+            {
+                if (watched && !Invest(idx).Explain())
+                    callback();
+            }
+        );
     }
 
     /// <summary>Takes an offer whose advert has been watched. Rent and money may have changed meanwhile.</summary>

@@ -10,13 +10,15 @@ internal static class OfficeEvents
     private static readonly ImmutableArray<int> MilestoneLevels = [10, 40, 60, 140];
 
     private static IUserDataMode Mode => Game.UserData.CurMode;
-    private static QvParameter Level => new("lv", Game.UserData.Level.Value);
 
-    public static void PlayerLevel()
+    public static void PlayerLevel() =>
+        PlayerLevel(Game.UserData.Level.Value, Analytics.Stage, Analytics.MainStage, Analytics.Rich);
+
+    public static void PlayerLevel(int level, QvParameter stage, QvParameter mainStage, QvParameter rich)
     {
-        SendWithStage("m_lv", [Level, new("rich", Mode.MaxRegionData.StageData.Point.Value)]);
-        if (MilestoneLevels.Contains(Game.UserData.Level.Value))
-            Send($"m_lv_{Game.UserData.Level.Value}", []);
+        Analytics.Send("m_lv", [stage, mainStage, new("lv", level), rich]);
+        if (MilestoneLevels.Contains(level))
+            Analytics.Send($"m_lv_{level}", []);
     }
 
     public static void CompanyLevel(int office, CompanyData company) =>
@@ -27,9 +29,9 @@ internal static class OfficeEvents
 
     public static void RoomBought(int office)
     {
-        SendWithStage("m_room_buy", [new("idx", office), Level]);
+        SendWithStage("m_room_buy", [new("idx", office), Analytics.Level]);
         if (office == ThirdOffice)
-            Send("m_room103", []);
+            Analytics.Send("m_room103", []);
     }
 
     public static void ItemBought(int office, int type, int slot, int level)
@@ -37,7 +39,7 @@ internal static class OfficeEvents
         if (Mode.StageData.StageIdx <= LastStageWithItemEvents)
             SendWithStage(
                 "m_supply_buy",
-                [new("idx", office), Level, new("prod_id", type), new("prod_lv", level), new("order", slot)]
+                [new("idx", office), Analytics.Level, new("prod_id", type), new("prod_lv", level), new("order", slot)]
             );
     }
 
@@ -48,33 +50,21 @@ internal static class OfficeEvents
     public static void MaxRewardCollected(CompanyData company)
     {
         var peers = Mode.StageData.Companies.Count(other => other.Grade == company.Grade && other.IsMaxLevel());
-        SendWithStage("m_company_collect", [new("idx", company.Idx), Level, new("accum", peers)]);
+        SendWithStage("m_company_collect", [new("idx", company.Idx), Analytics.Level, new("accum", peers)]);
     }
 
     private static List<QvParameter> Tenancy(int office, CompanyData company) =>
         [
             new("idx", office),
-            Level,
+            Analytics.Level,
             new("grade", company.Grade),
             new("company", company.Idx),
             new("company_lv", company.Level),
         ];
 
     private static List<QvParameter> Investment(int slot) =>
-        [Level, new("cnt", Game.UserData.GetRecordCount(Config.RecordCountKeys.Invest)), new("idx", slot)];
+        [Analytics.Level, new("cnt", Game.UserData.GetRecordCount(Config.RecordCountKeys.Invest)), new("idx", slot)];
 
     private static void SendWithStage(string name, List<QvParameter> parameters) =>
-        Send(
-            name,
-            [
-                new("stage", Mode.StageData.StageIdx),
-                new("main_stage", Mode.MaxRegionData.StageData.StageIdx),
-                .. parameters,
-            ]
-        );
-
-    private static void Send(string name, List<QvParameter> parameters)
-    {
-        // WIRE(QvAnalyticsProp): Game.PluginSystem.AnalyticsProp.AllEvent(name, parameters);
-    }
+        Analytics.Send(name, [Analytics.Stage, Analytics.MainStage, .. parameters]);
 }

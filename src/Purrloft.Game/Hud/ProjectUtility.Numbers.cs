@@ -25,7 +25,10 @@ public static partial class ProjectUtility
         limit - (int)(TimeSystem.GetCurTime() - start).TotalSeconds;
 
     public static void StampStageClearTime() =>
-        Prefs.SetString(SAVE_STAGE_CLEAR_TIME_KEY, TimeSystem.GetCurTime().Ticks.ToString(CultureInfo.InvariantCulture));
+        Prefs.SetString(
+            SAVE_STAGE_CLEAR_TIME_KEY,
+            TimeSystem.GetCurTime().Ticks.ToString(CultureInfo.InvariantCulture)
+        );
 
     /// <summary>Seconds since the stored stage clear time; 0 without one.</summary>
     public static long GetDiffTimeByStageStartTime() =>

@@ -150,7 +150,7 @@ public sealed partial class InGameSystem
 
     private static void RevealRegion(bool isNewRegion)
     {
-        // WIRE(Loading): hide Game.RenovateLoading
+        Game.RenovateLoading.Hide();
         if (!isNewRegion)
             return;
 

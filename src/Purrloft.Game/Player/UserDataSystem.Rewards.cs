@@ -125,7 +125,8 @@ public sealed partial class UserDataSystem
         else
             CurMode.BuffObjects.Add(new BuffObjectData(idx, count));
 
-        if (Tables.Get<OfficeAbilityItemInfo>().GetData(idx) is { } row) Game.AbilitySystem.UpdateAbility(row.ability_idx);
+        if (Tables.Get<OfficeAbilityItemInfo>().GetData(idx) is { } row)
+            Game.AbilitySystem.UpdateAbility(row.ability_idx);
     }
 
     private bool GrantPackage(int idx)

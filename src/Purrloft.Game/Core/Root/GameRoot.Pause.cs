@@ -103,7 +103,8 @@ public sealed partial class GameRoot
         // WIRE(InfraSystem): InfraSystem.Init();
         // TODO(factory): FactorySystem.UpdateSlotCooltime(); FactorySystem.CaclOfflineProduct();
         CompanySystem.CalcOfflineExp();
-        if (DaySystem.isWorkTime()) CompanySystem.UpdateStatus();
+        if (DaySystem.isWorkTime())
+            CompanySystem.UpdateStatus();
 
         // WIRE(Employee): during work time, CalcCriticalCooltime() for each of the office's GetEmployees(-1)
         // WIRE(Secretary): the office's secretary, if any: UpdateExclamation();
@@ -126,7 +127,8 @@ public sealed partial class GameRoot
 
         // WIRE(InGameOffice): the office's ReturnAllEmployee(); then, if DaySystem.isWorkTime(), the stage's DirectInit();
 
-        if (DaySystem.isWorkTime() != DaySystem.IsWorkStatus(before)) CompanySystem.Init(false);
+        if (DaySystem.isWorkTime() != DaySystem.IsWorkStatus(before))
+            CompanySystem.Init(false);
     }
 
     private void ShowOfflineReward()

@@ -57,7 +57,12 @@ internal static class LoadRepairs
             office.Exp.Value -= threshold;
             office.Level.Value++;
             player.Level.Value++;
-            // WIRE(QvAnalyticsProp): send "m_lv" (stage: stage.StageIdx, main_stage: 0, lv: player.Level.Value, rich: stage.Point.Value), and "m_lv_<level>" without parameters at levels 10, 40, 60 and 140; share it with CompanySystem's level-up
+            Companies.OfficeEvents.PlayerLevel(
+                player.Level.Value,
+                new("stage", stage.StageIdx),
+                new("main_stage", 0),
+                new("rich", stage.Point.Value)
+            );
             Game.GameNotification.UpdateNotification(NotificationCategory.EnableBankLevelup);
         }
     }

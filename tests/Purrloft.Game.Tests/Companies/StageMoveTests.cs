@@ -1,0 +1,66 @@
+using Purrloft.Companies;
+
+namespace Purrloft.Tests.Companies;
+
+public sealed class StageMoveTests
+{
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(6, 1)]
+    [InlineData(7, 2)]
+    [InlineData(12, 3)]
+    public void A_full_stage_loads_with_all_its_offices_paying(int stage, int region)
+    {
+        using var game = TestGame.Start(Saves.FullStage(stage));
+
+        Assert.Equal((stage, region), (game.Stage.StageIdx, game.Player.CurMode.ActiveRegion));
+        Assert.All(
+            game.Stage.Rooms(Config.OfficeType.Office),
+            room => Assert.True(game.Stage.Offices[room.office].RentalFee > 0)
+        );
+        Assert.True(game.Root.RentalFeeSystem.GetRegionRentalFee(1) > 0);
+    }
+
+    [Fact]
+    public void Rooms_and_tenants_carry_over_to_the_next_stage()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+        var (rent, level) = (game.Rent, game.Player.Level.Value);
+
+        game.Root.InGameSystem.NextGameStage();
+        game.WaitUntil(() => game.Stage.StageIdx == 2);
+        game.WaitUntilLoaded();
+        game.CloseWindowAndStartAgain();
+
+        Assert.Equal(game.Stage.Rooms().Select(room => room.office).Order(), game.Stage.Offices.Keys.Order());
+        Assert.Equal((1, rent, level), (game.Tenant().Idx, game.Rent, game.Player.Level.Value));
+        Assert.False(game.Stage.Offices[201].IsOpen.Value);
+        Assert.Equal(1, game.Stage.Offices[201].LevelOf(201, slot: 1));
+    }
+
+    [Fact]
+    public void A_region_is_paid_once_for_the_time_spent_in_another()
+    {
+        using var game = TestGame.Start(Saves.SecondRegion);
+        Assert.Equal(Define.Value("beginning_money_value"), game.Money);
+        MoveTo(1);
+        var offline = game.Player.CurMode.OfflineData;
+        offline.TotalOfflineTime = 0;
+
+        MoveTo(2);
+        game.FastForward(100);
+        MoveTo(1);
+        var waiting = offline.TotalOfflineTime;
+        game.CloseWindowAndStartAgain();
+
+        Assert.InRange(waiting, 100, 110);
+        Assert.InRange(game.Player.CurMode.OfflineData.TotalOfflineTime, waiting, waiting + 5);
+
+        void MoveTo(int region)
+        {
+            game.Root.InGameSystem.ChangeRegionStage(region, isNewRegion: false);
+            game.WaitUntil(() => game.Player.CurMode.ActiveRegion == region);
+            game.WaitUntilLoaded();
+        }
+    }
+}

@@ -17,4 +17,30 @@ public sealed record RewardItemData(
 {
     public bool IsCompanyExpReward =>
         rewardType == (int)Config.RewardType.CompanyExp && !ProjectUtility.IsSeasonalRegion(rewardRegion);
+
+    /// <summary>What the reward comes to now. Whoever grants it grants this, so that it equals what is shown.</summary>
+    public BigInteger Amount =>
+        ((Config.RewardType)rewardType, (Config.CurrencyID)rewardIdx) switch
+        {
+            (Config.RewardType.Currency, Config.CurrencyID.Money) when isOfflineReward =>
+                ProjectUtility.GetOfflineValue(rewardRegion, (int)rewardValue),
+            (Config.RewardType.CompanyExp, _) when isOfflineReward => ProjectUtility.GetOfflineExpValue(
+                rewardRegion,
+                (int)rewardValue
+            ),
+            _ => rewardValue,
+        };
+
+    public string Name => ProjectUtility.GetRewardString(rewardType, rewardIdx, rewardRegion);
+
+    public string? Icon => ProjectUtility.GetRewardIconImg(rewardType, rewardIdx, rewardRegion);
+
+    public string? Picture =>
+        rewardType != (int)Config.RewardType.Plant
+        && ProjectUtility.GetRewardIconByRewardRegion(rewardRegion, resImg) is { Length: > 0 } picture
+        && Sprites.Has(picture)
+            ? picture
+            : Icon;
+
+    public void Grant() => Game.UserData.SetReward(rewardType, rewardIdx, rewardRegion, Amount);
 }

@@ -133,7 +133,18 @@ public sealed partial class GameRoot
 
     private void ShowOfflineReward()
     {
-        // WIRE(PopupOfflineReward): refresh it when it is showing, else open it; on its close HUDTotal.UpdateOffline(), and only then this:
+        if (UISystem.GetUI<Rewards.Screens.PopupOfflineReward>() is { Active: true, IsHiding: false } popup)
+        {
+            popup.Refresh();
+            RunNextPauseAction();
+        }
+        else
+            UISystem.OpenUI<Rewards.Screens.PopupOfflineReward>(onClose: OnOfflineRewardClosed);
+    }
+
+    private void OnOfflineRewardClosed()
+    {
+        // WIRE(HUDTotal): UISystem.GetUI<HUDTotal>()?.UpdateOffline();
         RunNextPauseAction();
     }
 

@@ -1,4 +1,5 @@
 using Purrloft.Rewards;
+using Purrloft.Rewards.Screens;
 using static Purrloft.Core.Config;
 
 namespace Purrloft.Interface;
@@ -137,6 +138,20 @@ public sealed class ItemArticle : LineBox
     private void OnClickInfo()
     {
         // TODO(managers): a card grade opens PopupRatioInfoManager with SetManager(Idx) instead
-        // WIRE(PopupRewardDetail): open it and show Idx as what Type is: tarot ticket, item, plant, buff object, company or car
+        Game.UISystem.OpenUI<PopupRewardDetail>(ShowDetails);
+    }
+
+    private void ShowDetails(PopupRewardDetail popup)
+    {
+        Action<int> show = (RewardType)Type switch
+        {
+            RewardType.Plant => popup.SetPlant,
+            RewardType.BuffObjects => popup.SetBuffObject,
+            RewardType.Company => popup.SetCompany,
+            RewardType.Car => popup.SetCar,
+            RewardType.Currency => popup.SetTarotTicket,
+            _ => popup.SetItem,
+        };
+        show(Idx);
     }
 }

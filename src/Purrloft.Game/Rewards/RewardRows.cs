@@ -1,0 +1,56 @@
+using ContentsOpenType = Purrloft.Core.Config.ContentsOpenType;
+using CurrencyID = Purrloft.Core.Config.CurrencyID;
+using RegionType = Purrloft.Core.Config.RegionType;
+using RewardType = Purrloft.Core.Config.RewardType;
+
+namespace Purrloft.Rewards;
+
+/// <summary>Reads the rewards out of table rows. In all of them money and experience count seconds of income.</summary>
+public static class RewardRows
+{
+    private const int NoRegion = (int)RegionType.None;
+
+    /// <param name="replaced">The row's consolation prize, for a player who already has its plant.</param>
+    public static List<RewardItemData> Of(DailyQuestRewardData row, bool replaced)
+    {
+        List<RewardItemData> rewards = replaced
+            ? [Timed(row.replace_reward_type, row.replace_reward_idx, row.replace_reward_value, row.replace_icon)]
+            : [.. Listed(row.reward_type, row.reward_idx, row.reward_value, row.reward_icon).TakeWhile(Exists)];
+        if (row.reward_key_type > 0 && Game.ContentsOpenSystem.isContentsOpen(ContentsOpenType.manager))
+            rewards.Add(Timed((int)RewardType.Item, row.reward_key_type, row.reward_key_value));
+        return rewards;
+    }
+
+    /// <summary>Joins the parallel list columns of a row.</summary>
+    public static IEnumerable<RewardItemData> Listed(
+        IReadOnlyList<int> types,
+        IReadOnlyList<int> indices,
+        IReadOnlyList<int> values,
+        IReadOnlyList<string>? icons = null,
+        IReadOnlyList<int>? regions = null
+    ) =>
+        Enumerable
+            .Range(0, Math.Min(types.Count, values.Count))
+            .Select(i =>
+                Timed(
+                    types[i],
+                    indices[i],
+                    values[i],
+                    icons?.ElementAtOrDefault(i) ?? "",
+                    i < regions?.Count ? regions[i] : NoRegion
+                )
+            );
+
+    public static RewardItemData Timed(int type, int idx, int value, string icon = "", int region = NoRegion) =>
+        new(type, idx, value, region, icon, isOfflineReward: true);
+
+    public static RewardItemData RichPoints(int points, string picture = "") =>
+        new((int)RewardType.Currency, (int)CurrencyID.Point, points, (int)RegionType.Active, picture);
+
+    /// <summary>Unused places of a row hold a negative type.</summary>
+    public static bool Exists(RewardItemData reward) => reward.rewardType >= 0;
+
+    /// <summary>Company experience has a page of its own.</summary>
+    public static bool FitsRewardPage(RewardItemData reward) =>
+        Exists(reward) && reward.rewardType != (int)RewardType.CompanyExp;
+}

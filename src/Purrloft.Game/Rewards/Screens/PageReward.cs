@@ -1,0 +1,128 @@
+using static Purrloft.Rewards.RewardRows;
+
+namespace Purrloft.Rewards.Screens;
+
+/// <summary>The page on which nearly every reward is handed over. It only shows, unless an entry says that it grants.</summary>
+[UIPath("UI/Popup/PageReward")]
+public sealed class PageReward : RewardQueuePage
+{
+    private const int ActiveRegion = (int)Config.RegionType.Active;
+
+    private readonly Chip AddPointObj = Theme.Chip(icon: Config.GetCurrencyImg(Config.CurrencyID.Point));
+
+    /// <param name="value">For money and company experience, seconds of income.</param>
+    /// <param name="getReward">Also grants the amount shown.</param>
+    public void Show(int type, int idx, int region, int value, string img = "", bool getReward = false)
+    {
+        var reward = Timed(type, idx, value, img, region);
+        ShowList([reward]);
+        if (getReward)
+            reward.Grant();
+    }
+
+    public void Show(int type, int idx, Config.RegionType region, int value, string img = "", bool getReward = false) =>
+        Show(type, idx, (int)region, value, img, getReward);
+
+    public void SetQuestReward(int order, bool isreplaceReward) =>
+        ShowList(Of(Tables.Get<DailyQuestReward>().Require(order), isreplaceReward));
+
+    /// <summary>Shows and grants.</summary>
+    public void ShowInviteReward(int inviteIdx)
+    {
+        var row = Tables.Get<InviteFriendInfo>().Require(inviteIdx);
+        Show(row.reward_type, row.reward_idx, ActiveRegion, row.reward_value, row.reward_icon, getReward: true);
+    }
+
+    public void ShowHousePurchase(int houseIdx)
+    {
+        var house = Tables.Get<HouseInfo>().Require(houseIdx);
+        ShowList([RichPoints(house.reward_point, house.img)]);
+        Title.Key = Tables.Get<BuildingInfo>().Require(houseIdx).name;
+        AddPointObj.Text = $"+{house.add_point}";
+        AddPointObj.Active =
+            Tables.Get<ShopSpecial>().GetData(house.product_idx) is { } package
+            && Game.UserData.BuyInappIds.Contains(package.product_id);
+    }
+
+    public void ShowCarPurchase(int carIdx)
+    {
+        InitHideData();
+        ShowCar(Tables.Get<CarInfo>().Require(carIdx));
+    }
+
+    public void ShowShopReward(int shopgoodsIdx)
+    {
+        var row = Tables.Get<ShopGoods>().Require(shopgoodsIdx);
+        // TODO(seasons): in a seasonal region the index is SeasonalHelper.GetSeasonCurrencyIdx(type)
+        Show(row.reward_type[0], row.reward_idx[0], row.reward_region[0], row.reward_value[0], row.img);
+        Stand.RewardName.Key = row.name;
+    }
+
+    /// <param name="bigValues">Amounts that, where above 0, replace the row's values.</param>
+    public void ShowPackageReward(int packageIdx, IReadOnlyList<BigInteger> bigValues)
+    {
+        var row = Tables.Get<ShopPackage>().Require(packageIdx);
+        ShowPackage(Listed(row.reward_type, row.reward_idx, row.reward_value), bigValues);
+    }
+
+    /// <inheritdoc cref="ShowPackageReward"/>
+    public void ShowSalePackageReward(int packageIdx, IReadOnlyList<BigInteger> bigValues)
+    {
+        var row = Tables.Get<ShopSaleItem>().Require(packageIdx);
+        ShowPackage(Listed(row.reward_type, row.reward_idx, row.reward_value), bigValues);
+    }
+
+    public void ShowRouletteReward(int rouletteIdx, bool isreplaceReward)
+    {
+        var row = Tables.Get<RouletteReward>().Require(rouletteIdx);
+        if (isreplaceReward)
+            Show(
+                row.replace_reward_type,
+                row.replace_reward_idx,
+                row.replace_reward_region,
+                row.replace_reward_value,
+                row.replace_reward_icon
+            );
+        else
+            ShowList(Listed(row.reward_type, row.reward_idx, row.reward_value, row.icon));
+    }
+
+    public void ShowFactoryProductReward(int product, int count)
+    {
+        var row = Tables.Get<FactoryProductInfo>().Require(product);
+        InitHideData();
+        Reveal(row.product_icon, Localize.Text(row.name), row.product_icon, count);
+    }
+
+    public void ShowFactoryItem(int item) => Show((int)Config.RewardType.Item, item, ActiveRegion, 1);
+
+    // TODO(factory): ShowFactoryOrderReward grants and lists the order's money (up to the limit) and its permissions
+
+    // TODO(events): ShowOneTimeReward lists the row's rewards, type 999 being OneTimeEventSystem.GetOneTimeMainRewards
+
+    // TODO(tarot): ShowTarotReward shows the card's reward, or TarotSystem.TarotReplaceGemCount gems for one already owned
+
+    protected override Widget Extras() => AddPointObj.Hug().Hidden();
+
+    protected override void InitHideData()
+    {
+        base.InitHideData();
+        AddPointObj.Active = false;
+    }
+
+    private void ShowPackage(IEnumerable<RewardItemData> rewards, IReadOnlyList<BigInteger> bigValues) =>
+        ShowList(
+            rewards
+                .Select(
+                    (reward, i) =>
+                        bigValues.ElementAtOrDefault(i) is { Sign: > 0 } amount
+                            ? reward with
+                            {
+                                rewardValue = amount,
+                                isOfflineReward = false,
+                            }
+                            : reward
+                )
+                .Where(FitsRewardPage)
+        );
+}

@@ -1,0 +1,68 @@
+namespace Purrloft.Rewards.Screens;
+
+/// <summary>Grants company experience, and shows each tenant's bar filling with its share.</summary>
+[UIPath("UI/Page/PageRewardExp")]
+public sealed class PageRewardExp : UIBase
+{
+    private const float ScrollSeconds = 1;
+    private const float ScrollPause = 0.5f;
+
+    private readonly ExpShareList Shares = new();
+    private readonly Label Total = Theme.Display();
+    private readonly LipButton ConfirmBtn = Theme.Button("str_reward_confirm");
+
+    protected override float? Shade => 0.8f;
+
+    // TODO(events): a SetSpecialTheme flag dresses the page in the running special day's tile and colour
+    public void SetRewardExp(BigInteger Exp, int region)
+    {
+        var stage = Game.UserData.CurMode.StageOf(ProjectUtility.GetInGameRegionByRewardRegion(region));
+        var (receivers, share) = ExpShareList.Split(stage, Exp);
+        var before = receivers.ToDictionary(company => company, company => company.Exp);
+        if (receivers.Count > 0)
+            Game.UserData.SetReward((int)Config.RewardType.CompanyExp, -1, region, Exp);
+        Shares.Fill(receivers, (row, company) => row.Set(company, before[company], share));
+        Total.Text = $"+{ProjectUtility.GetThousandCommaText(Exp)}";
+        SoundPlayer.Instance.PlaySound("effect_reward_popup");
+    }
+
+    protected override Widget Layout()
+    {
+        CloseBtn = ConfirmBtn;
+        return Theme.Overlay(
+            Theme.Ribbon("str_exp_company", Tone.Sky),
+            Row(Theme.Rays(Theme.Icon("Common_Icon_EXP", IconSize.Huge), new ParticleWidget(Sparks.Celebration)), Total),
+            Shares,
+            ConfirmBtn.Hug()
+        );
+    }
+
+    protected override void OnShowBefore()
+    {
+        base.OnShowBefore();
+        DontCloseInteraction = true;
+    }
+
+    protected override void OnShowAfter()
+    {
+        base.OnShowAfter();
+        StartScroll();
+    }
+
+    protected override void OnClickClose()
+    {
+        if (!DontCloseInteraction)
+            Hide();
+    }
+
+    /// <summary>Runs down the list and back, so that every tenant is seen before the page can close.</summary>
+    private void StartScroll()
+    {
+        var scroll = Shares.Scroll;
+        ConfirmBtn.LooksDisabled = true;
+        var tour = this.Sequence().Then(this.TweenValue(0, 1, ScrollSeconds, share => scroll.Offset = share * scroll.Range));
+        if (scroll.Range > 0)
+            tour.Wait(ScrollPause).Then(this.TweenValue(1, 0, ScrollSeconds, share => scroll.Offset = share * scroll.Range));
+        tour.Call(() => ConfirmBtn.LooksDisabled = DontCloseInteraction = false);
+    }
+}

@@ -1,0 +1,72 @@
+using static Purrloft.Rewards.RewardRows;
+
+namespace Purrloft.Rewards.Screens;
+
+/// <summary>The reward page of the special days. A car won here can go straight into the garage.</summary>
+[UIPath("UI/Popup/PageRewardSpecial")]
+public sealed class PageRewardSpecial : RewardQueuePage
+{
+    private const int ActiveRegion = (int)Config.RegionType.Active;
+
+    // TODO(events): UpdateSpecialTheme dresses this in SpecialDaySystem.BgTile and BgColor
+    private readonly Backdrop TileBgImg = Theme.Backdrop(Tone.Plum).Drifting();
+    private readonly Chip EquipCompObj = Theme.Chip("str_reward_car_equipped", Tone.Green, "Icon_Check");
+    private int CarIdx;
+
+    public LipButton EquipBtn { get; } = Theme.Button("str_reward_car_equip", Tone.Green, "Icon_Car");
+
+    public void ShowSpecialDayReward(int onetimeIdx)
+    {
+        var row = Tables.Get<OneTimeSpecialReward>().Require(onetimeIdx);
+        // TODO(events): type 999 stands for OneTimeEventSystem.GetOneTimeMainRewards
+        ShowList(
+            Listed(row.reward_type, row.reward_idx, row.reward_value, row.reward_icon, row.reward_region)
+                .Where(FitsRewardPage)
+        );
+    }
+
+    // TODO(events): ShowSpecialDayRouletteReward shows the slot's reward with the icon of the running event's theme
+
+    public void ShowSpecialDayLuckyDraw(int plantIdx) =>
+        ShowList([new RewardItemData((int)Config.RewardType.Plant, plantIdx, 1, ActiveRegion)]);
+
+    /// <summary>Shows and grants.</summary>
+    public void ShowSpecialDayDecoReward(int specialdayIdx)
+    {
+        var row = Tables.Get<SpecialDayInfo>().Require(specialdayIdx);
+        var rewards = Listed(row.reward_type, row.reward_idx, row.reward_value).ToList();
+        rewards.ForEach(reward => reward.Grant());
+        ShowList(rewards);
+    }
+
+    protected override Widget Layout() => Stack(TileBgImg, base.Layout());
+
+    protected override Widget Extras() => Row(EquipBtn.OnClick(OnClickEquipCar), EquipCompObj);
+
+    protected override void Show(RewardItemData reward)
+    {
+        if (reward.rewardType != (int)Config.RewardType.Car)
+        {
+            Title.Key = UsualTitle;
+            EquipBtn.Active = EquipCompObj.Active = false;
+            base.Show(reward);
+            return;
+        }
+        CarIdx = reward.rewardIdx;
+        ShowCar(Tables.Get<CarInfo>().Require(CarIdx));
+        ShowGarage();
+    }
+
+    private void ShowGarage()
+    {
+        var isEquipped = Game.UserData.CurMode.RegionData.EquipCar == CarIdx;
+        EquipBtn.Active = ProjectUtility.HasAnyHouse() && !isEquipped;
+        EquipCompObj.Active = ProjectUtility.HasAnyHouse() && isEquipped;
+    }
+
+    private void OnClickEquipCar()
+    {
+        Game.UserData.CurMode.RegionData.EquipCar = CarIdx;
+        ShowGarage();
+    }
+}

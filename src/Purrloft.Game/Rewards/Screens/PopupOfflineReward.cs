@@ -1,0 +1,126 @@
+using static Purrloft.Core.Config;
+
+namespace Purrloft.Rewards.Screens;
+
+/// <summary>Greets a returning player with the rent that gathered meanwhile.</summary>
+[UIPath("UI/Popup/PopupOfflineReward")]
+public sealed class PopupOfflineReward : UIBase
+{
+    private const char TimeSeparator = ':';
+
+    private readonly CatWidget Ceo = new(CeoLook.Current, CatMove.Wave, Facing.SouthEast);
+    private readonly Picture Coin = Theme.Icon();
+    private readonly Chip benefitObj = Theme.Chip(tone: Tone.Plum, icon: "Icon_Sparkle");
+    private readonly Label MaxOfflineTime = Theme.Small().Colored(Theme.Muted);
+    private readonly Label MaxWarningText = Theme.Note().Colored(Theme.Bad);
+    private readonly Label NextBonusPerText = Theme.Caption();
+    private readonly IconText NextRewardCount = Theme.Amount();
+    private readonly IconText PlainRewardCount = Theme.Amount();
+    private OfflinePayout payout;
+
+    public ProgressBar TimeProgress { get; } = Theme.Bar(Tone.Plum);
+    public Label RewardCount { get; } = Theme.Display();
+    public LipButton GetBtn { get; } = Theme.Button("str_get", Tone.Green);
+    public LipButton Get3XBtn { get; } = Theme.AdButton(null);
+    public Button LaterBtn { get; } = Theme.Tappable(Theme.Small("str_offline_reward_later").Colored(Theme.Muted));
+
+    /// <summary>Reads the waiting earnings anew.</summary>
+    public void Refresh()
+    {
+        payout = OfflinePayout.Current();
+        Ceo.Actor.Look = CeoLook.Current;
+        ShowTime();
+        ShowAmounts();
+        benefitObj.Active = payout.Bonus > 0;
+        benefitObj.Label.Format("str_offline_reward_bonus_desc", payout.TotalPercent);
+        MaxWarningText.Active = payout.IsCapped;
+        MaxWarningText.Key = OfflinePayout.CanRaiseCap ? "str_offline_reward_profit_cap" : "str_offline_reward_profit_cap_2";
+        // TODO(shop): the Banner that sells the time extension (OnClickMaxOfflineAdd), and InfinityState once it is owned
+    }
+
+    protected override Widget Layout() =>
+        Theme.Popup(
+            "str_offline_reward_title",
+            Theme.Card(
+                Tone.Gold,
+                Row(
+                    Ceo.Height(IconSize.Feature),
+                    Theme.Rays(Theme.Icon("Icon_MoneyBag", IconSize.Feature), new ParticleWidget(Sparks.Shimmer, Sparks.Coins)),
+                    new CatWidget("Char_Secretary", CatMove.Cheer).Height(IconSize.Feature)
+                ).Gap(Space.None),
+                Theme.Body("str_offline_reward_desc"),
+                Row(Coin, RewardCount).Gap(Space.Small),
+                benefitObj.Hug(),
+                MaxWarningText
+            ),
+            Theme.Card(
+                Row(Theme.Icon("HUD_Icon_Moon", IconSize.Small), Theme.Small("str_offline_reward_time").Left().Grow(), MaxOfflineTime),
+                TimeProgress
+            ),
+            Theme.Buttons(
+                Column(PlainRewardCount, GetBtn.OnClick(() => GetReward(payout.Reward))).Gap(Space.Small),
+                Column(Row(NextRewardCount, NextBonusPerText), Get3XBtn.OnClick(OnClickGet3XReward)).Gap(Space.Small)
+            ),
+            LaterBtn.Padded(Space.Small).Hug().OnClick(Hide)
+        );
+
+    protected override void OnShowBefore()
+    {
+        base.OnShowBefore();
+        Refresh();
+    }
+
+    private void ShowTime()
+    {
+        var seconds = Game.UserData.CurMode.OfflineData.TotalOfflineTime;
+        TimeProgress.Value = (float)seconds / OfflineEarnings.MaxSeconds;
+        TimeProgress.Caption.Text = ProjectUtility.GetTimeStringFormattingLong(seconds, TimeSeparator);
+        MaxOfflineTime.Format(
+            "str_offline_reward_max_time",
+            ProjectUtility.GetTimeStringFormattingLong(OfflineEarnings.MaxSeconds, TimeSeparator)
+        );
+    }
+
+    private void ShowAmounts()
+    {
+        Coin.Sprite = PlainRewardCount.Sprite = NextRewardCount.Sprite = ProjectUtility.GetRewardIconImg(
+            (int)RewardType.Currency,
+            (int)CurrencyID.Money,
+            (int)RegionType.Active
+        );
+        RewardCount.Text = PlainRewardCount.Text = ProjectUtility.GetThousandCommaText(payout.Reward);
+        NextRewardCount.Text = ProjectUtility.GetThousandCommaText(payout.AdvertReward);
+        PlainRewardCount.Label.Color = GetTextColor(payout.Bonus > 0 ? "Default_Red" : "Default_Desc");
+        NextRewardCount.Label.Color = GetTextColor(payout.Bonus > 0 ? "Default_Red" : "Default_Green");
+        Get3XBtn.Caption.Format("str_offline_reward_btn_2", OfflinePayout.AdvertMultiple);
+        NextBonusPerText.Format("str_offline_popup_tag", OfflinePayout.AdvertPercent);
+    }
+
+    private void OnClickGet3XReward() =>
+        Game.PluginSystem.ADProp.ShowRewardAD(
+            Services.AdRewardType.Offline_3XReward,
+            watched =>
+            {
+                if (watched)
+                    GetReward(payout.AdvertReward);
+            }
+        );
+
+    private void GetReward(BigInteger value)
+    {
+        if (ProjectUtility.CheckMoneyLimit(RegionType.Active, value))
+            Game.UISystem.OpenUI<PopupMessageTwoButton>(question =>
+                question.Show("str_warning_popup_name", "str_warning_popup_desc", () => Collect(value))
+            );
+        else
+            Collect(value);
+    }
+
+    private void Collect(BigInteger value)
+    {
+        OfflinePayout.Collect(value);
+        payout = default;
+        Hide();
+        // TODO(events): after an advert, the event currency flies from Get3XBtn to the HUD (OneTimeComponent)
+    }
+}

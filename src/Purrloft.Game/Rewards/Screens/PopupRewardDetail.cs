@@ -1,0 +1,151 @@
+using Purrloft.Companies.Screens;
+using static Purrloft.Rewards.RewardRows;
+using RewardType = Purrloft.Core.Config.RewardType;
+
+namespace Purrloft.Rewards.Screens;
+
+/// <summary>Tells what a reward holds, or what one prize is good for.</summary>
+[UIPath("UI/Popup/PopupRewardDetail")]
+public sealed class PopupRewardDetail : UIBase
+{
+    private const int CardsPerLine = 3;
+    private const int PlainRent = 100;
+
+    private readonly LineBox Root = Column();
+    private readonly Label TopTitleText = Theme.Heading();
+    private readonly Picture BuffIcon = Theme.Icon();
+    private readonly Label BuffDesc = Theme.Body();
+    private readonly Card BuffRoot = Theme.Card();
+    private readonly GradeChip CompanyGrade = new();
+    private readonly Label CompanyRegion = Theme.Subheading();
+    private readonly Chip CompanySpecialObj = Theme.Chip("str_reward_company_special", Tone.Plum, "Icon_Sparkle");
+    private readonly LineBox CompanyRoot = Row();
+    private readonly Label CarDescText = Theme.Note("str_reward_car_desc");
+
+    public void SetDailyReward(int idx)
+    {
+        var row = Tables.Get<DailyQuestReward>().Require(idx);
+        var plant = row.replace_reward_type > 0 ? FirstPlant(Of(row, replaced: false)) : null;
+        var isOwned = Game.UserData.PlantData.Any(owned => owned.Idx == plant);
+        InitPopup(Of(row, replaced: isOwned));
+        if (!isOwned)
+            SetBuffArea(plant);
+    }
+
+    public void SetPiggyReward(int level)
+    {
+        var row = Tables.Get<CatBankReward>().Require(level);
+        RewardItemData[] rewards = [Timed(row.reward_type, row.reward_idx, row.reward_value, row.reward_icon)];
+        InitPopup(rewards);
+        SetBuffArea(FirstPlant(rewards));
+    }
+
+    public void SetRouletteReward(int order)
+    {
+        var row = Tables.Get<RouletteReward>().Require(order);
+        var rewards = Listed(row.reward_type, row.reward_idx, row.reward_value).ToList();
+        InitPopup(rewards);
+        if (row.replace_reward_type > 0)
+            SetBuffArea(FirstPlant(rewards));
+    }
+
+    public void SetManagerBox(int goodsIdx)
+    {
+        var row = Tables.Get<ShopGoods>().Require(goodsIdx);
+        InitPopup(Listed(row.reward_type, row.reward_idx, row.reward_value, regions: row.reward_region), withInfo: true);
+    }
+
+    public void SetPlant(int plantidx)
+    {
+        ShowOne(RewardType.Plant, plantidx);
+        SetBuffArea(plantidx);
+    }
+
+    public void SetBuffObject(int objIdx)
+    {
+        var row = Tables.Get<OfficeAbilityItemInfo>().Require(objIdx);
+        ShowOne(RewardType.BuffObjects, objIdx);
+        DescribeAbility(row.ability_idx, row.ability_value);
+    }
+
+    public void SetCompany(int companyIdx)
+    {
+        var row = Tables.Get<CompanyInfo>().Require(companyIdx);
+        ShowOne(RewardType.Company, companyIdx);
+        (CompanyRoot.Active, CompanyGrade.Grade) = (true, row.grade);
+        CompanyRegion.Key = Tables.Get<RegionInfo>().Require(row.region).name;
+        CompanySpecialObj.Active = row.multiple_rentalfee > PlainRent;
+    }
+
+    public void SetCar(int carIdx)
+    {
+        ShowOne(RewardType.Car, carIdx);
+        Describe($"{Localize.Text("str_phone_rank_richpoint")} {Tables.Get<CarInfo>().Require(carIdx).car_point}");
+        CarDescText.Active = true;
+    }
+
+    public void SetItem(int itemIdx)
+    {
+        var row = Tables.Get<ItemInfo>().Require(itemIdx);
+        ShowOne(RewardType.Item, itemIdx);
+        Describe(Localize.Text(itemIdx == (int)Config.ItemIdx.SuperStaffCoin ? row.desc : row.name));
+    }
+
+    public void SetTarotTicket(int tarotTicketIdx)
+    {
+        var isSpecial = tarotTicketIdx == (int)Config.CurrencyID.SpecialTarotTicket;
+        ShowOne(RewardType.Currency, tarotTicketIdx);
+        Describe(Localize.Text(isSpecial ? "str_special_day_reward_info_desc_1" : "str_special_day_reward_info_desc_2"));
+    }
+
+    public void SetTopTitleText(string text) => (TopTitleText.Active, TopTitleText.Text) = (true, text);
+
+    protected override Widget Layout() =>
+        Theme.Popup(
+            "str_reward_detail_title",
+            TopTitleText,
+            Theme.Well(Root),
+            CompanyRoot.With(CompanyGrade, CompanyRegion, CompanySpecialObj),
+            BuffRoot.With(Row(BuffIcon, BuffDesc), CarDescText)
+        );
+
+    private static int? FirstPlant(IEnumerable<RewardItemData> rewards) =>
+        rewards.FirstOrDefault(reward => reward.rewardType == (int)RewardType.Plant)?.rewardIdx;
+
+    private static ItemArticle CardOf(RewardItemData reward, bool withInfo)
+    {
+        var card = new ItemArticle(showName: true, IconSize.Huge);
+        card.Set(reward.rewardType, reward.rewardIdx, reward.rewardRegion, reward.rewardValue, reward.resImg, withInfo);
+        return card.Top();
+    }
+
+    private void InitPopup(IEnumerable<RewardItemData> rewards, bool withInfo = false)
+    {
+        var cards = rewards.Where(reward => reward.rewardType > 0).Select(reward => CardOf(reward, withInfo));
+        Root.Refill(cards.Chunk(CardsPerLine).Select(line => Row(line).EqualHeights()));
+        TopTitleText.Active = BuffRoot.Active = CompanyRoot.Active = CarDescText.Active = false;
+    }
+
+    private void ShowOne(RewardType type, int idx) => InitPopup([Timed((int)type, idx, 1)]);
+
+    private void SetBuffArea(int? plant)
+    {
+        if (plant is { } idx)
+            DescribeAbility(
+                Tables.Get<PlantInfo>().Require(idx).ability_idx,
+                Tables.Get<PlantLevel>().Require(idx, 1).ability_value
+            );
+    }
+
+    private void DescribeAbility(int ability, int value)
+    {
+        var row = Tables.Get<AbilityInfo>().Require(ability);
+        Describe(
+            $"{Localize.Text(row.name)} {Theme.Colored(ProjectUtility.GetAbilityValueString(ability, value), Theme.Good)}",
+            row.icon[Game.UserData.CurMode.ActiveRegion - 1]
+        );
+    }
+
+    private void Describe(string text, string? icon = null) =>
+        (BuffRoot.Active, BuffDesc.Text, BuffIcon.Sprite, BuffIcon.Active) = (true, text, icon, icon is not null);
+}

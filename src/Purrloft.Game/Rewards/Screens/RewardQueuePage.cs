@@ -1,0 +1,100 @@
+using RewardType = Purrloft.Core.Config.RewardType;
+
+namespace Purrloft.Rewards.Screens;
+
+/// <summary>Shows rewards one at a time: each tap brings the next, and the last one closes the page.</summary>
+public abstract class RewardQueuePage : UIBase
+{
+    protected const string UsualTitle = "str_roulette_reward_popup_desc";
+
+    private const string RevealSound = "effect_reward_popup";
+    private const int None = -1;
+
+    private readonly Ribbon ribbon = Theme.Ribbon(UsualTitle);
+    private readonly Queue<IRewardItemData> RemainRewards = [];
+    private int BuffObjectRewardIdx = None;
+    private bool hasPrize;
+
+    public Label Title => ribbon.Title;
+    public PrizeStand Stand { get; } = new();
+    public Button TextBtn { get; } = Theme.TapArea();
+
+    /// <summary>Taps are ignored while a reward is being revealed, so that a double click skips none.</summary>
+    public bool WaitShow => hasPrize && !Stand.IsRevealed;
+
+    protected override float? Shade => 0.8f;
+
+    protected override ScreenMotion Motion => ScreenMotion.Fade;
+
+    public override void Hide()
+    {
+        if (WaitShow || IsHiding)
+            return;
+        if (RemainRewards.Count > 0)
+        {
+            ShowInOrder();
+            return;
+        }
+        // TODO(plants): a plant among the rewards (PlantRewardIdx) first plays ProjectUtility.PlayPlantGetEffect(-1)
+
+        // WIRE(InGameOffice): if (BuffObjectRewardIdx != None) BuffObjectTour.Play(BuffObjectRewardIdx);
+        BuffObjectRewardIdx = Math.Min(BuffObjectRewardIdx, None);
+
+        // TODO(managers): add up the keys shown or won with a house or car (NormalKeyRewardCount, PremiumKeyRewardCount) for ShowKeyProgressByPageReward
+        base.Hide();
+    }
+
+    /// <summary>Shows rewards that the caller has granted.</summary>
+    public void ShowList(IEnumerable<IRewardItemData> listReward)
+    {
+        InitHideData();
+        foreach (var reward in listReward)
+            RemainRewards.Enqueue(reward);
+        ShowInOrder();
+    }
+
+    protected override Widget Layout() => Stack(TextBtn.OnClick(Hide), Theme.Overlay(ribbon, Stand, Extras(), TapHint()));
+
+    /// <summary>What stands below the prize.</summary>
+    protected abstract Widget Extras();
+
+    protected virtual void Show(RewardItemData reward)
+    {
+        if (reward.rewardType == (int)RewardType.BuffObjects)
+            BuffObjectRewardIdx = reward.rewardIdx;
+        Reveal(reward.Picture, reward.Name, reward.Icon, reward.Amount);
+    }
+
+    protected virtual void InitHideData()
+    {
+        RemainRewards.Clear();
+        (BuffObjectRewardIdx, Title.Key, hasPrize) = (None, UsualTitle, false);
+    }
+
+    protected void Reveal(string? picture, string name, string? icon, BigInteger count)
+    {
+        hasPrize = true;
+        Stand.Reveal(picture, name, icon, count);
+        SoundPlayer.Instance.PlaySound(RevealSound);
+    }
+
+    protected void ShowCar(CarInfoData car)
+    {
+        Title.Key = car.car_name;
+        Show(RewardRows.RichPoints(car.car_point, car.car_img));
+    }
+
+    private static Label TapHint()
+    {
+        var hint = Theme.Bright("str_reward_tap_continue");
+        hint.Attach(TweenScriptComponent.Breathe(autoPlay: true));
+        return hint;
+    }
+
+    private void ShowInOrder()
+    {
+        // TODO(seasons): a RewardItemData_Seasonal is revealed from its currency row
+        if (RemainRewards.TryDequeue(out var next) && next is RewardItemData reward)
+            Show(reward);
+    }
+}

@@ -1,0 +1,131 @@
+using Purrloft.Interface;
+using Purrloft.Rewards;
+using Purrloft.Rewards.Screens;
+
+namespace Purrloft.Tests.Rewards;
+
+public sealed class RewardPageTests
+{
+    private const int Currency = 1;
+    private const int Gem = 2;
+
+    [Fact]
+    public void A_queue_shows_one_reward_for_each_tap_and_grants_nothing()
+    {
+        using var game = TestGame.Start();
+        var gems = game.Gems;
+        var page = Open<PageReward>(game, page => page.ShowList([Gems(5), Gems(1200)]));
+
+        game.Wait(1);
+        Assert.Equal("5", page.Stand.Count.Text);
+        game.Tap(page.TextBtn);
+        game.Tap(page.TextBtn);
+        game.Wait(1);
+        Assert.Equal(("1,200", true), (page.Stand.Count.Text, page.IsShown));
+
+        game.Escape();
+        game.Wait(1);
+        Assert.Equal((false, gems), (page.Active, game.Gems));
+    }
+
+    [Theory]
+    [InlineData(true, 7)]
+    [InlineData(false, 0)]
+    public void A_single_reward_is_granted_only_when_asked(bool getReward, int gained)
+    {
+        using var game = TestGame.Start();
+        var gems = game.Gems;
+
+        var page = Open<PageReward>(game, page => page.Show(Currency, Gem, 0, 7, getReward: getReward));
+        game.Wait(1);
+        game.Tap(page.TextBtn);
+
+        Assert.Equal(gems + gained, game.Gems);
+    }
+
+    [Fact]
+    public void Experience_is_shared_by_all_tenants_but_reaches_only_running_contracts()
+    {
+        using var game = TestGame.Start();
+        game.MoveTenantsIn(3);
+        game.Stage.Offices[3].CompanyEndTime = game.Now.AddHours(-1);
+
+        var page = Open<PageRewardExp>(game, page => page.SetRewardExp(90, 0));
+
+        Assert.Equal([30, 30, 0], game.Stage.Companies.Select(company => (int)company.Exp));
+        game.Wait(0.5);
+        Assert.Equal(["+30", "+30"], page.FindAll<ItemCompanyExpUp>().Select(row => row.AddExp.Text));
+        game.Escape();
+        Assert.False(page.IsHiding);
+        game.Wait(3);
+        game.Escape();
+        Assert.True(page.IsHiding);
+    }
+
+    [Fact]
+    public void The_update_gift_is_paid_once_even_by_the_back_key()
+    {
+        using var game = TestGame.Start();
+        var gems = game.Gems;
+        var popup = Open<PopupUpdateReward>(game, popup => popup.SetGem(30));
+        game.Wait(1);
+
+        game.Escape();
+        popup.Hide();
+
+        Assert.Equal(gems + 30, game.Gems);
+    }
+
+    [Fact]
+    public void Offline_earnings_wait_through_a_skipped_advert_and_triple_after_a_watched_one()
+    {
+        using var game = TestGame.Start();
+        var money = game.Money;
+        game.LeaveEarnings(3600, 100);
+        var popup = Open<PopupOfflineReward>(game);
+
+        game.TapWhenReady(popup.Get3XBtn);
+        game.CloseAdvertEarly();
+        Assert.Equal((money, 0.5f), (game.Money, popup.TimeProgress.Value));
+
+        game.TapWhenReady(popup.Get3XBtn);
+        game.WatchAdvert();
+        Assert.InRange(game.Money - money, 300, 399);
+        Assert.Equal(0, game.Player.CurMode.OfflineData.TotalOfflineTime);
+    }
+
+    [Fact]
+    public void Offline_earnings_over_the_money_limit_are_given_up_only_by_consent()
+    {
+        using var game = TestGame.Start();
+        var limit = game.Player.PhoneData.LimitMoney;
+        game.Stage.Money.Value = limit - 40;
+        game.LeaveEarnings(3600, 100);
+        var popup = Open<PopupOfflineReward>(game);
+
+        game.TapWhenReady(popup.GetBtn);
+        game.TapWhenReady(Find<PopupMessageTwoButton>(game).NoBtn);
+        Assert.Equal(100, game.Player.CurMode.OfflineData.TotalOfflineReward);
+
+        game.TapWhenReady(popup.GetBtn);
+        game.TapWhenReady(Find<PopupMessageTwoButton>(game).YesBtn);
+        Assert.Equal((limit, 0), (game.Money, game.Player.CurMode.OfflineData.TotalOfflineTime));
+        Assert.EndsWith("receive_all:0", Assert.Single(game.Events("m_offline_reward")));
+    }
+
+    private static RewardItemData Gems(int count) => new(Currency, Gem, count, 0);
+
+    private static T Open<T>(TestGame game, Action<T>? fill = null)
+        where T : UIBase, new()
+    {
+        game.Root.UISystem.OpenUI(fill);
+        return Find<T>(game);
+    }
+
+    private static T Find<T>(TestGame game)
+        where T : UIBase
+    {
+        game.WaitUntil(() => game.Root.UISystem.GetUI<T>() is { Active: true });
+        return game.Root.UISystem.GetUI<T>()!;
+    }
+}

@@ -30,7 +30,7 @@ public readonly record struct OfflinePayout(BigInteger Reward, int Bonus, bool I
 
     public static OfflinePayout Current()
     {
-        var bonus = 0; // WIRE(AbilitySystem): (int)Game.AbilitySystem.GetAbilityBuffValue(Companies.AbilitySystem.AbilityType.OfflineValueMulti);
+        var bonus = (int)Game.AbilitySystem.GetAbilityBuffValue(Companies.AbilitySystem.AbilityType.OfflineValueMulti);
         var earned = Game.UserData.CurMode.OfflineData.TotalOfflineReward;
         var total = earned + earned * bonus / BasisPoints;
         var building = Tables

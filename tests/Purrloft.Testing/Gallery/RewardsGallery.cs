@@ -13,7 +13,9 @@ public sealed class RewardsGallery : GallerySet
     {
         Screen<PageReward>().Open(page => page.Show((int)RewardType.Currency, (int)CurrencyID.Cash, 0, 250));
         Screen<PageReward>("Ornament").Open(page => page.Show((int)RewardType.BuffObjects, 1, 0, 1)).After(3);
-        Screen<PageRewardSpecial>().Do(AddCar).Open(page => page.ShowList([RewardRows.Timed((int)RewardType.Car, EventCar, 1)]));
+        Screen<PageRewardSpecial>()
+            .Do(AddCar)
+            .Open(page => page.ShowList([RewardRows.Timed((int)RewardType.Car, EventCar, 1)]));
         Screen<PageRewardExp>().Do(game => game.MoveTenantsIn(3)).Open(page => page.SetRewardExp(900, 0)).After(2);
         Screen<PopupRewardExpInfo>().Do(game => game.MoveTenantsIn(2)).Open(popup => popup.SetRewardExp(60));
         Screen<PopupRewardExpInfo>("Nobody").Open(popup => popup.SetRewardExp(60));

@@ -21,7 +21,10 @@ public sealed class ItemCompanyExpUp : Widget
         var title = Row(CompanyGrade, NameText.Left().Grow(), AddExp).Gap(Space.Small);
         this.With(
             Theme.Card(
-                Row(Stack(Icon, LvUpObj.Hidden()), Column(title, ExpProgress.With(Effect.Hidden())).Gap(Space.Small).Grow())
+                Row(
+                    Stack(Icon, LvUpObj.Hidden()),
+                    Column(title, ExpProgress.With(Effect.Hidden())).Gap(Space.Small).Grow()
+                )
             )
         );
     }
@@ -53,7 +56,11 @@ public sealed class ItemCompanyExpUp : Widget
     private static int ShareOf(CompanyData company, BigInteger exp) =>
         company.IsMaxLevel()
             ? Full
-            : (int)BigInteger.Min(Full, exp * Full / Tables.Get<CompanyLevel>().Require(company.Grade, company.Level + 1).need_exp);
+            : (int)
+                BigInteger.Min(
+                    Full,
+                    exp * Full / Tables.Get<CompanyLevel>().Require(company.Grade, company.Level + 1).need_exp
+                );
 
     private (int From, int To) Fill(CompanyData company, BigInteger before, BigInteger after, BigInteger gain)
     {

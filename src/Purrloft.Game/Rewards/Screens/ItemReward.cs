@@ -9,7 +9,8 @@ public sealed class ItemReward : RewardCell
     public ItemReward(string? icon = null)
         : base(icon, Tone.Gold) => this.With(checkObj.Hidden(), lockObj.Hidden());
 
-    public void Set(bool isCheck, bool isLock) => (Icon.Active, checkObj.Active, lockObj.Active) = (true, isCheck, isLock);
+    public void Set(bool isCheck, bool isLock) =>
+        (Icon.Active, checkObj.Active, lockObj.Active) = (true, isCheck, isLock);
 
     public void SetText(string text) => Count.Text = text;
 

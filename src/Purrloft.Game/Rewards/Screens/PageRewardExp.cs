@@ -31,7 +31,10 @@ public sealed class PageRewardExp : UIBase
         CloseBtn = ConfirmBtn;
         return Theme.Overlay(
             Theme.Ribbon("str_exp_company", Tone.Sky),
-            Row(Theme.Rays(Theme.Icon("Common_Icon_EXP", IconSize.Huge), new ParticleWidget(Sparks.Celebration)), Total),
+            Row(
+                Theme.Rays(Theme.Icon("Common_Icon_EXP", IconSize.Huge), new ParticleWidget(Sparks.Celebration)),
+                Total
+            ),
             Shares,
             ConfirmBtn.Hug()
         );
@@ -60,9 +63,11 @@ public sealed class PageRewardExp : UIBase
     {
         var scroll = Shares.Scroll;
         ConfirmBtn.LooksDisabled = true;
-        var tour = this.Sequence().Then(this.TweenValue(0, 1, ScrollSeconds, share => scroll.Offset = share * scroll.Range));
+        var tour = this.Sequence()
+            .Then(this.TweenValue(0, 1, ScrollSeconds, share => scroll.Offset = share * scroll.Range));
         if (scroll.Range > 0)
-            tour.Wait(ScrollPause).Then(this.TweenValue(1, 0, ScrollSeconds, share => scroll.Offset = share * scroll.Range));
+            tour.Wait(ScrollPause)
+                .Then(this.TweenValue(1, 0, ScrollSeconds, share => scroll.Offset = share * scroll.Range));
         tour.Call(() => ConfirmBtn.LooksDisabled = DontCloseInteraction = false);
     }
 }

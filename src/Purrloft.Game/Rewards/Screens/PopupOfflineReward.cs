@@ -34,7 +34,9 @@ public sealed class PopupOfflineReward : UIBase
         benefitObj.Active = payout.Bonus > 0;
         benefitObj.Label.Format("str_offline_reward_bonus_desc", payout.TotalPercent);
         MaxWarningText.Active = payout.IsCapped;
-        MaxWarningText.Key = OfflinePayout.CanRaiseCap ? "str_offline_reward_profit_cap" : "str_offline_reward_profit_cap_2";
+        MaxWarningText.Key = OfflinePayout.CanRaiseCap
+            ? "str_offline_reward_profit_cap"
+            : "str_offline_reward_profit_cap_2";
         // TODO(shop): the Banner that sells the time extension (OnClickMaxOfflineAdd), and InfinityState once it is owned
     }
 
@@ -44,17 +46,25 @@ public sealed class PopupOfflineReward : UIBase
             Theme.Card(
                 Tone.Gold,
                 Row(
-                    Ceo.Height(IconSize.Feature),
-                    Theme.Rays(Theme.Icon("Icon_MoneyBag", IconSize.Feature), new ParticleWidget(Sparks.Shimmer, Sparks.Coins)),
-                    new CatWidget("Char_Secretary", CatMove.Cheer).Height(IconSize.Feature)
-                ).Gap(Space.None),
+                        Ceo.Height(IconSize.Feature),
+                        Theme.Rays(
+                            Theme.Icon("Icon_MoneyBag", IconSize.Feature),
+                            new ParticleWidget(Sparks.Shimmer, Sparks.Coins)
+                        ),
+                        new CatWidget("Char_Secretary", CatMove.Cheer).Height(IconSize.Feature)
+                    )
+                    .Gap(Space.None),
                 Theme.Body("str_offline_reward_desc"),
                 Row(Coin, RewardCount).Gap(Space.Small),
                 benefitObj.Hug(),
                 MaxWarningText
             ),
             Theme.Card(
-                Row(Theme.Icon("HUD_Icon_Moon", IconSize.Small), Theme.Small("str_offline_reward_time").Left().Grow(), MaxOfflineTime),
+                Row(
+                    Theme.Icon("HUD_Icon_Moon", IconSize.Small),
+                    Theme.Small("str_offline_reward_time").Left().Grow(),
+                    MaxOfflineTime
+                ),
                 TimeProgress
             ),
             Theme.Buttons(
@@ -83,11 +93,14 @@ public sealed class PopupOfflineReward : UIBase
 
     private void ShowAmounts()
     {
-        Coin.Sprite = PlainRewardCount.Sprite = NextRewardCount.Sprite = ProjectUtility.GetRewardIconImg(
-            (int)RewardType.Currency,
-            (int)CurrencyID.Money,
-            (int)RegionType.Active
-        );
+        Coin.Sprite =
+            PlainRewardCount.Sprite =
+            NextRewardCount.Sprite =
+                ProjectUtility.GetRewardIconImg(
+                    (int)RewardType.Currency,
+                    (int)CurrencyID.Money,
+                    (int)RegionType.Active
+                );
         RewardCount.Text = PlainRewardCount.Text = ProjectUtility.GetThousandCommaText(payout.Reward);
         NextRewardCount.Text = ProjectUtility.GetThousandCommaText(payout.AdvertReward);
         PlainRewardCount.Label.Color = GetTextColor(payout.Bonus > 0 ? "Default_Red" : "Default_Desc");

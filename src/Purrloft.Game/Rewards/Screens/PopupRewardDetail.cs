@@ -52,7 +52,10 @@ public sealed class PopupRewardDetail : UIBase
     public void SetManagerBox(int goodsIdx)
     {
         var row = Tables.Get<ShopGoods>().Require(goodsIdx);
-        InitPopup(Listed(row.reward_type, row.reward_idx, row.reward_value, regions: row.reward_region), withInfo: true);
+        InitPopup(
+            Listed(row.reward_type, row.reward_idx, row.reward_value, regions: row.reward_region),
+            withInfo: true
+        );
     }
 
     public void SetPlant(int plantidx)
@@ -95,7 +98,9 @@ public sealed class PopupRewardDetail : UIBase
     {
         var isSpecial = tarotTicketIdx == (int)Config.CurrencyID.SpecialTarotTicket;
         ShowOne(RewardType.Currency, tarotTicketIdx);
-        Describe(Localize.Text(isSpecial ? "str_special_day_reward_info_desc_1" : "str_special_day_reward_info_desc_2"));
+        Describe(
+            Localize.Text(isSpecial ? "str_special_day_reward_info_desc_1" : "str_special_day_reward_info_desc_2")
+        );
     }
 
     public void SetTopTitleText(string text) => (TopTitleText.Active, TopTitleText.Text) = (true, text);

@@ -28,7 +28,8 @@ public sealed class PopupRewardInfo : UIBase
     {
         var contents = Game.ContentsOpenSystem;
         var hasTarot =
-            contents.isContentsOpen(ContentsOpenType.tarot_open_1) && contents.isContentsOpen(ContentsOpenType.tarot_open_2);
+            contents.isContentsOpen(ContentsOpenType.tarot_open_1)
+            && contents.isContentsOpen(ContentsOpenType.tarot_open_2);
         return Localize.Format(
             hasTarot ? "str_popup_house_specialday_desc_1" : "str_popup_house_specialday_desc",
             Localize.Text(source.theme_index > LastOrdinaryTheme ? source.sub_title : source.main_title)

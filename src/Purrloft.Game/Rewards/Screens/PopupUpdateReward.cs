@@ -35,7 +35,10 @@ public sealed class PopupUpdateReward : UIBase
                 Tone.Sky,
                 Row(
                     new CatWidget("Char_Secretary", CatMove.Cheer, Facing.SouthEast).Height(IconSize.Feature),
-                    Theme.Rays(Theme.Icon(GetCurrencyImg(CurrencyID.Cash), IconSize.Huge), new ParticleWidget(Sparks.Shimmer)),
+                    Theme.Rays(
+                        Theme.Icon(GetCurrencyImg(CurrencyID.Cash), IconSize.Huge),
+                        new ParticleWidget(Sparks.Shimmer)
+                    ),
                     RestoreGem
                 )
             ),

@@ -55,5 +55,6 @@ public sealed class PrizeStand : LineBox
         Count.Text = ProjectUtility.GetThousandCommaText(counted);
     }
 
-    private void PoseFloat(float time) => RewardImg.Position = new Vector2(0, MathF.Sin(time * MathF.Tau) * FloatHeight);
+    private void PoseFloat(float time) =>
+        RewardImg.Position = new Vector2(0, MathF.Sin(time * MathF.Tau) * FloatHeight);
 }

@@ -53,7 +53,8 @@ public abstract class RewardQueuePage : UIBase
         ShowInOrder();
     }
 
-    protected override Widget Layout() => Stack(TextBtn.OnClick(Hide), Theme.Overlay(ribbon, Stand, Extras(), TapHint()));
+    protected override Widget Layout() =>
+        Stack(TextBtn.OnClick(Hide), Theme.Overlay(ribbon, Stand, Extras(), TapHint()));
 
     /// <summary>What stands below the prize.</summary>
     protected abstract Widget Extras();

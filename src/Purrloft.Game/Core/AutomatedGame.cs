@@ -14,7 +14,7 @@ public sealed class AutomatedGame : IAutomatedGame
         UserDataSystem.Prove(record);
         if (!Game.UserData.WriteImport(record))
             throw new IOException("The import file could not be written.");
-        // WIRE(ProjectUtility): ProjectUtility.ReLoadGame(changeQuality: false, converUserData: true);
+        ProjectUtility.ReLoadGame(changeQuality: false, converUserData: true);
     }
 
     public void ClickWorldObject(SceneObject target, Vector2 screenPoint)

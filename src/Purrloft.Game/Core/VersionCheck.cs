@@ -30,5 +30,16 @@ public static class VersionCheck
         return update;
     }
 
+    /// <summary>True once for each accepted build that is newer than the last one seen.</summary>
+    public static bool TakeNewBuild()
+    {
+        if (Game.Outside.BuildNumber is not { } build || !Prefs.Has(LastVersionKey))
+            return false;
+        if (Prefs.GetInt(LastVersionKey) >= build || IsBelow(build, "hard_version_aos") || IsBelow(build, "version_aos"))
+            return false;
+        Prefs.SetInt(LastVersionKey, build);
+        return true;
+    }
+
     private static bool IsBelow(int build, string row) => build < Tables.Get<Define>().GetData(row)?.value;
 }

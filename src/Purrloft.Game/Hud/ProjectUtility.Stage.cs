@@ -14,18 +14,16 @@ public static partial class ProjectUtility
     public static int GetOfficeFloor(int office) =>
         Tables.Get<StageOffice>().GetData(Game.UserData.CurMode.StageData.StageIdx, office)?.floor ?? -1;
 
+    /// <summary>The rooms of the current stage, in table order.</summary>
+    public static IEnumerable<StageOfficeData> GetStageRooms() =>
+        Tables.Get<StageOffice>().DataList.Where(room => room.stage == Game.UserData.CurMode.StageData.StageIdx);
+
     /// <summary>How many cats the current stage holds when it is fully staffed.</summary>
-    public static int GetAllCatCount()
-    {
-        var stage = Game.UserData.CurMode.StageData.StageIdx;
-        return CeoAndSecretary
-            + Tables
-                .Get<StageOffice>()
-                .DataList.Where(room =>
-                    room.stage == stage && (OfficeType)room.type is OfficeType.Office or OfficeType.TechnicalRoom
-                )
-                .Sum(room => room.items[0]);
-    }
+    public static int GetAllCatCount() =>
+        CeoAndSecretary
+        + GetStageRooms()
+            .Where(room => (OfficeType)room.type is OfficeType.Office or OfficeType.TechnicalRoom)
+            .Sum(room => room.items[0]);
 
     private static StageData StageIn(int region) => Game.UserData.CurMode.RegionDatas[region].StageData;
 

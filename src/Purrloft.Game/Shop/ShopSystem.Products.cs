@@ -3,6 +3,9 @@ namespace Purrloft.Shop;
 // Product identifiers are stored in the save.
 public sealed partial class ShopSystem
 {
+    /// <summary>The first of the three starter packages.</summary>
+    public const int StartPackageIdx = 500;
+
     public const string NoAds_productID = "purrloft_shop_noads";
     public const string NoadsSale_productID = "purrloft_shop_noads_sale";
     public const string GemPass_productID = "purrloft_shop_playerlv_pass";

@@ -56,8 +56,6 @@ public sealed class DeviceCommandTests : AutomatedGameTest
         Assert.False(File.Exists(Path.Combine(Played.Host.DataFolder, "Master.dat.backup")));
 
         Assert.Equal("Ok", $"{Client.Get("reloadUserData", new { userdata = record })}");
-        // WIRE(ProjectUtility): with ReLoadGame in AutomatedGame, replace the next line by Played.WaitUntil(() => Played.Gems == 777);
-        Played.CloseWindowAndStartAgain();
-        Assert.Equal(777, Played.Gems);
+        Played.WaitUntil(() => Played.Gems == 777);
     }
 }

@@ -69,7 +69,8 @@ public sealed partial class GameRoot(LaunchOptions options, OutsideServices outs
 
         // TODO(shop): a currency lands on PageShop while that is open
 
-        // WIRE(HUDBase): a currency lands on GetHUDWorldPos(rewardIdx) of the first of HUDOutGame, HUDFactory, HUDWorldmap, HUDTotal that UISystem.GetUI finds
+        if (rewardType == (int)Config.RewardType.Currency && ProjectUtility.GetHUDBase() is { } hud)
+            return hud.GetHUDWorldPos((Config.CurrencyID)rewardIdx);
 
         // TODO(seasons): PageSeasonalShop comes before the HUDs, and HUDBaseSeasonal after them
         return Vector2.Zero;

@@ -71,7 +71,7 @@ public sealed class PopupEditName : UIBase
             return;
         }
 
-        // WIRE(ProjectUtility.ConsumeCashLog): ProjectUtility.ConsumeCashLog(price, LogCostCashType.ChangeCompanyName);
+        ProjectUtility.ConsumeCashLog(price, Services.QvAnalyticsProp.LogCostCashType.ChangeCompanyName);
         Game.UserData.SetReward(CurrencyID.Cash, -price);
         Rename(EditBox.Text);
         Game.UserData.Save(false);

@@ -60,6 +60,19 @@ public sealed partial class ContentsOpenSystem
             GroupOf(row)?.Remove(row.type_value, callback);
     }
 
+    /// <summary>Tells at once whether the content is open, and if it is not, true when it unlocks.</summary>
+    public Observable<bool> Observe(ContentsOpenType content) =>
+        Observable.Create<bool>(observer =>
+        {
+            var isOpen = isContentsOpen(content);
+            observer.OnNext(isOpen);
+            if (isOpen)
+                return Disposable.Empty;
+            Action unlocked = () => observer.OnNext(true);
+            Subscribe(content, unlocked);
+            return Disposable.Create(() => UnScribe(content, unlocked));
+        });
+
     private ContentsOpenGroup? GroupOf(ContentsOpenData row) =>
         SubscribeGroups.GetValueOrDefault((OpenConditionType)row.type);
 

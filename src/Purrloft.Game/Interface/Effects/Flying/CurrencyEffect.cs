@@ -25,13 +25,22 @@ public sealed class CurrencyEffect : IconBurst
         OnEndAction = onEnd;
         var currency = (CurrencyID)currencyID;
 
-        // WIRE(HUDBase): when ProjectUtility.GetRegionByMoney(currencyID) is not mainData.ActiveRegion, ProjectUtility.GetHUDBase() shows that region's money-change indicator now, and ends it on arrival (prepend to OnEndAction)
+        ShowForeignBalance(ProjectUtility.GetRegionByMoney(currencyID));
 
         // TODO(events): the OneTime currency flies as OneTimeEventSystem.GetOnetimeCurrencyIcon()
         var sprite = Config.GetCurrencyImg(currency, Game.CurGameType == GameType.Event) ?? UnknownCurrencyIcon;
         var icons = currency == CurrencyID.Cash && currencyCount <= MostGemsFlownAsOne ? 1 : FullBurst;
         Fly(sprite, icons, worldStartPos, worldEndPos, delay);
         ShowCount(currencyCount, delay);
+    }
+
+    /// <summary>Another region's money lands on a read-out of that region's balance.</summary>
+    private void ShowForeignBalance(int region)
+    {
+        if (region == Game.UserData.mainData.ActiveRegion)
+            return;
+        ProjectUtility.GetHUDBase()?.StartMoneyEffect(region);
+        OnEndAction = (() => ProjectUtility.GetHUDBase()?.EndMoneyEffect(region)) + OnEndAction;
     }
 
     private void ShowCount(BigInteger count, float delay)

@@ -15,9 +15,6 @@ public sealed class LevelEffect : IconBurst
     {
         // WIRE(PageCompanyLevelUp): first Game.UISystem.GetUI<PageCompanyLevelUp>()?.GetLevelPos()
 
-        // WIRE(HUDBase): else GetLevelPos() of the first of HUDTotal, HUDOutGame, HUDWorldmap that Game.UISystem.GetUI finds
-
-        // TODO(factory): HUDFactory comes after HUDTotal
-        return null;
+        return ProjectUtility.GetHUDBase()?.GetLevelPos();
     }
 }

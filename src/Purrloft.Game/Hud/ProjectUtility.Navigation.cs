@@ -1,0 +1,97 @@
+using Purrloft.Hud.Screens;
+
+namespace Purrloft.Hud;
+
+// Takes the player to a place.
+public static partial class ProjectUtility
+{
+    /// <summary>How much closer than its resting size the camera comes.</summary>
+    private const float VisitZoom = 5;
+
+    /// <summary>Aims below a room, so that the room stays in view above its pop-up.</summary>
+    private static readonly Vector2 RoomViewOffset = new(0, -3);
+
+    /// <summary>The heads-up display of what is in front, once it is loaded.</summary>
+    public static HUDBase? GetHUDBase() =>
+        Game.InGameSystem.CurOutGame?.Type switch
+        {
+            null => Game.UISystem.GetUI<HUDTotal>(),
+            // WIRE(HUDWorldmap): GameType.WorldMap => Game.UISystem.GetUI<HUDWorldmap>(),
+            // TODO(factory): GameType.Factory => Game.UISystem.GetUI<HUDFactory>(),
+            GameType.House => Game.UISystem.GetUI<HUDOutGame>(),
+            _ => null,
+        };
+
+    /// <summary>Moves the view to a room of the current stage, and opens its pop-up or says why it cannot be built.</summary>
+    /// <param name="Cb">Runs once the pop-up has loaded, or at once after a refusal.</param>
+    public static void GotoRoom(int officeIdx, Action? Cb = null)
+    {
+        var refusal = WhyNotBuildable(officeIdx);
+        if (refusal is not null)
+        {
+            Game.UISystem.OpenUI<PopupToastmessage>(toast => toast.Show("", refusal));
+            Cb?.Invoke();
+        }
+
+        Vector2 room = default; // WIRE(InGameOfficeStage): stage.GotoFloor(GetOfficeFloor(officeIdx)); var room = stage.GetOfficeRoom(officeIdx).WorldPosition;
+        Visit(room + RoomViewOffset, refusal is null ? () => OpenRoomPopup(officeIdx, Cb) : null);
+    }
+
+    /// <summary>Moves the camera to someone in the office, opens their pop-up, and zooms out again when it closes.</summary>
+    public static void VisitThenOpen<T>(SceneObject host, Action<T>? fill = null)
+        where T : UIBase, new() =>
+        Visit(
+            host.WorldPosition,
+            () => Game.UISystem.OpenUI(fill, onClose: () => Game.InGameSystem.CurInGame?.IngameCamera.FocusOut())
+        );
+
+    /// <summary>Opens the world map and, given a zone, leads the player to it.</summary>
+    public static void GotoWorldmap(int zone) =>
+        Game.InGameSystem.GotoOutGame(
+            GameType.WorldMap,
+            () => {
+                // WIRE(InGameWorldmap): if (zone > 0 && Game.InGameSystem.CurOutGame is InGameWorldmap map) map.SetGuideStage(zone);
+            },
+            "popup"
+        );
+
+    // WIRE(InGameWorldBuildingUI): ShowBuildingArrowNoti(buildingIdx) and ShowGetRichPointArrowNoti(regionIdx)
+
+    public static void ShowPhoneCompany(int companyIdx)
+    {
+        Game.UISystem.ClosePopupAll();
+        // WIRE(PopupPhone): Game.UISystem.OpenUI<PopupPhone>(phone => phone.After(0.5f, () => { phone.OnClickGotoCompanyBook(); phone.SetCompanyInfo(companyIdx); }));
+    }
+
+    private static void Visit(Vector2 place, Action? onArrival)
+    {
+        if (Game.InGameSystem.CurInGame?.IngameCamera is not { } camera)
+            return;
+        camera.OnFoucusEnd = onArrival;
+        camera.FocusPosition(place, camera.zoomOutSize - VisitZoom, isbackup: true);
+    }
+
+    /// <summary>Null for a room that is open or ready to be built.</summary>
+    private static string? WhyNotBuildable(int officeIdx)
+    {
+        var stage = Game.UserData.CurMode.StageData;
+        var rooms = Tables.Get<StageOffice>();
+        var (office, row) = (stage.Offices[officeIdx], rooms.Require(stage.StageIdx, officeIdx));
+        if (office.IsOpen.Value)
+            return null;
+        if (Game.UserData.Level.Value < row.buildlevel)
+            return Localize.Text("str_toast_popup_require_playerlv");
+        if (row.need_office > 0 && !stage.Offices[row.need_office].IsOpen.Value)
+        {
+            var needed = rooms.Require(stage.StageIdx, row.need_office);
+            return Localize.Format("str_need_office_toast_1", Localize.Text(needed.office_name));
+        }
+        return office.OpenCompleteTime == default ? null : Localize.Text("str_toast_popup_building");
+    }
+
+    private static void OpenRoomPopup(int officeIdx, Action? Cb)
+    {
+        // WIRE(PopupOfficeUpgrade): if (Game.UserData.CurMode.StageData.Offices[officeIdx].IsOpen.Value) Game.UISystem.OpenUI<PopupOfficeUpgrade>(popup => { popup.Set(officeIdx); Cb?.Invoke(); });
+        // WIRE(PopupOfficeOpen): else Game.UISystem.OpenUI<PopupOfficeOpen>(popup => { popup.Set(officeIdx); Cb?.Invoke(); }, onClose: the room's UpdateRoomUI() when its OpenCompleteTime is set);
+    }
+}

@@ -1,0 +1,87 @@
+using Purrloft.Services;
+using Purrloft.Shop;
+using static Purrloft.Core.Config;
+
+namespace Purrloft.Hud;
+
+public static partial class ProjectUtility
+{
+    /// <summary>Answers a purchase that the player cannot afford.</summary>
+    /// <param name="Cb">Runs when the shop's offer closes; never when there is only a notice.</param>
+    public static void GotoInsufficientShop(CurrencyID currencyID, int region = 0, Action? Cb = null)
+    {
+        // TODO(shop): once the shop is open, PopupShopInsufficient.Set(currencyID, region, packageMode, packageIdx) instead, with Cb as its close handler
+        var name = GetRewardString((int)RewardType.Currency, (int)currencyID, region);
+        ShowShortage(Localize.Format("str_toast_lacking", name), "str_toast_insufficient", currencyID, region);
+    }
+
+    public static void InsufficientGem() => ShowShortage("", "str_toast_notenough_gem", CurrencyID.Cash, region: 0);
+
+    // TODO(shop): ShowPagePackage(location, idx, hideAction, ignoreGroup) and SetLvPass(groupIdx)
+
+    // TODO(managers): SetSuperStaffLock(btn, abilityIdx, second)
+
+    /// <summary>Makes the player an owner of the no-ads product.</summary>
+    public static void SetNoAds()
+    {
+        if (!Game.UserData.BuyInappIds.Contains(ShopSystem.NoAds_productID))
+            Game.UserData.BuyInappIds.Add(ShopSystem.NoAds_productID);
+        // TODO(shop): raise ShopSystem.NoAds, run SetNoAdsSale() and CheckNoAdsSale(true), and refresh the HUDs' no-ads buttons
+    }
+
+    public static void ConsumeCashLog(BigInteger consumeCash, QvAnalyticsProp.LogCostCashType idx)
+    {
+        if (consumeCash <= 0)
+            return;
+        var userId = ""; // WIRE(QvPlatformLoginProp): the signed-in user's id, or ""
+        // TODO(seasons): in the seasonal mode, add "s_id" with SeasonalSystem.NowSeasonInfoIdx
+        Analytics.Send(
+            "m_use_gem",
+            [.. Analytics.Context, new("usegem", $"{consumeCash}"), new("usetype", (int)idx), new("user_id", userId)]
+        );
+    }
+
+    /// <summary>The pass group that holds the first gems not yet taken; -1 for none.</summary>
+    public static int GetCurGemPassGroup()
+    {
+        if (!Game.ContentsOpenSystem.isContentsOpen(ContentsOpenType.gem_pass))
+            return -1;
+        var taken = Game.UserData.GemPassData;
+        return Tables.Get<PlayerLvPass>().DataList.FirstOrDefault(HasGemsLeft)?.group ?? -1;
+
+        bool HasGemsLeft(PlayerLvPassData step) =>
+            (step.basic_gem_value > 0 && !taken.NormalReward.Contains(step.idx))
+            || (step.premium_gem_value > 0 && !taken.PremiumReward.Contains(step.idx));
+    }
+
+    /// <summary>How many more purchases of a gem product pay double.</summary>
+    public static int GetShopCashPromotionCount(string pid, int maxCount)
+    {
+        var counts = Game.UserData.RecordCount;
+        var record = $"{RecordCountKeys.BuyInAppCash}_{pid}";
+
+        // A purchase from before they were counted.
+        if (counts.GetValueOrDefault(record) == 0 && Game.UserData.BuyInappIds.Contains(pid))
+            counts[record] = 1;
+        return maxCount - counts.GetValueOrDefault(record);
+    }
+
+    public static bool IsStarterPackageFirst(int packageIdx) =>
+        packageIdx - ShopSystem.StartPackageIdx == (Game.OwnsNoAds ? 2 : 1);
+
+    public static bool IsStarterPackageContains(int packageIdx) =>
+        packageIdx - ShopSystem.StartPackageIdx is var place && (place == 1 || place == (Game.OwnsNoAds ? 2 : 0));
+
+    /// <summary>The count of each reward type in a card box.</summary>
+    public static Dictionary<int, int> GetFixedGachaList(int shopBoxIdx)
+    {
+        var box = Tables.Get<CardBox>().Require(shopBoxIdx);
+        return box.reward_type.Zip(box.reward_type_count).ToDictionary();
+    }
+
+    private static void ShowShortage(string title, string descKey, CurrencyID currency, int region)
+    {
+        var icon = GetRewardIconImg((int)RewardType.Currency, (int)currency, region) ?? "Icon_Coins";
+        Game.UISystem.OpenUI<PopupToastmessage>(toast => toast.Show(title, Localize.Text(descKey), icon));
+    }
+}

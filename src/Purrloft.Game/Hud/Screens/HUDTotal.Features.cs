@@ -1,0 +1,145 @@
+using Purrloft.Office;
+using static Purrloft.Core.Config;
+
+namespace Purrloft.Hud.Screens;
+
+// The buttons that lead to the game's features, each shown once its feature is unlocked.
+public sealed partial class HUDTotal
+{
+    private const int MissionTutorial = 4;
+    private const int WorldmapTutorial = 10;
+    private const int BankTutorial = 16;
+    private const float ArrivalSeconds = 0.4f;
+
+    private readonly TweenScriptComponent PhoneTween;
+
+    public IconButton OptionBtn { get; } = Theme.IconButton("Icon_Gear");
+
+    public IconButton MissionBtn { get; } = Theme.IconButton("Icon_Mission", "str_hud_mission").Large();
+
+    public IconButton DailyQuestBtn { get; } = Theme.IconButton("Icon_Quest", "str_hud_quest").Large();
+
+    public IconButton PhoneBtn { get; } = Theme.IconButton("Icon_Phone", "str_hud_phone").Large();
+
+    public IconButton WorldmapBtn { get; } = Theme.IconButton("Icon_Map", "str_hud_worldmap").Large();
+
+    public IconButton OfferwallBtn { get; } = Theme.IconButton("Icon_Gift", "str_hud_offerwall");
+
+    /// <summary>Asks for the offerwall button's red dot.</summary>
+    public bool OfferwallReddot { get; set; }
+
+    /// <summary>Nothing else has the player's attention.</summary>
+    // WIRE(TutorialSystem): && !Game.TutorialSystem.IsWaitTutorial()
+    private static bool IsOfficeQuiet =>
+        Game.InGameSystem.CurOutGame is null && Game.UISystem.GetOpenPopupCount() == 0 && !Game.IsTutorialActive();
+
+    public void SetMission()
+    {
+        MissionBtn.Active = StartPopups.IsCleared(MissionTutorial);
+        // WIRE(TutorialRegister): anchors: MissionBtn is TutoMission_MissionBtn (register it while hidden), WorldmapBtn TutoWorldmap_WorldmapBtn, CurrencyHud.LevelBtn TutoStart_UserLevel, Rent TutoStart_RentalFee, AdsupplyBtn TutoAdsupply_AdsBtn
+    }
+
+    /// <summary>Applies a state at once, and every change of it with a motion.</summary>
+    private void Follow(Observable<bool> state, Action<bool, bool> apply) =>
+        OwnWhileEnabled(state.Index().Subscribe(change => apply(change.Item, change.Index == 0)));
+
+    private void ShowOnceOpen(ContentsOpenType content, IconButton button) =>
+        Follow(Game.ContentsOpenSystem.Observe(content), (open, direct) => SetShown(button, open, direct));
+
+    /// <summary>Runs the action if the content unlocks while this page is up.</summary>
+    private void OnUnlock(ContentsOpenType content, Action action) =>
+        OwnWhileEnabled(Game.ContentsOpenSystem.Observe(content).Skip(1).Subscribe(_ => action()));
+
+    private static void SetShown(IconButton button, bool shown, bool direct = false)
+    {
+        if (shown && !direct && !button.Active)
+            button.TweenScale(1, ArrivalSeconds).From(Vector2.Zero).Ease(Ease.OutBack);
+        button.Active = shown;
+    }
+
+    private void SetWorldmap()
+    {
+        WorldmapBtn.Active = Game.ContentsOpenSystem.isContentsOpen(ContentsOpenType.worldmap_bank_open);
+        OnUnlock(ContentsOpenType.worldmap_bank_open, StartWorldmapBank);
+        OnUnlock(ContentsOpenType.worldmap_open, StartWorldmap);
+    }
+
+    // These two wait on the root, since a visit to another view replaces this page.
+    private static void StartWorldmapBank() =>
+        Game.WaitCustomYieldInstruction(
+            Wait.Until(() => IsOfficeQuiet),
+            () =>
+            {
+                if (Game.UISystem.GetUI<HUDTotal>() is { } hud)
+                    SetShown(hud.WorldmapBtn, true);
+                StartTutorial(BankTutorial);
+            }
+        );
+
+    private static void StartWorldmap() =>
+        Game.WaitCustomYieldInstruction(
+            Wait.Until(() => IsOfficeQuiet && StartPopups.IsCleared(BankTutorial)),
+            () => StartTutorial(WorldmapTutorial)
+        );
+
+    private static void StartTutorial(int id)
+    {
+        // WIRE(TutorialSystem): Game.TutorialSystem.StartTutorial(id, true);
+    }
+
+    private void SetPhone()
+    {
+        ShowOnceOpen(ContentsOpenType.phone, PhoneBtn);
+        OwnWhileEnabled(Game.GameNotification.Entry(NotificationCategory.NewChat).on.Subscribe(RingPhone));
+    }
+
+    private void RingPhone(bool ringing)
+    {
+        if (ringing)
+            PhoneTween.Play();
+        else
+            PhoneTween.Pause();
+    }
+
+    private void SetDailyQuest() => ShowOnceOpen(ContentsOpenType.dailyquest, DailyQuestBtn);
+
+    private void SetOfferwall()
+    {
+        ShowOnceOpen(ContentsOpenType.hud_offerwall, OfferwallBtn);
+        ClearOfferwallReddot();
+    }
+
+    private void ClearOfferwallReddot()
+    {
+        OfferwallReddot = false;
+        Game.GameNotification.UpdateNotification(NotificationCategory.HUDOfferwall);
+    }
+
+    private static void OnClickWorldmap() => ProjectUtility.GotoWorldmap(Game.UserData.CurMode.StageData.StageIdx);
+
+    private static void OnClickPhone()
+    {
+        // WIRE(PopupPhone): Game.UISystem.OpenUI<PopupPhone>();
+    }
+
+    private static void OnClickMission()
+    {
+        // WIRE(PopupMission): Game.UISystem.OpenUI<PopupMission>();
+    }
+
+    private static void OnClickDailyQuest()
+    {
+        // WIRE(PageDailyQuestList): Game.UISystem.OpenUI<PageDailyQuestList>();
+    }
+
+    private static void OnClickOption()
+    {
+        // WIRE(PopupOption): Game.UISystem.OpenUI<PopupOption>();
+    }
+
+    private void OnClickOfferwall()
+    {
+        // WIRE(QvOfferwallProp): ShowOfferwall(OfferwallPlaceType.hud), with no callback
+        ClearOfferwallReddot();
+    }
+}

@@ -1,0 +1,77 @@
+namespace Purrloft.Hud.Screens;
+
+// The buttons that slide in while there is something to take.
+public sealed partial class HUDTotal
+{
+    public SlidingButton AdsupplyRoot { get; } = AdvertOffer("Icon_MoneyBag", "str_hud_adsupply");
+
+    public SlidingButton ExpsupplyRoot { get; } = AdvertOffer("Common_Icon_EXP", "str_hud_expsupply");
+
+    public SlidingButton NightskipRoot { get; } = AdvertOffer("HUD_Icon_Moon", "str_hud_nightskip");
+
+    public SlidingButton OfflineRoot { get; } = new(Theme.IconButton("Icon_Coins", "str_hud_offline"));
+
+    public IconButton AdsupplyBtn => AdsupplyRoot.Button;
+
+    public IconButton ExpAdsupplyBtn => ExpsupplyRoot.Button;
+
+    public IconButton NightSkipBtn => NightskipRoot.Button;
+
+    public IconButton OfflineBtn => OfflineRoot.Button;
+
+    private static bool HasOfflineEarnings => Game.UserData.CurMode.OfflineData.TotalOfflineTime > 0;
+
+    /// <summary>The money offer shows when its car has arrived, which only the car knows.</summary>
+    public void SetAdSupplyTween(bool show, bool direct) => AdsupplyRoot.Set(show, direct);
+
+    public void SetExpAdSupplyTween(bool show, bool direct) => ExpsupplyRoot.Set(show, direct);
+
+    public void SetNightSkipTween(bool show, bool direct)
+    {
+        NightskipRoot.Set(show, direct);
+        // WIRE(NightSkipVIP): Show() or Hide() Game.InGameSystem.GetInGame<InGameOffice>()?.NightSkipVip, by show
+    }
+
+    public void UpdateOffline() => OfflineRoot.Set(HasOfflineEarnings, direct: false);
+
+    private static SlidingButton AdvertOffer(string icon, string key) =>
+        new(
+            Theme
+                .IconButton(icon, key)
+                .With(Theme.Icon("HUD_Icon_Ads", IconSize.Small).Pin(Anchor.TopLeft, new(Space.Small, -Space.Small)))
+        );
+
+    private static SlidingButton Offer(SlidingButton slot, Action onClick)
+    {
+        slot.Button.OnClick(onClick).Icon.Attach(TweenScriptComponent.Breathe(autoPlay: true));
+        return slot;
+    }
+
+    private void SetOffers()
+    {
+        // WIRE(AdSupplySystem): SetAdSupplyTween(Game.AdSupplySystem.AdSupplyProperty.Value == AdSupplySystem.Status.Show, direct: true);
+        // WIRE(AdSupplySystem): Follow(Game.AdSupplySystem.ExpSupplyProperty.Select(status => status == AdSupplySystem.Status.Show), SetExpAdSupplyTween);
+        // WIRE(AdSupplySystem): Follow(Game.AdSupplySystem.NightSkipProperty.Select(status => status == AdSupplySystem.Status.Show), SetNightSkipTween);
+        OfflineRoot.Set(HasOfflineEarnings, direct: true);
+    }
+
+    private static void OnClickAdSupply()
+    {
+        // WIRE(PopupAdsSupply): if (Game.InGameSystem.GetInGame<InGameOffice>() is { AdsupplyMoneyVip: { } vip }) ProjectUtility.VisitThenOpen<PopupAdsSupply>(vip, popup => popup.Init(show type HUD, offer type Money));
+    }
+
+    private static void OnClickExpAdsupply()
+    {
+        // WIRE(PopupAdsExp): Game.UISystem.OpenUI<PopupAdsExp>(popup => popup.Set(Game.AdSupplySystem.ExpUpCompany));
+    }
+
+    private static void OnClickNightSkip()
+    {
+        // WIRE(PopupAdsNightSkip): if (Game.InGameSystem.GetInGame<InGameOffice>() is { NightSkipVip: { } vip }) ProjectUtility.VisitThenOpen<PopupAdsNightSkip>(vip);
+    }
+
+    private void OnClickOffline()
+    {
+        // WIRE(PopupOfflineReward): if (HasOfflineEarnings) Game.UISystem.OpenUI<PopupOfflineReward>(onClose: UpdateOffline);
+    }
+}

@@ -1,0 +1,88 @@
+using static Purrloft.Core.Config;
+
+namespace Purrloft.Hud.Screens;
+
+// The rent, the level and the floor.
+public sealed partial class HUDTotal
+{
+    private int MaxFloor = 1;
+
+    public RentStrip Rent { get; } = new();
+
+    public FloorSelector FloorRoot { get; } = new();
+
+    /// <summary>Draws the eye to the level until the player has tapped it once.</summary>
+    public TweenScriptComponent LvTween { get; }
+
+    public void ShowEarnToast()
+    {
+        BigInteger rent = 0; // WIRE(RentalFeeSystem): var rent = Game.RentalFeeSystem.RentalFeeValue.Value;
+        var isFull = Game.UserData.CurMode.StageData.Money.Value >= Game.UserData.PhoneData.LimitMoney;
+        Rent.ShowPayout(isFull ? "MAX" : $"+{ProjectUtility.GetThousandCommaText(rent)}");
+    }
+
+    public void UpdateAddRewawrdBuff()
+    {
+        const Companies.AbilitySystem.AbilityType Ability = Companies.AbilitySystem.AbilityType.AddReward;
+        var bonus = 0; // WIRE(AbilitySystem): var bonus = (int)Game.AbilitySystem.GetAbilityBuffValue(Ability);
+        Rent.AddRewardBuffText.Active = bonus > 0;
+        Rent.AddRewardBuffText.Text = ProjectUtility.GetAbilityValueString(Ability, bonus);
+    }
+
+    public void UpdateFloor()
+    {
+        var floor = 1; // WIRE(InGameOfficeStage): var floor = Game.InGameSystem.GetInGame<InGameOffice>()?.stage?.CurFloor ?? 1;
+        FloorRoot.Show(floor, MaxFloor);
+    }
+
+    private void SetRentalFee()
+    {
+        // WIRE(RentalFeeSystem): OwnWhileEnabled(Rent.Follow(Game.RentalFeeSystem.RentalFeeValue, Game.RentalFeeSystem.get_money_time));
+        UpdateAddRewawrdBuff();
+    }
+
+    private void SetLevel()
+    {
+        if (Game.UserData.GetRecordValue(RecordKeys.ShowLvTween) >= 0)
+            return;
+        var from = Define.Value("hud_Icon_fame_thouch_effect");
+        OwnWhileEnabled(Game.UserData.Level.Where(level => level >= from).Take(1).Subscribe(_ => PointAtLevel()));
+    }
+
+    private void PointAtLevel()
+    {
+        LvTween.Play();
+        CurrencyHud.LevelBtn.Clicked += OnLevelSeen;
+    }
+
+    private void OnLevelSeen()
+    {
+        CurrencyHud.LevelBtn.Clicked -= OnLevelSeen;
+        LvTween.Pause();
+        Game.UserData.SetRecordValue(RecordKeys.ShowLvTween, 1);
+    }
+
+    private FloorSelector FloorSelector()
+    {
+        FloorRoot.FloorUpBtn.OnClick(OnClickFloorUp);
+        FloorRoot.FloorDownBtn.OnClick(OnClickFloorDown);
+        return FloorRoot.At(Anchor.Left);
+    }
+
+    private void SetFloor()
+    {
+        MaxFloor = ProjectUtility.GetStageRooms().Select(room => room.floor).Append(1).Max();
+        FloorRoot.Active = MaxFloor > 1;
+        UpdateFloor();
+    }
+
+    private static void OnClickFloorUp()
+    {
+        // WIRE(InGameOfficeStage): Game.InGameSystem.GetInGame<InGameOffice>()?.stage?.FloorUp();
+    }
+
+    private static void OnClickFloorDown()
+    {
+        // WIRE(InGameOfficeStage): Game.InGameSystem.GetInGame<InGameOffice>()?.stage?.FloorDown();
+    }
+}

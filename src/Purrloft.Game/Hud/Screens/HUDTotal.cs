@@ -1,0 +1,116 @@
+using Purrloft.Badges;
+using static Purrloft.Badges.GameNotificationSystem.NotificationCategory;
+
+namespace Purrloft.Hud.Screens;
+
+/// <summary>The heads-up display of the office. Its buttons slide off the screen while a pop-up is open.</summary>
+[UIPath("UI/Page/HUDTotal", hud: true)]
+public sealed partial class HUDTotal : HUDBase, IScreenAction
+{
+    private readonly HudSlide slide;
+
+    public HUDTotal()
+    {
+        slide = Attach(new HudSlide());
+        LvTween = CurrencyHud.LevelBtn.Attach(TweenScriptComponent.Breathe());
+        PhoneTween = PhoneBtn.Icon.Attach(TweenScriptComponent.Rattle());
+    }
+
+    public HUDType[] HudType { get; } = [HUDType.All, HUDType.OnlyBottom];
+
+    /// <summary>Whether the buttons are in place; it follows <see cref="IsScreenAction"/> once they have moved.</summary>
+    public bool IsAppear => slide.IsAppear;
+
+    public bool IsScreenAction => slide.IsWanted;
+
+    /// <summary>For effects that fly to a button.</summary>
+    public Wait WaitHUDAppear => Wait.Until(() => IsAppear);
+
+    public void ScreenAction(bool value) => slide.Move(value);
+
+    public bool IsScreenTopOn() => false;
+
+    public void ScreenTopOn(bool value) { }
+
+    protected override Widget Layout() =>
+        Theme.Hud(
+            Column(
+                TopBar(Rent),
+                Row(slide.Leftwards(LeftColumn()), Spacer(), slide.Rightwards(RightColumn())).EqualHeights().Grow(),
+                slide.Downwards(BottomBar())
+            )
+        );
+
+    protected override void OnShowBefore()
+    {
+        base.OnShowBefore();
+        Game.GameNotification.UpdateNotification(OfferWall);
+        SetRentalFee();
+        SetLevel();
+        SetFloor();
+        SetOffers();
+        SetWorldmap();
+        SetPhone();
+        SetMission();
+        SetDailyQuest();
+        SetInvest();
+        SetInvite();
+        SetOfferwall();
+        if (Game.UISystem.GetOpenPopupCount() > 0)
+            ScreenAction(false);
+    }
+
+    private LineBox LeftColumn() =>
+        Column(
+                OptionBtn.OnClick(OnClickOption).Badged(HavePost, CheckLogin, ReservationReward),
+                RecommendBtn.OnClick(OnClickInvite).Badged(Invite),
+                OfferwallBtn.OnClick(OnClickOfferwall).Badged(OfferWall, HUDOfferwall),
+                // TODO(shop): NoAdsBtn, GemPassBtn, MultiRevenueBtn, ShopSaleBtn and PackageComp
+                // TODO(managers): ManagerBtn
+                Spacer(),
+                FloorSelector()
+            )
+            .Gap(Space.Large)
+            .Padded(new Insets(0, Space.Medium, 0, Space.Huge));
+
+    private LineBox RightColumn() =>
+        Column(
+                // TODO(shop): PiggyBtn
+                // TODO(events): RouletteBtn, oneTimeBtn, SpecialDayBtn and the special day's surprise and decoration
+                // TODO(seasons): SeasonalEnterButton
+                InvestBtn.OnClick(OnClickInvest).Badged(Invest),
+                Offer(AdsupplyRoot, OnClickAdSupply),
+                Offer(ExpsupplyRoot, OnClickExpAdsupply),
+                Offer(NightskipRoot, OnClickNightSkip),
+                Offer(OfflineRoot, OnClickOffline),
+                // TODO(tarot): TarotRoot, a SlidingButton that follows TarotStatusProperty
+                // TODO(factory): SlidingButtons for the factory's purchase, orders and storage, in region 1 only
+                Spacer()
+            )
+            .Gap(Space.Large)
+            .Padded(new Insets(0, 0, Space.Tiny, 0));
+
+    private LineBox BottomBar() =>
+        Row(
+                // TODO(shop): ShopBtn
+                MissionBtn.OnClick(OnClickMission).Badged(MissionReward, EnableMoneySafeOpen),
+                DailyQuestBtn.OnClick(OnClickDailyQuest).Badged(DailyQuestReward),
+                PhoneBtn
+                    .OnClick(OnClickPhone)
+                    .Badged(NewChat, EnableBankLevelup, CompanyMaxReward, RichRankReward, PhotoFeedReward),
+                WorldmapBtn
+                    .OnClick(OnClickWorldmap)
+                    .Badged(
+                        EnableNextStage,
+                        EnableNextRegion,
+                        EnableZoneOpen,
+                        EnableBuildingOpen,
+                        EnableBuildingLevelUp,
+                        RevenueMax,
+                        FirstBankReward,
+                        WorldMapMissionRichAchieve
+                    )
+            )
+            .Gap(Space.Large)
+            .Padded(new Insets(0, 0, 0, Space.Tiny));
+}

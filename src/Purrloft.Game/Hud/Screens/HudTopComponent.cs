@@ -1,0 +1,163 @@
+using static Purrloft.Core.Config;
+
+namespace Purrloft.Hud.Screens;
+
+/// <summary>The bar with the player's level, money, gems and power. It follows them for as long as it is shown.</summary>
+public sealed class HudTopComponent : Widget
+{
+    private const float WidestBar = 1500;
+    private const float PlusSide = 58;
+
+    private readonly CompositeDisposable disposables = [];
+    private readonly SerialDisposable moneyReadOut = new();
+    private readonly LineBox strips = Row().Gap(Space.Medium).Left();
+
+    public HudTopComponent()
+    {
+        CashRoot.Counter.With(CashBtn.OnClick(OnClickCashShop));
+        CashRoot.Counter.Sprite = IconOf(CurrencyID.Cash, region: 0);
+        (CashRoot.Sound, CashRoot.HoverScale, CashRoot.PressedScale) = (null, 1, 1);
+        var counters = Row(
+                MoneyRoot.OnClick(OnClickMoney).Grow(34),
+                CashRoot.Grow(26),
+                PowerRoot.OnClick(OnClickGotoPower).Grow(22)
+            )
+            .Gap(Space.Small);
+        var bar = Row(LevelBtn.OnClick(OnClickLevelInfo), Column(counters, strips).Gap(Space.Small).Grow());
+        bar.MaxWidth = WidestBar;
+        this.With(bar.Gap(Space.Small).Top()).Left();
+    }
+
+    /// <summary>The region whose money is shown; below 1, the active one.</summary>
+    public int fixedRegion { get; init; } = -1;
+
+    // A page that has no use for a slot or for the level switches it off.
+    public CurrencySlot MoneyRoot { get; } = new(ProjectUtility.GetThousandCommaText);
+    public CurrencySlot CashRoot { get; } = new(ProjectUtility.GetThousandCommaText);
+    public CurrencySlot PowerRoot { get; } = new(power => power.ToString());
+    public LevelBadge LevelBtn { get; } = new();
+    public LipButton CashBtn { get; } = PlusButton();
+
+    public Label LevelText => LevelBtn.LevelText;
+
+    private static bool IsSeasonal => Game.CurGameType == GameType.Seasonal;
+
+    /// <summary>Adds a page's own read-outs in a second row, under the counters.</summary>
+    public HudTopComponent WithStrips(params IEnumerable<Widget> readOuts)
+    {
+        strips.With(readOuts);
+        return this;
+    }
+
+    public void Binding()
+    {
+        Unbinding();
+        var player = Game.UserData;
+        var isActiveRegion = fixedRegion < 1 || fixedRegion == player.CurMode.ActiveRegion;
+        MoneyRoot.Counter.Sprite = IconOf(CurrencyID.Money, fixedRegion);
+        PowerRoot.Counter.Sprite = IconOf(CurrencyID.Power, region: 0);
+        PowerRoot.Active &= !IsSeasonal;
+        disposables.Add(MoneyRoot.Follow(isActiveRegion ? player.HUDMoney : StageOf(fixedRegion).Money));
+        disposables.Add(CashRoot.Follow(player.HUDCash));
+        disposables.Add(PowerRoot.Follow(player.HUDPower));
+        disposables.Add(player.Level.Subscribe(SetTempLevelText));
+        disposables.Add(Game.ContentsOpenSystem.Observe(ContentsOpenType.shop).Subscribe(open => CashBtn.Active = open));
+    }
+
+    public void Unbinding() => disposables.Clear();
+
+    /// <summary>The icon that stands for a currency, if the bar shows it.</summary>
+    public Widget? GetTrans(CurrencyID currency) =>
+        currency switch
+        {
+            CurrencyID.Money or CurrencyID.Zone2Money or CurrencyID.Zone3Money => MoneyRoot.Counter.Icon,
+            CurrencyID.Cash => CashRoot.Counter.Icon,
+            CurrencyID.Power or CurrencyID.Zone2Power or CurrencyID.Zone3Power or CurrencyID.AuctionStamina =>
+                PowerRoot.Counter.Icon,
+            _ => null,
+        };
+
+    public void SetTempLevelText(int value) => LevelText.Text = $"{value}";
+
+    /// <summary>Shows a reward region's exact money in place of the counter, while something is bought with it.</summary>
+    public void ShowMoneyEffect(int region)
+    {
+        if (IsSeasonal)
+            return;
+        MoneyRoot.ShowReadOut(IconOf(CurrencyID.Money, region));
+        moneyReadOut.Disposable = StageOf(region).Money.Subscribe(_ => SetMoneyEffectText(region));
+    }
+
+    public void SetMoneyEffectText(int region)
+    {
+        if (!IsSeasonal)
+            MoneyRoot.ReadOut.Text = ProjectUtility.GetThousandCommaText(StageOf(region).Money.Value);
+    }
+
+    public void HideMoneyEffect(int region)
+    {
+        if (IsSeasonal)
+            return;
+        SetMoneyEffectText(region);
+        MoneyRoot.HideReadOutLater();
+    }
+
+    public void ShowPowerEffect(int region)
+    {
+        PowerRoot.ShowReadOut(IconOf(CurrencyID.Power, region));
+        SetPowerEffectText(region);
+    }
+
+    public void SetPowerEffectText(int region) =>
+        PowerRoot.ReadOut.Text = ProjectUtility.GetThousandCommaText(StageOf(region).Power.Value);
+
+    public void HidePowerEffect(int region, bool direct)
+    {
+        SetPowerEffectText(region);
+        if (direct)
+            PowerRoot.HideReadOut();
+        else
+            PowerRoot.HideReadOutLater();
+    }
+
+    // TODO(seasons): SetSeasonal() shows the season's money in MoneyRoot.ReadOut and follows it
+
+    internal static LipButton PlusButton() => Theme.SignButton("Icon_Plus", Tone.Green, PlusSide);
+
+    protected override void OnCreate() => Own(moneyReadOut);
+
+    protected override void OnEnable() => Binding();
+
+    protected override void OnDisable() => Unbinding();
+
+    private static string? IconOf(CurrencyID currency, int region) =>
+        ProjectUtility.GetRewardIconImg((int)RewardType.Currency, (int)currency, region);
+
+    private static StageData StageOf(int region) =>
+        Game.UserData.mainData.RegionDatas[ProjectUtility.GetInGameRegionByRewardRegion(region)].StageData;
+
+    private static void OnClickCashShop()
+    {
+        // TODO(shop): open PageShop with FocusContents Gem and the entry place gem
+    }
+
+    private static void OnClickLevelInfo() => Game.UISystem.OpenUI<PagePlayerLvInfo>();
+
+    private static void OnClickMoney()
+    {
+        // WIRE(PopupPhone): Game.UISystem.OpenUI<PopupPhone>();
+    }
+
+    private static void OnClickGotoPower()
+    {
+        // The power room is out of sight behind the world map and the other views.
+        if (Game.InGameSystem.CurOutGame is not null)
+            return;
+
+        Game.UISystem.ClosePopupAll();
+        if (ProjectUtility.GetStageRooms().FirstOrDefault(IsPowerRoom) is { } room)
+            ProjectUtility.GotoRoom(room.office);
+
+        static bool IsPowerRoom(StageOfficeData room) => room.type == (int)OfficeType.EletricPowerRoom;
+    }
+}

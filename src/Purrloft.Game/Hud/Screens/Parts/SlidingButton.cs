@@ -1,0 +1,46 @@
+namespace Purrloft.Hud.Screens;
+
+/// <summary>A place in the right-hand column whose button comes and goes by the edge of the screen.</summary>
+public sealed class SlidingButton : Widget
+{
+    private const float HiddenX = 180;
+    private const float Overshoot = 10;
+    private const float SlideSeconds = 0.3f;
+    private const float SettleSeconds = 0.2f;
+
+    private Tween? slide;
+
+    public SlidingButton(IconButton button) => Button = this.Hidden().AddChild(button);
+
+    public IconButton Button { get; }
+
+    /// <summary>What was last asked for; the button may still be on its way.</summary>
+    public bool IsOffered { get; private set; }
+
+    /// <param name="direct">At once, without the slide.</param>
+    public void Set(bool show, bool direct)
+    {
+        if (!direct && show == IsOffered)
+            return;
+
+        slide?.Kill();
+        Interactable = IsOffered = show;
+        if (direct)
+            (Active, Button.Position) = (show, Vector2.Zero);
+        else
+            slide = show ? SlideIn() : SlideOut();
+    }
+
+    private Sequence SlideIn()
+    {
+        if (!Active)
+            Button.Position = new Vector2(HiddenX, 0);
+        Active = true;
+        return this.Sequence()
+            .Then(Button.TweenX(-Overshoot, SlideSeconds).Ease(Ease.OutQuart))
+            .Then(Button.TweenX(0, SettleSeconds).Ease(Ease.InQuart));
+    }
+
+    private ValueTween<float> SlideOut() =>
+        Button.TweenX(HiddenX, SlideSeconds).Ease(Ease.InQuart).OnComplete(() => Active = false);
+}

@@ -1,0 +1,156 @@
+using Purrloft.Hud.Screens;
+using static Purrloft.Core.Config;
+
+namespace Purrloft.Office;
+
+/// <summary>The screens and tutorials that follow the building of a stage. Each starts the next when it ends.</summary>
+internal sealed class StartPopups(Action onDone)
+{
+    private const int OpeningTutorial = 1;
+    private const int FirstTenantTutorial = 2;
+    private const int SecondOfficeTutorial = 3;
+    private const int MissionTutorial = 4;
+    private const int AdvertTutorial = 7;
+    private const int SecondStageTutorial = 12;
+    private const int ThirdStageTutorial = 14;
+    private const int GuidedOffice = 2;
+    private const int GuidedDesks = 4;
+    private const float LoadingStaySeconds = 2;
+    private const float StageEffectDelay = 0.5f;
+    private const float StageSoundDelay = 1.5f;
+
+    private readonly Queue<Action> ActionQueue = [];
+
+    private static UserDataSystem Player => Game.UserData;
+
+    private static StageData Stage => Player.CurMode.StageData;
+
+    // WIRE(TutorialSystem): replace this method and its calls by Game.TutorialSystem.IsClearTuto(id)
+    public static bool IsCleared(int id) => Player.Tutorial.Contains($"{id}");
+
+    /// <summary>Decides now what is due, and starts the first of it.</summary>
+    public void Run(bool afterStageMove)
+    {
+        QueueUpdateGreeting();
+        QueueCeoChoice();
+        QueueFirstLessons();
+        if (afterStageMove)
+            QueueStageMove();
+        else
+            QueueArrival();
+
+        // TODO(shop): the waiting package pages, then the shop sale's list, once a day
+
+        // TODO(seasons): PopupSeasonalDone, then PopupSeasonalOpen, each tested again when its turn comes
+        NextAction();
+    }
+
+    private void NextAction()
+    {
+        if (ActionQueue.TryDequeue(out var action))
+            action();
+        else
+            onDone();
+    }
+
+    /// <summary>Queues a screen, which holds the queue until it closes.</summary>
+    public void Queue<T>(Action<T>? fill = null, Action? onClose = null)
+        where T : UIBase, new() => ActionQueue.Enqueue(() => Game.UISystem.OpenUI(fill, onClose + NextAction));
+
+    /// <summary>Queues a step that nothing waits for.</summary>
+    private void QueueStep(Action step) => ActionQueue.Enqueue(step + NextAction);
+
+    private void QueueTutorial(int id)
+    {
+        // WIRE(TutorialSystem): if (!IsCleared(id)) ActionQueue.Enqueue(() => { Game.TutorialSystem.OnActiveTutoEnd = NextAction; Game.TutorialSystem.StartTutorial(id, false); });
+    }
+
+    private void QueueUpdateGreeting()
+    {
+        if (VersionCheck.TakeNewBuild())
+        {
+            // WIRE(PopupUpdateReward): Queue<PopupUpdateReward>(popup => popup.SetGem(Define.Value("update_reward_gem")));
+        }
+    }
+
+    private void QueueCeoChoice()
+    {
+        // WIRE(PageCharacterSelect): if (Player.CeoData.CeoIdx < 0) Queue<PageCharacterSelect>(_ => HideLoadingAfter(1), () => { Game.DaySystem.SetDayFirstStart(); Player.Save(false); HideLoadingAfter(LoadingStaySeconds); }); else
+        HideLoadingAfter(LoadingStaySeconds);
+    }
+
+    private static void HideLoadingAfter(float seconds) => Game.WaitTimeAndCallback(seconds, Game.Loading.Hide);
+
+    private void QueueFirstLessons()
+    {
+        QueueTutorial(OpeningTutorial);
+        QueueTutorial(FirstTenantTutorial);
+        if (Player.CurMode.ActiveRegion != 1)
+            return;
+
+        var office = Stage.Offices.GetValueOrDefault(GuidedOffice);
+        if (office?.Items.Count(item => item is { Type: DESK_IDX, Level: > 0 }) < GuidedDesks)
+        {
+            // WIRE(GuideOffice2): QueueStep(() => Game.UISystem.OpenUI<GuideOffice2>());
+        }
+        else if (IsCleared(SecondOfficeTutorial))
+            QueueTutorial(MissionTutorial);
+
+        if (Game.ContentsOpenSystem.isContentsOpen(ContentsOpenType.supply_ad))
+            QueueTutorial(AdvertTutorial);
+    }
+
+    private void QueueStageMove()
+    {
+        QueueStageTutorial(SecondStageTutorial, stage: 2);
+        if (Stage.StageIdx > 2)
+            QueueStageTutorial(ThirdStageTutorial, stage: 3);
+        // TODO(managers): tutorial 17 with the manager-open package, recorded unseen beyond stage 4
+        ActionQueue.Enqueue(() => Game.StartRoutine(CelebrateStage()));
+    }
+
+    /// <summary>A player who has moved past a tutorial's stage is spared it.</summary>
+    private void QueueStageTutorial(int id, int stage)
+    {
+        if (Stage.StageIdx <= stage)
+            QueueTutorial(id);
+        else if (!IsCleared(id))
+            QueueStep(() =>
+            {
+                Player.Tutorial.Add($"{id}");
+                Player.Save(false);
+            });
+    }
+
+    private IEnumerator<Wait> CelebrateStage()
+    {
+        // Behind the loading screen it would be over unseen.
+        yield return Wait.While(() => Game.IsLoadingShown);
+        Game.WaitTimeAndCallback(StageSoundDelay, () => SoundPlayer.Instance.PlaySound("effect_building_move"));
+        yield return Wait.Seconds(StageEffectDelay);
+        Game.EffectSystem.Play<StageOpenEffect>(ProjectUtility.GetScreenCenterPos());
+        NextAction();
+    }
+
+    private void QueueArrival()
+    {
+        // WIRE(PopupParkingCompensation): if (Prefs.GetString(CarRemoveKeys) != "" || Prefs.GetString(ParkingRemoveKeys) != "") Queue<PopupParkingCompensation>();
+
+        // WIRE(PopupOfflineReward): if (OfflineEarnings.AreWaiting) Queue<PopupOfflineReward>(onClose: RefreshOfflineButton); else
+        RefreshOfflineButton();
+
+        // TODO(shop): the no-ads sale's two showings and the level pass sale
+
+        // TODO(events): PopupOneTimeEventDone, PopupOneTimeEventOpen and PopupSpecialDayOpen
+
+        // TODO(managers): tutorial 17, then the manager-open package once no pop-up is open
+
+        // WIRE(QvOfferwallProp): QueueStep(the offerwall's UpdateReward);
+
+        // TODO(shop): the multi-revenue sale, unless MultiRevenueSalePopupTime has today's date (the whole date)
+
+        // WIRE(PopupReservation): if (inhouse_yarnfall is open and its counter record is below 1) Queue<PopupReservation>(popup => { add 1 to the counter; popup.Init(E_INHOUSE_RESERVATION.Yarnfall); });
+    }
+
+    private static void RefreshOfflineButton() => Game.UISystem.GetUI<HUDTotal>()?.UpdateOffline();
+}

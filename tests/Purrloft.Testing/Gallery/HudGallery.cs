@@ -1,0 +1,46 @@
+using Purrloft.Hud.Screens;
+
+namespace Purrloft.Testing.Gallery;
+
+/// <summary>The heads-up displays and the level page.</summary>
+public sealed class HudGallery : GallerySet
+{
+    private const int VeteranLevel = 128;
+
+    public HudGallery()
+    {
+        Screen<HUDTotal>().Open();
+        Screen<HUDTotal>("Everything").Do(MakeVeteran).Open().Then(ShowEverything);
+        Screen<HUDOutGame>().Do(MakeVeteran).Open();
+        Screen<HUD>().Do(ClearScreen).Open();
+        Screen<HUDLeft>().Do(ClearScreen).Open(page => page.GetCachedObject());
+        Screen<HudRight>().Do(ClearScreen).Open(page => page.Buttons.With(Theme.IconButton("Icon_Gift")));
+        Screen<PagePlayerLvInfo>().Do(game => game.Player.Level.Value = 17).Open();
+    }
+
+    private static void ClearScreen(TestGame game) => game.Root.UISystem.UnLoadUIAll();
+
+    /// <summary>Without the unlocks' own pop-ups and tutorials, which would cover the picture.</summary>
+    private static void MakeVeteran(TestGame game)
+    {
+        ClearScreen(game);
+        game.Root.ContentsOpenSystem.ClearEventAndSubscribe();
+        game.Player.Level.Value = VeteranLevel;
+        game.Stage.Money.Value = 48_270_315;
+        game.Stage.Power.Value = 135;
+        game.Player.Cash.Value = 1_120;
+        game.Player.SyncHUDCurrency();
+    }
+
+    private static void ShowEverything(TestGame game, HUDTotal hud)
+    {
+        game.Wait(0.5);
+        foreach (var offer in hud.FindAll<SlidingButton>(includeInactive: true))
+            offer.Set(show: true, direct: false);
+        hud.FloorRoot.Active = true;
+        hud.FloorRoot.Show(floor: 1, topFloor: 2);
+        hud.Rent.ShowPayout("+1,860");
+        game.Root.GameNotification.Entry(NotificationCategory.NewChat).SetCount(1);
+        game.Root.GameNotification.Entry(NotificationCategory.Invest).SetCount(1);
+    }
+}

@@ -1,3 +1,5 @@
+using Purrloft.Hud.Screens;
+
 namespace Purrloft.Companies;
 
 /// <summary>Sums the permanent bonuses of the player's possessions, one total for each ability.</summary>
@@ -42,7 +44,8 @@ public sealed partial class AbilitySystem
             Game.MoodSystem.UpdateMoodCurStageOffices();
         if (type is AbilityType.AddReward or AbilityType.AddRewardPer10sec)
             Game.RentalFeeSystem.CalculateRentalFee();
-        // WIRE(HUDTotal): if (type == AbilityType.AddReward) Game.UISystem.GetUI<HUDTotal>()?.UpdateAddRewawrdBuff();
+        if (type == AbilityType.AddReward)
+            Game.UISystem.GetUI<HUDTotal>()?.UpdateAddRewawrdBuff();
     }
 
     /// <summary>A super staff card's value replaces the total, where the other sources add up.</summary>

@@ -1,4 +1,5 @@
 using static Purrloft.Core.Config;
+using static Purrloft.Services.QvAnalyticsProp.LogCostCashType;
 
 namespace Purrloft.Companies;
 
@@ -15,7 +16,8 @@ public static class OfficeRequests
 
         // The offer speaks of the level after this one as soon as the item has risen.
         var (paidInGems, powerGained) = (offer.Currency == CurrencyID.Cash, offer.PowerGained);
-        // WIRE(ProjectUtility.ConsumeCashLog): if (paidInGems && type != MANAGERDESK_IDX) ProjectUtility.ConsumeCashLog((int)offer.Price, BuyGemItem);
+        if (paidInGems && type != MANAGERDESK_IDX)
+            ProjectUtility.ConsumeCashLog((int)offer.Price, BuyGemItem);
         Player.SetReward((int)RewardType.Currency, (int)offer.Currency, offer.CostRegion, -offer.Price);
         Player.SetReward(CurrencyID.Power, -offer.PowerNeeded);
 
@@ -60,7 +62,7 @@ public static class OfficeRequests
         if (refusal != Refusal.None)
             return refusal;
 
-        // WIRE(ProjectUtility.ConsumeCashLog): ProjectUtility.ConsumeCashLog(offer.SkipPrice, FastBuild);
+        ProjectUtility.ConsumeCashLog(offer.SkipPrice, FastBuild);
         Player.SetReward(CurrencyID.Cash, -offer.SkipPrice);
         Game.CompanySystem.OpenCompany(office);
         return Refusal.None;

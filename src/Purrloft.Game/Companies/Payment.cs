@@ -13,7 +13,8 @@ public static class Payment
     /// <summary>Tells the player when money or gems were short. Answers whether the request was refused at all.</summary>
     public static bool Explain(this Refusal refusal)
     {
-        // WIRE(ProjectUtility.GotoInsufficientShop): if (refusal is Refusal.NotEnoughMoney or Refusal.NotEnoughGems) ProjectUtility.GotoInsufficientShop(refusal == Refusal.NotEnoughGems ? CurrencyID.Cash : CurrencyID.Money);
+        if (refusal is Refusal.NotEnoughMoney or Refusal.NotEnoughGems)
+            ProjectUtility.GotoInsufficientShop(refusal == Refusal.NotEnoughGems ? CurrencyID.Cash : CurrencyID.Money);
         return refusal != Refusal.None;
     }
 }

@@ -1,3 +1,4 @@
+using Purrloft.Hud.Screens;
 using static Purrloft.Companies.AbilitySystem;
 
 namespace Purrloft.Companies;
@@ -113,7 +114,7 @@ public sealed partial class RentalFeeSystem
 
     private static void ShowPayout()
     {
-        // WIRE(HUDTotal): Game.UISystem.GetUI<HUDTotal>()?.ShowEarnToast();
+        Game.UISystem.GetUI<HUDTotal>()?.ShowEarnToast();
         if (Mode.StageData.Money.Value >= Game.UserData.PhoneData.LimitMoney)
             return;
 

@@ -1,4 +1,5 @@
 using static Purrloft.Core.Config;
+using static Purrloft.Services.QvAnalyticsProp.LogCostCashType;
 
 namespace Purrloft.Companies;
 
@@ -87,7 +88,7 @@ public static class TenantRequests
 
         if (price > 0)
         {
-            // WIRE(ProjectUtility.ConsumeCashLog): ProjectUtility.ConsumeCashLog(price, EndCompany);
+            ProjectUtility.ConsumeCashLog(price, EndCompany);
             Player.SetReward(CurrencyID.Cash, -price);
         }
         Game.CompanySystem.OutCompany(office);

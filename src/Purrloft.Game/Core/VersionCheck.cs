@@ -35,7 +35,11 @@ public static class VersionCheck
     {
         if (Game.Outside.BuildNumber is not { } build || !Prefs.Has(LastVersionKey))
             return false;
-        if (Prefs.GetInt(LastVersionKey) >= build || IsBelow(build, "hard_version_aos") || IsBelow(build, "version_aos"))
+        if (
+            Prefs.GetInt(LastVersionKey) >= build
+            || IsBelow(build, "hard_version_aos")
+            || IsBelow(build, "version_aos")
+        )
             return false;
         Prefs.SetInt(LastVersionKey, build);
         return true;

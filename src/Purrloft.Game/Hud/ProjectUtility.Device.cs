@@ -18,5 +18,6 @@ public static partial class ProjectUtility
     }
 
     /// <inheritdoc cref="GameRoot.Reload"/>
-    public static void ReLoadGame(bool changeQuality, bool converUserData) => Game.Reload(changeQuality, converUserData);
+    public static void ReLoadGame(bool changeQuality, bool converUserData) =>
+        Game.Reload(changeQuality, converUserData);
 }

@@ -1,4 +1,5 @@
 using Purrloft.Hud.Screens;
+using Purrloft.Office;
 
 namespace Purrloft.Hud;
 
@@ -33,7 +34,10 @@ public static partial class ProjectUtility
             Cb?.Invoke();
         }
 
-        Vector2 room = default; // WIRE(InGameOfficeStage): stage.GotoFloor(GetOfficeFloor(officeIdx)); var room = stage.GetOfficeRoom(officeIdx).WorldPosition;
+        if (InGameOffice.Current?.Stage is not { } building)
+            return;
+        building.GotoFloor(GetOfficeFloor(officeIdx));
+        var room = building.Plan.Room(officeIdx).Centre;
         Visit(room + RoomViewOffset, refusal is null ? () => OpenRoomPopup(officeIdx, Cb) : null);
     }
 

@@ -1,3 +1,4 @@
+using Purrloft.Companies;
 using static Purrloft.Core.Config;
 
 namespace Purrloft.Hud;
@@ -14,14 +15,10 @@ public static partial class ProjectUtility
     public static int GetOfficeFloor(int office) =>
         Tables.Get<StageOffice>().GetData(Game.UserData.CurMode.StageData.StageIdx, office)?.floor ?? -1;
 
-    /// <summary>The rooms of the current stage, in table order.</summary>
-    public static IEnumerable<StageOfficeData> GetStageRooms() =>
-        Tables.Get<StageOffice>().DataList.Where(room => room.stage == Game.UserData.CurMode.StageData.StageIdx);
-
     /// <summary>How many cats the current stage holds when it is fully staffed.</summary>
     public static int GetAllCatCount() =>
         CeoAndSecretary
-        + GetStageRooms()
+        + Game.UserData.CurMode.StageData.Rooms()
             .Where(room => (OfficeType)room.type is OfficeType.Office or OfficeType.TechnicalRoom)
             .Sum(room => room.items[0]);
 

@@ -64,9 +64,6 @@ public sealed partial class InGameSystem
         else
             Game.Loading.Show();
 
-        // WIRE(InGameSystem.InitPopups): delete the next line; the start-up pop-ups hide the loading screen
-        loadCallback += Game.Loading.Hide;
-
         Stage.Point.Value = CalculatePoint(Stage.StageIdx);
 
         Loader.Later(() => Game.SceneSystem.ChangeScene(type, loadCallback));

@@ -1,3 +1,4 @@
+using Purrloft.Companies;
 using Purrloft.Hud.Screens;
 using static Purrloft.Core.Config;
 
@@ -88,8 +89,7 @@ internal sealed class StartPopups(Action onDone)
         if (Player.CurMode.ActiveRegion != 1)
             return;
 
-        var office = Stage.Offices.GetValueOrDefault(GuidedOffice);
-        if (office?.Items.Count(item => item is { Type: DESK_IDX, Level: > 0 }) < GuidedDesks)
+        if (Stage.Offices[GuidedOffice].DeskCount < GuidedDesks)
         {
             // WIRE(GuideOffice2): QueueStep(() => Game.UISystem.OpenUI<GuideOffice2>());
         }

@@ -9,7 +9,7 @@ public sealed class HudGallery : GallerySet
 
     public HudGallery()
     {
-        Screen<HUDTotal>().Open();
+        Screen<HUDTotal>().From(Saves.FirstTenant);
         Screen<HUDTotal>("Everything").Do(MakeVeteran).Open().Then(ShowEverything);
         Screen<HUDOutGame>().Do(MakeVeteran).Open();
         Screen<HUD>().Do(ClearScreen).Open();

@@ -9,39 +9,32 @@ public sealed partial class HUDTotal
 
     public IconButton InvestBtn { get; } = Theme.IconButton("Icon_Chart", "str_hud_invest");
 
-    // WIRE(InvestSystem): && Game.InvestSystem.isOn
-    private static bool CanInvest => Game.ContentsOpenSystem.isContentsOpen(ContentsOpenType.invest);
-
-    /// <summary>Shows how far an investment has come towards its return; without one, the button's name.</summary>
-    public void ShowInvestRatio(InvestData? invest, int remainSeconds)
-    {
-        if (invest is null || invest.RewardMoney <= 0 || invest.InvestMoney <= 0)
-        {
-            InvestBtn.Caption.Key = "str_hud_invest";
-            return;
-        }
-        var total = Math.Max(1, (int)(invest.NextResetTime - invest.InvestStartTime).TotalSeconds);
-        var elapsed = 1 - Math.Clamp(remainSeconds, 0, total) / (float)total;
-        var multiple = (int)(invest.RewardMoney / invest.InvestMoney);
-        InvestBtn.Caption.Text = $"{(int)(elapsed * multiple * Percent)}%";
-    }
-
     private void SetInvest()
     {
-        InvestBtn.Active = CanInvest;
-        OnUnlock(ContentsOpenType.invest, UpdateInvest);
-        // WIRE(InvestSystem): OwnWhileEnabled(Game.InvestSystem.CurSelectViewIdx.Merge(Game.InvestSystem.RemainResetTime).Subscribe(_ => UpdateInvest()));
+        var invest = Game.InvestSystem;
+        ShowOnceOpen(ContentsOpenType.invest, InvestBtn);
+        OwnWhileEnabled(invest.CurSelectViewIdx.Merge(invest.RemainResetTime).Subscribe(_ => UpdateInvest()));
     }
 
     private void UpdateInvest()
     {
-        SetShown(InvestBtn, CanInvest);
-        // WIRE(InvestSystem): if (CanInvest) ShowInvestRatio(Game.InvestSystem.GetSelectInvestData(Game.InvestSystem.CurSelectViewIdx.Value), Game.InvestSystem.RemainResetTime.Value);
+        var invest = Game.InvestSystem;
+        if (invest.GetSelectInvestData(invest.CurSelectViewIdx.Value) is { IsInvested: true } slot)
+            InvestBtn.Caption.Text = $"{PercentEarned(slot, invest.RemainResetTime.Value)}%";
+        else
+            InvestBtn.Caption.Key = "str_hud_invest";
+    }
+
+    private static int PercentEarned(InvestData slot, int remainSeconds)
+    {
+        var total = Math.Max(1, (int)(slot.NextResetTime - slot.InvestStartTime).TotalSeconds);
+        var elapsed = 1 - Math.Clamp(remainSeconds, 0, total) / (float)total;
+        var multiple = (int)(slot.RewardMoney / BigInteger.Max(1, slot.InvestMoney));
+        return (int)(elapsed * multiple * Percent);
     }
 
     private void OnClickInvest()
     {
-        UpdateInvest();
-        // WIRE(PopupInvest): if (CanInvest) Game.UISystem.OpenUI<PopupInvest>(onClose: UpdateInvest);
+        // WIRE(PopupInvest): Game.UISystem.OpenUI<PopupInvest>(onClose: UpdateInvest);
     }
 }

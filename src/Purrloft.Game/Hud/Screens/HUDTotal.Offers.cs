@@ -29,7 +29,7 @@ public sealed partial class HUDTotal
     public void SetNightSkipTween(bool show, bool direct)
     {
         NightskipRoot.Set(show, direct);
-        // WIRE(NightSkipVIP): Show() or Hide() Game.InGameSystem.GetInGame<InGameOffice>()?.NightSkipVip, by show
+        // WIRE(NightSkipVIP): Show() or Hide() InGameOffice.Current?.NightSkipVip, by show
     }
 
     public void UpdateOffline() => OfflineRoot.Set(HasOfflineEarnings, direct: false);
@@ -57,7 +57,7 @@ public sealed partial class HUDTotal
 
     private static void OnClickAdSupply()
     {
-        // WIRE(PopupAdsSupply): if (Game.InGameSystem.GetInGame<InGameOffice>() is { AdsupplyMoneyVip: { } vip }) ProjectUtility.VisitThenOpen<PopupAdsSupply>(vip, popup => popup.Init(show type HUD, offer type Money));
+        // WIRE(PopupAdsSupply): if (InGameOffice.Current is { AdsupplyMoneyVip: { } vip }) ProjectUtility.VisitThenOpen<PopupAdsSupply>(vip, popup => popup.Init(show type HUD, offer type Money));
     }
 
     private static void OnClickExpAdsupply()
@@ -67,7 +67,7 @@ public sealed partial class HUDTotal
 
     private static void OnClickNightSkip()
     {
-        // WIRE(PopupAdsNightSkip): if (Game.InGameSystem.GetInGame<InGameOffice>() is { NightSkipVip: { } vip }) ProjectUtility.VisitThenOpen<PopupAdsNightSkip>(vip);
+        // WIRE(PopupAdsNightSkip): if (InGameOffice.Current is { NightSkipVip: { } vip }) ProjectUtility.VisitThenOpen<PopupAdsNightSkip>(vip);
     }
 
     private void OnClickOffline()

@@ -1,3 +1,5 @@
+using Purrloft.Companies;
+using Purrloft.Office;
 using static Purrloft.Core.Config;
 
 namespace Purrloft.Hud.Screens;
@@ -16,28 +18,28 @@ public sealed partial class HUDTotal
 
     public void ShowEarnToast()
     {
-        BigInteger rent = 0; // WIRE(RentalFeeSystem): var rent = Game.RentalFeeSystem.RentalFeeValue.Value;
+        var rent = Game.RentalFeeSystem.RentalFeeValue.Value;
         var isFull = Game.UserData.CurMode.StageData.Money.Value >= Game.UserData.PhoneData.LimitMoney;
         Rent.ShowPayout(isFull ? "MAX" : $"+{ProjectUtility.GetThousandCommaText(rent)}");
     }
 
     public void UpdateAddRewawrdBuff()
     {
-        const Companies.AbilitySystem.AbilityType Ability = Companies.AbilitySystem.AbilityType.AddReward;
-        var bonus = 0; // WIRE(AbilitySystem): var bonus = (int)Game.AbilitySystem.GetAbilityBuffValue(Ability);
+        const AbilitySystem.AbilityType Ability = AbilitySystem.AbilityType.AddReward;
+        var bonus = (int)Game.AbilitySystem.GetAbilityBuffValue(Ability);
         Rent.AddRewardBuffText.Active = bonus > 0;
         Rent.AddRewardBuffText.Text = ProjectUtility.GetAbilityValueString(Ability, bonus);
     }
 
     public void UpdateFloor()
     {
-        var floor = 1; // WIRE(InGameOfficeStage): var floor = Game.InGameSystem.GetInGame<InGameOffice>()?.stage?.CurFloor ?? 1;
+        var floor = InGameOffice.Current?.Stage?.CurFloor ?? 1;
         FloorRoot.Show(floor, MaxFloor);
     }
 
     private void SetRentalFee()
     {
-        // WIRE(RentalFeeSystem): OwnWhileEnabled(Rent.Follow(Game.RentalFeeSystem.RentalFeeValue, Game.RentalFeeSystem.get_money_time));
+        OwnWhileEnabled(Rent.Follow(Game.RentalFeeSystem.RentalFeeValue, Game.RentalFeeSystem.get_money_time));
         UpdateAddRewawrdBuff();
     }
 
@@ -71,18 +73,12 @@ public sealed partial class HUDTotal
 
     private void SetFloor()
     {
-        MaxFloor = ProjectUtility.GetStageRooms().Select(room => room.floor).Append(1).Max();
+        MaxFloor = Game.UserData.CurMode.StageData.Rooms().Select(room => room.floor).Append(1).Max();
         FloorRoot.Active = MaxFloor > 1;
         UpdateFloor();
     }
 
-    private static void OnClickFloorUp()
-    {
-        // WIRE(InGameOfficeStage): Game.InGameSystem.GetInGame<InGameOffice>()?.stage?.FloorUp();
-    }
+    private static void OnClickFloorUp() => InGameOffice.Current?.Stage?.FloorUp();
 
-    private static void OnClickFloorDown()
-    {
-        // WIRE(InGameOfficeStage): Game.InGameSystem.GetInGame<InGameOffice>()?.stage?.FloorDown();
-    }
+    private static void OnClickFloorDown() => InGameOffice.Current?.Stage?.FloorDown();
 }

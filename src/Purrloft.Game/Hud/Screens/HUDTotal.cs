@@ -94,7 +94,7 @@ public sealed partial class HUDTotal : HUDBase, IScreenAction
         Row(
                 // TODO(shop): ShopBtn
                 MissionBtn.OnClick(OnClickMission).Badged(MissionReward, EnableMoneySafeOpen),
-                DailyQuestBtn.OnClick(OnClickDailyQuest).Badged(DailyQuestReward),
+                DailyQuestBtn.OnClick(OnClickDailyQuest).Badged(NotificationCategory.DailyQuestReward),
                 PhoneBtn
                     .OnClick(OnClickPhone)
                     .Badged(NewChat, EnableBankLevelup, CompanyMaxReward, RichRankReward, PhotoFeedReward),

@@ -1,3 +1,4 @@
+using Purrloft.Companies;
 using static Purrloft.Core.Config;
 
 namespace Purrloft.Hud.Screens;
@@ -61,7 +62,9 @@ public sealed class HudTopComponent : Widget
         disposables.Add(CashRoot.Follow(player.HUDCash));
         disposables.Add(PowerRoot.Follow(player.HUDPower));
         disposables.Add(player.Level.Subscribe(SetTempLevelText));
-        disposables.Add(Game.ContentsOpenSystem.Observe(ContentsOpenType.shop).Subscribe(open => CashBtn.Active = open));
+        disposables.Add(
+            Game.ContentsOpenSystem.Observe(ContentsOpenType.shop).Subscribe(open => CashBtn.Active = open)
+        );
     }
 
     public void Unbinding() => disposables.Clear();
@@ -72,8 +75,9 @@ public sealed class HudTopComponent : Widget
         {
             CurrencyID.Money or CurrencyID.Zone2Money or CurrencyID.Zone3Money => MoneyRoot.Counter.Icon,
             CurrencyID.Cash => CashRoot.Counter.Icon,
-            CurrencyID.Power or CurrencyID.Zone2Power or CurrencyID.Zone3Power or CurrencyID.AuctionStamina =>
-                PowerRoot.Counter.Icon,
+            CurrencyID.Power or CurrencyID.Zone2Power or CurrencyID.Zone3Power or CurrencyID.AuctionStamina => PowerRoot
+                .Counter
+                .Icon,
             _ => null,
         };
 
@@ -155,9 +159,7 @@ public sealed class HudTopComponent : Widget
             return;
 
         Game.UISystem.ClosePopupAll();
-        if (ProjectUtility.GetStageRooms().FirstOrDefault(IsPowerRoom) is { } room)
+        if (Game.UserData.CurMode.StageData.Rooms(OfficeType.EletricPowerRoom).FirstOrDefault() is { } room)
             ProjectUtility.GotoRoom(room.office);
-
-        static bool IsPowerRoom(StageOfficeData room) => room.type == (int)OfficeType.EletricPowerRoom;
     }
 }

@@ -38,7 +38,8 @@ public sealed class PagePlayerLvInfo : UIBase
         base.OnShowBefore();
     }
 
-    private static Card Step(string icon, string key) => Theme.Card(Row(Theme.Icon(icon), Theme.Body(key).Left().Grow()));
+    private static Card Step(string icon, string key) =>
+        Theme.Card(Row(Theme.Icon(icon), Theme.Body(key).Left().Grow()));
 
     private static Widget Unlock(Feature feature)
     {

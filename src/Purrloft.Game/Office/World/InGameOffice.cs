@@ -1,3 +1,5 @@
+using Purrloft.Hud.Screens;
+
 namespace Purrloft.Office;
 
 /// <summary>The office mode: it loads the current stage's building and owns every character in it.</summary>
@@ -25,7 +27,7 @@ public sealed partial class InGameOffice : InGameMode
     {
         base.LoadUI();
 
-        // WIRE(HUDTotal): Game.UISystem.OpenUI<HUDTotal>();
+        Game.UISystem.OpenUI<HUDTotal>();
     }
 
     public override void UnLoad()

@@ -42,7 +42,7 @@ public sealed partial class InGameOfficeStage
         // WIRE(ElectricWorkSystem): Game.ElectricWorkSystem.CallEngineer();
         IsReady = true;
 
-        // WIRE(InGameSystem.InitPopups): Game.InGameSystem.InitPopups();
+        Game.InGameSystem.InitPopups();
     }
 
     public void PlayMusic()

@@ -1,3 +1,5 @@
+using Purrloft.Hud.Screens;
+
 namespace Purrloft.Office;
 
 /// <summary>The building of one stage with its street: its floors, their walk grids and the ways in and out.</summary>
@@ -48,7 +50,7 @@ public sealed partial class InGameOfficeStage : SceneObject
         UpdateCameraCullingMask();
         Game.UISystem.ShownFloor = CurFloor;
 
-        // WIRE(HUDTotal): the open HUDTotal's UpdateFloor();
+        Game.UISystem.GetUI<HUDTotal>()?.UpdateFloor();
     }
 
     public void FloorUp() => GotoFloor(CurFloor + 1);

@@ -13,7 +13,9 @@ public static partial class ProjectUtility
 
     /// <summary>The rent that an office's desks bring in each period.</summary>
     public static BigInteger GetOfficeDeskRendFee(int region, int office) =>
-        ItemsIn(StageIn(region).Offices[office])
+        StageIn(region)
+            .Offices[office]
+            .BoughtItemRows()
             .Where(item => item.ability_type == RentItem)
             .Sum(item => (long)item.value);
 

@@ -29,10 +29,5 @@ public static partial class ProjectUtility
         StageIn(region)
             .Offices.Where(room => GetRoomType(region, room.Key) == type)
             .Take(1)
-            .SelectMany(room => ItemsIn(room.Value));
-
-    private static IEnumerable<OfficeItemInfoData> ItemsIn(OfficeData office) =>
-        office
-            .Items.Where(item => item.Level > 0)
-            .Select(item => Tables.Get<OfficeItemInfo>().Require(item.Type, item.Level));
+            .SelectMany(room => room.Value.BoughtItemRows());
 }

@@ -31,6 +31,13 @@ public sealed class FurnitureVisual : SceneObject
         set => loose.Visible = !value;
     }
 
+    /// <summary>How solid a <see cref="Preview"/> looks.</summary>
+    public float GhostAlpha
+    {
+        get => front.Alpha;
+        set => front.Alpha = value;
+    }
+
     /// <summary>The middle of the footprint, from the origin.</summary>
     public Vector2 Centre => IsoGrid.ToWorld(Plan.Size.X / 2f, Plan.Size.Y / 2f);
 

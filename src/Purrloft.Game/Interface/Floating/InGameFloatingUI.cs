@@ -37,7 +37,7 @@ public abstract class InGameFloatingUI : Widget
     public Vector2 TrackingOffset { get; set; }
 
     /// <summary>A hide has been asked for, and no show since.</summary>
-    public bool IsHide { get; private set; }
+    public bool IsHide { get; protected set; }
 
     public virtual void Init(SceneObject parent, GameType type = GameType.Main)
     {

@@ -35,6 +35,17 @@ public static partial class Theme
     public static Card Panel(params IEnumerable<Widget> content) =>
         new Card(Palette.Panel, Palette.Ink) { BorderWidth = Outline, HasShadow = true }.With(content);
 
+    /// <summary>An outlined strip around a row, for a sign that floats over the world. White unless given a colour.</summary>
+    public static Card Tag(params IEnumerable<Widget> content) => Tag(Palette.White, content);
+
+    public static Card Tag(SKColor fill, params IEnumerable<Widget> content) =>
+        new Card(fill, Palette.Ink)
+        {
+            CornerRadius = Pill,
+            BlocksInput = false,
+            Padding = new Insets(Space.Small, Space.Tiny, Space.Medium, Space.Tiny),
+        }.With(Row(content).Gap(Space.Tiny));
+
     /// <summary>A white card. Its content is a column.</summary>
     public static Card Card(params IEnumerable<Widget> content) => new Card(Palette.White, Palette.Sand).With(content);
 

@@ -22,7 +22,7 @@ public sealed partial class InGameOfficeStage
 
         // TODO(managers): preload a find-manager marker and a manager widget for each office of the fullest floor
 
-        // WIRE(Room): InitRooms();
+        InitRooms();
 
         // TODO(plants): give each plant slot its number
 
@@ -30,8 +30,7 @@ public sealed partial class InGameOfficeStage
 
         // WIRE(AdSupplyVIP): yield return Wait.For(SetVisitors()); (the visitor's car, the money and night-skip visitors)
 
-        // WIRE(InGameCompanyNameUI): load NameUI over Street.NameTrans and the hidden Arrow; add ShowArrow, HideArrow, UpdateCompanyName
-        yield return Wait.NextFrame;
+        yield return Wait.For(LoadSigns());
 
         // WIRE(InGameOfficeStage.SubscribeDay): CurStatus = Game.DaySystem.CurTimeStatus.Value; SubscribeDay();
 

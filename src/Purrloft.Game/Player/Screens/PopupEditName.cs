@@ -83,7 +83,7 @@ public sealed class PopupEditName : UIBase
         if (editType == NameType.CompanyName)
         {
             Ceo.CompanyName = name;
-            // WIRE(InGameOfficeStage): the office stage's UpdateCompanyName();
+            Office.InGameOffice.Current?.Stage?.UpdateCompanyName();
         }
         else
         {

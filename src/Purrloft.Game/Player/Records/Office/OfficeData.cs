@@ -43,6 +43,14 @@ public sealed class OfficeData
         return false;
     }
 
+    /// <summary>The table rows of the bought items, at their levels.</summary>
+    public IEnumerable<OfficeItemInfoData> BoughtItemRows() =>
+        Items.Where(item => item.Level > 0).Select(item => Tables.Get<OfficeItemInfo>().Require(item.Type, item.Level));
+
+    /// <summary>A signal for the level of every item, now and at each change, also of items added later.</summary>
+    public Observable<Unit> ObserveItemLevels() =>
+        Items.ObserveEach().SelectMany(item => item.LevelProperty.AsUnitObservable());
+
     public OfficeItemData? FindItem(int type, int slot)
     {
         foreach (var item in Items)

@@ -1,0 +1,57 @@
+using Purrloft.Companies;
+
+namespace Purrloft.Office.Screens;
+
+/// <summary>Finishes a running build for gems. The price falls as the build goes on.</summary>
+[UIPath("UI/Popup/PopupBuildFast")]
+public sealed class PopupBuildFast : UIBase
+{
+    private readonly Picture RoomImg = Theme.Icon(side: IconSize.Feature);
+    private readonly Label RoomName = Theme.Heading();
+    private readonly ProgressBar Progress = Theme.Bar(Tone.Plum);
+    private readonly SerialDisposable countdown = new();
+    private RoomOffer offer;
+
+    public PopupBuildFast() => Own(countdown);
+
+    public PriceButton Btn { get; } = Theme.PriceButton("str_build_finish", Config.CurrencyID.Cash);
+
+    // TODO(factory): SetFactory, at a gem for each minute begun
+    // TODO(seasons): SetTimer, at the seasonal price
+    public void Set(int office)
+    {
+        offer = new RoomOffer(office);
+        (RoomImg.Sprite, RoomName.Key) = (offer.Row.newroom_img, offer.Row.name);
+        countdown.Disposable = Game
+            .UserData.CurMode.StageData.Offices[office]
+            .OpenRemainTime.Subscribe(UpdateRemainTime);
+    }
+
+    protected override Widget Layout() =>
+        Theme.Popup(
+            "str_build_fast_title",
+            Theme.Card(RoomImg, RoomName, Theme.Note("str_build_fast_desc"), Progress.Wide()),
+            Btn.OnClick(OnClickSkip)
+        );
+
+    protected override void OnHideBefore()
+    {
+        base.OnHideBefore();
+        countdown.Disposable = null;
+    }
+
+    private void UpdateRemainTime(int remainTime)
+    {
+        if (remainTime < 1)
+        {
+            Hide();
+            return;
+        }
+        Progress.Value = (float)remainTime / offer.Seconds;
+        Progress.Caption.Text = ProjectUtility.GetTimeStringFormattingLong(remainTime);
+        Btn.Price = offer.SkipPrice;
+    }
+
+    /// <summary>The finished build closes the pop-up.</summary>
+    private void OnClickSkip() => OfficeRequests.SkipBuild(offer.Office).Explain();
+}

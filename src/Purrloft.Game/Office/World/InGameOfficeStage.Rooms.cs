@@ -1,0 +1,58 @@
+namespace Purrloft.Office;
+
+public sealed partial class InGameOfficeStage
+{
+    private readonly OrderedDictionary<int, Room> rooms = [];
+
+    /// <summary>Every room, in the order of the stage's plan. Empty until the set-up has begun.</summary>
+    public IEnumerable<Room> Rooms => rooms.Values;
+
+    public IEnumerable<OfficeRoom> Offices => Rooms.OfType<OfficeRoom>();
+
+    public IEnumerable<WaitingRoom> WaitingRooms => Rooms.OfType<WaitingRoom>();
+
+    public CeoRoom CeoRoom => Rooms.OfType<CeoRoom>().First();
+
+    public PowerRoom PowerRoom => Rooms.OfType<PowerRoom>().First();
+
+    public TechnicalRoom TechnicalRoom => Rooms.OfType<TechnicalRoom>().First();
+
+    /// <summary>The sign with the company's name, once loaded.</summary>
+    public InGameCompanyNameUI? NameUI { get; private set; }
+
+    /// <summary>The guide arrow, once loaded.</summary>
+    public InGameArrow? Arrow { get; private set; }
+
+    public Room? GetOfficeRoom(int officeIdx) => rooms.GetValueOrDefault(officeIdx);
+
+    public void UpdateCompanyName() => NameUI?.UpdateName();
+
+    /// <summary>Over a piece of furniture the arrow stands clear of it.</summary>
+    public void ShowArrow(SceneObject target)
+    {
+        Arrow?.Init((target as OfficeItem)?.ArrowTrans ?? target);
+        Arrow?.Show();
+    }
+
+    public void HideArrow() => Arrow?.Hide();
+
+    private void InitRooms()
+    {
+        foreach (var plan in Plan.Rooms)
+            rooms.Add(plan.Office, GetFloor(plan.Floor).AddChild(Room.Create(plan)));
+        foreach (var room in Rooms)
+            room.Init();
+    }
+
+    private IEnumerator<Wait> LoadSigns()
+    {
+        Game.UISystem.LoadFloatingUI<InGameCompanyNameUI>(sign =>
+        {
+            NameUI = sign;
+            sign.Init(Street.NameTrans);
+            sign.UpdateName();
+        });
+        Game.UISystem.LoadFloatingUI<InGameArrow>(arrow => (Arrow, arrow.Active) = (arrow, false));
+        yield return Wait.Until(() => NameUI is not null && Arrow is not null);
+    }
+}

@@ -1,0 +1,112 @@
+namespace Purrloft.Office;
+
+/// <summary>One piece of furniture, shown at its level. Its origin is the middle of its footprint.</summary>
+public class OfficeItem : SceneObject
+{
+    private const float ArrowHeight = 1.5f;
+    private const float PopSeconds = 0.45f;
+    private static readonly Vector2 PopFrom = new(0.75f, 0.3f);
+
+    private const float GhostSeconds = 0.7f;
+    private const float GhostAlpha = 0.7f;
+
+    /// <summary>The ghost of an unbought piece never fades out altogether.</summary>
+    private const float LoneGhostAlpha = 0.4f;
+
+    private static readonly SKColor Vacant = Palette.Shade.Faded(0.06f);
+    private static readonly SKColor Selected = Palette.Gold.Faded(0.6f);
+
+    private readonly Room room;
+    private readonly SceneObject body;
+    private readonly FloorPatch footprint;
+    private FurnitureVisual? ghost;
+    private int shownLevel;
+
+    public OfficeItem(Room room, ItemPlan piece)
+        : base($"Item_{piece.Type}_{piece.Slot}")
+    {
+        this.room = room;
+        Data = room.Record.FindItem(piece.Type, piece.Slot) ?? AddRecord(room.Record, piece);
+        ArrowTrans = AddChild(new SceneObject(nameof(ArrowTrans)) { Position = new Vector2(0, ArrowHeight) });
+        footprint = AddChild(new FloorPatch(piece.Furniture.Size) { Inset = 0.08f });
+        body = AddChild(new SceneObject("Body"));
+        Furniture = Stand(piece.Furniture, body);
+        Position = piece.Position + Furniture.Centre - room.Plan.Centre;
+    }
+
+    public OfficeItemData Data { get; }
+
+    public int OfficeIdx => room.OfficeIdx;
+
+    public int ItemType => Data.Type;
+
+    /// <summary>Which copy of its type it is, from 1.</summary>
+    public int ItemIdx => Data.Idx;
+
+    /// <summary>Just above the piece, for the guide arrow.</summary>
+    public SceneObject ArrowTrans { get; }
+
+    public FurnitureVisual Furniture { get; }
+
+    public bool IsPreviewed { get; private set; }
+
+    public virtual void Init()
+    {
+        shownLevel = Data.Level;
+        Own(Data.LevelProperty.Subscribe(UpdateLevel));
+    }
+
+    /// <summary>Lights up the footprint, and lets a ghost of the next level come and go on it.</summary>
+    public void ShowPreview(bool value)
+    {
+        IsPreviewed = value;
+        footprint.Active = value || Data.Level < 1;
+        (footprint.Fill, footprint.Dashes) = (value ? Selected : Vacant, Palette.White.Faded(value ? 1 : 0.55f));
+
+        ghost?.Destroy();
+        ghost = value && Data.Level < Furniture.Plan.Levels ? Haunt() : null;
+    }
+
+    private static OfficeItemData AddRecord(OfficeData office, ItemPlan piece)
+    {
+        var record = new OfficeItemData(piece.Type, piece.Slot, level: 0);
+        office.Items.Add(record);
+        return record;
+    }
+
+    private static FurnitureVisual Stand(FurniturePlan plan, SceneObject parent)
+    {
+        var visual = parent.AddChild(new FurnitureVisual(plan, Game.UserData.CurMode.ActiveRegion));
+        visual.Position = -visual.Centre;
+        return visual;
+    }
+
+    private FurnitureVisual Haunt()
+    {
+        var next = Stand(Furniture.Plan, this);
+        next.Preview(Data.Level + 1);
+        next.GhostAlpha = Data.Level < 1 ? LoneGhostAlpha : 0;
+        next.TweenValue(next.GhostAlpha, GhostAlpha, GhostSeconds, alpha => next.GhostAlpha = alpha)
+            .Ease(Ease.InOutSine)
+            .Delay(PopSeconds)
+            .Loop(LoopMode.Yoyo);
+        return next;
+    }
+
+    private void UpdateLevel(int level)
+    {
+        ShowPreview(false);
+        Furniture.Show(level);
+        if (level > shownLevel && IsLive && room.IsInView)
+            Pop();
+        shownLevel = level;
+    }
+
+    private void Pop()
+    {
+        body.KillTweens();
+        body.Scale = PopFrom;
+        body.TweenScale(1, PopSeconds).Ease(Ease.OutBack);
+        Game.EffectSystem.MultiPlay<FacilityUpgradeEffect>(WorldPosition);
+    }
+}

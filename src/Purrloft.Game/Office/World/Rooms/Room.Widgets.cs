@@ -1,0 +1,89 @@
+using Purrloft.Companies;
+
+namespace Purrloft.Office;
+
+public abstract partial class Room
+{
+    /// <summary>The status bubble, once loaded. The CEO's room and the technical room have none.</summary>
+    public InGameRoomUI? roomUI { get; private set; }
+
+    /// <summary>The opening widget, once loaded. A room that was open from the start has none.</summary>
+    public InGameOpenRoom? openRoomUI { get; private set; }
+
+    public void UpdateRoomUI() => openRoomUI?.SetOffice(OfficeIdx);
+
+    // WIRE(TutorialRegister): public void AddUITutorialRegister(TutorialIdent ident): register ident on roomUI?.TutorialObj; isLevelUpTutorialTarget |= ident == TutoLevelUp_RoomUI
+
+    /// <summary>Sees to what the room's bubble shows.</summary>
+    public void Attend()
+    {
+        switch (CurRoomStatus)
+        {
+            case RoomStatus.Repair or RoomStatus.Maintenance:
+                SendCeo();
+                break;
+            case RoomStatus.LvUp:
+                isLevelUpTutorialTarget = false;
+                TenantRequests.LevelUp(OfficeIdx);
+                break;
+            case RoomStatus.EndCompany:
+                // WIRE(PopupCompanyRecontract): Game.UISystem.OpenUI<PopupCompanyRecontract>(popup => popup.Set(OfficeIdx));
+                break;
+            case RoomStatus.NewCompany:
+                // WIRE(PopupCompanyList): PopupCompanyList.Open(OfficeIdx);
+                break;
+            case RoomStatus.NewRoom:
+                OpenOfficePopup();
+                break;
+            case RoomStatus.MaxLevel:
+                // WIRE(TutorialSystem): if (!Game.TutorialSystem.IsClearTuto(13)) Game.TutorialSystem.StartTutorial(13, initCallback: false);
+                // WIRE(PopupCompanyOut): Game.UISystem.OpenUI<PopupCompanyOut>(popup => popup.Set(OfficeIdx));
+                break;
+        }
+    }
+
+    protected virtual void RefreshWidgets() => roomUI?.UpdateStatus(CurRoomStatus);
+
+    /// <summary>Loads a widget that floats over this room, and goes with it.</summary>
+    protected void LoadWidget<T>(Action<T> onLoad)
+        where T : InGameFloatingUI, new() =>
+        Game.UISystem.LoadFloatingUI<T>(widget =>
+        {
+            Own(Disposable.Create(widget.Destroy));
+            if (IsDestroyed)
+                return;
+            widget.TrackingPos = false;
+            widget.Init(LockUITrans);
+            widget.SetFloor(OfficeFloor);
+            onLoad(widget);
+        });
+
+    private void LoadRoomUI() =>
+        LoadWidget<InGameRoomUI>(widget =>
+        {
+            roomUI = widget;
+            widget.Set(OfficeIdx);
+            RefreshWidgets();
+        });
+
+    private void LoadOpenRoomUI() =>
+        LoadWidget<InGameOpenRoom>(widget =>
+        {
+            openRoomUI = widget;
+            widget.SetOffice(OfficeIdx);
+
+            // WIRE(TutorialRegister): on stage 1, in the TechnicalRoom, register TutoMaintenance_EngineerOpenUI on widget.TutorialObj
+        });
+
+    private void OpenOfficePopup()
+    {
+        // WIRE(PopupOfficeUpgrade): Game.UISystem.OpenUI<PopupOfficeUpgrade>(popup => popup.Set(OfficeIdx));
+    }
+
+    private void SendCeo()
+    {
+        if (!Game.DaySystem.isWorkTime())
+            PopupToastmessage.Open("str_toast_unrepairable_2");
+        // WIRE(CEO): send the CEO
+    }
+}

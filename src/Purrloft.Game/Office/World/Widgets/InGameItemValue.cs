@@ -1,0 +1,36 @@
+namespace Purrloft.Office;
+
+/// <summary>An amount of money that sparkles as it is collected.</summary>
+[FloatUIPath("UI/InGame/ItemValue")]
+public class InGameItemValue : InGameFloatingUI
+{
+    private readonly Picture Coin = Theme.Icon(side: IconSize.Small);
+
+    public Label MoneyText { get; } = Theme.Bright();
+
+    public void UpdateValue(string? value)
+    {
+        IsHide = false;
+        Coin.Sprite = Config.GetCurrencyImg(Config.CurrencyID.Money);
+        MoneyText.Text = value ?? "";
+    }
+
+    public override void Hide()
+    {
+        base.Hide();
+        Burst<FacilityEarnGoldEffect>();
+    }
+
+    /// <summary>Hides without the usual sparks.</summary>
+    public virtual void ShowSpecialEff() => base.Hide();
+
+    /// <summary>The sparks outlast the widget, so they are an effect of the world.</summary>
+    protected void Burst<T>()
+        where T : Effect, new() => Game.EffectSystem.MultiPlay<T>(WorldPosition);
+
+    protected override Widget Layout()
+    {
+        IgnoresInput = true;
+        return Row(Coin, MoneyText).Gap(Space.Tiny);
+    }
+}

@@ -1,0 +1,122 @@
+using Purrloft.Companies;
+using Purrloft.Office.Screens;
+
+namespace Purrloft.Office;
+
+/// <summary>Stands over an unbuilt room: its lock, the level it needs, its price, or the time until it is ready.</summary>
+[FloatUIPath("UI/InGame/OpenRoom")]
+[FloatingDepth(1)]
+public sealed class InGameOpenRoom : InGameFloatingUI
+{
+    private const float GaugeWidth = 210;
+
+    private readonly CompositeDisposable disposables = [];
+    private readonly Label RoomName = Theme.Caption();
+    private readonly Label NeedLevelText = Theme.Caption();
+    private readonly ProgressBar NeedLevelProgress = Theme.Bar(Tone.Sky);
+    private readonly ProgressBar BuildProgress = Theme.Bar(Tone.Plum);
+
+    public InGameOpenRoom()
+    {
+        Own(disposables);
+        NeedLevelObj = Column(Row(Theme.Icon("Icon_Lock"), NeedLevelText).Gap(Space.None), NeedLevelProgress);
+        OpenObj = Column(Theme.Icon("Icon_Unlock"), OpenBtn);
+        TimeObj = Column(BuildProgress, SkipTimeBtn);
+    }
+
+    public Widget LockObj { get; } = Theme.Icon("Icon_Lock");
+
+    public LineBox NeedLevelObj { get; }
+
+    public LineBox OpenObj { get; }
+
+    public LineBox TimeObj { get; }
+
+    public PriceButton OpenBtn { get; } = Theme.PriceButton().Compact();
+
+    public LipButton SkipTimeBtn { get; } = Theme.Button("str_build_skip", Tone.Sky, "Icon_Skip").Compact();
+
+    /// <summary>What a tutorial points at.</summary>
+    public Widget TutorialObj => OpenBtn;
+
+    public int OfficeIdx { get; private set; } = -1;
+
+    private static StageData Stage => Game.UserData.CurMode.StageData;
+
+    /// <summary>Shows the office's present state, and watches for whatever ends that state.</summary>
+    public void SetOffice(int office)
+    {
+        disposables.Clear();
+        OfficeIdx = office;
+        var record = Stage.Offices[office];
+        if (record.IsOpen.Value)
+        {
+            Hide();
+            return;
+        }
+
+        var row = Stage.Room(office);
+        RoomName.Key = row.name;
+        RefreshWhen(record.IsOpen.Where(open => open));
+        if (record.OpenCompleteTime != default)
+            ShowCountdown(record, row);
+        else if (row.need_office > 0 && Stage.Offices[row.need_office].IsOpen is { Value: false } needed)
+            ShowLock(needed);
+        else if (Game.UserData.Level.Value < row.buildlevel)
+            ShowLevelGate(row.buildlevel);
+        else
+            ShowPrice(record, row.buildcost);
+    }
+
+    protected override Widget Layout()
+    {
+        NeedLevelProgress.Width(GaugeWidth);
+        OpenBtn.OnClick(() => Game.UISystem.OpenUI<PopupOfficeOpen>(popup => popup.Set(OfficeIdx)));
+        SkipTimeBtn.OnClick(() => Game.UISystem.OpenUI<PopupBuildFast>(popup => popup.Set(OfficeIdx)));
+        return Column(LockObj, NeedLevelObj.Gap(Space.None), OpenObj.Gap(Space.None), TimeObj.Gap(Space.Tiny), RoomName)
+            .Gap(Space.Tiny);
+    }
+
+    private void ShowLock(Observable<bool> neededIsOpen)
+    {
+        ShowOnly(LockObj);
+        RefreshWhen(neededIsOpen.Where(open => open));
+    }
+
+    private void ShowLevelGate(int needed)
+    {
+        ShowOnly(NeedLevelObj);
+        NeedLevelText.Format("str_build_need_level", needed);
+        disposables.Add(Game.UserData.Level.Subscribe(level => NeedLevelProgress.Set(level, needed)));
+        RefreshWhen(Game.UserData.Level.Where(level => level >= needed));
+    }
+
+    private void ShowPrice(OfficeData record, int price)
+    {
+        ShowOnly(OpenObj);
+        disposables.Add(Stage.Money.Subscribe(money => OpenBtn.Set(Config.CurrencyID.Money, price, money >= price)));
+        RefreshWhen(record.OpenRemainTime.Skip(1));
+    }
+
+    private void ShowCountdown(OfficeData record, StageOfficeData row)
+    {
+        ShowOnly(TimeObj);
+        var total = CompanySystem.BuildTimeOf(row);
+        disposables.Add(
+            record.OpenRemainTime.Subscribe(seconds =>
+            {
+                var left = Math.Max(seconds, 0);
+                BuildProgress.Caption.Text = ProjectUtility.GetTimeStringFormattingLong(left, ':');
+                BuildProgress.Value = 1 - (float)left / total;
+            })
+        );
+    }
+
+    private void ShowOnly(Widget shown)
+    {
+        foreach (var group in (ReadOnlySpan<Widget>)[LockObj, NeedLevelObj, OpenObj, TimeObj])
+            group.Active = group == shown;
+    }
+
+    private void RefreshWhen<T>(Observable<T> signal) => disposables.Add(signal.Subscribe(_ => SetOffice(OfficeIdx)));
+}

@@ -1,0 +1,14 @@
+namespace Purrloft.Office;
+
+/// <summary>Stored money that a tap collects.</summary>
+[FloatUIPath("UI/InGame/StoreMoney")]
+public sealed class InGameStoreMoney : InGameFloatingUI
+{
+    public LipButton GetMoneyBtn { get; } = Theme.Button(null, Tone.Gold, "Icon_Coins").Compact();
+
+    public Action? clickAction { get; set; }
+
+    public void UpdateValue(string value) => GetMoneyBtn.Caption.Text = value;
+
+    protected override Widget Layout() => GetMoneyBtn.OnClick(() => clickAction?.Invoke());
+}

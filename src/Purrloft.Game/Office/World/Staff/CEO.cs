@@ -1,0 +1,37 @@
+namespace Purrloft.Office.World;
+
+/// <summary>The player's own cat, who mends a room when its bubble is tapped.</summary>
+public sealed class CEO : Worker
+{
+    public CEO(InGameOffice office)
+        : base(office, E_WorkerType.Ceo, ChosenLook) => LoadRepairProgress();
+
+    /// <summary>The room whose tap started the maintenance tutorial, which then sends the CEO there; -1 for none.</summary>
+    public int TutoRepairOfficeIdx { get; set; } = -1;
+
+    private static string ChosenLook => CatLooks.Ceo(Game.UserData.CeoData.CeoIdx);
+
+    public void Init(E_AppearType appearType, int order)
+    {
+        WorkerInit(Stage.CeoRoom.CeoTrans, Stage.CeoRoom.OfficeIdx);
+        Figure.Actor.Look = ChosenLook;
+        RepairTime = Define.Value("ceo_repair_runtime");
+        if (appearType != E_AppearType.Tuto_Start)
+        {
+            // The CEO never comes in from the street on foot.
+            Arrive(appearType == E_AppearType.Walk ? E_AppearType.Seat : appearType, order, SitDown);
+            return;
+        }
+
+        // WIRE(TutorialSystem): stand at Game.TutorialSystem.GetRegister(TutorialIdent.TutoStart_CeoTrans) instead
+        StandAt(Stage.Bus.CharSpawnTrans, E_Direction.Back_Left);
+    }
+
+    public override void GotoRepairOffice(int officeIdx)
+    {
+        if (!IsOnDuty || (TargetRepairRoom is { } job && job.OfficeIdx != officeIdx))
+            PopupToastmessage.Open("str_toast_unrepairable_1");
+        else
+            base.GotoRepairOffice(officeIdx);
+    }
+}

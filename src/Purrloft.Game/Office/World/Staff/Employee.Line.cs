@@ -1,0 +1,72 @@
+using static Purrloft.Office.World.InGameEmployeeUI;
+
+namespace Purrloft.Office.World;
+
+// Standing in a room's waiting line. A spot on it is a share of its length, from 0 at its head.
+public sealed partial class Employee
+{
+    private const float PlaceShare = 0.05f;
+
+    /// <summary>On a short line cats still keep this far apart, in world units.</summary>
+    private const float ElbowRoom = 0.8f;
+
+    private WaitingRoom? queuedAt;
+    private float spotInLine;
+    private float untilGrumble;
+
+    /// <summary>The place in the line, from 0 at its head.</summary>
+    public int WaitNum { get; private set; }
+
+    public void SetWaitNum(int num) => WaitNum = num;
+
+    private void JoinLine(WaitingRoom room)
+    {
+        var line = room.WaitingLine;
+        queuedAt = room;
+        spotInLine = line.GetTimebyIdx(line.GetRatioByIdx(WorldPosition));
+        untilGrumble = 0;
+        ChangeState(E_State.WaitLine);
+        room.AddToWaitLine(this);
+    }
+
+    private void LeaveLine()
+    {
+        queuedAt?.RemoveFromWaitLine(this);
+        queuedAt = null;
+    }
+
+    private void StandInLine()
+    {
+        if (queuedAt is not { WaitingLine.mainPath: var line } room)
+            return;
+
+        var place = Math.Min(1, WaitNum * Math.Max(PlaceShare, ElbowRoom / line.Length));
+        var towardsHead = -line.DirectionAt(spotInLine);
+        if (spotInLine == place)
+        {
+            SetAni(E_State.Idle, GetDir(Vector2.Zero, towardsHead));
+            GrumbleIfUnfurnished(room.OfficeIdx);
+            return;
+        }
+
+        SetAni(E_State.Move, GetDir(Vector2.Zero, place < spotInLine ? towardsHead : -towardsHead));
+        var step = WalkingPace * Time.Delta / line.Length;
+        spotInLine = Math.Clamp(place, spotInLine - step, spotInLine + step);
+        WorldPosition = line.PointAt(spotInLine);
+    }
+
+    private void GrumbleIfUnfurnished(int officeIdx)
+    {
+        untilGrumble -= Time.Delta;
+        if (untilGrumble > 0)
+            return;
+        untilGrumble = Define.Value("waiting_speachbubble_cooltime");
+
+        var key = Tables.Get<OfficeTypeInfo>().Require((int)ProjectUtility.GetRoomType(Region, officeIdx)).speachbubble_text;
+        var hasSeats = StageData
+            .Offices[officeIdx]
+            .Items.Exists(item => item.Level > 0 && Tables.Get<OfficeItemInfo>().Require(item.Type, 1).get_seat > 0);
+        if (key != "" && !hasSeats)
+            Say(Localize.Text(key), Remark.Displeased);
+    }
+}

@@ -1,0 +1,202 @@
+using static Purrloft.Core.Config;
+using static Purrloft.Office.World.InGameEmployeeUI;
+
+namespace Purrloft.Office.World;
+
+// Meetings and breaks: to a room's waiting line, to one of its places, and back to the desk.
+public sealed partial class Employee
+{
+    /// <summary>Seconds at an item before the cat has an opinion.</summary>
+    private const float RemarkAfter = 1;
+
+    private bool hasPassedTurnOn;
+    private E_Direction placeDirection;
+    private ItemInUse usedItem;
+    private float usedFor;
+    private bool hasRemarked;
+
+    /// <summary>The room this cat is heading for, using, or waiting to be built; -1 for none.</summary>
+    public int TargetOffice { get; private set; } = -1;
+
+    /// <summary>False from being called to a meeting until it is back at its desk.</summary>
+    public bool IsDoneMeeting { get; private set; } = true;
+
+    /// <summary>When this cat's turn for a break is due; empty when it has none.</summary>
+    public DateTime ActivityStartTime { get; private set; }
+
+    /// <summary>Set by a place that is kept for this cat: gives the place up.</summary>
+    public Action? CancelUseWaitingItem { get; set; }
+
+    /// <summary>Set by the place in use: runs when the time is up.</summary>
+    public Action? EndUseWaitingItem { get; set; }
+
+    private static IEnumerable<StageOfficeData> StageRooms =>
+        Tables.Get<StageOffice>().DataList.Where(room => room.stage == StageData.StageIdx);
+
+    public void SetActivityTime(DateTime time) => (ActivityStartTime, hasPassedTurnOn) = (time, false);
+
+    public void ResetActivityTime() => SetActivityTime(default);
+
+    public void SelectActivityAndGo()
+    {
+        var choices = Tables
+            .Get<OfficeTypeInfo>()
+            .DataList.Where(kind => kind.activity == 1)
+            .SelectMany(kind => StageRooms.Where(room => room.type == kind.office_type && IsInReach(room)).Take(1));
+        if (!HasOffice || choices.PickRandom(1).FirstOrDefault() is not { } chosen)
+            return;
+
+        if (Tables.Get<OfficeTypeInfo>().Require(chosen.type).debuff > 0)
+            Game.MoodSystem.AddMoodBuff(OfficeIdx, SeatIdx, Define.Value("activity_debuff_idx"));
+
+        // At once, or as soon as the room has been built.
+        TargetOffice = chosen.office;
+        var opened = StageData.Offices[chosen.office].IsOpen.Where(open => open).Take(1);
+        today.Add(opened.Subscribe(_ => GotoWaitingRoom(chosen.office)));
+    }
+
+    public void GotoWaitingRoom(int officeIdx)
+    {
+        if (!StageData.Offices[officeIdx].IsOpen.Value)
+            return;
+        TargetOffice = -1;
+        if (IsLeaving || !Game.DaySystem.isWorkTime() || Stage.GetOfficeRoom(officeIdx) is not WaitingRoom room)
+            return;
+
+        var type = ProjectUtility.GetRoomType(Region, officeIdx);
+        TargetOffice = officeIdx;
+        IsDoneMeeting &= type != OfficeType.MeetingRoom;
+        ShowActivity(type);
+        var gait = type == OfficeType.RestRoom ? E_State.Run : E_State.Move;
+        WalkTo(room.WaitStartTrans, ProjectUtility.GetOfficeFloor(officeIdx), () => JoinLine(room), gait);
+    }
+
+    /// <summary>Walks to an anchor, turns its way and acts. A cat that is going home ignores the call.</summary>
+    public void MoveWithAction(SceneObject trans, int floor, Action nextAction)
+    {
+        if (IsLeaving)
+            return;
+        placeDirection = DirectionOf(trans);
+        WalkTo(trans, floor, nextAction);
+    }
+
+    public void StartActivity(int itemtype, int itemidx, int itemLevel, bool enoughlevel, float activitytime)
+    {
+        usedItem = new(itemtype, itemLevel, enoughlevel, activitytime);
+        (usedFor, hasRemarked) = (0, false);
+        ChangeState(E_State.InWaitingRoom);
+
+        var replacementType = Tables.Get<OfficeItemInfo>().Require(itemtype, itemLevel).replaceani_item_idx;
+        var replacement = StageData
+            .Offices.GetValueOrDefault(TargetOffice)
+            ?.Items.Find(item => item.Type == replacementType && item.Idx == itemidx && item.Level > 0);
+        var shown = replacement?.Type ?? itemtype;
+        SetAni($"{(OfficeType)(itemtype / 100)}_{shown}", placeDirection);
+        UpdateEmployeeItem(shown, replacement?.Level ?? itemLevel);
+    }
+
+    public void ReturnToOffceAndWork(bool isfromMeetingroom)
+    {
+        if (IsLeaving)
+            return;
+        TargetOffice = -1;
+        ResetActivityTime();
+        UpdateEmployeeItem(-1, -1);
+        if (HasOffice)
+            WalkTo(MySeatTrans, MyFloor, () => ResumeWork(isfromMeetingroom));
+        else
+            base.WorkOut(0, outcompany: true);
+    }
+
+    /// <summary>Every floor has its own everyday rooms; the others are worth the lift.</summary>
+    private bool IsInReach(StageOfficeData room) =>
+        room.floor == MyFloor
+        || (OfficeType)room.type is not (OfficeType.RestRoom or OfficeType.LoungeRoom or OfficeType.SupplyRoom);
+
+    private void TakeActivityTurn()
+    {
+        if (ActivityStartTime == default || IsLeaving || TimeSystem.GetCurTime() < ActivityStartTime)
+            return;
+
+        PassTurnOn();
+        if (Rng.Range(0, Percent) >= Define.Value("activity_probability"))
+            ResetActivityTime();
+        else if (TargetOffice < 0)
+            SelectActivityAndGo();
+    }
+
+    private void PassTurnOn()
+    {
+        if (hasPassedTurnOn || Game.CompanySystem.FindNextActivityEmployee() is not { } next)
+            return;
+        hasPassedTurnOn = true;
+        next.SetActivityTime(ActivityStartTime.AddSeconds(Define.Value("activity_cooltime")));
+    }
+
+    private void UseItem()
+    {
+        if (!hasRemarked && usedFor > RemarkAfter)
+        {
+            hasRemarked = true;
+            if (Rng.Range(0, Percent) < Define.Value("speachbubble_view_percent"))
+                RemarkOnVisit();
+        }
+        if (usedFor >= usedItem.Seconds)
+            EndUseWaitingItem?.Invoke();
+        usedFor += Time.Delta;
+    }
+
+    private void RemarkOnVisit()
+    {
+        var itemWeight = Define.Value("speachbubble_type_1_rate");
+        var roomWeight = Define.Value("speachbubble_type_2_rate");
+        if (FindMissingRoom() is { } missing && Rng.Range(0, itemWeight + roomWeight) >= itemWeight)
+        {
+            var wish = DrawLine("roomopen", "speachbubble_roomopen_max_count");
+            Say(Localize.Format(wish, Localize.Text(missing.name)), Remark.Plain);
+            return;
+        }
+
+        var verdict = usedItem.IsGoodEnough ? "good" : "bad";
+        var topic = (OfficeType)(usedItem.Type / 100) == OfficeType.RestaurantRoom ? $"restaurant_{verdict}" : verdict;
+        var line = DrawLine(topic, $"speachbubble_{verdict}_max_count");
+        Say(
+            Localize.Format(line, NameOf(usedItem.Type, usedItem.Level)),
+            usedItem.IsGoodEnough ? Remark.Pleased : Remark.Displeased
+        );
+    }
+
+    private static string DrawLine(string topic, string countKey) =>
+        $"str_toast_speechbubble_{topic}_{Rng.Range(1, Define.Value(countKey) + 1):D2}";
+
+    /// <summary>A room of the first kind that the stage has space for, but none of yet.</summary>
+    private static StageOfficeData? FindMissingRoom() =>
+        Tables
+            .Get<OfficeTypeInfo>()
+            .DataList.Where(kind => kind.speachbubble_room_open == 1)
+            .Select(kind => StageRooms.Where(room => room.type == kind.office_type).ToList())
+            .Where(rooms => !rooms.Exists(room => StageData.Offices[room.office].IsOpen.Value))
+            .SelectMany(rooms => rooms)
+            .FirstOrDefault();
+
+    private void ResumeWork(bool fromMeeting)
+    {
+        WorkStart();
+        IsDoneMeeting |= fromMeeting;
+        if (Office.GetEmployees(OfficeIdx).All(cat => cat.IsDoneMeeting || cat.IsState(E_State.WalkToWorkOn)))
+            Game.CompanySystem.StartMeeting();
+    }
+
+    /// <summary>Gives up the turn, the place in a line and any item kept for this cat, which is going home.</summary>
+    private void EndVisit()
+    {
+        var giveUp = CancelUseWaitingItem;
+        (CancelUseWaitingItem, EndUseWaitingItem, TargetOffice) = (null, null, -1);
+        ResetActivityTime();
+        UpdateEmployeeItem(-1, -1);
+        LeaveLine();
+        giveUp?.Invoke();
+    }
+
+    private readonly record struct ItemInUse(int Type, int Level, bool IsGoodEnough, float Seconds);
+}

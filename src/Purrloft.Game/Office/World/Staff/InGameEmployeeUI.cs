@@ -1,0 +1,99 @@
+using static Purrloft.Companies.EmployeeMoodSystem;
+
+namespace Purrloft.Office.World;
+
+/// <summary>What floats over an employee: a remark, where it is going, experience earned, or a face. One at a time.</summary>
+[FloatUIPath("UI/InGame/EmployeeUI")]
+[FloatingDepth(-1)]
+public sealed class InGameEmployeeUI : InGameFloatingUI
+{
+    public enum Remark
+    {
+        Plain = -1,
+        Displeased = 0,
+        Pleased = 1,
+    }
+
+    private const float EvaluationSeconds = 1;
+    private const float WidestRemark = 480;
+
+    private static readonly SKColor GoodFrame = Palette.Green.Lighter(0.85f);
+    private static readonly SKColor BadFrame = Palette.Coral.Lighter(0.85f);
+
+    private readonly Bubble MsgRoot = Theme.Bubble();
+    private readonly Label MsgText = Theme.Body();
+    private readonly Picture MsgMood = Theme.Icon(side: IconSize.Small);
+    private readonly IconText ExpRoot = Theme.BrightAmount("Common_Icon_EXP");
+    private readonly Bubble ActivityRoot = Theme.Bubble();
+    private readonly Picture ActivityIcon = Theme.Icon(side: IconSize.Small);
+    private readonly Picture DebuffObj = Theme.Icon("Icon_Arrow_Down", IconSize.Tiny).Pin(Anchor.TopRight);
+    private readonly Picture Evaluation = Theme.Icon();
+    private float secondsLeft;
+
+    public static int MessageSeconds => Define.Value("speachbubble_duration_time");
+
+    /// <summary>The remark on show; empty while the bubble shows something else.</summary>
+    public string Message => MsgRoot.Active ? MsgText.Text : "";
+
+    public void ShowExp(int exp)
+    {
+        ExpRoot.Text = $"+{exp}";
+        Present(ExpRoot, MessageSeconds);
+    }
+
+    public void ShowMessage(string text, Remark remark) =>
+        ShowMessage(text, remark == Remark.Plain ? null : Emoji(remark == Remark.Pleased), remark == Remark.Pleased);
+
+    public void ShowMessage(string text, Mood mood) =>
+        ShowMessage(text, Tables.Get<MoodInfo>().Require((int)mood).icon, mood >= Mood.Good);
+
+    /// <summary>Stays until another bubble replaces it or the cat is called in.</summary>
+    public void ShowActivity(Config.OfficeType type)
+    {
+        var kind = Tables.Get<OfficeTypeInfo>().Require((int)type);
+        ActivityIcon.Sprite = kind.activity_icon;
+        DebuffObj.Active = kind.debuff > 0;
+        Present(ActivityRoot, float.PositiveInfinity);
+    }
+
+    public void ShowEvaluation(bool isgood)
+    {
+        Evaluation.Sprite = Emoji(isgood);
+        Present(Evaluation, EvaluationSeconds);
+    }
+
+    protected override Widget Layout()
+    {
+        IgnoresInput = true;
+        MsgRoot.MaxWidth = WidestRemark;
+        return Column(MsgRoot.With(Row(MsgMood, MsgText)), ExpRoot, ActivityRoot.With(ActivityIcon, DebuffObj), Evaluation);
+    }
+
+    protected override void Update()
+    {
+        secondsLeft -= Time.Delta;
+        if (FollowTrans is not { IsLive: true })
+            Active = false;
+        else if (secondsLeft <= 0)
+            Hide();
+    }
+
+    private static string Emoji(bool isGood) => isGood ? "Common_Emoji_Happy" : "Common_Emoji_Bad";
+
+    private void ShowMessage(string text, string? icon, bool isGood)
+    {
+        MsgText.Text = text;
+        MsgMood.Sprite = icon;
+        MsgMood.Active = icon is not null;
+        MsgRoot.Fill = isGood ? GoodFrame : BadFrame;
+        Present(MsgRoot, MessageSeconds);
+    }
+
+    private void Present(Widget shown, float seconds)
+    {
+        foreach (var group in (ReadOnlySpan<Widget>)[MsgRoot, ExpRoot, ActivityRoot, Evaluation])
+            group.Active = group == shown;
+        secondsLeft = seconds;
+        Show();
+    }
+}

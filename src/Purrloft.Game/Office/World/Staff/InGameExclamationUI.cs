@@ -1,0 +1,16 @@
+namespace Purrloft.Office.World;
+
+/// <summary>The mark over a secretary who has something to say.</summary>
+[FloatUIPath("UI/InGame/ExclamationUI")]
+public sealed class InGameExclamationUI : InGameFloatingUI
+{
+    public GameButton Btn { get; } = Theme.Tappable(Theme.Bubble(Theme.Icon("Icon_Exclamation")));
+
+    public Action? clickAction { get; set; }
+
+    protected override Widget Layout()
+    {
+        Btn.Attach(TweenScriptComponent.Breathe());
+        return Btn.OnClick(() => clickAction?.Invoke());
+    }
+}

@@ -1,0 +1,147 @@
+namespace Purrloft.Office.World;
+
+public abstract partial class Worker
+{
+    /// <summary>World units a second.</summary>
+    protected const float WalkingPace = 2;
+
+    private const int MaintenanceTutorial = 5;
+    private const float TutorialSpeed = 3;
+
+    /// <summary>How far from a lift, a bus door or the end of the street a cat fades, in world units.</summary>
+    private const float FadeDistance = 0.7f;
+
+    private const float LaneWidth = 0.3f;
+    private const float LaneChangePace = 1.2f;
+
+    /// <summary>Each cat keeps a little to one side, so that two on the same path do not hide each other.</summary>
+    private readonly Vector2 lane = new Vector2(LaneWidth, -LaneWidth / 10) * (Rng.Value * 2 - 1);
+
+    private IReadOnlyList<InGameAstar.Node> path = [];
+    private int nextNode;
+    private Vector2 targetPosition;
+    private int targetFloor = GroundFloor;
+    private float speed = 1;
+    private float walkedSinceEmerging = FadeDistance;
+
+    /// <summary>On the way out of the building, at a run.</summary>
+    public bool isOut { get; private set; }
+
+    /// <summary>What to do at the end of the walk.</summary>
+    private Action? NextAction { get; set; }
+
+    /// <summary>Ends the walk at the next cell, in place of <see cref="NextAction"/>.</summary>
+    private Action? Interruption { get; set; }
+
+    private bool NeedsLift => targetFloor != Math.Max(Floor, GroundFloor);
+
+    protected void WalkTo(SceneObject target, int floor, Action arrived, E_State gait = E_State.Move)
+    {
+        (targetPosition, targetFloor, NextAction) = (target.WorldPosition, floor, arrived);
+        ChangeState(gait, isForce: true);
+    }
+
+    /// <summary>Acts at once, unless the cat is between two cells: then it finishes its step first.</summary>
+    protected void Interrupt(Action action)
+    {
+        if (IsMoving(State))
+            Interruption = action;
+        else
+            action();
+    }
+
+    private bool PlanWalk(E_State gait)
+    {
+        var goal = NeedsLift ? Stage.GetElavatorTrans(Floor).WorldPosition : targetPosition;
+        if (Stage.GetAstar(Floor).FindPath(WorldPosition, goal) is not { } found)
+        {
+            Log.Error($"{Name} finds no path on floor {Floor} from {WorldPosition} to {goal}.");
+            return false;
+        }
+
+        // The first cell is the one the cat stands on.
+        (path, nextNode) = (found, Math.Min(1, found.Count - 1));
+        speed = gait == E_State.Run || isOut ? Define.Value("run_speed") / 100f : 1;
+        if (Game.IsTutorialActive(MaintenanceTutorial))
+            speed = TutorialSpeed;
+        FaceNextNode();
+        return true;
+    }
+
+    /// <summary>What is left of a frame's stride at one cell goes into the next, so the pace is even at any frame rate.</summary>
+    private void Walk()
+    {
+        var stride = WalkingPace * speed * Time.Delta;
+        walkedSinceEmerging += stride;
+        while (true)
+        {
+            var node = path[nextNode];
+            var way = node.WorldPos - WorldPosition;
+            var distance = way.Length();
+            if (distance > stride)
+            {
+                WorldPosition += way * (stride / distance);
+                return;
+            }
+
+            stride -= distance;
+            WorldPosition = node.WorldPos;
+            if (!PassNode(node))
+                return;
+        }
+    }
+
+    /// <returns>Whether the same path goes on.</returns>
+    private bool PassNode(InGameAstar.Node node)
+    {
+        if (Floor <= GroundFloor && Stage.EnterNodes.Contains(node))
+            Floor = isOut ? Outside : GroundFloor;
+
+        if (Interruption is { } interruption)
+        {
+            Interruption = null;
+            interruption();
+        }
+        else if (nextNode + 1 < path.Count)
+        {
+            nextNode++;
+            FaceNextNode();
+            return true;
+        }
+        else if (NeedsLift)
+        {
+            Emerge(Stage.GetElavatorTrans(targetFloor), targetFloor);
+            ChangeState(State, isForce: true);
+        }
+        else
+        {
+            var arrived = NextAction;
+            NextAction = null;
+            arrived?.Invoke();
+        }
+        return false;
+    }
+
+    private void FaceNextNode() =>
+        SetAni(speed > 1 ? E_State.Run : E_State.Move, GetDir(WorldPosition, path[nextNode].WorldPos));
+
+    private void Emerge(SceneObject from, int floor)
+    {
+        (WorldPosition, Floor) = (from.WorldPosition, floor);
+        walkedSinceEmerging = 0;
+    }
+
+    private void ShowGait()
+    {
+        var moving = IsMoving(State);
+        var left = moving ? Vector2.Distance(WorldPosition, path[^1].WorldPos) : 0;
+        var vanishes = isOut || NeedsLift;
+        var inSight = vanishes ? Math.Min(walkedSinceEmerging, left) : walkedSinceEmerging;
+        Figure.Alpha = moving ? Math.Min(1, inSight / FadeDistance) : 1;
+
+        // Back to the middle of the path in time to sit down squarely.
+        var drift = (left > FadeDistance ? lane : Vector2.Zero) - Figure.Position;
+        if (drift != Vector2.Zero)
+            Figure.Position += drift * Math.Min(1, LaneChangePace * Time.Delta / drift.Length());
+    }
+}

@@ -76,15 +76,19 @@ public sealed partial class CompanySystem
         room.CompanyRemainTime.Value = seconds;
     }
 
-    private static void Hire(OfficeData room, int seat)
+    private static void Hire(OfficeData room, int seat) =>
+        room.Employees.Add(new EmployeeData { Idx = DrawPerson(room.CompanyIdx.Value).idx, Seat = seat });
+
+    /// <summary>One of the company's own staff if it has any, else a local without a uniform.</summary>
+    internal static EmployeeInfoData DrawPerson(int company)
     {
         var locals = Tables
             .Get<EmployeeInfo>()
             .DataList.Where(look => look.region_idx == Game.UserData.CurMode.ActiveRegion);
-        var ownStaff = locals.Where(look => room.HasTenant && look.company_uniform == room.CompanyIdx.Value);
+        var ownStaff = locals.Where(look => company > 0 && look.company_uniform == company);
         var pool = ownStaff.Any()
             ? ownStaff
             : locals.Where(look => look is { company_uniform: NoUniform, idx: < FirstSpecialStaff });
-        room.Employees.Add(new EmployeeData { Idx = pool.PickRandom().idx, Seat = seat });
+        return pool.PickRandom();
     }
 }

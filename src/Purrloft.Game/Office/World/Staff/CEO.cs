@@ -1,10 +1,10 @@
-namespace Purrloft.Office.World;
+namespace Purrloft.Office;
 
 /// <summary>The player's own cat, who mends a room when its bubble is tapped.</summary>
 public sealed class CEO : Worker
 {
-    public CEO(InGameOffice office)
-        : base(office, E_WorkerType.Ceo, ChosenLook) => LoadRepairProgress();
+    public CEO(InGameOfficeStage stage)
+        : base(stage, E_WorkerType.Ceo, ChosenLook) => LoadRepairProgress();
 
     /// <summary>The room whose tap started the maintenance tutorial, which then sends the CEO there; -1 for none.</summary>
     public int TutoRepairOfficeIdx { get; set; } = -1;
@@ -15,7 +15,7 @@ public sealed class CEO : Worker
     {
         WorkerInit(Stage.CeoRoom.CeoTrans, Stage.CeoRoom.OfficeIdx);
         Figure.Actor.Look = ChosenLook;
-        RepairTime = Define.Value("ceo_repair_runtime");
+        RepairTime = Game.ElectricWorkSystem.ceo_repair_runtime;
         if (appearType != E_AppearType.Tuto_Start)
         {
             // The CEO never comes in from the street on foot.
@@ -24,7 +24,7 @@ public sealed class CEO : Worker
         }
 
         // WIRE(TutorialSystem): stand at Game.TutorialSystem.GetRegister(TutorialIdent.TutoStart_CeoTrans) instead
-        StandAt(Stage.Bus.CharSpawnTrans, E_Direction.Back_Left);
+        StandAt(Stage.Street.CharSpawnTrans, E_Direction.Back_Left);
     }
 
     public override void GotoRepairOffice(int officeIdx)

@@ -1,6 +1,6 @@
 using static Purrloft.Core.Config;
 
-namespace Purrloft.Office.World;
+namespace Purrloft.Office;
 
 public sealed partial class Employee
 {

@@ -1,8 +1,8 @@
 using static Purrloft.Companies.EmployeeMoodSystem;
 using static Purrloft.Core.Config;
-using static Purrloft.Office.World.InGameEmployeeUI;
+using static Purrloft.Office.InGameEmployeeUI;
 
-namespace Purrloft.Office.World;
+namespace Purrloft.Office;
 
 // Every so often a cat at its desk says what it thinks of the office, and a happy one then works on fire for a while.
 public sealed partial class Employee
@@ -10,7 +10,7 @@ public sealed partial class Employee
     private const float PauseBeforeCritical = 0.5f;
     private const int Percent = 100;
 
-    private readonly Dictionary<Mood, WorkFire> fires = [];
+    private readonly Dictionary<Mood, ParticleVisual> fires = [];
     private bool countingDown;
     private float untilCheck;
     private Tween? firstCheck;
@@ -19,7 +19,7 @@ public sealed partial class Employee
     /// <summary>The end of the running critical event; empty when there is none.</summary>
     public DateTime CriticalEndTime { get; private set; }
 
-    private static int CriticalCooltime => Define.Value("mood_critical_cooltime");
+    private static int CriticalCooltime => Game.MoodSystem.mood_critical_cooltime;
 
     /// <summary>Puts the countdown back in step with the day, after the game was away.</summary>
     public void CalcCriticalCooltime()
@@ -75,7 +75,7 @@ public sealed partial class Employee
     {
         var desksBefore = StageData
             .Offices.Where(entry => entry.Key < OfficeIdx)
-            .Sum(entry => InGameOffice.DeskCount(entry.Value));
+            .Sum(entry => entry.Value.DeskCount);
         var elapsed = (long)(TimeSystem.GetCurTime() - Game.DaySystem.CurDayStartTime).TotalSeconds;
         untilCheck = CriticalCooltime - elapsed % CriticalCooltime + desksBefore + SeatIdx - 1;
         countingDown = true;
@@ -133,9 +133,9 @@ public sealed partial class Employee
     private void StartCritical(MoodCriticalData row)
     {
         var mood = (Mood)row.mood;
-        CriticalEndTime = TimeSystem.GetCurTime().AddSeconds(Define.Value("mood_critical_runtime"));
+        CriticalEndTime = TimeSystem.GetCurTime().AddSeconds(Game.MoodSystem.mood_critical_runtime);
         if (!fires.TryGetValue(mood, out var fire))
-            fires[mood] = fire = AddChild(new WorkFire(Figure, blazing: mood == Mood.VeryGood));
+            fires[mood] = fire = AddChild(WorkFire.Behind(Figure, blazing: mood == Mood.VeryGood));
         fire.Active = true;
         SetCriticalExp(row.critical_value);
 

@@ -1,6 +1,6 @@
-using static Purrloft.Office.World.InGameEmployeeUI;
+using static Purrloft.Office.InGameEmployeeUI;
 
-namespace Purrloft.Office.World;
+namespace Purrloft.Office;
 
 // Standing in a room's waiting line. A spot on it is a share of its length, from 0 at its head.
 public sealed partial class Employee
@@ -40,6 +40,15 @@ public sealed partial class Employee
         if (queuedAt is not { WaitingLine.mainPath: var line } room)
             return;
 
+        // From the doorstep over to the line.
+        var toLine = line.PointAt(spotInLine) - WorldPosition;
+        if (toLine.Length() > WalkingPace * Time.Delta)
+        {
+            SetAni(E_State.Move, GetDir(Vector2.Zero, toLine));
+            WorldPosition += Vector2.Normalize(toLine) * WalkingPace * Time.Delta;
+            return;
+        }
+
         var place = Math.Min(1, WaitNum * Math.Max(PlaceShare, ElbowRoom / line.Length));
         var towardsHead = -line.DirectionAt(spotInLine);
         if (spotInLine == place)
@@ -60,7 +69,7 @@ public sealed partial class Employee
         untilGrumble -= Time.Delta;
         if (untilGrumble > 0)
             return;
-        untilGrumble = Define.Value("waiting_speachbubble_cooltime");
+        untilGrumble = Game.CompanySystem.waiting_speachbubble_cooltime;
 
         var key = Tables.Get<OfficeTypeInfo>().Require((int)ProjectUtility.GetRoomType(Region, officeIdx)).speachbubble_text;
         var hasSeats = StageData

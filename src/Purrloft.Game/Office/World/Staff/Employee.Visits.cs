@@ -1,7 +1,8 @@
+using Purrloft.Companies;
 using static Purrloft.Core.Config;
-using static Purrloft.Office.World.InGameEmployeeUI;
+using static Purrloft.Office.InGameEmployeeUI;
 
-namespace Purrloft.Office.World;
+namespace Purrloft.Office;
 
 // Meetings and breaks: to a room's waiting line, to one of its places, and back to the desk.
 public sealed partial class Employee
@@ -30,9 +31,6 @@ public sealed partial class Employee
     /// <summary>Set by the place in use: runs when the time is up.</summary>
     public Action? EndUseWaitingItem { get; set; }
 
-    private static IEnumerable<StageOfficeData> StageRooms =>
-        Tables.Get<StageOffice>().DataList.Where(room => room.stage == StageData.StageIdx);
-
     public void SetActivityTime(DateTime time) => (ActivityStartTime, hasPassedTurnOn) = (time, false);
 
     public void ResetActivityTime() => SetActivityTime(default);
@@ -42,12 +40,12 @@ public sealed partial class Employee
         var choices = Tables
             .Get<OfficeTypeInfo>()
             .DataList.Where(kind => kind.activity == 1)
-            .SelectMany(kind => StageRooms.Where(room => room.type == kind.office_type && IsInReach(room)).Take(1));
+            .SelectMany(kind => StageData.Rooms((OfficeType)kind.office_type).Where(IsInReach).Take(1));
         if (!HasOffice || choices.PickRandom(1).FirstOrDefault() is not { } chosen)
             return;
 
         if (Tables.Get<OfficeTypeInfo>().Require(chosen.type).debuff > 0)
-            Game.MoodSystem.AddMoodBuff(OfficeIdx, SeatIdx, Define.Value("activity_debuff_idx"));
+            Game.MoodSystem.AddMoodBuff(OfficeIdx, SeatIdx, Game.MoodSystem.activity_debuff_idx);
 
         // At once, or as soon as the room has been built.
         TargetOffice = chosen.office;
@@ -111,7 +109,7 @@ public sealed partial class Employee
     /// <summary>Every floor has its own everyday rooms; the others are worth the lift.</summary>
     private bool IsInReach(StageOfficeData room) =>
         room.floor == MyFloor
-        || (OfficeType)room.type is not (OfficeType.RestRoom or OfficeType.LoungeRoom or OfficeType.SupplyRoom);
+        || room.Kind is not (OfficeType.RestRoom or OfficeType.LoungeRoom or OfficeType.SupplyRoom);
 
     private void TakeActivityTurn()
     {
@@ -119,7 +117,7 @@ public sealed partial class Employee
             return;
 
         PassTurnOn();
-        if (Rng.Range(0, Percent) >= Define.Value("activity_probability"))
+        if (Rng.Range(0, Percent) >= Game.CompanySystem.activity_probability)
             ResetActivityTime();
         else if (TargetOffice < 0)
             SelectActivityAndGo();
@@ -130,7 +128,7 @@ public sealed partial class Employee
         if (hasPassedTurnOn || Game.CompanySystem.FindNextActivityEmployee() is not { } next)
             return;
         hasPassedTurnOn = true;
-        next.SetActivityTime(ActivityStartTime.AddSeconds(Define.Value("activity_cooltime")));
+        next.SetActivityTime(ActivityStartTime.AddSeconds(Game.CompanySystem.activity_cooltime));
     }
 
     private void UseItem()
@@ -138,7 +136,7 @@ public sealed partial class Employee
         if (!hasRemarked && usedFor > RemarkAfter)
         {
             hasRemarked = true;
-            if (Rng.Range(0, Percent) < Define.Value("speachbubble_view_percent"))
+            if (Rng.Range(0, Percent) < Game.CompanySystem.speachbubble_view_percent)
                 RemarkOnVisit();
         }
         if (usedFor >= usedItem.Seconds)
@@ -148,33 +146,34 @@ public sealed partial class Employee
 
     private void RemarkOnVisit()
     {
-        var itemWeight = Define.Value("speachbubble_type_1_rate");
-        var roomWeight = Define.Value("speachbubble_type_2_rate");
+        var itemWeight = Game.CompanySystem.speachbubble_type_1_rate;
+        var roomWeight = Game.CompanySystem.speachbubble_type_2_rate;
         if (FindMissingRoom() is { } missing && Rng.Range(0, itemWeight + roomWeight) >= itemWeight)
         {
-            var wish = DrawLine("roomopen", "speachbubble_roomopen_max_count");
+            var wish = DrawLine("roomopen", Game.CompanySystem.speachbubble_roomopen_max_count);
             Say(Localize.Format(wish, Localize.Text(missing.name)), Remark.Plain);
             return;
         }
 
         var verdict = usedItem.IsGoodEnough ? "good" : "bad";
         var topic = (OfficeType)(usedItem.Type / 100) == OfficeType.RestaurantRoom ? $"restaurant_{verdict}" : verdict;
-        var line = DrawLine(topic, $"speachbubble_{verdict}_max_count");
+        var tuning = Game.CompanySystem;
+        var line = DrawLine(topic, usedItem.IsGoodEnough ? tuning.speachbubble_good_max_count : tuning.speachbubble_bad_max_count);
         Say(
             Localize.Format(line, NameOf(usedItem.Type, usedItem.Level)),
             usedItem.IsGoodEnough ? Remark.Pleased : Remark.Displeased
         );
     }
 
-    private static string DrawLine(string topic, string countKey) =>
-        $"str_toast_speechbubble_{topic}_{Rng.Range(1, Define.Value(countKey) + 1):D2}";
+    private static string DrawLine(string topic, int count) =>
+        $"str_toast_speechbubble_{topic}_{Rng.Range(1, count + 1):D2}";
 
     /// <summary>A room of the first kind that the stage has space for, but none of yet.</summary>
     private static StageOfficeData? FindMissingRoom() =>
         Tables
             .Get<OfficeTypeInfo>()
             .DataList.Where(kind => kind.speachbubble_room_open == 1)
-            .Select(kind => StageRooms.Where(room => room.type == kind.office_type).ToList())
+            .Select(kind => StageData.Rooms((OfficeType)kind.office_type).ToList())
             .Where(rooms => !rooms.Exists(room => StageData.Offices[room.office].IsOpen.Value))
             .SelectMany(rooms => rooms)
             .FirstOrDefault();
@@ -183,7 +182,7 @@ public sealed partial class Employee
     {
         WorkStart();
         IsDoneMeeting |= fromMeeting;
-        if (Office.GetEmployees(OfficeIdx).All(cat => cat.IsDoneMeeting || cat.IsState(E_State.WalkToWorkOn)))
+        if (Stage.Office.GetEmployees(OfficeIdx).All(cat => cat.IsDoneMeeting || cat.IsState(E_State.WalkToWorkOn)))
             Game.CompanySystem.StartMeeting();
     }
 

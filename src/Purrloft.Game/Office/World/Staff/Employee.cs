@@ -1,16 +1,12 @@
+using Purrloft.Companies;
 using static Purrloft.Companies.EmployeeMoodSystem;
 using static Purrloft.Core.Config;
 
-namespace Purrloft.Office.World;
+namespace Purrloft.Office;
 
 /// <summary>A tenant's cat. It belongs to one desk for as long as its company stays.</summary>
 public sealed partial class Employee : Worker
 {
-    private const int NoUniform = -1;
-
-    /// <summary>Rows from here on are people of special occasions.</summary>
-    private const int FirstSpecialPerson = 10000;
-
     // The pauses from typing: how many there are, and the seconds between two.
     private const int WorkAniCount = 4;
     private const int MinWorkAniPause = 10;
@@ -23,8 +19,8 @@ public sealed partial class Employee : Worker
 
     private float untilWorkAni = DrawWorkAniPause();
 
-    public Employee(InGameOffice office, int officeIdx, EmployeeData record)
-        : base(office, E_WorkerType.Employee, PersonOf(record).prefab)
+    public Employee(InGameOfficeStage stage, int officeIdx, EmployeeData record)
+        : base(stage, E_WorkerType.Employee, PersonOf(record).prefab)
     {
         (OfficeIdx, SeatIdx, this.record) = (officeIdx, record.Seat, record);
         Own(today);
@@ -47,18 +43,6 @@ public sealed partial class Employee : Worker
 
     private CompanyData? Company =>
         HasOffice ? StageData.FindCompany(StageData.Offices[OfficeIdx].CompanyIdx.Value) : null;
-
-    /// <summary>The record of a desk's cat; an empty desk gets one, in its company's uniform if there is any.</summary>
-    public static EmployeeData RecordOf(OfficeData office, int seat)
-    {
-        if (office.Employees.Find(employee => employee.Seat == seat) is { } known)
-            return known;
-        var uniformed = office.HasTenant && People(office.CompanyIdx.Value).Any();
-        var person = People(uniformed ? office.CompanyIdx.Value : NoUniform).PickRandom();
-        var hired = new EmployeeData { Idx = person.idx, Seat = seat };
-        office.Employees.Add(hired);
-        return hired;
-    }
 
     public void Init(E_AppearType appearType, int order)
     {
@@ -149,16 +133,10 @@ public sealed partial class Employee : Worker
 
     protected override void OnDestroy() => EndCritical();
 
-    private static IEnumerable<EmployeeInfoData> People(int uniform) =>
-        Tables
-            .Get<EmployeeInfo>()
-            .DataList.Where(row => row.region_idx == Region && row.company_uniform == uniform)
-            .Where(row => uniform != NoUniform || row.idx < FirstSpecialPerson);
-
     /// <summary>A saved person who is no longer in the table is replaced for good.</summary>
     private static EmployeeInfoData PersonOf(EmployeeData record)
     {
-        var person = Tables.Get<EmployeeInfo>().GetData(record.Idx) ?? People(NoUniform).PickRandom();
+        var person = Tables.Get<EmployeeInfo>().GetData(record.Idx) ?? CompanySystem.DrawPerson(company: -1);
         record.Idx = person.idx;
         return person;
     }
@@ -171,7 +149,7 @@ public sealed partial class Employee : Worker
         isWorkOnComp = true;
         ChangeState(E_State.Idle);
         SetAni(nameof(CatMove.Sit), DirectionOf(MySeatTrans));
-        Office.WorkStartEmployee(OfficeIdx);
+        Stage.Office.WorkStartEmployee(OfficeIdx);
     }
 
     private void PauseNowAndThen()

@@ -1,6 +1,6 @@
 using static Purrloft.Core.Config;
 
-namespace Purrloft.Office.World;
+namespace Purrloft.Office;
 
 /// <summary>Sits in the technical room until a room needs mending.</summary>
 public sealed class Engineer : Worker
@@ -8,8 +8,8 @@ public sealed class Engineer : Worker
     private readonly OfficeData workshop;
     private bool hasClockedIn;
 
-    public Engineer(InGameOffice office, int seat)
-        : base(office, E_WorkerType.Engineer, CatLooks.Engineer)
+    public Engineer(InGameOfficeStage stage, int seat)
+        : base(stage, E_WorkerType.Engineer, CatLooks.Engineer)
     {
         SeatIdx = seat;
         workshop = StageData.Offices[Stage.TechnicalRoom.OfficeIdx];

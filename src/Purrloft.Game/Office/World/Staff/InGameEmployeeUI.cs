@@ -1,6 +1,6 @@
 using static Purrloft.Companies.EmployeeMoodSystem;
 
-namespace Purrloft.Office.World;
+namespace Purrloft.Office;
 
 /// <summary>What floats over an employee: a remark, where it is going, experience earned, or a face. One at a time.</summary>
 [FloatUIPath("UI/InGame/EmployeeUI")]
@@ -30,7 +30,7 @@ public sealed class InGameEmployeeUI : InGameFloatingUI
     private readonly Picture Evaluation = Theme.Icon();
     private float secondsLeft;
 
-    public static int MessageSeconds => Define.Value("speachbubble_duration_time");
+    public static int MessageSeconds => Game.CompanySystem.speachbubble_duration_time;
 
     /// <summary>The remark on show; empty while the bubble shows something else.</summary>
     public string Message => MsgRoot.Active ? MsgText.Text : "";

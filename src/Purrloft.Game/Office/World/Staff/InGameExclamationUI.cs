@@ -1,4 +1,4 @@
-namespace Purrloft.Office.World;
+namespace Purrloft.Office;
 
 /// <summary>The mark over a secretary who has something to say.</summary>
 [FloatUIPath("UI/InGame/ExclamationUI")]

@@ -1,4 +1,4 @@
-namespace Purrloft.Office.World;
+namespace Purrloft.Office;
 
 /// <summary>The bar over a cat that is mending a room.</summary>
 [FloatUIPath("UI/InGame/Progress")]

@@ -1,6 +1,6 @@
 using static Purrloft.Core.Config;
 
-namespace Purrloft.Office.World;
+namespace Purrloft.Office;
 
 /// <summary>Sits beside the CEO from the second stage on, and raises a paw about tenants that need attention.</summary>
 public sealed class Secretary : Worker
@@ -13,8 +13,8 @@ public sealed class Secretary : Worker
     private readonly List<OfficeStatus> alarms = [];
     private bool isActiveExclamation;
 
-    public Secretary(InGameOffice office)
-        : base(office, E_WorkerType.Secretary, CatLooks.Secretary)
+    public Secretary(InGameOfficeStage stage)
+        : base(stage, E_WorkerType.Secretary, CatLooks.Secretary)
     {
         if (!IsEmployed)
             return;
@@ -40,7 +40,7 @@ public sealed class Secretary : Worker
         }
 
         // WIRE(TutorialSystem): stand at Game.TutorialSystem.GetRegister(TutorialIdent.TutoStart_SecretaryTrans) instead
-        StandAt(Stage.EnterTrans, E_Direction.Front_Right);
+        StandAt(Stage.Street.EnterTrans, E_Direction.Front_Right);
     }
 
     public override void WorkOut(int order, bool outcompany)

@@ -1,7 +1,7 @@
-namespace Purrloft.Office.World;
+namespace Purrloft.Office;
 
 /// <summary>The flames behind a cat that is working on fire.</summary>
-public sealed class WorkFire : SceneObject
+internal static class WorkFire
 {
     private const float JustBehind = -0.01f;
 
@@ -24,21 +24,12 @@ public sealed class WorkFire : SceneObject
         Size = (0.7f, 1.15f),
     };
 
-    private readonly CatFigure cat;
-    private readonly ParticleVisual flames;
-
-    public WorkFire(CatFigure cat, bool blazing)
-    {
-        this.cat = cat;
-        flames = AddChild(
-            new ParticleVisual(blazing ? Blaze : Flames)
-            {
-                SortingOrder = cat.SortingOrder,
-                SortsWith = cat,
-                DepthBias = JustBehind,
-            }
-        );
-    }
-
-    protected override void LateUpdate() => flames.Visible = cat.Visible;
+    /// <param name="blazing">The hotter, blue fire of the best mood.</param>
+    public static ParticleVisual Behind(CatFigure cat, bool blazing) =>
+        new(blazing ? Blaze : Flames)
+        {
+            SortingOrder = cat.SortingOrder,
+            SortsWith = cat,
+            DepthBias = JustBehind,
+        };
 }

@@ -1,4 +1,4 @@
-namespace Purrloft.Office.World;
+namespace Purrloft.Office;
 
 public abstract partial class Worker
 {

@@ -1,4 +1,4 @@
-namespace Purrloft.Office.World;
+namespace Purrloft.Office;
 
 /// <summary>A cat that works in the building: it arrives, walks from floor to floor, sits at its seat and goes home.</summary>
 public abstract partial class Worker : SceneObject
@@ -54,9 +54,9 @@ public abstract partial class Worker : SceneObject
 
     private (string Stem, E_Direction Direction) pose;
 
-    protected Worker(InGameOffice office, E_WorkerType type, string look)
+    protected Worker(InGameOfficeStage stage, E_WorkerType type, string look)
     {
-        (Office, WorkerType) = (office, type);
+        (Stage, WorkerType) = (stage, type);
         MySeatTrans = this;
         Figure = AddChild(new CatFigure(look));
         ProgressTrans = AddChild(new SceneObject(nameof(ProgressTrans)) { Position = new(0, CatFigure.HeadRoom) });
@@ -81,7 +81,7 @@ public abstract partial class Worker : SceneObject
         get;
         protected set
         {
-            field = value;
+            (field, Layer) = (value, Storeys.LayerOf(value));
             UpdateFloor();
         }
     } = GroundFloor;
@@ -89,9 +89,7 @@ public abstract partial class Worker : SceneObject
     /// <summary>The animator state last asked for.</summary>
     public string LastAni { get; private set; } = "";
 
-    protected InGameOffice Office { get; }
-
-    protected InGameOfficeStage Stage => Office.Stage;
+    protected InGameOfficeStage Stage { get; }
 
     protected static StageData StageData => Game.UserData.CurMode.StageData;
 
@@ -155,11 +153,7 @@ public abstract partial class Worker : SceneObject
             Repair();
     }
 
-    protected override void LateUpdate()
-    {
-        Figure.Visible = Floor == Outside || Floor == Stage.CurFloor;
-        ShowGait();
-    }
+    protected override void LateUpdate() => ShowGait();
 
     private static bool IsMoving(E_State state) => state is E_State.WalkToWorkOn or E_State.Move or E_State.Run;
 }

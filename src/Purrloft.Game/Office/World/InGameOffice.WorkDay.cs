@@ -1,0 +1,61 @@
+using static Purrloft.Office.Worker;
+
+namespace Purrloft.Office;
+
+// Starting work together, and going home in order.
+public sealed partial class InGameOffice
+{
+    /// <summary>An office starts once the last of its cats has come from the bus.</summary>
+    public void WorkStartEmployee(int office)
+    {
+        var staff = GetEmployees(office);
+        if (!staff.All(cat => cat.isWorkOnComp))
+            return;
+        foreach (var cat in staff.Where(cat => cat.IsState(E_State.Idle) && !cat.IsLeaving))
+            cat.WorkStart();
+    }
+
+    /// <summary>Sends off a company that moves out or, for <see cref="EveryOffice"/>, the whole building.</summary>
+    public void WorkOffEmployee(int office)
+    {
+        if (office != EveryOffice)
+        {
+            SendOffInPairs(office, outcompany: true);
+            return;
+        }
+
+        var order = 0;
+        foreach (var rented in StageData.Offices.Keys)
+            order = Math.Max(order, SendOffInPairs(rented, outcompany: false));
+        Ceo?.WorkOut(order++, outcompany: false);
+        Secretary?.WorkOut(order++, outcompany: false);
+        foreach (var engineer in EngineerList)
+            engineer.WorkOut(order++, outcompany: false);
+    }
+
+    /// <summary>Lets the evening bus go once nobody is left to board it.</summary>
+    public void WorkOffStartBus()
+    {
+        var cast = CharacterRoot.Children;
+        for (var i = 0; i < cast.Count; i++)
+            if (cast[i] is Worker { State: not (E_State.Workoff or E_State.WalkToWorkOn) })
+                return;
+
+        // WIRE(AdSupplySystem): Game.AdSupplySystem.UpdateDaySkipStatus();
+        Building.Bus.StartWaitCounting();
+    }
+
+    public void WaitAllWorkOff(Action completion) =>
+        After(Wait.Until(() => Workers.All(worker => worker.IsState(E_State.Workoff))), completion);
+
+    /// <returns>How many full pairs that made.</returns>
+    private int SendOffInPairs(int office, bool outcompany)
+    {
+        var staff = GetEmployees(office);
+        for (var i = 0; i < staff.Count; i++)
+            staff[i].WorkOut(i / 2, outcompany);
+
+        // TODO(managers): the office's manager leaves after its staff
+        return staff.Count / 2;
+    }
+}

@@ -1,0 +1,144 @@
+using static Purrloft.Office.Worker;
+
+namespace Purrloft.Office;
+
+// Who must be in the building at this time of day, and calling in those who are not.
+public sealed partial class InGameOfficeStage
+{
+    private const int OpeningTutorial = 1;
+    private const int FirstOfficeTutorial = 2;
+
+    /// <summary>Game seconds into the work day after which the bus has been, so staff are simply at their seats.</summary>
+    private const int BusHour = 600;
+
+    public OfficeBus Bus => field ??= AddChild(new OfficeBus(this));
+
+    private static bool IsLateInDay => Game.DaySystem.DayTime > DaySystem.DayStartTime + BusHour;
+
+    private bool IsCeoMissing => Game.UserData.CeoData.CeoIdx > 0 && Office.Ceo is not { IsLeaving: false };
+
+    private bool IsSecretaryMissing => Secretary.IsEmployed && Office.Secretary is not { IsLeaving: false };
+
+    private IEnumerable<int> EmptyEngineerSeats =>
+        from item in Game.UserData.CurMode.StageData.Offices[TechnicalRoom.OfficeIdx].Items
+        where item is { Type: Config.ENGINEER_ITEM_IDX, Level: > 0 }
+        where Office.GetEngineer(item.Idx) is not { IsLeaving: false }
+        select item.Idx;
+
+    public SceneObject GetSpawnTrans(E_WorkerType type, E_AppearType appearType) =>
+        appearType == E_AppearType.Bus ? VehicleDoorOf(type) : Street.EnterTrans;
+
+    public SceneObject GetExitTrans(E_WorkerType type, E_AppearType appearType) =>
+        appearType == E_AppearType.Bus ? VehicleDoorOf(type) : Street.ExitTrans;
+
+    /// <summary>Calls the missing employees of every rented office, the offices in a random order.</summary>
+    /// <returns>How many were called.</returns>
+    public int CallEmployeeToWorkOn(E_AppearType appearType)
+    {
+        var order = 0;
+        foreach (var office in QvUtility.ShuffleList([.. Game.UserData.CurMode.StageData.Offices.Keys]))
+        foreach (var record in Office.Absentees(office))
+            Office.LoadEmployee(office, record, appearType, order++);
+        return order;
+    }
+
+    public void CallEngineerToWorkon(E_AppearType appearType, int startorder = 0)
+    {
+        foreach (var seat in EmptyEngineerSeats)
+            Office.LoadEngineer(seat, appearType, startorder++);
+    }
+
+    // TODO(managers): CallManagerToWorkOn, after the engineers wherever they are called
+
+    public void StartWorkOnBus()
+    {
+        if (Game.DaySystem.isWorkTime())
+            Bus.StartBus();
+    }
+
+    public void ReturnBus() => Bus.Return();
+
+    /// <summary>Starts the day afresh in a building that everybody was taken out of.</summary>
+    public void DirectInit()
+    {
+        Bus.Init();
+        ResetRooms();
+        CallMissingStaff();
+    }
+
+    /// <summary>In work time, seats whoever is missing, or in the first minutes of the day sends the bus for them.</summary>
+    public void CallMissingStaff()
+    {
+        if (!Game.DaySystem.isWorkTime())
+            return;
+
+        if (IsLateInDay)
+        {
+            CallEmployeeToWorkOn(E_AppearType.Seat);
+            SeatCeoAndSecretary();
+            CallEngineerToWorkon(E_AppearType.Seat);
+            return;
+        }
+
+        // Until the opening tutorials are over, it is they who send for the bus.
+        var isSettledIn = IsTutorialCleared(OpeningTutorial) && IsTutorialCleared(FirstOfficeTutorial);
+        if (Office.HaveToLoadChar() || (isSettledIn && (IsCeoMissing || EmptyEngineerSeats.Any())))
+            Bus.StartBus();
+    }
+
+    /// <summary>The morning bus has opened its doors.</summary>
+    internal void CallStaffOffBus()
+    {
+        var order = CallEmployeeToWorkOn(E_AppearType.Bus);
+        if (Game.IsTutorialActive(OpeningTutorial))
+            Office.LoadCeo(E_AppearType.Tuto_Start, order++);
+        else if (IsCeoMissing && !Game.IsTutorialActive(FirstOfficeTutorial))
+            Office.LoadCeo(E_AppearType.Bus, order++);
+        if (IsSecretaryMissing)
+            Office.LoadSecretary(E_AppearType.Bus, order++);
+        CallEngineerToWorkon(E_AppearType.Bus, order);
+    }
+
+    private static bool IsTutorialCleared(int id) => Game.UserData.Tutorial.Contains($"{id}");
+
+    private SceneObject VehicleDoorOf(E_WorkerType type) =>
+        type == E_WorkerType.Ceo && Game.UserData.CurMode.CurRegionData.EquipCar > 0
+            ? Street.CeoSpawnTrans
+            : Street.CharSpawnTrans;
+
+    private void SetStaff()
+    {
+        Bus.Init();
+        if (Game.DaySystem.isWorkTime())
+            SeatCeoAndSecretary();
+        CallMissingStaff();
+        Own(Game.DaySystem.CurTimeStatus.Skip(1).Subscribe(FollowWorkDay));
+    }
+
+    private void SeatCeoAndSecretary()
+    {
+        if (IsCeoMissing)
+            Office.LoadCeo(E_AppearType.Seat);
+        if (IsSecretaryMissing)
+            Office.LoadSecretary(E_AppearType.Seat);
+    }
+
+    private void FollowWorkDay(DaySystem.DayStatus status)
+    {
+        if (status == DaySystem.DayStatus.GetOffWorkTime)
+        {
+            Bus.StartWorkOffBus();
+        }
+        else if (status == DaySystem.DayStatus.GotoWork)
+        {
+            ResetRooms();
+            Bus.StartBus();
+        }
+    }
+
+    private void ResetRooms()
+    {
+        AllResetRepairingRoom();
+        AllResetInUseRoom();
+    }
+}

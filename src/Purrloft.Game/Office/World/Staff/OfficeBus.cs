@@ -1,0 +1,164 @@
+namespace Purrloft.Office;
+
+/// <summary>Brings the staff in the morning and waits for the last of them in the evening.</summary>
+public sealed class OfficeBus : SceneObject
+{
+    public enum Status
+    {
+        Idle,
+        Enter,
+        Wait,
+        Exit,
+        WorkOffEnter,
+        WorkOffExit,
+        WorkOffWait,
+    }
+
+    private const int OpeningTutorial = 1;
+    private const float TutorialSpeed = 2;
+
+    // Seconds at the stop.
+    private const float MorningWait = 3;
+    private const float MorningWaitPerCat = 0.1f;
+    private const float EveningWait = 2;
+
+    /// <summary>The bus is long: from its middle it would count as further off than a cat beside its nose.</summary>
+    private const float DepthBias = 0.6f;
+
+    private readonly InGameOfficeStage stage;
+    private readonly InGamePath road;
+    private readonly float stopRatio;
+    private readonly SpriteVisual car;
+
+    /// <summary>Seconds in the current status; at the evening stop, since everybody has boarded.</summary>
+    private float elapsed;
+    private float WaitTime;
+    private bool WorkOffCountStart;
+    private Action? NextAction;
+    private Voice? audio;
+
+    public OfficeBus(InGameOfficeStage stage)
+    {
+        (this.stage, road, Layer) = (stage, stage.Street.BusPath, Storeys.StreetLayer);
+        stopRatio = road.GetTimebyIdx(road.GetRatioByIdx(stage.Street.BusStopTrans.WorldPosition));
+
+        // TODO(events): a special day's theme paints the bus
+        var sprite = $"Bus_{Game.UserData.CurMode.ActiveRegion}_{Facing.SouthEast.Suffix()}";
+        Body = AddChild(new SpriteVisual(sprite) { DepthBias = DepthBias, Active = false });
+        car = stage.Street.CeoCarRoot.AddChild(new SpriteVisual());
+    }
+
+    public Status CurStatus { get; private set; }
+
+    public SpriteVisual Body { get; }
+
+    public void Init()
+    {
+        Return();
+        LoadCar();
+    }
+
+    /// <summary>The morning run; after the one under way, if there is one.</summary>
+    public void StartBus() => Start(Status.Enter);
+
+    /// <summary>The evening run; after the one under way, if there is one.</summary>
+    public void StartWorkOffBus() => Start(Status.WorkOffEnter);
+
+    public void StartWaitCounting() => WorkOffCountStart = CurStatus == Status.WorkOffWait;
+
+    /// <summary>Ends the run at once, and forgets any that was to follow.</summary>
+    public void Return()
+    {
+        NextAction = null;
+        Become(Status.Idle);
+    }
+
+    /// <summary>Parks the CEO's chosen car in its bay.</summary>
+    public void LoadCar()
+    {
+        var equipped = Game.UserData.CurMode.CurRegionData.EquipCar;
+        car.Sprite = equipped < 1 ? null : $"Car_{equipped:D3}";
+    }
+
+    protected override void Update()
+    {
+        switch (CurStatus)
+        {
+            case Status.Enter when Drive(0, stopRatio, Ease.OutQuad):
+                WaitTime = MorningWait + MorningWaitPerCat * ProjectUtility.GetAllCatCount();
+                Halt(Status.Wait);
+                stage.CallStaffOffBus();
+                break;
+            case Status.WorkOffEnter when Drive(0, stopRatio, Ease.OutQuad):
+                Halt(Status.WorkOffWait);
+                stage.Office.WorkOffEmployee(InGameOffice.EveryOffice);
+                break;
+            case Status.Wait when Waited(WaitTime):
+                PullAway(Status.Exit);
+                break;
+
+            // Asked every frame, because the last cat may well leave by some other way than the bus.
+            case Status.WorkOffWait when !WorkOffCountStart:
+                stage.Office.WorkOffStartBus();
+                break;
+            case Status.WorkOffWait when Waited(EveningWait):
+                PullAway(Status.WorkOffExit);
+                break;
+            case Status.Exit
+            or Status.WorkOffExit when Drive(stopRatio, 1, Ease.InQuad):
+                var next = NextAction;
+                Return();
+                next?.Invoke();
+                break;
+        }
+    }
+
+    protected override void OnDestroy() => audio?.Stop();
+
+    private void Start(Status run)
+    {
+        if (CurStatus != Status.Idle)
+        {
+            // Asking twice for the morning bus does not bring two.
+            var isRepeat = run == Status.Enter && CurStatus == Status.Enter;
+            NextAction = isRepeat ? NextAction : () => Start(run);
+            return;
+        }
+
+        LoadCar();
+        Body.WorldPosition = road.GetPathFirst();
+        Become(run);
+        SoundPlayer.Instance.SpacePlaySound("effect_bus_come", Body);
+    }
+
+    /// <returns>Whether the bus has got there.</returns>
+    private bool Drive(float from, float to, Ease ease)
+    {
+        elapsed += Time.Delta * (Game.IsTutorialActive(OpeningTutorial) ? TutorialSpeed : 1);
+        var share = Math.Min(1, road.GetPathRatioByTime(elapsed) / (to - from));
+        Body.WorldPosition = road.GetPathByRatio(float.Lerp(from, to, ease.At(share)));
+        return share >= 1;
+    }
+
+    private bool Waited(float seconds) => (elapsed += Time.Delta) >= seconds;
+
+    private void Halt(Status status)
+    {
+        Become(status);
+        audio = SoundPlayer.Instance.PlayLoopSpaceSound("effect_bus_waiting", Body);
+    }
+
+    private void PullAway(Status status)
+    {
+        Become(status);
+        SoundPlayer.Instance.SpacePlaySound("effect_bus_leave", Body);
+    }
+
+    private void Become(Status status)
+    {
+        (CurStatus, elapsed, WorkOffCountStart) = (status, 0, false);
+        Body.Active = status != Status.Idle;
+        audio?.Stop();
+        audio = null;
+    }
+}

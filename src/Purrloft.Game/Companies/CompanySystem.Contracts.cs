@@ -1,3 +1,4 @@
+using Purrloft.Office;
 namespace Purrloft.Companies;
 
 public sealed partial class CompanySystem
@@ -46,13 +47,12 @@ public sealed partial class CompanySystem
     public void OutCompany(int office)
     {
         var room = Stage.Offices[office];
-        // WIRE(Secretary): var company = room.CompanyIdx.Value;
+var company = room.CompanyIdx.Value;
         room.CompanyIdx.Value = -1;
         room.CompanyEndTime = default;
         room.Employees.Clear();
 
-        // WIRE(InGameOffice): with the office scene loaded: WorkOffEmployee(office), then RemoveOffice() on each of GetEmployees(office)
-        // WIRE(Secretary): the scene's secretary, if any: DelMaxOffice(office, company); DelNotEnoughItemOffice(office);
+InGameOffice.Current?.DismissStaff(office, company);
         // WIRE(AdSupplySystem): if (company == Game.AdSupplySystem.ExpUpCompany) Game.AdSupplySystem.SkipExpAd(); then CheckMaxLevelCompany();
         StartMeeting();
         Game.UserData.Save(false);

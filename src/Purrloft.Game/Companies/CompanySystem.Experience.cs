@@ -1,3 +1,4 @@
+using Purrloft.Office;
 using static Purrloft.Core.Config;
 
 namespace Purrloft.Companies;
@@ -64,7 +65,7 @@ public sealed partial class CompanySystem
         // WIRE(AdSupplySystem): Game.AdSupplySystem.CheckMaxLevelCompany();
         if (reachesTop)
         {
-            // WIRE(Secretary): Game.InGameSystem.GetInGame<InGameOffice>()?.Secretary?.AddMaxOffice(office, company);
+InGameOffice.Current?.Secretary?.AddMaxOffice(office, company);
             UnlockSuccessors(company);
         }
 

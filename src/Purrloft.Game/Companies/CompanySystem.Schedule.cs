@@ -1,3 +1,4 @@
+using Purrloft.Office;
 using static Purrloft.Core.Config;
 
 namespace Purrloft.Companies;
@@ -46,12 +47,11 @@ public sealed partial class CompanySystem
 
         var turns = Stage.Rooms().Max(room => room.floor) + activity_employee_count;
         for (var turn = 0; turn < turns; turn++)
-        {
-            // WIRE(Employee): FindNextActivityEmployee()?.SetActivityTime(TimeSystem.GetCurTime());
-        }
+FindNextActivityEmployee()?.SetActivityTime(TimeSystem.GetCurTime());
     }
 
-    // WIRE(Employee): public Employee? FindNextActivityEmployee() => DayTime >= activity_endtime ? null : Game.InGameSystem.GetInGame<InGameOffice>()?.GetEmployees(-1).Where(cat => cat.IsState(Worker.E_State.Work) && cat.ActivityStartTime == default).PickRandom(1).FirstOrDefault();
+/// <summary>Any cat at its desk that has no turn yet.</summary>
+public Employee? FindNextActivityEmployee() => DayTime >= activity_endtime ? null : InGameOffice.Current?.GetEmployees(InGameOffice.EveryOffice).Where(cat => cat.IsAtDesk && cat.ActivityStartTime == default).PickRandom(1).FirstOrDefault();
 
     public void ResetMeetingDone() => MeetingStatusList.Clear();
 
@@ -92,7 +92,9 @@ public sealed partial class CompanySystem
 
     private void CallMeeting(StageOfficeData meetingRoom)
     {
-        // WIRE(MeetingRoom): return without the office scene's stage, while its MeetingRoom of meetingRoom.office isInUse(), or while any of GetEmployees(-1) has that TargetOffice
+if (InGameOffice.Current is not { Stage: { } building } scene || building.GetOfficeRoom(meetingRoom.office) is not MeetingRoom place) return;
+if (place.isInUse() || scene.GetEmployees(InGameOffice.EveryOffice).Any(cat => cat.TargetOffice == meetingRoom.office)) return;
+
         var callable = Stage
             .Rooms(OfficeType.Office)
             .Where(room => room.floor == meetingRoom.floor && Stage.Offices[room.office].HasTenant)
@@ -103,8 +105,10 @@ public sealed partial class CompanySystem
             return;
 
         var office = callable.PickRandom();
-        // WIRE(Employee): var staff = scene.GetEmployees(office); return when it is empty or not all IsState(Worker.E_State.Work)
+var staff = scene.GetEmployees(office);
+if (staff.Count == 0 || !staff.All(cat => cat.IsAtDesk)) return;
+
         MeetingStatusList.Add(office);
-        // WIRE(Employee): foreach (var cat in staff) cat.GotoWaitingRoom(meetingRoom.office);
+foreach (var cat in staff) cat.GotoWaitingRoom(meetingRoom.office);
     }
 }

@@ -1,3 +1,4 @@
+using Purrloft.Office;
 using static Purrloft.Core.Config;
 
 namespace Purrloft.Companies;
@@ -71,10 +72,12 @@ public sealed class ElectricWorkSystem
     /// <summary>Sends the free engineers to the rooms that nobody is mending yet.</summary>
     public void CallEngineer()
     {
-        if (!Game.DaySystem.isWorkTime())
+        if (!Game.DaySystem.isWorkTime() || InGameOffice.Current is not { Stage: { } building } scene)
             return;
 
-        // WIRE(Engineer): with the office scene's stage built, for each IsOutOfOrder office whose Room is not isLevelUpTutorialTarget, BookRepairing or Repairing: the first of EngineerList that IsNotWork() does GotoRepairOffice(number); stop when none is free
+foreach (var (number, office) in Stage.Offices)
+if (office.IsOutOfOrder && building.GetOfficeRoom(number) is { isLevelUpTutorialTarget: false, IsBooked: false })
+scene.GetEngineers().FirstOrDefault(engineer => engineer.IsNotWork())?.GotoRepairOffice(number);
     }
 
     public void MaintenanceComplete(int office)

@@ -1,3 +1,4 @@
+using Purrloft.Office;
 using static Purrloft.Core.Config;
 using static Purrloft.Services.QvAnalyticsProp.LogCostCashType;
 
@@ -70,9 +71,10 @@ public static class OfficeRequests
 
     private static void CallNewStaff(int office, int type)
     {
-        if (!Game.DaySystem.isWorkTime())
+        if (!Game.DaySystem.isWorkTime() || InGameOffice.Current is not { Stage: { } building } scene)
             return;
 
-        // WIRE(InGameOfficeStage): for DESK_IDX, when the office scene's HaveToLoadChar(office), its stage's CallEmployeeToWorkOn(Walk); for ENGINEER_ITEM_IDX its CallEngineerToWorkon(Walk, start order 0)
+if (type == DESK_IDX && scene.HaveToLoadChar(office)) building.CallEmployeeToWorkOn(Worker.E_AppearType.Walk);
+else if (type == ENGINEER_ITEM_IDX) building.CallEngineerToWorkon(Worker.E_AppearType.Walk);
     }
 }

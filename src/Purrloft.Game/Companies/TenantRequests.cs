@@ -1,3 +1,4 @@
+using Purrloft.Office;
 using static Purrloft.Core.Config;
 using static Purrloft.Services.QvAnalyticsProp.LogCostCashType;
 
@@ -55,7 +56,7 @@ public static class TenantRequests
             return refusal;
 
         Game.CompanySystem.ContractCompany(office, company);
-        // WIRE(InGameOfficeStage): unless Game.IsTutorialActive(FirstContractTutorial), in work time, the office stage's CallEmployeeToWorkOn(Walk)
+if (Game.DaySystem.isWorkTime() && !Game.IsTutorialActive(FirstContractTutorial)) InGameOffice.Current?.Stage?.CallEmployeeToWorkOn(Worker.E_AppearType.Walk);
         // TODO(managers): the office's manager walks in after them
         // TODO(shop): with the piggy bank open, AddPiggyCash(ContactCompany) flies to the HUD or waits in the office pop-up
         return Refusal.None;

@@ -1,3 +1,4 @@
+using Purrloft.Office;
 using static Purrloft.Core.Config;
 
 namespace Purrloft.Core;
@@ -106,8 +107,7 @@ public sealed partial class GameRoot
         if (DaySystem.isWorkTime())
             CompanySystem.UpdateStatus();
 
-        // WIRE(Employee): during work time, CalcCriticalCooltime() for each of the office's GetEmployees(-1)
-        // WIRE(Secretary): the office's secretary, if any: UpdateExclamation();
+InGameOffice.Current?.CatchUpStaff();
 
         if (TimerSystem.IsFirstDay)
             TimerSystem.CheckFirstDay();
@@ -120,12 +120,18 @@ public sealed partial class GameRoot
         if (DaySystem.CurTimeStatus.Value == before)
             return;
 
-        // WIRE(InGameOfficeStage): the stage's ReturnBus();
+var stage = InGameOffice.Current?.Stage is { IsReady: true } ready ? ready : null;
+stage?.ReturnBus();
 
         if (DaySystem.isWorkTime() && DaySystem.IsWorkStatus(before))
+        {
+            // The morning bus may just have been turned back with everybody on it.
+            stage?.CallMissingStaff();
             return;
+        }
 
-        // WIRE(InGameOffice): the office's ReturnAllEmployee(); then, if DaySystem.isWorkTime(), the stage's DirectInit();
+stage?.Office.ReturnAllEmployee();
+if (DaySystem.isWorkTime()) stage?.DirectInit();
 
         if (DaySystem.isWorkTime() != DaySystem.IsWorkStatus(before))
             CompanySystem.Init(false);

@@ -89,6 +89,13 @@ public sealed partial class InGameOffice
             worker.Return();
     }
 
+    /// <summary>Puts the cats back in step with the day, after the game was away.</summary>
+    public void CatchUpStaff()
+    {
+        EmployeeList.ForEach(cat => cat.CalcCriticalCooltime());
+        Secretary?.UpdateExclamation();
+    }
+
     public void RemoveSecretary()
     {
         Secretary?.Destroy();

@@ -33,6 +33,16 @@ public sealed partial class InGameOffice
             engineer.WorkOut(order++, outcompany: false);
     }
 
+    /// <summary>A company has given up its office: its cats walk out, and the secretary forgets about it.</summary>
+    public void DismissStaff(int office, int company)
+    {
+        WorkOffEmployee(office);
+        foreach (var cat in EmployeeList.Where(cat => cat.OfficeIdx == office))
+            cat.RemoveOffice();
+        Secretary?.DelMaxOffice(office, company);
+        Secretary?.DelNotEnoughItemOffice(office);
+    }
+
     /// <summary>Lets the evening bus go once nobody is left to board it.</summary>
     public void WorkOffStartBus()
     {

@@ -36,7 +36,7 @@ public sealed partial class InGameOffice : InGameMode
         if (Stage is null)
             return;
 
-        // WIRE(InGameOffice.ReleaseCharacters): ReleaseCharacters();
+ReleaseCharacters();
         Stage.Destroy();
     }
 

@@ -26,19 +26,19 @@ public sealed partial class InGameOfficeStage
 
         // TODO(plants): give each plant slot its number
 
-        // WIRE(Worker): yield return Wait.For(SetStaff()); (the bus, employees and their widgets, CEO, secretary, engineers)
+SetStaff();
 
         // WIRE(AdSupplyVIP): yield return Wait.For(SetVisitors()); (the visitor's car, the money and night-skip visitors)
 
         yield return Wait.For(LoadSigns());
 
-        // WIRE(InGameOfficeStage.SubscribeDay): CurStatus = Game.DaySystem.CurTimeStatus.Value; SubscribeDay();
 
-        // WIRE(EmployeeMoodSystem): Game.EmployeeMoodSystem.UpdateMoodCurStageOffices();
+Game.MoodSystem.UpdateMoodCurStageOffices();
 
-        // WIRE(CompanySystem): Game.CompanySystem.StartMeeting(); Game.CompanySystem.StartActivity();
+Game.CompanySystem.StartMeeting();
+Game.CompanySystem.StartActivity();
 
-        // WIRE(ElectricWorkSystem): Game.ElectricWorkSystem.CallEngineer();
+Game.ElectricWorkSystem.CallEngineer();
         IsReady = true;
 
         Game.InGameSystem.InitPopups();

@@ -58,11 +58,24 @@ public sealed partial class InGameOfficeStage
 
     public void ReturnBus() => Bus.Return();
 
+    public void AllResetRepairingRoom()
+    {
+        foreach (var room in Rooms)
+            room.ResetRepairing();
+    }
+
+    public void AllResetInUseRoom()
+    {
+        foreach (var room in WaitingRooms)
+            room.ResetInUseItem();
+    }
+
     /// <summary>Starts the day afresh in a building that everybody was taken out of.</summary>
     public void DirectInit()
     {
         Bus.Init();
-        ResetRooms();
+        AllResetRepairingRoom();
+AllResetInUseRoom();
         CallMissingStaff();
     }
 
@@ -102,7 +115,7 @@ public sealed partial class InGameOfficeStage
     private static bool IsTutorialCleared(int id) => Game.UserData.Tutorial.Contains($"{id}");
 
     private SceneObject VehicleDoorOf(E_WorkerType type) =>
-        type == E_WorkerType.Ceo && Game.UserData.CurMode.CurRegionData.EquipCar > 0
+        type == E_WorkerType.Ceo && Game.UserData.CurMode.RegionData.EquipCar > 0
             ? Street.CeoSpawnTrans
             : Street.CharSpawnTrans;
 
@@ -131,14 +144,10 @@ public sealed partial class InGameOfficeStage
         }
         else if (status == DaySystem.DayStatus.GotoWork)
         {
-            ResetRooms();
+            AllResetRepairingRoom();
+AllResetInUseRoom();
             Bus.StartBus();
         }
     }
 
-    private void ResetRooms()
-    {
-        AllResetRepairingRoom();
-        AllResetInUseRoom();
-    }
 }

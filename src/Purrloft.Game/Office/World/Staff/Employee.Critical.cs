@@ -30,7 +30,7 @@ public sealed partial class Employee
 
     public void CheckCritical()
     {
-        if (State != E_State.Work || IsLeaving || Company is not { } company)
+        if (!IsAtDesk || Company is not { } company)
             return;
         if (Rng.Range(0, Percent) >= Tables.Get<MoodInfo>().Require((int)CurMood).critical_rate)
             return;

@@ -37,6 +37,9 @@ public sealed partial class Employee : Worker
 
     public Mood CurMood { get; private set; }
 
+    /// <summary>Working, and not about to get up and go home.</summary>
+    public bool IsAtDesk => State == E_State.Work && !IsLeaving;
+
     private bool HasOffice => OfficeIdx > 0;
 
     private static int Region => Game.UserData.CurMode.ActiveRegion;

@@ -76,7 +76,7 @@ public sealed class OfficeBus : SceneObject
     /// <summary>Parks the CEO's chosen car in its bay.</summary>
     public void LoadCar()
     {
-        var equipped = Game.UserData.CurMode.CurRegionData.EquipCar;
+        var equipped = Game.UserData.CurMode.RegionData.EquipCar;
         car.Sprite = equipped < 1 ? null : $"Car_{equipped:D3}";
     }
 

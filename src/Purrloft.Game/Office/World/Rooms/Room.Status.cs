@@ -141,6 +141,8 @@ public abstract partial class Room
 
     private void UpsetStaff()
     {
-        // WIRE(Employee): those at work frown
+        foreach (var employee in InGameOffice.Current?.GetEmployees(OfficeIdx) ?? [])
+            if (employee.IsState(Worker.E_State.Work))
+                employee.SetEvaluation(false);
     }
 }

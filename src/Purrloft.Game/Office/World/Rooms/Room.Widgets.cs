@@ -84,6 +84,10 @@ public abstract partial class Room
     {
         if (!Game.DaySystem.isWorkTime())
             PopupToastmessage.Open("str_toast_unrepairable_2");
-        // WIRE(CEO): send the CEO
+        else if (InGameOffice.Current?.Ceo is not { } ceo || ceo.IsState(Worker.E_State.Workoff))
+            PopupToastmessage.Open("str_toast_unrepairable_1");
+        // WIRE(TutorialSystem): else if (IsState(RoomStatus.Maintenance) && !Game.TutorialSystem.IsClearTuto(5)) { ceo.TutoRepairOfficeIdx = OfficeIdx; Game.TutorialSystem.StartTutorial(5, initCallback: true); }
+        else
+            ceo.GotoRepairOffice(OfficeIdx);
     }
 }

@@ -1,4 +1,5 @@
 using Purrloft.Office;
+
 namespace Purrloft.Companies;
 
 public sealed partial class CompanySystem
@@ -47,12 +48,12 @@ public sealed partial class CompanySystem
     public void OutCompany(int office)
     {
         var room = Stage.Offices[office];
-var company = room.CompanyIdx.Value;
+        var company = room.CompanyIdx.Value;
         room.CompanyIdx.Value = -1;
         room.CompanyEndTime = default;
         room.Employees.Clear();
 
-InGameOffice.Current?.DismissStaff(office, company);
+        InGameOffice.Current?.DismissStaff(office, company);
         // WIRE(AdSupplySystem): if (company == Game.AdSupplySystem.ExpUpCompany) Game.AdSupplySystem.SkipExpAd(); then CheckMaxLevelCompany();
         StartMeeting();
         Game.UserData.Save(false);

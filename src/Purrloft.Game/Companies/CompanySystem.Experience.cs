@@ -65,7 +65,7 @@ public sealed partial class CompanySystem
         // WIRE(AdSupplySystem): Game.AdSupplySystem.CheckMaxLevelCompany();
         if (reachesTop)
         {
-InGameOffice.Current?.Secretary?.AddMaxOffice(office, company);
+            InGameOffice.Current?.Secretary?.AddMaxOffice(office, company);
             UnlockSuccessors(company);
         }
 

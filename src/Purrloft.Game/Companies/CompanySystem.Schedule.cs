@@ -47,11 +47,18 @@ public sealed partial class CompanySystem
 
         var turns = Stage.Rooms().Max(room => room.floor) + activity_employee_count;
         for (var turn = 0; turn < turns; turn++)
-FindNextActivityEmployee()?.SetActivityTime(TimeSystem.GetCurTime());
+            FindNextActivityEmployee()?.SetActivityTime(TimeSystem.GetCurTime());
     }
 
-/// <summary>Any cat at its desk that has no turn yet.</summary>
-public Employee? FindNextActivityEmployee() => DayTime >= activity_endtime ? null : InGameOffice.Current?.GetEmployees(InGameOffice.EveryOffice).Where(cat => cat.IsAtDesk && cat.ActivityStartTime == default).PickRandom(1).FirstOrDefault();
+    /// <summary>Any cat at its desk that has no turn yet.</summary>
+    public Employee? FindNextActivityEmployee() =>
+        DayTime >= activity_endtime
+            ? null
+            : InGameOffice
+                .Current?.GetEmployees(InGameOffice.EveryOffice)
+                .Where(cat => cat.IsAtDesk && cat.ActivityStartTime == default)
+                .PickRandom(1)
+                .FirstOrDefault();
 
     public void ResetMeetingDone() => MeetingStatusList.Clear();
 
@@ -92,8 +99,16 @@ public Employee? FindNextActivityEmployee() => DayTime >= activity_endtime ? nul
 
     private void CallMeeting(StageOfficeData meetingRoom)
     {
-if (InGameOffice.Current is not { Stage: { } building } scene || building.GetOfficeRoom(meetingRoom.office) is not MeetingRoom place) return;
-if (place.isInUse() || scene.GetEmployees(InGameOffice.EveryOffice).Any(cat => cat.TargetOffice == meetingRoom.office)) return;
+        if (
+            InGameOffice.Current is not { Stage: { } building } scene
+            || building.GetOfficeRoom(meetingRoom.office) is not MeetingRoom place
+        )
+            return;
+        if (
+            place.isInUse()
+            || scene.GetEmployees(InGameOffice.EveryOffice).Any(cat => cat.TargetOffice == meetingRoom.office)
+        )
+            return;
 
         var callable = Stage
             .Rooms(OfficeType.Office)
@@ -105,10 +120,12 @@ if (place.isInUse() || scene.GetEmployees(InGameOffice.EveryOffice).Any(cat => c
             return;
 
         var office = callable.PickRandom();
-var staff = scene.GetEmployees(office);
-if (staff.Count == 0 || !staff.All(cat => cat.IsAtDesk)) return;
+        var staff = scene.GetEmployees(office);
+        if (staff.Count == 0 || !staff.All(cat => cat.IsAtDesk))
+            return;
 
         MeetingStatusList.Add(office);
-foreach (var cat in staff) cat.GotoWaitingRoom(meetingRoom.office);
+        foreach (var cat in staff)
+            cat.GotoWaitingRoom(meetingRoom.office);
     }
 }

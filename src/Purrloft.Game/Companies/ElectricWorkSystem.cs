@@ -75,9 +75,12 @@ public sealed class ElectricWorkSystem
         if (!Game.DaySystem.isWorkTime() || InGameOffice.Current is not { Stage: { } building } scene)
             return;
 
-foreach (var (number, office) in Stage.Offices)
-if (office.IsOutOfOrder && building.GetOfficeRoom(number) is { isLevelUpTutorialTarget: false, IsBooked: false })
-scene.GetEngineers().FirstOrDefault(engineer => engineer.IsNotWork())?.GotoRepairOffice(number);
+        foreach (var (number, office) in Stage.Offices)
+            if (
+                office.IsOutOfOrder
+                && building.GetOfficeRoom(number) is { isLevelUpTutorialTarget: false, IsBooked: false }
+            )
+                scene.GetEngineers().FirstOrDefault(engineer => engineer.IsNotWork())?.GotoRepairOffice(number);
     }
 
     public void MaintenanceComplete(int office)

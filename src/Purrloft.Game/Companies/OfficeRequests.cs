@@ -74,7 +74,9 @@ public static class OfficeRequests
         if (!Game.DaySystem.isWorkTime() || InGameOffice.Current is not { Stage: { } building } scene)
             return;
 
-if (type == DESK_IDX && scene.HaveToLoadChar(office)) building.CallEmployeeToWorkOn(Worker.E_AppearType.Walk);
-else if (type == ENGINEER_ITEM_IDX) building.CallEngineerToWorkon(Worker.E_AppearType.Walk);
+        if (type == DESK_IDX && scene.HaveToLoadChar(office))
+            building.CallEmployeeToWorkOn(Worker.E_AppearType.Walk);
+        else if (type == ENGINEER_ITEM_IDX)
+            building.CallEngineerToWorkon(Worker.E_AppearType.Walk);
     }
 }

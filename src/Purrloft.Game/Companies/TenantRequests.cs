@@ -56,7 +56,8 @@ public static class TenantRequests
             return refusal;
 
         Game.CompanySystem.ContractCompany(office, company);
-if (Game.DaySystem.isWorkTime() && !Game.IsTutorialActive(FirstContractTutorial)) InGameOffice.Current?.Stage?.CallEmployeeToWorkOn(Worker.E_AppearType.Walk);
+        if (Game.DaySystem.isWorkTime() && !Game.IsTutorialActive(FirstContractTutorial))
+            InGameOffice.Current?.Stage?.CallEmployeeToWorkOn(Worker.E_AppearType.Walk);
         // TODO(managers): the office's manager walks in after them
         // TODO(shop): with the piggy bank open, AddPiggyCash(ContactCompany) flies to the HUD or waits in the office pop-up
         return Refusal.None;

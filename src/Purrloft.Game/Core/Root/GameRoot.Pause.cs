@@ -107,7 +107,7 @@ public sealed partial class GameRoot
         if (DaySystem.isWorkTime())
             CompanySystem.UpdateStatus();
 
-InGameOffice.Current?.CatchUpStaff();
+        InGameOffice.Current?.CatchUpStaff();
 
         if (TimerSystem.IsFirstDay)
             TimerSystem.CheckFirstDay();
@@ -120,8 +120,8 @@ InGameOffice.Current?.CatchUpStaff();
         if (DaySystem.CurTimeStatus.Value == before)
             return;
 
-var stage = InGameOffice.Current?.Stage is { IsReady: true } ready ? ready : null;
-stage?.ReturnBus();
+        var stage = InGameOffice.Current?.Stage is { IsReady: true } ready ? ready : null;
+        stage?.ReturnBus();
 
         if (DaySystem.isWorkTime() && DaySystem.IsWorkStatus(before))
         {
@@ -130,8 +130,9 @@ stage?.ReturnBus();
             return;
         }
 
-stage?.Office.ReturnAllEmployee();
-if (DaySystem.isWorkTime()) stage?.DirectInit();
+        stage?.Office.ReturnAllEmployee();
+        if (DaySystem.isWorkTime())
+            stage?.DirectInit();
 
         if (DaySystem.isWorkTime() != DaySystem.IsWorkStatus(before))
             CompanySystem.Init(false);

@@ -36,7 +36,7 @@ public sealed partial class InGameOffice : InGameMode
         if (Stage is null)
             return;
 
-ReleaseCharacters();
+        ReleaseCharacters();
         Stage.Destroy();
     }
 

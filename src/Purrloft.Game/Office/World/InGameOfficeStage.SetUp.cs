@@ -26,19 +26,18 @@ public sealed partial class InGameOfficeStage
 
         // TODO(plants): give each plant slot its number
 
-SetStaff();
+        SetStaff();
 
         // WIRE(AdSupplyVIP): yield return Wait.For(SetVisitors()); (the visitor's car, the money and night-skip visitors)
 
         yield return Wait.For(LoadSigns());
 
+        Game.MoodSystem.UpdateMoodCurStageOffices();
 
-Game.MoodSystem.UpdateMoodCurStageOffices();
+        Game.CompanySystem.StartMeeting();
+        Game.CompanySystem.StartActivity();
 
-Game.CompanySystem.StartMeeting();
-Game.CompanySystem.StartActivity();
-
-Game.ElectricWorkSystem.CallEngineer();
+        Game.ElectricWorkSystem.CallEngineer();
         IsReady = true;
 
         Game.InGameSystem.InitPopups();

@@ -75,7 +75,7 @@ public sealed partial class InGameOfficeStage
     {
         Bus.Init();
         AllResetRepairingRoom();
-AllResetInUseRoom();
+        AllResetInUseRoom();
         CallMissingStaff();
     }
 
@@ -145,9 +145,8 @@ AllResetInUseRoom();
         else if (status == DaySystem.DayStatus.GotoWork)
         {
             AllResetRepairingRoom();
-AllResetInUseRoom();
+            AllResetInUseRoom();
             Bus.StartBus();
         }
     }
-
 }

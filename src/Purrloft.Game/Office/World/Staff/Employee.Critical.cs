@@ -73,9 +73,7 @@ public sealed partial class Employee
     /// <summary>The cats of a stage check one second apart, in the order of their desks.</summary>
     private void AlignCriticalCountdown()
     {
-        var desksBefore = StageData
-            .Offices.Where(entry => entry.Key < OfficeIdx)
-            .Sum(entry => entry.Value.DeskCount);
+        var desksBefore = StageData.Offices.Where(entry => entry.Key < OfficeIdx).Sum(entry => entry.Value.DeskCount);
         var elapsed = (long)(TimeSystem.GetCurTime() - Game.DaySystem.CurDayStartTime).TotalSeconds;
         untilCheck = CriticalCooltime - elapsed % CriticalCooltime + desksBefore + SeatIdx - 1;
         countingDown = true;

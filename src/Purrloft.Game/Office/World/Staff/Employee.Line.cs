@@ -71,7 +71,10 @@ public sealed partial class Employee
             return;
         untilGrumble = Game.CompanySystem.waiting_speachbubble_cooltime;
 
-        var key = Tables.Get<OfficeTypeInfo>().Require((int)ProjectUtility.GetRoomType(Region, officeIdx)).speachbubble_text;
+        var key = Tables
+            .Get<OfficeTypeInfo>()
+            .Require((int)ProjectUtility.GetRoomType(Region, officeIdx))
+            .speachbubble_text;
         var hasSeats = StageData
             .Offices[officeIdx]
             .Items.Exists(item => item.Level > 0 && Tables.Get<OfficeItemInfo>().Require(item.Type, 1).get_seat > 0);

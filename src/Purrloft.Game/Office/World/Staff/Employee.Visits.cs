@@ -158,7 +158,10 @@ public sealed partial class Employee
         var verdict = usedItem.IsGoodEnough ? "good" : "bad";
         var topic = (OfficeType)(usedItem.Type / 100) == OfficeType.RestaurantRoom ? $"restaurant_{verdict}" : verdict;
         var tuning = Game.CompanySystem;
-        var line = DrawLine(topic, usedItem.IsGoodEnough ? tuning.speachbubble_good_max_count : tuning.speachbubble_bad_max_count);
+        var line = DrawLine(
+            topic,
+            usedItem.IsGoodEnough ? tuning.speachbubble_good_max_count : tuning.speachbubble_bad_max_count
+        );
         Say(
             Localize.Format(line, NameOf(usedItem.Type, usedItem.Level)),
             usedItem.IsGoodEnough ? Remark.Pleased : Remark.Displeased

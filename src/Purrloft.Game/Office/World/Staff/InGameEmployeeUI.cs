@@ -66,7 +66,12 @@ public sealed class InGameEmployeeUI : InGameFloatingUI
     {
         IgnoresInput = true;
         MsgRoot.MaxWidth = WidestRemark;
-        return Column(MsgRoot.With(Row(MsgMood, MsgText)), ExpRoot, ActivityRoot.With(ActivityIcon, DebuffObj), Evaluation);
+        return Column(
+            MsgRoot.With(Row(MsgMood, MsgText)),
+            ExpRoot,
+            ActivityRoot.With(ActivityIcon, DebuffObj),
+            Evaluation
+        );
     }
 
     protected override void Update()

@@ -104,8 +104,7 @@ public sealed class OfficeBus : SceneObject
             case Status.WorkOffWait when Waited(EveningWait):
                 PullAway(Status.WorkOffExit);
                 break;
-            case Status.Exit
-            or Status.WorkOffExit when Drive(stopRatio, 1, Ease.InQuad):
+            case Status.Exit or Status.WorkOffExit when Drive(stopRatio, 1, Ease.InQuad):
                 var next = NextAction;
                 Return();
                 next?.Invoke();

@@ -1,3 +1,4 @@
+using Purrloft.Office.Screens;
 using Purrloft.Hud.Screens;
 using Purrloft.Office;
 
@@ -95,7 +96,13 @@ public static partial class ProjectUtility
 
     private static void OpenRoomPopup(int officeIdx, Action? Cb)
     {
-        // WIRE(PopupOfficeUpgrade): if (Game.UserData.CurMode.StageData.Offices[officeIdx].IsOpen.Value) Game.UISystem.OpenUI<PopupOfficeUpgrade>(popup => { popup.Set(officeIdx); Cb?.Invoke(); });
-        // WIRE(PopupOfficeOpen): else Game.UISystem.OpenUI<PopupOfficeOpen>(popup => { popup.Set(officeIdx); Cb?.Invoke(); }, onClose: the room's UpdateRoomUI() when its OpenCompleteTime is set);
+        if (Game.UserData.CurMode.StageData.Offices[officeIdx].IsOpen.Value)
+        {
+            // WIRE(PopupOfficeUpgrade): Game.UISystem.OpenUI<PopupOfficeUpgrade>(popup => { popup.Set(officeIdx); Cb?.Invoke(); });
+            return;
+        }
+        Game.UISystem.OpenUI<PopupOfficeOpen>(
+            popup => { popup.Set(officeIdx); Cb?.Invoke(); },
+            onClose: () => InGameOffice.Current?.Stage?.GetOfficeRoom(officeIdx)?.UpdateRoomUI());
     }
 }

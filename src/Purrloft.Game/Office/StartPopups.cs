@@ -1,5 +1,6 @@
 using Purrloft.Companies;
 using Purrloft.Hud.Screens;
+using Purrloft.Rewards.Screens;
 using static Purrloft.Core.Config;
 
 namespace Purrloft.Office;
@@ -55,11 +56,15 @@ internal sealed class StartPopups(Action onDone)
     }
 
     /// <summary>Queues a screen, which holds the queue until it closes.</summary>
-    public void Queue<T>(Action<T>? fill = null, Action? onClose = null)
+    private void Queue<T>(Action<T>? fill = null, Action? onClose = null)
         where T : UIBase, new() => ActionQueue.Enqueue(() => Game.UISystem.OpenUI(fill, onClose + NextAction));
 
     /// <summary>Queues a step that nothing waits for.</summary>
     private void QueueStep(Action step) => ActionQueue.Enqueue(step + NextAction);
+
+    /// <summary>Holds the queue for what would be over unseen behind the loading screen.</summary>
+    private void QueueUntilUncovered() =>
+        ActionQueue.Enqueue(() => Game.WaitCustomYieldInstruction(Wait.While(() => Game.IsLoadingShown), NextAction));
 
     private void QueueTutorial(int id)
     {
@@ -68,10 +73,13 @@ internal sealed class StartPopups(Action onDone)
 
     private void QueueUpdateGreeting()
     {
-        if (VersionCheck.TakeNewBuild())
-        {
-            // WIRE(PopupUpdateReward): Queue<PopupUpdateReward>(popup => popup.SetGem(Define.Value("update_reward_gem")));
-        }
+        if (!VersionCheck.TakeNewBuild())
+            return;
+
+        // The choice of the CEO would lift the loading screen only after the greeting, which lies behind it.
+        if (Player.CeoData.CeoIdx < 0)
+            HideLoadingAfter(LoadingStaySeconds);
+        Queue<PopupUpdateReward>(popup => popup.SetGem(Define.Value("update_reward_gem")));
     }
 
     private void QueueCeoChoice()
@@ -106,6 +114,7 @@ internal sealed class StartPopups(Action onDone)
         if (Stage.StageIdx > 2)
             QueueStageTutorial(ThirdStageTutorial, stage: 3);
         // TODO(managers): tutorial 17 with the manager-open package, recorded unseen beyond stage 4
+        QueueUntilUncovered();
         ActionQueue.Enqueue(() => Game.StartRoutine(CelebrateStage()));
     }
 
@@ -124,8 +133,6 @@ internal sealed class StartPopups(Action onDone)
 
     private IEnumerator<Wait> CelebrateStage()
     {
-        // Behind the loading screen it would be over unseen.
-        yield return Wait.While(() => Game.IsLoadingShown);
         Game.WaitTimeAndCallback(StageSoundDelay, () => SoundPlayer.Instance.PlaySound("effect_building_move"));
         yield return Wait.Seconds(StageEffectDelay);
         Game.EffectSystem.Play<StageOpenEffect>(ProjectUtility.GetScreenCenterPos());
@@ -136,8 +143,7 @@ internal sealed class StartPopups(Action onDone)
     {
         // WIRE(PopupParkingCompensation): if (Prefs.GetString(CarRemoveKeys) != "" || Prefs.GetString(ParkingRemoveKeys) != "") Queue<PopupParkingCompensation>();
 
-        // WIRE(PopupOfflineReward): if (OfflineEarnings.AreWaiting) Queue<PopupOfflineReward>(onClose: RefreshOfflineButton); else
-        RefreshOfflineButton();
+        QueueOfflineEarnings();
 
         // TODO(shop): the no-ads sale's two showings and the level pass sale
 
@@ -150,6 +156,17 @@ internal sealed class StartPopups(Action onDone)
         // TODO(shop): the multi-revenue sale, unless MultiRevenueSalePopupTime has today's date (the whole date)
 
         // WIRE(PopupReservation): if (inhouse_yarnfall is open and its counter record is below 1) Queue<PopupReservation>(popup => { add 1 to the counter; popup.Init(E_INHOUSE_RESERVATION.Yarnfall); });
+    }
+
+    private void QueueOfflineEarnings()
+    {
+        if (Player.CeoData.CeoIdx <= 0 || !OfflineEarnings.AreWaiting)
+        {
+            RefreshOfflineButton();
+            return;
+        }
+        QueueUntilUncovered();
+        Queue<PopupOfflineReward>(onClose: RefreshOfflineButton);
     }
 
     private static void RefreshOfflineButton() => Game.UISystem.GetUI<HUDTotal>()?.UpdateOffline();

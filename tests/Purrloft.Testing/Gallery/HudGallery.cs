@@ -18,7 +18,7 @@ public sealed class HudGallery : GallerySet
         Screen<PagePlayerLvInfo>().Do(game => game.Player.Level.Value = 17).Open();
     }
 
-    private static void ClearScreen(TestGame game) => game.Root.UISystem.UnLoadUIAll();
+    private static void ClearScreen(TestGame game) => game.Root.UISystem.UnLoadUIAll(keepWorld: true);
 
     /// <summary>Without the unlocks' own pop-ups and tutorials, which would cover the picture.</summary>
     private static void MakeVeteran(TestGame game)

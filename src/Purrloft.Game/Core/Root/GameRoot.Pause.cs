@@ -1,4 +1,5 @@
 using Purrloft.Office;
+using Purrloft.Hud.Screens;
 using static Purrloft.Core.Config;
 
 namespace Purrloft.Core;
@@ -151,7 +152,7 @@ public sealed partial class GameRoot
 
     private void OnOfflineRewardClosed()
     {
-        // WIRE(HUDTotal): UISystem.GetUI<HUDTotal>()?.UpdateOffline();
+        UISystem.GetUI<HUDTotal>()?.UpdateOffline();
         RunNextPauseAction();
     }
 

@@ -1,3 +1,5 @@
+using Purrloft.Rewards.Screens;
+
 namespace Purrloft.Hud.Screens;
 
 // The buttons that slide in while there is something to take.
@@ -72,6 +74,7 @@ public sealed partial class HUDTotal
 
     private void OnClickOffline()
     {
-        // WIRE(PopupOfflineReward): if (HasOfflineEarnings) Game.UISystem.OpenUI<PopupOfflineReward>(onClose: UpdateOffline);
+        if (HasOfflineEarnings)
+            Game.UISystem.OpenUI<PopupOfflineReward>(onClose: UpdateOffline);
     }
 }

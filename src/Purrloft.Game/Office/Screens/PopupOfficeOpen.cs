@@ -60,6 +60,6 @@ public sealed class PopupOfficeOpen : UIBase
     private void OnClickGotoPowerRoom()
     {
         Hide();
-        // WIRE(ProjectUtility.GotoRoom): ProjectUtility.GotoRoom(Stage.Rooms(OfficeType.EletricPowerRoom).First().office);
+        ProjectUtility.GotoRoom(Stage.Rooms(OfficeType.EletricPowerRoom).First().office);
     }
 }

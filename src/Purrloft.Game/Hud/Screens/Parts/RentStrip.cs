@@ -27,7 +27,7 @@ public sealed class RentStrip : Widget
 
     public Label AddRewardBuffText { get; } = Theme.Caption().Colored(Palette.Gold);
 
-    public Label EarnValueToast { get; } = Theme.Bright().Colored(Palette.Gold);
+    public Label EarnValueToast { get; } = Theme.Bright().Colored(Palette.Gold.Lighter(0.4f));
 
     public IDisposable Follow(Observable<BigInteger> rent, int periodSeconds)
     {

@@ -10,21 +10,21 @@ public sealed class SlidingButton : Widget
 
     private Tween? slide;
 
+    /// <summary>What was last asked for; the button may still be on its way.</summary>
+    private bool isOffered;
+
     public SlidingButton(IconButton button) => Button = this.Hidden().AddChild(button);
 
     public IconButton Button { get; }
 
-    /// <summary>What was last asked for; the button may still be on its way.</summary>
-    public bool IsOffered { get; private set; }
-
     /// <param name="direct">At once, without the slide.</param>
     public void Set(bool show, bool direct)
     {
-        if (!direct && show == IsOffered)
+        if (!direct && show == isOffered)
             return;
 
         slide?.Kill();
-        Interactable = IsOffered = show;
+        Interactable = isOffered = show;
         if (direct)
             (Active, Button.Position) = (show, Vector2.Zero);
         else

@@ -1,0 +1,156 @@
+using Purrloft.Office.Screens;
+using Purrloft.Hud.Screens;
+using static Purrloft.Core.Config;
+
+namespace Purrloft.Tests.Hud;
+
+public sealed class OfficeHudTests
+{
+    [Fact]
+    public void The_buttons_make_way_for_a_pop_up_and_end_where_the_last_request_put_them()
+    {
+        using var game = TestGame.Start();
+        var hud = game.Hud;
+
+        game.Tap(hud.CurrencyHud.LevelBtn);
+        game.Wait(0.6);
+        Assert.False(hud.IsAppear);
+
+        game.Escape();
+        hud.ScreenAction(false);
+        game.Step();
+        hud.ScreenAction(true);
+        game.Wait(0.3);
+        Assert.True(hud.IsAppear);
+        Assert.True(game.CanTap(hud.OptionBtn) && game.CanTap(hud.MissionBtn));
+    }
+
+    [Fact]
+    public void An_offer_that_returns_while_its_button_slides_out_keeps_the_button()
+    {
+        using var game = TestGame.Start();
+        var hud = game.Hud;
+
+        hud.SetAdSupplyTween(show: true, direct: true);
+        hud.SetAdSupplyTween(show: false, direct: false);
+        game.Wait(0.15);
+        hud.SetAdSupplyTween(show: true, direct: false);
+        game.Wait(1);
+        Assert.True(game.CanTap(hud.AdsupplyBtn));
+
+        hud.SetAdSupplyTween(show: false, direct: false);
+        game.Wait(0.5);
+        Assert.False(hud.AdsupplyRoot.Active);
+    }
+
+    [Fact]
+    public void Each_payout_shows_the_rent_or_that_the_bank_is_full()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+        var toast = game.Hud.Rent.EarnValueToast;
+
+        game.WaitUntil(() => toast.Active, 15);
+        Assert.Equal($"+{game.Hud.Rent.EarnValueText.Text}", toast.Text);
+
+        game.WaitUntil(() => !toast.Active, 3);
+        game.Stage.Money.Value = game.Player.PhoneData.LimitMoney;
+        game.WaitUntil(() => toast.Active, 15);
+        Assert.Equal("MAX", toast.Text);
+    }
+
+    [Fact]
+    public void The_lift_buttons_change_floor_and_stop_at_both_ends()
+    {
+        using var game = TestGame.Start(Saves.BareStage(6));
+        var lift = game.Hud.FloorRoot;
+        Assert.False(lift.FloorDownBtn.Interactable);
+
+        game.Tap(lift.FloorUpBtn);
+        Assert.Equal(2, game.Root.UISystem.ShownFloor);
+        Assert.False(lift.FloorUpBtn.Interactable);
+
+        game.Tap(lift.FloorDownBtn);
+        Assert.Equal(1, game.Root.UISystem.ShownFloor);
+    }
+
+    [Fact]
+    public void Buttons_arrive_with_their_unlocks_and_the_showy_ones_wait_for_an_open_pop_up()
+    {
+        ContentsOpenType[] contents =
+        [
+            ContentsOpenType.phone,
+            ContentsOpenType.worldmap_bank_open,
+            ContentsOpenType.invite,
+        ];
+        using var game = TestGame.Start(arrange: game => game.Tables.SetRows([.. contents.Select(AtLevelOne)]));
+        var hud = game.Hud;
+        Assert.False(hud.PhoneBtn.Active);
+
+        game.Tap(hud.CurrencyHud.LevelBtn);
+        game.Wait(0.6);
+        game.Player.Level.Value = 1;
+        game.Wait(1);
+        Assert.Equal((true, false, false), (hud.PhoneBtn.Active, hud.WorldmapBtn.Active, hud.RecommendBtn.Active));
+
+        game.Escape();
+        game.WaitUntil(() => hud.RecommendBtn is { Active: true, Alpha: 1 });
+        Assert.True(game.CanTap(hud.RecommendBtn) && game.CanTap(hud.WorldmapBtn));
+    }
+
+    [Fact]
+    public void The_invest_button_climbs_towards_the_return()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+        var slot = Assert.IsType<InvestData>(game.Root.InvestSystem.GetSelectInvestData(0));
+        (slot.InvestMoney, slot.RewardMoney) = (100, 300);
+        (slot.InvestStartTime, slot.NextResetTime) = (game.Now.AddHours(-5), game.Now.AddHours(5));
+
+        game.Wait(2.1);
+
+        Assert.Equal("150%", game.Hud.InvestBtn.Caption.Text);
+    }
+
+    [Theory]
+    [InlineData(0, false, "Raise your level")]
+    [InlineData(50, false, "Build Office 2 first")]
+    [InlineData(50, true, "still being built")]
+    public void Going_to_a_room_that_cannot_be_built_says_why(int level, bool isRising, string reason)
+    {
+        const int Room = 3;
+        using var game = TestGame.Start();
+        game.Root.ContentsOpenSystem.ClearEventAndSubscribe();
+        game.Player.Level.Value = level;
+        game.Stage.Offices[2].IsOpen.Value = isRising;
+        game.Stage.Offices[Room].OpenCompleteTime = isRising ? game.Now.AddHours(1) : default;
+        var answered = false;
+
+        ProjectUtility.GotoRoom(Room, () => answered = true);
+        game.Wait(0.1);
+
+        Assert.True(answered);
+        Assert.Contains(reason, game.Root.UISystem.GetUI<PopupToastmessage>()?.Notice);
+    }
+
+    [Fact]
+    public void Going_to_a_room_opens_its_pop_up_only_when_the_camera_is_there()
+    {
+        using var game = TestGame.Start();
+        game.Player.Level.Value = 1;
+        var answered = false;
+
+        ProjectUtility.GotoRoom(2, () => answered = true);
+        game.Wait(0.1);
+        Assert.False(answered);
+
+        game.WaitUntil(() => answered);
+        Assert.True(game.Root.UISystem.IsOpenUI<PopupOfficeOpen>());
+    }
+
+    private static ContentsOpenData AtLevelOne(ContentsOpenType content) =>
+        new()
+        {
+            idx = (int)content,
+            type = (int)ContentsOpenSystem.OpenConditionType.Level,
+            type_value = 1,
+        };
+}

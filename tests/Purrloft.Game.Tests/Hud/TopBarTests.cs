@@ -1,0 +1,83 @@
+using Purrloft.Hud.Screens;
+using static Purrloft.Core.Config;
+
+namespace Purrloft.Tests.Hud;
+
+public sealed class TopBarTests
+{
+    [Fact]
+    public void A_counter_counts_to_the_exact_amount_however_large()
+    {
+        using var game = TestGame.Start();
+        var counter = game.Hud.CurrencyHud.MoneyRoot.Counter;
+        var before = counter.Text;
+
+        game.Player.HUDMoney.Value = BigInteger.Pow(10, 24) + 7;
+        game.Wait(0.1);
+        var midway = counter.Text;
+        game.Wait(0.5);
+
+        Assert.Equal("1,000,000,000,000,000,000,000,007", counter.Text);
+        Assert.DoesNotContain(midway, new[] { before, counter.Text });
+    }
+
+    [Fact]
+    public void A_read_out_is_kept_by_a_new_showing_but_not_by_another_bar()
+    {
+        using var game = TestGame.Start();
+        var bar = game.Hud.CurrencyHud;
+        var other = game.Root.UISystem.UIRootT.AddChild(new HudTopComponent());
+        var linger = Define.Value("worldmap_hud_money_change_time") + 0.2;
+
+        bar.ShowMoneyEffect(0);
+        bar.HideMoneyEffect(0);
+        bar.ShowMoneyEffect(0);
+        game.Wait(linger);
+        Assert.True(bar.MoneyRoot.ReadOut.Active);
+
+        bar.HideMoneyEffect(0);
+        other.ShowMoneyEffect(0);
+        game.Wait(linger);
+        Assert.False(bar.MoneyRoot.ReadOut.Active);
+    }
+
+    [Fact]
+    public void A_bar_fixed_on_another_region_follows_that_regions_money()
+    {
+        using var game = TestGame.Start(Saves.SecondRegion);
+        var bar = game.Root.UISystem.UIRootT.AddChild(new HudTopComponent { fixedRegion = 1 });
+
+        game.Player.mainData.RegionDatas[1].StageData.Money.Value = 1_234_567;
+        game.Wait(0.6);
+
+        Assert.Equal("1,234,567", bar.MoneyRoot.Counter.Text);
+    }
+
+    [Fact]
+    public void The_level_asks_for_attention_until_it_has_been_tapped_once()
+    {
+        using var game = TestGame.Start();
+        Assert.False(game.Hud.LvTween.IsPlaying);
+
+        game.Player.Level.Value = Define.Value("hud_Icon_fame_thouch_effect") + 1;
+        Assert.True(game.Hud.LvTween.IsPlaying);
+
+        game.Tap(game.Hud.CurrencyHud.LevelBtn);
+        game.WaitUntil(game.Root.UISystem.IsOpenUI<PagePlayerLvInfo>);
+        Assert.False(game.Hud.LvTween.IsPlaying);
+        game.CloseWindowAndStartAgain();
+        Assert.False(game.Hud.LvTween.IsPlaying);
+    }
+
+    [Fact]
+    public void A_short_balance_names_what_is_lacking()
+    {
+        using var game = TestGame.Start();
+
+        ProjectUtility.GotoInsufficientShop(CurrencyID.Cash);
+        game.Wait(0.3);
+
+        var toast = Assert.IsType<PopupToastmessage>(game.Root.UISystem.GetUI<PopupToastmessage>());
+        Assert.Contains(toast.FindAll<Label>(), label => label.Text.Contains(Localize.Text("str_currency_gem")));
+    }
+}

@@ -1,0 +1,101 @@
+using Purrloft.Hud.Screens;
+using Purrloft.Rewards.Screens;
+
+namespace Purrloft.Tests.Office;
+
+/// <summary>Coming to the office: from a start, a reload, a stage move or another view.</summary>
+public sealed class ArrivalTests
+{
+    [Fact]
+    public void An_update_is_greeted_once_and_before_the_offline_earnings()
+    {
+        var version = "1.0.900";
+        using var game = TestGame.Start(Saves.FirstTenant, game => game.Root.Outside.AppVersion = version);
+        Prefs.SetInt(VersionCheck.LastVersionKey, 900);
+
+        version = "1.0.901";
+        game.CloseWindowAndStartAgain(TimeSpan.FromHours(1));
+        game.TapWhenReady(Top<PopupUpdateReward>(game).ConfirmBtn);
+        var earnings = Top<PopupOfflineReward>(game);
+        Assert.True(game.Root.InGameSystem.inInitPopups);
+        game.TapWhenReady(earnings.GetBtn);
+        game.WaitUntil(() => !game.Root.InGameSystem.inInitPopups);
+
+        game.CloseWindowAndStartAgain();
+        game.Wait(0.2);
+        Assert.Equal(0, game.Root.UISystem.GetOpenPopupCount());
+    }
+
+    [Fact]
+    public void Earnings_left_for_later_wait_behind_their_button()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+        game.CloseWindowAndStartAgain(TimeSpan.FromHours(1));
+        game.TapWhenReady(Top<PopupOfflineReward>(game).LaterBtn);
+
+        game.Wait(1);
+        game.Tap(game.Hud.OfflineBtn);
+        game.TapWhenReady(Top<PopupOfflineReward>(game).GetBtn);
+
+        game.WaitUntil(() => !game.Hud.OfflineRoot.Active);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_reload_keeps_the_state_and_pays_no_absence_again(bool changeQuality)
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+        game.CloseWindowAndStartAgain(TimeSpan.FromMinutes(30));
+        var (oldHud, waiting) = (game.Hud, game.Player.CurMode.OfflineData.TotalOfflineTime);
+        game.Player.SetReward(Config.CurrencyID.Cash, 77);
+        var gems = game.Gems;
+        ProjectUtility.SlowGraphic(true);
+
+        ProjectUtility.ReLoadGame(changeQuality, converUserData: false);
+        game.WaitUntilLoaded();
+
+        Assert.True(oldHud.IsDestroyed && game.Host.HalfResolution);
+        Assert.Equal($"{gems}", game.Hud.CurrencyHud.CashRoot.Counter.Text);
+        Assert.InRange(game.Player.CurMode.OfflineData.TotalOfflineTime - waiting, 0, 2);
+        game.WaitUntil(() => game.Hud.Rent.EarnValueToast.Active, 15);
+    }
+
+    [Fact]
+    public void A_stage_move_spares_the_player_the_tutorials_of_stages_already_left()
+    {
+        using var game = TestGame.Start(Saves.BareStage(3));
+        game.Player.Tutorial.RemoveAll(id => id is "12" or "14");
+
+        game.Root.InGameSystem.NextGameStage();
+        game.WaitUntil(() => Mixer.Current.TimesPlayed("effect_building_move") > 0);
+
+        Assert.Equal(2, game.Player.Tutorial.Count(id => id is "12" or "14"));
+        Assert.False(game.Root.IsLoadingShown || game.Root.InGameSystem.inInitPopups);
+    }
+
+    [Fact]
+    public void A_view_replaces_the_office_hud_and_music_until_it_is_closed()
+    {
+        using var game = TestGame.Start();
+        var (modes, officeMusic) = (game.Root.InGameSystem, SoundPlayer.Instance.CurBGMKey);
+        var (opened, back) = (false, false);
+
+        modes.GotoOutGame(GameType.WorldMap, () => opened = true);
+        game.WaitUntil(() => opened);
+        Assert.Null(game.Root.UISystem.GetUI<HUDTotal>());
+        Assert.Equal("bgm_map", SoundPlayer.Instance.CurBGMKey);
+
+        modes.CloseOutGame(() => back = true);
+        game.WaitUntil(() => back);
+        Assert.Equal((0, officeMusic), (game.Root.SceneSystem.GetAddSceneCount(), SoundPlayer.Instance.CurBGMKey));
+        Assert.True(game.CanTap(game.Hud.OptionBtn));
+    }
+
+    private static T Top<T>(TestGame game)
+        where T : UIBase
+    {
+        game.WaitUntil(() => game.Root.UISystem.GetOpenPopupLastUI() is T { IsShown: true });
+        return Assert.IsType<T>(game.Root.UISystem.GetOpenPopupLastUI());
+    }
+}

@@ -1,6 +1,6 @@
-using Purrloft.Office.Screens;
 using Purrloft.Hud.Screens;
 using Purrloft.Office;
+using Purrloft.Office.Screens;
 
 namespace Purrloft.Hud;
 
@@ -102,7 +102,12 @@ public static partial class ProjectUtility
             return;
         }
         Game.UISystem.OpenUI<PopupOfficeOpen>(
-            popup => { popup.Set(officeIdx); Cb?.Invoke(); },
-            onClose: () => InGameOffice.Current?.Stage?.GetOfficeRoom(officeIdx)?.UpdateRoomUI());
+            popup =>
+            {
+                popup.Set(officeIdx);
+                Cb?.Invoke();
+            },
+            onClose: () => InGameOffice.Current?.Stage?.GetOfficeRoom(officeIdx)?.UpdateRoomUI()
+        );
     }
 }

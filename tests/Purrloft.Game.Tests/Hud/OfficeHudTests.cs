@@ -1,5 +1,5 @@
-using Purrloft.Office.Screens;
 using Purrloft.Hud.Screens;
+using Purrloft.Office.Screens;
 using static Purrloft.Core.Config;
 
 namespace Purrloft.Tests.Hud;

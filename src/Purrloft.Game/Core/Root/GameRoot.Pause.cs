@@ -1,5 +1,5 @@
-using Purrloft.Office;
 using Purrloft.Hud.Screens;
+using Purrloft.Office;
 using static Purrloft.Core.Config;
 
 namespace Purrloft.Core;

@@ -1,4 +1,5 @@
 using Purrloft.Companies;
+using Purrloft.WorldMap;
 
 namespace Purrloft.Testing;
 
@@ -46,6 +47,9 @@ public static partial class Saves
     {
         game.Root.InGameSystem.UnLoadCurGameMode();
         var reached = Tables.Get<ZoneInfo>().DataList.Where(zone => zone.idx <= stage);
+        game.Player.WorldmapData.ZoneList.AddRange(reached.Select(zone => zone.idx));
+        foreach (var zone in reached.Skip(1))
+            game.Player.WorldmapData.BuildingList.Add(zone.StageBuilding.idx);
         foreach (var zone in reached.GroupBy(zone => zone.region, (_, zones) => zones.Last()))
         {
             game.Player.mainData.RegionDatas[zone.region] = game.Root.InGameSystem.InitNewRegionData(zone.idx);

@@ -24,4 +24,11 @@ public enum Refusal
     /// <summary>The company rents another office.</summary>
     AlreadyRenting,
     CoolingDown,
+    NotEnoughRichPoints,
+
+    /// <summary>Another building of the world map must be owned first.</summary>
+    NeedsOtherBuilding,
+
+    /// <summary>The zone is not open, or the player has not come that far.</summary>
+    OutOfReach,
 }

@@ -100,7 +100,7 @@ public sealed partial class InGameSystem
         Game.MoodSystem.Init();
         // WIRE(RankingSystem): Game.RankSystem.Init();
         // TODO(tarot): Game.TarotSystem.Init();
-        // WIRE(InfraSystem): Game.InfraSystem.RefreshCollectBtn();
+        Game.InfraSystem.RefreshCollectBtn();
         OfflineEarnings.CreditOnArrival();
         FinishMove();
     }

@@ -3,7 +3,7 @@ namespace Purrloft.Tests.DataTables;
 public class ContentTests
 {
     // WIRE(ContentTests): drop each prefix once its sprites are painted, and this list with the last one.
-    private static readonly string[] Unpainted = ["Region_"];
+    private static readonly string[] Unpainted = ["Region_", "Building_"];
 
     [Fact]
     public void The_shipped_content_obeys_every_rule()

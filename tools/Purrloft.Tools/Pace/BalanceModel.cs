@@ -16,6 +16,8 @@ internal static class BalanceModel
             Csv<ZoneInfo>(StageTables.Zones()),
             Csv<StageSet>(StageTables.Stages()),
             Csv<MoneyLimitInfo>(StageTables.Banks()),
+            Csv<BuildingInfo>(BuildingTables.Buildings()),
+            Csv<InfraInfo>(BuildingTables.Revenues()),
         ];
 
     /// <summary>A column that holds its default in every row is left out. No generated cell needs quoting.</summary>

@@ -60,7 +60,7 @@ public sealed partial class GameRoot
         // TODO(plants): PlantSystem.UpdateOneSeconds();
         // WIRE(DailyQuestSystem): DailyQuestSystem.UpdateOneSeconds();
         // TODO(shop): ShopSystem.UpdateOneSecond();
-        // WIRE(InfraSystem): InfraSystem.UpdateOneSeconds();
+        InfraSystem.UpdateOneSeconds();
         // TODO(factory): FactorySystem.UpdateOneSeconds();
         InvestSystem.UpdateOneSeconds();
         // TODO(tarot): TarotSystem.UpdateOneSeconds();

@@ -79,7 +79,7 @@ public sealed partial class GameRoot
         // TODO(plants): PlantSystem.Init();
         // WIRE(DailyQuestSystem): DailyQuestSystem.Init();
 
-        // WIRE(InfraSystem): InfraSystem.Init();
+        InfraSystem.Init();
 
         // WIRE(RankingSystem): RankSystem.Init();
         // TODO(factory): FactorySystem.Init();

@@ -102,7 +102,7 @@ public sealed partial class GameRoot
         // TODO(events): AuctionSystem.UpdateTime();
 
         // TODO(plants): PlantSystem.Init();
-        // WIRE(InfraSystem): InfraSystem.Init();
+        InfraSystem.Init();
         // TODO(factory): FactorySystem.UpdateSlotCooltime(); FactorySystem.CaclOfflineProduct();
         CompanySystem.CalcOfflineExp();
         if (DaySystem.isWorkTime())

@@ -53,7 +53,7 @@ public sealed partial class GameRoot
 
     // WIRE(DailyQuestSystem): public Missions.DailyQuestSystem DailyQuestSystem { get; } = new();
 
-    // WIRE(InfraSystem): public WorldMap.InfraSystem InfraSystem { get; } = new();
+    public WorldMap.InfraSystem InfraSystem { get; } = new();
 
     // WIRE(RankingSystem): public Missions.RankingSystem RankSystem { get; } = new();
 

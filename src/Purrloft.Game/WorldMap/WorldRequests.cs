@@ -1,0 +1,135 @@
+using Purrloft.Companies;
+using static Purrloft.Core.Config;
+
+namespace Purrloft.WorldMap;
+
+/// <summary>What the player can ask for on the world map. Each request checks, charges, acts and reports.</summary>
+public static class WorldRequests
+{
+    private static WorldmapData Map => Game.UserData.WorldmapData;
+
+    private static IUserDataMode Mode => Game.UserData.CurMode;
+
+    public static Refusal CheckZone(int zone) =>
+        Tables.Get<ZoneInfo>().GetData(zone) is not { IsOpen: false } row ? Refusal.Unavailable
+        : zone > Mode.StageData.StageIdx + 1 || row.region != Mode.ActiveRegion ? Refusal.OutOfReach
+        : Game.UserData.Level.Value < row.need_lv ? Refusal.PlayerLevelTooLow
+        : Refusal.None;
+
+    public static Refusal OpenZone(int zone)
+    {
+        var refusal = CheckZone(zone);
+        if (refusal == Refusal.None)
+            GrantZone(zone);
+        return refusal;
+    }
+
+    /// <summary>Opens a zone whatever it needs, as a region's first one is.</summary>
+    public static void GrantZone(int zone)
+    {
+        Map.ZoneList.AddUnique(zone);
+        Game.UserData.Save(false);
+        Game.GameNotification.UpdateNotification(NotificationCategory.EnableZoneOpen);
+    }
+
+    /// <summary>Buys a stage building, or a revenue building or its next level.</summary>
+    public static Refusal BuyBuilding(int building)
+    {
+        var offer = new BuildingOffer(building);
+        if (offer.Refusal is not Refusal.None and var refusal)
+            return refusal;
+
+        var price = offer.Price;
+        GrantBuilding(offer.Row);
+        Game.UserData.SetReward((int)RewardType.Currency, offer.Row.cost_idx, offer.Row.cost_region, -price);
+        return Refusal.None;
+    }
+
+    // TODO(shop): the open-now packages (ShopSpecial 19, 20, 22 and 23 for zones 3 to 6) end in GrantBuilding; never sell one for an owned building
+
+    /// <summary>All that a purchase does but the payment.</summary>
+    public static void GrantBuilding(BuildingInfoData building)
+    {
+        Own(building);
+        switch (building.Kind)
+        {
+            case BuildingType.GetBuilding:
+                Game.InfraSystem.BuildingLevelUp(building.idx);
+                // TODO(managers): once they are open, grant the InfraInfo row's reward_normal_key keys by ShowKeyProgressByGoodsEffect
+                break;
+            case BuildingType.Stage:
+                WorldEvents.StageCleared(Mode.MaxRegionData.StageData);
+                Game.GameNotification.UpdateNotification(NotificationCategory.EnableBuildingOpen);
+                Game.GameNotification.UpdateNotification(NotificationCategory.EnableBuildingNeedLevel);
+                break;
+            // TODO(factory): buying it runs FactorySystem.UpdateOpen(), sends "m_infra_buy" and starts tutorial 15
+        }
+        Game.UserData.Save(false);
+    }
+
+    /// <summary>A building that is looked at with the level it needs is no longer new.</summary>
+    public static void LookAt(BuildingInfoData building)
+    {
+        if (building.Kind == BuildingType.Stage || Game.UserData.Level.Value < building.need_lv)
+            return;
+        Game.UserData.SetRecordValue(RecordKeys.BuildingUIOpen, 1, building.idx);
+        Game.GameNotification.UpdateNotification(NotificationCategory.EnableBuildingNeedLevel);
+    }
+
+    /// <summary>Moves the office into the region's next stage building, which must be owned.</summary>
+    public static Refusal MoveToNextStage()
+    {
+        if (
+            Tables.Get<ZoneInfo>().GetData(Mode.StageData.StageIdx + 1) is not { } next
+            || next.region != Mode.ActiveRegion
+        )
+            return Refusal.Unavailable;
+        if (!next.StageBuilding.IsOwned)
+            return Refusal.NeedsOtherBuilding;
+
+        WorldEvents.StageStarted(Mode.MaxRegionData.StageData);
+        WorldEvents.StageLeft();
+        Game.InGameSystem.NextGameStage();
+        return Refusal.None;
+    }
+
+    public static Refusal CheckRegion(int region) =>
+        Tables.Get<RegionInfo>().GetData(region) is not { } row ? Refusal.Unavailable
+        : !row.IsReached ? Refusal.OutOfReach
+        : Game.UserData.Level.Value < row.need_lv ? Refusal.PlayerLevelTooLow
+        : region == Mode.ActiveRegion ? Refusal.Unavailable
+        : Refusal.None;
+
+    public static Refusal MoveToRegion(int region)
+    {
+        if (CheckRegion(region) is not Refusal.None and var refusal)
+            return refusal;
+
+        var row = Tables.Get<RegionInfo>().Require(region);
+        var isNew = !row.IsVisited;
+        if (isNew)
+            Settle(row);
+        Game.InGameSystem.ChangeRegionStage(region, isNew);
+        return Refusal.None;
+    }
+
+    private static void Settle(RegionInfoData region)
+    {
+        var first = region.Zones.First();
+        var regions = Game.UserData.mainData.RegionDatas;
+        regions[region.idx] = Game.InGameSystem.InitNewRegionData(first.idx);
+        Own(first.StageBuilding);
+
+        var left = regions[region.idx - 1].StageData;
+        WorldEvents.StageCleared(left);
+        WorldEvents.StageStarted(left);
+        WorldEvents.RegionCleared(region.idx - 1);
+        WorldEvents.StageLeft();
+    }
+
+    private static void Own(BuildingInfoData building)
+    {
+        if (!building.IsOwned)
+            Map.BuildingList.Add(building.idx);
+    }
+}

@@ -1,4 +1,5 @@
 using Purrloft.Companies;
+using Purrloft.Office;
 using Purrloft.Office.Screens;
 
 namespace Purrloft.Testing.Gallery;
@@ -7,6 +8,9 @@ namespace Purrloft.Testing.Gallery;
 public sealed class RoomGallery : GallerySet
 {
     private const int MeetingRoom = 301;
+
+    /// <summary>The first stage that has a room of every type.</summary>
+    private const int GrandStage = 6;
 
     public RoomGallery()
     {
@@ -19,6 +23,55 @@ public sealed class RoomGallery : GallerySet
             .From(Saves.BareStage(3))
             .Do(game => game.Root.CompanySystem.StartOpen(302))
             .Open(popup => popup.Set(302));
-        Scene("Rooms-Opening").From(Saves.FirstTenant).Do(game => game.Root.CompanySystem.StartOpen(MeetingRoom));
+
+        Scene("Rooms-Unbuilt").From(Saves.FirstTenant).Do(BuildAndPreview);
+        Scene("Rooms-Statuses").From(Saves.FullStage(2)).Do(CauseEveryStatus);
+        foreach (var floor in (int[])[1, 2])
+        foreach (var (name, share) in ((string, float)[])[("Humble", 0), ("Decent", 0.6f), ("Luxurious", 1)])
+            Scene($"Rooms-{name}-{floor}").From(Saves.FullStage(GrandStage)).Do(game => Furnish(game, floor, share));
+    }
+
+    private static void BuildAndPreview(TestGame game)
+    {
+        game.Player.Level.Value = 10;
+        game.Root.CompanySystem.OpenCompany(2);
+        game.Root.CompanySystem.StartOpen(MeetingRoom);
+        game.Wait(seconds: 4);
+        var room = game.LookAtRoom(1);
+        room.ShowItemPreview(Config.DESK_IDX, 3, true);
+        InGameOffice.Current?.Stage?.ShowArrow(room.GetItemTrans(Config.DESK_IDX, 3));
+        Survey(game, floor: 1);
+    }
+
+    private static void CauseEveryStatus(TestGame game)
+    {
+        game.ReadyForLevelUp(office: 1);
+        game.EndContract(office: 2);
+        game.Root.CompanySystem.OutCompany(office: 3);
+        game.Room(MeetingRoom).Record.inMaintenance.Value = true;
+        game.Room(700).Record.inRepair.Value = true;
+        game.Room(800).WaitRepairing();
+        Survey(game, floor: 1);
+    }
+
+    /// <summary>Sets every item to a share of its top level.</summary>
+    private static void Furnish(TestGame game, int floor, float share)
+    {
+        var rooms = game.Stage.Rooms().Select(row => game.Room(row.office));
+        foreach (var item in rooms.SelectMany(room => room.ItemGroups).SelectMany(group => group.Items))
+            item.Data.LevelProperty.Value = Math.Max(1, (int)(item.Furniture.Plan.Levels * share));
+        game.Wait(seconds: 2);
+        Survey(game, floor);
+    }
+
+    private static void Survey(TestGame game, int floor)
+    {
+        if (InGameOffice.Current is not { Stage: { } stage } office)
+            throw new TestFailure("The office is not loaded.");
+        var area = stage.Plan.Area;
+        stage.GotoFloor(floor);
+        office.IngameCamera.Enabled = false;
+        office.MainCamera.Position = Storeys.ToWorld(floor, area.Middle.X, area.Middle.Y);
+        office.MainCamera.Size = (area.Width + area.Depth) / 3.4f;
     }
 }

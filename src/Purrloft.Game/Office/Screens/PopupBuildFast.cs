@@ -6,7 +6,7 @@ namespace Purrloft.Office.Screens;
 [UIPath("UI/Popup/PopupBuildFast")]
 public sealed class PopupBuildFast : UIBase
 {
-    private readonly Picture RoomImg = Theme.Icon(side: IconSize.Feature);
+    private readonly Picture RoomImg = new Picture().Height(IconSize.Feature);
     private readonly Label RoomName = Theme.Heading();
     private readonly ProgressBar Progress = Theme.Bar(Tone.Plum);
     private readonly SerialDisposable countdown = new();
@@ -30,7 +30,7 @@ public sealed class PopupBuildFast : UIBase
     protected override Widget Layout() =>
         Theme.Popup(
             "str_build_fast_title",
-            Theme.Card(RoomImg, RoomName, Theme.Note("str_build_fast_desc"), Progress.Wide()),
+            Theme.Card(RoomImg.Wide(), RoomName, Theme.Note("str_build_fast_desc"), Progress.Wide()),
             Btn.OnClick(OnClickSkip)
         );
 

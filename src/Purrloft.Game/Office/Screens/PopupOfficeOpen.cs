@@ -7,7 +7,7 @@ namespace Purrloft.Office.Screens;
 [UIPath("UI/Popup/PopupOfficeOpen")]
 public sealed class PopupOfficeOpen : UIBase
 {
-    private readonly Picture RoomImg = Theme.Icon(side: IconSize.Hero);
+    private readonly Picture RoomImg = new Picture().Height(IconSize.Hero);
     private readonly Label RoomName = Theme.Heading();
     private readonly Label RoomDesc = Theme.Note();
     private readonly IconText NeedPowerText = Theme.Amount();
@@ -36,7 +36,7 @@ public sealed class PopupOfficeOpen : UIBase
     protected override Widget Layout() =>
         Theme.Popup(
             "str_popup_office_build_title",
-            Theme.Card(Theme.Rays(RoomImg), RoomName, RoomDesc),
+            Theme.Card(RoomImg.Wide(), RoomName, RoomDesc),
             Theme.Well(Theme.Stat("str_build_power", NeedPowerText), Theme.Stat("str_build_time", NeedTimeText)),
             OpenBtn.OnClick(OnClickOpen),
             GotoPowerRoomBtn.OnClick(OnClickGotoPowerRoom)

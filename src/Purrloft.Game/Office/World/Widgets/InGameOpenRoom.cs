@@ -10,6 +10,12 @@ public sealed class InGameOpenRoom : InGameFloatingUI
 {
     private const float GaugeWidth = 210;
 
+    /// <summary>Larger than its parts are on a screen, to be read while the whole building is in view.</summary>
+    private const float Enlargement = 1.25f;
+
+    /// <summary>From the bubble's anchor down to where the widget covers the middle of the empty floor.</summary>
+    private const float Drop = 1.7f;
+
     private readonly CompositeDisposable disposables = [];
     private readonly Label RoomName = Theme.Caption();
     private readonly Label NeedLevelText = Theme.Caption();
@@ -19,8 +25,9 @@ public sealed class InGameOpenRoom : InGameFloatingUI
     public InGameOpenRoom()
     {
         Own(disposables);
+        (Scale, TrackingOffset) = (new Vector2(Enlargement), new Vector2(0, -Drop));
         NeedLevelObj = Column(Row(Theme.Icon("Icon_Lock"), NeedLevelText).Gap(Space.None), NeedLevelProgress);
-        OpenObj = Column(Theme.Icon("Icon_Unlock"), OpenBtn);
+        OpenObj = Column(Theme.Icon("Icon_Lock"), OpenBtn);
         TimeObj = Column(BuildProgress, SkipTimeBtn);
     }
 
@@ -59,13 +66,18 @@ public sealed class InGameOpenRoom : InGameFloatingUI
         RoomName.Key = row.name;
         RefreshWhen(record.IsOpen.Where(open => open));
         if (record.OpenCompleteTime != default)
+        {
             ShowCountdown(record, row);
-        else if (row.need_office > 0 && Stage.Offices[row.need_office].IsOpen is { Value: false } needed)
+            return;
+        }
+
+        RefreshWhen(record.OpenRemainTime.Skip(1));
+        if (row.need_office > 0 && Stage.Offices[row.need_office].IsOpen is { Value: false } needed)
             ShowLock(needed);
         else if (Game.UserData.Level.Value < row.buildlevel)
             ShowLevelGate(row.buildlevel);
         else
-            ShowPrice(record, row.buildcost);
+            ShowPrice(row.buildcost);
     }
 
     protected override Widget Layout()
@@ -91,11 +103,10 @@ public sealed class InGameOpenRoom : InGameFloatingUI
         RefreshWhen(Game.UserData.Level.Where(level => level >= needed));
     }
 
-    private void ShowPrice(OfficeData record, int price)
+    private void ShowPrice(int price)
     {
         ShowOnly(OpenObj);
         disposables.Add(Stage.Money.Subscribe(money => OpenBtn.Set(Config.CurrencyID.Money, price, money >= price)));
-        RefreshWhen(record.OpenRemainTime.Skip(1));
     }
 
     private void ShowCountdown(OfficeData record, StageOfficeData row)

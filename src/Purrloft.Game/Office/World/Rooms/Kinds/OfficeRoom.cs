@@ -5,6 +5,9 @@ namespace Purrloft.Office;
 /// <summary>An office for a tenant company.</summary>
 public sealed class OfficeRoom : Room
 {
+    /// <summary>In cells.</summary>
+    private const float SignClearance = 0.6f;
+
     public OfficeRoom(RoomPlan plan)
         : base(plan) => CharTrans = SeatsAt(Config.DESK_IDX);
 
@@ -21,6 +24,9 @@ public sealed class OfficeRoom : Room
         base.Init();
         LoadWidget<InGameTenantSign>(sign =>
         {
+            // On the front edge of the floor it hides nobody's face.
+            sign.TrackingOffset = IsoGrid.ToWorld(0, Plan.Area.Depth / 2f + SignClearance) - LockUITrans.Position;
+            sign.UpdatePos();
             TenantSign = sign;
             RefreshWidgets();
         });

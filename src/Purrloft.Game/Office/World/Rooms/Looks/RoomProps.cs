@@ -62,16 +62,7 @@ public sealed class RoomProps : SpriteFamily
     {
         iso.Shadow(-17, -17, 34, 34);
         iso.Quad(-17, -17, 22, 34, 34, Cardboard.Darker(0.45f));
-        iso.Upright(
-            0,
-            0,
-            14,
-            pen =>
-            {
-                pen.Path("M-16 4L-17-31L-7-23H7L17-31L16 4Z", Orange, outline: 2.4f);
-                pen.Twice(side => side.Dot(7, -12, 2.2f, Ink));
-            }
-        );
+        iso.Upright(0, 0, 29, pen => pen.Sprite($"{CatLooks.Staff(1, 2)}_Face_Joy", scale: 0.62f));
         iso.Face(iso.FrontOf(Cardboard), (-17, 17, 0), (17, 17, 0), (17, 17, 22), (-17, 17, 22));
         iso.Face(iso.SideOf(Cardboard), (17, -17, 0), (17, 17, 0), (17, 17, 22), (17, -17, 22));
         iso.Face(Iso.Top(Cardboard), (-17, 17, 22), (17, 17, 22), (17, 27, 17), (-17, 27, 17));

@@ -29,8 +29,8 @@ public sealed class RoomSite(RoomPlan plan) : SceneObject
         {
             case Look.Bare:
                 LayConcrete(Palette.White);
-                Put(RoomProps.Boxes, 1, 1);
-                Put(RoomProps.BoxWithCat, 1, Size.Y - 1.1f);
+                Put(RoomProps.Boxes, 1, Size.Y - 1.1f);
+                Put(plan.Office % 2 == 0 ? RoomProps.BoxWithCat : RoomProps.Bricks, Size.X - 0.9f, 0.9f);
                 break;
             case Look.Building:
                 LayConcrete(Palette.Gold);

@@ -1,0 +1,101 @@
+using Purrloft.Companies;
+using Purrloft.Office;
+using static Purrloft.Office.Room;
+
+namespace Purrloft.Tests.Office;
+
+public sealed class RoomStatusTests
+{
+    [Fact]
+    public void A_vacant_office_asks_for_desks_and_then_for_a_tenant()
+    {
+        using var game = TestGame.Start();
+        var room = game.Room(1);
+
+        for (var desk = 1; desk <= room.Row.need_desk; desk++)
+        {
+            Assert.Equal(RoomStatus.NewRoom, room.roomUI?.roomStatus);
+            game.Furnish(office: 1, Config.DESK_IDX, desk, level: 1);
+        }
+        Assert.Equal(RoomStatus.NewCompany, room.roomUI?.roomStatus);
+
+        game.Root.CompanySystem.ContractCompany(office: 1, company: 1);
+        Assert.Equal((RoomStatus.None, false), (room.CurRoomStatus, room.roomUI?.Active));
+        Assert.True(((OfficeRoom)room).TenantSign?.Active);
+    }
+
+    [Fact]
+    public void The_most_pressing_need_is_the_one_shown()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+        var room = game.Room(1);
+        (Action Cause, RoomStatus Shown)[] steps =
+        [
+            (() => game.EndContract(), RoomStatus.EndCompany),
+            (() => game.ReadyForLevelUp(), RoomStatus.LvUp),
+            (() => room.Record.inMaintenance.Value = true, RoomStatus.Maintenance),
+            (() => room.Record.inRepair.Value = true, RoomStatus.Repair),
+            (room.WaitRepairing, RoomStatus.BookRepairing),
+            (room.ResetRepairing, RoomStatus.Repair),
+            (room.WaitRepairing, RoomStatus.BookRepairing),
+            (() => game.Tenant().ExpProperty.Value++, RoomStatus.BookRepairing),
+            (room.EndRepairing, RoomStatus.Maintenance),
+            (room.WaitRepairing + (Action)room.EndRepairing, RoomStatus.LvUp),
+        ];
+
+        foreach (var (cause, shown) in steps)
+        {
+            cause();
+            Assert.Equal(shown, room.roomUI?.roomStatus);
+            Assert.Equal(shown is not (RoomStatus.EndCompany or RoomStatus.LvUp), room.LockObj.Active);
+        }
+    }
+
+    [Fact]
+    public void Mending_an_office_whose_tenant_has_left_ends_its_maintenance()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+        var room = game.Room(1);
+        game.Root.CompanySystem.OutCompany(1);
+        room.Record.inMaintenance.Value = true;
+
+        room.WaitRepairing();
+        room.EndRepairing();
+
+        Assert.False(room.Record.IsOutOfOrder);
+    }
+
+    [Fact]
+    public void The_level_up_bubble_raises_the_tenant_and_ends_the_lessons_hold_on_the_room()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+        var room = game.Room(1);
+        game.ReadyForLevelUp();
+        room.isLevelUpTutorialTarget = true;
+        room.Record.inMaintenance.Value = true;
+        room.ResetRepairing();
+
+        game.TapBubble(1);
+
+        Assert.Equal((1, RoomStatus.Maintenance), (game.Tenant().Level, room.CurRoomStatus));
+    }
+
+    [Fact]
+    public void A_purchase_replaces_the_ghost_with_the_real_thing()
+    {
+        using var game = TestGame.Start();
+        var room = game.Room(1);
+        var desk = room.GetItemTrans(Config.DESK_IDX, 1);
+        Assert.Empty(SpritesOf(desk));
+
+        room.ShowItemPreview(Config.DESK_IDX, 1, true);
+        Assert.Contains("Item_1_101_1_Whole", Assert.Single(SpritesOf(desk)));
+
+        Assert.Equal(Refusal.None, OfficeRequests.BuyItem(1, Config.DESK_IDX, 1));
+        Assert.NotEmpty(SpritesOf(desk));
+        Assert.DoesNotContain(SpritesOf(desk), sprite => sprite.Contains("Whole"));
+
+        static IEnumerable<string> SpritesOf(OfficeItem item) =>
+            item.FindAll<Quorvane.Engine.Drawing.SpriteVisual>().Select(visual => visual.Sprite).OfType<string>();
+    }
+}

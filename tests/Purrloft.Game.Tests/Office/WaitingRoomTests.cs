@@ -1,0 +1,122 @@
+using Purrloft.Companies;
+using Purrloft.Office;
+
+namespace Purrloft.Tests.Office;
+
+public sealed class WaitingRoomTests : IDisposable
+{
+    private const int RestRoom = 201;
+    private const int MeetingRoom = 301;
+    private const int Lounge = 700;
+    private const double LongWalk = 40;
+
+    private readonly TestGame game = TestGame.Start(
+        Saves.FullStage(2),
+        arrange: game =>
+        {
+            game.Tables.SetDefine("office_maintenance_probability", 0);
+            game.Tables.SetDefine("activity_probability", 0);
+        }
+    );
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void A_line_forms_at_a_broken_room_and_is_served_in_order_once_it_is_mended()
+    {
+        var room = Visited(RestRoom);
+        room.Record.inMaintenance.Value = true;
+        room.WaitRepairing();
+        Send(count: 3, room);
+        game.WaitUntil(() => room.WaitingEmployees.Count == 3, LongWalk);
+        var line = room.WaitingEmployees.ToList();
+        Assert.Equal([0, 1, 2], line.Select(cat => cat.WaitNum));
+
+        room.EndRepairing();
+
+        Assert.Equal(line[..2], room.Places.Select(place => place.InUseEmployee));
+        Assert.Equal((line[2], 0), (Assert.Single(room.WaitingEmployees), line[2].WaitNum));
+        game.WaitUntil(() => line[2].IsState(Worker.E_State.InWaitingRoom), LongWalk);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Only_a_visit_that_runs_its_course_lifts_the_mood(bool isCutShort)
+    {
+        var room = Visited(RestRoom);
+        var cat = Send(count: 1, room)[0];
+        var buffs = game.Stage.Offices[cat.OfficeIdx].Employees.First(record => record.Seat == cat.SeatIdx).MoodBuffs;
+        game.WaitUntil(() => cat.IsState(Worker.E_State.InWaitingRoom), LongWalk);
+
+        if (isCutShort)
+            room.ResetInUseItem();
+        game.WaitUntil(() => cat.IsState(Worker.E_State.Work), LongWalk);
+
+        Assert.Equal(isCutShort ? 0 : 1, buffs.Count);
+        Assert.All(room.Places, place => Assert.True(place.IsFree));
+    }
+
+    [Fact]
+    public void Cats_wait_for_a_table_and_its_purchase_seats_them_all()
+    {
+        var room = (MeetingRoom)Visited(MeetingRoom);
+        var table = room.GetItemTrans(301, 1).Data;
+        var (level, fullExp) = (table.Level, room.EarnExp);
+        table.LevelProperty.Value = 0;
+        Assert.Equal(fullExp - game.Tables.GetTable<OfficeItemInfo>().Require(301, level).value, room.EarnExp);
+        var staff = Send(count: 3, room);
+        game.WaitUntil(() => room.WaitingEmployees.Count == 3, LongWalk);
+        Assert.True(room.isInUse());
+
+        table.LevelProperty.Value = level;
+
+        Assert.Equal(3, room.Places.Count(place => place.IsTaken));
+        game.WaitUntil(() => staff.All(cat => cat.IsState(Worker.E_State.InWaitingRoom)), LongWalk);
+        var exp = game.Tenant().Exp;
+        game.WaitUntil(() => !room.isInUse(), LongWalk);
+        Assert.True(game.Tenant().Exp - exp >= 3 * fullExp);
+    }
+
+    [Fact]
+    public void A_company_that_moves_out_leaves_no_place_and_no_line_taken()
+    {
+        var room = Visited(RestRoom);
+        var staff = Send(count: 3, room);
+        game.WaitUntil(
+            () => room.WaitingEmployees.Count == 1 && staff.Any(cat => cat.IsState(Worker.E_State.InWaitingRoom)),
+            LongWalk
+        );
+
+        game.Root.CompanySystem.OutCompany(1);
+        game.Wait(LongWalk);
+
+        Assert.Empty(room.WaitingEmployees);
+        Assert.All(room.Places, place => Assert.True(place.IsFree));
+    }
+
+    [Fact]
+    public void Other_furniture_of_the_room_shortens_a_break()
+    {
+        var items = game.Tables.GetTable<OfficeItemInfo>();
+        game.Tables.SetRows(
+            items.Require(701, 2) with { value = 500 },
+            items.Require(704, 2) with { value = 100 },
+            items.Require(705, 2) with { value = 50 }
+        );
+
+        Assert.Equal(3.5f, ((UsableItem)Visited(Lounge).GetItemTrans(701, 1)).UseTime);
+    }
+
+    private WaitingRoom Visited(int office) => (WaitingRoom)game.Room(office);
+
+    private List<Employee> Send(int count, WaitingRoom room)
+    {
+        game.WaitUntil(() => Staff().Count(cat => cat.IsState(Worker.E_State.Work)) >= count, timeout: 90);
+        var sent = Staff().Where(cat => cat.IsState(Worker.E_State.Work)).Take(count).ToList();
+        sent.ForEach(cat => cat.GotoWaitingRoom(room.OfficeIdx));
+        return sent;
+
+        static IEnumerable<Employee> Staff() => InGameOffice.Current?.GetEmployees(1) ?? [];
+    }
+}

@@ -100,9 +100,18 @@ public sealed class WaitingRoomTests : IDisposable
     {
         var items = game.Tables.GetTable<OfficeItemInfo>();
         game.Tables.SetRows(
-            items.Require(701, 2) with { value = 500 },
-            items.Require(704, 2) with { value = 100 },
-            items.Require(705, 2) with { value = 50 }
+            items.Require(701, 2) with
+            {
+                value = 500,
+            },
+            items.Require(704, 2) with
+            {
+                value = 100,
+            },
+            items.Require(705, 2) with
+            {
+                value = 50,
+            }
         );
 
         Assert.Equal(3.5f, ((UsableItem)Visited(Lounge).GetItemTrans(701, 1)).UseTime);

@@ -22,7 +22,7 @@ public sealed class PagePlayerLvInfo : UIBase
         Theme.Popup(
             "str_playerlv_info_title",
             Theme.Card(Tone.Gold, Row(Ceo, Column(LevelText, Theme.Body("str_playerlv_info_desc")).Left().Grow())),
-            Step("Icon_Contract", "str_playerlv_info_step_1"),
+            Step("Icon_Desk", "str_playerlv_info_step_1"),
             Step("Common_Icon_EXP", "str_playerlv_info_step_2"),
             Step("Icon_Upgrade", "str_playerlv_info_step_3"),
             Theme.Section("str_playerlv_info_unlocks"),

@@ -54,8 +54,8 @@ public sealed class QvAutomationWebSocketServer(int port, string path, LogBook l
         }
         catch (Exception failure) when (failure is HttpListenerException or InvalidOperationException)
         {
-            // Closing the listener is how this wait is ended.
-            if (IsAlive)
+            // Closing the listener is how this wait is ended, which can be before it stops calling itself alive.
+            if (IsAlive && failure is not ObjectDisposedException)
                 log.Write(LogLevel.Error, $"WebSocket server failed: {failure.Message}");
         }
     }

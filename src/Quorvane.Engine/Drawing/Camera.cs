@@ -26,6 +26,11 @@ public sealed class Camera(string? name = null) : SceneObject(name)
     /// <summary>The light on the background and on everything that does not glow: white by day.</summary>
     public SKColor Ambient { get; set; } = SKColors.White;
 
+    /// <summary>One bit for each layer that has <see cref="IndoorAmbient"/> for its light instead.</summary>
+    public uint IndoorLayers { get; set; }
+
+    public SKColor IndoorAmbient { get; set; } = SKColors.White;
+
     /// <summary>Half the visible width and height, in world units.</summary>
     public Vector2 HalfExtent => new(Size * ScreenSize.X / ScreenSize.Y, Size);
 
@@ -55,6 +60,11 @@ public sealed class Camera(string? name = null) : SceneObject(name)
         surface.Canvas.Restore();
         return surface.Snapshot();
     }
+
+    internal SKColor LightOn(Visual visual) =>
+        visual.Glows ? SKColors.White
+        : (IndoorLayers >> visual.Layer & 1) != 0 ? IndoorAmbient
+        : Ambient;
 
     internal Matrix3x2 ViewFor(Vector2 screen) =>
         Matrix3x2.CreateTranslation(-WorldPosition)

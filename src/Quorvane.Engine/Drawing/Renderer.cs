@@ -118,9 +118,8 @@ public sealed class Renderer : IDisposable
 
     internal void DrawWorld(Camera camera, SKCanvas canvas, Vector2 size)
     {
-        var lit = new PaintStyle(camera.Ambient);
         painter.Begin(canvas, size);
-        canvas.Clear(lit.Tinted(camera.Background).Tint);
+        canvas.Clear(new PaintStyle(camera.Ambient).Tinted(camera.Background).Tint);
         SortVisuals();
 
         var view = camera.ViewFor(size);
@@ -129,7 +128,7 @@ public sealed class Renderer : IDisposable
             var visual = visuals[i];
             if (!visual.Visible || !camera.Sees(visual))
                 continue;
-            var style = (visual.Glows ? PaintStyle.Plain : lit).Tinted(visual.Tint).Faded(visual.Alpha);
+            var style = new PaintStyle(camera.LightOn(visual)).Tinted(visual.Tint).Faded(visual.Alpha);
             painter.Style = style with { Grey = visual.Grey, Additive = visual.Additive };
             painter.Transform = visual.WorldMatrix * view;
             Guard.Run(static call => call.Visual.Draw(call.Painter), (Visual: visual, Painter: painter));

@@ -52,6 +52,11 @@ public sealed class FloorPlan
 
     public RoomPlan? RoomAt(Cell cell) => roomAt.GetValueOrDefault(cell);
 
+    /// <summary>Plants and seats count as terrace where they stand on it.</summary>
+    public bool IsTerrace(Cell cell) =>
+        SignAt(cell) == MapSigns.Terrace
+        || SignAt(cell) is MapSigns.Plant or MapSigns.Seat && SignAt(cell - new Cell(0, 1)) == MapSigns.Terrace;
+
     public bool IsWalkable(Cell cell) => walkable.Contains(cell);
 
     /// <summary>Walls stand between cells: round each room but for its door, and round the building.</summary>

@@ -19,6 +19,7 @@ public sealed partial class InGameOfficeStage
         FrameBuilding();
         InitGrids();
         InitFloor();
+        FollowDaylight();
 
         // TODO(managers): preload a find-manager marker and a manager widget for each office of the fullest floor
 

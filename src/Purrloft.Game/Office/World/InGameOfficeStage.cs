@@ -11,6 +11,7 @@ public sealed partial class InGameOfficeStage : SceneObject
         (Office, Plan) = (office, plan);
         Floors = [.. plan.Floors.Select(floor => AddChild(new FloorInfo(floor)))];
         Street = AddChild(new StageStreet(plan.Street));
+        Dress();
     }
 
     public InGameOffice Office { get; }
@@ -48,6 +49,7 @@ public sealed partial class InGameOfficeStage : SceneObject
         if (floor > 0)
             CurFloor = floor;
         UpdateCameraCullingMask();
+        ShowStoreysBelow();
         Game.UISystem.ShownFloor = CurFloor;
 
         Game.UISystem.GetUI<HUDTotal>()?.UpdateFloor();

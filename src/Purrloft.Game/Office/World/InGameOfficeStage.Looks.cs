@@ -1,0 +1,88 @@
+using static Purrloft.Core.DaySystem;
+
+namespace Purrloft.Office;
+
+public sealed partial class InGameOfficeStage
+{
+    private const float DuskSeconds = 2;
+
+    /// <summary>By the hour at which each begins.</summary>
+    private static readonly ImmutableArray<DayFilterInfo> DayFilterInfos =
+    [
+        new(DayStatus.Midnight, Palette.Rgb(0x6468b4), Palette.Rgb(0xe2ccc8), LampsLit: true),
+        new(DayStatus.GotoWork, Palette.White, Palette.White, LampsLit: false),
+        new(DayStatus.InWorkSunset, Palette.Rgb(0xffd0b4), Palette.Rgb(0xfff2e4), LampsLit: false),
+        new(DayStatus.InWorkNight, Palette.Rgb(0x7c80c8), Palette.Rgb(0xfff0da), LampsLit: true),
+        new(DayStatus.GetOffWorkTime, Palette.Rgb(0x6c70bc), Palette.Rgb(0xf6e0d0), LampsLit: true),
+    ];
+
+    private readonly List<Facade> facades = [];
+    private readonly object lightTween = new();
+
+    /// <summary>Whether the street lamps and the neighbours' windows shine.</summary>
+    public bool LampsLit { get; private set; }
+
+    private static DayFilterInfo CurrentLight =>
+        DayFilterInfos.LastOrDefault(info => info.Status <= Game.DaySystem.CurTimeStatus.Value, DayFilterInfos[0]);
+
+    /// <summary>Sets the light of the hour at once, as after a pause.</summary>
+    public void UpdateFarsightView()
+    {
+        Tweens.Kill(lightTween);
+        var light = CurrentLight;
+        (Office.MainCamera.Ambient, Office.MainCamera.IndoorAmbient) = (light.Outdoors, light.Indoors);
+        UpdateFarsightedObjs(light.LampsLit);
+    }
+
+    // TODO(events): UpdateSpecialTheme: a special day's background, decoration, bus, music and outfits; destroy the last theme's first
+
+    // TODO(plants): the plant slots, SetFocusPlant, PlayFocusPlant and OnClickPlantArea
+
+    private void Dress()
+    {
+        Office.MainCamera.Background = Plan.Scenery.Land;
+        AddChild(new Surroundings(Plan));
+        foreach (var floor in Floors)
+        {
+            Office.MainCamera.IndoorLayers |= 1u << floor.Layer;
+            floor.AddChild(new FloorView(Plan, floor.Plan));
+        }
+        facades.AddRange(Floors.Skip(1).Select(floor => AddChild(new Facade(Plan, floor.Plan.Number))));
+    }
+
+    private void ShowStoreysBelow()
+    {
+        foreach (var facade in facades)
+            facade.Active = facade.Carries == CurFloor;
+    }
+
+    private void FollowDaylight()
+    {
+        UpdateFarsightView();
+        Own(Game.DaySystem.CurTimeStatus.Skip(1).Subscribe(_ => FadeTo(CurrentLight)));
+    }
+
+    private void FadeTo(DayFilterInfo light)
+    {
+        var camera = Office.MainCamera;
+        var (outdoors, indoors) = (camera.Ambient, camera.IndoorAmbient);
+        Tweens.Kill(lightTween);
+        this.TweenValue(0, 1, DuskSeconds, Blend).WithId(lightTween);
+        UpdateFarsightedObjs(light.LampsLit);
+
+        void Blend(float share) =>
+            (camera.Ambient, camera.IndoorAmbient) = (
+                outdoors.Mix(light.Outdoors, share),
+                indoors.Mix(light.Indoors, share)
+            );
+    }
+
+    private void UpdateFarsightedObjs(bool lampsLit)
+    {
+        LampsLit = lampsLit;
+        foreach (var light in FindAll<NightSprite>(includeInactive: true))
+            light.Active = lampsLit;
+    }
+
+    private readonly record struct DayFilterInfo(DayStatus Status, SKColor Outdoors, SKColor Indoors, bool LampsLit);
+}

@@ -1,0 +1,39 @@
+namespace Purrloft.Office;
+
+/// <summary>
+/// A large still picture, drawn as square tiles: only those in view are ever painted, at any zoom, and those
+/// that are empty or hidden cost nothing. It is not painted at all in a game that is never drawn.
+/// </summary>
+/// <param name="needsTile">Told a tile's area in art pixels.</param>
+public sealed class Mural(string name, Action<Iso> paint, Func<SKRect, bool> needsTile) : Visual(name)
+{
+    private const int TileSide = 256;
+
+    private static readonly Matrix3x2 Placement = Matrix3x2.CreateScale(1 / SpriteArt.PixelsPerUnit);
+
+    private SpriteArt[]? tiles;
+
+    /// <summary>Has the picture painted afresh before it is next drawn.</summary>
+    public void Repaint() => tiles = null;
+
+    protected override void Draw(Painter painter)
+    {
+        tiles ??= [.. Cut(Iso.Record(paint))];
+        foreach (var tile in tiles)
+            painter.DrawArt(tile, Placement);
+    }
+
+    private IEnumerable<SpriteArt> Cut(SpriteArt whole)
+    {
+        for (var top = whole.Bounds.Top; top < whole.Bounds.Bottom; top += TileSide)
+        for (var left = whole.Bounds.Left; left < whole.Bounds.Right; left += TileSide)
+        {
+            var area = SKRect.Intersect(whole.Bounds, SKRect.Create(left, top, TileSide, TileSide));
+            if (needsTile(area))
+                yield return whole with
+                {
+                    Bounds = area,
+                };
+        }
+    }
+}

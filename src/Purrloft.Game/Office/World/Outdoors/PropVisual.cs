@@ -1,0 +1,56 @@
+namespace Purrloft.Office;
+
+/// <summary>A tree, a boat or a house. It moves only in the drawing, so it costs nothing while the game is not drawn.</summary>
+public sealed class PropVisual : Visual
+{
+    private const float Unit = 1 / SpriteArt.PixelsPerUnit;
+    private const float SwaySlant = 0.03f;
+    private const float SailTurnsPerSecond = 0.08f;
+
+    private readonly string sprite;
+    private readonly Motion motion;
+
+    public PropVisual(string sprite)
+        : base(sprite)
+    {
+        this.sprite = sprite;
+        motion =
+            Is("Tree_") || Is("Street_Sunflowers") || Is("Street_SnowPine") ? Motion.Sways
+            : Is("Street_Boat") || Is("Street_Duck") ? Motion.Floats
+            : Is("Street_Windmill") ? Motion.TurnsSails
+            : Motion.Still;
+
+        bool Is(string family) => sprite.StartsWith(family, StringComparison.Ordinal);
+    }
+
+    private enum Motion
+    {
+        Still,
+        Sways,
+        Floats,
+        TurnsSails,
+    }
+
+    protected override void Draw(Painter painter)
+    {
+        var pose = motion switch
+        {
+            Motion.Sways => Matrix3x2.CreateSkew(SwaySlant * Wave(1.3), 0),
+            Motion.Floats => Matrix3x2.CreateRotation(0.03f * Wave(1.5))
+                * Matrix3x2.CreateTranslation(24 * Wave(0.23), 2.5f * Wave(1.9)),
+            _ => Matrix3x2.Identity,
+        };
+        painter.DrawSprite(sprite, pose * Matrix3x2.CreateScale(Unit));
+        if (motion != Motion.TurnsSails)
+            return;
+
+        var turn = Matrix3x2.CreateRotation((float)(Time.Now * SailTurnsPerSecond % 1) * -MathF.Tau);
+        painter.DrawSprite(
+            "Street_Sails",
+            turn * Matrix3x2.CreateTranslation(Landmarks.WindmillHub) * Matrix3x2.CreateScale(Unit)
+        );
+    }
+
+    /// <summary>The phase depends on the place, so that a gust travels through the trees.</summary>
+    private float Wave(double speed) => (float)Math.Sin(Time.Now * speed + Position.X * 0.35 + Position.Y * 0.8);
+}

@@ -1,0 +1,91 @@
+namespace Purrloft.Office;
+
+/// <summary>Everything around the building: the ground, what stands on it, passing cars and the weather.</summary>
+public sealed class Surroundings : SceneObject
+{
+    /// <summary>Free ground is cut into plots of this many cells a side, with at most one tree on each.</summary>
+    private const int PlotCells = 3;
+
+    private const float PlantedShare = 0.62f;
+    private const int ScatterReach = 45;
+    private const float PropClearance = 3.2f;
+    private const int LampPitch = 10;
+    private const int LampsEachWay = 4;
+
+    /// <summary>Cells kept free on the building's near sides, where a tree would hide a room.</summary>
+    private const int ViewClearance = 3;
+
+    private readonly StagePlan stage;
+
+    public Surroundings(StagePlan stage)
+    {
+        this.stage = stage;
+        var ground = new GroundPainter(stage);
+        var building = new Silhouette(stage.Area, 0, 0);
+        AddChild(new Mural("Ground", ground.Paint, tile => !building.Hides(tile)) { SortingOrder = StageOrder.Ground });
+
+        foreach (var prop in stage.Scenery.Props.Concat(StreetFurniture()).Concat(Scatter(ground.Bounds)))
+            Add(prop);
+        AddChild(new Traffic(stage.Street));
+        if (stage.Scenery.Drift is { } drift)
+            AddChild(new Weather(drift) { SortingOrder = StageOrder.Weather });
+    }
+
+    private void Add(Scenery.Prop prop)
+    {
+        var (at, area) = (prop.At, stage.Area);
+        var position = IsoGrid.ToWorld(at.X, at.Y);
+        var order = at.X < area.EndX && at.Y < area.EndY ? StageOrder.BehindBuilding : 0;
+        var lit = prop.Sprite + StreetSprites.Lit;
+        AddChild(new PropVisual(prop.Sprite) { Position = position, SortingOrder = order });
+        if (Sprites.Has(lit))
+            AddChild(new NightSprite(lit) { Position = position, SortingOrder = order });
+    }
+
+    private IEnumerable<Scenery.Prop> StreetFurniture()
+    {
+        var street = stage.Street;
+        var (gate, kerb, garden) = (street.GateX, street.RoadY - 0.3f, stage.Area.EndY + 1.1f);
+        for (var lamp = -LampsEachWay; lamp <= LampsEachWay; lamp++)
+        {
+            yield return new("Street_Lamp", new(gate + 3.6f + lamp * (LampPitch + 2.6f), kerb));
+            yield return new("Street_Lamp", new(gate + 8 + lamp * LampPitch, street.FarPavementY + 0.6f));
+        }
+        yield return new("Street_BusStop", new(gate + 2, kerb));
+        yield return new("Street_Bench", new(gate + 7, street.PavementY - 0.4f));
+        yield return new("Street_Postbox", new(gate + 9, street.PavementY - 0.4f));
+
+        var shrub = stage.Region == 3 ? "Street_SnowBush" : "Bush_Flowers";
+        for (var x = 0.5f; x < stage.Area.EndX; x += 1.5f)
+        {
+            if (x < gate - 7.5f || x > gate + 10)
+                yield return new(shrub, new(x, garden));
+        }
+        yield return new(shrub, new(gate - 1.6f, garden));
+        yield return new(shrub, new(gate + 1.7f, garden));
+    }
+
+    private IEnumerable<Scenery.Prop> Scatter(SKRect ground)
+    {
+        var (kinds, dice, land) = (stage.Scenery.Scatter, new Random(stage.Stage), stage.Area.Grown(ScatterReach));
+        for (var y = land.Y; y < land.EndY && !kinds.IsEmpty; y += PlotCells)
+        for (var x = land.X; x < land.EndX; x += PlotCells)
+        {
+            var at = new Vector2(x, y) + new Vector2(dice.NextSingle(), dice.NextSingle()) * (PlotCells - 1);
+            var pixel = IsoGrid.ToWorld(at.X, at.Y) * SpriteArt.PixelsPerUnit;
+            if (dice.NextSingle() < PlantedShare && ground.Contains(pixel.X, -pixel.Y) && IsFree(at))
+                yield return new(kinds[dice.Next(kinds.Length)], at);
+        }
+    }
+
+    private bool IsFree(Vector2 at)
+    {
+        var cell = new Cell((int)MathF.Floor(at.X), (int)MathF.Floor(at.Y));
+        var area = stage.Area;
+        var plot = new CellRect(-1, -1, area.Width + 1 + ViewClearance, area.Depth + 1 + ViewClearance);
+        return !plot.Contains(cell)
+            && (at.Y < stage.Street.PavementY - 0.6f || at.Y > stage.Street.FarPavementY + ViewClearance)
+            && !stage.Scenery.Patches.Any(patch => patch.Area.Grown(1).Contains(cell))
+            && stage.Scenery.Props.All(prop => Vector2.Distance(prop.At, at) > PropClearance);
+    }
+}

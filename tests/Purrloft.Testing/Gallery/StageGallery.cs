@@ -1,0 +1,44 @@
+using Purrloft.Office;
+
+namespace Purrloft.Testing.Gallery;
+
+/// <summary>Every floor of every stage at work, and each stage from afar by day and by night.</summary>
+public sealed class StageGallery : GallerySet
+{
+    private const int Morning = 1030;
+    private const int Sunset = 1700;
+    private const int Night = 2100;
+
+    public StageGallery()
+    {
+        Scene("Stage-Opening").From(Saves.FirstTenant).Do(game => Visit(game, Morning));
+        Scene("Stage-Sunset").From(Saves.FullStage(1)).Do(game => Visit(game, Sunset));
+        foreach (var plan in new Tables().GetTable<StageSet>().DataList.Select(row => StagePlan.Of(row.stage)))
+        {
+            var (name, save) = ($"Stage{plan.Stage:D2}", Saves.FullStage(plan.Stage));
+            foreach (var floor in plan.Floors)
+                Scene($"{name}-Floor{floor.Number}")
+                    .From(save)
+                    .Do(game => Visit(game, Morning).GotoFloor(floor.Number));
+            Scene($"{name}-Far").From(Saves.BareStage(plan.Stage)).Do(game => StepBack(Visit(game, Morning)));
+            Scene($"{name}-Night").From(save).Do(game => StepBack(Visit(game, Night)).GotoFloor(plan.Floors.Length));
+        }
+    }
+
+    private static InGameOfficeStage Visit(TestGame game, int time)
+    {
+        var stage = InGameOffice.Current?.Stage ?? throw new InvalidOperationException("No office is loaded.");
+        game.Root.DaySystem.CalcCheatTime(time);
+        stage.Office.ReturnAllEmployee();
+        stage.DirectInit();
+        stage.UpdateFarsightView();
+        return stage;
+    }
+
+    private static InGameOfficeStage StepBack(InGameOfficeStage stage)
+    {
+        var (camera, middle) = (stage.Office.IngameCamera, stage.Plan.Area.Middle);
+        camera.FocusPositionImmediately(IsoGrid.ToWorld(middle.X, middle.Y), camera.maxZoomOutSize);
+        return stage;
+    }
+}

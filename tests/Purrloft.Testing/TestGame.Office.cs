@@ -1,4 +1,5 @@
 using Purrloft.Companies;
+using Purrloft.Companies.Screens;
 
 namespace Purrloft.Testing;
 
@@ -20,6 +21,23 @@ public sealed partial class TestGame
     /// <summary>Gives a tenant the experience for its next level.</summary>
     public void ReadyForLevelUp(int office = 1) =>
         Tenant(office).ExpProperty.Value = Tenant(office).NextLevel?.need_exp ?? 0;
+
+    /// <summary>Gives the player an ornament, made up for this run, that raises an ability.</summary>
+    public void Grant(AbilitySystem.AbilityType ability, int value)
+    {
+        var ornament = Tables.Get<OfficeAbilityItemInfo>().Require(Player.CurMode.BuffObjects.Count + 1);
+        Tables.SetRows(ornament with { ability_idx = (int)ability, ability_value = value });
+        Player.SetReward((int)Config.RewardType.BuffObjects, ornament.idx, Config.RegionType.Active, 1);
+    }
+
+    /// <summary>Shows a page of the company book by itself, without the phone around it.</summary>
+    public CompanyBookDetailPopup ShowCompanyFile(int company)
+    {
+        var layer = new Canvas { SortingOrder = UISystem.START_POPUP_SORTING_NUMBER - 1 }.Cover();
+        var file = Root.UISystem.UIRootT.AddChild(layer).AddChild(new CompanyBookDetailPopup());
+        file.Show(company);
+        return file;
+    }
 
     public void EndContract(int office = 1)
     {

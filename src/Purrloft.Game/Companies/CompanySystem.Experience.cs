@@ -1,3 +1,4 @@
+using Purrloft.Companies.Screens;
 using Purrloft.Office;
 using static Purrloft.Core.Config;
 
@@ -85,8 +86,9 @@ public sealed partial class CompanySystem
         PlayerLevels.Raise(company_levelup_reward);
     }
 
-    private static void Celebrate(int office, int company, bool offerNewTenant)
-    {
-        // WIRE(PageCompanyLevelUp): open it with Set(company); on its close, when offerNewTenant, PopupCompanyNewFind.Set(office)
-    }
+    private static void Celebrate(int office, int company, bool offerNewTenant) =>
+        Game.UISystem.OpenUI<PageCompanyLevelUp>(
+            page => page.Set(company),
+            offerNewTenant ? () => Game.UISystem.OpenUI<PopupCompanyNewFind>(popup => popup.Set(office)) : null
+        );
 }

@@ -162,6 +162,6 @@ public sealed class InvestSystem
     private void OpenFirstPopup()
     {
         Game.ContentsOpenSystem.UnScribe(ContentsOpenType.invest, OpenFirstPopup);
-        // WIRE(PopupInvest): Game.UISystem.OpenUI<PopupInvest>();
+        Game.UISystem.OpenUI<Screens.PopupInvest>();
     }
 }

@@ -22,17 +22,16 @@ public static class TenantRequests
     private static UserDataSystem Player => Game.UserData;
     private static StageData Stage => Player.CurMode.StageData;
 
-    /// <summary>The companies on offer. The first lessons count on finding the starters there.</summary>
-    public static IReadOnlyList<int> Candidates()
+    /// <summary>The first two lessons on contracts count on finding the starter companies on offer.</summary>
+    public static void OfferStartersInLessons()
     {
-        if (Game.IsTutorialActive(FirstContractTutorial) || Game.IsTutorialActive(SecondContractTutorial))
-        {
-            var starters = Tables.Get<CompanyInfo>().DataList.Where(info => info.region == 1).Take(StarterCompanies);
-            Stage.CompanyList.Clear();
-            Stage.CompanyList.AddRange(starters.Select(info => info.idx));
-            Player.Save(false);
-        }
-        return Stage.CompanyList;
+        if (!Game.IsTutorialActive(FirstContractTutorial) && !Game.IsTutorialActive(SecondContractTutorial))
+            return;
+
+        var starters = Tables.Get<CompanyInfo>().DataList.Where(info => info.region == 1).Take(StarterCompanies);
+        Stage.CompanyList.Clear();
+        Stage.CompanyList.AddRange(starters.Select(info => info.idx));
+        Player.Save(false);
     }
 
     /// <summary>Whether a company could move into an office, the price aside.</summary>

@@ -13,7 +13,8 @@ public sealed class LevelEffect : IconBurst
 
     private static Vector2? LevelPos()
     {
-        // WIRE(PageCompanyLevelUp): first Game.UISystem.GetUI<PageCompanyLevelUp>()?.GetLevelPos()
+        if (Game.UISystem.GetUI<Companies.Screens.PageCompanyLevelUp>() is { Active: true } page)
+            return page.GetLevelPos();
 
         return ProjectUtility.GetHUDBase()?.GetLevelPos();
     }

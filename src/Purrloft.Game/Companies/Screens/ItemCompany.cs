@@ -1,0 +1,66 @@
+namespace Purrloft.Companies.Screens;
+
+/// <summary>One candidate in the company list.</summary>
+public sealed class ItemCompany : Widget
+{
+    private const float ActionWidth = 220;
+    private const float PopSeconds = 0.22f;
+    private const float PopStagger = 0.04f;
+
+    private readonly CompanyLogo Logo = new();
+    private readonly Label CompanyName = Theme.Subheading();
+    private readonly StarRow LevelObjs = Theme.Stars(side: Space.Large + Space.Tiny);
+    private readonly Label CompanyDesc = Theme.Note();
+    private readonly Label NeedDeskText = Theme.Note().Colored(Theme.Bad);
+    private readonly Widget NeedDeskObj;
+    private readonly Widget InContractObj = Obstacle("Icon_Contract", Theme.Note("str_company_in_contract"));
+
+    public ItemCompany(Action<int> onContracts)
+    {
+        NeedDeskObj = Obstacle("Icon_Desk", NeedDeskText);
+        ContractsBtn.With(RecommandObj).OnClick(() => onContracts(CompanyIdx));
+        this.With(
+            Theme.Card(
+                Row(
+                    Logo,
+                    Column(CompanyName, LevelObjs, CompanyDesc).Gap(Space.Tiny).Left().Grow(),
+                    Column(ContractsBtn, NeedDeskObj, InContractObj).Width(ActionWidth)
+                )
+            )
+        );
+        FieldNames.Apply(this);
+    }
+
+    public int CompanyIdx { get; private set; }
+
+    public LipButton ContractsBtn { get; } = Theme.Button("str_company_choose", Tone.Green).Compact();
+
+    public Chip RecommandObj { get; } = CompanyLooks.AdviceMark();
+
+    public void Set(int office, int companyIdx)
+    {
+        CompanyIdx = companyIdx;
+        var info = Tables.Get<CompanyInfo>().Require(companyIdx);
+        Logo.Set(info);
+        CompanyName.Key = info.name;
+        CompanyDesc.Key = info.desc;
+        LevelObjs.Show(info, Game.UserData.CurMode.StageData.LevelOf(companyIdx));
+        NeedDeskText.Format("str_popup_companylist_desc_1", info.GradeRow.need_desk);
+
+        var obstacle = TenantRequests.CanMoveIn(office, companyIdx);
+        ContractsBtn.Active = obstacle == Refusal.None;
+        NeedDeskObj.Active = obstacle == Refusal.NotEnoughDesks;
+        InContractObj.Active = obstacle == Refusal.AlreadyRenting;
+        RecommandObj.Active = TenantAdvice.ShouldSign(companyIdx) && !Game.IsTutorialActive();
+    }
+
+    /// <summary>Springs up, a moment after the cell above it.</summary>
+    public void PopIn(int place)
+    {
+        this.KillTweens();
+        Scale = new Vector2(1, 0);
+        this.TweenScale(1, PopSeconds).Ease(Ease.OutBack).Delay(place * PopStagger);
+    }
+
+    private static LineBox Obstacle(string icon, Label text) => Column(Theme.Icon(icon), text).Gap(Space.None);
+}

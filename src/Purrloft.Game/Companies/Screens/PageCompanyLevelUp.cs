@@ -1,0 +1,101 @@
+namespace Purrloft.Companies.Screens;
+
+/// <summary>Celebrates a tenant's new level, and the player level that comes with it.</summary>
+[UIPath("UI/Page/PageCompanyLevelUp")]
+public sealed class PageCompanyLevelUp : UIBase
+{
+    private const float HoldSeconds = 1;
+    private const float StarSeconds = 0.5f;
+    private const float StarFromScale = 4;
+    private const string Star = "Common_Icon_Star_Enable";
+
+    private readonly CompanyLogo Logo = new(IconSize.Feature);
+    private readonly Label CompanyName = Theme.Title();
+    private readonly StarRow LevelObjs = Theme.Stars(side: IconSize.Medium);
+    private readonly CatWidget[] Staff = [Cheering(Facing.SouthEast), Cheering(Facing.SouthWest)];
+    private readonly ParticleWidget Burst = new(Sparks.Celebration);
+    private readonly Label BeforeRentalFee = Theme.Value().Colored(Theme.Muted);
+    private readonly IconText NewRentalFee = new(Theme.Icon(CompanyLooks.Coin, IconSize.Small), Theme.Heading().Colored(Theme.Good));
+    private readonly IconText RewardLevel = new(Theme.Icon(Star, IconSize.Small), Theme.Heading().Colored(Theme.Good));
+    private readonly Label CloseText = Theme.Bright("str_company_tap_to_continue");
+    private readonly Button closeArea = Theme.TapArea();
+    private int level;
+
+    public CounterPill HudLevelText { get; } = Theme.Counter(Star);
+
+    protected override float? Shade => 0.85f;
+
+    protected override Widget Layout()
+    {
+        CloseBtn = closeArea;
+        return Stack(
+            Theme.Overlay(
+                HudLevelText.Width(IconSize.Feature),
+                Theme.Ribbon("str_company_level_up"),
+                Row(Staff[0].Bottom(), Theme.Rays(Logo, Burst).Padded(Space.Huge), Staff[1].Bottom()).Gap(Space.None),
+                CompanyName,
+                LevelObjs,
+                Theme.Panel(
+                    Theme.Stat("str_company_rent", BeforeRentalFee, Theme.Icon("Icon_Arrow_Right", IconSize.Small), NewRentalFee),
+                    Theme.Divider(),
+                    Theme.Stat("str_company_player_level", RewardLevel)
+                ),
+                CloseText
+            ),
+            closeArea
+        );
+    }
+
+    public void Set(int company)
+    {
+        var stage = Game.UserData.CurMode.StageData;
+        var info = Tables.Get<CompanyInfo>().Require(company);
+        level = stage.LevelOf(company);
+        Logo.Set(info);
+        CompanyName.Key = info.name;
+        LevelObjs.Show(info, level - 1);
+        BeforeRentalFee.Text = $"+{CompanyLooks.InFull(info.RentAt(level - 1))}";
+        NewRentalFee.Text = $"+{CompanyLooks.InFull(info.RentAt(level))}";
+        RewardLevel.Text = $"+{Game.CompanySystem.company_levelup_reward}";
+        HudLevelText.Text = $"{Game.UserData.Level.Value - 1}";
+        foreach (var (cat, employee) in Staff.Zip(stage.FindOfficeOf(company)?.Employees ?? []))
+            cat.Actor.Look = Tables.Get<EmployeeInfo>().Require(employee.Idx).prefab;
+
+        Burst.Active = false;
+        AllowClosing(false);
+    }
+
+    public Vector2 GetLevelPos() => HudLevelText.Icon.WorldPosition;
+
+    protected override void OnShowAfter()
+    {
+        base.OnShowAfter();
+        LevelObjs.Count = level;
+        LevelObjs[level - 1].TweenScale(1, StarSeconds).From(new Vector2(StarFromScale)).Ease(Ease.OutBack);
+        Burst.Play();
+        SoundPlayer.Instance.PlaySound("effect_company_level_up");
+        After(HoldSeconds, PayOut);
+    }
+
+    private static CatWidget Cheering(Facing facing) =>
+        new CatWidget(CatLooks.Secretary, CatMove.Cheer, facing).Height(IconSize.Feature);
+
+    private void PayOut()
+    {
+        AllowClosing(true);
+        NewRentalFee.Pulse();
+        ProjectUtility.LevelGetEffect(RewardLevel.Icon.WorldPosition, CountLevel);
+    }
+
+    private void CountLevel()
+    {
+        if (IsDestroyed)
+            return;
+
+        HudLevelText.Text = $"{Game.UserData.Level.Value}";
+        HudLevelText.Pulse();
+    }
+
+    private void AllowClosing(bool allowed) =>
+        (closeArea.Active, DontCloseInteraction, CloseText.Alpha) = (allowed, !allowed, allowed ? 1 : 0);
+}

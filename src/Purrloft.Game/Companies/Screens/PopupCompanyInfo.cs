@@ -1,0 +1,87 @@
+using Purrloft.Services;
+
+namespace Purrloft.Companies.Screens;
+
+/// <summary>The contract with one candidate, signed for money or for an advert.</summary>
+[UIPath("UI/Popup/PopupCompanyInfo")]
+public sealed class PopupCompanyInfo : UIBase
+{
+    private const float SignedSeconds = 1.5f;
+
+    private readonly Label CompanyDesc = Theme.Note();
+    private readonly CompanyHeader Header;
+    private readonly Label RentalTimeDesc = Theme.Body();
+    private readonly Label RentalTime = Theme.Value();
+    private readonly CatWidget Agent = new("Char_Visitor_01", CatMove.Idle, Facing.SouthEast);
+    private int office;
+    private int company;
+
+    public PopupCompanyInfo() => Header = new CompanyHeader(CompanyDesc);
+
+    public IconText RentalFeeText { get; } = Theme.Amount(CompanyLooks.Coin);
+    public ContractStamp ContractCompleteObj { get; } = new();
+    public PriceButton ContractBtn { get; } = Theme.PriceButton("str_company_sign");
+    public LipButton ContractAdsBtn { get; } = Theme.AdButton().Hinted("str_company_sign");
+
+    protected override Widget Layout() =>
+        Theme.Popup(
+            "str_popup_companycontract_title",
+            Theme.Card(Header),
+            Theme.Card(
+                Row(RentalTimeDesc.Left().Grow(), RentalFeeText),
+                Theme.Stat("str_company_term", Theme.Icon("Common_Icon_Time", IconSize.Small), RentalTime),
+                Theme.Divider(),
+                Row(Agent.Height(IconSize.Huge), Theme.Note("str_company_small_print").Left().Grow(), ContractCompleteObj)
+            ),
+            Theme.Buttons(ContractAdsBtn.OnClick(OnClickContractAds), ContractBtn.OnClick(OnClickContract))
+        );
+
+    public void Show(int office, int company)
+    {
+        (this.office, this.company) = (office, company);
+        var mode = Game.UserData.CurMode;
+        var info = Tables.Get<CompanyInfo>().Require(company);
+        Header.Set(info);
+        CompanyDesc.Key = info.desc;
+
+        var rent = info.RentAt(mode.StageData.LevelOf(company)) + ProjectUtility.GetOfficeDeskRendFee(mode.ActiveRegion, office);
+        RentalFeeText.Text = CompanyLooks.InFull(rent);
+        RentalTimeDesc.Format("str_popup_companycontract_desc_2", Game.RentalFeeSystem.get_money_time);
+        RentalTime.Format("str_popup_companycontract_desc_4", info.GradeRow.contract_time / TimeSpan.SecondsPerHour);
+
+        ContractBtn.ShowContractPrice(info);
+        ContractCompleteObj.Clear();
+        Agent.Actor.Play(CatMove.Idle, Facing.SouthEast);
+        SetBusy(false);
+    }
+
+    private void OnClickContract() => Sign(byAdvert: false);
+
+    private void OnClickContractAds()
+    {
+        SetBusy(true);
+        Game.PluginSystem.ADProp.ShowRewardAD(
+            AdRewardType.ContractCompany,
+            watched =>
+            {
+                SetBusy(false);
+                // TODO(events): a contract by advert pays the one-time currency once the stamp has been seen
+                if (watched)
+                    Sign(byAdvert: true);
+            }
+        );
+    }
+
+    private void Sign(bool byAdvert)
+    {
+        if (TenantRequests.Sign(office, company, byAdvert).Explain())
+            return;
+
+        SetBusy(true);
+        ContractCompleteObj.Fall();
+        Agent.Actor.Play(CatMove.Cheer, Facing.SouthEast);
+        After(SignedSeconds, Hide);
+    }
+
+    private void SetBusy(bool busy) => (Interactable, DontCloseInteraction) = (!busy, busy);
+}

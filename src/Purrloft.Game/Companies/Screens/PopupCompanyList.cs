@@ -1,0 +1,118 @@
+using Purrloft.Services;
+
+namespace Purrloft.Companies.Screens;
+
+/// <summary>The companies that would like to rent a vacant office.</summary>
+[UIPath("UI/Popup/PopupCompanyList")]
+public sealed class PopupCompanyList : UIBase
+{
+    private readonly List<ItemCompany> cells = [];
+    private readonly ScrollView Scroll = Theme.Scroll().Grow();
+    private readonly ScrollView InfoObj = Theme.Scroll().Grow();
+    private readonly Label MaxGradeText = Theme.Body();
+    private readonly IconText RefreshRemainTime = Theme.Timer();
+
+    public GameButton InfoBtn { get; } = Theme.InfoButton();
+    public Button InfoDimBtn { get; } = Theme.TapArea();
+    public LipButton RefreshBtn { get; } = Theme.Button("str_company_refresh", Tone.Teal, "Icon_Refresh");
+    public LipButton RefreshAdBtn { get; } = Theme.AdButton("str_company_refresh");
+
+    public int OfficeIdx { get; private set; }
+
+    public IEnumerable<ItemCompany> Cells => cells.Where(cell => cell.Active);
+
+    public static void Open(int office) => Game.UISystem.OpenUI<PopupCompanyList>(list => list.Show(office));
+
+    protected override Widget Layout()
+    {
+        InfoObj.Content.With(new GradeTable().With(InfoDimBtn.OnClick(() => ShowInfo(false))));
+        return Theme
+            .Popup(
+                "str_popup_companylist_title",
+                Row(MaxGradeText.Left().Grow(), InfoBtn.OnClick(() => ShowInfo(!InfoObj.Active))),
+                Scroll,
+                InfoObj,
+                Row(
+                        RefreshRemainTime,
+                        RefreshBtn.Grow().OnClick(OnClickRefreshCompany),
+                        RefreshAdBtn.Grow().OnClick(OnClickAdRefreshCompany)
+                    )
+                    .Gap(Space.Large)
+            )
+            .Tall();
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        OwnWhileEnabled(Game.CompanySystem.RemainRefreshTime.Subscribe(_ => UpdateRefreshBtn()));
+    }
+
+    public void Show(int officeIdx)
+    {
+        OfficeIdx = officeIdx;
+        var maxGrade = CompanySystem.MaxGradeFor(Game.UserData.CurMode.StageData.Room(officeIdx).need_desk);
+        MaxGradeText.Format("str_popup_companylist_desc_2", ProjectUtility.GetCompanyGradeText(maxGrade));
+        TenantRequests.OfferStartersInLessons();
+        DrawList();
+    }
+
+    private void DrawList()
+    {
+        var candidates = Game.UserData.CurMode.StageData.CompanyList;
+        while (cells.Count < candidates.Count)
+            cells.Add(Scroll.Content.AddChild(new ItemCompany(OnClickContracts)));
+        foreach (var (place, cell) in cells.Index())
+        {
+            cell.Active = place < candidates.Count;
+            if (cell.Active)
+                cell.Set(OfficeIdx, candidates[place]);
+        }
+
+        // WIRE(TutorialSystem): while tutorial 3 runs, register TutoOffice2_ListContactBtn on the ContractsBtn of the first of Cells whose company no office rents
+        ShowInfo(false);
+        UpdateRefreshBtn();
+    }
+
+    private void ShowInfo(bool shown) => (InfoObj.Active, Scroll.Active) = (shown, !shown);
+
+    private void UpdateRefreshBtn()
+    {
+        var seconds = Math.Max(0, Game.CompanySystem.RemainRefreshTime.Value);
+        RefreshRemainTime.Text = ProjectUtility.GetTimeStringFormattingLong(seconds);
+        RefreshBtn.Active = TenantRequests.IsRefreshFree;
+        RefreshAdBtn.Active = RefreshRemainTime.Active = !TenantRequests.IsRefreshFree;
+    }
+
+    private void OnClickRefreshCompany() => Refresh(byAdvert: false);
+
+    private void OnClickAdRefreshCompany() =>
+        Game.PluginSystem.ADProp.ShowRewardAD(
+            AdRewardType.RefreshCompanyList,
+            watched =>
+            {
+                // TODO(events): a watched advert pays the one-time currency, up to onetime_event_currency_ad_company_reset times
+                if (watched)
+                    Refresh(byAdvert: true);
+            }
+        );
+
+    private void Refresh(bool byAdvert)
+    {
+        if (TenantRequests.RefreshList(OfficeIdx, byAdvert) != Refusal.None)
+            return;
+
+        DrawList();
+        foreach (var (place, cell) in Cells.Index())
+            cell.PopIn(place);
+    }
+
+    private void OnClickContracts(int company) =>
+        Game.UISystem.OpenUI<PopupCompanyInfo>(contract => contract.Show(OfficeIdx, company), HideOnceRented);
+
+    private void HideOnceRented()
+    {
+        if (Game.UserData.CurMode.StageData.Offices[OfficeIdx].HasTenant)
+            Hide();
+    }
+}

@@ -1,0 +1,168 @@
+namespace Purrloft.Companies.Screens;
+
+/// <summary>One investment slot at a time: its offer, or the money growing in it.</summary>
+[UIPath("UI/Popup/PopupInvest")]
+public sealed class PopupInvest : UIBase
+{
+    private const int Percent = 100;
+
+    private readonly CompanyLogo CompanyIcon = new();
+    private readonly Label CompnayName = Theme.Heading();
+    private readonly Chip MultipleValueText = Theme.Chip(icon: "Icon_Chart");
+    private readonly IconText RemainTimeRoot = Theme.Timer();
+    private readonly InvestGraph Graph = new();
+    private readonly IconText MoneyText = Theme.Amount(CompanyLooks.Coin);
+    private readonly IconText InvestMoney2Text = Theme.Amount(CompanyLooks.Coin);
+    private readonly IconText InvestRewardMoneyText = new(Theme.Icon(CompanyLooks.Coin, IconSize.Small), Theme.Gain());
+    private readonly Label RewardTimeRoot = Theme.Note("str_invest_payout_time");
+    private readonly Box EnableInvestReddot = Theme.Badge();
+    private readonly Box EnableRewardReddot = Theme.Badge();
+    private readonly Box leftReddot = Theme.Badge();
+    private readonly Box rightReddot = Theme.Badge();
+    private readonly Picture[] listInvestIcos = [.. Enumerable.Range(0, InvestSystem.MaxSlots).Select(_ => Theme.Icon())];
+    private readonly LineBox Slots = Row();
+    private int investMaxCnt = 1;
+
+    public PopupInvest() => GotoBtns = [.. listInvestIcos.Select((logo, idx) => Theme.CardButton(logo).OnClick(() => Set(idx)))];
+
+    public LipButton InvestBtn { get; } = Theme.AdButton(null).Hinted("str_invest_start");
+    public LipButton InvestRewardBtn { get; } = Theme.Button("str_get", Tone.Green, "Icon_MoneyBag");
+    public LipButton btnLeft { get; } = Theme.SignButton("Icon_Chevron_Left");
+    public LipButton btnRight { get; } = Theme.SignButton("Icon_Chevron_Right");
+    public ImmutableArray<CardButton> GotoBtns { get; }
+
+    private static InvestSystem Investments => Game.InvestSystem;
+    private static int investIdx => Investments.CurSelectViewIdx.Value;
+
+    // TODO(seasons): superStaffBtn, whose closing runs OpenEarnedSlots again
+    protected override Widget Layout() =>
+        Theme.Popup(
+            "str_invest_title",
+            Theme.Card(
+                Row(CompanyIcon, Column(CompnayName, Row(MultipleValueText, RemainTimeRoot).Left()).Left().Grow()).Gap(Space.Large),
+                Graph
+            ),
+            Theme.Card(
+                Theme.Stat("str_invest_amount", InvestMoney2Text),
+                Theme.Stat("str_invest_return", InvestRewardMoneyText),
+                Theme.Divider(),
+                Theme.Stat("str_invest_balance", MoneyText)
+            ),
+            RewardTimeRoot,
+            InvestBtn.With(EnableInvestReddot).OnClick(OnClickInvest),
+            InvestRewardBtn.With(EnableRewardReddot).OnClick(OnClickInvestReward),
+            Slots.With([
+                btnLeft.With(leftReddot).OnClick(() => Set(investIdx - 1)),
+                .. GotoBtns,
+                btnRight.With(rightReddot).OnClick(() => Set(investIdx + 1)),
+            ])
+        );
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        OwnWhileEnabled(Investments.RemainResetTime.Subscribe(_ => Redraw()));
+        OwnWhileEnabled(Game.RentalFeeSystem.RentalFeeValue.Subscribe(_ => Redraw()));
+        OwnWhileEnabled(Game.UserData.HUDMoney.Subscribe(_ => Redraw()));
+    }
+
+    protected override void OnShowBefore()
+    {
+        base.OnShowBefore();
+        investMaxCnt = Investments.OpenEarnedSlots();
+        Set(0);
+    }
+
+    public void Set(int InvestIdx)
+    {
+        Investments.ChangeCurViewInvestIdx(InvestIdx);
+        Redraw();
+    }
+
+    private static bool NeedsAttention(int idx) =>
+        Investments.CanInvest(idx) == Refusal.None
+        || (Investments.GetSelectInvestData(idx) is { } slot && Investments.IsReady(slot));
+
+    private void Redraw()
+    {
+        if (Investments.GetSelectInvestData(investIdx) is not { } slot || Tables.Get<CompanyInfo>().GetData(slot.CompanyIdx) is not { } info)
+        {
+            Hide();
+            return;
+        }
+
+        CompanyIcon.Set(info);
+        CompnayName.Key = info.name;
+        MultipleValueText.Text = $"x{Investments.ReturnOn(Percent) / Percent}";
+        MoneyText.Text = CompanyLooks.InFull(Game.UserData.HUDMoney.Value);
+        (InvestBtn.Active, InvestRewardBtn.Active) = (!slot.IsInvested, slot.IsInvested);
+
+        var secondsLeft = Math.Max(0, Investments.RemainResetTime.Value);
+        if (slot.IsInvested)
+            ShowInvestment(slot, secondsLeft);
+        else
+            ShowOffer(slot, secondsLeft);
+        ShowSlots();
+    }
+
+    private void ShowOffer(InvestData slot, int secondsLeft)
+    {
+        var price = Investments.PriceOf(slot);
+        ShowTerms(price, Investments.ReturnOn(price), ProjectUtility.GetTimeStringFormattingShort(secondsLeft));
+        Graph.Set(0, price, isRising: false);
+        RemainTimeRoot.Active = RewardTimeRoot.Active = true;
+        InvestBtn.Caption.Text = CompanyLooks.InFull(price);
+        InvestBtn.Interactable = EnableInvestReddot.Active = Investments.CanInvest(investIdx) == Refusal.None;
+    }
+
+    private void ShowInvestment(InvestData slot, int secondsLeft)
+    {
+        var isReady = secondsLeft < 1;
+        var total = Math.Max(1, slot.InvestStartTime.SecondsUntil(slot.NextResetTime));
+        var elapsed = Math.Max(0, total - secondsLeft);
+        var worth = slot.InvestMoney + (slot.RewardMoney - slot.InvestMoney) * elapsed / total;
+        ShowTerms(slot.InvestMoney, slot.RewardMoney, ProjectUtility.GetTimeStringFormattingLong(secondsLeft, ':'));
+        Graph.Set((float)elapsed / total, worth, isRising: !isReady);
+        RemainTimeRoot.Active = RewardTimeRoot.Active = !isReady;
+        InvestRewardBtn.Interactable = EnableRewardReddot.Active = isReady;
+    }
+
+    private void ShowTerms(BigInteger amount, BigInteger reward, string timeLeft)
+    {
+        var hasBonus = Game.AbilitySystem.GetAbilityBuffValue(AbilitySystem.AbilityType.InvestRewardAdd) > 0;
+        InvestMoney2Text.Text = CompanyLooks.InFull(amount);
+        InvestRewardMoneyText.Text = CompanyLooks.InFull(reward);
+        InvestRewardMoneyText.Label.Color = Config.GetTextColor(hasBonus ? "Default_Red" : "Default_Green");
+        RemainTimeRoot.Label.Format("str_invest_company_time", timeLeft);
+    }
+
+    private void ShowSlots()
+    {
+        Slots.Active = investMaxCnt > 1;
+        btnLeft.Interactable = investIdx > 0;
+        btnRight.Interactable = investIdx < investMaxCnt - 1;
+        leftReddot.Active = btnLeft.Interactable && NeedsAttention(investIdx - 1);
+        rightReddot.Active = btnRight.Interactable && NeedsAttention(investIdx + 1);
+        foreach (var (idx, button) in GotoBtns.Index())
+        {
+            (button.Active, button.Selected) = (idx < investMaxCnt, idx == investIdx);
+            if (Investments.GetSelectInvestData(idx) is { } slot)
+                listInvestIcos[idx].Sprite = Tables.Get<CompanyInfo>().GetData(slot.CompanyIdx)?.icon;
+        }
+    }
+
+    // TODO(events): an investment pays the one-time currency, which flies from the button
+    private void OnClickInvest() => Investments.StartInvest(investIdx, Redraw);
+
+    private void OnClickInvestReward() =>
+        CompanyLooks.ConfirmOverLimit(
+            Investments.GetSelectInvestData(investIdx)?.RewardMoney ?? 0,
+            () => Investments.GetReward(investIdx, OnCollected)
+        );
+
+    private void OnCollected(BigInteger reward)
+    {
+        ProjectUtility.PlayGoodsEffect(InvestRewardBtn.WorldPosition, (int)Config.RewardType.Currency, (int)Config.CurrencyID.Money, (int)Config.RegionType.Active, reward, endPos: MoneyText.Icon.WorldPosition);
+        Redraw();
+    }
+}

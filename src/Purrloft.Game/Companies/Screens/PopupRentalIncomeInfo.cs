@@ -1,0 +1,56 @@
+namespace Purrloft.Companies.Screens;
+
+/// <summary>What one office's rent is made of.</summary>
+[UIPath("UI/Popup/PopupRentalIncomeInfo")]
+public sealed class PopupRentalIncomeInfo : UIBase
+{
+    private const int Percent = 100;
+
+    private readonly IconText RentalFeeValue = Theme.Amount(CompanyLooks.Coin);
+    private readonly IconText ItemFeeValue = Theme.Amount(CompanyLooks.Coin);
+    private readonly Label SpecialCompanyValue = Theme.Gain();
+    private readonly Label MoodDebuffText = Theme.Body().Colored(Theme.Bad);
+    private readonly Widget SpecialCompanyRoot;
+
+    public PopupRentalIncomeInfo()
+    {
+        SpecialCompanyRoot = Share("Icon_Sparkle", "str_popup_profit_desc_8", SpecialCompanyValue);
+        DebuffOnObj = Theme.Card(Tone.Coral, Row(Theme.Icon("Common_Icon_Alarm_Warning"), MoodDebuffText.Left().Grow()));
+    }
+
+    public IconText TotalFeeValue { get; } = new(Theme.Icon(CompanyLooks.Coin, IconSize.Small), Theme.Heading());
+    public Widget DebuffOnObj { get; }
+
+    // TODO(managers): a CEOBuffRoot row ("str_popup_profit_desc_7") for the manager's rent bonus, which also raises the total
+    protected override Widget Layout() =>
+        Theme.Popup(
+            "str_popup_profit_title",
+            Theme.Card(
+                Share("Icon_Briefcase", "str_popup_profit_desc_2", RentalFeeValue),
+                SpecialCompanyRoot,
+                Share("Icon_Desk", "str_popup_profit_desc_3", ItemFeeValue)
+            ),
+            Theme.Card(Tone.Gold, Share("Icon_MoneyBag", "str_popup_profit_desc_9", TotalFeeValue)),
+            DebuffOnObj
+        );
+
+    public void Set(int office)
+    {
+        var mode = Game.UserData.CurMode;
+        var tenant = mode.StageData.TenantOf(office);
+        var info = tenant is null ? null : Tables.Get<CompanyInfo>().Require(tenant.Idx);
+        var level = tenant is null ? null : Tables.Get<CompanyLevel>().GetData(tenant.Grade, tenant.Level);
+        var itemFee = ProjectUtility.GetOfficeDeskRendFee(mode.ActiveRegion, office);
+
+        RentalFeeValue.Text = CompanyLooks.InFull(level?.value ?? 0);
+        ItemFeeValue.Text = CompanyLooks.InFull(itemFee);
+        SpecialCompanyRoot.Active = info?.multiple_rentalfee > Percent;
+        SpecialCompanyValue.Text = $"x{info?.multiple_rentalfee}%";
+        TotalFeeValue.Text = CompanyLooks.InFull(ProjectUtility.CalcCompanyRentalFee(info, level) + itemFee);
+        DebuffOnObj.Active = tenant is not null && !Game.RentalFeeSystem.isEnoughRequireItem(mode.ActiveRegion, office);
+        MoodDebuffText.Format("str_popup_profit_desc_5", Game.RentalFeeSystem.require_item_decrement);
+    }
+
+    private static LineBox Share(string icon, string key, Widget value) =>
+        Row(Theme.Icon(icon), Theme.Body(key).Left().Grow(), value);
+}

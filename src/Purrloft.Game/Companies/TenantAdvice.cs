@@ -1,0 +1,26 @@
+namespace Purrloft.Companies;
+
+/// <summary>In the first stages, points a new player to the tenants that a running mission asks for.</summary>
+public static class TenantAdvice
+{
+    private const int LastAdvisedStage = 3;
+    private const int GradeCompanyLevelUp = 9;
+
+    private static StageData Stage => Game.UserData.CurMode.StageData;
+
+    public static bool ShouldSign(int company) => Goals().FirstOrDefault() is { } goal && Serves(goal, company);
+
+    /// <summary>Null where there is no advice either way.</summary>
+    public static bool? ShouldKeep(int company) => Goals().LastOrDefault() is { } goal ? Serves(goal, company) : null;
+
+    private static bool Serves(MissionInfoData goal, int company) =>
+        Tables.Get<CompanyInfo>().Require(company).grade >= goal.target_idx
+        && Stage.LevelOf(company) < goal.target_value;
+
+    private static IEnumerable<MissionInfoData> Goals() =>
+        Stage
+            .Missions.OfType<MissionData>()
+            .Select(mission => Tables.Get<MissionInfo>().GetData(mission.Slot, mission.Idx))
+            .OfType<MissionInfoData>()
+            .Where(goal => goal.type == GradeCompanyLevelUp && Stage.StageIdx <= LastAdvisedStage);
+}

@@ -1,0 +1,71 @@
+using Purrloft.Companies;
+using Purrloft.Companies.Screens;
+
+namespace Purrloft.Testing.Gallery;
+
+/// <summary>The screens about tenants, their rent and investments.</summary>
+public sealed class CompaniesGallery : GallerySet
+{
+    public CompaniesGallery()
+    {
+        Signing();
+        Tenancy();
+        Investing();
+        Screen<CompanyBookDetailPopup>().From(Saves.FirstTenant).Do(AtTopLevel).Do(game => game.ShowCompanyFile(1));
+        Screen<CompanyBookDetailPopup>("Locked").Do(game => game.ShowCompanyFile(11));
+    }
+
+    private static void Offer(TestGame game, params int[] companies)
+    {
+        game.Root.CompanySystem.OutCompany(1);
+        game.Stage.CompanyList.Clear();
+        game.Stage.CompanyList.AddRange(companies);
+    }
+
+    private static void AtTopLevel(TestGame game) => game.Tenant().LevelProperty.Value = game.Tenant().MaxLevel;
+
+    private void Signing()
+    {
+        Screen<PopupCompanyList>().From(Saves.FullStage(2)).Do(game => Offer(game, 1, 6, 9, 13, 28)).Open(list => list.Show(1));
+        Screen<PopupCompanyList>("Grades")
+            .From(Saves.FirstTenant)
+            .Do(game => TenantRequests.RefreshList(2))
+            .Open(list => list.Show(2))
+            .Then((game, list) => game.TapWhenReady(list.InfoBtn));
+        Screen<PopupCompanyInfo>().From(Saves.FullStage(2)).Do(game => Offer(game, 9)).Open(popup => popup.Show(1, 9));
+        Screen<PopupCompanyInfo>("Signed")
+            .From(Saves.FirstTenant)
+            .Do(game => Offer(game, 2))
+            .Open(popup => popup.Show(1, 2))
+            .Then((game, popup) => game.TapWhenReady(popup.ContractBtn))
+            .After(0.55);
+    }
+
+    private void Tenancy()
+    {
+        Screen<PopupCompanyRecontract>().From(Saves.FullStage(6)).Do(game => game.EndContract()).Open(popup => popup.Set(1));
+        Screen<PopupCompanyOut>().From(Saves.FullStage(2)).Open(popup => popup.Set(1));
+        Screen<PopupCompanyNewFind>().From(Saves.FirstTenant).Do(AtTopLevel).Open(popup => popup.Set(1));
+        Screen<PopupRentalIncomeInfo>().From(Saves.FullStage(6)).Open(popup => popup.Set(2));
+        Screen<PopupCompanyExpUp>().From(Saves.FirstTenant).Do(game => game.ReadyForLevelUp()).Open(popup => popup.Set(1, before: 100, gain: 260)).After(1.3);
+        Screen<PageCompanyLevelUp>()
+            .From(Saves.FullStage(6))
+            .Do(game => game.ReadyForLevelUp())
+            .Do(game => TenantRequests.LevelUp(1))
+            .After(1.5);
+    }
+
+    private void Investing()
+    {
+        Screen<PopupInvest>().From(Saves.FullStage(3)).Open();
+        Screen<PopupInvest>("Growing")
+            .From(Saves.FullStage(8))
+            .Do(game =>
+            {
+                game.Grant(AbilitySystem.AbilityType.InvestRewardAddCnt, 2);
+                game.Root.InvestSystem.Invest(0);
+                game.Stage.InvestData.InvestStartTime -= TimeSpan.FromDays(1);
+            })
+            .Open();
+    }
+}

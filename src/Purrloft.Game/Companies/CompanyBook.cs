@@ -16,7 +16,11 @@ public static class CompanyBook
     public static IEnumerable<Condition> Conditions(CompanyInfoData info)
     {
         if (info.open_stage > 0)
-            yield return new("str_encyclopedia_company_unlock_desc_2", BuildingOf(info), Stage.StageIdx >= info.open_stage);
+            yield return new(
+                "str_encyclopedia_company_unlock_desc_2",
+                BuildingOf(info),
+                Stage.StageIdx >= info.open_stage
+            );
         if (ExtraCondition(info, isListed: Stage.UnLockCompanyList.Contains(info.idx)) is { } extra)
             yield return extra;
     }
@@ -24,17 +28,36 @@ public static class CompanyBook
     private static Condition? ExtraCondition(CompanyInfoData info, bool isListed) =>
         info switch
         {
-            { need_company: > 0 } => new("str_encyclopedia_company_unlock_desc_1", Tables.Get<CompanyInfo>().Require(info.need_company).name, isListed),
-            { need_car_idx: > 0 } => new("str_encyclopedia_company_unlock_desc_3", Tables.Get<CarInfo>().Require(info.need_car_idx).car_name, Player.WorldmapData.CarData.Exists(car => car.Idx == info.need_car_idx)),
-            { need_house_idx: > 0 } => new("str_encyclopedia_company_unlock_desc_3", Tables.Get<BuildingInfo>().Require(info.need_house_idx).name, Player.WorldmapData.BuildingList.Contains(info.need_house_idx)),
-            { need_purchase: > 0 } => new("str_encyclopedia_company_unlock_desc_4", info.RequiredProduct.NameKey, Player.BuyInappIds.Contains(info.RequiredProduct.Id)),
+            { need_company: > 0 } => new(
+                "str_encyclopedia_company_unlock_desc_1",
+                Tables.Get<CompanyInfo>().Require(info.need_company).name,
+                isListed
+            ),
+            { need_car_idx: > 0 } => new(
+                "str_encyclopedia_company_unlock_desc_3",
+                Tables.Get<CarInfo>().Require(info.need_car_idx).car_name,
+                Player.WorldmapData.CarData.Exists(car => car.Idx == info.need_car_idx)
+            ),
+            { need_house_idx: > 0 } => new(
+                "str_encyclopedia_company_unlock_desc_3",
+                Tables.Get<BuildingInfo>().Require(info.need_house_idx).name,
+                Player.WorldmapData.BuildingList.Contains(info.need_house_idx)
+            ),
+            { need_purchase: > 0 } => new(
+                "str_encyclopedia_company_unlock_desc_4",
+                info.RequiredProduct.NameKey,
+                Player.BuyInappIds.Contains(info.RequiredProduct.Id)
+            ),
             { need_specialevent_reward: > 0 } => new("str_encyclopedia_company_unlock_desc_5", EventOf(info), isListed),
             { need_tarot_reward: > 0 } => new("str_encyclopedia_company_unlock_desc_6", null, isListed),
             _ => null,
         };
 
     private static string BuildingOf(CompanyInfoData info) =>
-        Tables.Get<BuildingInfo>().DataList.FirstOrDefault(row => row.zone == info.open_stage && row.type == StageBuilding)?.name
+        Tables
+            .Get<BuildingInfo>()
+            .DataList.FirstOrDefault(row => row.zone == info.open_stage && row.type == StageBuilding)
+            ?.name
         ?? Tables.Get<StageSet>().Require(info.open_stage).stage_name;
 
     private static string? EventOf(CompanyInfoData info) =>

@@ -115,10 +115,8 @@ public sealed partial class RentalFeeSystem
     private static void ShowPayout()
     {
         Game.UISystem.GetUI<HUDTotal>()?.ShowEarnToast();
-        if (Mode.StageData.Money.Value >= Game.UserData.PhoneData.LimitMoney)
-            return;
-
-        // WIRE(InGameOfficeStage): on the floor shown, IconTextEffect with the RentalFee over each rented office and the CEO room, and MoneyEffectBubble with ability_value over each placed AddRewardPer10sec buff object
+        if (Mode.StageData.Money.Value < Game.UserData.PhoneData.LimitMoney)
+            Office.InGameOffice.Current?.Stage?.ShowRent();
     }
 
     private long TenantRent(int region, int officeKey, OfficeData office)

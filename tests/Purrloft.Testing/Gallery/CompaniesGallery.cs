@@ -26,33 +26,43 @@ public sealed class CompaniesGallery : GallerySet
 
     private void Signing()
     {
-        Screen<PopupCompanyList>().From(Saves.FullStage(2)).Do(game => Offer(game, 1, 6, 9, 13, 28)).Open(list => list.Show(1));
+        Screen<PopupCompanyList>()
+            .From(Saves.FullStage(2))
+            .Do(game => Offer(game, 1, 6, 9, 13, 28))
+            .Open(list => list.Show(1));
         Screen<PopupCompanyList>("Grades")
             .From(Saves.FirstTenant)
             .Do(game => TenantRequests.RefreshList(2))
             .Open(list => list.Show(2))
-            .Then((game, list) => game.TapWhenReady(list.InfoBtn));
+            .Then((game, _) => game.Tap(game.WaitForScreen<PopupCompanyList>().InfoBtn));
         Screen<PopupCompanyInfo>().From(Saves.FullStage(2)).Do(game => Offer(game, 9)).Open(popup => popup.Show(1, 9));
         Screen<PopupCompanyInfo>("Signed")
             .From(Saves.FirstTenant)
             .Do(game => Offer(game, 2))
             .Open(popup => popup.Show(1, 2))
-            .Then((game, popup) => game.TapWhenReady(popup.ContractBtn))
+            .Then((game, _) => game.Tap(game.WaitForScreen<PopupCompanyInfo>().ContractBtn))
             .After(0.55);
     }
 
     private void Tenancy()
     {
-        Screen<PopupCompanyRecontract>().From(Saves.FullStage(6)).Do(game => game.EndContract()).Open(popup => popup.Set(1));
+        Screen<PopupCompanyRecontract>()
+            .From(Saves.FullStage(6))
+            .Do(game => game.EndContract())
+            .Open(popup => popup.Set(1));
         Screen<PopupCompanyOut>().From(Saves.FullStage(2)).Open(popup => popup.Set(1));
         Screen<PopupCompanyNewFind>().From(Saves.FirstTenant).Do(AtTopLevel).Open(popup => popup.Set(1));
         Screen<PopupRentalIncomeInfo>().From(Saves.FullStage(6)).Open(popup => popup.Set(2));
-        Screen<PopupCompanyExpUp>().From(Saves.FirstTenant).Do(game => game.ReadyForLevelUp()).Open(popup => popup.Set(1, before: 100, gain: 260)).After(1.3);
+        Screen<PopupCompanyExpUp>()
+            .From(Saves.FirstTenant)
+            .Do(game => game.ReadyForLevelUp())
+            .Open(popup => popup.Set(1, before: 100, gain: 260))
+            .After(1.3);
         Screen<PageCompanyLevelUp>()
             .From(Saves.FullStage(6))
             .Do(game => game.ReadyForLevelUp())
             .Do(game => TenantRequests.LevelUp(1))
-            .After(1.5);
+            .After(3);
     }
 
     private void Investing()

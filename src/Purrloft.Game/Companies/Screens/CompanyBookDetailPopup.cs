@@ -23,7 +23,10 @@ public sealed class CompanyBookDetailPopup : Widget
     public CompanyBookDetailPopup()
     {
         Header = new CompanyHeader(TagText.Left());
-        LevelRoot = Theme.Card(CompanyDesc, Row(Theme.Icon("Common_Icon_EXP", IconSize.Small), ExpProgress.Grow(), MaxLevelObj));
+        LevelRoot = Theme.Card(
+            CompanyDesc,
+            Row(Theme.Icon("Common_Icon_EXP", IconSize.Small), ExpProgress.Grow(), MaxLevelObj)
+        );
         UnlockRoot = Theme.Card(Theme.Section("str_company_unlock_title"), ConditionRoot);
         frame = Theme.Popup(
             "str_company_book_title",
@@ -31,7 +34,11 @@ public sealed class CompanyBookDetailPopup : Widget
             LevelRoot,
             UnlockRoot,
             Theme.Well(
-                Theme.Stat("str_company_rent", RentalFee, RentalFeeInfoBtn.OnClick(() => InfoBubble.Active = !InfoBubble.Active)),
+                Theme.Stat(
+                    "str_company_rent",
+                    RentalFee,
+                    RentalFeeInfoBtn.OnClick(() => InfoBubble.Active = !InfoBubble.Active)
+                ),
                 InfoBubble
             ),
             MaxRewardBtn.OnClick(OnClickMaxReward)
@@ -71,14 +78,21 @@ public sealed class CompanyBookDetailPopup : Widget
     private static LineBox ConditionRow(CompanyBook.Condition condition)
     {
         var text = Theme.Body().Left().Grow();
-        text.Format(condition.Key, condition.NameKey is { } name ? Theme.Colored(Localize.Text(name), Theme.Accent) : "");
+        text.Format(
+            condition.Key,
+            condition.NameKey is { } name ? Theme.Colored(Localize.Text(name), Theme.Accent) : ""
+        );
         return Row(Theme.Icon(condition.IsMet ? "Icon_Check" : "Icon_Lock", IconSize.Small), text);
     }
 
     private void ShowReward(CompanyData? record)
     {
         var grade = Info.GradeRow;
-        MaxRewardBtn.IconSprite = ProjectUtility.GetRewardIconImg(grade.reward_type, grade.reward_idx, (int)RegionType.Active);
+        MaxRewardBtn.IconSprite = ProjectUtility.GetRewardIconImg(
+            grade.reward_type,
+            grade.reward_idx,
+            (int)RegionType.Active
+        );
         MaxRewardBtn.Caption.Text = CompanyLooks.InFull(grade.reward_value);
         MaxRewardBtn.Active = record?.MaxReward != true;
         MaxRewardBtn.Interactable = MaxLevelObj.Active = record?.HasRewardWaiting == true;
@@ -97,7 +111,13 @@ public sealed class CompanyBookDetailPopup : Widget
             return;
 
         var grade = Info.GradeRow;
-        ProjectUtility.PlayGoodsEffect(MaxRewardBtn.WorldPosition, grade.reward_type, grade.reward_idx, (int)RegionType.Active, grade.reward_value);
+        ProjectUtility.PlayGoodsEffect(
+            MaxRewardBtn.WorldPosition,
+            grade.reward_type,
+            grade.reward_idx,
+            (int)RegionType.Active,
+            grade.reward_value
+        );
         OnClickClose();
     }
 }

@@ -5,7 +5,11 @@ public static class CompanyLooks
 {
     /// <summary>The coin of the active region.</summary>
     public static string? Coin =>
-        ProjectUtility.GetRewardIconImg((int)Config.RewardType.Currency, (int)Config.CurrencyID.Money, (int)Config.RegionType.Active);
+        ProjectUtility.GetRewardIconImg(
+            (int)Config.RewardType.Currency,
+            (int)Config.CurrencyID.Money,
+            (int)Config.RegionType.Active
+        );
 
     public static string InFull(BigInteger amount) => ProjectUtility.GetThousandCommaText(amount);
 
@@ -24,7 +28,9 @@ public static class CompanyLooks
     /// <summary>The tag over the choice that a mission favours.</summary>
     public static Chip AdviceMark()
     {
-        var mark = Theme.Chip("str_company_advised", Tone.Coral, "Icon_ThumbUp").Pin(Anchor.Top, new Vector2(0, Space.Medium));
+        var mark = Theme
+            .Chip("str_company_advised", Tone.Coral, "Icon_ThumbUp")
+            .Pin(Anchor.Top, new Vector2(0, Space.Medium));
         mark.IgnoresInput = true;
         return mark.Hidden();
     }
@@ -43,7 +49,9 @@ public static class CompanyLooks
     public static void ConfirmOverLimit(BigInteger money, Action collect)
     {
         if (money > 0 && ProjectUtility.CheckMoneyLimit(Config.RegionType.Active, money))
-            Game.UISystem.OpenUI<PopupMessageTwoButton>(ask => ask.Show("str_warning_popup_name", "str_warning_popup_desc", collect));
+            Game.UISystem.OpenUI<PopupMessageTwoButton>(ask =>
+                ask.Show("str_warning_popup_name", "str_warning_popup_desc", collect)
+            );
         else
             collect();
     }
@@ -51,7 +59,11 @@ public static class CompanyLooks
     /// <summary>A line from the secretary.</summary>
     public static Widget Remark(Label text, CatMove move) =>
         Row(
-            new CatWidget(CatLooks.Secretary, move, Facing.SouthEast).Height(IconSize.Huge),
-            new Bubble { TailAt = Anchor.Left }.With(text.Left()).Wide().Grow()
-        ).Gap(Space.Tiny);
+                new CatWidget(CatLooks.Secretary, move, Facing.SouthEast).Height(IconSize.Huge),
+                new Bubble { TailAt = Anchor.Left }
+                    .With(text.Left())
+                    .Wide()
+                    .Grow()
+            )
+            .Gap(Space.Tiny);
 }

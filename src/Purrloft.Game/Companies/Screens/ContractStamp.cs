@@ -3,7 +3,7 @@ namespace Purrloft.Companies.Screens;
 /// <summary>The line where a contract is signed, and the paw stamp that falls on it.</summary>
 public sealed class ContractStamp : Widget
 {
-    private const float SealSide = 250;
+    private const float SealSide = 220;
     private const float SealTiltDegrees = 12;
     private const float DropHeight = 620;
     private const float RestHeight = 110;

@@ -20,7 +20,7 @@ public sealed class GradeTable : Widget
 
     private static Widget[] CellsOf(CompanyGradeData grade) =>
         [
-            new GradeTag().Set(grade.grade),
+            new GradeChip { Grade = grade.grade },
             Figure("Icon_Desk", $"{grade.need_desk}"),
             Figure("Common_Icon_Star_Enable", $"{grade.max_level}"),
             Theme.Value().Showing(ProjectUtility.GetTimeStringFormattingShort(grade.contract_time)),

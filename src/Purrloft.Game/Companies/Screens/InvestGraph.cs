@@ -43,7 +43,13 @@ public sealed class InvestGraph : Widget
         var plot = Rect.Inset(Edge);
         painter.FillRound(Rect, Theme.ButtonRadius, Tone.Teal.Pale());
         for (var rule = 0; rule <= Rules; rule++)
-            DrawLine(painter, plot.At(new(0, (float)rule / Rules)), plot.At(new(1, (float)rule / Rules)), Palette.White, Theme.ThinOutline);
+            DrawLine(
+                painter,
+                plot.At(new(0, (float)rule / Rules)),
+                plot.At(new(1, (float)rule / Rules)),
+                Palette.White,
+                Theme.ThinOutline
+            );
 
         DrawCourse(painter, until: 1, Tone.Teal.Soft());
         DrawCourse(painter, until: progress, Palette.Green);

@@ -15,8 +15,11 @@ public sealed class PageCompanyLevelUp : UIBase
     private readonly CatWidget[] Staff = [Cheering(Facing.SouthEast), Cheering(Facing.SouthWest)];
     private readonly ParticleWidget Burst = new(Sparks.Celebration);
     private readonly Label BeforeRentalFee = Theme.Value().Colored(Theme.Muted);
-    private readonly IconText NewRentalFee = new(Theme.Icon(CompanyLooks.Coin, IconSize.Small), Theme.Heading().Colored(Theme.Good));
-    private readonly IconText RewardLevel = new(Theme.Icon(Star, IconSize.Small), Theme.Heading().Colored(Theme.Good));
+    private readonly IconText NewRentalFee = new(
+        Theme.Icon(CompanyLooks.Coin, IconSize.Small),
+        Theme.Heading().Colored(Theme.Good)
+    );
+    private readonly IconText RewardLevel = new(Theme.Icon(Star), Theme.Title());
     private readonly Label CloseText = Theme.Bright("str_company_tap_to_continue");
     private readonly Button closeArea = Theme.TapArea();
     private int level;
@@ -36,10 +39,14 @@ public sealed class PageCompanyLevelUp : UIBase
                 CompanyName,
                 LevelObjs,
                 Theme.Panel(
-                    Theme.Stat("str_company_rent", BeforeRentalFee, Theme.Icon("Icon_Arrow_Right", IconSize.Small), NewRentalFee),
-                    Theme.Divider(),
-                    Theme.Stat("str_company_player_level", RewardLevel)
+                    Theme.Stat(
+                        "str_company_rent",
+                        BeforeRentalFee,
+                        Theme.Icon("Icon_Arrow_Right", IconSize.Small),
+                        NewRentalFee
+                    )
                 ),
+                Row(Theme.Bright("str_company_player_level"), RewardLevel).Padded(Space.Large),
                 CloseText
             ),
             closeArea

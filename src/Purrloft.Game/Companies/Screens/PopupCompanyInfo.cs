@@ -31,7 +31,12 @@ public sealed class PopupCompanyInfo : UIBase
                 Row(RentalTimeDesc.Left().Grow(), RentalFeeText),
                 Theme.Stat("str_company_term", Theme.Icon("Common_Icon_Time", IconSize.Small), RentalTime),
                 Theme.Divider(),
-                Row(Agent.Height(IconSize.Huge), Theme.Note("str_company_small_print").Left().Grow(), ContractCompleteObj)
+                Row(
+                        Agent.Height(IconSize.Huge),
+                        Theme.Note("str_company_small_print").Left().Grow(),
+                        ContractCompleteObj
+                    )
+                    .Margin(new Insets(0, Space.Small, 0, 0))
             ),
             Theme.Buttons(ContractAdsBtn.OnClick(OnClickContractAds), ContractBtn.OnClick(OnClickContract))
         );
@@ -44,7 +49,9 @@ public sealed class PopupCompanyInfo : UIBase
         Header.Set(info);
         CompanyDesc.Key = info.desc;
 
-        var rent = info.RentAt(mode.StageData.LevelOf(company)) + ProjectUtility.GetOfficeDeskRendFee(mode.ActiveRegion, office);
+        var rent =
+            info.RentAt(mode.StageData.LevelOf(company))
+            + ProjectUtility.GetOfficeDeskRendFee(mode.ActiveRegion, office);
         RentalFeeText.Text = CompanyLooks.InFull(rent);
         RentalTimeDesc.Format("str_popup_companycontract_desc_2", Game.RentalFeeSystem.get_money_time);
         RentalTime.Format("str_popup_companycontract_desc_4", info.GradeRow.contract_time / TimeSpan.SecondsPerHour);

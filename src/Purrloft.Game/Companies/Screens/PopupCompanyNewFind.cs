@@ -13,7 +13,7 @@ public sealed class PopupCompanyNewFind : UIBase
         Theme.Popup(
             "str_popup_companynewfind_title",
             CompanyLooks.Remark(Theme.Body("str_popup_companynewfind_desc"), CatMove.Cheer),
-            Tenant.With(new ParticleWidget(Sparks.Shimmer)),
+            Tenant,
             OutBtn.OnClick(() => this.ReplaceTenant(OfficeIdx))
         );
 

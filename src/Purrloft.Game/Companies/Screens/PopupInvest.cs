@@ -19,11 +19,15 @@ public sealed class PopupInvest : UIBase
     private readonly Box EnableRewardReddot = Theme.Badge();
     private readonly Box leftReddot = Theme.Badge();
     private readonly Box rightReddot = Theme.Badge();
-    private readonly Picture[] listInvestIcos = [.. Enumerable.Range(0, InvestSystem.MaxSlots).Select(_ => Theme.Icon())];
+    private readonly Picture[] listInvestIcos =
+    [
+        .. Enumerable.Range(0, InvestSystem.MaxSlots).Select(_ => Theme.Icon()),
+    ];
     private readonly LineBox Slots = Row();
     private int investMaxCnt = 1;
 
-    public PopupInvest() => GotoBtns = [.. listInvestIcos.Select((logo, idx) => Theme.CardButton(logo).OnClick(() => Set(idx)))];
+    public PopupInvest() =>
+        GotoBtns = [.. listInvestIcos.Select((logo, idx) => Theme.CardButton(logo).OnClick(() => Set(idx)))];
 
     public LipButton InvestBtn { get; } = Theme.AdButton(null).Hinted("str_invest_start");
     public LipButton InvestRewardBtn { get; } = Theme.Button("str_get", Tone.Green, "Icon_MoneyBag");
@@ -39,7 +43,8 @@ public sealed class PopupInvest : UIBase
         Theme.Popup(
             "str_invest_title",
             Theme.Card(
-                Row(CompanyIcon, Column(CompnayName, Row(MultipleValueText, RemainTimeRoot).Left()).Left().Grow()).Gap(Space.Large),
+                Row(CompanyIcon, Column(CompnayName, Row(MultipleValueText, RemainTimeRoot).Left()).Left().Grow())
+                    .Gap(Space.Large),
                 Graph
             ),
             Theme.Card(
@@ -85,7 +90,10 @@ public sealed class PopupInvest : UIBase
 
     private void Redraw()
     {
-        if (Investments.GetSelectInvestData(investIdx) is not { } slot || Tables.Get<CompanyInfo>().GetData(slot.CompanyIdx) is not { } info)
+        if (
+            Investments.GetSelectInvestData(investIdx) is not { } slot
+            || Tables.Get<CompanyInfo>().GetData(slot.CompanyIdx) is not { } info
+        )
         {
             Hide();
             return;
@@ -162,7 +170,14 @@ public sealed class PopupInvest : UIBase
 
     private void OnCollected(BigInteger reward)
     {
-        ProjectUtility.PlayGoodsEffect(InvestRewardBtn.WorldPosition, (int)Config.RewardType.Currency, (int)Config.CurrencyID.Money, (int)Config.RegionType.Active, reward, endPos: MoneyText.Icon.WorldPosition);
+        ProjectUtility.PlayGoodsEffect(
+            InvestRewardBtn.WorldPosition,
+            (int)Config.RewardType.Currency,
+            (int)Config.CurrencyID.Money,
+            (int)Config.RegionType.Active,
+            reward,
+            endPos: MoneyText.Icon.WorldPosition
+        );
         Redraw();
     }
 }

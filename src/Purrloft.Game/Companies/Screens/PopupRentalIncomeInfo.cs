@@ -15,7 +15,10 @@ public sealed class PopupRentalIncomeInfo : UIBase
     public PopupRentalIncomeInfo()
     {
         SpecialCompanyRoot = Share("Icon_Sparkle", "str_popup_profit_desc_8", SpecialCompanyValue);
-        DebuffOnObj = Theme.Card(Tone.Coral, Row(Theme.Icon("Common_Icon_Alarm_Warning"), MoodDebuffText.Left().Grow()));
+        DebuffOnObj = Theme.Card(
+            Tone.Coral,
+            Row(Theme.Icon("Common_Icon_Alarm_Warning"), MoodDebuffText.Left().Grow())
+        );
     }
 
     public IconText TotalFeeValue { get; } = new(Theme.Icon(CompanyLooks.Coin, IconSize.Small), Theme.Heading());

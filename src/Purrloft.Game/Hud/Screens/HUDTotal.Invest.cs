@@ -1,3 +1,4 @@
+using Purrloft.Companies.Screens;
 using static Purrloft.Core.Config;
 
 namespace Purrloft.Hud.Screens;
@@ -33,8 +34,5 @@ public sealed partial class HUDTotal
         return (int)(elapsed * multiple * Percent);
     }
 
-    private void OnClickInvest()
-    {
-        // WIRE(PopupInvest): Game.UISystem.OpenUI<PopupInvest>(onClose: UpdateInvest);
-    }
+    private void OnClickInvest() => Game.UISystem.OpenUI<PopupInvest>(onClose: UpdateInvest);
 }

@@ -1,4 +1,5 @@
 using Purrloft.Companies;
+using Purrloft.Companies.Screens;
 
 namespace Purrloft.Office;
 
@@ -27,17 +28,17 @@ public abstract partial class Room
                 TenantRequests.LevelUp(OfficeIdx);
                 break;
             case RoomStatus.EndCompany:
-                // WIRE(PopupCompanyRecontract): Game.UISystem.OpenUI<PopupCompanyRecontract>(popup => popup.Set(OfficeIdx));
+                Game.UISystem.OpenUI<PopupCompanyRecontract>(popup => popup.Set(OfficeIdx));
                 break;
             case RoomStatus.NewCompany:
-                // WIRE(PopupCompanyList): PopupCompanyList.Open(OfficeIdx);
+                PopupCompanyList.Open(OfficeIdx);
                 break;
             case RoomStatus.NewRoom:
                 OpenOfficePopup();
                 break;
             case RoomStatus.MaxLevel:
                 // WIRE(TutorialSystem): if (!Game.TutorialSystem.IsClearTuto(13)) Game.TutorialSystem.StartTutorial(13, initCallback: false);
-                // WIRE(PopupCompanyOut): Game.UISystem.OpenUI<PopupCompanyOut>(popup => popup.Set(OfficeIdx));
+                Game.UISystem.OpenUI<PopupCompanyOut>(popup => popup.Set(OfficeIdx));
                 break;
         }
     }

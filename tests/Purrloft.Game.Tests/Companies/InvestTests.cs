@@ -1,0 +1,81 @@
+using Purrloft.Companies;
+using Purrloft.Companies.Screens;
+
+namespace Purrloft.Tests.Companies;
+
+public sealed class InvestTests
+{
+    [Fact]
+    public void An_investment_comes_back_with_its_bonus_after_the_daily_reset()
+    {
+        using var game = Start();
+        var (money, price) = (game.Money, game.Rent * game.Stage.InvestData.MultipleValue);
+        game.Tap(Open(game).InvestBtn);
+        game.WatchAdvert();
+        Assert.Equal(money - price, game.Money);
+        Assert.Equal(Refusal.Unavailable, game.Root.InvestSystem.GetReward(0));
+
+        game.CloseWindowAndStartAgain(TimeSpan.FromDays(1));
+        game.Root.UISystem.ClosePopupAll();
+        game.Grant(AbilitySystem.AbilityType.InvestRewardAdd, 10);
+        var (before, company) = (game.Money, game.Stage.InvestData.CompanyIdx);
+        var popup = Open(game);
+        game.Tap(popup.InvestRewardBtn);
+
+        Assert.Equal(before + price * game.Root.InvestSystem.invest_recovery_money_multiple * 11 / 10, game.Money);
+        Assert.NotEqual(company, game.Stage.InvestData.CompanyIdx);
+        Assert.True(popup.InvestBtn.Active);
+    }
+
+    [Fact]
+    public void Money_that_goes_during_the_advert_is_not_overdrawn()
+    {
+        using var game = Start();
+        game.Tap(Open(game).InvestBtn);
+        game.Stage.Money.Value = 1;
+        game.WatchAdvert();
+
+        Assert.Equal((1, false), ((int)game.Money, game.Stage.InvestData.IsInvested));
+    }
+
+    [Fact]
+    public void The_first_offer_renews_too_and_a_rent_of_nothing_cannot_be_invested()
+    {
+        using var game = Start();
+        game.Root.RentalFeeSystem.RentalFeeValue.Value = 0;
+        var (popup, slot) = (Open(game), game.Stage.InvestData);
+        var company = slot.CompanyIdx;
+
+        slot.NextResetTime = game.Now.AddSeconds(1);
+        game.Wait(3);
+
+        Assert.NotEqual(company, slot.CompanyIdx);
+        Assert.True(game.Root.InvestSystem.RemainResetTime.Value > 0);
+        Assert.False(game.CanTap(popup.InvestBtn));
+    }
+
+    [Fact]
+    public void Earned_slots_are_paged_through()
+    {
+        using var game = Start();
+        game.Grant(AbilitySystem.AbilityType.InvestRewardAddCnt, 2);
+        var popup = Open(game);
+
+        game.Tap(popup.btnRight);
+        game.Tap(popup.btnRight);
+        game.Tap(popup.InvestBtn);
+        game.WatchAdvert();
+
+        Assert.Equal([false, true], game.Stage.AbilityInvestData.Select(slot => slot.IsInvested));
+        Assert.False(game.CanTap(popup.btnRight));
+    }
+
+    private static TestGame Start() =>
+        TestGame.Start(Saves.FullStage(2), game => game.Tables.SetDefine("get_money_time", 100_000));
+
+    private static PopupInvest Open(TestGame game)
+    {
+        game.Root.UISystem.OpenUI<PopupInvest>();
+        return game.WaitForScreen<PopupInvest>();
+    }
+}

@@ -1,0 +1,168 @@
+using Purrloft.Companies;
+using Purrloft.Companies.Screens;
+
+namespace Purrloft.Tests.Companies;
+
+public sealed class TenantScreenTests
+{
+    [Fact]
+    public void A_tenant_is_signed_from_the_list_and_both_screens_close_after_the_stamp()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+        var list = OpenList(game, 2, 7);
+        Assert.Equal([true, false], list.Cells.Select(cell => cell.ContractsBtn.Active));
+        game.Tap(list.Cells.First().ContractsBtn);
+        var contract = game.WaitForScreen<PopupCompanyInfo>();
+        var expected = game.Money - Tables.Get<CompanyInfo>().Require(2).ContractPrice;
+
+        game.Tap(contract.ContractBtn);
+        Assert.Equal((2, expected, 2), (game.Tenant().Idx, game.Money, game.Stage.Offices[1].Employees.Count));
+        game.Escape();
+        game.Wait(0.7);
+        Assert.True(contract.ContractCompleteObj.IsStamped);
+        Assert.False(game.CanTap(contract.ContractBtn));
+        Assert.Equal(2, game.Root.UISystem.GetOpenPopupCount());
+
+        game.Wait(1.5);
+        Assert.Equal(0, game.Root.UISystem.GetOpenPopupCount());
+    }
+
+    [Fact]
+    public void Without_money_only_an_advert_watched_to_its_end_signs()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant, arrange: NoRent);
+        game.Stage.Money.Value = 0;
+        game.Tap(OpenList(game, 2).Cells.First().ContractsBtn);
+        var contract = game.WaitForScreen<PopupCompanyInfo>();
+
+        game.Tap(contract.ContractAdsBtn);
+        game.CloseAdvertEarly();
+        game.TapWhenReady(contract.ContractBtn);
+        Assert.False(game.Stage.Offices[1].HasTenant);
+
+        game.TapWhenReady(contract.ContractAdsBtn);
+        game.WatchAdvert();
+        Assert.Equal((2, 0), (game.Tenant().Idx, (int)game.Money));
+    }
+
+    [Fact]
+    public void The_list_refreshes_free_then_by_advert_and_hides_surplus_cells()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+        var list = OpenList(game, 1, 2, 3, 4, 5, 7, 8);
+
+        game.Tap(list.RefreshBtn);
+        var drawn = game.Stage.CompanyList.ToList();
+        Assert.Equal(drawn, list.Cells.Select(cell => cell.CompanyIdx));
+        Assert.Equal(5, drawn.Count);
+
+        game.Tap(list.RefreshAdBtn);
+        game.CloseAdvertEarly();
+        Assert.Equal(drawn, game.Stage.CompanyList);
+
+        game.TapWhenReady(list.RefreshAdBtn);
+        game.WatchAdvert();
+        Assert.NotEqual(drawn, game.Stage.CompanyList);
+
+        game.FastForward(game.Root.CompanySystem.RemainRefreshTime.Value + 2);
+        Assert.True(game.CanTap(list.RefreshBtn));
+    }
+
+    [Fact]
+    public void The_last_level_up_unlocks_a_company_and_leads_to_a_new_tenant()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+        game.Tenant().LevelProperty.Value = game.Tenant().MaxLevel - 1;
+        Assert.Equal(Refusal.Unavailable, TenantRequests.LevelUp(1));
+        game.ReadyForLevelUp();
+        var (level, rent) = (game.Player.Level.Value, game.Rent);
+
+        TenantRequests.LevelUp(1);
+        var page = game.WaitForScreen<PageCompanyLevelUp>();
+        game.Escape();
+        Assert.True(page.IsShown);
+        game.WaitUntil(() => page.HudLevelText.Text == $"{level + 1}");
+        game.Tap(page.CloseBtn!);
+        game.Tap(game.WaitForScreen<PopupCompanyNewFind>().OutBtn);
+
+        Assert.Equal(1, game.WaitForScreen<PopupCompanyList>().OfficeIdx);
+        Assert.Contains(6, game.Stage.UnLockCompanyList);
+        Assert.True(game.Stage.FindCompany(1)!.IsMaxLevel());
+        Assert.True(game.Rent < rent);
+    }
+
+    [Fact]
+    public void Leaving_costs_gems_only_while_the_contract_runs_and_renewing_restarts_it()
+    {
+        using var game = TestGame.Start(Saves.FullStage(1));
+        var gems = game.Gems;
+        game.Root.UISystem.OpenUI<PopupCompanyOut>(popup => popup.Set(1));
+        game.Tap(game.WaitForScreen<PopupCompanyOut>().DirectOutBtn);
+        Assert.Equal(gems - game.Root.CompanySystem.company_cancel_cost_cash_value, game.Gems);
+        Assert.False(game.Stage.Offices[1].HasTenant);
+
+        game.Root.UISystem.OpenUI<PopupCompanyOut>(popup => popup.Set(2));
+        var leave = game.WaitForScreen<PopupCompanyOut>();
+        game.EndContract(2);
+        Assert.Equal((false, true), (leave.DirectOutBtn.Active, leave.MaxOutBtn.Active));
+
+        game.Root.UISystem.OpenUI<PopupCompanyRecontract>(popup => popup.Set(2));
+        game.Tap(game.WaitForScreen<PopupCompanyRecontract>().RecontractBtn);
+        Assert.True(game.Stage.Offices[2].CompanyRemainTime.Value > 3600);
+    }
+
+    [Fact]
+    public void The_book_pays_gems_once_without_asking_about_a_full_bank()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+        game.Tenant().LevelProperty.Value = game.Tenant().MaxLevel;
+        game.Stage.Money.Value = game.Player.PhoneData.LimitMoney;
+
+        var file = game.ShowCompanyFile(1);
+        game.Wait(0.5);
+        game.Tap(file.MaxRewardBtn);
+        game.CloseWindowAndStartAgain();
+
+        Assert.Equal(Tables.Get<CompanyGrade>().Require(1).reward_value, game.Gems);
+        Assert.Equal(Refusal.Unavailable, TenantRequests.CollectMaxReward(1));
+        Assert.False(game.ShowCompanyFile(1).MaxRewardBtn.Active);
+    }
+
+    [Fact]
+    public void A_company_from_the_tarot_stays_locked_until_it_is_won()
+    {
+        using var game = TestGame.Start();
+        var info = Tables.Get<CompanyInfo>().Require(2) with { need_tarot_reward = 5 };
+        game.Tables.SetRows(info);
+        Assert.True(game.ShowCompanyFile(2).UnlockRoot.Active);
+        Assert.Equal([true, false], CompanyBook.Conditions(info).Select(condition => condition.IsMet));
+
+        game.Player.TarotData.TarotRewardList.Add(5);
+        game.Root.CompanySystem.UnLockSpecialCompany();
+        Assert.True(CompanyBook.IsUnlocked(info));
+    }
+
+    [Fact]
+    public void The_experience_pop_up_fills_its_gauge_and_closes_by_itself()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+        game.ReadyForLevelUp();
+        game.Root.UISystem.OpenUI<PopupCompanyExpUp>(popup => popup.Set(1, before: 0, gain: game.Tenant().Exp));
+        var popup = game.WaitForScreen<PopupCompanyExpUp>();
+        Assert.InRange(popup.ExpProgress.Value, 0.1f, 0.6f);
+
+        game.Wait(3.2);
+        Assert.Equal((1f, false), (popup.ExpProgress.Value, popup.Active));
+    }
+
+    private static void NoRent(TestGame game) => game.Tables.SetDefine("get_money_time", 100_000);
+
+    private static PopupCompanyList OpenList(TestGame game, params int[] candidates)
+    {
+        game.Root.CompanySystem.OutCompany(1);
+        game.Stage.CompanyList.Clear();
+        game.Stage.CompanyList.AddRange(candidates);
+        PopupCompanyList.Open(1);
+        return game.WaitForScreen<PopupCompanyList>();
+    }
+}

@@ -207,7 +207,7 @@ public sealed class TenantRuleTests
     {
         using var game = TestGame.Start(Saves.FirstTenant);
         var due = game.Stage.Offices[1].MaintenanceTime - game.Now;
-        game.CloseWindowAndStartAgain(TimeSpan.FromMinutes(18));
+        game.LeaveMinimised(TimeSpan.FromMinutes(18));
         var office = game.Stage.Offices[1];
         Assert.InRange((due - (office.MaintenanceTime - game.Now)).TotalSeconds, 0, 10);
 
@@ -218,7 +218,6 @@ public sealed class TenantRuleTests
         Assert.False(office.inRepair.Value);
 
         office.MaintenanceTime = game.Now;
-        game.Root.UISystem.ClosePopupAll();
         game.WaitUntil(() => office.inMaintenance.Value);
 
         void CutPower() => game.Player.SetReward(Config.CurrencyID.Power, -game.Stage.Power.Value - 1);

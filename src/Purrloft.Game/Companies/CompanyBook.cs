@@ -54,11 +54,7 @@ public static class CompanyBook
         };
 
     private static string BuildingOf(CompanyInfoData info) =>
-        Tables
-            .Get<BuildingInfo>()
-            .DataList.FirstOrDefault(row => row.zone == info.open_stage && row.type == StageBuilding)
-            ?.name
-        ?? Tables.Get<StageSet>().Require(info.open_stage).stage_name;
+        Tables.Get<BuildingInfo>().DataList.First(row => row.zone == info.open_stage && row.type == StageBuilding).name;
 
     private static string? EventOf(CompanyInfoData info) =>
         Tables.Get<OneTimeEventInfo>().GetData(info.need_specialevent_reward) switch

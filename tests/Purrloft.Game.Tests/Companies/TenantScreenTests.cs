@@ -155,6 +155,21 @@ public sealed class TenantScreenTests
         Assert.Equal((1f, false), (popup.ExpProgress.Value, popup.Active));
     }
 
+    [Fact]
+    public void A_payout_floats_over_the_rented_office_and_the_ceo_room()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+        var money = game.Money;
+        game.WaitUntil(() => game.Money > money);
+        game.Wait(0.3);
+
+        var texts = game.Runtime.Scenes.All.SelectMany(scene => scene.FindAll<IconTextEffect>());
+        Assert.Equal(
+            [$"+{game.Stage.Offices[1].RentalFee}", $"+{game.Stage.Offices[500].RentalFee}"],
+            texts.Select(effect => effect.Text.Text).OrderDescending()
+        );
+    }
+
     private static void NoRent(TestGame game) => game.Tables.SetDefine("get_money_time", 100_000);
 
     private static PopupCompanyList OpenList(TestGame game, params int[] candidates)

@@ -33,6 +33,7 @@ internal readonly record struct CatState(CatMove Move, Facing Facing, Vector2 Of
             "Repairing" => new CatState(CatMove.Repair, facing),
             "Init" => new CatState(CatMove.Cheer, facing, Next: "Idle" + ending),
             "Work" => AtDesk(job) with { Next = null },
+            "Seated" => AtDesk(CatMove.Sit) with { Next = null },
             "Work_02" => AtDesk(CatMove.Stretch),
             "Work_03" => AtDesk(CatMove.Sip),
             "Work_04" => AtDesk(CatMove.Think),

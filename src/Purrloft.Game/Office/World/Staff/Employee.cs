@@ -23,6 +23,7 @@ public sealed partial class Employee : Worker
         : base(stage, E_WorkerType.Employee, PersonOf(record).prefab)
     {
         (OfficeIdx, SeatIdx, this.record) = (officeIdx, record.Seat, record);
+        Lane = SeatIdx % 2 == 0 ? 1 : -1;
         Own(today);
     }
 
@@ -151,7 +152,7 @@ public sealed partial class Employee : Worker
     {
         isWorkOnComp = true;
         ChangeState(E_State.Idle);
-        SetAni(nameof(CatMove.Sit), DirectionOf(MySeatTrans));
+        SetAni("Seated", DirectionOf(MySeatTrans));
         Stage.Office.WorkStartEmployee(OfficeIdx);
     }
 

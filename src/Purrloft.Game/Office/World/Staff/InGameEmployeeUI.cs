@@ -17,6 +17,9 @@ public sealed class InGameEmployeeUI : InGameFloatingUI
     private const float EvaluationSeconds = 1;
     private const float WidestRemark = 480;
 
+    /// <summary>What a remark covers, in world units.</summary>
+    private static readonly Vector2 RemarkRoom = new(5.5f, 1.8f);
+
     private static readonly SKColor GoodFrame = Palette.Green.Lighter(0.85f);
     private static readonly SKColor BadFrame = Palette.Coral.Lighter(0.85f);
 
@@ -87,11 +90,24 @@ public sealed class InGameEmployeeUI : InGameFloatingUI
 
     private void ShowMessage(string text, string? icon, bool isGood)
     {
+        // Two remarks on top of each other could not be read: whoever spoke first may finish.
+        if (Game.UISystem.GetAllActiveFloatingUIs<InGameEmployeeUI>().Exists(WouldCover))
+        {
+            Active = false;
+            return;
+        }
+
         MsgText.Text = text;
         MsgMood.Sprite = icon;
         MsgMood.Active = icon is not null;
         MsgRoot.Fill = isGood ? GoodFrame : BadFrame;
         Present(MsgRoot, MessageSeconds);
+    }
+
+    private bool WouldCover(InGameEmployeeUI other)
+    {
+        var apart = Vector2.Abs(other.WorldPosition - WorldPosition);
+        return other != this && other is { IsHide: false, Message: not "" } && apart.X < RemarkRoom.X && apart.Y < RemarkRoom.Y;
     }
 
     private void Present(Widget shown, float seconds)

@@ -11,11 +11,8 @@ public abstract partial class Worker
     /// <summary>How far from a lift, a bus door or the end of the street a cat fades, in world units.</summary>
     private const float FadeDistance = 0.7f;
 
-    private const float LaneWidth = 0.3f;
-    private const float LaneChangePace = 1.2f;
-
-    /// <summary>Each cat keeps a little to one side, so that two on the same path do not hide each other.</summary>
-    private readonly Vector2 lane = new Vector2(LaneWidth, -LaneWidth / 10) * (Rng.Value * 2 - 1);
+    private const float LaneWidth = 0.45f;
+    private const float LaneChangePace = 1.5f;
 
     private IReadOnlyList<InGameAstar.Node> path = [];
     private int nextNode;
@@ -26,6 +23,9 @@ public abstract partial class Worker
 
     /// <summary>On the way out of the building, at a run.</summary>
     public bool isOut { get; private set; }
+
+    /// <summary>The side of the path it keeps to, from -1 to 1, so that a pair is seen to walk side by side.</summary>
+    protected float Lane { get; init; }
 
     /// <summary>What to do at the end of the walk.</summary>
     private Action? NextAction { get; set; }
@@ -140,7 +140,7 @@ public abstract partial class Worker
         Figure.Alpha = moving ? Math.Min(1, inSight / FadeDistance) : 1;
 
         // Back to the middle of the path in time to sit down squarely.
-        var drift = (left > FadeDistance ? lane : Vector2.Zero) - Figure.Position;
+        var drift = new Vector2(left > FadeDistance ? Lane * LaneWidth : 0, 0) - Figure.Position;
         if (drift != Vector2.Zero)
             Figure.Position += drift * Math.Min(1, LaneChangePace * Time.Delta / drift.Length());
     }

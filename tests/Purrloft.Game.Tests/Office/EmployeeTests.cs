@@ -1,0 +1,146 @@
+using Purrloft.Companies;
+using Purrloft.Office;
+using static Purrloft.Office.Worker;
+
+namespace Purrloft.Tests.Office;
+
+public sealed class EmployeeTests
+{
+    private const int Lounge = 700;
+    private const int MeetingRoom = 301;
+
+    [Fact]
+    public void One_office_after_another_holds_its_meeting_and_earns_experience()
+    {
+        using var game = StartAt(9.9);
+        game.WaitUntil(() => Everybody(game).Any(cat => cat.TargetOffice == MeetingRoom));
+        var first = Everybody(game).First(cat => cat.TargetOffice == MeetingRoom);
+        var exp = game.Tenant(first.OfficeIdx).Exp;
+        var staff = game.Staff(first.OfficeIdx);
+
+        game.WaitUntil(() => staff.All(cat => cat.IsState(E_State.InWaitingRoom)));
+        game.WaitUntil(() => staff.All(cat => cat.IsAtDesk));
+
+        Assert.True(game.Tenant(first.OfficeIdx).Exp >= exp + staff.Count * RoomOf<MeetingRoom>(game, MeetingRoom).EarnExp);
+        Assert.Contains(Everybody(game).Except(staff), cat => cat.TargetOffice == MeetingRoom);
+    }
+
+    [Fact]
+    public void Cats_queue_apart_at_a_broken_room_and_a_company_that_leaves_gives_up_its_places()
+    {
+        using var game = StartAt(9);
+        var lounge = RoomOf<WaitingRoom>(game, Lounge);
+        game.Cats.GetEngineer(1)?.Return();
+        lounge.Record.inMaintenance.Value = true;
+        var (leaving, staying) = (game.Staff(1), game.Staff(3)[0]);
+        foreach (var cat in leaving.Append(staying))
+            cat.GotoWaitingRoom(Lounge);
+        game.Wait(25);
+        Assert.Equal(4, lounge.WaitingEmployees.Select(cat => cat.WorldPosition).Distinct().Count());
+
+        lounge.EndRepairing();
+        game.Root.CompanySystem.OutCompany(1);
+
+        game.WaitUntil(() => staying.IsState(E_State.InWaitingRoom));
+        game.WaitUntil(() => staying.IsAtDesk && leaving.All(cat => !cat.Active));
+        Assert.Empty(lounge.WaitingEmployees);
+        Assert.DoesNotContain(lounge.Places, place => leaving.Contains(place.InUseEmployee));
+    }
+
+    [Fact]
+    public void A_cat_whose_company_leaves_finishes_its_break_and_then_goes()
+    {
+        using var game = StartAt(9);
+        var cat = game.Staff(1)[0];
+        cat.GotoWaitingRoom(Lounge);
+        game.WaitUntil(() => cat.IsState(E_State.InWaitingRoom));
+
+        game.Root.CompanySystem.OutCompany(1);
+        game.Wait(1);
+
+        Assert.Equal(E_State.InWaitingRoom, cat.State);
+        game.WaitUntil(() => !cat.Active);
+    }
+
+    [Fact]
+    public void A_dropped_turn_is_still_handed_on_again_and_again()
+    {
+        using var game = StartAt(13.4, game => game.Tables.SetDefine("activity_probability", 0));
+
+        game.FastForward(400);
+
+        Assert.Contains(Everybody(game), cat => cat.ActivityStartTime > game.Now);
+    }
+
+    [Fact]
+    public void A_critical_event_adds_experience_until_its_time_is_up_or_the_stage_is_left()
+    {
+        using var game = StartAt(8.5, AlwaysCritical);
+        var cat = game.Staff(1)[0];
+        var bonus = game.Stage.Offices[1].Employees[0].CriticalExpValue;
+
+        cat.CheckCritical();
+        game.WaitUntil(() => bonus.Value == 7, timeout: 4);
+        game.WaitUntil(() => cat.EmployeeUI is { Message: not "" }, timeout: 1);
+        game.WaitUntil(() => bonus.Value == 0, timeout: 11);
+
+        cat.CheckCritical();
+        game.WaitUntil(() => bonus.Value == 7, timeout: 4);
+        game.Root.InGameSystem.UnLoadCurStage();
+        Assert.Equal(0, bonus.Value);
+    }
+
+    [Fact]
+    public void A_critical_event_that_was_about_to_begin_does_not_follow_the_cat_home()
+    {
+        using var game = StartAt(8.5, AlwaysCritical);
+        game.Staff(1)[0].CheckCritical();
+
+        game.Cats.ReturnAllEmployee();
+        game.Wait(5);
+
+        Assert.Equal(0, game.Stage.Offices[1].Employees[0].CriticalExpValue.Value);
+    }
+
+    [Fact]
+    public void A_bubble_that_has_passed_to_another_cat_is_not_taken_away_by_its_first_owner()
+    {
+        using var game = StartAt(8.5, game => game.Tables.SetDefine("mood_critical_cooltime", 9999));
+        var (first, second) = (game.Staff(1)[0], game.Staff(1)[1]);
+        first.SetEvaluation(true);
+        game.Wait(2);
+
+        second.ShowActivity(Config.OfficeType.LoungeRoom);
+        first.HideActivity();
+        game.Wait(5);
+
+        Assert.NotNull(second.EmployeeUI);
+    }
+
+    private static TestGame StartAt(double hour, Action<TestGame>? arrange = null)
+    {
+        var game = TestGame.Start(
+            Saves.FullStage(1),
+            game =>
+            {
+                game.Tables.SetDefine("office_maintenance_probability", 0);
+                arrange?.Invoke(game);
+            }
+        );
+        game.StartAgainAtHour(hour);
+        return game;
+    }
+
+    private static void AlwaysCritical(TestGame game)
+    {
+        var tables = game.Tables;
+        tables.SetDefine("mood_critical_cooltime", 9999);
+        tables.SetRows([.. tables.GetTable<MoodInfo>().DataList.Select(row => row with { critical_rate = 100 })]);
+        tables.SetRows([.. tables.GetTable<MoodCritical>().DataList.Select(row => row with { critical_value = 7 })]);
+    }
+
+    private static IReadOnlyList<Employee> Everybody(TestGame game) => game.Staff(InGameOffice.EveryOffice);
+
+    private static T RoomOf<T>(TestGame game, int office) =>
+        Assert.IsAssignableFrom<T>(game.Cats.Stage?.GetOfficeRoom(office));
+}

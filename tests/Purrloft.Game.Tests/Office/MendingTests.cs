@@ -1,0 +1,84 @@
+using Purrloft.Office;
+using static Purrloft.Office.Worker;
+
+namespace Purrloft.Tests.Office;
+
+public sealed class MendingTests
+{
+    private const int Workshop = 400;
+
+    [Fact]
+    public void A_tap_on_the_maintenance_bubble_sends_the_CEO_who_mends_the_room_and_goes_back()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+        var ceo = Assert.IsType<CEO>(game.Cats.Ceo);
+        game.Stage.Offices[1].inMaintenance.Value = true;
+
+        game.TapWhenReady(Assert.IsType<InGameRoomUI>(RoomOf(game, 1).roomUI).Btn);
+
+        game.WaitUntil(() => ceo.RepairProgress is { Active: true, Value: > 0.9f });
+        Assert.True(game.Stage.Offices[1].inMaintenance.Value);
+        game.WaitUntil(() => ceo.IsState(E_State.Work));
+        Assert.False(game.Stage.Offices[1].inMaintenance.Value);
+    }
+
+    [Fact]
+    public void A_CEO_who_is_at_home_takes_no_job_and_one_who_is_called_in_again_drops_his()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+        var ceo = Assert.IsType<CEO>(game.Cats.Ceo);
+        game.Stage.Offices[1].inRepair.Value = true;
+
+        ceo.GotoRepairOffice(1);
+        Assert.True(RoomOf(game, 1).IsBooked);
+        game.Cats.LoadCeo(E_AppearType.Bus);
+        Assert.False(RoomOf(game, 1).IsBooked);
+
+        ceo.Return();
+        ceo.GotoRepairOffice(1);
+        Assert.False(RoomOf(game, 1).IsBooked);
+    }
+
+    [Fact]
+    public void After_a_power_cut_the_engineer_goes_from_office_to_office()
+    {
+        using var game = TestGame.Start(Saves.FullStage(1));
+        game.StartAgainAtHour(9);
+
+        game.Root.ElectricWorkSystem.SetRoomsRepairState();
+        Assert.Equal(3, game.Stage.Offices.Values.Count(office => office.inRepair.Value));
+        game.FastForward(120);
+
+        Assert.DoesNotContain(game.Stage.Offices.Values, office => office.inRepair.Value);
+    }
+
+    [Fact]
+    public void An_engineer_drops_the_job_when_the_bus_comes()
+    {
+        using var game = TestGame.Start(Saves.FullStage(1));
+        game.StartAgainAtHour(22.85);
+        game.Root.ElectricWorkSystem.SetRoomsRepairState();
+
+        game.WaitUntil(() => game.Bus.CurStatus == OfficeBus.Status.WorkOffExit);
+
+        Assert.Equal(Room.RoomStatus.Repair, RoomOf(game, 1).CurRoomStatus);
+    }
+
+    [Fact]
+    public void An_engineers_own_desk_and_the_shared_equipment_shorten_the_repair()
+    {
+        using var game = TestGame.Start(Saves.BareStage(1));
+        (int Type, int Value)[] items = [(404, 3000), (401, 500), (402, 200), (403, 300)];
+        foreach (var (type, value) in items)
+            game.Tables.SetRows(game.Tables.GetTable<OfficeItemInfo>().Require(type, 1) with { value = value });
+        var engineer = game.Cats.LoadEngineer(seat: 1, E_AppearType.Seat, order: 0);
+
+        foreach (var (type, _) in items)
+            game.Furnish(Workshop, type, slot: 1, level: 1);
+
+        Assert.Equal(20, engineer.RepairTime);
+    }
+
+    private static Room RoomOf(TestGame game, int office) =>
+        Assert.IsAssignableFrom<Room>(game.Cats.Stage?.GetOfficeRoom(office));
+}

@@ -1,0 +1,144 @@
+using Purrloft.Companies;
+using Purrloft.Office;
+using static Purrloft.Office.Worker;
+
+namespace Purrloft.Tests.Office;
+
+public sealed class WorkDayTests
+{
+    [Fact]
+    public void A_new_tenants_cats_walk_in_and_sit_down_and_walk_out_when_it_leaves()
+    {
+        using var game = TestGame.Start(Saves.BareStage(1));
+        game.Furnish(office: 1, Config.DESK_IDX, slot: 2, level: 1);
+
+        Assert.Equal(Refusal.None, TenantRequests.Sign(office: 1, company: 1));
+        Assert.Equal(Refusal.None, OfficeRequests.BuyItem(office: 1, Config.DESK_IDX, slot: 1));
+
+        var staff = game.Staff();
+        Assert.Equal([2, 1], staff.Select(cat => cat.SeatIdx));
+        game.WaitUntil(() => staff.All(cat => cat.IsAtDesk));
+        Assert.All(staff, cat => Assert.Equal(cat.MySeatTrans.WorldPosition, cat.WorldPosition));
+
+        game.Root.CompanySystem.OutCompany(1);
+        game.WaitUntil(() => staff.All(cat => cat.IsState(E_State.Workoff)));
+        Assert.All(staff, cat => Assert.Equal(Outside, cat.Floor));
+    }
+
+    [Fact]
+    public void Those_who_came_by_bus_start_together_when_the_last_of_their_office_is_in()
+    {
+        using var game = TestGame.Start(Saves.FullStage(1));
+
+        game.WaitUntil(() => game.Staff(2).Any(cat => cat.IsState(E_State.Idle)));
+        Assert.DoesNotContain(game.Staff(2), cat => cat.IsAtDesk);
+        game.WaitUntil(() => game.Staff(2).Any(cat => cat.IsAtDesk));
+        Assert.All(game.Staff(2), cat => Assert.True(cat.IsAtDesk));
+    }
+
+    [Fact]
+    public void The_bus_takes_everybody_home_in_pairs_and_brings_the_same_cats_back()
+    {
+        using var game = TestGame.Start(Saves.FullStage(2));
+        game.StartAgainAtHour(22.9);
+        var everybody = game.Cats.Workers.ToList();
+        var office = game.Staff(1);
+
+        game.WaitUntil(() => office[0].isOut);
+        Assert.Equal([true, true, false, false], office.Select(cat => cat.isOut));
+        game.WaitUntil(() => game.Bus.CurStatus == OfficeBus.Status.WorkOffExit);
+        Assert.All(everybody, cat => Assert.False(cat.Active));
+
+        game.WaitUntil(() => everybody.All(cat => cat.IsState(E_State.Work)), timeout: 260);
+        Assert.Equal(everybody, game.Cats.Workers);
+    }
+
+    [Fact]
+    public void The_evening_bus_leaves_when_the_last_cats_go_another_way()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant, game => game.Tables.SetDefine("run_speed", 50));
+        game.StartAgainAtHour(22.9);
+        game.WaitUntil(() => game.Bus.CurStatus == OfficeBus.Status.WorkOffWait);
+        game.Cats.Ceo?.Return();
+
+        game.Root.CompanySystem.OutCompany(1);
+
+        game.WaitUntil(() => game.Bus.CurStatus == OfficeBus.Status.Idle, timeout: 15);
+    }
+
+    [Fact]
+    public void A_cat_sent_home_before_its_turn_to_arrive_never_appears()
+    {
+        using var game = TestGame.Start(Saves.FullStage(1));
+        game.WaitUntil(() => game.Bus.CurStatus == OfficeBus.Status.Wait);
+
+        game.Cats.ReturnAllEmployee();
+        game.Wait(3);
+
+        Assert.All(game.Cats.Workers, cat => Assert.False(cat.Active));
+    }
+
+    [Fact]
+    public void The_bus_comes_for_an_engineer_even_without_a_tenant()
+    {
+        using var game = TestGame.Start();
+        game.Furnish(office: 400, Config.ENGINEER_ITEM_IDX, slot: 1, level: 1);
+
+        game.StartAgainAtHour(8);
+
+        game.WaitUntil(() => game.Cats.GetEngineer(1) is { EnableWork: true });
+    }
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(60 * 9, true)]
+    [InlineData(60 * 16, false)]
+    public void A_pause_while_the_morning_bus_is_on_its_way_leaves_the_right_cats_at_work(int seconds, bool atWork)
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+        game.StartAgainAtHour(31.5);
+        game.WaitUntil(() => game.Bus.CurStatus == OfficeBus.Status.Enter);
+
+        game.LeaveMinimised(TimeSpan.FromSeconds(seconds));
+        game.FastForward(30);
+
+        Assert.Equal(atWork ? 3 : 0, game.Cats.Workers.Count(cat => cat.IsOnDuty));
+    }
+
+    [Fact]
+    public void For_a_whole_day_on_two_floors_no_cat_jumps_or_crosses_furniture_or_is_left_behind()
+    {
+        const float Frame = 0.2f;
+        const float LongestStride = 2 * 1.8f * Frame + 0.01f;
+        using var game = TestGame.Start(Saves.FullStage(6), game => game.Tables.SetDefine("activity_employee_count", 12));
+        var stage = Assert.IsType<InGameOfficeStage>(game.Cats.Stage);
+        Dictionary<Worker, (Vector2 Spot, int Floor)> last = [];
+        HashSet<E_State> seen = [];
+        var deadline = game.Now.AddMinutes(25);
+
+        while (game.Bus.CurStatus != OfficeBus.Status.WorkOffExit)
+        {
+            game.Step(Frame);
+            Assert.True(game.Now < deadline, "The evening bus never left.");
+            foreach (var cat in game.Cats.Workers.Where(cat => cat.Active))
+            {
+                var floor = Math.Max(1, cat.Floor);
+                if (last.TryGetValue(cat, out var before) && before.Floor == floor)
+                    Assert.InRange(Vector2.Distance(before.Spot, cat.WorldPosition), 0, LongestStride);
+                if (stage.GetAstar(floor).WorldToNode(cat.WorldPosition) is not { isObstacle: false })
+                    Assert.Contains(PlacesOn(floor), place => Vector2.Distance(place, cat.WorldPosition) < 1);
+                last[cat] = (cat.WorldPosition, floor);
+                seen.Add(cat.State);
+            }
+        }
+
+        Assert.Superset(new HashSet<E_State> { E_State.Run, E_State.WaitLine, E_State.InWaitingRoom }, seen);
+        Assert.DoesNotContain(stage.WaitingRooms.SelectMany(room => room.Places), place => place.IsTaken);
+
+        IEnumerable<Vector2> PlacesOn(int floor) =>
+            from room in stage.Plan.Rooms
+            where room.Floor == floor
+            from place in room.Items.SelectMany(item => item.Places)
+            select place.Position;
+    }
+}

@@ -126,7 +126,7 @@ public sealed class WorkDayTests
                 if (last.TryGetValue(cat, out var before) && before.Floor == floor)
                     Assert.InRange(Vector2.Distance(before.Spot, cat.WorldPosition), 0, LongestStride);
                 if (stage.GetAstar(floor).WorldToNode(cat.WorldPosition) is not { isObstacle: false })
-                    Assert.Contains(PlacesOn(floor), place => Vector2.Distance(place, cat.WorldPosition) < 1);
+                    Assert.True(PlacesOn(floor).Any(place => Vector2.Distance(place, cat.WorldPosition) < 1), $"{cat.Name} in {cat.State} is inside furniture at {Storeys.CellAt(floor, cat.WorldPosition)}, floor {floor}.");
                 last[cat] = (cat.WorldPosition, floor);
                 seen.Add(cat.State);
             }

@@ -52,6 +52,8 @@ public abstract partial class Worker : SceneObject
 
     private const int GroundFloor = 1;
 
+    private static readonly ImmutableArray<string> Stems = [.. Enum.GetNames<E_State>()];
+
     private (string Stem, E_Direction Direction) pose;
 
     protected Worker(InGameOfficeStage stage, E_WorkerType type, string look)
@@ -127,7 +129,7 @@ public abstract partial class Worker : SceneObject
         OnStateChanged();
     }
 
-    public void SetAni(E_State state, E_Direction direction) => SetAni(state.ToString(), direction);
+    public void SetAni(E_State state, E_Direction direction) => SetAni(Stems[(int)state], direction);
 
     public void SetAni(string stem, E_Direction direction)
     {

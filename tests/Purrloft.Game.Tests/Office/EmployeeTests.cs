@@ -21,7 +21,9 @@ public sealed class EmployeeTests
         game.WaitUntil(() => staff.All(cat => cat.IsState(E_State.InWaitingRoom)));
         game.WaitUntil(() => staff.All(cat => cat.IsAtDesk));
 
-        Assert.True(game.Tenant(first.OfficeIdx).Exp >= exp + staff.Count * RoomOf<MeetingRoom>(game, MeetingRoom).EarnExp);
+        Assert.True(
+            game.Tenant(first.OfficeIdx).Exp >= exp + staff.Count * RoomOf<MeetingRoom>(game, MeetingRoom).EarnExp
+        );
         Assert.Contains(Everybody(game).Except(staff), cat => cat.TargetOffice == MeetingRoom);
     }
 

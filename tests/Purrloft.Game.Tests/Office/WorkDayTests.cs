@@ -110,7 +110,10 @@ public sealed class WorkDayTests
     {
         const float Frame = 0.2f;
         const float LongestStride = 2 * 1.8f * Frame + 0.01f;
-        using var game = TestGame.Start(Saves.FullStage(6), game => game.Tables.SetDefine("activity_employee_count", 12));
+        using var game = TestGame.Start(
+            Saves.FullStage(6),
+            game => game.Tables.SetDefine("activity_employee_count", 12)
+        );
         var stage = Assert.IsType<InGameOfficeStage>(game.Cats.Stage);
         Dictionary<Worker, (Vector2 Spot, int Floor)> last = [];
         HashSet<E_State> seen = [];
@@ -126,7 +129,10 @@ public sealed class WorkDayTests
                 if (last.TryGetValue(cat, out var before) && before.Floor == floor)
                     Assert.InRange(Vector2.Distance(before.Spot, cat.WorldPosition), 0, LongestStride);
                 if (stage.GetAstar(floor).WorldToNode(cat.WorldPosition) is not { isObstacle: false })
-                    Assert.True(PlacesOn(floor).Any(place => Vector2.Distance(place, cat.WorldPosition) < 1), $"{cat.Name} in {cat.State} is inside furniture at {Storeys.CellAt(floor, cat.WorldPosition)}, floor {floor}.");
+                    Assert.True(
+                        PlacesOn(floor).Any(place => Vector2.Distance(place, cat.WorldPosition) < 1),
+                        $"{cat.Name} in {cat.State} is inside furniture at {Storeys.CellAt(floor, cat.WorldPosition)}, floor {floor}."
+                    );
                 last[cat] = (cat.WorldPosition, floor);
                 seen.Add(cat.State);
             }

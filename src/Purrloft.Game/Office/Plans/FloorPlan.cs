@@ -5,6 +5,9 @@ public sealed class FloorPlan
 {
     private const int LineCells = 16;
 
+    /// <summary>In world units.</summary>
+    private const float BubbleClearance = 2.5f;
+
     private static readonly ImmutableArray<Cell> Steps = [new(-1, 0), new(0, 1), new(1, 0), new(0, -1)];
 
     private readonly ImmutableArray<string> map;
@@ -28,7 +31,11 @@ public sealed class FloorPlan
         }
 
         foreach (var room in rooms)
-            (room.Repair, room.WaitingLine) = (RepairSpotIn(room), LineOutside(room));
+        {
+            room.Repair = RepairSpotIn(room);
+            room.WaitStart = Storeys.CentreOf(Number, CorridorBefore(room));
+            room.WaitingLine = LineOutside(room);
+        }
     }
 
     public int Number { get; }
@@ -88,22 +95,33 @@ public sealed class FloorPlan
 
     private bool LeadsOut(Cell from, Cell to) => RoomAt(from) is { } room && room.Door == from && room.Doorstep == to;
 
+    /// <summary>Near the middle, but beside the room's bubble, which would hide the cat and its bar.</summary>
     private Spot RepairSpotIn(RoomPlan room)
     {
-        var cell = ReachableFrom(room.Door, room.Area)
+        var spot = ReachableFrom(room.Door, room.Area)
             .Where(IsWalkable)
             .DefaultIfEmpty(room.Door)
-            .MinBy(free => Vector2.Distance(Storeys.CentreOf(Number, free), room.Centre));
-        return new Spot(Storeys.CentreOf(Number, cell));
+            .Select(free => Storeys.CentreOf(Number, free))
+            .MinBy(at =>
+                (-Math.Min(Math.Abs(at.X - room.Centre.X), BubbleClearance), Vector2.Distance(at, room.Centre))
+            );
+        return new Spot(spot, spot.X < room.Centre.X ? Facing.SouthEast : Facing.SouthWest);
+    }
+
+    /// <summary>The doorstep or, for a room set back behind a lobby, the first cell of the corridor.</summary>
+    private Cell CorridorBefore(RoomPlan room)
+    {
+        var cell = room.Doorstep;
+        while (SignAt(cell) == MapSigns.Lobby)
+            cell += room.Doorstep - room.Door;
+        return cell;
     }
 
     /// <summary>From beside the door along the longer stretch of corridor, and back on its other side if need be.</summary>
     private ImmutableArray<Vector2> LineOutside(RoomPlan room)
     {
         var across = room.Doorstep - room.Door;
-        var lane = room.Doorstep;
-        while (SignAt(lane) == MapSigns.Lobby)
-            lane += across;
+        var lane = CorridorBefore(room);
         var there = ((int[])[1, -1]).Select(way => Stretch(lane, new Cell(way, 0))).MaxBy(cells => cells.Count) ?? [];
         var back = there.AsEnumerable().Reverse().Select(cell => cell + across).Where(IsWalkable);
         return

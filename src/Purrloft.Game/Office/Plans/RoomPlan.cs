@@ -45,7 +45,7 @@ public sealed class RoomPlan
     public Spot Repair { get; internal set; }
 
     /// <summary>Where a visitor joins the line.</summary>
-    public Vector2 WaitStart => Storeys.CentreOf(Floor, Doorstep);
+    public Vector2 WaitStart { get; internal set; }
 
     /// <summary>The waiting line along the corridor, head first.</summary>
     public ImmutableArray<Vector2> WaitingLine { get; internal set; }

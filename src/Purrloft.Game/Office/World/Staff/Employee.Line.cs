@@ -8,7 +8,7 @@ public sealed partial class Employee
     private const float PlaceShare = 0.05f;
 
     /// <summary>On a short line cats still keep this far apart, in world units.</summary>
-    private const float ElbowRoom = 0.8f;
+    private const float ElbowRoom = 1.05f;
 
     private WaitingRoom? queuedAt;
     private float spotInLine;
@@ -40,7 +40,7 @@ public sealed partial class Employee
         if (queuedAt is not { WaitingLine.mainPath: var line } room)
             return;
 
-        // From the doorstep over to the line.
+        // From where it arrived over to the line.
         var toLine = line.PointAt(spotInLine) - WorldPosition;
         if (toLine.Length() > WalkingPace * Time.Delta)
         {

@@ -107,7 +107,10 @@ public sealed class InGameEmployeeUI : InGameFloatingUI
     private bool WouldCover(InGameEmployeeUI other)
     {
         var apart = Vector2.Abs(other.WorldPosition - WorldPosition);
-        return other != this && other is { IsHide: false, Message: not "" } && apart.X < RemarkRoom.X && apart.Y < RemarkRoom.Y;
+        return other != this
+            && other is { IsHide: false, Message: not "" }
+            && apart.X < RemarkRoom.X
+            && apart.Y < RemarkRoom.Y;
     }
 
     private void Present(Widget shown, float seconds)

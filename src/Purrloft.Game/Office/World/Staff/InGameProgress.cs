@@ -2,6 +2,7 @@ namespace Purrloft.Office;
 
 /// <summary>The bar over a cat that is mending a room.</summary>
 [FloatUIPath("UI/InGame/Progress")]
+[FloatingDepth(3)]
 public sealed class InGameProgress : InGameFloatingUI
 {
     private const float BarWidth = 150;

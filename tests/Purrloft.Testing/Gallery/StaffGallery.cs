@@ -1,0 +1,38 @@
+using Purrloft.Office;
+
+namespace Purrloft.Testing.Gallery;
+
+/// <summary>Moments of the cats' day.</summary>
+public sealed class StaffGallery : GallerySet
+{
+    private const int Lounge = 700;
+    private const float CloseUp = 12;
+
+    public StaffGallery()
+    {
+        Scene("Staff-Bus")
+            .From(Saves.FullStage(1))
+            .Do(game => game.WaitUntil(() => game.Bus.CurStatus == OfficeBus.Status.Wait))
+            .Do(game => game.LookAt(game.Bus.Body.WorldPosition, CloseUp));
+        Scene("Staff-Queue").From(Saves.FullStage(1)).Do(game => game.StartAgainAtHour(9)).Do(Queue);
+        Scene("Staff-Mending").From(Saves.FirstTenant).Do(Mend);
+    }
+
+    private static void Queue(TestGame game)
+    {
+        var cats = game.Staff(2).Concat(game.Staff(3)).ToList();
+        cats.ForEach(cat => cat.GotoWaitingRoom(Lounge));
+        game.WaitUntil(() => cats.All(cat => cat.State is Worker.E_State.WaitLine or Worker.E_State.InWaitingRoom));
+        game.Wait(2);
+        game.LookAt(cats[0].WorldPosition, CloseUp);
+    }
+
+    private static void Mend(TestGame game)
+    {
+        var ceo = game.Cats.LoadCeo(Worker.E_AppearType.Seat);
+        game.Stage.Offices[1].inMaintenance.Value = true;
+        ceo.GotoRepairOffice(1);
+        game.WaitUntil(() => ceo.RepairProgress is { Value: > 0.3f });
+        game.LookAt(ceo.WorldPosition, CloseUp);
+    }
+}

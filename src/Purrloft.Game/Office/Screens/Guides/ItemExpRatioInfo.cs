@@ -1,0 +1,13 @@
+namespace Purrloft.Office.Screens;
+
+/// <summary>One thing that adds to every tenant's experience.</summary>
+public sealed class ItemExpRatioInfo : LineBox
+{
+    public ItemExpRatioInfo(OfficeAbilityItemInfoData buffObject)
+        : base(vertical: false) =>
+        this.With(
+            Theme.Icon(buffObject.icon),
+            Theme.Small(buffObject.name).Left().Grow(),
+            Theme.Gain().Showing(ProjectUtility.GetAbilityValueString(buffObject.ability_idx, buffObject.ability_value))
+        );
+}

@@ -1,0 +1,85 @@
+using Purrloft.Companies;
+
+namespace Purrloft.Office.Screens;
+
+/// <summary>Breaks a tenant's experience per second into its sources.</summary>
+[UIPath("UI/Popup/PopupOfficeExpGuideInfo")]
+public sealed class PopupOfficeExpGuideInfo : UIBase
+{
+    private readonly Label OfficeExpPerSecondText = Theme.Value().Colored(Theme.Accent);
+    private readonly Label BuffObjectExpPerSecondText = Theme.Gain();
+    private readonly LineBox MoodUIs = Row().Gap(Space.Small);
+    private readonly LineBox BuffObjectRoot = Column();
+    private readonly Label NullBuffObjectObj = Theme.Note("str_exp_guide_no_ornaments");
+    private readonly CompositeDisposable disposables = [];
+
+    public Label TotalExpPerSecondText { get; } = Theme.Heading();
+
+    private static IEnumerable<OfficeAbilityItemInfoData> BuffObjects =>
+        Game
+            .UserData.CurMode.BuffObjects.Select(owned => Tables.Get<OfficeAbilityItemInfo>().Require(owned.ItemIdx))
+            .Where(row => row.ability_idx == (int)AbilitySystem.AbilityType.CompanyExpUp);
+
+    public void Set(int officeIdx)
+    {
+        var stage = Game.UserData.CurMode.StageData;
+        var employees = stage.Offices[officeIdx].Employees;
+        var rate = stage.TenantOf(officeIdx)?.IncreaseExp ?? Observable.Return(0);
+        disposables.Clear();
+        disposables.Add(
+            rate.Subscribe(officeExp =>
+            {
+                UpdateExp(officeExp);
+                UpdateEmployeeMood(employees);
+            })
+        );
+        BuffObjectRoot.Refill(BuffObjects.Select(row => new ItemExpRatioInfo(row)));
+        BuffObjectRoot.Active = BuffObjects.Any();
+        NullBuffObjectObj.Active = !BuffObjectRoot.Active;
+    }
+
+    // TODO(plants): a card like the ornaments' for the plants that raise experience (UpdatePlant), counted into the total
+    protected override Widget Layout() =>
+        Theme.Popup(
+            "str_exp_company",
+            Theme.Card(Tone.Sky, Row(Theme.Icon("Common_Icon_EXP"), TotalExpPerSecondText)),
+            Theme.Card(Theme.Stat("str_exp_guide_office", OfficeExpPerSecondText), MoodUIs, Theme.Note("str_office_guide_mood")),
+            Theme.Card(Theme.Stat("str_exp_guide_ornaments", BuffObjectExpPerSecondText), BuffObjectRoot, NullBuffObjectObj)
+        );
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        disposables.Clear();
+    }
+
+    private static string PerSecond(int exp) => $"{ProjectUtility.GetThousandCommaText(exp)}/s";
+
+    private static Widget MoodUI(MoodInfoData mood, int count) =>
+        Theme
+            .Well(
+                Theme.Icon(mood.icon),
+                Theme.Small().Showing($"{count} × {mood.increase_value}").Colored(Theme.Muted),
+                Theme.Value().Showing(PerSecond(count * mood.increase_value))
+            )
+            .Grow();
+
+    private void UpdateExp(int officeExp)
+    {
+        // TODO(managers): the office part is ManagerCardSystem.CalculateManagerCompanyExpBuff(officeExp, the office's Manager)
+        var bonus = BuffObjects.Sum(row => row.ability_value);
+        OfficeExpPerSecondText.Text = $"+{PerSecond(officeExp)}";
+        BuffObjectExpPerSecondText.Text = $"+{PerSecond(bonus)}";
+        TotalExpPerSecondText.Text =
+            bonus < 1
+                ? Theme.Colored(PerSecond(officeExp), Theme.Accent)
+                : $"{Theme.Colored(ProjectUtility.GetThousandCommaText(officeExp), Theme.Accent)} {Theme.Colored($"+{PerSecond(bonus)}", Theme.Good)}";
+    }
+
+    private void UpdateEmployeeMood(List<EmployeeData> employees) =>
+        MoodUIs.Refill(
+            Tables
+                .Get<MoodInfo>()
+                .DataList.Select(mood => MoodUI(mood, employees.Count(cat => (int)cat.MoodStatus.Value == mood.mood)))
+        );
+}

@@ -1,0 +1,116 @@
+using Purrloft.Companies;
+
+namespace Purrloft.Office.Screens;
+
+// The list of the room's items, the selection and the purchase.
+public sealed partial class PopupOfficeUpgrade
+{
+    private readonly ScrollView Scroll = Theme.ScrollRow();
+    private readonly List<ItemOfficeItem> rows = [];
+    private readonly RoomPointer pointer = new();
+    private ItemOfficeItem? GuideItem;
+    private int GuideLevel;
+
+    /// <summary>The slot of the selected item, from 1.</summary>
+    public int selectItem { get; private set; }
+
+    public int selectItemType { get; private set; }
+
+    private ItemOffer Selected => new(OfficeIdx, selectItemType, selectItem);
+
+    /// <param name="idx">From 1.</param>
+    public ItemOfficeItem? GetScrollItem(int idx) => rows.ElementAtOrDefault(idx - 1);
+
+    /// <summary>Selects the first item of a type that is below a level, and points at it until it gets there.</summary>
+    public void SetGuide(int type, int level)
+    {
+        GuideLevel = level;
+        GuideItem = rows.Find(row => row.ItemType == type && row.Offer.Level < level);
+        if (GuideItem is not { } target)
+        {
+            Redraw();
+            return;
+        }
+        OnClickItem(target);
+        StartRoutine(ScrollTo(target));
+    }
+
+    private IEnumerator<Wait> ScrollTo(ItemOfficeItem row)
+    {
+        yield return Wait.Until(() => row.IsDestroyed || row.Size.X > 0);
+        if (!row.IsDestroyed)
+            Scroll.FocusOnItem(row);
+    }
+
+    private void SetUpdateTab()
+    {
+        GuideItem = null;
+        rows.Clear();
+        foreach (var (type, slot) in Stage.Room(OfficeIdx).Slots().Where(item => item.Type != Config.MANAGERDESK_IDX))
+        {
+            if (Room.FindItem(type, slot) is null)
+                Room.Items.Add(new OfficeItemData(type, slot, 0));
+            var row = new ItemOfficeItem(new ItemOffer(OfficeIdx, type, slot));
+            rows.Add(row.OnClick(() => OnClickItem(row)));
+        }
+        Scroll.Content.Refill(rows);
+        Scroll.Offset = 0;
+        OnClickItem(rows[0]);
+    }
+
+    private void OnClickItem(ItemOfficeItem row)
+    {
+        (selectItemType, selectItem) = (row.ItemType, row.ItemIdx);
+        UpdateSelectItem();
+    }
+
+    private void UpdateSelectItem()
+    {
+        Redraw();
+        pointer.PointAt(Selected);
+        // WIRE(GuideOffice2): while it is open and OfficeIdx == SecondOffice, its UpdateItemGuide();
+    }
+
+    private void DrawItems()
+    {
+        foreach (var row in rows)
+            row.Show(isSelected: row.Offer == Selected, isGuided: row == GuideItem && row.Offer.Level < GuideLevel);
+        Detail.Show(Selected);
+        LevelRoot.ShowGain(Selected);
+    }
+
+    private void OnClickBuy()
+    {
+        var levelBefore = Game.UserData.Level.Value;
+        var refusal = OfficeRequests.BuyItem(OfficeIdx, selectItemType, selectItem);
+        if (refusal == Refusal.NeedsOtherItem && Selected.MissingItem is { } missing)
+            AskFor(missing);
+        // TODO(shop): short of gems for item 503 during mission 26 or 58, package 501 is offered after the shop
+        if (refusal.Explain())
+            return;
+
+        UpdateSelectItem();
+        Detail.Celebrate();
+        LevelRoot.Show(Stage.Room(OfficeIdx), Room, animate: true);
+        if (Game.UserData.Level.Value > levelBefore)
+            FlyLevelToHud(levelBefore);
+        if (selectItemType == Config.DESK_IDX)
+            OfferFirstTenant();
+    }
+
+    private static void AskFor(OfficeItemInfoData missing)
+    {
+        var name = Localize.Text(missing.name[Game.UserData.CurMode.ActiveRegion - 1]);
+        var wanted = $"{name} {Localize.Format("str_level", missing.level)}";
+        Game.UISystem.OpenUI<PopupToastmessage>(toast =>
+            toast.Show("", Localize.Format("str_toast_popup_require_items", wanted))
+        );
+    }
+
+    /// <summary>The HUD keeps the old level until the new one lands on it.</summary>
+    private void FlyLevelToHud(int levelBefore)
+    {
+        // WIRE(HUDTotal): hud?.SetTempLevel(levelBefore) now, and hud?.SetTempLevel(-1) when the effect ends
+        ProjectUtility.LevelGetEffect(LevelRoot.WorldPosition);
+    }
+}

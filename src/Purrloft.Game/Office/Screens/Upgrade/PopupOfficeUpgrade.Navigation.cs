@@ -1,0 +1,65 @@
+using Purrloft.Companies;
+using OfficeType = Purrloft.Core.Config.OfficeType;
+
+namespace Purrloft.Office.Screens;
+
+// The ways out of the room shown: to the neighbouring offices, the guides and the power room.
+public sealed partial class PopupOfficeUpgrade
+{
+    private const int SecondOffice = 2;
+    private const float ArrowReach = 270;
+
+    /// <summary>0 when there is none, as for the next one.</summary>
+    private int beforeOfficeIdx => OpenOffices.Where(office => office < OfficeIdx).DefaultIfEmpty().Max();
+
+    private int afterOfficeIdx => OpenOffices.Where(office => office > OfficeIdx).DefaultIfEmpty().Min();
+
+    private static IEnumerable<int> OpenOffices =>
+        Stage
+            .Rooms(OfficeType.Office)
+            .Select(row => row.office)
+            .Where(office => Stage.Offices.GetValueOrDefault(office)?.IsOpen.Value == true);
+
+    private Widget[] TitleButtons()
+    {
+        var bandMiddle = -OfficeName.Height.GetValueOrDefault() / 2;
+        return
+        [
+            InfoBtn.OnClick(OnClickOfficeGuide).Pin(Anchor.TopLeft, new Vector2(IconSize.Medium, bandMiddle)),
+            moveLeftBtn.OnClick(() => Set(beforeOfficeIdx)).Pin(Anchor.Top, new Vector2(-ArrowReach, bandMiddle)),
+            moveRightBtn.OnClick(() => Set(afterOfficeIdx)).Pin(Anchor.Top, new Vector2(ArrowReach, bandMiddle)),
+        ];
+    }
+
+    private void OnClickOfficeGuide()
+    {
+        if (RoomType == OfficeType.EletricPowerRoom)
+            Game.UISystem.OpenUI<PagePowerInfo>();
+        else if (RoomType == OfficeType.MeetingRoom)
+            Game.UISystem.OpenUI<PageMeetingRoominfo>();
+        else
+            Game.UISystem.OpenUI<PopupOfficeGuide>(guide => guide.Set(OfficeIdx));
+    }
+
+    private void OnClickGotoPowerRoom()
+    {
+        var powerRoom = Stage.Rooms(OfficeType.EletricPowerRoom).First().office;
+        Hide();
+        RoomPointer.TravelTo(
+            powerRoom,
+            onArrival: () =>
+            {
+                // WIRE(TutorialSystem): while tutorial 10 or 16 IsActive, return: they open the pop-up themselves
+                Open(powerRoom);
+            }
+        );
+    }
+
+    /// <summary>The lessons on tenants begin once the second office has the desks for one.</summary>
+    private void OfferFirstTenant()
+    {
+        if (OfficeIdx != SecondOffice || Room.HasTenant || Room.DeskCount < Stage.Room(OfficeIdx).need_desk)
+            return;
+        // WIRE(TutorialSystem): StartTutorial 3, then 4, leaving the end callback in place
+    }
+}

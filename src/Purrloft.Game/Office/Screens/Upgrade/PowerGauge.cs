@@ -1,0 +1,102 @@
+namespace Purrloft.Office.Screens;
+
+/// <summary>The power room's card: the power that is left, and a dial of how much is in use.</summary>
+public sealed class PowerGauge : Card
+{
+    private const int Percent = 100;
+    private const int PercentPerBand = 20;
+    private const float NeedleSeconds = 1;
+
+    private static readonly ImmutableArray<string> powercolorkey =
+    [
+        "Default_Green",
+        "Default_LightGreen",
+        "Default_Yellow",
+        "Default_Orange",
+        "Default_Red",
+    ];
+
+    private readonly Dial dial = new();
+    private readonly IconText PowerValue = Theme.BrightAmount();
+    private readonly Label PowerLoadRatio = Theme.Value();
+    private float load;
+
+    public PowerGauge()
+        : base(Palette.White, Palette.Sand)
+    {
+        PowerValue.Label.Style = TextStyles.Title;
+        var figures = Column(
+            Theme.Stat("str_office_power_left", PowerValue),
+            Theme.Stat("str_office_power_load", PowerLoadRatio),
+            LeakPowerObj.Left()
+        );
+        this.With(Row(dial.Sized(IconSize.Feature, IconSize.Feature * 0.6f), figures.Gap(Space.Tiny).Grow()).Gap(Space.Large));
+    }
+
+    public Label LeakPowerObj { get; } = Theme.Note("str_office_power_low").Colored(Theme.Bad);
+
+    public void Show(int left, int total)
+    {
+        var percent = total > 0 ? (total - left) * Percent / total : 0;
+        var band = Math.Clamp((percent + PercentPerBand - 1) / PercentPerBand, 1, powercolorkey.Length) - 1;
+        PowerValue.Sprite = ProjectUtility.GetRewardIconImg(
+            (int)Config.RewardType.Currency,
+            (int)Config.CurrencyID.Power,
+            (int)Config.RegionType.Active
+        );
+        (PowerValue.Text, PowerValue.Label.Color) = ($"{left}", Config.GetTextColor(powercolorkey[band]));
+        PowerLoadRatio.Text = $"{percent}%";
+        LeakPowerObj.Active = band == powercolorkey.Length - 1;
+        dial.Band = band;
+        SwingTo(Math.Clamp((float)percent / Percent, 0, 1));
+    }
+
+    private void SwingTo(float share)
+    {
+        if (share == load)
+            return;
+        load = share;
+        this.KillTweens();
+        this.TweenValue(dial.Needle, share, NeedleSeconds, value => dial.Needle = value).Ease(Ease.OutBounce);
+    }
+
+    private sealed class Dial : Widget
+    {
+        private const float HalfTurn = 180;
+        private const float BandWidth = 44;
+        private const float HubRadius = 20;
+        private const float NeedleWidth = 12;
+
+        public int Band { get; set; }
+
+        /// <summary>From 0, pointing left, to 1, pointing right.</summary>
+        public float Needle { get; set; }
+
+        protected override void Draw(Painter painter)
+        {
+            var hub = new SKPoint(Rect.Center.X, Rect.Min.Y + HubRadius);
+            var radius = (Rect.Width - BandWidth) / 2 - Theme.Outline;
+            var ring = new SKRect(hub.X - radius, hub.Y - radius, hub.X + radius, hub.Y + radius);
+            var sweep = HalfTurn / powercolorkey.Length;
+            DrawArc(painter, ring, -2.5f, HalfTurn + 5, Palette.Ink, BandWidth + Theme.Outline * 2);
+            for (var i = 0; i < powercolorkey.Length; i++)
+            {
+                var colour = Config.GetTextColor(powercolorkey[i]).Lighter(i == Band ? 0 : 0.45f);
+                DrawArc(painter, ring, HalfTurn - sweep * (i + 1) + 0.8f, sweep - 1.6f, colour, BandWidth);
+            }
+            var (sin, cos) = MathF.SinCos(MathF.PI * (1 - Needle));
+            var tip = hub + new SKPoint(cos * radius, sin * radius);
+            painter.Shapes().DrawLine(hub, tip, painter.Stroke(Palette.Ink, NeedleWidth));
+            painter.Shapes().DrawCircle(hub, HubRadius, painter.Fill(Palette.Ink));
+            painter.Shapes().DrawCircle(hub, HubRadius - Theme.Outline, painter.Fill(Palette.Gold));
+        }
+
+        private static void DrawArc(Painter painter, SKRect ring, float start, float sweep, SKColor colour, float width)
+        {
+            var pen = painter.Stroke(colour, width);
+            (var usualCap, pen.StrokeCap) = (pen.StrokeCap, SKStrokeCap.Butt);
+            painter.Shapes().DrawArc(ring, start, sweep, useCenter: false, pen);
+            pen.StrokeCap = usualCap;
+        }
+    }
+}

@@ -1,0 +1,151 @@
+using Purrloft.Companies;
+using Purrloft.Companies.Screens;
+using static Purrloft.Companies.AbilitySystem;
+
+namespace Purrloft.Office.Screens;
+
+/// <summary>An office's tenant with its progress and rent, or the way to find one.</summary>
+public sealed class TenantCard : Card
+{
+    /// <summary>The same with and without a tenant, so that the arrows stay under the pointer.</summary>
+    private const float CardHeight = 246;
+    private const float StarSide = 34;
+    private const int Percent = 100;
+
+    private readonly Picture CompanyIcon = Theme.Icon(side: IconSize.Large - Space.Small);
+    private readonly GradeChip CompanyGrade = new();
+    private readonly Picture CompanySpecialObj = Theme.Icon("Icon_Sparkle", IconSize.Tiny);
+    private readonly Label CompanyName = Theme.Subheading();
+    private readonly Label CompanyDesc = Theme.Note();
+    private readonly Label VacantDesc = Theme.Note();
+    private readonly Widget CompanyRoot;
+    private readonly Widget NoneCompanyRoot;
+    private int officeIdx;
+
+    public TenantCard()
+        : base(Palette.White, Palette.Sand)
+    {
+        (CompanyRoot, NoneCompanyRoot) = (Rented(), Vacant());
+        this.With(CompanyRoot, NoneCompanyRoot).Padded(new Insets(24, Space.Small)).Height(CardHeight);
+    }
+
+    public StarRow LevelObjs { get; } = Theme.Stars(side: StarSide);
+    public ProgressBar LevelProgress { get; } = Theme.Bar(Tone.Sky);
+    public GameButton ExpInfoBtn { get; } = Theme.Tappable();
+    public RentButton RentalFeeInfoBtn { get; } = new();
+    public LipButton CompanyListBtn { get; } = Theme.Button(null, Tone.Teal, "Icon_Contract");
+    public LipButton CompanyOutBtn { get; } = Theme.SignButton("Icon_Exit", Tone.Coral);
+    public LipButton CompanyOutMaxLvBtn { get; } = Theme.SignButton("Icon_Refresh", Tone.Gold);
+
+    private static StageData Stage => Game.UserData.CurMode.StageData;
+    private OfficeData Room => Stage.Offices[officeIdx];
+
+    public static bool LacksItems(int office) =>
+        Stage.Offices[office].HasTenant
+        && !Game.RentalFeeSystem.isEnoughRequireItem(Game.UserData.CurMode.ActiveRegion, office);
+
+    public void Show(int office)
+    {
+        officeIdx = office;
+        var tenant = Stage.TenantOf(office);
+        (CompanyRoot.Active, NoneCompanyRoot.Active) = (tenant is not null, tenant is null);
+        if (tenant is null)
+            ShowVacancy();
+        else
+            ShowTenant(tenant);
+    }
+
+    private static int Buff(AbilityType ability) => (int)Game.AbilitySystem.GetAbilityBuffValue(ability);
+
+    private static string RateText(int own, int bonus) =>
+        bonus < 1
+            ? $"{ProjectUtility.GetThousandCommaText(own)}/s"
+            : $"{ProjectUtility.GetThousandCommaText(own + bonus)}({own}+{bonus})/s";
+
+    private Widget Rented()
+    {
+        var about = Column(Row(CompanyName.Left().Grow(), CompanySpecialObj, LevelObjs).Gap(Space.Tiny), CompanyDesc.Left());
+        var logo = Stack(CompanyIcon, CompanyGrade.Pin(Anchor.TopLeft, new Vector2(Space.Small, -Space.Small)));
+        ExpInfoBtn.With(Row(LevelProgress.Grow(), Theme.Icon("Icon_Info", IconSize.Tiny)).Gap(Space.Tiny)).PressedScale = 0.97f;
+        return Column(
+                Row(logo, about.Gap(Space.None).Grow(), CompanyOutBtn.OnClick(OnClickCompanyOut), CompanyOutMaxLvBtn.OnClick(OnClickCompanyOut)),
+                Row(ExpInfoBtn.OnClick(OnClickExpInfo).Grow(), RentalFeeInfoBtn.OnClick(OnClickRentalFeeInfo)).Gap(Space.Large)
+            )
+            .Gap(Space.Small);
+    }
+
+    private Widget Vacant() =>
+        Row(
+            new CatWidget("Char_Secretary", CatMove.Wave, Facing.SouthEast).Height(IconSize.Huge),
+            Column(VacantDesc, CompanyListBtn.OnClick(OnClickCompanyList)).Gap(Space.Small).Grow()
+        );
+
+    private void ShowVacancy()
+    {
+        var (desks, needed) = (Room.DeskCount, Stage.Room(officeIdx).need_desk);
+        CompanyListBtn.Interactable = desks >= needed;
+        VacantDesc.Key = desks >= needed ? "str_office_vacant_ready" : "str_office_vacant_bare";
+        CompanyListBtn.Caption.Text =
+            desks >= needed
+                ? Localize.Text("str_popup_company_btn_2")
+                : $"{Localize.Format("str_popup_company_btn_1", needed)} ({Theme.Colored($"{desks}", Theme.Bad)}/{needed})";
+    }
+
+    private void ShowTenant(CompanyData tenant)
+    {
+        var info = Tables.Get<CompanyInfo>().Require(tenant.Idx);
+        (CompanyIcon.Sprite, CompanyName.Key, CompanyDesc.Key) = (info.icon, info.name, info.desc);
+        (CompanyGrade.Grade, CompanySpecialObj.Active) = (info.grade, info.multiple_rentalfee > Percent);
+        (LevelObjs.Total, LevelObjs.Count) = (tenant.MaxLevel, tenant.Level);
+        (CompanyOutBtn.Active, CompanyOutMaxLvBtn.Active) = (!tenant.IsMaxLevel(), tenant.IsMaxLevel());
+        RentalFeeInfoBtn.Show(officeIdx);
+        ShowProgress(tenant);
+    }
+
+    private void ShowProgress(CompanyData tenant)
+    {
+        var next = tenant.IsMaxLevel() ? null : Tables.Get<CompanyLevel>().Require(tenant.Grade, tenant.Level + 1);
+        var percent = next is null ? Percent : (int)BigInteger.Min(Percent, tenant.Exp * Percent / next.need_exp);
+        var standstill =
+            next is null ? "str_popup_company_maxlv"
+            : !Game.DaySystem.isWorkTime() ? "str_popup_company_getoff"
+            : Room.IsOutOfOrder ? "str_popup_company_maintenance"
+            : null;
+        // TODO(managers): the rate is ManagerCardSystem.CalculateManagerCompanyExpBuff(IncreaseExp, Room.Manager)
+        var rate = tenant.IncreaseExp.Value;
+        var status = standstill is null ? RateText(rate, Buff(AbilityType.CompanyExpUp)) : Localize.Text(standstill);
+        LevelProgress.Value = (float)percent / Percent;
+        LevelProgress.Caption.Text = $"{percent}% · {status}";
+        LevelProgress.Tone = standstill is null ? ToneFor(rate + Buff(AbilityType.CompanyExpPerUp)) : Tone.Grey;
+    }
+
+    /// <summary>How close the rate comes to that of a delighted cat at every desk.</summary>
+    private Tone ToneFor(int rate)
+    {
+        var best = Tables.Get<MoodInfo>().Require((int)EmployeeMoodSystem.Mood.VeryGood).increase_value;
+        var onePercent = (float)Room.DeskCount * best / Percent;
+        var limits = Game.CompanySystem;
+        return rate >= limits.company_exp_gauge_color_rate_green * onePercent ? Tone.Sky
+            : rate < limits.company_exp_gauge_color_rate_red * onePercent ? Tone.Coral
+            : rate < limits.company_exp_gauge_color_rate_yellow * onePercent ? Tone.Gold
+            : Tone.Green;
+    }
+
+    private void OnClickExpInfo() =>
+        Game.UISystem.OpenUI<PopupOfficeExpGuideInfo>(guide => guide.Set(officeIdx));
+
+    private void OnClickRentalFeeInfo()
+    {
+        // WIRE(PopupRentalIncomeInfo): Game.UISystem.OpenUI<PopupRentalIncomeInfo>(popup => popup.Set(officeIdx));
+    }
+
+    private void OnClickCompanyList()
+    {
+        // WIRE(PopupCompanyList): PopupCompanyList.Open(officeIdx);
+    }
+
+    private void OnClickCompanyOut()
+    {
+        // WIRE(PopupCompanyOut): Game.UISystem.OpenUI<PopupCompanyOut>(popup => popup.Set(officeIdx));
+    }
+}

@@ -1,0 +1,31 @@
+using Purrloft.Office.Screens;
+
+namespace Purrloft.Testing.Gallery;
+
+/// <summary>The office pop-up for each kind of room, and its guides.</summary>
+public sealed class OfficePopupGallery : GallerySet
+{
+    private const double CameraSeconds = 2.5;
+
+    public OfficePopupGallery()
+    {
+        Room("Vacant", Saves.EmptyOffice, 1);
+        Room("Tenant", Saves.FirstTenant, 1).Then((game, popup) => game.TapWhenReady(popup.GetScrollItem(3)!));
+        Room("Mood", Saves.FullStage(6), 8).Then((game, popup) => game.TapWhenReady(popup.MoodTab));
+        Room("Guided", Saves.FullStage(6), 2).Then((_, popup) => popup.SetGuide(106, 99));
+        Room("Ceo", Saves.FirstTenant, 500);
+        Room("Power", Saves.FirstTenant, 600);
+        Room("Lounge", Saves.FullStage(6), 700);
+        Screen<PopupOfficeGuide>().From(Saves.FirstTenant).Open(guide => guide.Set(1));
+        Screen<PopupOfficeExpGuideInfo>()
+            .From(Saves.FirstTenant)
+            .Do(game => game.Player.SetReward((int)Core.Config.RewardType.BuffObjects, 3, 0, 1))
+            .Open(guide => guide.Set(1));
+        Screen<PagePowerInfo>().Open();
+        Screen<PageMeetingRoominfo>().Open();
+        Screen<PageOrder>().Open();
+    }
+
+    private ScreenEntry<PopupOfficeUpgrade> Room(string name, StartingState save, int office) =>
+        Screen<PopupOfficeUpgrade>(name).From(save).Open(popup => popup.Set(office)).After(CameraSeconds);
+}

@@ -28,6 +28,9 @@ public static partial class Theme
     /// <summary>Turning rays of light behind a prize.</summary>
     public static Sunburst Rays(params IEnumerable<Widget> prize) => new Sunburst().With(prize);
 
+    /// <summary>Short rays, for a prize that has neighbours.</summary>
+    public static Sunburst Glow(params IEnumerable<Widget> prize) => new Sunburst { Reach = 1.35f }.With(prize);
+
     /// <summary>A small picture and a number.</summary>
     public static IconText Amount(string? icon = null) => new(Icon(icon, IconSize.Small), Value());
 

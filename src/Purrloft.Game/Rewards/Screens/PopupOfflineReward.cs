@@ -47,7 +47,7 @@ public sealed class PopupOfflineReward : UIBase
                 Tone.Gold,
                 Row(
                         Ceo.Height(IconSize.Feature),
-                        Theme.Rays(
+                        Theme.Glow(
                             Theme.Icon("Icon_MoneyBag", IconSize.Feature),
                             new ParticleWidget(Sparks.Shimmer, Sparks.Coins)
                         ),

@@ -35,7 +35,7 @@ public sealed class PopupUpdateReward : UIBase
                 Tone.Sky,
                 Row(
                     new CatWidget("Char_Secretary", CatMove.Cheer, Facing.SouthEast).Height(IconSize.Feature),
-                    Theme.Rays(
+                    Theme.Glow(
                         Theme.Icon(GetCurrencyImg(CurrencyID.Cash), IconSize.Huge),
                         new ParticleWidget(Sparks.Shimmer)
                     ),

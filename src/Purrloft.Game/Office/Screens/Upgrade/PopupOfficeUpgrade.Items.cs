@@ -110,7 +110,8 @@ public sealed partial class PopupOfficeUpgrade
     /// <summary>The HUD keeps the old level until the new one lands on it.</summary>
     private void FlyLevelToHud(int levelBefore)
     {
-        // WIRE(HUDTotal): hud?.SetTempLevel(levelBefore) now, and hud?.SetTempLevel(-1) when the effect ends
-        ProjectUtility.LevelGetEffect(LevelRoot.WorldPosition);
+        var hud = Game.UISystem.GetUI<Hud.Screens.HUDTotal>();
+        hud?.SetTempLevel(levelBefore);
+        ProjectUtility.LevelGetEffect(LevelRoot.WorldPosition, () => hud?.SetTempLevel(-1));
     }
 }

@@ -78,7 +78,7 @@ public abstract partial class Room
 
     private void OpenOfficePopup()
     {
-        // WIRE(PopupOfficeUpgrade): Game.UISystem.OpenUI<PopupOfficeUpgrade>(popup => popup.Set(OfficeIdx));
+        Screens.PopupOfficeUpgrade.Open(OfficeIdx);
     }
 
     private void SendCeo()

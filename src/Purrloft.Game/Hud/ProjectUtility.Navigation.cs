@@ -98,7 +98,11 @@ public static partial class ProjectUtility
     {
         if (Game.UserData.CurMode.StageData.Offices[officeIdx].IsOpen.Value)
         {
-            Game.UISystem.OpenUI<Office.Screens.PopupOfficeUpgrade>(popup => { popup.Set(officeIdx); Cb?.Invoke(); });
+            Game.UISystem.OpenUI<Office.Screens.PopupOfficeUpgrade>(popup =>
+            {
+                popup.Set(officeIdx);
+                Cb?.Invoke();
+            });
             return;
         }
         Game.UISystem.OpenUI<PopupOfficeOpen>(

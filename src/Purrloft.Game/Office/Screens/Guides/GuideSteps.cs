@@ -8,5 +8,5 @@ internal static class GuideSteps
     public static Card Step(string picture, Label text) =>
         Theme.Card(Row(Theme.Tile(picture, IconSize.Large), text.Left().Grow()).Gap(Space.Large));
 
-    public static Picture RoomPicture(Config.OfficeType type) => Theme.Icon($"NewRoom_{type}", IconSize.Hero);
+    public static Picture RoomPicture(Config.OfficeType type) => new Picture($"NewRoom_{type}").Height(IconSize.Hero);
 }

@@ -43,8 +43,16 @@ public sealed class PopupOfficeExpGuideInfo : UIBase
         Theme.Popup(
             "str_exp_company",
             Theme.Card(Tone.Sky, Row(Theme.Icon("Common_Icon_EXP"), TotalExpPerSecondText)),
-            Theme.Card(Theme.Stat("str_exp_guide_office", OfficeExpPerSecondText), MoodUIs, Theme.Note("str_office_guide_mood")),
-            Theme.Card(Theme.Stat("str_exp_guide_ornaments", BuffObjectExpPerSecondText), BuffObjectRoot, NullBuffObjectObj)
+            Theme.Card(
+                Theme.Stat("str_exp_guide_office", OfficeExpPerSecondText),
+                MoodUIs,
+                Theme.Note("str_office_guide_mood")
+            ),
+            Theme.Card(
+                Theme.Stat("str_exp_guide_ornaments", BuffObjectExpPerSecondText),
+                BuffObjectRoot,
+                NullBuffObjectObj
+            )
         );
 
     protected override void OnDisable()

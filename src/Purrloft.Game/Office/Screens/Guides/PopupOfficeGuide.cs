@@ -18,11 +18,18 @@ public sealed class PopupOfficeGuide : UIBase
         var rent = Game.RentalFeeSystem.GetOfficeRentalFee(mode.ActiveRegion, office, room);
         var desks = ProjectUtility.GetOfficeDeskRendFee(mode.ActiveRegion, office);
         var multiple = Tables.Get<CompanyInfo>().GetData(room.CompanyIdx.Value)?.multiple_rentalfee / PlainRent ?? 1;
-        var bonus = multiple > 1 ? Localize.Format("str_popup_profit_desc_6", multiple.ToString(CultureInfo.InvariantCulture)) : "";
+        var bonus =
+            multiple > 1
+                ? Localize.Format("str_popup_profit_desc_6", multiple.ToString(CultureInfo.InvariantCulture))
+                : "";
 
         // A vacant office, or one whose rent is cut, can earn less than its furniture is worth.
         var tenantPart = ProjectUtility.GetThousandCommaText(BigInteger.Max(0, rent - desks));
-        RentalFeeDesc.Format("str_popup_office_info_desc_1_1", tenantPart + bonus, ProjectUtility.GetThousandCommaText(desks));
+        RentalFeeDesc.Format(
+            "str_popup_office_info_desc_1_1",
+            tenantPart + bonus,
+            ProjectUtility.GetThousandCommaText(desks)
+        );
     }
 
     protected override Widget Layout() =>

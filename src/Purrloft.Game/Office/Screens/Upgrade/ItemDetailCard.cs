@@ -14,7 +14,7 @@ public sealed class ItemDetailCard : Card
     private readonly FramedPicture ItemIcon = Theme.Tile();
     private readonly Label ItemName = Theme.Heading();
     private readonly Label ItemDesc = Theme.Note();
-    private readonly Chip ItemLevel = Theme.Chip();
+    private readonly Chip ItemLevel = Theme.Chip(icon: "Icon_Arrow_Up");
     private readonly ItemStat AbilityRoot = new();
     private readonly ItemStat UsePowerInfoRoot = new();
     private readonly ItemStat MoodBuffObj = new();
@@ -27,7 +27,7 @@ public sealed class ItemDetailCard : Card
         var facts = Column(
             Row(ItemName.Left().Grow(), ItemLevel).Gap(Space.Small),
             ItemDesc.Left().Top().Height(IconSize.Medium - Space.Tiny),
-            Row(AbilityRoot, UsePowerInfoRoot, MoodBuffObj).Left().Height(IconSize.Tiny),
+            Row(AbilityRoot, UsePowerInfoRoot, MoodBuffObj).Left().Height(IconSize.Small),
             Stack(PurchaseBtn, GotoPowerRoomBtn, NeedLevelObj)
         );
         this.With(Row(ItemIcon.With(sparkle.Hidden()), facts.Gap(Space.Tiny).Grow()).Gap(24));
@@ -44,6 +44,7 @@ public sealed class ItemDetailCard : Card
         var shown = offer.Next ?? Tables.Get<OfficeItemInfo>().Require(offer.Type, offer.Level);
         (ItemIcon.Sprite, ItemName.Key, ItemDesc.Key) = (shown.icon[Region], shown.name[Region], shown.desc[Region]);
         ItemLevel.Label.Format("str_level", shown.level);
+        ItemLevel.Sprite = offer.Next is null ? "Common_Icon_Star_Enable" : "Icon_Arrow_Up";
         ShowAbility(offer, shown);
         ShowPower(offer, shown);
         ShowMoodBuff(offer);
@@ -78,7 +79,11 @@ public sealed class ItemDetailCard : Card
             AbilityType.Revenue => (IconOf(CurrencyID.Money), ProjectUtility.GetThousandCommaText(now), Gain(change)),
             AbilityType.Exp => ("Common_Icon_EXP", $"{now}", Gain(change)),
             AbilityType.RepairTime => (TimeIcon, now == 0 ? "" : Seconds(now), Seconds(change)),
-            AbilityType.RepaireDecreaseTime or AbilityType.UseTimeDecrease => (TimeIcon, Seconds(-now), Seconds(-change)),
+            AbilityType.RepaireDecreaseTime or AbilityType.UseTimeDecrease => (
+                TimeIcon,
+                Seconds(-now),
+                Seconds(-change)
+            ),
             AbilityType.UseTime when now == 0 => (TimeIcon, Seconds(shown.value), ""),
             AbilityType.UseTime => (TimeIcon, Seconds(now), Seconds(change)),
             _ => (null, "", ""),
@@ -93,7 +98,12 @@ public sealed class ItemDetailCard : Card
         if (shown.get_power > 0)
             UsePowerInfoRoot.Show(icon, $"{offer.Current?.get_power ?? 0}", Gain(offer.PowerGained));
         else if (shown.need_power[Region] != 0)
-            UsePowerInfoRoot.Show(icon, $"{offer.Current?.need_power[Region] ?? 0}", Gain(offer.PowerNeeded), isCost: true);
+            UsePowerInfoRoot.Show(
+                icon,
+                $"{offer.Current?.need_power[Region] ?? 0}",
+                Gain(offer.PowerNeeded),
+                isCost: true
+            );
         else
             UsePowerInfoRoot.Active = false;
     }

@@ -6,7 +6,7 @@ namespace Purrloft.Office.Screens;
 public sealed class ItemOfficeItem : CardButton
 {
     private const float CardWidth = 192;
-    private const float UnboughtAlpha = 0.5f;
+    private const float UnboughtAlpha = 0.6f;
 
     private readonly Picture Icon = Theme.Icon(side: IconSize.Large);
     private readonly Label Level = Theme.Small();

@@ -4,8 +4,8 @@ namespace Purrloft.Office.Screens;
 internal sealed class ItemStat : LineBox
 {
     private readonly Picture icon = Theme.Icon(side: IconSize.Tiny);
-    private readonly Label current = Theme.Small();
-    private readonly Label change = Theme.Small();
+    private readonly Label current = Theme.Value();
+    private readonly Label change = Theme.Value();
 
     public ItemStat()
         : base(vertical: false) => this.With(icon, current, change).Gap(Space.Tiny);

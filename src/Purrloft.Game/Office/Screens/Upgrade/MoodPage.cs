@@ -39,7 +39,9 @@ public sealed class MoodPage : Widget
 
         var required = Tables
             .Get<RequireItem>()
-            .DataList.Where(row => row.grade == tenant.Grade && row.item_idx / ItemTypesPerRoom == (int)Config.OfficeType.Office);
+            .DataList.Where(row =>
+                row.grade == tenant.Grade && row.item_idx / ItemTypesPerRoom == (int)Config.OfficeType.Office
+            );
         Fill<ItemRequireItem, RequireItemData>(
             RequireItem_Scroll,
             [.. required],

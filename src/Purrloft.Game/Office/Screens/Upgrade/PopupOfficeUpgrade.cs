@@ -8,7 +8,7 @@ namespace Purrloft.Office.Screens;
 public sealed partial class PopupOfficeUpgrade : UIBase, ILocalizeRefresh
 {
     /// <summary>Both tabs are this tall, so that the sheet holds still between them.</summary>
-    private const float PageHeight = 660;
+    private const float PageHeight = 668;
 
     private readonly Label OfficeName = Theme.Title();
     private readonly TabBar TabRoot = Theme.Tabs("str_office_tab_upgrade", "str_office_tab_mood");
@@ -86,7 +86,13 @@ public sealed partial class PopupOfficeUpgrade : UIBase, ILocalizeRefresh
         Detail.GotoPowerRoomBtn.OnClick(OnClickGotoPowerRoom);
         frame.With(TitleButtons());
         frame
-            .Body.With(CompanyInfoRoot, PowerInfoRoot, CeoRentRoot, TabRoot, TabRoot.Pages(upgradeRoot, MoodRoot).Height(PageHeight))
+            .Body.With(
+                CompanyInfoRoot,
+                PowerInfoRoot,
+                CeoRentRoot,
+                TabRoot,
+                TabRoot.Pages(upgradeRoot, MoodRoot).Height(PageHeight)
+            )
             .Gap(Space.Medium);
         // TODO(managers): an office's ManagerAbilityBtn, which SetManager fills and which opens PopupManagerOfficeHire
         return frame;
@@ -136,7 +142,11 @@ public sealed partial class PopupOfficeUpgrade : UIBase, ILocalizeRefresh
                 DrawOffice();
                 break;
             case OfficeType.EletricPowerRoom:
-                PowerInfoRoot.Show(Stage.Power.Value, ProjectUtility.GetTotalPower());
+                // The power that a region starts with comes from no generator, but is spent like any other.
+                PowerInfoRoot.Show(
+                    Stage.Power.Value,
+                    ProjectUtility.GetTotalPower() + Define.Value("beginning_power_value")
+                );
                 break;
             case OfficeType.CeoRoom:
                 CeoRentRoot.Show(OfficeIdx);

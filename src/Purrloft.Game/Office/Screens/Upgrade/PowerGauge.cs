@@ -24,20 +24,22 @@ public sealed class PowerGauge : Card
     public PowerGauge()
         : base(Palette.White, Palette.Sand)
     {
-        PowerValue.Label.Style = TextStyles.Title;
+        PowerValue.Label.Style = TextStyles.Title with { Outline = TextStyles.Title.Outline / 2 };
         var figures = Column(
             Theme.Stat("str_office_power_left", PowerValue),
             Theme.Stat("str_office_power_load", PowerLoadRatio),
             LeakPowerObj.Left()
         );
-        this.With(Row(dial.Sized(IconSize.Feature, IconSize.Feature * 0.6f), figures.Gap(Space.Tiny).Grow()).Gap(Space.Large));
+        this.With(
+            Row(dial.Sized(IconSize.Feature, IconSize.Feature * 0.6f), figures.Gap(Space.Tiny).Grow()).Gap(Space.Large)
+        );
     }
 
     public Label LeakPowerObj { get; } = Theme.Note("str_office_power_low").Colored(Theme.Bad);
 
     public void Show(int left, int total)
     {
-        var percent = total > 0 ? (total - left) * Percent / total : 0;
+        var percent = total > left ? (total - left) * Percent / Math.Max(1, total) : 0;
         var band = Math.Clamp((percent + PercentPerBand - 1) / PercentPerBand, 1, powercolorkey.Length) - 1;
         PowerValue.Sprite = ProjectUtility.GetRewardIconImg(
             (int)Config.RewardType.Currency,

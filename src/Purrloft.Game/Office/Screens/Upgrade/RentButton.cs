@@ -6,21 +6,30 @@ public sealed class RentButton : GameButton
     private readonly IconText CompanyRentalFeeText = Theme.Amount();
 
     public RentButton() =>
-        this.With(Row(CompanyRentalFeeText, RentalFeeDebuffObj, Theme.Icon("Icon_Info", IconSize.Tiny)).Gap(Space.Tiny));
+        this.With(
+            Row(CompanyRentalFeeText, RentalFeeDebuffObj, Theme.Icon("Icon_Info", IconSize.Tiny)).Gap(Space.Tiny)
+        );
 
     public Picture RentalFeeDebuffObj { get; } = Theme.Icon("Common_Icon_Alarm_Warning", IconSize.Tiny);
 
     public void Show(int officeIdx)
     {
         var mode = Game.UserData.CurMode;
-        var rent = Game.RentalFeeSystem.GetOfficeRentalFee(mode.ActiveRegion, officeIdx, mode.StageData.Offices[officeIdx]);
+        var rent = Game.RentalFeeSystem.GetOfficeRentalFee(
+            mode.ActiveRegion,
+            officeIdx,
+            mode.StageData.Offices[officeIdx]
+        );
         CompanyRentalFeeText.Sprite = ProjectUtility.GetRewardIconImg(
             (int)Config.RewardType.Currency,
             (int)Config.CurrencyID.Money,
             (int)Config.RegionType.Active
         );
-        CompanyRentalFeeText.Text = $"{ProjectUtility.GetThousandCommaText(rent)}/{Game.RentalFeeSystem.get_money_time}s";
+        CompanyRentalFeeText.Text =
+            $"{ProjectUtility.GetThousandCommaText(rent)}/{Game.RentalFeeSystem.get_money_time}s";
         RentalFeeDebuffObj.Active = TenantCard.LacksItems(officeIdx);
-        CompanyRentalFeeText.Label.Color = Config.GetTextColor(RentalFeeDebuffObj.Active ? "Default_Red" : "Default_Black");
+        CompanyRentalFeeText.Label.Color = Config.GetTextColor(
+            RentalFeeDebuffObj.Active ? "Default_Red" : "Default_Black"
+        );
     }
 }

@@ -45,7 +45,10 @@ public sealed class RoomExpBar : LineBox
     {
         var exp = offer.Next?.playerlv_exp[Game.UserData.CurMode.ActiveRegion - 1];
         if (offer is { Next: not null, Currency: Config.CurrencyID.Cash })
-            PlayerExpValueText.Format("str_office_level_gain", Game.CompanySystem.office_gem_item_increasement_player_lv);
+            PlayerExpValueText.Format(
+                "str_office_level_gain",
+                Game.CompanySystem.office_gem_item_increasement_player_lv
+            );
         else if (exp > 0)
             PlayerExpValueText.Format("str_office_exp_gain", exp);
         else

@@ -35,6 +35,9 @@ internal sealed class RoomPointer
         (room, target) = (shown, shown.GetItemTrans(item.Type, item.Slot));
         Focus(target.WorldPosition, covered);
 
+        // The room's bubble floats right over its furniture.
+        room.roomUI?.Alpha = 0;
+
         // An engineer is no furniture: the camera only shows his desk.
         if (item.Type == Config.ENGINEER_ITEM_IDX)
             return;
@@ -55,6 +58,7 @@ internal sealed class RoomPointer
     public void Release()
     {
         room?.HideItemPreviews();
+        room?.roomUI?.Alpha = 1;
         InGameOffice.Current?.Stage?.HideArrow();
         (room, target) = (null, null);
     }

@@ -12,7 +12,11 @@ internal sealed class RoomRentCard : Card
     public RoomRentCard()
         : base(Palette.White, Palette.Sand) =>
         this.With(
-            Row(portrait, ceoName.Left().Grow(), RentalFeeInfoBtn.OnClick(() => PopupToastmessage.Open("str_office_ceo_rent")))
+            Row(
+                portrait,
+                ceoName.Left().Grow(),
+                RentalFeeInfoBtn.OnClick(() => PopupToastmessage.Open("str_office_ceo_rent"))
+            )
         );
 
     public void Show(int officeIdx)

@@ -64,12 +64,23 @@ public sealed class TenantCard : Card
 
     private Widget Rented()
     {
-        var about = Column(Row(CompanyName.Left().Grow(), CompanySpecialObj, LevelObjs).Gap(Space.Tiny), CompanyDesc.Left());
+        var about = Column(
+            Row(CompanyName.Left().Grow(), CompanySpecialObj, LevelObjs).Gap(Space.Tiny),
+            CompanyDesc.Left()
+        );
         var logo = Stack(CompanyIcon, CompanyGrade.Pin(Anchor.TopLeft, new Vector2(Space.Small, -Space.Small)));
-        ExpInfoBtn.With(Row(LevelProgress.Grow(), Theme.Icon("Icon_Info", IconSize.Tiny)).Gap(Space.Tiny)).PressedScale = 0.97f;
+        ExpInfoBtn
+            .With(Row(LevelProgress.Grow(), Theme.Icon("Icon_Info", IconSize.Tiny)).Gap(Space.Tiny))
+            .PressedScale = 0.97f;
         return Column(
-                Row(logo, about.Gap(Space.None).Grow(), CompanyOutBtn.OnClick(OnClickCompanyOut), CompanyOutMaxLvBtn.OnClick(OnClickCompanyOut)),
-                Row(ExpInfoBtn.OnClick(OnClickExpInfo).Grow(), RentalFeeInfoBtn.OnClick(OnClickRentalFeeInfo)).Gap(Space.Large)
+                Row(
+                    logo,
+                    about.Gap(Space.None).Grow(),
+                    CompanyOutBtn.OnClick(OnClickCompanyOut),
+                    CompanyOutMaxLvBtn.OnClick(OnClickCompanyOut)
+                ),
+                Row(ExpInfoBtn.OnClick(OnClickExpInfo).Grow(), RentalFeeInfoBtn.OnClick(OnClickRentalFeeInfo))
+                    .Gap(Space.Large)
             )
             .Gap(Space.Small);
     }
@@ -131,8 +142,7 @@ public sealed class TenantCard : Card
             : Tone.Green;
     }
 
-    private void OnClickExpInfo() =>
-        Game.UISystem.OpenUI<PopupOfficeExpGuideInfo>(guide => guide.Set(officeIdx));
+    private void OnClickExpInfo() => Game.UISystem.OpenUI<PopupOfficeExpGuideInfo>(guide => guide.Set(officeIdx));
 
     private void OnClickRentalFeeInfo()
     {

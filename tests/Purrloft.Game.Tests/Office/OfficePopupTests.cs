@@ -1,0 +1,190 @@
+using Purrloft.Companies;
+using Purrloft.Interface;
+using Purrloft.Office;
+using Purrloft.Office.Screens;
+using static Purrloft.Core.Config;
+
+namespace Purrloft.Tests.Office;
+
+public sealed class OfficePopupTests
+{
+    private const int Bookshelf = 102;
+    private const int PowerRoom = 600;
+    private const double CameraSeconds = 2.5;
+
+    private static InGameOffice Scene => InGameOffice.Current!;
+
+    [Fact]
+    public void A_selected_desk_is_pointed_at_and_buying_it_takes_money_and_power()
+    {
+        using var game = TestGame.Start(Saves.EmptyOffice);
+        var popup = TapOffice(game);
+        var desk = Item(1, DESK_IDX, 2);
+
+        game.TapWhenReady(popup.GetScrollItem(2)!);
+        game.Wait(CameraSeconds);
+        Assert.Equal((false, true), (Item(1, DESK_IDX, 1).IsPreviewed, desk.IsPreviewed));
+        Assert.True(Scene.Stage!.Arrow!.Active);
+        AssertInViewAbove(popup, desk);
+
+        var offer = new ItemOffer(1, DESK_IDX, 2);
+        var (moneyLeft, powerLeft) = (game.Money - offer.Price, game.Stage.Power.Value - offer.PowerNeeded);
+        game.Tap(popup.PurchaseBtn);
+
+        Assert.Equal((moneyLeft, powerLeft), (game.Money, game.Stage.Power.Value));
+        Assert.Equal((1, false), (desk.Data.Level, desk.IsPreviewed));
+        Assert.True(game.CanTap(popup.CompanyListBtn));
+    }
+
+    [Fact]
+    public void Required_items_end_the_warning_and_lift_moods_and_the_bubble_levels_up()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+        var popup = TapOffice(game);
+        var moodBefore = game.Stage.Offices[1].Employees[0].MoodStatus.Value;
+        game.TapWhenReady(popup.MoodTab);
+        game.Wait(0.5);
+        Assert.True(popup.WarnsOfMissingItems);
+        Assert.Contains("30%", game.Root.UISystem.GetUI<PopupToastmessage>()!.Notice);
+
+        game.Tap(popup.UpgradeTab);
+        game.TapWhenReady(popup.FindAll<ItemOfficeItem>().First(row => row.ItemType == Bookshelf));
+        game.Tap(popup.PurchaseBtn);
+        game.Wait(0.5);
+        Assert.False(popup.WarnsOfMissingItems);
+        Assert.True(game.Stage.Offices[1].Employees[0].MoodStatus.Value > moodBefore);
+
+        game.TapWhenReady(popup.CloseBtn!);
+        var level = game.Player.Level.Value;
+        game.ReadyForLevelUp();
+        game.Wait(CameraSeconds);
+        game.TapWhenReady(Scene.Stage!.GetOfficeRoom(1)!.roomUI!.Btn);
+        Assert.Equal((1, level + 1), (game.Tenant().Level, game.Player.Level.Value));
+    }
+
+    [Fact]
+    public void The_arrows_step_through_open_offices_and_leave_no_preview_behind()
+    {
+        using var game = TestGame.Start(Saves.EmptyOffice);
+        game.Root.CompanySystem.OpenCompany(3);
+        var popup = Open(game, 1);
+        Assert.False(game.CanTap(popup.moveLeftBtn));
+
+        game.Tap(popup.moveRightBtn);
+        Assert.Equal(3, popup.OfficeIdx);
+        Assert.Equal((false, true), (Item(1, DESK_IDX, 1).IsPreviewed, Item(3, DESK_IDX, 1).IsPreviewed));
+
+        game.Escape();
+        Assert.False(Item(3, DESK_IDX, 1).IsPreviewed);
+    }
+
+    [Fact]
+    public void A_mood_row_follows_its_cat_down_and_up_again()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+        game.Furnish(1, Bookshelf, 1, 1);
+        var popup = Open(game, 1);
+        game.Tap(popup.MoodTab);
+        var row = popup.FindAll<ItemEmployeeMood>().First();
+        var usualIcon = row.MoodIcon.Sprite;
+        var cat = game.Stage.Offices[1].Employees[0];
+
+        cat.MoodStatus.Value = cat.OriginMood - 1;
+        game.WaitFrames(2);
+        Assert.NotEqual(usualIcon, row.MoodIcon.Sprite);
+        Assert.True(row.Debuffs[0].Active);
+
+        cat.MoodStatus.Value = cat.OriginMood;
+        game.WaitFrames(2);
+        Assert.Equal((usualIcon, false), (row.MoodIcon.Sprite, row.Debuffs[0].Active));
+    }
+
+    [Fact]
+    public void Without_power_the_buy_button_gives_way_to_a_trip_to_the_power_room()
+    {
+        using var game = TestGame.Start(Saves.EmptyOffice);
+        var popup = Open(game, 1);
+        game.Stage.Power.Value = 0;
+
+        game.TapWhenReady(popup.Detail.GotoPowerRoomBtn);
+        game.WaitUntil(() => popup is { OfficeIdx: PowerRoom, IsShown: true });
+        Assert.True(popup.PowerInfoRoot.LeakPowerObj.Active);
+
+        game.Tap(popup.PurchaseBtn);
+        Assert.True(game.Stage.Power.Value > 0);
+    }
+
+    [Fact]
+    public void A_second_level_waits_for_the_player_level()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+        var popup = Open(game, 1);
+        Assert.False(game.CanTap(popup.PurchaseBtn));
+
+        game.Player.Level.Value = game.Root.CompanySystem.officeitem_lv2_require_player_lv;
+        game.WaitFrames(2);
+
+        Assert.True(game.CanTap(popup.PurchaseBtn));
+    }
+
+    [Fact]
+    public void A_guide_selects_the_first_item_below_its_level_and_ends_with_the_purchase()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+        var popup = Open(game, 1);
+
+        popup.SetGuide(DESK_IDX, 1);
+        game.WaitFrames(2);
+        Assert.Equal((3, true), (popup.selectItem, popup.GetScrollItem(3)!.GuideArrow.Active));
+
+        game.Tap(popup.PurchaseBtn);
+        Assert.False(popup.GetScrollItem(3)!.GuideArrow.Active);
+    }
+
+    [Fact]
+    public void Every_item_of_every_room_comes_into_view_above_the_sheet()
+    {
+        using var game = TestGame.Start(Saves.FullStage(6));
+        foreach (var room in game.Stage.Rooms())
+        {
+            var popup = Open(game, room.office);
+            Scene.IngameCamera.focusMoveDuration = 0.05f;
+            foreach (var row in popup.FindAll<ItemOfficeItem>().ToList())
+            {
+                game.Tap(row);
+                game.Wait(0.15);
+                AssertInViewAbove(popup, Item(room.office, row.ItemType, row.ItemIdx));
+            }
+        }
+    }
+
+    private static OfficeItem Item(int office, int type, int slot) =>
+        Scene.Stage!.GetOfficeRoom(office)!.GetItemTrans(type, slot);
+
+    private static void AssertInViewAbove(PopupOfficeUpgrade popup, OfficeItem item)
+    {
+        var sheet = popup.FindAll<PopupFrame>().Single().ScreenRect;
+        var spot = Scene.MainCamera.WorldToScreen(item.WorldPosition);
+        Assert.InRange(spot.X, sheet.Min.X, sheet.Max.X);
+        Assert.InRange(spot.Y, sheet.Max.Y, Scene.CamPixelHeight * 0.85f);
+    }
+
+    private static PopupOfficeUpgrade TapOffice(TestGame game)
+    {
+        game.TapAt(Scene.MainCamera.WorldToScreen(Item(1, Bookshelf, 1).WorldPosition));
+        return Shown(game);
+    }
+
+    private static PopupOfficeUpgrade Open(TestGame game, int office)
+    {
+        PopupOfficeUpgrade.Open(office);
+        return Shown(game);
+    }
+
+    private static PopupOfficeUpgrade Shown(TestGame game)
+    {
+        game.WaitFrames(2);
+        game.WaitUntil(() => game.Root.UISystem.GetUI<PopupOfficeUpgrade>() is { IsShown: true });
+        return game.Root.UISystem.GetUI<PopupOfficeUpgrade>()!;
+    }
+}

@@ -144,18 +144,9 @@ public sealed class TenantCard : Card
 
     private void OnClickExpInfo() => Game.UISystem.OpenUI<PopupOfficeExpGuideInfo>(guide => guide.Set(officeIdx));
 
-    private void OnClickRentalFeeInfo()
-    {
-        // WIRE(PopupRentalIncomeInfo): Game.UISystem.OpenUI<PopupRentalIncomeInfo>(popup => popup.Set(officeIdx));
-    }
+    private void OnClickRentalFeeInfo() => Game.UISystem.OpenUI<PopupRentalIncomeInfo>(popup => popup.Set(officeIdx));
 
-    private void OnClickCompanyList()
-    {
-        // WIRE(PopupCompanyList): PopupCompanyList.Open(officeIdx);
-    }
+    private void OnClickCompanyList() => PopupCompanyList.Open(officeIdx);
 
-    private void OnClickCompanyOut()
-    {
-        // WIRE(PopupCompanyOut): Game.UISystem.OpenUI<PopupCompanyOut>(popup => popup.Set(officeIdx));
-    }
+    private void OnClickCompanyOut() => Game.UISystem.OpenUI<PopupCompanyOut>(popup => popup.Set(officeIdx));
 }

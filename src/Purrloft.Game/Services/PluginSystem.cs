@@ -1,15 +1,33 @@
 using System.Net;
+using static Purrloft.Core.Config;
 
 namespace Purrloft.Services;
 
 /// <summary>Owns the wrappers of the outside services and starts them.</summary>
 public sealed partial class PluginSystem
 {
+    /// <summary>How long loading waits for each service that it can do without.</summary>
+    public const float StartUpPatience = 3;
+
+    private const int FramesForLoadingAdvert = 5;
+
     private bool initMediation;
 
     public QvAdMediationProp ADProp { get; } = new();
 
     public QvAnalyticsProp AnalyticsProp { get; } = new();
+
+    public QvPlatformLoginProp LoginProp { get; } = new();
+
+    public QvCloudDataProp DataProp { get; } = new();
+
+    public QvBackEndProp BackEndProp { get; } = new();
+
+    public QvImmersiveInGameProp ImmersiveADProp { get; } = new();
+
+    public QvOfferwallProp OfferwallProp { get; } = new();
+
+    public bool InitDisplayAds { get; private set; }
 
     public bool IsInitAttribution { get; private set; }
 
@@ -21,6 +39,28 @@ public sealed partial class PluginSystem
     {
         InitMediation();
         InitReview();
+        Game.Outside.DisplayAds.Initialize(() => InitDisplayAds = true);
+        LocalNotification.Init();
+        OfferwallProp.InitConnect();
+    }
+
+    /// <summary>What loading needs of the services before it reads the save.</summary>
+    public IEnumerator<Wait> WaitForServices()
+    {
+        yield return Wait.For(QvRemoteProp.FetchRemote());
+        yield return Patience.Until(() => InitDisplayAds, StartUpPatience);
+    }
+
+    /// <summary>Gives the loading screen's advert a few frames to arrive.</summary>
+    public IEnumerator<Wait> InitImmersiveAD()
+    {
+        if (Game.OwnsNoAds)
+            yield break;
+
+        ImmersiveADProp.Init();
+        ImmersiveADProp.LoadAD();
+        for (var frame = 0; frame < FramesForLoadingAdvert && ImmersiveADProp.IsLoading; frame++)
+            yield return Wait.EndOfFrame;
     }
 
     /// <summary>Starts the advert mediation and the attribution service. Only the first call waits for them.</summary>
@@ -41,11 +81,21 @@ public sealed partial class PluginSystem
         });
     }
 
+    /// <summary>The root has stamped and saved by now.</summary>
+    public void HandleApplicationPause(bool paused)
+    {
+        if (paused)
+            Reminders.Schedule();
+        else if (!ADProp.ShowingAd)
+            Game.UserData.AddRecordCount(RecordCountKeys.GameSessionCount, 1);
+    }
+
     private void StartAttribution()
     {
         var attribution = Game.Outside.Attribution;
         attribution.Answered += AttributionOnRequestResponse;
-        attribution.Start(null);
+        attribution.DeepLinkFound += OnDeepLink;
+        attribution.Start(LoginProp.fUser?.Id);
     }
 
     private void AttributionOnRequestResponse(int status)

@@ -1,0 +1,115 @@
+using static Purrloft.Core.Config;
+
+namespace Purrloft.Services;
+
+/// <summary>The notifications about what will be ready while the player is away.</summary>
+internal static class Reminders
+{
+    /// <summary>Contracts that end within this many seconds of one another share a reminder.</summary>
+    private const int ContractSpacing = 7200;
+
+    /// <summary>The rows of <see cref="LocalPush"/>.</summary>
+    private enum Kind
+    {
+        OfflineFull = 1,
+        ContractEnds,
+        Roulette,
+        BuildingFull,
+        FirstBank,
+        FactoryBuilt,
+        InvestmentResets,
+        ExtendedOfflineFull,
+    }
+
+    private static UserDataSystem Player => Game.UserData;
+
+    /// <summary>Replaces whatever was scheduled before.</summary>
+    public static void Schedule()
+    {
+        LocalNotification.AllClearNotification();
+        foreach (var row in Tables.Get<LocalPush>().DataList)
+        foreach (var (seconds, amount) in Due((Kind)row.idx).Where(reminder => reminder.Seconds >= 0))
+            LocalNotification.CallNotification(
+                seconds,
+                Localize.Text(row.title),
+                Localize.Format(row.desc, ProjectUtility.GetThousandCommaText(amount))
+            );
+    }
+
+    private static IEnumerable<Reminder> Due(Kind kind) =>
+        kind switch
+        {
+            // TODO(shop): with InMaxOfflineAdd, ExtendedOfflineFull takes this row's place, its cap 79200 seconds above the plain one
+            Kind.OfflineFull => OfflineFull(),
+            Kind.ContractEnds => ContractEnds(),
+            Kind.Roulette => [new((Player.RouletteData.NextSpinTime - TimeSystem.GetCurTime()).TotalSeconds)],
+            Kind.BuildingFull => BuildingsFull(),
+            Kind.FirstBank => FirstBank(),
+            // TODO(factory): FactoryBuilt, at the earliest OpenEndTime that is at least a second away
+            Kind.InvestmentResets => InvestmentResets(),
+            _ => [],
+        };
+
+    private static IEnumerable<Reminder> OfflineFull()
+    {
+        var offline = Player.CurMode.OfflineData;
+        var left = OfflineEarnings.MaxSeconds - offline.TotalOfflineTime;
+        if (left < 1)
+            return [];
+
+        var toCome = ProjectUtility.GetOfflineValue(RegionType.Active, left) / Define.Value("offline_reward_correction_value");
+        return [new(left, (offline.TotalOfflineReward + toCome) * (Define.Value("offline_reward_multiple") / 100))];
+    }
+
+    private static IEnumerable<Reminder> ContractEnds()
+    {
+        var now = TimeSystem.GetCurTime();
+        var earliest = 1L;
+        foreach (var seconds in Player.CurMode.StageData.Offices.Values.Select(office => (long)(office.CompanyEndTime - now).TotalSeconds).Order())
+        {
+            if (seconds < earliest)
+                continue;
+            earliest = seconds + ContractSpacing + 1;
+            yield return new(seconds);
+        }
+    }
+
+    private static IEnumerable<Reminder> BuildingsFull()
+    {
+        var firstZone = Tables.Get<ZoneInfo>().DataList.First(zone => zone.region == Player.mainData.RegionDatas.Count).idx;
+        foreach (var building in Player.CurMode.WorldmapData.BuildingData)
+        {
+            if (
+                Tables.Get<BuildingInfo>().GetData(building.Idx)?.zone >= firstZone
+                && Tables.Get<InfraInfo>().GetData(building.Idx) is { reward_type: (int)RewardType.Currency } row
+                && row.max_reward_time - building.Time is > 0 and var left
+            )
+            {
+                var periods = left; // WIRE(InfraSystem): var periods = left / Game.InfraSystem.InfraRewardTime(..);
+                yield return new(left, (BigInteger)periods * row.value[building.Level - 1] + building.Value.Value);
+            }
+        }
+    }
+
+    /// <summary>Offered once in the life of a save.</summary>
+    private static IEnumerable<Reminder> FirstBank()
+    {
+        var bank = Player.CurMode.WorldmapData.BuildingData.FirstOrDefault(building => building.Idx == Define.Value("first_infra_building"));
+        if (bank is null || Player.GetRecordValue(RecordKeys.FirstBankPush) >= 0)
+            return [];
+
+        // The pause has saved already, and the game may never wake from it.
+        Player.SetRecordValue(RecordKeys.FirstBankPush, 1);
+        Player.Save(true);
+        return [new(bank.RemainNextRewardTime.Value)];
+    }
+
+    private static IEnumerable<Reminder> InvestmentResets()
+    {
+        var invest = Player.CurMode.MaxRegionData.StageData.InvestData;
+        var left = (long)(invest.NextResetTime - TimeSystem.GetCurTime()).TotalSeconds;
+        return invest.RewardMoney > 0 && left >= 1 ? [new(left, invest.RewardMoney)] : [];
+    }
+
+    private readonly record struct Reminder(double Seconds, BigInteger Amount = default);
+}

@@ -1,0 +1,17 @@
+namespace Purrloft.Services.Local;
+
+/// <summary>The tenants' posters, in turn. They earn nothing.</summary>
+internal sealed class LocalDisplayAds : IDisplayAds
+{
+    private int shown;
+
+    public bool IsSupported => true;
+
+    public void Initialize(Action ready) => Runtime.Current.Post(ready);
+
+    public void Load(string unitId, Action<DisplayAd?> answer)
+    {
+        var spot = Spot.InTurn(Runtime.Current.Host.Seed + shown++);
+        Later.Answer(answer, new DisplayAd(spot.Poster, Localize.Text(spot.Tenant.name), 0));
+    }
+}

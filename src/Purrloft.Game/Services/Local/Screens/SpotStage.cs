@@ -1,0 +1,87 @@
+namespace Purrloft.Services.Local.Screens;
+
+/// <summary>The picture of a spot, acted in three beats: the question, the product, and the tenant's logo.</summary>
+public sealed class SpotStage : Widget
+{
+    private const float Side = 940;
+    private const float Frame = 9;
+    private const float ProductAt = 1.4f;
+    private const float DropSeconds = 0.5f;
+    private const float LogoAt = 3.3f;
+    private const float PopSeconds = 0.35f;
+    private const float DropHeight = 420;
+
+    private readonly Spot spot;
+    private readonly CatWidget cat;
+    private readonly Picture product;
+    private readonly Label line;
+    private readonly Widget bubble;
+    private readonly Widget logo;
+    private readonly Widget signature;
+    private readonly ParticleWidget hearts = new ParticleWidget(Sparks.Hearts, Sparks.Twinkles).Hidden();
+
+    public SpotStage(Spot spot)
+    {
+        this.spot = spot;
+        cat = new CatWidget(spot.Look, spot.Before, Facing.SouthEast).Height(560);
+        product = Theme.Icon(spot.Product, IconSize.Feature).Hidden();
+        line = Theme.Heading(spot.QuestionKey).Wrapping();
+        bubble = Theme.Bubble(line).Padded(Space.Large).Width(Side - 140);
+        logo = Theme.Rays(Theme.Icon(spot.Logo, 280)).Hidden();
+        signature = Column(Theme.Display(spot.Tenant.name), Theme.Body(spot.Tenant.desc));
+
+        var picture = new Box(Palette.Ink) { CornerRadius = 48, Padding = new Insets(Frame) }
+            .Sized(Side)
+            .With(
+                new Picture(spot.Set) { Mode = PictureMode.Cover, CornerRadius = 40 }.Sized(Side - 2 * Frame),
+                cat.At(Anchor.BottomLeft).Margin(new Insets(90, 50)),
+                Stack(product, hearts).At(Anchor.BottomRight).Margin(new Insets(110, 80)),
+                logo.At(Anchor.TopRight).Margin(new Insets(100, 160)),
+                bubble.At(Anchor.Top).Margin(new Insets(Space.Huge))
+            );
+        this.With(Column(picture.Hug(), signature).Gap(Space.Large));
+        Pose(0);
+    }
+
+    /// <summary>Shows the spot as it is this many seconds in.</summary>
+    public void Pose(float seconds)
+    {
+        var landed = seconds >= ProductAt + DropSeconds;
+        if (seconds >= ProductAt && !product.Active)
+            DropProduct();
+        if (landed && !hearts.Active)
+            Rejoice();
+        if (seconds >= LogoAt && !logo.Active)
+            Sign();
+
+        product.Position = new Vector2(0, Ease.OutBounce.Between(DropHeight, 0, Part(seconds - ProductAt, DropSeconds)));
+        product.Rotation = landed ? 4 * Easing.Wave(seconds) : 0;
+        bubble.Scale = Pop(seconds - (landed ? ProductAt + DropSeconds : 0));
+        logo.Scale = Pop(seconds - LogoAt);
+        signature.Alpha = Part(seconds - LogoAt, PopSeconds);
+    }
+
+    private static float Part(float seconds, float of) => Math.Clamp(seconds / of, 0, 1);
+
+    private static Vector2 Pop(float seconds) => new(Ease.OutBack.Between(0.4f, 1, Part(seconds, PopSeconds)));
+
+    private void DropProduct()
+    {
+        product.Active = true;
+        cat.Actor.Play(CatMove.Surprised, Facing.SouthEast);
+    }
+
+    private void Rejoice()
+    {
+        hearts.Play();
+        line.Key = spot.AnswerKey;
+        cat.Actor.Play(spot.After, Facing.SouthEast);
+        SoundPlayer.Instance.PlaySound("effect_reward_popup");
+    }
+
+    private void Sign()
+    {
+        (logo.Active, bubble.Active) = (true, false);
+        SoundPlayer.Instance.PlaySound("effect_stamp");
+    }
+}

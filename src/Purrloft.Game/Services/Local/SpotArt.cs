@@ -1,0 +1,161 @@
+using static Purrloft.Art.Palette;
+
+namespace Purrloft.Services.Local;
+
+/// <summary>The sets, products and posters of the tenants' adverts. A set is 200 pixels square around its pivot.</summary>
+public sealed class SpotArt : SpriteFamily
+{
+    public const string Yarn = "Spot_Product_2";
+    public const string Mouse = "Spot_Mouse";
+
+    private const string Square = "M-100 -100H100V100H-100Z";
+    private const float Line = Pen.Outline;
+
+    public SpotArt()
+    {
+        Flat(Mouse, PaintMouse);
+        foreach (var spot in Spot.All)
+        {
+            var (set, product) = Painters(spot);
+            Flat(spot.Set, pen => pen.Inside(Square, set));
+            Flat(spot.Product, product);
+            Flat(spot.Poster, pen => pen.Inside(Square, inner => Poster(inner, spot)));
+        }
+    }
+
+    private static (Action<Pen> Set, Action<Pen> Product) Painters(Spot spot) =>
+        spot.Company switch
+        {
+            1 => (Harbour, Tuna),
+            2 => (pen => Room(pen, spot.Tone, Glass), Wool),
+            3 => (pen => Room(pen, spot.Tone, Glass), Carton),
+            4 => (pen => Room(pen, spot.Tone, Glow), Bottle),
+            12 => (pen => Room(pen, spot.Tone, Navy), Cushion),
+            _ => (BackFence, Gramophone),
+        };
+
+    private static void Poster(Pen pen, Spot spot)
+    {
+        pen.Rect(-100, -100, 200, 200, spot.Tone.Soft());
+        for (var turn = 0; turn < 360; turn += 30)
+            pen.At(0, 0, ray => ray.Path("M0 0L-20 -150H20Z", spot.Tone.Pale()), turn: turn);
+        pen.Rect(-100, 62, 200, 38, spot.Tone.Face());
+        pen.Sprite($"{spot.Look}_Cheer", -42, 62, 1.25f);
+        pen.Sprite(spot.Product, 50, 30, 0.95f);
+        pen.Sprite(spot.Logo, 54, -54, 0.9f);
+        pen.Sparkle(-82, -78, 9, White);
+        pen.Sparkle(86, -6, 6, White);
+    }
+
+    private static void Room(Pen pen, Tone tone, SKColor sky)
+    {
+        pen.Rect(-100, -100, 200, 200, tone.Soft());
+        for (var x = -94; x < 100; x += 25)
+            pen.Rect(x, -100, 12, 150, White.Faded(0.22f));
+        pen.Rect(22, -52, 60, 62, White, radius: 5);
+        pen.Rect(26, -48, 52, 54, sky, radius: 3);
+        pen.Dot(65, -35, 7, sky == Navy ? Glow : Gold);
+        pen.Line(52, -48, 52, 6, White, 3);
+        pen.Line(26, -20, 78, -20, White, 3);
+        pen.Rect(18, 8, 68, 5, Panel, radius: 2);
+        pen.Rect(-90, -46, 30, 26, Walnut, radius: 2);
+        pen.Rect(-87, -43, 24, 20, Panel);
+        pen.Fish(-75, -33, 8, tone.Face());
+        pen.Rect(-100, 40, 200, 8, Panel);
+        pen.Rect(-100, 48, 200, 52, Oak.Lighter());
+        for (var y = 60; y < 100; y += 14)
+            pen.Line(-100, y, 100, y, Oak, 1);
+        pen.Oval(0, 76, 88, 17, tone.Face().Lighter(0.2f));
+        pen.Oval(0, 76, 76, 12, tone.Soft());
+    }
+
+    private static void Harbour(Pen pen)
+    {
+        pen.Rect(-100, -100, 200, 200, Glass);
+        pen.Dot(70, -38, 15, Glow);
+        pen.Rect(-92, -40, 44, 13, White, radius: 7);
+        pen.Dot(-72, -41, 10, White);
+        pen.Rect(-100, 2, 200, 50, Water);
+        pen.Path("M34 2H70L63 12H41Z", Coral);
+        pen.Path("M52 0V-28L68 0ZM49 0V-20L38 0Z", White);
+        pen.Line("M-92 18q5-5 10 0t10 0M10 30q5-5 10 0t10 0M68 26q5-5 10 0t10 0", White, 2);
+        pen.Rect(-94, 28, 12, 24, Walnut, radius: 3);
+        pen.Rect(-100, 46, 200, 54, Oak);
+        for (var x = -75; x < 100; x += 30)
+            pen.Line(x, 46, x * 1.3f, 100, Walnut.Faded(0.5f), 1.2f);
+    }
+
+    private static void BackFence(Pen pen)
+    {
+        pen.Rect(-100, -100, 200, 200, Navy);
+        pen.Dot(58, -28, 30, Glow.Faded(0.2f));
+        pen.Dot(58, -28, 22, Glow);
+        foreach (var (x, y) in ((float, float)[])[(-84, -44), (-60, -84), (8, -40), (84, -82), (-90, -8)])
+            pen.Sparkle(x, y, 4, Glow);
+        for (var x = -100; x < 100; x += 20)
+            pen.Path($"M{x + 1} 62V16l9-10l9 10V62Z", Plum.Darker());
+        pen.Rect(-100, 30, 200, 5, Plum.Darker(0.45f));
+        pen.Rect(-100, 56, 200, 44, Leaf.Darker(0.4f));
+        pen.Oval(0, 78, 86, 15, Glow.Faded(0.22f));
+    }
+
+    private static void Tuna(Pen pen)
+    {
+        pen.At(-10, -12, fish => fish.Fish(0, 0, 22, Sky, Line), turn: 50);
+        pen.At(13, -12, fish => fish.Fish(0, 0, 20, Coral, Line), turn: 115);
+        pen.Rect(-32, 0, 64, 32, Oak, 4, Line);
+        pen.Line(-28, 11, 28, 11, Walnut, 2);
+        pen.Line(-28, 22, 28, 22, Walnut, 2);
+        pen.Dot(0, 16, 10, Panel, 2);
+        pen.Paw(0, 16, 6, Sky);
+    }
+
+    private static void Wool(Pen pen)
+    {
+        pen.Line("M14 24Q34 38 38 22", Coral, 3, 2);
+        pen.Dot(0, 2, 28, Coral, Line);
+        pen.Line("M-24 -10Q2 -8 18 22M-26 2Q-4 4 7 28M-14 -21Q12 -16 26 10M-20 20Q-16 10 -10 7M8 -10Q12 -18 14 -21", Coral.Darker(0.3f), 2.5f);
+    }
+
+    private static void Carton(Pen pen)
+    {
+        pen.Path("M-26 -8L-20 -24H20L26 -8Z", Cardboard.Darker(0.3f), Line);
+        pen.Path("M-28 -8L-40 -22L-24 -28L-20 -8ZM28 -8L40 -22L24 -28L20 -8Z", Tape, Line);
+        pen.Rect(-29, -8, 58, 40, Cardboard, 3, Line);
+        pen.Heart(0, 12, 11, Coral);
+    }
+
+    private static void Bottle(Pen pen)
+    {
+        pen.Path("M-9 -30V-20Q-19 -12 -19 -2V26Q-19 32 -13 32H13Q19 32 19 26V-2Q19 -12 9 -20V-30Z", White, Line);
+        pen.Rect(-12, -37, 24, 9, Sky, 3, Line);
+        pen.Rect(-17.5f, 1, 35, 20, Pink);
+        pen.Paw(0, 11, 7, White);
+    }
+
+    private static void Cushion(Pen pen)
+    {
+        pen.Path("M-36 -8Q0 -20 36 -8Q29 10 36 28Q0 38 -36 28Q-29 10 -36 -8Z", Plum, Line);
+        pen.Star(-14, 6, 7, Glow);
+        pen.Star(14, 16, 6, Glow);
+        pen.Star(12, -3, 3.5f, Glow);
+    }
+
+    private static void Gramophone(Pen pen)
+    {
+        pen.Path("M18 14Q26 -14 -2 -34L-24 -6Q10 -12 10 14Z", Gold, Line);
+        pen.At(-14, -21, horn => horn.Oval(0, 0, 9, 20, Orange, Line), turn: 38);
+        pen.Rect(-22, 9, 38, 5, Charcoal, 2);
+        pen.Rect(-26, 14, 52, 18, Walnut, 3, Line);
+        pen.Paw(0, 23, 5, Tape);
+    }
+
+    private static void PaintMouse(Pen pen)
+    {
+        pen.Line("M20 12Q36 12 30 -6", Pink, 3, 2);
+        pen.Path("M-28 12Q-14 -16 6 -14Q26 -10 24 18H-22Z", Steel, Line);
+        pen.Dot(-6, -13, 9, Pink, Line);
+        pen.Dot(-14, 4, 2.4f, Ink);
+        pen.Dot(-28, 13, 3.5f, Coral);
+    }
+}

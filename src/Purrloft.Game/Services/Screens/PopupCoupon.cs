@@ -1,0 +1,45 @@
+namespace Purrloft.Services.Screens;
+
+/// <summary>Takes a coupon's code.</summary>
+[UIPath("UI/Popup/PopupCoupon")]
+public sealed class PopupCoupon : UIBase
+{
+    private const int LongestCode = 32;
+
+    public InputField EditBox { get; } = Theme.Field("str_coupon_placeholder");
+
+    public LipButton GetButton { get; } = Theme.Button("str_get", Tone.Green, "Icon_Gift");
+
+    protected override Widget Layout()
+    {
+        EditBox.CharacterLimit = LongestCode;
+        EditBox.Submitted = _ => OnClickGet();
+        return Theme.Popup(
+            "str_coupon_title",
+            Theme.Card(
+                Tone.Gold,
+                Row(new CatWidget(CatLooks.Secretary, CatMove.Talk, Facing.SouthEast), Theme.Icon("Icon_Coupon", IconSize.Feature)).Hug(),
+                Theme.Body("str_coupon_desc")
+            ),
+            EditBox,
+            Theme.Buttons(GetButton.OnClick(OnClickGet))
+        );
+    }
+
+    private static void Toast(string text) => Game.UISystem.OpenUI<PopupToastmessage>(toast => toast.Show("", text));
+
+    private void OnClickGet()
+    {
+        var outcome = Coupons.Redeem(EditBox.Text);
+        if (outcome != Coupons.Outcome.Granted)
+        {
+            Toast(outcome == Coupons.Outcome.AlreadyUsed ? "already get code" : "Invalid code");
+            return;
+        }
+
+        var row = Tables.Get<CouponInfo>().Require(EditBox.Text);
+        EditBox.Text = "";
+        ProjectUtility.PlayGoodsEffect(GetButton.WorldPosition, row.reward_type, row.reward_idx, 0, row.reward_value);
+        Game.UISystem.OpenUI<PopupToastmessage>(toast => toast.Show("", "Complete", "Icon_Check"));
+    }
+}

@@ -1,0 +1,29 @@
+namespace Purrloft.Services.Screens;
+
+/// <summary>The posts that wait for the player.</summary>
+[UIPath("UI/Popup/PopupMailBox")]
+public sealed class PopupMailBox : UIBase
+{
+    private readonly ScrollView listRoot = Theme.Scroll();
+    private readonly Widget emptyRoot = Theme.Card(
+        new CatWidget(CatLooks.Secretary, CatMove.Sleep).Hug(),
+        Theme.Body("str_mail_empty")
+    );
+
+    public IReadOnlyList<ItemMail> postList { get; private set; } = [];
+
+    public void Init()
+    {
+        postList = [.. Game.PluginSystem.BackEndProp.Mailbox.postList.Select(post => new ItemMail(post, ShowListOrEmpty))];
+        listRoot.Content.Refill(postList);
+        ShowListOrEmpty();
+    }
+
+    protected override Widget Layout() => Theme.Popup("str_mail_title", listRoot, emptyRoot);
+
+    private void ShowListOrEmpty()
+    {
+        listRoot.Active = postList.Any(row => row.Active);
+        emptyRoot.Active = !listRoot.Active;
+    }
+}

@@ -73,7 +73,6 @@ public sealed class SceneSystem
 
     private static void Load(GameType type, bool additive, Action<SceneRoot> track, Action? callback)
     {
-        // WIRE(PluginSystem): open a load-time recording (StartRecordingLoadingGroup, StartRecordingLoadingEvent(type)); stop both after the callback
         Scenes.Load(
             AddressOf(type),
             scene => CreateMode(type)?.PlaceIn(scene),

@@ -23,7 +23,10 @@ public static partial class ProjectUtility
 
     public static void ResetInviteGemWhenDue()
     {
-        if (Game.UserData.InviteData is { Invitegemreceive: true } invite && TimeSystem.GetCurTime() >= invite.Invitegemtime)
+        if (
+            Game.UserData.InviteData is { Invitegemreceive: true } invite
+            && TimeSystem.GetCurTime() >= invite.Invitegemtime
+        )
             ResetInviteGem();
     }
 
@@ -42,7 +45,14 @@ public static partial class ProjectUtility
         var player = Game.UserData;
         if (player.GetRecordCount(RecordCountKeys.InviteCount) == 0 || !player.InviteData.Invitegemreceive)
         {
-            PlayGoodsEffect(GetScreenCenterPos(), (int)RewardType.Currency, (int)CurrencyID.Cash, 0, Define.Value("invite_button_gem"), reward: true);
+            PlayGoodsEffect(
+                GetScreenCenterPos(),
+                (int)RewardType.Currency,
+                (int)CurrencyID.Cash,
+                0,
+                Define.Value("invite_button_gem"),
+                reward: true
+            );
             SetInviteGem(received: true);
         }
 

@@ -33,7 +33,7 @@ public static partial class ProjectUtility
     {
         if (consumeCash <= 0)
             return;
-        var userId = ""; // WIRE(QvPlatformLoginProp): the signed-in user's id, or ""
+        var userId = Game.PluginSystem.LoginProp.fUser?.Id ?? "";
         // TODO(seasons): in the seasonal mode, add "s_id" with SeasonalSystem.NowSeasonInfoIdx
         Analytics.Send(
             "m_use_gem",

@@ -151,7 +151,7 @@ internal sealed class StartPopups(Action onDone)
 
         // TODO(managers): tutorial 17, then the manager-open package once no pop-up is open
 
-        // WIRE(QvOfferwallProp): QueueStep(the offerwall's UpdateReward);
+        QueueStep(Game.PluginSystem.OfferwallProp.UpdateReward);
 
         // TODO(shop): the multi-revenue sale, unless MultiRevenueSalePopupTime has today's date (the whole date)
 

@@ -9,7 +9,13 @@ internal static class Dialogs
     public static void Tell(string titleKey, string textKey, Action? onClose = null) =>
         Game.UISystem.OpenUI<PopupMessage>(box => box.Show(Localize.Text(titleKey), Localize.Text(textKey)), onClose);
 
-    public static void Ask(string titleKey, string text, Action onYes, string yesKey = "str_yes", string noKey = "str_cancel") =>
+    public static void Ask(
+        string titleKey,
+        string text,
+        Action onYes,
+        string yesKey = "str_yes",
+        string noKey = "str_cancel"
+    ) =>
         Game.UISystem.OpenUI<PopupMessageTwoButton>(box =>
             box.ShowText(Localize.Text(titleKey), text, onYes, null, yesKey, noKey)
         );

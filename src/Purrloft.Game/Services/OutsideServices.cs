@@ -18,6 +18,30 @@ public sealed class OutsideServices
 
     public IAdMediation Mediation { get; set; } = new LocalMediation();
 
+    public IDisplayAds DisplayAds { get; set; } = new LocalDisplayAds();
+
+    public IOfferwall Offerwall { get; set; } = new LocalOfferwall();
+
+    public IPlatformAccounts Accounts { get; set; } = new LocalAccounts();
+
+    public ICloudAuth Auth { get; set; } = new LocalAccounts();
+
+    public ISecretStore Secrets { get; set; } = new LocalSecrets();
+
+    public IDocumentStore Documents { get; set; } = new LocalDocuments();
+
+    public IRemoteConfig RemoteConfig { get; set; } = new LocalRemoteConfig();
+
+    public IBackend Backend { get; set; } = new LocalBackend();
+
+    /// <summary>The password of every player's backend account. The local backend goes by who is signed in, and needs none.</summary>
+    public string CustomLoginPassword { get; set; } =
+        Environment.GetEnvironmentVariable("PURRLOFT_BACKEND_PASSWORD") ?? "";
+
+    public IInviteServer Invites { get; set; } = new LocalInvites();
+
+    public INotifications Notifications { get; set; } = new LocalNotifications();
+
     public IDevice Device { get; set; } = new LocalDevice();
 
     public IReviewService Review { get; set; } = new LocalReview();

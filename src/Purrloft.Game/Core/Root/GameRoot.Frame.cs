@@ -35,8 +35,6 @@ public sealed partial class GameRoot
         if (CurGameType != GameType.Seasonal)
             DaySystem.Update();
 
-        // WIRE(PluginSystem): PluginSystem.Update();
-
         // TODO(seasons): in the seasonal mode, SeasonalSystem.Update();
 
         // TODO(factory): in every other mode, FactorySystem.Update();
@@ -59,6 +57,7 @@ public sealed partial class GameRoot
 
         // TODO(plants): PlantSystem.UpdateOneSeconds();
         // WIRE(DailyQuestSystem): DailyQuestSystem.UpdateOneSeconds();
+        ProjectUtility.ResetInviteGemWhenDue();
         // TODO(shop): ShopSystem.UpdateOneSecond();
         InfraSystem.UpdateOneSeconds();
         // TODO(factory): FactorySystem.UpdateOneSeconds();

@@ -1,5 +1,6 @@
 using Purrloft.Hud.Screens;
 using Purrloft.Office;
+using Purrloft.Services;
 using static Purrloft.Core.Config;
 
 namespace Purrloft.Core;
@@ -31,7 +32,7 @@ public sealed partial class GameRoot
         if (pause)
             SaveForPause();
 
-        // WIRE(PluginSystem): PluginSystem.OnApplicationPause(pause); (the stamps and the save are done above)
+        PluginSystem.HandleApplicationPause(pause);
 
         // TODO(seasons): SeasonalSystem.OnApplicationPause(pause);
         if (!pause)
@@ -68,7 +69,7 @@ public sealed partial class GameRoot
         logStageTime = logSeasonalTime = 0;
         pauseActions.Clear();
 
-        // WIRE(LocalNotification): LocalNotification.AllClearNotification();
+        LocalNotification.AllClearNotification();
 
         if (UserData.CeoData.CeoIdx < 0 || CurGameType == GameType.Seasonal)
             return;

@@ -1,3 +1,4 @@
+using Purrloft.Services;
 using static Purrloft.Core.Config;
 
 namespace Purrloft.Core;
@@ -24,11 +25,11 @@ public sealed partial class GameRoot
         Loading.Show();
         UISystem.SetCacheType(Outside.MemoryMegabytes > LeastMegabytesForCaching);
 
-        // WIRE(LocalNotification): LocalNotification.AllClearNotification();
+        LocalNotification.AllClearNotification();
         PluginSystem.Init();
 
         yield return Wait.For(TimeSystem.GetServerTime(Outside.TimeServer));
-        yield return Wait.For(WaitForServices());
+        yield return Wait.For(PluginSystem.WaitForServices());
         yield return Wait.For(LoadPlayer());
         yield return Wait.For(CheckVersion());
         FinishLoading();
@@ -38,13 +39,6 @@ public sealed partial class GameRoot
         yield return Wait.EndOfFrame;
         LoadComplete = true;
         ChangeGameType(GameType.Main, callBackAction: OnFirstModeLoaded);
-    }
-
-    private IEnumerator<Wait> WaitForServices()
-    {
-        // WIRE(QvRemoteProp): yield return Wait.For(FetchRemote());
-        // WIRE(PluginSystem): wait for the advert service's ready flag, for a few real seconds at most
-        yield return Wait.NextFrame;
     }
 
     private IEnumerator<Wait> LoadPlayer()
@@ -62,10 +56,9 @@ public sealed partial class GameRoot
         UserData.AddRecordCount(RecordCountKeys.GameSessionCount, 1);
         TimerSystem.CheckFirstDay();
 
-        // WIRE(QvImmersiveInGameProp): PluginSystem.InitImmersiveAD(); if isInit and not OwnsNoAds, LoadAD() and wait up to 5 ends of frame for loadAd
+        yield return Wait.For(PluginSystem.InitImmersiveAD());
         Loading.CheckAD();
-
-        // WIRE(QvPlatformLoginProp): InitPlatformLogin();
+        PluginSystem.LoginProp.InitPlatformLogin();
     }
 
     /// <summary>Mends what older versions saved. Runs after a load, before any system looks at the state.</summary>
@@ -93,7 +86,6 @@ public sealed partial class GameRoot
     private void OnFirstModeLoaded()
     {
         GameNotification.Create();
-
-        // WIRE(QvPlatformLoginProp): when a platform user is signed in, set the record HasLogined to 1 if it is below 1
+        PluginSystem.LoginProp.RecordSignIn();
     }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Purrloft.Services;
 using static Purrloft.Core.Config;
 
 namespace Purrloft.Core.Screens;
@@ -29,12 +30,9 @@ public class LoadingBasic : Loading
 
     private bool AdvertHoldsScreen => ADState && !IsSpinning;
 
-    private static bool IsAdvertDue =>
-        !Game.OwnsNoAds
-        && (
-            Game.UserData.GetRecordValue(RecordKeys.LoadingViewTime) is var seen
-            && (seen < 1 || ProjectUtility.GetNextResetTime(new DateTime(seen)) <= TimeSystem.GetCurTime())
-        );
+    private static QvImmersiveInGameProp Adverts => Game.PluginSystem.ImmersiveADProp;
+
+    private static bool IsAdvertDue => Adverts.isInit && !Game.OwnsNoAds && QvImmersiveInGameProp.IsDue;
 
     /// <summary>While the advert holds the screen this only tells it that the stage is ready, and the action is dropped.</summary>
     public override void Hide(bool Immediately, Action? action = null)
@@ -55,11 +53,10 @@ public class LoadingBasic : Loading
         if (!Game.ContentsOpenSystem.isContentsOpen(ContentsOpenType.immersiveAD))
             return;
 
-        // WIRE(QvImmersiveInGameProp): the advert also needs isInit
         SetAdvert(IsAdvertDue);
         Game.UserData.SetRecordValue(RecordKeys.LoadingViewTime, TimeSystem.GetCurTime().Ticks);
-
-        // WIRE(QvImmersiveInGameProp): if (ADState) SetADByCanvas(ADRoot.Slot);
+        if (ADState)
+            Adverts.SetADByCanvas(ADRoot.Slot);
     }
 
     // TODO(events): UpdateSpecialTheme() gives Backdrop the running special day's tile, colour and decorations
@@ -80,14 +77,17 @@ public class LoadingBasic : Loading
         TipText.Key = $"str_loading_tip_{Rng.Range(0, TipCount) + 1}";
         stageLoadComplete = false;
         SetAdvert(false);
-        if (Game.LoadComplete)
+        if (Game.LoadComplete && !IsSpinning)
             CheckAD();
     }
 
     protected override void OnDisable()
     {
         base.OnDisable();
-        // WIRE(QvImmersiveInGameProp): if (ADState) DestroyAD(); else if (Game.LoadComplete && IsAdvertDue) LoadAD();
+        if (ADState)
+            Adverts.DestroyAD();
+        else if (Game.LoadComplete && IsAdvertDue)
+            Adverts.LoadAD();
         ADRoot.Slot.DestroyChildren();
         ADState = false;
     }

@@ -1,4 +1,5 @@
 using Purrloft.Office;
+using Purrloft.Services;
 using static Purrloft.Core.Config;
 
 namespace Purrloft.Hud.Screens;
@@ -139,7 +140,7 @@ public sealed partial class HUDTotal
 
     private void OnClickOfferwall()
     {
-        // WIRE(QvOfferwallProp): ShowOfferwall(OfferwallPlaceType.hud), with no callback
+        Game.PluginSystem.OfferwallProp.ShowOfferwall(QvOfferwallProp.OfferwallPlaceType.hud);
         ClearOfferwallReddot();
     }
 }

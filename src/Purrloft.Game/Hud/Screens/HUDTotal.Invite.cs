@@ -1,3 +1,4 @@
+using Purrloft.Services.Screens;
 using static Purrloft.Core.Config;
 
 namespace Purrloft.Hud.Screens;
@@ -44,8 +45,5 @@ public sealed partial class HUDTotal
         Game.GameNotification.UpdateNotification(NotificationCategory.Invite);
     }
 
-    private static void OnClickInvite()
-    {
-        // WIRE(PopupRecommend): Game.UISystem.OpenUI<PopupRecommend>();
-    }
+    private static void OnClickInvite() => Game.UISystem.OpenUI<PopupRecommend>();
 }

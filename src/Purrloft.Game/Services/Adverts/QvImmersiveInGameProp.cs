@@ -44,7 +44,10 @@ public sealed class QvImmersiveInGameProp
         }
 
         waitingArea = null;
-        area.With(Theme.Banner(advert.Poster).Cover(), Theme.Title().Showing(advert.Headline).AlongBottom().Margin(Space.Large));
+        area.With(
+            Theme.Banner(advert.Poster).Cover(),
+            Theme.Title().Showing(advert.Headline).AlongBottom().Margin(Space.Large)
+        );
         ReportRevenue(advert, _loadingAdUnitId);
     }
 

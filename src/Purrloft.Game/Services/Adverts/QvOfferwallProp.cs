@@ -64,7 +64,14 @@ public sealed class QvOfferwallProp
 
     private static void Grant(int gems)
     {
-        ProjectUtility.PlayGoodsEffect(ProjectUtility.GetScreenCenterPos(), (int)RewardType.Currency, (int)CurrencyID.Cash, (int)RegionType.Active, gems, reward: true);
+        ProjectUtility.PlayGoodsEffect(
+            ProjectUtility.GetScreenCenterPos(),
+            (int)RewardType.Currency,
+            (int)CurrencyID.Cash,
+            (int)RegionType.Active,
+            gems,
+            reward: true
+        );
         Game.UserData.Save(true);
         Analytics.Send("m_offer_gem", [.. Analytics.Context, new("gem", gems)]);
     }

@@ -50,7 +50,12 @@ public static class BackendLogin
     public static void AsyncRefreshTheBackendToken(Action? then) => Backend.Send(RefreshToken, OnSuccess(then));
 
     public static void PlatformLogin(string token, int federation, Action<bool> answer) =>
-        Backend.Send(FederatedLogin, reply => answer(reply.IsSuccess), federation.ToString(CultureInfo.InvariantCulture), token);
+        Backend.Send(
+            FederatedLogin,
+            reply => answer(reply.IsSuccess),
+            federation.ToString(CultureInfo.InvariantCulture),
+            token
+        );
 
     public static void UpdateNickname(string nickname) =>
         Backend.Send(BackendCall.UpdateNickname, reply => reply.ErrorChecker(), nickname);

@@ -89,7 +89,9 @@ public sealed class BackendPost
     private static void SavePostToLocal(Post post, ReceivedJson? received)
     {
         // TODO(shop): a package also counts for AnyProductPurchase, gets its record and BuyPackage, and updates AddRewardPer10sec and the HUD
-        foreach (var reward in received?.postItems.SelectMany(item => post.Unpack(item.item, item.itemCount)) ?? post.Rewards)
+        foreach (
+            var reward in received?.postItems.SelectMany(item => post.Unpack(item.item, item.itemCount)) ?? post.Rewards
+        )
             Gifts.Grant(reward);
         Game.UserData.Save(true);
     }

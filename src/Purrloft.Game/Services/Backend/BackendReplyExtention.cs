@@ -24,8 +24,10 @@ public static class BackendReplyExtention
         reply.Status switch
         {
             400 when reply.ErrorCode.Contains("HttpRequestException") => "str_bakcend_400_HttpRequestException",
-            400 when reply.ErrorCode.Contains("UndefinedParameterException") => "str_backend_400_UndefinedParameterException",
-            401 when reply.Kind == Trouble.Maintenance || reply.Message.Contains("maintenance") => "str_bakcend_401_Maintenance",
+            400 when reply.ErrorCode.Contains("UndefinedParameterException") =>
+                "str_backend_400_UndefinedParameterException",
+            401 when reply.Kind == Trouble.Maintenance || reply.Message.Contains("maintenance") =>
+                "str_bakcend_401_Maintenance",
             401 when reply.Kind == Trouble.BadAccessToken => BadAccessToken,
             401 when reply.Message.Contains("client_date") => "str_backend_401_ClientDate",
             403 when reply.Kind == Trouble.TooManyRequests => "str_backend_403_ToManyRequest",

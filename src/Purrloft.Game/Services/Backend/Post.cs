@@ -76,9 +76,17 @@ public sealed class Post
 
     private static IEnumerable<RewardItemData> Slots(ShopPackageData row) =>
         row
-            .reward_type.Select((type, i) => new RewardItemData(type, row.reward_idx[i], row.reward_value[i], row.reward_region[i]))
+            .reward_type.Select(
+                (type, i) => new RewardItemData(type, row.reward_idx[i], row.reward_value[i], row.reward_region[i])
+            )
             .Where(slot => slot.rewardType >= 0);
 
     /// <summary>One kind of reward in a post.</summary>
-    public sealed record PostReward(int idx = 0, string name = "", int reward_type = 0, int reward_idx = 0, int reward_region = -1);
+    public sealed record PostReward(
+        int idx = 0,
+        string name = "",
+        int reward_type = 0,
+        int reward_idx = 0,
+        int reward_region = -1
+    );
 }

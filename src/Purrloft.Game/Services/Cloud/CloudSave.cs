@@ -18,15 +18,23 @@ internal static class CloudSave
 
     public static void Upload() => AskAboutCopy("str_data_save_confirm", UploadNow, withoutCopy: UploadNow);
 
-    public static void Download() => AskAboutCopy("str_data_load_confirm", DownloadNow, withoutCopy: () => Finish(NoData));
+    public static void Download() =>
+        AskAboutCopy("str_data_load_confirm", DownloadNow, withoutCopy: () => Finish(NoData));
 
-    /// <summary>Uploads without a question, and speaks up only when it fails.</summary>
-    public static void UploadQuietly() =>
-        Cloud.UpLoadData(uploaded =>
-        {
-            if (!uploaded)
-                Dialogs.Tell(Title, Failure);
-        });
+    /// <summary>Speaks up only when it fails, or when a copy is there already: that may be the player's real progress.</summary>
+    public static void UploadUnasked() =>
+        AskAboutCopy(
+            "str_data_save_confirm",
+            UploadNow,
+            withoutCopy: () =>
+                Cloud.UpLoadData(uploaded =>
+                {
+                    if (uploaded)
+                        Spinner.Hide();
+                    else
+                        Finish(Failure);
+                })
+        );
 
     public static void Delete(Action onDeleted) =>
         Dialogs.Ask(
@@ -48,7 +56,13 @@ internal static class CloudSave
             else if (saved < 1)
                 withoutCopy();
             else
-                Confirm(Localize.Format(questionKey, new DateTime(saved).ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture)), confirmed);
+                Confirm(
+                    Localize.Format(
+                        questionKey,
+                        new DateTime(saved).ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture)
+                    ),
+                    confirmed
+                );
         });
     }
 
@@ -66,7 +80,8 @@ internal static class CloudSave
         );
     }
 
-    private static void UploadNow() => Cloud.UpLoadData(uploaded => Finish(uploaded ? "str_data_save_complete" : Failure));
+    private static void UploadNow() =>
+        Cloud.UpLoadData(uploaded => Finish(uploaded ? "str_data_save_complete" : Failure));
 
     private static void DownloadNow()
     {
@@ -81,10 +96,7 @@ internal static class CloudSave
         });
     }
 
-    private static void Reload()
-    {
-        // WIRE(ReLoadGame): ProjectUtility.ReLoadGame(changeQuality: false, converUserData: true);
-    }
+    private static void Reload() => ProjectUtility.ReLoadGame(changeQuality: false, converUserData: true);
 
     private static void DeleteNow(Action onDeleted)
     {

@@ -83,7 +83,9 @@ public sealed class QvCloudDataProp
     {
         try
         {
-            var bytes = string.IsNullOrEmpty(document.binary_str) ? document.binary ?? [] : Convert.FromBase64String(document.binary_str);
+            var bytes = string.IsNullOrEmpty(document.binary_str)
+                ? document.binary ?? []
+                : Convert.FromBase64String(document.binary_str);
             UserDataSystem.Prove(bytes);
             return Game.UserData.WriteImport(bytes);
         }
@@ -94,7 +96,12 @@ public sealed class QvCloudDataProp
         }
     }
 
-    private sealed record CloudUserData(byte[]? binary = null, long saveDate = 0, string userid = "", string? binary_str = null);
+    private sealed record CloudUserData(
+        byte[]? binary = null,
+        long saveDate = 0,
+        string userid = "",
+        string? binary_str = null
+    );
 
     private sealed record CloudRewardTableData(string table_str);
 }

@@ -1,7 +1,13 @@
 namespace Purrloft.Services;
 
 /// <summary>A reminder that the machine shows at a time of its own clock.</summary>
-public sealed record Notification(string Channel, string Title, string Text, DateTimeOffset FireTime, string IntentData);
+public sealed record Notification(
+    string Channel,
+    string Title,
+    string Text,
+    DateTimeOffset FireTime,
+    string IntentData
+);
 
 /// <summary>The machine's notifications.</summary>
 public interface INotifications

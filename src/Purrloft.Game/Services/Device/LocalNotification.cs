@@ -10,7 +10,13 @@ public static class LocalNotification
 
     public static void CallNotification(double remainTime, string title, string context) =>
         Game.Outside.Notifications.Schedule(
-            new Notification(Channel, title, context, Runtime.Current.Host.DeviceTime.AddSeconds(remainTime), IntentData)
+            new Notification(
+                Channel,
+                title,
+                context,
+                Runtime.Current.Host.DeviceTime.AddSeconds(remainTime),
+                IntentData
+            )
         );
 
     public static void AllClearNotification() => Game.Outside.Notifications.CancelAll();

@@ -1,3 +1,4 @@
+using Purrloft.WorldMap;
 using static Purrloft.Core.Config;
 
 namespace Purrloft.Services;
@@ -57,7 +58,8 @@ internal static class Reminders
         if (left < 1)
             return [];
 
-        var toCome = ProjectUtility.GetOfflineValue(RegionType.Active, left) / Define.Value("offline_reward_correction_value");
+        var toCome =
+            ProjectUtility.GetOfflineValue(RegionType.Active, left) / Define.Value("offline_reward_correction_value");
         return [new(left, (offline.TotalOfflineReward + toCome) * (Define.Value("offline_reward_multiple") / 100))];
     }
 
@@ -65,7 +67,11 @@ internal static class Reminders
     {
         var now = TimeSystem.GetCurTime();
         var earliest = 1L;
-        foreach (var seconds in Player.CurMode.StageData.Offices.Values.Select(office => (long)(office.CompanyEndTime - now).TotalSeconds).Order())
+        foreach (
+            var seconds in Player
+                .CurMode.StageData.Offices.Values.Select(office => (long)(office.CompanyEndTime - now).TotalSeconds)
+                .Order()
+        )
         {
             if (seconds < earliest)
                 continue;
@@ -76,8 +82,11 @@ internal static class Reminders
 
     private static IEnumerable<Reminder> BuildingsFull()
     {
-        var firstZone = Tables.Get<ZoneInfo>().DataList.First(zone => zone.region == Player.mainData.RegionDatas.Count).idx;
-        foreach (var building in Player.CurMode.WorldmapData.BuildingData)
+        var firstZone = Tables
+            .Get<ZoneInfo>()
+            .DataList.First(zone => zone.region == Player.mainData.RegionDatas.Count)
+            .idx;
+        foreach (var building in Player.WorldmapData.BuildingData)
         {
             if (
                 Tables.Get<BuildingInfo>().GetData(building.Idx)?.zone >= firstZone
@@ -85,7 +94,7 @@ internal static class Reminders
                 && row.max_reward_time - building.Time is > 0 and var left
             )
             {
-                var periods = left; // WIRE(InfraSystem): var periods = left / Game.InfraSystem.InfraRewardTime(..);
+                var periods = left / Game.InfraSystem.InfraRewardTime;
                 yield return new(left, (BigInteger)periods * row.value[building.Level - 1] + building.Value.Value);
             }
         }
@@ -94,7 +103,7 @@ internal static class Reminders
     /// <summary>Offered once in the life of a save.</summary>
     private static IEnumerable<Reminder> FirstBank()
     {
-        var bank = Player.CurMode.WorldmapData.BuildingData.FirstOrDefault(building => building.Idx == Define.Value("first_infra_building"));
+        var bank = Player.WorldmapData.RevenueOf(InfraSystem.first_infra_building);
         if (bank is null || Player.GetRecordValue(RecordKeys.FirstBankPush) >= 0)
             return [];
 
@@ -107,7 +116,7 @@ internal static class Reminders
     private static IEnumerable<Reminder> InvestmentResets()
     {
         var invest = Player.CurMode.MaxRegionData.StageData.InvestData;
-        var left = (long)(invest.NextResetTime - TimeSystem.GetCurTime()).TotalSeconds;
+        var left = Game.InvestSystem.RemainResetTime.Value;
         return invest.RewardMoney > 0 && left >= 1 ? [new(left, invest.RewardMoney)] : [];
     }
 

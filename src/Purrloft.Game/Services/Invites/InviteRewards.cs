@@ -1,3 +1,4 @@
+using Purrloft.Rewards.Screens;
 using static Purrloft.Core.Config;
 
 namespace Purrloft.Services;
@@ -11,14 +12,20 @@ public static class InviteRewards
 
     public static bool CanClaim(InviteFriendInfoData row) => !IsClaimed(row) && Friends >= row.invite_count;
 
-    public static void Claim(InviteFriendInfoData row)
-    {
-        if (!CanClaim(row))
-            return;
+    /// <summary>The reward page grants, so the row is marked only once that page is there.</summary>
+    public static void Claim(InviteFriendInfoData row, Action then) =>
+        Game.UISystem.OpenUI<PageReward>(page =>
+        {
+            if (!CanClaim(row))
+            {
+                page.Hide();
+                return;
+            }
 
-        // WIRE(PageReward): Game.UISystem.OpenUI<PageReward>(page => page.ShowInviteReward(row.idx));
-        Game.UserData.InviteData.InviteRewards.Add(row.idx);
-        Analytics.Send($"m_invite_reward_{row.idx}", Analytics.Context);
-        Game.GameNotification.UpdateNotification(NotificationCategory.Invite);
-    }
+            page.ShowInviteReward(row.idx);
+            Game.UserData.InviteData.InviteRewards.Add(row.idx);
+            Analytics.Send($"m_invite_reward_{row.idx}", Analytics.Context);
+            Game.GameNotification.UpdateNotification(NotificationCategory.Invite);
+            then();
+        });
 }

@@ -20,7 +20,11 @@ public sealed partial class PluginSystem
             (status, body) =>
             {
                 var known = Game.UserData.GetRecordValue(RecordKeys.FriendCount);
-                if (status != HttpStatusCode.OK || !int.TryParse(body, CultureInfo.InvariantCulture, out var count) || count == known)
+                if (
+                    status != HttpStatusCode.OK
+                    || !int.TryParse(body, CultureInfo.InvariantCulture, out var count)
+                    || count == known
+                )
                     return;
                 Game.UserData.SetRecordValue(RecordKeys.FriendCount, Math.Max(count, known));
                 Game.GameNotification.UpdateNotification(NotificationCategory.Invite);

@@ -20,15 +20,22 @@ internal sealed class LocalAccounts : IPlatformAccounts, ICloudAuth
         else
             PopupChooseProfile.Ask(profile => Answer(profile?.Id));
 
-        void Answer(string? id) => Later.Answer(answer, id is null ? null : new PlatformCredential(id, id + TokenSeparator + nonce));
+        void Answer(string? id) =>
+            Later.Answer(answer, id is null ? null : new PlatformCredential(id, id + TokenSeparator + nonce));
     }
 
     public void CheckCredential(string userId, Action<bool> answer) => Later.Answer(answer, CurrentUser?.Id == userId);
 
-    public void SignIn(LoginPlatformType platform, PlatformCredential credential, string rawNonce, Action<CloudUser?> answer)
+    public void SignIn(
+        LoginPlatformType platform,
+        PlatformCredential credential,
+        string rawNonce,
+        Action<CloudUser?> answer
+    )
     {
         var id = credential.UserId;
-        var genuine = credential.Token == id + TokenSeparator + QvPlatformLoginProp.GenerateSHA256NonceFromRawNonce(rawNonce);
+        var genuine =
+            credential.Token == id + TokenSeparator + QvPlatformLoginProp.GenerateSHA256NonceFromRawNonce(rawNonce);
         Later.Answer(answer, genuine && signedIn.Save(id) ? CurrentUser : null);
     }
 

@@ -66,7 +66,10 @@ internal sealed class LocalBackend : IBackend
 
     private static BackendReply Receive(Account account, string key) =>
         Waiting(account).FirstOrDefault(post => post.postKey == key) is { } found
-            ? Store(account with { Received = [.. account.Received, key] }) with { Content = Json.Write(new ReceivedJson(found.items)) }
+            ? Store(account with { Received = [.. account.Received, key] }) with
+            {
+                Content = Json.Write(new ReceivedJson(found.items)),
+            }
             : NotFound;
 
     private static BackendReply Store(Account account) => AccountFile.Save(account) ? BackendReply.Ok : DiskFailure;
@@ -82,7 +85,13 @@ internal sealed class LocalBackend : IBackend
                 post.Key,
                 account.Created.ToString("s", CultureInfo.InvariantCulture),
                 expiry.ToString("s", CultureInfo.InvariantCulture),
-                [new PostItemJson(new Post.PostReward(0, post.Key, (int)post.Type, post.Idx), post.Count, Post.GiftChart)]
+                [
+                    new PostItemJson(
+                        new Post.PostReward(0, post.Key, (int)post.Type, post.Idx),
+                        post.Count,
+                        Post.GiftChart
+                    ),
+                ]
             ));
     }
 

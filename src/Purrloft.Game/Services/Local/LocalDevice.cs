@@ -12,7 +12,8 @@ internal sealed class LocalDevice : IDevice
     public void Share(string title, string text, string url, Action<bool> shared)
     {
         Copy($"{title}\n{text}\n{url}");
-        Runtime.Current.Post(() => shared(true));
+        LocalInvites.OnShared();
+        Later.Answer(shared, true);
     }
 
     private static void Copy(string text)

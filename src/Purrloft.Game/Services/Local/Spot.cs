@@ -8,7 +8,7 @@ public sealed record Spot(int Company, string Logo, Tone Tone, CatMove Before, C
     [
         new(3, "Logo_Box_1", Tone.Orange, CatMove.Angry, CatMove.Cheer),
         new(1, "Logo_Fish_1", Tone.Sky, CatMove.Sad, CatMove.Eat),
-        new(17, "Logo_Record_1", Tone.Plum, CatMove.Think, CatMove.Sing),
+        new(17, "Logo_Note_1", Tone.Plum, CatMove.Think, CatMove.Sing),
         new(4, "Logo_Milk_1", Tone.Pink, CatMove.Sad, CatMove.Milk),
         new(2, "Logo_Yarn_1", Tone.Green, CatMove.Groom, CatMove.Play),
         new(12, "Logo_Pillow_1", Tone.Teal, CatMove.Stretch, CatMove.Sleep),

@@ -114,7 +114,11 @@ public sealed class SpotArt : SpriteFamily
     {
         pen.Line("M14 24Q34 38 38 22", Coral, 3, 2);
         pen.Dot(0, 2, 28, Coral, Line);
-        pen.Line("M-24 -10Q2 -8 18 22M-26 2Q-4 4 7 28M-14 -21Q12 -16 26 10M-20 20Q-16 10 -10 7M8 -10Q12 -18 14 -21", Coral.Darker(0.3f), 2.5f);
+        pen.Line(
+            "M-24 -10Q2 -8 18 22M-26 2Q-4 4 7 28M-14 -21Q12 -16 26 10M-20 20Q-16 10 -10 7M8 -10Q12 -18 14 -21",
+            Coral.Darker(0.3f),
+            2.5f
+        );
     }
 
     private static void Carton(Pen pen)

@@ -12,7 +12,8 @@ public sealed class ItemMail : Widget
     {
         (postData, this.onReceived) = (post, onReceived);
         receiveBtn.OnClick(OnClickReceive).Interactable = post.isCanReceive;
-        var heading = Column(Theme.Subheading().Showing(post.title), Theme.Note().Showing(post.content)).Gap(Space.Tiny);
+        var heading = Column(Theme.Subheading().Showing(post.title), Theme.Note().Showing(post.content))
+            .Gap(Space.Tiny);
         this.With(
             Theme.Card(
                 Row(Theme.Icon("Icon_Mail"), heading.Left().Grow()),
@@ -26,17 +27,25 @@ public sealed class ItemMail : Widget
 
     /// <summary>Null for a text that is no date, which is then left out.</summary>
     private static DateTime? Parse(string text) =>
-        DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal, out var time) ? time : null;
+        DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal, out var time)
+            ? time
+            : null;
 
     private Label SentDate() =>
-        Theme.Small().Colored(Theme.Muted).Showing(Parse(postData.sentDate)?.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture) ?? "");
+        Theme
+            .Small()
+            .Colored(Theme.Muted)
+            .Showing(Parse(postData.sentDate)?.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture) ?? "");
 
     private IconText TimeLeft()
     {
         var expire = Theme.Timer();
         if (Parse(postData.expirationDate) is not { } end)
             return expire.Hidden();
-        expire.Label.Format("str_expire_post", ProjectUtility.GetTimeStringFormattingShort(Math.Max(0, ProjectUtility.SecondsUntil(end))));
+        expire.Label.Format(
+            "str_expire_post",
+            ProjectUtility.GetTimeStringFormattingShort(Math.Max(0, ProjectUtility.SecondsUntil(end)))
+        );
         return expire;
     }
 

@@ -14,7 +14,16 @@ public sealed class ItemRecommendReward : Widget
         var goal = Theme.Subheading();
         goal.Format("str_invite_goal", row.invite_count);
         ItemArticle.Set(row.reward_type, row.reward_idx, 0, row.reward_value, row.reward_icon);
-        this.With(Theme.Card(Row(ItemArticle, Column(goal, ProgressText.Wide()).Left().Grow(), ReceiveBtn.OnClick(OnClickReward), DoneObj)));
+        this.With(
+            Theme.Card(
+                Row(
+                    ItemArticle,
+                    Column(goal, ProgressText.Wide()).Left().Grow(),
+                    ReceiveBtn.OnClick(OnClickReward),
+                    DoneObj
+                )
+            )
+        );
     }
 
     public LipButton ReceiveBtn { get; } = Theme.Button("str_get", Tone.Green).Compact();
@@ -27,9 +36,5 @@ public sealed class ItemRecommendReward : Widget
         ProgressText.Set(InviteRewards.Friends, row.invite_count);
     }
 
-    private void OnClickReward()
-    {
-        InviteRewards.Claim(row);
-        UpdateItem();
-    }
+    private void OnClickReward() => InviteRewards.Claim(row, UpdateItem);
 }

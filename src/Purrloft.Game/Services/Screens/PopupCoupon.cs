@@ -18,7 +18,11 @@ public sealed class PopupCoupon : UIBase
             "str_coupon_title",
             Theme.Card(
                 Tone.Gold,
-                Row(new CatWidget(CatLooks.Secretary, CatMove.Talk, Facing.SouthEast), Theme.Icon("Icon_Coupon", IconSize.Feature)).Hug(),
+                Row(
+                        new CatWidget(CatLooks.Secretary, CatMove.Talk, Facing.SouthEast),
+                        Theme.Icon("Icon_Coupon", IconSize.Feature)
+                    )
+                    .Hug(),
                 Theme.Body("str_coupon_desc")
             ),
             EditBox,

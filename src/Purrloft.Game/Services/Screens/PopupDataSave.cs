@@ -1,3 +1,5 @@
+using Purrloft.Badges;
+
 namespace Purrloft.Services.Screens;
 
 /// <summary>Signing in, the cloud copy of the save, and the way to the mail box.</summary>
@@ -57,7 +59,11 @@ public sealed class PopupDataSave : UIBase
         Column(
             Theme.Card(
                 Tone.Sky,
-                Row(new CatWidget(CatLooks.Secretary, CatMove.Wave, Facing.SouthEast), Theme.Icon("Icon_Cloud", IconSize.Feature)).Hug(),
+                Row(
+                        new CatWidget(CatLooks.Secretary, CatMove.Wave, Facing.SouthEast),
+                        Theme.Icon("Icon_Cloud", IconSize.Feature)
+                    )
+                    .Hug(),
                 Theme.Body("str_data_intro")
             ),
             Theme.Note("str_data_local_note"),

@@ -14,7 +14,10 @@ public sealed class PopupMailBox : UIBase
 
     public void Init()
     {
-        postList = [.. Game.PluginSystem.BackEndProp.Mailbox.postList.Select(post => new ItemMail(post, ShowListOrEmpty))];
+        postList =
+        [
+            .. Game.PluginSystem.BackEndProp.Mailbox.postList.Select(post => new ItemMail(post, ShowListOrEmpty)),
+        ];
         listRoot.Content.Refill(postList);
         ShowListOrEmpty();
     }

@@ -16,6 +16,11 @@ public sealed class PopupMailReceive : UIBase
 
     protected override Widget Layout() =>
         Theme
-            .Popup("str_mail_received_title", itemArticles.Padded(Space.Huge), Theme.Body("str_mail_received_desc"), Theme.Buttons(OkBtn.OnClick(Hide)))
+            .Popup(
+                "str_mail_received_title",
+                itemArticles.Padded(Space.Huge),
+                Theme.Body("str_mail_received_desc"),
+                Theme.Buttons(OkBtn.OnClick(Hide))
+            )
             .Toned(Tone.Gold);
 }

@@ -47,7 +47,11 @@ public sealed class PopupRecommend : UIBase
                     )
                 ),
                 Theme.Scroll(itemList),
-                Theme.Buttons(InviteBtn.With(FreeGemObj.Pin(Anchor.TopRight, new Vector2(-IconSize.Medium, 0))).OnClick(OnClickInvite))
+                Theme.Buttons(
+                    InviteBtn
+                        .With(FreeGemObj.Pin(Anchor.TopRight, new Vector2(-IconSize.Medium, 0)))
+                        .OnClick(OnClickInvite)
+                )
             )
             .Toned(Tone.Pink);
 

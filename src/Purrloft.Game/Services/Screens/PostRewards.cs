@@ -20,7 +20,12 @@ internal sealed class PostRewards : Widget
         {
             // TODO(seasons): a seasonal currency shows the money that its count is worth
             var cell = new ItemArticle(side: side);
-            cell.Set(reward.rewardType, reward.rewardIdx, reward.rewardRegion, int.CreateSaturating(reward.rewardValue));
+            cell.Set(
+                reward.rewardType,
+                reward.rewardIdx,
+                reward.rewardRegion,
+                int.CreateSaturating(reward.rewardValue)
+            );
             return cell;
         }
     }

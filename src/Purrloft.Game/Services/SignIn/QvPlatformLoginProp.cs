@@ -62,7 +62,8 @@ public sealed class QvPlatformLoginProp
     }
 
     /// <summary>Answers once: the user, or null when the sign-in failed or was cancelled.</summary>
-    public void Login(LoginPlatformType loginType, Action<CloudUser?> callback) => SignIn(loginType, silently: false, callback);
+    public void Login(LoginPlatformType loginType, Action<CloudUser?> callback) =>
+        SignIn(loginType, silently: false, callback);
 
     /// <summary>Also forgets the platform and its tokens, so that the next start stays signed out.</summary>
     public void Logout()
@@ -119,7 +120,12 @@ public sealed class QvPlatformLoginProp
         );
     }
 
-    private void SignInCloud(LoginPlatformType platform, PlatformCredential credential, string rawNonce, Action<CloudUser?> completion)
+    private void SignInCloud(
+        LoginPlatformType platform,
+        PlatformCredential credential,
+        string rawNonce,
+        Action<CloudUser?> completion
+    )
     {
         var asked = generation;
         if (platform != SocialNetwork)

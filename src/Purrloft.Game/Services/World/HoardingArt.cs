@@ -7,7 +7,7 @@ public sealed class HoardingArt : SpriteFamily
     public const string OrdinaryPicture = "Hoarding_Picture";
 
     /// <summary>The side of every poster, in art pixels around its pivot.</summary>
-    public const float PosterSide = 200;
+    private const float PosterSide = 200;
 
     private const float Width = 88;
     private const float Border = 4;
@@ -26,10 +26,11 @@ public sealed class HoardingArt : SpriteFamily
 
     private static Matrix3x2 PlacePoster()
     {
-        var across = Iso.ToWorld((Width - 2 * Border) / PosterSide, 0);
-        var up = Iso.ToWorld(0, 0, (Height - 2 * Border) / PosterSide);
-        var centre = Iso.ToWorld(0, Depth / 2, LegHeight + Height / 2);
-        return new Matrix3x2(across.X, across.Y, up.X, up.Y, centre.X, centre.Y);
+        // The front's plane has x across and z up; an art pixel along x goes one to the right and half a one down.
+        const float across = (Width - 2 * Border) / PosterSide;
+        const float up = (Height - 2 * Border) / PosterSide;
+        var onFront = new Matrix3x2(across, -across / 2, 0, up, -Depth / 2, LegHeight + Height / 2 - Depth / 4);
+        return onFront * Matrix3x2.CreateScale(1 / SpriteArt.PixelsPerUnit);
     }
 
     private static void PaintFrame(Iso iso)

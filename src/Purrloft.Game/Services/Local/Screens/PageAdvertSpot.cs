@@ -13,6 +13,7 @@ public sealed class PageAdvertSpot : UIBase
     private readonly Chip Countdown = Theme.Chip(null, Tone.Cream, "Common_Icon_Time");
     private readonly ProgressBar Progress = Theme.ThinBar(Tone.Gold);
     private Action<bool>? onEnded;
+    private SpotStage? stage;
     private float elapsed;
     private int secondsShown;
 
@@ -25,7 +26,7 @@ public sealed class PageAdvertSpot : UIBase
     {
         this.onEnded = onEnded;
         Ground.Tone = spot.Tone;
-        Screen.Refill(Column(Theme.Icon(spot.Tenant.icon, IconSize.Hero), Theme.Display(spot.Tenant.name)));
+        Screen.Refill(stage = new SpotStage(spot));
         SortingOrder = Loading.InFrontOrder;
         Active = true;
     }
@@ -55,6 +56,7 @@ public sealed class PageAdvertSpot : UIBase
             return;
 
         elapsed += Time.UnscaledDelta;
+        stage?.Pose(elapsed);
         Progress.Value = Math.Min(1, elapsed / Seconds);
         var left = Math.Max(0, (int)MathF.Ceiling(Seconds - elapsed));
         if (left != secondsShown)

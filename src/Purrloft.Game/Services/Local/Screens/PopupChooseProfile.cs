@@ -31,7 +31,12 @@ public sealed class PopupChooseProfile : UIBase
 
     private CardButton ProfileCard(LocalProfile profile) =>
         Theme
-            .CardButton(Column(new CatWidget(profile.Look, CatMove.Wave).Height(IconSize.Feature), Theme.Subheading(profile.NameKey)))
+            .CardButton(
+                Column(
+                    new CatWidget(profile.Look, CatMove.Wave).Height(IconSize.Feature),
+                    Theme.Subheading(profile.NameKey)
+                )
+            )
             .OnClick(() =>
             {
                 Answer(profile);

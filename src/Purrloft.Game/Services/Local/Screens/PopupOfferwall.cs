@@ -4,13 +4,16 @@ namespace Purrloft.Services.Local.Screens;
 [UIPath("UI/Popup/PopupOfferwall")]
 public sealed class PopupOfferwall : UIBase
 {
-    public IReadOnlyList<ItemOffer> Offers { get; } = [.. Offer.All.Select(offer => new ItemOffer(offer))];
+    public IReadOnlyList<ItemOddJob> Offers { get; } = [.. Offer.All.Select(offer => new ItemOddJob(offer))];
 
     protected override Widget Layout() =>
         Theme
             .Popup(
                 "str_offerwall_title",
-                Row(new CatWidget(CatLooks.Staff(1, 5), CatMove.Play, Facing.SouthEast).Height(IconSize.Huge), Theme.Body("str_offerwall_desc").Left().Grow()),
+                Row(
+                    new CatWidget(CatLooks.Staff(1, 5), CatMove.Play, Facing.SouthEast).Height(IconSize.Huge),
+                    Theme.Body("str_offerwall_desc").Left().Grow()
+                ),
                 Theme.Scroll(Offers)
             )
             .Toned(Tone.Plum);

@@ -54,7 +54,10 @@ public sealed class SpotStage : Widget
         if (seconds >= LogoAt && !logo.Active)
             Sign();
 
-        product.Position = new Vector2(0, Ease.OutBounce.Between(DropHeight, 0, Part(seconds - ProductAt, DropSeconds)));
+        product.Position = new Vector2(
+            0,
+            Ease.OutBounce.Between(DropHeight, 0, Part(seconds - ProductAt, DropSeconds))
+        );
         product.Rotation = landed ? 4 * Easing.Wave(seconds) : 0;
         bubble.Scale = Pop(seconds - (landed ? ProductAt + DropSeconds : 0));
         logo.Scale = Pop(seconds - LogoAt);

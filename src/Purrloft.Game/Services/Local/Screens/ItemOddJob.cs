@@ -1,27 +1,34 @@
 namespace Purrloft.Services.Local.Screens;
 
 /// <summary>One task of the offerwall: a thing that hops to another patch each time it is caught.</summary>
-public sealed class ItemOffer : Widget
+public sealed class ItemOddJob : Widget
 {
     private const int PatchCount = 5;
     private const float HopSeconds = 0.25f;
 
     private readonly Offer offer;
     private readonly ProgressBar progress = Theme.Bar(Tone.Plum);
-    private readonly Widget[] patches = [.. Enumerable.Range(0, PatchCount).Select(_ => Theme.Well().Height(IconSize.Large))];
+    private readonly Widget[] patches =
+    [
+        .. Enumerable.Range(0, PatchCount).Select(_ => Theme.Well().Height(IconSize.Large)),
+    ];
     private readonly Widget field;
-    private readonly Widget done = Theme.Well(Row(Theme.Icon("Icon_Check"), Theme.Body("str_offerwall_done").Left().Grow()));
+    private readonly Widget done = Theme.Well(
+        Row(Theme.Icon("Icon_Check"), Theme.Body("str_offerwall_done").Left().Grow())
+    );
     private int caught;
     private int patch;
 
-    public ItemOffer(Offer offer)
+    public ItemOddJob(Offer offer)
     {
         this.offer = offer;
         QuarryBtn = Theme.Tappable(Theme.Icon(offer.Quarry, IconSize.Medium + Space.Medium)).OnClick(Catch);
         field = Grid(PatchCount, patches);
         var pay = Theme.Amount(Config.GetCurrencyImg(Config.CurrencyID.Cash));
         pay.Text = $"{offer.Pay}";
-        this.With(Theme.Card(Row(Theme.Subheading($"str_offerwall_{offer.Id}").Left().Grow(), pay), field, done, progress));
+        this.With(
+            Theme.Card(Row(Theme.Subheading($"str_offerwall_{offer.Id}").Left().Grow(), pay), field, done, progress)
+        );
     }
 
     public GameButton QuarryBtn { get; }

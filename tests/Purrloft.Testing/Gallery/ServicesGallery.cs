@@ -1,0 +1,43 @@
+using Purrloft.Services;
+using Purrloft.Services.Local;
+using Purrloft.Services.Local.Screens;
+using Purrloft.Services.Screens;
+
+namespace Purrloft.Testing.Gallery;
+
+/// <summary>Adverts, sign-in, mail, coupons and invites.</summary>
+public sealed class ServicesGallery : GallerySet
+{
+    public ServicesGallery()
+    {
+        Scene("AdvertQuestion").Do(game => PlaySpot(game, Spot.All[0], 0.3));
+        foreach (var spot in Spot.All)
+            Scene($"AdvertSpot{spot.Company}").Do(game => PlaySpot(game, spot, spot.Company % 2 == 0 ? 2 : 3.4));
+
+        Screen<PopupOfferwall>().Do(_ => LocalOfferwall.Complete(Offer.All[0])).Open();
+        Screen<PopupChooseProfile>().Open();
+        Screen<PopupDataSave>().Open();
+        Screen<PopupDataSave>("SignedIn").Do(game => game.SignIn());
+        Screen<PopupMailBox>().Do(game => game.Tap(game.SignIn().PostBtn));
+        Screen<PopupMailBox>("Empty").Open(box => box.Init());
+        Screen<PopupMailReceive>()
+            .Do(game => game.Tap(game.SignIn().PostBtn))
+            .Do(game => game.Tap(game.ServicePopup<PopupMailBox>().postList[2].receiveBtn));
+        Screen<PopupCoupon>().Open();
+        Screen<PageRecommendInfo>().Open();
+        Screen<PopupRecommend>().Do(WithThreeFriends).Open();
+    }
+
+    private static void PlaySpot(TestGame game, Spot spot, double seconds)
+    {
+        game.Root.UISystem.UIRootT.AddChild(UIBase.Create<PageAdvertSpot>()).Play(spot, _ => { });
+        game.Wait(seconds);
+    }
+
+    private static void WithThreeFriends(TestGame game)
+    {
+        game.Player.SetRecordValue(Config.RecordKeys.FirstRecommend, 1);
+        game.Player.SetRecordValue(Config.RecordKeys.FriendCount, 3);
+        game.Player.InviteData.InviteRewards.Add(1);
+    }
+}

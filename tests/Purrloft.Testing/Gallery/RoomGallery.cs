@@ -1,4 +1,5 @@
 using Purrloft.Companies;
+using Purrloft.Interface;
 using Purrloft.Office;
 using Purrloft.Office.Screens;
 
@@ -26,6 +27,7 @@ public sealed class RoomGallery : GallerySet
 
         Scene("Rooms-Unbuilt").From(Saves.FirstTenant).Do(BuildAndPreview);
         Scene("Rooms-Statuses").From(Saves.FullStage(2)).Do(CauseEveryStatus);
+        Scene("Rooms-Markers").Do(ShowMarkers);
         foreach (var floor in (int[])[1, 2])
         foreach (var (name, share) in ((string, float)[])[("Humble", 0), ("Decent", 0.6f), ("Luxurious", 1)])
             Scene($"Rooms-{name}-{floor}").From(Saves.FullStage(GrandStage)).Do(game => Furnish(game, floor, share));
@@ -52,6 +54,34 @@ public sealed class RoomGallery : GallerySet
         game.Room(700).Record.inRepair.Value = true;
         game.Room(800).WaitRepairing();
         Survey(game, floor: 1);
+    }
+
+    private static void ShowMarkers(TestGame game)
+    {
+        const int Columns = 3;
+        var (origin, count) = (game.LookAtRoom(1), 0);
+        Put<InGameOpenDesk>(widget => widget.SetPrice(0));
+        Put<InGameFacilityEffectUI>(widget => widget.SetAbility("Icon_Coins", 1200));
+        Put<InGameTipValue>(widget => widget.UpdateValue("350"));
+        Put<InGameFacilityTimeUI>(widget => widget.SetTime(3.5f));
+        Put<InGameFacilityAddUI>();
+        Put<InGameFacilityClickUI>();
+        Put<InGameFocusArrow>();
+        Put<InGamePriceUp>();
+        Put<InGameSlotCondition>(widget => widget.SetLvCnt(12));
+        Put<InGameStoreMoney>(widget => widget.UpdateValue("2.4k"));
+
+        void Put<T>(Action<T>? fill = null)
+            where T : InGameFloatingUI, new()
+        {
+            var offset = new Vector2(count % Columns - 1, 2 - count++ / Columns) * 4;
+            game.Root.UISystem.LoadFloatingUI<T>(widget =>
+            {
+                widget.TrackingOffset = offset;
+                widget.Init(origin);
+                fill?.Invoke(widget);
+            });
+        }
     }
 
     /// <summary>Sets every item to a share of its top level.</summary>

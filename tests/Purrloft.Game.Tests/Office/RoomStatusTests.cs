@@ -81,6 +81,39 @@ public sealed class RoomStatusTests
     }
 
     [Fact]
+    public void At_night_a_breakdown_has_to_wait()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+        game.Room(1).Record.inMaintenance.Value = true;
+        while (game.Root.DaySystem.isWorkTime())
+            game.FastForward(seconds: 30);
+
+        game.TapBubble(1);
+        game.WaitFrames(3);
+
+        Assert.Equal(RoomStatus.Maintenance, game.Room(1).CurRoomStatus);
+        Assert.Equal(
+            Localize.Text("str_toast_unrepairable_2"),
+            game.Root.UISystem.GetUI<Purrloft.Interface.PopupToastmessage>()?.Notice
+        );
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(5)]
+    public void A_tap_reaches_the_room_on_the_floor_in_view(int office)
+    {
+        using var game = TestGame.Start(Saves.FullStage(3));
+        var tapped = new List<int>();
+        foreach (var row in game.Stage.Rooms())
+            game.Room(row.office).Find<ClickCallback>()?.AddCallback(() => tapped.Add(row.office));
+
+        game.TapInWorld(game.LookAtRoom(office));
+
+        Assert.Equal([office], tapped);
+    }
+
+    [Fact]
     public void A_purchase_replaces_the_ghost_with_the_real_thing()
     {
         using var game = TestGame.Start();

@@ -4,7 +4,6 @@ namespace Purrloft.Office;
 public sealed class StageStreet : SceneObject
 {
     private const float DriveSeconds = 10;
-    private const float SignHeight = 1.5f;
 
     public StageStreet(StreetPlan plan)
     {
@@ -22,7 +21,6 @@ public sealed class StageStreet : SceneObject
         VipEndTrans = Mark(nameof(VipEndTrans), plan.VisitorStand);
         NightSkipTrans = Mark(nameof(NightSkipTrans), plan.NightVisitorStand);
         NameTrans = Mark(nameof(NameTrans), plan.Sign);
-        NameTrans.Position += new Vector2(0, SignHeight);
     }
 
     public InGamePath BusPath { get; }

@@ -38,11 +38,6 @@ public abstract partial class Room
         // An item may call the room at once, so all must stand before the first starts.
         foreach (var item in itemGroups.SelectMany(group => group.Items))
             item.Init();
-
-        foreach (var cell in Plan.Plants)
-            UnLockObj.AddChild(
-                new SpriteVisual(RoomProps.Plant) { Position = Storeys.CentreOf(OfficeFloor, cell) - Plan.Centre }
-            );
     }
 
     private RoomItemGroup CreateGroup(int type, IEnumerable<int> slots)

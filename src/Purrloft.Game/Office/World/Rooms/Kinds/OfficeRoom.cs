@@ -6,7 +6,7 @@ namespace Purrloft.Office;
 public sealed class OfficeRoom : Room
 {
     /// <summary>In cells.</summary>
-    private const float SignClearance = 0.6f;
+    private const float SignClearance = 0.1f;
 
     public OfficeRoom(RoomPlan plan)
         : base(plan) => CharTrans = SeatsAt(Config.DESK_IDX);

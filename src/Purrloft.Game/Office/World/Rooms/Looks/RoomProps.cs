@@ -2,10 +2,9 @@ using static Purrloft.Art.Palette;
 
 namespace Purrloft.Office;
 
-/// <summary>What stands in rooms without being for sale, each around its pivot.</summary>
+/// <summary>What stands in a room that cannot be used, each around its pivot.</summary>
 public sealed class RoomProps : SpriteFamily
 {
-    public const string Plant = "Room_Plant";
     public const string Boxes = "Room_Boxes";
     public const string BoxWithCat = "Room_BoxWithCat";
     public const string Cone = "Room_Cone";
@@ -16,7 +15,6 @@ public sealed class RoomProps : SpriteFamily
 
     public RoomProps()
     {
-        Solid(Plant, PaintPlant);
         Solid(Boxes, PaintBoxes);
         Solid(BoxWithCat, PaintBoxWithCat);
         Solid(Cone, PaintCone);
@@ -24,29 +22,6 @@ public sealed class RoomProps : SpriteFamily
         Solid(Bricks, PaintBricks);
         Solid(Sawhorse, PaintSawhorse);
         Solid(Scaffold, PaintScaffold);
-    }
-
-    private static void PaintPlant(Iso iso)
-    {
-        iso.Shadow(0, 0, 11);
-        iso.Taper(0, 0, 0, 7, 10, 18, Panel);
-        iso.Disc(0, 0, 18, 8, Walnut.Darker());
-        iso.Upright(
-            0,
-            0,
-            17,
-            pen =>
-            {
-                foreach (var turn in (int[])[-44, 44, -22, 22, 0])
-                    pen.At(
-                        0,
-                        0,
-                        leaf => leaf.Path("M0 0Q-11-24 0-48Q11-24 0 0Z", turn % 44 == 0 ? Leaf : Leaf.Darker()),
-                        scale: 1 - Math.Abs(turn) / 170f,
-                        turn
-                    );
-            }
-        );
     }
 
     private static void PaintBoxes(Iso iso)

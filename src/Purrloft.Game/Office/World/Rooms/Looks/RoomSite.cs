@@ -1,11 +1,12 @@
 namespace Purrloft.Office;
 
-/// <summary>What shows that a room cannot be used: bare concrete, the builders, or the gloom of a breakdown.</summary>
+/// <summary>What shows that a room cannot be used: stored boxes, the builders, or the gloom of a breakdown.</summary>
 public sealed class RoomSite(RoomPlan plan) : SceneObject
 {
-    private const float LineInset = 0.45f;
+    /// <summary>In cells: the gloom keeps off the walls.</summary>
+    private const float WallClearance = 0.1f;
 
-    private static readonly SKColor Concrete = Palette.Rgb(0xcfc6bf);
+    private static readonly SKColor Gloom = Palette.Shade.Faded(0.35f);
 
     public enum Look
     {
@@ -15,7 +16,7 @@ public sealed class RoomSite(RoomPlan plan) : SceneObject
         OutOfOrder,
     }
 
-    public Look Shown { get; private set; }
+    private Look Shown { get; set; }
 
     private Cell Size => new(plan.Area.Width, plan.Area.Depth);
 
@@ -28,33 +29,25 @@ public sealed class RoomSite(RoomPlan plan) : SceneObject
         switch (look)
         {
             case Look.Bare:
-                LayConcrete(Palette.White);
                 Put(RoomProps.Boxes, 1, Size.Y - 1.1f);
                 Put(plan.Office % 2 == 0 ? RoomProps.BoxWithCat : RoomProps.Bricks, Size.X - 0.9f, 0.9f);
                 break;
             case Look.Building:
-                LayConcrete(Palette.Gold);
                 BringBuilders();
                 break;
             case Look.OutOfOrder:
-                AddChild(new FloorPatch(Size) { Fill = Palette.Shade.Faded(0.35f), DepthBias = Size.X + Size.Y });
+                AddChild(
+                    new FloorPatch(Size)
+                    {
+                        Fill = Gloom,
+                        Inset = WallClearance,
+                        DepthBias = Size.X + Size.Y,
+                    }
+                );
                 AddChild(new ParticleVisual(RoomSparks.Dust(plan.Area, Palette.Slate.Faded(0.55f))));
                 Put(RoomProps.Cone, plan.Door.X - plan.Area.X + 0.15f, plan.Door.Y - plan.Area.Y + 0.5f);
                 break;
         }
-    }
-
-    private void LayConcrete(SKColor line)
-    {
-        AddChild(new FloorPatch(Size) { Fill = Concrete });
-        AddChild(
-            new FloorPatch(Size)
-            {
-                Dashes = line,
-                Inset = LineInset,
-                DepthBias = LineInset,
-            }
-        );
     }
 
     private void BringBuilders()

@@ -1,4 +1,5 @@
 using Purrloft.Companies;
+using Purrloft.Companies.Screens;
 using Purrloft.Interface;
 using Purrloft.Office;
 using Purrloft.Office.Screens;
@@ -60,6 +61,25 @@ public sealed class OfficePopupTests
         game.Wait(CameraSeconds);
         game.TapWhenReady(Scene.Stage!.GetOfficeRoom(1)!.roomUI!.Btn);
         Assert.Equal((1, level + 1), (game.Tenant().Level, game.Player.Level.Value));
+    }
+
+    [Fact]
+    public void The_tenant_card_follows_a_contract_signed_from_it()
+    {
+        using var game = TestGame.Start(Saves.EmptyOffice);
+        var popup = Open(game, 1);
+        Assert.False(game.CanTap(popup.CompanyListBtn) || game.CanTap(popup.CompanyInfoRoot.ExpInfoBtn));
+        game.Tap(popup.PurchaseBtn);
+
+        game.TapWhenReady(popup.CompanyListBtn);
+        game.TapWhenReady(game.WaitForScreen<PopupCompanyList>().Cells[0].ContractsBtn);
+        game.TapWhenReady(game.WaitForScreen<PopupCompanyInfo>().ContractBtn);
+        game.Wait(seconds: 5);
+
+        Assert.True(game.Stage.Offices[1].HasTenant);
+        game.TapWhenReady(popup.CompanyInfoRoot.ExpInfoBtn);
+        var guide = game.WaitForScreen<PopupOfficeExpGuideInfo>();
+        Assert.Contains($"{game.Tenant().IncreaseExp.Value}/s", guide.TotalExpPerSecondText.Text);
     }
 
     [Fact]
@@ -184,7 +204,6 @@ public sealed class OfficePopupTests
     private static PopupOfficeUpgrade Shown(TestGame game)
     {
         game.WaitFrames(2);
-        game.WaitUntil(() => game.Root.UISystem.GetUI<PopupOfficeUpgrade>() is { IsShown: true });
-        return game.Root.UISystem.GetUI<PopupOfficeUpgrade>()!;
+        return game.WaitForScreen<PopupOfficeUpgrade>();
     }
 }

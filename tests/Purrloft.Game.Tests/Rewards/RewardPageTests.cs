@@ -7,6 +7,7 @@ namespace Purrloft.Tests.Rewards;
 public sealed class RewardPageTests
 {
     private const int Currency = 1;
+    private const int Money = 1;
     private const int Gem = 2;
 
     [Fact]
@@ -41,6 +42,32 @@ public sealed class RewardPageTests
         game.Tap(page.TextBtn);
 
         Assert.Equal(gems + gained, game.Gems);
+    }
+
+    [Fact]
+    public void Money_counts_seconds_of_income_and_pays_what_is_shown()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+        var (money, minute) = (game.Money, game.Rent / 10 * 60);
+
+        var page = Open<PageReward>(game, page => page.Show(Currency, Money, 0, 60, getReward: true));
+        Assert.Equal(money + minute, game.Money);
+
+        game.Wait(1);
+        Assert.Equal($"{minute}", page.Stand.Count.Text);
+    }
+
+    [Fact]
+    public void Offline_earnings_stop_at_the_cap_of_the_building()
+    {
+        using var game = TestGame.Start();
+        var building = Quorvane.Tables.Get<Quorvane.BuildingInfo>().Require(1);
+        game.Tables.SetRows(building with { offline_profit_cap = 500 });
+
+        game.LeaveEarnings(3600, 900);
+
+        Assert.True(OfflinePayout.Current().IsCapped);
+        Assert.Equal(1500, OfflinePayout.Current().AdvertReward);
     }
 
     [Fact]

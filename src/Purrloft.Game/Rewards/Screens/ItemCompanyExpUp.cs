@@ -1,24 +1,22 @@
 using Purrloft.Companies.Screens;
+using static Purrloft.Companies.Screens.CompanyExpGauge;
 
 namespace Purrloft.Rewards.Screens;
 
 /// <summary>One tenant's share of an experience reward.</summary>
 public sealed class ItemCompanyExpUp : Widget
 {
-    private const int Full = 100;
     private const float FillSeconds = 1;
 
-    private readonly FramedPicture Icon = Theme.Portrait();
+    private readonly CompanyLogo Icon = new();
     private readonly Label NameText = Theme.Subheading();
-    private readonly GradeChip CompanyGrade = new();
-    private readonly ProgressBar ExpProgress = Theme.Bar(Tone.Sky);
+    private readonly CompanyExpGauge ExpProgress = new();
     private readonly ParticleWidget Effect = new(Sparks.Twinkles);
     private readonly Picture LvUpObj = Theme.Mark("Icon_Upgrade");
 
     public ItemCompanyExpUp()
     {
-        ExpProgress.FullTone = Tone.Gold;
-        var title = Row(CompanyGrade, NameText.Left().Grow(), AddExp).Gap(Space.Small);
+        var title = Row(NameText.Left().Grow(), AddExp).Gap(Space.Small);
         this.With(
             Theme.Card(
                 Row(
@@ -53,19 +51,11 @@ public sealed class ItemCompanyExpUp : Widget
         ShowShare(to, to - from);
     }
 
-    private static int ShareOf(CompanyData company, BigInteger exp) =>
-        company.IsMaxLevel()
-            ? Full
-            : (int)
-                BigInteger.Min(
-                    Full,
-                    exp * Full / Tables.Get<CompanyLevel>().Require(company.Grade, company.Level + 1).need_exp
-                );
-
     private (int From, int To) Fill(CompanyData company, BigInteger before, BigInteger after, BigInteger gain)
     {
         var row = Tables.Get<CompanyInfo>().Require(company.Idx);
-        (Icon.Sprite, NameText.Key, CompanyGrade.Grade) = (row.icon, row.name, row.grade);
+        Icon.Set(row);
+        NameText.Key = row.name;
         IsMaxLevel = company.IsMaxLevel();
         LvUpObj.Active = CanLevelUp = !IsMaxLevel && ShareOf(company, after) == Full;
         AddExp.Text = IsMaxLevel
@@ -76,7 +66,8 @@ public sealed class ItemCompanyExpUp : Widget
 
     private void ShowShare(float percent, int gained)
     {
-        ExpProgress.Value = percent / Full;
-        ExpProgress.Caption.Text = gained > 0 ? $"{(int)percent}%(+{gained}%)" : $"{(int)percent}%";
+        ExpProgress.Show(percent);
+        if (gained > 0)
+            ExpProgress.Caption.Text += $"(+{gained}%)";
     }
 }

@@ -1,3 +1,4 @@
+using Purrloft.Companies.Screens;
 using static Purrloft.Core.Config;
 
 namespace Purrloft.Rewards.Screens;
@@ -93,14 +94,7 @@ public sealed class PopupOfflineReward : UIBase
 
     private void ShowAmounts()
     {
-        Coin.Sprite =
-            PlainRewardCount.Sprite =
-            NextRewardCount.Sprite =
-                ProjectUtility.GetRewardIconImg(
-                    (int)RewardType.Currency,
-                    (int)CurrencyID.Money,
-                    (int)RegionType.Active
-                );
+        Coin.Sprite = PlainRewardCount.Sprite = NextRewardCount.Sprite = CompanyLooks.Coin;
         RewardCount.Text = PlainRewardCount.Text = ProjectUtility.GetThousandCommaText(payout.Reward);
         NextRewardCount.Text = ProjectUtility.GetThousandCommaText(payout.AdvertReward);
         PlainRewardCount.Label.Color = GetTextColor(payout.Bonus > 0 ? "Default_Red" : "Default_Desc");
@@ -119,15 +113,7 @@ public sealed class PopupOfflineReward : UIBase
             }
         );
 
-    private void GetReward(BigInteger value)
-    {
-        if (ProjectUtility.CheckMoneyLimit(RegionType.Active, value))
-            Game.UISystem.OpenUI<PopupMessageTwoButton>(question =>
-                question.Show("str_warning_popup_name", "str_warning_popup_desc", () => Collect(value))
-            );
-        else
-            Collect(value);
-    }
+    private void GetReward(BigInteger value) => CompanyLooks.ConfirmOverLimit(value, () => Collect(value));
 
     private void Collect(BigInteger value)
     {

@@ -1,3 +1,5 @@
+using Purrloft.Companies.Screens;
+
 namespace Purrloft.Office.Screens;
 
 /// <summary>A room's rent per period, marked while missing furniture lowers it.</summary>
@@ -20,11 +22,7 @@ public sealed class RentButton : GameButton
             officeIdx,
             mode.StageData.Offices[officeIdx]
         );
-        CompanyRentalFeeText.Sprite = ProjectUtility.GetRewardIconImg(
-            (int)Config.RewardType.Currency,
-            (int)Config.CurrencyID.Money,
-            (int)Config.RegionType.Active
-        );
+        CompanyRentalFeeText.Sprite = CompanyLooks.Coin;
         CompanyRentalFeeText.Text =
             $"{ProjectUtility.GetThousandCommaText(rent)}/{Game.RentalFeeSystem.get_money_time}s";
         RentalFeeDebuffObj.Active = TenantCard.LacksItems(officeIdx);

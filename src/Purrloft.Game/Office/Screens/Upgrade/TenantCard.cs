@@ -12,9 +12,7 @@ public sealed class TenantCard : Card
     private const float StarSide = 34;
     private const int Percent = 100;
 
-    private readonly Picture CompanyIcon = Theme.Icon(side: IconSize.Large - Space.Small);
-    private readonly GradeChip CompanyGrade = new();
-    private readonly Picture CompanySpecialObj = Theme.Icon("Icon_Sparkle", IconSize.Tiny);
+    private readonly CompanyLogo CompanyIcon = new(IconSize.Large - Space.Small);
     private readonly Label CompanyName = Theme.Subheading();
     private readonly Label CompanyDesc = Theme.Note();
     private readonly Label VacantDesc = Theme.Note();
@@ -64,17 +62,13 @@ public sealed class TenantCard : Card
 
     private Widget Rented()
     {
-        var about = Column(
-            Row(CompanyName.Left().Grow(), CompanySpecialObj, LevelObjs).Gap(Space.Tiny),
-            CompanyDesc.Left()
-        );
-        var logo = Stack(CompanyIcon, CompanyGrade.Pin(Anchor.TopLeft, new Vector2(Space.Small, -Space.Small)));
+        var about = Column(Row(CompanyName.Left().Grow(), LevelObjs).Gap(Space.Tiny), CompanyDesc.Left());
         ExpInfoBtn
             .With(Row(LevelProgress.Grow(), Theme.Icon("Icon_Info", IconSize.Tiny)).Gap(Space.Tiny))
             .PressedScale = 0.97f;
         return Column(
                 Row(
-                    logo,
+                    CompanyIcon,
                     about.Gap(Space.None).Grow(),
                     CompanyOutBtn.OnClick(OnClickCompanyOut),
                     CompanyOutMaxLvBtn.OnClick(OnClickCompanyOut)
@@ -105,9 +99,9 @@ public sealed class TenantCard : Card
     private void ShowTenant(CompanyData tenant)
     {
         var info = Tables.Get<CompanyInfo>().Require(tenant.Idx);
-        (CompanyIcon.Sprite, CompanyName.Key, CompanyDesc.Key) = (info.icon, info.name, info.desc);
-        (CompanyGrade.Grade, CompanySpecialObj.Active) = (info.grade, info.multiple_rentalfee > Percent);
-        (LevelObjs.Total, LevelObjs.Count) = (tenant.MaxLevel, tenant.Level);
+        (CompanyName.Key, CompanyDesc.Key) = (info.name, info.desc);
+        CompanyIcon.Set(info);
+        LevelObjs.Show(info, tenant.Level);
         (CompanyOutBtn.Active, CompanyOutMaxLvBtn.Active) = (!tenant.IsMaxLevel(), tenant.IsMaxLevel());
         RentalFeeInfoBtn.Show(officeIdx);
         ShowProgress(tenant);
@@ -115,10 +109,9 @@ public sealed class TenantCard : Card
 
     private void ShowProgress(CompanyData tenant)
     {
-        var next = tenant.IsMaxLevel() ? null : Tables.Get<CompanyLevel>().Require(tenant.Grade, tenant.Level + 1);
-        var percent = next is null ? Percent : (int)BigInteger.Min(Percent, tenant.Exp * Percent / next.need_exp);
+        var percent = CompanyExpGauge.ShareOf(tenant, tenant.Exp);
         var standstill =
-            next is null ? "str_popup_company_maxlv"
+            tenant.IsMaxLevel() ? "str_popup_company_maxlv"
             : !Game.DaySystem.isWorkTime() ? "str_popup_company_getoff"
             : Room.IsOutOfOrder ? "str_popup_company_maintenance"
             : null;

@@ -72,7 +72,7 @@ public sealed class OfficePopupTests
         game.Tap(popup.PurchaseBtn);
 
         game.TapWhenReady(popup.CompanyListBtn);
-        game.TapWhenReady(game.WaitForScreen<PopupCompanyList>().Cells[0].ContractsBtn);
+        game.TapWhenReady(game.WaitForScreen<PopupCompanyList>().Cells.First().ContractsBtn);
         game.TapWhenReady(game.WaitForScreen<PopupCompanyInfo>().ContractBtn);
         game.Wait(seconds: 5);
 

@@ -31,11 +31,11 @@ public sealed class FurnitureVisual : SceneObject
         set => loose.Visible = !value;
     }
 
-    /// <summary>How solid a <see cref="Preview"/> looks.</summary>
+    /// <summary>How solid the piece looks, until the next <see cref="Show"/>.</summary>
     public float GhostAlpha
     {
         get => front.Alpha;
-        set => front.Alpha = value;
+        set => rug.Alpha = back.Alpha = loose.Alpha = front.Alpha = value;
     }
 
     /// <summary>The middle of the footprint, from the origin.</summary>
@@ -48,7 +48,7 @@ public sealed class FurnitureVisual : SceneObject
         Set(back, level, FurnitureLayer.Back);
         Set(loose, level, FurnitureLayer.Loose);
         Set(front, level, FurnitureLayer.Front);
-        front.Alpha = 1;
+        GhostAlpha = 1;
     }
 
     /// <summary>Shows a level as a see-through ghost, until the next <see cref="Show"/>.</summary>

@@ -13,8 +13,6 @@ public sealed partial class InGameOfficeStage
 
     public CeoRoom CeoRoom => Rooms.OfType<CeoRoom>().First();
 
-    public PowerRoom PowerRoom => Rooms.OfType<PowerRoom>().First();
-
     public TechnicalRoom TechnicalRoom => Rooms.OfType<TechnicalRoom>().First();
 
     /// <summary>The sign with the company's name, once loaded.</summary>

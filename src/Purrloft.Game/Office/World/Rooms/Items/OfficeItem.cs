@@ -3,12 +3,17 @@ namespace Purrloft.Office;
 /// <summary>One piece of furniture, shown at its level. Its origin is the middle of its footprint.</summary>
 public class OfficeItem : SceneObject
 {
-    private const float ArrowHeight = 1.5f;
+    private const float ArrowHeight = 1.7f;
+
+    /// <summary>Clear of the ears of a cat on the piece.</summary>
+    private const float ArrowHeightOverSeat = 2.6f;
+
     private const float PopSeconds = 0.45f;
     private static readonly Vector2 PopFrom = new(0.75f, 0.3f);
 
     private const float GhostSeconds = 0.7f;
     private const float GhostAlpha = 0.7f;
+    private const float GhostNearer = 0.02f;
 
     /// <summary>The ghost of an unbought piece never fades out altogether.</summary>
     private const float LoneGhostAlpha = 0.4f;
@@ -27,7 +32,8 @@ public class OfficeItem : SceneObject
     {
         this.room = room;
         Data = room.Record.FindItem(piece.Type, piece.Slot) ?? AddRecord(room.Record, piece);
-        ArrowTrans = AddChild(new SceneObject(nameof(ArrowTrans)) { Position = new Vector2(0, ArrowHeight) });
+        var arrowHeight = piece.Places.Any() ? ArrowHeightOverSeat : ArrowHeight;
+        ArrowTrans = AddChild(new SceneObject(nameof(ArrowTrans)) { Position = new Vector2(0, arrowHeight) });
         footprint = AddChild(new FloorPatch(piece.Furniture.Size) { Inset = 0.08f });
         body = AddChild(new SceneObject("Body"));
         Furniture = Stand(piece.Furniture, body);
@@ -84,7 +90,15 @@ public class OfficeItem : SceneObject
     private FurnitureVisual Haunt()
     {
         var next = Stand(Furniture.Plan, this);
-        next.Preview(Data.Level + 1);
+
+        // A bought piece may have a cat on it, so its ghost keeps the layers, each just before the real one.
+        if (Data.Level < 1)
+            next.Preview(1);
+        else
+            next.Show(Data.Level + 1);
+        foreach (var layer in next.FindAll<Visual>())
+            layer.DepthBias += GhostNearer;
+
         next.GhostAlpha = Data.Level < 1 ? LoneGhostAlpha : 0;
         next.TweenValue(next.GhostAlpha, GhostAlpha, GhostSeconds, alpha => next.GhostAlpha = alpha)
             .Ease(Ease.InOutSine)

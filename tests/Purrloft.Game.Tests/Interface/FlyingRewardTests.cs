@@ -12,13 +12,6 @@ public sealed class FlyingRewardTests : IDisposable
     private readonly TestGame game = TestGame.Start();
     private int landings;
 
-    // WIRE(InGameOffice): drop this constructor and BareStage; the office is then the loaded mode
-    public FlyingRewardTests()
-    {
-        if (game.Root.InGameSystem.CurInGame is null)
-            game.Root.AddChild(new BareStage()).Enter();
-    }
-
     private IEnumerable<FlyingEffect> Flights => game.Root.UISystem.UIRootT.FindAll<FlyingEffect>();
 
     public void Dispose() => game.Dispose();
@@ -94,6 +87,4 @@ public sealed class FlyingRewardTests : IDisposable
     }
 
     private void Land() => landings++;
-
-    private sealed class BareStage : Purrloft.Office.InGameMode;
 }

@@ -97,7 +97,7 @@ public sealed partial class GameRoot
     {
         CatchUpDay();
 
-        // WIRE(InGameOfficeStage): the stage's UpdateFarsightView(); (here and below, no office may be loaded yet)
+        InGameOffice.Current?.Stage?.UpdateFarsightView();
 
         // WIRE(AdSupplySystem): AdSupplySystem.UpdateDaySkipStatus();
         // TODO(events): AuctionSystem.UpdateTime();

@@ -57,7 +57,10 @@ public sealed class StreetPlan(CellRect building, Cell entrance)
     public Cell Corner => new(GateX + 10, PavementY);
 
     /// <summary>The name board, on the lawn by the footpath.</summary>
-    public Vector2 Sign => new(GateX + 3.5f, building.EndY + 1.3f);
+    public Vector2 Sign => new(GateX + 4.4f, building.EndY + 1.2f);
+
+    /// <summary>The hoarding, on the verge just left of the building.</summary>
+    public Vector2 Hoarding => new(-2.2f, building.EndY + 1.4f);
 
     /// <summary>The garden's places for ornaments, from the footpath outwards.</summary>
     public ImmutableArray<Cell> OrnamentCells =>

@@ -37,6 +37,7 @@ public sealed partial class InGameOffice : InGameMode
             return;
 
         ReleaseCharacters();
+        EndShowOff();
         Stage.Destroy();
     }
 

@@ -9,18 +9,15 @@ public sealed partial class InGameOfficeStage
     /// <summary>By the hour at which each begins.</summary>
     private static readonly ImmutableArray<DayFilterInfo> DayFilterInfos =
     [
-        new(DayStatus.Midnight, Palette.Rgb(0x6468b4), Palette.Rgb(0xe2ccc8), LampsLit: true),
+        new(DayStatus.Midnight, Palette.Rgb(0x6c74c0), Palette.Rgb(0xe2ccc8), LampsLit: true),
         new(DayStatus.GotoWork, Palette.White, Palette.White, LampsLit: false),
-        new(DayStatus.InWorkSunset, Palette.Rgb(0xffd0b4), Palette.Rgb(0xfff2e4), LampsLit: false),
-        new(DayStatus.InWorkNight, Palette.Rgb(0x7c80c8), Palette.Rgb(0xfff0da), LampsLit: true),
-        new(DayStatus.GetOffWorkTime, Palette.Rgb(0x6c70bc), Palette.Rgb(0xf6e0d0), LampsLit: true),
+        new(DayStatus.InWorkSunset, Palette.Rgb(0xffdfd0), Palette.Rgb(0xfff2e4), LampsLit: false),
+        new(DayStatus.InWorkNight, Palette.Rgb(0x848cd2), Palette.Rgb(0xfff0da), LampsLit: true),
+        new(DayStatus.GetOffWorkTime, Palette.Rgb(0x747cc6), Palette.Rgb(0xf6e0d0), LampsLit: true),
     ];
 
     private readonly List<Facade> facades = [];
     private readonly object lightTween = new();
-
-    /// <summary>Whether the street lamps and the neighbours' windows shine.</summary>
-    public bool LampsLit { get; private set; }
 
     private static DayFilterInfo CurrentLight =>
         DayFilterInfos.LastOrDefault(info => info.Status <= Game.DaySystem.CurTimeStatus.Value, DayFilterInfos[0]);
@@ -47,7 +44,22 @@ public sealed partial class InGameOfficeStage
             Office.MainCamera.IndoorLayers |= 1u << floor.Layer;
             floor.AddChild(new FloorView(Plan, floor.Plan));
         }
+        PlaceOrnaments();
         facades.AddRange(Floors.Skip(1).Select(floor => AddChild(new Facade(Plan, floor.Plan.Number))));
+    }
+
+    /// <summary>The first stands in the CEO's room, the others in the front garden.</summary>
+    private void PlaceOrnaments()
+    {
+        var ceoRoom = Plan.Rooms.First(room => room.Type == Config.OfficeType.CeoRoom);
+        var spots = Plan
+            .Street.OrnamentCells.Select(cell => (Floor: 1, Cell: cell))
+            .Prepend((ceoRoom.Floor, ceoRoom.Ornament ?? ceoRoom.Door));
+        foreach (var (row, (floor, cell)) in Tables.Get<OfficeAbilityItemInfo>().DataList.Zip(spots))
+        {
+            var parent = Plan.Area.Contains(cell) ? GetFloor(floor) : (SceneObject)Street;
+            parent.AddChild(new BuffObjectComponent(Office, row, floor) { Position = Storeys.CentreOf(floor, cell) });
+        }
     }
 
     private void ShowStoreysBelow()
@@ -79,7 +91,6 @@ public sealed partial class InGameOfficeStage
 
     private void UpdateFarsightedObjs(bool lampsLit)
     {
-        LampsLit = lampsLit;
         foreach (var light in FindAll<NightSprite>(includeInactive: true))
             light.Active = lampsLit;
     }

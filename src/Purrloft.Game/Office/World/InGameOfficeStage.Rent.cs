@@ -1,3 +1,5 @@
+using Purrloft.Companies;
+
 namespace Purrloft.Office;
 
 public sealed partial class InGameOfficeStage
@@ -11,7 +13,11 @@ public sealed partial class InGameOfficeStage
                 Float<IconTextEffect>(room.Record.RentalFee, room.Plan.Centre);
         }
 
-        // WIRE(BuffObjectComponent): for each placed buff object on CurFloor whose OfficeAbilityItemInfo row has ability_idx AddRewardPer10sec: Float<MoneyEffectBubble>(row.ability_value, its position)
+        foreach (var ornament in Office.BuffObjects)
+        {
+            if (ornament.Floor == CurFloor && ornament.Ability == AbilitySystem.AbilityType.AddRewardPer10sec)
+                Float<MoneyEffectBubble>(ornament.Row.ability_value, ornament.WorldPosition);
+        }
     }
 
     private static void Float<T>(BigInteger amount, Vector2 position)

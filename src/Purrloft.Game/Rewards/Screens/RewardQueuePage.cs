@@ -37,8 +37,8 @@ public abstract class RewardQueuePage : UIBase
         }
         // TODO(plants): a plant among the rewards (PlantRewardIdx) first plays ProjectUtility.PlayPlantGetEffect(-1)
 
-        // WIRE(InGameOffice): if (BuffObjectRewardIdx != None) BuffObjectTour.Play(BuffObjectRewardIdx);
-        BuffObjectRewardIdx = Math.Min(BuffObjectRewardIdx, None);
+        Office.InGameOffice.Current?.ShowOffBuffObject(BuffObjectRewardIdx);
+        BuffObjectRewardIdx = None;
 
         // TODO(managers): add up the keys shown or won with a house or car (NormalKeyRewardCount, PremiumKeyRewardCount) for ShowKeyProgressByPageReward
         base.Hide();

@@ -5,15 +5,15 @@ namespace Purrloft.Office;
 /// <summary>The parts of a building that cats walk behind, or that change at night.</summary>
 public sealed class BuildingSprites : SpriteFamily
 {
-    public const float LowWallHeight = 15;
+    public const float LowWallHeight = 18;
 
     /// <summary>The height of the top of a wall that has windows.</summary>
     public const float WindowTop = 104;
 
     /// <summary>Low walls, posts and the tops of the tall walls.</summary>
-    public static readonly SKColor Trim = Rgb(0xfbf1e4);
+    public static readonly SKColor Trim = Rgb(0xfcebd3);
 
-    private const float LowWallHalf = 3.5f;
+    private const float LowWallHalf = 4.5f;
 
     public BuildingSprites()
     {

@@ -9,6 +9,14 @@ public sealed class FloorView : SceneObject
     /// <summary>From a wall's start to just past its middle: nearer than what stands behind, short of a cat before it.</summary>
     private const float WallDepth = 0.35f;
 
+    private static readonly ImmutableArray<string> TerraceSeats =
+    [
+        "Street_Bench",
+        "Street_Parasol_Coral",
+        "Street_Bench",
+        "Street_Parasol_Teal",
+    ];
+
     private readonly FloorPlan floor;
     private readonly Mural shell;
 
@@ -92,7 +100,11 @@ public sealed class FloorView : SceneObject
     /// <summary>A seat turns its back on the room beside it.</summary>
     private void AddSeat(int region, Cell cell) =>
         AddChild(
-            new SpriteVisual($"Building_Seat_{region}")
+            new SpriteVisual(
+                floor.IsTerrace(cell)
+                    ? TerraceSeats[(cell.X / 2 + cell.Y) % TerraceSeats.Length]
+                    : $"Building_Seat_{region}"
+            )
             {
                 Position = IsoGrid.CentreOf(cell),
                 FlipX = floor.RoomAt(cell - new Cell(0, 1)) is null && floor.RoomAt(cell - new Cell(1, 0)) is not null,

@@ -20,7 +20,7 @@ internal sealed record RegionStyle(
             Rgb(0xf6eadb),
             Pavement,
             Road,
-            [Office(Flooring.Planks, 0xecc994), Office(Flooring.Checks, 0xb4e2da), Office(Flooring.Carpet, 0xd9cdf0)]
+            [Office(Flooring.Planks, 0xf7dfb2), Office(Flooring.Checks, 0xb4e2da), Office(Flooring.Carpet, 0xd9cdf0)]
         ),
         new(
             Rgb(0x62c6cf),
@@ -34,7 +34,7 @@ internal sealed record RegionStyle(
             Rgb(0xeeeaf4),
             Rgb(0xd3d6e6),
             Rgb(0x767d9e),
-            [Office(Flooring.Planks, 0xd9a678), Office(Flooring.Carpet, 0xb3c6ee), Office(Flooring.Checks, 0xb6e3cd)]
+            [Office(Flooring.Planks, 0xf0d2b0), Office(Flooring.Carpet, 0xb3c6ee), Office(Flooring.Checks, 0xb6e3cd)]
         ),
     ];
 

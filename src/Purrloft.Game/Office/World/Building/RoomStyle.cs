@@ -12,7 +12,7 @@ internal sealed record RoomStyle(Flooring Flooring, SKColor Colour, WallArt Pict
             RoomType.RestRoom => new(Flooring.Tiles, Rgb(0xc4e6f7), WallArt.Fish),
             RoomType.MeetingRoom => new(Flooring.Carpet, Rgb(0xb7cdf0), WallArt.Chart),
             RoomType.TechnicalRoom => new(Flooring.Plate, Rgb(0xc5cedd), WallArt.Clock),
-            RoomType.CeoRoom => new(Flooring.Parquet, Rgb(0xcf9a6c), WallArt.Portrait),
+            RoomType.CeoRoom => new(Flooring.Parquet, Rgb(0xb57f5e), WallArt.Portrait),
             RoomType.EletricPowerRoom => new(Flooring.Hazard, Rgb(0xb4b7c9), WallArt.Bolt),
             RoomType.LoungeRoom => new(Flooring.Checks, Rgb(0xf9cfc7), WallArt.Fish, Panel),
             RoomType.RecreationRoom => new(Flooring.Stars, Rgb(0xbba6ec), WallArt.Portrait),

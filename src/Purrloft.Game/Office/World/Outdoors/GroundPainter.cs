@@ -37,12 +37,7 @@ internal sealed class GroundPainter(StagePlan stage)
             0,
             ground =>
             {
-                foreach (var patch in stage.Scenery.Patches)
-                    ground.At(
-                        patch.Area.X * Cell,
-                        patch.Area.Y * Cell,
-                        corner => Patches.Paint(corner, patch, region, dice)
-                    );
+                Patches.PaintAll(ground, stage.Scenery.Patches, region, dice);
                 PaintStreet(ground);
                 var (width, depth) = (stage.Area.Width * Cell, stage.Area.Depth * Cell);
                 ground.Rect(0, 0, width + 42, depth + 30, Shade.Faded(0.1f), 14);

@@ -7,20 +7,60 @@ namespace Purrloft.Office;
 internal static class Patches
 {
     private const float Cell = Iso.Cell;
+    private const int Shallows = 4;
+
+    public static void PaintAll(Pen ground, ImmutableArray<Patch> patches, RegionStyle region, Random dice)
+    {
+        // Open water is laid from the shore inwards for all its patches at once, so that they run together.
+        for (var band = 0; band < Shallows; band++)
+        {
+            foreach (var area in patches.Where(patch => patch.Kind == PatchKind.Water).Select(patch => patch.Area))
+                PoolBand(ground, area, band, Sand.Darker(0.04f), Water);
+        }
+        foreach (var patch in patches)
+            ground.At(patch.Area.X * Cell, patch.Area.Y * Cell, corner => Paint(corner, patch, region, dice));
+    }
+
+    public static void Pave(Pen pen, CellRect area, SKColor stone)
+    {
+        var (left, top, right, bottom) = (area.X * Cell, area.Y * Cell, area.EndX * Cell, area.EndY * Cell);
+        pen.Rect(left, top, right - left, bottom - top, stone);
+        var joint = stone.Darker(0.08f);
+        for (var x = left; x <= right; x += Cell)
+            pen.Line(x, top, x, bottom, joint, 1.4f);
+        for (var y = top; y <= bottom; y += Cell)
+            pen.Line(left, y, right, y, joint, 1.4f);
+    }
+
+    private static float Roundness(CellRect area) => Math.Min(Math.Min(area.Width, area.Depth) * Cell * 0.45f, 130);
+
+    private static void PoolBand(Pen pen, CellRect area, int band, SKColor shore, SKColor water)
+    {
+        var (inset, colour) = band switch
+        {
+            0 => (-12, shore),
+            1 => (0, water.Lighter(0.7f)),
+            2 => (6, water.Lighter(0.25f)),
+            _ => (30, water),
+        };
+        var (width, depth) = (area.Width * Cell - 2 * inset, area.Depth * Cell - 2 * inset);
+        pen.Rect(area.X * Cell + inset, area.Y * Cell + inset, width, depth, colour, Roundness(area) - inset);
+    }
 
     /// <summary>The pen starts at the patch's top corner.</summary>
-    public static void Paint(Pen pen, Patch patch, RegionStyle region, Random dice)
+    private static void Paint(Pen pen, Patch patch, RegionStyle region, Random dice)
     {
         var size = patch.Area with { X = 0, Y = 0 };
         var (width, depth) = (size.Width * Cell, size.Depth * Cell);
-        var round = Math.Min(Math.Min(width, depth) * 0.45f, 130);
         switch (patch.Kind)
         {
-            case PatchKind.Pond or PatchKind.Water:
+            case PatchKind.Water:
+                Strew(0.22f, 55, Ripple);
+                break;
+            case PatchKind.Pond:
                 Pool(Sand.Darker(0.04f), Water);
-                Strew(0.22f, 55, ripple => ripple.Line("M-14 14q3-12 14-14t14-14", White.Faded(0.55f), 3));
-                if (patch.Kind == PatchKind.Pond)
-                    Strew(0.16f, 50, LilyPad);
+                Strew(0.22f, 55, Ripple);
+                Strew(0.16f, 50, LilyPad);
                 break;
             case PatchKind.Ice:
                 Pool(White, Glass);
@@ -48,17 +88,15 @@ internal static class Patches
                     pen.At(cell.X * Cell, cell.Y * Cell, Crop);
                 break;
             case PatchKind.Lawn:
-                pen.Rect(0, 0, width, depth, Grass, round);
+                pen.Rect(0, 0, width, depth, Grass, Roundness(size));
                 Strew(1.2f, 30, bloom => Bloom(bloom, dice));
                 break;
         }
 
         void Pool(SKColor shore, SKColor water)
         {
-            pen.Rect(-12, -12, width + 24, depth + 24, shore, round + 12);
-            pen.Rect(0, 0, width, depth, water.Lighter(0.7f), round);
-            pen.Rect(6, 6, width - 12, depth - 12, water.Lighter(0.25f), round);
-            pen.Rect(30, 30, width - 60, depth - 60, water, round - 20);
+            for (var band = 0; band < Shallows; band++)
+                PoolBand(pen, size, band, shore, water);
         }
 
         void Strew(float perCell, float margin, Action<Pen> draw)
@@ -70,16 +108,7 @@ internal static class Patches
         }
     }
 
-    public static void Pave(Pen pen, CellRect area, SKColor stone)
-    {
-        var (left, top, right, bottom) = (area.X * Cell, area.Y * Cell, area.EndX * Cell, area.EndY * Cell);
-        pen.Rect(left, top, right - left, bottom - top, stone);
-        var joint = stone.Darker(0.08f);
-        for (var x = left; x <= right; x += Cell)
-            pen.Line(x, top, x, bottom, joint, 1.4f);
-        for (var y = top; y <= bottom; y += Cell)
-            pen.Line(left, y, right, y, joint, 1.4f);
-    }
+    private static void Ripple(Pen pen) => pen.Line("M-14 14q3-12 14-14t14-14", White.Faded(0.55f), 3);
 
     private static void LilyPad(Pen pen)
     {

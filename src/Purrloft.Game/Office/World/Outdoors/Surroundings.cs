@@ -1,3 +1,5 @@
+using Purrloft.Services.World;
+
 namespace Purrloft.Office;
 
 /// <summary>Everything around the building: the ground, what stands on it, passing cars and the weather.</summary>
@@ -26,6 +28,8 @@ public sealed class Surroundings : SceneObject
 
         foreach (var prop in stage.Scenery.Props.Concat(StreetFurniture()).Concat(Scatter(ground.Bounds)))
             Add(prop);
+        var hoarding = stage.Street.Hoarding;
+        AddChild(new QvImmersiveAdController { Position = IsoGrid.ToWorld(hoarding.X, hoarding.Y) });
         AddChild(new Traffic(stage.Street));
         if (stage.Scenery.Drift is { } drift)
             AddChild(new Weather(drift) { SortingOrder = StageOrder.Weather });
@@ -48,12 +52,12 @@ public sealed class Surroundings : SceneObject
         var (gate, kerb, garden) = (street.GateX, street.RoadY - 0.3f, stage.Area.EndY + 1.1f);
         for (var lamp = -LampsEachWay; lamp <= LampsEachWay; lamp++)
         {
-            yield return new("Street_Lamp", new(gate + 3.6f + lamp * (LampPitch + 2.6f), kerb));
+            yield return new("Street_Lamp", new(gate + 9.2f + lamp * (LampPitch + 2.2f), kerb));
             yield return new("Street_Lamp", new(gate + 8 + lamp * LampPitch, street.FarPavementY + 0.6f));
         }
         yield return new("Street_BusStop", new(gate + 2, kerb));
-        yield return new("Street_Bench", new(gate + 7, street.PavementY - 0.4f));
-        yield return new("Street_Postbox", new(gate + 9, street.PavementY - 0.4f));
+        yield return new("Street_Bench", new(gate + 7.6f, street.PavementY - 0.4f));
+        yield return new("Street_Postbox", new(gate + 9.3f, street.PavementY - 0.4f));
 
         var shrub = stage.Region == 3 ? "Street_SnowBush" : "Bush_Flowers";
         for (var x = 0.5f; x < stage.Area.EndX; x += 1.5f)
@@ -86,6 +90,7 @@ public sealed class Surroundings : SceneObject
         return !plot.Contains(cell)
             && (at.Y < stage.Street.PavementY - 0.6f || at.Y > stage.Street.FarPavementY + ViewClearance)
             && !stage.Scenery.Patches.Any(patch => patch.Area.Grown(1).Contains(cell))
+            && Vector2.Distance(stage.Street.Hoarding, at) > PropClearance
             && stage.Scenery.Props.All(prop => Vector2.Distance(prop.At, at) > PropClearance);
     }
 }

@@ -1,0 +1,77 @@
+using Purrloft.Office;
+
+namespace Purrloft.Tests.Office;
+
+public sealed class StageTests
+{
+    private static InGameOfficeStage Stage => Assert.IsType<InGameOfficeStage>(InGameOffice.Current?.Stage);
+
+    [Fact]
+    public void Only_the_floor_in_view_is_seen_and_tapped()
+    {
+        using var game = TestGame.Start(Saves.BareStage(9));
+        var camera = Stage.Office.MainCamera;
+        Assert.Equal((1, 3), (Stage.CurFloor, Stage.MaxFloor));
+
+        Stage.FloorUp();
+        Stage.FloorUp();
+        Stage.GotoFloor(0);
+
+        Assert.Equal([false, false, true], Stage.Floors.Select(camera.Sees));
+        Assert.True(camera.Sees(Stage.Street));
+        Assert.Equal(3, Assert.Single(Stage.FindAll<Facade>()).Carries);
+        foreach (var room in Stage.Rooms.Where(room => room.OfficeFloor == 3))
+            Assert.Same(room, Colliders.At(room.WorldPosition, camera)?.Owner);
+    }
+
+    [Fact]
+    public void Night_falls_on_the_street_while_the_rooms_stay_bright()
+    {
+        using var game = TestGame.Start(Saves.EmptyOffice);
+        var camera = Stage.Office.MainCamera;
+        Assert.Empty(Stage.FindAll<NightSprite>());
+
+        game.Root.DaySystem.CalcCheatTime(2100);
+        game.Wait(3);
+
+        Assert.NotEmpty(Stage.FindAll<NightSprite>());
+        Assert.True(camera.Ambient.Red < 160 && camera.IndoorAmbient.Red > 240);
+
+        game.LeaveMinimised(TimeSpan.FromMinutes(1));
+
+        Assert.Empty(Stage.FindAll<NightSprite>());
+        Assert.Equal(SKColors.White, camera.Ambient);
+    }
+
+    [Fact]
+    public void An_ornament_appears_when_it_is_won_and_is_still_there_after_a_restart()
+    {
+        using var game = TestGame.Start(Saves.EmptyOffice);
+        Assert.Empty(Stage.Office.BuffObjects);
+
+        game.Player.SetReward((int)Config.RewardType.BuffObjects, 3, 1, 1);
+        Stage.Office.ShowOffBuffObject(3);
+        game.Wait(3);
+
+        Assert.Equal(1, game.Root.UISystem.UIRootT.Alpha);
+        Assert.Single(game.Root.UISystem.WorldCanvas.FindAll<InGameFacilityEffectUI>());
+        game.CloseWindowAndStartAgain();
+        Assert.Equal(3, Assert.Single(Stage.Office.BuffObjects).BuffObjectIdx);
+    }
+
+    [Fact]
+    public void A_tip_pays_what_it_has_gathered_once()
+    {
+        using var game = TestGame.Start(Saves.EmptyOffice);
+        var tip = Stage.AddChild(new Tip { Position = Stage.Office.MainCamera.Position });
+        game.WaitFrames(2);
+        var before = game.Money;
+
+        tip.AddPrice(30);
+        tip.AddPrice(12);
+        game.TapAt(Stage.Office.MainCamera.WorldToScreen(tip.WorldPosition));
+
+        Assert.Equal(before + 42, game.Money);
+        Assert.False(tip.isActive());
+    }
+}

@@ -31,11 +31,11 @@ public sealed class FurnitureVisual : SceneObject
         set => loose.Visible = !value;
     }
 
-    /// <summary>How solid the piece looks, until the next <see cref="Show"/>.</summary>
+    /// <summary>How solid a <see cref="Preview"/> looks.</summary>
     public float GhostAlpha
     {
         get => front.Alpha;
-        set => rug.Alpha = back.Alpha = loose.Alpha = front.Alpha = value;
+        set => front.Alpha = value;
     }
 
     /// <summary>The middle of the footprint, from the origin.</summary>

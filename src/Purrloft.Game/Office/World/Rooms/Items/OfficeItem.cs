@@ -12,11 +12,8 @@ public class OfficeItem : SceneObject
     private static readonly Vector2 PopFrom = new(0.75f, 0.3f);
 
     private const float GhostSeconds = 0.7f;
-    private const float GhostAlpha = 0.7f;
-    private const float GhostNearer = 0.02f;
-
-    /// <summary>The ghost of an unbought piece never fades out altogether.</summary>
-    private const float LoneGhostAlpha = 0.4f;
+    private const float FaintestGhost = 0.4f;
+    private const float ClearestGhost = 0.8f;
 
     private static readonly SKColor Vacant = Palette.Shade.Faded(0.06f);
     private static readonly SKColor Selected = Palette.Gold.Faded(0.6f);
@@ -62,7 +59,7 @@ public class OfficeItem : SceneObject
         Own(Data.LevelProperty.Subscribe(UpdateLevel));
     }
 
-    /// <summary>Lights up the footprint, and lets a ghost of the next level come and go on it.</summary>
+    /// <summary>Lights up the footprint, and lets the ghost of an unbought piece shimmer on it.</summary>
     public void ShowPreview(bool value)
     {
         IsPreviewed = value;
@@ -70,7 +67,7 @@ public class OfficeItem : SceneObject
         (footprint.Fill, footprint.Dashes) = (value ? Selected : Vacant, Palette.White.Faded(value ? 1 : 0.55f));
 
         ghost?.Destroy();
-        ghost = value && Data.Level < Furniture.Plan.Levels ? Haunt() : null;
+        ghost = value && Data.Level < 1 ? Haunt() : null;
     }
 
     private static OfficeItemData AddRecord(OfficeData office, ItemPlan piece)
@@ -90,19 +87,9 @@ public class OfficeItem : SceneObject
     private FurnitureVisual Haunt()
     {
         var next = Stand(Furniture.Plan, this);
-
-        // A bought piece may have a cat on it, so its ghost keeps the layers, each just before the real one.
-        if (Data.Level < 1)
-            next.Preview(1);
-        else
-            next.Show(Data.Level + 1);
-        foreach (var layer in next.FindAll<Visual>())
-            layer.DepthBias += GhostNearer;
-
-        next.GhostAlpha = Data.Level < 1 ? LoneGhostAlpha : 0;
-        next.TweenValue(next.GhostAlpha, GhostAlpha, GhostSeconds, alpha => next.GhostAlpha = alpha)
+        next.Preview(1);
+        next.TweenValue(FaintestGhost, ClearestGhost, GhostSeconds, alpha => next.GhostAlpha = alpha)
             .Ease(Ease.InOutSine)
-            .Delay(PopSeconds)
             .Loop(LoopMode.Yoyo);
         return next;
     }

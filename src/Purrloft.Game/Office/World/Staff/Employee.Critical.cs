@@ -10,8 +10,8 @@ public sealed partial class Employee
     private const float PauseBeforeCritical = 0.5f;
     private const int Percent = 100;
 
-    private readonly Dictionary<Mood, ParticleVisual> fires = [];
-    private bool countingDown;
+    private readonly Dictionary<Mood, ParticleVisual> CriticalObjs = [];
+    private bool bEnableCritical;
     private float untilCheck;
     private Tween? firstCheck;
     private Tween? ignition;
@@ -50,7 +50,7 @@ public sealed partial class Employee
         if (CriticalEndTime == default)
             return;
         CriticalEndTime = default;
-        foreach (var fire in fires.Values)
+        foreach (var fire in CriticalObjs.Values)
             fire.Active = false;
         SetCriticalExp(0);
     }
@@ -76,28 +76,28 @@ public sealed partial class Employee
         var desksBefore = StageData.Offices.Where(entry => entry.Key < OfficeIdx).Sum(entry => entry.Value.DeskCount);
         var elapsed = (long)(TimeSystem.GetCurTime() - Game.DaySystem.CurDayStartTime).TotalSeconds;
         untilCheck = CriticalCooltime - elapsed % CriticalCooltime + desksBefore + SeatIdx - 1;
-        countingDown = true;
+        bEnableCritical = true;
     }
 
     private void StartCriticalCountdown()
     {
-        if (countingDown)
+        if (bEnableCritical)
             return;
         firstCheck = this.Sequence().Wait(SeatIdx).Call(CheckCritical);
         untilCheck = CriticalCooltime + SeatIdx - 1;
-        countingDown = true;
+        bEnableCritical = true;
     }
 
     private void StopCriticalCountdown()
     {
-        countingDown = false;
+        bEnableCritical = false;
         firstCheck?.Kill();
         EndCritical();
     }
 
     private void CountTowardsCritical()
     {
-        if (!countingDown)
+        if (!bEnableCritical)
             return;
         untilCheck -= Time.Delta;
         if (untilCheck <= 0)
@@ -132,8 +132,8 @@ public sealed partial class Employee
     {
         var mood = (Mood)row.mood;
         CriticalEndTime = TimeSystem.GetCurTime().AddSeconds(Game.MoodSystem.mood_critical_runtime);
-        if (!fires.TryGetValue(mood, out var fire))
-            fires[mood] = fire = AddChild(WorkFire.Behind(Figure, blazing: mood == Mood.VeryGood));
+        if (!CriticalObjs.TryGetValue(mood, out var fire))
+            CriticalObjs[mood] = fire = AddChild(WorkFire.Behind(Figure, blazing: mood == Mood.VeryGood));
         fire.Active = true;
         SetCriticalExp(row.critical_value);
 

@@ -11,10 +11,10 @@ public sealed partial class Employee
     private const float RemarkAfter = 1;
 
     private bool hasPassedTurnOn;
-    private E_Direction placeDirection;
+    private E_Direction TargetDir;
     private ItemInUse usedItem;
     private float usedFor;
-    private bool hasRemarked;
+    private bool ShowWaitingRoomMsg;
 
     /// <summary>The room this cat is heading for, using, or waiting to be built; -1 for none.</summary>
     public int TargetOffice { get; private set; } = -1;
@@ -74,14 +74,14 @@ public sealed partial class Employee
     {
         if (IsLeaving)
             return;
-        placeDirection = DirectionOf(trans);
+        TargetDir = DirectionOf(trans);
         WalkTo(trans, floor, nextAction);
     }
 
     public void StartActivity(int itemtype, int itemidx, int itemLevel, bool enoughlevel, float activitytime)
     {
         usedItem = new(itemtype, itemLevel, enoughlevel, activitytime);
-        (usedFor, hasRemarked) = (0, false);
+        (usedFor, ShowWaitingRoomMsg) = (0, false);
         ChangeState(E_State.InWaitingRoom);
 
         var replacementType = Tables.Get<OfficeItemInfo>().Require(itemtype, itemLevel).replaceani_item_idx;
@@ -89,7 +89,7 @@ public sealed partial class Employee
             .Offices.GetValueOrDefault(TargetOffice)
             ?.Items.Find(item => item.Type == replacementType && item.Idx == itemidx && item.Level > 0);
         var shown = replacement?.Type ?? itemtype;
-        SetAni($"{(OfficeType)(itemtype / 100)}_{shown}", placeDirection);
+        SetAni($"{(OfficeType)(itemtype / 100)}_{shown}", TargetDir);
         UpdateEmployeeItem(shown, replacement?.Level ?? itemLevel);
     }
 
@@ -133,9 +133,9 @@ public sealed partial class Employee
 
     private void UseItem()
     {
-        if (!hasRemarked && usedFor > RemarkAfter)
+        if (!ShowWaitingRoomMsg && usedFor > RemarkAfter)
         {
-            hasRemarked = true;
+            ShowWaitingRoomMsg = true;
             if (Rng.Range(0, Percent) < Game.CompanySystem.speachbubble_view_percent)
                 RemarkOnVisit();
         }

@@ -152,7 +152,7 @@ public sealed partial class Employee : Worker
     {
         isWorkOnComp = true;
         ChangeState(E_State.Idle);
-        SetAni("Seated", DirectionOf(MySeatTrans));
+        SetAni("Seated", WorkDir);
         Stage.Office.WorkStartEmployee(OfficeIdx);
     }
 
@@ -165,7 +165,7 @@ public sealed partial class Employee : Worker
         if (untilWorkAni > 0)
             return;
         untilWorkAni = DrawWorkAniPause();
-        Figure.Animator.Play($"Work_{Rng.Range(1, WorkAniCount + 1) + 1:D2}_{DirectionOf(MySeatTrans)}");
+        Figure.Animator.Play($"Work_{Rng.Range(1, WorkAniCount + 1) + 1:D2}_{WorkDir}");
     }
 
     private void SubscribeMood()

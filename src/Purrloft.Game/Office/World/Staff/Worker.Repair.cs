@@ -2,7 +2,7 @@ namespace Purrloft.Office;
 
 public abstract partial class Worker
 {
-    private float repairedFor;
+    private float d_repair;
 
     /// <summary>The room this cat is mending, or on its way to.</summary>
     public Room? TargetRepairRoom { get; private set; }
@@ -43,7 +43,7 @@ public abstract partial class Worker
 
     private void BeginRepair()
     {
-        repairedFor = 0;
+        d_repair = 0;
         RepairProgress?.UpdateValue(0);
         RepairProgress?.Show();
         SetAni(E_State.Repairing, DirectionOf(TargetRepairRoom?.RepairTrans ?? this));
@@ -51,10 +51,10 @@ public abstract partial class Worker
 
     private void Repair()
     {
-        if (repairedFor < RepairTime)
+        if (d_repair < RepairTime)
         {
-            RepairProgress?.UpdateValue(repairedFor / RepairTime);
-            repairedFor += Time.Delta;
+            RepairProgress?.UpdateValue(d_repair / RepairTime);
+            d_repair += Time.Delta;
             return;
         }
 

@@ -14,10 +14,10 @@ public abstract partial class Worker
     private const float LaneWidth = 0.45f;
     private const float LaneChangePace = 1.5f;
 
-    private IReadOnlyList<InGameAstar.Node> path = [];
+    private IReadOnlyList<InGameAstar.Node> MoveNodeList = [];
     private int nextNode;
-    private Vector2 targetPosition;
-    private int targetFloor = GroundFloor;
+    private Vector2 TargetPosition;
+    private int TargetFloor = GroundFloor;
     private float speed = 1;
     private float walkedSinceEmerging = FadeDistance;
 
@@ -33,11 +33,11 @@ public abstract partial class Worker
     /// <summary>Ends the walk at the next cell, in place of <see cref="NextAction"/>.</summary>
     private Action? Interruption { get; set; }
 
-    private bool NeedsLift => targetFloor != Math.Max(Floor, GroundFloor);
+    private bool NeedsLift => TargetFloor != Math.Max(Floor, GroundFloor);
 
     protected void WalkTo(SceneObject target, int floor, Action arrived, E_State gait = E_State.Move)
     {
-        (targetPosition, targetFloor, NextAction) = (target.WorldPosition, floor, arrived);
+        (TargetPosition, TargetFloor, NextAction) = (target.WorldPosition, floor, arrived);
         ChangeState(gait, isForce: true);
     }
 
@@ -52,7 +52,7 @@ public abstract partial class Worker
 
     private bool PlanWalk(E_State gait)
     {
-        var goal = NeedsLift ? Stage.GetElavatorTrans(Floor).WorldPosition : targetPosition;
+        var goal = NeedsLift ? Stage.GetElavatorTrans(Floor).WorldPosition : TargetPosition;
         if (Stage.GetAstar(Floor).FindPath(WorldPosition, goal) is not { } found)
         {
             Log.Error($"{Name} finds no path on floor {Floor} from {WorldPosition} to {goal}.");
@@ -60,7 +60,7 @@ public abstract partial class Worker
         }
 
         // The first cell is the one the cat stands on.
-        (path, nextNode) = (found, Math.Min(1, found.Count - 1));
+        (MoveNodeList, nextNode) = (found, Math.Min(1, found.Count - 1));
         speed = gait == E_State.Run || isOut ? Define.Value("run_speed") / 100f : 1;
         if (Game.IsTutorialActive(MaintenanceTutorial))
             speed = TutorialSpeed;
@@ -75,7 +75,7 @@ public abstract partial class Worker
         walkedSinceEmerging += stride;
         while (true)
         {
-            var node = path[nextNode];
+            var node = MoveNodeList[nextNode];
             var way = node.WorldPos - WorldPosition;
             var distance = way.Length();
             if (distance > stride)
@@ -102,7 +102,7 @@ public abstract partial class Worker
             Interruption = null;
             interruption();
         }
-        else if (nextNode + 1 < path.Count)
+        else if (nextNode + 1 < MoveNodeList.Count)
         {
             nextNode++;
             FaceNextNode();
@@ -110,7 +110,7 @@ public abstract partial class Worker
         }
         else if (NeedsLift)
         {
-            Emerge(Stage.GetElavatorTrans(targetFloor), targetFloor);
+            Emerge(Stage.GetElavatorTrans(TargetFloor), TargetFloor);
             ChangeState(State, isForce: true);
         }
         else
@@ -123,7 +123,7 @@ public abstract partial class Worker
     }
 
     private void FaceNextNode() =>
-        SetAni(speed > 1 ? E_State.Run : E_State.Move, GetDir(WorldPosition, path[nextNode].WorldPos));
+        SetAni(speed > 1 ? E_State.Run : E_State.Move, GetDir(WorldPosition, MoveNodeList[nextNode].WorldPos));
 
     private void Emerge(SceneObject from, int floor)
     {
@@ -134,7 +134,7 @@ public abstract partial class Worker
     private void ShowGait()
     {
         var moving = IsMoving(State);
-        var left = moving ? Vector2.Distance(WorldPosition, path[^1].WorldPos) : 0;
+        var left = moving ? Vector2.Distance(WorldPosition, MoveNodeList[^1].WorldPos) : 0;
         var vanishes = isOut || NeedsLift;
         var inSight = vanishes ? Math.Min(walkedSinceEmerging, left) : walkedSinceEmerging;
         Figure.Alpha = moving ? Math.Min(1, inSight / FadeDistance) : 1;

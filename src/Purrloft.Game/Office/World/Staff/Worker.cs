@@ -91,6 +91,9 @@ public abstract partial class Worker : SceneObject
     /// <summary>The animator state last asked for.</summary>
     public string LastAni { get; private set; } = "";
 
+    /// <summary>The way it looks at its seat.</summary>
+    protected E_Direction WorkDir => DirectionOf(MySeatTrans);
+
     protected InGameOfficeStage Stage { get; }
 
     protected static StageData StageData => Game.UserData.CurMode.StageData;
@@ -123,7 +126,7 @@ public abstract partial class Worker : SceneObject
 
         State = state;
         if (state is E_State.Idle or E_State.Work)
-            SetAni(state, DirectionOf(MySeatTrans));
+            SetAni(state, WorkDir);
         else if (state == E_State.Repairing)
             BeginRepair();
         OnStateChanged();

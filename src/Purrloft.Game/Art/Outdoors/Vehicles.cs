@@ -10,6 +10,7 @@ public sealed class Vehicles : SpriteFamily
 
     public Vehicles()
     {
+        Solid("Bus_Lights", BusLights, Facing.SouthEast);
         foreach (var facing in Enum.GetValues<Facing>())
         {
             Solid($"Bus_1_{facing.Suffix()}", iso => Bus(iso, Palette.Gold, Palette.Coral), facing);
@@ -85,12 +86,34 @@ public sealed class Vehicles : SpriteFamily
         );
     }
 
+    /// <summary>The windows and lamps of a bus after dark, to lay over it.</summary>
+    private static void BusLights(Iso iso)
+    {
+        iso.OnSide(31, 90, 72, pen => BusWindows(pen, Lamp));
+        iso.OnFront(
+            -31,
+            90,
+            72,
+            pen =>
+            {
+                pen.Rect(6, 7, 50, 29, Lamp, 5);
+                pen.Dot(12, 47, 6, Palette.White);
+                pen.Dot(50, 47, 6, Palette.White);
+            }
+        );
+    }
+
     private static void BusFlank(Pen pen, SKColor stripe)
     {
         pen.Rect(4, 38, 172, 6, stripe);
+        BusWindows(pen, Palette.Glass);
+    }
+
+    private static void BusWindows(Pen pen, SKColor glass)
+    {
         for (var x = 9; x < 170; x += 33)
         {
-            pen.Rect(x, 7, 28, 25, Palette.Glass, 4);
+            pen.Rect(x, 7, 28, 25, glass, 4);
             pen.Line(x + 7, 22, x + 15, 12, Palette.White.Faded(0.6f), 2.5f);
         }
     }

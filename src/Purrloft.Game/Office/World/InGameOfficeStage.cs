@@ -82,6 +82,7 @@ public sealed partial class InGameOfficeStage : SceneObject
             Plan = plan;
             Layer = Storeys.LayerOf(plan.Number);
             Astar = AddChild(new InGameAstar(plan));
+            Doors = AddChild(new LiftDoors(plan));
             ElevatorTrans = AddChild(
                 new SceneObject(nameof(ElevatorTrans)) { Position = Storeys.CentreOf(plan.Number, plan.Lift) }
             );
@@ -92,5 +93,7 @@ public sealed partial class InGameOfficeStage : SceneObject
         public InGameAstar Astar { get; }
 
         public SceneObject ElevatorTrans { get; }
+
+        public LiftDoors Doors { get; }
     }
 }

@@ -83,7 +83,7 @@ internal sealed class BackWalls(StagePlan stage, FloorPlan floor)
         var hasLift = stage.Floors.Length > 1 && stretch.Facing == Facing.SouthEast;
         if (hasLift && liftOffset >= 0 && liftOffset < stretch.Cells)
         {
-            var middle = (liftOffset + 0.9f - stretch.Cells / 2f) * Cell;
+            var middle = (liftOffset + LiftDoors.Middle - stretch.Cells / 2f) * Cell;
             wall.At(middle, Height, lift => WallFittings.Lift(lift, region.Accent, floor.Number, stage.Floors.Length));
         }
         else if (stretch.Cells >= BayCells)

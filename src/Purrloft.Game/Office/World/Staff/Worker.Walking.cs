@@ -11,6 +11,7 @@ public abstract partial class Worker
     /// <summary>How far from a lift, a bus door or the end of the street a cat fades, in world units.</summary>
     private const float FadeDistance = 0.7f;
 
+    private const int CellsBeforeLiftOpens = 2;
     private const float LaneWidth = 0.45f;
     private const float LaneChangePace = 1.5f;
 
@@ -106,11 +107,14 @@ public abstract partial class Worker
         {
             nextNode++;
             FaceNextNode();
+            if (NeedsLift && nextNode + CellsBeforeLiftOpens >= MoveNodeList.Count)
+                Stage.GetFloor(Floor).Doors.HoldOpen();
             return true;
         }
         else if (NeedsLift)
         {
             Emerge(Stage.GetElavatorTrans(TargetFloor), TargetFloor);
+            Stage.GetFloor(Floor).Doors.HoldOpen();
             ChangeState(State, isForce: true);
         }
         else

@@ -61,7 +61,9 @@ public abstract partial class Worker : SceneObject
         (Stage, WorkerType) = (stage, type);
         MySeatTrans = this;
         Figure = AddChild(new CatFigure(look));
-        ProgressTrans = AddChild(new SceneObject(nameof(ProgressTrans)) { Position = new(0, CatFigure.HeadRoom) });
+        ProgressTrans = Figure.AddChild(
+            new SceneObject(nameof(ProgressTrans)) { Position = new(0, CatFigure.HeadRoom) }
+        );
     }
 
     public E_WorkerType WorkerType { get; }
@@ -84,6 +86,9 @@ public abstract partial class Worker : SceneObject
         protected set
         {
             (field, Layer) = (value, Storeys.LayerOf(value));
+
+            // The street's night would all but swallow a cat.
+            Figure.Glows = value == Outside;
             UpdateFloor();
         }
     } = GroundFloor;

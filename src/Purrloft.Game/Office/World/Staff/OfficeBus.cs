@@ -45,7 +45,7 @@ public sealed class OfficeBus : SceneObject
         // TODO(events): a special day's theme paints the bus
         var sprite = $"Bus_{Game.UserData.CurMode.ActiveRegion}_{Facing.SouthEast.Suffix()}";
         Body = AddChild(new SpriteVisual(sprite) { DepthBias = DepthBias, Active = false });
-        Body.AddChild(new NightSprite("Bus_Lights") { SortsWith = Body, Active = stage.LampsLit });
+        Body.AddChild(new NightSprite("Bus_Lights") { SortsWith = Body });
         car = stage.Street.CeoCarRoot.AddChild(new SpriteVisual());
     }
 

@@ -37,12 +37,12 @@ public sealed class SpotArt : SpriteFamily
     private static void Poster(Pen pen, Spot spot)
     {
         pen.Rect(-100, -100, 200, 200, spot.Tone.Soft());
-        for (var turn = 0; turn < 360; turn += 30)
-            pen.At(0, 0, ray => ray.Path("M0 0L-20 -150H20Z", spot.Tone.Pale()), turn: turn);
+        for (var turn = 0; turn < 360; turn += 90)
+ pen.At(0, 0, rays => rays.Path("M0 0L-16 -100H16ZM0 0L50 -100H100ZM0 0L100 -54V-34Z", spot.Tone.Pale()), turn: turn);
         pen.Rect(-100, 62, 200, 38, spot.Tone.Face());
         pen.Sprite($"{spot.Look}_Cheer", -42, 62, 1.25f);
         pen.Sprite(spot.Product, 50, 30, 0.95f);
-        pen.Sprite(spot.Logo, 54, -54, 0.9f);
+        pen.Sprite(spot.Logo, 50, -52, 0.8f);
         pen.Sparkle(-82, -78, 9, White);
         pen.Sparkle(86, -6, 6, White);
     }
@@ -101,8 +101,8 @@ public sealed class SpotArt : SpriteFamily
 
     private static void Tuna(Pen pen)
     {
-        pen.At(-10, -12, fish => fish.Fish(0, 0, 22, Sky, Line), turn: 50);
-        pen.At(13, -12, fish => fish.Fish(0, 0, 20, Coral, Line), turn: 115);
+        pen.Fish(0, -20, 22, Coral, Line);
+pen.Fish(-2, -5, 28, Sky, Line);
         pen.Rect(-32, 0, 64, 32, Oak, 4, Line);
         pen.Line(-28, 11, 28, 11, Walnut, 2);
         pen.Line(-28, 22, 28, 22, Walnut, 2);

@@ -4,7 +4,7 @@ namespace Purrloft.Services.Screens;
 [UIPath("UI/Popup/PopupMailReceive")]
 public sealed class PopupMailReceive : UIBase
 {
-    private readonly Sunburst itemArticles = Theme.Rays();
+    private readonly Sunburst itemArticles = new() { Reach = 1.3f };
 
     public LipButton OkBtn { get; } = Theme.Button("str_yes");
 

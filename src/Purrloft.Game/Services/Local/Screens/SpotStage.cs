@@ -26,7 +26,7 @@ public sealed class SpotStage : Widget
         cat = new CatWidget(spot.Look, spot.Before, Facing.SouthEast).Height(560);
         product = Theme.Icon(spot.Product, IconSize.Feature).Hidden();
         line = Theme.Heading(spot.QuestionKey).Wrapping();
-        bubble = Theme.Bubble(line).Padded(Space.Large).Width(Side - 140);
+        bubble = Theme.Bubble(line).Width(Side - 140);
         logo = Theme.Rays(Theme.Icon(spot.Logo, 280)).Hidden();
         signature = Column(Theme.Display(spot.Tenant.name), Theme.Body(spot.Tenant.desc));
 
@@ -61,7 +61,7 @@ public sealed class SpotStage : Widget
         product.Rotation = landed ? 4 * Easing.Wave(seconds) : 0;
         bubble.Scale = Pop(seconds - (landed ? ProductAt + DropSeconds : 0));
         logo.Scale = Pop(seconds - LogoAt);
-        signature.Alpha = Part(seconds - LogoAt, PopSeconds);
+        signature.Alpha = Part(seconds - ProductAt, DropSeconds);
     }
 
     private static float Part(float seconds, float of) => Math.Clamp(seconds / of, 0, 1);

@@ -1,0 +1,170 @@
+using Purrloft.Rewards.Screens;
+using Purrloft.Services;
+using Purrloft.Services.Local.Screens;
+using Purrloft.Services.Screens;
+
+namespace Purrloft.Tests.Services;
+
+/// <summary>Mail, coupons, the offerwall and invites: each pays exactly once.</summary>
+public sealed class GiftTests
+{
+    private const string Header = "idx\treward_region\treward_type\treward_idx\treward_value";
+
+    [Fact]
+    public void A_post_and_a_coupon_pay_once_even_across_a_power_cut()
+    {
+        using var game = TestGame.Start();
+        Assert.Equal("Invalid code", Redeem(game, "purrloft"));
+        Assert.Equal("Complete", Redeem(game, "PURRLOFT"));
+        game.Tap(OpenMail(game).postList[0].receiveBtn);
+        game.ServicePopup<PopupMailReceive>();
+        Assert.Equal(50 + 30, game.Gems);
+
+        game.Kill();
+        game.StartAgain();
+
+        Assert.Equal("already get code", Redeem(game, "PURRLOFT"));
+        game.TapWhenReady(game.OpenServicePopup<PopupDataSave>().PostBtn);
+        Assert.Equal(2, game.ServicePopup<PopupMailBox>().postList.Count);
+        Assert.Equal(50 + 30, game.Gems);
+    }
+
+    [Theory]
+    [InlineData(Manner.Fails)]
+    [InlineData(Manner.Silent)]
+    public void A_post_stays_when_its_rewards_cannot_be_read(Manner manner)
+    {
+        using var game = TestGame.Start();
+        var documents = new FlakyDocuments(game.Root.Outside.Documents) { Reads = manner };
+        game.Root.Outside.Documents = documents;
+        var hamper = OpenMail(game).postList[2];
+
+        game.Tap(hamper.receiveBtn);
+        game.ReadMessage("str_desc_cdn_error");
+        documents.Reads = Manner.Works;
+        game.Tap(hamper.receiveBtn);
+        game.ServicePopup<PopupMailReceive>();
+
+        Assert.Equal(20, game.Gems);
+    }
+
+    [Fact]
+    public void A_post_that_arrives_after_the_deadline_still_pays_once()
+    {
+        using var game = TestGame.Start();
+        var backend = new SlowBackend(game.Root.Outside.Backend);
+        game.Root.Outside.Backend = backend;
+        var welcome = OpenMail(game).postList[0];
+
+        game.Tap(welcome.receiveBtn);
+        game.ReadMessage("str_backend_408_TimeOut");
+        game.Tap(welcome.receiveBtn);
+        game.WaitFrames(2);
+        backend.Held.ForEach(answer => answer());
+
+        Assert.Equal(2, backend.Held.Count);
+        Assert.Equal(30, game.Gems);
+    }
+
+    [Theory]
+    [InlineData(Header + "\n7\t1;1\t1;3\t2;0\t500;10", 7, "1 1 2 500,1 3 0 10")]
+    [InlineData(Header + "\\n7\t1\t1\t2\t500\n", 7, "1 1 2 500")]
+    [InlineData(Header + "\n7\t1\t1\t2\t500", 8, "")]
+    [InlineData("idx\treward_type\treward_region\n7\t1\t2", 7, "2 0 0 0")]
+    [InlineData(Header + "\nseven\t1\t1\t2\t500", 7, null)]
+    public void The_custom_reward_table_is_read_by_column_name(string table, int idx, string? expected)
+    {
+        using var game = TestGame.Launch();
+
+        var row = CustomRewardTable.Row(table, idx)?.Select(r => $"{r.rewardRegion} {r.rewardType} {r.rewardIdx} {r.rewardValue}");
+
+        Assert.Equal(expected, row is null ? null : string.Join(',', row));
+    }
+
+    [Fact]
+    public void An_offerwall_task_pays_once_when_the_page_closes()
+    {
+        using var game = TestGame.Start();
+        var fish = OpenOfferwall().Offers[0].QuarryBtn;
+        for (var i = 0; i < 4; i++)
+            game.TapWhenReady(fish);
+        game.Escape();
+        game.Wait(0.3);
+        game.Kill();
+        game.StartAgain();
+
+        Assert.False(game.CanTap(OpenOfferwall().Offers[0].QuarryBtn));
+        game.Escape();
+        game.Wait(0.3);
+        Assert.Equal(2, game.Gems);
+
+        PopupOfferwall OpenOfferwall()
+        {
+            game.Root.PluginSystem.OfferwallProp.ShowOfferwall(QvOfferwallProp.OfferwallPlaceType.hud);
+            return game.ServicePopup<PopupOfferwall>();
+        }
+    }
+
+    [Fact]
+    public void Offerwall_gems_come_only_with_a_confirmed_spend()
+    {
+        using var game = TestGame.Start();
+        var service = new PuppetOfferwall();
+        game.Root.Outside.Offerwall = service;
+        var offerwall = game.Root.PluginSystem.OfferwallProp;
+
+        offerwall.UpdateReward();
+        offerwall.UpdateReward();
+        Assert.Single(service.Spends)(false);
+        Assert.Equal(0, game.Gems);
+
+        offerwall.UpdateReward();
+        game.FastForward(12);
+        offerwall.UpdateReward();
+        service.Spends[1](true);
+        service.Spends[2](false);
+        Assert.Equal(25, game.Gems);
+    }
+
+    [Fact]
+    public void Sharing_pays_once_a_day_and_brings_a_friend_whose_reward_is_claimed_once()
+    {
+        using var game = TestGame.Start();
+        var popup = game.OpenServicePopup<PopupRecommend>();
+        game.TapWhenReady(game.ServicePopup<PageRecommendInfo>().OkBtn);
+        game.TapWhenReady(popup.InviteBtn);
+        game.TapWhenReady(popup.InviteBtn);
+        game.Escape();
+        game.FastForward(11);
+        Assert.Equal(20, game.Gems);
+        Assert.Contains("?invite_id=", game.Host.Clipboard);
+
+        game.TapWhenReady(game.OpenServicePopup<PopupRecommend>().itemList[0].ReceiveBtn);
+        game.ServicePopup<PageReward>();
+        Assert.Equal(20 + 30, game.Gems);
+        Assert.False(popup.itemList[0].ReceiveBtn.Active);
+
+        game.CloseWindowAndStartAgain(TimeSpan.FromDays(1));
+        game.Wait(1.1);
+        Assert.False(game.Player.InviteData.Invitegemreceive);
+    }
+
+    private static PopupMailBox OpenMail(TestGame game)
+    {
+        game.Tap(game.SignIn().PostBtn);
+        return game.ServicePopup<PopupMailBox>();
+    }
+
+    private static string Redeem(TestGame game, string code)
+    {
+        var popup = game.OpenServicePopup<PopupCoupon>();
+        popup.EditBox.Text = "";
+        game.Type(popup.EditBox, code);
+        game.Tap(popup.GetButton);
+        game.WaitFrames(3);
+        var notice = game.ServicePopup<PopupToastmessage>().Notice;
+        game.TapWhenReady(popup.CloseBtn!);
+        game.Wait(0.3);
+        return notice;
+    }
+}

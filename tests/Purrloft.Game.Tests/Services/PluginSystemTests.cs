@@ -1,0 +1,93 @@
+using Purrloft.Services;
+using Purrloft.Services.Local;
+using Purrloft.Services.World;
+
+namespace Purrloft.Tests.Services;
+
+public sealed class PluginSystemTests
+{
+    [Fact]
+    public void The_game_starts_though_its_services_never_answer()
+    {
+        using var game = TestGame.Start(arrange: g =>
+        {
+            g.Root.Outside.DisplayAds = new SilentService();
+            g.Root.Outside.RemoteConfig = new SilentService();
+        });
+
+        Assert.False(game.Root.PluginSystem.InitDisplayAds);
+        Assert.Equal(GameType.Main, game.Root.CurGameType);
+    }
+
+    [Fact]
+    public void Events_wait_for_the_attribution_service_and_then_arrive_once_in_order()
+    {
+        var service = new PuppetAttribution();
+        using var game = TestGame.Start(Saves.NewGame, g => g.Root.Outside.Attribution = service);
+        service.Answer(500);
+        Assert.Empty(service.Sent);
+
+        service.Answer(200);
+        service.Answer(200);
+        service.OpenLink("me");
+        service.OpenLink("friend");
+        game.WaitFrames(3);
+
+        Assert.Equal(["install", "launch", "invited_user"], service.Sent.Where(name => !name.StartsWith("m_")));
+        Assert.Equal(["invite_user:friend"], game.Events("invited_user"));
+    }
+
+    [Theory]
+    [InlineData("""{"invite_button_gem": 77, "no_such_constant": 1}""", 77)]
+    [InlineData("""{"invite_button_gem": 77,""", 20)]
+    public void Remote_values_replace_constants_unless_their_file_is_malformed(string file, int expected)
+    {
+        using var game = TestGame.Start(arrange: g => File.WriteAllText(Path.Combine(g.Host.DataFolder, LocalRemoteConfig.FileName), file));
+
+        Assert.Equal(expected, Define.Value("invite_button_gem"));
+        Assert.Null(Tables.Get<Define>().GetData("no_such_constant"));
+        Assert.Equal(expected == 20, game.LogLines.Exists(line => line.ToString().Contains("malformed")));
+    }
+
+    [Theory]
+    [InlineData(7200, 1)]
+    [InlineData(7201, 2)]
+    public void Contracts_that_end_close_together_share_a_reminder(int secondsApart, int reminders)
+    {
+        var tray = new NotificationTray();
+        using var game = TestGame.Start(arrange: g => g.Root.Outside.Notifications = tray);
+        var offices = game.Stage.Offices.Values.ToList();
+        offices[0].CompanyEndTime = game.Now.AddSeconds(100.5);
+        offices[1].CompanyEndTime = offices[0].CompanyEndTime.AddSeconds(secondsApart);
+
+        game.Pause();
+        Assert.Equal(reminders, tray.Scheduled.Count(n => n.Title == Localize.Text("str_push_contract_title")));
+        Assert.Single(tray.Scheduled, n => n.Title == Localize.Text("str_push_offline_title"));
+
+        game.Resume();
+        Assert.Empty(tray.Scheduled);
+    }
+
+    [Fact]
+    public void The_hoarding_shows_adverts_once_they_are_unlocked_and_renews_them()
+    {
+        using var game = TestGame.Start(arrange: g => g.Unlock(Config.ContentsOpenType.immersive_ad));
+        var hoarding = Purrloft.Office.InGameOffice.Current!.FindAll<QvImmersiveAdController>().Single();
+        var first = hoarding.Poster;
+
+        game.FastForward(Define.Value("stage_electronic_display_showtime") + 2);
+
+        Assert.Equal(3, new HashSet<string> { HoardingArt.OrdinaryPicture, first, hoarding.Poster }.Count);
+    }
+
+    [Theory]
+    [InlineData("299", "", null)]
+    [InlineData("oops", "", null)]
+    [InlineData("404", "", null)]
+    [InlineData("500", "", null)]
+    [InlineData("401", "under maintenance", "str_bakcend_401_Maintenance")]
+    [InlineData("403", "blocked device", "str_backend_403_Blocked")]
+    [InlineData("403", "other", "str_backend_nondefined")]
+    public void A_backend_failure_gets_the_dialog_that_fits_it(string status, string message, string? key) =>
+        Assert.Equal(key, BackendReplyExtention.TextKey(new BackendReply(status, message)));
+}

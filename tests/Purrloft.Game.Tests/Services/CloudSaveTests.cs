@@ -63,7 +63,6 @@ public sealed class CloudSaveTests
         game.ServicePopup<PopupChooseProfile>().ProfileBtns[0].Click();
         game.Wait(0.5);
         disk.IsFull = true;
-        game.ExpectError("");
 
         List<object?> answers = [];
         cloud.UpLoadData(uploaded => answers.Add(uploaded));

@@ -1,7 +1,7 @@
 namespace Purrloft.Services;
 
 /// <summary>A square advert: a picture, a headline for where there is room, and what showing it pays in millionths.</summary>
-public sealed record DisplayAd(string Poster, string Headline, long PaidMicros);
+public sealed record DisplayAd(string Poster, string HeadlineKey, long PaidMicros);
 
 /// <summary>The service that supplies adverts shown inside the game's own picture.</summary>
 public interface IDisplayAds

@@ -46,7 +46,7 @@ public sealed class QvImmersiveInGameProp
         waitingArea = null;
         area.With(
             Theme.Banner(advert.Poster).Cover(),
-            Theme.Title().Showing(advert.Headline).AlongBottom().Margin(Space.Large)
+            Theme.Title(advert.HeadlineKey).AlongBottom().Margin(Space.Large)
         );
         ReportRevenue(advert, _loadingAdUnitId);
     }

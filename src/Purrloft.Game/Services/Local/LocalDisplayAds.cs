@@ -12,6 +12,6 @@ internal sealed class LocalDisplayAds : IDisplayAds
     public void Load(string unitId, Action<DisplayAd?> answer)
     {
         var spot = Spot.InTurn(Runtime.Current.Host.Seed + shown++);
-        Later.Answer(answer, new DisplayAd(spot.Poster, Localize.Text(spot.Tenant.name), 0));
+        Later.Answer(answer, new DisplayAd(spot.Poster, spot.Tenant.name, 0));
     }
 }

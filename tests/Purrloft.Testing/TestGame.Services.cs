@@ -1,5 +1,7 @@
+using Purrloft.Office;
 using Purrloft.Services.Local;
 using Purrloft.Services.Local.Screens;
+using Purrloft.Services.World;
 
 namespace Purrloft.Testing;
 
@@ -8,6 +10,10 @@ public sealed partial class TestGame
     /// <summary>The advert that is playing, if any.</summary>
     public PageAdvertSpot? Advert =>
         Root.UISystem.UIRootT.FindAll<PageAdvertSpot>().FirstOrDefault(page => page.IsShown);
+
+    public QvImmersiveAdController Hoarding =>
+        InGameOffice.Current?.Stage?.FindAll<QvImmersiveAdController>().Single()
+        ?? throw new TestFailure("No office is loaded.");
 
     /// <summary>Sits through the advert that was just asked for, until its reward is granted.</summary>
     public void WatchAdvert()

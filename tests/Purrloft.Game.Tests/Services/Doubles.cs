@@ -71,7 +71,12 @@ internal sealed class SlowBackend(IBackend real) : IBackend
     public BackendReply CheckAccessToken() => real.CheckAccessToken();
 
     public void Send(BackendCall call, Action<BackendReply> answer, string subject = "", string secret = "") =>
-        real.Send(call, call == BackendCall.ReceivePost ? reply => Held.Add(() => answer(reply)) : answer, subject, secret);
+        real.Send(
+            call,
+            call == BackendCall.ReceivePost ? reply => Held.Add(() => answer(reply)) : answer,
+            subject,
+            secret
+        );
 }
 
 /// <summary>Always has 25 to pay, and leaves each spend for the test to answer.</summary>
@@ -122,7 +127,12 @@ internal sealed class SilentService : IDisplayAds, IRemoteConfig, ICloudAuth
 
     public void Fetch(IReadOnlyDictionary<string, long> defaults, Action<IReadOnlyDictionary<string, long>?> answer) { }
 
-    public void SignIn(LoginPlatformType platform, PlatformCredential credential, string rawNonce, Action<CloudUser?> answer) { }
+    public void SignIn(
+        LoginPlatformType platform,
+        PlatformCredential credential,
+        string rawNonce,
+        Action<CloudUser?> answer
+    ) { }
 
     public void SignOut() { }
 }
@@ -150,5 +160,6 @@ internal static class MessageBoxes
         game.Wait(0.3);
     }
 
-    public static void AnswerYes(this TestGame game) => game.TapWhenReady(game.ServicePopup<PopupMessageTwoButton>().YesBtn);
+    public static void AnswerYes(this TestGame game) =>
+        game.TapWhenReady(game.ServicePopup<PopupMessageTwoButton>().YesBtn);
 }

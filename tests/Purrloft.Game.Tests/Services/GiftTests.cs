@@ -76,7 +76,9 @@ public sealed class GiftTests
     {
         using var game = TestGame.Launch();
 
-        var row = CustomRewardTable.Row(table, idx)?.Select(r => $"{r.rewardRegion} {r.rewardType} {r.rewardIdx} {r.rewardValue}");
+        var row = CustomRewardTable
+            .Row(table, idx)
+            ?.Select(r => $"{r.rewardRegion} {r.rewardType} {r.rewardIdx} {r.rewardValue}");
 
         Assert.Equal(expected, row is null ? null : string.Join(',', row));
     }

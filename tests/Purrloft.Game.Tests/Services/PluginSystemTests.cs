@@ -42,7 +42,9 @@ public sealed class PluginSystemTests
     [InlineData("""{"invite_button_gem": 77,""", 20)]
     public void Remote_values_replace_constants_unless_their_file_is_malformed(string file, int expected)
     {
-        using var game = TestGame.Start(arrange: g => File.WriteAllText(Path.Combine(g.Host.DataFolder, LocalRemoteConfig.FileName), file));
+        using var game = TestGame.Start(arrange: g =>
+            File.WriteAllText(Path.Combine(g.Host.DataFolder, LocalRemoteConfig.FileName), file)
+        );
 
         Assert.Equal(expected, Define.Value("invite_button_gem"));
         Assert.Null(Tables.Get<Define>().GetData("no_such_constant"));
@@ -72,7 +74,7 @@ public sealed class PluginSystemTests
     public void The_hoarding_shows_adverts_once_they_are_unlocked_and_renews_them()
     {
         using var game = TestGame.Start(arrange: g => g.Unlock(Config.ContentsOpenType.immersive_ad));
-        var hoarding = Purrloft.Office.InGameOffice.Current!.FindAll<QvImmersiveAdController>().Single();
+        var hoarding = game.Hoarding;
         var first = hoarding.Poster;
 
         game.FastForward(Define.Value("stage_electronic_display_showtime") + 2);

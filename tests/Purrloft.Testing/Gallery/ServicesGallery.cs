@@ -1,3 +1,4 @@
+using Purrloft.Office;
 using Purrloft.Services;
 using Purrloft.Services.Local;
 using Purrloft.Services.Local.Screens;
@@ -10,9 +11,12 @@ public sealed class ServicesGallery : GallerySet
 {
     public ServicesGallery()
     {
-        Scene("AdvertQuestion").Do(game => PlaySpot(game, Spot.All[0], 0.3));
-        foreach (var spot in Spot.All)
+        Scene("AdvertQuestion").Do(game => PlaySpot(game, AdvertSpot.All[0], 0.3));
+        foreach (var spot in AdvertSpot.All)
             Scene($"AdvertSpot{spot.Company}").Do(game => PlaySpot(game, spot, spot.Company % 2 == 0 ? 2 : 3.4));
+        Scene("Hoarding")
+            .From(Saves.FullStage(3))
+            .Do(game => InGameOffice.Current?.IngameCamera.FocusPositionImmediately(game.Hoarding.WorldPosition, 8));
 
         Screen<PopupOfferwall>().Do(_ => LocalOfferwall.Complete(Offer.All[0])).Open();
         Screen<PopupChooseProfile>().Open();
@@ -28,7 +32,7 @@ public sealed class ServicesGallery : GallerySet
         Screen<PopupRecommend>().Do(WithThreeFriends).Open();
     }
 
-    private static void PlaySpot(TestGame game, Spot spot, double seconds)
+    private static void PlaySpot(TestGame game, AdvertSpot spot, double seconds)
     {
         game.Root.UISystem.UIRootT.AddChild(UIBase.Create<PageAdvertSpot>()).Play(spot, _ => { });
         game.Wait(seconds);

@@ -30,7 +30,7 @@ internal sealed class LocalAdvert(string format) : IFullScreenAdvert
     {
         // Outside the screen manager, so that nothing the game closes or unloads takes the advert with it.
         var page = Game.UISystem.UIRootT.AddChild(UIBase.Create<PageAdvertSpot>());
-        page.Play(Spot.InTurn(Runtime.Current.Host.Seed + played++), OnEnded);
+        page.Play(AdvertSpot.InTurn(Runtime.Current.Host.Seed + played++), OnEnded);
         Reported?.Invoke(AdEvent.Displayed);
         Paid?.Invoke(new AdRevenue("House", format, 0, $"house-{format}"));
     }

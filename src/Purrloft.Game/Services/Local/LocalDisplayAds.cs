@@ -11,7 +11,7 @@ internal sealed class LocalDisplayAds : IDisplayAds
 
     public void Load(string unitId, Action<DisplayAd?> answer)
     {
-        var spot = Spot.InTurn(Runtime.Current.Host.Seed + shown++);
+        var spot = AdvertSpot.InTurn(Runtime.Current.Host.Seed + shown++);
         Later.Answer(answer, new DisplayAd(spot.Poster, spot.Tenant.name, 0));
     }
 }

@@ -14,7 +14,7 @@ public sealed class SpotArt : SpriteFamily
     public SpotArt()
     {
         Flat(Mouse, PaintMouse);
-        foreach (var spot in Spot.All)
+        foreach (var spot in AdvertSpot.All)
         {
             var (set, product) = Painters(spot);
             Flat(spot.Set, pen => pen.Inside(Square, set));
@@ -23,7 +23,7 @@ public sealed class SpotArt : SpriteFamily
         }
     }
 
-    private static (Action<Pen> Set, Action<Pen> Product) Painters(Spot spot) =>
+    private static (Action<Pen> Set, Action<Pen> Product) Painters(AdvertSpot spot) =>
         spot.Company switch
         {
             1 => (Harbour, Tuna),
@@ -34,11 +34,16 @@ public sealed class SpotArt : SpriteFamily
             _ => (BackFence, Gramophone),
         };
 
-    private static void Poster(Pen pen, Spot spot)
+    private static void Poster(Pen pen, AdvertSpot spot)
     {
         pen.Rect(-100, -100, 200, 200, spot.Tone.Soft());
         for (var turn = 0; turn < 360; turn += 90)
- pen.At(0, 0, rays => rays.Path("M0 0L-16 -100H16ZM0 0L50 -100H100ZM0 0L100 -54V-34Z", spot.Tone.Pale()), turn: turn);
+            pen.At(
+                0,
+                0,
+                rays => rays.Path("M0 0L-16 -100H16ZM0 0L50 -100H100ZM0 0L100 -54V-34Z", spot.Tone.Pale()),
+                turn: turn
+            );
         pen.Rect(-100, 62, 200, 38, spot.Tone.Face());
         pen.Sprite($"{spot.Look}_Cheer", -42, 62, 1.25f);
         pen.Sprite(spot.Product, 50, 30, 0.95f);
@@ -102,7 +107,7 @@ public sealed class SpotArt : SpriteFamily
     private static void Tuna(Pen pen)
     {
         pen.Fish(0, -20, 22, Coral, Line);
-pen.Fish(-2, -5, 28, Sky, Line);
+        pen.Fish(-2, -5, 28, Sky, Line);
         pen.Rect(-32, 0, 64, 32, Oak, 4, Line);
         pen.Line(-28, 11, 28, 11, Walnut, 2);
         pen.Line(-28, 22, 28, 22, Walnut, 2);

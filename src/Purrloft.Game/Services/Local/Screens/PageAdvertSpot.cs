@@ -22,7 +22,7 @@ public sealed class PageAdvertSpot : UIBase
     public override UIBaseType UIType => UIBaseType.Page;
 
     /// <param name="onEnded">Hears whether the spot ran to its end.</param>
-    public void Play(Spot spot, Action<bool> onEnded)
+    public void Play(AdvertSpot spot, Action<bool> onEnded)
     {
         this.onEnded = onEnded;
         Ground.Tone = spot.Tone;

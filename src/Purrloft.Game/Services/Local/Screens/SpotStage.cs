@@ -11,7 +11,7 @@ public sealed class SpotStage : Widget
     private const float PopSeconds = 0.35f;
     private const float DropHeight = 420;
 
-    private readonly Spot spot;
+    private readonly AdvertSpot spot;
     private readonly CatWidget cat;
     private readonly Picture product;
     private readonly Label line;
@@ -20,7 +20,7 @@ public sealed class SpotStage : Widget
     private readonly Widget signature;
     private readonly ParticleWidget hearts = new ParticleWidget(Sparks.Hearts, Sparks.Twinkles).Hidden();
 
-    public SpotStage(Spot spot)
+    public SpotStage(AdvertSpot spot)
     {
         this.spot = spot;
         cat = new CatWidget(spot.Look, spot.Before, Facing.SouthEast).Height(560);

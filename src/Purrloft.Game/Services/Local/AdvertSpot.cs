@@ -2,9 +2,9 @@ namespace Purrloft.Services.Local;
 
 /// <summary>A tenant's advert: a cat with a problem, the product that drops in, and the same cat much happier.</summary>
 /// <param name="Company">The tenant's row, which gives the name and the slogan.</param>
-public sealed record Spot(int Company, string Logo, Tone Tone, CatMove Before, CatMove After)
+public sealed record AdvertSpot(int Company, string Logo, Tone Tone, CatMove Before, CatMove After)
 {
-    public static ImmutableArray<Spot> All { get; } =
+    public static ImmutableArray<AdvertSpot> All { get; } =
     [
         new(3, "Logo_Box_1", Tone.Orange, CatMove.Angry, CatMove.Cheer),
         new(1, "Logo_Fish_1", Tone.Sky, CatMove.Sad, CatMove.Eat),
@@ -28,5 +28,5 @@ public sealed record Spot(int Company, string Logo, Tone Tone, CatMove Before, C
 
     public string Poster => $"Spot_Poster_{Company}";
 
-    public static Spot InTurn(int turn) => All[(turn & int.MaxValue) % All.Length];
+    public static AdvertSpot InTurn(int turn) => All[(turn & int.MaxValue) % All.Length];
 }

@@ -8,5 +8,8 @@ public sealed record SpriteArt(SKRect Bounds, Action<SKCanvas> Paint)
     /// <summary>Art pixels in one world unit, so an isometric cell is painted 100 x 50.</summary>
     public const float PixelsPerUnit = 50;
 
+    /// <summary>It covers its bounds and a margin round them completely, so it can be drawn without blending.</summary>
+    public bool IsOpaque { get; init; }
+
     public Vector2 Size => new(Bounds.Width, Bounds.Height);
 }

@@ -58,7 +58,8 @@ internal sealed class SpriteCache : IDisposable
         // A clear border of one pixel lets the edges fade instead of smearing.
         var pixels = SKRectI.Ceiling(SKMatrix.CreateScale(scale, scale).MapRect(art.Bounds), outwards: true);
         pixels.Inflate(1, 1);
-        var info = new SKImageInfo(pixels.Width, pixels.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+        var alpha = art.IsOpaque ? SKAlphaType.Opaque : SKAlphaType.Premul;
+        var info = new SKImageInfo(pixels.Width, pixels.Height, SKImageInfo.PlatformColorType, alpha);
         using var surface = SKSurface.Create(info);
         surface.Canvas.Translate(-pixels.Left, -pixels.Top);
         surface.Canvas.Scale(scale);

@@ -8,10 +8,14 @@ namespace Purrloft.Office;
 public sealed class Mural(string name, Action<Iso> paint, Func<SKRect, bool> needsTile) : Visual(name)
 {
     private const int TileSide = 256;
+    private const int TileBleed = 12;
 
     private static readonly Matrix3x2 Placement = Matrix3x2.CreateScale(1 / SpriteArt.PixelsPerUnit);
 
     private SpriteArt[]? tiles;
+
+    /// <summary>Whether the picture covers all of an area; such tiles are cheaper to draw.</summary>
+    public Func<SKRect, bool> Covers { get; init; } = _ => false;
 
     /// <summary>Has the picture painted afresh before it is next drawn.</summary>
     public void Repaint() => tiles = null;
@@ -33,6 +37,7 @@ public sealed class Mural(string name, Action<Iso> paint, Func<SKRect, bool> nee
                 yield return whole with
                 {
                     Bounds = area,
+                    IsOpaque = Covers(SKRect.Inflate(area, TileBleed, TileBleed)),
                 };
         }
     }

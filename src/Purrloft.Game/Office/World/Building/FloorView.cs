@@ -26,7 +26,13 @@ public sealed class FloorView : SceneObject
         Position = Storeys.OriginOf(floor.Number);
         var painter = new ShellPainter(stage, floor, room => RecordOf(room)?.IsOpen.Value == true);
         var outline = new Silhouette(floor.Area, 0, WallReach);
-        shell = AddChild(new Mural("Shell", painter.Paint, outline.Touches) { SortingOrder = StageOrder.Shell });
+        shell = AddChild(
+            new Mural("Shell", painter.Paint, outline.Touches)
+            {
+                SortingOrder = StageOrder.Shell,
+                Covers = new Silhouette(floor.Area, 0, 0).Hides,
+            }
+        );
 
         AddWallsBeforeFurniture(painter);
         AddNightSky(painter.BackWalls);

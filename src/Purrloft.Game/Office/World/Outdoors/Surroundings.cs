@@ -24,7 +24,13 @@ public sealed class Surroundings : SceneObject
         this.stage = stage;
         var ground = new GroundPainter(stage);
         var building = new Silhouette(stage.Area, 0, 0);
-        AddChild(new Mural("Ground", ground.Paint, tile => !building.Hides(tile)) { SortingOrder = StageOrder.Ground });
+        AddChild(
+            new Mural("Ground", ground.Paint, tile => !building.Hides(tile))
+            {
+                SortingOrder = StageOrder.Ground,
+                Covers = ground.Bounds.Contains,
+            }
+        );
 
         foreach (var prop in stage.Scenery.Props.Concat(StreetFurniture()).Concat(Scatter(ground.Bounds)))
             Add(prop);

@@ -1,4 +1,5 @@
 using Purrloft.Office;
+using Purrloft.Player.Screens;
 
 namespace Purrloft.Tests.Office;
 
@@ -57,6 +58,16 @@ public sealed class StageTests
         Assert.Single(game.Root.UISystem.WorldCanvas.FindAll<InGameFacilityEffectUI>());
         game.CloseWindowAndStartAgain();
         Assert.Equal(3, Assert.Single(Stage.Office.BuffObjects).BuffObjectIdx);
+    }
+
+    [Fact]
+    public void A_tap_on_the_sign_offers_to_rename_the_company()
+    {
+        using var game = TestGame.Start(Saves.EmptyOffice);
+
+        game.TapInWorld(Stage.Street.NameTrans);
+
+        game.WaitUntil(() => game.Root.UISystem.IsOpenUI<PopupEditName>());
     }
 
     [Fact]

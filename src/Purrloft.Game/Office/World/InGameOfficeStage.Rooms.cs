@@ -1,7 +1,11 @@
+using Purrloft.Player.Screens;
+
 namespace Purrloft.Office;
 
 public sealed partial class InGameOfficeStage
 {
+    private static readonly Vector2 SignTapArea = new(4.5f, 1.6f);
+
     private readonly OrderedDictionary<int, Room> rooms = [];
 
     /// <summary>Every room, in the order of the stage's plan. Empty until the set-up has begun.</summary>
@@ -42,8 +46,13 @@ public sealed partial class InGameOfficeStage
             room.Init();
     }
 
+    private static void OnClickEditCompanyName() =>
+        Game.UISystem.OpenUI<PopupEditName>(popup => popup.Show(PopupEditName.NameType.CompanyName));
+
     private IEnumerator<Wait> LoadSigns()
     {
+        Street.NameTrans.Attach(Collider.Box(Vector2.Zero, SignTapArea));
+        Street.NameTrans.Attach(new ClickCallback()).AddCallback(OnClickEditCompanyName);
         Game.UISystem.LoadFloatingUI<InGameCompanyNameUI>(sign =>
         {
             NameUI = sign;

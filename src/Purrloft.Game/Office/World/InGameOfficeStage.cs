@@ -47,7 +47,11 @@ public sealed partial class InGameOfficeStage : SceneObject
     public void GotoFloor(int floor)
     {
         if (floor > 0)
+        {
+            // The camera rides up with the floors, so that one takes the other's place on the screen.
+            Office.MainCamera.Position += Storeys.OriginOf(floor) - Storeys.OriginOf(CurFloor);
             CurFloor = floor;
+        }
         UpdateCameraCullingMask();
         ShowStoreysBelow();
         Game.UISystem.ShownFloor = CurFloor;

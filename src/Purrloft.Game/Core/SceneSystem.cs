@@ -103,7 +103,7 @@ public sealed class SceneSystem
         {
             GameType.Main or GameType.Event => new InGameOffice(),
 
-            // WIRE(InGameWorldmap): GameType.WorldMap => new WorldMap.InGameWorldmap(),
+            GameType.WorldMap => new WorldMap.World.InGameWorldmap(),
             // WIRE(InGameHouse): GameType.House => new WorldMap.InGameHouse(),
 
             // TODO(factory): GameType.Factory => new InGameFactory(),

@@ -1,6 +1,9 @@
 using Purrloft.Hud.Screens;
 using Purrloft.Office;
 using Purrloft.Office.Screens;
+using Purrloft.WorldMap;
+using Purrloft.WorldMap.Screens;
+using Purrloft.WorldMap.World;
 
 namespace Purrloft.Hud;
 
@@ -18,7 +21,7 @@ public static partial class ProjectUtility
         Game.InGameSystem.CurOutGame?.Type switch
         {
             null => Game.UISystem.GetUI<HUDTotal>(),
-            // WIRE(HUDWorldmap): GameType.WorldMap => Game.UISystem.GetUI<HUDWorldmap>(),
+            GameType.WorldMap => Game.UISystem.GetUI<HUDWorldmap>(),
             // TODO(factory): GameType.Factory => Game.UISystem.GetUI<HUDFactory>(),
             GameType.House => Game.UISystem.GetUI<HUDOutGame>(),
             _ => null,
@@ -54,13 +57,27 @@ public static partial class ProjectUtility
     public static void GotoWorldmap(int zone) =>
         Game.InGameSystem.GotoOutGame(
             GameType.WorldMap,
-            () => {
-                // WIRE(InGameWorldmap): if (zone > 0 && Game.InGameSystem.CurOutGame is InGameWorldmap map) map.SetGuideStage(zone);
+            () =>
+            {
+                if (zone > 0)
+                    InGameWorldmap.Current?.SetGuideStage(zone);
             },
             "popup"
         );
 
-    // WIRE(InGameWorldBuildingUI): ShowBuildingArrowNoti(buildingIdx) and ShowGetRichPointArrowNoti(regionIdx)
+    /// <summary>On the world map, points at a building or at the zone that must be opened for it.</summary>
+    public static void ShowBuildingArrowNoti(int buildingIdx) => InGameWorldmap.Current?.Region?.PointAt(buildingIdx);
+
+    /// <summary>On the world map, points at everything in a region that sells rich points.</summary>
+    public static void ShowGetRichPointArrowNoti(int regionIdx)
+    {
+        foreach (var row in Tables.Get<BuildingInfo>().DataList)
+            if (
+                row.Kind is Config.BuildingType.House or Config.BuildingType.CarStore
+                && GetBuildingRegion(row.idx) == regionIdx
+            )
+                InGameWorldmap.Current?.Region?.GetBuilding(row.idx)?.Sign?.SetArrowNoti();
+    }
 
     public static void ShowPhoneCompany(int companyIdx)
     {

@@ -101,7 +101,8 @@ public sealed partial class PanAndZoom
 
     private static void HideInfoBubbles()
     {
-        // WIRE(InGameWorldBuildingInfo): Game.UISystem.SetFloatingUITargetAniHide of InGameWorldBuildingInfo and of InGameHouseCarInfo
+        Game.UISystem.SetFloatingUITargetAniHide<WorldMap.World.InGameWorldBuildingInfo>();
+        // WIRE(InGameHouseCarInfo): Game.UISystem.SetFloatingUITargetAniHide<InGameHouseCarInfo>();
     }
 
     /// <summary>Scales the view about a screen point, which keeps showing the same place.</summary>

@@ -1,0 +1,96 @@
+using static Purrloft.Art.Palette;
+
+namespace Purrloft.WorldMap.Art;
+
+/// <summary>Each region's emblem and picture postcard, and the pictures on the map's signs.</summary>
+public sealed class RegionPictures : SpriteFamily
+{
+    private const string Card =
+        "M-420-280H420Q450-280 450-250V250Q450 280 420 280H-420Q-450 280-450 250V-250Q-450-280-420-280Z";
+    private const string Disc = "M-150 0A150 150 0 1 1 150 0A150 150 0 1 1-150 0Z";
+    private const string Hills = "M-450-20Q-260-130-40-50T450-70V280H-450Z";
+
+    public RegionPictures()
+    {
+        Region(1, Valley, "Building_2");
+        Region(2, Coast, "Building_7");
+        Region(3, Peaks, "Building_10");
+    }
+
+    private static void Valley(Pen p)
+    {
+        p.Rect(-450, -280, 900, 560, Sky.Lighter(0.55f));
+        p.Path("M-450-90Q-300-190-120-100T450-130V280H-450Z", Leaf.Lighter(0.35f));
+        p.Path(Hills, Grass);
+        p.Line("M-460 230Q-200 170 0 250T460 230", Water, 56);
+        p.Sprite("Map_Cloud", -290, -190, 0.8f);
+        p.Sprite("Map_Balloon", 330, -130, 0.9f);
+    }
+
+    private static void Coast(Pen p)
+    {
+        p.Rect(-450, -280, 900, 560, Rgb(0xffe6bd));
+        p.Dot(-90, -110, 60, Gold);
+        p.Rect(-450, -100, 900, 380, Rgb(0x55c3e8));
+        p.Oval(0, 120, 470, 170, White.Faded(0.6f));
+        p.Oval(0, 116, 450, 154, Rgb(0xfbe6b4));
+        p.Sprite("Map_Sailboat", -330, -50, 0.9f);
+        p.Sprite("Map_Lighthouse", 360, -50, 0.7f);
+        p.Sprite("Map_Gull", 170, -200);
+    }
+
+    private static void Peaks(Pen p)
+    {
+        p.Rect(-450, -280, 900, 560, Rgb(0x45468f));
+        p.Sprite("Map_Aurora", 40, -130, 0.75f);
+        p.Sprite("Map_Mountain", -270, -20, 0.6f);
+        p.Sprite("Map_Mountain", 250, -30, 0.55f);
+        p.Path(Hills, Rgb(0xe6eefb));
+    }
+
+    private static void Framed(Pen pen, string frame, float outline, Action<Pen> draw)
+    {
+        pen.Inside(frame, draw);
+        pen.Line(frame, Ink, outline);
+    }
+
+    private void Region(int region, Action<Pen> landscape, string emblem)
+    {
+        var step = (region - 1) * 100;
+        var tree = (string[])["Tree_Blossom", "Tree_Palm", "Map_SnowPine"];
+        Flat(
+            $"Region_Icon_{region}",
+            pen =>
+                Framed(
+                    pen,
+                    Disc,
+                    10,
+                    p =>
+                    {
+                        p.At(0, 30, landscape, scale: 0.65f);
+                        p.Sprite(emblem, 0, 56, 0.85f);
+                    }
+                )
+        );
+        Flat(
+            $"Region_Picture_{region}",
+            pen =>
+                Framed(
+                    pen,
+                    Card,
+                    6,
+                    p =>
+                    {
+                        landscape(p);
+                        p.Sprite($"Building_{3 + 3 * region}", 0, 50, 0.8f);
+                        p.Sprite($"Building_{10004 + step}", -250, 70, 0.8f);
+                        p.Sprite($"Building_{10005 + step}", 250, 70, 0.8f);
+                        p.Sprite($"Building_{20002 + step}", -125, 160, 0.8f);
+                        p.Sprite($"Building_{10002 + step}", 135, 165, 0.8f);
+                        p.Sprite(tree[region - 1], -380, 190, 0.9f);
+                        p.Sprite(tree[region - 1], 370, 200, 0.8f);
+                    }
+                )
+        );
+    }
+}

@@ -1,0 +1,178 @@
+using static Purrloft.Art.Palette;
+
+namespace Purrloft.WorldMap.Art;
+
+/// <summary>The banks, houses and car markets, each in the colours and the weather of its region.</summary>
+public sealed class TownBuildings : SpriteFamily
+{
+    private const int IdsPerRegion = 100;
+
+    public TownBuildings()
+    {
+        Row(10001, SmallBank, ColumnedBank, GreatBank);
+        Row(20001, Cottage, Villa, Manor);
+        Row(30001, CarLot, Showroom);
+    }
+
+    private static SKColor Tiles(Mason m) => m.Pick(Coral, Sky, Plum);
+
+    private static void SmallBank(Mason m)
+    {
+        m.Yard(Panel);
+        var walls = m.Walls(-48, -46, 0, 92, 80, 2, m.Pick(Pink.Lighter(0.45f), Mint, Glass));
+        m.Door(walls, Walnut);
+        m.Awning(-46, 34, 34, 88, Green, 9);
+        m.Flat(walls, m.Pick(Pink, Teal, Navy.Lighter()));
+        if (m.Region == 1)
+            m.Put("Icon_Piggy", -2, -6, 1.05f, z: 92);
+        else
+            Coin(m, 92, 26);
+        m.Bush(60, 50);
+        m.Tree(-62, 60, 0.42f);
+    }
+
+    private static void ColumnedBank(Mason m)
+    {
+        var hall = Temple(m, storeys: 2);
+        m.Hip(hall, 34, m.Pick(Teal, Navy.Lighter(0.2f), Sky));
+        Coin(m, 128, 22);
+    }
+
+    private static void GreatBank(Mason m)
+    {
+        var hall = Temple(m, storeys: 3);
+        m.Flat(hall, Gold);
+        m.Cylinder(0, 0, 110, 32, 18, White);
+        m.Dome(0, 0, 128, 43, m.Pick(Gold, Pink, Plum));
+        Coin(m, 186, 19);
+    }
+
+    /// <summary>Steps, walls and a row of columns; answers the beam that the roof rests on.</summary>
+    private static Block Temple(Mason m, int storeys)
+    {
+        m.Yard(Panel);
+        m.Shadow(-62, -58, 124, 124);
+        m.Box(-62, -58, 0, 124, 124, 4, Pavement);
+        m.Box(-58, -54, 4, 116, 112, 4, White);
+        var walls = m.Walls(-52, -50, 8, 104, 80, storeys, m.Pick(Mason.Cream, White, Steel));
+        m.Door(walls, Walnut);
+        foreach (var x in (float[])[-46, -19, 19, 46])
+            m.Cylinder(x, 46, 8, 5, walls.H, White);
+        return m.Box(-54, -52, 8 + walls.H, 108, 104, 7, White);
+    }
+
+    private static void Coin(Mason m, float z, float radius) =>
+        m.Roundel(0, 0, z, radius, Gold, p => p.Paw(0, 0, radius * 0.55f, Orange));
+
+    private static void Cottage(Mason m)
+    {
+        m.Yard(m.Lawn);
+        m.Quad(-22, 20, 0, 20, 58, Panel);
+        m.Tree(-60, -56);
+        var walls = m.Walls(-48, -42, 0, 74, 66, 1, m.Pick(Mason.Cream, White, Walnut.Lighter(0.15f)));
+        m.Door(walls, Teal);
+        m.Gable(walls, 36, m.Pick(Coral, Gold.Mix(Oak, 0.6f), Red), m.Pick(Mason.Cream, White, Oak));
+        m.Chimney(-32, -2, 54, 18);
+        Garage(m, 30, -22, 36);
+        Pickets(m);
+    }
+
+    private static void Villa(Mason m)
+    {
+        m.Yard(m.Lawn);
+        m.Quad(-32, 10, 0, 20, 68, Panel);
+        var wall = m.Pick(Rgb(0xffe09e), White, Oak);
+        var walls = m.Walls(-62, -58, 0, 82, 76, 2, wall);
+        m.Door(walls, Red);
+        m.Awning(-40, 18, 33, 38, Tiles(m), 5);
+        m.Gable(walls, 40, m.Pick(Mason.Brick, Navy.Lighter(0.2f), Teal), wall);
+        m.Chimney(-48, -12, 88, 20);
+        Garage(m, 24, -46, 46);
+        m.Pool(10, 28, 54, 34);
+        m.Tree(-60, 52);
+        Pickets(m);
+    }
+
+    private static void Manor(Mason m)
+    {
+        m.Yard(m.Lawn);
+        m.Quad(-14, 10, 0, 28, 68, Panel);
+        var wall = m.Pick(Mason.Cream, Rgb(0xffd9d0), Rgb(0xdcd8f7));
+        var tiles = m.Pick(Navy.Lighter(0.25f), Teal, Plum);
+        var walls = m.Walls(-56, -62, 0, 112, 78, 3, wall);
+        m.Door(walls, Gold.Darker());
+        if (m.Region == 2)
+        {
+            m.Flat(walls, White);
+            m.Dome(0, -24, 98, 42, tiles);
+            m.Flag(0, -24, 138, Coral);
+        }
+        else
+            m.Hip(walls, 50, tiles);
+        m.Turret(-56, 16, 15, 104, wall, tiles);
+        m.Turret(56, 16, 15, 104, wall, tiles);
+        m.Pool(26, 46, 40, 22);
+        m.Bush(-56, 60);
+        m.Bush(-30, 62);
+    }
+
+    private static void Garage(Mason m, float x, float y, float width)
+    {
+        var garage = m.Box(x, y, 0, width, 46, 25, White)
+            .Front(p =>
+            {
+                p.Rect(5, 6, width - 10, 19, Steel, 2);
+                p.Line($"M6 12H{width - 6}M6 18H{width - 6}", Slate.Faded(0.4f), 1);
+            });
+        m.Flat(garage, Tiles(m));
+    }
+
+    private static void Pickets(Mason m)
+    {
+        m.Rod((2, 74, 7), (72, 74, 7), White);
+        m.Rod((74, 74, 7), (74, -70, 7), White);
+        for (var along = 74; along > -74; along -= 12)
+        {
+            m.Rod((74, along, 0), (74, along, 12), White, 3);
+            if (along > 0)
+                m.Rod((along, 74, 0), (along, 74, 12), White, 3);
+        }
+    }
+
+    private static void CarLot(Mason m)
+    {
+        m.Yard(Road.Lighter(0.35f));
+        var office = m.Curtain(-62, -66, 0, 120, 56, 2, White, m.Pane);
+        m.Flat(office, m.Pick(Red, Orange, Teal));
+        m.Put("Icon_Car", 0, -38, 0.95f, z: 88);
+        foreach (var (bay, colour) in ((string[])["Coral", "Gold", "Sky"]).Index())
+        {
+            m.Quad(-66 + bay * 44, 10, 0, 2, 58, White);
+            m.Put($"Car_{colour}_SW", -44 + bay * 44, 40, 0.5f);
+        }
+        m.Flag(-72, 72, 0, Coral);
+        m.Flag(72, 72, 0, Gold);
+    }
+
+    private static void Showroom(Mason m)
+    {
+        m.Yard(Steel.Lighter());
+        var accent = m.Pick(Plum, Coral, Navy);
+        m.Flat(m.Curtain(-64, -64, 0, 126, 78, 3, accent, Glass), Gold);
+        m.Cylinder(0, -26, 96, 32, 7, White);
+        m.Put("Car_Gold_SE", 0, -26, 0.65f, z: 103);
+        foreach (var (x, colour) in ((float, string)[])[(-34, "Mint"), (36, "Coral")])
+        {
+            m.Cylinder(x, 46, 0, 27, 5, Red.Lighter(0.15f));
+            m.Put($"Car_{colour}_SE", x, 46, 0.5f, z: 5);
+        }
+        m.Upright(0, -26, 140, p => p.Sparkle(34, 0, 10, White));
+    }
+
+    private void Row(int first, params Action<Mason>[] painters)
+    {
+        foreach (var region in Enumerable.Range(1, RegionMaps.Count))
+        foreach (var (rank, paint) in painters.Index())
+            Flat($"Building_{first + (region - 1) * IdsPerRegion + rank}", pen => paint(new Mason(pen, region)));
+    }
+}

@@ -1,0 +1,54 @@
+using Purrloft.Companies;
+
+namespace Purrloft.WorldMap.Screens;
+
+/// <summary>One region in the list: what it is, and the way there or what still bars it.</summary>
+public sealed class ItemRegionMove : Widget
+{
+    private readonly RegionInfoData region;
+    private readonly Picture Icon = Theme.Icon(side: IconSize.Feature);
+    private readonly Picture LockRoot = Theme.Icon("Icon_Lock", IconSize.Large);
+    private readonly Chip NewObj = Theme.Chip("str_region_new", Tone.Coral);
+    private readonly Chip HereObj = Theme.Chip("str_region_here", Tone.Teal, "Icon_Pin");
+    private readonly Chip LevelRoot = Theme.Chip(tone: Tone.Cream, icon: "Icon_Lock");
+    private readonly Label CommingText = Theme.Note().Colored(Theme.Bad);
+
+    public ItemRegionMove(RegionInfoData region)
+    {
+        this.region = region;
+        Icon.Sprite = region.icon;
+        InfoBtn.OnClick(() => Game.UISystem.OpenUI<PopupRegionInfo>(popup => popup.SetRegion(region.idx)));
+        var details = Column(
+            Row(Theme.Heading(region.name).Left().Grow(), InfoBtn),
+            Theme.Note(region.description),
+            CommingText,
+            LevelRoot.Hug(),
+            HereObj.Hug(),
+            GoBtn.OnClick(() => WorldRequests.MoveToRegion(region.idx))
+        );
+        var emblem = Stack(Icon, LockRoot, NewObj.At(Anchor.TopLeft));
+        this.With(Theme.Card(Row(emblem, details.Left().Grow()).Gap(Space.Large).Padded(Space.Small)));
+    }
+
+    public LipButton GoBtn { get; } = Theme.Button("str_region_go", Tone.Green);
+
+    public GameButton InfoBtn { get; } = Theme.InfoButton();
+
+    public void Refresh()
+    {
+        var refusal = WorldRequests.CheckRegion(region.idx);
+        GoBtn.Active = refusal == Refusal.None;
+        NewObj.Active = GoBtn.Active && !region.IsVisited;
+        HereObj.Active = region.idx == Game.UserData.mainData.ActiveRegion;
+        Icon.Grey = LockRoot.Active = refusal is Refusal.OutOfReach or Refusal.PlayerLevelTooLow;
+        LevelRoot.Active = refusal == Refusal.PlayerLevelTooLow;
+        LevelRoot.Label.Format("str_world_need_level", region.need_lv);
+        CommingText.Active = refusal == Refusal.OutOfReach;
+        if (region.Previous is { } previous)
+            CommingText.Format(
+                "str_desc_region_open_condition",
+                Localize.Text(previous.name),
+                Localize.Text(previous.Zones.Last().name)
+            );
+    }
+}

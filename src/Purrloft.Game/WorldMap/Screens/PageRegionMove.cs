@@ -1,0 +1,27 @@
+using Purrloft.Hud.Screens;
+
+namespace Purrloft.WorldMap.Screens;
+
+/// <summary>Lists the regions, and takes the player to one that is unlocked.</summary>
+[UIPath("UI/Page/PageRegionMove")]
+public sealed class PageRegionMove : UIBase, ILocalizeRefresh
+{
+    private readonly HudTopComponent hud = new();
+
+    public ImmutableArray<ItemRegionMove> itemLists { get; } =
+    [.. Tables.Get<RegionInfo>().DataList.Select(region => new ItemRegionMove(region))];
+
+    public void RefreshText()
+    {
+        foreach (var item in itemLists)
+            item.Refresh();
+    }
+
+    protected override Widget Layout() => Theme.Page("str_world_regions", hud, Theme.Scroll(itemLists));
+
+    protected override void OnShowBefore()
+    {
+        base.OnShowBefore();
+        RefreshText();
+    }
+}

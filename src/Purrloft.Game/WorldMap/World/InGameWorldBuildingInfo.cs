@@ -1,0 +1,166 @@
+using Purrloft.Companies;
+using static Purrloft.Core.Config;
+
+namespace Purrloft.WorldMap.World;
+
+/// <summary>The panel over a tapped building: what it is, needs and earns, and the buttons to buy it or go there.</summary>
+[FloatUIPath("UI/OutGame/BuildingInfo", world: false)]
+public sealed partial class InGameWorldBuildingInfo : InGameFloatingUI, ILocalizeRefresh
+{
+    private const float PanelWidth = 760;
+    private const float CelebrationSeconds = 1.5f;
+
+    /// <summary>The panel keeps this far from the edges of the screen, where the HUD is.</summary>
+    private static readonly Insets Clearance = new(Space.Medium, 400, Space.Medium, 250);
+
+    private readonly Label BuildingName = Theme.Heading();
+    private readonly Label BuildingDesc = Theme.Note();
+    private readonly Picture BuildingIcon = Theme.Tile(side: IconSize.Huge);
+    private readonly Chip LevelChip = Theme.Chip();
+
+    public PriceButton BuyBtn { get; } = Theme.PriceButton();
+
+    public LipButton StageMoveBtn { get; } = Theme.Button("str_world_move", Tone.Teal);
+
+    public int BuildingIdx { get; private set; } = -1;
+
+    private static InGameWorldmapRegion? Region => InGameWorldmap.Current?.Region;
+
+    public void Set(int buildingIdx)
+    {
+        if (!IsHide && BuildingIdx != buildingIdx)
+            Region?.ShowBuildingUI(BuildingIdx);
+        BuildingIdx = buildingIdx;
+        RefreshText();
+    }
+
+    public void RefreshText()
+    {
+        if (BuildingIdx < 0)
+            return;
+
+        var offer = new BuildingOffer(BuildingIdx);
+        (BuildingName.Key, BuildingDesc.Key, BuildingIcon.Sprite) = (
+            offer.Row.name,
+            offer.Row.description,
+            offer.Row.icon
+        );
+        LevelChip.Active = offer.Level > 0;
+        LevelChip.Label.Format("str_world_level", offer.Level);
+        SetNeeds(offer);
+        SetEarnings(offer);
+        SetButtons(offer);
+    }
+
+    public override void Hide()
+    {
+        if (!IsHide)
+            Region?.ShowBuildingUI(BuildingIdx);
+        base.Hide();
+    }
+
+    public override void UpdatePos()
+    {
+        if (FollowTrans is not { IsDestroyed: false } target || Camera.Main is not { } camera)
+            return;
+
+        var unit = Canvas.PixelsPerUnit;
+        var least = new Vector2(Clearance.Left + PanelWidth / 2, Clearance.Bottom) * unit;
+        var room = new Vector2(Clearance.Right + PanelWidth / 2, Clearance.Top + Rect.Height) * unit;
+        var most = Vector2.Max(least, Runtime.Current.Host.ScreenSize - room);
+        var point = Vector2.Clamp(camera.WorldToScreen(target.WorldPosition), least, most);
+        if (point != WorldPosition)
+            WorldPosition = point;
+    }
+
+    protected override Widget Layout()
+    {
+        var heading = Column(BuildingName, LevelChip.Hug(), BuildingDesc).Gap(Space.Tiny).Left().Grow();
+        var panel = Theme.Panel(
+            Row(BuildingIcon, heading),
+            EarnObj.With(Row(EarnImg, EarnValueText.Left().Grow())),
+            NeedsObj.With(NeedLevelObj, NeedPointObj, NeedHouseObj),
+            // TODO(managers): ManagerKeyRootObj shows a revenue building's reward_normal_key once managers are open
+            // TODO(shop): IAPBtn sells an unowned stage building of zones 3 to 6, and stays hidden without a price
+            // TODO(factory): FactoryPreView, for the factory before it is bought
+            BuyBtn.OnClick(OnClickBuy),
+            StageMoveBtn.OnClick(OnClickMoveStage)
+        );
+        // WIRE(TutorialRegister): BuyBtn is TutoWorldmap_BuildingInfoUpgradeBtn
+        panel.BlocksInput = true;
+        return panel.Width(PanelWidth);
+    }
+
+    /// <summary>Rent and levels keep coming in while the panel is open.</summary>
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        OwnWhileEnabled(Game.UserData.CurMode.StageData.Money.Subscribe(_ => RefreshText()));
+        OwnWhileEnabled(Game.UserData.Level.Subscribe(_ => RefreshText()));
+    }
+
+    private void SetButtons(BuildingOffer offer)
+    {
+        var row = offer.Row;
+        BuyBtn.Active = offer.IsForSale;
+        BuyBtn.Interactable = StageMoveBtn.Interactable = offer.Obstacle == Refusal.None;
+        BuyBtn.Affordable = offer.Refusal == Refusal.None;
+        BuyBtn.HintKey = offer.Level > 0 ? "str_world_upgrade" : "str_world_buy";
+        BuyBtn.IconSprite = ProjectUtility.GetRewardIconImg((int)RewardType.Currency, row.cost_idx, row.cost_region);
+        BuyBtn.Caption.Text = ProjectUtility.GetThousandCommaText(offer.Price);
+
+        StageMoveBtn.Active = row.Kind != BuildingType.GetBuilding && !offer.IsForSale;
+        StageMoveBtn.Caption.Key =
+            row.Kind != BuildingType.Stage ? "str_world_visit"
+            : row.zone == Game.UserData.CurMode.StageData.StageIdx ? "str_world_enter"
+            : "str_world_move";
+    }
+
+    private void OnClickBuy()
+    {
+        if (WorldRequests.BuyBuilding(BuildingIdx).Explain())
+            return;
+
+        RefreshText();
+        if (Tables.Get<BuildingInfo>().Require(BuildingIdx) is { Kind: BuildingType.Stage } stage)
+            HideForParticle(stage.zone);
+        else if (Region?.GetBuilding(BuildingIdx) is { } building)
+        {
+            building.Pulse();
+            Game.EffectSystem.MultiPlay<FacilityOpenEffect>(building.WorldPosition);
+            SoundPlayer.Instance.PlaySound("effect_cash_register");
+        }
+    }
+
+    /// <summary>Steps aside while the zone celebrates its new owner.</summary>
+    private void HideForParticle(int zone)
+    {
+        Region?.PlayZoneOpenEffect(zone);
+        (Game.UISystem.LockScreen.Active, Active) = (true, false);
+        Region?.After(
+            CelebrationSeconds,
+            () =>
+            {
+                Game.UISystem.LockScreen.Active = false;
+                Show();
+            }
+        );
+    }
+
+    private void OnClickMoveStage()
+    {
+        var row = Tables.Get<BuildingInfo>().Require(BuildingIdx);
+        switch (row.Kind)
+        {
+            case BuildingType.Stage when row.zone == Game.UserData.CurMode.StageData.StageIdx:
+                Game.InGameSystem.CloseWorldmap();
+                break;
+            case BuildingType.Stage:
+                WorldRequests.MoveToNextStage();
+                break;
+            // WIRE(InGameHouse): case BuildingType.House: GotoOutGame(GameType.House, () => its LoadHouse(row.idx), "popup")
+            // WIRE(PageCarMarket): case BuildingType.CarStore: OpenUI<PageCarMarket>(page => page.SetBuilding(row.idx, true))
+            // TODO(factory): the factory is entered by GotoOutGame(GameType.Factory, null, "map")
+        }
+    }
+}

@@ -1,0 +1,40 @@
+using Purrloft.WorldMap;
+using Purrloft.WorldMap.Screens;
+
+namespace Purrloft.Testing.Gallery;
+
+public sealed class WorldMapGallery : GallerySet
+{
+    private const int Bank = InfraSystem.first_infra_building;
+
+    public WorldMapGallery()
+    {
+        Screen<HUDWorldmap>().From(Saves.FullStage(1)).Do(RunBank);
+        Scene("WorldmapBank").From(Saves.FullStage(1)).Do(RunBank).Do(game => game.TapBuilding(Bank));
+        Scene("WorldmapHouse")
+            .From(Saves.FullStage(4))
+            .Do(game => game.OpenWorldMap())
+            .Do(game => game.TapBuilding(20002));
+        foreach (var (stage, zone) in ((int, int)[])[(6, 3), (6, 4), (6, 6), (9, 7), (9, 8), (11, 10), (12, 12)])
+            Scene($"WorldmapZone{zone}").From(Saves.FullStage(stage)).Do(game => LookAt(game, zone));
+        Screen<PageRegionMove>().From(Saves.FullStage(6)).Do(game => game.Player.Level.Value = 400).Open();
+        foreach (var region in Enumerable.Range(1, 3))
+            Screen<PopupRegionInfo>($"{region}").Open(popup => popup.SetRegion(region));
+    }
+
+    private static void RunBank(TestGame game)
+    {
+        game.Player.Level.Value = 30;
+        game.Unlock(Config.ContentsOpenType.worldmap_bank_open);
+        game.OpenWorldMap();
+        WorldRequests.BuyBuilding(Bank);
+        game.SignOf(Bank).Show();
+        game.FastForward(80);
+    }
+
+    private static void LookAt(TestGame game, int zone)
+    {
+        game.OpenWorldMap();
+        game.Map.FocusCamera(zone);
+    }
+}

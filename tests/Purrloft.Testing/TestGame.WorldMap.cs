@@ -1,0 +1,35 @@
+using Purrloft.Hud.Screens;
+using Purrloft.WorldMap.Screens;
+using Purrloft.WorldMap.World;
+
+namespace Purrloft.Testing;
+
+public sealed partial class TestGame
+{
+    public InGameWorldmapRegion Map =>
+        InGameWorldmap.Current?.Region ?? throw new TestFailure("The world map is not open.");
+
+    public HUDWorldmap MapHud => Root.UISystem.GetUI<HUDWorldmap>() ?? throw new TestFailure("The map has no HUD.");
+
+    /// <summary>Taps the office's world button, which must be unlocked, and waits for the map.</summary>
+    public void OpenWorldMap()
+    {
+        WaitUntil(() => Root.UISystem.GetUI<HUDTotal>() is not null);
+        TapWhenReady(Root.UISystem.GetUI<HUDTotal>()!.WorldmapBtn);
+        WaitUntil(() => InGameWorldmap.Current?.Region is not null && !Root.IsLoadingShown);
+    }
+
+    public InGameWorldBuildingUI SignOf(int building) =>
+        Map.GetBuilding(building)?.Sign ?? throw new TestFailure($"Building {building} has no sign.");
+
+    /// <summary>Brings a building's zone into view, taps its sign and answers the panel that opens.</summary>
+    public InGameWorldBuildingInfo TapBuilding(int building)
+    {
+        Map.FocusCamera(Tables.GetTable<BuildingInfo>().Require(building).zone);
+        Map.InfoPopup?.Hide();
+        Wait(0.5);
+        TapWhenReady(SignOf(building).Btn);
+        Wait(0.5);
+        return Map.InfoPopup ?? throw new TestFailure("The map has no panel.");
+    }
+}

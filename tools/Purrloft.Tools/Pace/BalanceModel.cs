@@ -18,6 +18,7 @@ internal static class BalanceModel
             Csv<MoneyLimitInfo>(StageTables.Banks()),
             Csv<BuildingInfo>(BuildingTables.Buildings()),
             Csv<InfraInfo>(BuildingTables.Revenues()),
+            Csv<MissionInfo>(MissionTables.Missions()),
         ];
 
     /// <summary>A column that holds its default in every row is left out. No generated cell needs quoting.</summary>

@@ -58,6 +58,11 @@ public sealed partial class GameNotificationSystem
     private Action<NotificationData>? RuleOf(NotificationCategory category) =>
         category switch
         {
+            MissionReward => UpdateMissionReward,
+            EnableMoneySafeOpen => UpdateMoneySafeOpen,
+            NotificationCategory.DailyQuestReward => UpdateDailyQuestReward,
+            RichRankReward => UpdateRichRankReward,
+            WorldMapMissionRichAchieve => UpdateRichAchieve,
             FirstBankReward => UpdateFirstBankReward,
             // WIRE(badge rules): one line here and one small method for each further category
             _ => null,

@@ -1,4 +1,5 @@
 using Purrloft.Companies.Screens;
+using Purrloft.Missions;
 using Purrloft.Office;
 using static Purrloft.Core.Config;
 
@@ -62,7 +63,7 @@ public sealed partial class CompanySystem
 
         Game.GameNotification.UpdateNotification(NotificationCategory.CompanyMaxReward);
         // WIRE(MassengerSystem): Game.MassengerSystem.CheckNewChat(CompanyMaxLevel);
-        // WIRE(DailyQuestSystem): Game.DailyQuestSystem.AddQuest(QuestType.CompanyLevelUp);
+        Game.DailyQuestSystem.AddQuest(DailyQuestSystem.QuestType.CompanyLevelUp);
         // WIRE(AdSupplySystem): Game.AdSupplySystem.CheckMaxLevelCompany();
         if (reachesTop)
         {

@@ -1,3 +1,4 @@
+using Purrloft.Missions;
 using Purrloft.Office;
 using static Purrloft.Core.Config;
 using static Purrloft.Services.QvAnalyticsProp.LogCostCashType;
@@ -28,7 +29,7 @@ public static class OfficeRequests
             LevelUpByCashItem();
         CallNewStaff(office, type);
 
-        // WIRE(DailyQuestSystem): Game.DailyQuestSystem.AddQuest(QuestType.OfficeItemUpgrade);
+        Game.DailyQuestSystem.AddQuest(DailyQuestSystem.QuestType.OfficeItemUpgrade);
         Player.Save(false);
         OfficeEvents.ItemBought(office, type, slot, offer.Level);
         // TODO(shop): with the piggy bank open, AddPiggyCash(Normal) adds to the office pop-up's SavedPiggyCount

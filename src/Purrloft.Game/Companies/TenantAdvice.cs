@@ -1,10 +1,11 @@
+using Purrloft.Missions;
+
 namespace Purrloft.Companies;
 
 /// <summary>In the first stages, points a new player to the tenants that a running mission asks for.</summary>
 public static class TenantAdvice
 {
     private const int LastAdvisedStage = 3;
-    private const int GradeCompanyLevelUp = 9;
 
     private static StageData Stage => Game.UserData.CurMode.StageData;
 
@@ -22,5 +23,7 @@ public static class TenantAdvice
             .Missions.OfType<MissionData>()
             .Select(mission => Tables.Get<MissionInfo>().GetData(mission.Slot, mission.Idx))
             .OfType<MissionInfoData>()
-            .Where(goal => goal.type == GradeCompanyLevelUp && Stage.StageIdx <= LastAdvisedStage);
+            .Where(goal =>
+                goal.Kind == MissionSystem.MissionType.GradeCompanyLevelUp && Stage.StageIdx <= LastAdvisedStage
+            );
 }

@@ -16,7 +16,7 @@ public sealed partial class DailyQuestSystem
 
     private void RunDueResets()
     {
-        var now = Game.TimeSystem.GetCurTime();
+        var now = TimeSystem.GetCurTime();
         var (isNewDay, isNewWeek) = (Data.QuestResetTime <= now, Data.NextWeekResetTime <= now);
         if (isNewDay)
             ResetDay(now);

@@ -77,7 +77,7 @@ public static class MissionLookups
         public bool IsReplaced =>
             box.IsPaid ? Quests.GetWeekReplaces.Contains(box.idx) : box.replace_reward_idx > 0 && box.OwnsPlant;
 
-        public List<RewardItemData> Contents => RewardRows.Of(box, box.IsReplaced);
+        public List<Rewards.RewardItemData> Contents => RewardRows.Of(box, box.IsReplaced);
     }
 
     public static QuestData? Find(this DailyQuestData data, int order)
@@ -90,5 +90,7 @@ public static class MissionLookups
 
     private static bool LacksItem(StageOfficeData room, OfficeData office, MissionInfoData mission) =>
         room.Slots()
-            .Any(item => item.Type == mission.target_idx && office.LevelOf(item.Type, item.Slot) < mission.target_value);
+            .Any(item =>
+                item.Type == mission.target_idx && office.LevelOf(item.Type, item.Slot) < mission.target_value
+            );
 }

@@ -35,7 +35,8 @@ public sealed class MissionRule : IContentRule
         return mission.Kind switch
         {
             Kind.BuildOffice => rooms.Count(room => room.office == mission.target_idx),
-            Kind.UpgradeOfficeItem or Kind.UpgradeItem => item?.cost_idx[zone.region - 1] == (int)Config.CurrencyID.Money
+            Kind.UpgradeOfficeItem or Kind.UpgradeItem => item?.cost_idx[zone.region - 1]
+            == (int)Config.CurrencyID.Money
                 ? rooms
                     .Where(room => mission.Kind == Kind.UpgradeItem || room.office == mission.target_office)
                     .Sum(room => room.SlotsFor(mission.target_idx))

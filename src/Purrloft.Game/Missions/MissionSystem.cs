@@ -43,7 +43,7 @@ public sealed partial class MissionSystem
             return;
 
         if (StartTicks(slot) == NotStamped)
-            SetStartTicks(slot, Game.TimeSystem.GetCurTime().Ticks);
+            SetStartTicks(slot, TimeSystem.GetCurTime().Ticks);
         var stage = Stage;
         missionDisposables[slot - 1].Disposable = Changes(mission, stage)
             .Prepend(Unit.Default)
@@ -90,7 +90,7 @@ public sealed partial class MissionSystem
 
     private static void ReportClear(MissionData data, bool isdouble)
     {
-        var now = Game.TimeSystem.GetCurTime();
+        var now = TimeSystem.GetCurTime();
         var started = StartTicks(data.Slot) > NotStamped ? new DateTime(StartTicks(data.Slot)) : now;
         var doubled =
             data.Slot == MoneySafe.Slot ? 0

@@ -17,7 +17,10 @@ public sealed class RankingSystem
     {
         get
         {
-            var paid = Game.UserData.GetRecordValue(Config.RecordKeys.RankingReward, Game.UserData.CurMode.ActiveRegion);
+            var paid = Game.UserData.GetRecordValue(
+                Config.RecordKeys.RankingReward,
+                Game.UserData.CurMode.ActiveRegion
+            );
             return UserRank > 0 && (paid < 0 ? UserRank <= Rivals.LastOrDefault()?.idx : UserRank < paid);
         }
     }

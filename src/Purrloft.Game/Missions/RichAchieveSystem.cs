@@ -18,7 +18,7 @@ public sealed class RichAchieveSystem
     public static IEnumerable<WorldMissionRewardData> RewardsOf(int region) =>
         Tables.Get<WorldMissionReward>().DataList.Where(reward => reward.region_value == region);
 
-    public static RewardItemData PrizeOf(WorldMissionRewardData row) =>
+    public static Rewards.RewardItemData PrizeOf(WorldMissionRewardData row) =>
         RewardRows.Timed(row.reward_type, row.reward_idx, row.reward_value, row.reward_icon, row.region_value);
 
     public static int RichPointsOf(int region) =>
@@ -44,7 +44,9 @@ public sealed class RichAchieveSystem
 
     /// <summary>The first unclaimed mission, else the last one; -1 for a region without any.</summary>
     public int GetFocusMissionIdx(int region) =>
-        (MissionsOf(region).FirstOrDefault(mission => !IsClaimed(mission.idx)) ?? MissionsOf(region).LastOrDefault())?.idx
+        (
+            MissionsOf(region).FirstOrDefault(mission => !IsClaimed(mission.idx)) ?? MissionsOf(region).LastOrDefault()
+        )?.idx
         ?? -1;
 
     public int GetMissionClearValue(int missionIdx) => Mission(missionIdx).mission_clear_value;

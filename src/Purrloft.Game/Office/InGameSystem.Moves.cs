@@ -98,7 +98,7 @@ public sealed partial class InGameSystem
         // TODO(events): Game.RouletteSystem.Init();
         Game.ElectricWorkSystem.Init();
         Game.MoodSystem.Init();
-        // WIRE(RankingSystem): Game.RankSystem.Init();
+        Game.RankSystem.Init();
         // TODO(tarot): Game.TarotSystem.Init();
         Game.InfraSystem.RefreshCollectBtn();
         OfflineEarnings.CreditOnArrival();
@@ -125,9 +125,9 @@ public sealed partial class InGameSystem
     private static void InitStageSystems(bool afterAbsence)
     {
         Game.RentalFeeSystem.Init();
-        // WIRE(MissionSystem): Game.MissionSystem.Init();
+        Game.MissionSystem.Init();
         Game.CompanySystem.Init(afterAbsence);
-        // WIRE(DailyQuestSystem): Game.DailyQuestSystem.Init();
+        Game.DailyQuestSystem.Init();
         // TODO(events): Game.OneTimeEventSystem.Init(false);
         Game.InvestSystem.Init();
     }

@@ -1,4 +1,5 @@
 using Purrloft.Companies;
+using Purrloft.Missions;
 using static Purrloft.Core.Config;
 
 namespace Purrloft.Player;
@@ -161,7 +162,7 @@ public sealed partial class UserDataSystem
 
     private void RecordPurchase(int idx)
     {
-        // WIRE(DailyQuestSystem): Game.DailyQuestSystem.AddQuest(QuestType.AnyProductPurchase);
+        Game.DailyQuestSystem.AddQuest(DailyQuestSystem.QuestType.AnyProductPurchase);
         if (ShopData.Packages.Find(held => held.PackageIdx == idx) is not { } package)
             ShopData.Packages.Add(package = new PackageData(idx, endTicks: 0, buyCount: 0));
         package.BuyPackage();

@@ -56,7 +56,7 @@ public sealed partial class GameRoot
         // TODO(events): RouletteSystem.UpdateOneSeconds();
 
         // TODO(plants): PlantSystem.UpdateOneSeconds();
-        // WIRE(DailyQuestSystem): DailyQuestSystem.UpdateOneSeconds();
+        DailyQuestSystem.UpdateOneSeconds();
         ProjectUtility.ResetInviteGemWhenDue();
         // TODO(shop): ShopSystem.UpdateOneSecond();
         InfraSystem.UpdateOneSeconds();

@@ -33,7 +33,7 @@ public sealed partial class GameRoot
         if (stage.StageIdx == 1 && stage.Money.Value.IsZero)
             InGameSystem.nextStage = true;
 
-        // WIRE(MissionSystem): MissionSystem.Init();
+        MissionSystem.Init();
     }
 
     private void CreateNewGame()
@@ -77,11 +77,11 @@ public sealed partial class GameRoot
         // TODO(events): RouletteSystem.Init();
         // WIRE(MassengerSystem): MassengerSystem.Init();
         // TODO(plants): PlantSystem.Init();
-        // WIRE(DailyQuestSystem): DailyQuestSystem.Init();
+        DailyQuestSystem.Init();
 
         InfraSystem.Init();
 
-        // WIRE(RankingSystem): RankSystem.Init();
+        RankSystem.Init();
         // TODO(factory): FactorySystem.Init();
 
         // TODO(events): OneTimeEventSystem.Init(false);
@@ -94,6 +94,6 @@ public sealed partial class GameRoot
         // TODO(tarot): TarotSystem.Init();
 
         // TODO(events): SpecialDaySystem.Init(false); AuctionSystem.Init();
-        // WIRE(RichAchieveSystem): RichAchieveSystem.Init();
+        RichAchieveSystem.Init();
     }
 }

@@ -34,7 +34,7 @@ public sealed partial class GameRoot
         Runtime.Current.Host.HalfResolution = UserData.SlowGraphic;
 
         InitEachSystem();
-        // WIRE(MissionSystem): MissionSystem.Init();
+        MissionSystem.Init();
         GameNotification.Create();
         OfflineEarnings.CreditOnArrival();
         UserData.SyncHUDCurrency();

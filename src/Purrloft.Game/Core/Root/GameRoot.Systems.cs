@@ -35,7 +35,7 @@ public sealed partial class GameRoot
 
     public Companies.CompanySystem CompanySystem { get; } = new();
 
-    // WIRE(MissionSystem): public Missions.MissionSystem MissionSystem { get; } = new();
+    public Missions.MissionSystem MissionSystem { get; } = new();
 
     public Companies.EmployeeMoodSystem MoodSystem { get; } = new();
 
@@ -51,11 +51,11 @@ public sealed partial class GameRoot
 
     // TODO(plants): PlantSystem
 
-    // WIRE(DailyQuestSystem): public Missions.DailyQuestSystem DailyQuestSystem { get; } = new();
+    public Missions.DailyQuestSystem DailyQuestSystem { get; } = new();
 
     public WorldMap.InfraSystem InfraSystem { get; } = new();
 
-    // WIRE(RankingSystem): public Missions.RankingSystem RankSystem { get; } = new();
+    public Missions.RankingSystem RankSystem { get; } = new();
 
     // TODO(factory): FactorySystem
 
@@ -73,5 +73,5 @@ public sealed partial class GameRoot
 
     // TODO(events): AuctionSystem, SpecialDaySystem
 
-    // WIRE(RichAchieveSystem): public Missions.RichAchieveSystem RichAchieveSystem { get; } = new();
+    public Missions.RichAchieveSystem RichAchieveSystem { get; } = new();
 }

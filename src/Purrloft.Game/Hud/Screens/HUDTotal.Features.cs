@@ -1,3 +1,4 @@
+using Purrloft.Missions.Screens;
 using Purrloft.Office;
 using Purrloft.Services;
 using static Purrloft.Core.Config;
@@ -123,10 +124,7 @@ public sealed partial class HUDTotal
         // WIRE(PopupPhone): Game.UISystem.OpenUI<PopupPhone>();
     }
 
-    private static void OnClickMission()
-    {
-        // WIRE(PopupMission): Game.UISystem.OpenUI<PopupMission>();
-    }
+    private static void OnClickMission() => Game.UISystem.OpenUI<PopupMission>();
 
     private static void OnClickDailyQuest()
     {

@@ -58,7 +58,11 @@ public sealed class ItemMission : Widget
         Desc.Text = MissionLooks.GetMissionDesc(mission);
         Picture.Sprite = MissionLooks.PictureOf(mission);
         SafeMark.Active = slot.FillsSafe;
-        RewardCnt.Sprite = ProjectUtility.GetRewardIconImg(mission.reward_type, mission.reward_idx, mission.reward_region);
+        RewardCnt.Sprite = ProjectUtility.GetRewardIconImg(
+            mission.reward_type,
+            mission.reward_idx,
+            mission.reward_region
+        );
         RewardCnt.Text = ProjectUtility.GetThousandCommaText(mission.reward_value);
         if (slot.CanDouble && Game.OwnsNoAds)
             RewardBtn.Caption.Format("str_popup_mission_double_btn", MissionSlot.AdMultiple);

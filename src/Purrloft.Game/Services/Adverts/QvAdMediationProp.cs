@@ -1,3 +1,4 @@
+using Purrloft.Missions;
 using static Purrloft.Core.Config;
 
 namespace Purrloft.Services;
@@ -174,7 +175,7 @@ public sealed partial class QvAdMediationProp
     {
         Game.RemoveDelayAdTimeContents();
         Game.UserData.AddRecordCount(RecordCountKeys.AdWatchCount, 1);
-        // WIRE(DailyQuestSystem): Game.DailyQuestSystem.AddQuest(QuestType.AnyAdsView);
+        Game.DailyQuestSystem.AddQuest(DailyQuestSystem.QuestType.AnyAdsView);
 
         // TODO(shop): after the first AdSupply advert with no_ads open and not owned, set NoadsPopupView and open the no-ads offer
     }

@@ -1,4 +1,5 @@
 using Purrloft.Office;
+using Purrloft.Tutorial;
 
 namespace Purrloft.Companies;
 
@@ -32,7 +33,8 @@ public sealed partial class CompanySystem
         // WIRE(AdSupplySystem): Game.AdSupplySystem.CheckMaxLevelCompany();
         UpdateOneSecond();
         player.Save(false);
-        // WIRE(TutorialSystem): if (record.Grade > (int)Config.CompanyGrade.D) Game.TutorialSystem.StartTutorial(9, true);
+        if (record.Grade > (int)Config.CompanyGrade.D)
+            Game.TutorialSystem.StartTutorial(TutorialSystem.Tutorial_C_GradeCompany, initCallback: true);
     }
 
     public void ReContractCompany(int office)

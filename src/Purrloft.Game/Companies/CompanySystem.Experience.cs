@@ -1,6 +1,7 @@
 using Purrloft.Companies.Screens;
 using Purrloft.Missions;
 using Purrloft.Office;
+using Purrloft.Tutorial;
 using static Purrloft.Core.Config;
 
 namespace Purrloft.Companies;
@@ -71,7 +72,8 @@ public sealed partial class CompanySystem
             UnlockSuccessors(company);
         }
 
-        // WIRE(TutorialSystem): if (!Game.TutorialSystem.IsClearTuto(8)) Game.TutorialSystem.StartTutorial(8, false);
+        if (!Game.TutorialSystem.IsClearTuto(TutorialSystem.Tutorial_Levelup))
+            Game.TutorialSystem.StartTutorial(TutorialSystem.Tutorial_Levelup, initCallback: false);
         Celebrate(office, company, offerNewTenant: reachesTop && !opensContent);
         Game.UserData.Save(false);
         OfficeEvents.CompanyLevel(office, record);

@@ -1,3 +1,5 @@
+using Purrloft.Tutorial;
+
 namespace Purrloft.Companies;
 
 public sealed partial class CompanySystem
@@ -29,7 +31,8 @@ public sealed partial class CompanySystem
         room.OpenRemainTime.Value = seconds;
 
         OfficeEvents.RoomBought(office);
-        // WIRE(TutorialSystem): if (Stage.Room(office).Kind == Config.OfficeType.TechnicalRoom) Game.TutorialSystem.TutoClear(5);
+        if (Stage.Room(office).Kind == Config.OfficeType.TechnicalRoom)
+            Game.TutorialSystem.TutoClear(TutorialSystem.Tutorial_Maintenance);
         Game.UserData.Save(false);
     }
 

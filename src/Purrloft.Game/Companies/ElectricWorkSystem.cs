@@ -1,4 +1,5 @@
 using Purrloft.Office;
+using Purrloft.Tutorial;
 using static Purrloft.Core.Config;
 
 namespace Purrloft.Companies;
@@ -113,7 +114,7 @@ public sealed class ElectricWorkSystem
                 continue;
 
             office.inRepair.Value = true;
-            // WIRE(TutorialSystem): Game.TutorialSystem.StartTutorial(6, true);
+            Game.TutorialSystem.StartTutorial(TutorialSystem.Tutorial_LeakPower, initCallback: true);
         }
         CallEngineer();
     }

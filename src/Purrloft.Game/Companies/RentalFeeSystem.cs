@@ -1,4 +1,5 @@
 using Purrloft.Hud.Screens;
+using Purrloft.Tutorial;
 using static Purrloft.Companies.AbilitySystem;
 
 namespace Purrloft.Companies;
@@ -7,8 +8,6 @@ namespace Purrloft.Companies;
 public sealed partial class RentalFeeSystem
 {
     private const int Percent = 100;
-    private const int FirstTutorial = 1;
-    private const int SecondTutorial = 2;
 
     private readonly CompositeDisposable disposables = [];
     private readonly Dictionary<int, BigInteger> OtherRegionRentalFee = [];
@@ -106,7 +105,10 @@ public sealed partial class RentalFeeSystem
             return;
 
         Game.UserData.SetReward(Config.CurrencyID.Money, RentalFeeValue.Value);
-        if (!Game.IsTutorialActive(FirstTutorial) && !Game.IsTutorialActive(SecondTutorial))
+        if (
+            !Game.TutorialSystem.IsActive(TutorialSystem.Tutorial_Start1)
+            && !Game.TutorialSystem.IsActive(TutorialSystem.Tutorial_Start2)
+        )
             SoundPlayer.Instance.PlaySound("effect_cash_register");
         if (Game.SceneSystem.GetAddSceneCount() == 0)
             ShowPayout();

@@ -1,4 +1,5 @@
 using Purrloft.Office;
+using Purrloft.Tutorial;
 using static Purrloft.Core.Config;
 using static Purrloft.Services.QvAnalyticsProp.LogCostCashType;
 
@@ -7,9 +8,6 @@ namespace Purrloft.Companies;
 /// <summary>What the player can ask about tenants. Each request checks, charges and acts, or says why not.</summary>
 public static class TenantRequests
 {
-    private const int FirstContractTutorial = 2;
-    private const int SecondContractTutorial = 3;
-    private const int RefreshTutorial = 13;
     private const int StarterCompanies = 5;
     private const int LastStarterOffice = 3;
 
@@ -17,7 +15,8 @@ public static class TenantRequests
     private const int GradeMission = 20;
 
     public static bool IsRefreshFree =>
-        Game.CompanySystem.RemainRefreshTime.Value < 1 || Game.IsTutorialActive(RefreshTutorial);
+        Game.CompanySystem.RemainRefreshTime.Value < 1
+        || Game.TutorialSystem.IsActive(TutorialSystem.Tutorial_RefreshCompanyList);
 
     private static UserDataSystem Player => Game.UserData;
     private static StageData Stage => Player.CurMode.StageData;
@@ -25,7 +24,10 @@ public static class TenantRequests
     /// <summary>The first two lessons on contracts count on finding the starter companies on offer.</summary>
     public static void OfferStartersInLessons()
     {
-        if (!Game.IsTutorialActive(FirstContractTutorial) && !Game.IsTutorialActive(SecondContractTutorial))
+        if (
+            !Game.TutorialSystem.IsActive(TutorialSystem.Tutorial_Start2)
+            && !Game.TutorialSystem.IsActive(TutorialSystem.Tutorial_Office2Contact)
+        )
             return;
 
         var starters = Tables.Get<CompanyInfo>().DataList.Where(info => info.region == 1).Take(StarterCompanies);
@@ -55,7 +57,7 @@ public static class TenantRequests
             return refusal;
 
         Game.CompanySystem.ContractCompany(office, company);
-        if (Game.DaySystem.isWorkTime() && !Game.IsTutorialActive(FirstContractTutorial))
+        if (Game.DaySystem.isWorkTime() && !Game.TutorialSystem.IsActive(TutorialSystem.Tutorial_Start2))
             InGameOffice.Current?.Stage?.CallEmployeeToWorkOn(Worker.E_AppearType.Walk);
         // TODO(managers): the office's manager walks in after them
         // TODO(shop): with the piggy bank open, AddPiggyCash(ContactCompany) flies to the HUD or waits in the office pop-up
@@ -107,7 +109,10 @@ public static class TenantRequests
             Player.CurMode.CompanyRefreshTime = TimeSystem.GetCurTime();
             Game.CompanySystem.UpdateOneSecond();
         }
-        DrawCandidates(office, inOrder: !byAdvert && Game.IsTutorialActive(RefreshTutorial));
+        DrawCandidates(
+            office,
+            inOrder: !byAdvert && Game.TutorialSystem.IsActive(TutorialSystem.Tutorial_RefreshCompanyList)
+        );
         Player.Save(false);
         return Refusal.None;
     }

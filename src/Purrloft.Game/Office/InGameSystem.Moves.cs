@@ -119,7 +119,7 @@ public sealed partial class InGameSystem
         Game.BuffSystem.Create();
         Game.GameNotification.Create();
         Game.ContentsOpenSystem.Init();
-        // WIRE(TutorialSystem): Game.TutorialSystem.ClearRegisiter();
+        Game.TutorialSystem.ClearRegisiter();
     }
 
     private static void InitStageSystems(bool afterAbsence)

@@ -75,6 +75,7 @@ public sealed partial class InGameSystem
     public void UnLoadCurGameMode()
     {
         Game.StopAllRoutines();
+        Game.TutorialSystem.Interrupt();
         OfflineEarnings.StampLastSeen();
         Game.UserData.Save(true);
 

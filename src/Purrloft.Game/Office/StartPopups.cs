@@ -1,6 +1,7 @@
 using Purrloft.Companies;
 using Purrloft.Hud.Screens;
 using Purrloft.Rewards.Screens;
+using Purrloft.Tutorial;
 using static Purrloft.Core.Config;
 
 namespace Purrloft.Office;
@@ -8,13 +9,6 @@ namespace Purrloft.Office;
 /// <summary>The screens and tutorials that follow the building of a stage. Each starts the next when it ends.</summary>
 internal sealed class StartPopups(Action onDone)
 {
-    private const int OpeningTutorial = 1;
-    private const int FirstTenantTutorial = 2;
-    private const int SecondOfficeTutorial = 3;
-    private const int MissionTutorial = 4;
-    private const int AdvertTutorial = 7;
-    private const int SecondStageTutorial = 12;
-    private const int ThirdStageTutorial = 14;
     private const int GuidedOffice = 2;
     private const int GuidedDesks = 4;
     private const float LoadingStaySeconds = 2;
@@ -26,9 +20,6 @@ internal sealed class StartPopups(Action onDone)
     private static UserDataSystem Player => Game.UserData;
 
     private static StageData Stage => Player.CurMode.StageData;
-
-    // WIRE(TutorialSystem): replace this method and its calls by Game.TutorialSystem.IsClearTuto(id)
-    public static bool IsCleared(int id) => Player.Tutorial.Contains($"{id}");
 
     /// <summary>Decides now what is due, and starts the first of it.</summary>
     public void Run(bool afterStageMove)
@@ -68,7 +59,15 @@ internal sealed class StartPopups(Action onDone)
 
     private void QueueTutorial(int id)
     {
-        // WIRE(TutorialSystem): if (!IsCleared(id)) ActionQueue.Enqueue(() => { Game.TutorialSystem.OnActiveTutoEnd = NextAction; Game.TutorialSystem.StartTutorial(id, false); });
+        if (!Game.TutorialSystem.IsClearTuto(id))
+            ActionQueue.Enqueue(() => Game.TutorialSystem.StartTutorial(id, OnTutorialEnd));
+    }
+
+    private void OnTutorialEnd()
+    {
+        // Left in place, it would move this queue on again at the end of a later tutorial.
+        Game.TutorialSystem.OnActiveTutoEnd = null;
+        NextAction();
     }
 
     private void QueueUpdateGreeting()
@@ -92,8 +91,8 @@ internal sealed class StartPopups(Action onDone)
 
     private void QueueFirstLessons()
     {
-        QueueTutorial(OpeningTutorial);
-        QueueTutorial(FirstTenantTutorial);
+        QueueTutorial(TutorialSystem.Tutorial_Start1);
+        QueueTutorial(TutorialSystem.Tutorial_Start2);
         if (Player.CurMode.ActiveRegion != 1)
             return;
 
@@ -101,18 +100,18 @@ internal sealed class StartPopups(Action onDone)
         {
             // WIRE(GuideOffice2): QueueStep(() => Game.UISystem.OpenUI<GuideOffice2>());
         }
-        else if (IsCleared(SecondOfficeTutorial))
-            QueueTutorial(MissionTutorial);
+        else if (Game.TutorialSystem.IsClearTuto(TutorialSystem.Tutorial_Office2Contact))
+            QueueTutorial(TutorialSystem.Tutorial_Mission);
 
         if (Game.ContentsOpenSystem.isContentsOpen(ContentsOpenType.supply_ad))
-            QueueTutorial(AdvertTutorial);
+            QueueTutorial(TutorialSystem.Tutorial_Adsupply);
     }
 
     private void QueueStageMove()
     {
-        QueueStageTutorial(SecondStageTutorial, stage: 2);
+        QueueStageTutorial(TutorialSystem.Tutorial_NextStage2, stage: 2);
         if (Stage.StageIdx > 2)
-            QueueStageTutorial(ThirdStageTutorial, stage: 3);
+            QueueStageTutorial(TutorialSystem.Tutorial_NextStage3, stage: 3);
         // TODO(managers): tutorial 17 with the manager-open package, recorded unseen beyond stage 4
         QueueUntilUncovered();
         ActionQueue.Enqueue(() => Game.StartRoutine(CelebrateStage()));
@@ -123,12 +122,8 @@ internal sealed class StartPopups(Action onDone)
     {
         if (Stage.StageIdx <= stage)
             QueueTutorial(id);
-        else if (!IsCleared(id))
-            QueueStep(() =>
-            {
-                Player.Tutorial.Add($"{id}");
-                Player.Save(false);
-            });
+        else if (!Game.TutorialSystem.IsClearTuto(id))
+            QueueStep(() => Game.TutorialSystem.TutoClear(id));
     }
 
     private IEnumerator<Wait> CelebrateStage()

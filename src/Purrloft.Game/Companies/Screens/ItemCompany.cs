@@ -51,7 +51,7 @@ public sealed class ItemCompany : Widget
         ContractsBtn.Active = obstacle == Refusal.None;
         NeedDeskObj.Active = obstacle == Refusal.NotEnoughDesks;
         InContractObj.Active = obstacle == Refusal.AlreadyRenting;
-        RecommandObj.Active = TenantAdvice.ShouldSign(companyIdx) && !Game.IsTutorialActive();
+        RecommandObj.Active = TenantAdvice.ShouldSign(companyIdx) && !Game.TutorialSystem.IsActive();
     }
 
     /// <summary>Springs up, a moment after the cell above it.</summary>

@@ -1,10 +1,11 @@
+using Purrloft.Tutorial;
+
 namespace Purrloft.Core;
 
 public sealed partial class PanAndZoom
 {
     private const float MaxDistanceForTap = 60;
     private const float MaxDurationForTap = 0.4f;
-    private const int FirstTutorial = 1;
 
     // The glide after a drag. Its velocity is in units of its own, which GlideToWorld turns into the world's.
     private const float DragToGlide = 1.5f;
@@ -63,7 +64,7 @@ public sealed partial class PanAndZoom
         else if (isTouching)
             EndTouch();
 
-        if (Pointer.Wheel != 0 && !Pointer.IsOverInterface && !Game.IsTutorialActive())
+        if (Pointer.Wheel != 0 && !Pointer.IsOverInterface && !Game.TutorialSystem.IsActive())
             Zoom(Pointer.Position, MathF.Pow(mouseScrollSpeed, -Pointer.Wheel));
     }
 
@@ -79,7 +80,7 @@ public sealed partial class PanAndZoom
     {
         var shift = camera.ScreenToWorld(touchPosition) - camera.ScreenToWorld(Pointer.Position);
         touchPosition = Pointer.Position;
-        if (allowMove && cameraControlEnabled && !Game.IsTutorialActive(FirstTutorial))
+        if (allowMove && cameraControlEnabled && !Game.TutorialSystem.IsActive(TutorialSystem.Tutorial_Start1))
             Position += isFixX ? shift with { X = 0 } : shift;
     }
 

@@ -19,7 +19,7 @@ public sealed partial class GameRoot
 
     private void OnBackKey()
     {
-        if (IsLoadingShown || IsTutorialActive())
+        if (IsLoadingShown || TutorialSystem.IsActive())
             return;
         // TODO(seasons): with no pop-up open, the seasonal stage presses its HUD's back-to-office button instead
         if (UISystem.GetOpenPopupCount() > 0)

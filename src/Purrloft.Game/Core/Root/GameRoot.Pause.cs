@@ -78,7 +78,7 @@ public sealed partial class GameRoot
 
         // WIRE(AdSupplySystem): only if (!AdSupplySystem.OnSkipNight)
         CatchUpOffice();
-        if (IsTutorialActive())
+        if (TutorialSystem.IsActive())
             return;
 
         if (PluginSystem.ADProp.IsRewardAdsInit)

@@ -21,7 +21,7 @@ public sealed partial class GameRoot
 
     public Services.PluginSystem PluginSystem { get; } = new();
 
-    // WIRE(TutorialSystem): public Tutorial.TutorialSystem TutorialSystem { get; } = new();
+    public Tutorial.TutorialSystem TutorialSystem { get; } = new();
 
     // WIRE(AdSupplySystem): public Adverts.AdSupplySystem AdSupplySystem { get; } = new();
 

@@ -32,7 +32,7 @@ public sealed partial class GameRoot(LaunchOptions options, OutsideServices outs
         if (!isForce && type == CurGameType)
             return;
 
-        // WIRE(TutorialSystem): TutorialSystem.ClearRegisiter();
+        TutorialSystem.ClearRegisiter();
 
         CurGameType = type;
         if (type is GameType.Main or GameType.Event or GameType.WorldMap or GameType.Seasonal)
@@ -74,12 +74,5 @@ public sealed partial class GameRoot(LaunchOptions options, OutsideServices outs
 
         // TODO(seasons): PageSeasonalShop comes before the HUDs, and HUDBaseSeasonal after them
         return Vector2.Zero;
-    }
-
-    /// <summary>Whether this tutorial is running, or by default any.</summary>
-    internal bool IsTutorialActive(int id = -1)
-    {
-        // WIRE(TutorialSystem): replace this method and its calls by TutorialSystem.IsActive(id)
-        return false;
     }
 }

@@ -1,6 +1,7 @@
 using Purrloft.Missions.Screens;
 using Purrloft.Office;
 using Purrloft.Services;
+using Purrloft.Tutorial;
 using static Purrloft.Core.Config;
 
 namespace Purrloft.Hud.Screens;
@@ -8,9 +9,6 @@ namespace Purrloft.Hud.Screens;
 // The buttons that lead to the game's features, each shown once its feature is unlocked.
 public sealed partial class HUDTotal
 {
-    private const int MissionTutorial = 4;
-    private const int WorldmapTutorial = 10;
-    private const int BankTutorial = 16;
     private const float ArrivalSeconds = 0.4f;
 
     private readonly TweenScriptComponent PhoneTween;
@@ -31,14 +29,20 @@ public sealed partial class HUDTotal
     public bool OfferwallReddot { get; set; }
 
     /// <summary>Nothing else has the player's attention.</summary>
-    // WIRE(TutorialSystem): && !Game.TutorialSystem.IsWaitTutorial()
     private static bool IsOfficeQuiet =>
-        Game.InGameSystem.CurOutGame is null && Game.UISystem.GetOpenPopupCount() == 0 && !Game.IsTutorialActive();
+        Game.InGameSystem.CurOutGame is null
+        && Game.UISystem.GetOpenPopupCount() == 0
+        && !Game.TutorialSystem.IsWaitTutorial();
 
-    public void SetMission()
+    public void SetMission() => MissionBtn.Active = Game.TutorialSystem.IsClearTuto(TutorialSystem.Tutorial_Mission);
+
+    private void SetAnchors()
     {
-        MissionBtn.Active = StartPopups.IsCleared(MissionTutorial);
-        // WIRE(TutorialRegister): anchors: MissionBtn is TutoMission_MissionBtn (register it while hidden), WorldmapBtn TutoWorldmap_WorldmapBtn, CurrencyHud.LevelBtn TutoStart_UserLevel, Rent TutoStart_RentalFee, AdsupplyBtn TutoAdsupply_AdsBtn
+        MissionBtn.Anchored(TutorialIdent.TutoMission_MissionBtn);
+        WorldmapBtn.Anchored(TutorialIdent.TutoWorldmap_WorldmapBtn);
+        CurrencyHud.LevelBtn.Anchored(TutorialIdent.TutoStart_UserLevel);
+        Rent.Anchored(TutorialIdent.TutoStart_RentalFee);
+        AdsupplyBtn.Anchored(TutorialIdent.TutoAdsupply_AdsBtn);
     }
 
     /// <summary>Applies a state at once, and every change of it with a motion.</summary>
@@ -74,20 +78,15 @@ public sealed partial class HUDTotal
             {
                 if (Game.UISystem.GetUI<HUDTotal>() is { } hud)
                     SetShown(hud.WorldmapBtn, true);
-                StartTutorial(BankTutorial);
+                Game.TutorialSystem.StartTutorial(TutorialSystem.Tutorial_WorldmapBank, initCallback: true);
             }
         );
 
     private static void StartWorldmap() =>
         Game.WaitCustomYieldInstruction(
-            Wait.Until(() => IsOfficeQuiet && StartPopups.IsCleared(BankTutorial)),
-            () => StartTutorial(WorldmapTutorial)
+            Wait.Until(() => IsOfficeQuiet && Game.TutorialSystem.IsClearTuto(TutorialSystem.Tutorial_WorldmapBank)),
+            () => Game.TutorialSystem.StartTutorial(TutorialSystem.Tutorial_Worldmap, initCallback: true)
         );
-
-    private static void StartTutorial(int id)
-    {
-        // WIRE(TutorialSystem): Game.TutorialSystem.StartTutorial(id, true);
-    }
 
     private void SetPhone()
     {

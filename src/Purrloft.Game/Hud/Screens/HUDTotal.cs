@@ -14,6 +14,7 @@ public sealed partial class HUDTotal : HUDBase, IScreenAction
         slide = Attach(new HudSlide());
         LvTween = CurrencyHud.LevelBtn.Attach(TweenScriptComponent.Breathe());
         PhoneTween = PhoneBtn.Icon.Attach(TweenScriptComponent.Rattle());
+        SetAnchors();
     }
 
     public HUDType[] HudType { get; } = [HUDType.All, HUDType.OnlyBottom];

@@ -1,10 +1,10 @@
+using Purrloft.Tutorial;
+
 namespace Purrloft.Interface;
 
 /// <summary>A screen that changes the heads-up displays for as long as it is shown.</summary>
 public abstract class HUDAniBase : UIBase
 {
-    private const int OpeningTutorial = 1;
-
     private bool originAniEnabled = true;
     private bool originTopEnabled;
 
@@ -19,7 +19,7 @@ public abstract class HUDAniBase : UIBase
     public override void Show()
     {
         base.Show();
-        if (Active || Game.IsTutorialActive(OpeningTutorial))
+        if (Active || Game.TutorialSystem.IsActive(TutorialSystem.Tutorial_Start1))
             return;
 
         var ui = Game.UISystem;
@@ -38,7 +38,7 @@ public abstract class HUDAniBase : UIBase
     public override void Hide()
     {
         base.Hide();
-        if (!Game.IsTutorialActive(OpeningTutorial) && Game.UISystem.GetOpenPopupCount() > 0)
+        if (!Game.TutorialSystem.IsActive(TutorialSystem.Tutorial_Start1) && Game.UISystem.GetOpenPopupCount() > 0)
             ChangeDisplays(originAniEnabled, lifted: false);
     }
 

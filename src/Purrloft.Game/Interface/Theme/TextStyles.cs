@@ -12,6 +12,7 @@ public static class TextStyles
         MinScale = 0.7f,
     };
     public static readonly TextStyle Note = Body with { Size = 30, Color = Palette.SoftInk };
+    public static readonly TextStyle Speech = Body with { Size = 42 };
     public static readonly TextStyle Small = new(32, Palette.Ink);
 
     public static readonly TextStyle Display = Outlined(84, 0.1f);

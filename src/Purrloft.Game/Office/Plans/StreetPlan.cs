@@ -45,6 +45,11 @@ public sealed class StreetPlan(CellRect building, Cell entrance)
 
     public Cell BusDoor => new(GateX, RoadY - 1);
 
+    /// <summary>Where the secretary greets a new CEO, who stands beside her as the camera sees it.</summary>
+    public Cell Greeter => new(GateX - 1, building.EndY + 1);
+
+    public Cell Greeted => new(GateX, building.EndY);
+
     public Cell CeoCarDoor => new((int)CeoBay.X + 1, PavementY);
 
     public Cell VisitorCarDoor => new((int)VisitorBay.X, PavementY);

@@ -1,3 +1,4 @@
+using Purrloft.Tutorial;
 using static Purrloft.Office.Worker;
 
 namespace Purrloft.Office;
@@ -5,9 +6,6 @@ namespace Purrloft.Office;
 // Who must be in the building at this time of day, and calling in those who are not.
 public sealed partial class InGameOfficeStage
 {
-    private const int OpeningTutorial = 1;
-    private const int FirstOfficeTutorial = 2;
-
     /// <summary>Game seconds into the work day after which the bus has been, so staff are simply at their seats.</summary>
     private const int BusHour = 600;
 
@@ -94,25 +92,36 @@ public sealed partial class InGameOfficeStage
         }
 
         // Until the opening tutorials are over, it is they who send for the bus.
-        var isSettledIn = IsTutorialCleared(OpeningTutorial) && IsTutorialCleared(FirstOfficeTutorial);
+        var isSettledIn =
+            Game.TutorialSystem.IsClearTuto(TutorialSystem.Tutorial_Start1)
+            && Game.TutorialSystem.IsClearTuto(TutorialSystem.Tutorial_Start2);
         if (Office.HaveToLoadChar() || (isSettledIn && (IsCeoMissing || EmptyEngineerSeats.Any())))
             Bus.StartBus();
+    }
+
+    /// <summary>Ends the opening scene, wherever it had got to.</summary>
+    public void SettleIn()
+    {
+        if (!Secretary.IsEmployed)
+            Office.RemoveSecretary();
+        if (!Game.DaySystem.isWorkTime())
+            return;
+        Office.LoadCeo(E_AppearType.Seat);
+        CallEmployeeToWorkOn(E_AppearType.Walk);
     }
 
     /// <summary>The morning bus has opened its doors.</summary>
     internal void CallStaffOffBus()
     {
         var order = CallEmployeeToWorkOn(E_AppearType.Bus);
-        if (Game.IsTutorialActive(OpeningTutorial))
+        if (Game.TutorialSystem.IsActive(TutorialSystem.Tutorial_Start1))
             Office.LoadCeo(E_AppearType.Tuto_Start, order++);
-        else if (IsCeoMissing && !Game.IsTutorialActive(FirstOfficeTutorial))
+        else if (IsCeoMissing && !Game.TutorialSystem.IsActive(TutorialSystem.Tutorial_Start2))
             Office.LoadCeo(E_AppearType.Bus, order++);
         if (IsSecretaryMissing)
             Office.LoadSecretary(E_AppearType.Bus, order++);
         CallEngineerToWorkon(E_AppearType.Bus, order);
     }
-
-    private static bool IsTutorialCleared(int id) => Game.UserData.Tutorial.Contains($"{id}");
 
     private SceneObject VehicleDoorOf(E_WorkerType type) =>
         type == E_WorkerType.Ceo && Game.UserData.CurMode.RegionData.EquipCar > 0

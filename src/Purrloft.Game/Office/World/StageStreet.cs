@@ -1,3 +1,5 @@
+using Purrloft.Tutorial;
+
 namespace Purrloft.Office;
 
 /// <summary>The anchors and roads before the building. Every vehicle on them faces south-east.</summary>
@@ -20,7 +22,9 @@ public sealed class StageStreet : SceneObject
         VipEnterTrans = Mark(nameof(VipEnterTrans), plan.VisitorCarDoor);
         VipEndTrans = Mark(nameof(VipEndTrans), plan.VisitorStand);
         NightSkipTrans = Mark(nameof(NightSkipTrans), plan.NightVisitorStand);
-        NameTrans = Mark(nameof(NameTrans), plan.Sign);
+        NameTrans = Mark(nameof(NameTrans), plan.Sign).Anchored(TutorialIdent.TutoStart_CompanyNameObj);
+        Mark(nameof(plan.Greeter), plan.Greeter).Anchored(TutorialIdent.TutoStart_SecretaryTrans);
+        Mark(nameof(plan.Greeted), plan.Greeted).Anchored(TutorialIdent.TutoStart_CeoTrans);
     }
 
     public InGamePath BusPath { get; }

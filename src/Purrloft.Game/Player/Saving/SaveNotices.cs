@@ -21,7 +21,7 @@ internal sealed class SaveNotices
     {
         if (waiting is not [var notice, ..] || Game.UISystem.GetOpenPopupCount() > 0)
             return;
-        if (Game.IsLoadingShown || Game.IsTutorialActive() || Game.InGameSystem.inInitPopups)
+        if (Game.IsLoadingShown || Game.TutorialSystem.IsActive() || Game.InGameSystem.inInitPopups)
             return;
 
         waiting.RemoveAt(0);

@@ -24,6 +24,6 @@ public sealed partial class TextRule : IContentRule
     private static HashSet<string> ArgumentsOf(string text) =>
         [.. Placeholder().Matches(text).Select(match => match.Groups[1].Value)];
 
-    [GeneratedRegex(@"\{(\d+)(:[^{}]*)?\}")]
+    [GeneratedRegex(@"\{(\d+|player_name)(:[^{}]*)?\}")]
     private static partial Regex Placeholder();
 }

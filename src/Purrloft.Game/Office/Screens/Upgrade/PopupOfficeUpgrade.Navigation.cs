@@ -1,4 +1,5 @@
 using Purrloft.Companies;
+using Purrloft.Tutorial;
 using OfficeType = Purrloft.Core.Config.OfficeType;
 
 namespace Purrloft.Office.Screens;
@@ -49,8 +50,12 @@ public sealed partial class PopupOfficeUpgrade
             powerRoom,
             onArrival: () =>
             {
-                // WIRE(TutorialSystem): while tutorial 10 or 16 IsActive, return: they open the pop-up themselves
-                Open(powerRoom);
+                // The tutorials of the world map lead elsewhere.
+                if (
+                    Game.TutorialSystem.ActiveTutorialKey
+                    is not (TutorialSystem.Tutorial_Worldmap or TutorialSystem.Tutorial_WorldmapBank)
+                )
+                    Open(powerRoom);
             }
         );
     }
@@ -60,6 +65,7 @@ public sealed partial class PopupOfficeUpgrade
     {
         if (OfficeIdx != SecondOffice || Room.HasTenant || Room.DeskCount < Stage.Room(OfficeIdx).need_desk)
             return;
-        // WIRE(TutorialSystem): StartTutorial 3, then 4, leaving the end callback in place
+        Game.TutorialSystem.StartTutorial(TutorialSystem.Tutorial_Office2Contact, initCallback: false);
+        Game.TutorialSystem.StartTutorial(TutorialSystem.Tutorial_Mission, initCallback: false);
     }
 }

@@ -1,5 +1,6 @@
 using Purrloft.Companies;
 using Purrloft.Companies.Screens;
+using Purrloft.Tutorial;
 
 namespace Purrloft.Office;
 
@@ -13,7 +14,12 @@ public abstract partial class Room
 
     public void UpdateRoomUI() => openRoomUI?.SetOffice(OfficeIdx);
 
-    // WIRE(TutorialRegister): public void AddUITutorialRegister(TutorialIdent ident): register ident on roomUI?.TutorialObj; isLevelUpTutorialTarget |= ident == TutoLevelUp_RoomUI
+    /// <summary>Gives the status bubble an anchor.</summary>
+    public void AddUITutorialRegister(TutorialIdent ident)
+    {
+        roomUI?.TutorialObj.Anchored(ident);
+        isLevelUpTutorialTarget |= ident == TutorialIdent.TutoLevelUp_RoomUI;
+    }
 
     /// <summary>Sees to what the room's bubble shows.</summary>
     public void Attend()
@@ -37,7 +43,8 @@ public abstract partial class Room
                 OpenOfficePopup();
                 break;
             case RoomStatus.MaxLevel:
-                // WIRE(TutorialSystem): if (!Game.TutorialSystem.IsClearTuto(13)) Game.TutorialSystem.StartTutorial(13, initCallback: false);
+                if (!Game.TutorialSystem.IsClearTuto(TutorialSystem.Tutorial_RefreshCompanyList))
+                    Game.TutorialSystem.StartTutorial(TutorialSystem.Tutorial_RefreshCompanyList, initCallback: false);
                 Game.UISystem.OpenUI<PopupCompanyOut>(popup => popup.Set(OfficeIdx));
                 break;
         }
@@ -73,7 +80,8 @@ public abstract partial class Room
             openRoomUI = widget;
             widget.SetOffice(OfficeIdx);
 
-            // WIRE(TutorialRegister): on stage 1, in the TechnicalRoom, register TutoMaintenance_EngineerOpenUI on widget.TutorialObj
+            if (Stage.StageIdx == 1 && Plan.Type == Config.OfficeType.TechnicalRoom)
+                widget.TutorialObj.Anchored(TutorialIdent.TutoMaintenance_EngineerOpenUI);
         });
 
     private void OpenOfficePopup()
@@ -87,8 +95,17 @@ public abstract partial class Room
             PopupToastmessage.Open("str_toast_unrepairable_2");
         else if (InGameOffice.Current?.Ceo is not { } ceo || ceo.IsState(Worker.E_State.Workoff))
             PopupToastmessage.Open("str_toast_unrepairable_1");
-        // WIRE(TutorialSystem): else if (IsState(RoomStatus.Maintenance) && !Game.TutorialSystem.IsClearTuto(5)) { ceo.TutoRepairOfficeIdx = OfficeIdx; Game.TutorialSystem.StartTutorial(5, initCallback: true); }
+        else if (
+            IsState(RoomStatus.Maintenance) && !Game.TutorialSystem.IsClearTuto(TutorialSystem.Tutorial_Maintenance)
+        )
+            TeachMaintenance(ceo);
         else
             ceo.GotoRepairOffice(OfficeIdx);
+    }
+
+    private void TeachMaintenance(CEO ceo)
+    {
+        ceo.TutoRepairOfficeIdx = OfficeIdx;
+        Game.TutorialSystem.StartTutorial(TutorialSystem.Tutorial_Maintenance, initCallback: true);
     }
 }

@@ -1,3 +1,5 @@
+using Purrloft.Tutorial;
+
 namespace Purrloft.Office;
 
 /// <summary>The player's own cat, who mends a room when its bubble is tapped.</summary>
@@ -23,8 +25,8 @@ public sealed class CEO : Worker
             return;
         }
 
-        // WIRE(TutorialSystem): stand at Game.TutorialSystem.GetRegister(TutorialIdent.TutoStart_CeoTrans) instead
-        StandAt(Stage.Street.CharSpawnTrans, E_Direction.Back_Left);
+        if (Game.TutorialSystem.Resolve(TutorialIdent.TutoStart_CeoTrans) is { } spot)
+            StepOffBusTo(spot, E_Direction.Front_Left);
     }
 
     public override void GotoRepairOffice(int officeIdx)

@@ -1,3 +1,5 @@
+using Purrloft.Tutorial;
+
 namespace Purrloft.Office;
 
 /// <summary>Brings the staff in the morning and waits for the last of them in the evening.</summary>
@@ -14,7 +16,6 @@ public sealed class OfficeBus : SceneObject
         WorkOffWait,
     }
 
-    private const int OpeningTutorial = 1;
     private const float TutorialSpeed = 2;
 
     // Seconds at the stop.
@@ -134,7 +135,7 @@ public sealed class OfficeBus : SceneObject
     /// <returns>Whether the bus has got there.</returns>
     private bool Drive(float from, float to, Ease ease)
     {
-        elapsed += Time.Delta * (Game.IsTutorialActive(OpeningTutorial) ? TutorialSpeed : 1);
+        elapsed += Time.Delta * (Game.TutorialSystem.IsActive(TutorialSystem.Tutorial_Start1) ? TutorialSpeed : 1);
         var share = Math.Min(1, road.GetPathRatioByTime(elapsed) / (to - from));
         Body.WorldPosition = road.GetPathByRatio(float.Lerp(from, to, ease.At(share)));
         return share >= 1;

@@ -1,3 +1,4 @@
+using Purrloft.Tutorial;
 using static Purrloft.Core.Config;
 
 namespace Purrloft.Office;
@@ -39,8 +40,8 @@ public sealed class Secretary : Worker
             return;
         }
 
-        // WIRE(TutorialSystem): stand at Game.TutorialSystem.GetRegister(TutorialIdent.TutoStart_SecretaryTrans) instead
-        StandAt(Stage.Street.EnterTrans, E_Direction.Front_Right);
+        if (Game.TutorialSystem.Resolve(TutorialIdent.TutoStart_SecretaryTrans) is { } spot)
+            StandAt(spot, E_Direction.Front_Right);
     }
 
     public override void WorkOut(int order, bool outcompany)

@@ -77,6 +77,13 @@ public abstract partial class Worker
         SetAni(E_State.Idle, direction);
     }
 
+    protected void StepOffBusTo(SceneObject spot, E_Direction direction)
+    {
+        Emerge(Stage.Street.CharSpawnTrans, Outside);
+        Active = true;
+        WalkTo(spot, GroundFloor, () => StandAt(spot, direction), E_State.Move);
+    }
+
     protected void Leave(int order, bool outcompany)
     {
         var onFoot = outcompany || (WorkerType == E_WorkerType.Employee && State == E_State.WalkToWorkOn);

@@ -1,3 +1,5 @@
+using Purrloft.Tutorial;
+
 namespace Purrloft.Office;
 
 public abstract partial class Worker
@@ -5,7 +7,6 @@ public abstract partial class Worker
     /// <summary>World units a second.</summary>
     protected const float WalkingPace = 2;
 
-    private const int MaintenanceTutorial = 5;
     private const float TutorialSpeed = 3;
 
     /// <summary>How far from a lift, a bus door or the end of the street a cat fades, in world units.</summary>
@@ -63,7 +64,7 @@ public abstract partial class Worker
         // The first cell is the one the cat stands on.
         (MoveNodeList, nextNode) = (found, Math.Min(1, found.Count - 1));
         speed = gait == E_State.Run || isOut ? Define.Value("run_speed") / 100f : 1;
-        if (Game.IsTutorialActive(MaintenanceTutorial))
+        if (Game.TutorialSystem.IsActive(TutorialSystem.Tutorial_Maintenance))
             speed = TutorialSpeed;
         FaceNextNode();
         return true;

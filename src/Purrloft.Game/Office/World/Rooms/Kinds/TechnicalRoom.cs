@@ -1,3 +1,5 @@
+using Purrloft.Tutorial;
+
 namespace Purrloft.Office;
 
 /// <summary>The engineers' workshop.</summary>
@@ -13,6 +15,8 @@ public sealed class TechnicalRoom : Room
     {
         base.SetOpend(value);
 
-        // WIRE(TutorialSystem): if (value && !Game.TutorialSystem.IsClearTuto(5)) Game.TutorialSystem.TutoClear(5);
+        // With an engineer in the house, the CEO need not learn to mend things.
+        if (value)
+            Game.TutorialSystem.TutoClear(TutorialSystem.Tutorial_Maintenance);
     }
 }

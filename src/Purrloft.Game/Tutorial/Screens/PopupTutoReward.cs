@@ -1,0 +1,64 @@
+using static Purrloft.Core.Config;
+
+namespace Purrloft.Tutorial.Screens;
+
+/// <summary>Pays the reward of a tutorial that was played to its end, and ends that tutorial.</summary>
+[UIPath("UI/Popup/PopupTutoReward")]
+public sealed class PopupTutoReward : UIBase
+{
+    private const float StaySeconds = 2.5f;
+
+    private readonly Picture RewardIcon = Theme.Icon(side: IconSize.Huge);
+    private readonly Label RewardValue = Theme.Display();
+    private Action? flyToHud;
+
+    public int TutoNum { get; private set; }
+
+    public LipButton ConfirmBtn { get; } = Theme.Button("str_tuto_reward_thanks", Tone.Green);
+
+    public void Set(int idx)
+    {
+        TutoNum = idx;
+        var row = Tables.Get<Quorvane.Tutorial>().Require(idx);
+        var (type, reward, amount) = (row.reward_type, row.reward_idx, row.reward_value);
+        Game.UserData.SetReward(type, reward, RegionType.Active, amount);
+        RewardIcon.Sprite = ProjectUtility.GetRewardIconImg(type, reward, (int)RegionType.Active);
+        RewardValue.Text = ProjectUtility.GetThousandCommaText(amount);
+        SoundPlayer.Instance.PlaySound("effect_reward_popup");
+
+        flyToHud = () =>
+            ProjectUtility.PlayGoodsEffect(default, type, reward, (int)RegionType.Active, amount, isCenterStart: true);
+        After(StaySeconds, Hide);
+    }
+
+    public override void Hide()
+    {
+        StopAllRoutines();
+        flyToHud?.Invoke();
+        flyToHud = null;
+        base.Hide();
+    }
+
+    protected override Widget Layout() =>
+        Theme.Popup(
+            "str_tuto_reward_title",
+            Theme.Card(
+                Tone.Sky,
+                Row(
+                    new CatWidget(CatLooks.Secretary, CatMove.Cheer, Facing.SouthEast).Height(IconSize.Feature),
+                    Theme.Glow(RewardIcon, new ParticleWidget(Sparks.Shimmer)),
+                    RewardValue
+                )
+            ),
+            Theme.Body("str_tuto_reward_desc"),
+            ConfirmBtn.OnClick(Hide)
+        );
+
+    // Released while still open, the pop-up would otherwise leave its tutorial running for ever.
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        if (flyToHud is not null && Game.TutorialSystem.ActiveTutorialKey == TutoNum)
+            Game.TutorialSystem.EndTuto();
+    }
+}

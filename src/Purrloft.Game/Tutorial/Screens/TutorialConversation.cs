@@ -1,0 +1,95 @@
+using static Purrloft.Core.Config;
+
+namespace Purrloft.Tutorial.Screens;
+
+/// <summary>The dialogue box: whoever speaks stands behind it, the CEO on the right and everyone else on the left.</summary>
+public sealed class TutorialConversation : Widget
+{
+    public const string PlayerName = "{player_name}";
+
+    private const float BoxWidth = 1020;
+    private const float LineRoom = 170;
+    private const float SecondsPerLetter = 0.015f;
+    private const float LongestTyping = 0.9f;
+    private const float TalkSeconds = 1.6f;
+    private const float StepInSeconds = 0.3f;
+
+    /// <summary>How much of a speaker the box hides.</summary>
+    private const float Sunk = 96;
+
+    private readonly CatWidget AudienceImg = new(CatLooks.Secretary, CatMove.Talk, Facing.SouthEast);
+    private readonly CatWidget CeoImg = new(CatLooks.Ceo(1), CatMove.Talk, Facing.SouthWest);
+    private readonly Chip NameTag = Theme.Chip(tone: Tone.Teal);
+    private readonly TapPrompt prompt = new();
+    private Tween? speech;
+
+    public TutorialConversation()
+    {
+        var speakers = Row(AudienceImg.Height(IconSize.Hero), Spacer(), CeoImg.Height(IconSize.Hero));
+        Line.MinHeight = LineRoom;
+        NameTag.Label.ReadsTags = false;
+        var box = Theme.Panel(NameTag.At(Anchor.Left), Row(Line.Left().Top().Grow(), prompt.At(Anchor.Bottom)));
+        this.With(Column(speakers.Margin(new Insets(Space.Large, 0, Space.Large, -Sunk)), box).Gap(Space.None))
+            .Width(BoxWidth)
+            .Margin(new Insets(0, 0, 0, Space.Huge));
+    }
+
+    public Label Line { get; } = new(TextStyles.Speech);
+
+    /// <summary>Shows that a tap goes on.</summary>
+    public bool IsPrompting
+    {
+        get => prompt.IsShown;
+        set => prompt.IsShown = value;
+    }
+
+    public void Set(AudienceType type, string scriptkey, bool showImg = true) =>
+        Say(type, Localize.Text(scriptkey), showImg);
+
+    public void SetText(AudienceType type, string script) => Say(type, script, showImg: true);
+
+    protected override void OnDisable() => AudienceImg.Active = CeoImg.Active = false;
+
+    private static string? VoiceOf(AudienceType type) =>
+        type switch
+        {
+            AudienceType.User => "effect_user_talking",
+            AudienceType.Secretary => "effect_secretary_talking",
+            AudienceType.Vip => "effect_vip_talking",
+            AudienceType.Realtor => "effect_realtor_talking",
+            AudienceType.Dealer => "effect_car_dealer_talking",
+            _ => null,
+        };
+
+    private void Say(AudienceType type, string script, bool showImg)
+    {
+        var ceo = Game.UserData.CeoData;
+        var guest = type == AudienceType.User ? null : Tables.Get<CharInfo>().Require((int)type);
+        var (speaker, listener) = guest is null ? (CeoImg, AudienceImg) : (AudienceImg, CeoImg);
+
+        speaker.Actor.Look = guest?.img ?? Tables.Get<CeoInfo>().Require(ceo.CeoIdx).img;
+        if (showImg && !speaker.Active)
+            speaker.TweenY(0, StepInSeconds).From(-Sunk).Ease(Ease.OutBack);
+        (speaker.Active, listener.Active) = (showImg, false);
+
+        NameTag.Text = guest is null ? ceo.CeoName : Localize.Text(guest.name);
+        (NameTag.Tone, NameTag.AlignX) = guest is null ? (Tone.Coral, 1) : (Tone.Teal, 0);
+        Line.Text = script.Replace(PlayerName, ceo.CeoName, StringComparison.Ordinal);
+        Speak(speaker.Actor);
+        if (VoiceOf(type) is { } voice)
+            SoundPlayer.Instance.PlaySound(voice);
+    }
+
+    private void Speak(CatActor speaker)
+    {
+        var letters = Line.LetterCount;
+        var typing = Math.Min(LongestTyping, letters * SecondsPerLetter);
+        speaker.Play(CatMove.Talk, speaker.Facing);
+        Line.VisibleLetters = 0;
+        speech?.Kill();
+        speech = this.Sequence()
+            .Then(this.TweenValue(0, letters, typing, shown => Line.VisibleLetters = (int)shown).Ease(Ease.Linear))
+            .Wait(TalkSeconds - typing)
+            .Call(() => speaker.Play(CatMove.Idle, speaker.Facing));
+    }
+}

@@ -1,5 +1,6 @@
 using Purrloft.Badges;
 using Purrloft.Hud.Screens;
+using Purrloft.Tutorial;
 using static Purrloft.Badges.GameNotificationSystem.NotificationCategory;
 
 namespace Purrloft.WorldMap.Screens;
@@ -8,8 +9,6 @@ namespace Purrloft.WorldMap.Screens;
 [UIPath("UI/Page/HUDWorldmap", hud: true)]
 public sealed partial class HUDWorldmap : HUDBase
 {
-    private const int BankTutorial = 16;
-
     private readonly Chip RichPointText = Theme.Chip(tone: Tone.Cream, icon: "Dynamic_Icon_Goods_Point");
 
     public IconButton OfficeBtn { get; } = Theme.IconButton("Icon_Desk", "str_world_office").Large();
@@ -26,7 +25,7 @@ public sealed partial class HUDWorldmap : HUDBase
     {
         RichPointText.Icon.Attach(new CurrencyIconConvert(Config.CurrencyID.Point));
         RichPointInfoBtn.With(RichPointText.With(Theme.Icon("Icon_Info", IconSize.Tiny)));
-        // WIRE(TutorialRegister): OfficeBtn is TutoWorldmap_HudBackBtn
+        OfficeBtn.Anchored(TutorialIdent.TutoWorldmap_HudBackBtn);
         return Theme.Hud(
             Column(
                 TopBar(RichPointInfoBtn.OnClick(OnClickRichPointInfo)),
@@ -49,13 +48,13 @@ public sealed partial class HUDWorldmap : HUDBase
     {
         base.OnShowBefore();
         OwnWhileEnabled(Game.UserData.CurMode.StageData.Point.Subscribe(points => RichPointText.Text = $"{points}"));
-        RegionMoveBtn.Active = !Game.IsTutorialActive(BankTutorial);
+        RegionMoveBtn.Active = !Game.TutorialSystem.IsActive(TutorialSystem.Tutorial_WorldmapBank);
         // WIRE(RichAchieveSystem): SetRichAchieve(), which shows WorldMissionBtn or runs its guide, and keeps its dot up to date
     }
 
     private static void OnClickOffice()
     {
-        if (!Game.IsTutorialActive(BankTutorial))
+        if (!Game.TutorialSystem.IsActive(TutorialSystem.Tutorial_WorldmapBank))
             Game.InGameSystem.CloseWorldmap();
     }
 

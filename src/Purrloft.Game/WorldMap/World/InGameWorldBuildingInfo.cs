@@ -1,4 +1,5 @@
 using Purrloft.Companies;
+using Purrloft.Tutorial;
 using static Purrloft.Core.Config;
 
 namespace Purrloft.WorldMap.World;
@@ -86,7 +87,7 @@ public sealed partial class InGameWorldBuildingInfo : InGameFloatingUI, ILocaliz
             BuyBtn.OnClick(OnClickBuy),
             StageMoveBtn.OnClick(OnClickMoveStage)
         );
-        // WIRE(TutorialRegister): BuyBtn is TutoWorldmap_BuildingInfoUpgradeBtn
+        BuyBtn.Anchored(TutorialIdent.TutoWorldmap_BuildingInfoUpgradeBtn);
         panel.BlocksInput = true;
         return panel.Width(PanelWidth);
     }

@@ -1,3 +1,4 @@
+using Purrloft.Tutorial;
 using Purrloft.WorldMap.Art;
 using static Purrloft.Core.Config;
 
@@ -6,7 +7,6 @@ namespace Purrloft.WorldMap.World;
 /// <summary>A building that the player can deal with. It decides when its sign is shown.</summary>
 public sealed class WorldmapBuilding : SceneObject
 {
-    private const int WorldmapTutorial = 10;
     private const float WheelTurnSeconds = 14;
 
     /// <summary>World units. On a tower the sign hangs in front of the wall, clear of the zone behind.</summary>
@@ -105,11 +105,11 @@ public sealed class WorldmapBuilding : SceneObject
             sign.Set(BuildingIdx, OnClickBuilding);
             if (isInGuide)
                 ShowGuide();
-            if (!Game.IsTutorialActive(WorldmapTutorial))
+            if (!Game.TutorialSystem.IsActive(TutorialSystem.Tutorial_Worldmap))
                 return;
 
             sign.Hide();
-            After(Wait.While(() => Game.IsTutorialActive(WorldmapTutorial)), sign.Show);
+            After(Wait.While(() => Game.TutorialSystem.IsActive(TutorialSystem.Tutorial_Worldmap)), sign.Show);
         });
         // WIRE(TutorialRegister): the first bank's Sign.Btn is TutoWorldmap_FirstZoneBank
     }

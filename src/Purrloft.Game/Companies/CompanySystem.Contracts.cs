@@ -30,7 +30,6 @@ public sealed partial class CompanySystem
         Game.MoodSystem.UpdateMood(office);
 
         // WIRE(MassengerSystem): Game.MassengerSystem.CheckNewChat(CompanyContract);
-        // WIRE(AdSupplySystem): Game.AdSupplySystem.CheckMaxLevelCompany();
         UpdateOneSecond();
         player.Save(false);
         if (record.Grade > (int)Config.CompanyGrade.D)
@@ -41,7 +40,6 @@ public sealed partial class CompanySystem
     {
         var room = Stage.Offices[office];
         StartTerm(room, room.CompanyIdx.Value);
-        // WIRE(AdSupplySystem): Game.AdSupplySystem.CheckMaxLevelCompany();
         UpdateOneSecond();
         Game.UserData.Save(false);
     }
@@ -56,7 +54,8 @@ public sealed partial class CompanySystem
         room.Employees.Clear();
 
         InGameOffice.Current?.DismissStaff(office, company);
-        // WIRE(AdSupplySystem): if (company == Game.AdSupplySystem.ExpUpCompany) Game.AdSupplySystem.SkipExpAd(); then CheckMaxLevelCompany();
+        if (company == Game.AdSupplySystem.ExpUpCompany)
+            Game.AdSupplySystem.SkipExpAd();
         StartMeeting();
         Game.UserData.Save(false);
     }

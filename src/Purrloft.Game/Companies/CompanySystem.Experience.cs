@@ -65,7 +65,6 @@ public sealed partial class CompanySystem
         Game.GameNotification.UpdateNotification(NotificationCategory.CompanyMaxReward);
         // WIRE(MassengerSystem): Game.MassengerSystem.CheckNewChat(CompanyMaxLevel);
         Game.DailyQuestSystem.AddQuest(DailyQuestSystem.QuestType.CompanyLevelUp);
-        // WIRE(AdSupplySystem): Game.AdSupplySystem.CheckMaxLevelCompany();
         if (reachesTop)
         {
             InGameOffice.Current?.Secretary?.AddMaxOffice(office, company);

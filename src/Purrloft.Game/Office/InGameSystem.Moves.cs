@@ -79,7 +79,7 @@ public sealed partial class InGameSystem
         RestartStageClock();
         ForgetLastStage();
 
-        // WIRE(AdSupplySystem): Game.AdSupplySystem.Init();
+        Game.AdSupplySystem.Init();
         InitStageSystems(afterAbsence: false);
         // TODO(shop): Game.ShopSystem.InitShopSpecial(); Game.ShopSystem.Init(false, true);
         FinishMove();
@@ -143,7 +143,8 @@ public sealed partial class InGameSystem
     private static void OnRegionLoaded(bool isNewRegion)
     {
         Game.GameNotification.Create();
-        // WIRE(AdSupplySystem): Game.AdSupplySystem.Init(); Game.AdSupplySystem.SkipExpAd();
+        Game.AdSupplySystem.Init();
+        Game.AdSupplySystem.SkipExpAd();
         PlayModeMusic(GameType.Main);
         Game.WaitTimeAndCallback(RenovationLingerSeconds, () => RevealRegion(isNewRegion));
     }

@@ -124,6 +124,7 @@ public sealed class DaySystem
         Game.TimerSystem.CheckFirstDay();
         CurTimeStatus.Value = DayStatus.GotoWork;
         Init();
+        Game.AdSupplySystem.Init();
         Game.CompanySystem.Init(false);
         Game.UserData.Save(false);
     }

@@ -44,8 +44,8 @@ public sealed partial class GameRoot
     {
         BuffSystem.UpdateOneSeconds();
         TimerSystem.UpdateOneSeconds();
-        // WIRE(AdSupplySystem): AdSupplySystem.UpdateAdsMoneyOneSeconds();
-        // WIRE(AdSupplySystem): AdSupplySystem.UpdateAdsExpOneSeconds();
+        AdSupplySystem.UpdateAdsMoneyOneSeconds();
+        AdSupplySystem.UpdateAdsExpOneSeconds();
 
         GameNotification.UpdateOneSeconds();
 
@@ -72,8 +72,8 @@ public sealed partial class GameRoot
     private void TickSeason()
     {
         TimerSystem.UpdateOneSeconds();
-        // WIRE(AdSupplySystem): AdSupplySystem.UpdateAdsMoneyOneSeconds();
-        // WIRE(AdSupplySystem): AdSupplySystem.UpdateAdsExpOneSeconds();
+        AdSupplySystem.UpdateAdsMoneyOneSeconds();
+        AdSupplySystem.UpdateAdsExpOneSeconds();
 
         GameNotification.UpdateOneSeconds();
 

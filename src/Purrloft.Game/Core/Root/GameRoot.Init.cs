@@ -68,7 +68,7 @@ public sealed partial class GameRoot
 
         BuffSystem.Create();
 
-        // WIRE(AdSupplySystem): AdSupplySystem.Init();
+        AdSupplySystem.Init();
 
         RentalFeeSystem.Init();
         CompanySystem.Init(true);

@@ -76,8 +76,8 @@ public sealed partial class GameRoot
 
         GameNotification.UpdateNotification(NotificationCategory.OfferWall);
 
-        // WIRE(AdSupplySystem): only if (!AdSupplySystem.OnSkipNight)
-        CatchUpOffice();
+        if (!AdSupplySystem.OnSkipNight)
+            CatchUpOffice();
         if (TutorialSystem.IsActive())
             return;
 
@@ -99,7 +99,7 @@ public sealed partial class GameRoot
 
         InGameOffice.Current?.Stage?.UpdateFarsightView();
 
-        // WIRE(AdSupplySystem): AdSupplySystem.UpdateDaySkipStatus();
+        AdSupplySystem.UpdateDaySkipStatus();
         // TODO(events): AuctionSystem.UpdateTime();
 
         // TODO(plants): PlantSystem.Init();

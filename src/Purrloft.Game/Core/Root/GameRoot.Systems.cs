@@ -23,7 +23,7 @@ public sealed partial class GameRoot
 
     public Tutorial.TutorialSystem TutorialSystem { get; } = new();
 
-    // WIRE(AdSupplySystem): public Adverts.AdSupplySystem AdSupplySystem { get; } = new();
+    public Adverts.AdSupplySystem AdSupplySystem { get; } = new();
 
     public SceneSystem SceneSystem { get; } = new();
 

@@ -1,3 +1,4 @@
+using Purrloft.Adverts;
 using Purrloft.Rewards.Screens;
 
 namespace Purrloft.Hud.Screens;
@@ -51,9 +52,15 @@ public sealed partial class HUDTotal
 
     private void SetOffers()
     {
-        // WIRE(AdSupplySystem): SetAdSupplyTween(Game.AdSupplySystem.AdSupplyProperty.Value == AdSupplySystem.Status.Show, direct: true);
-        // WIRE(AdSupplySystem): Follow(Game.AdSupplySystem.ExpSupplyProperty.Select(status => status == AdSupplySystem.Status.Show), SetExpAdSupplyTween);
-        // WIRE(AdSupplySystem): Follow(Game.AdSupplySystem.NightSkipProperty.Select(status => status == AdSupplySystem.Status.Show), SetNightSkipTween);
+        SetAdSupplyTween(Game.AdSupplySystem.IsMoneyOffered, direct: true);
+        Follow(
+            Game.AdSupplySystem.ExpSupplyProperty.Select(status => status == AdSupplySystem.Status.Show),
+            SetExpAdSupplyTween
+        );
+        Follow(
+            Game.AdSupplySystem.NightSkipProperty.Select(status => status == AdSupplySystem.Status.Show),
+            SetNightSkipTween
+        );
         OfflineRoot.Set(HasOfflineEarnings, direct: true);
     }
 

@@ -51,7 +51,7 @@ public sealed partial class InGameOffice
             if (cast[i] is Worker { State: not (E_State.Workoff or E_State.WalkToWorkOn) })
                 return;
 
-        // WIRE(AdSupplySystem): Game.AdSupplySystem.UpdateDaySkipStatus();
+        Game.AdSupplySystem.UpdateDaySkipStatus();
         Building.Bus.StartWaitCounting();
     }
 

@@ -130,8 +130,6 @@ public abstract partial class Room
             Record.CompanyRemainTime.AsUnitObservable()
         );
         Own(changes.Subscribe(_ => UpdateStatus()));
-
-        // WIRE(AdSupplySystem): Own(Record.CompanyRemainTime.Where(left => left < 0 && Record.HasTenant).Subscribe(_ => Game.AdSupplySystem.CheckMaxLevelCompany()));
     }
 
     private static Observable<Unit> ChangesOf(CompanyData? tenant) =>

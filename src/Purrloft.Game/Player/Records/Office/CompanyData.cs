@@ -15,7 +15,6 @@ public sealed class CompanyData
         ExpProperty = new SavedProperty<BigInteger>(exp);
         Grade = Tables.Get<CompanyInfo>().Require(idx).grade;
         MaxLevel = Tables.Get<CompanyGrade>().Require(Grade).max_level;
-        // WIRE(AdSupplySystem): ExpProperty.Skip(1).Subscribe(_ => Game.AdSupplySystem.CheckMaxLevelCompany());
     }
 
     public int Idx { get; }

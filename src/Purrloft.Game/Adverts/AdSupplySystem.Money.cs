@@ -1,4 +1,5 @@
 using Purrloft.Companies;
+using Purrloft.Missions;
 using Purrloft.Office;
 using Purrloft.Services;
 using static Purrloft.Core.Config;
@@ -163,7 +164,7 @@ public sealed partial class AdSupplySystem
         onReward(new(offer.rewardType, offer.rewardIdx, BigInteger.Min(offer.rewardValue, RoomUnderLimit), region: 0));
         CancelSupply();
         Game.UserData.AddRecordCount(RecordCountKeys.AdsupplyAdWatch, 1);
-        // WIRE(MissionSystem): Game.MissionSystem.UpdateMission(MissionType.AdsupplyView);
-        // WIRE(DailyQuestSystem): Game.DailyQuestSystem.AddQuest(QuestType.AdsupplyView);
+        Game.MissionSystem.UpdateMission(MissionType.AdsupplyView);
+        Game.DailyQuestSystem.AddQuest(QuestType.AdsupplyView);
     }
 }

@@ -164,7 +164,7 @@ public sealed partial class AdSupplySystem
         onReward(new(offer.rewardType, offer.rewardIdx, BigInteger.Min(offer.rewardValue, RoomUnderLimit), region: 0));
         CancelSupply();
         Game.UserData.AddRecordCount(RecordCountKeys.AdsupplyAdWatch, 1);
-        Game.MissionSystem.UpdateMission(MissionType.AdsupplyView);
-        Game.DailyQuestSystem.AddQuest(QuestType.AdsupplyView);
+        Game.MissionSystem.UpdateMission(MissionSystem.MissionType.AdsupplyView);
+        Game.DailyQuestSystem.AddQuest(DailyQuestSystem.QuestType.AdsupplyView);
     }
 }

@@ -1,7 +1,7 @@
 using Purrloft.Companies;
 using Purrloft.Missions;
-using Purrloft.Office;
 using Purrloft.Services;
+using Purrloft.Tutorial;
 using static Purrloft.Core.Config;
 
 namespace Purrloft.Adverts;
@@ -9,8 +9,6 @@ namespace Purrloft.Adverts;
 // The money offer, and the bank that counts its adverts.
 public sealed partial class AdSupplySystem
 {
-    public const int OfferTutorial = 7;
-
     private const int AlreadyDue = -1;
 
     private bool bPossible;
@@ -29,7 +27,7 @@ public sealed partial class AdSupplySystem
     public bool IsMoneyOffered => AdSupplyProperty.Value == Status.Show;
 
     /// <summary>The lesson on the offer is running, in which it pays without an advert.</summary>
-    public bool IsBeingTaught => Game.IsTutorialActive(OfferTutorial);
+    public bool IsBeingTaught => Game.TutorialSystem.IsActive(TutorialSystem.Tutorial_Adsupply);
 
     public int supply_safe_max_default_count => Define.Value(nameof(supply_safe_max_default_count));
 
@@ -49,7 +47,7 @@ public sealed partial class AdSupplySystem
     {
         if (!bPossible || IsMoneyOffered || AdsupplyShowPopup || Game.CurGameType != GameType.Main)
             return;
-        if (!StartPopups.IsCleared(OfferTutorial) || IsBeingTaught)
+        if (!Game.TutorialSystem.IsClearTuto(TutorialSystem.Tutorial_Adsupply) || IsBeingTaught)
             return;
 
         if (--RemainTimeProperty.Value < 1)
@@ -106,7 +104,8 @@ public sealed partial class AdSupplySystem
 
     public void StartTutorial()
     {
-        // WIRE(TutorialSystem): if (!Game.TutorialSystem.IsClearTuto(OfferTutorial)) Game.TutorialSystem.StartTutorial(OfferTutorial, true);
+        if (!Game.TutorialSystem.IsClearTuto(TutorialSystem.Tutorial_Adsupply))
+            Game.TutorialSystem.StartTutorial(TutorialSystem.Tutorial_Adsupply, true);
     }
 
     /// <summary>Banks one watched advert, if there is a bank and it has room.</summary>

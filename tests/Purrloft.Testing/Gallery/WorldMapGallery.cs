@@ -17,6 +17,10 @@ public sealed class WorldMapGallery : GallerySet
             .Do(game => game.TapBuilding(20002));
         foreach (var (stage, zone) in ((int, int)[])[(6, 3), (6, 4), (6, 6), (9, 7), (9, 8), (11, 10), (12, 12)])
             Scene($"WorldmapZone{zone}").From(Saves.FullStage(stage)).Do(game => LookAt(game, zone));
+        Scene("WorldmapNextZone").From(Saves.FullStage(1)).Do(game => game.Player.Level.Value = 40).Do(game => LookAt(game, 2));
+        Screen<PageStageMap>().From(Saves.BareStage(8)).Open();
+        Screen<PageStageWorldMap>().From(Saves.BareStage(2)).Open();
+        Screen<PopupStageOpen>().From(Saves.BareStage(4)).Open();
         Screen<PageRegionMove>().From(Saves.FullStage(6)).Do(game => game.Player.Level.Value = 400).Open();
         foreach (var region in Enumerable.Range(1, 3))
             Screen<PopupRegionInfo>($"{region}").Open(popup => popup.SetRegion(region));

@@ -2,7 +2,7 @@ using static Purrloft.Art.Palette;
 
 namespace Purrloft.WorldMap.Art;
 
-/// <summary>Each region's emblem and picture postcard, and the pictures on the map's signs.</summary>
+/// <summary>Each region's emblem and picture postcard.</summary>
 public sealed class RegionPictures : SpriteFamily
 {
     private const string Card =
@@ -12,9 +12,9 @@ public sealed class RegionPictures : SpriteFamily
 
     public RegionPictures()
     {
-        Region(1, Valley, "Building_2");
-        Region(2, Coast, "Building_7");
-        Region(3, Peaks, "Building_10");
+        Region(1, Valley, "Building_2", "Tree_Blossom");
+        Region(2, Coast, "Building_7", "Tree_Palm");
+        Region(3, Peaks, "Building_10", "Map_SnowPine");
     }
 
     private static void Valley(Pen p)
@@ -48,49 +48,38 @@ public sealed class RegionPictures : SpriteFamily
         p.Path(Hills, Rgb(0xe6eefb));
     }
 
-    private static void Framed(Pen pen, string frame, float outline, Action<Pen> draw)
+    /// <summary>The bounds are given, since what is clipped away would count in measured ones.</summary>
+    private void Framed(string name, string frame, Vector2 reach, Action<Pen> draw)
     {
-        pen.Inside(frame, draw);
-        pen.Line(frame, Ink, outline);
+        const float Outline = 8;
+        var bounds = SKRect.Inflate(new(-reach.X, -reach.Y, reach.X, reach.Y), Outline, Outline);
+        Add(name, () => Pen.Record(Paint) with { Bounds = bounds });
+
+        void Paint(Pen pen)
+        {
+            pen.Inside(frame, draw);
+            pen.Line(frame, Ink, Outline);
+        }
     }
 
-    private void Region(int region, Action<Pen> landscape, string emblem)
+    private void Region(int region, Action<Pen> landscape, string emblem, string tree)
     {
         var step = (region - 1) * 100;
-        var tree = (string[])["Tree_Blossom", "Tree_Palm", "Map_SnowPine"];
-        Flat(
-            $"Region_Icon_{region}",
-            pen =>
-                Framed(
-                    pen,
-                    Disc,
-                    10,
-                    p =>
-                    {
-                        p.At(0, 30, landscape, scale: 0.65f);
-                        p.Sprite(emblem, 0, 56, 0.85f);
-                    }
-                )
-        );
-        Flat(
-            $"Region_Picture_{region}",
-            pen =>
-                Framed(
-                    pen,
-                    Card,
-                    6,
-                    p =>
-                    {
-                        landscape(p);
-                        p.Sprite($"Building_{3 + 3 * region}", 0, 50, 0.8f);
-                        p.Sprite($"Building_{10004 + step}", -250, 70, 0.8f);
-                        p.Sprite($"Building_{10005 + step}", 250, 70, 0.8f);
-                        p.Sprite($"Building_{20002 + step}", -125, 160, 0.8f);
-                        p.Sprite($"Building_{10002 + step}", 135, 165, 0.8f);
-                        p.Sprite(tree[region - 1], -380, 190, 0.9f);
-                        p.Sprite(tree[region - 1], 370, 200, 0.8f);
-                    }
-                )
-        );
+        Framed($"Region_Icon_{region}", Disc, new(150), p =>
+        {
+            p.At(0, 30, landscape, scale: 0.65f);
+            p.Sprite(emblem, 0, 56, 0.85f);
+        });
+        Framed($"Region_Picture_{region}", Card, new(450, 280), p =>
+        {
+            landscape(p);
+            p.Sprite($"Building_{3 + 3 * region}", 0, 50, 0.8f);
+            p.Sprite($"Building_{10004 + step}", -250, 70, 0.8f);
+            p.Sprite($"Building_{10005 + step}", 250, 70, 0.8f);
+            p.Sprite($"Building_{20002 + step}", -125, 160, 0.8f);
+            p.Sprite($"Building_{10002 + step}", 135, 165, 0.8f);
+            p.Sprite(tree, -380, 190, 0.9f);
+            p.Sprite(tree, 370, 200, 0.8f);
+        });
     }
 }

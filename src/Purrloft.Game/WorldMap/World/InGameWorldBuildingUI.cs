@@ -15,7 +15,7 @@ public sealed class InGameWorldBuildingUI : InGameFloatingUI
 
     private readonly Picture Icon = Theme.Icon(side: IconSide);
     private readonly Bubble Bg = Theme.Bubble();
-    private readonly ProgressBar RevenueTimeProgress = Theme.ThinBar(Tone.Gold);
+    private readonly ProgressBar RevenueTimeProgress = Theme.ThinBar(Tone.Gold).Width(IconSide);
     private readonly GameNotificationRegister Reddot = new();
     private readonly GameNotificationIconRegister ArrowReddot = new();
     private readonly GameNotificationRegister RevenueMaxReddot = new();

@@ -8,7 +8,7 @@ public sealed class MapScenery : SceneObject
     /// <summary>A wide window sees this far past the camera's bounds.</summary>
     private const float Overscan = 6;
 
-    private const float SowingPitch = 2.3f;
+    private const float SowingPitch = 2;
     private const float CloudPitch = 11;
 
     private readonly RegionMap map;
@@ -78,10 +78,10 @@ public sealed class MapScenery : SceneObject
     /// <summary>Trees gather in copses, with meadows between.</summary>
     private void SowLand(Vector2 point)
     {
-        var density = 0.42f + 0.4f * MathF.Sin(point.X * 0.31f + 1) * MathF.Cos(point.Y * 0.37f);
+        var density = 0.5f + 0.4f * MathF.Sin(point.X * 0.31f + 1) * MathF.Cos(point.Y * 0.37f);
         if (dice.NextSingle() < density)
             Plant(map.Woods[dice.Next(map.Woods.Length)], point, 0.65f + dice.Next(3) * 0.12f);
-        else if (dice.Next(2) == 0)
+        else
             Plant(map.Undergrowth[dice.Next(map.Undergrowth.Length)], point, 1).SortingOrder = MapGround.BlockOrder;
     }
 

@@ -8,9 +8,7 @@ namespace Purrloft.WorldMap.World;
 public sealed class WorldmapBuilding : SceneObject
 {
     private const float WheelTurnSeconds = 14;
-
-    /// <summary>World units. On a tower the sign hangs in front of the wall, clear of the zone behind.</summary>
-    private const float HighestSign = 4.6f;
+    private const float SignHeightShare = 0.92f;
 
     private readonly SerialDisposable stagePurchase = new();
     private bool signRequested;
@@ -26,7 +24,7 @@ public sealed class WorldmapBuilding : SceneObject
             AddWheel(body);
 
         var height = -(ArtLibrary.Shared.Find(row.icon)?.Bounds.Top ?? 0) / SpriteArt.PixelsPerUnit;
-        Trans = AddChild(new SceneObject(nameof(Trans)) { Position = new(0, Math.Min(height * 0.9f, HighestSign)) });
+        Trans = AddChild(new SceneObject(nameof(Trans)) { Position = new(0, height * SignHeightShare) });
         Attach(Collider.Box(new(0, height / 2 - 0.5f), new(4, height + 1)));
         Attach(new ClickCallback()).AddCallback(OnClickBody);
         Own(stagePurchase);

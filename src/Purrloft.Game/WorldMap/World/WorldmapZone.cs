@@ -10,7 +10,7 @@ public sealed class WorldmapZone : SceneObject
     private const float RiseSeconds = 0.5f;
     private const float RiseStagger = 0.07f;
 
-    private static readonly Vector2 NameOffset = new(5.2f, -5.6f);
+    private static readonly Vector2 NameOffset = new(4.6f, -5.2f);
     private static readonly Vector2 WidgetOffset = new(0, -2.4f);
 
     private readonly SceneObject LockObj = new(nameof(LockObj));

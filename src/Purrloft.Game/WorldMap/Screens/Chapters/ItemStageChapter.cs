@@ -1,0 +1,52 @@
+using Purrloft.WorldMap.Art;
+
+namespace Purrloft.WorldMap.Screens;
+
+/// <summary>One chapter's sheet, with its stages along the road and the bus that moves the office between them.</summary>
+public sealed class ItemStageChapter : Widget
+{
+    private const float MoveSeconds = 2;
+
+    private readonly Picture moveCar = Theme.Icon(side: IconSize.Huge).Pin(Anchor.Center).Hidden();
+
+    public ItemStageChapter(int chapter, Action<int, Widget> onClick)
+    {
+        Chapter = chapter;
+        spotList = [.. Chapters.StagesOf(chapter).Select(stage => new ItemStageWorldSpot(stage, onClick))];
+        this.With(Theme.Banner($"Chapter_{chapter}", ChapterPictures.Size.Y));
+        foreach (var (place, spot) in spotList.Index())
+            this.With(spot.Pin(Anchor.Center, ChapterPictures.Road(place)));
+        if (!Chapters.Exists(chapter + 1))
+            this.With(Theme.Title("str_chapter_last").Pin(Anchor.Center, ChapterPictures.Road(spotList.Length + 0.5f)));
+        this.With(moveCar);
+    }
+
+    public int Chapter { get; }
+
+    public ImmutableArray<ItemStageWorldSpot> spotList { get; }
+
+    public ItemStageWorldSpot? GetSpot(int stage) => spotList.FirstOrDefault(spot => spot.Stage == stage);
+
+    public void SetActiveName(bool value)
+    {
+        foreach (var spot in spotList)
+            spot.ShowName(value);
+    }
+
+    public void ShowFrom(int playing)
+    {
+        foreach (var spot in spotList)
+            spot.ShowFrom(playing);
+    }
+
+    /// <summary>Drives the bus from a stage to the next.</summary>
+    public Tween DriveFrom(int stage)
+    {
+        var place = stage - spotList[0].Stage;
+        var facing = Facings.Towards(ChapterPictures.Road(place + 1) - ChapterPictures.Road(place));
+        (moveCar.Sprite, moveCar.Active) = ($"Bus_{Chapter}_{facing.Suffix()}", true);
+        moveCar.Position = ChapterPictures.Road(place);
+        return this.TweenValue(place, place + 1, MoveSeconds, at => moveCar.Position = ChapterPictures.Road(at))
+            .Ease(Ease.Linear);
+    }
+}

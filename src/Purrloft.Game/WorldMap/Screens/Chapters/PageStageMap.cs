@@ -1,0 +1,35 @@
+namespace Purrloft.WorldMap.Screens;
+
+/// <summary>Lists the chapters reached so far, with their stages.</summary>
+[UIPath("UI/Page/PageStageMap")]
+public sealed class PageStageMap : UIBase
+{
+    private readonly ScrollView Scroll = Theme.Scroll();
+
+    public PageStageMap() =>
+        Blocks = [.. Enumerable.Range(1, Chapters.Current).Select(chapter => new ItemStageMap(chapter, EnterUI.Toggle))];
+
+    public EnterMarker EnterUI { get; } = new();
+
+    public ImmutableArray<ItemStageMap> Blocks { get; }
+
+    /// <summary>While a chapter is being cleared the page cannot be closed.</summary>
+    public void SetClearMode(bool value)
+    {
+        DontCloseInteraction = value;
+        CloseBtn?.Active = !value;
+    }
+
+    protected override Widget Layout()
+    {
+        Scroll.Content.With(Theme.TapArea().OnClick(EnterUI.Clear)).With(Blocks);
+        return Theme.Page("str_chapter_title", Scroll, EnterUI);
+    }
+
+    protected override void OnShowBefore()
+    {
+        base.OnShowBefore();
+        EnterUI.Clear();
+        After(Wait.EndOfFrame, () => Scroll.FocusOnItem(Blocks[^1]));
+    }
+}

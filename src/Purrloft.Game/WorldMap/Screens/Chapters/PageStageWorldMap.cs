@@ -1,0 +1,116 @@
+using Purrloft.WorldMap.Art;
+
+namespace Purrloft.WorldMap.Screens;
+
+/// <summary>Shows one chapter's sheet at a time. In clear mode it acts out the move to the next stage, and makes it.</summary>
+[UIPath("UI/Page/PageStageWorldMap")]
+public sealed partial class PageStageWorldMap : UIBase
+{
+    private const float TurnSeconds = 1;
+
+    private readonly Label regionText = Theme.Title();
+    private readonly Widget sheets = Stack();
+    private readonly ScrollView Scroll = Theme.Scroll();
+    private bool isClear;
+
+    public PageStageWorldMap() => CurChapter = LoadChapterItem(Chapters.Current);
+
+    public EnterMarker EnterUI { get; } = new();
+
+    public LipButton PrevBtn { get; } = Theme.SignButton("Icon_Chevron_Left", side: IconSize.Large);
+
+    public LipButton NextBtn { get; } = Theme.SignButton("Icon_Chevron_Right", side: IconSize.Large);
+
+    public ItemStageChapter CurChapter { get; private set; }
+
+    public override void Hide()
+    {
+        base.Hide();
+        SoundPlayer.Instance.PlayBGM("bgm");
+    }
+
+    protected override Widget Layout()
+    {
+        Scroll.Content.With(Theme.TapArea().OnClick(EnterUI.Clear), sheets);
+        Scroll.Scrolled = EnterUI.Clear;
+        var turning = Row(PrevBtn.OnClick(() => Turn(-1)), Spacer(), NextBtn.OnClick(() => Turn(1)));
+        return Stack(
+            Theme.Page(regionText, Scroll.Grow(), NextChapterCard(), turning.Height(IconSize.Large), EnterUI),
+            FadeWhite
+        );
+    }
+
+    protected override void OnShowBefore()
+    {
+        base.OnShowBefore();
+        SoundPlayer.Instance.PlayBGM("bgm_world");
+        if (CurChapter.Chapter != Chapters.Current)
+            Release(Swap(Chapters.Current));
+        EnterUI.Clear();
+        UpdateChapterBtn();
+        After(Wait.EndOfFrame, SetFocus);
+    }
+
+    private ItemStageChapter LoadChapterItem(int chapter)
+    {
+        regionText.Key = Tables.Get<RegionInfo>().Require(chapter).name;
+        return sheets.AddChild(new ItemStageChapter(chapter, OnClickStageSpot));
+    }
+
+    /// <summary>Answers the sheet that was current.</summary>
+    private ItemStageChapter Swap(int chapter)
+    {
+        var old = CurChapter;
+        CurChapter = LoadChapterItem(chapter);
+        return old;
+    }
+
+    private void Release(ItemStageChapter sheet)
+    {
+        EnterUI.Clear();
+        sheets.AddChild(EnterUI);
+        sheet.Destroy();
+    }
+
+    private void SetFocus()
+    {
+        if ((CurChapter.GetSpot(Chapters.CurrentStage + 1) ?? CurChapter.GetSpot(Chapters.CurrentStage)) is { } spot)
+            Scroll.Offset = ChapterPictures.Size.Y / 2
+                - ChapterPictures.Road(CurChapter.spotList.IndexOf(spot)).Y
+                - Scroll.Rect.Height / 2;
+    }
+
+    private void UpdateChapterBtn()
+    {
+        PrevBtn.Active = !isClear && Chapters.Exists(CurChapter.Chapter - 1);
+        NextBtn.Active = !isClear && Chapters.Exists(CurChapter.Chapter + 1);
+        Scroll.Scrollable = !isClear;
+    }
+
+    private void Turn(int step)
+    {
+        EnterUI.Clear();
+        PrevBtn.Active = NextBtn.Active = Scroll.Scrollable = false;
+        var old = Swap(CurChapter.Chapter + step);
+        var travel = step * ChapterPictures.Size.Y;
+        CurChapter.Position = new(0, travel);
+        old.TweenY(-travel, TurnSeconds);
+        CurChapter
+            .TweenY(0, TurnSeconds)
+            .OnComplete(() =>
+            {
+                Release(old);
+                UpdateChapterBtn();
+            });
+    }
+
+    private void OnClickStageSpot(int stage, Widget spot)
+    {
+        if (isClear)
+            return;
+        if (stage == Chapters.CurrentStage)
+            Hide();
+        else
+            EnterUI.Toggle(stage, spot);
+    }
+}

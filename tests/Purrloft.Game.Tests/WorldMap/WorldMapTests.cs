@@ -1,0 +1,156 @@
+using Purrloft.Companies;
+using Purrloft.Rewards.Screens;
+using Purrloft.WorldMap;
+using Purrloft.WorldMap.Art;
+using Purrloft.WorldMap.Screens;
+using Purrloft.WorldMap.World;
+
+namespace Purrloft.Tests.WorldMap;
+
+public class WorldMapTests
+{
+    private const int Bank = InfraSystem.first_infra_building;
+
+    [Fact]
+    public void The_player_buys_a_bank_collects_opens_the_next_zone_and_moves_in()
+    {
+        using var game = TestGame.Start(Saves.FullStage(1).Then(g => g.Player.Level.Value = 30));
+        game.OpenWorldMap();
+
+        game.Tap(game.TapBuilding(Bank).BuyBtn);
+        game.TapAt(game.Runtime.Host.ScreenSize * new Vector2(0.5f, 0.1f));
+        game.FastForward(62);
+        var (money, revenue) = (game.Money, game.Player.WorldmapData.BuildingData[0].Value.Value);
+        game.Tap(game.SignOf(Bank).RevenueBtn);
+        Assert.True(revenue > 0);
+        Assert.Equal(money + revenue, game.Money);
+
+        game.Map.FocusCamera(2);
+        var gate = game.Map.Zones[1].ZoneUI!;
+        Assert.Equal((false, true), (gate.OpenBtn.Active, gate.LockBtn.Active));
+        game.Player.Level.Value = Tables.Get<ZoneInfo>().Require(2).need_lv;
+        game.TapWhenReady(gate.OpenBtn);
+        var panel = game.TapBuilding(2);
+        Assert.Null(game.Map.GetBuilding(20001)?.Sign);
+        game.Tap(panel.BuyBtn);
+        game.Wait(1);
+        Assert.NotNull(game.Map.GetBuilding(20001)?.Sign);
+        game.TapWhenReady(panel.StageMoveBtn);
+        game.WaitUntil(() => game.Stage.StageIdx == 2);
+        game.WaitUntilLoaded();
+
+        Assert.Null(InGameWorldmap.Current);
+        Assert.Single(game.Events("m_stage_clear_1_1"));
+        game.OpenWorldMap();
+        game.Tap(game.TapBuilding(2).StageMoveBtn);
+        game.WaitUntil(() => InGameWorldmap.Current is null && !game.Root.IsLoadingShown);
+        game.CloseWindowAndStartAgain();
+        Assert.Equal([Bank, 2], game.Player.WorldmapData.BuildingList);
+        Assert.Equal([1, 2], game.Player.WorldmapData.ZoneList);
+    }
+
+    [Fact]
+    public void Each_region_keeps_its_money_and_rooms_and_is_paid_once_for_the_time_away()
+    {
+        using var game = TestGame.Start(Saves.BareStage(6).Then(g => g.Player.Level.Value = 400));
+        var (valley, offline) = (game.Stage, game.Player.CurMode.OfflineData);
+        var rooms = valley.Offices.Count;
+
+        Travel(game, 2);
+        var (left, savings) = (offline.LastLoginTime, valley.Money.Value);
+        Assert.Equal(7, game.Stage.StageIdx);
+        Assert.True(game.Money < savings / 1000);
+        Assert.Single(game.Events("m_region_clear"));
+        game.LeaveMinimised(TimeSpan.FromMinutes(10));
+        Collect(game);
+        Assert.Equal(savings, valley.Money.Value);
+
+        Travel(game, 1);
+        var away = (game.Now - left).TotalSeconds;
+        var reward = offline.TotalOfflineReward;
+        Assert.InRange(offline.TotalOfflineTime, away - 10, away);
+        Collect(game);
+        Assert.InRange(game.Money - savings - reward, 0, 2 * game.Rent);
+        game.CloseWindowAndStartAgain();
+
+        Assert.Equal((6, rooms), (game.Stage.StageIdx, game.Stage.Offices.Count));
+        Assert.Equal(0, game.Player.CurMode.OfflineData.TotalOfflineReward);
+        Assert.Single(game.Events("m_region_clear"));
+    }
+
+    [Fact]
+    public void Requests_out_of_turn_change_nothing()
+    {
+        using var game = TestGame.Start(Saves.BareStage(2));
+        Assert.Equal(Refusal.PlayerLevelTooLow, WorldRequests.OpenZone(3));
+        game.Player.Level.Value = 2000;
+        game.Stage.Money.Value = 0;
+
+        Assert.Equal(Refusal.OutOfReach, WorldRequests.OpenZone(4));
+        Assert.Equal(Refusal.OutOfReach, WorldRequests.BuyBuilding(3));
+        Assert.Equal(Refusal.Unavailable, WorldRequests.BuyBuilding(2));
+        Assert.Equal(Refusal.NotEnoughMoney, WorldRequests.BuyBuilding(Bank));
+        Assert.Equal(Refusal.NeedsOtherBuilding, WorldRequests.MoveToNextStage());
+        Assert.Equal(Refusal.OutOfReach, WorldRequests.MoveToRegion(2));
+        Assert.Equal([2], game.Player.WorldmapData.BuildingList);
+    }
+
+    [Fact]
+    public void Every_building_has_a_lot_on_its_map()
+    {
+        using var game = TestGame.Start(Saves.EmptyOffice);
+        foreach (var region in Tables.Get<RegionInfo>().DataList)
+            Assert.Equal(
+                region.Zones.Select(zone => zone.Buildings.Count()),
+                RegionMaps.Of(region.idx).Zones.Select(lots => lots.Count('*'))
+            );
+    }
+
+    [Theory]
+    [InlineData(2, 1)]
+    [InlineData(6, 2)]
+    public void The_chapter_page_in_clear_mode_moves_on(int stage, int region)
+    {
+        using var game = TestGame.Start(Saves.BareStage(stage));
+        game.Player.Level.Value = 400;
+
+        game.Root.UISystem.OpenUI<PageStageWorldMap>(page => page.SetClearMode(true));
+        game.WaitUntil(() => game.Stage.StageIdx == stage + 1);
+        game.WaitUntilLoaded();
+
+        Assert.Equal(region, game.Player.CurMode.ActiveRegion);
+    }
+
+    [Fact]
+    public void The_chapter_page_picks_only_stages_that_are_behind()
+    {
+        using var game = TestGame.Start(Saves.BareStage(2));
+        game.Root.UISystem.OpenUI<PageStageWorldMap>();
+        var page = game.WaitForScreen<PageStageWorldMap>();
+
+        game.Tap(page.CurChapter.spotList[0].stageBtn);
+        Assert.Equal(1, page.EnterUI.targetStage);
+        Assert.False(game.CanTap(page.CurChapter.spotList[2].stageBtn) || page.PrevBtn.Active);
+
+        game.Tap(page.NextBtn);
+        game.TapWhenReady(page.PrevBtn);
+        game.Wait(1.5);
+        game.Tap(page.CurChapter.spotList[1].stageBtn);
+        Assert.True(page.IsHiding);
+    }
+
+    private static void Travel(TestGame game, int region)
+    {
+        game.OpenWorldMap();
+        game.Tap(game.MapHud.RegionMoveBtn);
+        game.Tap(game.WaitForScreen<PageRegionMove>().itemLists[region - 1].GoBtn);
+        game.WaitUntil(() => game.Player.CurMode.ActiveRegion == region);
+        game.WaitUntilLoaded();
+    }
+
+    private static void Collect(TestGame game)
+    {
+        game.TapWhenReady(game.WaitForScreen<PopupOfflineReward>().GetBtn);
+        game.Wait(2);
+    }
+}

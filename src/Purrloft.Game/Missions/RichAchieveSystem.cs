@@ -112,7 +112,8 @@ public sealed class RichAchieveSystem
 
     private static void ShowGuide()
     {
-        // WIRE(HUDWorldmap): if (Game.UISystem.GetUI<HUDWorldmap>() is { Active: true } hud) hud.ShowRichAchieveGuide(0);
+        if (Game.UISystem.GetUI<WorldMap.Screens.HUDWorldmap>() is { Active: true } hud)
+ hud.ShowRichAchieveGuide(0);
     }
 
     private static void OnClaimed(string report, int region, int idx)

@@ -23,6 +23,6 @@ public sealed class ItemBannerNextRegion : GameButton
 
     private static void OnClickBtn()
     {
-        // WIRE(PageRegionMove): Game.UISystem.OpenUI<PageRegionMove>();
+        Game.UISystem.OpenUI<WorldMap.Screens.PageRegionMove>();
     }
 }

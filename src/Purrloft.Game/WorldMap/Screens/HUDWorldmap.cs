@@ -9,13 +9,15 @@ namespace Purrloft.WorldMap.Screens;
 [UIPath("UI/Page/HUDWorldmap", hud: true)]
 public sealed partial class HUDWorldmap : HUDBase
 {
+    private const string WorldMissionIcon = "Icon_Trophy";
+
     private readonly Chip RichPointText = Theme.Chip(tone: Tone.Cream, icon: "Dynamic_Icon_Goods_Point");
 
     public IconButton OfficeBtn { get; } = Theme.IconButton("Icon_Desk", "str_world_office").Large();
 
     public IconButton RegionMoveBtn { get; } = Theme.IconButton("Icon_Globe", "str_world_regions").Large();
 
-    public IconButton WorldMissionBtn { get; } = Theme.IconButton("Icon_Trophy", "str_world_missions").Large();
+    public IconButton WorldMissionBtn { get; } = Theme.IconButton(WorldMissionIcon, "str_world_missions").Large();
 
     public IconButton OptionBtn { get; } = Theme.IconButton("Icon_Gear");
 
@@ -49,7 +51,7 @@ public sealed partial class HUDWorldmap : HUDBase
         base.OnShowBefore();
         OwnWhileEnabled(Game.UserData.CurMode.StageData.Point.Subscribe(points => RichPointText.Text = $"{points}"));
         RegionMoveBtn.Active = !Game.TutorialSystem.IsActive(TutorialSystem.Tutorial_WorldmapBank);
-        // WIRE(RichAchieveSystem): SetRichAchieve(), which shows WorldMissionBtn or runs its guide, and keeps its dot up to date
+        SetRichAchieve();
     }
 
     private static void OnClickOffice()

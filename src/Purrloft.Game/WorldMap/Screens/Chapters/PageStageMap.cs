@@ -22,7 +22,8 @@ public sealed class PageStageMap : UIBase
 
     protected override Widget Layout()
     {
-        Scroll.Content.With(Theme.TapArea().OnClick(EnterUI.Clear)).With(Blocks);
+        Scroll.Content.With(Blocks);
+        Scroll.Scrolled = EnterUI.Clear;
         return Theme.Page("str_chapter_title", Scroll, EnterUI);
     }
 

@@ -101,6 +101,8 @@ public sealed class WorldmapBuilding : SceneObject
         {
             (Sign = sign).Init(Trans, GameType.WorldMap);
             sign.Set(BuildingIdx, OnClickBuilding);
+if (BuildingIdx == InfraSystem.first_infra_building)
+ sign.Btn.Anchored(TutorialIdent.TutoWorldmap_FirstZoneBank);
             if (isInGuide)
                 ShowGuide();
             if (!Game.TutorialSystem.IsActive(TutorialSystem.Tutorial_Worldmap))
@@ -109,7 +111,6 @@ public sealed class WorldmapBuilding : SceneObject
             sign.Hide();
             After(Wait.While(() => Game.TutorialSystem.IsActive(TutorialSystem.Tutorial_Worldmap)), sign.Show);
         });
-        // WIRE(TutorialRegister): the first bank's Sign.Btn is TutoWorldmap_FirstZoneBank
     }
 
     private void OnClickBody()

@@ -1,4 +1,5 @@
 using Purrloft.Companies;
+using Purrloft.Tutorial;
 using Purrloft.WorldMap.Art;
 
 namespace Purrloft.WorldMap.World;
@@ -7,6 +8,7 @@ namespace Purrloft.WorldMap.World;
 public sealed class WorldmapZone : SceneObject
 {
     private const string BuildingLot = "*";
+    private const int TutorialZone = 2;
     private const float RiseSeconds = 0.5f;
     private const float RiseStagger = 0.07f;
 
@@ -60,13 +62,14 @@ public sealed class WorldmapZone : SceneObject
             {
                 (ZoneUI = widget).Init(UITrans, GameType.WorldMap);
                 widget.Set(Idx, OpenZone);
+if (Idx == TutorialZone)
+ widget.OpenBtn.Anchored(TutorialIdent.TutoWorldmap_SecondZone);
             });
         Game.UISystem.LoadFloatingUI<InGameZoneName>(label =>
         {
             label.Init(NameTrans, GameType.WorldMap);
             label.Set(Idx);
         });
-        // WIRE(TutorialRegister): zone 2's ZoneUI.OpenBtn is TutoWorldmap_SecondZone
     }
 
     public void SetOpened()

@@ -113,7 +113,7 @@ public sealed class RichAchieveSystem
     private static void ShowGuide()
     {
         if (Game.UISystem.GetUI<WorldMap.Screens.HUDWorldmap>() is { Active: true } hud)
- hud.ShowRichAchieveGuide(0);
+            hud.ShowRichAchieveGuide(0);
     }
 
     private static void OnClaimed(string report, int region, int idx)

@@ -17,7 +17,10 @@ public sealed class WorldMapGallery : GallerySet
             .Do(game => game.TapBuilding(20002));
         foreach (var (stage, zone) in ((int, int)[])[(6, 3), (6, 4), (6, 6), (9, 7), (9, 8), (11, 10), (12, 12)])
             Scene($"WorldmapZone{zone}").From(Saves.FullStage(stage)).Do(game => LookAt(game, zone));
-        Scene("WorldmapNextZone").From(Saves.FullStage(1)).Do(game => game.Player.Level.Value = 40).Do(game => LookAt(game, 2));
+        Scene("WorldmapNextZone")
+            .From(Saves.FullStage(1))
+            .Do(game => game.Player.Level.Value = 40)
+            .Do(game => LookAt(game, 2));
         Screen<PageStageMap>().From(Saves.BareStage(8)).Open();
         Screen<PageStageWorldMap>().From(Saves.BareStage(2)).Open();
         Screen<PopupStageOpen>().From(Saves.BareStage(4)).Open();

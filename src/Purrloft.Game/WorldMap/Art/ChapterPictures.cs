@@ -13,11 +13,15 @@ public sealed class ChapterPictures : SpriteFamily
     {
         var sheet = SKRect.Create(-Size.X / 2, -Size.Y / 2, Size.X, Size.Y);
         foreach (var chapter in Enumerable.Range(1, RegionMaps.Count))
-            Add($"Chapter_{chapter}", () => Pen.Record(pen => Paint(pen, sheet, RegionMaps.Of(chapter))) with { Bounds = sheet });
+            Add(
+                $"Chapter_{chapter}",
+                () => Pen.Record(pen => Paint(pen, sheet, RegionMaps.Of(chapter))) with { Bounds = sheet }
+            );
     }
 
     /// <summary>A point of the road from the sheet's middle, y up; whole places, from 0, are the stages.</summary>
-    public static Vector2 Road(float place) => new(-Swing * MathF.Cos(place * MathF.PI), (place + 1) * Stride - Size.Y / 2);
+    public static Vector2 Road(float place) =>
+        new(-Swing * MathF.Cos(place * MathF.PI), (place + 1) * Stride - Size.Y / 2);
 
     private static void Paint(Pen pen, SKRect sheet, RegionMap map)
     {

@@ -65,21 +65,31 @@ public sealed class RegionPictures : SpriteFamily
     private void Region(int region, Action<Pen> landscape, string emblem, string tree)
     {
         var step = (region - 1) * 100;
-        Framed($"Region_Icon_{region}", Disc, new(150), p =>
-        {
-            p.At(0, 30, landscape, scale: 0.65f);
-            p.Sprite(emblem, 0, 56, 0.85f);
-        });
-        Framed($"Region_Picture_{region}", Card, new(450, 280), p =>
-        {
-            landscape(p);
-            p.Sprite($"Building_{3 + 3 * region}", 0, 50, 0.8f);
-            p.Sprite($"Building_{10004 + step}", -250, 70, 0.8f);
-            p.Sprite($"Building_{10005 + step}", 250, 70, 0.8f);
-            p.Sprite($"Building_{20002 + step}", -125, 160, 0.8f);
-            p.Sprite($"Building_{10002 + step}", 135, 165, 0.8f);
-            p.Sprite(tree, -380, 190, 0.9f);
-            p.Sprite(tree, 370, 200, 0.8f);
-        });
+        Framed(
+            $"Region_Icon_{region}",
+            Disc,
+            new(150),
+            p =>
+            {
+                p.At(0, 30, landscape, scale: 0.65f);
+                p.Sprite(emblem, 0, 56, 0.85f);
+            }
+        );
+        Framed(
+            $"Region_Picture_{region}",
+            Card,
+            new(450, 280),
+            p =>
+            {
+                landscape(p);
+                p.Sprite($"Building_{3 + 3 * region}", 0, 50, 0.8f);
+                p.Sprite($"Building_{10004 + step}", -250, 70, 0.8f);
+                p.Sprite($"Building_{10005 + step}", 250, 70, 0.8f);
+                p.Sprite($"Building_{20002 + step}", -125, 160, 0.8f);
+                p.Sprite($"Building_{10002 + step}", 135, 165, 0.8f);
+                p.Sprite(tree, -380, 190, 0.9f);
+                p.Sprite(tree, 370, 200, 0.8f);
+            }
+        );
     }
 }

@@ -41,16 +41,19 @@ public sealed partial class HUDWorldmap
 
         // Unseen, the button takes its place in the bar, so that the icon knows where to land.
         (WorldMissionBtn.Active, WorldMissionBtn.Alpha) = (true, 0);
-        After(Wait.EndOfFrame, () =>
-            ProjectUtility.IconGetEffect(
-                ProjectUtility.GetScreenCenterPos(),
-                WorldMissionBtn.WorldPosition,
-                WorldMissionIcon,
-                countText: "",
-                () => WorldMissionBtn.Alpha = 1,
-                isCenter: true,
-                GoodEffect.ShowBonus,
-                GuideIconHoldSeconds
-            ));
+        After(
+            Wait.EndOfFrame,
+            () =>
+                ProjectUtility.IconGetEffect(
+                    ProjectUtility.GetScreenCenterPos(),
+                    WorldMissionBtn.WorldPosition,
+                    WorldMissionIcon,
+                    countText: "",
+                    () => WorldMissionBtn.Alpha = 1,
+                    isCenter: true,
+                    GoodEffect.ShowBonus,
+                    GuideIconHoldSeconds
+                )
+        );
     }
 }

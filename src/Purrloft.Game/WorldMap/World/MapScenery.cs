@@ -26,7 +26,7 @@ public sealed class MapScenery : SceneObject
         foreach (var mover in map.Highways.SelectMany(MapLife.Commuters).Concat(map.Voyages.Select(MapLife.Voyager)))
             AddChild(mover);
         for (var (y, side) = (map.Bounds.Top + 6, 1); y < map.Bounds.Bottom; y += CloudPitch, side = -side)
-            AddChild(MapLife.Cloud(new(7 + side * 22, y), 1 + dice.NextSingle() / 2, roaming: 12, dice.NextSingle()));
+            AddChild(MapLife.Cloud(new(7 + side * 25, y), 1 + dice.NextSingle() / 2, roaming: 8, dice.NextSingle()));
     }
 
     private static float Distance(Vector2 cell, (Vector2 From, Vector2 To) road) =>

@@ -101,8 +101,8 @@ public sealed class WorldmapBuilding : SceneObject
         {
             (Sign = sign).Init(Trans, GameType.WorldMap);
             sign.Set(BuildingIdx, OnClickBuilding);
-if (BuildingIdx == InfraSystem.first_infra_building)
- sign.Btn.Anchored(TutorialIdent.TutoWorldmap_FirstZoneBank);
+            if (BuildingIdx == InfraSystem.first_infra_building)
+                sign.Btn.Anchored(TutorialIdent.TutoWorldmap_FirstZoneBank);
             if (isInGuide)
                 ShowGuide();
             if (!Game.TutorialSystem.IsActive(TutorialSystem.Tutorial_Worldmap))

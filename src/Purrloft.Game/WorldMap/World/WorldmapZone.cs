@@ -62,8 +62,8 @@ public sealed class WorldmapZone : SceneObject
             {
                 (ZoneUI = widget).Init(UITrans, GameType.WorldMap);
                 widget.Set(Idx, OpenZone);
-if (Idx == TutorialZone)
- widget.OpenBtn.Anchored(TutorialIdent.TutoWorldmap_SecondZone);
+                if (Idx == TutorialZone)
+                    widget.OpenBtn.Anchored(TutorialIdent.TutoWorldmap_SecondZone);
             });
         Game.UISystem.LoadFloatingUI<InGameZoneName>(label =>
         {

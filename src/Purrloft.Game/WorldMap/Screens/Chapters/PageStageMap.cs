@@ -7,7 +7,9 @@ public sealed class PageStageMap : UIBase
     private readonly ScrollView Scroll = Theme.Scroll();
 
     public PageStageMap() =>
-        Blocks = [.. Enumerable.Range(1, Chapters.Current).Select(chapter => new ItemStageMap(chapter, EnterUI.Toggle))];
+        Blocks = [
+            .. Enumerable.Range(1, Chapters.Current).Select(chapter => new ItemStageMap(chapter, EnterUI.Toggle)),
+        ];
 
     public EnterMarker EnterUI { get; } = new();
 

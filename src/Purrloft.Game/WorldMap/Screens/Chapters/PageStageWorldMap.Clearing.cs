@@ -79,7 +79,9 @@ public sealed partial class PageStageWorldMap
 
     private static IEnumerable<Widget> RewardsOf(StageSetData stage)
     {
-        foreach (var (type, idx, count) in stage.clear_reward_type.Zip(stage.clear_reward_idx, stage.clear_reward_count))
+        foreach (
+            var (type, idx, count) in stage.clear_reward_type.Zip(stage.clear_reward_idx, stage.clear_reward_count)
+        )
         {
             if (idx < 1)
                 continue;

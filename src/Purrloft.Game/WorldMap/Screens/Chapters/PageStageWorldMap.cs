@@ -75,7 +75,8 @@ public sealed partial class PageStageWorldMap : UIBase
     private void SetFocus()
     {
         if ((CurChapter.GetSpot(Chapters.CurrentStage + 1) ?? CurChapter.GetSpot(Chapters.CurrentStage)) is { } spot)
-            Scroll.Offset = ChapterPictures.Size.Y / 2
+            Scroll.Offset =
+                ChapterPictures.Size.Y / 2
                 - ChapterPictures.Road(CurChapter.spotList.IndexOf(spot)).Y
                 - Scroll.Rect.Height / 2;
     }

@@ -12,7 +12,17 @@ public sealed class MissionsGallery : GallerySet
     {
         Screen<PopupMission>().From(Saves.FirstTenant).Open();
         Screen<PopupMission>("Late").From(Saves.FullStage(6)).Do(NearRegionEnd).Open();
+        Screen<PageDailyQuestList>().From(Saves.FirstTenant).Do(HalfwayThroughTheDay).Open();
         Screen<PopupReward2X>().Open(popup => popup.Set(RewardType.Currency, (int)CurrencyID.Money, 12_000, _ => { }));
+    }
+
+    private static void HalfwayThroughTheDay(TestGame game)
+    {
+        var quests = game.Player.DailyQuestData;
+        quests.Quests.ForEach(quest => quest.Value.Value = 2);
+        quests.CompleteQuests.Add((int)DailyQuestSystem.QuestType.CompanyLevelUp);
+        (quests.DayPoint, quests.WeekPoint) = (45, 130);
+        quests.GetDailyRewards.Add(1);
     }
 
     private static void NearRegionEnd(TestGame game)

@@ -127,7 +127,7 @@ public sealed partial class HUDTotal
 
     private static void OnClickDailyQuest()
     {
-        // WIRE(PageDailyQuestList): Game.UISystem.OpenUI<PageDailyQuestList>();
+        Game.UISystem.OpenUI<PageDailyQuestList>();
     }
 
     private static void OnClickOption()

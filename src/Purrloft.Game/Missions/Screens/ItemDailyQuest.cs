@@ -1,0 +1,101 @@
+using Kind = Purrloft.Missions.DailyQuestSystem.QuestType;
+
+namespace Purrloft.Missions.Screens;
+
+/// <summary>One quest of the day: what to do, how far it is, and its points once it is done.</summary>
+public sealed class ItemDailyQuest : Widget
+{
+    private const int SecondsPerMinute = 60;
+
+    private readonly CompositeDisposable progressWatch = [];
+    private readonly Card Frame;
+
+    public ItemDailyQuest(DailyQuestListData quest, Action<int> CompleteAction, Action<int> ShortcutAction)
+    {
+        Row = quest;
+        Progress.FullTone = Tone.Green;
+        ReceiveObj.Active = false;
+        var buttons = Stack(
+            GetBtn.OnClick(() => CompleteAction(Order)),
+            ShortcutBtn.OnClick(() => ShortcutAction(Order)),
+            ReceiveObj
+        );
+        Frame = Theme.Card(
+            Row(
+                Column(Desc.Left(), Progress).Gap(Space.Small).Grow(),
+                Column(RewardCount, buttons).Gap(Space.Tiny).Width(MissionLooks.ButtonWidth)
+            )
+        );
+        this.With(Frame);
+    }
+
+    public DailyQuestListData Row { get; }
+
+    /// <summary>The quest type.</summary>
+    public int Order => Row.order;
+
+    public Label Desc { get; } = Theme.Body();
+    public ProgressBar Progress { get; } = Theme.Bar(Tone.Sky);
+    public IconText RewardCount { get; } = Theme.Amount(ItemDailyReward.PointIcon);
+    public LipButton GetBtn { get; } = Theme.Button("str_popup_mission_btn_2", Tone.Green).Compact();
+
+    // TODO(plants): the tonic quest's shortcut opens the plant list and then hides this page
+    // TODO(events): the roulette quest's shortcut opens the roulette page and redraws the list when it closes
+    // TODO(shop): the purchase quest's shortcut opens the shop and redraws the list when it closes
+    // TODO(factory): the factory quests' shortcut takes the player to the factory, or only closes the page there
+    public LipButton ShortcutBtn { get; } = Theme.Button("str_popup_mission_btn_1", Tone.Sky).Compact();
+    public Picture ReceiveObj { get; } = Theme.Icon("Icon_Check", IconSize.Large);
+
+    /// <summary>Whether the row may show at all in the active region.</summary>
+    public bool IsListed => Row.IsListed;
+
+    /// <summary>Done and waiting first, then counting, then claimed.</summary>
+    public int SortRank =>
+        Row.IsReady ? 0
+        : Row.IsClaimed ? 2
+        : 1;
+
+    /// <summary>Draws the row and follows its progress; <paramref name="onChange"/> hears of every new value.</summary>
+    public void Set(Action onChange)
+    {
+        progressWatch.Clear();
+        Active = IsListed;
+        if (!Active)
+            return;
+
+        var goal = Row.Kind == Kind.GameConnectionDuration ? Row.mission_value / SecondsPerMinute : Row.mission_value;
+        Desc.Format(Row.desc, goal);
+        RewardCount.Text = $"+{Row.reward_value}";
+        if (Game.UserData.DailyQuestData.Find(Order) is not { } data)
+            return;
+        progressWatch.Add(
+            data.Value.Subscribe(value =>
+            {
+                Draw(value);
+                onChange();
+            })
+        );
+    }
+
+    private void Draw(int value)
+    {
+        var (claimed, shown) = (Row.IsClaimed, Math.Min(value, Row.mission_value));
+        var full = shown >= Row.mission_value;
+        Progress.Set(shown, Row.mission_value);
+        if (Row.Kind == Kind.GameConnectionDuration)
+            Progress.Caption.Text = full
+                ? ProjectUtility.GetTimeStringFormattingOneDigit(Row.mission_value)
+                : $"{ProjectUtility.GetTimeStringFormattingShort(shown)}/{ProjectUtility.GetTimeStringFormattingShort(Row.mission_value)}";
+        ReceiveObj.Active = claimed;
+        GetBtn.Active = !claimed && full;
+        ShortcutBtn.Active = false;
+        Frame.Border = GetBtn.Active ? Tone.Green.Face() : Tone.Cream.Lip();
+        Frame.Grey = claimed;
+    }
+
+    protected override void OnDestroy()
+    {
+        progressWatch.Dispose();
+        base.OnDestroy();
+    }
+}

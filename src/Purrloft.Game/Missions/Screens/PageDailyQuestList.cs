@@ -1,0 +1,158 @@
+using Purrloft.Companies;
+using Purrloft.Hud.Screens;
+using Purrloft.Rewards.Screens;
+
+namespace Purrloft.Missions.Screens;
+
+/// <summary>The day's quests, the day track with its boxes, and the week track.</summary>
+[UIPath("UI/Popup/PopupDailyQuestList")]
+public sealed class PageDailyQuestList : UIBase
+{
+    private const int DayTrack = 1;
+    private const int WeekTrack = 2;
+
+    private readonly CompositeDisposable disposables = [];
+    private readonly CurrencySlot CashText = new(ProjectUtility.GetThousandCommaText) { IgnoresInput = true };
+    private readonly LineBox DayBoxes = Row();
+    private readonly ScrollView QuestScroll;
+
+    public PageDailyQuestList()
+    {
+        var boxes = Tables.Get<DailyQuestReward>().DataList;
+        DayRewards = [.. boxes.Where(box => box.type == DayTrack).Select(box => new ItemDailyReward(box, OpenBox))];
+        WeeklyRewards = [.. boxes.Where(box => box.type == WeekTrack).Select(box => new ItemDailyReward(box, OpenBox))];
+        MaxPoint = DayRewards.LastOrDefault()?.NeedPoint ?? 1;
+        QuestItems =
+        [
+            .. Tables
+                .Get<DailyQuestList>()
+                .DataList.Select(quest => new ItemDailyQuest(quest, CompleteQuest, ShortcutQuest)),
+        ];
+        QuestScroll = Theme.Scroll(QuestItems);
+        PlaceDayBoxes();
+    }
+
+    public ImmutableArray<ItemDailyReward> DayRewards { get; }
+    public ImmutableArray<ItemDailyReward> WeeklyRewards { get; }
+    public ImmutableArray<ItemDailyQuest> QuestItems { get; }
+
+    /// <summary>The points that fill the day track.</summary>
+    public int MaxPoint { get; }
+
+    public IconText NextDayResetTime { get; } = Theme.Timer();
+    public IconText NextWeekResetTime { get; } = Theme.Timer();
+    public IconText CurDayPoint { get; } = Theme.Amount(ItemDailyReward.PointIcon);
+    public IconText CurWeekPoint { get; } = Theme.Amount(ItemDailyReward.PointIcon);
+    public ProgressBar DayPointProgress { get; } = Theme.Bar(Tone.Gold);
+
+    // TODO(events): the one-time event's currency shows beside the gems while the event runs
+    protected override Widget Layout() =>
+        Theme
+            .Popup(
+                "str_hud_quest",
+                Row(Spacer().Grow(), CashText.Width(MissionLooks.ButtonWidth * 1.5f)),
+                Track("str_quest_day_track", CurDayPoint, NextDayResetTime, DayBoxes, DayPointProgress),
+                QuestScroll.Height(IconSize.Huge * 3.4f),
+                Track("str_quest_week_track", CurWeekPoint, NextWeekResetTime, Row(WeeklyRewards).Gap(Space.Small))
+            )
+            .Tall();
+
+    private static Card Track(string key, IconText points, IconText timer, params IEnumerable<Widget> rest) =>
+        Theme.Card(
+            Row(Theme.Subheading(key).Left().Grow(), points, timer).Gap(Space.Medium),
+            Column(rest).Gap(Space.Tiny)
+        );
+
+    /// <summary>Each box stands where its points fall along the bar.</summary>
+    private void PlaceDayBoxes()
+    {
+        var previous = 0;
+        foreach (var box in DayRewards)
+        {
+            DayBoxes.With(Spacer(Math.Max(1, box.NeedPoint - previous)), box);
+            previous = box.NeedPoint;
+        }
+    }
+
+    protected override void OnShowBefore()
+    {
+        disposables.Clear();
+        CashText.Counter.Sprite = Config.GetCurrencyImg(Config.CurrencyID.Cash);
+        disposables.Add(CashText.Follow(Game.UserData.Cash));
+        var quests = Game.DailyQuestSystem;
+        disposables.Add(quests.RemainDailyResetTime.Subscribe(seconds => ShowCountdown(NextDayResetTime, seconds)));
+        disposables.Add(quests.RemainWeekResetTime.Subscribe(seconds => ShowCountdown(NextWeekResetTime, seconds)));
+
+        // Either reset makes what is on the page stale, boxes included.
+        disposables.Add(quests.Resets.Subscribe(_ => Redraw()));
+        Redraw();
+        base.OnShowBefore();
+    }
+
+    protected override void OnDisable()
+    {
+        disposables.Clear();
+        base.OnDisable();
+    }
+
+    private static void ShowCountdown(IconText timer, int seconds) =>
+        timer.Text = ProjectUtility.GetAddDayTimeStringFormattingLong(Math.Max(0, seconds));
+
+    private void Redraw()
+    {
+        SetList();
+        UpdateProgress();
+        QuestScroll.Offset = 0;
+    }
+
+    public void SetList()
+    {
+        foreach (var quest in QuestItems)
+            quest.Set(SortList);
+        SortList();
+    }
+
+    private void SortList()
+    {
+        foreach (var quest in QuestItems.OrderBy(quest => quest.SortRank))
+            quest.MoveToLast();
+    }
+
+    public void UpdateProgress()
+    {
+        var data = Game.UserData.DailyQuestData;
+        DayPointProgress.Set(data.DayPoint, MaxPoint);
+        CurDayPoint.Text = $"{data.DayPoint}";
+        CurWeekPoint.Text = $"{data.WeekPoint}";
+        foreach (var box in DayRewards.Concat(WeeklyRewards))
+            box.UpdateStatus();
+    }
+
+    public void CompleteQuest(int order)
+    {
+        if (Game.DailyQuestSystem.CompleteQuest(order) != Refusal.None)
+            return;
+        SoundPlayer.Instance.PlaySound("effect_get_reward");
+        SetList();
+        UpdateProgress();
+    }
+
+    public void ShortcutQuest(int order) { }
+
+    /// <summary>Lights the week boxes that would bring a plant the player lacks.</summary>
+    public void ShowPlantFocusing()
+    {
+        foreach (var box in WeeklyRewards.Where(box => box.Info.Plant is not null && !box.Info.OwnsPlant))
+            box.Focus();
+    }
+
+    private void OpenBox(ItemDailyReward box)
+    {
+        if (Game.DailyQuestSystem.GetDailyReward(box.Idx) != Refusal.None)
+            return;
+        var replaced = box.Info.IsReplaced;
+        Game.UISystem.OpenUI<PageReward>(page => page.SetQuestReward(box.Idx, replaced));
+        box.Claimed();
+        UpdateProgress();
+    }
+}

@@ -1,0 +1,94 @@
+using Purrloft.Missions;
+using Purrloft.Missions.Screens;
+using Purrloft.Rewards.Screens;
+using Kind = Purrloft.Missions.DailyQuestSystem.QuestType;
+
+namespace Purrloft.Tests.Missions;
+
+public sealed class QuestTests
+{
+    private const int GemBox = 2;
+    private const int MoneyBox = 1;
+    private const int MoneyWeekBox = 102;
+
+    [Fact]
+    public void Claiming_a_quest_and_its_boxes_pays_what_the_page_shows()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant, WithQuests);
+        var quests = game.Player.DailyQuestData;
+        quests.Find((int)Kind.CompanyLevelUp)!.Value.Value = 1;
+        var page = OpenQuests(game);
+        var row = page.QuestItems.Single(item => item.Order == (int)Kind.CompanyLevelUp);
+
+        game.Tap(row.GetBtn);
+        Assert.Equal((20, 20), (quests.DayPoint, quests.WeekPoint));
+        Assert.Equal(1, quests.Find((int)Kind.GetDailyQuestPoint)!.Value.Value);
+        Assert.False(row.GetBtn.Active);
+        Assert.Same(row, page.QuestItems.MaxBy(item => item.SiblingIndex));
+
+        var money = game.Money;
+        var box = page.DayRewards.Single(item => item.Idx == MoneyBox);
+        var shown = box.RewardCount.Text;
+        game.Tap(box.RewardBtn);
+        Assert.Equal(shown, $"x{ProjectUtility.GetThousandCommaText(game.Money - money)}");
+        Assert.True(game.Money > money + 120);
+        CloseRewardPage(game);
+
+        (quests.DayPoint, quests.WeekPoint) = (40, 200);
+        page.UpdateProgress();
+        var gems = game.Gems;
+        game.Tap(page.DayRewards.Single(item => item.Idx == GemBox).RewardBtn);
+        Assert.Equal(gems + 3, game.Gems);
+        CloseRewardPage(game);
+
+        money = game.Money;
+        var week = page.WeeklyRewards.Single(item => item.Idx == MoneyWeekBox);
+        shown = week.RewardCount.Text;
+        game.Tap(week.RewardBtn);
+        Assert.Equal(shown, $"x{ProjectUtility.GetThousandCommaText(game.Money - money)}");
+        Assert.True(week.ReceiveObj.Active);
+    }
+
+    [Fact]
+    public void At_nine_the_open_page_starts_a_new_day_and_on_monday_a_new_week()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant, WithQuests);
+        var quests = game.Player.DailyQuestData;
+        quests.Find((int)Kind.CompanyLevelUp)!.Value.Value = 1;
+        quests.CompleteQuests.Add((int)Kind.AdsupplyView);
+        (quests.DayPoint, quests.WeekPoint) = (40, 200);
+        quests.GetWeekRewards.Add(101);
+        var page = OpenQuests(game);
+        var row = page.QuestItems.Single(item => item.Order == (int)Kind.CompanyLevelUp);
+        Assert.True(row.GetBtn.Active);
+
+        quests.QuestResetTime = quests.NextWeekResetTime = game.Now.AddSeconds(2);
+        game.Wait(3);
+
+        Assert.False(row.GetBtn.Active);
+        Assert.False(page.QuestItems.Single(item => item.Order == (int)Kind.AdsupplyView).ReceiveObj.Active);
+        Assert.All(page.DayRewards.Concat(page.WeeklyRewards), box => Assert.True(box.Btn.Active));
+    }
+
+    private static void WithQuests(TestGame game) => game.Unlock(Config.ContentsOpenType.dailyquest);
+
+    private static PageDailyQuestList OpenQuests(TestGame game)
+    {
+        game.TapWhenReady(game.Hud.DailyQuestBtn);
+        var page = game.WaitForScreen<PageDailyQuestList>();
+        game.Wait(0.5);
+        return page;
+    }
+
+    private static void CloseRewardPage(TestGame game)
+    {
+        var reward = game.WaitForScreen<PageReward>();
+        game.Wait(1);
+        while (reward.IsShown)
+        {
+            game.Tap(reward.TextBtn);
+            game.Wait(0.5);
+        }
+        game.Wait(0.5);
+    }
+}

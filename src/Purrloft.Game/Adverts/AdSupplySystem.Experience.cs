@@ -49,13 +49,17 @@ public sealed partial class AdSupplySystem
     }
 
     /// <summary>Plays the advert and, if it is watched, gives the company its experience.</summary>
-    public void ShowExpAd(int company, BigInteger exp, Action done) =>
+    /// <param name="failed">Hears that no advert was watched, which changes nothing.</param>
+    public void ShowExpAd(int company, BigInteger exp, Action done, Action? failed = null) =>
         Game.PluginSystem.ADProp.ShowRewardAD(
             AdRewardType.ExpAdSupply,
             watched =>
             {
                 if (!watched)
+                {
+                    failed?.Invoke();
                     return;
+                }
                 SkipExpAd();
                 Mode.StageData.FindCompany(company)?.ExpProperty.Value += exp;
                 done();
@@ -63,6 +67,27 @@ public sealed partial class AdSupplySystem
                 Game.UserData.Save(false);
             }
         );
+
+    /// <summary>What the offer gives: the floor's meeting room's experience for each desk of the tenant's office.</summary>
+    public static BigInteger ExpOfferAmount(int company)
+    {
+        var stage = Mode.StageData;
+        var rooms = Tables.Get<StageOffice>();
+        if (
+            stage.Offices.FirstOrDefault(pair => pair.Value.CompanyIdx.Value == company) is not (var idx, { } office)
+            || rooms.GetData(stage.StageIdx, idx) is not { } row
+        )
+            return 0;
+
+        var meeting = rooms.DataList.FirstOrDefault(other =>
+            other.stage == stage.StageIdx && other.floor == row.floor && other.type == (int)OfficeType.MeetingRoom
+        );
+        var perDesk =
+            meeting is not null && stage.Offices.TryGetValue(meeting.office, out var room)
+                ? room.BoughtItemRows().Sum(item => item.value)
+                : 0;
+        return (BigInteger)perDesk * office.Items.Count(item => item.Type == DESK_IDX);
+    }
 
     /// <summary>Ends the offer and starts the wait for the next.</summary>
     public void SkipExpAd()

@@ -13,6 +13,19 @@ public sealed partial class AdSupplySystem
         Show,
     }
 
+    /// <summary>Where the money offer's pop-up was opened from.</summary>
+    public enum ShowType
+    {
+        HUD,
+        VIP,
+    }
+
+    public enum AdsupplyType
+    {
+        Money,
+        Exp,
+    }
+
     private const int Hour = 3600;
 
     public ReactiveProperty<Status> NightSkipProperty { get; } = new();

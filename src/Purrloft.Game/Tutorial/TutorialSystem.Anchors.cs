@@ -29,7 +29,7 @@ public sealed partial class TutorialSystem
             TutoMaintenance_EngineerRoom => FirstRoom(OfficeType.TechnicalRoom),
             TutoLeakPower_PowerRoom => FirstRoom(OfficeType.EletricPowerRoom),
             TutoMaintenance_Ceo => InGameOffice.Current?.Ceo,
-            // WIRE(AdSupplyVIP): TutoAdsupply_Vip => InGameOffice.Current?.AdsupplyMoneyVip,
+            TutoAdsupply_Vip => InGameOffice.Current?.AdsupplyMoneyVip,
             TutoAdsupply_Office3 => RoomOf(ThirdOffice),
             // TODO(seasons): TutoSeasonal_SkillUnlockBtn is the loaded PopupSkills' GetFirstUnlockSkillButton()
             _ => null,

@@ -20,6 +20,7 @@ public sealed class Vehicles : SpriteFamily
             Solid($"Car_Sky_{facing.Suffix()}", iso => Car(iso, Palette.Sky), facing);
             Solid($"Car_Mint_{facing.Suffix()}", iso => Car(iso, Palette.Mint), facing);
             Solid($"Car_Gold_{facing.Suffix()}", iso => Car(iso, Palette.Gold), facing);
+            Solid($"Car_Plum_{facing.Suffix()}", iso => Car(iso, Palette.Plum), facing);
         }
     }
 

@@ -1,4 +1,6 @@
 using Purrloft.Adverts;
+using Purrloft.Adverts.Screens;
+using Purrloft.Office;
 using Purrloft.Rewards.Screens;
 
 namespace Purrloft.Hud.Screens;
@@ -32,7 +34,10 @@ public sealed partial class HUDTotal
     public void SetNightSkipTween(bool show, bool direct)
     {
         NightskipRoot.Set(show, direct);
-        // WIRE(NightSkipVIP): Show() or Hide() InGameOffice.Current?.NightSkipVip, by show
+        if (show)
+            InGameOffice.Current?.NightSkipVip?.Show();
+        else
+            InGameOffice.Current?.NightSkipVip?.Hide();
     }
 
     public void UpdateOffline() => OfflineRoot.Set(HasOfflineEarnings, direct: false);
@@ -66,17 +71,24 @@ public sealed partial class HUDTotal
 
     private static void OnClickAdSupply()
     {
-        // WIRE(PopupAdsSupply): if (InGameOffice.Current is { AdsupplyMoneyVip: { } vip }) ProjectUtility.VisitThenOpen<PopupAdsSupply>(vip, popup => popup.Init(show type HUD, offer type Money));
+        if (Game.AdSupplySystem.IsMoneyOffered)
+            Game.UISystem.OpenUI<PopupAdsSupply>(popup =>
+                popup.Init(AdSupplySystem.ShowType.HUD, AdSupplySystem.AdsupplyType.Money)
+            );
     }
 
     private static void OnClickExpAdsupply()
     {
-        // WIRE(PopupAdsExp): Game.UISystem.OpenUI<PopupAdsExp>(popup => popup.Set(Game.AdSupplySystem.ExpUpCompany));
+        if (Game.AdSupplySystem.ExpSupplyProperty.Value == AdSupplySystem.Status.Show)
+            Game.UISystem.OpenUI<PopupAdsExp>(popup => popup.Set(Game.AdSupplySystem.ExpUpCompany));
     }
 
     private static void OnClickNightSkip()
     {
-        // WIRE(PopupAdsNightSkip): if (InGameOffice.Current is { NightSkipVip: { } vip }) ProjectUtility.VisitThenOpen<PopupAdsNightSkip>(vip);
+        if (InGameOffice.Current?.NightSkipVip is { } visitor)
+            visitor.OnClickVIP();
+        else
+            Game.UISystem.OpenUI<PopupAdsNightSkip>();
     }
 
     private void OnClickOffline()

@@ -16,6 +16,10 @@ public sealed partial class InGameOffice : InGameMode
     /// <summary>Null until the building has loaded, a frame after the mode.</summary>
     public InGameOfficeStage? Stage { get; private set; }
 
+    public Adverts.AdSupplyVIP? AdsupplyMoneyVip => Stage?.AdsupplyMoneyVip;
+
+    public Adverts.NightSkipVIP? NightSkipVip => Stage?.NightSkipVip;
+
     public override void Load()
     {
         base.Load();

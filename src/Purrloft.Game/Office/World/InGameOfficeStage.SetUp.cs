@@ -29,7 +29,7 @@ public sealed partial class InGameOfficeStage
 
         SetStaff();
 
-        // WIRE(AdSupplyVIP): yield return Wait.For(SetVisitors()); (the visitor's car, the money and night-skip visitors)
+        SetVisitors();
 
         yield return Wait.For(LoadSigns());
 

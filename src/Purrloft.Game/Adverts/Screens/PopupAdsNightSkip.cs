@@ -1,0 +1,79 @@
+using Purrloft.Services;
+using static Purrloft.Adverts.AdSupplySystem;
+
+namespace Purrloft.Adverts.Screens;
+
+/// <summary>The night visitor's offer: morning comes at once for an advert.</summary>
+[UIPath("UI/Popup/PopupAdsNightSkip")]
+public sealed class PopupAdsNightSkip : UIBase
+{
+    private readonly CompositeDisposable disposables = [];
+
+    public LipButton AdsSkipBtn { get; } = Theme.AdButton("str_popup_nightskip_watch");
+
+    protected override Widget Layout() =>
+        Theme.Popup(
+            "str_popup_nightskip_title",
+            Row(
+                    new CatWidget(NightSkipVIP.Look, CatMove.Wave, Facing.SouthEast).Height(IconSize.Huge),
+                    new Bubble { TailAt = Anchor.Left }
+                        .With(Theme.Body("str_popup_nightskip_desc").Left())
+                        .Wide()
+                        .Grow()
+                )
+                .Gap(Space.Tiny),
+            Theme.Card(
+                Tone.Plum,
+                Row(
+                        Theme.Icon("HUD_Icon_Moon", IconSize.Large),
+                        Theme.Icon("Icon_Arrow_Right", IconSize.Medium),
+                        Theme.Icon("HUD_Icon_Sun", IconSize.Large)
+                    )
+                    .Gap(Space.Medium)
+            ),
+            AdsSkipBtn.OnClick(OnClickSkip)
+        );
+
+    protected override void OnShowBefore()
+    {
+        base.OnShowBefore();
+        disposables.Clear();
+        AdsSkipBtn.Interactable = true;
+        Game.AdSupplySystem.NightSkipProperty.Where(status => status == Status.Hide)
+            .Subscribe(_ => Hide())
+            .AddTo(disposables);
+    }
+
+    protected override void OnDisable()
+    {
+        disposables.Clear();
+        base.OnDisable();
+    }
+
+    protected override void OnDestroy()
+    {
+        disposables.Dispose();
+        base.OnDestroy();
+    }
+
+    private void OnClickSkip()
+    {
+        var offer = Game.AdSupplySystem;
+        offer.OnSkipNight = true;
+        AdsSkipBtn.Interactable = false;
+        Game.PluginSystem.ADProp.ShowRewardAD(
+            AdRewardType.SkipNight,
+            watched =>
+            {
+                AdsSkipBtn.Interactable = true;
+                if (watched)
+                    offer.SkipNight();
+                offer.OnSkipNight = false;
+
+                // TODO(events): the one-time event's currency flies from the skip button to the HUD
+                if (watched)
+                    Hide();
+            }
+        );
+    }
+}

@@ -1,0 +1,247 @@
+using System.Globalization;
+using Purrloft.Companies;
+using Purrloft.Hud.Screens;
+using Purrloft.Services;
+using static Purrloft.Adverts.AdSupplySystem;
+using static Purrloft.Core.Config;
+
+namespace Purrloft.Adverts.Screens;
+
+/// <summary>The visitor's offer: money worth a few rents for one advert.</summary>
+[UIPath("UI/Popup/PopupAdsSupply")]
+public sealed class PopupAdsSupply : UIBase
+{
+    private const int Percent = 100;
+    private const float BankedPause = 0.5f;
+
+    private readonly Picture CurrencyImg = Theme.Icon(GetCurrencyImg(CurrencyID.Money), IconSize.Large);
+    private readonly Label RewardText = Theme.Display();
+    private readonly Label RentalFee = Theme.Note();
+    private readonly Label textPiggyBankCollect = Theme.Value();
+    private readonly Label textDailyCnt = Theme.Small();
+    private readonly Picture trTargetAdsBank = Theme.Icon("Icon_Piggy", IconSize.Medium);
+    private readonly Widget superStaffRoot;
+    private bool isShowAds;
+    private bool OpenSeasonal;
+
+    public PopupAdsSupply() =>
+        superStaffRoot = Theme
+            .Card(
+                Tone.Plum,
+                Row(
+                    trTargetAdsBank,
+                    Column(Theme.Subheading("str_popup_adsupply_bank"), textPiggyBankCollect, textDailyCnt)
+                        .Left()
+                        .Grow(),
+                    btnGetBank.Compact().OnClick(OnClickGetBank)
+                )
+            )
+            .Hidden();
+
+    public LipButton RewardBtn { get; } = Theme.AdButton("str_popup_adsupply_watch");
+
+    public LipButton RejectBtn { get; } = Theme.Button("str_popup_adsupply_reject", Tone.Coral);
+
+    public LipButton btnGetBank { get; } = Theme.Button(null, Tone.Green);
+
+    public ShowType PopupShowType { get; private set; }
+
+    public AdsupplyType AdsupplyType { get; private set; }
+
+    /// <summary>Money one banked advert is worth.</summary>
+    public static BigInteger CurAdsupplyCollectMoney =>
+        Game.AdSupplySystem.AdSupplyReward?.rewardValue is { } value && value > 0
+            ? value
+                + value
+                    * (int)Game.AbilitySystem.GetAbilityBuffValue(AbilitySystem.AbilityType.VipBankRewardInc)
+                    / Percent
+            : 0;
+
+    // TODO(seasons): in the seasonal stage, the season's bank
+    private static int CurAdsupplySaveCnt
+    {
+        get => Game.UserData.AdsSupplyBankData.SaveCnt;
+        set => Game.UserData.AdsSupplyBankData.SaveCnt = value;
+    }
+
+    private static AdSupplySystem Offer => Game.AdSupplySystem;
+
+    protected override Widget Layout() =>
+        Theme.Popup(
+            "str_popup_adsupply_title",
+            Row(
+                    new CatWidget(AdSupplyVIP.Look, CatMove.Wave, Facing.SouthEast).Height(IconSize.Huge),
+                    new Bubble { TailAt = Anchor.Left }
+                        .With(Theme.Body("str_supply_ad_desc_1").Left())
+                        .Wide()
+                        .Grow()
+                )
+                .Gap(Space.Tiny),
+            Theme.Card(Tone.Gold, Row(CurrencyImg, RewardText).Gap(Space.Small), RentalFee),
+            superStaffRoot,
+            Theme.Buttons(RejectBtn.OnClick(Hide), RewardBtn.OnClick(OnClickReward))
+        );
+
+    public void Init(ShowType type, AdsupplyType rewardType)
+    {
+        (PopupShowType, AdsupplyType, isShowAds) = (type, rewardType, false);
+        RentalFee.Format(
+            "str_supply_ad_desc_2",
+            ProjectUtility.GetThousandCommaText(Game.RentalFeeSystem.RentalFeeValue.Value),
+            Game.RentalFeeSystem.get_money_time
+        );
+        RewardBtn.IconSprite = Offer.IsBeingTaught ? null : "HUD_Icon_Ads";
+        RewardBtn.Interactable = true;
+        if (rewardType != AdsupplyType.Money)
+            return;
+
+        var reward = Offer.RefreshReward();
+        UpdateSuperStaff();
+        RewardText.Text =
+            "+"
+            + (
+                reward.rewardIdx == (int)CurrencyID.Money
+                    ? ProjectUtility.GetThousandCommaText(reward.rewardValue)
+                    : reward.rewardValue.ToString(CultureInfo.InvariantCulture)
+            );
+    }
+
+    /// <summary>The bank of watched adverts, which a super staff lets the player empty once a day.</summary>
+    public void UpdateSuperStaff()
+    {
+        var (n, u, s, m) = BankState();
+        btnGetBank.Interactable = n > 0 && u < n && s >= m;
+        textPiggyBankCollect.Text = ProjectUtility.GetThousandCommaText(CurAdsupplyCollectMoney * s);
+        textDailyCnt.Text = $"{Localize.Text("str_popup_expad_day_count")} {n - u}/1";
+        btnGetBank.Caption.Text = btnGetBank.Interactable ? Localize.Text("str_offline_reward_btn_1") : $"{s}/{m}";
+
+        // TODO(managers): the super staff's button, locked for ability 10101, with its next time once the day's claims are used
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        Offer.AdsupplyShowPopup = true;
+        OpenSeasonal = Game.ContentsOpenSystem.isContentsOpen(ContentsOpenType.seasonal_open);
+        superStaffRoot.Active = OpenSeasonal;
+    }
+
+    protected override void OnDisable()
+    {
+        Offer.AdsupplyShowPopup = false;
+        base.OnDisable();
+    }
+
+    public override void Hide()
+    {
+        base.Hide();
+        Game.UISystem.GetUI<HUDTotal>()?.SetAdSupplyTween(false, false);
+        if (!isShowAds)
+            Offer.CancelSupply();
+    }
+
+    private static (int Allowed, int Used, int Saved, int Room) BankState()
+    {
+        var allowed = (int)Game.AbilitySystem.GetAbilityBuffValue(AbilitySystem.AbilityType.VipBankReceiveCnt);
+
+        // TODO(seasons): in the seasonal stage, VipSeasonalAddChance
+        var used = (int)Math.Max(0, Game.UserData.GetRecordValue(RecordKeys.VipGetAddChance));
+        return (allowed, used, CurAdsupplySaveCnt, Offer.AdSupplyBankSaveMaxCnt);
+    }
+
+    private void OnClickGetBank()
+    {
+        var (n, u, s, _) = BankState();
+        if (n < 1)
+            PopupToastmessage.Open("str_super_staff_ad_supply_toast");
+        else if (u >= n)
+            PopupToastmessage.Open("str_onetime_levelmax_desc");
+        else
+        {
+            btnGetBank.Interactable = false;
+            ProjectUtility.PlayGoodsEffect(
+                default,
+                (int)RewardType.Currency,
+                (int)CurrencyID.Money,
+                0,
+                CurAdsupplyCollectMoney * s,
+                isCenterStart: true,
+                reward: true
+            );
+            CurAdsupplySaveCnt = 0;
+            Game.UserData.SetRecordValue(RecordKeys.VipGetAddChance, u + 1);
+            UpdateSuperStaff();
+        }
+    }
+
+    private void OnClickReward()
+    {
+        if (AdsupplyType != AdsupplyType.Money || isShowAds)
+            return;
+        isShowAds = true;
+
+        if (Offer.ReachesMoneyLimit && !Offer.IsBeingTaught)
+            Game.UISystem.OpenUI<PopupMessageTwoButton>(ask =>
+                ask.Show(
+                    "str_warning_popup_name",
+                    "str_warning_popup_desc",
+                    onYes: () => Watch(receiveAll: 0),
+                    onNo: () => isShowAds = false
+                )
+            );
+        else
+            Watch(receiveAll: 1);
+    }
+
+    private void Watch(int receiveAll)
+    {
+        RewardBtn.Interactable = false;
+        Offer.ShowAd(
+            reward => Receive(reward, receiveAll),
+            () =>
+            {
+                isShowAds = false;
+                RewardBtn.Interactable = true;
+            }
+        );
+    }
+
+    private void Receive(RewardItemData reward, int receiveAll)
+    {
+        if (!OpenSeasonal)
+        {
+            Collect(reward, receiveAll);
+            return;
+        }
+
+        Game.UISystem.LockScreen.Active = true;
+        ProjectUtility.PlayGoodsEffect(
+            RewardText.WorldPosition,
+            reward.rewardType,
+            reward.rewardIdx,
+            reward.rewardRegion,
+            reward.rewardValue,
+            onEnd: () => this.After(BankedPause, () => Collect(reward, receiveAll)),
+            endPos: trTargetAdsBank.WorldPosition
+        );
+    }
+
+    private void Collect(RewardItemData reward, int receiveAll)
+    {
+        Hide();
+        Game.UISystem.LockScreen.Active = false;
+
+        // TODO(events): the one-time event's currency flies from the watch button to the HUD
+        ProjectUtility.PlayGoodsEffect(
+            default,
+            reward.rewardType,
+            reward.rewardIdx,
+            reward.rewardRegion,
+            reward.rewardValue,
+            isCenterStart: true,
+            reward: true
+        );
+        if (!Game.OwnsNoAds)
+            Analytics.Send("m_adsupply_reward", [.. Analytics.Context, new("receive_all", receiveAll)]);
+    }
+}

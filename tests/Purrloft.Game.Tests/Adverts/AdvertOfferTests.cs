@@ -1,0 +1,170 @@
+using Purrloft.Adverts;
+using Purrloft.Adverts.Screens;
+using Purrloft.Companies.Screens;
+using Purrloft.Services;
+using Purrloft.Tests.Services;
+using static Purrloft.Adverts.AdSupplySystem;
+
+namespace Purrloft.Tests.Adverts;
+
+public sealed class AdvertOfferTests
+{
+    private const int Cooldown = 240;
+
+    [Fact]
+    public void The_visitor_pays_for_a_watched_advert_and_an_early_close_pays_nothing()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+        game.BringMoneyOffer();
+        Assert.True(game.Hud.AdsupplyRoot.Interactable);
+
+        game.TapInWorld(game.Visitor.CharacterObj);
+        var popup = game.WaitForScreen<PopupAdsSupply>();
+        var reward = game.Root.AdSupplySystem.AdSupplyReward!.rewardValue;
+        var money = game.Money;
+        game.Tap(popup.RewardBtn);
+        game.WatchAdvert();
+        game.Wait(3);
+
+        Assert.InRange(game.Money - money, reward, reward + Rent(game));
+        Assert.False(popup.IsShown);
+        Assert.False(game.Root.AdSupplySystem.IsMoneyOffered);
+        Assert.Equal(Cooldown, game.Root.AdSupplySystem.RemainTimeProperty.Value, tolerance: 4);
+        Assert.Equal(["stage:1 main_stage:1 lv:0 receive_all:1"], game.Events("m_adsupply_reward"));
+
+        game.WaitUntil(() => game.VipCar.CurStatus == InGameVipCar.Status.Idle);
+        game.BringMoneyOffer();
+        game.Tap(game.Hud.AdsupplyBtn);
+        popup = game.WaitForScreen<PopupAdsSupply>();
+        money = game.Money;
+        game.Tap(popup.RewardBtn);
+        game.CloseAdvertEarly();
+
+        Assert.InRange(game.Money - money, 0, Rent(game));
+        Assert.True(popup.IsShown && popup.RewardBtn.Interactable);
+        Assert.True(game.Root.AdSupplySystem.IsMoneyOffered);
+
+        game.Tap(popup.RejectBtn);
+        game.Wait(1);
+        Assert.False(game.Root.AdSupplySystem.IsMoneyOffered);
+        Assert.InRange(game.Money - money, 0, Rent(game));
+        Assert.Single(game.Events("m_adsupply_reward"));
+    }
+
+    [Fact]
+    public void An_offer_that_ends_while_the_visitor_walks_in_sends_him_away_with_no_button()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+        var offer = game.Root.AdSupplySystem;
+        offer.SetDirectMoneySupply();
+        game.WaitUntil(() => game.Visitor.state == AdSupplyVIP.State.Move);
+        offer.CancelSupply();
+
+        game.WaitUntil(() => game.VipCar.CurStatus == InGameVipCar.Status.Idle);
+        Assert.False(game.Hud.AdsupplyRoot.Interactable);
+        Assert.False(game.Visitor.Active);
+
+        // And one that comes while the car drives off brings it back once it has gone.
+        game.BringMoneyOffer();
+        offer.CancelSupply();
+        game.WaitUntil(() => game.VipCar.CurStatus == InGameVipCar.Status.Exit);
+        offer.SetDirectMoneySupply();
+        Assert.Equal(InGameVipCar.Status.Exit, game.VipCar.CurStatus);
+        game.WaitUntil(() => game.Hud.AdsupplyRoot.Interactable, timeout: 90);
+        Assert.Equal(InGameVipCar.Status.Wait, game.VipCar.CurStatus);
+    }
+
+    [Fact]
+    public void A_silent_advert_service_gives_the_offer_back_without_paying()
+    {
+        var service = new PuppetMediation();
+        using var game = TestGame.Start(Saves.FirstTenant, g => g.Root.Outside.Mediation = service);
+        service.Say(AdEvent.Loaded);
+        game.BringMoneyOffer();
+        game.Tap(game.Hud.AdsupplyBtn);
+        var popup = game.WaitForScreen<PopupAdsSupply>();
+        var money = game.Money;
+
+        game.Tap(popup.RewardBtn);
+        game.Wait(15);
+        service.Say(AdEvent.Rewarded, AdEvent.Closed);
+        game.Wait(1);
+
+        Assert.InRange(game.Money - money, 0, 2 * Rent(game));
+        Assert.True(popup.IsShown && popup.RewardBtn.Interactable);
+        Assert.True(game.Root.AdSupplySystem.IsMoneyOffered);
+        Assert.False(game.Root.IsLoadingShown);
+    }
+
+    [Fact]
+    public void The_experience_offer_waits_out_its_cooldown_while_no_tenant_can_grow()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant, g => g.Unlock(Config.ContentsOpenType.exp_ad));
+        var company = game.Stage.Tenants().First().Company;
+        var exp = company.Exp;
+        company.ExpProperty.Value = BigInteger.Pow(10, 30);
+        game.StartAgainAtHour(12);
+        company = game.Stage.FindCompany(company.Idx)!;
+        game.Wait(3);
+        company.ExpProperty.Value = exp;
+        game.Wait(3);
+
+        Assert.Equal(Status.Hide, game.Root.AdSupplySystem.ExpSupplyProperty.Value);
+        Assert.Equal(-1, game.Root.AdSupplySystem.ExpUpCompany);
+        game.FastForward(280);
+        Assert.Equal(Status.Hide, game.Root.AdSupplySystem.ExpSupplyProperty.Value);
+        game.WaitUntil(() => game.Root.AdSupplySystem.ExpSupplyProperty.Value == Status.Show, timeout: 40);
+        Assert.Equal(company.Idx, game.Root.AdSupplySystem.ExpUpCompany);
+    }
+
+    [Fact]
+    public void A_sponsored_training_day_adds_experience_once_and_a_refusal_withdraws_it()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant, g => g.Unlock(Config.ContentsOpenType.exp_ad));
+        game.StartAgainAtHour(12);
+        var offer = game.Root.AdSupplySystem;
+        game.WaitUntil(() => offer.ExpSupplyProperty.Value == Status.Show);
+        var company = game.Stage.FindCompany(offer.ExpUpCompany)!;
+        var exp = company.Exp;
+
+        game.Tap(game.Hud.ExpAdsupplyBtn);
+        var popup = game.WaitForScreen<PopupAdsExp>();
+        Assert.True(popup.GetExp > 0);
+        game.Tap(popup.AdsBtn);
+        game.WatchAdvert();
+        game.WaitForScreen<PopupCompanyExpUp>();
+
+        // The tenant works on meanwhile, and earns a little more by itself.
+        Assert.InRange(company.Exp - exp, popup.GetExp, popup.GetExp + 30);
+        Assert.Equal(1, game.Player.CurMode.ExpAdsData.Count);
+        Assert.Equal(Status.Hide, offer.ExpSupplyProperty.Value);
+    }
+
+    [Fact]
+    public void The_night_visitor_brings_the_morning_for_a_watched_advert()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+        game.StartAgainAtHour(23.5);
+        game.Wait(1);
+        Assert.True(game.NightVisitor.IsShown);
+
+        game.Tap(game.Hud.NightSkipBtn);
+        var popup = game.WaitForScreen<PopupAdsNightSkip>();
+        game.Tap(popup.AdsSkipBtn);
+        game.CloseAdvertEarly();
+        Assert.True(popup.IsShown);
+        Assert.False(game.Root.DaySystem.isWorkTime());
+
+        game.Tap(popup.AdsSkipBtn);
+        game.WatchAdvert();
+        game.Wait(2);
+
+        Assert.True(game.Root.DaySystem.isWorkTime());
+        Assert.False(popup.IsShown);
+        Assert.False(game.NightVisitor.IsShown);
+        Assert.False(game.Root.AdSupplySystem.OnSkipNight);
+    }
+
+    /// <summary>What the offices pay once a period, which comes in while the player watches.</summary>
+    private static BigInteger Rent(TestGame game) => game.Root.RentalFeeSystem.RentalFeeValue.Value;
+}

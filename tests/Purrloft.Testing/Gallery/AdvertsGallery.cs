@@ -1,0 +1,37 @@
+using Purrloft.Adverts;
+using Purrloft.Adverts.Screens;
+
+namespace Purrloft.Testing.Gallery;
+
+/// <summary>The advert offers: their visitors and pop-ups.</summary>
+public sealed class AdvertsGallery : GallerySet
+{
+    private const float CloseUp = 10;
+
+    public AdvertsGallery()
+    {
+        Screen<PopupAdsSupply>()
+            .From(Saves.FirstTenant)
+            .Do(game => game.BringMoneyOffer())
+            .Open(popup => popup.Init(AdSupplySystem.ShowType.VIP, AdSupplySystem.AdsupplyType.Money));
+        Screen<PopupAdsSupply>("Bank")
+            .From(Saves.FirstTenant)
+            .Do(game => game.Unlock(Config.ContentsOpenType.seasonal_open))
+            .Do(game => game.BringMoneyOffer())
+            .Open(popup => popup.Init(AdSupplySystem.ShowType.HUD, AdSupplySystem.AdsupplyType.Money));
+        Screen<PopupAdsExp>()
+            .From(Saves.FirstTenant)
+            .Do(game =>
+                game.Root.UISystem.OpenUI<PopupAdsExp>(popup => popup.Set(game.Stage.Tenants().First().Company.Idx))
+            );
+        Screen<PopupAdsNightSkip>().Do(game => game.StartAgainAtHour(23.5)).Open();
+        Scene("MoneyVisitor")
+            .From(Saves.FirstTenant)
+            .Do(game => game.BringMoneyOffer())
+            .Do(game => game.LookAt(game.Visitor.WorldPosition, CloseUp));
+        Scene("NightVisitor")
+            .Do(game => game.StartAgainAtHour(23.5))
+            .Do(game => game.Wait(1))
+            .Do(game => game.LookAt(game.NightVisitor.WorldPosition, CloseUp));
+    }
+}

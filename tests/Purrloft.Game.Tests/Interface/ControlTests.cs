@@ -105,6 +105,33 @@ public sealed class ControlTests : IDisposable
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_long_list_dragged_and_spun_never_shows_a_blank_row(bool vertical)
+    {
+        var list = Theme.List(() => Theme.Tappable().Sized(100), vertical: vertical).Sized(400);
+        list.AddListener((index, cell) => cell.Tag = $"{index}");
+        Show(list).SetSlotObject(100);
+        Frames(1);
+        var view = list.ScreenRect;
+        var (start, end) = vertical
+            ? (view.At(new(0.5f, 0.2f)), view.At(new(0.5f, 0.8f)))
+            : (view.At(new(0.8f, 0.5f)), view.At(new(0.2f, 0.5f)));
+
+        for (var swipe = 0; swipe < 4; swipe++)
+        {
+            game.Drag(start, end);
+            for (var frame = 0; frame < 20; frame++, Frames(1))
+                AssertFilled(list, vertical);
+        }
+        game.TurnWheel(view.Center, -3);
+        for (var frame = 0; frame < 20; frame++, Frames(1))
+            AssertFilled(list, vertical);
+
+        Assert.True(int.Parse(list.GetSlotList().Where(cell => cell.Active).Max(cell => cell.Tag)!) > 20);
+    }
+
+    [Theory]
     [InlineData(false, "1,234")]
     [InlineData(true, "x1,234")]
     public void A_reward_cell_writes_its_count(bool isCountChar, string text)
@@ -149,6 +176,24 @@ public sealed class ControlTests : IDisposable
         office.Items[1].LevelProperty.Value = 5;
         cell.Refresh();
         Assert.Equal((false, true), (cell.NeedText.Active, cell.EnoughObj.Active));
+    }
+
+    /// <summary>Every point of the view along the line of cells lies on a cell that shows an item.</summary>
+    private static void AssertFilled<T>(RecycleScrollRect<T> list, bool vertical)
+        where T : Widget
+    {
+        var view = list.ScreenRect;
+        var cells = list.GetSlotList().Where(cell => cell.Active).Select(cell => cell.ScreenRect).ToList();
+        var across = cells[0].Center;
+        for (var share = 0.02f; share < 1; share += 0.04f)
+        {
+            var along = view.At(new(share));
+            var point = vertical ? new Vector2(across.X, along.Y) : new Vector2(along.X, across.Y);
+            Assert.True(
+                cells.Exists(cell => cell.Inset(-list.Gap).Contains(point)),
+                $"Nothing is shown at {share:P0} of the view."
+            );
+        }
     }
 
     private T Show<T>(T widget)

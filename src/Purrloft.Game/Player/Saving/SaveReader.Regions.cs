@@ -1,3 +1,4 @@
+using Purrloft.Companies;
 using Quorvane.Data;
 using static Purrloft.Player.Saving.Stored;
 
@@ -79,8 +80,9 @@ public static partial class SaveReader
 
     private static OfficeData Read(OfficeDataT saved, int stageIdx)
     {
-        if (Tables.Get<StageOffice>().GetData(stageIdx, saved.Office) == null || saved.Level < 0)
+        if (Tables.Get<StageOffice>().GetData(stageIdx, saved.Office) is not { } room || saved.Level < 0)
             throw new InvalidDataException($"Stage {stageIdx} has no office {saved.Office} of level {saved.Level}.");
+        CheckFurniture(saved, room);
 
         var office = new OfficeData
         {
@@ -99,6 +101,29 @@ public static partial class SaveReader
         office.Items.AddRange(saved.Items.Select(item => new OfficeItemData(item.Type, item.Idx, item.Level)));
         office.Employees.AddRange(saved.Employees.Select(Read));
         return office;
+    }
+
+    /// <summary>The room builds a piece and seats a cat for each of these, so each must be one that it holds.</summary>
+    private static void CheckFurniture(OfficeDataT saved, StageOfficeData room)
+    {
+        var slots = room.Slots().ToHashSet();
+        var levels = Tables.Get<OfficeItemInfo>();
+        foreach (var item in saved.Items)
+        {
+            if (
+                !slots.Contains((item.Type, item.Idx))
+                || item.Level < 0
+                || item.Level > 0 && !levels.HasKey((item.Type, item.Level))
+            )
+                throw new InvalidDataException(
+                    $"Office {saved.Office} has no item {item.Type} number {item.Idx} of level {item.Level}."
+                );
+        }
+        foreach (var employee in saved.Employees)
+        {
+            if (!slots.Contains((Config.DESK_IDX, employee.Seat)))
+                throw new InvalidDataException($"Office {saved.Office} has no desk {employee.Seat}.");
+        }
     }
 
     private static EmployeeData Read(EmployeeDataT employee) =>

@@ -11,6 +11,10 @@ public static class Records
     public const int Company = 9001;
     public const int Tower = 91;
 
+    /// <summary>Each office holds this many desks. The game's desks have levels up to at least <see cref="TopLevel"/>.</summary>
+    public const int Desks = 400;
+    public const int TopLevel = 5;
+
     private const int Elements = 2;
 
     /// <summary>A playable record with a value of its own in every field.</summary>
@@ -74,12 +78,12 @@ public static class Records
         foreach (var office in record.Regionstagedata.SelectMany(region => region.Offices).Concat(record.Offices))
             office.Items.AddRange(
                 Enumerable
-                    .Range(1, 400)
+                    .Range(Elements + 1, Desks - Elements)
                     .Select(i => new OfficeItemDataT
                     {
                         Idx = i,
-                        Type = 101,
-                        Level = 5,
+                        Type = Config.DESK_IDX,
+                        Level = TopLevel,
                     })
             );
         return record;
@@ -101,6 +105,12 @@ public static class Records
     private static void Renumber(List<OfficeDataT> offices, List<CompanyDataT> companies)
     {
         for (var i = 0; i < Elements; i++)
+        {
             (offices[i].Office, companies[i].Idx) = (i + 1, Company + i);
+            foreach (var (place, item) in offices[i].Items.Index())
+                (item.Type, item.Idx, item.Level) = (Config.DESK_IDX, place + 1, TopLevel - place);
+            foreach (var (place, employee) in offices[i].Employees.Index())
+                employee.Seat = place + 1;
+        }
     }
 }

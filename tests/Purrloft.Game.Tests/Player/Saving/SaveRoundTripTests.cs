@@ -21,6 +21,10 @@ public sealed class SaveRoundTripTests : StoreTests
             { "time out of range", record => record.Auction.Staminaadtime = long.MaxValue },
             { "unknown office", record => record.Offices[0].Office = 99 },
             { "unknown company", record => record.Companies[0].Idx = -5 },
+            { "item the room lacks", record => record.Offices[0].Items[0].Type = Config.DESK_IDX + 1 },
+            { "desk beyond the room", record => record.Offices[1].Items[1].Idx = Records.Desks + 1 },
+            { "level without a row", record => record.Regionstagedata[0].Offices[0].Items[0].Level = 99 },
+            { "cat without a desk", record => record.Offices[0].Employees[0].Seat = 0 },
         };
 
     [Fact]
@@ -95,6 +99,9 @@ public sealed class SaveRoundTripTests : StoreTests
         var record = Records.Full();
         foreach (var room in record.Offices.Concat(record.Regionstagedata[0].Offices))
             (room.Level, room.Exp) = (0, 45);
+        var offices = record.Offices.Concat(record.Regionstagedata.SelectMany(region => region.Offices));
+        foreach (var powerRoom in offices.Where(room => room.Office == 2))
+            (powerRoom.Items, powerRoom.Employees) = ([], []);
 
         var player = Start(record);
 

@@ -115,6 +115,30 @@ public sealed class SavedPlayTests
         Assert.False(game.Root.UISystem.IsOpenUI<PopupMessage>());
     }
 
+    [Fact]
+    public void A_damaged_save_that_still_loads_plays_on_without_a_fault()
+    {
+        using var game = TestGame.Start(Saves.FullStage(2));
+        var save = game.Player.GetSaveFilePath();
+        game.CloseWindow();
+        var (good, random, loaded) = (File.ReadAllBytes(save), new Random(7), 0);
+
+        for (var attempt = 0; attempt < 200; attempt++)
+        {
+            Array.ForEach(Directory.GetFiles(Path.GetDirectoryName(save)!, "*.damaged-*"), File.Delete);
+            File.WriteAllBytes(save, Damage.To(good, random));
+            File.WriteAllBytes(save + ".savebackup", good);
+
+            game.StartAgain();
+            game.FastForward(20);
+            game.CloseWindow();
+
+            if (!File.Exists(save + ".damaged-1"))
+                loaded++;
+        }
+        Assert.InRange(loaded, 10, 100);
+    }
+
     private static T Shown<T>(TestGame game)
         where T : UIBase
     {

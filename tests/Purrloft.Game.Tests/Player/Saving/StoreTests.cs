@@ -18,7 +18,16 @@ public abstract class StoreTests : IDisposable
     {
         Host.Root.Outside.SaveDisk = Disk;
         int[] pair = [0, 1];
-        Host.Tables.SetRows(pair.Select(i => new StageOfficeData { stage = Records.Stage, office = i + 1 }));
+        Host.Tables.SetRows(
+            pair.Select(i => new StageOfficeData
+            {
+                stage = Records.Stage,
+                office = i + 1,
+                type = (int)Config.OfficeType.Office,
+                items = [Records.Desks],
+            })
+        );
+
         Host.Tables.SetRows(pair.Select(i => new CompanyInfoData { idx = Records.Company + i, grade = 1 }));
         Host.Tables.SetRows(new ParkingTowerData { idx = Records.Tower });
         Host.Tables.SetRows(

@@ -165,6 +165,30 @@ public sealed class AdvertOfferTests
         Assert.False(game.Root.AdSupplySystem.OnSkipNight);
     }
 
+    [Fact]
+    public void Advert_buttons_are_covered_until_an_advert_is_ready_unless_none_is_needed()
+    {
+        var service = new PuppetMediation();
+        using var game = TestGame.Start(Saves.FirstTenant, g => g.Root.Outside.Mediation = service);
+        game.Root.UISystem.OpenUI<PopupAttDoubleReward>(popup => popup.Show(3, _ => { }));
+        var popup = game.WaitForScreen<PopupAttDoubleReward>();
+        Assert.False(game.CanTap(popup.DoubleRewardBtn));
+
+        service.Say(AdEvent.Loaded);
+        game.WaitFrames(1);
+        Assert.True(game.CanTap(popup.DoubleRewardBtn));
+
+        service.Say(AdEvent.Displayed, AdEvent.Closed);
+        game.Player.BuyInappIds.Add(Purrloft.Shop.ShopSystem.NoAds_productID);
+        popup.Hide();
+        game.Wait(1);
+        List<int> answers = [];
+        game.Root.UISystem.OpenUI<PopupAttDoubleReward>(again => again.Show(3, answers.Add));
+        game.Tap(game.WaitForScreen<PopupAttDoubleReward>().DoubleRewardBtn);
+        game.WaitFrames(2);
+        Assert.Equal([2], answers);
+    }
+
     /// <summary>What the offices pay once a period, which comes in while the player watches.</summary>
     private static BigInteger Rent(TestGame game) => game.Root.RentalFeeSystem.RentalFeeValue.Value;
 }

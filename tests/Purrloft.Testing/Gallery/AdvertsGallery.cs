@@ -25,6 +25,8 @@ public sealed class AdvertsGallery : GallerySet
                 game.Root.UISystem.OpenUI<PopupAdsExp>(popup => popup.Set(game.Stage.Tenants().First().Company.Idx))
             );
         Screen<PopupAdsNightSkip>().Do(game => game.StartAgainAtHour(23.5)).Open();
+        Screen<PageInterstitialAd>().Open();
+        Screen<PopupAttDoubleReward>().Open(popup => popup.Show(5, _ => { }));
         Scene("MoneyVisitor")
             .From(Saves.FirstTenant)
             .Do(game => game.BringMoneyOffer())

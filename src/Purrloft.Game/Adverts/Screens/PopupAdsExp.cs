@@ -30,7 +30,7 @@ public sealed class PopupAdsExp : UIBase
                 ViewCount.Hug()
             ),
             CompanyLooks.Remark(Desc, CatMove.Cheer),
-            Theme.Buttons(RefuseBtn.OnClick(Hide), AdsBtn.OnClick(OnClickGetExp))
+            Theme.Buttons(RefuseBtn.OnClick(Hide), AdsBtn.With(new ButtonAdsDim()).OnClick(OnClickGetExp))
         );
 
     public void Set(int company)

@@ -31,7 +31,7 @@ public sealed class PopupAdsNightSkip : UIBase
                     )
                     .Gap(Space.Medium)
             ),
-            AdsSkipBtn.OnClick(OnClickSkip)
+            AdsSkipBtn.With(new ButtonAdsDim()).OnClick(OnClickSkip)
         );
 
     protected override void OnShowBefore()

@@ -79,7 +79,10 @@ public sealed class PopupAdsSupply : UIBase
                 .Gap(Space.Tiny),
             Theme.Card(Tone.Gold, Row(CurrencyImg, RewardText).Gap(Space.Small), RentalFee),
             superStaffRoot,
-            Theme.Buttons(RejectBtn.OnClick(Hide), RewardBtn.OnClick(OnClickReward))
+            Theme.Buttons(
+                RejectBtn.OnClick(Hide),
+                RewardBtn.With(new ButtonAdsDim(() => Offer.IsBeingTaught)).OnClick(OnClickReward)
+            )
         );
 
     public void Init(ShowType type, AdsupplyType rewardType)

@@ -30,7 +30,10 @@ public sealed class PopupReward2X : UIBase
                 )
                 .Gap(Space.Small),
             Companies.Screens.CompanyLooks.Remark(DescText, CatMove.Cheer),
-            Theme.Buttons(RewardBtn.OnClick(() => Answer(1)), DoubleRewardBtn.OnClick(OnClickDoubleReward))
+            Theme.Buttons(
+                RewardBtn.OnClick(() => Answer(1)),
+                DoubleRewardBtn.With(new ButtonAdsDim()).OnClick(OnClickDoubleReward)
+            )
         );
 
     /// <param name="GetCb">Told the multiple that the player chose; not called if they close the pop-up.</param>

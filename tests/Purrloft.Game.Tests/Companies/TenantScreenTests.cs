@@ -1,5 +1,6 @@
 using Purrloft.Companies;
 using Purrloft.Companies.Screens;
+using static Purrloft.Office.Room;
 
 namespace Purrloft.Tests.Companies;
 
@@ -109,6 +110,30 @@ public sealed class TenantScreenTests
         game.Root.UISystem.OpenUI<PopupCompanyRecontract>(popup => popup.Set(2));
         game.Tap(game.WaitForScreen<PopupCompanyRecontract>().RecontractBtn);
         Assert.True(game.Stage.Offices[2].CompanyRemainTime.Value > 3600);
+    }
+
+    [Fact]
+    public void A_contract_that_runs_out_earns_nothing_until_it_is_renewed_from_the_bubble()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+        var (room, office) = (game.Room(1), game.Stage.Offices[1]);
+        office.CompanyEndTime = game.Now.AddSeconds(5);
+        game.Wait(6);
+        var exp = game.Tenant().Exp;
+        game.Wait(3);
+        Assert.Equal((RoomStatus.EndCompany, exp), (room.CurRoomStatus, game.Tenant().Exp));
+
+        game.TapWhenReady(room.roomUI!.Btn);
+        var renewal = game.WaitForScreen<PopupCompanyRecontract>();
+        var price = Tables.Get<CompanyInfo>().Require(game.Tenant().Idx).ContractPrice;
+        var (money, staff) = (game.Money, office.Employees.ToList());
+        game.Tap(renewal.RecontractBtn);
+
+        Assert.Equal(money - price, game.Money);
+        Assert.Equal(staff, office.Employees);
+        Assert.Equal(RoomStatus.None, room.CurRoomStatus);
+        game.Wait(3);
+        Assert.True(game.Tenant().Exp > exp);
     }
 
     [Fact]

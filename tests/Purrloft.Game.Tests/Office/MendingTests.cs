@@ -1,4 +1,6 @@
+using Purrloft.Companies;
 using Purrloft.Office;
+using static Purrloft.Core.Config;
 using static Purrloft.Office.Worker;
 
 namespace Purrloft.Tests.Office;
@@ -50,6 +52,25 @@ public sealed class MendingTests
         game.FastForward(120);
 
         Assert.DoesNotContain(game.Stage.Offices.Values, office => office.inRepair.Value);
+    }
+
+    [Fact]
+    public void Spending_the_last_power_on_furniture_breaks_the_offices_down_until_the_engineer_has_been()
+    {
+        using var game = TestGame.Start(Saves.FullStage(1));
+        game.StartAgainAtHour(9);
+        var rented = game.Stage.Offices.Where(pair => pair.Value.HasTenant).Select(pair => pair.Key).ToList();
+        var desk = new ItemOffer(rented[0], DESK_IDX, Slot: 1);
+        game.Stage.Money.Value = desk.Price;
+        game.Stage.Power.Value = desk.PowerNeeded;
+
+        Assert.Equal(Refusal.None, OfficeRequests.BuyItem(rented[0], DESK_IDX, slot: 1));
+
+        Assert.Equal(0, game.Stage.Power.Value);
+        Assert.All(rented, office => Assert.True(game.Stage.Offices[office].inRepair.Value));
+        game.WaitUntil(() => game.Cats.GetEngineers().Any(engineer => engineer.TargetRepairRoom != null));
+        game.FastForward(120);
+        Assert.DoesNotContain(rented, office => game.Stage.Offices[office].inRepair.Value);
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using Purrloft.Companies;
 using Purrloft.Hud.Screens;
 using Purrloft.Rewards.Screens;
 using Purrloft.Tutorial;
+using Purrloft.Tutorial.Screens;
 using static Purrloft.Core.Config;
 
 namespace Purrloft.Office;
@@ -83,8 +84,20 @@ internal sealed class StartPopups(Action onDone)
 
     private void QueueCeoChoice()
     {
-        // WIRE(PageCharacterSelect): if (Player.CeoData.CeoIdx < 0) Queue<PageCharacterSelect>(_ => HideLoadingAfter(1), () => { Game.DaySystem.SetDayFirstStart(); Player.Save(false); HideLoadingAfter(LoadingStaySeconds); }); else
-        HideLoadingAfter(LoadingStaySeconds);
+        if (Player.CeoData.CeoIdx >= 0)
+        {
+            HideLoadingAfter(LoadingStaySeconds);
+            return;
+        }
+        Queue<PageCharacterSelect>(
+            _ => HideLoadingAfter(1),
+            () =>
+            {
+                Game.DaySystem.SetDayFirstStart();
+                Player.Save(false);
+                HideLoadingAfter(LoadingStaySeconds);
+            }
+        );
     }
 
     private static void HideLoadingAfter(float seconds) => Game.WaitTimeAndCallback(seconds, Game.Loading.Hide);

@@ -19,6 +19,14 @@ public sealed class TutorialRegister : Component
         set;
     }
 
+    /// <summary>Gives an anchor to this object, and takes it from whichever held it.</summary>
+    public static TutorialRegister Move(SceneObject owner, TutorialIdent index)
+    {
+        if (Game.TutorialSystem.GetRegister(index) is { } held && held.Owner != owner)
+            Game.TutorialSystem.RemoveRegister(index, held);
+        return AddData(owner, index);
+    }
+
     /// <summary>Gives an object an anchor. Asking again changes nothing, and answers with the same register.</summary>
     public static TutorialRegister AddData(SceneObject owner, TutorialIdent index)
     {

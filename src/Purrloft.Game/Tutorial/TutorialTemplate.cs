@@ -20,7 +20,7 @@ public sealed class TutorialTemplate
             try
             {
                 if (words.Length > 0)
-                    ReadLine(words, isIndented: line[0] == ' ');
+                    ReadLine(words, isIndented: line[0] == ' ', index + 1);
             }
             catch (Exception problem) when (problem is FormatException or ArgumentException)
             {
@@ -41,12 +41,12 @@ public sealed class TutorialTemplate
 
     public static TutorialTemplate Read(string name) => new(name, File.ReadLines(PathOf(name)));
 
-    private void ReadLine(string[] words, bool isIndented)
+    private void ReadLine(string[] words, bool isIndented, int number)
     {
         if (!isIndented && words is [SkipWord, var action])
             OnSkip = Enum.Parse<SkipAction>(action);
         else if (!isIndented)
-            steps.Add(MakeStep(words[0], words[1..]));
+            steps.Add(MakeStep(words[0], words[1..], $"{Name}:{number} {words[0]}"));
         else if (steps is [.., TutorialEntityConversation talk] && words is [var speaker, var key, .. var flags])
             talk.Conversations.Add(
                 new(Enum.Parse<Config.AudienceType>(speaker), key, isShowImg: flags is not ["unseen"])
@@ -55,12 +55,13 @@ public sealed class TutorialTemplate
             throw new FormatException("Only the lines of a conversation are indented: a speaker and a text key.");
     }
 
-    private static TutorialEntity MakeStep(string kind, string[] settings)
+    private static TutorialEntity MakeStep(string kind, string[] settings, string stepName)
     {
         var basis = typeof(TutorialEntity);
         var type = basis.Assembly.GetType(basis.FullName + kind) ?? basis.Assembly.GetType($"{basis.Namespace}.{kind}");
         if (type is not { IsAbstract: false } || Activator.CreateInstance(type) is not TutorialEntity step)
             throw new FormatException("There is no such kind of step.");
+        step.Name = stepName;
 
         foreach (var setting in settings)
         {

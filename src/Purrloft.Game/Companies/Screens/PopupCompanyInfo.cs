@@ -1,4 +1,5 @@
 using Purrloft.Services;
+using Purrloft.Tutorial;
 
 namespace Purrloft.Companies.Screens;
 
@@ -38,7 +39,10 @@ public sealed class PopupCompanyInfo : UIBase
                     )
                     .Margin(new Insets(0, Space.Small, 0, 0))
             ),
-            Theme.Buttons(ContractAdsBtn.OnClick(OnClickContractAds), ContractBtn.OnClick(OnClickContract))
+            Theme.Buttons(
+                ContractAdsBtn.OnClick(OnClickContractAds),
+                ContractBtn.OnClick(OnClickContract).Anchored(TutorialIdent.TutoStart_PopupContactBtn)
+            )
         );
 
     public void Show(int office, int company)

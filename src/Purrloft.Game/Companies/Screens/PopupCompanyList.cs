@@ -1,4 +1,5 @@
 using Purrloft.Services;
+using Purrloft.Tutorial;
 
 namespace Purrloft.Companies.Screens;
 
@@ -69,9 +70,20 @@ public sealed class PopupCompanyList : UIBase
                 cell.Set(OfficeIdx, candidates[place]);
         }
 
-        // WIRE(TutorialSystem): while tutorial 3 runs, register TutoOffice2_ListContactBtn on the ContractsBtn of the first of Cells whose company no office rents
+        AnchorContractButtons();
         ShowInfo(false);
         UpdateRefreshBtn();
+    }
+
+    private void AnchorContractButtons()
+    {
+        if (cells is [var first, ..])
+            first.ContractsBtn.Anchored(TutorialIdent.TutoStart_ListContactBtn);
+        var free = cells.FirstOrDefault(cell =>
+            cell.Active && Game.UserData.CurMode.StageData.FindOfficeOf(cell.CompanyIdx) is null
+        );
+        if (free is not null && Game.TutorialSystem.IsActive(TutorialSystem.Tutorial_Office2Contact))
+            TutorialRegister.Move(free.ContractsBtn, TutorialIdent.TutoOffice2_ListContactBtn);
     }
 
     private void ShowInfo(bool shown) => (InfoObj.Active, Scroll.Active) = (shown, !shown);

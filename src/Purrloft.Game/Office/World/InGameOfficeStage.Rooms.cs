@@ -1,9 +1,13 @@
 using Purrloft.Player.Screens;
+using Purrloft.Tutorial;
 
 namespace Purrloft.Office;
 
 public sealed partial class InGameOfficeStage
 {
+    private const int FirstOffice = 1;
+    private const int SecondOffice = 2;
+
     private static readonly Vector2 SignTapArea = new(4.5f, 1.6f);
 
     private readonly OrderedDictionary<int, Room> rooms = [];
@@ -44,6 +48,8 @@ public sealed partial class InGameOfficeStage
             rooms.Add(plan.Office, GetFloor(plan.Floor).AddChild(Room.Create(plan)));
         foreach (var room in Rooms)
             room.Init();
+        GetOfficeRoom(FirstOffice)?.Anchored(TutorialIdent.TutoStart_FirstOfficeDesk);
+        GetOfficeRoom(SecondOffice)?.Anchored(TutorialIdent.TutoStart_Office2);
     }
 
     private static void OnClickEditCompanyName() =>

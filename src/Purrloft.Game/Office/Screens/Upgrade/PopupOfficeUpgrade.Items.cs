@@ -1,4 +1,5 @@
 using Purrloft.Companies;
+using Purrloft.Tutorial;
 
 namespace Purrloft.Office.Screens;
 
@@ -17,6 +18,9 @@ public sealed partial class PopupOfficeUpgrade
     public int selectItemType { get; private set; }
 
     private ItemOffer Selected => new(OfficeIdx, selectItemType, selectItem);
+
+    /// <summary>The items of the room, in the order of the list.</summary>
+    public IReadOnlyList<ItemOfficeItem> Rows => rows;
 
     /// <param name="idx">From 1.</param>
     public ItemOfficeItem? GetScrollItem(int idx) => rows.ElementAtOrDefault(idx - 1);
@@ -54,6 +58,8 @@ public sealed partial class PopupOfficeUpgrade
             rows.Add(row.OnClick(() => OnClickItem(row)));
         }
         Scroll.Content.Refill(rows);
+        if (rows.Find(row => row.ItemType == Config.DESK_IDX && row.Offer.Level == 0) is { } desk)
+            TutorialRegister.Move(desk, TutorialIdent.TutoStart_DeskItem);
         Scroll.Offset = 0;
         OnClickItem(rows[0]);
     }

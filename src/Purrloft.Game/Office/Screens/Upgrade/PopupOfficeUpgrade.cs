@@ -1,4 +1,5 @@
 using Purrloft.Companies;
+using Purrloft.Tutorial;
 using OfficeType = Purrloft.Core.Config.OfficeType;
 
 namespace Purrloft.Office.Screens;
@@ -82,7 +83,9 @@ public sealed partial class PopupOfficeUpgrade : UIBase, ILocalizeRefresh
         var upgradeRoot = Column(Detail, LevelRoot, Scroll.Grow());
         TabRoot.OnChange(tab => OnClickChangeTab((Tab)tab));
         MoodTab.With(RequireLeakObj);
-        PurchaseBtn.OnClick(OnClickBuy);
+        PurchaseBtn.OnClick(OnClickBuy).Anchored(TutorialIdent.TutoStart_DeskBuyBtn);
+        CompanyListBtn.Anchored(TutorialIdent.TutoStart_CompanyListBtn);
+        LevelRoot.Anchored(TutorialIdent.TutoStart_OfflceLevel);
         Detail.GotoPowerRoomBtn.OnClick(OnClickGotoPowerRoom);
         frame.With(TitleButtons());
         frame

@@ -1,5 +1,6 @@
 using Purrloft.Companies;
 using Purrloft.Companies.Screens;
+using Purrloft.Tutorial;
 using static Purrloft.Companies.AbilitySystem;
 
 namespace Purrloft.Office.Screens;
@@ -62,6 +63,8 @@ public sealed class TenantCard : Card
 
     private Widget Rented()
     {
+        LevelProgress.Anchored(TutorialIdent.TutoOffice2_ExpProgress);
+        LevelObjs.Anchored(TutorialIdent.TutoOffice2_LevelRoot);
         var about = Column(Row(CompanyName.Left().Grow(), LevelObjs).Gap(Space.Tiny), CompanyDesc.Left());
         ExpInfoBtn
             .With(Row(LevelProgress.Grow(), Theme.Icon("Icon_Info", IconSize.Tiny)).Gap(Space.Tiny))

@@ -1,0 +1,100 @@
+using Purrloft.Tutorial.Screens;
+
+namespace Purrloft.Tutorial.Steps;
+
+/// <summary>
+/// Points at an anchored object and waits until the player taps it, then presses it for the player. A tap beside it
+/// does nothing. With no anchor, any tap goes on.
+/// </summary>
+public class TutorialEntityClickWait : TutorialEntity
+{
+    private Spotlight? spot;
+    private bool isReady;
+
+    public TutorialEntityClickWait() => activeList = Prop.Hand;
+
+    public TutorialIdent id { get; set; }
+
+    /// <summary>Darkens all but the target.</summary>
+    public bool mask { get; set; }
+
+    /// <summary>How many times the target's own size a tap may land in.</summary>
+    public float paddingValue { get; set; } = 1.5f;
+
+    /// <summary>Added to <see cref="paddingValue"/> up and down.</summary>
+    public float paddingAddYValue { get; set; }
+
+    /// <summary>The secretary's remark beside the target; empty for none.</summary>
+    public string TextKey { get; set; } = "";
+
+    public TutorialBalloon.arrayDir balloonDir { get; set; }
+
+    /// <summary>The balloon's offset from where it would stand, in canvas units.</summary>
+    public Vector2 Padding { get; set; }
+
+    public SceneObject? target { get; private set; }
+
+    public override Area? ClickAble =>
+        !isReady ? null
+        : spot is { Target.IsDestroyed: false } lit ? lit.Area
+        : target is null ? Map.ScreenRect
+        : null;
+
+    public override IEnumerable<string> TextKeys => [TextKey];
+
+    public override void StartEntity()
+    {
+        Props.Mask.Hole = null;
+        if (id == TutorialIdent.None)
+        {
+            Props.Mask.Active = mask;
+            isReady = true;
+            return;
+        }
+        AwaitAnchor(id, Point);
+    }
+
+    public override void OnTap(Vector2 point)
+    {
+        if (ClickAble is { } area && area.Contains(point))
+            Click();
+    }
+
+    /// <summary>Finishes the step and presses the target.</summary>
+    public void Click()
+    {
+        Props.Mask.Active = false;
+        Done();
+        if (target is { IsDestroyed: false } pressed)
+            Press(pressed);
+    }
+
+    protected virtual void Point(SceneObject found)
+    {
+        target = found;
+        found.Active = true;
+        spot = new Spotlight(found, new Vector2(paddingValue, paddingValue + paddingAddYValue));
+        if (mask)
+        {
+            Props.Mask.Active = true;
+            Props.Mask.Hole = spot;
+        }
+        Props.Hand.Target = found;
+        if (TextKey.Length > 0)
+        {
+            Props.Balloon.Active = true;
+            Props.Balloon.Say(TextKey);
+            Props.Balloon.PointAt(spot, balloonDir, Padding);
+        }
+        isReady = true;
+    }
+
+    /// <summary>What a tap on the target itself would have done.</summary>
+    private static void Press(SceneObject pressed)
+    {
+        if (pressed.FindAbove<Button>() is { } button)
+            button.Click();
+        else if (pressed.Find<ClickCallback>() is { } callback)
+            callback.TutorialClick();
+    }
+}

@@ -1,0 +1,93 @@
+using Purrloft.Tutorial.Screens;
+
+namespace Purrloft.Tutorial.Steps;
+
+/// <summary>The secretary remarks on an anchored object in a balloon beside it, until the player taps.</summary>
+public sealed class TutorialEntityConversationPosition : TutorialEntity
+{
+    private const float SecondsPerLetter = 0.05f;
+
+    private bool isNext;
+
+    public TutorialEntityConversationPosition() => activeList = Prop.Balloon;
+
+    public TutorialIdent positionId { get; set; }
+
+    /// <summary>Goes on by itself once the text has stood for <see cref="AutoNextTime"/>.</summary>
+    public bool IsAutoNext { get; set; }
+
+    /// <summary>Real seconds.</summary>
+    public float AutoNextTime { get; set; } = 2;
+
+    /// <summary>In canvas units.</summary>
+    public Vector2 Padding { get; set; }
+
+    public TutorialBalloon.arrayDir balloonDir { get; set; }
+
+    /// <summary>Types the text out.</summary>
+    public bool bTextAni { get; set; } = true;
+
+    public string TitleKey { get; set; } = "";
+
+    public string TextKey { get; set; } = "";
+
+    public override Area? ClickAble => Map.ScreenRect;
+
+    public override IEnumerable<string> TextKeys => [TitleKey, TextKey];
+
+    private TutorialBalloon Balloon => Props.Balloon;
+
+    public override void StartEntity()
+    {
+        Balloon.Say(TextKey, TitleKey);
+        var target = Resolve(positionId);
+        Balloon.PointAt(target is null ? null : new Spotlight(target), balloonDir, Padding);
+        if (bTextAni)
+        {
+            var letters = Balloon.context.LetterCount;
+            Balloon.context.VisibleLetters = 0;
+            this.Sequence()
+                .Then(this.TweenValue(0, letters, letters * SecondsPerLetter, shown => Reveal((int)shown)))
+                .Call(ShowAll);
+        }
+        else
+            ShowAll();
+    }
+
+    public override void OnTap(Vector2 point)
+    {
+        if (isNext)
+            Finish();
+        else
+            ShowAll();
+    }
+
+    private void Reveal(int letters)
+    {
+        if (!isNext)
+            Balloon.context.VisibleLetters = letters;
+    }
+
+    private void ShowAll()
+    {
+        if (isNext)
+            return;
+        (Balloon.context.VisibleLetters, Balloon.IsPrompting, isNext) = (int.MaxValue, true, true);
+        if (IsAutoNext)
+            StartRoutine(FinishAfter());
+    }
+
+    private IEnumerator<Wait> FinishAfter()
+    {
+        yield return Wait.RealSeconds(AutoNextTime);
+        Finish();
+    }
+
+    private void Finish()
+    {
+        if (Complete)
+            return;
+        Balloon.Active = false;
+        Done();
+    }
+}

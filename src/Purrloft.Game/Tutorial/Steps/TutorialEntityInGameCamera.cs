@@ -1,0 +1,98 @@
+using Purrloft.Office;
+
+namespace Purrloft.Tutorial.Steps;
+
+/// <summary>Moves the office's camera onto an anchored object, or zooms where it is.</summary>
+public class TutorialEntityInGameCamera : TutorialEntity
+{
+    /// <summary>How much closer a view of a target is, or how much wider a view of nothing.</summary>
+    private const float Closer = 1.2f;
+
+    private const int PowerRoomOffice = 600;
+
+    public bool basicZoom { get; set; }
+
+    public bool noZoom { get; set; }
+
+    public bool zoomOut { get; set; }
+
+    public bool Immediately { get; set; }
+
+    public TutorialIdent id { get; set; }
+
+    protected virtual PanAndZoom? Camera => Game.InGameSystem.CurInGame?.IngameCamera;
+
+    public override void StartEntity()
+    {
+        if (Camera is not { } camera)
+        {
+            Done();
+            return;
+        }
+        if (id == TutorialIdent.None)
+        {
+            var size =
+                zoomOut ? camera.maxZoomOutSize
+                : basicZoom ? camera.zoomOutSize
+                : camera.zoomOutSize * Closer;
+            MoveTo(camera, camera.cam.WorldPosition, size);
+            return;
+        }
+
+        if (id == TutorialIdent.TutoLeakPower_PowerRoom)
+            ShowPowerFloor();
+        AwaitAnchor(
+            id,
+            target =>
+            {
+                var size =
+                    zoomOut ? camera.maxZoomOutSize
+                    : noZoom ? camera.zoomOutSize
+                    : camera.zoomOutSize / Closer;
+                MoveTo(camera, target.WorldPosition, size);
+            }
+        );
+    }
+
+    /// <summary>The step ends when the camera arrives, or when something else takes the camera over.</summary>
+    protected void MoveTo(PanAndZoom camera, Vector2 point, float size)
+    {
+        if (Immediately)
+        {
+            camera.EndFollow();
+            camera.FocusPositionImmediately(point, size);
+            Done();
+            return;
+        }
+        camera.FocusPosition(point, size, isbackup: true);
+        Action arrived = Done;
+        camera.OnFoucusEnd = arrived;
+        Await(() => Complete || !camera.focusing || camera.OnFoucusEnd != arrived, Done);
+    }
+
+    private static void ShowPowerFloor()
+    {
+        if (InGameOffice.Current?.Stage is { } stage)
+            stage.GotoFloor(ProjectUtility.GetOfficeFloor(PowerRoomOffice));
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        // A skip leaves no callback behind on a step that is gone.
+        if (Camera is { } camera && camera.OnFoucusEnd is { Target: var owner } && owner == this)
+            camera.OnFoucusEnd = null;
+    }
+}
+
+/// <summary>Moves the camera of the world map, the factory or another mode in front of the office.</summary>
+public sealed class TutorialEntityWorldMapCamera : TutorialEntityInGameCamera
+{
+    protected override PanAndZoom? Camera => Game.InGameSystem.CurOutGame?.IngameCamera;
+}
+
+/// <summary>Zooms the office's camera out as far as it goes.</summary>
+public sealed class TutorialEntityZoomOut : TutorialEntityInGameCamera
+{
+    public TutorialEntityZoomOut() => zoomOut = true;
+}

@@ -1,0 +1,98 @@
+using Purrloft.Companies.Screens;
+using Purrloft.Missions.Screens;
+using Purrloft.Office.Screens;
+using Purrloft.Rewards.Screens;
+
+namespace Purrloft.Tutorial.Steps;
+
+/// <summary>Waits until a screen has finished showing, or hiding.</summary>
+public sealed class TutorialEntityWaitUIBase : TutorialEntity
+{
+    /// <summary>Game seconds that a screen may take to be opened by the player.</summary>
+    private const float PlayerPatience = 600;
+
+    private bool wasAway;
+
+    /// <summary>The screens a step can wait for.</summary>
+    public enum UIBaseType
+    {
+        PopupOfficeUpgrade,
+        PopupCompanyList,
+        PopupCompanyInfo,
+        PopupMission,
+        PageCompanyLevelUp,
+        PopupAdsupply,
+        PopupCompanyRecontract,
+        PopupOfficeOpen,
+        PopupFactoryWorkPlace,
+        PopupFactoryOrder,
+        PageReward,
+        PageLoading,
+        PageShop,
+        PageGacha,
+        PageManagerHireList,
+        PageManager,
+        PopupManagerInfo,
+        PageManagerInfo,
+        PopupManagerOfficeHire,
+        PopupItemProduction,
+        PopupDockList,
+        PageSeasonalSlotmachine,
+        PageMilestone,
+        PopupSkills,
+    }
+
+    public UIBaseType uiBaseType { get; set; }
+
+    /// <summary>Waits for the showing; otherwise for the hiding.</summary>
+    public bool showWait { get; set; } = true;
+
+    /// <summary>A screen that is already open counts as shown.</summary>
+    public bool openskip { get; set; }
+
+    // Watched rather than hooked, so that no other wait can take its place and leave this one waiting for ever.
+    public override void StartEntity()
+    {
+        var screen = Screen();
+        var isOpen = screen is { Active: true, IsHiding: false };
+        if (!showWait && !isOpen)
+            Done();
+        else if (showWait && isOpen && openskip)
+            Done();
+        else
+        {
+            // A show under way counts: it ends the wait when it is over.
+            wasAway = screen is not { IsShown: true };
+            Await(HasHappened, Done, PlayerPatience);
+        }
+    }
+
+    private bool HasHappened()
+    {
+        var screen = Screen();
+        if (!showWait)
+            return screen is not { Active: true };
+        if (screen is not { Active: true } || screen.IsHiding)
+            wasAway = true;
+        return wasAway && screen is { Active: true, IsShown: true };
+    }
+
+    private UIBase? Screen() =>
+        uiBaseType switch
+        {
+            UIBaseType.PopupOfficeUpgrade => Game.UISystem.GetUI<PopupOfficeUpgrade>(),
+            UIBaseType.PopupCompanyList => Game.UISystem.GetUI<PopupCompanyList>(),
+            UIBaseType.PopupCompanyInfo => Game.UISystem.GetUI<PopupCompanyInfo>(),
+            UIBaseType.PopupMission => Game.UISystem.GetUI<PopupMission>(),
+            UIBaseType.PageCompanyLevelUp => Game.UISystem.GetUI<PageCompanyLevelUp>(),
+            UIBaseType.PopupCompanyRecontract => Game.UISystem.GetUI<PopupCompanyRecontract>(),
+            UIBaseType.PopupOfficeOpen => Game.UISystem.GetUI<PopupOfficeOpen>(),
+            UIBaseType.PageReward => Game.UISystem.GetUI<PageReward>(),
+            UIBaseType.PageLoading => Game.Loading,
+            // TODO(shop): PageShop
+            // TODO(managers): PageGacha, PageManagerHireList, PageManager, PopupManagerInfo, PageManagerInfo, PopupManagerOfficeHire
+            // TODO(factory): PopupFactoryWorkPlace, PopupFactoryOrder
+            // TODO(seasons): PopupItemProduction, PopupDockList, PageSeasonalSlotmachine, PageMilestone, PopupSkills
+            _ => null,
+        };
+}

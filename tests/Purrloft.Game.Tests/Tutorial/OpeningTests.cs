@@ -1,0 +1,63 @@
+using Purrloft.Companies;
+using Purrloft.Missions.Screens;
+using Purrloft.Office;
+using Purrloft.Office.Screens;
+using Purrloft.Tutorial;
+
+namespace Purrloft.Tests.Tutorial;
+
+/// <summary>A new player's first minutes: the CEO, the secretary, the name and the first four lessons.</summary>
+public sealed class OpeningTests
+{
+    [Fact]
+    public void A_new_game_is_led_through_the_first_four_lessons_by_taps_alone()
+    {
+        using var game = TestGame.Start(Saves.NewGame);
+        game.ChooseCeo(browse: 1);
+        var gems = game.Gems;
+        Assert.Equal(2, game.Player.CeoData.CeoIdx);
+
+        game.PlayTutorial(TutorialSystem.Tutorial_Start1);
+        Assert.Equal("Paw Works", game.Player.CeoData.CompanyName);
+        game.PlayTutorial(TutorialSystem.Tutorial_Start2);
+        Assert.True(game.Stage.Offices[1].HasTenant);
+        Assert.False(game.Hud.MissionBtn.Active);
+
+        Furnish(game, office: 1, until: () => game.Player.Level.Value >= game.Room(2).Row.buildlevel);
+        game.Root.UISystem.ClosePopupAll();
+        BuildSecondOffice(game);
+        Furnish(game, office: 2, until: () => game.Root.TutorialSystem.IsTuto, onlyDesks: true);
+        game.PlayTutorial(TutorialSystem.Tutorial_Office2Contact);
+        Assert.True(game.Stage.Offices[2].HasTenant);
+        game.PlayTutorial(TutorialSystem.Tutorial_Mission);
+
+        Assert.IsType<PopupMission>(game.Root.UISystem.GetOpenPopupLastUI());
+        game.Escape();
+        game.WaitUntil(() => game.CanTap(game.Hud.MissionBtn));
+        Assert.False(game.Root.TutorialSystem.IsWaitTutorial());
+        Assert.Equal(30, game.Gems - gems);
+    }
+
+    private static void BuildSecondOffice(TestGame game)
+    {
+        var sign = Assert.IsType<InGameOpenRoom>(game.LookAtRoom(2).openRoomUI);
+        game.TapWhenReady(sign.OpenBtn);
+        game.TapWhenReady(game.WaitForScreen<PopupOfficeOpen>().OpenBtn);
+        game.FastForward(new RoomOffer(2).Seconds + 1);
+        game.WaitUntil(() => game.Room(2).IsOpened);
+    }
+
+    /// <summary>Buys the room's first items, one after another, until the condition holds.</summary>
+    private static void Furnish(TestGame game, int office, Func<bool> until, bool onlyDesks = false)
+    {
+        game.TapInWorld(game.LookAtRoom(office));
+        var popup = game.WaitForScreen<PopupOfficeUpgrade>();
+        while (!until())
+        {
+            var item = popup.Rows.First(row => row.Offer.Level == 0 && (!onlyDesks || row.ItemType == Config.DESK_IDX));
+            game.Tap(item);
+            game.Tap(popup.PurchaseBtn);
+            game.Wait(0.5);
+        }
+    }
+}

@@ -1,0 +1,48 @@
+using Purrloft.Player.Screens;
+using Purrloft.Tutorial;
+using Purrloft.Tutorial.Screens;
+
+namespace Purrloft.Testing;
+
+public sealed partial class TestGame
+{
+    /// <summary>The tutorial on screen, if one is.</summary>
+    public TutorialMap? Tutorial => Root.TutorialSystem.Active_ScenarioMap is { Active: true } map ? map : null;
+
+    /// <summary>Chooses a CEO on the first screen of a new game.</summary>
+    public void ChooseCeo(int browse = 0)
+    {
+        var page = WaitForScreen<PageCharacterSelect>();
+        for (var press = 0; press < browse; press++)
+            Tap(page.RightBtn);
+        Tap(page.SelectBtn);
+    }
+
+    /// <summary>Waits until the running tutorial wants a tap, and taps the middle of where it wants it.</summary>
+    public void TapTutorial(double timeout = 30)
+    {
+        WaitUntil(() => Tutorial?.curEntity is { Complete: false, ClickAble: not null }, timeout);
+        TapAt(Tutorial!.curEntity.ClickAble!.Value.Center);
+    }
+
+    /// <summary>Taps through a tutorial as a player would, naming the company when asked and thanking for the reward.</summary>
+    public void PlayTutorial(int id, string companyName = "Paw Works", double timeout = 120)
+    {
+        WaitUntil(() => Root.TutorialSystem.ActiveTutorialKey == id, timeout: 30, $"tutorial {id}");
+        for (var deadline = Host.Seconds + timeout; Root.TutorialSystem.ActiveTutorialKey == id; Step())
+        {
+            if (Host.Seconds >= deadline)
+                throw new TestFailure($"Tutorial {id} stuck at {Tutorial?.curEntity.Name ?? "its loading"}.");
+            if (Root.UISystem.GetUI<PopupEditName>() is { Active: true, IsShown: true } naming)
+            {
+                Type(naming.EditBox, companyName);
+                Tap(naming.GemConfirmBtn);
+            }
+            else if (Root.UISystem.GetUI<PopupTutoReward>() is { Active: true, IsShown: true } reward)
+                Tap(reward.ConfirmBtn);
+            else if (Tutorial?.curEntity is { Complete: false, ClickAble: { } area })
+                TapAt(area.Center);
+        }
+        WaitUntil(() => Root.UISystem.GetUI<PopupTutoReward>() is not { Active: true });
+    }
+}

@@ -25,14 +25,24 @@ public sealed partial class TestGame
         TapAt(Tutorial!.curEntity.ClickAble!.Value.Center);
     }
 
+    /// <summary>Taps through a tutorial until it reaches the step on a line of its file, and lets that step settle.</summary>
+    public void PlayTutorialTo(int id, int line)
+    {
+        var step = $"{TutorialSystem.LoadMapData[id]}:{line} ";
+        PlayTutorial(id, until: () => Tutorial?.curEntity.Name.StartsWith(step, StringComparison.Ordinal) == true);
+        Wait(1.5);
+    }
+
     /// <summary>Taps through a tutorial as a player would, naming the company when asked and thanking for the reward.</summary>
-    public void PlayTutorial(int id, string companyName = "Paw Works", double timeout = 120)
+    public void PlayTutorial(int id, string companyName = "Paw Works", Func<bool>? until = null, double timeout = 120)
     {
         WaitUntil(() => Root.TutorialSystem.ActiveTutorialKey == id, timeout: 30, $"tutorial {id}");
         for (var deadline = Host.Seconds + timeout; Root.TutorialSystem.ActiveTutorialKey == id; Step())
         {
             if (Host.Seconds >= deadline)
                 throw new TestFailure($"Tutorial {id} stuck at {Tutorial?.curEntity.Name ?? "its loading"}.");
+            if (until?.Invoke() == true)
+                return;
             if (Root.UISystem.GetUI<PopupEditName>() is { Active: true, IsShown: true } naming)
             {
                 Type(naming.EditBox, companyName);

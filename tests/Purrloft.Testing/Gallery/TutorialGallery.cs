@@ -1,3 +1,4 @@
+using Purrloft.Tutorial;
 using Purrloft.Tutorial.Screens;
 
 namespace Purrloft.Testing.Gallery;
@@ -7,6 +8,7 @@ public sealed class TutorialGallery : GallerySet
 {
     public TutorialGallery()
     {
+        Screen<PageCharacterSelect>().From(Saves.NewGame).Do(game => game.WaitForScreen<PageCharacterSelect>());
         Screen<PopupTutoSkip>().Open();
         Screen<PopupTutoReward>()
             .Do(game =>
@@ -21,5 +23,21 @@ public sealed class TutorialGallery : GallerySet
                 )
             )
             .Open(popup => popup.Set(4));
+        Lesson("Welcome", TutorialSystem.Tutorial_Start1, line: 7);
+        Lesson("NameSign", TutorialSystem.Tutorial_Start1, line: 17);
+        Lesson("FirstDesk", TutorialSystem.Tutorial_Start2, line: 13);
+        Lesson("RentHere", TutorialSystem.Tutorial_Start2, line: 23);
     }
+
+    /// <summary>A new game, played by taps to a step of a lesson.</summary>
+    private void Lesson(string name, int id, int line) =>
+        Scene($"Lesson-{name}")
+            .From(Saves.NewGame)
+            .Do(game =>
+            {
+                game.ChooseCeo();
+                for (var before = TutorialSystem.Tutorial_Start1; before < id; before++)
+                    game.PlayTutorial(before);
+                game.PlayTutorialTo(id, line);
+            });
 }

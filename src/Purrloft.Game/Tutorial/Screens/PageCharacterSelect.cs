@@ -8,7 +8,7 @@ public sealed class PageCharacterSelect : UIBase
 {
     private const int CeoCount = 3;
     private const float StepSeconds = 0.5f;
-    private const float PickedSize = 1.15f;
+    private const float HopHeight = 40;
 
     private readonly Label Motto = Theme.Body().Centered();
 
@@ -96,12 +96,9 @@ public sealed class PageCharacterSelect : UIBase
         {
             var isPicked = place + 1 == CurIdx;
             card.Selected = isPicked;
-            var size = new Vector2(isPicked ? PickedSize : 1);
-            if (init)
-                card.Scale = size;
-            else
-                card.TweenScale(size.X, StepSeconds).Ease(Ease.OutBack);
-            Cats[place].Actor.Play(isPicked && !init ? CatMove.Cheer : CatMove.Idle, Facing.SouthEast);
+            Cats[place].Actor.Play(isPicked ? CatMove.Wave : CatMove.Idle, Facing.SouthEast);
+            if (isPicked && !init)
+                Cats[place].TweenY(0, StepSeconds).From(HopHeight).Ease(Ease.OutBounce);
         }
         Motto.Key = $"str_select_ceo_motto_{CurIdx}";
         ShowIf(LeftBtn, CurIdx > 1);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Purrloft.Player;
+using Purrloft.Rewards.Screens;
 
 namespace Purrloft.Testing;
 
@@ -21,6 +22,19 @@ public sealed partial class TestGame
             Stage.Companies.Add(new CompanyData(idx, 0, 0, false));
             Stage.Offices[idx].CompanyEndTime = Now.AddHours(1);
             Stage.Offices[idx].CompanyIdx.Value = idx;
+        }
+    }
+
+    /// <summary>Waits for a reward page and taps until it has shown everything and closed.</summary>
+    public void TapThroughRewards<T>()
+        where T : RewardQueuePage
+    {
+        var page = WaitForScreen<T>();
+        Wait(1);
+        while (page.IsShown)
+        {
+            Tap(page.TextBtn);
+            Wait(0.5);
         }
     }
 }

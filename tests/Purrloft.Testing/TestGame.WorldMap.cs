@@ -32,4 +32,27 @@ public sealed partial class TestGame
         Wait(0.5);
         return Map.InfoPopup ?? throw new TestFailure("The map has no panel.");
     }
+
+    public HouseBuilding House => InGameHouse.Current?.House ?? throw new TestFailure("No house is in view.");
+
+    /// <summary>Opens the house view on a house, as its sign's visit button does, and waits until it stands.</summary>
+    public void VisitHouse(int house)
+    {
+        InGameHouse.Visit(house);
+        WaitUntil(() => InGameHouse.Current?.House is not null && !Root.IsLoadingShown);
+    }
+
+    /// <summary>Taps through a seller's talk to its end.</summary>
+    public void ListenToTheEnd()
+    {
+        var page = WaitForScreen<PageConversation>();
+        while (page.IsShown)
+        {
+            WaitUntil(() => page.NextBtn.Interactable || !page.IsShown);
+            if (page.IsShown)
+                Tap(page.NextBtn);
+            Step();
+        }
+        Wait(0.5);
+    }
 }

@@ -31,4 +31,7 @@ public enum Refusal
 
     /// <summary>The zone is not open, or the player has not come that far.</summary>
     OutOfReach,
+
+    /// <summary>The last house of the region has no free parking spot.</summary>
+    NoParking,
 }

@@ -104,7 +104,7 @@ public sealed class SceneSystem
             GameType.Main or GameType.Event => new InGameOffice(),
 
             GameType.WorldMap => new WorldMap.World.InGameWorldmap(),
-            // WIRE(InGameHouse): GameType.House => new WorldMap.InGameHouse(),
+            GameType.House => new WorldMap.World.InGameHouse(),
 
             // TODO(factory): GameType.Factory => new InGameFactory(),
 

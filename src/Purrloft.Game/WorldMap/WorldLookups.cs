@@ -64,6 +64,12 @@ public static class WorldLookups
                 && Game.UserData.mainData.RegionDatas[previous.idx].StageData.StageIdx >= previous.Zones.Last().idx;
     }
 
+    extension(CarInfoData car)
+    {
+        /// <summary>A bonus paid on the first purchase.</summary>
+        public bool HasBonus => car is { reward_type: > 0, reward_idx: > 0, reward_value: > 0 };
+    }
+
     /// <summary>The record of an owned revenue building.</summary>
     public static BuildingData? RevenueOf(this WorldmapData map, int building) =>
         map.BuildingData.Find(owned => owned.Idx == building);

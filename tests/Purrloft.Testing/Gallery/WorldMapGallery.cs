@@ -1,5 +1,6 @@
 using Purrloft.WorldMap;
 using Purrloft.WorldMap.Screens;
+using Purrloft.WorldMap.World;
 
 namespace Purrloft.Testing.Gallery;
 
@@ -21,6 +22,15 @@ public sealed class WorldMapGallery : GallerySet
             .From(Saves.FullStage(1))
             .Do(game => game.Player.Level.Value = 40)
             .Do(game => LookAt(game, 2));
+        Scene("HouseForSale").From(Saves.FullStage(4)).Do(game => game.VisitHouse(20002)).Do(game => game.Wait(3));
+        Scene("HouseWithCars").From(Saves.FullStage(4)).Do(MoveIn).Do(game => game.VisitHouse(20001)).Do(TapCar);
+        Screen<PopupHouseSale>().From(Saves.FullStage(4)).Open(popup => popup.Set(20002));
+        Screen<PageCarMarket>().From(Saves.FullStage(4)).Do(MoveIn).Open(page => page.SetBuilding(30001, false));
+        Screen<PageRewardCar>().From(Saves.FullStage(4)).Do(MoveIn).Open(page => page.ShowCarPurchase(2));
+        Screen<PopupSaleCar>().From(Saves.FullStage(4)).Do(MoveIn).Open(popup => popup.SetCar(2));
+        Screen<PageConversation>()
+            .From(Saves.FullStage(4))
+            .Open(page => page.SetBuildingConversation((int)Situation.DealerGreeting, 30001));
         Screen<PageStageMap>().From(Saves.BareStage(8)).Open();
         Screen<PageStageWorldMap>().From(Saves.BareStage(2)).Open();
         Screen<PopupStageOpen>().From(Saves.BareStage(4)).Open();
@@ -37,6 +47,23 @@ public sealed class WorldMapGallery : GallerySet
         WorldRequests.BuyBuilding(Bank);
         game.SignOf(Bank).Show();
         game.FastForward(80);
+    }
+
+    /// <summary>The first house of the region, with two of its market's cars parked and the second driven.</summary>
+    private static void MoveIn(TestGame game)
+    {
+        game.Player.WorldmapData.BuildingList.Add(20001);
+        game.Stage.Money.Value = 2_000_000;
+        HouseRequests.BuyCar(1);
+        HouseRequests.BuyCar(2);
+        HouseRequests.Equip(2);
+    }
+
+    private static void TapCar(TestGame game)
+    {
+        game.Wait(1);
+        game.TapInWorld(game.House.ParkingTrans[1]);
+        game.Wait(1);
     }
 
     private static void LookAt(TestGame game, int zone)

@@ -1,5 +1,6 @@
 using Purrloft.Companies;
 using Purrloft.Tutorial;
+using Purrloft.WorldMap.Screens;
 using static Purrloft.Core.Config;
 
 namespace Purrloft.WorldMap.World;
@@ -159,8 +160,12 @@ public sealed partial class InGameWorldBuildingInfo : InGameFloatingUI, ILocaliz
             case BuildingType.Stage:
                 WorldRequests.MoveToNextStage();
                 break;
-            // WIRE(InGameHouse): case BuildingType.House: GotoOutGame(GameType.House, () => its LoadHouse(row.idx), "popup")
-            // WIRE(PageCarMarket): case BuildingType.CarStore: OpenUI<PageCarMarket>(page => page.SetBuilding(row.idx, true))
+            case BuildingType.House:
+                InGameHouse.Visit(row.idx);
+                break;
+            case BuildingType.CarStore:
+                Game.UISystem.OpenUI<PageCarMarket>(page => page.SetBuilding(row.idx, showConversation: true));
+                break;
             // TODO(factory): the factory is entered by GotoOutGame(GameType.Factory, null, "map")
         }
     }

@@ -101,7 +101,9 @@ public sealed class Secretary : Worker
             return;
         if (alarm.type == SecretaryConversationType.MaxLevel)
             Game.UserData.SetRecordValue(RecordKeys.MaxCompanyView, Seen, office.CompanyIdx.Value);
-        // WIRE(PageConversation): Game.UISystem.OpenUI<PageConversation>(page => page.SetSecretaryConversation(alarm.type, alarm.target));
+        Game.UISystem.OpenUI<WorldMap.Screens.PageConversation>(page =>
+            page.SetSecretaryConversation((int)alarm.type, alarm.target)
+        );
     }
 
     protected override void OnStateChanged() => RefreshMark();

@@ -1,0 +1,111 @@
+using Purrloft.Tutorial.Screens;
+using static Purrloft.Core.Config;
+
+namespace Purrloft.WorldMap.Screens;
+
+/// <summary>The moments at which the sellers speak.</summary>
+public enum Situation
+{
+    FirstHouse = 1,
+    BoughtHouse = 2,
+    DealerGreeting = 3,
+    BoughtCar = 4,
+    NextHouse = 5,
+    MovedHouse = 6,
+}
+
+/// <summary>A short scripted talk, one balloon a tap. Each line waits a second before it can be tapped away.</summary>
+[UIPath("UI/Popup/PageConversation")]
+public sealed class PageConversation : UIBase
+{
+    private const float ReadingSeconds = 1;
+
+    private readonly TutorialConversation Conversation = new();
+    private Routine? playing;
+
+    public PageConversation() => DontCloseInteraction = true;
+
+    public Button NextBtn { get; } = Theme.TapArea();
+
+    public List<ConversationInfo> Conversations { get; } = [];
+
+    public bool ClickNext { get; private set; }
+
+    /// <summary>Opens the talk of a seller; <paramref name="onEnd"/> runs once its last line is tapped away.</summary>
+    public static void Open(Situation situation, int building, Action? onEnd = null) =>
+        Game.UISystem.OpenUI<PageConversation>(page => page.SetBuildingConversation((int)situation, building), onEnd);
+
+    protected override Widget Layout() => Stack(NextBtn.Cover().OnClick(OnClickNext), Conversation.At(Anchor.Bottom));
+
+    /// <summary>The seller's lines of a situation; "{0}" in a line stands for the building's name.</summary>
+    public void SetBuildingConversation(int type, int building)
+    {
+        Conversations.Clear();
+        var name = Tables.Get<BuildingInfo>().GetData(building) is { } row
+            ? Localize.Text(row.name)
+            : NameOfCar(building);
+        foreach (var line in Tables.Get<OutGameConversation>().DataList.Where(line => line.situation == type))
+        {
+            var text = Localize.Text(line.salesman_speech);
+            if (text.Contains("{0}", StringComparison.Ordinal))
+                text = Localize.Format(line.salesman_speech, name);
+            Conversations.Add(new((AudienceType)line.char_idx, text));
+        }
+        StartConversation();
+    }
+
+    /// <summary>The secretary's two lines about an office whose tenant needs the player.</summary>
+    public void SetSecretaryConversation(int type, int target)
+    {
+        Conversations.Clear();
+        var stage = Game.UserData.CurMode.StageData;
+        var office = Localize.Text(Tables.Get<StageOffice>().Require(stage.StageIdx, target).office_name);
+        var company = Tables.Get<CompanyInfo>().GetData(stage.Offices[target].CompanyIdx.Value) is { } tenant
+            ? Localize.Text(tenant.name)
+            : "";
+        var keys = (SecretaryConversationType)type switch
+        {
+            SecretaryConversationType.NotEnoughItem => (
+                "str_desc_sec_company_option_1",
+                "str_desc_sec_company_option_2"
+            ),
+            SecretaryConversationType.MaxLevel => ("str_desc_sec_company_maxlv_1", "str_desc_sec_company_maxlv_2"),
+            _ => default,
+        };
+        if (keys != default)
+        {
+            Conversations.Add(new(AudienceType.Secretary, Localize.Format(keys.Item1, office, company)));
+            Conversations.Add(new(AudienceType.Secretary, Localize.Text(keys.Item2)));
+        }
+        StartConversation();
+    }
+
+    public void OnClickNext() => ClickNext = true;
+
+    private void StartConversation()
+    {
+        playing?.Dispose();
+        playing = StartRoutine(Play());
+    }
+
+    private IEnumerator<Wait> Play()
+    {
+        foreach (var line in Conversations)
+        {
+            ClickNext = false;
+            NextBtn.Interactable = Conversation.IsPrompting = false;
+            Conversation.SetText(line.Type, line.Script);
+            yield return Wait.Seconds(ReadingSeconds);
+            NextBtn.Interactable = Conversation.IsPrompting = true;
+            yield return Wait.Until(() => ClickNext);
+        }
+        Hide();
+    }
+
+    /// <summary>The dealer's word on a car just bought names the car.</summary>
+    private static string NameOfCar(int car) =>
+        Tables.Get<CarInfo>().GetData(car) is { } row ? Localize.Text(row.car_name) : "";
+
+    /// <summary>One line: who says it, and its finished text.</summary>
+    public sealed record ConversationInfo(AudienceType Type, string Script);
+}

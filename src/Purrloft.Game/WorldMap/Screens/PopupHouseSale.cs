@@ -1,0 +1,90 @@
+using Purrloft.Companies;
+using Purrloft.Hud.Screens;
+using Purrloft.Interface;
+
+namespace Purrloft.WorldMap.Screens;
+
+/// <summary>The realtor's offer: the house, its garage and rich points, and the price.</summary>
+[UIPath("UI/Popup/PopupHouseSale")]
+public sealed class PopupHouseSale : UIBase
+{
+    private const float ClosingSeconds = 1.5f;
+
+    private readonly Label HouseName = Theme.Title();
+    private readonly FramedPicture HouseImg = Theme.Tile();
+    private readonly Label PriceText = Theme.Note();
+    private readonly Chip ParkingLotCount = Theme.Chip(tone: Tone.Sky, icon: "Icon_Car");
+    private readonly Chip PointRewardCount = Theme.Chip(tone: Tone.Gold, icon: "Dynamic_Icon_Goods_Point");
+    private readonly Chip ManagerKeyObj = Theme.Chip(tone: Tone.Plum);
+
+    public int HouseIdx { get; private set; } = -1;
+
+    public PriceButton PurchaseBtn { get; } = Theme.PriceButton();
+
+    // TODO(shop): the package button (IAPBuyBtn) sells the house's ShopSpecial package with add_point more rich points, through GrantBuilding; both buttons are enabled again by Set
+    public Ribbon PurchaseCompleteObj { get; } = Theme.Ribbon("str_popup_house_sold", Tone.Green);
+
+    protected override Widget Layout() =>
+        Theme.Popup(
+            HouseName,
+            Theme.Card(
+                Row(
+                    HouseImg,
+                    Column(PriceText.Left(), ParkingLotCount.Hug(), PointRewardCount.Hug(), ManagerKeyObj.Hug())
+                        .Gap(Space.Small)
+                        .Left()
+                        .Grow()
+                )
+            ),
+            Stack(PurchaseBtn.OnClick(OnClickPurchase), PurchaseCompleteObj.Hidden())
+        );
+
+    public void Set(int buildingIdx)
+    {
+        HouseIdx = buildingIdx;
+        var building = Tables.Get<BuildingInfo>().Require(buildingIdx);
+        var house = Tables.Get<HouseInfo>().Require(buildingIdx);
+        PurchaseCompleteObj.Active = false;
+        PurchaseBtn.Active = PurchaseBtn.Interactable = true;
+        HouseName.Format("str_popup_house_purchase", Localize.Text(building.name));
+        HouseImg.Sprite = building.icon;
+        var price = HouseRequests.PriceOf(building);
+        PurchaseBtn.Set(
+            (Config.CurrencyID)building.cost_idx,
+            price,
+            HouseRequests.CheckHouse(buildingIdx) == Refusal.None
+        );
+        PriceText.Format("str_popup_house_trading_price", ProjectUtility.GetThousandCommaText(building.cost_value));
+        PriceText.Active = price != building.cost_value;
+        ParkingLotCount.Label.Format("str_popup_house_trading_garage", house.reward_garage);
+        PointRewardCount.Label.Format("str_popup_house_trading_point", house.reward_point);
+        ManagerKeyObj.Active = house is { reward_type: >= 1, reward_idx: >= 1, reward_value: > 0 };
+        ManagerKeyObj.Sprite = ProjectUtility.GetRewardIconImg(house.reward_type, house.reward_idx, 0);
+        ManagerKeyObj.Text = $"+{house.reward_value}";
+        Game.UISystem.GetUI<HUDOutGame>()?.StartMoneyEffect(building.cost_region);
+    }
+
+    public override void Hide()
+    {
+        base.Hide();
+        Game.UISystem.GetUI<HUDOutGame>()?.EndMoneyEffect(-1);
+    }
+
+    public void OnClickPurchase()
+    {
+        if (Game.UserData.WorldmapData.BuildingList.Contains(HouseIdx))
+        {
+            Hide();
+            return;
+        }
+        if (HouseRequests.BuyHouse(HouseIdx).Explain())
+            return;
+
+        PurchaseBtn.Interactable = false;
+        PurchaseBtn.Active = false;
+        PurchaseCompleteObj.Active = true;
+        PurchaseCompleteObj.TweenScale(1, 0.35f).From(new Vector2(2.2f)).Ease(Ease.OutBack);
+        SoundPlayer.Instance.PlaySound("effect_stamp");
+        After(ClosingSeconds, Hide);
+    }
+}

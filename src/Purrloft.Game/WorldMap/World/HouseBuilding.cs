@@ -1,0 +1,230 @@
+using Purrloft.WorldMap.Screens;
+
+namespace Purrloft.WorldMap.World;
+
+/// <summary>A house with its garden, its drive of parking spots, the cars parked there, the CEO and the realtor.</summary>
+public sealed class HouseBuilding : SceneObject
+{
+    private const float HouseScale = 1.8f;
+    private const float CameraSize = 13;
+    private const float CameraReach = 16;
+    private const float CarScale = 1.25f;
+
+    /// <summary>The view rests a little above the drive, where the house stands.</summary>
+    private static readonly Vector2 CameraLift = new(0, 1.5f);
+
+    private static readonly Vector2 HouseCell = new(-1.6f, -0.6f);
+    private static readonly Vector2 CeoCell = new(2.6f, -2.6f);
+    private static readonly Vector2 RealtorCell = new(2.8f, 2.4f);
+
+    private readonly InGameHouse mode;
+    private readonly HouseInfoData house;
+
+    public HouseBuilding(InGameHouse mode, int houseIdx)
+        : base($"House_{houseIdx:D3}")
+    {
+        (this.mode, HouseIdx, house) = (mode, houseIdx, Tables.Get<HouseInfo>().Require(houseIdx));
+        Region = ProjectUtility.GetBuildingRegion(houseIdx);
+        var row = Tables.Get<BuildingInfo>().Require(houseIdx);
+        AddChild(new HouseGround(house.reward_garage, RegionLawns[Math.Clamp(Region - 1, 0, RegionLawns.Length - 1)]));
+        AddChild(new SpriteVisual(row.icon) { Position = At(HouseCell), Scale = new(HouseScale) });
+        Plant();
+
+        CeoRoot = AddChild(new SceneObject(nameof(CeoRoot)) { Position = At(CeoCell) });
+        CeoAni = CeoRoot.AddChild(new CatFigure(CatLooks.Ceo(Game.UserData.CeoData.CeoIdx))).Animator;
+        CeoRoot.Children.OfType<CatFigure>().First().Actor.Play(CatMove.Idle, Facing.SouthWest);
+
+        RealtorRoot = AddChild(new SceneObject(nameof(RealtorRoot)) { Position = At(RealtorCell) });
+        var realtor = RealtorRoot.AddChild(new CatFigure(CatLooks.Realtor));
+        realtor.Actor.Play(CatMove.Wave, Facing.SouthWest);
+        Tappable(RealtorRoot, new(0, 1), new(2, 2.4f), OnClickRealtor);
+
+        ParkingTrans =
+        [
+            .. Enumerable
+                .Range(1, house.reward_garage)
+                .Select(spot =>
+                {
+                    var bay = AddChild(
+                        new SceneObject($"Parking_{spot}")
+                        {
+                            Position = At(HouseGround.BayCell(spot, house.reward_garage)),
+                        }
+                    );
+                    Tappable(bay, new(0, 0.5f), new(3.6f, 2), () => OnClickCar(spot));
+                    return bay;
+                }),
+        ];
+        // TODO(events): the special spots of the one-time cars, each with its lock and touch hint, stand beside the drive
+    }
+
+    private static readonly SKColor[] RegionLawns = [Palette.Grass, Palette.Rgb(0xb5dd8c), Palette.Rgb(0xd4ecd9)];
+
+    public int HouseIdx { get; }
+
+    public int Region { get; }
+
+    public SceneObject CeoRoot { get; }
+
+    public Animator CeoAni { get; }
+
+    public SceneObject RealtorRoot { get; }
+
+    public ImmutableArray<SceneObject> ParkingTrans { get; }
+
+    /// <summary>The car standing on each ordinary spot, from 1; null where none stands.</summary>
+    public Dictionary<int, SpriteVisual?> Cars { get; } = [];
+
+    public InGameRealtorUI? RealtorUI { get; private set; }
+
+    public InGameHouseCarInfo? CarInfoUI { get; private set; }
+
+    private bool IsOwned => Game.UserData.WorldmapData.BuildingList.Contains(HouseIdx);
+
+    public void Init()
+    {
+        mode.SetCameraBound(-CameraReach, -CameraReach, CameraReach, CameraReach);
+        mode.SetCameraZoom(CameraSize);
+        mode.IngameCamera.FocusPositionImmediately(At(new(1.2f, -1.2f)) + CameraLift, CameraSize);
+        SetOwn();
+    }
+
+    /// <summary>Shows the house as owned, with its cars, or as for sale, with its realtor.</summary>
+    public void SetOwn()
+    {
+        RealtorRoot.Active = !IsOwned;
+        if (!IsOwned)
+        {
+            if (RealtorUI is null)
+                Game.UISystem.LoadFloatingUI<InGameRealtorUI>(ui =>
+                {
+                    RealtorUI = ui;
+                    ui.Init(RealtorRoot, GameType.House);
+                    ui.OnTap = OnClickRealtor;
+                });
+            return;
+        }
+
+        RealtorUI?.Hide();
+        if (Cars.Count == 0)
+            LoadCars();
+        if (CarInfoUI is null)
+            Game.UISystem.LoadFloatingUI<InGameHouseCarInfo>(card =>
+            {
+                CarInfoUI = card;
+                card.Init(ParkingTrans.FirstOrDefault() ?? this, GameType.House);
+                card.Hide();
+            });
+    }
+
+    public void LoadCars()
+    {
+        Cars.Clear();
+        for (var spot = 1; spot <= ParkingTrans.Length; spot++)
+        {
+            var car = Game.UserData.WorldmapData.CarData.Find(owned =>
+                owned.ParkingIdx == spot && owned.GetRegion() == Region
+            );
+            Cars[spot] = car is null
+                ? null
+                : ParkingTrans[spot - 1].AddChild(new SpriteVisual($"Car_{car.Idx:D3}") { Scale = new(CarScale) });
+        }
+    }
+
+    /// <summary>Opens the card of the car on that spot, once the house is owned.</summary>
+    public void OnClickCar(int spot)
+    {
+        if (!IsOwned)
+            return;
+        SoundPlayer.Instance.PlaySound("ui_button");
+        if (SpotCar(spot) is not { } car || CarInfoUI is not { } card)
+            return;
+
+        card.Init(ParkingTrans[spot - 1], GameType.House);
+        card.Set(car.Idx, () => AfterCard(spot));
+        card.Show();
+    }
+
+    /// <summary>A car that has gone from its spot was sold: it drives off in a shower of coins.</summary>
+    private void AfterCard(int spot)
+    {
+        if (SpotCar(spot) is not null || Cars.GetValueOrDefault(spot) is not { } parked)
+            return;
+        SoundPlayer.Instance.PlaySound("effect_house_car_sale");
+        parked.Destroy();
+        Cars[spot] = null;
+    }
+
+    private CarData? SpotCar(int spot) =>
+        Game.UserData.WorldmapData.CarData.Find(owned =>
+            owned.ParkingIdx == spot && !owned.IsSpecial() && owned.GetRegion() == Game.UserData.CurMode.ActiveRegion
+        );
+
+    /// <summary>Opens the sale, and celebrates when the house was bought.</summary>
+    public void OnClickRealtor()
+    {
+        SoundPlayer.Instance.PlaySound("ui_button");
+        if (IsOwned)
+            return;
+        var isMoving = ProjectUtility.GetLastHouse() > 0;
+        Game.UISystem.OpenUI<PopupHouseSale>(
+            popup => popup.Set(HouseIdx),
+            onClose: () =>
+            {
+                if (IsOwned)
+                    Celebrate(isMoving);
+            }
+        );
+    }
+
+    private void Celebrate(bool isMoving)
+    {
+        SetOwn();
+        SoundPlayer.Instance.PlaySound("effect_house_purchase");
+        mode.IngameCamera.FocusPosition(CeoRoot.Position, mode.MainCamera.Size);
+        CeoRoot.Children.OfType<CatFigure>().First().Actor.Play(CatMove.Cheer, Facing.SouthWest);
+        Game.UISystem.LockScreen.Active = true;
+        After(
+            CelebrationSeconds,
+            () =>
+            {
+                Game.UISystem.LockScreen.Active = false;
+                Game.UISystem.OpenUI<Rewards.Screens.PageReward>(
+                    page => page.ShowHousePurchase(HouseIdx),
+                    onClose: () =>
+                    {
+                        CeoRoot.Children.OfType<CatFigure>().First().Actor.Play(CatMove.Idle, Facing.SouthWest);
+                        PageConversation.Open(isMoving ? Situation.MovedHouse : Situation.BoughtHouse, HouseIdx);
+                    }
+                );
+            }
+        );
+    }
+
+    private const float CelebrationSeconds = 2;
+
+    private static Vector2 At(Vector2 cell) => IsoGrid.ToWorld(cell.X, cell.Y);
+
+    private void Tappable(SceneObject target, Vector2 centre, Vector2 size, Action onTap)
+    {
+        target.Attach(Collider.Box(centre, size));
+        target.Attach(new ClickCallback()).AddCallback(onTap);
+    }
+
+    private void Plant()
+    {
+        foreach (var (x, y, sprite) in Greenery)
+            AddChild(new SpriteVisual(sprite) { Position = At(new(x, y)) });
+    }
+
+    private static readonly (float X, float Y, string Sprite)[] Greenery =
+    [
+        (-7, -6, "Tree_Green"),
+        (-8, 5, "Tree_Blossom"),
+        (-4, 7, "Bush_Flowers"),
+        (-5, -7.5f, "Bush_Green"),
+        (1.5f, 6.5f, "Tree_Lime"),
+        (1, -7, "Tree_Green"),
+        (-10, 0, "Tree_Blossom"),
+    ];
+}

@@ -1,0 +1,79 @@
+namespace Purrloft.WorldMap.World;
+
+/// <summary>The lawn of a house, its path and the paved drive with one marked bay for each parking spot.</summary>
+public sealed class HouseGround : Visual
+{
+    public const int Order = -20;
+
+    /// <summary>Cells from one bay to the next.</summary>
+    public const float BayPitch = 2.4f;
+
+    /// <summary>The cell line, in front of the house, along which the bays stand.</summary>
+    public const float BayRow = 4.2f;
+
+    private const float LawnReach = 16;
+    private const float BayDepth = 3.4f;
+    private const float RowGap = 0.8f;
+    private const int BaysAbreast = 4;
+
+    private readonly SpriteArt art;
+
+    public HouseGround(int bays, SKColor lawn)
+        : base(nameof(HouseGround))
+    {
+        SortingOrder = Order;
+        art = Pen.Record(pen =>
+            new Iso(pen).OnTop(0, 0, 0, top => top.At(0, 0, cells => Paint(cells, bays, lawn), scale: Iso.Cell))
+        );
+    }
+
+    /// <summary>The middle of bay n, from 1, in cells. Bays stand four abreast, row behind row.</summary>
+    public static Vector2 BayCell(int bay, int bays)
+    {
+        var (row, column) = Math.DivRem(bay - 1, BaysAbreast);
+        return new(RowStart(row) + BayDepth / 2, (column - (Abreast(bays) - 1) / 2f) * BayPitch);
+    }
+
+    /// <summary>Where the drive ends and the street begins, in cells.</summary>
+    public static float DriveEnd(int bays) => RowStart(Rows(bays) - 1) + BayDepth;
+
+    private static int Abreast(int bays) => Math.Clamp(bays, 1, BaysAbreast);
+
+    private static int Rows(int bays) => Math.Max(1, (bays + BaysAbreast - 1) / BaysAbreast);
+
+    private static float RowStart(int row) => BayRow + row * (BayDepth + RowGap);
+
+    protected override void Draw(Painter painter)
+    {
+        var canvas = painter.Upright();
+        canvas.Scale(1 / SpriteArt.PixelsPerUnit);
+        art.Paint(canvas);
+    }
+
+    private static void Paint(Pen cells, int bays, SKColor lawn)
+    {
+        cells.Rect(-LawnReach, -LawnReach, 2 * LawnReach, 2 * LawnReach, lawn.Darker(0.06f), radius: 3);
+        cells.Rect(-LawnReach + 0.5f, -LawnReach + 0.5f, 2 * LawnReach - 1, 2 * LawnReach - 1, lawn, radius: 3);
+
+        // The garden path from the door to the drive.
+        cells.Rect(1.6f, -0.9f, BayRow - 1.6f, 1.8f, Palette.Pavement, radius: 0.4f);
+
+        var half = Abreast(bays) * BayPitch / 2 + 0.3f;
+        var depth = DriveEnd(bays) - BayRow;
+        cells.Rect(BayRow - 0.3f, -half - 0.3f, depth + 0.6f, 2 * half + 0.6f, Palette.Pavement.Darker(), radius: 0.6f);
+        cells.Rect(BayRow, -half, depth, 2 * half, Palette.Road, radius: 0.5f);
+        for (var row = 0; row < Rows(bays); row++)
+        for (var line = 0; line <= Abreast(bays); line++)
+        {
+            var y = (line - Abreast(bays) / 2f) * BayPitch;
+            cells.Line(RowStart(row) + 0.3f, y, RowStart(row) + BayDepth - 0.3f, y, Palette.Panel, 0.14f);
+        }
+
+        // The pavement and the street beyond the drive.
+        var kerb = DriveEnd(bays) + 0.3f;
+        cells.Rect(kerb, -LawnReach, 1.2f, 2 * LawnReach, Palette.Pavement);
+        cells.Rect(kerb + 1.2f, -LawnReach, 4, 2 * LawnReach, Palette.Road);
+        for (var y = -LawnReach + 1; y < LawnReach; y += 2.2f)
+            cells.Line(kerb + 3.2f, y, kerb + 3.2f, y + 1.1f, Palette.Panel, 0.1f);
+    }
+}

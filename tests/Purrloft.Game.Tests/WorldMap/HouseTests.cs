@@ -1,0 +1,99 @@
+using Purrloft.Companies;
+using Purrloft.Rewards.Screens;
+using Purrloft.WorldMap;
+using Purrloft.WorldMap.Screens;
+using Purrloft.WorldMap.World;
+
+namespace Purrloft.Tests.WorldMap;
+
+public sealed class HouseTests
+{
+    private const int Cottage = 20001;
+    private const int Villa = 20002;
+    private const int CarLot = 30001;
+
+    [Fact]
+    public void The_player_buys_a_house_and_two_cars_drives_the_second_and_sells_it()
+    {
+        using var game = TestGame.Start(Saves.FullStage(4));
+        game.Stage.Money.Value = 3_000_000;
+        game.OpenWorldMap();
+        game.Tap(game.TapBuilding(Cottage).StageMoveBtn);
+        game.WaitUntil(() => InGameHouse.Current?.House is not null && !game.Root.IsLoadingShown);
+        game.ListenToTheEnd();
+
+        var sale = game.WaitForScreen<PopupHouseSale>();
+        var money = game.Money;
+        game.Tap(sale.PurchaseBtn);
+        Assert.Equal(money - 560_000, game.Money);
+        Assert.Equal(100, game.Stage.Point.Value);
+        game.TapThroughRewards<PageReward>();
+        game.ListenToTheEnd();
+        Assert.False(game.House.RealtorRoot.Active);
+
+        game.Tap(game.Root.UISystem.GetUI<Purrloft.Hud.Screens.HUDOutGame>()!.OfficeBtn);
+        game.WaitUntil(() => InGameWorldmap.Current?.Region is not null && !game.Root.IsLoadingShown);
+        game.Tap(game.TapBuilding(CarLot).StageMoveBtn);
+        game.ListenToTheEnd();
+        var market = game.WaitForScreen<PageCarMarket>();
+        foreach (var car in market.CarItems.Take(2))
+        {
+            game.Tap(car.BuyBtn);
+            game.TapThroughRewards<PageRewardCar>();
+            game.ListenToTheEnd();
+        }
+        Assert.Equal(100 + 20 + 30, game.Stage.Point.Value);
+        Assert.Equal(1, game.Player.CurMode.RegionData.EquipCar);
+
+        game.Tap(market.CarItems[1].OwnBtn);
+        game.WaitUntil(() => InGameHouse.Current?.House?.Cars.Count > 0 && !game.Root.IsLoadingShown);
+        Assert.All(game.House.Cars.Values.Take(2), Assert.NotNull);
+        game.TapInWorld(game.House.ParkingTrans[1]);
+        var card = game.House.CarInfoUI!;
+        game.WaitUntil(() => card.Active);
+        game.Wait(0.5);
+        game.Tap(card.EquipBtn);
+        Assert.Equal(2, game.Player.CurMode.RegionData.EquipCar);
+
+        money = game.Money;
+        game.Tap(card.SaleBtn);
+        game.Tap(game.WaitForScreen<PopupSaleCar>().SaleBtn);
+        game.Wait(1);
+        Assert.Equal(
+            (money + 130_000, 120, -1),
+            (game.Money, game.Stage.Point.Value, game.Player.CurMode.RegionData.EquipCar)
+        );
+        Assert.Null(game.House.Cars[2]);
+    }
+
+    [Fact]
+    public void Moving_house_replaces_the_old_house_points_and_a_full_garage_refuses_a_car()
+    {
+        using var game = TestGame.Start(Saves.FullStage(4));
+        game.Stage.Money.Value = 40_000_000;
+        Assert.Equal(Refusal.NoParking, HouseRequests.BuyCar(1));
+        HouseRequests.BuyHouse(Cottage);
+        HouseRequests.BuyCar(1);
+        HouseRequests.BuyCar(2);
+        Assert.Equal(Refusal.NoParking, HouseRequests.BuyCar(3));
+
+        HouseRequests.BuyHouse(Villa);
+        Assert.Equal(300 + 20 + 30, game.Stage.Point.Value);
+        Assert.Equal(Refusal.None, HouseRequests.BuyCar(3));
+    }
+
+    [Fact]
+    public void A_first_car_pays_its_bonus_with_the_purchase_and_never_again()
+    {
+        using var game = TestGame.Start(Saves.FullStage(4));
+        game.Stage.Money.Value = 3_000_000;
+        HouseRequests.BuyHouse(Cottage);
+        var gems = game.Gems;
+
+        HouseRequests.BuyCar(1);
+        Assert.Equal(gems + 5, game.Gems);
+        HouseRequests.SellCar(1);
+        HouseRequests.BuyCar(1);
+        Assert.Equal(gems + 5, game.Gems);
+    }
+}

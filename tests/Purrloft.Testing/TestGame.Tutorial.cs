@@ -7,7 +7,10 @@ namespace Purrloft.Testing;
 public sealed partial class TestGame
 {
     /// <summary>The tutorial on screen, if one is.</summary>
-    public TutorialMap? Tutorial => Root.TutorialSystem.Active_ScenarioMap is { Active: true } map ? map : null;
+    public TutorialMap? Tutorial =>
+        (Root.TutorialSystem.Active_ScenarioMap ?? probe) is { Active: true, IsDestroyed: false } map ? map : null;
+
+    private TutorialMap? probe;
 
     /// <summary>Chooses a CEO on the first screen of a new game.</summary>
     public void ChooseCeo(int browse = 0)
@@ -16,6 +19,33 @@ public sealed partial class TestGame
         for (var press = 0; press < browse; press++)
             Tap(page.RightBtn);
         Tap(page.SelectBtn);
+    }
+
+    /// <summary>Asks to skip the running tutorial, and says yes.</summary>
+    public void SkipTutorial()
+    {
+        WaitUntil(() => Tutorial is { Props.skipBtn.IsLive: true });
+        // A screen that a tap has just asked for takes the next taps while it opens.
+        Wait(0.5);
+        TapWhenReady(Tutorial!.Props.skipBtn);
+        TapWhenReady(WaitForScreen<PopupTutoSkip>().SkipBtn);
+        WaitUntil(() => Tutorial is null);
+    }
+
+    /// <summary>Runs steps written as in a tutorial's file, over the game, as tutorial 99.</summary>
+    public TutorialMap RunSteps(params string[] lines)
+    {
+        Runtime.MakeCurrent();
+        var row = new TutorialData
+        {
+            idx = 99,
+            skip = 1,
+            wait = -1,
+        };
+        var map = Root.UISystem.UIRootT.AddChild(new TutorialMap(row, new TutorialTemplate("Probe", lines)));
+        map.StartMap();
+        Step();
+        return probe = map;
     }
 
     /// <summary>Waits until the running tutorial wants a tap, and taps the middle of where it wants it.</summary>

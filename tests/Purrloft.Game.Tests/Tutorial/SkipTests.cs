@@ -1,0 +1,125 @@
+using Purrloft.Office;
+using Purrloft.Tutorial;
+
+namespace Purrloft.Tests.Tutorial;
+
+/// <summary>Whatever the player cuts short, or closes the window on, leaves a game that plays on.</summary>
+public sealed class SkipTests
+{
+    [Theory]
+    [InlineData(TutorialSystem.Tutorial_Start1, 0)]
+    [InlineData(TutorialSystem.Tutorial_Start1, 2)]
+    [InlineData(TutorialSystem.Tutorial_Start1, 5)]
+    [InlineData(TutorialSystem.Tutorial_Start2, 0)]
+    [InlineData(TutorialSystem.Tutorial_Start2, 4)]
+    [InlineData(TutorialSystem.Tutorial_Start2, 8)]
+    public void A_skip_anywhere_in_the_opening_seats_the_ceo_and_hands_the_game_back(int id, int taps)
+    {
+        using var game = TestGame.Start(Saves.NewGame);
+        game.ChooseCeo();
+        if (id == TutorialSystem.Tutorial_Start2)
+            game.PlayTutorial(TutorialSystem.Tutorial_Start1);
+        game.WaitUntil(() => game.Root.TutorialSystem.ActiveTutorialKey == id);
+        for (var tap = 0; tap < taps; tap++)
+            game.TapTutorial();
+
+        game.SkipTutorial();
+        if (id == TutorialSystem.Tutorial_Start1)
+            game.SkipTutorial();
+        while (game.Root.UISystem.GetOpenPopupCount() > 0)
+            game.Escape();
+        game.Wait(3);
+
+        Assert.False(game.Root.TutorialSystem.IsWaitTutorial());
+        Assert.True(game.Cats.Ceo is { IsLeaving: false });
+        Assert.Null(game.Cats.Secretary);
+        Assert.Equal(1, Time.Scale);
+        Assert.True(game.Hud.IsScreenAction);
+        Assert.True(game.CanTap(game.Hud.CurrencyHud.LevelBtn));
+        Assert.Equal(0, game.Gems);
+    }
+
+    [Fact]
+    public void Closing_the_window_in_a_lesson_neither_replays_it_nor_pays_it()
+    {
+        using var game = TestGame.Start(Saves.NewGame);
+        game.ChooseCeo();
+        game.PlayTutorial(TutorialSystem.Tutorial_Start1);
+        game.PlayTutorialTo(TutorialSystem.Tutorial_Start2, line: 14);
+        var money = game.Money;
+
+        game.CloseWindowAndStartAgain();
+        game.Wait(5);
+
+        Assert.Null(game.Tutorial);
+        Assert.Equal((money, 0), (game.Money, game.Gems));
+        Assert.True(game.Cats.Ceo is { IsLeaving: false });
+        Assert.True(game.CanTap(game.Hud.CurrencyHud.LevelBtn));
+    }
+
+    [Fact]
+    public void A_skip_shows_what_later_steps_would_have_shown_and_passes_over_what_is_missing()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+        game.Hud.MissionBtn.Active = false;
+        game.RunSteps(
+            "ObjActive id=TutoStart_DeskItem active",
+            "ClickAny",
+            "ObjActive id=TutoMission_MissionBtn active"
+        );
+
+        game.SkipTutorial();
+
+        Assert.True(game.Hud.MissionBtn.Active);
+    }
+
+    [Fact]
+    public void The_speed_of_a_lesson_ends_with_it()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+        game.RunSteps("TimeScale gameSpeedValue=0.5", "ClickAny");
+        Assert.Equal(0.5f, Time.Scale);
+
+        game.SkipTutorial();
+
+        Assert.Equal(1, Time.Scale);
+    }
+
+    [Fact]
+    public void A_camera_move_that_something_else_takes_over_still_ends_its_step()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+        var map = game.RunSteps("InGameCamera id=TutoStart_FirstOfficeDesk", "ClickAny");
+        game.Cats.IngameCamera.FollowCameraPos(game.Room(1), size: 12);
+
+        game.Wait(0.5);
+
+        Assert.IsType<Purrloft.Tutorial.Steps.TutorialEntityClickAny>(map.curEntity);
+    }
+
+    [Fact]
+    public void A_screen_wait_outlasts_another_wait_for_a_screen()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+        var map = game.RunSteps("WaitUIBase uiBaseType=PopupMission", "ClickAny");
+        game.Root.UISystem.GetUI<Purrloft.Companies.Screens.PopupCompanyList>(_ => { });
+
+        game.Root.UISystem.OpenUI<Purrloft.Missions.Screens.PopupMission>();
+        game.Wait(1);
+
+        Assert.IsType<Purrloft.Tutorial.Steps.TutorialEntityClickAny>(map.curEntity);
+    }
+
+    [Fact]
+    public void An_anchor_outlives_a_second_claim_that_is_withdrawn()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+        var (first, second) = (new Widget(), new Widget());
+        first.Anchored(TutorialIdent.TutoStart_DeskItem);
+        second.Anchored(TutorialIdent.TutoStart_DeskItem);
+
+        second.Destroy();
+
+        Assert.Same(first, game.Root.TutorialSystem.Resolve(TutorialIdent.TutoStart_DeskItem));
+    }
+}

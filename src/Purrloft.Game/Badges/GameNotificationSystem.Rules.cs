@@ -64,6 +64,10 @@ public sealed partial class GameNotificationSystem
             RichRankReward => UpdateRichRankReward,
             WorldMapMissionRichAchieve => UpdateRichAchieve,
             FirstBankReward => UpdateFirstBankReward,
+            NewChat => UpdateNewChat,
+            EnableBankLevelup => UpdateBankLevelup,
+            PhotoFeedReward => UpdatePhotoFeedReward,
+            ReservationReward => _ => UpdateReservationReward(),
             // WIRE(badge rules): one line here and one small method for each further category
             _ => null,
         };

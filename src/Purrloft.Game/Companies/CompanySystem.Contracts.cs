@@ -29,7 +29,7 @@ public sealed partial class CompanySystem
             Game.ElectricWorkSystem.SetNextMaintenanceTime(office, isFirst: true);
         Game.MoodSystem.UpdateMood(office);
 
-        // WIRE(MassengerSystem): Game.MassengerSystem.CheckNewChat(CompanyContract);
+        Game.MassengerSystem.CheckNewChat(Phone.MassengerSystem.OpenType.CompanyContract);
         UpdateOneSecond();
         player.Save(false);
         if (record.Grade > (int)Config.CompanyGrade.D)

@@ -63,7 +63,7 @@ public sealed partial class CompanySystem
         var opensContent = AnnouncedContents.Count(Game.ContentsOpenSystem.isContentsOpen) != wereOpen;
 
         Game.GameNotification.UpdateNotification(NotificationCategory.CompanyMaxReward);
-        // WIRE(MassengerSystem): Game.MassengerSystem.CheckNewChat(CompanyMaxLevel);
+        Game.MassengerSystem.CheckNewChat(Phone.MassengerSystem.OpenType.CompanyMaxLevel);
         Game.DailyQuestSystem.AddQuest(DailyQuestSystem.QuestType.CompanyLevelUp);
         if (reachesTop)
         {

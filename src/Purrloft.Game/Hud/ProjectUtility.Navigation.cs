@@ -82,7 +82,16 @@ public static partial class ProjectUtility
     public static void ShowPhoneCompany(int companyIdx)
     {
         Game.UISystem.ClosePopupAll();
-        // WIRE(PopupPhone): Game.UISystem.OpenUI<PopupPhone>(phone => phone.After(0.5f, () => { phone.OnClickGotoCompanyBook(); phone.SetCompanyInfo(companyIdx); }));
+        Game.UISystem.OpenUI<Phone.Screens.PopupPhone>(phone =>
+            phone.After(
+                0.5f,
+                () =>
+                {
+                    phone.OnClickGotoCompanyBook();
+                    phone.SetCompanyInfo(companyIdx);
+                }
+            )
+        );
     }
 
     private static void Visit(Vector2 place, Action? onArrival)

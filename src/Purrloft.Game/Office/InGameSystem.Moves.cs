@@ -134,7 +134,7 @@ public sealed partial class InGameSystem
 
     private static void FinishMove()
     {
-        // WIRE(MassengerSystem): Game.MassengerSystem.CheckNewChat(MoveStage);
+        Game.MassengerSystem.CheckNewChat(Phone.MassengerSystem.OpenType.MoveStage);
         // TODO(seasons): Game.SeasonalSystem.OnChangeScene();
         Game.UserData.SyncHUDCurrency();
         Game.UserData.Save(false);

@@ -45,6 +45,7 @@ public sealed partial class UserDataSystem
 
         Game.GameNotification.UpdateNotification(NotificationCategory.PhotoFeedReward);
         Game.GameNotification.UpdateNotification(NotificationCategory.WorldMapMissionRichAchieve);
+        Game.MassengerSystem.CheckNewChat(Phone.MassengerSystem.OpenType.BuyCar);
     }
 
     /// <summary>A special car belongs to no region, and counts in all of them.</summary>

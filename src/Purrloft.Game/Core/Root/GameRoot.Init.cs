@@ -75,7 +75,7 @@ public sealed partial class GameRoot
         ElectricWorkSystem.Init();
         MoodSystem.Init();
         // TODO(events): RouletteSystem.Init();
-        // WIRE(MassengerSystem): MassengerSystem.Init();
+        MassengerSystem.Init();
         // TODO(plants): PlantSystem.Init();
         DailyQuestSystem.Init();
 

@@ -45,7 +45,7 @@ public sealed partial class GameRoot
 
     // TODO(events): RouletteSystem
 
-    // WIRE(MassengerSystem): public Phone.MassengerSystem MassengerSystem { get; } = new();
+    public Phone.MassengerSystem MassengerSystem { get; } = new();
 
     public Companies.AbilitySystem AbilitySystem { get; } = new();
 

@@ -120,7 +120,7 @@ public sealed partial class HUDTotal
 
     private static void OnClickPhone()
     {
-        // WIRE(PopupPhone): Game.UISystem.OpenUI<PopupPhone>();
+        Game.UISystem.OpenUI<Phone.Screens.PopupPhone>();
     }
 
     private static void OnClickMission() => Game.UISystem.OpenUI<PopupMission>();

@@ -149,7 +149,7 @@ public sealed class HudTopComponent : Widget
 
     private static void OnClickMoney()
     {
-        // WIRE(PopupPhone): Game.UISystem.OpenUI<PopupPhone>();
+        Game.UISystem.OpenUI<Phone.Screens.PopupPhone>();
     }
 
     private static void OnClickGotoPower()

@@ -88,7 +88,7 @@ public sealed class PopupEditName : UIBase
         else
         {
             Ceo.CeoName = name;
-            // WIRE(PopupPhone): Game.UISystem.GetUI<PopupPhone>()?.UpdateUserName();
+            Game.UISystem.GetUI<Phone.Screens.PopupPhone>()?.UpdateUserName();
         }
     }
 }

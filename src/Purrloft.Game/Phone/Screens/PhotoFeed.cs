@@ -1,0 +1,163 @@
+namespace Purrloft.Phone.Screens;
+
+/// <summary>The phone's photo app: the CEO's posts of houses and cars, newest first, each with likes.</summary>
+public sealed class PhotoFeed : Widget
+{
+    private readonly FramedPicture CeoImg = Theme.Avatar(side: IconSize.Large);
+    private readonly Label CeoName = Theme.Heading().Left();
+    private readonly Label ListCountText = Theme.Value();
+    private readonly Label PointText = Theme.Value();
+    private readonly Widget NoFeedPostObj = Theme.Card(
+        Theme.Icon("Icon_Camera", IconSize.Huge),
+        Theme.Body("str_phone_photofeed_empty")
+    );
+    private readonly Picture FeedPostBg = Theme.Banner(height: IconSize.Feature * 2);
+    private readonly Picture FeedPostTargetImg = Theme.Icon(side: IconSize.Huge);
+    private readonly Picture FeedPostCeoImg = Theme.Icon(side: IconSize.Huge);
+    private readonly Picture HeartOnObj = Theme.Icon("Icon_Heart", IconSize.Medium);
+    private readonly Picture HeartOffObj = Theme.Icon("Icon_Heart", IconSize.Medium);
+    private readonly ParticleWidget HeartFx = new(Sparks.Hearts);
+    private readonly Label TagText = Theme.Body().Left().Colored(Theme.Accent);
+    private readonly Label LikeText = Theme.Value();
+    private readonly Widget ListRoot;
+
+    public PhotoFeed()
+    {
+        HeartOffObj.Grey = true;
+        ListScroll.AddListener((index, cell) => cell.Set(Posts[Posts.Count - 1 - index].Order));
+        ListRoot = Column(
+            Theme.Card(
+                Row(
+                    CeoImg,
+                    CeoName.Grow(),
+                    Column(Theme.Small("str_phone_photofeed_posts"), ListCountText),
+                    Column(Theme.Small("str_phone_photofeed_rich"), PointText)
+                )
+            ),
+            ListScroll,
+            NoFeedPostObj
+        );
+        DetailRoot = Theme.Card(
+            Stack(FeedPostBg, Row(FeedPostCeoImg, FeedPostTargetImg).At(Anchor.Bottom).Padded(Space.Medium)),
+            Row(
+                    LikeBtn.With(HeartOffObj, HeartOnObj, HeartFx.Cover()).OnClick(OnClickHeart),
+                    LikeText,
+                    CommentBtn.OnClick(OnClickComment)
+                )
+                .Left()
+                .Gap(Space.Medium),
+            TagText
+        );
+        this.With(
+            Column(
+                Row(BackBtn.OnClick(OnClickBack), Theme.Heading("str_phone_app_photofeed").Left().Grow())
+                    .Gap(Space.Medium),
+                Stack(ListRoot, DetailRoot.Top()).Grow()
+            )
+        );
+    }
+
+    public Widget DetailRoot { get; }
+    public LipButton BackBtn { get; } = Theme.SignButton("Icon_Chevron_Left", Tone.Cream, IconSize.Small);
+    public RecycleScrollRect<ItemPhotoFeed> ListScroll { get; } =
+        Theme.List(() => new ItemPhotoFeed { ClickAction = null }, perLine: 2).Grow();
+    public GameButton LikeBtn { get; } = Theme.Tappable().Hug();
+    public GameButton CommentBtn { get; } = Theme.Tappable(Theme.Icon("Icon_Chat", IconSize.Medium)).Hug();
+
+    /// <summary>The order of the post in the detail view; -1 for none.</summary>
+    public int SelectFeedPost { get; private set; } = -1;
+
+    public Action? GotoMainAction { get; set; }
+
+    public string LikeCount => LikeText.Text;
+
+    public string Tags => TagText.Text;
+
+    /// <summary>The posts of the active region, oldest first.</summary>
+    public List<FeedPostData> Posts { get; private set; } = [];
+
+    public void Init()
+    {
+        SelectFeedPost = -1;
+        CeoName.Text = Game.UserData.CeoData.CeoName;
+        CeoImg.Sprite = PhoneLooks.CeoFace;
+        Posts = [.. Game.UserData.FeedPostData.Where(RichPoints.InActiveRegion)];
+        PointText.Text = ProjectUtility.GetThousandCommaText(Game.UserData.CurMode.StageData.Point.Value);
+        ListCountText.Text = ProjectUtility.GetThousandCommaText(Posts.Count);
+        NoFeedPostObj.Active = Posts.Count == 0;
+        ListScroll.Active = Posts.Count > 0;
+        ListScroll.SetSlotObject(Posts.Count);
+        foreach (var cell in ListScroll.GetSlotList())
+            cell.ClickAction = OnClickItem;
+        SetDetailPopup();
+    }
+
+    public void OnClickItem(int order)
+    {
+        SelectFeedPost = order;
+        SetDetailPopup();
+    }
+
+    public void OnClickBack()
+    {
+        if (DetailRoot.Active)
+        {
+            SelectFeedPost = -1;
+            SetDetailPopup();
+            return;
+        }
+        GotoMainAction?.Invoke();
+    }
+
+    public void OnClickHeart()
+    {
+        if (Selected is not { } post)
+            return;
+        post.Like = !post.Like;
+        HeartOnObj.Active = HeartFx.Active = post.Like;
+        if (post.Like)
+            HeartOnObj.TweenScale(1, 0.3f).From(new Vector2(1.5f)).Ease(Ease.OutBack);
+        LikeText.Text = ProjectUtility.GetThousandCommaText(BasePoints(post) + (post.Like ? 1 : 0));
+        Game.UserData.Save(false);
+    }
+
+    private static void OnClickComment() => PopupToastmessage.Open("str_phone_photofeed_toast_reply");
+
+    private FeedPostData? Selected =>
+        SelectFeedPost > 0 ? Game.UserData.FeedPostData.Find(post => post.Order == SelectFeedPost) : null;
+
+    private void SetDetailPopup()
+    {
+        DetailRoot.Active = SelectFeedPost > 0;
+        ListRoot.Active = !DetailRoot.Active;
+        if (Selected is not { } post)
+            return;
+
+        HeartOnObj.Active = post.Like;
+        HeartFx.Active = false;
+        FeedPostTargetImg.Active = post.Type == FeedPostData.CarType;
+        var ceo = PhoneLooks.Ceo;
+        if (post.Type == FeedPostData.HouseType)
+        {
+            var house = Tables.Get<HouseInfo>().Require(post.Idx);
+            TagText.Text =
+                $"#{Localize.Text(Tables.Get<BuildingInfo>().Require(post.Idx).name)}\n#{Localize.Text(house.photofeed_tag)}";
+            FeedPostBg.Sprite = house.photofeed_bg_img;
+            FeedPostCeoImg.Sprite = ceo.photofeed_house_img;
+        }
+        else
+        {
+            var car = Tables.Get<CarInfo>().Require(post.Idx);
+            TagText.Text = $"#{Localize.Text(car.car_name)}\n#{Localize.Text(car.photofeed_tag)}";
+            FeedPostBg.Sprite = car.photofeed_bg_img;
+            FeedPostTargetImg.Sprite = car.car_img;
+            FeedPostCeoImg.Sprite = ceo.photofeed_car_img;
+        }
+        LikeText.Text = ProjectUtility.GetThousandCommaText(BasePoints(post) + (post.Like ? 1 : 0));
+    }
+
+    private static int BasePoints(FeedPostData post) =>
+        post.Type == FeedPostData.HouseType
+            ? RichPoints.OfHouse(post.Idx)
+            : Tables.Get<CarInfo>().Require(post.Idx).car_point;
+}

@@ -1,0 +1,86 @@
+namespace Purrloft.Phone.Screens;
+
+// The player's own page: the CEO, the rank, and the points of the house and the cars.
+public sealed partial class PopupPhone
+{
+    private readonly List<ItemRichPoint> carCells = [];
+    private readonly FramedPicture UserImg = Theme.Avatar(side: IconSize.Huge);
+    private readonly Label UserName = Theme.Heading().Left();
+    private readonly Label RankText = Theme.Title();
+    private readonly IconText PointText = Theme.Amount("Dynamic_Icon_Goods_Point");
+    private readonly Label TotalHousePoint = Theme.Value();
+    private readonly Label TotalCarPoint = Theme.Value();
+    private readonly ItemRichPoint HouseItem = new();
+    private readonly LineBox CarList = Column();
+    private readonly Widget NoHaveHouseObj = Theme.Note("str_phone_profile_no_house");
+    private readonly Widget NoHaveCarObj = Theme.Note("str_phone_profile_no_car");
+
+    public GameButton EditNameBtn { get; } = Theme.Tappable(Theme.Icon("Icon_Pencil", IconSize.Small)).Hug();
+
+    public string ShownName => UserName.Text;
+
+    public IEnumerable<ItemRichPoint> CarCells => carCells.Where(cell => cell.Active);
+
+    private Widget ProfileScreen() =>
+        Theme
+            .Scroll(
+                Theme.Card(
+                    Row(
+                            UserImg,
+                            Column(
+                                    Row(UserName, EditNameBtn.OnClick(OnClickEditNameInfo)).Gap(Space.Small),
+                                    Row(Theme.Icon("Icon_Rank", IconSize.Small), RankText, PointText).Gap(Space.Small)
+                                )
+                                .Left()
+                                .Grow()
+                        )
+                        .Gap(Space.Medium)
+                ),
+                Theme.Section("str_phone_profile_house"),
+                Row(Theme.Icon("Icon_House", IconSize.Small), TotalHousePoint).Right(),
+                HouseItem,
+                NoHaveHouseObj,
+                Theme.Section("str_phone_profile_car"),
+                Row(Theme.Icon("Icon_Car", IconSize.Small), TotalCarPoint).Right(),
+                CarList,
+                NoHaveCarObj
+            )
+            .Grow();
+
+    public void UpdateUserInfo()
+    {
+        (RankTabBtn.Tone, InfoTabBtn.Tone) = (Tone.Cream, Tone.Teal);
+        UserImg.Sprite = PhoneLooks.CeoFace;
+        UpdateUserName();
+        RankText.Text = $"{UserRank}";
+        PointText.Text = ProjectUtility.GetThousandCommaText(Game.UserData.CurMode.StageData.Point.Value);
+
+        var cars = RichPoints.RegionCars.ToList();
+        foreach (var cell in carCells)
+            cell.Active = false;
+        while (carCells.Count < cars.Count)
+            carCells.Add(CarList.AddChild(new ItemRichPoint { Active = false }));
+        foreach (var (i, car) in cars.Index())
+        {
+            carCells[i].Active = true;
+            carCells[i].SetCar(car);
+        }
+        TotalCarPoint.Text = ProjectUtility.GetThousandCommaText(
+            cars.Sum(car => Tables.Get<CarInfo>().Require(car.Idx).car_point)
+        );
+
+        var house = ProjectUtility.GetLastHouse();
+        if (house >= 1)
+            HouseItem.SetHouse(house);
+        TotalHousePoint.Text = ProjectUtility.GetThousandCommaText(house >= 1 ? RichPoints.OfHouse(house) : 0);
+        HouseItem.Active = house > 0;
+        NoHaveHouseObj.Active = house < 0;
+        NoHaveCarObj.Active = cars.Count == 0;
+    }
+
+    /// <summary>Shows the CEO's name, as after it was edited.</summary>
+    public void UpdateUserName() => UserName.Text = Game.UserData.CeoData.CeoName;
+
+    private static void OnClickEditNameInfo() =>
+        Game.UISystem.OpenUI<Player.Screens.PopupEditName>(popup => popup.Show(Player.Screens.PopupEditName.NameType.CharName));
+}

@@ -1,0 +1,183 @@
+using Purrloft.Badges;
+using Purrloft.Companies.Screens;
+using static Purrloft.Core.Config;
+
+namespace Purrloft.Phone.Screens;
+
+/// <summary>The phone: a home screen with the money bank, and its apps for chats, ranking, companies and photos.</summary>
+[UIPath("UI/Popup/PopupPhone")]
+public sealed partial class PopupPhone : UIBase
+{
+    private const string LockedRankAndFeed = "str_toast_popup_lock_rank_n_photofeed";
+    private const int SecondsPerHour = 3600;
+    private const int SecondsPerMinute = 60;
+
+    private readonly Label HudTimeText = Theme.Small();
+    private readonly Label TimeText = Theme.Display();
+    private readonly Picture SelfieImg = Theme.Banner(height: IconSize.Feature * 1.25f);
+    private readonly Widget MainRoot;
+    private readonly Widget ChatRoot;
+    private readonly Widget RankRoot;
+    private readonly Widget CompanyBookRoot;
+    private readonly PhotoFeed PhotoFeedRoot = new();
+
+    public PopupPhone()
+    {
+        MainRoot = MainScreen();
+        ChatRoot = ChatScreen();
+        RankRoot = RankScreen();
+        CompanyBookRoot = CompanyBookScreen();
+        PhotoFeedRoot.GotoMainAction = OnClickGotoMain;
+        ChatBtn.OnClick(OnClickGotoChat);
+        RankBtn.OnClick(OnClickGotoRank);
+        CompanyBookBtn.OnClick(OnClickGotoCompanyBook);
+        FeedPostBtn.OnClick(OnClickGotoFeedPost);
+        ItemBookBtn.OnClick(OnClickGotoOfficeBook);
+        HomeBtn.OnClick(OnClickGotoMain);
+    }
+
+    public enum Tab
+    {
+        Main = 0,
+        Chat = 1,
+        Rank = 2,
+        CompanyBook = 3,
+        MyInfo = 4,
+        PhotoFeed = 5,
+    }
+
+    public Tab CurTab { get; private set; }
+
+    public LipButton HomeBtn { get; } = Theme.SignButton("Icon_House", Tone.Cream);
+    public IconButton ChatBtn { get; } = Theme.IconButton("Icon_Chat", "str_phone_app_chat").Badged(NotificationCategory.NewChat);
+    public IconButton RankBtn { get; } =
+        Theme.IconButton("Icon_Rank", "str_phone_app_rank").Badged(NotificationCategory.RichRankReward);
+    public IconButton CompanyBookBtn { get; } =
+        Theme.IconButton("Icon_Book", "str_phone_app_company").Badged(NotificationCategory.CompanyMaxReward);
+    public IconButton FeedPostBtn { get; } =
+        Theme.IconButton("Icon_Photo", "str_phone_app_photofeed").Badged(NotificationCategory.PhotoFeedReward);
+    public IconButton ItemBookBtn { get; } = Theme.IconButton("Icon_Desk", "str_phone_app_itembook");
+
+    public PhotoFeed PhotoFeed => PhotoFeedRoot;
+
+    protected override Widget Layout() =>
+        Theme
+            .Popup(
+                "str_phone_title",
+                Row(Theme.Icon("Common_Icon_Time", IconSize.Tiny), HudTimeText.Left().Grow()).Gap(Space.Tiny),
+                Stack(MainRoot, ChatRoot, RankRoot, CompanyBookRoot, PhotoFeedRoot).Grow(),
+                HomeBtn
+            )
+            .Tall()
+            .With(CompanyDetailPopup);
+
+    protected override void OnShowBefore()
+    {
+        base.OnShowBefore();
+        SelfieImg.Sprite = PhoneLooks.Ceo.bg_img;
+        // TODO(plants): a plant button, shown once the plant content is open, that sets FirstPlantInPhone and opens the plant list
+        CurTab = Tab.Main;
+        UpdateTab();
+    }
+
+    protected override void Update()
+    {
+        base.Update();
+        var seconds = Game.DaySystem.DayTime;
+        var clock = string.Format(
+            System.Globalization.CultureInfo.InvariantCulture,
+            "{0}:{1:D2}",
+            seconds / SecondsPerHour,
+            seconds % SecondsPerHour / SecondsPerMinute
+        );
+        TimeText.Text = clock;
+        HudTimeText.Text = clock;
+    }
+
+    /// <summary>Shows the roots of the current tab and fills it.</summary>
+    public void UpdateTab()
+    {
+        MainRoot.Active = CurTab == Tab.Main;
+        ChatRoot.Active = CurTab == Tab.Chat;
+        RankRoot.Active = CurTab is Tab.Rank or Tab.MyInfo;
+        RankTabRoot.Active = CurTab == Tab.Rank;
+        UserTabRoot.Active = CurTab == Tab.MyInfo;
+        CompanyBookRoot.Active = CurTab == Tab.CompanyBook;
+        PhotoFeedRoot.Active = CurTab == Tab.PhotoFeed;
+        HomeBtn.Active = CurTab != Tab.Main;
+
+        money_disposables.Clear();
+        StopChat();
+
+        switch (CurTab)
+        {
+            case Tab.Main:
+                UpdateBank();
+                break;
+            case Tab.Chat:
+                ShowChatTab();
+                break;
+            case Tab.Rank:
+                UpdateRank();
+                break;
+            case Tab.CompanyBook:
+                CurCompanySort = CompanySortType.Basic;
+                UpdateCompanyBook();
+                break;
+            case Tab.MyInfo:
+                UpdateUserInfo();
+                break;
+            case Tab.PhotoFeed:
+                PhotoFeedRoot.Init();
+                break;
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        money_disposables.Clear();
+        base.OnDisable();
+    }
+
+    private void OnClickGotoMain() => GoTo(Tab.Main);
+
+    private void OnClickGotoChat() => GoTo(Tab.Chat);
+
+    private void OnClickGotoRank()
+    {
+        if (Game.ContentsOpenSystem.isContentsOpen(ContentsOpenType.phoneranking))
+            GoTo(Tab.Rank);
+        else
+            PopupToastmessage.Open(LockedRankAndFeed);
+    }
+
+    private void OnClickGotoInfo() => GoTo(Tab.MyInfo);
+
+    public void OnClickGotoCompanyBook() => GoTo(Tab.CompanyBook);
+
+    private void OnClickGotoFeedPost()
+    {
+        if (Game.ContentsOpenSystem.isContentsOpen(ContentsOpenType.photofeed))
+            GoTo(Tab.PhotoFeed);
+        else
+            PopupToastmessage.Open(LockedRankAndFeed);
+    }
+
+    private static void OnClickGotoOfficeBook() => PopupToastmessage.Open("str_toast_popup_lock_update");
+
+    /// <summary>Re-reads the photo feed; nothing needs it while the tab is closed.</summary>
+    public void UpdatePhotoFeed() => PhotoFeedRoot.Init();
+
+    private void GoTo(Tab tab)
+    {
+        CurTab = tab;
+        SelectChat = -1;
+        UpdateTab();
+    }
+
+    /// <summary>A back button and the name of the view, over each app.</summary>
+    private static LineBox Header(Button back, Label title) =>
+        Row(back, title.Left().Grow()).Gap(Space.Medium);
+
+    private static LipButton BackButton() => Theme.SignButton("Icon_Chevron_Left", Tone.Cream, IconSize.Small);
+}

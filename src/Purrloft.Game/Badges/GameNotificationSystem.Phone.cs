@@ -37,7 +37,7 @@ public sealed partial class GameNotificationSystem
     private void UpdateReservationReward()
     {
         for (var game = 0; game < PromotedGames; game++)
-            GetData(NotificationCategory.ReservationReward, game)
-                ?.on.Value = Game.UserData.GetRecordValue(Config.RecordKeys.PlankfernLinkCount, game) < 1;
+            GetData(NotificationCategory.ReservationReward, game)?.on.Value =
+                Game.UserData.GetRecordValue(Config.RecordKeys.PlankfernLinkCount, game) < 1;
     }
 }

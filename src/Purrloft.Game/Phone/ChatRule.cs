@@ -29,13 +29,19 @@ public sealed class ChatRule : IContentRule
             );
             foreach (var row in group)
             {
-                check.That(row.chat_idx / ContactSpan * ContactSpan == group.Key, $"{place}: chat {row.chat_idx} is not its own.");
+                check.That(
+                    row.chat_idx / ContactSpan * ContactSpan == group.Key,
+                    $"{place}: chat {row.chat_idx} is not its own."
+                );
                 check.That(
                     row.chat_type == (int)ChatType.Automatically || row.order > automatic.Count,
                     $"{place}: passive chat {row.chat_idx} comes before an automatic one."
                 );
                 if (row.chat_type == (int)ChatType.Passivity)
-                    check.That(!Chain(row.chat_idx, lines).Any(Pays), $"{place}: passive chat {row.chat_idx} gives a gift.");
+                    check.That(
+                        !Chain(row.chat_idx, lines).Any(Pays),
+                        $"{place}: passive chat {row.chat_idx} gives a gift."
+                    );
             }
         }
 
@@ -49,7 +55,9 @@ public sealed class ChatRule : IContentRule
             check.That(chat.First().type != (int)MessageType.GetReward, $"{place}: begins with a gift.");
             foreach (var choice in chat.Where(line => line.type == (int)MessageType.Select))
                 check.That(
-                    choice.choice_value.Length == 2 && choice.choice_value.All(lines.Contains) && choice.btn_text.Length == 2,
+                    choice.choice_value.Length == 2
+                        && choice.choice_value.All(lines.Contains)
+                        && choice.btn_text.Length == 2,
                     $"{place}: a choice without two answers that lead somewhere."
                 );
         }
@@ -60,9 +68,10 @@ public sealed class ChatRule : IContentRule
 
     /// <summary>A chat's lines and those of the chats that its choices lead to.</summary>
     private static IEnumerable<MessengerChatData> Chain(int chat, ILookup<int, MessengerChatData> lines) =>
-        lines[chat].SelectMany(line =>
-            line.type == (int)MessageType.Select
-                ? line.choice_value.SelectMany(next => Chain(next, lines)).Prepend(line)
-                : [line]
-        );
+        lines[chat]
+            .SelectMany(line =>
+                line.type == (int)MessageType.Select
+                    ? line.choice_value.SelectMany(next => Chain(next, lines)).Prepend(line)
+                    : [line]
+            );
 }

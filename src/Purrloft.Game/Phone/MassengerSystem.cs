@@ -169,7 +169,13 @@ public sealed partial class MassengerSystem
         {
             Analytics.Send(
                 "m_chat",
-                [Analytics.Level, Analytics.Stage, Analytics.MainStage, new("chat_group", group), new("order", row.order)]
+                [
+                    Analytics.Level,
+                    Analytics.Stage,
+                    Analytics.MainStage,
+                    new("chat_group", group),
+                    new("order", row.order),
+                ]
             );
             chat.CurChatOrder++;
         }

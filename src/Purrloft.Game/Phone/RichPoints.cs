@@ -28,7 +28,8 @@ public static class RichPoints
     /// <summary>Whether a photo-feed post belongs to the active region; a car without a dealer is everywhere.</summary>
     public static bool InActiveRegion(FeedPostData post)
     {
-        var building = post.Type == FeedPostData.CarType ? Tables.Get<CarInfo>().Require(post.Idx).building_idx : post.Idx;
+        var building =
+            post.Type == FeedPostData.CarType ? Tables.Get<CarInfo>().Require(post.Idx).building_idx : post.Idx;
         return building < 0 || ProjectUtility.GetBuildingRegion(building) == Game.UserData.CurMode.ActiveRegion;
     }
 }

@@ -41,7 +41,9 @@ public class ChatTests
         var phone = game.OpenChat(Mum);
         game.WaitUntil(() => phone.NextMyChat.Length > 0);
         game.Tap(phone.Chat_SendBtn);
-        game.WaitUntil(() => phone.ShownLines.OfType<ItemChatMessage>().Any(cell => cell.HasGift && game.CanTap(cell.RewardBtn)));
+        game.WaitUntil(() =>
+            phone.ShownLines.OfType<ItemChatMessage>().Any(cell => cell.HasGift && game.CanTap(cell.RewardBtn))
+        );
         game.Tap(phone.ShownLines.OfType<ItemChatMessage>().First(cell => cell.HasGift).RewardBtn);
         game.WaitUntil(() => game.Player.PhoneData.ChatDatas[Mum].CurChatOrder == 6);
         var paid = game.Money;

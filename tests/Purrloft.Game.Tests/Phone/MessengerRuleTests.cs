@@ -8,7 +8,12 @@ public class MessengerRuleTests
 {
     private const int Group = 9000;
 
-    private static MessengerInfoData Row(int order, OpenType open, int value = 0, ChatType type = ChatType.Automatically) =>
+    private static MessengerInfoData Row(
+        int order,
+        OpenType open,
+        int value = 0,
+        ChatType type = ChatType.Automatically
+    ) =>
         new()
         {
             chat_group = Group,
@@ -25,7 +30,14 @@ public class MessengerRuleTests
             game =>
             {
                 game.Tables.ReplaceRows(rows);
-                game.Tables.SetRows(new MessengerCharData { idx = Group, name = "str_chat_char_1000", icon = "Char_Contact_01_Face" });
+                game.Tables.SetRows(
+                    new MessengerCharData
+                    {
+                        idx = Group,
+                        name = "str_chat_char_1000",
+                        icon = "Char_Contact_01_Face",
+                    }
+                );
             }
         );
 
@@ -76,7 +88,11 @@ public class MessengerRuleTests
     {
         using var game = WithRows(
             Row(1, OpenType.None),
-            Row(2, OpenType.CompleteChat_SameGroup) with { type_value = [.. wanted], chat_idx = Group + 5 },
+            Row(2, OpenType.CompleteChat_SameGroup) with
+            {
+                type_value = [.. wanted],
+                chat_idx = Group + 5,
+            },
             Row(3, OpenType.None, type: ChatType.Passivity)
         );
         var messenger = game.Root.MassengerSystem;

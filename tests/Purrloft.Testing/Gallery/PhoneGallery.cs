@@ -14,7 +14,11 @@ public sealed class PhoneGallery : GallerySet
             .From(Saves.FullStage(2))
             .Do(game => game.PlayChat(game.OpenChat(4000), choice: -1))
             .After(0.5);
-        Screen<PopupPhone>("Rank").From(Saves.FirstTenant).Do(WithRanking).Do(game => game.Tap(game.OpenPhone().RankBtn)).After(0.5);
+        Screen<PopupPhone>("Rank")
+            .From(Saves.FirstTenant)
+            .Do(WithRanking)
+            .Do(game => game.Tap(game.OpenPhone().RankBtn))
+            .After(0.5);
         Screen<PopupPhone>("Profile")
             .From(Saves.FullStage(3))
             .Do(WithRanking)
@@ -49,7 +53,15 @@ public sealed class PhoneGallery : GallerySet
     {
         game.Unlock(Config.ContentsOpenType.photofeed);
         game.Player.SetReward((int)Config.RewardType.Car, 1, 0, 1);
-        game.Player.FeedPostData.Add(new() { Order = 2, Type = FeedPostData.HouseType, Idx = 20001, GetReward = true });
+        game.Player.FeedPostData.Add(
+            new()
+            {
+                Order = 2,
+                Type = FeedPostData.HouseType,
+                Idx = 20001,
+                GetReward = true,
+            }
+        );
         game.Player.FeedPostData[0].GetReward = true;
     }
 }

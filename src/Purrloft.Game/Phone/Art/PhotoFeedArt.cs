@@ -25,7 +25,10 @@ public sealed class PhotoFeedArt : SpriteFamily
         for (var ceo = 1; ceo <= Ceos; ceo++)
         {
             var who = ceo;
-            Flat(Selfie(ceo), pen => Postcards.Landscape(pen, 1, p => p.Sprite($"{CatLooks.Ceo(who)}_Wave", 150, 292, 0.8f)));
+            Flat(
+                Selfie(ceo),
+                pen => Postcards.Landscape(pen, 1, p => p.Sprite($"{CatLooks.Ceo(who)}_Wave", 150, 292, 0.8f))
+            );
         }
     }
 

@@ -12,7 +12,9 @@ public sealed class ItemPhotoFeed : GameButton
 
     public ItemPhotoFeed()
     {
-        RewardGemRoot = Theme.Chip(null, Tone.Sky, "Dynamic_Icon_Goods_Gem").Pin(Anchor.TopRight, new Vector2(-Space.Tiny));
+        RewardGemRoot = Theme
+            .Chip(null, Tone.Sky, "Dynamic_Icon_Goods_Gem")
+            .Pin(Anchor.TopRight, new Vector2(-Space.Tiny));
         this.With(Theme.Card(Stack(FeedPostBg, Icon.Pin(Anchor.Bottom))).Padded(Space.Tiny), RewardGemRoot);
         Clicked = OnClickBtn;
     }

@@ -11,9 +11,7 @@ public sealed class ItemRank : Widget
 
     public ItemRank()
     {
-        card = Theme.Card(
-            Row(RankText.Width(IconSize.Medium), Icon, NameText.Grow(), PointText).Gap(Space.Medium)
-        );
+        card = Theme.Card(Row(RankText.Width(IconSize.Medium), Icon, NameText.Grow(), PointText).Gap(Space.Medium));
         this.With(card);
     }
 

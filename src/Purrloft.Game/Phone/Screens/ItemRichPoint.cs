@@ -8,7 +8,9 @@ public sealed class ItemRichPoint : Widget
     private readonly IconText PointText = Theme.Amount("Dynamic_Icon_Goods_Point");
 
     public ItemRichPoint() =>
-        this.With(Theme.Card(Row(Icon, NameText.Grow(), PointText).Gap(Space.Medium)).Padded(new Insets(0, Space.Tiny)));
+        this.With(
+            Theme.Card(Row(Icon, NameText.Grow(), PointText).Gap(Space.Medium)).Padded(new Insets(0, Space.Tiny))
+        );
 
     public string Shown => NameText.Text;
 

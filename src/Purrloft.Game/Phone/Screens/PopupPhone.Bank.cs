@@ -12,7 +12,9 @@ public sealed partial class PopupPhone
     private readonly Label BankUpNeedLevel = Theme.Small().Colored(Theme.Accent);
 
     public LipButton BankUpBtn { get; } =
-        Theme.Button("str_phone_bank_levelup", Tone.Green, "Icon_Upgrade").Badged(NotificationCategory.EnableBankLevelup);
+        Theme
+            .Button("str_phone_bank_levelup", Tone.Green, "Icon_Upgrade")
+            .Badged(NotificationCategory.EnableBankLevelup);
     public Chip BankMaxObj { get; } = Theme.Chip("str_phone_bank_max", Tone.Gold, "Icon_Trophy");
     public GameButton BankInfoBtn { get; } = Theme.InfoButton();
     public Chip MoneyLimitMaxObj { get; } = Theme.Chip("str_phone_bank_full", Tone.Coral, "Icon_Exclamation");
@@ -31,8 +33,7 @@ public sealed partial class PopupPhone
                         Theme.Icon("Icon_Bank", IconSize.Large),
                         Column(
                                 Theme.Small("str_phone_bank_title").Colored(Theme.Muted),
-                                Row(MoneyIcon, MoneyCount, LimitMoneyCount)
-                                    .Gap(Space.Tiny),
+                                Row(MoneyIcon, MoneyCount, LimitMoneyCount).Gap(Space.Tiny),
                                 MoneyLimitMaxObj
                             )
                             .Left()
@@ -74,7 +75,9 @@ public sealed partial class PopupPhone
             })
         );
         money_disposables.Add(
-            Game.UserData.Level.Subscribe(level => BankUpBtn.Interactable = next is { } row && level >= row.need_playerlv)
+            Game.UserData.Level.Subscribe(level =>
+                BankUpBtn.Interactable = next is { } row && level >= row.need_playerlv
+            )
         );
         LimitMoneyCount.Text = "/" + ProjectUtility.GetThousandCommaText(CurBank.limit_money);
 

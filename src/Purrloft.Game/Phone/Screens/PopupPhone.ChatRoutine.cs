@@ -119,7 +119,9 @@ public sealed partial class PopupPhone
     }
 
     private MessengerChatData? FirstLineOf(int order) =>
-        Tables.Get<MessengerInfo>().GetData(SelectChat, order) is { } row ? LinesOf(row.chat_idx).FirstOrDefault() : null;
+        Tables.Get<MessengerInfo>().GetData(SelectChat, order) is { } row
+            ? LinesOf(row.chat_idx).FirstOrDefault()
+            : null;
 
     /// <summary>The Send button and the choices.</summary>
     public void OnSendChat()

@@ -82,5 +82,7 @@ public sealed partial class PopupPhone
     public void UpdateUserName() => UserName.Text = Game.UserData.CeoData.CeoName;
 
     private static void OnClickEditNameInfo() =>
-        Game.UISystem.OpenUI<Player.Screens.PopupEditName>(popup => popup.Show(Player.Screens.PopupEditName.NameType.CharName));
+        Game.UISystem.OpenUI<Player.Screens.PopupEditName>(popup =>
+            popup.Show(Player.Screens.PopupEditName.NameType.CharName)
+        );
 }

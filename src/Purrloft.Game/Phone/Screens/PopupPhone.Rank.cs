@@ -26,8 +26,7 @@ public sealed partial class PopupPhone
 
     private Widget RankScreen()
     {
-        RankTabRoot = Column(RankList, MyRankInfo, RankRewardBtn.OnClick(OnClickGetRankingReward))
-            .Grow();
+        RankTabRoot = Column(RankList, MyRankInfo, RankRewardBtn.OnClick(OnClickGetRankingReward)).Grow();
         UserTabRoot = ProfileScreen();
         return Column(
             Row(
@@ -73,7 +72,9 @@ public sealed partial class PopupPhone
     {
         var paid = PaidRank;
         var last = paid < 0 ? LastRival ?? 0 : (int)paid - 1;
-        return RankingSystem.Rivals.Where(rival => rival.idx >= rank && rival.idx <= last).Sum(rival => rival.reward_lv);
+        return RankingSystem
+            .Rivals.Where(rival => rival.idx >= rank && rival.idx <= last)
+            .Sum(rival => rival.reward_lv);
     }
 
     public void OnClickGetRankingReward()

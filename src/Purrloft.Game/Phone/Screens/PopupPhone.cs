@@ -49,7 +49,8 @@ public sealed partial class PopupPhone : UIBase
     public Tab CurTab { get; private set; }
 
     public LipButton HomeBtn { get; } = Theme.SignButton("Icon_House", Tone.Cream);
-    public IconButton ChatBtn { get; } = Theme.IconButton("Icon_Chat", "str_phone_app_chat").Badged(NotificationCategory.NewChat);
+    public IconButton ChatBtn { get; } =
+        Theme.IconButton("Icon_Chat", "str_phone_app_chat").Badged(NotificationCategory.NewChat);
     public IconButton RankBtn { get; } =
         Theme.IconButton("Icon_Rank", "str_phone_app_rank").Badged(NotificationCategory.RichRankReward);
     public IconButton CompanyBookBtn { get; } =
@@ -176,8 +177,7 @@ public sealed partial class PopupPhone : UIBase
     }
 
     /// <summary>A back button and the name of the view, over each app.</summary>
-    private static LineBox Header(Button back, Label title) =>
-        Row(back, title.Left().Grow()).Gap(Space.Medium);
+    private static LineBox Header(Button back, Label title) => Row(back, title.Left().Grow()).Gap(Space.Medium);
 
     private static LipButton BackButton() => Theme.SignButton("Icon_Chevron_Left", Tone.Cream, IconSize.Small);
 }

@@ -17,7 +17,9 @@ public sealed class ItemChatMessage : Widget
         RewardRoot = Stack(RewardBtn.OnClick(OnClickReward), ReceivedObj).Left();
         AudienceRoot = Row(
                 Icon.Top(),
-                Column(new Bubble { TailAt = Anchor.Left }.With(MsgRoot, WritingObj), RewardRoot).Left().Gap(Space.Small)
+                Column(new Bubble { TailAt = Anchor.Left }.With(MsgRoot, WritingObj), RewardRoot)
+                    .Left()
+                    .Gap(Space.Small)
             )
             .Gap(Space.Small)
             .Left();
@@ -102,7 +104,8 @@ public sealed class ItemChatMessage : Widget
     {
         if (Tables.Get<MessengerChat>().GetData(Idx, Order) is not { } line)
             return;
-        var isMoney = line is { reward_type: (int)Config.RewardType.Currency, reward_idx: (int)Config.CurrencyID.Money };
+        var isMoney =
+            line is { reward_type: (int)Config.RewardType.Currency, reward_idx: (int)Config.CurrencyID.Money };
         if (isMoney && ProjectUtility.CheckMoneyLimit(line.reward_region, line.reward_value))
             Game.UISystem.OpenUI<PopupMessageTwoButton>(ask =>
                 ask.Show("str_warning_popup_name", "str_warning_popup_desc", Take)

@@ -21,7 +21,11 @@ public sealed class TypingDots : Widget
             var phase = (Time.RealSeconds * BobsPerSecond - i * 0.18) % 1;
             var lift = (float)Math.Max(0, Math.Sin(phase * Math.Tau)) * Bob;
             var spot = new Vector2(Rect.Left + Dot / 2 + i * Step, Rect.Center.Y - Bob / 2 + lift);
-            painter.FillRound(new Area(spot - new Vector2(Dot / 2), new Vector2(Dot)), Theme.Pill, Palette.SoftInk.Faded(0.55f + 0.15f * i));
+            painter.FillRound(
+                new Area(spot - new Vector2(Dot / 2), new Vector2(Dot)),
+                Theme.Pill,
+                Palette.SoftInk.Faded(0.55f + 0.15f * i)
+            );
         }
     }
 }

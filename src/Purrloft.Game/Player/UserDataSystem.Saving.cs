@@ -5,7 +5,7 @@ namespace Purrloft.Player;
 
 public sealed partial class UserDataSystem
 {
-    /// <summary>Requests within this many seconds of the first are folded into one write.</summary>
+    /// <summary>Requests within this many real seconds of the first are folded into one write.</summary>
     private const float saveWaitStandardTime = 30;
 
     private readonly SaveNotices notices = new();
@@ -43,7 +43,8 @@ public sealed partial class UserDataSystem
             return;
         if (deltaTime <= saveWaitStandardTime)
         {
-            deltaTime += Time.Delta;
+            // Real time: a tutorial may stop the game's clock while the player goes on changing things.
+            deltaTime += Time.UnscaledDelta;
             return;
         }
 

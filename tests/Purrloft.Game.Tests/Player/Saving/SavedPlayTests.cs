@@ -26,6 +26,21 @@ public sealed class SavedPlayTests
         Assert.InRange(SecondsCredited(game) - Away.TotalSeconds, lost - 1, lost + 1);
     }
 
+    [Fact]
+    public void A_stopped_game_clock_does_not_hold_up_the_save()
+    {
+        using var game = TestGame.Start();
+        Time.Scale = 0;
+        game.Player.Cash.Value = 77;
+        game.Player.Save(false);
+
+        game.Wait(31);
+        game.Kill();
+        game.StartAgain();
+
+        Assert.Equal(77, game.Gems);
+    }
+
     [Theory]
     [InlineData(false, 0)]
     [InlineData(false, 40)]

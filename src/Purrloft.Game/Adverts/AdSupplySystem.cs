@@ -78,9 +78,12 @@ public sealed partial class AdSupplySystem
         {
             office.ReturnAllEmployee();
             stage.ReturnBus();
+            stage.AllResetRepairingRoom();
+            stage.AllResetInUseRoom();
         }
         Game.DaySystem.SkipNight();
         NightSkipProperty.Value = Status.Hide;
+        Game.UserData.Save(false);
     }
 
     /// <summary>Whether a content is open. If it is not, the callback runs once when it opens.</summary>

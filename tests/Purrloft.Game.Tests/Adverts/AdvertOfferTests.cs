@@ -52,6 +52,26 @@ public sealed class AdvertOfferTests
     }
 
     [Fact]
+    public void Once_unlocked_the_offer_comes_after_its_cooldown_and_a_restart_keeps_the_wait()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+        game.Player.Level.Value = Tables.Get<ContentsOpen>().Require((int)Config.ContentsOpenType.supply_ad).type_value;
+        game.CloseWindowAndStartAgain();
+        var offer = game.Root.AdSupplySystem;
+        Assert.InRange(offer.RemainTimeProperty.Value, Cooldown - 5, Cooldown);
+
+        game.FastForward(Cooldown / 2);
+        game.CloseWindowAndStartAgain();
+        offer = game.Root.AdSupplySystem;
+        Assert.InRange(offer.RemainTimeProperty.Value, Cooldown / 2 - 5, Cooldown / 2 + 1);
+        Assert.False(offer.IsMoneyOffered);
+
+        game.FastForward(Cooldown / 2 + 2);
+        Assert.True(offer.IsMoneyOffered);
+        game.WaitUntil(() => game.Hud.AdsupplyRoot.Interactable);
+    }
+
+    [Fact]
     public void An_offer_that_ends_while_the_visitor_walks_in_sends_him_away_with_no_button()
     {
         using var game = TestGame.Start(Saves.FirstTenant);

@@ -16,6 +16,9 @@ public sealed class NightSkipVIP : SceneObject
 
     private static readonly Vector2 TapArea = new(1.4f, 2.4f);
 
+    /// <summary>Puts the visitor above the pop-up that the focus opens.</summary>
+    private static readonly Vector2 FocusOffset = new(0, -5.5f);
+
     public NightSkipVIP()
         : base(nameof(NightSkipVIP))
     {
@@ -67,7 +70,7 @@ public sealed class NightSkipVIP : SceneObject
         if (InGameOffice.Current?.IngameCamera is not { } camera)
             return;
 
-        camera.FocusPosition(WorldPosition, camera.zoomOutSize - FocusZoom, isbackup: true);
+        camera.FocusPosition(WorldPosition + FocusOffset, camera.zoomOutSize - FocusZoom, isbackup: true);
         camera.OnFoucusEnd = () => Game.UISystem.OpenUI<PopupAdsNightSkip>(onClose: () => camera.FocusOutBackup());
     }
 }

@@ -21,6 +21,7 @@ public sealed class OfficePopupTests
         using var game = TestGame.Start(Saves.EmptyOffice);
         var popup = TapOffice(game);
         var desk = Item(1, DESK_IDX, 2);
+        Assert.False(game.CanTap(popup.CompanyInfoRoot.ExpInfoBtn));
 
         game.TapWhenReady(popup.GetScrollItem(2)!);
         game.Wait(CameraSeconds);

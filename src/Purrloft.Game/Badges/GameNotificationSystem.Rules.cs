@@ -58,7 +58,19 @@ public sealed partial class GameNotificationSystem
     private Action<NotificationData>? RuleOf(NotificationCategory category) =>
         category switch
         {
+            CheckLogin => UpdateCheckLogin,
             MissionReward => UpdateMissionReward,
+            EnableNextStage => UpdateNextStage,
+            EnableZoneOpen => UpdateZoneOpen,
+            CompanyMaxReward => UpdateCompanyMaxReward,
+            EnableBuildingOpen => UpdateBuildingOpen,
+            EnableBuildingLevelUp => UpdateBuildingLevelUp,
+            EnableBuildingNeedLevel => UpdateBuildingNeedLevel,
+            RevenueMax => UpdateRevenueMax,
+            Invest => UpdateInvest,
+            Invite => UpdateInvite,
+            OfferWall => UpdateOfferWall,
+            HUDOfferwall => UpdateHudOfferwall,
             EnableMoneySafeOpen => UpdateMoneySafeOpen,
             NotificationCategory.DailyQuestReward => UpdateDailyQuestReward,
             RichRankReward => UpdateRichRankReward,
@@ -69,6 +81,12 @@ public sealed partial class GameNotificationSystem
             PhotoFeedReward => UpdatePhotoFeedReward,
             ReservationReward => _ => UpdateReservationReward(),
             // WIRE(badge rules): one line here and one small method for each further category
+            // TODO(events): RouletteCooltime, FreeRoulette, the special day's roulette, lucky draw, auction pass and decorations
+            // TODO(plants): PlantFullZero, PlantEnableLevelup, FreeTonicItem, PlantEnableGetReward, FirstPlantPhone
+            // TODO(shop): PlayerLvPassReward, FreeGemItem, ShopSalePage1View, ShopSalePage2View
+            // TODO(factory): EnableFactoryOrder, FactoryStorageFull, EnableFactoryOpen, FactoryRewardKey
+            // TODO(managers): EnableManagerLevelUp, NewManager, EnableManagerBox, SuperStaffUpgrade
+            // TODO(seasons): the seasonal categories 44, 45 and 48 to 54
             _ => null,
         };
 

@@ -1,0 +1,98 @@
+using Purrloft.Badges;
+using Purrloft.Companies;
+using Purrloft.WorldMap;
+using static Purrloft.Badges.GameNotificationSystem.NotificationCategory;
+
+namespace Purrloft.Tests.Badges;
+
+/// <summary>Each dot says what waits behind its button, and goes out once that is done.</summary>
+public sealed class BadgeRuleTests
+{
+    private const int Bank = 10001;
+
+    [Fact]
+    public void A_top_level_tenant_is_dotted_while_its_reward_waits_and_no_longer()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+        var company = game.Tenant();
+        company.LevelProperty.Value = company.MaxLevel;
+        Registry(game).UpdateNotification(CompanyMaxReward);
+        Assert.Equal(
+            (true, 1),
+            (Dot(game, CompanyMaxReward, company.Idx), Registry(game).Entry(CompanyMaxReward).onCount.Value)
+        );
+
+        TenantRequests.CollectMaxReward(company.Idx);
+
+        Assert.False(Dot(game, CompanyMaxReward, company.Idx));
+        Assert.False(Dot(game, CompanyMaxReward));
+    }
+
+    [Fact]
+    public void An_investment_within_means_is_dotted_whatever_the_other_slots_cost()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+        var invest = game.Root.InvestSystem;
+        var cheap = invest.GetSelectInvestData(0)!;
+        game.Stage.AbilityInvestData.Add(new InvestData { CompanyIdx = cheap.CompanyIdx, MultipleValue = 1_000_000 });
+        cheap.MultipleValue = 1;
+        game.Stage.Money.Value = invest.PriceOf(cheap);
+
+        Registry(game).UpdateNotification(Invest);
+        Assert.True(Dot(game, Invest));
+
+        game.Stage.Money.Value = invest.PriceOf(cheap) - 1;
+        Assert.False(Dot(game, Invest));
+    }
+
+    [Fact]
+    public void The_next_stage_is_dotted_as_soon_as_it_is_looked_at_and_follows_the_money()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+        var next = Tables.Get<BuildingInfo>().Require(2);
+        game.Player.Level.Value = next.need_lv;
+        game.Stage.Money.Value = next.cost_value;
+
+        Registry(game).Create();
+        Assert.True(Dot(game, EnableNextStage));
+        Assert.True(game.Hud.WorldmapBtn.FindAll<GameNotificationMultiRegister>().Single().IsLit);
+
+        game.Player.SetReward(Config.CurrencyID.Money, -1);
+        Assert.False(Dot(game, EnableNextStage));
+    }
+
+    [Fact]
+    public void A_bank_that_can_be_raised_is_dotted_without_waiting_for_money_to_move()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+        var infra = Tables.Get<InfraInfo>().Require(Bank);
+        game.Player.WorldmapData.ZoneList.AddUnique(1);
+        game.Player.WorldmapData.BuildingList.Add(Bank);
+        game.Player.WorldmapData.BuildingData.Add(new BuildingData(Bank, 1, 0, 0));
+        game.Stage.Money.Value = infra.cost[0];
+
+        Registry(game).Create();
+        Assert.True(Dot(game, EnableBuildingLevelUp, Bank));
+
+        Assert.Equal(Refusal.None, WorldRequests.BuyBuilding(Bank));
+        Assert.False(Dot(game, EnableBuildingLevelUp, Bank));
+    }
+
+    [Fact]
+    public void Sign_in_is_asked_for_only_past_the_seventh_stage()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+        game.Stage.StageIdx = 7;
+        Registry(game).UpdateNotification(CheckLogin);
+        Assert.False(Dot(game, CheckLogin));
+
+        game.Stage.StageIdx = 8;
+        Registry(game).UpdateNotification(CheckLogin);
+        Assert.True(Dot(game, CheckLogin));
+    }
+
+    private static GameNotificationSystem Registry(TestGame game) => game.Root.GameNotification;
+
+    private static bool Dot(TestGame game, GameNotificationSystem.NotificationCategory category, int target = -1) =>
+        Registry(game).Entry(category, target).on.Value;
+}

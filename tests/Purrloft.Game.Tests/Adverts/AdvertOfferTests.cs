@@ -72,6 +72,30 @@ public sealed class AdvertOfferTests
     }
 
     [Fact]
+    public void Near_the_bank_limit_the_player_is_warned_and_paid_only_up_to_it()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+        var limit = game.Player.PhoneData.LimitMoney;
+        game.BringMoneyOffer();
+        game.Tap(game.Hud.AdsupplyBtn);
+        var popup = game.WaitForScreen<PopupAdsSupply>();
+        game.Stage.Money.Value = limit - 10;
+
+        game.Tap(popup.RewardBtn);
+        game.Tap(game.WaitForScreen<PopupMessageTwoButton>().NoBtn);
+        game.Wait(1);
+        Assert.True(popup.IsShown && game.Root.AdSupplySystem.IsMoneyOffered);
+
+        game.Tap(popup.RewardBtn);
+        game.Tap(game.WaitForScreen<PopupMessageTwoButton>().YesBtn);
+        game.WatchAdvert();
+        game.Wait(3);
+
+        Assert.Equal(limit, game.Money);
+        Assert.Equal(["stage:1 main_stage:1 lv:0 receive_all:0"], game.Events("m_adsupply_reward"));
+    }
+
+    [Fact]
     public void An_offer_that_ends_while_the_visitor_walks_in_sends_him_away_with_no_button()
     {
         using var game = TestGame.Start(Saves.FirstTenant);

@@ -37,6 +37,9 @@ public sealed class InGameVipCar : SceneObject
 
     public Status CurStatus { get; private set; }
 
+    /// <summary>The car waits at its stop and its visitor stands at the door.</summary>
+    public bool HasArrived => CurStatus == Status.Wait && AdSupplyVIP.state == AdSupplyVIP.State.Idle;
+
     protected override void OnCreate()
     {
         if (!Game.TutorialSystem.IsClearTuto(TutorialSystem.Tutorial_Adsupply))

@@ -57,7 +57,8 @@ public sealed partial class HUDTotal
 
     private void SetOffers()
     {
-        SetAdSupplyTween(Game.AdSupplySystem.IsMoneyOffered, direct: true);
+        var visitorIsIn = InGameOffice.Current?.Stage?.VipCar is not { HasArrived: false };
+        SetAdSupplyTween(Game.AdSupplySystem.IsMoneyOffered && visitorIsIn, direct: true);
         Follow(
             Game.AdSupplySystem.ExpSupplyProperty.Select(status => status == AdSupplySystem.Status.Show),
             SetExpAdSupplyTween

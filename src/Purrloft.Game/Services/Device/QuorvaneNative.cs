@@ -5,10 +5,20 @@ public static class QuorvaneNative
 {
     private static string[] Locale => Runtime.Current.Host.Locale.Split('-');
 
-    public static string getLocaleCode() => Locale[0];
+    public static string getLocaleCode()
+    {
+        var language = Locale[0];
+        Log.Info("cur Locale is " + language);
+        return language;
+    }
 
     /// <summary>Empty when the system names only a language.</summary>
-    public static string getLocaleCountry() => Locale is [_, .., var country] ? country : "";
+    public static string getLocaleCountry()
+    {
+        var country = Locale is [_, .., var last] ? last : "";
+        Log.Info("cur Country is " + country);
+        return country;
+    }
 
     public static string getDeviceName() => Game.Outside.Device.Name;
 

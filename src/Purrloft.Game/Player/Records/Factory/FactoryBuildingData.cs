@@ -6,6 +6,7 @@ public sealed class FactoryBuildingData
     private const int MaxInputs = 2;
     private const int NoProduct = 0;
     private const int NoInput = -1;
+    private const int NoBattery = -1;
     private const float UnknownProductionTime = 99999;
 
     public FactoryBuildingData(int idx, int level, int product, DateTime opentime, DateTime batterytime)
@@ -26,7 +27,7 @@ public sealed class FactoryBuildingData
     public ReactiveProperty<int> RemainBatteryTime { get; } = new(-1);
 
     /// <summary>The factory item of the running battery; -1 when unknown or none.</summary>
-    public int UseBatteryIdx { get; set; } = -1;
+    public int UseBatteryIdx { get; set; } = NoBattery;
 
     /// <summary>The product being made; below 1 for none.</summary>
     public ReactiveProperty<int> MakeProduct { get; }
@@ -50,7 +51,7 @@ public sealed class FactoryBuildingData
         OpenRemainTime.Value = ProjectUtility.SecondsUntil(OpenEndTime);
         RemainBatteryTime.Value = ProjectUtility.SecondsUntil(EndBatteryTime);
         if (RemainBatteryTime.Value < 0)
-            EndBatteryTime = default;
+            (EndBatteryTime, UseBatteryIdx) = (default, NoBattery);
         if (MakeProduct.Value > NoProduct)
             ReadInputs();
     }

@@ -7,6 +7,7 @@ public sealed class StaffGallery : GallerySet
 {
     private const int Lounge = 700;
     private const float CloseUp = 12;
+    private const int UpperStage = 4;
 
     public StaffGallery()
     {
@@ -16,6 +17,15 @@ public sealed class StaffGallery : GallerySet
             .Do(game => game.LookAt(game.Bus.Body.WorldPosition, CloseUp));
         Scene("Staff-Queue").From(Saves.FullStage(1)).Do(game => game.StartAgainAtHour(9)).Do(Queue);
         Scene("Staff-Mending").From(Saves.FirstTenant).Do(Mend);
+        Scene("Staff-Lift").From(Saves.FullStage(UpperStage)).Do(game => game.StartAgainAtHour(8)).Do(LeaveLift);
+    }
+
+    /// <summary>The first cats of the morning step out of the lift upstairs.</summary>
+    private static void LeaveLift(TestGame game)
+    {
+        game.WaitUntil(() => game.Cats.Workers.Any(cat => cat.Active && cat.Floor == 2), timeout: 60);
+        game.Wait(0.6);
+        game.LookAt(game.Cats.Stage!.GetElavatorTrans(2).WorldPosition, CloseUp, floor: 2);
     }
 
     private static void Queue(TestGame game)

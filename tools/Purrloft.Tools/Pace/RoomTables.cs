@@ -38,16 +38,19 @@ internal static class RoomTables
         var plan = stage.NewRooms[place];
         var type = (int)plan.Type;
         var ordinal = earlier.Count(room => room.type == type) + 1;
+        var number = Number(stage.Region, plan.Type, ordinal);
         var room = new StageOfficeData
         {
-            office = Number(stage.Region, plan.Type, ordinal),
+            office = number,
             type = type,
             floor = plan.Floor,
             need_office = Economy.None,
             newroom_img = $"NewRoom_{plan.Type}",
             name = $"str_room_name_{type}",
             desc = $"str_room_desc_{type}",
-            office_name = plan.Type == RoomType.Office ? $"str_office_name_{ordinal}" : $"str_room_name_{type}",
+            // An office is called by its number within the region: 1 in the first, 101 in later ones.
+            office_name =
+                plan.Type == RoomType.Office ? $"str_office_name_{number % RegionStep}" : $"str_room_name_{type}",
         };
         if (plan.Given)
             return room;

@@ -49,7 +49,7 @@ public sealed class HUDOutGame : HUDBase
 
     private static void OnClickRichPointInfo()
     {
-        // WIRE(PageRichPointInfo): Game.UISystem.OpenUI<PageRichPointInfo>();
+        Game.UISystem.OpenUI<Missions.Screens.PageRichPointInfo>();
     }
 
     private void OnClickOffice() =>

@@ -32,7 +32,7 @@ public sealed partial class HUDWorldmap
 
     private void OpenRichAchieveGuide()
     {
-        // WIRE(PopupWorldMissionOpen): Game.UISystem.OpenUI<PopupWorldMissionOpen>(onClose: RichAchieveHUDStartEffect);
+        Game.UISystem.OpenUI<Missions.Screens.PopupWorldMissionOpen>(onClose: RichAchieveHUDStartEffect);
     }
 
     private void RichAchieveHUDStartEffect()

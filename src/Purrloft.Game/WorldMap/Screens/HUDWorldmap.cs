@@ -69,11 +69,11 @@ public sealed partial class HUDWorldmap : HUDBase
 
     private static void OnClickWorldMission()
     {
-        // WIRE(PageRichAchieve): Game.UISystem.OpenUI<PageRichAchieve>();
+        Game.UISystem.OpenUI<Missions.Screens.PageRichAchieve>();
     }
 
     private static void OnClickRichPointInfo()
     {
-        // WIRE(PageRichPointInfo): Game.UISystem.OpenUI<PageRichPointInfo>();
+        Game.UISystem.OpenUI<Missions.Screens.PageRichPointInfo>();
     }
 }

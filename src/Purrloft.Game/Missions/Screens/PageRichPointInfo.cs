@@ -1,0 +1,68 @@
+namespace Purrloft.Missions.Screens;
+
+/// <summary>Explains rich points: what counts in this region, and where that puts the player among the rich.</summary>
+[UIPath("UI/Popup/PageRichPointInfo")]
+public sealed class PageRichPointInfo : UIBase
+{
+    /// <summary>Rivals shown on either side of the player.</summary>
+    private const int Neighbours = 2;
+
+    private readonly LineBox Sources = Column().Gap(Space.Small);
+    private readonly LineBox Ranks = Column().Gap(Space.Tiny);
+    private readonly Label Nothing = Theme.Note("str_rich_info_nothing");
+
+    protected override Widget Layout() =>
+        Theme.Popup(
+            "str_rich_info_title",
+            Theme.Note("str_rich_info_desc"),
+            Theme.Section("str_rich_info_mine"),
+            Theme.Card(Sources, Nothing),
+            Theme.Section("str_rich_info_rank"),
+            Ranks
+        );
+
+    protected override void OnShowBefore()
+    {
+        ShowSources();
+        ShowRanks();
+        base.OnShowBefore();
+    }
+
+    private void ShowSources()
+    {
+        Sources.DestroyChildren();
+        if (ProjectUtility.GetLastHouse() is > 0 and var house)
+        {
+            var item = new ItemRichPoint();
+            Sources.With(item);
+            item.SetHouse(house);
+        }
+        var region = Game.UserData.CurMode.ActiveRegion;
+        foreach (var car in Game.UserData.WorldmapData.CarData.Where(car => car.GetRegion() == region))
+        {
+            var item = new ItemRichPoint();
+            Sources.With(item);
+            item.SetCar(car.Idx);
+        }
+        Nothing.Active = Sources.Children.Count == 0;
+    }
+
+    /// <summary>The player's row among the nearest rivals; the best three are always on top.</summary>
+    private void ShowRanks()
+    {
+        Ranks.DestroyChildren();
+        var rivals = RankingSystem.Rivals.ToList();
+        var mine = Math.Max(1, Game.RankSystem.UserRank);
+        var shown = rivals
+            .Select((rival, place) => (rank: place + 1 + (place + 1 >= mine ? 1 : 0), rival.idx))
+            .Where(row => row.rank <= 3 || Math.Abs(row.rank - mine) <= Neighbours)
+            .Append((rank: mine, idx: -1))
+            .OrderBy(row => row.rank);
+        foreach (var (rank, idx) in shown)
+        {
+            var item = new ItemRank();
+            Ranks.With(item);
+            item.Set(rank, idx);
+        }
+    }
+}

@@ -46,6 +46,9 @@ public static partial class Saves
     private static void Settle(TestGame game, int stage, bool isFull)
     {
         game.Root.InGameSystem.UnLoadCurGameMode();
+
+        // A player who has come this far has met the world missions' guide on the map.
+        game.Player.RichAchieveData.isGuideShow = true;
         var reached = Tables.Get<ZoneInfo>().DataList.Where(zone => zone.idx <= stage);
         game.Player.WorldmapData.ZoneList.AddRange(reached.Select(zone => zone.idx));
         foreach (var zone in reached.Skip(1))

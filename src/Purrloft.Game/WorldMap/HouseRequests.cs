@@ -11,17 +11,6 @@ public static class HouseRequests
 
     private static WorldmapData Map => Player.WorldmapData;
 
-    /// <summary>The rich points that a house gives while it is its region's last, its package's included.</summary>
-    public static int PointsOf(int house)
-    {
-        if (Tables.Get<HouseInfo>().GetData(house) is not { } row)
-            return 0;
-        var hasPackage =
-            Tables.Get<ShopSpecial>().GetData(row.product_idx) is { } package
-            && Player.BuyInappIds.Contains(package.product_id);
-        return row.reward_point + (hasPackage ? row.add_point : 0);
-    }
-
     public static BigInteger PriceOf(BuildingInfoData house) =>
         ProjectUtility.GetWorldMapCarHouseSaleValue(house.cost_value);
 
@@ -40,7 +29,7 @@ public static class HouseRequests
 
         var row = Tables.Get<BuildingInfo>().Require(house);
         var price = PriceOf(row);
-        var before = PointsOf(ProjectUtility.GetLastHouse());
+        var before = Phone.RichPoints.OfHouse(ProjectUtility.GetLastHouse());
         Map.BuildingList.Add(house);
         Player.FeedPostData.Add(
             new()
@@ -55,7 +44,7 @@ public static class HouseRequests
             (int)RewardType.Currency,
             (int)CurrencyID.Point,
             (int)RegionType.Active,
-            PointsOf(house) - before
+            Phone.RichPoints.OfHouse(house) - before
         );
         Analytics.Send(
             "m_house_buy",

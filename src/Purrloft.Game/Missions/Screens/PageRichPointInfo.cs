@@ -1,3 +1,6 @@
+using Purrloft.Phone;
+using Purrloft.Phone.Screens;
+
 namespace Purrloft.Missions.Screens;
 
 /// <summary>Explains rich points: what counts in this region, and where that puts the player among the rich.</summary>
@@ -37,12 +40,11 @@ public sealed class PageRichPointInfo : UIBase
             Sources.With(item);
             item.SetHouse(house);
         }
-        var region = Game.UserData.CurMode.ActiveRegion;
-        foreach (var car in Game.UserData.WorldmapData.CarData.Where(car => car.GetRegion() == region))
+        foreach (var car in RichPoints.RegionCars)
         {
             var item = new ItemRichPoint();
             Sources.With(item);
-            item.SetCar(car.Idx);
+            item.SetCar(car);
         }
         Nothing.Active = Sources.Children.Count == 0;
     }

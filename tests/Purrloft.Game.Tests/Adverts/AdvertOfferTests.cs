@@ -96,6 +96,25 @@ public sealed class AdvertOfferTests
     }
 
     [Fact]
+    public void With_the_advert_bank_open_a_watched_offer_is_banked_and_still_paid()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant, g => g.Unlock(Config.ContentsOpenType.seasonal_open));
+        game.BringMoneyOffer();
+        game.Tap(game.Hud.AdsupplyBtn);
+        var popup = game.WaitForScreen<PopupAdsSupply>();
+        var (money, reward) = (game.Money, game.Root.AdSupplySystem.AdSupplyReward!.rewardValue);
+
+        game.Tap(popup.RewardBtn);
+        game.WatchAdvert();
+        game.Wait(4);
+
+        Assert.Equal(1, game.Player.AdsSupplyBankData.SaveCnt);
+        Assert.InRange(game.Money - money, reward, reward + 2 * Rent(game));
+        Assert.False(popup.IsShown);
+        Assert.False(game.Root.UISystem.LockScreen.Active);
+    }
+
+    [Fact]
     public void An_offer_that_ends_while_the_visitor_walks_in_sends_him_away_with_no_button()
     {
         using var game = TestGame.Start(Saves.FirstTenant);

@@ -17,7 +17,7 @@ public sealed class PopupAdsSupply : UIBase
     private readonly Picture CurrencyImg = Theme.Icon(GetCurrencyImg(CurrencyID.Money), IconSize.Large);
     private readonly Label RewardText = Theme.Display();
     private readonly Label RentalFee = Theme.Note();
-    private readonly Label textPiggyBankCollect = Theme.Value();
+    private readonly IconText textPiggyBankCollect = Theme.Amount(GetCurrencyImg(CurrencyID.Money));
     private readonly Label textDailyCnt = Theme.Small();
     private readonly Picture trTargetAdsBank = Theme.Icon("Icon_Piggy", IconSize.Medium);
     private readonly Widget superStaffRoot;
@@ -30,7 +30,7 @@ public sealed class PopupAdsSupply : UIBase
                 Tone.Plum,
                 Row(
                     trTargetAdsBank,
-                    Column(Theme.Subheading("str_popup_adsupply_bank"), textPiggyBankCollect, textDailyCnt)
+                    Column(Theme.Subheading("str_popup_adsupply_bank"), textPiggyBankCollect.Hug(), textDailyCnt)
                         .Left()
                         .Grow(),
                     btnGetBank.Compact().OnClick(OnClickGetBank)

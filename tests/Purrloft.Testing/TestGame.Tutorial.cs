@@ -64,25 +64,32 @@ public sealed partial class TestGame
     }
 
     /// <summary>Taps through a tutorial as a player would, naming the company when asked and thanking for the reward.</summary>
-    public void PlayTutorial(int id, string companyName = "Paw Works", Func<bool>? until = null, double timeout = 120)
+    /// <returns>Whether it was played to its end, rather than cut short.</returns>
+    public bool PlayTutorial(int id, string companyName = "Paw Works", Func<bool>? until = null, double timeout = 120)
     {
+        TutorialMap? seen = null;
         WaitUntil(() => Root.TutorialSystem.ActiveTutorialKey == id, timeout: 30, $"tutorial {id}");
         for (var deadline = Host.Seconds + timeout; Root.TutorialSystem.ActiveTutorialKey == id; Step())
         {
             if (Host.Seconds >= deadline)
                 throw new TestFailure($"Tutorial {id} stuck at {Tutorial?.curEntity.Name ?? "its loading"}.");
+            seen = Tutorial ?? seen;
             if (until?.Invoke() == true)
-                return;
+                return true;
             if (Root.UISystem.GetUI<PopupEditName>() is { Active: true, IsShown: true } naming)
             {
                 Type(naming.EditBox, companyName);
                 Tap(naming.GemConfirmBtn);
             }
-            else if (Root.UISystem.GetUI<PopupTutoReward>() is { Active: true, IsShown: true } reward)
+            else if (
+                Root.UISystem.GetUI<PopupTutoReward>() is { Active: true, IsShown: true } reward
+                && CanTap(reward.ConfirmBtn)
+            )
                 Tap(reward.ConfirmBtn);
             else if (Tutorial?.curEntity is { Complete: false, ClickAble: { } area })
                 TapAt(area.Center);
         }
         WaitUntil(() => Root.UISystem.GetUI<PopupTutoReward>() is not { Active: true });
+        return seen is { isSkip: false };
     }
 }

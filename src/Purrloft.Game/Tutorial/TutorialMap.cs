@@ -16,7 +16,6 @@ public sealed class TutorialMap : Canvas
     private readonly TutorialIdent[] ActiveObjIds;
     private readonly SkipAction skipAction;
     private int finishedSteps;
-    private bool isSkip;
 
     public TutorialMap(TutorialData row, TutorialTemplate template)
     {
@@ -40,6 +39,9 @@ public sealed class TutorialMap : Canvas
     public TutorialProps Props { get; }
 
     public TutorialEntity curEntity { get; private set; }
+
+    /// <summary>The tutorial was skipped or cut short, and pays nothing.</summary>
+    public bool isSkip { get; private set; }
 
     /// <summary>The skip question is open, and no further step begins until it is answered.</summary>
     public bool IsAsking { get; private set; }

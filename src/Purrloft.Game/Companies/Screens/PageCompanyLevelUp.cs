@@ -1,3 +1,5 @@
+using Purrloft.Tutorial;
+
 namespace Purrloft.Companies.Screens;
 
 /// <summary>Celebrates a tenant's new level, and the player level that comes with it.</summary>
@@ -38,14 +40,16 @@ public sealed class PageCompanyLevelUp : UIBase
                 Row(Staff[0].Bottom(), Theme.Rays(Logo, Burst).Padded(Space.Huge), Staff[1].Bottom()).Gap(Space.None),
                 CompanyName,
                 LevelObjs,
-                Theme.Panel(
-                    Theme.Stat(
-                        "str_company_rent",
-                        BeforeRentalFee,
-                        Theme.Icon("Icon_Arrow_Right", IconSize.Small),
-                        NewRentalFee
+                Theme
+                    .Panel(
+                        Theme.Stat(
+                            "str_company_rent",
+                            BeforeRentalFee,
+                            Theme.Icon("Icon_Arrow_Right", IconSize.Small),
+                            NewRentalFee
+                        )
                     )
-                ),
+                    .Anchored(TutorialIdent.TutoLevelUp_LevelUpInfo),
                 Row(Theme.Bright("str_company_player_level"), RewardLevel).Padded(Space.Large),
                 CloseText
             ),

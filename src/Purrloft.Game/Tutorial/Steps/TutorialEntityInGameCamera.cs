@@ -24,35 +24,43 @@ public class TutorialEntityInGameCamera : TutorialEntity
 
     public override void StartEntity()
     {
-        if (Camera is not { } camera)
-        {
-            Done();
-            return;
-        }
         if (id == TutorialIdent.None)
         {
-            var size =
-                zoomOut ? camera.maxZoomOutSize
-                : basicZoom ? camera.zoomOutSize
-                : camera.zoomOutSize * Closer;
-            MoveTo(camera, camera.cam.WorldPosition, size);
+            if (Camera is { } camera)
+                MoveTo(camera, camera.cam.WorldPosition, WideSize(camera));
+            else
+                Done();
             return;
         }
 
         if (id == TutorialIdent.TutoLeakPower_PowerRoom)
             ShowPowerFloor();
+        // The anchor comes first: on another view, it is there once that view has loaded.
         AwaitAnchor(
             id,
             target =>
             {
-                var size =
-                    zoomOut ? camera.maxZoomOutSize
-                    : noZoom ? camera.zoomOutSize
-                    : camera.zoomOutSize / Closer;
-                MoveTo(camera, target.WorldPosition, size);
+                if (Camera is { } camera && PlaceOf(target) is { } place)
+                    MoveTo(camera, place.WorldPosition, CloseSize(camera));
+                else
+                    Done();
             }
         );
     }
+
+    /// <summary>What the camera looks at for a target: a sign over the world stands for what it floats over.</summary>
+    private static SceneObject? PlaceOf(SceneObject target) =>
+        target is Widget widget ? widget.FindAbove<InGameFloatingUI>()?.FollowTrans : target;
+
+    private float WideSize(PanAndZoom camera) =>
+        zoomOut ? camera.maxZoomOutSize
+        : basicZoom ? camera.zoomOutSize
+        : camera.zoomOutSize * Closer;
+
+    private float CloseSize(PanAndZoom camera) =>
+        zoomOut ? camera.maxZoomOutSize
+        : noZoom ? camera.zoomOutSize
+        : camera.zoomOutSize / Closer;
 
     /// <summary>The step ends when the camera arrives, or when something else takes the camera over.</summary>
     protected void MoveTo(PanAndZoom camera, Vector2 point, float size)

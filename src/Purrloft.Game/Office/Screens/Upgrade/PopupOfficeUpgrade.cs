@@ -82,7 +82,9 @@ public sealed partial class PopupOfficeUpgrade : UIBase, ILocalizeRefresh
     {
         var upgradeRoot = Column(Detail, LevelRoot, Scroll.Grow());
         TabRoot.OnChange(tab => OnClickChangeTab((Tab)tab));
-        MoodTab.With(RequireLeakObj);
+        MoodTab.With(RequireLeakObj).Anchored(TutorialIdent.TutoCGrade_MoodTab);
+        MoodRoot.Anchored(TutorialIdent.TutoCGrade_MoodInfo);
+        CompanyInfoRoot.RentalFeeInfoBtn.Anchored(TutorialIdent.TutoCGrade_RentalIcon);
         PurchaseBtn.OnClick(OnClickBuy).Anchored(TutorialIdent.TutoStart_DeskBuyBtn);
         CompanyListBtn.Anchored(TutorialIdent.TutoStart_CompanyListBtn);
         LevelRoot.Anchored(TutorialIdent.TutoStart_OfflceLevel);

@@ -1,0 +1,70 @@
+using Purrloft.Companies;
+using Purrloft.Player;
+using Purrloft.Tutorial;
+using Purrloft.WorldMap.World;
+using static Purrloft.Core.Config;
+
+namespace Purrloft.Tests.Tutorial;
+
+/// <summary>The lessons that come with a feature, each played by taps from the moment it starts.</summary>
+public sealed class LessonTests
+{
+    private const int OpeningLevel = 30;
+
+    [Fact]
+    public void The_bank_lesson_leads_to_the_world_map_and_ends_there()
+    {
+        using var game = Untaught(TutorialSystem.Tutorial_WorldmapBank, ContentsOpenType.worldmap_bank_open);
+        game.Player.Level.Value = OpeningLevel;
+
+        Assert.True(game.PlayTutorial(TutorialSystem.Tutorial_WorldmapBank));
+
+        Assert.IsType<InGameWorldmap>(game.Root.InGameSystem.CurOutGame);
+    }
+
+    [Fact]
+    public void The_world_map_lesson_opens_a_zone_and_returns_to_the_office()
+    {
+        using var game = Untaught(
+            TutorialSystem.Tutorial_Worldmap,
+            ContentsOpenType.worldmap_bank_open,
+            ContentsOpenType.worldmap_open
+        );
+        game.Player.Level.Value = OpeningLevel;
+
+        Assert.True(game.PlayTutorial(TutorialSystem.Tutorial_Worldmap));
+
+        game.WaitUntil(() => game.Root.InGameSystem.CurOutGame is null);
+    }
+
+    [Fact]
+    public void A_first_level_up_is_explained_on_its_page()
+    {
+        using var game = Untaught(TutorialSystem.Tutorial_Levelup);
+        game.ReadyForLevelUp();
+        TenantRequests.LevelUp(1);
+
+        Assert.True(game.PlayTutorial(TutorialSystem.Tutorial_Levelup));
+    }
+
+    /// <summary>A first tenant, with one lesson still to learn, and features that open at the next level.</summary>
+    private static TestGame Untaught(int id, params ContentsOpenType[] contents)
+    {
+        var game = TestGame.Start(
+            Saves.FirstTenant,
+            game =>
+            {
+                game.Tables.SetRows([
+                    .. contents.Select(content => new ContentsOpenData
+                    {
+                        idx = (int)content,
+                        type = (int)ContentsOpenSystem.OpenConditionType.Level,
+                        type_value = OpeningLevel,
+                    }),
+                ]);
+            }
+        );
+        game.Player.Tutorial.Remove($"{id}");
+        return game;
+    }
+}

@@ -33,11 +33,19 @@ public sealed partial class GameNotificationSystem
     private static void UpdatePhotoFeedReward(NotificationData badge) =>
         badge.SetCount(Game.UserData.FeedPostData.Count(post => !post.GetReward && RichPoints.InActiveRegion(post)));
 
-    /// <summary>Each promoted game has its own dot, lit until its link was first visited.</summary>
-    private void UpdateReservationReward()
+    /// <summary>
+    /// Each promoted game has its own dot, lit until its link was first visited. The category has no entry of its own
+    /// to look up, but a button that leads to both games follows the one that it is handed here.
+    /// </summary>
+    private void UpdateReservationReward(NotificationData any)
     {
+        var lit = false;
         for (var game = 0; game < PromotedGames; game++)
-            GetData(NotificationCategory.ReservationReward, game)?.on.Value =
-                Game.UserData.GetRecordValue(Config.RecordKeys.PlankfernLinkCount, game) < 1;
+            if (GetData(NotificationCategory.ReservationReward, game) is { } entry)
+            {
+                entry.on.Value = Game.UserData.GetRecordValue(Config.RecordKeys.PlankfernLinkCount, game) < 1;
+                lit |= entry.on.Value;
+            }
+        any.on.Value = lit;
     }
 }

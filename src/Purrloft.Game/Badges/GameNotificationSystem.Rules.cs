@@ -79,7 +79,7 @@ public sealed partial class GameNotificationSystem
             NewChat => UpdateNewChat,
             EnableBankLevelup => UpdateBankLevelup,
             PhotoFeedReward => UpdatePhotoFeedReward,
-            ReservationReward => _ => UpdateReservationReward(),
+            ReservationReward => UpdateReservationReward,
             // WIRE(badge rules): one line here and one small method for each further category
             // TODO(events): RouletteCooltime, FreeRoulette, the special day's roulette, lucky draw, auction pass and decorations
             // TODO(plants): PlantFullZero, PlantEnableLevelup, FreeTonicItem, PlantEnableGetReward, FirstPlantPhone

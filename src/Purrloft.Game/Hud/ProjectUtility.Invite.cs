@@ -37,7 +37,7 @@ public static partial class ProjectUtility
         Game.UserData.Save(false);
         Game.GameNotification.UpdateNotification(NotificationCategory.Invite);
         Game.UISystem.GetUI<PopupRecommend>()?.RefreshFreeGem();
-        // WIRE(PopupOption): Game.UISystem.GetUI<PopupOption>()?.RefreshFreeGem();
+        Game.UISystem.GetUI<Options.Screens.PopupOption>()?.RefreshFreeGem();
     }
 
     private static void OnInviteShared(Action? successAction, bool isPopup)

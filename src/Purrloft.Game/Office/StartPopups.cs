@@ -163,7 +163,15 @@ internal sealed class StartPopups(Action onDone)
 
         // TODO(shop): the multi-revenue sale, unless MultiRevenueSalePopupTime has today's date (the whole date)
 
-        // WIRE(PopupReservation): if (inhouse_yarnfall is open and its counter record is below 1) Queue<PopupReservation>(popup => { add 1 to the counter; popup.Init(E_INHOUSE_RESERVATION.Yarnfall); });
+        if (
+            Game.ContentsOpenSystem.isContentsOpen(Config.ContentsOpenType.inhouse_yarnfall)
+            && Player.GetRecordCount(Config.RecordCountKeys.YarnfallAddCount) < 1
+        )
+            Queue<Options.Screens.PopupReservation>(popup =>
+            {
+                Player.AddRecordCount(Config.RecordCountKeys.YarnfallAddCount, 1);
+                popup.Init(Config.E_INHOUSE_RESERVATION.Yarnfall);
+            });
     }
 
     private void QueueOfflineEarnings()

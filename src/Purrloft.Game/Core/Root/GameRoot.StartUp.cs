@@ -70,7 +70,11 @@ public sealed partial class GameRoot
         if (update == VersionCheck.Update.None)
             yield break;
 
-        // WIRE(PopupUpdate): open it at sorting order 32001 with Init(callback, update == VersionCheck.Update.Required), and wait until it calls back with true
+        var goOn = false;
+        UISystem.OpenUI<Options.Screens.PopupUpdate>(popup =>
+            popup.Init(answer => goOn = answer, update == VersionCheck.Update.Required)
+        );
+        yield return Wait.Until(() => goOn);
     }
 
     private void FinishLoading()

@@ -33,6 +33,6 @@ public sealed class HUD() : SidePage(HUDType.OnlyTop)
 
     private static void OnClickSetting()
     {
-        // WIRE(PopupOption): Game.UISystem.OpenUI<PopupOption>();
+        Game.UISystem.OpenUI<Options.Screens.PopupOption>();
     }
 }

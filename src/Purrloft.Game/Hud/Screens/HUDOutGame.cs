@@ -44,7 +44,7 @@ public sealed class HUDOutGame : HUDBase
 
     private static void OnClickOption()
     {
-        // WIRE(PopupOption): Game.UISystem.OpenUI<PopupOption>();
+        Game.UISystem.OpenUI<Options.Screens.PopupOption>();
     }
 
     private static void OnClickRichPointInfo()

@@ -132,7 +132,7 @@ public sealed partial class HUDTotal
 
     private static void OnClickOption()
     {
-        // WIRE(PopupOption): Game.UISystem.OpenUI<PopupOption>();
+        Game.UISystem.OpenUI<Options.Screens.PopupOption>();
     }
 
     private void OnClickOfferwall()

@@ -22,9 +22,24 @@ public sealed partial class ContentsOpenSystem
             SubscribeGroups[type] = new ContentsOpenGroup();
         InstallWatchers();
 
-        // WIRE(PopupReview): if (!isContentsOpen(ContentsOpenType.review)) Subscribe(ContentsOpenType.review, () => Game.UISystem.OpenUI<PopupReview>());
-        // WIRE(PopupReservation): for target 0 (content 29) and 1 (content 30), when locked and its InhouseReservation row has active == 1: Subscribe(content, open PopupReservation and Init(target))
+        if (!isContentsOpen(ContentsOpenType.review))
+            Subscribe(ContentsOpenType.review, () => Game.UISystem.OpenUI<Options.Screens.PopupReview>());
+        SubscribePromotions();
         SubscribeSeasonal();
+    }
+
+    /// <summary>Each promoted game that is shown introduces itself once, when its unlock is reached.</summary>
+    private void SubscribePromotions()
+    {
+        foreach (var row in Tables.Get<InhouseReservation>().DataList.Where(row => row.active == 1))
+        {
+            var target = (E_INHOUSE_RESERVATION)row.idx;
+            if (!isContentsOpen(row.content_open))
+                Subscribe(
+                    row.content_open,
+                    () => Game.UISystem.OpenUI<Options.Screens.PopupReservation>(popup => popup.Init(target))
+                );
+        }
     }
 
     /// <summary>Forgets every callback, and takes no new ones until the next <see cref="Init"/>.</summary>

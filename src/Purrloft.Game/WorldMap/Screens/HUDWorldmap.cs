@@ -64,7 +64,7 @@ public sealed partial class HUDWorldmap : HUDBase
 
     private static void OnClickOption()
     {
-        // WIRE(PopupOption): Game.UISystem.OpenUI<PopupOption>();
+        Game.UISystem.OpenUI<Options.Screens.PopupOption>();
     }
 
     private static void OnClickWorldMission()

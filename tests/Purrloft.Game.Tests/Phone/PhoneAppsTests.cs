@@ -1,0 +1,115 @@
+using Purrloft.Companies;
+using Purrloft.Phone.Screens;
+
+namespace Purrloft.Tests.Phone;
+
+public class PhoneAppsTests
+{
+    [Fact]
+    public void The_bank_is_raised_for_free_once_the_level_allows_and_shows_top_level_at_the_end()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+        var phone = game.OpenPhone();
+        var banks = Tables.Get<MoneyLimitInfo>();
+        var dot = game.Root.GameNotification.Entry(NotificationCategory.EnableBankLevelup);
+        Assert.False(phone.BankUpBtn.Interactable);
+        Assert.False(dot.on.Value);
+
+        PlayerLevels.Raise(banks.Require(1, 2).need_playerlv - game.Player.Level.Value);
+        Assert.True(dot.on.Value);
+        var money = game.Money;
+        game.Tap(phone.BankUpBtn);
+
+        Assert.Equal(2, game.Player.PhoneData.MoneyBankLevel[1]);
+        Assert.Equal(banks.Require(1, 2).limit_money, game.Player.PhoneData.LimitMoney);
+        Assert.Equal(money, game.Money);
+        Assert.False(dot.on.Value);
+        Assert.Equal("/" + ProjectUtility.GetThousandCommaText(banks.Require(1, 2).limit_money), phone.LimitText);
+
+        game.Player.PhoneData.MoneyBankLevel[1] = banks.DataList.Last(row => row.region_idx == 1).bank_lv;
+        phone.UpdateBank();
+        Assert.True(phone.BankMaxObj.Active);
+        Assert.False(phone.BankUpBtn.Active);
+    }
+
+    [Fact]
+    public void Money_at_the_limit_shows_the_bank_full()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+        var phone = game.OpenPhone();
+        game.Stage.Money.Value = game.Player.PhoneData.LimitMoney - 1;
+        Assert.False(phone.MoneyLimitMaxObj.Active);
+        game.Stage.Money.Value += 1;
+        Assert.True(phone.MoneyLimitMaxObj.Active);
+    }
+
+    [Fact]
+    public void Each_rival_passed_pays_its_levels_once()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant, game => game.Unlock(Config.ContentsOpenType.phoneranking));
+        var rivals = Tables.Get<RichRankInfo>().DataList.Where(row => row.region_idx == 1).ToList();
+        var phone = game.OpenPhone();
+        game.Stage.Point.Value = rivals.Single(row => row.idx == 7).rich_point;
+        game.Tap(phone.RankBtn);
+        var level = game.Player.Level.Value;
+
+        Assert.True(game.Root.GameNotification.Entry(NotificationCategory.RichRankReward).on.Value);
+        game.Tap(phone.RankRewardBtn);
+        Assert.Equal(level + rivals.Where(row => row.idx >= 7).Sum(row => row.reward_lv), game.Player.Level.Value);
+        Assert.False(phone.RankRewardBtn.Active);
+
+        game.Stage.Point.Value = rivals.Single(row => row.idx == 4).rich_point;
+        phone.UpdateRank();
+        level = game.Player.Level.Value;
+        game.Tap(phone.RankRewardBtn);
+        Assert.Equal(level + rivals.Where(row => row.idx is >= 4 and <= 6).Sum(row => row.reward_lv), game.Player.Level.Value);
+
+        game.CloseWindowAndStartAgain();
+        Assert.False(game.Root.GameNotification.Entry(NotificationCategory.RichRankReward).on.Value);
+    }
+
+    [Fact]
+    public void A_post_pays_its_gems_on_the_first_tap_and_opens_on_the_next_and_its_like_is_kept()
+    {
+        using var game = TestGame.Start(
+            Saves.FullStage(3),
+            game => game.Unlock(Config.ContentsOpenType.photofeed)
+        );
+        game.Player.SetReward((int)Config.RewardType.Car, 1, 0, 1);
+        var dot = game.Root.GameNotification.Entry(NotificationCategory.PhotoFeedReward);
+        Assert.Equal(1, dot.onCount.Value);
+        var phone = game.OpenPhone();
+        game.Tap(phone.FeedPostBtn);
+        game.Wait(0.2);
+        var gems = game.Gems;
+        var post = phone.PhotoFeed.ListScroll.GetSlotList().First(cell => cell.Active);
+
+        game.Tap(post);
+        Assert.Equal(gems + Define.Value("phone_photofeed_reward_gem_count"), game.Gems);
+        Assert.False(phone.PhotoFeed.DetailRoot.Active);
+        Assert.False(dot.on.Value);
+        game.Wait(0.5);
+        game.Tap(post);
+        Assert.True(phone.PhotoFeed.DetailRoot.Active);
+
+        var points = Tables.Get<CarInfo>().Require(1).car_point;
+        game.Tap(phone.PhotoFeed.LikeBtn);
+        Assert.Equal($"{points + 1}", phone.PhotoFeed.LikeCount);
+        game.CloseWindowAndStartAgain();
+        Assert.True(game.Player.FeedPostData[0] is { Like: true, GetReward: true });
+    }
+
+    [Fact]
+    public void The_company_book_counts_each_company_once_and_only_when_it_is_unlocked()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+        var region = Tables.Get<CompanyInfo>().DataList.Where(row => row.region == 1).ToList();
+        // An automatic one, one of a stage not reached, and one that waits for another company.
+        game.Stage.UnLockCompanyList.AddRange([1, 1, 14, 6]);
+        var phone = game.OpenPhone();
+        game.Tap(phone.CompanyBookBtn);
+
+        var expected = region.Count(row => game.Stage.StageIdx >= row.open_stage && (!row.NeedsUnlock || row.idx == 6));
+        Assert.Equal((expected, region.Count), phone.BookCount);
+    }
+}

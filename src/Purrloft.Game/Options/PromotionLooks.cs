@@ -60,9 +60,21 @@ public sealed class PromotionLooks : SpriteFamily
     private static void YarnBall(Pen pen, float x, float y, float radius, SKColor colour)
     {
         pen.Dot(x, y, radius, colour, 4);
-        pen.Line($"M{x - radius * 0.7f} {y - radius * 0.4f}Q{x} {y + radius * 0.2f} {x + radius * 0.7f} {y - radius * 0.5f}", colour.Darker(), 3);
-        pen.Line($"M{x - radius * 0.6f} {y + radius * 0.3f}Q{x} {y + radius * 0.9f} {x + radius * 0.8f} {y + radius * 0.1f}", colour.Darker(), 3);
-        pen.Line($"M{x + radius * 0.7f} {y + radius * 0.6f}q{radius * 0.6f} {radius * 0.3f} {radius * 0.9f} {radius * 0.1f}", colour.Darker(), 3);
+        pen.Line(
+            $"M{x - radius * 0.7f} {y - radius * 0.4f}Q{x} {y + radius * 0.2f} {x + radius * 0.7f} {y - radius * 0.5f}",
+            colour.Darker(),
+            3
+        );
+        pen.Line(
+            $"M{x - radius * 0.6f} {y + radius * 0.3f}Q{x} {y + radius * 0.9f} {x + radius * 0.8f} {y + radius * 0.1f}",
+            colour.Darker(),
+            3
+        );
+        pen.Line(
+            $"M{x + radius * 0.7f} {y + radius * 0.6f}q{radius * 0.6f} {radius * 0.3f} {radius * 0.9f} {radius * 0.1f}",
+            colour.Darker(),
+            3
+        );
     }
 
     private static void Fern(Pen pen, float x, float y, float scale) =>

@@ -20,7 +20,10 @@ public class OptionsTests
         Assert.Equal((false, false, false), (game.Player.Effect, game.Player.Bgm, game.Player.Vib));
         Assert.False(SoundPlayer.Instance.EffectsOn);
         options = game.OpenOptions();
-        Assert.Equal((false, false, false), (options.SoundToggle.isOn, options.MusicToggle.isOn, options.VibToggle.isOn));
+        Assert.Equal(
+            (false, false, false),
+            (options.SoundToggle.isOn, options.MusicToggle.isOn, options.VibToggle.isOn)
+        );
     }
 
     [Theory]

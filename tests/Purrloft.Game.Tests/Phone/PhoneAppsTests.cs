@@ -62,7 +62,10 @@ public class PhoneAppsTests
         phone.UpdateRank();
         level = game.Player.Level.Value;
         game.Tap(phone.RankRewardBtn);
-        Assert.Equal(level + rivals.Where(row => row.idx is >= 4 and <= 6).Sum(row => row.reward_lv), game.Player.Level.Value);
+        Assert.Equal(
+            level + rivals.Where(row => row.idx is >= 4 and <= 6).Sum(row => row.reward_lv),
+            game.Player.Level.Value
+        );
 
         game.CloseWindowAndStartAgain();
         Assert.False(game.Root.GameNotification.Entry(NotificationCategory.RichRankReward).on.Value);
@@ -71,10 +74,7 @@ public class PhoneAppsTests
     [Fact]
     public void A_post_pays_its_gems_on_the_first_tap_and_opens_on_the_next_and_its_like_is_kept()
     {
-        using var game = TestGame.Start(
-            Saves.FullStage(3),
-            game => game.Unlock(Config.ContentsOpenType.photofeed)
-        );
+        using var game = TestGame.Start(Saves.FullStage(3), game => game.Unlock(Config.ContentsOpenType.photofeed));
         game.Player.SetReward((int)Config.RewardType.Car, 1, 0, 1);
         var dot = game.Root.GameNotification.Entry(NotificationCategory.PhotoFeedReward);
         Assert.Equal(1, dot.onCount.Value);

@@ -56,7 +56,11 @@ public sealed class HelpBrowser : Widget
         var parts = Address.Split('#');
         if (page is null)
             view.Content.Refill([]);
-        else if (parts.Length > 1 && int.TryParse(parts[1], System.Globalization.CultureInfo.InvariantCulture, out var n) && n < page.Entries.Length)
+        else if (
+            parts.Length > 1
+            && int.TryParse(parts[1], System.Globalization.CultureInfo.InvariantCulture, out var n)
+            && n < page.Entries.Length
+        )
             view.Content.Refill(Answer(page.Entries[n]));
         else
             view.Content.Refill(page.Entries.Select((entry, i) => Question(entry.Question, $"{parts[0]}#{i}")));
@@ -68,7 +72,11 @@ public sealed class HelpBrowser : Widget
         Theme
             .Tappable(
                 Theme.Card(
-                    Row(Theme.Icon("Icon_Question", IconSize.Small), Said(text).Grow(), Theme.Icon("Icon_Chevron_Right", IconSize.Tiny))
+                    Row(
+                            Theme.Icon("Icon_Question", IconSize.Small),
+                            Said(text).Grow(),
+                            Theme.Icon("Icon_Chevron_Right", IconSize.Tiny)
+                        )
                         .Gap(Space.Medium)
                 )
             )
@@ -83,8 +91,5 @@ public sealed class HelpBrowser : Widget
     }
 
     private static Widget Answer((string Question, string Answer) entry) =>
-        Theme.Card(
-            Said(entry.Question, Theme.Subheading()),
-            Said(entry.Answer)
-        );
+        Theme.Card(Said(entry.Question, Theme.Subheading()), Said(entry.Answer));
 }

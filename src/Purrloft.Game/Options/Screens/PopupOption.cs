@@ -17,7 +17,9 @@ public sealed partial class PopupOption : UIBase, ILocalizeRefresh
 
     public PopupOption()
     {
-        foreach (var target in Enum.GetValues<E_INHOUSE_RESERVATION>().Where(target => target != E_INHOUSE_RESERVATION.MAX))
+        foreach (
+            var target in Enum.GetValues<E_INHOUSE_RESERVATION>().Where(target => target != E_INHOUSE_RESERVATION.MAX)
+        )
         {
             var dot = new GameNotificationRegister();
             dot.Init(NotificationCategory.ReservationReward, (int)target);
@@ -35,10 +37,16 @@ public sealed partial class PopupOption : UIBase, ILocalizeRefresh
     public Dropdown langDropdown { get; } = Theme.Dropdown();
     public LipButton couponBtn { get; } = Theme.Button("str_popup_option_coupon", Tone.Gold, "Icon_Coupon").Compact();
     public LipButton saveBtn { get; } =
-        Theme.Button("str_popup_option_cloud", Tone.Sky, "Icon_Cloud").Compact().Badged(NotificationCategory.CheckLogin, NotificationCategory.HavePost);
+        Theme
+            .Button("str_popup_option_cloud", Tone.Sky, "Icon_Cloud")
+            .Compact()
+            .Badged(NotificationCategory.CheckLogin, NotificationCategory.HavePost);
     public LipButton faqBtn { get; } = Theme.Button("str_popup_option_help", Tone.Teal, "Icon_Question").Compact();
     public LipButton recommendBtn { get; } =
-        Theme.Button("str_popup_option_invite", Tone.Green, "Icon_Friends").Compact().Badged(NotificationCategory.Invite);
+        Theme
+            .Button("str_popup_option_invite", Tone.Green, "Icon_Friends")
+            .Compact()
+            .Badged(NotificationCategory.Invite);
     public Chip freeGemObj { get; } = Theme.Chip("str_free", Tone.Coral, "Dynamic_Icon_Goods_Gem");
 
     public IReadOnlyDictionary<E_INHOUSE_RESERVATION, LipButton> InhouseButtons => inhouseList;
@@ -115,7 +123,10 @@ public sealed partial class PopupOption : UIBase, ILocalizeRefresh
     /// <summary>The language list names each language in the player's own.</summary>
     public void RefreshText()
     {
-        langDropdown.Options = [.. Enum.GetValues<Language>().Select(language => Localize.Text($"str_popup_option_language_{language}"))];
+        langDropdown.Options =
+        [
+            .. Enum.GetValues<Language>().Select(language => Localize.Text($"str_popup_option_language_{language}")),
+        ];
         langDropdown.SetQuietly((int)Game.UserData.Language);
     }
 

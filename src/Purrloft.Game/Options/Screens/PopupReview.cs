@@ -9,7 +9,9 @@ public sealed class PopupReview : UIBase
     protected override Widget Layout() =>
         Theme.Popup(
             "str_review_title",
-            Theme.Card(Row(Theme.Icon("Char_Secretary_Face", IconSize.Huge), Theme.Body("str_review_desc").Left().Grow())),
+            Theme.Card(
+                Row(Theme.Icon("Char_Secretary_Face", IconSize.Huge), Theme.Body("str_review_desc").Left().Grow())
+            ),
             Theme.Stars(5, IconSize.Small),
             ReviewBtn.OnClick(OnClickReview)
         );

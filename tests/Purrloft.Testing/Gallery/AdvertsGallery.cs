@@ -31,6 +31,12 @@ public sealed class AdvertsGallery : GallerySet
             .From(Saves.FirstTenant)
             .Do(game => game.BringMoneyOffer())
             .Do(game => game.LookAt(game.Visitor.WorldPosition, CloseUp));
+        Scene("MoneyVisitorArriving")
+            .From(Saves.FirstTenant)
+            .Do(game => game.Root.AdSupplySystem.SetDirectMoneySupply())
+            .Do(game => game.WaitUntil(() => game.Visitor.state == AdSupplyVIP.State.Move))
+            .Do(game => game.Wait(0.8))
+            .Do(game => game.LookAt(game.Visitor.WorldPosition, CloseUp));
         Scene("NightVisitor")
             .Do(game => game.StartAgainAtHour(23.5))
             .Do(game => game.Wait(1))

@@ -149,7 +149,8 @@ internal sealed class StartPopups(Action onDone)
 
     private void QueueArrival()
     {
-        // WIRE(PopupParkingCompensation): if (Prefs.GetString(CarRemoveKeys) != "" || Prefs.GetString(ParkingRemoveKeys) != "") Queue<PopupParkingCompensation>();
+        if (WorldMap.Screens.PopupParkingCompensation.IsOwed)
+            Queue<WorldMap.Screens.PopupParkingCompensation>();
 
         QueueOfflineEarnings();
 

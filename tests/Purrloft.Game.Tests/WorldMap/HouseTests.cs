@@ -96,4 +96,32 @@ public sealed class HouseTests
         HouseRequests.BuyCar(1);
         Assert.Equal(gems + 5, game.Gems);
     }
+
+    [Fact]
+    public void Retired_cars_are_paid_back_once_and_their_points_are_not_taken_twice()
+    {
+        using var game = TestGame.Start(
+            Saves
+                .FullStage(4)
+                .Then(g =>
+                {
+                    g.Player.WorldmapData.BuildingList.Add(Cottage);
+                    g.Player.WorldmapData.CarData.Add(new() { Idx = 1, ParkingIdx = 1 });
+                    g.Player.WorldmapData.CarData.Add(new() { Idx = 3, ParkingIdx = 150 });
+                })
+        );
+        game.CloseWindowAndStartAgain();
+        var popup = game.WaitForScreen<PopupParkingCompensation>();
+        var (money, points) = (game.Money, game.Stage.Point.Value);
+        Assert.Equal(100 + 20, points);
+
+        game.Tap(popup.GetBtn);
+        game.Wait(1);
+        Assert.Equal((money + 600_000, points), (game.Money, game.Stage.Point.Value));
+
+        game.CloseWindowAndStartAgain();
+        game.Wait(3);
+        Assert.False(game.Root.UISystem.GetUI<PopupParkingCompensation>()?.IsShown ?? false);
+        Assert.Equal(money + 600_000, game.Money);
+    }
 }

@@ -31,6 +31,7 @@ public sealed class WorldMapGallery : GallerySet
         Screen<PageConversation>()
             .From(Saves.FullStage(4))
             .Open(page => page.SetBuildingConversation((int)Situation.DealerGreeting, 30001));
+        Screen<PopupParkingCompensation>().Do(_ => Prefs.SetString(Config.CarRemoveKeys, "3;7")).Open();
         Screen<PageStageMap>().From(Saves.BareStage(8)).Open();
         Screen<PageStageWorldMap>().From(Saves.BareStage(2)).Open();
         Screen<PopupStageOpen>().From(Saves.BareStage(4)).Open();

@@ -1,0 +1,92 @@
+using Purrloft.Adverts.Screens;
+using Purrloft.Missions;
+using Purrloft.Missions.Screens;
+using Purrloft.Office.Screens;
+
+namespace Purrloft.Tests.Missions;
+
+public sealed class MissionTests
+{
+    [Fact]
+    public void A_shortcut_leads_to_the_item_and_a_doubled_claim_pays_twice()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant.Then(Met));
+        game.Stage.Money.Value = 100_000;
+        var popup = OpenMissions(game);
+        var chair = popup.MissionItems[1];
+        Assert.True(chair.NaviBtn.Active);
+
+        game.Tap(chair.NaviBtn);
+        var room = game.WaitForScreen<PopupOfficeUpgrade>();
+        game.Wait(1);
+        Assert.Equal((1, 102), (room.OfficeIdx, room.selectItemType));
+        game.Tap(room.PurchaseBtn);
+        Assert.True(new MissionSlot(2).IsFinished);
+        room.Hide();
+        game.Wait(1);
+
+        popup = OpenMissions(game);
+        var money = game.Money;
+        game.Tap(popup.MissionItems[1].RewardBtn);
+        game.WaitUntil(() => game.Money == money + 300);
+
+        var build = popup.MissionItems[0];
+        game.Root.CompanySystem.OpenCompany(2);
+        game.Wait(0.5);
+        game.Tap(build.RewardBtn);
+        game.Root.CompanySystem.OpenCompany(400);
+        game.Wait(0.5);
+        money = game.Money;
+        game.Tap(build.RewardBtn);
+        var offer = game.WaitForScreen<PopupReward2X>();
+        game.Tap(offer.DoubleRewardBtn);
+        game.WatchAdvert();
+        game.WaitUntil(() => game.Money >= money + 2 * 470);
+        Assert.InRange(game.Money - money, 2 * 470, 2 * 470 + 10 * game.Rent);
+    }
+
+    [Fact]
+    public void The_safe_fills_with_the_third_slot_money_and_pays_three_times_after_an_advert()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant.Then(Met));
+        var safe = game.Stage.MoneySafeData;
+        (safe.Count, safe.Money) = (MoneySafe.DepositsNeeded - 1, 1_000);
+        game.Player.AddRecordCount(Config.RecordCountKeys.ContactCompany, 2);
+        game.Root.MissionSystem.Init();
+        var popup = OpenMissions(game);
+
+        var money = game.Money;
+        game.Tap(popup.MissionItems[2].RewardBtn);
+        game.Wait(1);
+        Assert.Equal((MoneySafe.DepositsNeeded, 1_300), (safe.Count, (int)safe.Money));
+        Assert.Equal(money + 300, game.Money);
+        Assert.Equal("3,900", popup.MoneySafeObj.MoneySafeNextMoney.Text);
+
+        game.Tap(popup.MoneySafeObj.MoneySafeBtn);
+        game.WatchAdvert();
+        game.WaitUntil(() => safe.Count == 0);
+        game.Wait(1);
+        Assert.Equal(0, (int)safe.Money);
+        Assert.InRange(game.Money - money, 300 + 3_900, 300 + 3_900 + 10 * game.Rent);
+    }
+
+    [Fact]
+    public void On_the_last_stage_there_is_no_next_region_banner_to_read()
+    {
+        using var game = TestGame.Start(Saves.FullStage(12).Then(Met));
+        var popup = OpenMissions(game);
+        Assert.False(popup.NextRegionBanner.Active);
+    }
+
+    /// <summary>The lesson that brings the mission button is over.</summary>
+    private static void Met(TestGame game) =>
+        game.Root.TutorialSystem.TutoClear(Purrloft.Tutorial.TutorialSystem.Tutorial_Mission);
+
+    private static PopupMission OpenMissions(TestGame game)
+    {
+        game.TapWhenReady(game.Hud.MissionBtn);
+        var popup = game.WaitForScreen<PopupMission>();
+        game.Wait(0.5);
+        return popup;
+    }
+}

@@ -126,6 +126,9 @@ public sealed class AdvertOfferTests
         game.WaitUntil(() => game.VipCar.CurStatus == InGameVipCar.Status.Idle);
         Assert.False(game.Hud.AdsupplyRoot.Interactable);
         Assert.False(game.Visitor.Active);
+        game.Visitor.OnClickVIP();
+        game.WaitFrames(2);
+        Assert.False(game.Root.UISystem.IsOpenUI<PopupAdsSupply>());
 
         // And one that comes while the car drives off brings it back once it has gone.
         game.BringMoneyOffer();
@@ -226,6 +229,14 @@ public sealed class AdvertOfferTests
         Assert.False(popup.IsShown);
         Assert.False(game.NightVisitor.IsShown);
         Assert.False(game.Root.AdSupplySystem.OnSkipNight);
+
+        // By day the visitor only takes his leave.
+        game.NightVisitor.Show();
+        game.Wait(2);
+        game.TapInWorld(game.NightVisitor.CharAni);
+        game.Wait(2);
+        Assert.False(game.NightVisitor.Active);
+        Assert.False(game.Root.UISystem.IsOpenUI<PopupAdsNightSkip>());
     }
 
     [Fact]

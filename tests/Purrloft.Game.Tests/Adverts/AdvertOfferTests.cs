@@ -115,6 +115,43 @@ public sealed class AdvertOfferTests
     }
 
     [Fact]
+    public void The_lesson_brings_the_visitor_and_points_at_his_button_once_it_is_there()
+    {
+        const int level = 30;
+        using var game = TestGame.Start(
+            Saves.FirstTenant,
+            g =>
+                g.Tables.SetRows(
+                    new ContentsOpenData
+                    {
+                        idx = (int)Config.ContentsOpenType.supply_ad,
+                        type = (int)ContentsOpenSystem.OpenConditionType.Level,
+                        type_value = level,
+                    }
+                )
+        );
+        game.Player.Tutorial.Remove($"{Purrloft.Tutorial.TutorialSystem.Tutorial_Adsupply}");
+        game.Player.Level.Value = level;
+
+        Assert.True(
+            game.PlayTutorial(
+                Purrloft.Tutorial.TutorialSystem.Tutorial_Adsupply,
+                until: () => game.Tutorial?.curEntity is Purrloft.Tutorial.Steps.TutorialEntityConversationPosition
+            )
+        );
+        Assert.True(game.Hud.AdsupplyRoot.Interactable);
+        Assert.Equal(InGameVipCar.Status.Wait, game.VipCar.CurStatus);
+
+        Assert.True(game.PlayTutorial(Purrloft.Tutorial.TutorialSystem.Tutorial_Adsupply));
+        var money = game.Money;
+        game.Tap(game.Hud.AdsupplyBtn);
+        game.Tap(game.WaitForScreen<PopupAdsSupply>().RewardBtn);
+        game.WatchAdvert();
+        game.Wait(3);
+        Assert.True(game.Money > money + Rent(game));
+    }
+
+    [Fact]
     public void An_offer_that_ends_while_the_visitor_walks_in_sends_him_away_with_no_button()
     {
         using var game = TestGame.Start(Saves.FirstTenant);

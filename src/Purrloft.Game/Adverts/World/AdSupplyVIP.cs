@@ -26,6 +26,7 @@ public sealed class AdSupplyVIP : SceneObject
 
     private readonly Queue<Vector2> MoveNodeList = [];
     private IReadOnlyList<Vector2> MoveNodes = [];
+    private Vector2 endPos;
     private Vector2? CurTargetNode;
     private Action? NextAction;
 
@@ -48,7 +49,7 @@ public sealed class AdSupplyVIP : SceneObject
 
     public void Init(AdsupplyType type, Vector2 pos, IReadOnlyList<Vector2> path, Vector2 end)
     {
-        (Type, state, MoveNodes) = (type, State.Idle, path);
+        (Type, state, MoveNodes, endPos) = (type, State.Idle, path, end);
         WorldPosition = IsOffered ? end : pos;
         Active = IsOffered;
         Play(State.Idle, E_Direction.Front_Left);
@@ -74,6 +75,15 @@ public sealed class AdSupplyVIP : SceneObject
             Head(next);
         else
             Finish();
+    }
+
+    /// <summary>Puts him at the end of his walk, with no walk.</summary>
+    public void StandAtDoor()
+    {
+        (Active, state, CurTargetNode, NextAction) = (true, State.Idle, null, null);
+        MoveNodeList.Clear();
+        WorldPosition = endPos;
+        Play(State.Idle, E_Direction.Front_Left);
     }
 
     public void OnClickVIP()

@@ -61,7 +61,15 @@ public sealed class InGameVipCar : SceneObject
     /// <summary>A change during a drive waits for the drive to end; then the car follows the offer as it is by then.</summary>
     public void UpdateStatus(AdSupplySystem.Status offer)
     {
-        if (offer == AdSupplySystem.Status.Show && CurStatus == Status.Idle)
+        if (offer == AdSupplySystem.Status.Show && CurStatus == Status.Idle && Game.AdSupplySystem.IsBeingTaught)
+        {
+            // The lesson points at the visitor's button at once: he is there already.
+            DeltaTime = Path.totalTime * Path.GetTimebyIdx(StopIndex);
+            Place(Status.Wait);
+            AdSupplyVIP.StandAtDoor();
+            OnVisitorArrived();
+        }
+        else if (offer == AdSupplySystem.Status.Show && CurStatus == Status.Idle)
         {
             VipCar.Active = true;
             (DeltaTime, TargetIndex, CurStatus) = (0, StopIndex, Status.Enter);

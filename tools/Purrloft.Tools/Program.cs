@@ -4,4 +4,5 @@ var root = new RootCommand("Purrloft's development tools.");
 root.Add(Purrloft.Tools.SpritesVerb.Create());
 root.Add(Purrloft.Tools.Pace.PaceVerb.Create());
 root.Add(Purrloft.Tools.Gallery.GalleryVerb.Create());
+root.Add(Purrloft.Tools.Bench.BenchVerb.Create());
 return root.Parse(args).Invoke();

@@ -94,6 +94,9 @@ public sealed unsafe class GameWindow : IDisposable
         surface.Present();
     }
 
+    /// <summary>Takes the window off the screen, which the game treats as minimised even where nothing can minimise.</summary>
+    public void Hide() => SDL_HideWindow(handle);
+
     public void SetIcon(SKBitmap icon)
     {
         using var straight = new SKBitmap(icon.Width, icon.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);

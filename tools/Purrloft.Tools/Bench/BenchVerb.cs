@@ -1,0 +1,256 @@
+using System.CommandLine;
+using System.Diagnostics;
+using System.Globalization;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Purrloft.Tools.Bench;
+
+/// <summary>
+/// Measures the game's speed on the fullest stage, beside floors measured in the same run: each window part runs in a
+/// process of its own, so that start-up is real and one part's memory does not swell another's.
+/// </summary>
+internal static class BenchVerb
+{
+    private const string Ready = "ready";
+    private const string ResultMark = "result ";
+    private static readonly TimeSpan ChildPatience = TimeSpan.FromMinutes(5);
+
+    private enum Part
+    {
+        All,
+        FloorStart,
+        GameStart,
+        FloorFrames,
+        GameWindow,
+    }
+
+    public static Command Create()
+    {
+        var frames = new Option<int>("--frames")
+        {
+            Description = "Frames timed in each window.",
+            DefaultValueFactory = _ => 600,
+        };
+        var modeChanges = new Option<int>("--mode-changes")
+        {
+            Description = "Trips to the world map and back, counting each way.",
+            DefaultValueFactory = _ => 50,
+        };
+        var starts = new Option<int>("--starts")
+        {
+            Description = "Starts timed of the game and of the floor.",
+            DefaultValueFactory = _ => 3,
+        };
+        var steps = new Option<int>("--steps")
+        {
+            Description = "Steps of a sixtieth played undrawn.",
+            DefaultValueFactory = _ => 3600,
+        };
+        var part = new Option<Part>("--part") { Hidden = true, DefaultValueFactory = _ => Part.All };
+        var data = new Option<string>("--data") { Hidden = true };
+        var command = new Command("bench", "Measures the game's speed in a real window; writes artifacts/bench.json.")
+        {
+            frames,
+            modeChanges,
+            starts,
+            steps,
+            part,
+            data,
+        };
+        command.SetAction(given =>
+        {
+            var settings = new Settings(
+                given.GetValue(frames),
+                given.GetValue(modeChanges),
+                given.GetValue(starts),
+                given.GetValue(steps)
+            );
+            return given.GetValue(part) switch
+            {
+                Part.All => RunAll(settings),
+                var child => RunPart(child, settings, given.GetValue(data)),
+            };
+        });
+        return command;
+    }
+
+    private static int RunPart(Part part, Settings settings, string? data)
+    {
+        switch (part)
+        {
+            case Part.FloorStart:
+                Floors.ShowOneSvg();
+                SayReady();
+                break;
+            case Part.GameStart:
+                using (var game = WindowedGame.Open(data!))
+                {
+                    game.PlayUntilOffice(TimeSpan.FromMinutes(2));
+                    SayReady();
+                }
+                break;
+            case Part.FloorFrames:
+                var times = Floors.DrawSprites(settings.Frames, warmUp: 120);
+                Report(new FloorFigures(Pacing.Median(times), Pacing.Percentile(times, 0.99)));
+                break;
+            case Part.GameWindow:
+                Report(WindowFigures.Measure(data!, settings.Frames, settings.ModeChanges));
+                break;
+        }
+        return 0;
+    }
+
+    private static int RunAll(Settings settings)
+    {
+        if (Environment.GetEnvironmentVariable("DISPLAY") is null or "")
+        {
+            Console.Error.WriteLine("bench needs a display, such as Xvfb's: DISPLAY=:85.");
+            return 1;
+        }
+        var loadBefore = LoadAverage();
+        Console.WriteLine($"Load average {string.Join(" ", loadBefore)} on {Environment.ProcessorCount} cores.");
+
+        Console.WriteLine("Playing undrawn...");
+        double speedup,
+            saveMs;
+        int saveBytes;
+        using (var game = Headless.StartAtWork())
+        {
+            speedup = Headless.LogicSpeedup(game, settings.Steps);
+            (saveMs, saveBytes) = Headless.SaveRecordCost(game, times: 50);
+        }
+
+        Console.WriteLine("Drawing the floor...");
+        var floor = Child<FloorFigures>(Part.FloorFrames, settings);
+        Console.WriteLine("Playing in the window...");
+        var window = WithFolder(folder => Child<WindowFigures>(Part.GameWindow, settings, folder));
+
+        Console.WriteLine("Starting...");
+        var floorStarts = new List<double>();
+        var gameStarts = new List<double>();
+        for (var start = 0; start < settings.Starts; start++)
+        {
+            floorStarts.Add(TimeToReady(Part.FloorStart, settings));
+            gameStarts.Add(WithFolder(folder => TimeToReady(Part.GameStart, settings, folder)));
+        }
+
+        var figures = new Figures(
+            loadBefore,
+            LoadAverage(),
+            Environment.ProcessorCount,
+            window,
+            floor,
+            Pacing.Median(gameStarts),
+            Pacing.Median(floorStarts),
+            speedup,
+            saveMs,
+            saveBytes
+        );
+        figures.Print();
+        var path = Path.Combine(ContentFolder.Root, "..", "artifacts", "bench.json");
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllText(path, figures.ToJson().ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
+        Console.WriteLine(Path.GetFullPath(path));
+        return window.Errors == 0 ? 0 : 1;
+    }
+
+    private static T WithFolder<T>(Func<string, T> use)
+    {
+        var folder = Headless.PrepareFolder();
+        try
+        {
+            return use(folder);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    /// <summary>From starting the process to its word that it is ready, in milliseconds.</summary>
+    private static double TimeToReady(Part part, Settings settings, string? folder = null)
+    {
+        var clock = Stopwatch.StartNew();
+        using var child = Launch(part, settings, folder);
+        string? line;
+        while ((line = child.StandardOutput.ReadLine()) is not null && line != Ready) { }
+        var elapsed = clock.Elapsed.TotalMilliseconds;
+        Finish(child, part, line is not null);
+        return elapsed;
+    }
+
+    private static T Child<T>(Part part, Settings settings, string? folder = null)
+    {
+        using var child = Launch(part, settings, folder);
+        string? result = null;
+        for (var line = child.StandardOutput.ReadLine(); line is not null; line = child.StandardOutput.ReadLine())
+        {
+            if (line.StartsWith(ResultMark, StringComparison.Ordinal))
+                result = line[ResultMark.Length..];
+        }
+        Finish(child, part, result is not null);
+        return JsonSerializer.Deserialize<T>(result!)!;
+    }
+
+    private static Process Launch(Part part, Settings settings, string? folder)
+    {
+        var self = Environment.ProcessPath!;
+        var start = new ProcessStartInfo(self) { RedirectStandardOutput = true, UseShellExecute = false };
+        // Run as `dotnet Purrloft.Tools.dll`, the child needs the assembly named.
+        if (Path.GetFileNameWithoutExtension(self) == "dotnet")
+            start.ArgumentList.Add(typeof(BenchVerb).Assembly.Location);
+        foreach (
+            var argument in (string[])
+                [
+                    "bench",
+                    "--part",
+                    part.ToString(),
+                    "--frames",
+                    $"{settings.Frames}",
+                    "--mode-changes",
+                    $"{settings.ModeChanges}",
+                ]
+        )
+            start.ArgumentList.Add(argument);
+        if (folder is not null)
+        {
+            start.ArgumentList.Add("--data");
+            start.ArgumentList.Add(folder);
+        }
+        start.Environment.TryAdd("LIBGL_ALWAYS_SOFTWARE", "1");
+        return Process.Start(start) ?? throw new InvalidOperationException($"Cannot start {self}.");
+    }
+
+    private static void Finish(Process child, Part part, bool answered)
+    {
+        if (!child.WaitForExit(ChildPatience))
+            child.Kill(entireProcessTree: true);
+        if (!answered || child.ExitCode != 0)
+            throw new InvalidOperationException($"The {part} part failed, with exit code {child.ExitCode}.");
+    }
+
+    private static void SayReady()
+    {
+        Console.WriteLine(Ready);
+        Console.Out.Flush();
+    }
+
+    private static void Report<T>(T figures) => Console.WriteLine(ResultMark + JsonSerializer.Serialize(figures));
+
+    private static double[] LoadAverage() =>
+        File.Exists("/proc/loadavg")
+            ?
+            [
+                .. File.ReadAllText("/proc/loadavg")
+                    .Split(' ')
+                    .Take(3)
+                    .Select(field => double.Parse(field, CultureInfo.InvariantCulture)),
+            ]
+            : [];
+
+    private sealed record Settings(int Frames, int ModeChanges, int Starts, int Steps);
+}
+
+/// <summary>The bare loop of 400 sprites and 33 labels.</summary>
+internal sealed record FloorFigures(double FrameMs, double FrameP99Ms);

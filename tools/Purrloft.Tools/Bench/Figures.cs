@@ -1,0 +1,89 @@
+using System.Globalization;
+using System.Text.Json.Nodes;
+
+namespace Purrloft.Tools.Bench;
+
+/// <summary>One run's figures, held against their targets.</summary>
+internal sealed record Figures(
+    double[] LoadBefore,
+    double[] LoadAfter,
+    int Cores,
+    WindowFigures Window,
+    FloorFigures Floor,
+    double StartMs,
+    double FloorStartMs,
+    double LogicSpeedup,
+    double SaveMs,
+    int SaveBytes
+)
+{
+    /// <summary>Memory is flat when fifty mode changes leave it less than this share higher.</summary>
+    private const double FlatGrowth = 0.1;
+
+    private IEnumerable<(string Name, double Value, string Target, bool Met)> Targets =>
+        [
+            ("frame_ms", Window.FrameMs, $"<= 2 x floor {Floor.FrameMs:0.00}", Window.FrameMs <= 2 * Floor.FrameMs),
+            ("frame_p99_ms", Window.FrameP99Ms, "< 16.7", Window.FrameP99Ms < 16.7),
+            ("start_ms", StartMs, $"<= 4 x floor {FloorStartMs:0}", StartMs <= 4 * FloorStartMs),
+            ("logic_speedup", LogicSpeedup, ">= 100", LogicSpeedup >= 100),
+            ("bytes_per_frame", Window.BytesPerFrame, "< 1000", Window.BytesPerFrame < 1000),
+            ("rss_mb", Window.RssMb, "< 300", Window.RssMb < 300),
+            (
+                "rss_after_mode_changes_mb",
+                Window.RssAfterModesMb,
+                $"< {Window.RssMb * (1 + FlatGrowth):0}, flat",
+                Window.RssAfterModesMb < Window.RssMb * (1 + FlatGrowth) && Window.RssAfterModesMb < 300
+            ),
+            ("save_ms", SaveMs, "< 5", SaveMs < 5),
+            ("minimised_cpu_percent", Window.MinimisedCpuPercent, "< 1", Window.MinimisedCpuPercent < 1),
+        ];
+
+    public void Print()
+    {
+        Console.WriteLine();
+        Console.WriteLine($"{Window.Graphics}; stage {Headless.Stage}, {Window.OfficeHours}.");
+        Console.WriteLine($"Load average {Load(LoadBefore)} before, {Load(LoadAfter)} after, on {Cores} cores.");
+        foreach (var (name, value, target, met) in Targets)
+            Console.WriteLine($"  {name, -26} {Number(value), 10}   {target, -24} {(met ? "met" : "MISSED")}");
+        Console.WriteLine($"  {"floor_frame_p99_ms", -26} {Number(Floor.FrameP99Ms), 10}");
+        Console.WriteLine($"  {"rss_max_mb", -26} {Number(Window.RssMaxMb), 10}");
+        Console.WriteLine($"  {"save_bytes", -26} {SaveBytes, 10}");
+        if (Window.Errors > 0)
+            Console.WriteLine($"  The game logged {Window.Errors} errors.");
+    }
+
+    public JsonObject ToJson()
+    {
+        var json = new JsonObject
+        {
+            ["load_average_before"] = new JsonArray([.. LoadBefore.Select(value => JsonValue.Create(value))]),
+            ["load_average_after"] = new JsonArray([.. LoadAfter.Select(value => JsonValue.Create(value))]),
+            ["cores"] = Cores,
+            ["graphics"] = Window.Graphics,
+            ["stage"] = Headless.Stage,
+            ["office_hours"] = Window.OfficeHours,
+            ["frames"] = Window.Frames,
+            ["floor_frame_ms"] = Round(Floor.FrameMs),
+            ["floor_frame_p99_ms"] = Round(Floor.FrameP99Ms),
+            ["floor_start_ms"] = Round(FloorStartMs),
+            ["mode_changes"] = Window.ModeChanges,
+            ["rss_max_mb"] = Round(Window.RssMaxMb),
+            ["save_bytes"] = SaveBytes,
+            ["errors"] = Window.Errors,
+        };
+        var met = new JsonObject();
+        foreach (var (name, value, target, isMet) in Targets)
+        {
+            json[name] = Round(value);
+            met[name] = isMet;
+        }
+        json["met"] = met;
+        return json;
+    }
+
+    private static double Round(double value) => Math.Round(value, 2);
+
+    private static string Number(double value) => value.ToString("0.00", CultureInfo.InvariantCulture);
+
+    private static string Load(double[] average) => string.Join(" ", average);
+}

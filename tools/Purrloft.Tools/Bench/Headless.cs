@@ -1,0 +1,85 @@
+using System.Diagnostics;
+using Purrloft.Hud.Screens;
+using Purrloft.Player.Saving;
+using Purrloft.Testing;
+using Quorvane.Data;
+
+namespace Purrloft.Tools.Bench;
+
+/// <summary>The fullest stage in working hours, on the headless host, and the figures that need no window.</summary>
+internal static class Headless
+{
+    /// <summary>The last stage: as many rooms as any other, and the most to see around them.</summary>
+    public const int Stage = 12;
+
+    /// <summary>Half an hour into the working day, which leaves six and a half real minutes before sunset.</summary>
+    private const double WorkHour = 9.5;
+
+    private const int GreetingsAtMost = 30;
+
+    /// <summary>Starts the game on the fullest stage with the machine's own date, and closes whatever greets the player.</summary>
+    public static TestGame StartAtWork()
+    {
+        var now = DateTimeOffset.Now;
+        var started = false;
+        var game = TestGame.Start(
+            Saves.FullStage(Stage),
+            arrange: game =>
+            {
+                // Only at first: a restart keeps the clock that the game has played on.
+                if (!started)
+                    game.Host.DeviceTime = now;
+                started = true;
+            }
+        );
+        game.StartAgainAtHour(WorkHour);
+        game.WaitUntil(() => game.Root.UISystem.GetUI<HUDTotal>() is not null);
+        for (var closed = 0; !game.CanTap(game.Root.UISystem.GetUI<HUDTotal>()!.WorldmapBtn); closed++)
+        {
+            if (closed == GreetingsAtMost)
+                throw new InvalidOperationException("Escape does not clear the office's greetings.");
+            game.Escape();
+            game.Wait(1);
+        }
+        return game;
+    }
+
+    /// <summary>A data folder, of its own, that opens on the fullest stage in working hours.</summary>
+    public static string PrepareFolder()
+    {
+        using var game = StartAtWork();
+        game.CloseWindow();
+        var copy = Directory.CreateTempSubdirectory("purrloft-bench-").FullName;
+        foreach (var file in Directory.EnumerateFiles(game.Host.DataFolder, "*", SearchOption.AllDirectories))
+        {
+            var target = Path.Combine(copy, Path.GetRelativePath(game.Host.DataFolder, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target);
+        }
+        return copy;
+    }
+
+    /// <summary>Game seconds played per real second, undrawn, in steps of a sixtieth.</summary>
+    public static double LogicSpeedup(TestGame game, int steps)
+    {
+        game.WaitFrames(steps / 10);
+        var clock = Stopwatch.StartNew();
+        game.WaitFrames(steps);
+        return steps * HeadlessHost.FrameSeconds / clock.Elapsed.TotalSeconds;
+    }
+
+    /// <summary>The median time to build the save record of this state, and its size.</summary>
+    public static (double Milliseconds, int Bytes) SaveRecordCost(TestGame game, int times)
+    {
+        game.Runtime.MakeCurrent();
+        var bytes = SaveRecord.Encode(SaveWriter.Write(game.Player)).Length;
+        var samples = new List<double>(times);
+        for (var time = 0; time < times; time++)
+        {
+            var clock = Stopwatch.StartNew();
+            SaveRecord.Encode(SaveWriter.Write(game.Player));
+            samples.Add(clock.Elapsed.TotalMilliseconds);
+        }
+        return (Pacing.Median(samples), bytes);
+    }
+}

@@ -1,0 +1,114 @@
+using System.Diagnostics;
+using Purrloft.WorldMap.World;
+
+namespace Purrloft.Tools.Bench;
+
+/// <summary>What the game costs in a real window, measured in a process of its own so that nothing else swells it.</summary>
+internal sealed record WindowFigures(
+    string Graphics,
+    string OfficeHours,
+    int Frames,
+    double FrameMs,
+    double FrameP99Ms,
+    double BytesPerFrame,
+    double RssMb,
+    double RssAfterModesMb,
+    double RssMaxMb,
+    int ModeChanges,
+    double MinimisedCpuPercent,
+    int Errors
+)
+{
+    private const int WarmUpFrames = 180;
+    private const double MinimisedSeconds = 10;
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
+
+    public static WindowFigures Measure(string dataFolder, int frames, int modeChanges)
+    {
+        using var game = WindowedGame.Open(dataFolder);
+        game.PlayUntilOffice(Patience);
+        Play(game, WarmUpFrames);
+        var hours = game.Root.DaySystem.CurTimeStatus.Value.ToString();
+
+        var allocated = GC.GetTotalAllocatedBytes(precise: true);
+        var times = Play(game, frames);
+        var bytesPerFrame = (GC.GetTotalAllocatedBytes(precise: true) - allocated) / (double)frames;
+        var rss = ResidentMegabytes();
+
+        var largest = rss;
+        for (var change = 0; change < modeChanges; change += 2)
+        {
+            game.Runtime.Post(() => ProjectUtility.GotoWorldmap(0));
+            PlayUntil(game, () => InGameWorldmap.Current?.Region is not null && !game.Root.IsLoadingShown);
+            game.Runtime.Post(() => Game.InGameSystem.CloseWorldmap());
+            game.PlayUntilOffice(Patience);
+            largest = Math.Max(largest, ResidentMegabytes());
+        }
+        Play(game, WarmUpFrames);
+        var rssAfter = ResidentMegabytes();
+
+        return new WindowFigures(
+            $"{game.Window.Display.Graphics.Api}, {game.Window.Display.Graphics.DeviceName}",
+            hours,
+            frames,
+            Pacing.Median(times),
+            Pacing.Percentile(times, 0.99),
+            bytesPerFrame,
+            rss,
+            rssAfter,
+            Math.Max(largest, rssAfter),
+            modeChanges,
+            MinimisedCpu(game),
+            game.Errors
+        );
+    }
+
+    private static List<double> Play(WindowedGame game, int frames)
+    {
+        var times = new List<double>(frames);
+        var clock = new Stopwatch();
+        for (var frame = 0; frame < frames; frame++)
+        {
+            clock.Restart();
+            times.Add(game.Frame());
+            Pacing.Rest(clock);
+        }
+        return times;
+    }
+
+    private static void PlayUntil(WindowedGame game, Func<bool> condition)
+    {
+        var waited = Stopwatch.StartNew();
+        for (game.Runtime.MakeCurrent(); !condition(); game.Runtime.MakeCurrent())
+        {
+            if (waited.Elapsed > Patience)
+                throw new TimeoutException("The world map did not open.");
+            game.Frame();
+        }
+    }
+
+    /// <summary>The share of one core that the whole process takes while the window is off the screen.</summary>
+    private static double MinimisedCpu(WindowedGame game)
+    {
+        game.Window.Hide();
+        RunFor(game, 1);
+        using var process = Process.GetCurrentProcess();
+        var used = process.TotalProcessorTime;
+        var clock = Stopwatch.StartNew();
+        RunFor(game, MinimisedSeconds);
+        process.Refresh();
+        return 100 * (process.TotalProcessorTime - used).TotalSeconds / clock.Elapsed.TotalSeconds;
+    }
+
+    private static void RunFor(WindowedGame game, double seconds)
+    {
+        var clock = Stopwatch.StartNew();
+        game.Loop.Run(() => clock.Elapsed.TotalSeconds >= seconds);
+    }
+
+    private static double ResidentMegabytes()
+    {
+        using var process = Process.GetCurrentProcess();
+        return process.WorkingSet64 / (1024.0 * 1024);
+    }
+}

@@ -1,0 +1,102 @@
+using System.Diagnostics;
+using Purrloft.Desktop;
+using Purrloft.Desktop.Windowing;
+using Purrloft.Hud.Screens;
+
+namespace Purrloft.Tools.Bench;
+
+/// <summary>The whole game in a real window, stepped frame by frame as the desktop's loop would, without sound.</summary>
+internal sealed class WindowedGame : IDisposable
+{
+    private const string IconSprite = "App_Icon";
+
+    private readonly Stopwatch clock = new();
+    private int errors;
+
+    private WindowedGame(string dataFolder)
+    {
+        // As on the desktop, the first SVG warms the parser while this thread waits for the window system.
+        var warming = Task.Run(() => ArtLibrary.Shared.Find(IconSprite));
+        Window = new GameWindow("Purrloft bench", Sizes.Window);
+        Host = new DesktopHost(Window, dataFolder, audio: null);
+        Runtime = new Runtime(Host, ArtLibrary.Shared);
+        Runtime.Log.Written += entry =>
+        {
+            if (entry.Level == LogLevel.Error && errors++ < 10)
+                Console.Error.WriteLine(entry.Message);
+        };
+        warming.Wait();
+        GameStart.Launch(Runtime, new LaunchOptions { TimeServer = null });
+        Loop = new GameLoop(Window, Host, Runtime);
+    }
+
+    public GameWindow Window { get; }
+
+    public DesktopHost Host { get; }
+
+    public Runtime Runtime { get; }
+
+    public GameLoop Loop { get; }
+
+    public GameRoot Root => Runtime.Get<GameRoot>();
+
+    public int Errors => errors;
+
+    public static WindowedGame Open(string dataFolder) => new(dataFolder);
+
+    /// <summary>One frame, events to picture, and how long it took.</summary>
+    public double Frame()
+    {
+        clock.Restart();
+        Loop.PumpEvents();
+        Loop.Step();
+        Loop.Draw();
+        return clock.Elapsed.TotalMilliseconds;
+    }
+
+    /// <summary>Plays until the office takes taps, tapping through the loading screen on a day that asks for it.</summary>
+    public void PlayUntilOffice(TimeSpan timeout)
+    {
+        var deadline = Stopwatch.StartNew();
+        while (!TakesTaps())
+        {
+            if (deadline.Elapsed > timeout)
+                throw new TimeoutException($"The office took no taps within {timeout.TotalSeconds} s.");
+            if (Root.LoadComplete && Root.IsLoadingShown && ReachableCentre(Root.Loading.TapBtn) is { } point)
+                Tap(point);
+            Frame();
+        }
+    }
+
+    /// <summary>The office is in sight, with its own world button within a finger's reach.</summary>
+    public bool TakesTaps()
+    {
+        Runtime.MakeCurrent();
+        return Root.LoadComplete
+            && !Root.IsLoadingShown
+            && Root.UISystem.GetUI<HUDTotal>() is { } hud
+            && ReachableCentre(hud.WorldmapBtn) is not null;
+    }
+
+    public void Dispose()
+    {
+        Runtime.Dispose();
+        Window.Dispose();
+    }
+
+    private Vector2? ReachableCentre(Widget widget)
+    {
+        if (!widget.IsLive || !widget.TakesInput)
+            return null;
+        widget.EnsureLayout();
+        var centre = widget.ScreenRect.Center;
+        return Runtime.Input.TargetAt(centre) == widget ? centre : null;
+    }
+
+    private void Tap(Vector2 point)
+    {
+        Runtime.Input.Enqueue(new PointerPressed(point));
+        Frame();
+        Runtime.Input.Enqueue(new PointerReleased(point));
+    }
+}

@@ -52,8 +52,14 @@ public sealed partial class TestGame
     public void TapTutorial(double timeout = 30)
     {
         WaitUntil(() => Tutorial?.curEntity is { Complete: false, ClickAble: not null }, timeout);
-        TapAt(Tutorial!.curEntity.ClickAble!.Value.Center);
+        TapAt(SpotToTap(Tutorial!));
     }
+
+    /// <summary>Where a player taps: the dialogue box while it talks, else the middle of what is pointed at.</summary>
+    private static Vector2 SpotToTap(TutorialMap map) =>
+        map.curEntity is Purrloft.Tutorial.Steps.TutorialEntityConversation
+            ? map.Props.Dialogue.ScreenRect.Center
+            : map.curEntity.ClickAble!.Value.Center;
 
     /// <summary>Taps through a tutorial until it reaches the step on a line of its file, and lets that step settle.</summary>
     public void PlayTutorialTo(int id, int line)
@@ -86,8 +92,8 @@ public sealed partial class TestGame
                 && CanTap(reward.ConfirmBtn)
             )
                 Tap(reward.ConfirmBtn);
-            else if (Tutorial?.curEntity is { Complete: false, ClickAble: { } area })
-                TapAt(area.Center);
+            else if (Tutorial is { curEntity: { Complete: false, ClickAble: not null } } map)
+                TapAt(SpotToTap(map));
         }
         WaitUntil(() => Root.UISystem.GetUI<PopupTutoReward>() is not { Active: true });
         return seen is { isSkip: false };

@@ -2,6 +2,7 @@ using Purrloft.Companies;
 using Purrloft.Missions.Screens;
 using Purrloft.Office;
 using Purrloft.Office.Screens;
+using Purrloft.Player.Screens;
 using Purrloft.Tutorial;
 
 namespace Purrloft.Tests.Tutorial;
@@ -36,6 +37,24 @@ public sealed class OpeningTests
         game.WaitUntil(() => game.CanTap(game.Hud.MissionBtn));
         Assert.False(game.Root.TutorialSystem.IsWaitTutorial());
         Assert.Equal(30, game.Gems - gems);
+    }
+
+    [Fact]
+    public void A_tap_beside_what_is_pointed_at_does_nothing()
+    {
+        using var game = TestGame.Start(Saves.NewGame);
+        game.ChooseCeo();
+        game.PlayTutorialTo(TutorialSystem.Tutorial_Start1, line: 17);
+        var step = game.Tutorial!.curEntity;
+        var hole = step.ClickAble!.Value;
+
+        game.TapAt(new Vector2(hole.Center.X, hole.Bottom - hole.Height));
+        game.Wait(1);
+        Assert.Same(step, game.Tutorial.curEntity);
+        Assert.False(game.Root.UISystem.IsOpenUI<PopupEditName>());
+
+        game.TapAt(hole.Center);
+        game.WaitForScreen<PopupEditName>();
     }
 
     private static void BuildSecondOffice(TestGame game)

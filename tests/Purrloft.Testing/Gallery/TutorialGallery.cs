@@ -25,6 +25,7 @@ public sealed class TutorialGallery : GallerySet
             .Open(popup => popup.Set(4));
         Lesson("Welcome", TutorialSystem.Tutorial_Start1, line: 7);
         Lesson("NameSign", TutorialSystem.Tutorial_Start1, line: 17);
+        Lesson("FirstOffice", TutorialSystem.Tutorial_Start2, line: 10);
         Lesson("FirstDesk", TutorialSystem.Tutorial_Start2, line: 13);
         Lesson("RentHere", TutorialSystem.Tutorial_Start2, line: 23);
     }

@@ -12,6 +12,8 @@ public sealed class TutorialProps : Widget
         Lock = catcher.Cover();
         var skipCorner = Theme.Hud(skipBtn.At(Anchor.TopRight).Margin(new Insets(0, BelowTopBar, 0, 0)));
         this.With(Lock, Mask.Cover(), Dialogue.At(Anchor.Bottom), Balloon, Hand, skipCorner);
+        // A tap on what the tutorial shows is a tap on the tutorial.
+        Mask.IgnoresInput = Dialogue.IgnoresInput = Balloon.IgnoresInput = Hand.IgnoresInput = true;
         FieldNames.Apply(this);
     }
 

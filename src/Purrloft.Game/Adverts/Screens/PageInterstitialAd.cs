@@ -10,7 +10,6 @@ public sealed class PageInterstitialAd : UIBase
     private const float LeadSeconds = 1;
 
     private readonly Label TimeText = Theme.Display();
-    private readonly Label AdText = Theme.Bright("str_page_interstitial_desc");
 
     public AdInterType AdType { get; private set; } = AdInterType.None;
 
@@ -19,7 +18,18 @@ public sealed class PageInterstitialAd : UIBase
     protected override Widget Layout() =>
         Stack(
                 Theme.Backdrop(Tone.Plum),
-                Column(Theme.Icon("HUD_Icon_Ads", IconSize.Huge), TimeText, AdText).Gap(Space.Medium).At(Anchor.Center)
+                Column(
+                        Theme.Rays(Theme.Icon("HUD_Icon_Ads", IconSize.Hero)),
+                        Row(
+                                new CatWidget(AdSupplyVIP.Look, CatMove.Wave, Facing.SouthEast).Height(IconSize.Feature),
+                                new Bubble { TailAt = Anchor.Left }.With(Theme.Body("str_page_interstitial_desc"))
+                            )
+                            .Gap(Space.Tiny)
+                            .Hug(),
+                        TimeText
+                    )
+                    .Gap(Space.Large)
+                    .At(Anchor.Center)
             )
             .Cover();
 

@@ -34,7 +34,7 @@ public sealed class ItemWorldMissionReward : Widget
         needPoint = row.need_count_value;
         text_need_point.Format("str_world_mission_clear_txt_1", needPoint);
         var prize = RichAchieveSystem.PrizeOf(row);
-        text_reward_count.Text = $"x{ProjectUtility.GetThousandCommaText(prize.Amount)}";
+        text_reward_count.Text = $"x{QvUtility.CalculateMoneyToShortString(prize.Amount)}";
         icon_reward.Icon.Sprite = Sprites.Has(row.reward_icon) ? row.reward_icon : prize.Icon;
         SetState();
     }

@@ -21,7 +21,9 @@ public sealed class PageInterstitialAd : UIBase
                 Column(
                         Theme.Rays(Theme.Icon("HUD_Icon_Ads", IconSize.Hero)),
                         Row(
-                                new CatWidget(AdSupplyVIP.Look, CatMove.Wave, Facing.SouthEast).Height(IconSize.Feature),
+                                new CatWidget(AdSupplyVIP.Look, CatMove.Wave, Facing.SouthEast).Height(
+                                    IconSize.Feature
+                                ),
                                 new Bubble { TailAt = Anchor.Left }.With(Theme.Body("str_page_interstitial_desc"))
                             )
                             .Gap(Space.Tiny)

@@ -1,19 +1,35 @@
 using System.CommandLine;
+using System.Diagnostics;
+using Purrloft.Testing;
 
 namespace Purrloft.Tools.Pace;
 
-/// <summary>Shows the balance model's money scale, and writes its tables.</summary>
+/// <summary>Plays a new game on the player's calendar and reports its pace; writes the model's tables first if asked.</summary>
 internal static class PaceVerb
 {
+    private const int DefaultDays = 70;
+
     public static Command Create()
     {
         var write = new Option<bool>("--write-tables") { Description = "Rewrites the tables that follow the model." };
-        var command = new Command("pace", "The balance model.") { write };
+        var scale = new Option<bool>("--scale") { Description = "Prints the model's money scale and plays nothing." };
+        var days = new Option<int>("--days") { Description = "The most days to play.", DefaultValueFactory = _ => DefaultDays };
+        var saves = new Option<bool>("--keep-saves") { Description = "Writes early, middle and late saves to tests/saves/." };
+        var command = new Command("pace", "Plays the game as a player who never pays, and measures its pace.")
+        {
+            write,
+            scale,
+            days,
+            saves,
+        };
         command.SetAction(given =>
         {
             if (given.GetValue(write))
                 WriteTables();
-            PrintScale();
+            if (given.GetValue(scale))
+                PrintScale();
+            else
+                Play(given.GetValue(days), given.GetValue(saves));
         });
         return command;
     }
@@ -22,6 +38,23 @@ internal static class PaceVerb
     {
         foreach (var (table, csv) in BalanceModel.Tables())
             File.WriteAllText(ContentFolder.PathOf("tables", $"{table}.csv"), csv);
+    }
+
+    private static void Play(int days, bool keepSaves)
+    {
+        var artifacts = Directory.CreateDirectory(Path.Combine(ContentFolder.Root, "..", "artifacts")).FullName;
+        var saves = Path.Combine(ContentFolder.Root, "..", "tests", "saves");
+        var watch = Stopwatch.StartNew();
+        using var game = TestGame.Start(Saves.NewGame);
+        var figures = new Playthrough(
+            game,
+            days,
+            keepSaves ? (name, bytes) => File.WriteAllBytes(Path.Combine(saves, $"{name}.dat"), bytes) : null
+        ).Play();
+        figures.Print();
+        Console.WriteLine($"played {figures.DaysPlayed} days in {watch.Elapsed.TotalSeconds:0} s");
+        File.WriteAllText(Path.Combine(artifacts, "pace.json"), figures.ToJson());
+        PaceChart.Write(figures, Path.Combine(artifacts, "pace.png"));
     }
 
     private static void PrintScale()

@@ -1,0 +1,210 @@
+using Purrloft.Companies;
+using Purrloft.Missions;
+using Purrloft.Office;
+using Purrloft.Player.Screens;
+using Purrloft.Rewards.Screens;
+using Purrloft.Testing;
+using Purrloft.Tutorial.Screens;
+using Purrloft.WorldMap;
+using static Purrloft.Office.Room;
+
+namespace Purrloft.Tools.Pace;
+
+/// <summary>
+/// A player who never pays and never watches an optional advert. Each turn it answers what is on screen, then does
+/// the first useful thing the rooms, missions and world map offer, through the same requests as their screens.
+/// </summary>
+internal sealed class SensiblePlayer(TestGame game)
+{
+    private const string CompanyName = "Paw Works";
+
+    /// <summary>While the next stage is in reach, it saves for it and buys only what costs less than this share of it.</summary>
+    private const int SavingDivisor = 10;
+
+    private StageData Stage => game.Stage;
+
+    private static UISystem Screens => Game.UISystem;
+
+    /// <summary>What kept the player from the dearest thing it wanted, at its last turn.</summary>
+    public Refusal LastObstacle { get; private set; }
+
+    public string Wanted { get; private set; } = "";
+
+    /// <summary>Answers a lesson or a pop-up, if one is up. True when the turn went to it.</summary>
+    public bool AnswerScreens()
+    {
+        if (Screens.GetUI<PopupEditName>() is { Active: true, IsShown: true } naming)
+        {
+            game.Type(naming.EditBox, CompanyName);
+            game.Tap(naming.GemConfirmBtn);
+            return true;
+        }
+        if (Screens.GetUI<PopupTutoReward>() is { Active: true, IsShown: true } reward)
+            return TapIfReady(reward.ConfirmBtn);
+        if (game.Tutorial?.curEntity is { Complete: false, ClickAble: { } area })
+        {
+            game.TapAt(area.Center);
+            return true;
+        }
+        if (Game.TutorialSystem.IsTuto)
+            return true;
+        if (Screens.GetUI<PopupOfflineReward>() is { Active: true, IsShown: true } offline)
+            return TapIfReady(offline.GetBtn);
+        if (Screens.GetOpenPopupLastUI() is PopupMessageTwoButton { IsShown: true } question)
+            return TapIfReady(question.YesBtn);
+        if (Screens.GetOpenPopupLastUI() is { IsShown: true, DontCloseInteraction: false })
+        {
+            game.Escape();
+            return true;
+        }
+        return Screens.GetOpenPopupLastUI() is not null;
+    }
+
+    /// <summary>Does one useful thing, and says whether there was one.</summary>
+    public bool Act() =>
+        ClaimMission()
+        || AttendRoom()
+        || Game.InfraSystem.IsCollectPossible.Value && Game.InfraSystem.GetBuildingRevenueAll()
+        || AdvanceOnMap()
+        || Buy();
+
+    private bool TapIfReady(Widget button)
+    {
+        if (game.CanTap(button))
+            game.Tap(button);
+        return true;
+    }
+
+    private static bool ClaimMission() =>
+        MissionSlot.All.Any(chain => chain.IsFinished && MissionRequests.Claim(chain.Slot) == Refusal.None);
+
+    private bool AttendRoom()
+    {
+        if (InGameOffice.Current?.Stage is not { } building)
+            return false;
+        foreach (var room in building.Rooms)
+        {
+            var office = room.OfficeIdx;
+            var done = room.CurRoomStatus switch
+            {
+                RoomStatus.Repair or RoomStatus.Maintenance => Attend(room),
+                RoomStatus.LvUp => TenantRequests.LevelUp(office) == Refusal.None,
+                RoomStatus.EndCompany => TenantRequests.Renew(office) == Refusal.None,
+                RoomStatus.NewCompany => SignBest(office),
+                RoomStatus.MaxLevel => MoveOut(office),
+                _ => false,
+            };
+            if (done)
+                return true;
+        }
+        return false;
+    }
+
+    private static bool Attend(Room room)
+    {
+        room.Attend();
+        return room.IsBooked;
+    }
+
+    /// <summary>Takes the top reward and lets the office to a new tenant, who starts again from level 1.</summary>
+    private bool MoveOut(int office)
+    {
+        if (Stage.TenantOf(office) is not { } tenant)
+            return false;
+        TenantRequests.CollectMaxReward(tenant.Idx);
+        return TenantRequests.Dismiss(office) == Refusal.None;
+    }
+
+    /// <summary>Signs the grandest candidate that fits, and draws new ones when none does and the draw is free.</summary>
+    private bool SignBest(int office)
+    {
+        var best = Stage
+            .CompanyList.Where(company => TenantRequests.CanMoveIn(office, company) == Refusal.None)
+            .OrderByDescending(company => Tables.Get<CompanyInfo>().Require(company).grade)
+            .FirstOrDefault();
+        if (best > 0)
+            return TenantRequests.Sign(office, best) == Refusal.None;
+        return TenantRequests.IsRefreshFree && TenantRequests.RefreshList(office) == Refusal.None;
+    }
+
+    private bool AdvanceOnMap()
+    {
+        var mode = Game.UserData.CurMode;
+        var next = Tables.Get<ZoneInfo>().GetData(Stage.StageIdx + 1);
+        if (next is { IsOpen: false } && next.region == mode.ActiveRegion)
+            return WorldRequests.OpenZone(next.idx) == Refusal.None;
+        if (next is { IsOpen: true } && next.StageBuilding.IsOwned && next.region == mode.ActiveRegion)
+            return WorldRequests.MoveToNextStage() == Refusal.None;
+        if (Tables.Get<RegionInfo>().GetData(mode.ActiveRegion + 1) is { } region)
+            return WorldRequests.MoveToRegion(region.idx) == Refusal.None;
+        return false;
+    }
+
+    /// <summary>Buys the cheapest thing on offer, saving for the next stage while it is in reach.</summary>
+    private bool Buy()
+    {
+        var offers = Offers().ToList();
+        if (offers.Count == 0)
+            return false;
+        var stage = offers.Where(offer => offer.IsStage).Select(offer => offer.Price).DefaultIfEmpty(BigInteger.Zero).Max();
+        var wanted = offers
+            .Where(offer => offer.IsStage || stage == 0 || offer.Price * SavingDivisor < stage)
+            .OrderBy(offer => offer.IsStage ? 0 : 1)
+            .ThenBy(offer => offer.Price)
+            .ToList();
+        foreach (var offer in wanted)
+        {
+            var refusal = offer.Refusal();
+            if (refusal == Refusal.None)
+                return offer.Buy() == Refusal.None;
+            if (offer.IsStage)
+            {
+                LastObstacle = refusal;
+                return false;
+            }
+        }
+        LastObstacle = wanted.Select(offer => offer.Refusal()).FirstOrDefault();
+        Wanted = string.Join(", ", wanted.Take(3).Select(offer => $"{offer.Name} {offer.Price}"));
+        return false;
+    }
+
+    /// <summary>Everything the player could buy now or by saving: items, rooms and buildings.</summary>
+    private IEnumerable<Offer> Offers()
+    {
+        foreach (var room in Stage.Rooms())
+        {
+            var built = new RoomOffer(room.office);
+            if (built.Refusal is Refusal.None or Refusal.NotEnoughMoney)
+                yield return new Offer($"room {room.office}", built.Price, false, () => built.Refusal, () => OfficeRequests.BuildRoom(room.office));
+            if (!Stage.Offices[room.office].IsOpen.Value)
+                continue;
+            foreach (var (type, slot) in room.Slots())
+            {
+                var item = new ItemOffer(room.office, type, slot);
+                if (item.Refusal is Refusal.None or Refusal.NotEnoughMoney && item.Currency == Config.CurrencyID.Money)
+                    yield return new Offer(
+                        $"item {room.office}/{type}/{slot}",
+                        item.Price,
+                        false,
+                        () => item.Refusal,
+                        () => OfficeRequests.BuyItem(room.office, type, slot)
+                    );
+            }
+        }
+        foreach (var building in Tables.Get<BuildingInfo>().DataList)
+        {
+            var offer = new BuildingOffer(building.idx);
+            var isStage = building.Kind == Config.BuildingType.Stage;
+            if (offer.Refusal is Refusal.None or Refusal.NotEnoughMoney && offer.Row.cost_idx == (int)Config.CurrencyID.Money)
+                yield return new Offer(
+                    $"building {building.idx}",
+                    offer.Price,
+                    isStage,
+                    () => new BuildingOffer(building.idx).Refusal,
+                    () => WorldRequests.BuyBuilding(building.idx)
+                );
+        }
+    }
+
+    private sealed record Offer(string Name, BigInteger Price, bool IsStage, Func<Refusal> Refusal, Func<Refusal> Buy);
+}

@@ -149,7 +149,7 @@ internal sealed class Playthrough(TestGame game, int lastDay, Action<string, byt
         figures.Samples.Add(new PaceSample(playSeconds / 60, Day, game.Player.Level.Value, game.Stage.StageIdx));
         if (Environment.GetEnvironmentVariable("PACE_TRACE") is not null)
             Console.WriteLine(
-                $"{playSeconds / 60,7:0.0} min day {Day,5:0.00} lv {game.Player.Level.Value,4} stage {game.Stage.StageIdx,2} money {game.Money,14:N0} tut {Game.TutorialSystem.ActiveTutorialKey} popup {Game.UISystem.GetOpenPopupLastUI()?.GetType().Name} obstacle {player.LastObstacle} wants {player.Wanted}"
+                $"{playSeconds / 60,7:0.0} min day {Day,5:0.00} lv {game.Player.Level.Value,4} stage {game.Stage.StageIdx,2} money {game.Money,14:N0} tut {Game.TutorialSystem.ActiveTutorialKey} popup {Game.UISystem.GetOpenPopupLastUI()?.GetType().Name} last {player.LastAction} obstacle {player.LastObstacle} wants {player.Wanted}"
             );
     }
 

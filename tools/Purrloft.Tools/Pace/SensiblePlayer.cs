@@ -21,6 +21,11 @@ internal sealed class SensiblePlayer(TestGame game)
     /// <summary>While the next stage is in reach, it saves for it and buys only what costs less than this share of it.</summary>
     private const int SavingDivisor = 10;
 
+    /// <summary>A player looks at a new list of candidates for a while before asking for another.</summary>
+    private const double RefreshSeconds = 60;
+
+    private readonly Dictionary<int, double> refreshed = [];
+
     private StageData Stage => game.Stage;
 
     private static UISystem Screens => Game.UISystem;
@@ -61,12 +66,32 @@ internal sealed class SensiblePlayer(TestGame game)
     }
 
     /// <summary>Does one useful thing, and says whether there was one.</summary>
-    public bool Act() =>
-        ClaimMission()
-        || AttendRoom()
-        || Game.InfraSystem.IsCollectPossible.Value && Game.InfraSystem.GetBuildingRevenueAll()
-        || AdvanceOnMap()
-        || Buy();
+    public bool Act()
+    {
+        foreach (var (name, step) in Steps)
+        {
+            if (step())
+            {
+                LastAction = name;
+                return true;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>The kind of the last useful thing done.</summary>
+    public string LastAction { get; private set; } = "";
+
+    private (string, Func<bool>)[] Steps =>
+        [
+            ("mission", ClaimMission),
+            ("repair", AttendRoom),
+            ("tenant", TendTenants),
+            ("collect", () => Game.InfraSystem.IsCollectPossible.Value && Game.InfraSystem.GetBuildingRevenueAll()),
+            ("bank", RaiseBank),
+            ("map", AdvanceOnMap),
+            ("buy", Buy),
+        ];
 
     private bool TapIfReady(Widget button)
     {
@@ -78,53 +103,92 @@ internal sealed class SensiblePlayer(TestGame game)
     private static bool ClaimMission() =>
         MissionSlot.All.Any(chain => chain.IsFinished && MissionRequests.Claim(chain.Slot) == Refusal.None);
 
-    private bool AttendRoom()
+    /// <summary>Sends the CEO to a room that has broken down, as its bubble does.</summary>
+    private static bool AttendRoom()
     {
         if (InGameOffice.Current?.Stage is not { } building)
             return false;
         foreach (var room in building.Rooms)
         {
-            var office = room.OfficeIdx;
-            var done = room.CurRoomStatus switch
-            {
-                RoomStatus.Repair or RoomStatus.Maintenance => Attend(room),
-                RoomStatus.LvUp => TenantRequests.LevelUp(office) == Refusal.None,
-                RoomStatus.EndCompany => TenantRequests.Renew(office) == Refusal.None,
-                RoomStatus.NewCompany => SignBest(office),
-                RoomStatus.MaxLevel => MoveOut(office),
-                _ => false,
-            };
-            if (done)
+            if (room.CurRoomStatus is not (RoomStatus.Repair or RoomStatus.Maintenance))
+                continue;
+            room.Attend();
+            if (room.IsBooked)
                 return true;
         }
         return false;
     }
 
-    private static bool Attend(Room room)
+    /// <summary>Keeps every office let, and lets it anew to a fresh company once its tenant has no level left to give.</summary>
+    private bool TendTenants()
     {
-        room.Attend();
-        return room.IsBooked;
+        foreach (var room in Stage.Rooms(Config.OfficeType.Office))
+        {
+            var (office, record) = (room.office, Stage.Offices[room.office]);
+            if (!record.IsOpen.Value || record.IsOutOfOrder)
+                continue;
+            if (Stage.TenantOf(office) is not { } tenant)
+            {
+                if (record.DeskCount >= room.need_desk && SignBest(office))
+                    return true;
+                continue;
+            }
+            if (tenant.IsEnableLevelUp())
+                return TenantRequests.LevelUp(office) == Refusal.None;
+            if (tenant.HasRewardWaiting)
+                return TenantRequests.CollectMaxReward(tenant.Idx) == Refusal.None;
+            var hasEnded = record.CompanyRemainTime.Value <= 0;
+            var successor = tenant.IsMaxLevel() ? Fresh(office).FirstOrDefault() : hasEnded ? Better(office, tenant) : 0;
+            if (successor > 0 && TenantRequests.DismissalPrice(office) == 0)
+                return TenantRequests.Dismiss(office) == Refusal.None;
+            if (tenant.IsMaxLevel() && Refresh(office))
+                return true;
+            if (record.CompanyRemainTime.Value <= 0 && TenantRequests.Renew(office) == Refusal.None)
+                return true;
+        }
+        return false;
     }
 
-    /// <summary>Takes the top reward and lets the office to a new tenant, who starts again from level 1.</summary>
-    private bool MoveOut(int office)
+    /// <summary>Signs the grandest fresh candidate that fits, and draws new ones when none does and the draw is free.</summary>
+    private bool SignBest(int office) =>
+        Fresh(office).FirstOrDefault() is > 0 and var best
+            ? TenantRequests.Sign(office, best) == Refusal.None
+            : Refresh(office);
+
+    private bool Refresh(int office)
     {
-        if (Stage.TenantOf(office) is not { } tenant)
+        if (!TenantRequests.IsRefreshFree || game.Host.Seconds < refreshed.GetValueOrDefault(office) + RefreshSeconds)
             return false;
-        TenantRequests.CollectMaxReward(tenant.Idx);
-        return TenantRequests.Dismiss(office) == Refusal.None;
+        refreshed[office] = game.Host.Seconds;
+        return TenantRequests.RefreshList(office) == Refusal.None;
     }
 
-    /// <summary>Signs the grandest candidate that fits, and draws new ones when none does and the draw is free.</summary>
-    private bool SignBest(int office)
+    private int Better(int office, CompanyData tenant) =>
+        Fresh(office).FirstOrDefault(company => Info(company).grade > tenant.Grade);
+
+    /// <summary>The candidates that fit the office and still have levels to give, grandest first.</summary>
+    private IEnumerable<int> Fresh(int office) =>
+        Stage
+            .CompanyList.Where(company =>
+                Stage.FindOfficeOf(company) == null
+                && Stage.Offices[office].DeskCount >= Info(company).GradeRow.need_desk
+                && Stage.LevelOf(company) < Info(company).GradeRow.max_level
+            )
+            .OrderByDescending(company => Info(company).grade);
+
+    private static CompanyInfoData Info(int company) => Tables.Get<CompanyInfo>().Require(company);
+
+    /// <summary>The phone's bank asks only for a level, so the player raises it as soon as the level is there.</summary>
+    private static bool RaiseBank()
     {
-        var best = Stage
-            .CompanyList.Where(company => TenantRequests.CanMoveIn(office, company) == Refusal.None)
-            .OrderByDescending(company => Tables.Get<CompanyInfo>().Require(company).grade)
-            .FirstOrDefault();
-        if (best > 0)
-            return TenantRequests.Sign(office, best) == Refusal.None;
-        return TenantRequests.IsRefreshFree && TenantRequests.RefreshList(office) == Refusal.None;
+        var region = Game.UserData.CurMode.ActiveRegion;
+        var level = Game.UserData.PhoneData.MoneyBankLevel.GetValueOrDefault(region, 1);
+        if (Tables.Get<MoneyLimitInfo>().GetData(region, level + 1) is not { } next)
+            return false;
+        if (Game.UserData.Level.Value < next.need_playerlv)
+            return false;
+        Game.UserData.PhoneData.MoneyBankLevelUp();
+        return true;
     }
 
     private bool AdvanceOnMap()

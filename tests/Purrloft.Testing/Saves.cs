@@ -5,6 +5,10 @@ public static partial class Saves
 {
     private const int LastTutorial = 40;
 
+    /// <summary>A save kept under tests/saves/, such as "early".</summary>
+    public static StartingState Kept(string name) =>
+        StartingState.Kept(Path.Combine(ContentFolder.Root, "..", "tests", "saves", $"{name}.dat"));
+
     /// <summary>A first start: no files at all.</summary>
     public static StartingState NewGame => StartingState.Nothing;
 

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Runtime.CompilerServices;
+using Quorvane.Data;
 
 namespace Purrloft.Testing;
 
@@ -13,6 +14,24 @@ public sealed class StartingState
     private StartingState(Lazy<SavedFiles> files) => this.files = files;
 
     internal static StartingState Nothing { get; } = new(new Lazy<SavedFiles>(SavedFiles.None));
+
+    /// <summary>A save file kept from play, on a machine whose clock stands where it was last played.</summary>
+    internal static StartingState Kept(string path) =>
+        new(
+            new Lazy<SavedFiles>(() =>
+            {
+                var bytes = File.ReadAllBytes(path);
+                var record = SaveRecord.Decode(bytes);
+                var lastSeen = (record.Regionstagedata ?? [])
+                    .Select(region => region.Lastlogintime)
+                    .Append(record.Lastlogintime)
+                    .Max();
+                return new SavedFiles(
+                    new Dictionary<string, byte[]> { ["Master.dat"] = bytes },
+                    new DateTimeOffset(new DateTime(lastSeen), TimeSpan.Zero)
+                );
+            })
+        );
 
     internal SavedFiles Files => files.Value;
 

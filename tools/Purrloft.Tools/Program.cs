@@ -5,4 +5,5 @@ root.Add(Purrloft.Tools.SpritesVerb.Create());
 root.Add(Purrloft.Tools.Pace.PaceVerb.Create());
 root.Add(Purrloft.Tools.Gallery.GalleryVerb.Create());
 root.Add(Purrloft.Tools.Bench.BenchVerb.Create());
+root.Add(Purrloft.Tools.MonkeyVerb.Create());
 return root.Parse(args).Invoke();

@@ -16,8 +16,8 @@ internal static class Economy
 
     private static readonly ImmutableArray<(double First, double Growth)> DeskPrices =
     [
+        (100, 4.05),
         (100, 4.3),
-        (100, 4.55),
         (100, 4.7),
     ];
 

@@ -29,7 +29,12 @@ internal static class PaceChart
 
         using var font = new SKFont(SKTypeface.Default, TextSize);
         using var ink = new SKPaint { Color = Palette.Ink, IsAntialias = true };
-        using var axis = new SKPaint { Color = Palette.Ink, StrokeWidth = 2, Style = SKPaintStyle.Stroke };
+        using var axis = new SKPaint
+        {
+            Color = Palette.Ink,
+            StrokeWidth = 2,
+            Style = SKPaintStyle.Stroke,
+        };
         canvas.DrawRect(plot, axis);
         for (var tick = 0; tick <= days; tick += DayTicks)
             canvas.DrawText($"day {tick}", X(tick), plot.Bottom + TextSize * 1.5f, SKTextAlign.Center, font, ink);
@@ -37,7 +42,11 @@ internal static class PaceChart
         canvas.DrawText("stage (1 to 12)", plot.Right, plot.Top - TextSize / 2, SKTextAlign.Right, font, ink);
 
         Line(canvas, figures.Samples.Select(s => new SKPoint(X(s.Day), Y((double)s.Level / levels))), Palette.Plum);
-        Line(canvas, figures.Samples.Select(s => new SKPoint(X(s.Day), Y((s.Stage - 1.0) / (Stages - 1)))), Palette.Leaf);
+        Line(
+            canvas,
+            figures.Samples.Select(s => new SKPoint(X(s.Day), Y((s.Stage - 1.0) / (Stages - 1)))),
+            Palette.Leaf
+        );
 
         using var image = surface.Snapshot();
         using var png = image.Encode();

@@ -32,8 +32,7 @@ internal sealed class PaceFigures
     [JsonIgnore]
     public List<PaceSample> Samples { get; } = [];
 
-    public string ToJson() =>
-        JsonSerializer.Serialize(this, new JsonSerializerOptions { WriteIndented = true });
+    public string ToJson() => JsonSerializer.Serialize(this, new JsonSerializerOptions { WriteIndented = true });
 
     public void Print()
     {

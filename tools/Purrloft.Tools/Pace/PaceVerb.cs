@@ -13,14 +13,23 @@ internal static class PaceVerb
     {
         var write = new Option<bool>("--write-tables") { Description = "Rewrites the tables that follow the model." };
         var scale = new Option<bool>("--scale") { Description = "Prints the model's money scale and plays nothing." };
-        var days = new Option<int>("--days") { Description = "The most days to play.", DefaultValueFactory = _ => DefaultDays };
-        var saves = new Option<bool>("--keep-saves") { Description = "Writes early, middle and late saves to tests/saves/." };
+        var days = new Option<int>("--days")
+        {
+            Description = "The most days to play.",
+            DefaultValueFactory = _ => DefaultDays,
+        };
+        var saves = new Option<bool>("--keep-saves")
+        {
+            Description = "Writes early, middle and late saves to tests/saves/.",
+        };
+        var trace = new Option<bool>("--trace") { Description = "Prints the player's state every 30 s of play." };
         var command = new Command("pace", "Plays the game as a player who never pays, and measures its pace.")
         {
             write,
             scale,
             days,
             saves,
+            trace,
         };
         command.SetAction(given =>
         {
@@ -29,7 +38,7 @@ internal static class PaceVerb
             if (given.GetValue(scale))
                 PrintScale();
             else
-                Play(given.GetValue(days), given.GetValue(saves));
+                Play(given.GetValue(days), given.GetValue(saves), given.GetValue(trace));
         });
         return command;
     }
@@ -40,7 +49,7 @@ internal static class PaceVerb
             File.WriteAllText(ContentFolder.PathOf("tables", $"{table}.csv"), csv);
     }
 
-    private static void Play(int days, bool keepSaves)
+    private static void Play(int days, bool keepSaves, bool trace)
     {
         var artifacts = Directory.CreateDirectory(Path.Combine(ContentFolder.Root, "..", "artifacts")).FullName;
         var saves = Path.Combine(ContentFolder.Root, "..", "tests", "saves");
@@ -49,7 +58,8 @@ internal static class PaceVerb
         var figures = new Playthrough(
             game,
             days,
-            keepSaves ? (name, bytes) => File.WriteAllBytes(Path.Combine(saves, $"{name}.dat"), bytes) : null
+            keepSaves ? (name, bytes) => File.WriteAllBytes(Path.Combine(saves, $"{name}.dat"), bytes) : null,
+            trace
         ).Play();
         figures.Print();
         Console.WriteLine($"played {figures.DaysPlayed} days in {watch.Elapsed.TotalSeconds:0} s");

@@ -8,7 +8,7 @@ namespace Purrloft.Tools.Pace;
 /// Plays a new game headless on the player's calendar: an hour on the first morning, then three sittings of 15 minutes a
 /// day, with the game closed in between so that the absence is paid as offline earnings.
 /// </summary>
-internal sealed class Playthrough(TestGame game, int lastDay, Action<string, byte[]>? keepSave = null)
+internal sealed class Playthrough(TestGame game, int lastDay, Action<string, byte[]>? keepSave, bool trace)
 {
     /// <summary>
     /// The longest frame that the engine still counts whole: it cuts frames at a third of a second. This one is exact in
@@ -34,7 +34,7 @@ internal sealed class Playthrough(TestGame game, int lastDay, Action<string, byt
 
     private readonly SensiblePlayer player = new(game);
     private readonly PaceFigures figures = new();
-    private readonly Dictionary<int, (int Idx, double Day)> missionSince = [];
+    private readonly Dictionary<int, (int Order, BigInteger Progress, double Day)> missionSince = [];
     private double playSeconds;
     private double startSeconds;
     private double lastAction;
@@ -124,32 +124,49 @@ internal sealed class Playthrough(TestGame game, int lastDay, Action<string, byt
             var other => $"{other}".ToLowerInvariant(),
         } + $" at level {lastProgress.Level} in stage {lastProgress.Stage}";
 
-    /// <summary>A chain that holds the same unfinished mission for days asks for what the player cannot do.</summary>
+    /// <summary>A mission that makes no headway for days asks for what the player cannot do.</summary>
     private void WatchMissions()
     {
         foreach (var chain in MissionSlot.All)
         {
-            if (chain.Mission is not { } mission || chain.IsFinished)
+            if (chain.Mission is not { } mission || chain.IsFinished || !IsWatched(mission))
             {
                 missionSince.Remove(chain.Slot);
                 continue;
             }
-            if (!missionSince.TryGetValue(chain.Slot, out var since) || since.Idx != mission.order)
-                missionSince[chain.Slot] = (mission.order, Day);
+            if (
+                !missionSince.TryGetValue(chain.Slot, out var since)
+                || (since.Order, since.Progress) != (mission.order, chain.Progress)
+            )
+                missionSince[chain.Slot] = (mission.order, chain.Progress, Day);
             else if (Day - since.Day > MissionStuckDays)
             {
-                figures.DeadEnds.Add($"missions: mission {mission.order} of chain {chain.Slot} in stage {game.Stage.StageIdx}");
+                figures.DeadEnds.Add(
+                    $"missions: mission {mission.order} of chain {chain.Slot} in stage {game.Stage.StageIdx}"
+                );
                 missionSince.Remove(chain.Slot);
             }
         }
     }
 
+    /// <summary>
+    /// The missions about tenants hang on the draw of candidates. Money and time carry the others, and the level and
+    /// stage are watched for a standstill as such.
+    /// </summary>
+    private static bool IsWatched(MissionInfoData mission) =>
+        mission.Kind
+            is MissionSystem.MissionType.ContractCompany
+                or MissionSystem.MissionType.CompanyLevelUp
+                or MissionSystem.MissionType.GradeCompanyLevelUp;
+
     private void Sample()
     {
         figures.Samples.Add(new PaceSample(playSeconds / 60, Day, game.Player.Level.Value, game.Stage.StageIdx));
-        if (Environment.GetEnvironmentVariable("PACE_TRACE") is not null)
+        if (trace)
             Console.WriteLine(
-                $"{playSeconds / 60,7:0.0} min day {Day,5:0.00} lv {game.Player.Level.Value,4} stage {game.Stage.StageIdx,2} money {game.Money,14:N0} tut {Game.TutorialSystem.ActiveTutorialKey} popup {Game.UISystem.GetOpenPopupLastUI()?.GetType().Name} last {player.LastAction} obstacle {player.LastObstacle} wants {player.Wanted}"
+                $"{playSeconds / 60, 7:0.0} min, day {Day, 5:0.00}: level {game.Player.Level.Value, 4}, "
+                    + $"stage {game.Stage.StageIdx, 2}, money {game.Money, 14:N0}, last did {player.LastAction}, "
+                    + $"wants {player.Wanted} ({player.LastObstacle})"
             );
     }
 
@@ -157,7 +174,10 @@ internal sealed class Playthrough(TestGame game, int lastDay, Action<string, byt
     {
         if (keepSave is null)
             return;
-        var name = day == 0 ? "early" : game.Stage.StageIdx >= SecondRegionStage && !kept.Contains("middle") ? "middle" : null;
+        var name =
+            day == 0 ? "early"
+            : game.Stage.StageIdx >= SecondRegionStage && !kept.Contains("middle") ? "middle"
+            : null;
         if (IsOver)
             name = "late";
         if (name is null || !kept.Add(name))

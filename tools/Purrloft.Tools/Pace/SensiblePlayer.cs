@@ -24,6 +24,12 @@ internal sealed class SensiblePlayer(TestGame game)
     /// <summary>A player looks at a new list of candidates for a while before asking for another.</summary>
     private const double RefreshSeconds = 60;
 
+    /// <summary>Gems earned in play pay for sending a tenant away for a grander one, down to this many.</summary>
+    private const int GemReserve = 30;
+
+    /// <summary>A tenant is sent away early, for gems, only for one this many grades grander.</summary>
+    private const int PaidGradeStep = 2;
+
     private readonly Dictionary<int, double> refreshed = [];
 
     private StageData Stage => game.Stage;
@@ -137,11 +143,14 @@ internal sealed class SensiblePlayer(TestGame game)
                 return TenantRequests.LevelUp(office) == Refusal.None;
             if (tenant.HasRewardWaiting)
                 return TenantRequests.CollectMaxReward(tenant.Idx) == Refusal.None;
-            var hasEnded = record.CompanyRemainTime.Value <= 0;
-            var successor = tenant.IsMaxLevel() ? Fresh(office).FirstOrDefault() : hasEnded ? Better(office, tenant) : 0;
-            if (successor > 0 && TenantRequests.DismissalPrice(office) == 0)
+            var successor = tenant.IsMaxLevel() ? Fresh(office).FirstOrDefault() : Better(office, tenant);
+            var price = TenantRequests.DismissalPrice(office);
+            var isWorthGems = successor > 0 && Info(successor).grade >= tenant.Grade + PaidGradeStep;
+            if (successor > 0 && (price == 0 || isWorthGems && game.Gems >= price + GemReserve))
                 return TenantRequests.Dismiss(office) == Refusal.None;
-            if (tenant.IsMaxLevel() && Refresh(office))
+            // A grander company will be wanted when this one leaves: look out for one while the list is free.
+            var isOutgrown = tenant.Grade < CompanySystem.MaxGradeFor(record.DeskCount) && Better(office, tenant) == 0;
+            if ((tenant.IsMaxLevel() || isOutgrown) && Refresh(office))
                 return true;
             if (record.CompanyRemainTime.Value <= 0 && TenantRequests.Renew(office) == Refusal.None)
                 return true;
@@ -210,7 +219,11 @@ internal sealed class SensiblePlayer(TestGame game)
         var offers = Offers().ToList();
         if (offers.Count == 0)
             return false;
-        var stage = offers.Where(offer => offer.IsStage).Select(offer => offer.Price).DefaultIfEmpty(BigInteger.Zero).Max();
+        var stage = offers
+            .Where(offer => offer.IsStage)
+            .Select(offer => offer.Price)
+            .DefaultIfEmpty(BigInteger.Zero)
+            .Max();
         var wanted = offers
             .Where(offer => offer.IsStage || stage == 0 || offer.Price * SavingDivisor < stage)
             .OrderBy(offer => offer.IsStage ? 0 : 1)
@@ -239,7 +252,13 @@ internal sealed class SensiblePlayer(TestGame game)
         {
             var built = new RoomOffer(room.office);
             if (built.Refusal is Refusal.None or Refusal.NotEnoughMoney)
-                yield return new Offer($"room {room.office}", built.Price, false, () => built.Refusal, () => OfficeRequests.BuildRoom(room.office));
+                yield return new Offer(
+                    $"room {room.office}",
+                    built.Price,
+                    false,
+                    () => built.Refusal,
+                    () => OfficeRequests.BuildRoom(room.office)
+                );
             if (!Stage.Offices[room.office].IsOpen.Value)
                 continue;
             foreach (var (type, slot) in room.Slots())
@@ -259,7 +278,10 @@ internal sealed class SensiblePlayer(TestGame game)
         {
             var offer = new BuildingOffer(building.idx);
             var isStage = building.Kind == Config.BuildingType.Stage;
-            if (offer.Refusal is Refusal.None or Refusal.NotEnoughMoney && offer.Row.cost_idx == (int)Config.CurrencyID.Money)
+            if (
+                offer.Refusal is Refusal.None or Refusal.NotEnoughMoney
+                && offer.Row.cost_idx == (int)Config.CurrencyID.Money
+            )
                 yield return new Offer(
                     $"building {building.idx}",
                     offer.Price,

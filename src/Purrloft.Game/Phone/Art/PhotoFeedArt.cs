@@ -27,7 +27,7 @@ public sealed class PhotoFeedArt : SpriteFamily
             var who = ceo;
             Flat(
                 Selfie(ceo),
-                pen => Postcards.Landscape(pen, 1, p => p.Sprite($"{CatLooks.Ceo(who)}_Wave", 150, 292, 0.8f))
+                pen => Postcards.Landscape(pen, 1, p => p.Sprite($"{CatLooks.Ceo(who)}_Wave", 200, 236, 1.15f))
             );
         }
     }

@@ -7,7 +7,7 @@ public sealed class ItemPhotoFeed : GameButton
 {
     public const string HouseThumbnail = "PhotoFeed_BG_Thumbnail_House";
 
-    private readonly Picture Icon = Theme.Icon(side: IconSize.Feature * 0.8f);
+    private readonly Picture Icon = Theme.Icon(side: IconSize.Huge);
     private readonly Picture FeedPostBg = Theme.Banner(height: IconSize.Feature);
 
     public ItemPhotoFeed()
@@ -15,7 +15,7 @@ public sealed class ItemPhotoFeed : GameButton
         RewardGemRoot = Theme
             .Chip(null, Tone.Sky, "Dynamic_Icon_Goods_Gem")
             .Pin(Anchor.TopRight, new Vector2(-Space.Tiny));
-        this.With(Theme.Card(Stack(FeedPostBg, Icon.Pin(Anchor.Bottom))).Padded(Space.Tiny), RewardGemRoot);
+        this.With(Theme.Card(Stack(FeedPostBg, Icon.At(Anchor.Center))).Padded(Space.Tiny), RewardGemRoot);
         Clicked = OnClickBtn;
     }
 

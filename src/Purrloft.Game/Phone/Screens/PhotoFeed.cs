@@ -52,7 +52,7 @@ public sealed class PhotoFeed : Widget
             Column(
                 Row(BackBtn.OnClick(OnClickBack), Theme.Heading("str_phone_app_photofeed").Left().Grow())
                     .Gap(Space.Medium),
-                Stack(ListRoot, DetailRoot.Top()).Grow()
+                Stack(ListRoot, DetailRoot.AlongTop()).Grow()
             )
         );
     }

@@ -49,7 +49,8 @@ public sealed partial class PopupPhone
                 ),
                 Grid(3, ChatBtn, RankBtn, CompanyBookBtn, FeedPostBtn, ItemBookBtn).Gap(Space.Medium)
             )
-            .Gap(Space.Medium);
+            .Gap(Space.Medium)
+            .Top();
 
     private static int Region => Game.UserData.CurMode.ActiveRegion;
 

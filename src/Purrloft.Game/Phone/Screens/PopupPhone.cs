@@ -50,14 +50,14 @@ public sealed partial class PopupPhone : UIBase
 
     public LipButton HomeBtn { get; } = Theme.SignButton("Icon_House", Tone.Cream);
     public IconButton ChatBtn { get; } =
-        Theme.IconButton("Icon_Chat", "str_phone_app_chat").Badged(NotificationCategory.NewChat);
+        Theme.IconButton("Icon_Chat", "str_phone_app_chat").Large().Badged(NotificationCategory.NewChat);
     public IconButton RankBtn { get; } =
-        Theme.IconButton("Icon_Rank", "str_phone_app_rank").Badged(NotificationCategory.RichRankReward);
+        Theme.IconButton("Icon_Rank", "str_phone_app_rank").Large().Badged(NotificationCategory.RichRankReward);
     public IconButton CompanyBookBtn { get; } =
-        Theme.IconButton("Icon_Book", "str_phone_app_company").Badged(NotificationCategory.CompanyMaxReward);
+        Theme.IconButton("Icon_Book", "str_phone_app_company").Large().Badged(NotificationCategory.CompanyMaxReward);
     public IconButton FeedPostBtn { get; } =
-        Theme.IconButton("Icon_Photo", "str_phone_app_photofeed").Badged(NotificationCategory.PhotoFeedReward);
-    public IconButton ItemBookBtn { get; } = Theme.IconButton("Icon_Desk", "str_phone_app_itembook");
+        Theme.IconButton("Icon_Photo", "str_phone_app_photofeed").Large().Badged(NotificationCategory.PhotoFeedReward);
+    public IconButton ItemBookBtn { get; } = Theme.IconButton("Icon_Desk", "str_phone_app_itembook").Large();
 
     public PhotoFeed PhotoFeed => PhotoFeedRoot;
 

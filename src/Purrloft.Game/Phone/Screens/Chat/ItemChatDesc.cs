@@ -11,8 +11,8 @@ public sealed class ItemChatDesc : Widget
 
     public ItemChatDesc()
     {
-        UnLockCompanyObj = Theme.Tag(Theme.Icon("Icon_Unlock", IconSize.Tiny), UnLockCompanyText);
-        RewardObj = Theme.Tag(RewardIcon, RewardText);
+        UnLockCompanyObj = Theme.Tag(Theme.Icon("Icon_Unlock", IconSize.Tiny), UnLockCompanyText).Hug();
+        RewardObj = Theme.Tag(RewardIcon, RewardText).Hug();
         this.With(Stack(UnLockCompanyObj, RewardObj).Padded(new Insets(0, Space.Tiny)));
         Active = false;
     }

@@ -37,7 +37,7 @@ public sealed class ItemChatMessage : Widget
     public Widget MsgRoot { get; }
     public Widget WritingObj { get; }
     public Widget RewardRoot { get; }
-    public LipButton RewardBtn { get; } = Theme.Button(null, Tone.Gold, "Icon_Gift").Compact();
+    public LipButton RewardBtn { get; } = Theme.Button(null, Tone.Gold, "Icon_Gift").Compact().Hug();
     public Chip ReceivedObj { get; } = Theme.Chip("str_phone_messenger_received", Tone.Cream, "Icon_Check");
     public Widget UserRoot { get; }
 

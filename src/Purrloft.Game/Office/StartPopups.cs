@@ -111,7 +111,7 @@ internal sealed class StartPopups(Action onDone)
 
         if (Stage.Offices[GuidedOffice].DeskCount < GuidedDesks)
         {
-            // WIRE(GuideOffice2): QueueStep(() => Game.UISystem.OpenUI<GuideOffice2>());
+            QueueStep(() => Game.UISystem.OpenUI<GuideOffice2>());
         }
         else if (Game.TutorialSystem.IsClearTuto(TutorialSystem.Tutorial_Office2Contact))
             QueueTutorial(TutorialSystem.Tutorial_Mission);

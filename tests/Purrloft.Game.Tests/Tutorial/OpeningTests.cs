@@ -4,6 +4,7 @@ using Purrloft.Office;
 using Purrloft.Office.Screens;
 using Purrloft.Player.Screens;
 using Purrloft.Tutorial;
+using Purrloft.Tutorial.Screens;
 
 namespace Purrloft.Tests.Tutorial;
 
@@ -26,9 +27,13 @@ public sealed class OpeningTests
 
         Furnish(game, office: 1, until: () => game.Player.Level.Value >= game.Room(2).Row.buildlevel);
         game.Root.UISystem.ClosePopupAll();
+        var guide = game.Root.UISystem.GetUI<GuideOffice2>()!;
+        game.WaitUntil(() => guide.followTrans is not null);
         BuildSecondOffice(game);
+        Assert.Same(game.Room(2), guide.followTrans);
         Furnish(game, office: 2, until: () => game.Root.TutorialSystem.IsTuto, onlyDesks: true);
         game.PlayTutorial(TutorialSystem.Tutorial_Office2Contact);
+        Assert.False(guide.Active);
         Assert.True(game.Stage.Offices[2].HasTenant);
         game.PlayTutorial(TutorialSystem.Tutorial_Mission);
 
@@ -60,6 +65,7 @@ public sealed class OpeningTests
     private static void BuildSecondOffice(TestGame game)
     {
         var sign = Assert.IsType<InGameOpenRoom>(game.LookAtRoom(2).openRoomUI);
+        Assert.Same(sign.OpenBtn, game.Root.UISystem.GetUI<GuideOffice2>()?.followTrans);
         game.TapWhenReady(sign.OpenBtn);
         game.TapWhenReady(game.WaitForScreen<PopupOfficeOpen>().OpenBtn);
         game.FastForward(new RoomOffer(2).Seconds + 1);
@@ -75,6 +81,8 @@ public sealed class OpeningTests
         {
             var item = popup.Rows.First(row => row.Offer.Level == 0 && (!onlyDesks || row.ItemType == Config.DESK_IDX));
             game.Tap(item);
+            if (onlyDesks)
+                Assert.Same(popup.PurchaseBtn, game.Root.UISystem.GetUI<GuideOffice2>()?.followTrans);
             game.Tap(popup.PurchaseBtn);
             game.Wait(0.5);
         }

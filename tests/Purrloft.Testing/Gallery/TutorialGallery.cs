@@ -10,6 +10,7 @@ public sealed class TutorialGallery : GallerySet
     {
         Screen<PageCharacterSelect>().From(Saves.NewGame).Do(game => game.WaitForScreen<PageCharacterSelect>());
         Screen<PopupTutoSkip>().Open();
+        Screen<GuideOffice2>().From(Saves.FirstTenant).Do(game => game.Player.Level.Value = 1).Do(game => game.Wait(1));
         Screen<PopupTutoReward>()
             .Do(game =>
                 game.Tables.SetRows(

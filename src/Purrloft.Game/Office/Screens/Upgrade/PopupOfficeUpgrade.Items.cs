@@ -74,7 +74,6 @@ public sealed partial class PopupOfficeUpgrade
     {
         Redraw();
         pointer.PointAt(Selected);
-        // WIRE(GuideOffice2): while it is open and OfficeIdx == SecondOffice, its UpdateItemGuide();
     }
 
     private void DrawItems()

@@ -1,0 +1,67 @@
+using Purrloft.Companies.Screens;
+using Purrloft.Office;
+using Purrloft.Office.Screens;
+
+namespace Purrloft.Tutorial.Screens;
+
+/// <summary>
+/// A paw that leads a new player, without holding up the game, to build the second office and put desks in it
+/// until a company can move in. It steps aside while a lesson runs or another pop-up is in front.
+/// </summary>
+[UIPath("UI/Guide/GuideOffice2")]
+public sealed class GuideOffice2 : UIBase
+{
+    private const int SecondOffice = 2;
+
+    public TutorialHand clickObj { get; } = new();
+
+    public override UIBaseType UIType => UIBaseType.Top;
+
+    /// <summary>What the paw is on; none while it has nothing to show.</summary>
+    public SceneObject? followTrans => clickObj.Target;
+
+    private static StageData Stage => Game.UserData.CurMode.StageData;
+
+    protected override Widget Layout() => Stack(clickObj).Cover();
+
+    protected override void LateUpdate()
+    {
+        if (IsHiding)
+            return;
+        if (IsFinished)
+        {
+            Hide();
+            return;
+        }
+        clickObj.Target = Game.TutorialSystem.IsActive() || IsCovered ? null : NextTouch();
+    }
+
+    /// <summary>The second office has a tenant, or its list of companies is open.</summary>
+    private static bool IsFinished =>
+        Stage.Offices.GetValueOrDefault(SecondOffice) is not { } room
+        || room.HasTenant
+        || Game.UISystem.GetUI<PopupCompanyList>() is { Active: true, OfficeIdx: SecondOffice };
+
+    private static bool IsCovered =>
+        Game.UISystem.GetOpenPopupLastUI() is not (null or PopupOfficeUpgrade) || InGameOffice.Current is null;
+
+    private static SceneObject? NextTouch()
+    {
+        if (Game.UISystem.GetUI<PopupOfficeUpgrade>() is { Active: true } popup)
+            return popup.OfficeIdx == SecondOffice ? NextPurchase(popup) : null;
+
+        var room = InGameOffice.Current?.Stage?.GetOfficeRoom(SecondOffice);
+        return room is { IsOpened: true } ? room
+            : room?.openRoomUI is { Active: true } sign ? sign.TutorialObj
+            : null;
+    }
+
+    /// <summary>The first desk still to buy, and once it is chosen, the button that buys it.</summary>
+    private static SceneObject? NextPurchase(PopupOfficeUpgrade popup)
+    {
+        var desk = popup.Rows.FirstOrDefault(row => row.ItemType == Config.DESK_IDX && row.Offer.Level == 0);
+        if (desk is null)
+            return null;
+        return popup.selectItemType == desk.ItemType && popup.selectItem == desk.ItemIdx ? popup.PurchaseBtn : desk;
+    }
+}

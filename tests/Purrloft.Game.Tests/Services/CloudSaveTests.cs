@@ -156,6 +156,24 @@ public sealed class CloudSaveTests
     }
 
     [Fact]
+    public void Every_cloud_call_answers_once_with_a_failure_while_nobody_is_signed_in()
+    {
+        using var game = TestGame.Start();
+        var cloud = game.Root.PluginSystem.DataProp;
+        List<string> answers = [];
+
+        cloud.UpLoadData(ok => answers.Add($"upload {ok}"));
+        cloud.GetSaveDate(ticks => answers.Add($"date {ticks?.ToString() ?? "failed"}"));
+        cloud.DownLoadData(result => answers.Add($"download {result}"));
+        cloud.DeleteData(ok => answers.Add($"delete {ok}"));
+        cloud.GetCustomTableData(1, rows => answers.Add($"table {rows?.Count.ToString() ?? "failed"}"));
+        game.FastForward(15);
+
+        Assert.Equal(["upload False", "date failed", "download Failed", "delete False", "table failed"], answers);
+        Assert.False(File.Exists(Path.Combine(game.Host.DataFolder, "Master.dat.backup")));
+    }
+
+    [Fact]
     public void The_local_services_refuse_strange_paths_and_other_players_ids()
     {
         using var game = TestGame.Start();

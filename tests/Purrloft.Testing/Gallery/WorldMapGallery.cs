@@ -23,6 +23,8 @@ public sealed class WorldMapGallery : GallerySet
             .Do(game => game.Player.Level.Value = 40)
             .Do(game => LookAt(game, 2));
         Scene("HouseForSale").From(Saves.FullStage(4)).Do(game => game.VisitHouse(20002)).Do(game => game.Wait(3));
+        foreach (var (stage, house) in ((int, int)[])[(7, 20101), (10, 20201)])
+            Scene($"HouseForSale-Region{stage / 3}").From(Saves.FullStage(stage)).Do(game => game.VisitHouse(house));
         Scene("HouseWithCars").From(Saves.FullStage(4)).Do(MoveIn).Do(game => game.VisitHouse(20001)).Do(TapCar);
         Screen<PopupHouseSale>().From(Saves.FullStage(4)).Open(popup => popup.Set(20002));
         Screen<PageCarMarket>().From(Saves.FullStage(4)).Do(MoveIn).Open(page => page.SetBuilding(30001, false));

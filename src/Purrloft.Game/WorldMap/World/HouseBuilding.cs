@@ -1,3 +1,4 @@
+using Purrloft.Office;
 using Purrloft.WorldMap.Screens;
 
 namespace Purrloft.WorldMap.World;
@@ -213,18 +214,7 @@ public sealed class HouseBuilding : SceneObject
 
     private void Plant()
     {
-        foreach (var (x, y, sprite) in Greenery)
-            AddChild(new SpriteVisual(sprite) { Position = At(new(x, y)) });
+        foreach (var (cell, sprite) in HouseGarden.Props(Region))
+            AddChild(new PropVisual(sprite) { Position = At(cell) });
     }
-
-    private static readonly (float X, float Y, string Sprite)[] Greenery =
-    [
-        (-7, -6, "Tree_Green"),
-        (-8, 5, "Tree_Blossom"),
-        (-4, 7, "Bush_Flowers"),
-        (-5, -7.5f, "Bush_Green"),
-        (1.5f, 6.5f, "Tree_Lime"),
-        (1, -7, "Tree_Green"),
-        (-10, 0, "Tree_Blossom"),
-    ];
 }

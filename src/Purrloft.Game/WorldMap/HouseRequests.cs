@@ -96,7 +96,6 @@ public static class HouseRequests
             Player.CurMode.RegionData.EquipCar = car;
         if (isFirst && row.HasBonus)
             Player.SetReward(row.reward_type, row.reward_idx, (int)RegionType.Active, row.reward_value);
-        // WIRE(MassengerSystem): Game.MassengerSystem.CheckNewChat(BuyCar);
         Player.Save(false);
         return Refusal.None;
     }

@@ -103,7 +103,7 @@ public sealed partial class PanAndZoom
     private static void HideInfoBubbles()
     {
         Game.UISystem.SetFloatingUITargetAniHide<WorldMap.World.InGameWorldBuildingInfo>();
-        // WIRE(InGameHouseCarInfo): Game.UISystem.SetFloatingUITargetAniHide<InGameHouseCarInfo>();
+        Game.UISystem.SetFloatingUITargetAniHide<WorldMap.World.InGameHouseCarInfo>();
     }
 
     /// <summary>Scales the view about a screen point, which keeps showing the same place.</summary>

@@ -50,9 +50,10 @@ public sealed class HouseBuilding : SceneObject
                         new SceneObject($"Parking_{spot}")
                         {
                             Position = At(HouseGround.BayCell(spot, house.reward_garage)),
+                            Tag = CarTag,
                         }
                     );
-                    Tappable(bay, new(0, 0.5f), new(3.6f, 2), () => OnClickCar(spot));
+                    Tappable(bay, new(0, 0.5f), new(3.6f, 2), () => OnClickCar(spot)).targetTagName = CarTag;
                     return bay;
                 }),
         ];
@@ -204,12 +205,17 @@ public sealed class HouseBuilding : SceneObject
 
     private const float CelebrationSeconds = 2;
 
+    /// <summary>A tap on a parking bay opens its car's card, and the camera leaves the card open.</summary>
+    private const string CarTag = "Car";
+
     private static Vector2 At(Vector2 cell) => IsoGrid.ToWorld(cell.X, cell.Y);
 
-    private void Tappable(SceneObject target, Vector2 centre, Vector2 size, Action onTap)
+    private static ClickCallback Tappable(SceneObject target, Vector2 centre, Vector2 size, Action onTap)
     {
         target.Attach(Collider.Box(centre, size));
-        target.Attach(new ClickCallback()).AddCallback(onTap);
+        var callback = target.Attach(new ClickCallback());
+        callback.AddCallback(onTap);
+        return callback;
     }
 
     private void Plant()

@@ -71,12 +71,21 @@ public static partial class ProjectUtility
     /// <summary>On the world map, points at everything in a region that sells rich points.</summary>
     public static void ShowGetRichPointArrowNoti(int regionIdx)
     {
-        foreach (var row in Tables.Get<BuildingInfo>().DataList)
-            if (
+        if (InGameWorldmap.Current?.Region is not { } region)
+            return;
+        var sellers = Tables
+            .Get<BuildingInfo>()
+            .DataList.Where(row =>
                 row.Kind is Config.BuildingType.House or Config.BuildingType.CarStore
                 && GetBuildingRegion(row.idx) == regionIdx
+                && region.GetBuilding(row.idx)?.Sign is not null
             )
-                InGameWorldmap.Current?.Region?.GetBuilding(row.idx)?.Sign?.SetArrowNoti();
+            .ToList();
+        sellers.ForEach(row => region.GetBuilding(row.idx)!.Sign!.SetArrowNoti());
+
+        // The view goes to the next house to buy, or else to a car market.
+        if (sellers.OrderBy(row => row.IsOwned).ThenBy(row => row.Kind).FirstOrDefault() is { } first)
+            region.PointAt(first.idx);
     }
 
     public static void ShowPhoneCompany(int companyIdx)

@@ -30,7 +30,7 @@ public sealed class QuestTests
         var box = page.DayRewards.Single(item => item.Idx == MoneyBox);
         var shown = box.RewardCount.Text;
         game.Tap(box.RewardBtn);
-        Assert.Equal(shown, $"x{ProjectUtility.GetThousandCommaText(game.Money - money)}");
+        Assert.Equal(shown, $"x{QvUtility.CalculateMoneyToString(game.Money - money)}");
         Assert.True(game.Money > money + 120);
         CloseRewardPage(game);
 
@@ -45,7 +45,7 @@ public sealed class QuestTests
         var week = page.WeeklyRewards.Single(item => item.Idx == MoneyWeekBox);
         shown = week.RewardCount.Text;
         game.Tap(week.RewardBtn);
-        Assert.Equal(shown, $"x{ProjectUtility.GetThousandCommaText(game.Money - money)}");
+        Assert.Equal(shown, $"x{QvUtility.CalculateMoneyToString(game.Money - money)}");
         Assert.True(week.ReceiveObj.Active);
     }
 

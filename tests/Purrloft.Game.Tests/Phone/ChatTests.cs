@@ -102,4 +102,29 @@ public class ChatTests
             game.WaitUntil(() => phone.NextMyChat.Length > 0);
         }
     }
+
+    [Fact]
+    public void A_gift_of_money_that_fills_the_bank_asks_first_and_a_no_keeps_the_chat_waiting()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+        var phone = game.OpenChat(Mum);
+        game.WaitUntil(() => phone.NextMyChat.Length > 0);
+        game.Tap(phone.Chat_SendBtn);
+        game.WaitUntil(() =>
+            phone.ShownLines.OfType<ItemChatMessage>().Any(cell => cell.HasGift && game.CanTap(cell.RewardBtn))
+        );
+        game.Stage.Money.Value = game.Player.PhoneData.LimitMoney - 1;
+
+        var gift = phone.ShownLines.OfType<ItemChatMessage>().First(cell => cell.HasGift);
+        game.Tap(gift.RewardBtn);
+        game.TapWhenReady(game.WaitForScreen<PopupMessageTwoButton>().NoBtn);
+        game.Wait(2);
+        Assert.True(gift.HasGift);
+        Assert.Equal(5, game.Player.PhoneData.ChatDatas[Mum].CurChatOrder + 1);
+
+        game.TapWhenReady(gift.RewardBtn);
+        game.TapWhenReady(game.WaitForScreen<PopupMessageTwoButton>().YesBtn);
+        game.WaitUntil(() => game.Player.PhoneData.ChatDatas[Mum].CurChatOrder == 6);
+        Assert.Equal(game.Player.PhoneData.LimitMoney, game.Money);
+    }
 }

@@ -59,7 +59,7 @@ public sealed class ItemDailyReward : Widget
         // The box shows what it pays, as the reward page will show it.
         var first = Info.Contents.FirstOrDefault();
         RewardIcon.Icon.Sprite = first?.Picture ?? "Icon_Chest";
-        RewardCount.Text = first is null ? "" : $"x{ProjectUtility.GetThousandCommaText(first.Amount)}";
+        RewardCount.Text = first is null ? "" : $"x{QvUtility.CalculateMoneyToString(first.Amount)}";
         if (isWeek)
             BtnIcon.Sprite = ReceiveIcon.Sprite = RewardIcon.Icon.Sprite;
         InfoBtnObj.Active = !paid && (Info.Plant is not null || Info.IsReplaced);

@@ -16,6 +16,7 @@ public sealed partial class PopupPhone
     private readonly Widget NoHaveCarObj = Theme.Note("str_phone_profile_no_car");
 
     public GameButton EditNameBtn { get; } = Theme.Tappable(Theme.Icon("Icon_Pencil", IconSize.Small)).Hug();
+    public GameButton InfoRichPointBtn { get; } = Theme.InfoButton();
 
     public string ShownName => UserName.Text;
 
@@ -29,7 +30,13 @@ public sealed partial class PopupPhone
                             UserImg,
                             Column(
                                     Row(UserName, EditNameBtn.OnClick(OnClickEditNameInfo)).Gap(Space.Small),
-                                    Row(Theme.Icon("Icon_Rank", IconSize.Small), RankText, PointText).Gap(Space.Small)
+                                    Row(
+                                            Theme.Icon("Icon_Rank", IconSize.Small),
+                                            RankText,
+                                            PointText,
+                                            InfoRichPointBtn.OnClick(OnClickRichPointInfo)
+                                        )
+                                        .Gap(Space.Small)
                                 )
                                 .Left()
                                 .Grow()
@@ -80,6 +87,8 @@ public sealed partial class PopupPhone
 
     /// <summary>Shows the CEO's name, as after it was edited.</summary>
     public void UpdateUserName() => UserName.Text = Game.UserData.CeoData.CeoName;
+
+    private static void OnClickRichPointInfo() => Game.UISystem.OpenUI<Missions.Screens.PageRichPointInfo>();
 
     private static void OnClickEditNameInfo() =>
         Game.UISystem.OpenUI<Player.Screens.PopupEditName>(popup =>

@@ -97,6 +97,8 @@ public sealed class AdSupplyVIP : SceneObject
             .Then(CharacterObj.TweenScale(PressedScale, PressSeconds))
             .Then(CharacterObj.TweenScale(Vector2.One, PressSeconds).Ease(Ease.OutBack));
         var type = Type;
+
+        // TODO(seasons): in the seasonal stage, PopupSeasonalAdsSupply initialised with ShowType.VIP
         Game.UISystem.OpenUI<PopupAdsSupply>(popup => popup.Init(ShowType.VIP, type));
     }
 

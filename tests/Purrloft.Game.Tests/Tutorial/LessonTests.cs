@@ -47,6 +47,19 @@ public sealed class LessonTests
         Assert.True(game.PlayTutorial(TutorialSystem.Tutorial_Levelup));
     }
 
+    [Fact]
+    public void The_repair_lesson_sends_the_ceo_and_ends_when_the_room_is_mended()
+    {
+        using var game = Untaught(TutorialSystem.Tutorial_Maintenance);
+        game.Stage.Offices[1].inMaintenance.Value = true;
+
+        game.TapBubble(1);
+
+        Assert.True(game.PlayTutorial(TutorialSystem.Tutorial_Maintenance));
+        Assert.False(game.Stage.Offices[1].inMaintenance.Value);
+        Assert.Equal(-1, game.Cats.Ceo!.TutoRepairOfficeIdx);
+    }
+
     /// <summary>A first tenant, with one lesson still to learn, and features that open at the next level.</summary>
     private static TestGame Untaught(int id, params ContentsOpenType[] contents)
     {

@@ -10,6 +10,16 @@ public sealed class TutorialGallery : GallerySet
     {
         Screen<PageCharacterSelect>().From(Saves.NewGame).Do(game => game.WaitForScreen<PageCharacterSelect>());
         Screen<PopupTutoSkip>().Open();
+        Screen<PopupTutorialGuide>()
+            .Open(guide => guide.StartTutorial(TutorialSystem.Tutorial_Mission, "str_tuto4_tap", "str_tuto4_missions"));
+        Screen<PopupTutorialBoostGive>()
+            .Open(popup =>
+            {
+                popup.Icon.Sprite = "Icon_Mission";
+                popup.NameText.Key = "str_hud_mission";
+                popup.Time.Text = "00:30:00";
+                popup.Price.Label.Text = "30";
+            });
         Screen<GuideOffice2>().From(Saves.FirstTenant).Do(game => game.Player.Level.Value = 1).Do(game => game.Wait(1));
         Screen<PopupTutoReward>()
             .Do(game =>

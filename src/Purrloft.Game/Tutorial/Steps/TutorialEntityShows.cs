@@ -71,3 +71,60 @@ public sealed class TutorialEntityAni : TutorialEntity
             }
         );
 }
+
+/// <summary>Plays the tapping paw over an anchored object, and goes on at once.</summary>
+public sealed class TutorialEntityLoadEffect : TutorialEntity
+{
+    public TutorialEntityLoadEffect() => activeList = Screens.Prop.Hand;
+
+    public TutorialIdent id { get; set; }
+
+    public override void StartEntity() =>
+        AwaitAnchor(
+            id,
+            target =>
+            {
+                Props.Hand.Target = target;
+                Done();
+            }
+        );
+}
+
+/// <summary>Shows or hides an anchored lock.</summary>
+public sealed class TutorialEntityLockFree : TutorialEntity
+{
+    public bool on { get; set; }
+
+    public TutorialIdent Lock { get; set; }
+
+    public override void StartEntity()
+    {
+        Resolve(Lock)?.Active = on;
+        Done();
+    }
+}
+
+/// <summary>On the world map, opens the card of the first bank at its building.</summary>
+public sealed class TutorialEntityOpenWorldMapBankUI : TutorialEntity
+{
+    private const int FirstBank = 10001;
+
+    public override void StartEntity()
+    {
+        if (WorldMap.World.InGameWorldmap.Current?.Region is { } region && region.GetUITrans(FirstBank) is { } place)
+            region.ShowBuildingInfo(FirstBank, place);
+        Done();
+    }
+}
+
+/// <summary>Shows or hides the glow over the world map's zone in focus.</summary>
+public sealed class TutorialEntityWorldMapFocusZone : TutorialEntity
+{
+    public bool focus { get; set; }
+
+    public override void StartEntity()
+    {
+        WorldMap.World.InGameWorldmap.Current?.Region?.SetActiveEffectZone(focus);
+        Done();
+    }
+}

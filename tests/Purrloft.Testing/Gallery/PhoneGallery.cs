@@ -29,6 +29,12 @@ public sealed class PhoneGallery : GallerySet
             .From(Saves.FullStage(2))
             .Do(game => game.Tap(game.OpenPhone().CompanyBookBtn))
             .After(0.5);
+        Screen<PopupPhone>("Company")
+            .From(Saves.FullStage(2))
+            .Do(game => game.Tap(game.OpenPhone().CompanyBookBtn))
+            .Then((game, phone) => game.TapWhenReady(phone.CompanyBookScroll.GetSlotList()[0]))
+            .After(0.5)
+            .Allow("is covered by content/PopupFrame/CompanyDetailPopup");
         Screen<PopupPhone>("PhotoFeed")
             .From(Saves.FullStage(3))
             .Do(WithPosts)

@@ -211,7 +211,8 @@ public sealed class PopupAdsSupply : UIBase
 
     private void Receive(RewardItemData reward, int receiveAll)
     {
-        if (!OpenSeasonal)
+        // Nothing flies without a mode, and then the flight's end would never come.
+        if (!OpenSeasonal || Game.InGameSystem is { CurInGame: null, CurOutGame: null })
         {
             Collect(reward, receiveAll);
             return;
@@ -224,7 +225,11 @@ public sealed class PopupAdsSupply : UIBase
             reward.rewardIdx,
             reward.rewardRegion,
             reward.rewardValue,
-            onEnd: () => this.After(BankedPause, () => Collect(reward, receiveAll)),
+            onEnd: () =>
+                Runtime.Current.Scenes.Persistent.After(
+                    Wait.RealSeconds(BankedPause),
+                    () => Collect(reward, receiveAll)
+                ),
             endPos: trTargetAdsBank.WorldPosition
         );
     }

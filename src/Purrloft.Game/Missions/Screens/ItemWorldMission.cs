@@ -67,7 +67,7 @@ public sealed class ItemWorldMission : Widget
             ClearType.building => (PictureOf(goal), Localize.Text(Tables.Get<BuildingInfo>().Require(goal).name)),
             _ => (null, ""),
         };
-        imageRoot.Active = Kind != ClearType.richPoint;
+        imageRoot.Active = img_mission.Sprite is not null;
         text_mission_desc.Text = Tables.Get<WorldMissiontype>().GetData(Row.mission_type) is { } type
             ? Localize.Format(type.desc, name)
             : "";

@@ -11,7 +11,7 @@ public sealed class HouseGround : Visual
     /// <summary>The cell line, in front of the house, along which the bays stand.</summary>
     public const float BayRow = 4.2f;
 
-    private const float LawnReach = 16;
+    private const float LawnReach = 30;
     private const float BayDepth = 3.4f;
     private const float RowGap = 0.8f;
     private const int BaysAbreast = 4;

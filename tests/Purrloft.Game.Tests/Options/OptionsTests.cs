@@ -84,6 +84,14 @@ public class OptionsTests
         Assert.False(badge.on.Value);
         Assert.True(game.Root.GameNotification.Entry(NotificationCategory.ReservationReward, 1).on.Value);
         Assert.Equal(Localize.Text("str_btn_pre_registration"), popup.LinkCaption);
+
+        gems = game.Gems;
+        game.Tap(popup.shareBtn);
+        game.Wait(2);
+        game.Tap(popup.shareBtn);
+        game.Wait(2);
+        Assert.Equal(gems + Define.Value("inhouse_invite_bonus_gem"), game.Gems);
+        Assert.False(popup.shareReward.Active);
     }
 
     [Fact]

@@ -60,6 +60,20 @@ public sealed class LessonTests
         Assert.Equal(-1, game.Cats.Ceo!.TutoRepairOfficeIdx);
     }
 
+    [Fact]
+    public void The_first_move_is_welcomed_in_the_new_building_and_only_once()
+    {
+        using var game = Untaught(TutorialSystem.Tutorial_NextStage2);
+
+        game.Root.InGameSystem.NextGameStage();
+        game.WaitUntil(() => game.Stage.StageIdx == 2);
+
+        Assert.True(game.PlayTutorial(TutorialSystem.Tutorial_NextStage2));
+        game.CloseWindowAndStartAgain();
+        game.Wait(3);
+        Assert.Null(game.Tutorial);
+    }
+
     /// <summary>A first tenant, with one lesson still to learn, and features that open at the next level.</summary>
     private static TestGame Untaught(int id, params ContentsOpenType[] contents)
     {

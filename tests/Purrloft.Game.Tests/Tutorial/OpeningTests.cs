@@ -15,6 +15,11 @@ public sealed class OpeningTests
     public void A_new_game_is_led_through_the_first_four_lessons_by_taps_alone()
     {
         using var game = TestGame.Start(Saves.NewGame);
+        var choice = game.WaitForScreen<PageCharacterSelect>();
+        game.Escape();
+        game.TapAt(new Vector2(1, 1));
+        game.Wait(0.5);
+        Assert.True(choice is { Active: true, IsShown: true });
         game.ChooseCeo(browse: 1);
         var gems = game.Gems;
         Assert.Equal(2, game.Player.CeoData.CeoIdx);

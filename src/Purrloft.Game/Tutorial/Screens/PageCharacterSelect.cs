@@ -21,7 +21,9 @@ public sealed class PageCharacterSelect : UIBase
         ];
         Cards =
         [
-            .. Cats.Select((cat, place) => Theme.CardButton(cat.Height(IconSize.Hero)).OnClick(() => Pick(place + 1))),
+            .. Cats.Select(
+                (cat, place) => Theme.CardButton(cat.Height(IconSize.Feature)).OnClick(() => Pick(place + 1))
+            ),
         ];
     }
 

@@ -143,16 +143,24 @@ public sealed class HouseBuilding : SceneObject
             return;
 
         card.Init(ParkingTrans[spot - 1], GameType.House);
-        card.Set(car.Idx, () => AfterCard(spot));
+        card.Set(car.Idx, () => AfterCard(spot, car.Idx));
         card.Show();
     }
 
     /// <summary>A car that has gone from its spot was sold: it drives off in a shower of coins.</summary>
-    private void AfterCard(int spot)
+    private void AfterCard(int spot, int carIdx)
     {
         if (SpotCar(spot) is not null || Cars.GetValueOrDefault(spot) is not { } parked)
             return;
         SoundPlayer.Instance.PlaySound("effect_house_car_sale");
+        var car = Tables.Get<CarInfo>().Require(carIdx);
+        ProjectUtility.PlayGoodsEffect(
+            mode.MainCamera.WorldToScreen(parked.WorldPosition),
+            (int)Config.RewardType.Currency,
+            car.cost_idx,
+            car.cost_region,
+            car.cost_sale_value
+        );
         parked.Destroy();
         Cars[spot] = null;
     }

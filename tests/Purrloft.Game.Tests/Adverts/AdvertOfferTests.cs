@@ -241,6 +241,13 @@ public sealed class AdvertOfferTests
         Assert.InRange(company.Exp - exp, popup.GetExp, popup.GetExp + 30);
         Assert.Equal(1, game.Player.CurMode.ExpAdsData.Count);
         Assert.Equal(Status.Hide, offer.ExpSupplyProperty.Value);
+
+        game.WaitUntil(() => offer.ExpSupplyProperty.Value == Status.Show, timeout: 320);
+        game.TapWhenReady(game.Hud.ExpAdsupplyBtn);
+        game.Tap(game.WaitForScreen<PopupAdsExp>().RefuseBtn);
+        game.Wait(1);
+        Assert.Equal(Status.Hide, offer.ExpSupplyProperty.Value);
+        Assert.Equal(1, game.Player.CurMode.ExpAdsData.Count);
     }
 
     [Fact]

@@ -10,10 +10,18 @@ public sealed class ItemChatContact : GameButton
     private readonly Label ContactName = Theme.Heading().Left();
     private readonly Label LastChat = Theme.Note().Left();
 
+    /// <summary>Shown until the player first opens the contact.</summary>
+    private readonly Chip NewObj = Theme.Chip("str_phone_chat_new", Tone.Coral);
+
     public ItemChatContact()
     {
         this.With(
-            Theme.Card(Row(Icon, Column(ContactName, LastChat).Left().Grow()).Gap(Space.Medium)).Padded(Space.Medium),
+            Theme
+                .Card(
+                    Row(Icon, Column(Row(ContactName, NewObj).Gap(Space.Small), LastChat).Left().Grow())
+                        .Gap(Space.Medium)
+                )
+                .Padded(Space.Medium),
             ReddotRegister
         );
         Clicked = () => SelectCb?.Invoke(ChatGroup);
@@ -36,7 +44,9 @@ public sealed class ItemChatContact : GameButton
             Icon.Sprite = contact.icon;
             ContactName.Key = contact.name;
         }
-        if (PreviewLine(Game.UserData.PhoneData.ChatDatas[group]) is { } line)
+        var chat = Game.UserData.PhoneData.ChatDatas[group];
+        NewObj.Active = chat.isNew;
+        if (PreviewLine(chat) is { } line)
             LastChat.Key = line.chat_text;
         ReddotRegister.Init(NotificationCategory.NewChat, group);
     }

@@ -22,6 +22,7 @@ public sealed class ItemDailyQuest : Widget
         );
         Frame = Theme.Card(
             Row(
+                Theme.Portrait(PictureOf(quest.Kind)),
                 Column(Desc.Left(), Progress).Gap(Space.Small).Grow(),
                 Column(RewardCount, buttons).Gap(Space.Tiny).Width(MissionLooks.ButtonWidth)
             )
@@ -30,6 +31,25 @@ public sealed class ItemDailyQuest : Widget
     }
 
     public DailyQuestListData Row { get; }
+
+    /// <summary>What the quest asks for, in one picture.</summary>
+    public static string PictureOf(Kind kind) =>
+        kind switch
+        {
+            Kind.OfficeItemUpgrade => "Icon_Upgrade",
+            Kind.CompanyLevelUp => "Common_Icon_EXP",
+            Kind.PlantGiveTonic => "Icon_Heart",
+            Kind.AdsupplyView => "Icon_MoneyBag",
+            Kind.GetDailyQuestPoint => "Icon_Quest",
+            Kind.AnyAdsView => "HUD_Icon_Ads",
+            Kind.RunRoulette => "Icon_Refresh",
+            Kind.AnyProductPurchase => "Icon_Shop",
+            Kind.ContractCompany => "Icon_Contract",
+            Kind.FactoryOrderComplete => "Icon_Box",
+            Kind.FactoryBuyOrUpgrade => "Icon_Hammer",
+            Kind.GameConnectionDuration => "Icon_Hourglass",
+            _ => "Icon_Quest",
+        };
 
     /// <summary>The quest type.</summary>
     public int Order => Row.order;

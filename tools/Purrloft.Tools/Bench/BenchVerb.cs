@@ -112,13 +112,12 @@ internal static class BenchVerb
         Console.WriteLine($"Load average {string.Join(" ", loadBefore)} on {Environment.ProcessorCount} cores.");
 
         Console.WriteLine("Playing undrawn...");
-        double speedup,
-            saveMs;
-        int saveBytes;
+        (double Real, double Processor) speedup;
+        SaveCost save;
         using (var game = Headless.StartAtWork())
         {
             speedup = Headless.LogicSpeedup(game, settings.Steps);
-            (saveMs, saveBytes) = Headless.SaveRecordCost(game, times: 50);
+            save = Headless.SaveRecordCost(game, times: 50);
         }
 
         Console.WriteLine("Drawing the floor...");
@@ -143,9 +142,9 @@ internal static class BenchVerb
             floor,
             Pacing.Median(gameStarts),
             Pacing.Median(floorStarts),
-            speedup,
-            saveMs,
-            saveBytes
+            speedup.Real,
+            speedup.Processor,
+            save
         );
         figures.Print();
         var path = Path.Combine(ContentFolder.Root, "..", "artifacts", "bench.json");

@@ -13,12 +13,15 @@ internal sealed record Figures(
     double StartMs,
     double FloorStartMs,
     double LogicSpeedup,
-    double SaveMs,
-    int SaveBytes
+    double LogicSpeedupProcessor,
+    SaveCost Save
 )
 {
     /// <summary>Memory is flat when fifty mode changes leave it less than this share higher.</summary>
     private const double FlatGrowth = 0.1;
+
+    /// <summary>After the first trip to the map and back, when the caches that it fills are full.</summary>
+    private double FirstTripMb => Window.RssPerTripMb is [var first, ..] ? first : Window.RssMb;
 
     private IEnumerable<(string Name, double Value, string Target, bool Met)> Targets =>
         [
@@ -31,10 +34,10 @@ internal sealed record Figures(
             (
                 "rss_after_mode_changes_mb",
                 Window.RssAfterModesMb,
-                $"< {Window.RssMb * (1 + FlatGrowth):0}, flat",
-                Window.RssAfterModesMb < Window.RssMb * (1 + FlatGrowth) && Window.RssAfterModesMb < 300
+                $"< {FirstTripMb * (1 + FlatGrowth):0}, flat",
+                Window.RssAfterModesMb < FirstTripMb * (1 + FlatGrowth) && Window.RssAfterModesMb < 300
             ),
-            ("save_ms", SaveMs, "< 5", SaveMs < 5),
+            ("save_ms", Save.Milliseconds, "< 5", Save.Milliseconds < 5),
             ("minimised_cpu_percent", Window.MinimisedCpuPercent, "< 1", Window.MinimisedCpuPercent < 1),
         ];
 
@@ -47,7 +50,14 @@ internal sealed record Figures(
             Console.WriteLine($"  {name, -26} {Number(value), 10}   {target, -24} {(met ? "met" : "MISSED")}");
         Console.WriteLine($"  {"floor_frame_p99_ms", -26} {Number(Floor.FrameP99Ms), 10}");
         Console.WriteLine($"  {"rss_max_mb", -26} {Number(Window.RssMaxMb), 10}");
-        Console.WriteLine($"  {"save_bytes", -26} {SaveBytes, 10}");
+        if (Window.ManagedPerTripMb is [var managedFirst, .., var managedLast])
+            Console.WriteLine(
+                $"  {"managed_mb, first trip", -26} {Number(managedFirst), 10}   last {Number(managedLast)}"
+            );
+        Console.WriteLine($"  {"logic_speedup_cpu", -26} {Number(LogicSpeedupProcessor), 10}");
+        Console.WriteLine($"  {"save_cpu_ms", -26} {Number(Save.ProcessorMilliseconds), 10}");
+        Console.WriteLine($"  {"save_bytes", -26} {Save.Bytes, 10}   allocating {Save.AllocatedBytes}");
+        Console.WriteLine($"  {"bytes_per_second", -26} {Number(Window.BytesPerSecond), 10}");
         if (Window.Errors > 0)
             Console.WriteLine($"  The game logged {Window.Errors} errors.");
     }
@@ -68,7 +78,15 @@ internal sealed record Figures(
             ["floor_start_ms"] = Round(FloorStartMs),
             ["mode_changes"] = Window.ModeChanges,
             ["rss_max_mb"] = Round(Window.RssMaxMb),
-            ["save_bytes"] = SaveBytes,
+            ["rss_per_trip_mb"] = new JsonArray([.. Window.RssPerTripMb.Select(value => JsonValue.Create(value))]),
+            ["managed_per_trip_mb"] = new JsonArray([
+                .. Window.ManagedPerTripMb.Select(value => JsonValue.Create(value)),
+            ]),
+            ["logic_speedup_cpu"] = Round(LogicSpeedupProcessor),
+            ["save_cpu_ms"] = Round(Save.ProcessorMilliseconds),
+            ["save_bytes"] = Save.Bytes,
+            ["save_allocated_bytes"] = Save.AllocatedBytes,
+            ["bytes_per_second"] = Round(Window.BytesPerSecond),
             ["errors"] = Window.Errors,
         };
         var met = new JsonObject();

@@ -6,6 +6,8 @@ using Quorvane.Data;
 
 namespace Purrloft.Tools.Bench;
 
+internal sealed record SaveCost(double Milliseconds, double ProcessorMilliseconds, int Bytes, long AllocatedBytes);
+
 /// <summary>The fullest stage in working hours, on the headless host, and the figures that need no window.</summary>
 internal static class Headless
 {
@@ -59,27 +61,34 @@ internal static class Headless
         return copy;
     }
 
-    /// <summary>Game seconds played per real second, undrawn, in steps of a sixtieth.</summary>
-    public static double LogicSpeedup(TestGame game, int steps)
+    /// <summary>Game seconds played per real second, undrawn, in steps of a sixtieth, and per second of the processor.</summary>
+    public static (double Real, double Processor) LogicSpeedup(TestGame game, int steps)
     {
         game.WaitFrames(steps / 10);
         var clock = Stopwatch.StartNew();
+        var processor = ThreadCpu.Seconds;
         game.WaitFrames(steps);
-        return steps * HeadlessHost.FrameSeconds / clock.Elapsed.TotalSeconds;
+        var played = steps * HeadlessHost.FrameSeconds;
+        return (played / clock.Elapsed.TotalSeconds, played / (ThreadCpu.Seconds - processor));
     }
 
-    /// <summary>The median time to build the save record of this state, and its size.</summary>
-    public static (double Milliseconds, int Bytes) SaveRecordCost(TestGame game, int times)
+    /// <summary>The median time, on the wall clock and of the processor, to build the save record of this state.</summary>
+    public static SaveCost SaveRecordCost(TestGame game, int times)
     {
         game.Runtime.MakeCurrent();
         var bytes = SaveRecord.Encode(SaveWriter.Write(game.Player)).Length;
-        var samples = new List<double>(times);
+        var real = new List<double>(times);
+        var processor = new List<double>(times);
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
         for (var time = 0; time < times; time++)
         {
             var clock = Stopwatch.StartNew();
+            var used = ThreadCpu.Seconds;
             SaveRecord.Encode(SaveWriter.Write(game.Player));
-            samples.Add(clock.Elapsed.TotalMilliseconds);
+            processor.Add((ThreadCpu.Seconds - used) * 1000);
+            real.Add(clock.Elapsed.TotalMilliseconds);
         }
-        return (Pacing.Median(samples), bytes);
+        var garbage = (GC.GetAllocatedBytesForCurrentThread() - allocated) / times;
+        return new SaveCost(Pacing.Median(real), Pacing.Median(processor), bytes, garbage);
     }
 }

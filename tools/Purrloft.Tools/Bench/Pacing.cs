@@ -28,3 +28,17 @@ internal static class Pacing
         return sorted.Length == 0 ? double.NaN : sorted[(int)Math.Min(sorted.Length - 1, share * sorted.Length)];
     }
 }
+
+/// <summary>The processor time of the calling thread, which a busy machine stretches far less than the wall clock's.</summary>
+internal static class ThreadCpu
+{
+    private const int ThreadClock = 3;
+
+    public static double Seconds =>
+        clock_gettime(ThreadClock, out var time) == 0 ? time.Seconds + time.Nanoseconds / 1e9 : 0;
+
+    [System.Runtime.InteropServices.DllImport("libc")]
+    private static extern int clock_gettime(int clock, out Time time);
+
+    private readonly record struct Time(long Seconds, long Nanoseconds);
+}

@@ -11,9 +11,12 @@ internal sealed record WindowFigures(
     double FrameMs,
     double FrameP99Ms,
     double BytesPerFrame,
+    double BytesPerSecond,
     double RssMb,
     double RssAfterModesMb,
     double RssMaxMb,
+    double[] RssPerTripMb,
+    double[] ManagedPerTripMb,
     int ModeChanges,
     double MinimisedCpuPercent,
     int Errors
@@ -31,18 +34,21 @@ internal sealed record WindowFigures(
         var hours = game.Root.DaySystem.CurTimeStatus.Value.ToString();
 
         var allocated = GC.GetTotalAllocatedBytes(precise: true);
+        var idling = Stopwatch.StartNew();
         var times = Play(game, frames);
-        var bytesPerFrame = (GC.GetTotalAllocatedBytes(precise: true) - allocated) / (double)frames;
+        var garbage = GC.GetTotalAllocatedBytes(precise: true) - allocated;
         var rss = ResidentMegabytes();
 
-        var largest = rss;
+        var perTrip = new List<double>();
+        var managed = new List<double>();
         for (var change = 0; change < modeChanges; change += 2)
         {
             game.Runtime.Post(() => ProjectUtility.GotoWorldmap(0));
             PlayUntil(game, () => InGameWorldmap.Current?.Region is not null && !game.Root.IsLoadingShown);
             game.Runtime.Post(() => Game.InGameSystem.CloseWorldmap());
             game.PlayUntilOffice(Patience);
-            largest = Math.Max(largest, ResidentMegabytes());
+            perTrip.Add(ResidentMegabytes());
+            managed.Add(ManagedMegabytes());
         }
         Play(game, WarmUpFrames);
         var rssAfter = ResidentMegabytes();
@@ -53,10 +59,13 @@ internal sealed record WindowFigures(
             frames,
             Pacing.Median(times),
             Pacing.Percentile(times, 0.99),
-            bytesPerFrame,
+            garbage / (double)frames,
+            garbage / idling.Elapsed.TotalSeconds,
             rss,
             rssAfter,
-            Math.Max(largest, rssAfter),
+            perTrip.Append(rssAfter).Append(rss).Max(),
+            [.. perTrip.Select(Round)],
+            [.. managed.Select(Round)],
             modeChanges,
             MinimisedCpu(game),
             game.Errors
@@ -104,6 +113,16 @@ internal sealed record WindowFigures(
     {
         var clock = Stopwatch.StartNew();
         game.Loop.Run(() => clock.Elapsed.TotalSeconds >= seconds);
+    }
+
+    private static double Round(double megabytes) => Math.Round(megabytes, 1);
+
+    /// <summary>What the managed heap holds once all garbage is gone: it grows only with what is kept.</summary>
+    private static double ManagedMegabytes()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        return GC.GetTotalMemory(forceFullCollection: true) / (1024.0 * 1024);
     }
 
     private static double ResidentMegabytes()

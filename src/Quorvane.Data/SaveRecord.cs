@@ -8,10 +8,19 @@ public static class SaveRecord
     /// <summary>Some forty times the largest save that play can produce.</summary>
     public const int MaxBytes = 4 * 1024 * 1024;
 
+    private const int FirstBufferBytes = 64 * 1024;
+
+    /// <summary>Kept between saves, so that an idle game does not throw a buffer of a save's size away each time.</summary>
+    [ThreadStatic]
+    private static FlatBufferBuilder? builder;
+
     /// <exception cref="InvalidDataException">The record is one that <see cref="Decode"/> would refuse.</exception>
     public static byte[] Encode(UserDataT record)
     {
-        var bytes = record.SerializeToBinary();
+        var reused = builder ??= new FlatBufferBuilder(FirstBufferBytes);
+        reused.Clear();
+        UserData.FinishUserDataBuffer(reused, UserData.Pack(reused, record));
+        var bytes = reused.SizedByteArray();
         Verify(bytes);
         return bytes;
     }

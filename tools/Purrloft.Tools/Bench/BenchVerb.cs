@@ -13,6 +13,9 @@ namespace Purrloft.Tools.Bench;
 internal static class BenchVerb
 {
     private const string Ready = "ready";
+
+    /// <summary>Frames after a start in which no screen may come over the office that took taps.</summary>
+    private const int CheckFrames = 30;
     private const string ResultMark = "result ";
     private static readonly TimeSpan ChildPatience = TimeSpan.FromMinutes(5);
 
@@ -88,6 +91,9 @@ internal static class BenchVerb
                 {
                     game.PlayUntilOffice(TimeSpan.FromMinutes(2));
                     SayReady();
+                    for (var frame = 0; frame < CheckFrames; frame++)
+                        game.Frame();
+                    game.EnsureUncovered();
                 }
                 break;
             case Part.FloorFrames:

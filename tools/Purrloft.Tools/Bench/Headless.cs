@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Purrloft.Hud.Screens;
 using Purrloft.Player.Saving;
+using Purrloft.Rewards.Screens;
 using Purrloft.Testing;
 using Quorvane.Data;
 
@@ -40,7 +41,11 @@ internal static class Headless
         {
             if (closed == GreetingsAtMost)
                 throw new InvalidOperationException("Escape does not clear the office's greetings.");
-            game.Escape();
+            // Earnings that are only put off greet the player again at every start.
+            if (game.Root.UISystem.GetUI<PopupOfflineReward>() is { IsShown: true } earnings)
+                game.TapWhenReady(earnings.GetBtn);
+            else
+                game.Escape();
             game.Wait(1);
         }
         return game;

@@ -31,12 +31,14 @@ internal sealed record WindowFigures(
         using var game = WindowedGame.Open(dataFolder);
         game.PlayUntilOffice(Patience);
         Play(game, WarmUpFrames);
+        game.EnsureUncovered();
         var hours = game.Root.DaySystem.CurTimeStatus.Value.ToString();
 
         var allocated = GC.GetTotalAllocatedBytes(precise: true);
         var idling = Stopwatch.StartNew();
         var times = Play(game, frames);
         var garbage = GC.GetTotalAllocatedBytes(precise: true) - allocated;
+        game.EnsureUncovered();
         var rss = ResidentMegabytes();
 
         var perTrip = new List<double>();

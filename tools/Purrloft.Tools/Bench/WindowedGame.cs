@@ -68,6 +68,13 @@ internal sealed class WindowedGame : IDisposable
         }
     }
 
+    /// <summary>Fails when a screen has come over the office since it took taps, which would spoil what is measured.</summary>
+    public void EnsureUncovered()
+    {
+        if (!TakesTaps())
+            throw new InvalidOperationException("A screen covers the office.");
+    }
+
     /// <summary>The office is in sight, with its own world button within a finger's reach.</summary>
     public bool TakesTaps()
     {

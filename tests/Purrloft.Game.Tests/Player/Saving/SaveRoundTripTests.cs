@@ -43,6 +43,17 @@ public sealed class SaveRoundTripTests : StoreTests
     }
 
     [Fact]
+    public void A_record_encoded_after_a_larger_one_has_the_bytes_of_one_encoded_alone()
+    {
+        var small = Records.Full();
+        (small.Offices, small.Regionstagedata) = (null, null);
+
+        SaveRecord.Encode(Records.Full(new Random(3)));
+
+        Assert.Equal(small.SerializeToBinary(), SaveRecord.Encode(small));
+    }
+
+    [Fact]
     public void A_reload_leaves_nothing_of_the_state_before_it()
     {
         var player = Start(Records.Full());

@@ -79,7 +79,10 @@ public sealed class TutorialBalloon : Bubble
         var left = Math.Clamp(spot.Center.X - BalloonWidth / 2, screen.Left, screen.Right - BalloonWidth);
         var tail = Math.Clamp((spot.Center.X - left) / BalloonWidth, TailLimit, 1 - TailLimit);
         TailAt = new(tail, isAbove ? 0 : 1);
-        var tipY = isAbove ? Math.Min(above, screen.Top - Size.Y) : Math.Max(below, screen.Bottom + Size.Y);
+        // Below something at the top, the balloon still leaves the skip button free.
+        var tipY = isAbove
+            ? Math.Min(above, screen.Top - Size.Y)
+            : Math.Max(Math.Min(below, screen.Top - Headroom), screen.Bottom + Size.Y);
         Position = new Vector2(left + tail * BalloonWidth, tipY) + offset;
     }
 }

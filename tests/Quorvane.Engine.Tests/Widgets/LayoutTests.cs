@@ -4,6 +4,8 @@ namespace Quorvane.Engine.Tests.Widgets;
 
 public sealed class LayoutTests : CanvasTest
 {
+    private const int WarmFrames = 3;
+
     [Fact]
     public void Spare_room_goes_to_those_that_grow_and_a_hidden_child_gives_up_its_own()
     {
@@ -112,7 +114,12 @@ public sealed class LayoutTests : CanvasTest
         Send(new PointerMoved(text.WorldPosition));
         using var surface = SKSurface.Create(new SKImageInfo(1080, 1920));
         var canvas = surface.Canvas;
-        Engine.Runtime.Draw(canvas);
+        // The first frames still fill caches and compile their code.
+        for (var frame = 0; frame < WarmFrames; frame++)
+        {
+            Engine.Step();
+            Engine.Runtime.Draw(canvas);
+        }
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         Engine.Step();

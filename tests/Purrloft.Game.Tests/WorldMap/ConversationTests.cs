@@ -1,0 +1,43 @@
+using Purrloft.WorldMap.Screens;
+using static Purrloft.Core.Config;
+
+namespace Purrloft.Tests.WorldMap;
+
+public sealed class ConversationTests
+{
+    [Fact]
+    public void Each_line_waits_a_second_for_its_tap_and_the_page_closes_after_the_last()
+    {
+        using var game = TestGame.Start();
+        var ended = false;
+        PageConversation.Open(Situation.DealerGreeting, 30001, () => ended = true);
+        var page = game.WaitForScreen<PageConversation>();
+        Assert.Equal(3, page.Conversations.Count);
+        Assert.Contains("Purr Motors", page.Conversations[0].Script, StringComparison.Ordinal);
+
+        Assert.False(page.NextBtn.Interactable);
+        game.Wait(1.1);
+        game.Tap(page.NextBtn);
+        game.Wait(0.5);
+        Assert.False(page.NextBtn.Interactable);
+        game.ListenToTheEnd();
+        Assert.True(ended);
+    }
+
+    [Fact]
+    public void The_secretary_names_the_office_and_its_tenant()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+        game.Root.UISystem.OpenUI<PageConversation>(page =>
+            page.SetSecretaryConversation((int)SecretaryConversationType.MaxLevel, 1)
+        );
+        var page = game.WaitForScreen<PageConversation>();
+        var office = Localize.Text(Tables.Get<StageOffice>().Require(1, 1).office_name);
+        var tenant = Localize.Text(Tables.Get<CompanyInfo>().Require(1).name);
+
+        Assert.Equal(2, page.Conversations.Count);
+        Assert.Contains(office, page.Conversations[0].Script, StringComparison.Ordinal);
+        Assert.Contains(tenant, page.Conversations[0].Script, StringComparison.Ordinal);
+        Assert.All(page.Conversations, line => Assert.Equal(AudienceType.Secretary, line.Type));
+    }
+}

@@ -13,6 +13,7 @@ public sealed class PageFrame : Widget, IToned
         ShadowDrop = BandLip,
     };
     private readonly Backdrop ground = new(Tone.Cream);
+    private readonly PageMargins margins = new();
 
     public PageFrame(Label title, IEnumerable<Widget> content)
     {
@@ -20,7 +21,13 @@ public sealed class PageFrame : Widget, IToned
         Body = Column(content).Gap(24).Top().Padded(new Insets(36, 40, 36, 36)).Grow().Named(nameof(Body));
         var edge = new Box(Palette.Ink) { Height = BandHeight + BandLip + Theme.Outline, AlignY = 1 };
         var header = Stack(title.Padded(new Insets(150, 0)), Close.At(Anchor.Right).Margin(Space.Large));
-        this.With(ground, edge, band, Column(header.Height(BandHeight), Body).Width(Canvas.ReferenceSize.X));
+        this.With(
+            ground,
+            margins.Cover(),
+            edge,
+            band,
+            Column(header.Height(BandHeight), Body).Width(Canvas.ReferenceSize.X)
+        );
         Tone = Tone.Teal;
     }
 
@@ -35,7 +42,7 @@ public sealed class PageFrame : Widget, IToned
         {
             field = value;
             (band.Color, band.ShadowColor) = (value.Face(), value.Face().Darker());
-            ground.Tone = value == Tone.Teal ? Tone.Cream : value;
+            ground.Tone = margins.Tone = value == Tone.Teal ? Tone.Cream : value;
         }
     }
 }

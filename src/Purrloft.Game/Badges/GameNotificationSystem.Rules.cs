@@ -80,7 +80,6 @@ public sealed partial class GameNotificationSystem
             EnableBankLevelup => UpdateBankLevelup,
             PhotoFeedReward => UpdatePhotoFeedReward,
             ReservationReward => UpdateReservationReward,
-            // WIRE(badge rules): one line here and one small method for each further category
             // TODO(events): RouletteCooltime, FreeRoulette, the special day's roulette, lucky draw, auction pass and decorations
             // TODO(plants): PlantFullZero, PlantEnableLevelup, FreeTonicItem, PlantEnableGetReward, FirstPlantPhone
             // TODO(shop): PlayerLvPassReward, FreeGemItem, ShopSalePage1View, ShopSalePage2View

@@ -74,6 +74,29 @@ public sealed class LessonTests
         Assert.Null(game.Tutorial);
     }
 
+    [Fact]
+    public void A_finer_tenant_is_followed_by_a_lesson_on_moods()
+    {
+        using var game = Untaught(TutorialSystem.Tutorial_C_GradeCompany);
+        var finer = Tables.Get<CompanyInfo>().DataList.First(row => row.region == 1 && row.grade > 1);
+        game.EndContract();
+
+        game.Root.CompanySystem.ContractCompany(office: 1, company: finer.idx);
+
+        Assert.True(game.PlayTutorial(TutorialSystem.Tutorial_C_GradeCompany));
+    }
+
+    [Fact]
+    public void The_advert_visitor_is_introduced_once_the_offer_opens()
+    {
+        using var game = Untaught(TutorialSystem.Tutorial_Adsupply, ContentsOpenType.supply_ad);
+
+        game.Player.Level.Value = OpeningLevel;
+
+        Assert.True(game.PlayTutorial(TutorialSystem.Tutorial_Adsupply));
+        Assert.True(game.Root.AdSupplySystem.IsMoneyOffered);
+    }
+
     /// <summary>A first tenant, with one lesson still to learn, and features that open at the next level.</summary>
     private static TestGame Untaught(int id, params ContentsOpenType[] contents)
     {

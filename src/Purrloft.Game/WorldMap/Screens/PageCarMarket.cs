@@ -18,13 +18,23 @@ public sealed class PageCarMarket : UIBase, ILocalizeRefresh
 
     public List<ItemCarMarket> CarItems { get; } = [];
 
-    // TODO(shop): the page's option button opens the options pop-up once it exists here
+    public IconButton OptionBtn { get; } = Theme.IconButton("Icon_Gear");
+
+    public GameButton RichPointInfoBtn { get; } = Theme.Tappable();
+
     protected override Widget Layout()
     {
         hud.PowerRoot.Active = false;
-        hud.WithStrips(PreviousMoney, RichPointText, TimeText);
-        return Theme.Page(MarketName, hud, Theme.Scroll(Cells));
+        RichPointInfoBtn.With(RichPointText.With(Theme.Icon("Icon_Info", IconSize.Tiny)));
+        hud.WithStrips(PreviousMoney, RichPointInfoBtn.OnClick(OpenRichPointInfo), TimeText);
+        return Theme.Page(
+            MarketName,
+            Row(hud.Grow(), OptionBtn.OnClick(() => Game.UISystem.OpenUI<Options.Screens.PopupOption>())),
+            Theme.Scroll(Cells)
+        );
     }
+
+    private static void OpenRichPointInfo() => Game.UISystem.OpenUI<Missions.Screens.PageRichPointInfo>();
 
     public void SetBuilding(int buildingIdx, bool showConversation)
     {

@@ -7,7 +7,6 @@ namespace Purrloft.WorldMap.Screens;
 public sealed class PopupSaleCar : UIBase
 {
     private readonly CompositeDisposable disposables = [];
-    private readonly HudTopComponent hud = new();
     private readonly Label Desc = Theme.Body();
     private readonly IconText SalePrice = Theme.Amount();
     private readonly IconText SaleRichPoint = Theme.Amount("Dynamic_Icon_Goods_Point");
@@ -20,13 +19,18 @@ public sealed class PopupSaleCar : UIBase
     /// <summary>Runs once the car is sold.</summary>
     public Action? SaleAction { get; set; }
 
+    public GameButton RichPointInfoBtn { get; } = Theme.Tappable();
+
     public LipButton SaleBtn { get; } = Theme.Button("str_car_sell", Tone.Coral, "Icon_Coins");
     public LipButton CancelBtn { get; } = Theme.Button("str_cancel", Tone.Cream);
 
     protected override Widget Layout() =>
         Theme.Popup(
             "str_popup_car_sell_title",
-            RichPointText.Hug().At(Anchor.Right),
+            RichPointInfoBtn
+                .With(RichPointText.With(Theme.Icon("Icon_Info", IconSize.Tiny)))
+                .OnClick(() => Game.UISystem.OpenUI<Missions.Screens.PageRichPointInfo>())
+                .At(Anchor.Right),
             Theme.Card(Row(CarImg, Column(Desc.Left(), SalePrice.Hug(), SaleRichPoint.Hug()).Gap(Space.Small).Grow())),
             MoneyLimitObj,
             Theme.Buttons(CancelBtn.OnClick(Hide), SaleBtn.OnClick(OnClickSale))

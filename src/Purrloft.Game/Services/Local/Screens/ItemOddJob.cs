@@ -8,10 +8,16 @@ public sealed class ItemOddJob : Widget
 
     private readonly Offer offer;
     private readonly ProgressBar progress = Theme.Bar(Tone.Plum);
-    private readonly Widget[] patches =
+    private const float PrintAlpha = 0.3f;
+
+    // A faint paw print marks each hiding place that stands empty.
+    private readonly Picture[] prints =
     [
-        .. Enumerable.Range(0, PatchCount).Select(_ => Theme.Well().Height(IconSize.Large)),
+        .. Enumerable
+            .Range(0, PatchCount)
+            .Select(_ => new Picture("Icon_Paw") { Alpha = PrintAlpha }.Sized(IconSize.Small)),
     ];
+    private readonly Widget[] patches;
     private readonly Widget field;
     private readonly Widget done = Theme.Well(
         Row(Theme.Icon("Icon_Check"), Theme.Body("str_offerwall_done").Left().Grow())
@@ -22,6 +28,7 @@ public sealed class ItemOddJob : Widget
     public ItemOddJob(Offer offer)
     {
         this.offer = offer;
+        patches = [.. prints.Select(print => Theme.Well(print).Height(IconSize.Large))];
         QuarryBtn = Theme.Tappable(Theme.Icon(offer.Quarry, IconSize.Medium + Space.Medium)).OnClick(Catch);
         field = Grid(PatchCount, patches);
         var pay = Theme.Amount(Config.GetCurrencyImg(Config.CurrencyID.Cash));
@@ -56,6 +63,8 @@ public sealed class ItemOddJob : Widget
         done.Active = !field.Active;
         patch = (patch + Rng.Range(1, PatchCount)) % PatchCount;
         QuarryBtn.SetParent(patches[patch]);
+        foreach (var (place, print) in prints.Index())
+            print.Active = place != patch;
         patches[patch].TweenScale(1, HopSeconds).From(new Vector2(0.7f)).Ease(Ease.OutBack);
     }
 }

@@ -1,4 +1,5 @@
 using Purrloft.Companies;
+using Purrloft.Office.Screens;
 using Purrloft.Player;
 using Purrloft.Tutorial;
 using Purrloft.WorldMap.World;
@@ -95,6 +96,17 @@ public sealed class LessonTests
 
         Assert.True(game.PlayTutorial(TutorialSystem.Tutorial_Adsupply));
         Assert.True(game.Root.AdSupplySystem.IsMoneyOffered);
+    }
+
+    [Fact]
+    public void A_power_cut_leads_to_the_power_room()
+    {
+        using var game = Untaught(TutorialSystem.Tutorial_LeakPower);
+
+        game.Root.ElectricWorkSystem.SetRoomsRepairState();
+
+        Assert.True(game.PlayTutorial(TutorialSystem.Tutorial_LeakPower));
+        Assert.Equal(600, game.WaitForScreen<PopupOfficeUpgrade>().OfficeIdx);
     }
 
     /// <summary>A first tenant, with one lesson still to learn, and features that open at the next level.</summary>

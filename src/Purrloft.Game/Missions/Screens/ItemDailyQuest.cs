@@ -10,16 +10,12 @@ public sealed class ItemDailyQuest : Widget
     private readonly CompositeDisposable progressWatch = [];
     private readonly Card Frame;
 
-    public ItemDailyQuest(DailyQuestListData quest, Action<int> CompleteAction, Action<int> ShortcutAction)
+    public ItemDailyQuest(DailyQuestListData quest, Action<int> CompleteAction)
     {
         Row = quest;
         Progress.FullTone = Tone.Green;
         ReceiveObj.Active = false;
-        var buttons = Stack(
-            GetBtn.OnClick(() => CompleteAction(Order)),
-            ShortcutBtn.OnClick(() => ShortcutAction(Order)),
-            ReceiveObj
-        );
+        var buttons = Stack(GetBtn.OnClick(() => CompleteAction(Order)), ShortcutBtn.Hidden(), ReceiveObj);
         Frame = Theme.Card(
             Row(
                 Theme.Portrait(PictureOf(quest.Kind)),
@@ -108,7 +104,6 @@ public sealed class ItemDailyQuest : Widget
                 : $"{ProjectUtility.GetTimeStringFormattingShort(shown)}/{ProjectUtility.GetTimeStringFormattingShort(Row.mission_value)}";
         ReceiveObj.Active = claimed;
         GetBtn.Active = !claimed && full;
-        ShortcutBtn.Active = false;
         Frame.Border = GetBtn.Active ? Tone.Green.Face() : Tone.Cream.Lip();
         Frame.Grey = claimed;
     }

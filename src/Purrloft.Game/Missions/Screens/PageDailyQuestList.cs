@@ -24,9 +24,7 @@ public sealed class PageDailyQuestList : UIBase
         MaxPoint = DayRewards.LastOrDefault()?.NeedPoint ?? 1;
         QuestItems =
         [
-            .. Tables
-                .Get<DailyQuestList>()
-                .DataList.Select(quest => new ItemDailyQuest(quest, CompleteQuest, ShortcutQuest)),
+            .. Tables.Get<DailyQuestList>().DataList.Select(quest => new ItemDailyQuest(quest, CompleteQuest)),
         ];
         QuestScroll = Theme.Scroll(QuestItems);
         PlaceDayBoxes();
@@ -136,8 +134,6 @@ public sealed class PageDailyQuestList : UIBase
         SetList();
         UpdateProgress();
     }
-
-    public void ShortcutQuest(int order) { }
 
     /// <summary>Lights the week boxes that would bring a plant the player lacks.</summary>
     public void ShowPlantFocusing()

@@ -79,6 +79,38 @@ public sealed class BadgeRuleTests
     }
 
     [Fact]
+    public void A_full_bank_is_dotted_until_it_is_emptied()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+        var bank = new BuildingData(Bank, 1, Tables.Get<InfraInfo>().Require(Bank).max_reward_time, 100);
+        game.Player.WorldmapData.BuildingList.Add(Bank);
+        game.Player.WorldmapData.BuildingData.Add(bank);
+        Registry(game).UpdateNotification(RevenueMax);
+        Assert.True(Dot(game, RevenueMax, Bank));
+
+        game.Root.InfraSystem.GetBuildingRevenue(Bank);
+
+        Assert.False(Dot(game, RevenueMax, Bank));
+        Assert.False(Dot(game, RevenueMax));
+    }
+
+    [Fact]
+    public void The_next_zone_is_dotted_from_its_level_until_it_is_opened()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+        var zone = Tables.Get<ZoneInfo>().Require(game.Stage.StageIdx + 1);
+        game.Player.Level.Value = zone.need_lv - 1;
+        Registry(game).UpdateNotification(EnableZoneOpen);
+        Assert.False(Dot(game, EnableZoneOpen));
+
+        game.Player.Level.Value = zone.need_lv;
+        Assert.True(Dot(game, EnableZoneOpen));
+
+        WorldRequests.GrantZone(zone.idx);
+        Assert.False(Dot(game, EnableZoneOpen));
+    }
+
+    [Fact]
     public void Sign_in_is_asked_for_only_past_the_seventh_stage()
     {
         using var game = TestGame.Start(Saves.FirstTenant);

@@ -31,6 +31,7 @@ public sealed class PageInterstitialAd : UIBase
                         TimeText
                     )
                     .Gap(Space.Large)
+                    .Padded(Space.Huge)
                     .At(Anchor.Center)
             )
             .Cover();

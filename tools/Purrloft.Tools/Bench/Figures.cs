@@ -57,7 +57,9 @@ internal sealed record Figures(
         Console.WriteLine($"  {"logic_speedup_cpu", -26} {Number(LogicSpeedupProcessor), 10}");
         Console.WriteLine($"  {"save_cpu_ms", -26} {Number(Save.ProcessorMilliseconds), 10}");
         Console.WriteLine($"  {"save_bytes", -26} {Save.Bytes, 10}   allocating {Save.AllocatedBytes}");
-        Console.WriteLine($"  {"bytes_per_second", -26} {Number(Window.BytesPerSecond), 10}");
+        Console.WriteLine(
+            $"  {"bytes_per_second", -26} {Number(Window.BytesPerSecond), 10}   at {Number(Window.IdleFramesPerSecond)} frames a second"
+        );
         if (Window.Errors > 0)
             Console.WriteLine($"  The game logged {Window.Errors} errors.");
     }
@@ -87,6 +89,7 @@ internal sealed record Figures(
             ["save_bytes"] = Save.Bytes,
             ["save_allocated_bytes"] = Save.AllocatedBytes,
             ["bytes_per_second"] = Round(Window.BytesPerSecond),
+            ["idle_frames_per_second"] = Round(Window.IdleFramesPerSecond),
             ["errors"] = Window.Errors,
         };
         var met = new JsonObject();

@@ -11,7 +11,8 @@ internal static class Floors
     public const int Sprites = 400;
     public const int Labels = 33;
 
-    private const int SpritePixels = 72;
+    /// <summary>About a cat's height in the office at its usual zoom.</summary>
+    private const int SpritePixels = 48;
     private const string Svg = "desktop/App_Icon.svg";
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 

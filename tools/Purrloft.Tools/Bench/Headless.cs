@@ -20,6 +20,11 @@ internal static class Headless
 
     private const int GreetingsAtMost = 30;
 
+    /// <summary>Enough for the runtime to compile the save's code a second time, optimised, in the background.</summary>
+    private const int WarmUpSaves = 100;
+
+    private static readonly TimeSpan CompilerPatience = TimeSpan.FromMilliseconds(500);
+
     /// <summary>Starts the game on the fullest stage with the machine's own date, and closes whatever greets the player.</summary>
     public static TestGame StartAtWork()
     {
@@ -77,11 +82,17 @@ internal static class Headless
         return (played / clock.Elapsed.TotalSeconds, played / (ThreadCpu.Seconds - processor));
     }
 
-    /// <summary>The median time, on the wall clock and of the processor, to build the save record of this state.</summary>
+    /// <summary>
+    /// The median time, on the wall clock and of the processor, to build the save record of this state once the code
+    /// that builds it has been compiled in full.
+    /// </summary>
     public static SaveCost SaveRecordCost(TestGame game, int times)
     {
         game.Runtime.MakeCurrent();
         var bytes = SaveRecord.Encode(SaveWriter.Write(game.Player)).Length;
+        for (var time = 0; time < WarmUpSaves; time++)
+            SaveRecord.Encode(SaveWriter.Write(game.Player));
+        Thread.Sleep(CompilerPatience);
         var real = new List<double>(times);
         var processor = new List<double>(times);
         var allocated = GC.GetAllocatedBytesForCurrentThread();

@@ -12,6 +12,7 @@ internal sealed record WindowFigures(
     double FrameP99Ms,
     double BytesPerFrame,
     double BytesPerSecond,
+    double IdleFramesPerSecond,
     double RssMb,
     double RssAfterModesMb,
     double RssMaxMb,
@@ -38,6 +39,7 @@ internal sealed record WindowFigures(
         var idling = Stopwatch.StartNew();
         var times = Play(game, frames);
         var garbage = GC.GetTotalAllocatedBytes(precise: true) - allocated;
+        var idleSeconds = idling.Elapsed.TotalSeconds;
         game.EnsureUncovered();
         var rss = ResidentMegabytes();
 
@@ -62,7 +64,8 @@ internal sealed record WindowFigures(
             Pacing.Median(times),
             Pacing.Percentile(times, 0.99),
             garbage / (double)frames,
-            garbage / idling.Elapsed.TotalSeconds,
+            garbage / idleSeconds,
+            frames / idleSeconds,
             rss,
             rssAfter,
             perTrip.Append(rssAfter).Append(rss).Max(),

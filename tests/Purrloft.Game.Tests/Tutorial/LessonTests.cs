@@ -99,6 +99,19 @@ public sealed class LessonTests
     }
 
     [Fact]
+    public void The_third_building_has_its_own_welcome()
+    {
+        using var game = Untaught(TutorialSystem.Tutorial_NextStage3);
+        foreach (var stage in new[] { 2, 3 })
+        {
+            game.Root.InGameSystem.NextGameStage();
+            game.WaitUntil(() => game.Stage.StageIdx == stage);
+        }
+
+        Assert.True(game.PlayTutorial(TutorialSystem.Tutorial_NextStage3));
+    }
+
+    [Fact]
     public void A_power_cut_leads_to_the_power_room()
     {
         using var game = Untaught(TutorialSystem.Tutorial_LeakPower);

@@ -16,9 +16,9 @@ internal static class Economy
 
     private static readonly ImmutableArray<(double First, double Growth)> DeskPrices =
     [
-        (100, 4.05),
-        (100, 4.3),
-        (100, 4.7),
+        (100, 3.85),
+        (100, 4.1),
+        (100, 4.5),
     ];
 
     /// <summary>What a desk of a tier pays each period.</summary>

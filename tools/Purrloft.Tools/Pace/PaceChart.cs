@@ -5,10 +5,11 @@ internal static class PaceChart
 {
     private const int Width = 1200;
     private const int Height = 640;
-    private const float Margin = 64;
+    private const float Margin = 72;
     private const float TextSize = 18;
     private const int DayTicks = 5;
     private const int Stages = 12;
+    private const int LevelTicks = 5;
 
     private static readonly (double From, double To, int Stage)[] Targets = [(5, 10, 7), (30, 60, 12)];
 
@@ -38,8 +39,43 @@ internal static class PaceChart
         canvas.DrawRect(plot, axis);
         for (var tick = 0; tick <= days; tick += DayTicks)
             canvas.DrawText($"day {tick}", X(tick), plot.Bottom + TextSize * 1.5f, SKTextAlign.Center, font, ink);
-        canvas.DrawText($"level (to {levels})", plot.Left, plot.Top - TextSize / 2, SKTextAlign.Left, font, ink);
-        canvas.DrawText("stage (1 to 12)", plot.Right, plot.Top - TextSize / 2, SKTextAlign.Right, font, ink);
+        using var grid = new SKPaint
+        {
+            Color = Palette.Grey,
+            StrokeWidth = 1,
+            Style = SKPaintStyle.Stroke,
+        };
+        using var plum = new SKPaint { Color = Palette.Plum, IsAntialias = true };
+        using var leaf = new SKPaint { Color = Palette.Leaf, IsAntialias = true };
+        for (var stage = 1; stage <= Stages; stage++)
+        {
+            var y = Y((stage - 1.0) / (Stages - 1));
+            canvas.DrawLine(plot.Left, y, plot.Right, y, grid);
+            canvas.DrawText($"{stage}", plot.Right + TextSize / 2, y + TextSize / 3, SKTextAlign.Left, font, leaf);
+        }
+        for (var tick = 0; tick <= LevelTicks; tick++)
+        {
+            var level = levels * tick / LevelTicks;
+            canvas.DrawText(
+                $"{level}",
+                plot.Left - TextSize / 2,
+                Y((double)level / levels) + TextSize / 3,
+                SKTextAlign.Right,
+                font,
+                plum
+            );
+        }
+        foreach (var (from, to, stage) in Targets)
+            canvas.DrawText(
+                $"stage {stage} due",
+                X((from + to) / 2),
+                plot.Top + TextSize * 1.5f,
+                SKTextAlign.Center,
+                font,
+                ink
+            );
+        canvas.DrawText("level", plot.Left, plot.Top - TextSize / 2, SKTextAlign.Left, font, plum);
+        canvas.DrawText("stage", plot.Right, plot.Top - TextSize / 2, SKTextAlign.Right, font, leaf);
 
         Line(canvas, figures.Samples.Select(s => new SKPoint(X(s.Day), Y((double)s.Level / levels))), Palette.Plum);
         Line(

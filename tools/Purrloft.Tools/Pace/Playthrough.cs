@@ -90,11 +90,8 @@ internal sealed class Playthrough(TestGame game, int lastDay, Action<string, byt
     private void Turn()
     {
         if (player.AnswerScreens())
-        {
             lastAction = playSeconds;
-            return;
-        }
-        if (player.Act())
+        else if (player.Act())
         {
             if (playSeconds <= WatchedSeconds)
                 figures.LongestWaitSeconds = Math.Max(figures.LongestWaitSeconds, playSeconds - lastAction);
@@ -165,7 +162,7 @@ internal sealed class Playthrough(TestGame game, int lastDay, Action<string, byt
         if (trace)
             Console.WriteLine(
                 $"{playSeconds / 60, 7:0.0} min, day {Day, 5:0.00}: level {game.Player.Level.Value, 4}, "
-                    + $"stage {game.Stage.StageIdx, 2}, money {game.Money, 14:N0}, last did {player.LastAction}, "
+                    + $"stage {game.Stage.StageIdx, 2}, money {game.Money, 14:N0}, rent {game.Rent, 10:N0}, power {game.Stage.Power.Value}, last did {player.LastAction}, "
                     + $"wants {player.Wanted} ({player.LastObstacle})"
             );
     }

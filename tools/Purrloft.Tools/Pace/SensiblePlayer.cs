@@ -27,7 +27,7 @@ internal sealed class SensiblePlayer(TestGame game)
     /// <summary>Gems earned in play pay for sending a tenant away for a grander one, down to this many.</summary>
     private const int GemReserve = 30;
 
-    /// <summary>A tenant is sent away early, for gems, only for one this many grades grander.</summary>
+    /// <summary>A tenant is sent away early, for gems, only for one this many grades grander or one a mission asks for.</summary>
     private const int PaidGradeStep = 2;
 
     private readonly Dictionary<int, double> refreshed = [];
@@ -59,10 +59,10 @@ internal sealed class SensiblePlayer(TestGame game)
         }
         if (Game.TutorialSystem.IsTuto)
             return true;
-        if (Screens.GetUI<PopupOfflineReward>() is { Active: true, IsShown: true } offline)
-            return TapIfReady(offline.GetBtn);
         if (Screens.GetOpenPopupLastUI() is PopupMessageTwoButton { IsShown: true } question)
             return TapIfReady(question.YesBtn);
+        if (Screens.GetOpenPopupLastUI() is PopupOfflineReward { IsShown: true } offline)
+            return TapIfReady(offline.GetBtn);
         if (Screens.GetOpenPopupLastUI() is { IsShown: true, DontCloseInteraction: false })
         {
             game.Escape();
@@ -145,7 +145,9 @@ internal sealed class SensiblePlayer(TestGame game)
                 return TenantRequests.CollectMaxReward(tenant.Idx) == Refusal.None;
             var successor = tenant.IsMaxLevel() ? Fresh(office).FirstOrDefault() : Better(office, tenant);
             var price = TenantRequests.DismissalPrice(office);
-            var isWorthGems = successor > 0 && Info(successor).grade >= tenant.Grade + PaidGradeStep;
+            var isWorthGems =
+                successor > 0
+                && (Info(successor).grade >= tenant.Grade + PaidGradeStep || IsAskedFor(Info(successor).grade));
             if (successor > 0 && (price == 0 || isWorthGems && game.Gems >= price + GemReserve))
                 return TenantRequests.Dismiss(office) == Refusal.None;
             // A grander company will be wanted when this one leaves: look out for one while the list is free.
@@ -171,6 +173,14 @@ internal sealed class SensiblePlayer(TestGame game)
         refreshed[office] = game.Host.Seconds;
         return TenantRequests.RefreshList(office) == Refusal.None;
     }
+
+    /// <summary>Whether a mission waits for a company of this grade.</summary>
+    private static bool IsAskedFor(int grade) =>
+        MissionSlot.All.Any(chain =>
+            chain is { IsFinished: false, Mission: { } mission }
+            && mission.Kind == MissionSystem.MissionType.GradeCompanyLevelUp
+            && mission.target_idx == grade
+        );
 
     private int Better(int office, CompanyData tenant) =>
         Fresh(office).FirstOrDefault(company => Info(company).grade > tenant.Grade);

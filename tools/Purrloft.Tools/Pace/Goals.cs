@@ -53,13 +53,13 @@ internal static class Goals
         [Grown(4, 5), Graded(S, 3, 2), Level(225), Graded(SS, 1)],
         [Grown(3, 6), Graded(SS, 4), Level(285), Graded(SSS, 2)],
 
-        [Grown(2, 2), Graded(C, 3, 2), Level(410), Graded(A, 2)],
+        [Grown(2, 2), Graded(C, 3, 2), Level(410), Graded(B, 4)],
         [Grown(5, 5), Graded(S, 4, 2), Level(565), Graded(SS, 2)],
-        [Grown(5, 6), Graded(SS, 5, 2), Level(670), Graded(SSS, 4)],
+        [Grown(5, 6), Graded(SS, 5), Level(670), Graded(SSS, 4)],
 
-        [Grown(3, 2), Graded(B, 3, 2), Level(810), Graded(A, 4, 2)],
-        [Grown(6, 5), Graded(S, 5, 2), Level(970), Graded(SS, 4)],
-        [Grown(4, 7), Graded(SS, 7, 2), Level(1100), Graded(SSS, 8)],
+        [Grown(3, 2), Graded(B, 3, 2), Level(810), Graded(A, 4)],
+        [Grown(6, 5), Graded(S, 5), Level(970), Graded(SS, 4)],
+        [Grown(4, 7), Graded(SS, 7), Level(1100), Graded(SSS, 8)],
     ];
 
     public static MissionInfoData Goal(Kind kind, int count, int target = 0, int level = 0) =>

@@ -162,7 +162,7 @@ internal sealed class Playthrough(TestGame game, int lastDay, Action<string, byt
         if (trace)
             Console.WriteLine(
                 $"{playSeconds / 60, 7:0.0} min, day {Day, 5:0.00}: level {game.Player.Level.Value, 4}, "
-                    + $"stage {game.Stage.StageIdx, 2}, money {game.Money, 14:N0}, rent {game.Rent, 10:N0}, power {game.Stage.Power.Value}, last did {player.LastAction}, "
+                    + $"stage {game.Stage.StageIdx, 2}, money {game.Money, 14:N0}, rent {game.Rent, 10:N0}, gems {game.Gems}, last did {player.LastAction}, "
                     + $"wants {player.Wanted} ({player.LastObstacle})"
             );
     }

@@ -27,9 +27,6 @@ internal sealed class SensiblePlayer(TestGame game)
     /// <summary>Gems earned in play pay for sending a tenant away for a grander one, down to this many.</summary>
     private const int GemReserve = 30;
 
-    /// <summary>A tenant is sent away early, for gems, only for one this many grades grander or one a mission asks for.</summary>
-    private const int PaidGradeStep = 2;
-
     private readonly Dictionary<int, double> refreshed = [];
 
     private StageData Stage => game.Stage;
@@ -145,9 +142,7 @@ internal sealed class SensiblePlayer(TestGame game)
                 return TenantRequests.CollectMaxReward(tenant.Idx) == Refusal.None;
             var successor = tenant.IsMaxLevel() ? Fresh(office).FirstOrDefault() : Better(office, tenant);
             var price = TenantRequests.DismissalPrice(office);
-            var isWorthGems =
-                successor > 0
-                && (Info(successor).grade >= tenant.Grade + PaidGradeStep || IsAskedFor(Info(successor).grade));
+            var isWorthGems = successor > 0 && IsAskedFor(Info(successor).grade);
             if (successor > 0 && (price == 0 || isWorthGems && game.Gems >= price + GemReserve))
                 return TenantRequests.Dismiss(office) == Refusal.None;
             // A grander company will be wanted when this one leaves: look out for one while the list is free.

@@ -86,7 +86,7 @@ public sealed partial class AdSupplySystem
             meeting is not null && stage.Offices.TryGetValue(meeting.office, out var room)
                 ? room.BoughtItemRows().Sum(item => item.value)
                 : 0;
-        return (BigInteger)perDesk * office.Items.Count(item => item.Type == DESK_IDX);
+        return (BigInteger)perDesk * office.DeskCount;
     }
 
     /// <summary>Ends the offer and starts the wait for the next.</summary>

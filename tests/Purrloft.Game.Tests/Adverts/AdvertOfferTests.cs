@@ -251,6 +251,25 @@ public sealed class AdvertOfferTests
     }
 
     [Fact]
+    public void The_experience_offer_pays_for_the_desks_bought_not_for_the_empty_places()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant, g => g.Unlock(Config.ContentsOpenType.exp_ad));
+        var (office, company) = game.Stage.Tenants().First();
+        var officeIdx = game.Stage.Offices.Single(pair => pair.Value == office).Key;
+
+        // Looking at the office's upgrades lists the places where a desk could still go.
+        game.Root.UISystem.OpenUI<Purrloft.Office.Screens.PopupOfficeUpgrade>(popup => popup.Set(officeIdx));
+        game.WaitForScreen<Purrloft.Office.Screens.PopupOfficeUpgrade>();
+        Assert.Contains(office.Items, item => item is { Type: Config.DESK_IDX, Level: 0 });
+        var amount = AdSupplySystem.ExpOfferAmount(company.Idx);
+
+        foreach (var place in office.Items.Where(item => item.Level == 0).ToList())
+            office.Items.Remove(place);
+        Assert.True(amount > 0);
+        Assert.Equal(AdSupplySystem.ExpOfferAmount(company.Idx), amount);
+    }
+
+    [Fact]
     public void The_night_visitor_brings_the_morning_for_a_watched_advert()
     {
         using var game = TestGame.Start(Saves.FirstTenant);

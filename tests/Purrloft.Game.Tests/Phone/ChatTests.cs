@@ -84,6 +84,86 @@ public class ChatTests
     }
 
     [Fact]
+    public void A_gift_on_the_first_line_after_a_choice_is_paid_once()
+    {
+        const int Contact = 9000;
+        const int Gift = 7;
+        using var game = TestGame.Start(
+            Saves.FirstTenant,
+            game =>
+            {
+                game.Tables.ReplaceRows(
+                    new MessengerInfoData
+                    {
+                        chat_group = Contact,
+                        order = 1,
+                        chat_type = (int)ChatType.Automatically,
+                        open_type = (int)OpenType.None,
+                        type_value = [0],
+                        chat_idx = Contact + 1,
+                    }
+                );
+                game.Tables.SetRows(
+                    new MessengerCharData
+                    {
+                        idx = Contact,
+                        name = "str_chat_char_1000",
+                        icon = "Char_Contact_01_Face",
+                    }
+                );
+                game.Tables.SetRows(
+                    [
+                        Line(Contact + 1, 1, MessageType.None, Contact),
+                        Line(Contact + 1, 2, MessageType.Select, -1) with
+                        {
+                            choice_value = [Contact + 11, Contact + 12],
+                            btn_text = ["str_chat_1001_2", "str_chat_1001_3"],
+                        },
+                        .. new[] { Contact + 11, Contact + 12 }.SelectMany(branch =>
+                            new[]
+                            {
+                                Line(branch, 1, MessageType.None, 0),
+                                Line(branch, 2, MessageType.GetReward, -1) with
+                                {
+                                    reward_type = (int)Config.RewardType.Currency,
+                                    reward_idx = (int)Config.CurrencyID.Cash,
+                                    reward_value = Gift,
+                                },
+                                Line(branch, 3, MessageType.None, Contact),
+                            }
+                        ),
+                    ]
+                );
+            }
+        );
+        var gems = game.Gems;
+
+        var phone = game.OpenChat(Contact);
+        game.PlayChat(phone, choice: -1);
+        game.Tap(phone.Chat_SelectBtn1);
+        game.WaitUntil(() => game.Gems != gems);
+        Assert.Equal(gems + Gift, game.Gems);
+
+        // Left while the contact writes on, the branch resumes at its gift, which is not paid again.
+        game.Escape();
+        game.Wait(1);
+        phone = game.OpenChat(Contact);
+        game.PlayChat(phone);
+        Assert.Equal(-1, game.Player.PhoneData.ChatDatas[Contact].CurChat);
+        Assert.Equal(gems + Gift, game.Gems);
+
+        static MessengerChatData Line(int chat, int order, MessageType type, int speaker) =>
+            new()
+            {
+                idx = chat,
+                order = order,
+                type = (int)type,
+                chat_char = speaker,
+                chat_text = "str_chat_1001_1",
+            };
+    }
+
+    [Fact]
     public void Once_its_chats_are_over_a_contact_offers_its_passive_chat_again_and_again()
     {
         using var game = TestGame.Start(Saves.FirstTenant);

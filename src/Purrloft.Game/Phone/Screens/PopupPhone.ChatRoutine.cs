@@ -7,7 +7,8 @@ public sealed partial class PopupPhone
 {
     private static MassengerSystem Messenger => Game.MassengerSystem;
 
-    private IEnumerator<Wait> StartChat()
+    /// <param name="fresh">The chat has only just begun at the line that it stands at, which has not been played yet.</param>
+    private IEnumerator<Wait> StartChat(bool fresh = false)
     {
         yield return Wait.EndOfFrame;
         ScrollToBottom();
@@ -23,6 +24,10 @@ public sealed partial class PopupPhone
 
         var playing = chat.CurChat;
         var lines = LinesOf(playing).ToList();
+        // The line at which a conversation stands has been played in full, its gift included: a conversation that
+        // resumes there, after the phone was closed or the game restarted, must not pay it again. A branch begins at its
+        // second line, which has not been played.
+        var played = fresh ? 0 : chat.CurChatOrder;
         for (var i = chat.CurChatOrder; ; i++)
         {
             if (i > lines.Count)
@@ -43,7 +48,7 @@ public sealed partial class PopupPhone
                 line.chat_char switch
                 {
                     0 => PlayerLine(line, cell as ItemChatMessage),
-                    < 0 => SystemLine(chat, line, cell),
+                    < 0 => SystemLine(line, cell, pays: line.order > played),
                     _ => ContactLine(line, cell as ItemChatMessage),
                 }
             );
@@ -65,7 +70,7 @@ public sealed partial class PopupPhone
         cell?.ShowWriting(false);
     }
 
-    private IEnumerator<Wait> SystemLine(ChatData chat, MessengerChatData line, Widget? cell)
+    private IEnumerator<Wait> SystemLine(MessengerChatData line, Widget? cell, bool pays)
     {
         ShowInput(text: "", canSend: false);
         if (line.type == (int)MessageType.Select)
@@ -77,9 +82,7 @@ public sealed partial class PopupPhone
             yield break;
         }
 
-        // The line at which a conversation stands has been played in full, its gift included: a conversation that
-        // resumes there, after the phone was closed or the game restarted, must not pay it again.
-        if (line.type == (int)MessageType.GetReward && line.order > chat.CurChatOrder)
+        if (line.type == (int)MessageType.GetReward && pays)
         {
             Game.UserData.SetReward(line.reward_type, line.reward_idx, line.reward_region, line.reward_value);
             Game.UserData.Save(false);
@@ -160,7 +163,7 @@ public sealed partial class PopupPhone
         Messenger.SetNextChat(SelectChat, sub, finished);
         chat.CurChatOrder = 2;
         StopChat();
-        ChatCoroutine = StartRoutine(StartChat());
+        ChatCoroutine = StartRoutine(StartChat(fresh: true));
     }
 
     /// <summary>

@@ -111,29 +111,27 @@ public class ChatTests
                         icon = "Char_Contact_01_Face",
                     }
                 );
-                game.Tables.SetRows(
-                    [
-                        Line(Contact + 1, 1, MessageType.None, Contact),
-                        Line(Contact + 1, 2, MessageType.Select, -1) with
+                game.Tables.SetRows([
+                    Line(Contact + 1, 1, MessageType.None, Contact),
+                    Line(Contact + 1, 2, MessageType.Select, -1) with
+                    {
+                        choice_value = [Contact + 11, Contact + 12],
+                        btn_text = ["str_chat_1001_2", "str_chat_1001_3"],
+                    },
+                    .. new[] { Contact + 11, Contact + 12 }.SelectMany(branch =>
+                        new[]
                         {
-                            choice_value = [Contact + 11, Contact + 12],
-                            btn_text = ["str_chat_1001_2", "str_chat_1001_3"],
-                        },
-                        .. new[] { Contact + 11, Contact + 12 }.SelectMany(branch =>
-                            new[]
+                            Line(branch, 1, MessageType.None, 0),
+                            Line(branch, 2, MessageType.GetReward, -1) with
                             {
-                                Line(branch, 1, MessageType.None, 0),
-                                Line(branch, 2, MessageType.GetReward, -1) with
-                                {
-                                    reward_type = (int)Config.RewardType.Currency,
-                                    reward_idx = (int)Config.CurrencyID.Cash,
-                                    reward_value = Gift,
-                                },
-                                Line(branch, 3, MessageType.None, Contact),
-                            }
-                        ),
-                    ]
-                );
+                                reward_type = (int)Config.RewardType.Currency,
+                                reward_idx = (int)Config.CurrencyID.Cash,
+                                reward_value = Gift,
+                            },
+                            Line(branch, 3, MessageType.None, Contact),
+                        }
+                    ),
+                ]);
             }
         );
         var gems = game.Gems;

@@ -27,6 +27,8 @@ public sealed class InGameOpenRoom : InGameFloatingUI
         Own(disposables);
         (Scale, TrackingOffset) = (new Vector2(Enlargement), new Vector2(0, -Drop));
         NeedLevelObj = Column(Row(Theme.Icon("Icon_Lock"), NeedLevelText).Gap(Space.None), NeedLevelProgress);
+        // A tap on a lock says what the room still waits for, rather than nothing.
+        (LockBtn, NeedLevelBtn) = (Theme.Tappable(LockObj), Theme.Tappable(NeedLevelObj));
         OpenObj = Column(Theme.Icon("Icon_Lock"), OpenBtn);
         TimeObj = Column(BuildProgress, SkipTimeBtn);
     }
@@ -34,6 +36,10 @@ public sealed class InGameOpenRoom : InGameFloatingUI
     public Widget LockObj { get; } = Theme.Icon("Icon_Lock");
 
     public LineBox NeedLevelObj { get; }
+
+    public GameButton LockBtn { get; }
+
+    public GameButton NeedLevelBtn { get; }
 
     public LineBox OpenObj { get; }
 
@@ -85,9 +91,14 @@ public sealed class InGameOpenRoom : InGameFloatingUI
         NeedLevelProgress.Width(GaugeWidth);
         OpenBtn.OnClick(() => Game.UISystem.OpenUI<PopupOfficeOpen>(popup => popup.Set(OfficeIdx)));
         SkipTimeBtn.OnClick(() => Game.UISystem.OpenUI<PopupBuildFast>(popup => popup.Set(OfficeIdx)));
-        return Column(LockObj, NeedLevelObj.Gap(Space.None), OpenObj.Gap(Space.None), TimeObj.Gap(Space.Tiny), RoomName)
+        NeedLevelObj.Gap(Space.None);
+        LockBtn.OnClick(ExplainLock);
+        NeedLevelBtn.OnClick(ExplainLock);
+        return Column(LockBtn, NeedLevelBtn, OpenObj.Gap(Space.None), TimeObj.Gap(Space.Tiny), RoomName)
             .Gap(Space.Tiny);
     }
+
+    private void ExplainLock() => ProjectUtility.GotoRoom(OfficeIdx);
 
     private void ShowLock(Observable<bool> neededIsOpen)
     {
@@ -127,6 +138,7 @@ public sealed class InGameOpenRoom : InGameFloatingUI
     {
         foreach (var group in (ReadOnlySpan<Widget>)[LockObj, NeedLevelObj, OpenObj, TimeObj])
             group.Active = group == shown;
+        (LockBtn.Active, NeedLevelBtn.Active) = (LockObj.Active, NeedLevelObj.Active);
     }
 
     private void RefreshWhen<T>(Observable<T> signal) => disposables.Add(signal.Subscribe(_ => SetOffice(OfficeIdx)));

@@ -1,0 +1,29 @@
+using Purrloft.Office;
+
+namespace Purrloft.Tests.Office;
+
+public sealed class LockedRoomTests
+{
+    [Fact]
+    public void A_tap_on_a_locked_room_says_what_it_still_waits_for()
+    {
+        using var game = TestGame.Start();
+        game.TapWhenReady(SignOf(game.LookAtRoom(2)).NeedLevelBtn);
+        Assert.Equal(Localize.Text("str_toast_popup_require_playerlv"), WaitForNotice(game));
+
+        var room = game.Room(3);
+        game.Player.Level.Value = room.Row.buildlevel;
+        game.Root.UISystem.ClosePopupAll();
+        game.TapWhenReady(SignOf(game.LookAtRoom(3)).LockBtn);
+        var needed = game.Tables.GetTable<StageOffice>().Require(room.Row.stage, room.Row.need_office);
+        Assert.Contains(Localize.Text(needed.office_name), WaitForNotice(game));
+    }
+
+    private static InGameOpenRoom SignOf(Room room) => Assert.IsType<InGameOpenRoom>(room.openRoomUI);
+
+    private static string WaitForNotice(TestGame game)
+    {
+        game.WaitUntil(() => game.Root.UISystem.GetUI<PopupToastmessage>() is { Active: true, Notice.Length: > 0 });
+        return game.Root.UISystem.GetUI<PopupToastmessage>()!.Notice;
+    }
+}

@@ -86,6 +86,13 @@ public sealed class AdvertOfferTests
         game.Wait(1);
         Assert.True(popup.IsShown && game.Root.AdSupplySystem.IsMoneyOffered);
 
+        // A warning put away with the back key leaves the offer to be taken as well.
+        game.Tap(popup.RewardBtn);
+        game.WaitForScreen<PopupMessageTwoButton>();
+        game.Escape();
+        game.Wait(1);
+        Assert.True(popup.IsShown && game.Root.AdSupplySystem.IsMoneyOffered);
+
         game.Tap(popup.RewardBtn);
         game.Tap(game.WaitForScreen<PopupMessageTwoButton>().YesBtn);
         game.WatchAdvert();

@@ -184,14 +184,23 @@ public sealed class PopupAdsSupply : UIBase
         isShowAds = true;
 
         if (Offer.ReachesMoneyLimit && !Offer.IsBeingTaught)
-            Game.UISystem.OpenUI<PopupMessageTwoButton>(ask =>
-                ask.Show(
-                    "str_warning_popup_name",
-                    "str_warning_popup_desc",
-                    onYes: () => Watch(receiveAll: 0),
-                    onNo: () => isShowAds = false
-                )
+        {
+            // However the warning goes away, the offer stays to be taken unless the player chose to watch.
+            var watching = false;
+            Game.UISystem.OpenUI<PopupMessageTwoButton>(
+                ask =>
+                    ask.Show(
+                        "str_warning_popup_name",
+                        "str_warning_popup_desc",
+                        onYes: () =>
+                        {
+                            watching = true;
+                            Watch(receiveAll: 0);
+                        }
+                    ),
+                onClose: () => isShowAds &= watching
             );
+        }
         else
             Watch(receiveAll: 1);
     }

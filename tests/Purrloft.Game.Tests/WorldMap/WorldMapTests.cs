@@ -1,3 +1,4 @@
+using Purrloft.Badges;
 using Purrloft.Companies;
 using Purrloft.Rewards.Screens;
 using Purrloft.WorldMap;
@@ -10,6 +11,7 @@ namespace Purrloft.Tests.WorldMap;
 public class WorldMapTests
 {
     private const int Bank = InfraSystem.first_infra_building;
+    private const int FactoryPlot = 40001;
 
     [Fact]
     public void The_player_buys_a_bank_collects_opens_the_next_zone_and_moves_in()
@@ -93,6 +95,26 @@ public class WorldMapTests
         Assert.Equal(Refusal.NeedsOtherBuilding, WorldRequests.MoveToNextStage());
         Assert.Equal(Refusal.OutOfReach, WorldRequests.MoveToRegion(2));
         Assert.Equal([2], game.Player.WorldmapData.BuildingList);
+    }
+
+    [Fact]
+    public void The_factory_plot_tells_of_itself_but_is_not_for_sale()
+    {
+        using var game = TestGame.Start(Saves.FullStage(6));
+        game.Player.Level.Value = 2000;
+        game.Stage.Money.Value = BigInteger.Pow(10, 12);
+        game.OpenWorldMap();
+
+        var panel = game.TapBuilding(FactoryPlot);
+        Assert.Equal(FactoryPlot, panel.BuildingIdx);
+        Assert.Equal((false, false), (panel.BuyBtn.Active, panel.StageMoveBtn.Active));
+        Assert.Equal(Refusal.Unavailable, WorldRequests.BuyBuilding(FactoryPlot));
+        Assert.DoesNotContain(FactoryPlot, game.Player.WorldmapData.BuildingList);
+        var badges = game.Root.GameNotification;
+        badges.UpdateNotification(GameNotificationSystem.NotificationCategory.EnableBuildingOpen);
+        Assert.False(
+            badges.Entry(GameNotificationSystem.NotificationCategory.EnableBuildingOpen, FactoryPlot).on.Value
+        );
     }
 
     [Fact]

@@ -10,6 +10,7 @@ internal static class BuildingTables
     private const int FirstBank = 10001;
     private const int FirstHouse = 20001;
     private const int FirstCarMarket = 30001;
+    private const int FactoryPlot = 40001;
     private const int Hour = 3600;
 
     /// <summary>Seconds between two payments of a bank. The Define table must agree.</summary>
@@ -32,7 +33,10 @@ internal static class BuildingTables
     private static readonly ImmutableArray<int> MoodPoints = [3, 6, 9, 12, 15];
     private static readonly ImmutableArray<int> PowerPoints = [20, 45, 80, 130, 200];
 
-    // TODO(factory): its row, 40001, a Factory in zone 4, where the map of region 1 keeps a plot for it
+    /// <summary>The plot that region 1's map keeps for the factory, in zone 4.</summary>
+    private static readonly Site FactorySite = new(4, 0.5);
+
+    private const int FactorySeconds = 3_600;
 
     /// <summary>A place in these lists is a building's id: never reorder them.</summary>
     // csharpier-ignore
@@ -47,7 +51,10 @@ internal static class BuildingTables
     ];
 
     public static IEnumerable<BuildingInfoData> Buildings() =>
-        Campaign.Stages.Select(StageBuilding).Concat(Towns.SelectMany(BuildingsOf));
+        Campaign
+            .Stages.Select(StageBuilding)
+            .Concat(Towns.SelectMany(BuildingsOf))
+            .Append(Row(FactoryPlot, Factory, FactorySite, "factory", FactorySeconds));
 
     public static IEnumerable<InfraInfoData> Revenues() => Towns.SelectMany(EarnersOf).Select(RevenueOf);
 

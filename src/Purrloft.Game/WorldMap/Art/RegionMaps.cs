@@ -37,7 +37,7 @@ public static class RegionMaps
             "* * Homes Park Bakery Pond Fountain Terrace Homes",
             "* * * Blossoms Pond Bakery Blossoms Homes Blossoms",
             "* * * Market Fishmonger Bakery Fountain Flats Terrace",
-            "* * * FactoryPlot Maples Pond Maples Terrace Flats",
+            "* * * * Maples Pond Maples Terrace Flats",
             "* * * Fishmonger Park Bakery Fountain Offices Flats",
             "* * Flats Pond Park Market Fountain Offices Offices",
         ],

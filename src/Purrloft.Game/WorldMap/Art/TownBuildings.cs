@@ -6,12 +6,62 @@ namespace Purrloft.WorldMap.Art;
 public sealed class TownBuildings : SpriteFamily
 {
     private const int IdsPerRegion = 100;
+    private const int FactoryPlot = 40001;
+    private const float FenceReach = 70;
 
     public TownBuildings()
     {
         Row(10001, SmallBank, ColumnedBank, GreatBank);
         Row(20001, Cottage, Villa, Manor);
         Row(30001, CarLot, Showroom);
+        Flat($"Building_{FactoryPlot}", pen => Plot(new Mason(pen, 1)));
+    }
+
+    /// <summary>The factory's ground: marked out, fenced, and signed for what is coming.</summary>
+    private static void Plot(Mason m)
+    {
+        m.Yard(Cardboard.Lighter(0.2f));
+        m.OnTop(
+            -56,
+            -56,
+            0,
+            p =>
+                p.Line("M0 24V0H24M88 0H112V24M112 88V112H88M24 112H0V88M44 0H68M44 112H68M0 44V68M112 44V68", White, 3)
+        );
+        Fence(m, (-FenceReach, FenceReach), (-FenceReach, -FenceReach), gate: false);
+        Fence(m, (-FenceReach, -FenceReach), (FenceReach, -FenceReach), gate: false);
+        m.Box(-44, -44, 0, 34, 22, 16, Mason.Brick);
+        m.Box(-40, -40, 16, 26, 14, 10, Mason.Brick.Lighter(0.1f));
+        m.Box(18, -40, 0, 24, 24, 20, Oak).Front(p => p.Paw(12, 10, 6, Walnut));
+        m.Box(46, -36, 0, 14, 14, 12, Oak.Lighter(0.1f));
+        Fence(m, (FenceReach, -FenceReach), (FenceReach, FenceReach), gate: false);
+        Fence(m, (-FenceReach, FenceReach), (FenceReach, FenceReach), gate: true);
+        m.Rod((-22, 40, 0), (-22, 40, 34), Walnut, 4);
+        m.Rod((30, 40, 0), (30, 40, 34), Walnut, 4);
+        m.Box(-30, 40, 26, 68, 3, 42, Navy.Lighter(0.2f))
+            .Front(p =>
+            {
+                p.Rect(0, 0, 68, 4, Gold);
+                p.Path("M12 35V8H19V22L32 14V22L45 14V22L58 14V35Z", White);
+            });
+    }
+
+    /// <summary>Wooden posts and two rails from one corner to the next; a gate leaves the middle open.</summary>
+    private static void Fence(Mason m, (float X, float Y) from, (float X, float Y) to, bool gate)
+    {
+        const float Post = 14;
+        const float Gap = 20;
+        var length = MathF.Max(MathF.Abs(to.X - from.X), MathF.Abs(to.Y - from.Y));
+        (float, float, float) At(float along, float z) =>
+            (from.X + (to.X - from.X) * along / length, from.Y + (to.Y - from.Y) * along / length, z);
+        var spans = gate ? ((float, float)[])[(0, length / 2 - Gap), (length / 2 + Gap, length)] : [(0, length)];
+        foreach (var (start, end) in spans)
+        {
+            foreach (var z in (float[])[6, 13])
+                m.Rod(At(start, z), At(end, z), Oak, 2.5f);
+            for (var along = start; along <= end + 0.1f; along += Post)
+                m.Rod(At(along, 0), At(along, 17), Walnut, 3);
+        }
     }
 
     private static SKColor Tiles(Mason m) => m.Pick(Coral, Sky, Plum);

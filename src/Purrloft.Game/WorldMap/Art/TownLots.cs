@@ -26,7 +26,6 @@ public sealed class TownLots : SpriteFamily
         }
         Flat("Lot_1_Blossoms", pen => Park(new Mason(pen, 1), "Tree_Blossom"));
         Flat("Lot_1_Maples", pen => Park(new Mason(pen, 1), "Tree_Autumn"));
-        Flat("Lot_1_FactoryPlot", pen => FactoryPlot(new Mason(pen, 1)));
         Flat("Lot_2_Containers", pen => Containers(new Mason(pen, 2)));
     }
 
@@ -147,24 +146,6 @@ public sealed class TownLots : SpriteFamily
         m.Box(28, -16, 82, 24, 24, 18, Cardboard).Front(p => p.Paw(12, 9, 6, Walnut));
         m.Put("Map_Barrier", -20, 66, 1);
         m.Put("Map_Barrier", 44, 66, 1);
-    }
-
-    private static void FactoryPlot(Mason m)
-    {
-        m.Yard(Cardboard.Lighter(0.2f));
-        m.OnTop(
-            -56,
-            -56,
-            0,
-            p =>
-                p.Line("M0 24V0H24M88 0H112V24M112 88V112H88M24 112H0V88M44 0H68M44 112H68M0 44V68M112 44V68", White, 3)
-        );
-        m.Box(-44, -44, 0, 34, 22, 16, Mason.Brick);
-        m.Box(18, -40, 0, 24, 24, 20, Oak);
-        m.Rod((-22, 30, 0), (-22, 30, 30), Walnut, 4);
-        m.Rod((30, 30, 0), (30, 30, 30), Walnut, 4);
-        m.Box(-30, 30, 22, 68, 3, 42, Navy.Lighter(0.2f))
-            .Front(p => p.Path("M10 35V8H17V22L30 14V22L43 14V22L57 14V35Z", White));
     }
 
     private static void Containers(Mason m)

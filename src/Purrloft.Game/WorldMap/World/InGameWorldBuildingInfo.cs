@@ -111,7 +111,8 @@ public sealed partial class InGameWorldBuildingInfo : InGameFloatingUI, ILocaliz
         BuyBtn.IconSprite = ProjectUtility.GetRewardIconImg((int)RewardType.Currency, row.cost_idx, row.cost_region);
         BuyBtn.Caption.Text = ProjectUtility.GetThousandCommaText(offer.Price);
 
-        StageMoveBtn.Active = row.Kind != BuildingType.GetBuilding && !offer.IsForSale;
+        // TODO(factory): sell the plot and open the factory
+        StageMoveBtn.Active = row.Kind is not (BuildingType.GetBuilding or BuildingType.Factory) && !offer.IsForSale;
         StageMoveBtn.Caption.Key =
             row.Kind != BuildingType.Stage ? "str_world_visit"
             : row.zone == Game.UserData.CurMode.StageData.StageIdx ? "str_world_enter"

@@ -50,6 +50,7 @@ public sealed class InGameWorldBuildingUI : InGameFloatingUI
             BuildingType.Stage => IsHere ? "Icon_Cat" : "Icon_Key",
             BuildingType.House => "Icon_House",
             BuildingType.CarStore => "Icon_Car",
+            BuildingType.Factory => "Icon_Wrench",
             BuildingType.GetBuilding => Tables.Get<InfraInfo>().Require(BuildingIdx).Effect switch
             {
                 InfraSystem.BuildingInfraType.Money => "Icon_Bank",

@@ -19,6 +19,7 @@ internal static class Headless
     private const double WorkHour = 9.5;
 
     private const int GreetingsAtMost = 30;
+    private const double GreetingSeconds = 3;
 
     /// <summary>Enough for the runtime to compile the save's code a second time, optimised, in the background.</summary>
     private const int WarmUpSaves = 100;
@@ -42,7 +43,8 @@ internal static class Headless
         );
         game.StartAgainAtHour(WorkHour);
         game.WaitUntil(() => game.Root.UISystem.GetUI<HUDTotal>() is not null);
-        for (var closed = 0; !game.CanTap(game.Root.UISystem.GetUI<HUDTotal>()!.WorldmapBtn); closed++)
+        // What greets the player comes a few frames after the loading screen has gone, one after another.
+        for (var closed = 0; !TakesTaps(game) || !TakesTaps(game, afterSeconds: GreetingSeconds); closed++)
         {
             if (closed == GreetingsAtMost)
                 throw new InvalidOperationException("Escape does not clear the office's greetings.");
@@ -54,6 +56,12 @@ internal static class Headless
             game.Wait(1);
         }
         return game;
+    }
+
+    private static bool TakesTaps(TestGame game, double afterSeconds = 0)
+    {
+        game.Wait(afterSeconds);
+        return game.CanTap(game.Root.UISystem.GetUI<HUDTotal>()!.WorldmapBtn);
     }
 
     /// <summary>A data folder, of its own, that opens on the fullest stage in working hours.</summary>

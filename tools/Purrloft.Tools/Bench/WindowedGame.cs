@@ -97,7 +97,9 @@ internal sealed class WindowedGame : IDisposable
             return null;
         widget.EnsureLayout();
         var centre = widget.ScreenRect.Center;
-        return Runtime.Input.TargetAt(centre) == widget ? centre : null;
+        // A bar that has slid away for a pop-up still answers beyond the screen's edge.
+        var onScreen = centre.X >= 0 && centre.Y >= 0 && centre.X < Host.ScreenSize.X && centre.Y < Host.ScreenSize.Y;
+        return onScreen && Runtime.Input.TargetAt(centre) == widget ? centre : null;
     }
 
     private void Tap(Vector2 point)

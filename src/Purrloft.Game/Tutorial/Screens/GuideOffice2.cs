@@ -50,10 +50,9 @@ public sealed class GuideOffice2 : UIBase
         if (Game.UISystem.GetUI<PopupOfficeUpgrade>() is { Active: true } popup)
             return popup.OfficeIdx == SecondOffice ? NextPurchase(popup) : null;
 
+        // Until it can be built, the paw rests on the room, whose sign says what it waits for when tapped.
         var room = InGameOffice.Current?.Stage?.GetOfficeRoom(SecondOffice);
-        return room is { IsOpened: true } ? room
-            : room?.openRoomUI is { Active: true } sign ? sign.TutorialObj
-            : null;
+        return room?.openRoomUI is { Active: true, TutorialObj.IsLive: true } sign ? sign.TutorialObj : room;
     }
 
     /// <summary>The first desk still to buy, and once it is chosen, the button that buys it.</summary>

@@ -57,7 +57,7 @@ internal static class Goals
         [Grown(5, 5), Graded(S, 4, 2), Level(565), Graded(SS, 2)],
         [Grown(5, 6), Graded(SS, 5), Level(670), Graded(SSS, 4)],
 
-        [Grown(3, 2), Graded(B, 3, 2), Level(810), Graded(A, 4)],
+        [Grown(3, 2), Graded(B, 3, 2), Level(810), Graded(B, 5)],
         [Grown(6, 5), Graded(S, 5), Level(970), Graded(SS, 4)],
         [Grown(4, 7), Graded(SS, 7), Level(1100), Graded(SSS, 8)],
     ];

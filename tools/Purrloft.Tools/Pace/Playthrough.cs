@@ -35,6 +35,8 @@ internal sealed class Playthrough(TestGame game, int lastDay, Action<string, byt
     private readonly SensiblePlayer player = new(game);
     private readonly PaceFigures figures = new();
     private readonly Dictionary<int, (int Order, BigInteger Progress, double Day)> missionSince = [];
+    private readonly HashSet<(int Slot, int Order)> reported = [];
+    private bool isStandingStill;
     private double playSeconds;
     private double startSeconds;
     private double lastAction;
@@ -67,7 +69,8 @@ internal sealed class Playthrough(TestGame game, int lastDay, Action<string, byt
         return figures;
     }
 
-    private bool IsOver => figures.Stages.ContainsKey(FinalStage) || figures.DeadEnds.Count > 0;
+    /// <summary>A stuck mission is noted and play goes on; a standstill of level and stage ends the game.</summary>
+    private bool IsOver => figures.Stages.ContainsKey(FinalStage) || isStandingStill;
 
     private void Sit(double seconds)
     {
@@ -108,7 +111,10 @@ internal sealed class Playthrough(TestGame game, int lastDay, Action<string, byt
         if (now != lastProgress)
             (lastProgress, lastProgressDay) = (now, Day);
         else if (Day - lastProgressDay > StuckDays)
+        {
             figures.DeadEnds.Add(DeadEnd());
+            isStandingStill = true;
+        }
         WatchMissions();
     }
 
@@ -133,15 +139,14 @@ internal sealed class Playthrough(TestGame game, int lastDay, Action<string, byt
             }
             if (
                 !missionSince.TryGetValue(chain.Slot, out var since)
-                || (since.Order, since.Progress) != (mission.order, chain.Progress)
+                || (since.Order, since.Progress) != (mission.order, Headway(chain, mission))
             )
-                missionSince[chain.Slot] = (mission.order, chain.Progress, Day);
-            else if (Day - since.Day > MissionStuckDays)
+                missionSince[chain.Slot] = (mission.order, Headway(chain, mission), Day);
+            else if (Day - since.Day > MissionStuckDays && reported.Add((chain.Slot, mission.order)))
             {
                 figures.DeadEnds.Add(
                     $"missions: mission {mission.order} of chain {chain.Slot} in stage {game.Stage.StageIdx}"
                 );
-                missionSince.Remove(chain.Slot);
             }
         }
     }
@@ -155,6 +160,14 @@ internal sealed class Playthrough(TestGame game, int lastDay, Action<string, byt
             is MissionSystem.MissionType.ContractCompany
                 or MissionSystem.MissionType.CompanyLevelUp
                 or MissionSystem.MissionType.GradeCompanyLevelUp;
+
+    /// <summary>A mission for a grade shows no progress until a company of it has risen far enough; its experience does.</summary>
+    private BigInteger Headway(MissionSlot chain, MissionInfoData mission) =>
+        mission.Kind == MissionSystem.MissionType.GradeCompanyLevelUp
+            ? game
+                .Stage.Companies.Where(company => company.Grade >= mission.target_idx)
+                .Aggregate(chain.Progress, (sum, company) => sum + company.Level + company.Exp)
+            : chain.Progress;
 
     private void Sample()
     {

@@ -65,6 +65,7 @@ internal sealed class Playthrough(TestGame game, int lastDay, Action<string, byt
             }
             KeepSave(day);
         }
+        Sample();
         figures.DaysPlayed = Math.Ceiling(Day);
         return figures;
     }

@@ -9,6 +9,7 @@ namespace Purrloft.Tools.Bench;
 internal sealed class WindowedGame : IDisposable
 {
     private const string IconSprite = "App_Icon";
+    private const int IconPixels = 128;
 
     private readonly Stopwatch clock = new();
     private int errors;
@@ -16,7 +17,7 @@ internal sealed class WindowedGame : IDisposable
     private WindowedGame(string dataFolder)
     {
         // As on the desktop, the first SVG warms the parser while this thread waits for the window system.
-        var warming = Task.Run(() => ArtLibrary.Shared.Find(IconSprite));
+        _ = Task.Run(PaintIcon);
         Window = new GameWindow("Purrloft bench", Sizes.Window);
         Host = new DesktopHost(Window, dataFolder, audio: null);
         Runtime = new Runtime(Host, ArtLibrary.Shared);
@@ -25,7 +26,6 @@ internal sealed class WindowedGame : IDisposable
             if (entry.Level == LogLevel.Error && errors++ < 10)
                 Console.Error.WriteLine(entry.Message);
         };
-        warming.Wait();
         GameStart.Launch(Runtime, new LaunchOptions { TimeServer = null });
         Loop = new GameLoop(Window, Host, Runtime);
     }
@@ -89,6 +89,13 @@ internal sealed class WindowedGame : IDisposable
     {
         Runtime.Dispose();
         Window.Dispose();
+    }
+
+    private static void PaintIcon()
+    {
+        using var icon = new SKBitmap(IconPixels, IconPixels);
+        using var canvas = new SKCanvas(icon);
+        ArtLibrary.Shared.Find(IconSprite)?.Paint(canvas);
     }
 
     private Vector2? ReachableCentre(Widget widget)

@@ -20,6 +20,12 @@ public sealed class ConversationTests
         game.Tap(page.NextBtn);
         game.Wait(0.5);
         Assert.False(page.NextBtn.Interactable);
+
+        // A tap on the box itself goes on as well.
+        game.Wait(1.1);
+        game.TapAt(game.Runtime.Host.ScreenSize * new Vector2(0.5f, 0.1f));
+        game.Wait(0.5);
+        Assert.False(page.NextBtn.Interactable);
         game.ListenToTheEnd();
         Assert.True(ended);
     }

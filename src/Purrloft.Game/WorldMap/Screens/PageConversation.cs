@@ -35,7 +35,8 @@ public sealed class PageConversation : UIBase
     public static void Open(Situation situation, int building, Action? onEnd = null) =>
         Game.UISystem.OpenUI<PageConversation>(page => page.SetBuildingConversation((int)situation, building), onEnd);
 
-    protected override Widget Layout() => Stack(NextBtn.Cover().OnClick(OnClickNext), Conversation.At(Anchor.Bottom));
+    /// <summary>The tap area lies over the box too: a tap on the words goes on like one beside them.</summary>
+    protected override Widget Layout() => Stack(Conversation.At(Anchor.Bottom), NextBtn.Cover().OnClick(OnClickNext));
 
     /// <summary>The seller's lines of a situation; "{0}" in a line stands for the building's name.</summary>
     public void SetBuildingConversation(int type, int building)

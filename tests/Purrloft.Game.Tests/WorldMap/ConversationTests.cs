@@ -30,6 +30,18 @@ public sealed class ConversationTests
         Assert.True(ended);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void The_dealer_names_the_car_just_bought_though_a_building_has_its_index(int car)
+    {
+        using var game = TestGame.Start();
+        PageConversation.Open(Situation.BoughtCar, car);
+        var page = game.WaitForScreen<PageConversation>();
+        var name = Localize.Text(Tables.Get<CarInfo>().Require(car).car_name);
+        Assert.Contains(page.Conversations, line => line.Script.Contains(name, StringComparison.Ordinal));
+    }
+
     [Fact]
     public void The_secretary_names_the_office_and_its_tenant()
     {

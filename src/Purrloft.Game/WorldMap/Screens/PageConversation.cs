@@ -38,13 +38,17 @@ public sealed class PageConversation : UIBase
     /// <summary>The tap area lies over the box too: a tap on the words goes on like one beside them.</summary>
     protected override Widget Layout() => Stack(Conversation.At(Anchor.Bottom), NextBtn.Cover().OnClick(OnClickNext));
 
-    /// <summary>The seller's lines of a situation; "{0}" in a line stands for the building's name.</summary>
+    /// <summary>
+    /// The seller's lines of a situation; "{0}" in a line stands for the building's name, or after a purchase at the
+    /// dealer's for the car's, whose index may also be a building's.
+    /// </summary>
     public void SetBuildingConversation(int type, int building)
     {
         Conversations.Clear();
-        var name = Tables.Get<BuildingInfo>().GetData(building) is { } row
-            ? Localize.Text(row.name)
-            : NameOfCar(building);
+        var name =
+            type == (int)Situation.BoughtCar ? NameOfCar(building)
+            : Tables.Get<BuildingInfo>().GetData(building) is { } row ? Localize.Text(row.name)
+            : "";
         foreach (var line in Tables.Get<OutGameConversation>().DataList.Where(line => line.situation == type))
         {
             var text = Localize.Text(line.salesman_speech);

@@ -122,6 +122,21 @@ public sealed class LessonTests
         Assert.Equal(600, game.WaitForScreen<PopupOfficeUpgrade>().OfficeIdx);
     }
 
+    [Fact]
+    public void A_lesson_that_waits_for_the_pop_ups_lets_the_back_key_close_them()
+    {
+        using var game = Untaught(TutorialSystem.Tutorial_LeakPower);
+        game.OpenOptions();
+
+        game.Root.ElectricWorkSystem.SetRoomsRepairState();
+        game.Wait(1);
+        game.Escape();
+        game.Wait(1);
+
+        Assert.Null(game.Root.UISystem.GetOpenPopupLastUI());
+        Assert.True(game.PlayTutorial(TutorialSystem.Tutorial_LeakPower));
+    }
+
     /// <summary>A first tenant, with one lesson still to learn, and features that open at the next level.</summary>
     private static TestGame Untaught(int id, params ContentsOpenType[] contents)
     {

@@ -19,7 +19,8 @@ public sealed partial class GameRoot
 
     private void OnBackKey()
     {
-        if (IsLoadingShown || TutorialSystem.IsActive())
+        // A tutorial that waits for the pop-ups to close must not take the key that closes them.
+        if (IsLoadingShown || TutorialSystem.Active_ScenarioMap is { Active: true })
             return;
         // TODO(seasons): with no pop-up open, the seasonal stage presses its HUD's back-to-office button instead
         if (UISystem.GetOpenPopupCount() > 0)

@@ -29,7 +29,7 @@ public sealed class PopupAdsExp : UIBase
                 Row(Theme.Icon("Common_Icon_EXP", IconSize.Large), AddExp).Gap(Space.Small),
                 ViewCount.Hug()
             ),
-            CompanyLooks.Remark(Desc, CatMove.Cheer),
+            Theme.Remark(Desc, CatMove.Cheer),
             Theme.Buttons(RefuseBtn.OnClick(Hide), AdsBtn.With(new ButtonAdsDim()).OnClick(OnClickGetExp))
         );
 

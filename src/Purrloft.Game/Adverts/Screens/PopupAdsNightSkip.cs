@@ -14,14 +14,7 @@ public sealed class PopupAdsNightSkip : UIBase
     protected override Widget Layout() =>
         Theme.Popup(
             "str_popup_nightskip_title",
-            Row(
-                    new CatWidget(NightSkipVIP.Look, CatMove.Wave, Facing.SouthEast).Height(IconSize.Huge),
-                    new Bubble { TailAt = Anchor.Left }
-                        .With(Theme.Body("str_popup_nightskip_desc").Left())
-                        .Wide()
-                        .Grow()
-                )
-                .Gap(Space.Tiny),
+            Theme.Remark(Theme.Body("str_popup_nightskip_desc"), CatMove.Wave, NightSkipVIP.Look),
             Theme.Card(
                 Tone.Plum,
                 Row(

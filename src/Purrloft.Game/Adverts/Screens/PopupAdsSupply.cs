@@ -69,14 +69,7 @@ public sealed class PopupAdsSupply : UIBase
     protected override Widget Layout() =>
         Theme.Popup(
             "str_popup_adsupply_title",
-            Row(
-                    new CatWidget(AdSupplyVIP.Look, CatMove.Wave, Facing.SouthEast).Height(IconSize.Huge),
-                    new Bubble { TailAt = Anchor.Left }
-                        .With(Theme.Body("str_supply_ad_desc_1").Left())
-                        .Wide()
-                        .Grow()
-                )
-                .Gap(Space.Tiny),
+            Theme.Remark(Theme.Body("str_supply_ad_desc_1"), CatMove.Wave, AdSupplyVIP.Look),
             Theme.Card(Tone.Gold, Row(CurrencyImg, RewardText).Gap(Space.Small), RentalFee),
             superStaffRoot,
             Theme.Buttons(

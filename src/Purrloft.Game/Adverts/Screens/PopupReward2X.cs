@@ -29,7 +29,7 @@ public sealed class PopupReward2X : UIBase
                     Theme.Card(Tone.Gold, Icon2, AddRewardCnt).With(Theme.Mark("HUD_Icon_Ads")).Grow()
                 )
                 .Gap(Space.Small),
-            Companies.Screens.CompanyLooks.Remark(DescText, CatMove.Cheer),
+            Theme.Remark(DescText, CatMove.Cheer),
             Theme.Buttons(
                 RewardBtn.OnClick(() => Answer(1)),
                 DoubleRewardBtn.With(new ButtonAdsDim()).OnClick(OnClickDoubleReward)

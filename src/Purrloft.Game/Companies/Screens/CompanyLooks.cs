@@ -55,15 +55,4 @@ public static class CompanyLooks
         else
             collect();
     }
-
-    /// <summary>A line from the secretary.</summary>
-    public static Widget Remark(Label text, CatMove move) =>
-        Row(
-                new CatWidget(CatLooks.Secretary, move, Facing.SouthEast).Height(IconSize.Huge),
-                new Bubble { TailAt = Anchor.Left }
-                    .With(text.Left())
-                    .Wide()
-                    .Grow()
-            )
-            .Gap(Space.Tiny);
 }

@@ -11,7 +11,7 @@ public sealed class GradeTable : Widget
         var rows = Tables.Get<CompanyGrade>().DataList.SelectMany(CellsOf);
         this.With(
             Theme.Card(
-                CompanyLooks.Remark(Theme.Body("str_company_grades_hint"), CatMove.Talk),
+                Theme.Remark(Theme.Body("str_company_grades_hint"), CatMove.Talk),
                 Theme.Divider(),
                 Grid(Columns, [.. headings.Select(Theme.Note), .. rows]).Gap(Space.Large)
             )

@@ -12,7 +12,7 @@ public sealed class PopupCompanyNewFind : UIBase
     protected override Widget Layout() =>
         Theme.Popup(
             "str_popup_companynewfind_title",
-            CompanyLooks.Remark(Theme.Body("str_popup_companynewfind_desc"), CatMove.Cheer),
+            Theme.Remark(Theme.Body("str_popup_companynewfind_desc"), CatMove.Cheer),
             Tenant,
             OutBtn.OnClick(() => this.ReplaceTenant(OfficeIdx))
         );

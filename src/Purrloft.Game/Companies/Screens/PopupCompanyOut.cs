@@ -17,7 +17,7 @@ public sealed class PopupCompanyOut : UIBase
         Theme
             .Popup(
                 "str_popup_companyout_title",
-                CompanyLooks.Remark(Question, CatMove.Talk),
+                Theme.Remark(Question, CatMove.Talk),
                 Tenant,
                 Theme.Well(Theme.Stat("str_company_time_left", RemainTime)),
                 DirectOutBtn.OnClick(OnClickCancel),

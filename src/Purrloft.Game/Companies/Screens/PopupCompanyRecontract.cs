@@ -17,7 +17,7 @@ public sealed class PopupCompanyRecontract : UIBase
     protected override Widget Layout() =>
         Theme.Popup(
             "str_popup_companyrecontract_title",
-            CompanyLooks.Remark(Theme.Body("str_popup_companyrecontract_desc_1"), CatMove.Talk),
+            Theme.Remark(Theme.Body("str_popup_companyrecontract_desc_1"), CatMove.Talk),
             Tenant,
             Theme.Well(CurRentalFee, NextRentalFee),
             Theme

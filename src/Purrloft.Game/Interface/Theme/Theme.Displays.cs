@@ -69,4 +69,15 @@ public static partial class Theme
 
     /// <summary>A small picture, such as an arrow, a lock or a tick, on the top-right corner of whatever it is added to.</summary>
     public static Picture Mark(string icon) => Icon(icon, 60).Pin(Anchor.TopRight, new Vector2(-Space.Large));
+
+    /// <summary>A cat, the secretary unless another is named, saying a line in a bubble beside it.</summary>
+    public static LineBox Remark(Label text, CatMove move, string look = CatLooks.Secretary) =>
+        Row(
+                new CatWidget(look, move, Facing.SouthEast).Height(IconSize.Huge),
+                new Bubble { TailAt = Anchor.Left }
+                    .With(text.Left())
+                    .Wide()
+                    .Grow()
+            )
+            .Gap(Space.Tiny);
 }

@@ -38,12 +38,7 @@ public class ChatTests
     public void A_gift_line_at_which_the_chat_was_left_is_not_paid_again()
     {
         using var game = TestGame.Start(Saves.FirstTenant);
-        var phone = game.OpenChat(Mum);
-        game.WaitUntil(() => phone.NextMyChat.Length > 0);
-        game.Tap(phone.Chat_SendBtn);
-        game.WaitUntil(() =>
-            phone.ShownLines.OfType<ItemChatMessage>().Any(cell => cell.HasGift && game.CanTap(cell.RewardBtn))
-        );
+        var phone = AnswerMumUntilHerGift(game);
         game.Tap(phone.ShownLines.OfType<ItemChatMessage>().First(cell => cell.HasGift).RewardBtn);
         game.WaitUntil(() => game.Player.PhoneData.ChatDatas[Mum].CurChatOrder == 6);
         var paid = game.Money;
@@ -185,12 +180,7 @@ public class ChatTests
     public void A_gift_of_money_that_fills_the_bank_asks_first_and_a_no_keeps_the_chat_waiting()
     {
         using var game = TestGame.Start(Saves.FirstTenant);
-        var phone = game.OpenChat(Mum);
-        game.WaitUntil(() => phone.NextMyChat.Length > 0);
-        game.Tap(phone.Chat_SendBtn);
-        game.WaitUntil(() =>
-            phone.ShownLines.OfType<ItemChatMessage>().Any(cell => cell.HasGift && game.CanTap(cell.RewardBtn))
-        );
+        var phone = AnswerMumUntilHerGift(game);
         game.Stage.Money.Value = game.Player.PhoneData.LimitMoney - 1;
 
         var gift = phone.ShownLines.OfType<ItemChatMessage>().First(cell => cell.HasGift);
@@ -204,5 +194,17 @@ public class ChatTests
         game.TapWhenReady(game.WaitForScreen<PopupMessageTwoButton>().YesBtn);
         game.WaitUntil(() => game.Player.PhoneData.ChatDatas[Mum].CurChatOrder == 6);
         Assert.Equal(game.Player.PhoneData.LimitMoney, game.Money);
+    }
+
+    /// <summary>Opens Mum's first chat and answers it, until her gift can be taken.</summary>
+    private static PopupPhone AnswerMumUntilHerGift(TestGame game)
+    {
+        var phone = game.OpenChat(Mum);
+        game.WaitUntil(() => phone.NextMyChat.Length > 0);
+        game.Tap(phone.Chat_SendBtn);
+        game.WaitUntil(() =>
+            phone.ShownLines.OfType<ItemChatMessage>().Any(cell => cell.HasGift && game.CanTap(cell.RewardBtn))
+        );
+        return phone;
     }
 }

@@ -9,6 +9,9 @@ public static class MissionLookups
 {
     private const int WeekTrack = 2;
 
+    /// <summary>A quest's entry for a region in which it is not listed; any other entry lists it.</summary>
+    private const int HiddenInRegion = -1;
+
     private static DailyQuestData Quests => Game.UserData.DailyQuestData;
 
     extension(MissionInfoData mission)
@@ -41,7 +44,7 @@ public static class MissionLookups
         public DailyQuestSystem.QuestType Kind => (DailyQuestSystem.QuestType)quest.order;
 
         public bool IsListed =>
-            quest.show_region[Math.Max(0, Game.UserData.CurMode.ActiveRegion - 1)] > 0
+            quest.show_region.ElementAtOrDefault(Game.UserData.CurMode.ActiveRegion - 1) != HiddenInRegion
             && quest.Kind switch
             {
                 DailyQuestSystem.QuestType.PlantGiveTonic => Game.ContentsOpenSystem.isContentsOpen(

@@ -195,6 +195,23 @@ public sealed class TenantScreenTests
         );
     }
 
+    [Fact]
+    public void The_list_names_the_highest_grade_that_the_offices_desks_can_hold()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+        var room = game.Stage.Room(1);
+        var fourDesks = CompanySystem.MaxGradeFor(4);
+        Assert.True(fourDesks > CompanySystem.MaxGradeFor(1));
+        game.Tables.SetRows(room with { items = [4, .. room.items[1..]], need_desk = 1 });
+
+        var list = OpenList(game, 2);
+
+        Assert.Equal(
+            Localize.Format("str_popup_companylist_desc_2", ProjectUtility.GetCompanyGradeText(fourDesks)),
+            list.MaxGradeLine
+        );
+    }
+
     private static void NoRent(TestGame game) => game.Tables.SetDefine("get_money_time", 100_000);
 
     private static PopupCompanyList OpenList(TestGame game, params int[] candidates)

@@ -1,5 +1,6 @@
 using Purrloft.Missions;
 using Purrloft.Missions.Screens;
+using Purrloft.Rewards;
 using Purrloft.Rewards.Screens;
 using Kind = Purrloft.Missions.DailyQuestSystem.QuestType;
 
@@ -68,6 +69,35 @@ public sealed class QuestTests
         Assert.False(row.GetBtn.Active);
         Assert.False(page.QuestItems.Single(item => item.Order == (int)Kind.AdsupplyView).ReceiveObj.Active);
         Assert.All(page.DayRewards.Concat(page.WeeklyRewards), box => Assert.True(box.Btn.Active));
+    }
+
+    [Theory]
+    [InlineData(new[] { 1, 1, 1 }, true)]
+    [InlineData(new[] { 0, 0, 0 }, true)]
+    [InlineData(new[] { -1, 1, 1 }, false)]
+    [InlineData(new int[0], true)]
+    public void A_quest_is_hidden_only_where_its_regions_entry_is_minus_one(int[] shown, bool listed)
+    {
+        using var game = TestGame.Start(Saves.FirstTenant, WithQuests);
+        var row = Tables.Get<DailyQuestList>().Require((int)Kind.CompanyLevelUp) with { show_region = [.. shown] };
+
+        Assert.Equal(listed, row.IsListed);
+    }
+
+    [Theory]
+    [InlineData(0, 2, false)]
+    [InlineData(201, 0, false)]
+    [InlineData(201, 2, true)]
+    public void A_reward_box_adds_its_key_only_when_it_names_one_and_a_count(int key, int count, bool added)
+    {
+        using var game = TestGame.Start(Saves.FirstTenant, WithQuests);
+        game.Unlock(Config.ContentsOpenType.manager);
+        var box = Tables.Get<DailyQuestReward>().Require(MoneyBox);
+        var plain = RewardRows.Of(box, replaced: false).Count;
+
+        var rewards = RewardRows.Of(box with { reward_key_type = key, reward_key_value = count }, replaced: false);
+
+        Assert.Equal(plain + (added ? 1 : 0), rewards.Count);
     }
 
     private static void WithQuests(TestGame game) => game.Unlock(Config.ContentsOpenType.dailyquest);

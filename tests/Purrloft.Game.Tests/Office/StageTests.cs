@@ -26,6 +26,29 @@ public sealed class StageTests
     }
 
     [Fact]
+    public void Cats_come_and_go_by_the_bus_the_ceos_car_or_the_street_door()
+    {
+        using var game = TestGame.Start(Saves.EmptyOffice);
+        var street = Stage.Street;
+        var region = game.Player.CurMode.RegionData;
+
+        region.EquipCar = -1;
+        Assert.Same(street.CharSpawnTrans, Stage.GetSpawnTrans(Worker.E_WorkerType.Ceo, Worker.E_AppearType.Bus));
+        region.EquipCar = 1;
+        Assert.Same(street.CeoSpawnTrans, Stage.GetSpawnTrans(Worker.E_WorkerType.Ceo, Worker.E_AppearType.Bus));
+        Assert.Same(street.CeoSpawnTrans, Stage.GetExitTrans(Worker.E_WorkerType.Ceo, Worker.E_AppearType.Bus));
+        Assert.Same(street.CharSpawnTrans, Stage.GetSpawnTrans(Worker.E_WorkerType.Employee, Worker.E_AppearType.Bus));
+
+        Assert.Same(Stage.CeoRoom.CeoTrans, Stage.GetSpawnTrans(Worker.E_WorkerType.Ceo, Worker.E_AppearType.Walk));
+        Assert.Same(street.ExitTrans, Stage.GetExitTrans(Worker.E_WorkerType.Ceo, Worker.E_AppearType.Walk));
+        Assert.Same(street.EnterTrans, Stage.GetSpawnTrans(Worker.E_WorkerType.Employee, Worker.E_AppearType.Walk));
+        Assert.Same(street.ExitTrans, Stage.GetExitTrans(Worker.E_WorkerType.Employee, Worker.E_AppearType.Walk));
+
+        Assert.Same(Stage.GetAstar(1), Stage.GetAstar(0));
+        Assert.Same(Stage.GetElavatorTrans(1), Stage.GetElavatorTrans(-3));
+    }
+
+    [Fact]
     public void Night_falls_on_the_street_while_the_rooms_stay_bright()
     {
         using var game = TestGame.Start(Saves.EmptyOffice);

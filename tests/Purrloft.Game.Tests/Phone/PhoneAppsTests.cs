@@ -33,6 +33,21 @@ public class PhoneAppsTests
     }
 
     [Fact]
+    public void A_bank_level_beyond_the_table_keeps_the_regions_last_limit()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+        var last = Tables.Get<MoneyLimitInfo>().DataList.Last(row => row.region_idx == 1);
+        game.Player.PhoneData.MoneyBankLevel[1] = last.bank_lv + 5;
+
+        game.Player.PhoneData.CalcLimitMoney(1);
+        var phone = game.OpenPhone();
+
+        Assert.Equal(last.limit_money, game.Player.PhoneData.LimitMoney);
+        Assert.Equal("/" + ProjectUtility.GetThousandCommaText(last.limit_money), phone.LimitText);
+        Assert.True(phone.BankMaxObj.Active);
+    }
+
+    [Fact]
     public void Money_at_the_limit_shows_the_bank_full()
     {
         using var game = TestGame.Start(Saves.FirstTenant);

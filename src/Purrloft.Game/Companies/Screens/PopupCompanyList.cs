@@ -20,6 +20,9 @@ public sealed class PopupCompanyList : UIBase
 
     public int OfficeIdx { get; private set; }
 
+    /// <summary>The line that names the highest grade the office suits.</summary>
+    public string MaxGradeLine => MaxGradeText.Text;
+
     public IEnumerable<ItemCompany> Cells => cells.Where(cell => cell.Active);
 
     public static void Open(int office) => Game.UISystem.OpenUI<PopupCompanyList>(list => list.Show(office));
@@ -52,7 +55,8 @@ public sealed class PopupCompanyList : UIBase
     public void Show(int officeIdx)
     {
         OfficeIdx = officeIdx;
-        var maxGrade = CompanySystem.MaxGradeFor(Game.UserData.CurMode.StageData.Room(officeIdx).need_desk);
+        // The grades on offer follow the desks the office can hold, not the few it needs before it may sign.
+        var maxGrade = CompanySystem.MaxGradeFor(Game.UserData.CurMode.StageData.Room(officeIdx).items[0]);
         MaxGradeText.Format("str_popup_companylist_desc_2", ProjectUtility.GetCompanyGradeText(maxGrade));
         TenantRequests.OfferStartersInLessons();
         DrawList();

@@ -23,8 +23,11 @@ public sealed partial class InGameOfficeStage
         where Office.GetEngineer(item.Idx) is not { IsLeaving: false }
         select item.Idx;
 
+    /// <summary>Off the bus, the CEO is simply at the desk: nobody sees the boss come in on foot.</summary>
     public SceneObject GetSpawnTrans(E_WorkerType type, E_AppearType appearType) =>
-        appearType == E_AppearType.Bus ? VehicleDoorOf(type) : Street.EnterTrans;
+        appearType == E_AppearType.Bus ? VehicleDoorOf(type)
+        : type == E_WorkerType.Ceo ? CeoRoom.CeoTrans
+        : Street.EnterTrans;
 
     public SceneObject GetExitTrans(E_WorkerType type, E_AppearType appearType) =>
         appearType == E_AppearType.Bus ? VehicleDoorOf(type) : Street.ExitTrans;

@@ -56,9 +56,7 @@ public sealed partial class PopupPhone
 
     private static int BankLevel => Game.UserData.PhoneData.MoneyBankLevel.GetValueOrDefault(Region, 1);
 
-    /// <summary>The row of the bank's level, or the table's last row where it has none.</summary>
-    private static MoneyLimitInfoData CurBank =>
-        Tables.Get<MoneyLimitInfo>().GetData(Region, BankLevel) ?? Tables.Get<MoneyLimitInfo>().DataList[^1];
+    private static MoneyLimitInfoData CurBank => PhoneData.BankRow(Region, BankLevel);
 
     private static MoneyLimitInfoData? NextBank => Tables.Get<MoneyLimitInfo>().GetData(Region, BankLevel + 1);
 

@@ -32,19 +32,26 @@ public sealed class PhoneData
     /// <summary>Computes one region's limit or, for a negative region, all of them.</summary>
     public void CalcLimitMoney(int region)
     {
-        var banks = Tables.Get<MoneyLimitInfo>();
         if (region >= 0)
         {
-            LimitMoneys[region] = banks.Require(region, MoneyBankLevel[region]).limit_money;
+            LimitMoneys[region] = BankRow(region, MoneyBankLevel.GetValueOrDefault(region, 1)).limit_money;
             return;
         }
 
         LimitMoneys.Clear();
         foreach (var (bankRegion, level) in MoneyBankLevel)
-        {
-            var highest = banks.DataList.Last(row => row.region_idx == bankRegion).bank_lv;
-            LimitMoneys[bankRegion] = banks.Require(bankRegion, Math.Min(level, highest)).limit_money;
-        }
+            LimitMoneys[bankRegion] = BankRow(bankRegion, level).limit_money;
+    }
+
+    /// <summary>
+    /// The row of a region's bank at a level. A level beyond the region's last row, which an older save may hold,
+    /// keeps the last row's limit.
+    /// </summary>
+    public static MoneyLimitInfoData BankRow(int region, int level)
+    {
+        var banks = Tables.Get<MoneyLimitInfo>();
+        var highest = banks.DataList.Last(row => row.region_idx == region).bank_lv;
+        return banks.GetData(region, Math.Min(level, highest)) ?? banks.Require(region, 1);
     }
 
     public void MoneyBankLevelUp()

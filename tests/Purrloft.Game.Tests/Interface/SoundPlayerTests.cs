@@ -23,6 +23,34 @@ public class SoundPlayerTests
         Assert.Equal(("bgm_region_1", SoundPlayer.BGM_VOLUME, true), (music.Clip.Name, music.Volume, music.Muted));
     }
 
+    [Theory]
+    [InlineData(7, "bgm_region_2")]
+    [InlineData(9, "bgm_region_2")]
+    [InlineData(10, "bgm_region_3")]
+    [InlineData(12, "bgm_region_3")]
+    public void The_offices_of_each_region_play_that_region_s_tune(int stage, string tune)
+    {
+        using var game = TestGame.Start(Saves.BareStage(stage));
+
+        Assert.Equal(tune, Player.BGMSource!.Clip.Name);
+    }
+
+    [Fact]
+    public void No_region_tune_is_another_played_faster_or_in_another_key()
+    {
+        // The steps from note to note, which stay the same under a change of tempo or key.
+        static float[] Steps(int region)
+        {
+            var notes = SoundPlayer.Library.Find($"bgm_region_{region}")!.Score.Notes;
+            var pitches = notes.OrderBy(note => note.Start).ThenBy(note => note.Pitch).Select(n => n.Pitch).ToArray();
+            return [.. pitches.Zip(pitches.Skip(1), (a, b) => b - a).Take(64)];
+        }
+
+        var tunes = Enumerable.Range(1, 3).Select(Steps).ToList();
+        foreach (var (a, b) in ((int, int)[])[(0, 1), (0, 2), (1, 2)])
+            Assert.NotEqual(tunes[a], tunes[b]);
+    }
+
     [Fact]
     public void A_placed_loop_plays_until_it_is_stopped()
     {

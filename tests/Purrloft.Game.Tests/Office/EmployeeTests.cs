@@ -119,6 +119,21 @@ public sealed class EmployeeTests
         Assert.NotNull(second.EmployeeUI);
     }
 
+    [Theory]
+    [InlineData(3, "Char_Staff_1_")]
+    [InlineData(8, "Char_Staff_2_")]
+    [InlineData(11, "Char_Staff_3_")]
+    public void The_staff_of_a_region_wear_its_own_clothes(int stage, string wardrobe)
+    {
+        using var game = TestGame.Start(Saves.FullStage(stage));
+        game.StartAgainAtHour(11);
+
+        var looks = Everybody(game).Select(cat => cat.Figure.Actor.Look).ToList();
+
+        Assert.NotEmpty(looks);
+        Assert.All(looks, look => Assert.StartsWith(wardrobe, look));
+    }
+
     private static TestGame StartAt(double hour, Action<TestGame>? arrange = null)
     {
         var game = TestGame.Start(

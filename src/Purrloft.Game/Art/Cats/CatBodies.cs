@@ -84,6 +84,20 @@ internal static class CatBodies
             case Outfit.Gown or Outfit.Blouse:
                 pen.Line("M-22-11Q0-3 22-11", look.Outfit == Outfit.Gown ? look.Trim : look.Cloth.Darker(), 6);
                 break;
+            case Outfit.Parka:
+                // Quilted down, a ribbed hem and a ruff of fur round the neck.
+                pen.Line("M-22-27Q0-23 22-27M-22-19Q0-15 22-19", look.Cloth.Darker(0.18f), 2.2f);
+                pen.Line("M-22-10Q0-3 22-10", look.Cloth.Darker(0.22f), 5);
+                for (var x = -15; x <= 15; x += 6)
+                    pen.Dot(x, -34.5f + Math.Abs(x) * 0.1f, 4.2f, Panel);
+                break;
+            case Outfit.Scarf:
+                // A knitted jumper with a zigzag band, and a scarf wound round the neck.
+                pen.Line("M-22-21l5.5-4l5.5 4l5.5-4l5.5 4l5.5-4l5.5 4l5.5-4l5.5 4", look.Cloth.Lighter(0.45f), 2.6f);
+                pen.Line("M-22-10Q0-4 22-10", look.Cloth.Darker(0.2f), 4);
+                pen.Path("M-20-39H20V-28Q0-23-20-28Z", look.Trim);
+                pen.Line("M-20-32Q0-28 20-32", look.Trim.Lighter(0.35f), 1.6f);
+                break;
         }
         if (fromBehind)
             BackDetail(pen, look);
@@ -127,6 +141,15 @@ internal static class CatBodies
             case Outfit.Aloha:
                 pen.Path("M-7-36L0-23L7-36Z", look.Fur.Coat);
                 break;
+            case Outfit.Parka:
+                pen.Line("M0-32V-8", look.Trim, 1.8f);
+                pen.Rect(-1.8f, -29, 3.6f, 5, look.Trim.Darker(0.2f), 1);
+                break;
+            case Outfit.Scarf:
+                pen.Path("M3-29H12L13-13H4Z", look.Trim.Darker(0.08f));
+                pen.Line("M3.5-22H12.5M4-17H13", look.Trim.Lighter(0.35f), 1.6f);
+                pen.Line("M5.5-13v3M8.5-13v3M11.5-13v3", look.Trim.Darker(0.08f), 1.4f);
+                break;
         }
     }
 
@@ -145,6 +168,14 @@ internal static class CatBodies
                 break;
             case Outfit.Suit:
                 pen.Line("M0-30V-6", look.Cloth.Darker(0.25f), 1.4f);
+                break;
+            case Outfit.Parka:
+                pen.Oval(0, -31, 13, 9, look.Cloth.Darker(0.14f));
+                pen.Line("M-13-31Q0-43 13-31", Panel, 3.5f);
+                break;
+            case Outfit.Scarf:
+                pen.Path("M-9-33H-2L-3-19H-10Z", look.Trim);
+                pen.Line("M-9.5-26H-2.5", look.Trim.Lighter(0.35f), 1.6f);
                 break;
         }
     }

@@ -42,6 +42,14 @@ internal static class CatHats
                 pen.Line("M-31-4Q-30-28 0-28Q30-28 31-4", Slate, 2.5f, 2);
                 pen.Twice(p => p.Rect(27, -10, 10, 20, colour, 5, Edge));
                 break;
+            case Hat.Earmuffs:
+                pen.Line("M-30-6Q-29-34 0-34Q29-34 30-6", colour, 3, 2);
+                pen.Twice(p =>
+                {
+                    p.Dot(30, -4, 8.5f, colour.Lighter(0.55f), Edge);
+                    p.Dot(28, -7, 3.2f, White);
+                });
+                break;
             case Hat.Headset:
                 if (!fromBehind)
                     pen.Line("M31 5Q27 17 14 17", Ink, 2);

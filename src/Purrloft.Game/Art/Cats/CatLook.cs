@@ -24,6 +24,8 @@ public enum Outfit
     Sailor,
     Apron,
     Gown,
+    Parka,
+    Scarf,
 }
 
 public enum Hat
@@ -42,6 +44,7 @@ public enum Hat
     Crown,
     HardHat,
     Chef,
+    Earmuffs,
 }
 
 public enum Eyewear

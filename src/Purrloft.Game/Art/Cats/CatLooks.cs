@@ -27,10 +27,10 @@ public static class CatLooks
         [Hat.Flower, Hat.None, Hat.Straw, Hat.None, Hat.Cap, Hat.None, Hat.Flower, Hat.Headset]
     );
 
-    private static readonly Wardrobe Metropolis = new(
-        [Outfit.Suit, Outfit.Gown, Outfit.Waistcoat, Outfit.Suit, Outfit.Hoodie],
-        [(Navy, Gold), (Plum, Pink), (Charcoal, Teal), (Red, Gold), (Slate, Pink), (Panel, Plum), (Teal, Gold)],
-        [Hat.None, Hat.Beret, Hat.None, Hat.Fedora, Hat.Headset, Hat.None, Hat.Bow, Hat.None]
+    private static readonly Wardrobe Mountains = new(
+        [Outfit.Parka, Outfit.Scarf, Outfit.Jumper, Outfit.Parka, Outfit.Scarf],
+        [(Red, Panel), (Navy, Red), (Plum, Gold), (Sky, Coral), (Teal, Panel), (Gold, Navy), (Green, Red)],
+        [Hat.Beanie, Hat.None, Hat.Earmuffs, Hat.None, Hat.Beanie, Hat.Headset, Hat.Earmuffs, Hat.None]
     );
 
     private static readonly Wardrobe Tycoons = new(
@@ -87,7 +87,7 @@ public static class CatLooks
         ];
 
     private static IEnumerable<(string, CatLook)> Employees() =>
-        from region in ((Wardrobe[])[Town, Seaside, Metropolis]).Index()
+        from region in ((Wardrobe[])[Town, Seaside, Mountains]).Index()
         from number in Enumerable.Range(0, StaffPerRegion)
         select (Staff(region.Index + 1, number + 1), region.Item.Dress((uint)(region.Index * StaffPerRegion + number)));
 

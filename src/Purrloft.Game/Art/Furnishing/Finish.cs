@@ -24,7 +24,7 @@ public sealed record Finish(
 {
     public const int Regions = 3;
 
-    // The town, the seaside and the metropolis.
+    // The town, the seaside and the snowy peaks.
     private static readonly Scheme[] Schemes =
     [
         new(Cardboard, Oak, Rgb(0xf0e6dc), Rgb(0xf7f5fc), Slate, [Teal, Sky, Coral, Green, Plum]),

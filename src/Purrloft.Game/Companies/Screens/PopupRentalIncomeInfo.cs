@@ -6,12 +6,6 @@ public sealed class PopupRentalIncomeInfo : UIBase
 {
     private const int Percent = 100;
 
-    private readonly IconText RentalFeeValue = Theme.Amount(CompanyLooks.Coin);
-    private readonly IconText ItemFeeValue = Theme.Amount(CompanyLooks.Coin);
-    private readonly Label SpecialCompanyValue = Theme.Gain();
-    private readonly Label MoodDebuffText = Theme.Body().Colored(Theme.Bad);
-    private readonly Widget SpecialCompanyRoot;
-
     public PopupRentalIncomeInfo()
     {
         SpecialCompanyRoot = Share("Icon_Sparkle", "str_popup_profit_desc_8", SpecialCompanyValue);
@@ -21,8 +15,13 @@ public sealed class PopupRentalIncomeInfo : UIBase
         );
     }
 
+    public IconText RentalFeeValue { get; } = Theme.Amount(CompanyLooks.Coin);
+    public IconText ItemFeeValue { get; } = Theme.Amount(CompanyLooks.Coin);
+    public Label SpecialCompanyValue { get; } = Theme.Gain();
+    public Widget SpecialCompanyRoot { get; }
     public IconText TotalFeeValue { get; } = new(Theme.Icon(CompanyLooks.Coin, IconSize.Small), Theme.Heading());
     public Widget DebuffOnObj { get; }
+    public Label MoodDebuffText { get; } = Theme.Body().Colored(Theme.Bad);
 
     // TODO(managers): a CEOBuffRoot row ("str_popup_profit_desc_7") for the manager's rent bonus, which also raises the total
     protected override Widget Layout() =>

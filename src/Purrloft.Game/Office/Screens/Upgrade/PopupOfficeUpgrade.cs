@@ -100,6 +100,7 @@ public sealed partial class PopupOfficeUpgrade : UIBase, ILocalizeRefresh
             )
             .Gap(Space.Medium);
         // TODO(managers): an office's ManagerAbilityBtn, which SetManager fills and which opens PopupManagerOfficeHire
+        // TODO(shop): a piggy-bank button, OnClickPiggyBank, opens PopupPiggyBank and then sets ShopSystem.curLocation to other
         return frame;
     }
 

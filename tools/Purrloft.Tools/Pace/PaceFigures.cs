@@ -10,6 +10,10 @@ internal sealed class PaceFigures
     [JsonPropertyName("longest_wait_s")]
     public double LongestWaitSeconds { get; set; }
 
+    /// <summary>The minute of play at which the longest wait ended.</summary>
+    [JsonPropertyName("longest_wait_ends_minute")]
+    public double LongestWaitEndsMinute { get; set; }
+
     [JsonPropertyName("stage2_minutes")]
     public double? Stage2Minutes => Stages.GetValueOrDefault(2)?.Minutes;
 
@@ -36,7 +40,7 @@ internal sealed class PaceFigures
 
     public void Print()
     {
-        Console.WriteLine($"longest_wait_s  {LongestWaitSeconds:0}");
+        Console.WriteLine($"longest_wait_s  {LongestWaitSeconds:0} (ending at minute {LongestWaitEndsMinute:0.0})");
         Console.WriteLine($"stage2_minutes  {Stage2Minutes?.ToString("0.0") ?? "never"}");
         Console.WriteLine($"region2_days    {Region2Days?.ToString("0.0") ?? "never"}");
         Console.WriteLine($"stage12_days    {Stage12Days?.ToString("0.0") ?? "never"}");

@@ -36,6 +36,8 @@ internal sealed class Playthrough(TestGame game, int lastDay, Action<string, byt
     private readonly PaceFigures figures = new();
     private readonly Dictionary<int, (int Order, BigInteger Progress, double Day)> missionSince = [];
     private readonly HashSet<(int Slot, int Order)> reported = [];
+    private readonly HashSet<string> reach = [];
+    private readonly Dictionary<int, (MissionInfoData Mission, int Region)> openMissions = [];
     private bool isStandingStill;
     private double playSeconds;
     private double startSeconds;
@@ -66,6 +68,8 @@ internal sealed class Playthrough(TestGame game, int lastDay, Action<string, byt
             KeepSave(day);
         }
         Sample();
+        if (!figures.Stages.ContainsKey(FinalStage) && !isStandingStill)
+            figures.DeadEnds.Add($"stage {FinalStage} not reached in {lastDay} days: {DeadEnd()}");
         figures.DaysPlayed = Math.Ceiling(Day);
         return figures;
     }
@@ -91,16 +95,22 @@ internal sealed class Playthrough(TestGame game, int lastDay, Action<string, byt
         }
     }
 
+    /// <summary>
+    /// The wait is the time since the last purchase or claim, whether the player was looking at a lesson, a pop-up or
+    /// an office with nothing in reach; one that runs past the watched half hour counts up to its end.
+    /// </summary>
     private void Turn()
     {
-        if (player.AnswerScreens())
-            lastAction = playSeconds;
-        else if (player.Act())
+        var gave = player.AnswerScreens() ?? (player.Act() && player.WasBuyOrClaim);
+        if (lastAction < WatchedSeconds)
         {
-            if (playSeconds <= WatchedSeconds)
-                figures.LongestWaitSeconds = Math.Max(figures.LongestWaitSeconds, playSeconds - lastAction);
-            lastAction = playSeconds;
+            var waited = Math.Min(playSeconds, WatchedSeconds) - lastAction;
+            figures.LongestWaitSeconds = Math.Max(figures.LongestWaitSeconds, waited);
+            if (waited >= figures.LongestWaitSeconds)
+                figures.LongestWaitEndsMinute = Math.Min(playSeconds, WatchedSeconds) / 60;
         }
+        if (gave)
+            lastAction = playSeconds;
         Progress();
     }
 
@@ -128,9 +138,13 @@ internal sealed class Playthrough(TestGame game, int lastDay, Action<string, byt
             var other => $"{other}".ToLowerInvariant(),
         } + $" at level {lastProgress.Level} in stage {lastProgress.Stage}";
 
-    /// <summary>A mission that makes no headway for days asks for what the player cannot do.</summary>
+    /// <summary>
+    /// A mission that makes no headway for days asks for what the player cannot do, and one still open when its
+    /// region is left can never pay. Only the advert, which this player declines, may wait for ever.
+    /// </summary>
     private void WatchMissions()
     {
+        var region = game.Player.CurMode.ActiveRegion;
         foreach (var chain in MissionSlot.All)
         {
             if (chain.Mission is not { } mission || chain.IsFinished || !IsWatched(mission))
@@ -138,40 +152,70 @@ internal sealed class Playthrough(TestGame game, int lastDay, Action<string, byt
                 missionSince.Remove(chain.Slot);
                 continue;
             }
+            var headway = Headway(chain, mission);
             if (
                 !missionSince.TryGetValue(chain.Slot, out var since)
-                || (since.Order, since.Progress) != (mission.order, Headway(chain, mission))
+                || (since.Order, since.Progress) != (mission.order, headway)
             )
-                missionSince[chain.Slot] = (mission.order, Headway(chain, mission), Day);
-            else if (Day - since.Day > MissionStuckDays && reported.Add((chain.Slot, mission.order)))
-            {
-                figures.DeadEnds.Add(
-                    $"missions: mission {mission.order} of chain {chain.Slot} in stage {game.Stage.StageIdx}"
-                );
-            }
+                missionSince[chain.Slot] = (mission.order, headway, Day);
+            else if (Day - since.Day > MissionStuckDays)
+                ReportMission(chain, mission, "makes no headway");
+            openMissions[chain.Slot] = (mission, region);
         }
+        foreach (var (slot, (mission, of)) in openMissions.Where(open => open.Value.Region != region).ToList())
+        {
+            ReportMission(new MissionSlot(slot), mission, $"was left open in region {of}");
+            openMissions.Remove(slot);
+        }
+        foreach (
+            var slot in openMissions
+                .Keys.Where(slot => MissionSlot.All[slot - 1].Mission?.order != openMissions[slot].Mission.order)
+                .ToList()
+        )
+            openMissions.Remove(slot);
     }
 
-    /// <summary>
-    /// The missions about tenants hang on the draw of candidates. Money and time carry the others, and the level and
-    /// stage are watched for a standstill as such.
-    /// </summary>
-    private static bool IsWatched(MissionInfoData mission) =>
-        mission.Kind
-            is MissionSystem.MissionType.ContractCompany
-                or MissionSystem.MissionType.CompanyLevelUp
-                or MissionSystem.MissionType.GradeCompanyLevelUp;
+    private void ReportMission(MissionSlot chain, MissionInfoData mission, string fault)
+    {
+        if (reported.Add((chain.Slot, mission.order)))
+            figures.DeadEnds.Add(
+                $"missions: mission {mission.order} of chain {chain.Slot} ({mission.Kind}) {fault}, in stage {game.Stage.StageIdx}"
+            );
+    }
 
-    /// <summary>A mission for a grade shows no progress until a company of it has risen far enough; its experience does.</summary>
+    private static bool IsWatched(MissionInfoData mission) => mission.Kind != MissionSystem.MissionType.AdsupplyView;
+
+    /// <summary>
+    /// What moves a mission on before its count does: the levels of the items it asks for, the level and experience
+    /// of the grade's companies, or the player's level, on which rooms and stages wait.
+    /// </summary>
     private BigInteger Headway(MissionSlot chain, MissionInfoData mission) =>
-        mission.Kind == MissionSystem.MissionType.GradeCompanyLevelUp
-            ? game
+        chain.Progress
+        + mission.Kind switch
+        {
+            MissionSystem.MissionType.GradeCompanyLevelUp => game
                 .Stage.Companies.Where(company => company.Grade >= mission.target_idx)
-                .Aggregate(chain.Progress, (sum, company) => sum + company.Level + company.Exp)
-            : chain.Progress;
+                .Aggregate(BigInteger.Zero, (sum, company) => sum + company.Level + company.Exp),
+            MissionSystem.MissionType.UpgradeItem or MissionSystem.MissionType.UpgradeOfficeItem => game
+                .Stage.Offices.Where(office =>
+                    mission.Kind == MissionSystem.MissionType.UpgradeItem || office.Key == mission.target_office
+                )
+                .SelectMany(office => office.Value.Items)
+                .Where(item => item.Type == mission.target_idx)
+                .Sum(item => item.Level),
+            MissionSystem.MissionType.BuildOffice
+            or MissionSystem.MissionType.MoveStage
+            or MissionSystem.MissionType.UserLevelUp => game.Player.Level.Value,
+            _ => 0,
+        };
 
     private void Sample()
     {
+        foreach (var fault in player.OutOfReach())
+        {
+            if (reach.Add(fault))
+                figures.DeadEnds.Add($"{fault}, in stage {game.Stage.StageIdx}");
+        }
         figures.Samples.Add(new PaceSample(playSeconds / 60, Day, game.Player.Level.Value, game.Stage.StageIdx));
         if (trace)
             Console.WriteLine(

@@ -28,6 +28,7 @@ internal sealed class SensiblePlayer(TestGame game)
     private const int GemReserve = 30;
 
     private readonly Dictionary<int, double> refreshed = [];
+    private bool hasDrawn;
 
     private StageData Stage => game.Stage;
 
@@ -38,8 +39,9 @@ internal sealed class SensiblePlayer(TestGame game)
 
     public string Wanted { get; private set; } = "";
 
-    /// <summary>Answers a lesson or a pop-up, if one is up. True when the turn went to it.</summary>
-    public bool AnswerScreens()
+    /// <summary>Answers a lesson or a pop-up, if one is up; null when none is.</summary>
+    /// <returns>Whether the answer was a tap that gave the player something, as a lesson's step or a reward does.</returns>
+    public bool? AnswerScreens()
     {
         if (Screens.GetUI<PopupEditName>() is { Active: true, IsShown: true } naming)
         {
@@ -54,8 +56,9 @@ internal sealed class SensiblePlayer(TestGame game)
             game.TapAt(area.Center);
             return true;
         }
+        // A lesson that shows nothing to tap is a wait like any other.
         if (Game.TutorialSystem.IsTuto)
-            return true;
+            return false;
         if (Screens.GetOpenPopupLastUI() is PopupMessageTwoButton { IsShown: true } question)
             return TapIfReady(question.YesBtn);
         if (Screens.GetOpenPopupLastUI() is PopupOfflineReward { IsShown: true } offline)
@@ -63,19 +66,23 @@ internal sealed class SensiblePlayer(TestGame game)
         if (Screens.GetOpenPopupLastUI() is { IsShown: true, DontCloseInteraction: false })
         {
             game.Escape();
-            return true;
+            return false;
         }
-        return Screens.GetOpenPopupLastUI() is not null;
+        return Screens.GetOpenPopupLastUI() is null ? null : false;
     }
+
+    /// <summary>Looking at new candidates is something to do, but neither a purchase nor a claim.</summary>
+    public bool WasBuyOrClaim => LastAction != "candidates";
 
     /// <summary>Does one useful thing, and says whether there was one.</summary>
     public bool Act()
     {
         foreach (var (name, step) in Steps)
         {
+            hasDrawn = false;
             if (step())
             {
-                LastAction = name;
+                LastAction = hasDrawn ? "candidates" : name;
                 return true;
             }
         }
@@ -96,10 +103,12 @@ internal sealed class SensiblePlayer(TestGame game)
             ("buy", Buy),
         ];
 
+    /// <summary>True when the button took the tap; false while it is still on its way in.</summary>
     private bool TapIfReady(Widget button)
     {
-        if (game.CanTap(button))
-            game.Tap(button);
+        if (!game.CanTap(button))
+            return false;
+        game.Tap(button);
         return true;
     }
 
@@ -155,17 +164,26 @@ internal sealed class SensiblePlayer(TestGame game)
         return false;
     }
 
-    /// <summary>Signs the grandest fresh candidate that fits, and draws new ones when none does and the draw is free.</summary>
-    private bool SignBest(int office) =>
-        Fresh(office).FirstOrDefault() is > 0 and var best
-            ? TenantRequests.Sign(office, best) == Refusal.None
-            : Refresh(office);
+    /// <summary>
+    /// Signs the grandest fresh candidate that fits, and draws new ones when none does and the draw is free. Until a
+    /// fresh one comes, a company that has grown all it can still pays better than an empty office.
+    /// </summary>
+    private bool SignBest(int office)
+    {
+        if (Fresh(office).FirstOrDefault() is > 0 and var best)
+            return TenantRequests.Sign(office, best) == Refusal.None;
+        if (Refresh(office))
+            return true;
+        return Fitting(office).FirstOrDefault() is > 0 and var grown
+            && TenantRequests.Sign(office, grown) == Refusal.None;
+    }
 
     private bool Refresh(int office)
     {
         if (!TenantRequests.IsRefreshFree || game.Host.Seconds < refreshed.GetValueOrDefault(office) + RefreshSeconds)
             return false;
         refreshed[office] = game.Host.Seconds;
+        hasDrawn = true;
         return TenantRequests.RefreshList(office) == Refusal.None;
     }
 
@@ -182,11 +200,14 @@ internal sealed class SensiblePlayer(TestGame game)
 
     /// <summary>The candidates that fit the office and still have levels to give, grandest first.</summary>
     private IEnumerable<int> Fresh(int office) =>
+        Fitting(office).Where(company => Stage.LevelOf(company) < Info(company).GradeRow.max_level);
+
+    /// <summary>The free candidates that fit the office, grandest first.</summary>
+    private IEnumerable<int> Fitting(int office) =>
         Stage
             .CompanyList.Where(company =>
                 Stage.FindOfficeOf(company) == null
                 && Stage.Offices[office].DeskCount >= Info(company).GradeRow.need_desk
-                && Stage.LevelOf(company) < Info(company).GradeRow.max_level
             )
             .OrderByDescending(company => Info(company).grade);
 
@@ -248,6 +269,35 @@ internal sealed class SensiblePlayer(TestGame game)
         LastObstacle = wanted.Select(offer => offer.Refusal()).FirstOrDefault();
         Wanted = string.Join(", ", wanted.Take(3).Select(offer => $"{offer.Name} {offer.Price}"));
         return false;
+    }
+
+    /// <summary>
+    /// What the player can never buy in this region: the things that cost more than the fullest bank holds, and
+    /// those that need more power than the generators can still make.
+    /// </summary>
+    public IEnumerable<string> OutOfReach()
+    {
+        var region = Game.UserData.CurMode.ActiveRegion;
+        var fullest = Tables
+            .Get<MoneyLimitInfo>()
+            .DataList.Where(bank => bank.region_idx == region)
+            .Select(bank => bank.limit_money)
+            .DefaultIfEmpty(0)
+            .Max();
+        var offers = Offers().ToList();
+        foreach (var offer in offers.Where(offer => offer.Price > fullest))
+            yield return $"bank limit: {offer.Name} costs {offer.Price:N0}, the fullest bank holds {fullest:N0}";
+        var canGrowPower = Stage
+            .Rooms()
+            .SelectMany(room => room.Slots().Select(slot => new ItemOffer(room.office, slot.Type, slot.Slot)))
+            .Any(item =>
+                item.PowerGained > 0 && item.Refusal is not (Refusal.AtTopLevel or Refusal.Unavailable)
+                || item.Type is Config.BIG_POWER_IDX or Config.SMALL_POWER_IDX && item.Refusal == Refusal.Unavailable
+            );
+        if (canGrowPower)
+            yield break;
+        foreach (var offer in offers.Where(offer => offer.Refusal() == Refusal.NotEnoughPower))
+            yield return $"power: {offer.Name} needs more than the generators can make";
     }
 
     /// <summary>Everything the player could buy now or by saving: items, rooms and buildings.</summary>

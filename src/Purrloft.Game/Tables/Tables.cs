@@ -10,6 +10,9 @@ public sealed class Tables
     /// <summary>The running game's tables. The files are read by the first game of the process that asks.</summary>
     public static Tables Instance => Runtime.Current.Require<Tables>();
 
+    /// <summary>Starts reading the shipped files on another thread, for the first game that asks for them.</summary>
+    public static void ReadAhead() => Task.Run(() => Shipped.Value);
+
     /// <summary>Tells which language texts are looked up in.</summary>
     public Func<Config.Language> Language { get; set; } = () => Config.Language.en;
 

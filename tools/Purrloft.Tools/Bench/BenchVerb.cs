@@ -117,6 +117,9 @@ internal static class BenchVerb
         var loadBefore = LoadAverage();
         Console.WriteLine($"Load average {string.Join(" ", loadBefore)} on {Environment.ProcessorCount} cores.");
 
+        Console.WriteLine("Compiling the window parts ahead of time...");
+        settings = settings with { Build = AheadOfTime.Publish() };
+
         Console.WriteLine("Playing undrawn...");
         (double Real, double Processor) speedup;
         SaveCost save;
@@ -150,7 +153,8 @@ internal static class BenchVerb
             Pacing.Median(floorStarts),
             speedup.Real,
             speedup.Processor,
-            save
+            save,
+            settings.Build.Compiled
         );
         figures.Print();
         var path = Path.Combine(ContentFolder.Root, "..", "artifacts", "bench.json");
@@ -200,11 +204,9 @@ internal static class BenchVerb
 
     private static Process Launch(Part part, Settings settings, string? folder)
     {
-        var self = Environment.ProcessPath!;
-        var start = new ProcessStartInfo(self) { RedirectStandardOutput = true, UseShellExecute = false };
-        // Run as `dotnet Purrloft.Tools.dll`, the child needs the assembly named.
-        if (Path.GetFileNameWithoutExtension(self) == "dotnet")
-            start.ArgumentList.Add(typeof(BenchVerb).Assembly.Location);
+        // As play.sh runs the game: the host, then the assembly compiled ahead of time when it could be.
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, UseShellExecute = false };
+        start.ArgumentList.Add(settings.Build.Assembly);
         foreach (
             var argument in (string[])
                 [
@@ -224,7 +226,7 @@ internal static class BenchVerb
             start.ArgumentList.Add(folder);
         }
         start.Environment.TryAdd("LIBGL_ALWAYS_SOFTWARE", "1");
-        return Process.Start(start) ?? throw new InvalidOperationException($"Cannot start {self}.");
+        return Process.Start(start) ?? throw new InvalidOperationException($"Cannot start {settings.Build.Assembly}.");
     }
 
     private static void Finish(Process child, Part part, bool answered)
@@ -254,7 +256,10 @@ internal static class BenchVerb
             ]
             : [];
 
-    private sealed record Settings(int Frames, int ModeChanges, int Starts, int Steps);
+    private sealed record Settings(int Frames, int ModeChanges, int Starts, int Steps)
+    {
+        public AheadOfTime Build { get; init; } = new(typeof(BenchVerb).Assembly.Location, "just in time");
+    }
 }
 
 /// <summary>The bare loop of 400 sprites and 33 labels.</summary>

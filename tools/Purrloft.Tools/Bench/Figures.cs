@@ -14,7 +14,8 @@ internal sealed record Figures(
     double FloorStartMs,
     double LogicSpeedup,
     double LogicSpeedupProcessor,
-    SaveCost Save
+    SaveCost Save,
+    string Compiled
 )
 {
     /// <summary>Memory is flat when fifty mode changes leave it less than this share higher.</summary>
@@ -44,7 +45,7 @@ internal sealed record Figures(
     public void Print()
     {
         Console.WriteLine();
-        Console.WriteLine($"{Window.Graphics}; stage {Headless.Stage}, {Window.OfficeHours}.");
+        Console.WriteLine($"{Window.Graphics}; stage {Headless.Stage}, {Window.OfficeHours}; compiled {Compiled}.");
         Console.WriteLine($"Load average {Load(LoadBefore)} before, {Load(LoadAfter)} after, on {Cores} cores.");
         foreach (var (name, value, target, met) in Targets)
             Console.WriteLine($"  {name, -26} {Number(value), 10}   {target, -24} {(met ? "met" : "MISSED")}");
@@ -72,6 +73,7 @@ internal sealed record Figures(
             ["load_average_after"] = new JsonArray([.. LoadAfter.Select(value => JsonValue.Create(value))]),
             ["cores"] = Cores,
             ["graphics"] = Window.Graphics,
+            ["compiled"] = Compiled,
             ["stage"] = Headless.Stage,
             ["office_hours"] = Window.OfficeHours,
             ["frames"] = Window.Frames,

@@ -16,6 +16,7 @@ internal sealed class WindowedGame : IDisposable
 
     private WindowedGame(string dataFolder)
     {
+        GameStart.Prepare();
         // As on the desktop, the first SVG warms the parser while this thread waits for the window system.
         _ = Task.Run(PaintIcon);
         Window = new GameWindow("Purrloft bench", Sizes.Window);

@@ -55,6 +55,9 @@ public sealed partial class GameRoot
         Runtime.Current.Host.HalfResolution = UserData.SlowGraphic;
         UserData.AddRecordCount(RecordCountKeys.GameSessionCount, 1);
         TimerSystem.CheckFirstDay();
+        // A saved game's office is built from its plan once the systems have started; it is read meanwhile.
+        if (UserData.CurMode is UserDataMain main && main.RegionDatas.TryGetValue(main.ActiveRegion, out var region))
+            Office.StagePlan.ReadAhead(region.StageData.StageIdx);
 
         yield return Wait.For(PluginSystem.InitImmersiveAD());
         Loading.CheckAD();

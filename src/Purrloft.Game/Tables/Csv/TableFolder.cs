@@ -18,13 +18,17 @@ public static class TableFolder
         if (files.Keys.Except(tables.Select(table => table.Name)).FirstOrDefault() is { } stray)
             throw new InvalidDataException($"{files[stray]} is named after no table.");
 
+        // Each file is read on its own, so they are read side by side, in the tables' order.
         return
         [
-            .. tables.Select(table =>
-                table is Localize ? ReadTexts(table, contentRoot)
-                : files.TryGetValue(table.Name, out var file) ? table.WithRows(CsvRows.Read(file, table.RowType))
-                : table
-            ),
+            .. tables
+                .AsParallel()
+                .AsOrdered()
+                .Select(table =>
+                    table is Localize ? ReadTexts(table, contentRoot)
+                    : files.TryGetValue(table.Name, out var file) ? table.WithRows(CsvRows.Read(file, table.RowType))
+                    : table
+                ),
         ];
     }
 

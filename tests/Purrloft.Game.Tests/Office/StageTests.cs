@@ -26,6 +26,19 @@ public sealed class StageTests
     }
 
     [Fact]
+    public void The_top_floor_is_the_highest_that_a_room_of_the_stage_stands_on()
+    {
+        using var game = TestGame.Start(Saves.BareStage(9));
+        var topRooms = Tables.Get<StageOffice>().DataList.Where(row => row is { stage: 9, floor: 3 });
+        game.Tables.SetRows(topRooms.Select(row => row with { floor = 2 }).ToList());
+        Stage.FloorUp();
+
+        Stage.InitFloor();
+
+        Assert.Equal((1, 2), (Stage.CurFloor, Stage.MaxFloor));
+    }
+
+    [Fact]
     public void Cats_come_and_go_by_the_bus_the_ceos_car_or_the_street_door()
     {
         using var game = TestGame.Start(Saves.EmptyOffice);

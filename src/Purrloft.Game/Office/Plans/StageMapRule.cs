@@ -15,6 +15,7 @@ public sealed class StageMapRule : IContentRule
             foreach (var floor in stage.Floors)
             {
                 check.That(floor.Area == stage.Area, $"{name}: floor {floor.Number} differs in size.");
+                check.That(floor.Rooms.Any(), $"{name}: floor {floor.Number} has no room, so it can never be shown.");
                 CheckWalks(check, floor, name);
             }
 

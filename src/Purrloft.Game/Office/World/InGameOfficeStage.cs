@@ -37,9 +37,15 @@ public sealed partial class InGameOfficeStage : SceneObject
 
     public SceneObject GetElavatorTrans(int floor) => GetFloor(floor).ElevatorTrans;
 
+    /// <summary>The highest floor is the highest that a room of the stage stands on; floor 1 comes into view.</summary>
     public void InitFloor()
     {
-        MaxFloor = Floors.Length;
+        MaxFloor = Tables
+            .Get<StageOffice>()
+            .DataList.Where(row => row.stage == Plan.Stage)
+            .Select(row => row.floor)
+            .DefaultIfEmpty(1)
+            .Max();
         GotoFloor(1);
     }
 

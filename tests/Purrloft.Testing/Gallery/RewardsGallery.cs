@@ -32,7 +32,8 @@ public sealed class RewardsGallery : GallerySet
             new Quorvane.CarInfoData
             {
                 idx = EventCar,
-                car_name = "str_reward_clear",
+                car_name = "str_car_name_3",
+                car_desc = "str_car_desc_3",
                 car_img = "Car_Gold_SW",
                 car_point = 120,
             }

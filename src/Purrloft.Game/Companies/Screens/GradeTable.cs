@@ -1,3 +1,5 @@
+using Purrloft.Office.Screens;
+
 namespace Purrloft.Companies.Screens;
 
 /// <summary>What each company grade needs and offers.</summary>
@@ -10,11 +12,15 @@ public sealed class GradeTable : Widget
         string[] headings = ["str_company_grade", "str_company_desks", "str_company_top_level", "str_company_term"];
         var rows = Tables.Get<CompanyGrade>().DataList.SelectMany(CellsOf);
         this.With(
-            Theme.Card(
-                Theme.Remark(Theme.Body("str_company_grades_hint"), CatMove.Talk),
-                Theme.Divider(),
-                Grid(Columns, [.. headings.Select(Theme.Note), .. rows]).Gap(Space.Large)
-            )
+            Column(
+                    Theme.Card(
+                        Theme.Remark(Theme.Body("str_company_grades_hint"), CatMove.Talk),
+                        Theme.Divider(),
+                        Grid(Columns, [.. headings.Select(Theme.Note), .. rows]).Gap(Space.Large)
+                    ),
+                    GuideSteps.Step("Icon_Contract", "str_office_guide_tenant")
+                )
+                .Gap(Space.Medium)
         );
     }
 

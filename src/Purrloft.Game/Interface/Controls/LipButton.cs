@@ -27,7 +27,7 @@ public class LipButton : GameButton, IToned
     public Label Caption { get; } = new(TextStyles.Button);
 
     /// <summary>The small line above the caption; hidden until it has a <see cref="HintKey"/> or is switched on.</summary>
-    public Label Hint { get; } = new(TextStyles.Gauge);
+    public Label Hint { get; } = new(TextStyles.Hint);
 
     public Picture Icon { get; } = Theme.Icon(side: 68);
 
@@ -51,6 +51,7 @@ public class LipButton : GameButton, IToned
         (MinHeight, MaxHeight, usualWidth, CornerRadius, lip) = (90, 108, 220, 28, 11);
         Padding = new Insets(Space.Medium, Theme.Outline, Space.Medium, lip + Theme.Outline);
         Caption.Style = TextStyles.Bright with { Size = 35 };
+        Hint.Style = TextStyles.Caption;
         Icon.Sized(IconSize.Small);
     }
 

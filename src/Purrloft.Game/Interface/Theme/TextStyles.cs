@@ -20,6 +20,7 @@ public static class TextStyles
     public static readonly TextStyle Button = Outlined(45, 0.117f);
     public static readonly TextStyle Bright = Outlined(38, 0.14f);
     public static readonly TextStyle Caption = Outlined(30, 0.17f);
+    public static readonly TextStyle Hint = Outlined(34, 0.15f);
     public static readonly TextStyle Gauge = Outlined(27, 0.15f);
 
     private static TextStyle Outlined(float size, float outline) =>

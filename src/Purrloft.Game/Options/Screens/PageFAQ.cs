@@ -17,14 +17,13 @@ public sealed class PageFAQ : UIBase
     protected override Widget Layout()
     {
         WebView.Navigated = RefreshArrows;
-        return Theme
-            .Popup(
-                "str_faq_title",
-                Row(btn_GoBack.OnClick(WebView.GoBack), Spacer(), btn_Forward.OnClick(WebView.GoForward)),
-                WebView.Grow(),
-                btn_Mail.OnClick(() => cb_mail?.Invoke())
-            )
-            .Tall();
+        return Theme.Popup(
+            "str_faq_title",
+            Theme.Remark(Theme.Body("str_faq_hint"), CatMove.Wave),
+            Row(btn_GoBack.OnClick(WebView.GoBack), Spacer(), btn_Forward.OnClick(WebView.GoForward)),
+            WebView,
+            btn_Mail.OnClick(() => cb_mail?.Invoke())
+        );
     }
 
     /// <summary>Loads the help page of the player's language and keeps the mail action.</summary>

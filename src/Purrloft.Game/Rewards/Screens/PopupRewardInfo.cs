@@ -8,21 +8,31 @@ public sealed class PopupRewardInfo : UIBase
 {
     private const int LastOrdinaryTheme = 100;
 
-    private readonly Picture RewardImg = Theme.Tile(side: IconSize.Hero);
+    private readonly Picture RewardImg = Theme.Icon(side: IconSize.Hero);
     private readonly Label TitleText = Theme.Title();
     private readonly Label DescText = Theme.Body();
+    private readonly Label CarDescText = Theme.Note();
+    private readonly Chip PointChip = Theme.Chip(icon: Config.GetCurrencyImg(CurrencyID.Point));
 
     public void SetOneTimeCar(int idx)
     {
         var car = Tables.Get<CarInfo>().Require(idx);
-        (RewardImg.Sprite, TitleText.Key) = (car.car_img, car.car_name);
+        (RewardImg.Sprite, TitleText.Key, CarDescText.Key) = (car.car_img, car.car_name, car.car_desc);
+        CarDescText.Active = car.car_desc.Length > 0;
+        PointChip.Label.Format("str_get_car_point", ProjectUtility.GetThousandCommaText(car.car_point));
         var source = Tables
             .Get<OneTimeEventInfo>()
             .DataList.FirstOrDefault(row => row.main_reward_type == (int)RewardType.Car && row.main_reward_idx == idx);
         DescText.Text = source is null ? "" : WhereToWin(source);
+        DescText.Active = source is not null;
     }
 
-    protected override Widget Layout() => Theme.Popup(TitleText, RewardImg, DescText);
+    protected override Widget Layout() =>
+        Theme.Popup(
+            TitleText,
+            Theme.Card(Tone.Sky, Stack(Theme.Glow(RewardImg), PointChip.At(Anchor.BottomRight))),
+            Column(DescText, CarDescText).Gap(Space.Small)
+        );
 
     private static string WhereToWin(OneTimeEventInfoData source)
     {

@@ -9,9 +9,13 @@ public sealed class PageOrder : UIBase
     protected override Widget Layout() =>
         Theme.Page(
             "str_office_guide_title",
-            RoomPicture(Config.OfficeType.Office),
-            Step("Icon_Desk", "str_office_vacant_bare"),
-            Step("Icon_Contract", "str_office_guide_tenant"),
-            Step("Icon_Mood_VeryGood", "str_office_guide_mood")
+            Theme.Card(Tone.Sky, Theme.Glow(RoomPicture(Config.OfficeType.Office))),
+            Step(1, "Icon_Desk", "str_office_vacant_bare"),
+            Onwards(),
+            Step(2, "Icon_Contract", "str_office_guide_tenant"),
+            Onwards(),
+            Step(3, "Icon_Mood_VeryGood", "str_office_guide_mood"),
+            Spacer().Grow(),
+            Theme.Remark(Theme.Body("str_office_guide_hint"), CatMove.Wave)
         );
 }

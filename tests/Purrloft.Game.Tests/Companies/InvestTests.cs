@@ -68,6 +68,24 @@ public sealed class InvestTests
 
         Assert.Equal([false, true], game.Stage.AbilityInvestData.Select(slot => slot.IsInvested));
         Assert.False(game.CanTap(popup.btnRight));
+        Assert.Equal((0f, 1f), (popup.btnRight.Alpha, popup.btnLeft.Alpha));
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, true)]
+    public void The_payout_note_shows_only_when_the_money_comes_on_a_later_day(int days, bool shown)
+    {
+        using var game = Start();
+        var popup = Open(game);
+        game.Tap(popup.InvestBtn);
+        game.WatchAdvert();
+
+        // The last second of today or of tomorrow; both still ahead.
+        game.Stage.InvestData.NextResetTime = game.Now.Date.AddDays(days).AddSeconds(86_399);
+        game.Wait(1.5);
+
+        Assert.Equal(shown, popup.RewardTimeRoot.Active);
     }
 
     private static TestGame Start() =>

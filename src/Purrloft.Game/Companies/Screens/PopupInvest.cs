@@ -14,7 +14,7 @@ public sealed class PopupInvest : UIBase
     private readonly IconText MoneyText = Theme.Amount(CompanyLooks.Coin);
     private readonly IconText InvestMoney2Text = Theme.Amount(CompanyLooks.Coin);
     private readonly IconText InvestRewardMoneyText = new(Theme.Icon(CompanyLooks.Coin, IconSize.Small), Theme.Gain());
-    private readonly Label RewardTimeRoot = Theme.Note("str_invest_payout_time");
+    public Label RewardTimeRoot { get; } = Theme.Note("str_invest_payout_time");
     private readonly Box EnableInvestReddot = Theme.Badge();
     private readonly Box EnableRewardReddot = Theme.Badge();
     private readonly Box leftReddot = Theme.Badge();
@@ -131,7 +131,9 @@ public sealed class PopupInvest : UIBase
         var worth = slot.InvestMoney + (slot.RewardMoney - slot.InvestMoney) * elapsed / total;
         ShowTerms(slot.InvestMoney, slot.RewardMoney, ProjectUtility.GetTimeStringFormattingLong(secondsLeft, ':'));
         Graph.Set((float)elapsed / total, worth, isRising: !isReady);
-        RemainTimeRoot.Active = RewardTimeRoot.Active = !isReady;
+        RemainTimeRoot.Active = !isReady;
+        // The payout note matters only when the money comes on a later day than today.
+        RewardTimeRoot.Active = !isReady && TimeSystem.GetCurTime().Date != slot.NextResetTime.Date;
         InvestRewardBtn.Interactable = EnableRewardReddot.Active = isReady;
     }
 
@@ -147,16 +149,21 @@ public sealed class PopupInvest : UIBase
     private void ShowSlots()
     {
         Slots.Active = investMaxCnt > 1;
-        btnLeft.Interactable = investIdx > 0;
-        btnRight.Interactable = investIdx < investMaxCnt - 1;
-        leftReddot.Active = btnLeft.Interactable && NeedsAttention(investIdx - 1);
-        rightReddot.Active = btnRight.Interactable && NeedsAttention(investIdx + 1);
+        ShowArrow(btnLeft, leftReddot, investIdx > 0, investIdx - 1);
+        ShowArrow(btnRight, rightReddot, investIdx < investMaxCnt - 1, investIdx + 1);
         foreach (var (idx, button) in GotoBtns.Index())
         {
             (button.Active, button.Selected) = (idx < investMaxCnt, idx == investIdx);
             if (Investments.GetSelectInvestData(idx) is { } slot)
                 listInvestIcos[idx].Sprite = Tables.Get<CompanyInfo>().GetData(slot.CompanyIdx)?.icon;
         }
+    }
+
+    // An arrow at the end of the row is hidden but keeps its place, so the slot buttons stay where they are.
+    private static void ShowArrow(LipButton arrow, Widget dot, bool shown, int towards)
+    {
+        (arrow.Alpha, arrow.Interactable) = (shown ? 1 : 0, shown);
+        dot.Active = shown && NeedsAttention(towards);
     }
 
     // TODO(events): an investment pays the one-time currency, which flies from the button

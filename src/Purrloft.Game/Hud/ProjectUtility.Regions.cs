@@ -13,6 +13,10 @@ public static partial class ProjectUtility
     public static bool IsRegional(CurrencyID currency) =>
         currency is CurrencyID.Money or CurrencyID.Power or CurrencyID.Point;
 
+    /// <summary>The icon of the active region's own money, power or points.</summary>
+    public static string? RegionalIcon(CurrencyID currency) =>
+        GetRewardIconImg((int)RewardType.Currency, (int)currency, (int)RegionType.Active);
+
     /// <summary>The region that a reward or a price means; the active one unless it names another.</summary>
     public static int GetInGameRegionByRewardRegion(int rewardRegion)
     {

@@ -87,11 +87,25 @@ public sealed class RoomBuildingTests
         return game;
     }
 
+    [Theory]
+    [InlineData(1, 301, "Dynamic_Icon_Goods_GameMoney")]
+    [InlineData(8, 10301, "Dynamic_Icon_Goods_GameMoney2")]
+    [InlineData(11, 20301, "Dynamic_Icon_Goods_GameMoney3")]
+    public void A_room_is_priced_in_the_coin_of_its_region(int stage, int office, string coin)
+    {
+        using var game = TestGame.Start(Saves.BareStage(stage));
+        game.Root.CompanySystem.OpenCompany(game.Room(office).Row.need_office);
+
+        var popup = TapPrice(game, office);
+
+        Assert.Equal((coin, coin), (SignOf(game.Room(office)).OpenBtn.IconSprite, popup.OpenBtn.IconSprite));
+    }
+
     private static InGameOpenRoom SignOf(Room room) => Assert.IsType<InGameOpenRoom>(room.openRoomUI);
 
-    private static PopupOfficeOpen TapPrice(TestGame game)
+    private static PopupOfficeOpen TapPrice(TestGame game, int office = MeetingRoom)
     {
-        game.TapWhenReady(SignOf(game.LookAtRoom(MeetingRoom)).OpenBtn);
+        game.TapWhenReady(SignOf(game.LookAtRoom(office)).OpenBtn);
         return WaitFor<PopupOfficeOpen>(game);
     }
 

@@ -20,6 +20,10 @@ public sealed class RoomGallery : GallerySet
             .From(Saves.BareStage(1))
             .Do(game => game.Stage.Power.Value = 0)
             .Open(popup => popup.Set(MeetingRoom));
+        foreach (var (stage, room) in ((int, int)[])[(8, 10102), (11, 20301)])
+            Screen<PopupOfficeOpen>($"Region{(stage + 2) / 3 - 1}")
+                .From(Saves.BareStage(stage))
+                .Open(popup => popup.Set(room));
         Screen<PopupBuildFast>()
             .From(Saves.BareStage(3))
             .Do(game => game.Root.CompanySystem.StartOpen(302))

@@ -45,7 +45,7 @@ internal static class RoomTables
             type = type,
             floor = plan.Floor,
             need_office = Economy.None,
-            newroom_img = $"NewRoom_{plan.Type}",
+            newroom_img = Purrloft.Art.RoomPictures.Name(plan.Type, stage.Region),
             name = $"str_room_name_{type}",
             desc = $"str_room_desc_{type}",
             // An office is called by its number within the region: 1 in the first, 101 in later ones.

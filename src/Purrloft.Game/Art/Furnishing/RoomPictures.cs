@@ -2,14 +2,16 @@ using static Purrloft.Art.Palette;
 
 namespace Purrloft.Art;
 
-/// <summary>A furnished, lively corner of each kind of room, to show what is about to be built.</summary>
+/// <summary>
+/// A furnished, lively corner of each kind of room, to show what is about to be built, in each region's furniture
+/// and clothes: <c>NewRoom_Office</c> in the first region, <c>NewRoom_Office_2</c> in the second.
+/// </summary>
 public sealed class RoomPictures : SpriteFamily
 {
     private const int Depth = 4;
     private const float Length = Depth * Iso.Cell;
     private const float WallHeight = 96;
     private const float WallThickness = 6;
-    private const int Region = 1;
 
     public RoomPictures()
     {
@@ -108,7 +110,15 @@ public sealed class RoomPictures : SpriteFamily
             });
     }
 
-    private static IEnumerable<(float Depth, string Sprite, Vector2 At)> Pieces(Placed placed, Config.OfficeType room)
+    /// <summary>The picture of a kind of room in a region.</summary>
+    public static string Name(Config.OfficeType room, int region) =>
+        region == 1 ? $"NewRoom_{room}" : $"NewRoom_{room}_{region}";
+
+    private static IEnumerable<(float Depth, string Sprite, Vector2 At)> Pieces(
+        Placed placed,
+        Config.OfficeType room,
+        int region
+    )
     {
         var plan = placed.Mirrored ? Furniture.Plan(placed.Item).Mirrored : Furniture.Plan(placed.Item);
         var corner = IsoGrid.ToWorld(placed.X, placed.Y);
@@ -123,7 +133,7 @@ public sealed class RoomPictures : SpriteFamily
         )
         {
             if (plan.PainterOf(layer) is not null)
-                yield return (depth - corner.Y, Furniture.Sprite(Region, plan, level, layer), corner);
+                yield return (depth - corner.Y, Furniture.Sprite(region, plan, level, layer), corner);
         }
         if (plan.Use is not { } use || placed.Vacant)
             yield break;
@@ -134,7 +144,7 @@ public sealed class RoomPictures : SpriteFamily
             {
                 Config.OfficeType.CeoRoom => CatLooks.Ceo(1),
                 Config.OfficeType.TechnicalRoom => CatLooks.Engineer,
-                _ => CatLooks.Staff(Region, (placed.Item + placed.X * 3 + index) % CatLooks.StaffPerRegion + 1),
+                _ => CatLooks.Staff(region, (placed.Item + placed.X * 3 + index) % CatLooks.StaffPerRegion + 1),
             };
             yield return (
                 -spot.Y,
@@ -144,20 +154,26 @@ public sealed class RoomPictures : SpriteFamily
         }
     }
 
-    private void Room(Config.OfficeType room, SKColor colour, Placed[] furniture, int cellsWide = Depth) =>
-        Solid(
-            $"NewRoom_{room}",
-            iso =>
-            {
-                Shell(iso, colour, cellsWide);
-                foreach (
-                    var (_, sprite, at) in furniture
-                        .SelectMany(placed => Pieces(placed, room))
-                        .OrderBy(piece => piece.Depth)
-                )
-                    iso.Pen.Sprite(sprite, at.X * SpriteArt.PixelsPerUnit, -at.Y * SpriteArt.PixelsPerUnit);
-            }
-        );
+    private void Room(Config.OfficeType room, SKColor colour, Placed[] furniture, int cellsWide = Depth)
+    {
+        for (var region = 1; region <= Finish.Regions; region++)
+        {
+            var inRegion = region;
+            Solid(
+                Name(room, region),
+                iso =>
+                {
+                    Shell(iso, colour, cellsWide);
+                    foreach (
+                        var (_, sprite, at) in furniture
+                            .SelectMany(placed => Pieces(placed, room, inRegion))
+                            .OrderBy(piece => piece.Depth)
+                    )
+                        iso.Pen.Sprite(sprite, at.X * SpriteArt.PixelsPerUnit, -at.Y * SpriteArt.PixelsPerUnit);
+                }
+            );
+        }
+    }
 
     private sealed record Placed(int Item, int X, int Y, bool Mirrored = false, bool Vacant = false);
 }

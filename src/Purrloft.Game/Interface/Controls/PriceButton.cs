@@ -1,6 +1,6 @@
 namespace Purrloft.Interface;
 
-/// <summary>A button that shows what it costs: green for money, blue for gems.</summary>
+/// <summary>A button that shows what it costs: green for money, in the coin of the active region, blue for gems.</summary>
 public class PriceButton() : LipButton(Tone.Green)
 {
     public Config.CurrencyID Currency
@@ -9,7 +9,9 @@ public class PriceButton() : LipButton(Tone.Green)
         set
         {
             field = value;
-            IconSprite = Config.GetCurrencyImg(value);
+            IconSprite = ProjectUtility.IsRegional(value)
+                ? ProjectUtility.RegionalIcon(value)
+                : Config.GetCurrencyImg(value);
             Tone = value == Config.CurrencyID.Cash ? Tone.Sky : Tone.Green;
         }
     }

@@ -12,7 +12,7 @@ public sealed class Tip : SceneObject
 
     public Tip()
     {
-        TipObj = AddChild(new SpriteVisual(Config.GetCurrencyImg(Config.CurrencyID.Money)) { Active = false });
+        TipObj = AddChild(new SpriteVisual(ProjectUtility.RegionalIcon(Config.CurrencyID.Money)) { Active = false });
         TipObj.Attach(Collider.Box(Vector2.Zero, new Vector2(CoinSide))).Priority = 1;
         TipObj.Attach(new ClickCallback()).AddCallback(OnClick);
         ValueTrans = AddChild(new SceneObject(nameof(ValueTrans)) { Position = new Vector2(0, CoinSide) });

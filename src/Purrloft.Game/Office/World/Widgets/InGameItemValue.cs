@@ -11,7 +11,7 @@ public class InGameItemValue : InGameFloatingUI
     public void UpdateValue(string? value)
     {
         IsHide = false;
-        Coin.Sprite = Config.GetCurrencyImg(Config.CurrencyID.Money);
+        Coin.Sprite = ProjectUtility.RegionalIcon(Config.CurrencyID.Money);
         MoneyText.Text = value ?? "";
     }
 

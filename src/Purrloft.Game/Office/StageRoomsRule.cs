@@ -15,6 +15,21 @@ public sealed class StageRoomsRule : IContentRule
         RoomType.TechnicalRoom,
     ];
 
+    /// <summary>The building has one place for each of these, so a second would never be seen.</summary>
+    private static readonly ImmutableArray<RoomType> AtMostOnce =
+    [
+        RoomType.TechnicalRoom,
+        RoomType.CeoRoom,
+        RoomType.EletricPowerRoom,
+        RoomType.RecreationRoom,
+        RoomType.GymRoom,
+        RoomType.SleepingRoom,
+        RoomType.RestaurantRoom,
+        RoomType.PhoneBooth,
+        RoomType.MusicRoom,
+        RoomType.Cafeteria,
+    ];
+
     /// <summary>A cat looks for these on its own floor only.</summary>
     private static readonly ImmutableArray<RoomType> OnEveryFloor =
     [
@@ -43,6 +58,8 @@ public sealed class StageRoomsRule : IContentRule
         var floors = rooms.ToLookup(room => (RoomType)room.type, room => room.floor);
         foreach (var type in InEveryStage)
             check.That(floors.Contains(type), $"{stage} has no {type}.");
+        foreach (var type in AtMostOnce)
+            check.That(floors[type].Count() <= 1, $"{stage} has more than one {type}.");
         foreach (var type in OnEveryFloor.Where(floors.Contains))
             check.That(!floors[RoomType.Office].Except(floors[type]).Any(), $"{stage} has a floor without a {type}.");
         check.That(

@@ -71,4 +71,15 @@ public class TablesTests
         Assert.Contains("Text odd, ja: a stray brace.", problems);
         Assert.Contains("Text odd, es: empty.", problems);
     }
+
+    [Fact]
+    public void A_stage_may_not_hold_two_of_a_room_that_the_building_has_one_place_for()
+    {
+        var ceoRoom = tables.GetTable<StageOffice>().DataList.First(row => row is { stage: 1, type: 5 });
+        tables.SetRows(ceoRoom with { office = ceoRoom.office + 1 });
+
+        var problems = new ContentCheck(tables, _ => true, _ => true).Run();
+
+        Assert.Contains("Stage 1 has more than one CeoRoom.", problems);
+    }
 }

@@ -15,9 +15,11 @@ public sealed class CompaniesGallery : GallerySet
         Screen<CompanyBookDetailPopup>("Locked").Do(game => game.ShowCompanyFile(11));
     }
 
-    private static void Offer(TestGame game, params int[] companies)
+    private static void Offer(TestGame game, params int[] companies) => OfferAt(game, 1, companies);
+
+    private static void OfferAt(TestGame game, int office, params int[] companies)
     {
-        game.Root.CompanySystem.OutCompany(1);
+        game.Root.CompanySystem.OutCompany(office);
         game.Stage.CompanyList.Clear();
         game.Stage.CompanyList.AddRange(companies);
     }
@@ -35,6 +37,21 @@ public sealed class CompaniesGallery : GallerySet
             .Do(game => TenantRequests.RefreshList(2))
             .Open(list => list.Show(2))
             .Then((game, _) => game.Tap(game.WaitForScreen<PopupCompanyList>().InfoBtn));
+        foreach (
+            var (region, stage, companies) in ((int, int, int[])[])
+                [(2, 8, [101, 108, 113, 120, 127]), (3, 11, [201, 209, 214, 222, 229])]
+        )
+        {
+            var office = (region - 1) * 10_000 + 101;
+            Screen<PopupCompanyList>($"Region{region}")
+                .From(Saves.FullStage(stage))
+                .Do(game => OfferAt(game, office, companies))
+                .Open(list => list.Show(office));
+            Screen<PopupCompanyInfo>($"Region{region}")
+                .From(Saves.FullStage(stage))
+                .Do(game => OfferAt(game, office, companies[^1]))
+                .Open(popup => popup.Show(office, companies[^1]));
+        }
         Screen<PopupCompanyInfo>().From(Saves.FullStage(2)).Do(game => Offer(game, 9)).Open(popup => popup.Show(1, 9));
         Screen<PopupCompanyInfo>("Signed")
             .From(Saves.FirstTenant)

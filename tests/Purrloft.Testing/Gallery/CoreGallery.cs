@@ -14,7 +14,8 @@ public sealed class CoreGallery : GallerySet
         Screen<LoadingSeasonal>().Do(game => game.Root.SeasonalLoading.Show());
         Screen<LoadingNextChapter>().Do(game => game.Root.ChapterLoading.Show());
         Screen<LoadingEventEnter>().Open();
-        Screen<LoadingRenovate>().Do(ShowMove);
+        Screen<LoadingRenovate>().Do(game => ShowMove(game, 2));
+        Screen<LoadingRenovate>("Region3").Do(game => ShowMove(game, 3));
 
         Screen<PopupEditName>().Open(popup => popup.Show(PopupEditName.NameType.CompanyName));
         Screen<PopupEditName>("Rename")
@@ -28,9 +29,9 @@ public sealed class CoreGallery : GallerySet
         game.Root.Loading.Show();
     }
 
-    private static void ShowMove(TestGame game)
+    private static void ShowMove(TestGame game, int region)
     {
-        game.Player.CurMode.ActiveRegion = 2;
+        game.Player.CurMode.ActiveRegion = region;
         game.Root.RenovateLoading.Show();
         game.Player.CurMode.ActiveRegion = 1;
     }

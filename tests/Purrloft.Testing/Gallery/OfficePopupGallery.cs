@@ -16,6 +16,8 @@ public sealed class OfficePopupGallery : GallerySet
         Room("Ceo", Saves.FirstTenant, 500);
         Room("Power", Saves.FirstTenant, 600);
         Room("Lounge", Saves.FullStage(6), 700);
+        Room("Region2", Saves.FullStage(8), 10101);
+        Room("Region3", Saves.FullStage(11), 20101);
         Screen<PopupOfficeGuide>().From(Saves.FirstTenant).Open(guide => guide.Set(1));
         Screen<PopupOfficeExpGuideInfo>()
             .From(Saves.FirstTenant)

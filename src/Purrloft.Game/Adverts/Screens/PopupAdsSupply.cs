@@ -81,6 +81,7 @@ public sealed class PopupAdsSupply : UIBase
     public void Init(ShowType type, AdsupplyType rewardType)
     {
         (PopupShowType, AdsupplyType, isShowAds) = (type, rewardType, false);
+        CurrencyImg.Sprite = textPiggyBankCollect.Sprite = ProjectUtility.RegionalIcon(CurrencyID.Money);
         RentalFee.Format(
             "str_supply_ad_desc_2",
             ProjectUtility.GetThousandCommaText(Game.RentalFeeSystem.RentalFeeValue.Value),

@@ -251,25 +251,33 @@ public sealed partial class LoadingArt
             }
         );
 
-    private static void PaintOldTown(Iso iso)
+    /// <summary>A region's town on its plot: packed up when it is left, with the company's sign when it is reached.</summary>
+    private static void PaintTown(Iso iso, int region, bool leaving)
     {
-        Plot(iso, Grass, side: 190);
-        Building(iso, 35, 25, 84, floors: 3, Sand, Coral);
-        Stand(iso, "Tree_Green", 158, 50, 0.7f);
-        Carton(iso, 60, 132, 0, 30);
-        Carton(iso, 64, 136, 24, 22);
-        Carton(iso, 100, 140, 0, 24);
-        Flowers(iso, (160, 130), (150, 160), (28, 160));
-    }
-
-    private static void PaintNewTown(Iso iso)
-    {
-        Plot(iso, Grass, side: 190);
-        var tower = Building(iso, 30, 25, 90, floors: 4, Panel, Teal);
-        RoofSign(iso, 75, 70, tower.H + 8);
-        Stand(iso, "Tree_Blossom", 160, 55, 0.7f);
-        Stand(iso, "Tree_Lime", 45, 160, 0.55f);
-        Flowers(iso, (160, 130), (150, 160), (105, 160));
+        var (ground, wall, trim, tree, other) = region switch
+        {
+            2 => (Rgb(0xf7e3b0), Panel, Teal, "Tree_Palm", "Street_Parasol_Coral"),
+            3 => (Rgb(0xeef4fb), Rgb(0xdcd3f2), Plum, "Street_SnowPine", "Street_Snowcat"),
+            _ => (Grass, Sand, Coral, "Tree_Green", "Tree_Blossom"),
+        };
+        Plot(iso, ground, side: 190);
+        if (region == 2)
+            iso.Quad(120, 120, 0.5f, 60, 60, Glass.Lighter(0.25f));
+        var block = Building(iso, 30, 25, leaving ? 84 : 90, floors: leaving ? 3 : 4, wall, trim);
+        if (region == 3)
+            iso.Quad(26, 21, block.H + 8.5f, 98, 98, White.Faded(0.85f));
+        if (leaving)
+        {
+            Carton(iso, 60, 132, 0, 30);
+            Carton(iso, 64, 136, 24, 22);
+            Carton(iso, 100, 140, 0, 24);
+        }
+        else
+            RoofSign(iso, 75, 70, block.H + 8);
+        Stand(iso, tree, 160, 55, region == 3 ? 0.85f : 0.7f);
+        Stand(iso, other, leaving ? 150 : 45, leaving ? 150 : 160, 0.55f);
+        if (region == 1)
+            Flowers(iso, (160, 130), (150, 160), (105, 160));
     }
 
     private static void PaintVan(Iso iso)

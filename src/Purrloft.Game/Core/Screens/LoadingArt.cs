@@ -13,11 +13,13 @@ public sealed partial class LoadingArt : SpriteFamily
     public const string Office = "Loading_Office";
     public const string Cafe = "Loading_Cafe";
     public const string Fair = "Loading_Fair";
-    public const string OldTown = "Loading_OldTown";
-    public const string NewTown = "Loading_NewTown";
     public const string Van = "Loading_Van";
 
     private const float PlotSide = 280;
+
+    /// <summary>The picture of a region's town on the moving day.</summary>
+    public static string Town(int region, bool leaving) => $"Loading_Town_{region}{(leaving ? "_Packed" : "")}";
+
     private const float TileSide = 160;
 
     public LoadingArt()
@@ -30,8 +32,12 @@ public sealed partial class LoadingArt : SpriteFamily
         Solid(Office, PaintOffice);
         Solid(Cafe, PaintCafe);
         Solid(Fair, PaintFair);
-        Solid(OldTown, PaintOldTown);
-        Solid(NewTown, PaintNewTown);
+        for (var region = 1; region <= Finish.Regions; region++)
+        {
+            var town = region;
+            Solid(Town(town, leaving: true), iso => PaintTown(iso, town, leaving: true));
+            Solid(Town(town, leaving: false), iso => PaintTown(iso, town, leaving: false));
+        }
         Solid(Van, PaintVan, Facing.SouthEast);
     }
 

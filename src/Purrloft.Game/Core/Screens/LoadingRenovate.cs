@@ -7,6 +7,9 @@ public sealed class LoadingRenovate : Loading
     private readonly Label BeforeRegionText = Theme.Title();
     private readonly Label AfterRegionText = Theme.Title();
     private readonly Picture CeoImg = new();
+    private readonly MovingScene Scene;
+
+    public LoadingRenovate() => Scene = new MovingScene(BeforeRegionText, AfterRegionText, CeoImg);
 
     public override void Hide() => Hide(Immediately: false);
 
@@ -16,7 +19,7 @@ public sealed class LoadingRenovate : Loading
     protected override Widget Cover() =>
         new LoadingBackdrop { Sky = Tone.Sky }.Holding(
             Theme.Ribbon("str_loading_move_title"),
-            new MovingScene(BeforeRegionText, AfterRegionText, CeoImg),
+            Scene,
             Theme.Panel(Theme.Body("str_loading_move_desc")).Wide(),
             new PawSteps()
         );
@@ -26,7 +29,9 @@ public sealed class LoadingRenovate : Loading
         base.OnEnable();
         var regions = Tables.Get<RegionInfo>();
         var region = Game.UserData.CurMode.ActiveRegion;
+        // Regions open one after another, so a new one is always reached from the one before it.
         BeforeRegionText.Key = regions.GetData(region - 1)?.name;
+        Scene.Show(Math.Max(1, region - 1), region);
         AfterRegionText.Key = regions.Require(region).name;
         CeoImg.Sprite = Tables.Get<CeoInfo>().GetData(Game.UserData.CeoData.CeoIdx)?.move_region_img;
     }

@@ -26,6 +26,7 @@ public sealed class HUD() : SidePage(HUDType.OnlyTop)
     protected override void OnShowBefore()
     {
         base.OnShowBefore();
+        MoneyText.Sprite = ProjectUtility.RegionalIcon(CurrencyID.Money);
         var money = Game.UserData.CurMode.StageData.Money;
         OwnWhileEnabled(money.Subscribe(value => MoneyText.Text = QvUtility.CalculateMoneyToString(value)));
         OwnWhileEnabled(Game.UserData.Cash.Subscribe(gems => CashText.Text = $"{gems}"));

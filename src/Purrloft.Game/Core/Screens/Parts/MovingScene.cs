@@ -11,17 +11,23 @@ public sealed class MovingScene : Widget
     private static readonly Vector2 End = new(-130, -230);
 
     private readonly Picture van = Theme.Icon(LoadingArt.Van, IconSize.Feature);
+    private readonly Picture oldTown = Theme.Icon(LoadingArt.Town(1, leaving: true), TownSide);
+    private readonly Picture newTown = Theme.Icon(LoadingArt.Town(2, leaving: false), TownSide);
     private double startedAt;
 
     public MovingScene(Label from, Label to, Picture ceo) =>
         this.Sized(FloatingScene.Side, 1160)
             .With(
                 new Picture(LoadingArt.Halo).Cover(),
-                Town(LoadingArt.OldTown, from).At(Anchor.TopLeft),
-                Town(LoadingArt.NewTown, to, ceo.Sized(CeoSide).Pin(Anchor.Bottom, new Vector2(0, CeoSide * 0.8f)))
+                Town(oldTown, from).At(Anchor.TopLeft),
+                Town(newTown.With(ceo.Sized(CeoSide).Pin(Anchor.Bottom, new Vector2(0, CeoSide * 0.8f))), to)
                     .At(Anchor.BottomRight),
                 van.Pin(Anchor.Center)
             );
+
+    /// <summary>Shows the move from one region's town to another's.</summary>
+    public void Show(int from, int to) =>
+        (oldTown.Sprite, newTown.Sprite) = (LoadingArt.Town(from, leaving: true), LoadingArt.Town(to, leaving: false));
 
     protected override void OnEnable() => startedAt = Time.RealSeconds;
 
@@ -32,6 +38,5 @@ public sealed class MovingScene : Widget
         van.Position = Vector2.Lerp(Start, End, Ease.InOutSine.At(Math.Min(1, elapsed / DriveSeconds))) + rattle;
     }
 
-    private static LineBox Town(string sprite, Label name, params IEnumerable<Widget> residents) =>
-        Column(name, Theme.Icon(sprite, TownSide).With(residents)).Gap(Space.None).Width(TownSide);
+    private static LineBox Town(Widget picture, Label name) => Column(name, picture).Gap(Space.None).Width(TownSide);
 }

@@ -188,6 +188,21 @@ public sealed class TenantRuleTests
     }
 
     [Fact]
+    public void In_the_second_region_an_item_is_priced_from_its_second_entries_and_a_negative_gain_adds_nothing()
+    {
+        using var game = TestGame.Start(Saves.SecondRegion);
+        var office = game.Stage.Rooms(Config.OfficeType.Office).First().office;
+        var slot = Enumerable.Range(1, 3).First(desk => game.Stage.Offices[office].LevelOf(Config.DESK_IDX, desk) == 0);
+        var row = new ItemOffer(office, Config.DESK_IDX, slot).Next!;
+        game.Tables.SetRows(row with { cost_value = [1, 23, 456], playerlv_exp = [10, -5, 10] });
+        var (money, exp) = (game.Money, game.Stage.Offices[office].Exp.Value);
+
+        Assert.Equal(Refusal.None, OfficeRequests.BuyItem(office, Config.DESK_IDX, slot));
+
+        Assert.Equal((money - 23, exp), (game.Money, game.Stage.Offices[office].Exp.Value));
+    }
+
+    [Fact]
     public void A_room_is_built_over_time_or_at_once_for_gems()
     {
         using var game = TestGame.Start(Saves.BareStage(1));

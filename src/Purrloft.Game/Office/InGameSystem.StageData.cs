@@ -58,16 +58,7 @@ public sealed partial class InGameSystem
         return cars.Sum(car => car.car_point) + HousePoints();
     }
 
-    private static int HousePoints()
-    {
-        if (Tables.Get<HouseInfo>().GetData(ProjectUtility.GetLastHouse()) is not { } house)
-            return 0;
-
-        var ownsExtra =
-            Tables.Get<ShopSpecial>().GetData(house.product_idx) is { } extra
-            && Game.UserData.BuyInappIds.Contains(extra.product_id);
-        return house.reward_point + (ownsExtra ? house.add_point : 0);
-    }
+    private static int HousePoints() => Phone.RichPoints.OfHouse(ProjectUtility.GetLastHouse());
 
     private static OfficeData NewRoom(StageOfficeData row) => new() { IsOpen = { Value = row.buildtime < 1 } };
 }

@@ -82,6 +82,21 @@ public sealed class HouseTests
         Assert.Equal(Refusal.None, HouseRequests.BuyCar(3));
     }
 
+    [Theory]
+    [InlineData(0, 100)]
+    [InlineData(5, 107)]
+    public void A_houses_package_adds_its_points_only_when_the_house_names_one(int package, int points)
+    {
+        using var game = TestGame.Start(Saves.FullStage(4));
+        game.Tables.SetRows(new ShopSpecialData { idx = package, product_id = "house_pack" });
+        game.Tables.SetRows(Tables.Get<HouseInfo>().Require(Cottage) with { product_idx = package, add_point = 7 });
+        game.Player.BuyInappIds.Add("house_pack");
+        game.Player.WorldmapData.BuildingList.Add(Cottage);
+
+        Assert.Equal(points, game.Root.InGameSystem.CalculatePoint(game.Stage.StageIdx));
+        Assert.Equal(points, Purrloft.Phone.RichPoints.OfHouse(Cottage));
+    }
+
     [Fact]
     public void A_first_car_pays_its_bonus_with_the_purchase_and_never_again()
     {

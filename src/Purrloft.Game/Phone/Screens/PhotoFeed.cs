@@ -35,7 +35,9 @@ public sealed class PhotoFeed : Widget
                 )
             ),
             ListScroll,
-            NoFeedPostObj
+            NoFeedPostObj,
+            Spacer().Grow(),
+            Footnote("Icon_Camera", "str_phone_photofeed_more")
         );
         DetailRoot = Theme.Card(
             Stack(FeedPostBg, Row(FeedPostCeoImg, FeedPostTargetImg).At(Anchor.Bottom).Padded(Space.Medium)),
@@ -58,6 +60,15 @@ public sealed class PhotoFeed : Widget
     }
 
     public Widget DetailRoot { get; }
+
+    /// <summary>A quiet line under a short list, saying how it will grow.</summary>
+    internal static LineBox Footnote(string icon, string key)
+    {
+        var picture = Theme.Icon(icon, IconSize.Small);
+        picture.Grey = true;
+        return Row(picture, Theme.Note(key).Left()).Gap(Space.Small).Padded(Space.Medium);
+    }
+
     public LipButton BackBtn { get; } = Theme.SignButton("Icon_Chevron_Left", Tone.Cream, IconSize.Small);
     public RecycleScrollRect<ItemPhotoFeed> ListScroll { get; } =
         Theme.List(() => new ItemPhotoFeed { ClickAction = null }, perLine: 2).Grow();

@@ -12,8 +12,16 @@ public sealed partial class PopupPhone
     private readonly Label TotalCarPoint = Theme.Value();
     private readonly ItemRichPoint HouseItem = new();
     private readonly LineBox CarList = Column();
-    private readonly Widget NoHaveHouseObj = Theme.Note("str_phone_profile_no_house");
-    private readonly Widget NoHaveCarObj = Theme.Note("str_phone_profile_no_car");
+    private readonly Widget NoHaveHouseObj = Missing(
+        "Icon_House",
+        "str_phone_profile_no_house",
+        "str_phone_profile_no_house_hint"
+    );
+    private readonly Widget NoHaveCarObj = Missing(
+        "Icon_Car",
+        "str_phone_profile_no_car",
+        "str_phone_profile_no_car_hint"
+    );
 
     public GameButton EditNameBtn { get; } = Theme.Tappable(Theme.Icon("Icon_Pencil", IconSize.Small)).Hug();
     public GameButton InfoRichPointBtn { get; } = Theme.InfoButton();
@@ -83,6 +91,14 @@ public sealed partial class PopupPhone
         HouseItem.Active = house > 0;
         NoHaveHouseObj.Active = house < 0;
         NoHaveCarObj.Active = cars.Count == 0;
+    }
+
+    /// <summary>The faded place of a house or car not bought yet, with the way to fill it.</summary>
+    private static Card Missing(string icon, string key, string hintKey)
+    {
+        var picture = Theme.Tile(icon, IconSize.Large);
+        picture.Grey = true;
+        return Theme.Well(Row(picture, Column(Theme.Body(key), Theme.Note(hintKey)).Left().Grow()).Gap(Space.Large));
     }
 
     /// <summary>Shows the CEO's name, as after it was edited.</summary>

@@ -17,7 +17,14 @@ public sealed class PageRegionMove : UIBase, ILocalizeRefresh
             item.Refresh();
     }
 
-    protected override Widget Layout() => Theme.Page("str_world_regions", hud, Theme.Scroll(itemLists));
+    protected override Widget Layout() =>
+        Theme.Page(
+            "str_world_regions",
+            hud,
+            Theme.Scroll(itemLists),
+            Spacer().Grow(),
+            Theme.Remark(Theme.Body("str_world_regions_hint"), CatMove.Wave)
+        );
 
     protected override void OnShowBefore()
     {

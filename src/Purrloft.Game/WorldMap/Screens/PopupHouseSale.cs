@@ -11,7 +11,8 @@ public sealed class PopupHouseSale : UIBase
     private const float ClosingSeconds = 1.5f;
 
     private readonly Label HouseName = Theme.Title();
-    private readonly FramedPicture HouseImg = Theme.Tile();
+    private readonly Picture HouseImg = Theme.Icon(side: IconSize.Hero);
+    private readonly Label HouseDesc = Theme.Body();
     private readonly Label PriceText = Theme.Note();
     private readonly Chip ParkingLotCount = Theme.Chip(tone: Tone.Sky, icon: "Icon_Car");
     private readonly Chip PointRewardCount = Theme.Chip(tone: Tone.Gold, icon: "Dynamic_Icon_Goods_Point");
@@ -27,15 +28,10 @@ public sealed class PopupHouseSale : UIBase
     protected override Widget Layout() =>
         Theme.Popup(
             HouseName,
-            Theme.Card(
-                Row(
-                    HouseImg,
-                    Column(PriceText.Left(), ParkingLotCount.Hug(), PointRewardCount.Hug(), ManagerKeyObj.Hug())
-                        .Gap(Space.Small)
-                        .Left()
-                        .Grow()
-                )
-            ),
+            Theme.Card(Tone.Sky, Theme.Glow(HouseImg)),
+            HouseDesc,
+            Row(ParkingLotCount, PointRewardCount, ManagerKeyObj).Gap(Space.Small),
+            PriceText,
             Stack(PurchaseBtn.OnClick(OnClickPurchase), PurchaseCompleteObj.Hidden())
         );
 
@@ -48,6 +44,8 @@ public sealed class PopupHouseSale : UIBase
         PurchaseBtn.Active = PurchaseBtn.Interactable = true;
         HouseName.Format("str_popup_house_purchase", Localize.Text(building.name));
         HouseImg.Sprite = building.icon;
+        HouseDesc.Key = building.description;
+        HouseDesc.Active = building.description.Length > 0;
         var price = HouseRequests.PriceOf(building);
         PurchaseBtn.Set(
             (Config.CurrencyID)building.cost_idx,

@@ -26,7 +26,13 @@ public sealed class PageStageMap : UIBase
     {
         Scroll.Content.With(Blocks);
         Scroll.Scrolled = EnterUI.Clear;
-        return Theme.Page("str_chapter_title", Scroll, EnterUI);
+        return Theme.Page(
+            "str_chapter_title",
+            Scroll,
+            EnterUI,
+            Spacer().Grow(),
+            Theme.Remark(Theme.Body("str_chapter_hint"), CatMove.Talk)
+        );
     }
 
     protected override void OnShowBefore()

@@ -59,6 +59,19 @@ public class PhoneAppsTests
     }
 
     [Fact]
+    public void The_richest_player_ranks_first_and_the_poorest_one_below_the_last_rival()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+        var rivals = Tables.Get<RichRankInfo>().DataList.Where(row => row.region_idx == 1).ToList();
+        var ranks = game.Root.RankSystem;
+
+        ranks.UpdateRank(rivals[0].rich_point + 1);
+        Assert.Equal(1, ranks.UserRank);
+        ranks.UpdateRank(rivals[^1].rich_point - 1);
+        Assert.Equal(rivals.Count + 1, ranks.UserRank);
+    }
+
+    [Fact]
     public void Each_rival_passed_pays_its_levels_once()
     {
         using var game = TestGame.Start(Saves.FirstTenant, game => game.Unlock(Config.ContentsOpenType.phoneranking));

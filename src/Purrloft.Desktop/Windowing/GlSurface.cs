@@ -13,12 +13,22 @@ internal sealed unsafe class GlSurface : IWindowSurface
     private const int AdaptiveSync = -1;
     private const int Sync = 1;
 
+    /// <summary>
+    /// Textures kept for images that are drawn again. A software driver keeps them in the process's memory, and images
+    /// that are gone leave theirs behind until the cache is full, so it is kept small and swept of the unused.
+    /// </summary>
+    private const long TextureBudgetBytes = 128L << 20;
+
+    private const int SweepEveryFrames = 300;
+    private const long UnusedMilliseconds = 10_000;
+
     private readonly SDL_Window* window;
     private readonly SDL_GLContextState* glContext;
     private readonly GRGlInterface functions;
     private readonly GRContext context;
     private GRBackendRenderTarget? target;
     private SKSurface? surface;
+    private int frames;
 
     public GlSurface(SDL_Window* window)
     {
@@ -32,6 +42,7 @@ internal sealed unsafe class GlSurface : IWindowSurface
             throw new SdlException("the OpenGL driver is too old");
         }
         context = created;
+        context.SetResourceCacheLimit(TextureBudgetBytes);
         Graphics = new GraphicsInfo($"OpenGL {ReadText(GlVersion)}", ReadText(GlRenderer), context.MaxTextureSize);
 
         // A driver that offers neither kind of sync is paced by the frame loop alone.
@@ -75,6 +86,8 @@ internal sealed unsafe class GlSurface : IWindowSurface
     {
         context.Flush(submit: true);
         Sdl.Check(SDL_GL_SwapWindow(window));
+        if (++frames % SweepEveryFrames == 0)
+            context.PurgeUnusedResources(UnusedMilliseconds);
     }
 
     public void Dispose()

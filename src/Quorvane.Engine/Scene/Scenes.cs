@@ -27,13 +27,17 @@ public sealed class Scenes
         Loader.Later(() =>
         {
             Close(scene);
+            NativeHeap.Trim();
             done?.Invoke();
         });
 
     private SceneRoot Open(string address, Action<SceneRoot> build, bool additive)
     {
+        var replaced = !additive && loaded.Count > 0;
         while (!additive && loaded is [.., var last])
             Close(last);
+        if (replaced)
+            NativeHeap.Trim();
 
         // Asleep while it is built, so that every object finds the others when it wakes.
         var scene = new SceneRoot(address) { Active = false };

@@ -11,6 +11,8 @@ public sealed class PopupOfflineReward : UIBase
 
     private readonly CatWidget Ceo = new(CeoLook.Current, CatMove.Wave, Facing.SouthEast);
     private readonly Picture Coin = Theme.Icon();
+    private readonly Picture Bag = Theme.Icon("Icon_MoneyBag", IconSize.Feature);
+    private readonly ParticleWidget Spill = new(Sparks.Coins, Sparks.Shimmer);
     private readonly Chip benefitObj = Theme.Chip(tone: Tone.Plum, icon: "Icon_Sparkle");
     private readonly Label MaxOfflineTime = Theme.Small().Colored(Theme.Muted);
     private readonly Label MaxWarningText = Theme.Note().Colored(Theme.Bad);
@@ -48,10 +50,7 @@ public sealed class PopupOfflineReward : UIBase
                 Tone.Gold,
                 Row(
                         Ceo.Height(IconSize.Feature),
-                        Theme.Glow(
-                            Theme.Icon("Icon_MoneyBag", IconSize.Feature),
-                            new ParticleWidget(Sparks.Shimmer, Sparks.Coins)
-                        ),
+                        Theme.Glow(Bag, Spill),
                         new CatWidget("Char_Secretary", CatMove.Cheer).Height(IconSize.Feature)
                     )
                     .Gap(Space.None),
@@ -95,6 +94,9 @@ public sealed class PopupOfflineReward : UIBase
     private void ShowAmounts()
     {
         Coin.Sprite = PlainRewardCount.Sprite = NextRewardCount.Sprite = CompanyLooks.Coin;
+        var region = Game.UserData.CurMode.ActiveRegion;
+        Bag.Sprite = region is 2 or 3 ? $"Icon_MoneyBag_{region}" : "Icon_MoneyBag";
+        Spill.Particles.Sprite = CompanyLooks.Coin;
         RewardCount.Text = PlainRewardCount.Text = ProjectUtility.GetThousandCommaText(payout.Reward);
         NextRewardCount.Text = ProjectUtility.GetThousandCommaText(payout.AdvertReward);
         PlainRewardCount.Label.Color = GetTextColor(payout.Bonus > 0 ? "Default_Red" : "Default_Desc");

@@ -111,8 +111,31 @@ public sealed class TownBuildings : SpriteFamily
         return m.Box(-54, -52, 8 + walls.H, 108, 104, 7, White);
     }
 
-    private static void Coin(Mason m, float z, float radius) =>
-        m.Roundel(0, 0, z, radius, Gold, p => p.Paw(0, 0, radius * 0.55f, Orange));
+    /// <summary>The region's own coin: a paw, a fish or a crown.</summary>
+    private static void Coin(Mason m, float z, float radius)
+    {
+        const string Crown = "M-12 8L-14-9L-6-2L0-12L6-2L14-9L12 8Z";
+        var mark = radius * 0.55f;
+        switch (m.Region)
+        {
+            case 2:
+                m.Roundel(0, 0, z, radius, Rgb(0x45cdbb), p => p.Fish(0, 0, mark * 1.2f, Rgb(0x22968a)));
+                break;
+            case 3:
+                m.Roundel(
+                    0,
+                    0,
+                    z,
+                    radius,
+                    Rgb(0xb08cf2),
+                    p => p.At(0, 0, c => c.Path(Crown, Rgb(0x8460cf)), mark / 12)
+                );
+                break;
+            default:
+                m.Roundel(0, 0, z, radius, Gold, p => p.Paw(0, 0, mark, Orange));
+                break;
+        }
+    }
 
     private static void Cottage(Mason m)
     {

@@ -31,6 +31,22 @@ public sealed class LoadingTests
     }
 
     [Fact]
+    public void A_fade_holds_half_a_second_then_follows_the_clock_and_ends_at_one()
+    {
+        using var game = TestGame.Start();
+        var loading = game.Root.Loading;
+        loading.Show();
+        loading.Hide(Immediately: false);
+
+        game.Wait(0.45);
+        Assert.Equal((true, 1f), (loading.Active, loading.Alpha));
+        game.Wait(0.3);
+        Assert.Equal(0.25f, loading.Alpha, 0.05f);
+        game.Wait(0.3);
+        Assert.False(game.Root.IsLoadingShown);
+    }
+
+    [Fact]
     public void Showing_again_during_a_fade_keeps_the_screen_up()
     {
         using var game = TestGame.Start();

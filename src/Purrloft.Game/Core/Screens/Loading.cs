@@ -8,7 +8,11 @@ public abstract class Loading : UIBase
 
     public const int InFrontOrder = Order + 1;
 
-    private const float FadeSeconds = 0.4f;
+    /// <summary>Seconds for which a fading screen stays fully seen.</summary>
+    private const float hideHoldTime = 0.5f;
+
+    /// <summary>Seconds at which the fade ends; after the hold the screen's opacity is 1 - t / this.</summary>
+    private const float hideTime = 1;
 
     private readonly Widget FullScreen = new();
     private readonly LoadingSpinner Spinner = new LoadingSpinner().Hidden();
@@ -65,9 +69,10 @@ public abstract class Loading : UIBase
 
     private IEnumerator<Wait> FadeOut()
     {
-        for (var elapsed = 0f; elapsed < FadeSeconds; elapsed += Time.UnscaledDelta)
+        for (var deletaTime = 0f; deletaTime < hideTime; deletaTime += Time.UnscaledDelta)
         {
-            Alpha = 1 - elapsed / FadeSeconds;
+            if (deletaTime > hideHoldTime)
+                Alpha = 1 - deletaTime / hideTime;
             yield return Wait.NextFrame;
         }
         EndShowing();

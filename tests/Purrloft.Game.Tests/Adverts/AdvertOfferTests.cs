@@ -143,15 +143,18 @@ public sealed class AdvertOfferTests
         Assert.True(
             game.PlayTutorial(
                 Purrloft.Tutorial.TutorialSystem.Tutorial_Adsupply,
-                until: () => game.Tutorial?.curEntity is Purrloft.Tutorial.Steps.TutorialEntityConversationPosition
+                until: () => game.Tutorial?.curEntity is Purrloft.Tutorial.Steps.TutorialEntityClickWait
             )
         );
         Assert.True(game.Hud.AdsupplyRoot.Interactable);
         Assert.Equal(InGameVipCar.Status.Wait, game.VipCar.CurStatus);
 
+        // The lesson's offer is free; the next one is paid for with an advert.
         Assert.True(game.PlayTutorial(Purrloft.Tutorial.TutorialSystem.Tutorial_Adsupply));
+        game.Root.AdSupplySystem.SetDirectMoneySupply();
+        game.WaitUntil(() => game.Hud.AdsupplyRoot.Interactable, timeout: 90);
         var money = game.Money;
-        game.Tap(game.Hud.AdsupplyBtn);
+        game.TapWhenReady(game.Hud.AdsupplyBtn);
         game.Tap(game.WaitForScreen<PopupAdsSupply>().RewardBtn);
         game.WatchAdvert();
         game.Wait(3);

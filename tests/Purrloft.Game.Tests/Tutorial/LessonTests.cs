@@ -1,3 +1,4 @@
+using Purrloft.Adverts.Screens;
 using Purrloft.Companies;
 using Purrloft.Office.Screens;
 using Purrloft.Player;
@@ -88,14 +89,24 @@ public sealed class LessonTests
     }
 
     [Fact]
-    public void The_advert_visitor_is_introduced_once_the_offer_opens()
+    public void The_advert_visitor_is_heard_out_in_his_pop_up_and_his_first_offer_is_free()
     {
         using var game = Untaught(TutorialSystem.Tutorial_Adsupply, ContentsOpenType.supply_ad);
+        var money = game.Money;
 
         game.Player.Level.Value = OpeningLevel;
+        game.PlayTutorialTo(TutorialSystem.Tutorial_Adsupply, line: 10);
 
+        // The remark about his button stands beside it, in his pop-up, rather than before the pop-up is there.
+        var popup = game.WaitForScreen<PopupAdsSupply>();
+        Assert.True(popup.IsShown);
+        Assert.True(game.Tutorial!.Props.Balloon.ScreenRect.Overlaps(popup.ScreenRect));
         Assert.True(game.PlayTutorial(TutorialSystem.Tutorial_Adsupply));
-        Assert.True(game.Root.AdSupplySystem.IsMoneyOffered);
+
+        game.WaitUntil(() => !popup.Active);
+        Assert.Null(game.Advert);
+        Assert.True(game.Money > money + game.Root.RentalFeeSystem.RentalFeeValue.Value);
+        Assert.False(game.Root.AdSupplySystem.IsMoneyOffered);
     }
 
     [Fact]

@@ -11,6 +11,9 @@ namespace Purrloft.Tests.Tutorial;
 /// <summary>A new player's first minutes: the CEO, the secretary, the name and the first four lessons.</summary>
 public sealed class OpeningTests
 {
+    /// <summary>Canvas units between a thing and a remark that stands right under it.</summary>
+    private const float NearBelow = 100;
+
     [Fact]
     public void A_new_game_is_led_through_the_first_four_lessons_by_taps_alone()
     {
@@ -65,6 +68,48 @@ public sealed class OpeningTests
 
         game.TapAt(hole.Center);
         game.WaitForScreen<PopupEditName>();
+    }
+
+    [Fact]
+    public void The_remarks_on_the_rent_and_the_level_stand_right_under_them_beside_the_skip_button()
+    {
+        using var game = TestGame.Start(Saves.NewGame);
+        game.ChooseCeo();
+        game.PlayTutorial(TutorialSystem.Tutorial_Start1);
+
+        foreach (var (line, target) in new Widget[] { game.Hud.Rent, game.Hud.CurrencyHud.LevelBtn }.Index())
+        {
+            game.PlayTutorialTo(TutorialSystem.Tutorial_Start2, line: 23 + line);
+            var balloon = game.Tutorial!.Props.Balloon.ScreenRect;
+
+            // Nothing else, such as the options button, comes between the tail and what it speaks of.
+            var gap = target.ScreenRect.Bottom - balloon.Top;
+            Assert.InRange(gap, -target.ScreenRect.Height / 2, Canvas.PixelsPerUnit * NearBelow);
+            Assert.False(balloon.Overlaps(game.Tutorial.Props.skipBtn.ScreenRect));
+        }
+    }
+
+    [Fact]
+    public void The_remark_on_the_missions_leaves_them_in_sight()
+    {
+        using var game = TestGame.Start(Saves.NewGame);
+        game.ChooseCeo();
+        game.PlayTutorial(TutorialSystem.Tutorial_Start1);
+        game.PlayTutorial(TutorialSystem.Tutorial_Start2);
+        game.Root.TutorialSystem.StartTutorial(TutorialSystem.Tutorial_Mission, true);
+
+        game.PlayTutorial(
+            TutorialSystem.Tutorial_Mission,
+            until: () => game.Tutorial?.curEntity is Purrloft.Tutorial.Steps.TutorialEntityConversationPosition
+        );
+        game.Wait(1.5);
+
+        var balloon = game.Tutorial!.Props.Balloon;
+        Assert.True(balloon.Active);
+        Assert.All(
+            game.WaitForScreen<PopupMission>().MissionItems,
+            mission => Assert.False(balloon.ScreenRect.Overlaps(mission.ScreenRect))
+        );
     }
 
     private static void BuildSecondOffice(TestGame game)

@@ -2,6 +2,7 @@ using System.Globalization;
 using Purrloft.Companies;
 using Purrloft.Hud.Screens;
 using Purrloft.Services;
+using Purrloft.Tutorial;
 using static Purrloft.Adverts.AdSupplySystem;
 using static Purrloft.Core.Config;
 
@@ -74,7 +75,10 @@ public sealed class PopupAdsSupply : UIBase
             superStaffRoot,
             Theme.Buttons(
                 RejectBtn.OnClick(Hide),
-                RewardBtn.With(new ButtonAdsDim(() => Offer.IsBeingTaught)).OnClick(OnClickReward)
+                RewardBtn
+                    .With(new ButtonAdsDim(() => Offer.IsBeingTaught))
+                    .OnClick(OnClickReward)
+                    .Anchored(TutorialIdent.TutoAdsupply_AdsBtn)
             )
         );
 

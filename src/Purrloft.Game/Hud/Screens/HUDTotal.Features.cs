@@ -42,7 +42,6 @@ public sealed partial class HUDTotal
         WorldmapBtn.Anchored(TutorialIdent.TutoWorldmap_WorldmapBtn);
         CurrencyHud.LevelBtn.Anchored(TutorialIdent.TutoStart_UserLevel);
         Rent.Anchored(TutorialIdent.TutoStart_RentalFee);
-        AdsupplyBtn.Anchored(TutorialIdent.TutoAdsupply_AdsBtn);
     }
 
     /// <summary>Applies a state at once, and every change of it with a motion.</summary>

@@ -4,6 +4,9 @@ namespace Purrloft.Tutorial.Screens;
 public sealed class TutorialBalloon : Bubble
 {
     private const float BalloonWidth = 860;
+
+    /// <summary>The least width that still reads well, for a balloon that makes room for the skip button.</summary>
+    private const float NarrowestWidth = 560;
     private const float PopSeconds = 0.25f;
     private const float PopFrom = 0.7f;
 
@@ -76,13 +79,28 @@ public sealed class TutorialBalloon : Bubble
         var isAbove =
             preferred == arrayDir.Bottom ? above + Size.Y <= screen.Top - Headroom : below - Size.Y < screen.Bottom;
 
-        var left = Math.Clamp(spot.Center.X - BalloonWidth / 2, screen.Left, screen.Right - BalloonWidth);
-        var tail = Math.Clamp((spot.Center.X - left) / BalloonWidth, TailLimit, 1 - TailLimit);
+        var width = BalloonWidth;
+        var left = Math.Clamp(spot.Center.X - width / 2, screen.Left, screen.Right - width);
+        var tipY = isAbove ? Math.Min(above, screen.Top - Size.Y) : Math.Max(below, screen.Bottom + Size.Y);
+        // Below something at the top, the balloon leaves the skip button free: narrower beside it, else under it.
+        // Pushed down, its tail would point at whatever lies between, such as the options button.
+        if (!isAbove && tipY > screen.Top - Headroom)
+        {
+            var room = SkipLeft(parent) - Space.Small - left;
+            if (room >= NarrowestWidth)
+                width = Math.Min(width, room);
+            else
+                tipY = Math.Max(screen.Top - Headroom, screen.Bottom + Size.Y);
+        }
+        Width = width;
+        var tail = Math.Clamp((spot.Center.X - left) / width, TailLimit, 1 - TailLimit);
         TailAt = new(tail, isAbove ? 0 : 1);
-        // Below something at the top, the balloon still leaves the skip button free.
-        var tipY = isAbove
-            ? Math.Min(above, screen.Top - Size.Y)
-            : Math.Max(Math.Min(below, screen.Top - Headroom), screen.Bottom + Size.Y);
-        Position = new Vector2(left + tail * BalloonWidth, tipY) + offset;
+        Position = new Vector2(left + tail * width, tipY) + offset;
     }
+
+    /// <summary>Where the skip button begins, in the parent's units; the far edge when there is none.</summary>
+    private static float SkipLeft(Widget parent) =>
+        parent is TutorialProps { skipBtn: { Active: true } skip }
+            ? parent.ScreenToLocal(skip.ScreenRect.Min).X
+            : parent.Rect.Right;
 }

@@ -94,7 +94,8 @@ public class TutorialEntityClickWait : TutorialEntity
     {
         if (pressed.FindAbove<Button>() is { } button)
             button.Click();
-        else if (pressed.Find<ClickCallback>() is { } callback)
+        // A figure takes its taps on the body it is drawn with.
+        else if (pressed.FindAll<ClickCallback>().FirstOrDefault() is { } callback)
             callback.TutorialClick();
     }
 }

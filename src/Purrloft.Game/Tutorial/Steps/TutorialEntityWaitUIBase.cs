@@ -1,3 +1,4 @@
+using Purrloft.Adverts.Screens;
 using Purrloft.Companies.Screens;
 using Purrloft.Missions.Screens;
 using Purrloft.Office.Screens;
@@ -85,6 +86,7 @@ public sealed class TutorialEntityWaitUIBase : TutorialEntity
             UIBaseType.PopupCompanyInfo => Game.UISystem.GetUI<PopupCompanyInfo>(),
             UIBaseType.PopupMission => Game.UISystem.GetUI<PopupMission>(),
             UIBaseType.PageCompanyLevelUp => Game.UISystem.GetUI<PageCompanyLevelUp>(),
+            UIBaseType.PopupAdsupply => Game.UISystem.GetUI<PopupAdsSupply>(),
             UIBaseType.PopupCompanyRecontract => Game.UISystem.GetUI<PopupCompanyRecontract>(),
             UIBaseType.PopupOfficeOpen => Game.UISystem.GetUI<PopupOfficeOpen>(),
             UIBaseType.PageReward => Game.UISystem.GetUI<PageReward>(),

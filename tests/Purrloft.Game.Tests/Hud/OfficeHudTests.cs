@@ -111,7 +111,7 @@ public sealed class OfficeHudTests
     }
 
     [Theory]
-    [InlineData(0, false, "Raise your level")]
+    [InlineData(0, false, "to raise your level")]
     [InlineData(50, false, "Build Office 2 first")]
     [InlineData(50, true, "still being built")]
     public void Going_to_a_room_that_cannot_be_built_says_why(int level, bool isRising, string reason)

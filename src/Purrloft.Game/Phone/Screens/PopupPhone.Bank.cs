@@ -47,7 +47,7 @@ public sealed partial class PopupPhone
                         BankMaxObj
                     )
                 ),
-                Grid(3, ChatBtn, RankBtn, CompanyBookBtn, FeedPostBtn, ItemBookBtn).Gap(Space.Medium)
+                Grid(3, ChatBtn, RankBtn, CompanyBookBtn, FeedPostBtn, ItemBookBtn).Gap(Space.Huge)
             )
             .Gap(Space.Medium)
             .Top();

@@ -20,7 +20,10 @@ public sealed class WorldMapGallery : GallerySet
             .From(Saves.FullStage(6))
             .Do(game => game.OpenWorldMap())
             .Do(game => game.TapBuilding(40001));
-        foreach (var (stage, zone) in ((int, int)[])[(6, 3), (6, 4), (6, 6), (9, 7), (9, 8), (11, 10), (12, 12)])
+        foreach (
+            var (stage, zone) in ((int, int)[])
+                [(6, 3), (6, 4), (6, 6), (9, 7), (9, 8), (9, 9), (11, 10), (12, 11), (12, 12)]
+        )
             Scene($"WorldmapZone{zone}").From(Saves.FullStage(stage)).Do(game => LookAt(game, zone));
         Scene("WorldmapNextZone")
             .From(Saves.FullStage(1))

@@ -212,6 +212,23 @@ public sealed class TenantScreenTests
         );
     }
 
+    [Fact]
+    public void The_grade_view_fades_the_grades_that_need_more_desks_than_the_office_has()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+        var list = OpenList(game, 2);
+        var desks = game.Stage.Room(1).need_desk;
+        var grades = Tables.Get<CompanyGrade>().DataList;
+
+        game.Tap(list.InfoBtn);
+
+        Assert.Equal(
+            grades.Where(grade => grade.need_desk > desks).Select(grade => grade.grade),
+            list.Grades.FadedGrades
+        );
+        Assert.NotEmpty(list.Grades.FadedGrades);
+    }
+
     private static void NoRent(TestGame game) => game.Tables.SetDefine("get_money_time", 100_000);
 
     private static PopupCompanyList OpenList(TestGame game, params int[] candidates)

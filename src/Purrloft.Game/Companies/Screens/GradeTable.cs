@@ -7,10 +7,14 @@ public sealed class GradeTable : Widget
 {
     private const int Columns = 4;
 
+    private readonly Dictionary<int, Widget[]> rowsByGrade = [];
+
     public GradeTable()
     {
         string[] headings = ["str_company_grade", "str_company_desks", "str_company_top_level", "str_company_term"];
-        var rows = Tables.Get<CompanyGrade>().DataList.SelectMany(CellsOf);
+        foreach (var grade in Tables.Get<CompanyGrade>().DataList)
+            rowsByGrade[grade.grade] = CellsOf(grade);
+        var rows = rowsByGrade.Values.SelectMany(cells => cells);
         this.With(
             Column(
                     Theme.Card(
@@ -22,6 +26,17 @@ public sealed class GradeTable : Widget
                 )
                 .Gap(Space.Medium)
         );
+    }
+
+    /// <summary>The grades shown faded, lowest first.</summary>
+    public IEnumerable<int> FadedGrades => rowsByGrade.Where(row => row.Value[0].Grey).Select(row => row.Key);
+
+    /// <summary>Fades the grades that need more desks than the office has.</summary>
+    public void ShowReach(int maxGrade)
+    {
+        foreach (var (grade, cells) in rowsByGrade)
+        foreach (var cell in cells)
+            cell.Grey = grade > maxGrade;
     }
 
     private static Widget[] CellsOf(CompanyGradeData grade) =>

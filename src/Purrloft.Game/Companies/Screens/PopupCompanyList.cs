@@ -11,6 +11,8 @@ public sealed class PopupCompanyList : UIBase
     private readonly ScrollView Scroll = Theme.Scroll().Grow();
     private readonly ScrollView InfoObj = Theme.Scroll().Grow();
     private readonly Label MaxGradeText = Theme.Body();
+
+    public GradeTable Grades { get; } = new();
     private readonly IconText RefreshRemainTime = Theme.Timer();
 
     public GameButton InfoBtn { get; } = Theme.InfoButton();
@@ -29,7 +31,7 @@ public sealed class PopupCompanyList : UIBase
 
     protected override Widget Layout()
     {
-        InfoObj.Content.With(new GradeTable().With(InfoDimBtn.OnClick(() => ShowInfo(false))));
+        InfoObj.Content.With(Grades.With(InfoDimBtn.OnClick(() => ShowInfo(false))));
         return Theme
             .Popup(
                 "str_popup_companylist_title",
@@ -58,6 +60,7 @@ public sealed class PopupCompanyList : UIBase
         // The grades on offer follow the desks the office can hold, not the few it needs before it may sign.
         var maxGrade = CompanySystem.MaxGradeFor(Game.UserData.CurMode.StageData.Room(officeIdx).items[0]);
         MaxGradeText.Format("str_popup_companylist_desc_2", ProjectUtility.GetCompanyGradeText(maxGrade));
+        Grades.ShowReach(maxGrade);
         TenantRequests.OfferStartersInLessons();
         DrawList();
     }

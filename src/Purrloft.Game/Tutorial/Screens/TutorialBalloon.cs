@@ -57,7 +57,7 @@ public sealed class TutorialBalloon : Bubble
         SoundPlayer.Instance.PlaySound("effect_secretary_talking");
     }
 
-    /// <param name="about">None leaves the balloon in the middle of the screen.</param>
+    /// <param name="about">None leaves the balloon in the middle of the screen, or as far from it as the padding says.</param>
     /// <param name="dir">Gives way to the other when the balloon would not fit.</param>
     /// <param name="padding">In canvas units.</param>
     public void PointAt(Spotlight? about, arrayDir dir = arrayDir.Bottom, Vector2 padding = default) =>
@@ -67,7 +67,7 @@ public sealed class TutorialBalloon : Bubble
     {
         if (subject is not { Target.IsDestroyed: false, Area: var lit } || Parent is not Widget parent)
         {
-            (TailAt, Position) = (Anchor.Bottom, offset);
+            (TailAt, Position) = (preferred == arrayDir.Top ? Anchor.Top : Anchor.Bottom, offset);
             return;
         }
 

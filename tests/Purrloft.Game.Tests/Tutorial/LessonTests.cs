@@ -95,12 +95,14 @@ public sealed class LessonTests
         var money = game.Money;
 
         game.Player.Level.Value = OpeningLevel;
-        game.PlayTutorialTo(TutorialSystem.Tutorial_Adsupply, line: 10);
+        game.PlayTutorialTo(TutorialSystem.Tutorial_Adsupply, line: 11);
 
-        // The remark about his button stands beside it, in his pop-up, rather than before the pop-up is there.
+        // The remark on his button waits for his pop-up, and hangs below the button, leaving the offer in sight.
         var popup = game.WaitForScreen<PopupAdsSupply>();
         Assert.True(popup.IsShown);
-        Assert.True(game.Tutorial!.Props.Balloon.ScreenRect.Overlaps(popup.ScreenRect));
+        var balloon = game.Tutorial!.Props.Balloon.ScreenRect;
+        Assert.True(balloon.Overlaps(popup.ScreenRect));
+        Assert.True(balloon.Top < popup.RewardBtn.ScreenRect.Top);
         Assert.True(game.PlayTutorial(TutorialSystem.Tutorial_Adsupply));
 
         game.WaitUntil(() => !popup.Active);

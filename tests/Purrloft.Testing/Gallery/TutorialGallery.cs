@@ -39,6 +39,18 @@ public sealed class TutorialGallery : GallerySet
         Lesson("FirstOffice", TutorialSystem.Tutorial_Start2, line: 10);
         Lesson("FirstDesk", TutorialSystem.Tutorial_Start2, line: 13);
         Lesson("RentHere", TutorialSystem.Tutorial_Start2, line: 23);
+        Lesson("LevelHere", TutorialSystem.Tutorial_Start2, line: 24);
+        Lesson("MissionsBelow", TutorialSystem.Tutorial_Mission, line: 10);
+        Scene("Lesson-AdvertVisitor").From(Saves.FirstTenant).Do(game => Untaught(game, line: 8));
+        Scene("Lesson-AdvertOffer").From(Saves.FirstTenant).Do(game => Untaught(game, line: 11));
+    }
+
+    /// <summary>The advert lesson, started as the offer opens to a first tenant.</summary>
+    private static void Untaught(TestGame game, int line)
+    {
+        game.Player.Tutorial.Remove($"{TutorialSystem.Tutorial_Adsupply}");
+        game.Root.AdSupplySystem.StartTutorial();
+        game.PlayTutorialTo(TutorialSystem.Tutorial_Adsupply, line);
     }
 
     /// <summary>A new game, played by taps to a step of a lesson.</summary>
@@ -48,8 +60,14 @@ public sealed class TutorialGallery : GallerySet
             .Do(game =>
             {
                 game.ChooseCeo();
-                for (var before = TutorialSystem.Tutorial_Start1; before < id; before++)
+                for (
+                    var before = TutorialSystem.Tutorial_Start1;
+                    before < Math.Min(id, TutorialSystem.Tutorial_Office2Contact);
+                    before++
+                )
                     game.PlayTutorial(before);
+                if (id == TutorialSystem.Tutorial_Mission)
+                    game.Root.TutorialSystem.StartTutorial(id, true);
                 game.PlayTutorialTo(id, line);
             });
 }

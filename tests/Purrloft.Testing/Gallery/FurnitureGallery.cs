@@ -23,6 +23,10 @@ public sealed class FurnitureGallery : GallerySet
         Func<FurniturePlan, int> level
     )
     {
+        // The showroom stands alone: no office signs, HUD or lesson over it.
+        var screens = game.Root.UISystem;
+        foreach (var canvas in (Canvas[])[screens.WorldCanvas, screens.UIRootT, screens.HUDUIRootT])
+            canvas.Active = false;
         var plans = Furniture.All.Where(plan => plan.Use is not null).Select(turn).ToList();
         var rows = (plans.Count + Columns - 1) / Columns;
         var room = game.Runtime.Scenes.Persistent.AddChild(new SceneObject("Showroom") { Layer = ShowroomLayer });

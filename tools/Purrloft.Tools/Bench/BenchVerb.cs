@@ -94,6 +94,7 @@ internal static class BenchVerb
                     for (var frame = 0; frame < CheckFrames; frame++)
                         game.Frame();
                     game.EnsureUncovered();
+                    Report(game.Steps.Reached);
                 }
                 break;
             case Part.FloorFrames:
@@ -137,10 +138,13 @@ internal static class BenchVerb
         Console.WriteLine("Starting...");
         var floorStarts = new List<double>();
         var gameStarts = new List<double>();
+        var steps = new List<Dictionary<string, double>>();
         for (var start = 0; start < settings.Starts; start++)
         {
-            floorStarts.Add(TimeToReady(Part.FloorStart, settings));
-            gameStarts.Add(WithFolder(folder => TimeToReady(Part.GameStart, settings, folder)));
+            floorStarts.Add(TimeToReady(Part.FloorStart, settings).Milliseconds);
+            var (milliseconds, reached) = WithFolder(folder => TimeToReady(Part.GameStart, settings, folder));
+            gameStarts.Add(milliseconds);
+            steps.Add(JsonSerializer.Deserialize<Dictionary<string, double>>(reached!)!);
         }
 
         var figures = new Figures(
@@ -154,7 +158,8 @@ internal static class BenchVerb
             speedup.Real,
             speedup.Processor,
             save,
-            settings.Build.Compiled
+            settings.Build.Compiled,
+            StartSteps.Median(steps)
         );
         figures.Print();
         var path = Path.Combine(ContentFolder.Root, "..", "artifacts", "bench.json");
@@ -177,16 +182,27 @@ internal static class BenchVerb
         }
     }
 
-    /// <summary>From starting the process to its word that it is ready, in milliseconds.</summary>
-    private static double TimeToReady(Part part, Settings settings, string? folder = null)
+    /// <summary>From starting the process to its word that it is ready, in milliseconds, and what it reported after.</summary>
+    private static (double Milliseconds, string? Result) TimeToReady(
+        Part part,
+        Settings settings,
+        string? folder = null
+    )
     {
         var clock = Stopwatch.StartNew();
         using var child = Launch(part, settings, folder);
         string? line;
         while ((line = child.StandardOutput.ReadLine()) is not null && line != Ready) { }
         var elapsed = clock.Elapsed.TotalMilliseconds;
-        Finish(child, part, line is not null);
-        return elapsed;
+        var ready = line is not null;
+        string? result = null;
+        while ((line = child.StandardOutput.ReadLine()) is not null)
+        {
+            if (line.StartsWith(ResultMark, StringComparison.Ordinal))
+                result = line[ResultMark.Length..];
+        }
+        Finish(child, part, ready);
+        return (elapsed, result);
     }
 
     private static T Child<T>(Part part, Settings settings, string? folder = null)

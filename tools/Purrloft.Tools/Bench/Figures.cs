@@ -15,7 +15,8 @@ internal sealed record Figures(
     double LogicSpeedup,
     double LogicSpeedupProcessor,
     SaveCost Save,
-    string Compiled
+    string Compiled,
+    Dictionary<string, double> StartSteps
 )
 {
     /// <summary>Memory is flat when fifty mode changes leave it less than this share higher.</summary>
@@ -55,6 +56,9 @@ internal sealed record Figures(
             Console.WriteLine(
                 $"  {"managed_mb, first trip", -26} {Number(managedFirst), 10}   last {Number(managedLast)}"
             );
+        Console.WriteLine(
+            $"  {"start steps, ms", -26} {string.Join(", ", StartSteps.OrderBy(step => step.Value).Select(step => $"{step.Key} {step.Value:0}"))}"
+        );
         Console.WriteLine($"  {"logic_speedup_cpu", -26} {Number(LogicSpeedupProcessor), 10}");
         Console.WriteLine($"  {"save_cpu_ms", -26} {Number(Save.ProcessorMilliseconds), 10}");
         Console.WriteLine($"  {"save_bytes", -26} {Save.Bytes, 10}   allocating {Save.AllocatedBytes}");
@@ -93,6 +97,11 @@ internal sealed record Figures(
             ["bytes_per_second"] = Round(Window.BytesPerSecond),
             ["idle_frames_per_second"] = Round(Window.IdleFramesPerSecond),
             ["errors"] = Window.Errors,
+            ["start_steps_ms"] = new JsonObject([
+                .. StartSteps
+                    .OrderBy(step => step.Value)
+                    .Select(step => KeyValuePair.Create(step.Key, (JsonNode?)JsonValue.Create(step.Value))),
+            ]),
         };
         var met = new JsonObject();
         foreach (var (name, value, target, isMet) in Targets)

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Purrloft.Desktop;
 using Purrloft.Desktop.Windowing;
 using Purrloft.Hud.Screens;
+using Purrloft.Office;
 
 namespace Purrloft.Tools.Bench;
 
@@ -20,6 +21,7 @@ internal sealed class WindowedGame : IDisposable
         // As on the desktop, the first SVG warms the parser while this thread waits for the window system.
         _ = Task.Run(PaintIcon);
         Window = new GameWindow("Purrloft bench", Sizes.Window);
+        Steps.Note(StartSteps.Window);
         Host = new DesktopHost(Window, dataFolder, audio: null);
         Runtime = new Runtime(Host, ArtLibrary.Shared);
         Runtime.Log.Written += entry =>
@@ -29,9 +31,12 @@ internal sealed class WindowedGame : IDisposable
         };
         GameStart.Launch(Runtime, new LaunchOptions { TimeServer = null });
         Loop = new GameLoop(Window, Host, Runtime);
+        Steps.Note(StartSteps.Runtime);
     }
 
     public GameWindow Window { get; }
+
+    public StartSteps Steps { get; } = new();
 
     public DesktopHost Host { get; }
 
@@ -66,7 +71,11 @@ internal sealed class WindowedGame : IDisposable
             if (Root.LoadComplete && Root.IsLoadingShown && ReachableCentre(Root.Loading.TapBtn) is { } point)
                 Tap(point);
             Frame();
+            Steps.Note(StartSteps.FirstFrame);
+            Steps.Note(StartSteps.Systems, Root.LoadComplete);
+            Steps.Note(StartSteps.OfficeBuilt, InGameOffice.Current?.Stage?.IsReady == true);
         }
+        Steps.Note(StartSteps.TakesTaps);
     }
 
     /// <summary>Fails when a screen has come over the office since it took taps, which would spoil what is measured.</summary>

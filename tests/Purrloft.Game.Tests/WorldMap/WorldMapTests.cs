@@ -161,6 +161,23 @@ public class WorldMapTests
         Assert.True(page.IsHiding);
     }
 
+    [Fact]
+    public void The_back_key_closes_a_building_panel_before_it_asks_to_quit()
+    {
+        using var game = TestGame.Start(Saves.FullStage(1).Then(g => g.Player.Level.Value = 30));
+        game.OpenWorldMap();
+        var panel = game.TapBuilding(Bank);
+
+        game.Escape();
+        game.Wait(1);
+        Assert.True(panel.IsHide);
+        Assert.Equal(0, game.Root.UISystem.GetOpenPopupCount());
+
+        game.Escape();
+        game.Wait(1);
+        Assert.IsType<PopupMessage>(game.Root.UISystem.GetOpenPopupLastUI());
+    }
+
     private static void Travel(TestGame game, int region)
     {
         game.OpenWorldMap();

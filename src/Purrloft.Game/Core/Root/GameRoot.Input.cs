@@ -29,6 +29,13 @@ public sealed partial class GameRoot
             return;
         }
 
+        // A building's or a car's panel over the map reads as a pop-up to the player, so the key closes it first.
+        if (
+            UISystem.HideShownFloating<WorldMap.World.InGameWorldBuildingInfo>()
+            | UISystem.HideShownFloating<WorldMap.World.InGameHouseCarInfo>()
+        )
+            return;
+
         UISystem.OpenUI<PopupMessage>(popup =>
             popup.Show(Localize.Text("str_popup_exit_title"), Localize.Text("str_popup_exit_desc"), Quit)
         );

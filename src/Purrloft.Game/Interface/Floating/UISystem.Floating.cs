@@ -83,6 +83,15 @@ public sealed partial class UISystem
     public void SetFloatingUITargetAniHide<T>(int exceptChild = -1)
         where T : InGameFloatingUI => FloatingExcept<T>(exceptChild).ForEach(widget => widget.Hide());
 
+    /// <summary>Hides the shown widgets of class T, and tells whether there were any.</summary>
+    public bool HideShownFloating<T>()
+        where T : InGameFloatingUI
+    {
+        var shown = Floating<T>().Where(widget => widget is { IsLive: true, IsHide: false }).ToList();
+        shown.ForEach(widget => widget.Hide());
+        return shown.Count > 0;
+    }
+
     public void FloatingUIFirstDepth<T>()
         where T : InGameFloatingUI => Group<T>()?.MoveToFirst();
 

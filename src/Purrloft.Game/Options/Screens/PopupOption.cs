@@ -67,12 +67,17 @@ public sealed partial class PopupOption : UIBase, ILocalizeRefresh
                 Setting("Icon_Bulb", "str_popup_option_lowspec", SlowGraphicToggle)
             ),
             Theme.Card(Setting("Icon_Globe", "str_popup_option_language", langDropdown)),
-            Grid(
-                    2,
-                    saveBtn.OnClick(OnClickDataSave),
-                    couponBtn.OnClick(OnClickCoupon),
-                    faqBtn.OnClick(OnClickFAQ),
-                    recommendBtn.With(freeGemObj.Pin(Anchor.TopRight, new Vector2(Space.Small))).OnClick(OnClickInvite)
+            // Rows rather than a grid, so that help takes the whole line while inviting is closed.
+            Column(
+                    Theme.Buttons(saveBtn.OnClick(OnClickDataSave), couponBtn.OnClick(OnClickCoupon)).Gap(Space.Medium),
+                    Theme
+                        .Buttons(
+                            faqBtn.OnClick(OnClickFAQ),
+                            recommendBtn
+                                .With(freeGemObj.Pin(Anchor.TopRight, new Vector2(Space.Small)))
+                                .OnClick(OnClickInvite)
+                        )
+                        .Gap(Space.Medium)
                 )
                 .Gap(Space.Medium),
             Theme.Section("str_popup_option_our_games"),

@@ -6,7 +6,7 @@ namespace Purrloft.Companies.Screens;
 public sealed class ItemCompanyBook : GameButton
 {
     /// <summary>Ten of them fit a cell in a grid of three.</summary>
-    private const float StarSide = 20;
+    private const float StarSide = 24;
 
     private readonly CompanyLogo Logo = new();
     private readonly StarRow LevelObjs = Theme.Stars(side: StarSide).Gap(0);

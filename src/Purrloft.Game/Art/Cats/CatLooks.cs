@@ -18,25 +18,29 @@ public static class CatLooks
     private static readonly Wardrobe Town = new(
         [Outfit.Suit, Outfit.Waistcoat, Outfit.Hoodie, Outfit.Blouse, Outfit.Jumper],
         [(Sky, Coral), (Plum, Gold), (Coral, Gold), (Teal, Coral), (Gold, Teal), (Green, Panel), (Pink, Plum)],
-        [Hat.None, Hat.None, Hat.Bow, Hat.None, Hat.Cap, Hat.None, Hat.Headphones, Hat.Beanie]
+        [Hat.None, Hat.None, Hat.Bow, Hat.None, Hat.Cap, Hat.None, Hat.Headphones, Hat.Beanie],
+        Fur.All
     );
 
     private static readonly Wardrobe Seaside = new(
         [Outfit.Aloha, Outfit.Sailor, Outfit.Jumper, Outfit.Aloha, Outfit.Blouse],
         [(Teal, Gold), (Panel, Sky), (Orange, Panel), (Sky, Panel), (Coral, Gold), (Mint, Coral), (Navy, Coral)],
-        [Hat.Flower, Hat.None, Hat.Straw, Hat.None, Hat.Cap, Hat.None, Hat.Flower, Hat.Headset]
+        [Hat.Flower, Hat.None, Hat.Straw, Hat.None, Hat.Cap, Hat.None, Hat.Flower, Hat.Headset],
+        Fur.Seaside
     );
 
     private static readonly Wardrobe Mountains = new(
         [Outfit.Parka, Outfit.Scarf, Outfit.Jumper, Outfit.Parka, Outfit.Scarf],
         [(Red, Panel), (Navy, Red), (Plum, Gold), (Sky, Coral), (Teal, Panel), (Gold, Navy), (Green, Red)],
-        [Hat.Beanie, Hat.None, Hat.Earmuffs, Hat.None, Hat.Beanie, Hat.Headset, Hat.Earmuffs, Hat.None]
+        [Hat.Beanie, Hat.None, Hat.Earmuffs, Hat.None, Hat.Beanie, Hat.Headset, Hat.Earmuffs, Hat.None],
+        Fur.Mountains
     );
 
     private static readonly Wardrobe Tycoons = new(
         [Outfit.Suit, Outfit.Gown, Outfit.Waistcoat, Outfit.Aloha, Outfit.Blouse],
         [(Red, Gold), (Navy, Coral), (Plum, Gold), (Teal, Pink), (Charcoal, Red), (Gold, Plum), (Panel, Sky)],
-        [Hat.TopHat, Hat.None, Hat.Fedora, Hat.Bow, Hat.None, Hat.Beret, Hat.Crown, Hat.Flower]
+        [Hat.TopHat, Hat.None, Hat.Fedora, Hat.Bow, Hat.None, Hat.Beret, Hat.Crown, Hat.Flower],
+        Fur.All
     );
 
     private static readonly FrozenDictionary<string, CatLook> Cast = Named()
@@ -92,7 +96,12 @@ public static class CatLooks
         select (Staff(region.Index + 1, number + 1), region.Item.Dress((uint)(region.Index * StaffPerRegion + number)));
 
     /// <summary>Its lists have lengths without a common factor, so counting through them hardly repeats a look.</summary>
-    private sealed record Wardrobe(Outfit[] Outfits, (SKColor Cloth, SKColor Trim)[] Colours, Hat[] Hats)
+    private sealed record Wardrobe(
+        Outfit[] Outfits,
+        (SKColor Cloth, SKColor Trim)[] Colours,
+        Hat[] Hats,
+        IReadOnlyList<Fur> Furs
+    )
     {
         public CatLook Dress(uint n)
         {
@@ -104,7 +113,7 @@ public static class CatLooks
                 10 => Eyewear.Shades,
                 _ => Eyewear.None,
             };
-            var fur = Fur.All[(int)(n % Fur.All.Count)];
+            var fur = Furs[(int)(n % Furs.Count)];
             return new CatLook(fur, Outfits[n % Outfits.Length], cloth, trim, Hats[n % Hats.Length], eyewear);
         }
     }

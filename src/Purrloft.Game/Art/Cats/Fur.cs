@@ -19,6 +19,11 @@ public sealed record Fur(SKColor Coat, FurPattern Pattern, SKColor Marks, bool F
     public static readonly Fur Marmalade = Of(0xf79c52, FurPattern.Bib, 0xfffaf2) with { Fluffy = true };
     public static readonly Fur Patched = Of(0xfffaf2, FurPattern.Patch, 0x9c96a8);
 
+    // Long winter coats, worn in the mountains.
+    public static readonly Fur Lynx = Of(0xd9d4cc, FurPattern.Tabby, 0x9c9086) with { Fluffy = true };
+    public static readonly Fur Forest = Of(0xb08861, FurPattern.Tabby, 0x735539) with { Fluffy = true };
+    public static readonly Fur Smoke = Of(0x666073, FurPattern.Bib, 0xfffaf2) with { Fluffy = true };
+
     public static readonly IReadOnlyList<Fur> All =
     [
         Ginger,
@@ -34,6 +39,34 @@ public sealed record Fur(SKColor Coat, FurPattern Pattern, SKColor Marks, bool F
         Blue,
         Marmalade,
         Patched,
+    ];
+
+    /// <summary>Short, sun-loving coats.</summary>
+    public static readonly IReadOnlyList<Fur> Seaside =
+    [
+        Ginger,
+        Bengal,
+        Calico,
+        Cream,
+        Siamese,
+        Tuxedo,
+        Black,
+        Brown,
+        Patched,
+    ];
+
+    /// <summary>Mostly long coats, for the snow.</summary>
+    public static readonly IReadOnlyList<Fur> Mountains =
+    [
+        Lynx,
+        Persian,
+        Smoke,
+        Blue,
+        Forest,
+        Marmalade,
+        Siamese,
+        Cream,
+        Black,
     ];
 
     /// <summary>Ink would be lost on this coat, so the eyes need a bright iris.</summary>

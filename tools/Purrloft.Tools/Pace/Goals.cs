@@ -36,10 +36,10 @@ internal static class Goals
 
         [In(10101, Desk, 2, 3), All(Shelf, 3, 3), In(10500, CeoDesk, 5), All(Desk, 6, 12)],
         [All(Printer, 6, 6), All(MeetingTable, 4, 2), All(Cooler, 6, 8), All(Desk, 7, 36)],
-        [In(10500, Statue, 7), All(Whiteboard, 7, 10), All(Plant, 8, 10), All(Desk, 8, 48)],
+        [In(10500, Statue, 7), All(Whiteboard, 6, 8), All(Plant, 7, 8), All(Desk, 8, 48)],
 
         [In(20101, Desk, 2, 3), All(Plant, 4, 3), In(20500, Globe, 5), All(Desk, 6, 24)],
-        [All(Shelf, 7, 6), All(Sofa, 4, 4), All(Whiteboard, 7, 8), All(Desk, 8, 30)],
+        [All(Shelf, 7, 6), All(Sofa, 4, 4), All(Whiteboard, 7, 6), All(Desk, 8, 30)],
         [All(Printer, 8, 9), In(20500, Statue, 8), All(Cooler, 8, 11), All(Desk, 9, 40)],
     ];
 
@@ -53,13 +53,13 @@ internal static class Goals
         [Grown(4, 5), Graded(S, 3, 2), Level(225), Graded(SS, 1)],
         [Grown(3, 6), Graded(SS, 4), Level(285), Graded(SSS, 2)],
 
-        [Grown(2, 2), Graded(C, 3, 2), Level(410), Graded(B, 4)],
-        [Grown(5, 5), Graded(S, 4, 2), Level(565), Graded(SS, 2)],
-        [Grown(5, 6), Graded(SS, 5), Level(670), Graded(SSS, 4)],
+        [Grown(2, 2), Graded(C, 3, 2), Level(400), Graded(B, 4)],
+        [Grown(5, 5), Graded(S, 4, 2), Level(520), Graded(SS, 2)],
+        [Grown(5, 6), Graded(SS, 5), Level(600), Graded(SSS, 4)],
 
-        [Grown(3, 2), Graded(B, 3, 2), Level(810), Graded(B, 5)],
-        [Grown(6, 5), Graded(S, 5), Level(970), Graded(SS, 4)],
-        [Grown(4, 7), Graded(SS, 7), Level(1100), Graded(SSS, 8)],
+        [Grown(3, 2), Graded(B, 3, 2), Level(740), Graded(B, 5)],
+        [Grown(6, 5), Graded(S, 5), Level(840), Graded(SS, 2)],
+        [Grown(4, 7), Graded(SS, 7), Level(990), Graded(SSS, 4)],
     ];
 
     public static MissionInfoData Goal(Kind kind, int count, int target = 0, int level = 0) =>

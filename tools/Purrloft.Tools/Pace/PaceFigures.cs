@@ -26,6 +26,10 @@ internal sealed class PaceFigures
     [JsonPropertyName("dead_ends")]
     public List<string> DeadEnds { get; } = [];
 
+    /// <summary>The missions met, in the order they were, with the minutes of play that each stood open.</summary>
+    [JsonPropertyName("missions")]
+    public List<MissionTiming> Missions { get; } = [];
+
     [JsonPropertyName("days_played")]
     public double DaysPlayed { get; set; }
 
@@ -36,6 +40,9 @@ internal sealed class PaceFigures
     [JsonIgnore]
     public List<PaceSample> Samples { get; } = [];
 
+    private const double FirstHour = 60;
+    private const int ShownMissions = 6;
+
     public string ToJson() => JsonSerializer.Serialize(this, new JsonSerializerOptions { WriteIndented = true });
 
     public void Print()
@@ -45,6 +52,16 @@ internal sealed class PaceFigures
         Console.WriteLine($"region2_days    {Region2Days?.ToString("0.0") ?? "never"}");
         Console.WriteLine($"stage12_days    {Stage12Days?.ToString("0.0") ?? "never"}");
         Console.WriteLine($"dead ends       {(DeadEnds.Count == 0 ? "none" : string.Join("; ", DeadEnds))}");
+        Console.WriteLine("missions of the first hour that stood open longest:");
+        foreach (
+            var mission in Missions
+                .Where(mission => mission.ShownMinute < FirstHour)
+                .OrderByDescending(mission => mission.OpenMinutes)
+                .Take(ShownMissions)
+        )
+            Console.WriteLine(
+                $"  {mission.Order, 5} of chain {mission.Slot} ({mission.Kind}): shown at minute {mission.ShownMinute:0.0} and level {mission.ShownLevel}, met after {mission.OpenMinutes:0.0} min at level {mission.MetLevel}"
+            );
         Console.WriteLine($"{"stage", 5} {"minutes played", 15} {"day", 6} {"level", 6}");
         foreach (var (stage, arrival) in Stages)
             Console.WriteLine($"{stage, 5} {arrival.Minutes, 15:0.0} {arrival.Day, 6:0.0} {arrival.Level, 6}");
@@ -58,5 +75,33 @@ internal sealed record StageArrival(
     [property: JsonPropertyName("day")] double Day,
     [property: JsonPropertyName("level")] int Level
 );
+
+/// <summary>When a mission showed and when it was met; minutes are of play.</summary>
+internal sealed class MissionTiming(int slot, int order, string kind, double shownMinute, int shownLevel)
+{
+    [JsonPropertyName("slot")]
+    public int Slot => slot;
+
+    [JsonPropertyName("order")]
+    public int Order => order;
+
+    [JsonPropertyName("kind")]
+    public string Kind => kind;
+
+    [JsonPropertyName("shown_minute")]
+    public double ShownMinute => shownMinute;
+
+    [JsonPropertyName("shown_level")]
+    public int ShownLevel => shownLevel;
+
+    [JsonPropertyName("met_minute")]
+    public double? MetMinute { get; set; }
+
+    [JsonPropertyName("met_level")]
+    public int MetLevel { get; set; }
+
+    [JsonIgnore]
+    public double OpenMinutes => (MetMinute ?? ShownMinute) - ShownMinute;
+}
 
 internal sealed record PaceSample(double Minutes, double Day, int Level, int Stage);

@@ -37,6 +37,7 @@ internal sealed class Playthrough(TestGame game, int lastDay, Action<string, byt
     private readonly Dictionary<int, (int Order, BigInteger Progress, double Day)> missionSince = [];
     private readonly HashSet<(int Slot, int Order)> reported = [];
     private readonly HashSet<string> reach = [];
+    private readonly Dictionary<(int Slot, int Order), MissionTiming> timed = [];
     private readonly Dictionary<int, (MissionInfoData Mission, int Region)> openMissions = [];
     private bool isStandingStill;
     private double playSeconds;
@@ -147,6 +148,7 @@ internal sealed class Playthrough(TestGame game, int lastDay, Action<string, byt
         var region = game.Player.CurMode.ActiveRegion;
         foreach (var chain in MissionSlot.All)
         {
+            Time(chain);
             if (chain.Mission is not { } mission || chain.IsFinished || !IsWatched(mission))
             {
                 missionSince.Remove(chain.Slot);
@@ -173,6 +175,28 @@ internal sealed class Playthrough(TestGame game, int lastDay, Action<string, byt
                 .ToList()
         )
             openMissions.Remove(slot);
+    }
+
+    /// <summary>Notes when each mission shows and when it is met, with the player's level at both.</summary>
+    private void Time(MissionSlot chain)
+    {
+        if (chain.Mission is not { } mission)
+            return;
+        var key = (chain.Slot, mission.order);
+        if (!timed.TryGetValue(key, out var timing))
+            timed[key] = timing = new MissionTiming(
+                chain.Slot,
+                mission.order,
+                $"{mission.Kind}",
+                playSeconds / 60,
+                game.Player.Level.Value
+            );
+        if (chain.IsFinished && timing.MetMinute is null)
+        {
+            timing.MetMinute = playSeconds / 60;
+            timing.MetLevel = game.Player.Level.Value;
+            figures.Missions.Add(timing);
+        }
     }
 
     private void ReportMission(MissionSlot chain, MissionInfoData mission, string fault)

@@ -61,13 +61,20 @@ internal static class RoomTables
         return room with
         {
             need_office = previous is { buildtime: > 0 } ? previous.office : Economy.None,
-            buildlevel = stage.LevelAt(order * LastUnlock),
+            buildlevel = stage.LevelAt(Unlock(stage, order)),
             buildcost = Economy.TidyInt(
                 stage.RoomSeconds * (1 + order) * stage.IncomeAt(Math.Sqrt(order) * LastUnlock)
             ),
             buildtime = BuildSeconds(stage, order),
         };
     }
+
+    /// <summary>
+    /// How far through its stage's levels a room unlocks. In the very first stage levels come by the minute and its
+    /// missions ask for its rooms one after another, so each opens soon after the one before is built.
+    /// </summary>
+    private static double Unlock(StagePlan stage, double order) =>
+        (stage.Stage == 1 ? order * order : order) * LastUnlock;
 
     /// <summary>A region's first rooms go up at once, whatever its later ones take.</summary>
     private static int BuildSeconds(StagePlan stage, double order)

@@ -253,6 +253,7 @@ internal sealed class SensiblePlayer(TestGame game)
         var wanted = offers
             .Where(offer => offer.IsStage || stage == 0 || offer.Price * SavingDivisor < stage)
             .OrderBy(offer => offer.IsStage ? 0 : 1)
+            .ThenBy(offer => offer.Item is { } item && IsAskedFor(item) ? 0 : 1)
             .ThenBy(offer => offer.Price)
             .ToList();
         foreach (var offer in wanted)
@@ -326,7 +327,10 @@ internal sealed class SensiblePlayer(TestGame game)
                         false,
                         () => item.Refusal,
                         () => OfficeRequests.BuyItem(room.office, type, slot)
-                    );
+                    )
+                    {
+                        Item = item,
+                    };
             }
         }
         foreach (var building in Tables.Get<BuildingInfo>().DataList)
@@ -347,5 +351,19 @@ internal sealed class SensiblePlayer(TestGame game)
         }
     }
 
-    private sealed record Offer(string Name, BigInteger Price, bool IsStage, Func<Refusal> Refusal, Func<Refusal> Buy);
+    /// <summary>Whether a furnishing mission waits for this item's next level.</summary>
+    private static bool IsAskedFor(ItemOffer item) =>
+        MissionSlot.All.Any(chain =>
+            chain is { IsFinished: false, Mission: { } mission }
+            && mission.Kind is MissionSystem.MissionType.UpgradeItem or MissionSystem.MissionType.UpgradeOfficeItem
+            && mission.target_idx == item.Type
+            && (mission.Kind == MissionSystem.MissionType.UpgradeItem || mission.target_office == item.Office)
+            && item.Level < mission.target_value
+        );
+
+    private sealed record Offer(string Name, BigInteger Price, bool IsStage, Func<Refusal> Refusal, Func<Refusal> Buy)
+    {
+        /// <summary>Set when the offer is an item's next level.</summary>
+        public ItemOffer? Item { get; init; }
+    }
 }

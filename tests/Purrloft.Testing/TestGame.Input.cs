@@ -31,18 +31,45 @@ public sealed partial class TestGame
 
     public bool CanTap(Widget widget) => ReachableSpot(widget) != null;
 
-    /// <summary>Clicks an object of the world. Fails when it is off screen, or under the interface or another object.</summary>
+    /// <summary>
+    /// Clicks an object of the world at its centre, or where a player would when something stands over that: halfway
+    /// out towards a corner. Fails when no such spot is on screen and clear of the interface and other objects.
+    /// </summary>
     public void TapInWorld(SceneObject target)
+    {
+        if (FreeSpot(target) is { } spot)
+        {
+            TapAt(spot);
+            return;
+        }
+        var camera = Camera.Main!;
+        var centre = target.FindAll<Collider>().First().WorldCentre;
+        var middle = camera.WorldToScreen(centre);
+        var covering = Runtime.Input.HitTest(middle) ?? Colliders.At(centre, camera)?.Owner;
+        throw new TestFailure($"{target} cannot be tapped: it is at {middle}, where the pointer meets {covering}.");
+    }
+
+    /// <summary>Whether some part of an object of the world is on screen and clear for a tap.</summary>
+    public bool CanTapInWorld(SceneObject target) => FreeSpot(target) is not null;
+
+    private Vector2? FreeSpot(SceneObject target)
     {
         Runtime.MakeCurrent();
         var camera = Camera.Main ?? throw new TestFailure("There is no world to tap.");
         var collider =
             target.FindAll<Collider>().FirstOrDefault() ?? throw new TestFailure($"{target} has no collider.");
-        var point = camera.WorldToScreen(collider.WorldCentre);
-        var inFront = Runtime.Input.HitTest(point) ?? Colliders.At(collider.WorldCentre, camera)?.Owner;
-        if (!IsOnScreen(point) || inFront != collider.Owner)
-            throw new TestFailure($"{target} cannot be tapped: it is at {point}, where the pointer meets {inFront}.");
-        TapAt(point);
+        var centre = collider.WorldCentre;
+        var spots = collider
+            .Outline.Select(corner => Vector2.Lerp(centre, collider.Owner.ToWorld(corner), 0.5f))
+            .Prepend(centre);
+        foreach (var spot in spots)
+        {
+            var point = camera.WorldToScreen(spot);
+            var inFront = Runtime.Input.HitTest(point) ?? Colliders.At(spot, camera)?.Owner;
+            if (IsOnScreen(point) && inFront == collider.Owner)
+                return point;
+        }
+        return null;
     }
 
     /// <summary>Clicks a point, in screen pixels from the bottom left corner.</summary>

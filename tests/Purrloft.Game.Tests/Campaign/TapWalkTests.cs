@@ -278,8 +278,11 @@ public sealed class TapWalkTests
             // A room that lacks furniture wears a bubble over its middle, which opens the same pop-up.
             if (seen is { CurRoomStatus: Room.RoomStatus.NewRoom, roomUI.Btn: var bubble } && game.CanTap(bubble))
                 game.Tap(bubble);
-            else
+            // At night a visitor waits by the door, in front of the nearest room: furnish another one meanwhile.
+            else if (game.CanTapInWorld(seen))
                 game.TapInWorld(seen);
+            else
+                continue;
             var popup = game.WaitForScreen<PopupOfficeUpgrade>();
             game.Wait(0.5);
             var row = popup

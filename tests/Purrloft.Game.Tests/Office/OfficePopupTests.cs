@@ -163,6 +163,20 @@ public sealed class OfficePopupTests
     }
 
     [Fact]
+    public void The_world_answers_taps_again_within_a_second_of_closing_a_room()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+        var popup = TapOffice(game);
+        game.Escape();
+        game.WaitUntil(() => !popup.Active);
+
+        game.Wait(1.1);
+
+        Assert.False(Scene.IngameCamera.focusing);
+        Assert.Same(popup, TapOffice(game));
+    }
+
+    [Fact]
     public void Every_item_of_every_room_comes_into_view_above_the_sheet()
     {
         using var game = TestGame.Start(Saves.FullStage(6));

@@ -6,6 +6,12 @@ public abstract class GameMode : SceneObject
     /// <summary>How much further than its resting size the player may zoom out.</summary>
     private const float ZoomOutMargin = 5;
 
+    /// <summary>
+    /// Seconds that a scripted camera move takes here. The player can neither tap nor drag meanwhile, and most of an
+    /// eased move is over well before its end, so a long one only holds the player up.
+    /// </summary>
+    private const float FocusSeconds = 1;
+
     private readonly int sceneLayer;
 
     /// <param name="sceneLayer">Keeps scenes that are loaded together out of each other's sight; the higher is in front.</param>
@@ -20,7 +26,7 @@ public abstract class GameMode : SceneObject
                 Background = Palette.Grass,
             }
         );
-        IngameCamera = MainCamera.Attach(new PanAndZoom(MainCamera));
+        IngameCamera = MainCamera.Attach(new PanAndZoom(MainCamera) { focusMoveDuration = FocusSeconds });
     }
 
     public Camera MainCamera { get; }

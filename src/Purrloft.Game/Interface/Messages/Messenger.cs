@@ -3,6 +3,5 @@ namespace Purrloft.Interface;
 /// <summary>Plain messages come from the secretary.</summary>
 internal static class Messenger
 {
-    public static Widget Says(Label message) =>
-        Theme.Card(Row(Theme.Avatar("Char_Secretary_Face"), message.Left().Grow()));
+    public static Widget Says(Label message) => Theme.Remark(message, CatMove.Talk);
 }

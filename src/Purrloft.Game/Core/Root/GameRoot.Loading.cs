@@ -18,6 +18,10 @@ public sealed partial class GameRoot
     /// <summary>Whether any loading screen is up, as a cover or as a spinner.</summary>
     public bool IsLoadingShown => loadingScreens.Exists(static screen => screen.Active);
 
+    /// <summary>Whether a loading screen hides the whole world from sight, rather than spinning or locking.</summary>
+    public bool IsWorldCovered =>
+        loadingScreens.Exists(static screen => screen.Active && !screen.IsSpinning && screen.Alpha >= 1);
+
     private T CreateLoading<T>()
         where T : Loading, new()
     {

@@ -10,12 +10,19 @@ public sealed partial class InGameOfficeStage
     /// <summary>Likewise above and below: enough to bring any room clear of an open sheet.</summary>
     private const float CameraEndMargin = 17;
 
+    private bool undrawn;
+
     /// <summary>The set-up has run to its end.</summary>
     public bool IsReady { get; private set; }
 
     /// <summary>Furnishes the rooms, brings in whoever should be at work, and starts the day.</summary>
     public IEnumerator<Wait> Set()
     {
+        // Behind the loading screen the half-built office goes undrawn: it is first painted once it is whole, while
+        // the start-up queue holds the loading screen up.
+        undrawn = Game.IsWorldCovered && Office.MainCamera.Enabled;
+        Office.MainCamera.Enabled &= !undrawn;
+
         FrameBuilding();
         InitGrids();
         InitFloor();
@@ -39,9 +46,23 @@ public sealed partial class InGameOfficeStage
         Game.CompanySystem.StartActivity();
 
         Game.ElectricWorkSystem.CallEngineer();
+        ShowOffice();
         IsReady = true;
 
         Game.InGameSystem.InitPopups();
+    }
+
+    // Also when the set-up is cut short, for the camera serves the next stage of the mode too.
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        ShowOffice();
+    }
+
+    private void ShowOffice()
+    {
+        Office.MainCamera.Enabled |= undrawn;
+        undrawn = false;
     }
 
     public void PlayMusic()

@@ -26,6 +26,24 @@ public sealed class StageTests
     }
 
     [Fact]
+    public void The_office_goes_undrawn_behind_the_loading_screen_only_until_it_is_built()
+    {
+        using var game = TestGame.Launch();
+        var undrawnWhileBuilding = false;
+        game.WaitUntil(() =>
+        {
+            undrawnWhileBuilding |=
+                InGameOffice.Current?.Stage is { IsReady: false } stage && !stage.Office.MainCamera.Enabled;
+            return InGameOffice.Current?.Stage?.IsReady == true;
+        });
+        Assert.True(undrawnWhileBuilding);
+        Assert.True(Stage.Office.MainCamera.Enabled);
+
+        game.StartAgain();
+        Assert.True(Stage.Office.MainCamera.Enabled);
+    }
+
+    [Fact]
     public void The_top_floor_is_the_highest_that_a_room_of_the_stage_stands_on()
     {
         using var game = TestGame.Start(Saves.BareStage(9));

@@ -136,6 +136,22 @@ public sealed class LessonTests
     }
 
     [Fact]
+    public void The_advert_visitor_waits_until_the_screen_that_raised_the_level_is_closed()
+    {
+        using var game = Untaught(TutorialSystem.Tutorial_Adsupply, ContentsOpenType.supply_ad);
+        game.OpenOptions();
+
+        game.Player.Level.Value = OpeningLevel;
+        game.Wait(2);
+
+        Assert.True(game.Root.TutorialSystem.IsActive(TutorialSystem.Tutorial_Adsupply));
+        Assert.False(game.Tutorial is { Active: true });
+        Assert.False(game.Root.AdSupplySystem.IsMoneyOffered);
+        game.Escape();
+        Assert.True(game.PlayTutorial(TutorialSystem.Tutorial_Adsupply));
+    }
+
+    [Fact]
     public void A_lesson_that_waits_for_the_pop_ups_lets_the_back_key_close_them()
     {
         using var game = Untaught(TutorialSystem.Tutorial_LeakPower);

@@ -1,4 +1,5 @@
 using Purrloft.Companies;
+using Purrloft.Companies.Screens;
 using Purrloft.Missions;
 using Purrloft.Services;
 using Purrloft.Tutorial;
@@ -124,10 +125,18 @@ public sealed partial class AdSupplySystem
 
     private void OnMoneyAdsUnlocked()
     {
+        // The lesson points at the visitor in the office: it waits for the screen that raised the level to close.
         if (!Game.InGameSystem.inInitPopups)
-            StartTutorial();
+            Game.WaitCustomYieldInstruction(Wait.Until(() => IsOfficeInSight), StartTutorial);
         bPossible = true;
     }
+
+    /// <summary>Nothing covers the office: no pop-up, no level-up page, no other lesson, no other view.</summary>
+    private static bool IsOfficeInSight =>
+        Game.UISystem.GetOpenPopupCount() == 0
+        && Game.UISystem.GetUI<PageCompanyLevelUp>() is not { Active: true }
+        && !Game.TutorialSystem.IsWaitTutorial()
+        && Game.InGameSystem.CurOutGame is null;
 
     /// <summary>The saved time is what counts, so the wait goes on while the game is closed.</summary>
     private void RestoreCountdown()

@@ -144,8 +144,7 @@ public sealed class LessonTests
         game.Player.Level.Value = OpeningLevel;
         game.Wait(2);
 
-        Assert.True(game.Root.TutorialSystem.IsActive(TutorialSystem.Tutorial_Adsupply));
-        Assert.False(game.Tutorial is { Active: true });
+        Assert.False(game.Root.TutorialSystem.IsWaitTutorial());
         Assert.False(game.Root.AdSupplySystem.IsMoneyOffered);
         game.Escape();
         Assert.True(game.PlayTutorial(TutorialSystem.Tutorial_Adsupply));

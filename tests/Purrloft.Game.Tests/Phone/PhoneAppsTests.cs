@@ -72,6 +72,19 @@ public class PhoneAppsTests
     }
 
     [Fact]
+    public void The_pinned_own_entry_shows_only_while_the_players_row_is_out_of_sight()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant, game => game.Unlock(Config.ContentsOpenType.phoneranking));
+        var phone = game.OpenPhone();
+        game.Tap(phone.RankBtn);
+        game.Wait(0.5);
+        Assert.False(phone.MyRankInfo.Active);
+
+        phone.RankList.Offset = 0;
+        Assert.True(phone.MyRankInfo.Active);
+    }
+
+    [Fact]
     public void Each_rival_passed_pays_its_levels_once()
     {
         using var game = TestGame.Start(Saves.FirstTenant, game => game.Unlock(Config.ContentsOpenType.phoneranking));

@@ -11,8 +11,8 @@ public sealed partial class PopupPhone
     private static readonly ImmutableArray<int> ReportedLevels = [10, 40, 60, 140];
 
     private readonly List<ItemRank> rankCells = [];
-    private readonly ScrollView RankList = Theme.Scroll().Grow();
-    private readonly ItemRank MyRankInfo = new();
+    public ScrollView RankList { get; } = Theme.Scroll().Grow();
+    public ItemRank MyRankInfo { get; } = new();
     private Widget RankTabRoot = null!;
     private Widget UserTabRoot = null!;
 
@@ -27,6 +27,7 @@ public sealed partial class PopupPhone
     private Widget RankScreen()
     {
         RankTabRoot = Column(RankList, MyRankInfo, RankRewardBtn.OnClick(OnClickGetRankingReward)).Grow();
+        RankList.Scrolled = PinOwnEntry;
         UserTabRoot = ProfileScreen();
         return Column(
             Row(
@@ -58,13 +59,30 @@ public sealed partial class PopupPhone
         mine.Set(rank, -1);
         mine.SiblingIndex = rank - 1;
         MyRankInfo.Set(rank, -1);
-        After(Wait.EndOfFrame, () => RankList.Offset = RankList.OffsetOf(mine));
+        After(
+            Wait.EndOfFrame,
+            () =>
+            {
+                RankList.Offset = RankList.OffsetOf(mine);
+                PinOwnEntry();
+            }
+        );
 
         RankRewardBtn.Active = PaidRank < 0 ? rank <= LastRival : rank < PaidRank;
         var levels = RewardLevels(rank);
         RankRewardBtn.Hint.Format("str_phone_rank_reward_count", levels);
         if (RankRewardBtn.Active)
             RankRewardBtn.TweenScale(1.06f, 0.4f).From(Vector2.One).Ease(Ease.OutBack);
+    }
+
+    /// <summary>The pinned entry stands in for the player's row only while that row is out of sight, lest it show twice.</summary>
+    private void PinOwnEntry()
+    {
+        if (rankCells.Count == 0)
+            return;
+        var (own, view) = (rankCells[^1].ScreenRect, RankList.ScreenRect);
+        var inSight = own.Bottom >= view.Bottom - 1 && own.Top <= view.Top + 1;
+        MyRankInfo.Active = !inSight;
     }
 
     /// <summary>The levels that the rivals from this rank down to the last one not yet paid for are worth.</summary>

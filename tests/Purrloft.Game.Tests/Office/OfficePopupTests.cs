@@ -3,6 +3,7 @@ using Purrloft.Companies.Screens;
 using Purrloft.Interface;
 using Purrloft.Office;
 using Purrloft.Office.Screens;
+using Purrloft.Testing.Gallery;
 using static Purrloft.Core.Config;
 
 namespace Purrloft.Tests.Office;
@@ -62,6 +63,64 @@ public sealed class OfficePopupTests
         game.Wait(CameraSeconds);
         game.TapWhenReady(Scene.Stage!.GetOfficeRoom(1)!.roomUI!.Btn);
         Assert.Equal((1, level + 1), (game.Tenant().Level, game.Player.Level.Value));
+    }
+
+    /// <summary>The card shows the level a purchase buys, under the name of that level's look.</summary>
+    [Fact]
+    public void The_card_names_the_shelf_after_the_look_of_the_level_it_shows()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+        var popup = TapOffice(game);
+        var shelf = Item(1, Bookshelf, 1).Data.LevelProperty;
+        game.Stage.Money.Value = game.Player.PhoneData.LimitMoney - 1;
+        var row = popup.FindAll<ItemOfficeItem>().First(cell => cell.ItemType == Bookshelf);
+
+        shelf.Value = 2;
+        game.TapWhenReady(row);
+        Assert.Equal(("Cardboard shelf", "Lv.3"), CardOf(popup));
+        game.Tap(popup.PurchaseBtn);
+        game.Wait(0.5);
+        Assert.Equal((3, ("Bookshelf", "Lv.4")), (shelf.Value, CardOf(popup)));
+
+        shelf.Value = 10;
+        game.TapWhenReady(row);
+        Assert.Equal(("Gilded bookcase", "Lv.10"), CardOf(popup));
+        game.Root.SetLanguage(Language.ko);
+        game.WaitFrames(2);
+        Assert.Equal("금장 책장", CardOf(game.WaitForScreen<PopupOfficeUpgrade>()).Name);
+    }
+
+    [Fact]
+    public void Every_name_and_description_of_every_level_fits_the_card_in_every_language()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+        var popup = TapOffice(game);
+        var labels = popup.Detail.FindAll<Label>();
+        var (name, desc) = (Showing("str_item_name_"), Showing("str_item_desc_"));
+        var shown = Tables
+            .Get<OfficeItemInfo>()
+            .Rows.Cast<OfficeItemInfoData>()
+            .SelectMany(row => row.name.Zip(row.desc))
+            .Distinct()
+            .ToList();
+
+        var faults = new List<string>();
+        foreach (var language in Enum.GetValues<Language>())
+        {
+            game.Root.SetLanguage(language);
+            foreach (var (nameKey, descKey) in shown)
+            {
+                (name.Key, desc.Key) = (nameKey, descKey);
+                game.WaitFrames(1);
+                faults.AddRange(
+                    new LayoutCheck(game, popup).AllFaults().Select(fault => $"{language} {nameKey}: {fault}")
+                );
+            }
+        }
+        Assert.Empty(faults);
+
+        Label Showing(string prefix) =>
+            labels.Single(label => label.Key?.StartsWith(prefix, StringComparison.Ordinal) == true);
     }
 
     [Fact]
@@ -191,6 +250,12 @@ public sealed class OfficePopupTests
                 AssertInViewAbove(popup, Item(room.office, row.ItemType, row.ItemIdx));
             }
         }
+    }
+
+    private static (string Name, string Level) CardOf(PopupOfficeUpgrade popup)
+    {
+        var texts = popup.Detail.FindAll<Label>().Select(label => label.Text).ToList();
+        return (texts[0], texts.First(text => text.StartsWith("Lv.", StringComparison.Ordinal)));
     }
 
     private static OfficeItem Item(int office, int type, int slot) =>

@@ -1,3 +1,4 @@
+using Purrloft.Office;
 using Purrloft.Office.Screens;
 
 namespace Purrloft.Testing.Gallery;
@@ -18,6 +19,9 @@ public sealed class OfficePopupGallery : GallerySet
         Room("Lounge", Saves.FullStage(6), 700);
         Room("Region2", Saves.FullStage(8), 10101);
         Room("Region3", Saves.FullStage(11), 20101);
+        Levelled("Humble", 102, 1);
+        Levelled("Decent", 106, 4);
+        Levelled("Luxurious", 105, 9);
         Screen<PopupOfficeGuide>().From(Saves.FirstTenant).Open(guide => guide.Set(1));
         Screen<PopupOfficeExpGuideInfo>()
             .From(Saves.FirstTenant)
@@ -27,6 +31,19 @@ public sealed class OfficePopupGallery : GallerySet
         Screen<PageMeetingRoominfo>().Open();
         Screen<PageOrder>().Open();
     }
+
+    /// <summary>The card at an item of the first room, one level below the one it shows.</summary>
+    private void Levelled(string look, int type, int level) =>
+        Screen<PopupOfficeUpgrade>(look)
+            .From(Saves.FirstTenant)
+            .Do(_ =>
+                InGameOffice.Current!.Stage!.GetOfficeRoom(1)!.GetItemTrans(type, 1).Data.LevelProperty.Value = level
+            )
+            .Open(popup => popup.Set(1))
+            .After(CameraSeconds)
+            .Then(
+                (game, popup) => game.TapWhenReady(popup.FindAll<ItemOfficeItem>().First(row => row.ItemType == type))
+            );
 
     private ScreenEntry<PopupOfficeUpgrade> Room(string name, StartingState save, int office) =>
         Screen<PopupOfficeUpgrade>(name).From(save).Open(popup => popup.Set(office)).After(CameraSeconds);

@@ -79,13 +79,13 @@ internal static class ItemTables
         };
     }
 
-    /// <summary>The desk changes its name with its look.</summary>
+    /// <summary>An item changes its name with its look: cardboard, then timber, then lacquer and gold.</summary>
     private static string NameKey(ItemPlan item, int level) =>
-        (item.Idx, level) switch
+        Finish.Grade(level, item.Levels).Tier switch
         {
-            (Config.DESK_IDX, >= 8) => $"str_item_name_{item.Idx}_3",
-            (Config.DESK_IDX, >= 4) => $"str_item_name_{item.Idx}_2",
-            _ => $"str_item_name_{item.Idx}",
+            Art.Tier.Humble => $"str_item_name_{item.Idx}",
+            Art.Tier.Decent => $"str_item_name_{item.Idx}_2",
+            _ => $"str_item_name_{item.Idx}_3",
         };
 
     /// <summary>A short ladder climbs to the top tier in longer steps.</summary>

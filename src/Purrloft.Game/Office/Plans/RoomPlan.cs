@@ -41,6 +41,19 @@ public sealed class RoomPlan
     /// <summary>Where its status bubble and its opening widget float.</summary>
     public Vector2 Bubble => Centre + new Vector2(0, BubbleHeight);
 
+    /// <summary>
+    /// Where a sign that stands on the floor with its bottom edge, <paramref name="width"/> wide, is put: as far as
+    /// <paramref name="drop"/> below the middle, but no lower than where both ends of its edge, and
+    /// <paramref name="margin"/> beyond them, are on this room's floor. A narrow room's floor tapers quickly below its
+    /// middle, and a sign that reached past its walls would seem to lock the room beside it. All in world units.
+    /// </summary>
+    public Vector2 SignStand(float width, float drop, float margin)
+    {
+        // Along a level line a half-width w, taken t below the middle, runs w / 2 + t cells across and down the room.
+        var lowest = (Math.Min(Area.Width, Area.Depth) - width) / 2 - margin;
+        return Centre - new Vector2(0, Math.Min(drop, lowest));
+    }
+
     /// <summary>Where a cat stands to mend the room.</summary>
     public Spot Repair { get; internal set; }
 

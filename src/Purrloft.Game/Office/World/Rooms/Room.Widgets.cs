@@ -78,6 +78,7 @@ public abstract partial class Room
         LoadWidget<InGameOpenRoom>(widget =>
         {
             openRoomUI = widget;
+            widget.StandOn(Plan);
             widget.SetOffice(OfficeIdx);
 
             if (Stage.StageIdx == 1 && Plan.Type == Config.OfficeType.TechnicalRoom)

@@ -13,19 +13,23 @@ public sealed class InGameOpenRoom : InGameFloatingUI
     /// <summary>Larger than its parts are on a screen, to be read while the whole building is in view.</summary>
     private const float Enlargement = 1.25f;
 
-    /// <summary>From the bubble's anchor down to where the widget covers the middle of the empty floor.</summary>
-    private const float Drop = 1.7f;
+    /// <summary>Below the middle of the room, where the widget covers the middle of the empty floor.</summary>
+    private const float Drop = 1.1f;
+
+    /// <summary>Kept between the ends of the widget's foot and the room's walls, in world units.</summary>
+    private const float WallClearance = 0.3f;
 
     private readonly CompositeDisposable disposables = [];
     private readonly Label RoomName = Theme.Caption();
     private readonly Label NeedLevelText = Theme.Caption();
     private readonly ProgressBar NeedLevelProgress = Theme.Bar(Tone.Sky);
     private readonly ProgressBar BuildProgress = Theme.Bar(Tone.Plum);
+    private RoomPlan? room;
 
     public InGameOpenRoom()
     {
         Own(disposables);
-        (Scale, TrackingOffset) = (new Vector2(Enlargement), new Vector2(0, -Drop));
+        Scale = new Vector2(Enlargement);
         NeedLevelObj = Column(Row(Theme.Icon("Icon_Lock"), NeedLevelText).Gap(Space.None), NeedLevelProgress);
         // A tap on a lock says what the room still waits for, rather than nothing.
         (LockBtn, NeedLevelBtn) = (Theme.Tappable(LockObj), Theme.Tappable(NeedLevelObj));
@@ -55,6 +59,13 @@ public sealed class InGameOpenRoom : InGameFloatingUI
     public int OfficeIdx { get; private set; } = -1;
 
     private static StageData Stage => Game.UserData.CurMode.StageData;
+
+    /// <summary>Keeps the widget on the floor of the room under it, however wide its present state makes it.</summary>
+    public void StandOn(RoomPlan plan)
+    {
+        room = plan;
+        Stand();
+    }
 
     /// <summary>Shows the office's present state, and watches for whatever ends that state.</summary>
     public void SetOffice(int office)
@@ -96,6 +107,24 @@ public sealed class InGameOpenRoom : InGameFloatingUI
         NeedLevelBtn.OnClick(ExplainLock);
         return Column(LockBtn, NeedLevelBtn, OpenObj.Gap(Space.None), TimeObj.Gap(Space.Tiny), RoomName)
             .Gap(Space.Tiny);
+    }
+
+    protected override void LateUpdate()
+    {
+        Stand();
+        base.LateUpdate();
+    }
+
+    private void Stand()
+    {
+        if (room is null || FollowTrans is not { IsDestroyed: false } anchor)
+            return;
+        var width = Size.X * Scale.X / Canvas.UnitsPerWorldUnit;
+        var offset = room.SignStand(width, Drop, WallClearance) - anchor.WorldPosition;
+        if (offset == TrackingOffset)
+            return;
+        TrackingOffset = offset;
+        UpdatePos();
     }
 
     private void ExplainLock() => ProjectUtility.GotoRoom(OfficeIdx);

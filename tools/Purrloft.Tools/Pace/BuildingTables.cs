@@ -25,8 +25,8 @@ internal static class BuildingTables
     private static readonly ImmutableArray<int> StageSeconds =
     [
         .. (int[])[0, 60, 300, 1_000, 2_000, 3_000],
-        .. (int[])[0, 5_000, 9_000],
-        .. (int[])[0, 10_000, 18_000],
+        .. (int[])[0, 12_000, 9_000],
+        .. (int[])[0, 18_000, 18_000],
     ];
 
     private static readonly ImmutableArray<int> HouseSeconds = [1_800, 3_600, 5_400];

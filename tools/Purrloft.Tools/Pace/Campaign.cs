@@ -39,13 +39,13 @@ internal static class Campaign
             [.. On(3, Office), .. On(2, SleepingRoom), .. On(3, Office, PhoneBooth, Office, MusicRoom),
                 .. On(1, Cafeteria)]),
 
-        new(10, 3, (625, 790), (70, 84_000), 90, 1_200,
+        new(10, 3, (625, 795), (70, 84_000), 90, 1_200,
             [.. Headquarters, .. On(1, Office, TechnicalRoom, Office, MeetingRoom, Office, RestRoom),
                 .. On(2, Office, LoungeRoom, RestRoom, Office, MeetingRoom, RecreationRoom, SleepingRoom)]),
-        new(11, 3, (790, 880), (84_000, 300_000), 2_000, 7_200,
+        new(11, 3, (795, 870), (84_000, 300_000), 2_000, 7_200,
             [.. On(2, Office), .. On(1, SupplyRoom), .. On(2, SupplyRoom, Office),
                 .. On(3, Office, LoungeRoom, RestRoom, MeetingRoom, SupplyRoom, MusicRoom)]),
-        new(12, 3, (880, 1010), (300_000, 740_000), 4_000, 14_400,
+        new(12, 3, (870, 1010), (300_000, 740_000), 4_000, 14_400,
             [.. On(3, Office), .. On(2, GymRoom), .. On(3, Office, PhoneBooth, Office, RestaurantRoom),
                 .. On(1, Cafeteria)]),
     ];

@@ -17,8 +17,8 @@ internal static class Economy
     private static readonly ImmutableArray<(double First, double Growth)> DeskPrices =
     [
         (100, 3.85),
-        (100, 3.95),
-        (100, 3.95),
+        (100, 4.1),
+        (100, 4.1),
     ];
 
     /// <summary>What a desk of a tier pays each period.</summary>

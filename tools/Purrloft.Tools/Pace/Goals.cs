@@ -58,7 +58,7 @@ internal static class Goals
         [Grown(5, 6), Graded(SS, 5), Level(600), Graded(SSS, 4)],
 
         [Grown(3, 2), Graded(B, 3, 2), Level(740), Graded(B, 5)],
-        [Grown(6, 5), Graded(S, 5), Level(840), Graded(S, 4, 2)],
+        [Grown(6, 5), Graded(S, 4), Level(840), Graded(A, 4, 2)],
         [Grown(4, 7), Graded(SS, 7), Level(990), Graded(SSS, 4)],
     ];
 

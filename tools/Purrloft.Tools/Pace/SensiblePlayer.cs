@@ -131,10 +131,17 @@ internal sealed class SensiblePlayer(TestGame game)
         return false;
     }
 
-    /// <summary>Keeps every office let, and lets it anew to a fresh company once its tenant has no level left to give.</summary>
+    /// <summary>
+    /// Keeps every office let, and lets it anew to a fresh company once its tenant has no level left to give. The
+    /// largest offices come first: they pay the most, and only a list drawn for them holds the grandest companies.
+    /// </summary>
     private bool TendTenants()
     {
-        foreach (var room in Stage.Rooms(Config.OfficeType.Office))
+        foreach (
+            var room in Stage
+                .Rooms(Config.OfficeType.Office)
+                .OrderByDescending(room => Stage.Offices[room.office].DeskCount)
+        )
         {
             var (office, record) = (room.office, Stage.Offices[room.office]);
             if (!record.IsOpen.Value || record.IsOutOfOrder)

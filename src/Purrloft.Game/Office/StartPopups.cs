@@ -107,7 +107,10 @@ internal sealed class StartPopups(Action onDone)
         QueueTutorial(TutorialSystem.Tutorial_Start1);
         QueueTutorial(TutorialSystem.Tutorial_Start2);
         if (Player.CurMode.ActiveRegion != 1)
+        {
+            SpareMissionLesson();
             return;
+        }
 
         if (Stage.Offices[GuidedOffice].DeskCount < GuidedDesks)
         {
@@ -118,6 +121,21 @@ internal sealed class StartPopups(Action onDone)
 
         if (Game.ContentsOpenSystem.isContentsOpen(ContentsOpenType.supply_ad))
             QueueTutorial(TutorialSystem.Tutorial_Adsupply);
+    }
+
+    /// <summary>
+    /// The lesson on missions runs only in the first region. A player who left it without the lesson has outgrown it,
+    /// and is not kept from the missions in the regions after it.
+    /// </summary>
+    private void SpareMissionLesson()
+    {
+        if (Game.TutorialSystem.IsClearTuto(TutorialSystem.Tutorial_Mission))
+            return;
+        QueueStep(() =>
+        {
+            Game.TutorialSystem.TutoClear(TutorialSystem.Tutorial_Mission);
+            Game.UISystem.GetUI<HUDTotal>()?.SetMission();
+        });
     }
 
     private void QueueStageMove()

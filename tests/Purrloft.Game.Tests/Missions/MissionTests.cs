@@ -1,12 +1,27 @@
 using Purrloft.Adverts.Screens;
+using Purrloft.Hud.Screens;
 using Purrloft.Missions;
 using Purrloft.Missions.Screens;
 using Purrloft.Office.Screens;
+using Purrloft.Tutorial;
 
 namespace Purrloft.Tests.Missions;
 
 public sealed class MissionTests
 {
+    [Fact]
+    public void A_player_who_left_the_first_region_without_the_lesson_still_reaches_the_missions()
+    {
+        using var game = TestGame.Start(Saves.Kept("middle").Then(game => game.Player.Tutorial.Remove("4")));
+        game.WaitUntilLoaded();
+        game.Root.UISystem.ClosePopupAll();
+        game.Wait(1);
+
+        game.TapWhenReady(game.Root.UISystem.GetUI<HUDTotal>()!.MissionBtn);
+        Assert.NotNull(game.WaitForScreen<PopupMission>());
+        Assert.True(game.Root.TutorialSystem.IsClearTuto(TutorialSystem.Tutorial_Mission));
+    }
+
     [Fact]
     public void A_shortcut_leads_to_the_item_and_a_doubled_claim_pays_twice()
     {

@@ -1,3 +1,4 @@
+using Purrloft.Companies;
 using Purrloft.Hud.Screens;
 using Purrloft.Office.Screens;
 using static Purrloft.Core.Config;
@@ -144,6 +145,20 @@ public sealed class OfficeHudTests
 
         game.WaitUntil(() => answered);
         Assert.True(game.Root.UISystem.IsOpenUI<PopupOfficeOpen>());
+    }
+
+    [Fact]
+    public void With_the_power_spent_the_power_counter_takes_the_player_to_the_power_room()
+    {
+        using var game = TestGame.Start(Saves.EmptyOffice);
+        game.Stage.Power.Value = 0;
+
+        game.Tap(game.Hud.CurrencyHud.PowerRoot);
+        var powerRoom = game.Stage.Rooms(OfficeType.EletricPowerRoom).First().office;
+        game.WaitUntil(() =>
+            game.Root.UISystem.GetUI<PopupOfficeUpgrade>() is { IsShown: true } popup && popup.OfficeIdx == powerRoom
+        );
+        Assert.True(game.Root.UISystem.GetUI<PopupOfficeUpgrade>()!.PowerInfoRoot.Active);
     }
 
     private static ContentsOpenData AtLevelOne(ContentsOpenType content) =>

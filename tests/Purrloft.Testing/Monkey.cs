@@ -15,8 +15,11 @@ public sealed class Monkey(int seed)
     /// <summary>Every so many inputs the monkey looks for the way home and proves the save.</summary>
     private const int CheckEvery = 250;
 
-    /// <summary>The back key and a few taps on the close buttons lead home from anywhere, or the screen is a trap.</summary>
-    private const int WayHomeTries = 12;
+    /// <summary>
+    /// The back key, a few taps on the close buttons and the lines of a conversation lead home from anywhere, or the
+    /// screen is a trap.
+    /// </summary>
+    private const int WayHomeTries = 30;
 
     private const int DragFrames = 6;
     private const double LongestPause = 8;
@@ -112,6 +115,12 @@ public sealed class Monkey(int seed)
                 game.TapAt(area.Center);
             else if (game.Root.IsLoadingShown && game.CanTap(game.Root.Loading.TapBtn))
                 game.Tap(game.Root.Loading.TapBtn);
+            // A conversation ignores the back key: it goes on, and ends, by taps.
+            else if (
+                game.Root.UISystem.GetOpenPopupLastUI() is PageConversation { NextBtn: var next }
+                && game.CanTap(next)
+            )
+                game.Tap(next);
             else if (
                 game.Root.UISystem.GetOpenPopupLastUI() is null
                 && game.Root.UISystem.GetUI<HUDWorldmap>() is { Active: true } map

@@ -1,4 +1,5 @@
 using Purrloft.Companies;
+using Purrloft.Companies.Screens;
 using Purrloft.Missions;
 using Purrloft.Office;
 using Purrloft.Player.Screens;
@@ -51,6 +52,15 @@ internal sealed class SensiblePlayer(TestGame game)
         }
         if (Screens.GetUI<PopupTutoReward>() is { Active: true, IsShown: true } reward)
             return TapIfReady(reward.ConfirmBtn);
+        // A tenant's level-up takes the screen, over any lesson that begins meanwhile, until it is tapped away.
+        if (
+            Screens.GetUI<PageCompanyLevelUp>() is { Active: true, IsShown: true, CloseBtn: { } close }
+            && game.CanTap(close)
+        )
+        {
+            game.Tap(close);
+            return false;
+        }
         if (game.Tutorial?.curEntity is { Complete: false, ClickAble: { } area })
         {
             game.TapAt(area.Center);

@@ -123,6 +123,9 @@ public partial class Widget : SceneObject, ITintable
         for (var i = node.Children.Count - 1; i >= 0; i--)
         {
             var child = node.Children[i];
+            // A thing of the world with nothing inside it stops no pointer, wherever it stands.
+            if (child is not Widget && child.Children.Count == 0)
+                continue;
             if (IsDrawnInPlace(child) && Hit(child, Unapply(PlacementOf(child), point)) is { } hit)
                 return hit;
         }

@@ -4,7 +4,9 @@ namespace Purrloft.Art;
 public static class Palette
 {
     public static readonly SKColor Ink = Rgb(0x4a3230);
-    public static readonly SKColor SoftInk = Rgb(0x937b6e);
+
+    /// <summary>Secondary text: 4.5:1 on panels, cards and sand alike.</summary>
+    public static readonly SKColor SoftInk = Rgb(0x765f54);
     public static readonly SKColor Panel = Rgb(0xfff6e5);
     public static readonly SKColor White = Rgb(0xffffff);
     public static readonly SKColor Sand = Rgb(0xf3dfc0);

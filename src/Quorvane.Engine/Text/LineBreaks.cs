@@ -22,6 +22,12 @@ internal static class LineBreaks
 
     public static bool IsSpace(Rune rune) => rune.Value is ' ' or '\u3000';
 
+    /// <summary>Punctuation that may follow a lone character onto its line without keeping it company.</summary>
+    public static bool IsTrailing(Rune rune) => Holds(NeverFirst, rune) && !Rune.IsLetter(rune);
+
+    /// <summary>A character of a script written without spaces, which may be broken off after any character.</summary>
+    public static bool IsUnspacedLetter(Rune rune) => IsUnspaced(rune) && Rune.IsLetter(rune);
+
     private static bool Holds(string set, Rune rune) => rune.IsBmp && set.Contains((char)rune.Value);
 
     /// <summary>Kana, Han characters and their punctuation, which are written without spaces.</summary>

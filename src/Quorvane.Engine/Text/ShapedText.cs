@@ -49,6 +49,8 @@ public sealed partial class ShapedText
         for (var start = 0; start < letters.Count; )
         {
             var next = NextLineStart(start, limit);
+            if (next < letters.Count && !IsHardBreak(next) && IsLoneLetter(next, NextLineStart(next, limit)))
+                next = KeepingCompany(start, next, limit);
             var end = next;
             while (end > start && IsBlank(letters[end - 1].Rune))
                 end--;
@@ -59,6 +61,14 @@ public sealed partial class ShapedText
         return widest;
     }
 
+    /// <summary>
+    /// Whether a line of the last <see cref="Wrap"/> holds a single character of a script without spaces, alone at
+    /// the end of its paragraph: the break that a reader of that script frowns at.
+    /// </summary>
+    public bool LeavesLoneLetter =>
+        lines.Count > 1
+        && lines.Index().Any(each => each.Index > 0 && !IsHardBreak(each.Item.Start) && IsLoneLetter(each.Item));
+
     /// <summary>The width in ems of the letters from <paramref name="start"/> up to <paramref name="end"/>.</summary>
     public float Advance(int start, int end)
     {
@@ -66,6 +76,45 @@ public sealed partial class ShapedText
         for (var i = start; i < end; i++)
             width += letters[i].Glyph.Advance;
         return width;
+    }
+
+    private bool IsHardBreak(int lineStart) => lineStart > 0 && letters[lineStart - 1].Rune.Value == '\n';
+
+    private bool IsLoneLetter(TextLine line) => IsLoneLetter(line.Start, ParagraphEnd(line.End));
+
+    private int ParagraphEnd(int from)
+    {
+        while (from < letters.Count && letters[from].Rune.Value != '\n')
+            from++;
+        return from;
+    }
+
+    /// <summary>Whether the letters from <paramref name="start"/> to <paramref name="end"/> end a paragraph with one character.</summary>
+    private bool IsLoneLetter(int start, int end)
+    {
+        if (ParagraphEnd(start) > end && end < letters.Count)
+            return false;
+        var counted = 0;
+        var lone = default(Rune);
+        for (var i = start; i < end; i++)
+        {
+            var rune = letters[i].Rune;
+            if (IsBlank(rune) || LineBreaks.IsTrailing(rune))
+                continue;
+            (counted, lone) = (counted + 1, rune);
+        }
+        return counted == 1 && LineBreaks.IsUnspacedLetter(lone);
+    }
+
+    /// <summary>An earlier break than <paramref name="next"/> that sends a second character down with the last one.</summary>
+    private int KeepingCompany(int start, int next, float limit)
+    {
+        for (var i = next - 1; i > start; i--)
+        {
+            if (letters[i].MayStartLine)
+                return Advance(i, ParagraphEnd(i)) <= limit + Tolerance ? i : next;
+        }
+        return next;
     }
 
     private static bool IsBlank(Rune rune) => rune.Value == '\n' || LineBreaks.IsSpace(rune);

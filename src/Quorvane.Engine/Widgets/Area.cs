@@ -31,6 +31,13 @@ public readonly record struct Area(Vector2 Min, Vector2 Size)
 
     public Area Inset(float all) => Inset(new Insets(all));
 
+    /// <summary>The part that lies inside <paramref name="other"/>; empty, at the nearest point, where none does.</summary>
+    public Area ClampedTo(Area other)
+    {
+        var min = Vector2.Clamp(Min, other.Min, other.Max);
+        return Between(min, Vector2.Clamp(Max, min, other.Max));
+    }
+
     public Area Moved(Vector2 offset) => this with { Min = Min + offset };
 
     /// <summary>A rectangle of <paramref name="size"/> that lies against <paramref name="anchor"/> of this one.</summary>

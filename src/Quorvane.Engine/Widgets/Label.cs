@@ -91,6 +91,30 @@ public class Label(TextStyle style) : Widget
         }
     }
 
+    /// <summary>The font size that the text is laid out at, in canvas units, once it has shrunk to fit.</summary>
+    public float FontSize
+    {
+        get
+        {
+            EnsureLayout();
+            return fontSize;
+        }
+    }
+
+    /// <summary>Whether a paragraph ends in a line of one character, which no other break could avoid.</summary>
+    public bool LeavesLoneLetter
+    {
+        get
+        {
+            EnsureLayout();
+            if (!Style.Wraps)
+                return false;
+            // Measuring leaves the lines of whatever width was last tried.
+            Wrap(box.X, fontSize);
+            return shaped.LeavesLoneLetter;
+        }
+    }
+
     /// <summary>The characters that no font can draw; empty when all is well.</summary>
     public string MissingGlyphs => string.Concat(Shaped.Letters.Where(l => l.Glyph.Id == 0).Select(l => l.Rune));
 
@@ -128,7 +152,7 @@ public class Label(TextStyle style) : Widget
 
     protected override Extent MeasureContentWidth() =>
         new Extent(
-            Unbroken * Style.MinScale,
+            Unbroken * Style.SmallestSize / Style.Size,
             Math.Max(Unbroken, Math.Min(Shaped.Width, NarrowestParagraph)),
             Shaped.Width
         ) * Style.Size
@@ -137,16 +161,16 @@ public class Label(TextStyle style) : Widget
     protected override Extent MeasureContentHeight(float width)
     {
         if (!Style.Wraps)
-            return new Extent(Style.MinScale, 1) * Wrap(width, Style.Size).Y;
+            return new Extent(Style.SmallestSize / Style.Size, 1) * Wrap(width, Style.Size).Y;
         width -= OutlineWidth;
-        return new Extent(Wrap(width, Style.Size * Style.MinScale).Y, Wrap(width, LargestSizeFor(width)).Y);
+        return new Extent(Wrap(width, Style.SmallestSize).Y, Wrap(width, LargestSizeFor(width)).Y);
     }
 
     protected override void ArrangeContent(Area inner)
     {
         base.ArrangeContent(inner);
         var width = inner.Width - OutlineWidth;
-        var smallest = Style.Size * Style.MinScale;
+        var smallest = Style.SmallestSize;
         var size = LargestSizeFor(width);
         while (size > smallest && !FitsHeight(Wrap(width, size), size, inner.Height))
             size = Math.Max(smallest, size - Style.Size * ShrinkStep);
@@ -185,7 +209,7 @@ public class Label(TextStyle style) : Widget
         wrapped.Y - (Style.LineHeight - 1) * size <= height + 1;
 
     private float LargestSizeFor(float width) =>
-        Unbroken > 0 ? Math.Clamp(width / Unbroken, Style.Size * Style.MinScale, Style.Size) : Style.Size;
+        Unbroken > 0 ? Math.Clamp(width / Unbroken, Style.SmallestSize, Style.Size) : Style.Size;
 
     private Vector2 Wrap(float width, float size)
     {

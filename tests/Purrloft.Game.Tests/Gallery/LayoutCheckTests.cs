@@ -12,6 +12,9 @@ public sealed class LayoutCheckTests
         [
             (() => Text("Far too many words for this").Width(60), "is clipped"),
             (() => Text("\U0010FFFD"), "has no glyph"),
+            (() => new Label(new TextStyle(16, SKColors.Black)) { Text = "Tiny" }, "least readable size"),
+            (() => new Label(TextStyles.Caption) { Text = "Catnip Valley Towers" }.Width(230), "is clipped"),
+            (() => Text("必要", wraps: true).Width(70), "one character alone"),
             (() => new Widget().With(Text("One"), Text("Two")), "overlaps"),
             (() => Text("Astray").Pin(Anchor.Center, new Vector2(0, 970)), "is off screen"),
             (() => new Button().Sized(100).Pin(Anchor.Center, new Vector2(540, 0)), "is off screen"),
@@ -36,7 +39,8 @@ public sealed class LayoutCheckTests
         }
     }
 
-    private static Label Text(string text) => new(new TextStyle(40, SKColors.Black)) { Text = text };
+    private static Label Text(string text, bool wraps = false) =>
+        new(new TextStyle(40, SKColors.Black) { Wraps = wraps, MinScale = 1 }) { Text = text };
 
     private static Widget Row(int number) => new Button().With(Text($"Row {number}")).Height(90);
 }

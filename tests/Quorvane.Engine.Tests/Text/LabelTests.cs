@@ -10,6 +10,10 @@ public sealed class LabelTests : CanvasTest
     [InlineData("mmmmm", "mmm", "mmm|mm")]
     [InlineData("ねこです。ね", "ねこです", "ねこで|す。ね")]
     [InlineData("고양 사무실", "고양 사무", "고양|사무실")]
+    [InlineData("ねこですね", "ねこです", "ねこで|すね")]
+    [InlineData("ねこですね。", "ねこです", "ねこで|すね。")]
+    [InlineData("ね\nこ", "ねこ", "ね|こ")]
+    [InlineData("cats a", "cats", "cats|a")]
     public void Lines_break_where_the_script_allows(string text, string asWideAs, string lines)
     {
         var shaped = new ShapedText();
@@ -23,6 +27,21 @@ public sealed class LabelTests : CanvasTest
             string.Concat(shaped.Letters.Take(line.Start..line.End).Select(l => l.Rune))
         );
         Assert.Equal(lines, string.Join('|', broken));
+    }
+
+    [Fact]
+    public void A_lone_character_that_no_break_can_keep_company_is_told()
+    {
+        var shaped = new ShapedText();
+        shaped.Shape("必", FontStack.For("ja"), tags: false);
+        var limit = shaped.Width;
+
+        shaped.Shape("必要", FontStack.For("ja"), tags: false);
+        shaped.Wrap(limit);
+
+        Assert.True(shaped.LeavesLoneLetter);
+        shaped.Wrap(limit * 2);
+        Assert.False(shaped.LeavesLoneLetter);
     }
 
     [Fact]

@@ -57,7 +57,7 @@ public sealed partial class PopupOption : UIBase, ILocalizeRefresh
         InitInhouse();
         langDropdown.Changed = OnClickSelectLang;
         RefreshText();
-        versionInfo.Text = "version : " + Game.Outside.AppVersion;
+        versionInfo.Format("str_popup_option_version", Game.Outside.AppVersion);
         return Theme.Popup(
             "str_popup_option_title",
             Theme.Card(

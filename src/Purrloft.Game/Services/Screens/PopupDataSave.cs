@@ -90,7 +90,7 @@ public sealed class PopupDataSave : UIBase
         if (Login.fUser is not { } user)
             return;
 
-        UserInfoText.Text = "User ID : " + user.Id;
+        UserInfoText.Format("str_popup_datasave_user_id", user.Id);
         Face.Sprite = CatLooks.Face(Local.LocalProfile.Find(user.Id)?.Look ?? CatLooks.Secretary);
         Backend.CustomLogin(user.Id, CheckPost);
     }

@@ -4,24 +4,34 @@ namespace Purrloft.Tutorial.Screens;
 /// <param name="Zoom">How many times the object's own width and height are taken.</param>
 public readonly record struct Spotlight(SceneObject Target, Vector2 Zoom)
 {
-    /// <summary>Canvas units left free on every side.</summary>
-    private const float Clearance = 14;
-
     /// <summary>Around the feet of something with no outline, in world units: room for a cat.</summary>
     private static readonly Area Figure = new(-1, -0.4f, 2, 2.8f);
 
     public Spotlight(SceneObject target, float zoom = 1)
         : this(target, new Vector2(zoom)) { }
 
-    /// <summary>In screen pixels.</summary>
+    /// <summary>In screen pixels: the target's box scaled by the zoom, and nothing around it, so that a tap just beside it misses.</summary>
     public Area Area
     {
         get
         {
             var own = Target is Widget widget ? widget.ScreenRect : WorldBox.Transformed(Camera.Main?.View ?? default);
-            return own.Place(own.Size * Zoom, Anchor.Center).Inset(-Clearance * Canvas.PixelsPerUnit);
+            return own.Place(own.Size * Zoom, Anchor.Center);
         }
     }
+
+    /// <summary>
+    /// The target together with the card that it sits on, such as an item's picture and name around its buy button:
+    /// what a remark about the target must leave in sight. In screen pixels.
+    /// </summary>
+    public Area Subject =>
+        Target is Widget widget && widget.FindAbove<Card>() is { } card && Fits(card.ScreenRect, Area)
+            ? Area.Between(Vector2.Min(Area.Min, card.ScreenRect.Min), Vector2.Max(Area.Max, card.ScreenRect.Max))
+            : Area;
+
+    /// <summary>A card no taller than a third of the screen, so that a remark still finds room beside it.</summary>
+    private static bool Fits(Area card, Area spot) =>
+        card.Height <= Runtime.Current.Host.ScreenSize.Y / 3 || card.Height <= spot.Height;
 
     private Area WorldBox
     {

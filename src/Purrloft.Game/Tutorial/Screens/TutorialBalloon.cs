@@ -65,7 +65,7 @@ public sealed class TutorialBalloon : Bubble
 
     protected override void LateUpdate()
     {
-        if (subject is not { Target.IsDestroyed: false, Area: var lit } || Parent is not Widget parent)
+        if (subject is not { Target.IsDestroyed: false, Subject: var lit } || Parent is not Widget parent)
         {
             (TailAt, Position) = (preferred == arrayDir.Top ? Anchor.Top : Anchor.Bottom, offset);
             return;

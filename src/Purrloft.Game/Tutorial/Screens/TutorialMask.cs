@@ -28,7 +28,8 @@ public sealed class TutorialMask : Widget
             return;
         }
 
-        var hole = Area.Between(ScreenToLocal(lit.Min), ScreenToLocal(lit.Max));
+        // Kept inside the screen, so that its rim stays in sight where the target reaches an edge.
+        var hole = Area.Between(ScreenToLocal(lit.Min), ScreenToLocal(lit.Max)).ClampedTo(Rect.Inset(RimWidth));
         outline.SetRect(hole.ToRect(), Theme.CardRadius, Theme.CardRadius);
         var glow = 1 + MathF.Sin((float)(Time.Now * GlowsPerSecond % 1) * MathF.Tau) / 2;
 

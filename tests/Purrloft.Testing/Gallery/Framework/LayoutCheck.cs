@@ -38,6 +38,11 @@ public sealed class LayoutCheck
                 yield return $"{Describe(label)} is clipped";
             if (label.MissingGlyphs is { Length: > 0 } missing)
                 yield return $"{Describe(label)} has no glyph for {missing}";
+            // The world's labels grow and shrink with the camera.
+            if (!LiesInWorld(label) && label.FontSize < TextStyles.ReadableFloor - SlackPixels)
+                yield return $"{Describe(label)} is smaller than the least readable size";
+            if (label.LeavesLoneLetter)
+                yield return $"{Describe(label)} leaves one character alone on its last line";
         }
     }
 

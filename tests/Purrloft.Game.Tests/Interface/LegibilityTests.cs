@@ -1,0 +1,44 @@
+namespace Purrloft.Tests.Interface;
+
+/// <summary>The theme's own text colours read on the grounds that they are written on.</summary>
+public sealed class LegibilityTests
+{
+    /// <summary>What small text needs against its ground.</summary>
+    private const double SmallTextContrast = 4.5;
+
+    public static TheoryData<string, string> Pairs =>
+        new()
+        {
+            { nameof(Theme.Muted), nameof(Palette.Panel) },
+            { nameof(Theme.Muted), nameof(Palette.White) },
+            { nameof(Theme.Muted), nameof(Palette.Sand) },
+            { nameof(Palette.Ink), nameof(Palette.Sand) },
+        };
+
+    [Theory]
+    [MemberData(nameof(Pairs))]
+    public void Small_text_stands_out_from_its_ground(string text, string ground) =>
+        Assert.True(
+            Contrast(Colour(text), Colour(ground)) >= SmallTextContrast,
+            $"{text} on {ground}: {Contrast(Colour(text), Colour(ground)):0.00}:1"
+        );
+
+    private static SKColor Colour(string name) =>
+        (SKColor)(
+            typeof(Theme).GetField(name)?.GetValue(null)
+            ?? typeof(Palette).GetField(name)?.GetValue(null)
+            ?? throw new ArgumentException(name)
+        );
+
+    private static double Contrast(SKColor a, SKColor b)
+    {
+        var (light, dark) = (Math.Max(Luminance(a), Luminance(b)), Math.Min(Luminance(a), Luminance(b)));
+        return (light + 0.05) / (dark + 0.05);
+    }
+
+    private static double Luminance(SKColor colour) =>
+        0.2126 * Linear(colour.Red) + 0.7152 * Linear(colour.Green) + 0.0722 * Linear(colour.Blue);
+
+    private static double Linear(byte channel) =>
+        channel / 255.0 is var c && c <= 0.03928 ? c / 12.92 : Math.Pow((c + 0.055) / 1.055, 2.4);
+}

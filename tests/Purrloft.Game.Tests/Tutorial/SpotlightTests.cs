@@ -1,0 +1,54 @@
+using Purrloft.Tutorial.Screens;
+
+namespace Purrloft.Tests.Tutorial;
+
+/// <summary>Where a lesson takes a tap, and the hole that it cuts for it.</summary>
+public sealed class SpotlightTests
+{
+    [Theory]
+    [InlineData(70, 0, true)]
+    [InlineData(80, 0, false)]
+    [InlineData(0, 39, true)]
+    [InlineData(0, 41, false)]
+    public void A_tap_counts_on_the_target_scaled_by_its_padding_and_not_beside_it(float right, float up, bool counts)
+    {
+        using var game = TestGame.Start();
+        var button = Place(game, new Vector2(100, 40), Anchor.Center);
+
+        var area = new Spotlight(button, new Vector2(1.5f, 2)).Area;
+
+        Assert.Equal(new Vector2(150, 80), area.Size, new Vector2Comparer(0.5f));
+        Assert.Equal(counts, area.Contains(button.ScreenRect.Center + new Vector2(right, up)));
+    }
+
+    [Fact]
+    public void The_hole_around_a_target_at_an_edge_stays_on_the_screen()
+    {
+        using var game = TestGame.Start();
+        var button = Place(game, new Vector2(200, 100), Anchor.TopLeft);
+        var screen = new Area(Vector2.Zero, game.Host.ScreenSize);
+
+        var lit = new Spotlight(button, 1.5f).Area;
+
+        Assert.False(screen.Contains(lit.Min) && screen.Contains(lit.Max));
+        var hole = lit.ClampedTo(screen);
+        Assert.True(hole.Left >= 0 && hole.Top <= screen.Top && hole.Width > 0 && hole.Height > 0);
+    }
+
+    /// <summary>A button of a size given in screen pixels.</summary>
+    private static Button Place(TestGame game, Vector2 pixels, Vector2 anchor)
+    {
+        var units = pixels / Canvas.PixelsPerUnit;
+        var button = new Button().Sized(units.X, units.Y).Pin(anchor);
+        game.Runtime.Scenes.Persistent.AddChild(new Canvas { SortingOrder = int.MaxValue }.With(button));
+        game.Step();
+        return button;
+    }
+
+    private sealed class Vector2Comparer(float tolerance) : IEqualityComparer<Vector2>
+    {
+        public bool Equals(Vector2 a, Vector2 b) => Vector2.Distance(a, b) <= tolerance;
+
+        public int GetHashCode(Vector2 value) => 0;
+    }
+}

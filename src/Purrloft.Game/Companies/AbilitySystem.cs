@@ -15,8 +15,10 @@ public sealed partial class AbilitySystem
 
     public void Init() => UpdateAbility();
 
-    // TODO(shop): AddReward is BasisPoints higher while ShopSystem.InMultiRevenue
-    public BigInteger GetAbilityBuffValue(AbilityType type) => AbilityValues.GetValueOrDefault(type);
+    /// <summary>Multi revenue doubles the rent on top of every other source.</summary>
+    public BigInteger GetAbilityBuffValue(AbilityType type) =>
+        AbilityValues.GetValueOrDefault(type)
+        + (type == AbilityType.AddReward && Game.ShopSystem.InMultiRevenue ? BasisPoints : 0);
 
     /// <summary>Recounts every total, and tells nobody: the systems that follow read them in their own Init.</summary>
     public void UpdateAbility()

@@ -22,6 +22,8 @@ public sealed class OutsideServices
 
     public IOfferwall Offerwall { get; set; } = new LocalOfferwall();
 
+    public IStore Store { get; set; } = new LocalStore();
+
     public IPlatformAccounts Accounts { get; set; } = new LocalAccounts();
 
     public ICloudAuth Auth { get; set; } = new LocalAccounts();

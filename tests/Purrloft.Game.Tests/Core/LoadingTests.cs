@@ -84,7 +84,7 @@ public sealed class LoadingTests
     {
         using var game = TestGame.Start();
         game.Unlock(Config.ContentsOpenType.immersiveAD);
-        game.Player.BuyInappIds.Add(Shop.ShopSystem.NoadsSale_productID);
+        game.Player.BuyInappIds.Add(Purrloft.Shop.ShopSystem.NoadsSale_productID);
 
         Assert.False(CarriesAdvert(game));
     }

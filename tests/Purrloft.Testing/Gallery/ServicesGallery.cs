@@ -18,6 +18,14 @@ public sealed class ServicesGallery : GallerySet
             .From(Saves.FullStage(3))
             .Do(game => InGameOffice.Current?.IngameCamera.FocusPositionImmediately(game.Hoarding.WorldPosition, 8));
 
+        Scene("StoreSheet")
+            .From(Saves.FirstTenant)
+            .Do(game =>
+            {
+                game.Shop.InappPurchase(Shop.ShopSystem.NoAds_productID, Shop.ShopSystem.NoAds_PackageIdx, null, null);
+                game.WaitUntil(() => game.StoreSheet is not null);
+                game.Wait(0.5);
+            });
         Screen<PopupOfferwall>().Do(_ => LocalOfferwall.Complete(Offer.All[0])).Open();
         Screen<PopupChooseProfile>().Open();
         Screen<PopupDataSave>().Open();

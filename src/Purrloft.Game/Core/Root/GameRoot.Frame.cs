@@ -58,7 +58,7 @@ public sealed partial class GameRoot
         // TODO(plants): PlantSystem.UpdateOneSeconds();
         DailyQuestSystem.UpdateOneSeconds();
         ProjectUtility.ResetInviteGemWhenDue();
-        // TODO(shop): ShopSystem.UpdateOneSecond();
+        ShopSystem.UpdateOneSecond();
         InfraSystem.UpdateOneSeconds();
         // TODO(factory): FactorySystem.UpdateOneSeconds();
         InvestSystem.UpdateOneSeconds();
@@ -77,7 +77,7 @@ public sealed partial class GameRoot
 
         GameNotification.UpdateOneSeconds();
 
-        // TODO(shop): ShopSystem.UpdateOneSecond();
+        ShopSystem.UpdateOneSecond();
 
         // TODO(seasons): SeasonalSystem.UpdateOneSeconds();
     }

@@ -22,7 +22,7 @@ public sealed partial class GameRoot
         if (!UserData.Tutorial.Contains(RetiredTutorial))
             UserData.Tutorial.Add(RetiredTutorial);
 
-        InitEachSystem();
+        InitEachSystem(reloading: false);
         OfflineEarnings.CreditOnArrival();
     }
 
@@ -57,13 +57,14 @@ public sealed partial class GameRoot
     }
 
     /// <summary>The order matters: a system may read the ones before it.</summary>
-    private void InitEachSystem()
+    /// <param name="reloading">A full reload after start-up, which the shop tells apart.</param>
+    private void InitEachSystem(bool reloading)
     {
         AbilitySystem.Init();
 
         ContentsOpenSystem.Init();
 
-        // TODO(shop): ShopSystem.Init(false, false);
+        ShopSystem.Init(init: reloading, skipCheckPackage: false);
         DaySystem.Init();
 
         BuffSystem.Create();

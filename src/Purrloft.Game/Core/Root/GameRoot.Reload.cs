@@ -18,7 +18,7 @@ public sealed partial class GameRoot
         EffectSystem.Clear();
         GameNotification.Clear();
         ContentsOpenSystem.ClearEventAndSubscribe();
-        // TODO(shop): ShopSystem.KillPlayerLvPassSubscirbe();
+        ShopSystem.KillPlayerLvPassSubscirbe();
 
         if (changeQuality)
             SceneSystem.ChangeScene(GameType.None);
@@ -33,7 +33,7 @@ public sealed partial class GameRoot
         SetLanguage(UserData.Language);
         Runtime.Current.Host.HalfResolution = UserData.SlowGraphic;
 
-        InitEachSystem();
+        InitEachSystem(reloading: true);
         MissionSystem.Init();
         GameNotification.Create();
         OfflineEarnings.CreditOnArrival();

@@ -27,7 +27,7 @@ public sealed partial class GameRoot
 
     public SceneSystem SceneSystem { get; } = new();
 
-    // TODO(shop): ShopSystem
+    public Shop.ShopSystem ShopSystem { get; } = new();
 
     public DaySystem DaySystem { get; } = new();
 

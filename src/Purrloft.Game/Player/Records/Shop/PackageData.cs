@@ -23,10 +23,13 @@ public sealed class PackageData
     /// <summary>Brings the remaining time up to date with <see cref="EndTime"/>.</summary>
     public void Create() => RemainTimeProperty.Value = ProjectUtility.SecondsUntil(EndTime);
 
+    /// <summary>Records a purchase that has been granted; the caller saves.</summary>
     public void BuyPackage()
     {
         EndTime = default;
         BuyCount++;
-        // TODO(shop): expire the offer by its group's rule, then ChangeHighStarterPackage
+        Game.ShopSystem.ExpireBoughtPackage(this);
+        Game.ShopSystem.ChangeHighStarterPackage();
+        RemainTimeProperty.Value = -1;
     }
 }

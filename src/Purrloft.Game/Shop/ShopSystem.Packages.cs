@@ -1,0 +1,260 @@
+namespace Purrloft.Shop;
+
+// Package offers: activation by content gates and sequences, expiry by group, and the queue of offer pages.
+public sealed partial class ShopSystem
+{
+    private const int FirstSequenceGroup = 100;
+    private const int FirstEventGroup = 1000;
+    private const int BundleRewardType = (int)Config.RewardType.Package;
+
+    /// <summary>Gates whose packages only their own triggers offer: the desks, the manager level-ups and hires, the factory slot.</summary>
+    public static bool IgnoreSubscribePackage(int contents_open) =>
+        contents_open is (>= 31 and <= 37) or (>= 41 and <= 43);
+
+    /// <summary>Offered: held, and neither bought out, closed with its group nor run out of time.</summary>
+    public static bool IsOffered(int idx) =>
+        !Data.ExpirePackage.Contains(idx) && Data.Packages.Exists(held => held.PackageIdx == idx);
+
+    public static PackageData? GetHeld(int idx) => Data.Packages.Find(held => held.PackageIdx == idx);
+
+    /// <summary>Offers every package whose gate is open now, and waits for the others' gates.</summary>
+    public void SubscribePackage()
+    {
+        foreach (var row in Tables.Get<ShopPackage>().DataList)
+        {
+            if (IgnoreSubscribePackage(row.contents_open) || IsSeasonal(row) || GetHeld(row.idx) is not null)
+                continue;
+            if (Game.ContentsOpenSystem.isContentsOpen(row.contents_open))
+                UpdatePackage();
+            else
+                Game.ContentsOpenSystem.Subscribe(row.contents_open, UpdatePackage);
+        }
+        SubscribeManagerPackage();
+    }
+
+    /// <summary>One scan that offers every package whose gate is open and whose turn has come.</summary>
+    public void UpdatePackage()
+    {
+        var added = false;
+        foreach (var row in Tables.Get<ShopPackage>().DataList)
+            added |= Activate(row);
+        if (added)
+            WaitPackagePopups = new Queue<int>(WaitPackagePopups.OrderBy(idx => idx));
+        // TODO(shop): HUDTotal.UpdatePackage() when it is open
+        // TODO(factory): HUDFactory.UpdatePackage() when it is open
+        // TODO(seasons): HUDSeasonal.UpdatePackage() when it is open
+    }
+
+    /// <summary>Start-up repair: closes what a bought group or a run-out time should have closed.</summary>
+    public static void CheckExpiredPackageGroup()
+    {
+        var rows = Tables.Get<ShopPackage>();
+        var now = TimeSystem.GetCurTime();
+        var closedGroups = Data
+            .ExpirePackage.Select(rows.GetData)
+            .Where(row => row is { package_group: >= 0 and < FirstSequenceGroup })
+            .Select(row => row!.package_group)
+            .Distinct();
+        var collected = closedGroups
+            .SelectMany(group => rows.DataList.Where(row => row.package_group == group).Select(row => row.idx))
+            .ToList();
+        foreach (var held in Data.Packages.Where(held => !Data.ExpirePackage.Contains(held.PackageIdx)))
+            if (
+                rows.GetData(held.PackageIdx) is { limit_time: >= 1, package_group: >= FirstSequenceGroup }
+                && (held.EndTime == default || held.EndTime < now)
+            )
+                collected.Add(held.PackageIdx);
+        foreach (var idx in collected)
+            Data.ExpirePackage.AddUnique(idx);
+    }
+
+    /// <summary>Start-up repair: the offers of stages the player has already passed never appear.</summary>
+    public void CheckSequencePackage()
+    {
+        if (Game.InGameSystem.nextStage)
+            return;
+        var stage = Player.CurMode.StageData.StageIdx;
+        var gates = Tables.Get<ContentsOpen>();
+        var candidates = Tables
+            .Get<ShopPackage>()
+            .DataList.Where(row => IsStageSequence(row.package_group))
+            .Where(row =>
+                gates.GetData(row.contents_open) is { type: (int)ContentsOpenSystem.OpenConditionType.StageMove }
+            )
+            .ToList();
+        var secondAgo = TimeSystem.GetCurTime().AddSeconds(-1);
+        foreach (var group in candidates.GroupBy(row => row.package_group))
+        {
+            if (group.Any(row => GetHeld(row.idx) is not null || Data.ExpirePackage.Contains(row.idx)))
+                continue;
+            foreach (var row in group.Where(row => gates.Require(row.contents_open).type_value <= stage))
+            {
+                Data.Packages.Add(new PackageData(row.idx, secondAgo.Ticks, buyCount: 0));
+                Data.ExpirePackage.AddUnique(row.idx);
+                if (row.limit_time >= 1)
+                    MarkFirstView(row.idx);
+            }
+        }
+    }
+
+    /// <summary>Once the high starter is bought, each offered Move package gives way to its high partner.</summary>
+    public void ChangeHighStarterPackage()
+    {
+        if (!IsHighStarterPackBuy)
+        {
+            if (GetHeld(StartHighPackageIdx) is not { BuyCount: >= 1 })
+                return;
+            IsHighStarterPackBuy = true;
+        }
+
+        var lastSwapped = -1;
+        foreach (var (move, high) in MoveHighPairs())
+        {
+            if (!IsOffered(move.idx))
+                continue;
+            Data.ExpirePackage.Add(move.idx);
+            var end = EndTimeOf(high);
+            Data.ExpirePackage.Remove(high.idx);
+            if (GetHeld(high.idx) is { } held)
+            {
+                held.EndTime = end;
+                held.Create();
+            }
+            else
+                Data.Packages.Add(new PackageData(high.idx, end.Ticks, buyCount: 0));
+            lastSwapped = high.idx;
+        }
+        if (lastSwapped > 0)
+            OnHighStarterSwap(lastSwapped);
+    }
+
+    /// <summary>Closes what a purchase of this package closes, by the rule of its group.</summary>
+    public void ExpireBoughtPackage(PackageData package)
+    {
+        if (Tables.Get<ShopPackage>().GetData(package.PackageIdx) is not { } bought)
+            return;
+        // TODO(seasons): a seasonal row closes in the season's own list
+        var expired = Data.ExpirePackage;
+        var group = bought.package_group;
+        var rows = Tables.Get<ShopPackage>().DataList;
+        switch (group)
+        {
+            case < 0:
+                expired.AddUnique(bought.idx);
+                break;
+            case < FirstSequenceGroup:
+                foreach (var row in rows.Where(row => row.package_group == group))
+                    expired.AddUnique(row.idx);
+                break;
+            case FirstSequenceGroup:
+                break;
+            case < FirstEventGroup:
+                expired.AddUnique(bought.idx);
+                UpdatePackage();
+                break;
+            default:
+                var members = rows.Where(row => row.package_group == group).OrderBy(row => row.idx);
+                var isBundle = IsBundle(bought);
+                expired.AddUnique(bought.idx);
+                foreach (var row in members.Where(row => isBundle || IsBundle(row)))
+                    expired.AddUnique(row.idx);
+                break;
+        }
+    }
+
+    /// <summary>A bundle's first reward is another package.</summary>
+    public static bool IsBundle(ShopPackageData row) => row.reward_type is [BundleRewardType, ..];
+
+    /// <summary>No end for a row without a time limit, else its limit from now.</summary>
+    public static DateTime EndTimeOf(ShopPackageData row) =>
+        row.limit_time < 1 ? default : TimeSystem.GetCurTime().AddSeconds(row.limit_time);
+
+    /// <summary>The offers on the manager path, which open by their own triggers.</summary>
+    partial void SubscribeManagerPackage();
+
+    /// <summary>The package page, when it is up, shows the high partner once its purchase has ended.</summary>
+    partial void OnHighStarterSwap(int highIdx);
+
+    private bool Activate(ShopPackageData row)
+    {
+        if (IsSeasonal(row) || GetHeld(row.idx) is not null || Data.ExpirePackage.Contains(row.idx))
+            return false;
+        if (!Game.ContentsOpenSystem.isContentsOpen(row.contents_open))
+            return false;
+
+        var end = EndTimeOf(row);
+        var group = row.package_group;
+        switch (group)
+        {
+            case (int)PackageGroup.Move when IsHighStarterPackBuy:
+                if (!TakesItsTurn(row))
+                    return false;
+                Data.Packages.Add(new PackageData(row.idx, end.Ticks, buyCount: 0));
+                Data.ExpirePackage.AddUnique(row.idx);
+                if (MoveHighPairs().FirstOrDefault(pair => pair.Move.idx == row.idx).High is { } high)
+                    Data.Packages.Add(new PackageData(high.idx, end.Ticks, buyCount: 0));
+                break;
+            case >= FirstSequenceGroup and <= (int)PackageGroup.Move3:
+            case >= (int)PackageGroup.DevPack1 and <= (int)PackageGroup.DevPack3:
+                if (!TakesItsTurn(row))
+                    return false;
+                Data.Packages.Add(new PackageData(row.idx, end.Ticks, buyCount: 0));
+                // TODO(shop): a DevPack's page opens at once, or after the open pop-up closes, unless it has been seen
+                break;
+            case (int)PackageGroup.MoveHigh:
+                return false;
+            default:
+                Data.Packages.Add(new PackageData(row.idx, end.Ticks, buyCount: 0));
+                break;
+        }
+        Announce(row);
+        return true;
+    }
+
+    /// <summary>Queues the offer's page where its group asks for one, and marks a timed offer as not yet seen.</summary>
+    private void Announce(ShopPackageData row)
+    {
+        var group = row.package_group;
+        var queued = group switch
+        {
+            (>= FirstSequenceGroup and <= (int)PackageGroup.Move3) or (>= 201 and <= 204) => true,
+            (int)PackageGroup.Starter => ProjectUtility.IsStarterPackageFirst(row.idx),
+            (int)PackageGroup.Normal or (int)PackageGroup.Uniform => true,
+            _ => row.show_type == (int)PackageShowType.ShopAndHud,
+        };
+        if (queued)
+            WaitPackagePopups.Enqueue(row.idx);
+        if (row.limit_time >= 1)
+            MarkFirstView(row.idx);
+    }
+
+    /// <summary>A sequence goes one at a time: a row waits until the one before it has expired.</summary>
+    private static bool TakesItsTurn(ShopPackageData row) =>
+        !Tables
+            .Get<ShopPackage>()
+            .DataList.Any(other => other.package_group == row.package_group && other.idx < row.idx)
+        || Data.ExpirePackage.Contains(row.idx - 1);
+
+    private static IEnumerable<(ShopPackageData Move, ShopPackageData High)> MoveHighPairs()
+    {
+        var rows = Tables.Get<ShopPackage>().DataList;
+        return rows.Where(row => row.package_group == (int)PackageGroup.Move)
+            .Zip(rows.Where(row => row.package_group == (int)PackageGroup.MoveHigh));
+    }
+
+    private static bool IsStageSequence(int group) =>
+        group
+            is (>= FirstSequenceGroup and <= (int)PackageGroup.Move3)
+                or (>= (int)PackageGroup.MoveHigh and <= (int)PackageGroup.DevPack3)
+                or (int)PackageGroup.SeasonalAllinOne;
+
+    // TODO(seasons): seasonal rows live in the running season's shop data
+    private static bool IsSeasonal(ShopPackageData row) => row.show_game_type == (int)PackageShowGameType.Seasonal;
+
+    /// <summary>A first showing is remembered as 1 by the page; activation only writes 0 over nothing.</summary>
+    private static void MarkFirstView(int idx)
+    {
+        if (Player.GetRecordValue(Config.RecordKeys.PackagePopupFirstView, idx) <= 0)
+            Player.SetRecordValue(Config.RecordKeys.PackagePopupFirstView, 0, idx);
+    }
+}

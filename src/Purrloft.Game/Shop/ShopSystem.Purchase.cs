@@ -1,0 +1,83 @@
+using Purrloft.Services;
+using Purrloft.Services.Screens;
+
+namespace Purrloft.Shop;
+
+// The one road of every real-money purchase.
+public sealed partial class ShopSystem
+{
+    /// <summary>Buys a product through the store. The screen grants what it sells in <paramref name="OnSuccess"/>.</summary>
+    /// <param name="itemIdx">The product's table row: logged, and the key of the tenants that it unlocks.</param>
+    /// <param name="OnFailed">For the caller's clean-up; every purchase completes, so the shop never runs it.</param>
+    public void InappPurchase(string productId, int itemIdx, Action? OnSuccess, Action? OnFailed)
+    {
+        Spinner.Show();
+        state = ShopState.Purchasing;
+        Game.Outside.Store.Purchase(productId, () => CompletePurchase(productId, itemIdx, OnSuccess));
+        LogPurchaseStart(itemIdx);
+    }
+
+    /// <summary>The price text of a product, as the store writes it; empty for one it does not sell.</summary>
+    public static string GetPriceText(string productId) => Game.Outside.Store.GetProduct(productId)?.PriceText ?? "";
+
+    /// <summary>The price of a product as a number; 0 for one the store does not sell.</summary>
+    public static float GetPrice(string productId) => Game.Outside.Store.GetProduct(productId)?.Price ?? 0;
+
+    /// <summary>The ISO code of a product's currency; empty for one the store does not sell.</summary>
+    public static string GetCurrencyCode(string productId) =>
+        Game.Outside.Store.GetProduct(productId)?.CurrencyCode ?? "";
+
+    private void CompletePurchase(string productId, int itemIdx, Action? onSuccess)
+    {
+        Spinner.Hide();
+        state = ShopState.None;
+        Player.AddRecordCount(Config.RecordCountKeys.BuyInAppCountTotal, 1);
+        if (!Owns(productId))
+            Player.BuyInappIds.Add(productId);
+        UpdateOwnedFlags();
+        UnlockCompanies(itemIdx);
+
+        // The goods are granted here, before the save that follows, so that nothing paid for waits on a page.
+        onSuccess?.Invoke();
+        Player.Save(true);
+        OfferTheSave();
+    }
+
+    private static void UnlockCompanies(int itemIdx)
+    {
+        foreach (var company in Tables.Get<CompanyInfo>().DataList.Where(company => company.need_purchase == itemIdx))
+            Player.CurMode.StageData.UnlockCompany(company.idx);
+    }
+
+    /// <summary>A purchase is worth keeping off the machine: upload it, or ask the player to save it to the cloud.</summary>
+    private static void OfferTheSave()
+    {
+        if (Game.PluginSystem.LoginProp.fUser is not null)
+        {
+            var now = TimeSystem.GetCurTime();
+            Player.CurMode.OfflineData.LastLoginTime = now;
+            Player.CommonLastLoginTime = now;
+            Player.Save(false);
+            Game.WaitEndFrameCallback(() => Game.PluginSystem.DataProp.UpLoadData(_ => { }));
+            return;
+        }
+        Game.UISystem.OpenUI<PopupMessageTwoButton>(ask =>
+            ask.ShowText(
+                Localize.Text("str_popup_data_title"),
+                Localize.Text("str_purchase_save"),
+                onYes: () => Game.UISystem.OpenUI<PopupDataSave>(save => save.SetAutoSave(true)),
+                yesKey: "str_yes",
+                noKey: "str_cancel"
+            )
+        );
+    }
+
+    private void LogPurchaseStart(int itemIdx)
+    {
+        // TODO(seasons): "grade" and "buff" of the seasonal log helper, each when it is 0 or more
+        Analytics.Send(
+            "m_purchase_popup",
+            [new("idx", itemIdx), .. Analytics.Context, new("place", curLocation.ToString())]
+        );
+    }
+}

@@ -82,7 +82,8 @@ public sealed partial class GameRoot
 
     private void FinishLoading()
     {
-        // TODO(cheats): keep the cheat window only with Options.Dev; SetCheatWindow shows and hides it
+        if (Options.Dev)
+            KeepCheatWindow();
         SaveRepairs.GiveBackHouseAddPoint();
         // TODO(factory): open the order slot of the factory-slot package when it has been bought
         InitSystem();

@@ -52,7 +52,25 @@ public sealed partial class UISystem
 
     // TODO(managers): RewardProgress, the one shared key-progress widget
 
-    // TODO(cheats): AllUIHide and AllUIShow, with CheatHide
+    /// <summary>Set while the developers have hidden every screen, to look at the world alone.</summary>
+    public bool CheatHide { get; private set; }
+
+    /// <summary>Hides every loaded screen, for the developers.</summary>
+    public void AllUIHide()
+    {
+        CheatHide = true;
+        foreach (var screen in cachedUIs.Values.OfType<UIBase>())
+            screen.Active = false;
+    }
+
+    /// <summary>Brings back the HUDs and pages that <see cref="AllUIHide"/> hid, but not the loading screens.</summary>
+    public void AllUIShow()
+    {
+        CheatHide = false;
+        foreach (var screen in cachedUIs.Values.OfType<UIBase>())
+            if (screen.UIType is UIBaseType.Ingame or UIBaseType.Page && !screen.Name.Contains("Loading"))
+                screen.Active = true;
+    }
 
     public static string GetUIPath<T>()
         where T : UIBase =>

@@ -15,6 +15,9 @@ public abstract class GalleryEntry(string name)
 
     private protected StartingState? Save { get; set; }
 
+    /// <summary>Starts in developer mode.</summary>
+    private protected bool Developer { get; set; }
+
     private protected double SettleSeconds { get; set; } = UsualSettleSeconds;
 
     private protected List<Action<TestGame>> Steps { get; } = [];
@@ -24,7 +27,11 @@ public abstract class GalleryEntry(string name)
     /// <summary>Starts a game and plays it up to the moment of the picture. The caller disposes it.</summary>
     public TestGame Reach(Config.Language language, Vector2 size)
     {
-        var game = TestGame.Start(Save, arrange: starting => starting.Host.ScreenSize = size);
+        var game = TestGame.Start(
+            Save,
+            arrange: starting => starting.Host.ScreenSize = size,
+            options: Developer ? TestGame.DeveloperMode : null
+        );
         try
         {
             game.Root.SetLanguage(language);

@@ -11,6 +11,9 @@ public sealed class ScreenEntry<T>(string name) : GalleryEntry(name)
     /// <summary>Starts from this save instead of <see cref="Saves.EmptyOffice"/>.</summary>
     public ScreenEntry<T> From(StartingState save) => With(() => Save = save);
 
+    /// <summary>Starts with the developer tools.</summary>
+    public ScreenEntry<T> InDeveloperMode() => With(() => Developer = true);
+
     /// <summary>Plays: changes the state, or does what makes the game open the screen.</summary>
     public ScreenEntry<T> Do(Action<TestGame> step) => With(() => Steps.Add(step));
 

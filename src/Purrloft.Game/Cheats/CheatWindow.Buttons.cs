@@ -1,0 +1,49 @@
+namespace Purrloft.Cheats;
+
+// The panels' buttons, each named after its handler.
+public sealed partial class CheatWindow
+{
+    private IEnumerable<Widget> MainButtons() =>
+        [
+            Handler(SetMoney),
+            Handler(SetCash),
+            Handler(SetPermission),
+            // TODO(shop): GetPiggyValue adds to ShopData.PiggyValue and runs ProjectUtility.HudUpdatePiggyValue
+            Handler(GetLevel),
+            Handler(GetExp),
+            Handler(GetPower),
+            Handler(GetPoint),
+            Handler(GetItem),
+            Handler(AddReward),
+            Handler(GameSpeed),
+            Handler(GotoStage),
+            Handler(AllItemLevelUp),
+            Handler(ChangeLang),
+            Handler(SetInGameTime),
+            Handler(StartTutorial),
+            Handler(SetMission),
+            Handler(SetBankLevel),
+            Handler(SetDailyQuestResetTime),
+            Handler(SetDailyQuestPoint),
+            Handler(SetInvestResetTime),
+            Handler(ShowOfferwall),
+            Handler(TestAdMediationProp),
+            Handler(HideAllScreens),
+            Handler(ShowAllScreens),
+            // TODO(plants): GetPlant (PlantSystem.AddPlant of the number, then ProjectUtility.PlayPlantGetEffect(-1)) and GetPlantExp
+            // TODO(managers): GetManager (-1 for one card of every manager) and SuperStaffLevelClear
+            // TODO(factory): GetFactoryProduct adds 1000 of a product and of used storage, then UpdateStorage and RestartFactoryMake
+            // TODO(events): SetLuckyDraw, and a button that opens the event panel
+            // TODO(seasons): ToggleSeasonalMode, ResetCurSeasonalData, and a button for ChangeSeasonalCheat
+        ];
+
+    private IEnumerable<Widget> SeasonalButtons() =>
+        [
+            // TODO(seasons): the seasonal currency, formula, roulette, coin bank and facility handlers
+        ];
+
+    private IEnumerable<Widget> EventButtons() =>
+        [
+            // TODO(events): SetOneTimeCurrency, SetOneTimeLevel, SetOneTimeReceiveLevel and SetOneTimeReset
+        ];
+}

@@ -1,0 +1,153 @@
+using System.Globalization;
+
+namespace Purrloft.Cheats;
+
+/// <summary>
+/// The developers' panel over the game: buttons that change the player's state through each feature's own operations.
+/// It exists only in developer mode, and is plain English on purpose.
+/// </summary>
+public sealed partial class CheatWindow : UIBase
+{
+    /// <summary>Above every screen but the loading screens, so that it can be used over any of them.</summary>
+    public const int Order = Core.Screens.Loading.Order - 1;
+
+    private const int MainColumns = 4;
+    private const float FadeSeconds = 0.2f;
+    private const float ColumnWidth = 1040;
+
+    /// <summary>The field of the main panel, which most handlers read.</summary>
+    public InputField inputField { get; } = Plain(new InputField(Theme.Small()));
+
+    public InputField inputField_Seasonal { get; } = Plain(new InputField(Theme.Small()));
+
+    /// <summary>Kept for the event panel's layout; no handler reads them.</summary>
+    public InputField inputField_EventStart { get; } = Plain(new InputField(Theme.Small()));
+
+    public InputField inputField_EventEnd { get; } = Plain(new InputField(Theme.Small()));
+
+    public Dropdown SeasonalCurrencyDropDown { get; } = Theme.Dropdown();
+
+    public Widget MainCheatObj { get; } = new();
+
+    public Widget SeasonalCheatObj { get; } = new();
+
+    /// <summary>The main panel, faded as a whole.</summary>
+    public Widget cGroup_Main => MainCheatObj;
+
+    public Widget cGroup_Event { get; } = new();
+
+    /// <summary>Every button by the name of the handler it calls.</summary>
+    public IReadOnlyDictionary<string, LipButton> Buttons => buttons;
+
+    private readonly Dictionary<string, LipButton> buttons = [];
+
+    public CheatWindow() => SortingOrder = Order;
+
+    public override UIBaseType UIType => UIBaseType.Page;
+
+    public override void CustomSortingOrder() => SortingOrder = Order;
+
+    public override void Show()
+    {
+        base.Show();
+        if (Active && IsHiding)
+            ShowImediately();
+        Active = true;
+    }
+
+    protected override Widget Layout()
+    {
+        MainCheatObj.With(
+            Theme.Panel(
+                Row(Label("Cheats"), Spacer(), Button(nameof(OnClick_Hide), OnClick_Hide, Tone.Coral)),
+                inputField.Wide(),
+                Theme.Scroll(Grid(MainColumns, MainButtons()).Gap(Space.Small))
+            )
+        );
+        SeasonalCheatObj.With(
+            Theme.Panel(
+                Row(Label("Seasonal"), Spacer(), Button("Main", ChangeSeasonalCheat)),
+                inputField_Seasonal.Wide(),
+                SeasonalCurrencyDropDown.Wide(),
+                Grid(MainColumns, SeasonalButtons()).Gap(Space.Small)
+            )
+        );
+        cGroup_Event.With(
+            Theme.Panel(
+                Row(Label("Events"), Spacer(), Button("Back", OnClick_Hide)),
+                Row(inputField_EventStart.Grow(), inputField_EventEnd.Grow()).Gap(Space.Small),
+                Grid(MainColumns, EventButtons()).Gap(Space.Small)
+            )
+        );
+        SeasonalCheatObj.Active = false;
+        cGroup_Event.Active = false;
+        // One panel shows at a time, at the top of the screen's centre column.
+        return Column(MainCheatObj, SeasonalCheatObj, cGroup_Event).Width(ColumnWidth).Padded(Space.Large).Top();
+    }
+
+    /// <summary>Shows or hides the event panel, fading between it and the main panel.</summary>
+    public void OnClick_Hide()
+    {
+        if (!cGroup_Event.Active)
+        {
+            Game.SetCheatWindow(false);
+            return;
+        }
+
+        cGroup_Event.KillTweens();
+        cGroup_Main.KillTweens();
+        cGroup_Event.TweenAlpha(0, FadeSeconds).OnComplete(() => cGroup_Event.Active = false);
+        cGroup_Main.TweenAlpha(1, FadeSeconds).From(0);
+        cGroup_Main.Active = true;
+    }
+
+    /// <summary>Switches between the main and the seasonal panel.</summary>
+    public void ChangeSeasonalCheat()
+    {
+        if (!MainCheatObj.Active)
+        {
+            (MainCheatObj.Active, SeasonalCheatObj.Active) = (true, false);
+            return;
+        }
+
+        (MainCheatObj.Active, SeasonalCheatObj.Active) = (false, true);
+        // TODO(seasons): with a season current, fill SeasonalCurrencyDropDown with its stage inventory's currencies as "name (idx)"
+    }
+
+    private static InputField Plain(InputField field)
+    {
+        field.Placeholder.Text = "number";
+        return field;
+    }
+
+    private static Label Label(string text) => Theme.Heading().Showing(text);
+
+    private LipButton Button(string name, Action handler, Tone tone = Tone.Teal)
+    {
+        var button = Theme.Button(null, tone).Compact();
+        button.Caption.Text = name;
+        button.Name = name;
+        buttons[name] = button;
+        return button.OnClick(handler);
+    }
+
+    private LipButton Handler(Action handler, Tone tone = Tone.Teal) => Button(handler.Method.Name, handler, tone);
+
+    private bool ReadInt(InputField field, out int value) =>
+        int.TryParse(field.Text.Trim(), NumberStyles.Integer, CultureInfo.InvariantCulture, out value);
+
+    private bool ReadBig(InputField field, out BigInteger value) =>
+        BigInteger.TryParse(field.Text.Trim(), NumberStyles.Integer, CultureInfo.InvariantCulture, out value);
+
+    private static int[]? ReadParts(string text, char separator, int count)
+    {
+        var parts = text.Split(separator);
+        if (parts.Length < count)
+            return null;
+        var numbers = new int[count];
+        for (var i = 0; i < count; i++)
+            if (!int.TryParse(parts[i].Trim(), NumberStyles.Integer, CultureInfo.InvariantCulture, out numbers[i]))
+                return null;
+        return numbers;
+    }
+}

@@ -1,0 +1,121 @@
+using Purrloft.Cheats;
+
+namespace Purrloft.Tests.Cheats;
+
+public class CheatWindowTests
+{
+    [Fact]
+    public void The_swipe_does_nothing_outside_developer_mode()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+
+        game.SwipeRightThenDown();
+        game.Wait(1);
+
+        Assert.Null(game.Root.CheatWindow);
+        Assert.DoesNotContain(game.Runtime.Scenes.All, scene => scene.FindAll<CheatWindow>().Any());
+    }
+
+    [Fact]
+    public void Developers_open_it_by_swiping_right_then_down_and_close_it_again()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant, options: TestGame.DeveloperMode);
+        Assert.False(game.Root.CheatWindow!.Active);
+
+        var window = game.OpenCheatWindow();
+        Assert.True(window.MainCheatObj.Active);
+        Assert.False(window.SeasonalCheatObj.Active);
+
+        game.Tap(window.Buttons[nameof(CheatWindow.OnClick_Hide)]);
+        game.Wait(1);
+        Assert.False(window.Active);
+    }
+
+    [Fact]
+    public void Gems_and_the_language_set_here_survive_a_restart_and_the_clock_moves_at_once()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant, options: TestGame.DeveloperMode);
+        game.OpenCheatWindow();
+        var gems = game.Gems;
+
+        game.Cheat(nameof(CheatWindow.SetCash), "500");
+        game.Cheat(nameof(CheatWindow.SetInGameTime), "1260");
+        game.Cheat(nameof(CheatWindow.ChangeLang), "3");
+        Assert.Equal(gems + 500, game.Player.HUDCash.Value);
+        Assert.Equal("Opciones", Localize.Text("str_popup_option_title"));
+        Assert.InRange(game.Root.DaySystem.DayTime, 13 * 3600, 13 * 3600 + 60);
+
+        game.CloseWindowAndStartAgain();
+
+        Assert.Equal(gems + 500, game.Gems);
+        Assert.Equal(Config.Language.es, game.Player.Language);
+    }
+
+    [Theory]
+    [InlineData("7")]
+    [InlineData("-1")]
+    [InlineData("es")]
+    public void A_number_that_names_no_language_changes_nothing_and_the_save_still_loads(string typed)
+    {
+        using var game = TestGame.Start(Saves.FirstTenant, options: TestGame.DeveloperMode);
+        game.OpenCheatWindow();
+        var language = game.Player.Language;
+
+        game.Cheat(nameof(CheatWindow.ChangeLang), typed);
+        game.Root.UserData.Save(true);
+        game.CloseWindowAndStartAgain();
+
+        Assert.Equal(language, game.Player.Language);
+    }
+
+    [Theory]
+    [InlineData("-99999999999", int.MinValue)]
+    [InlineData("99999999999", int.MaxValue)]
+    [InlineData("2147483647", int.MaxValue)]
+    public void Gems_and_permissions_stop_at_the_edge_of_what_a_count_can_hold(string typed, int expected)
+    {
+        using var game = TestGame.Start(Saves.FirstTenant, options: TestGame.DeveloperMode);
+        game.OpenCheatWindow();
+
+        game.Cheat(nameof(CheatWindow.SetCash), typed);
+        game.Cheat(nameof(CheatWindow.SetPermission), typed);
+        Assert.Equal((expected, expected), (game.Gems, game.Player.HUDCash.Value));
+
+        game.CloseWindowAndStartAgain();
+        Assert.Equal((expected, expected), (game.Gems, game.Player.Permission.Value));
+    }
+
+    [Fact]
+    public void A_stage_jump_goes_only_to_a_stage_of_the_region()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant, options: TestGame.DeveloperMode);
+        game.OpenCheatWindow();
+
+        game.Cheat(nameof(CheatWindow.GotoStage), "999");
+        game.Cheat(nameof(CheatWindow.GotoStage), "7");
+        game.Wait(2);
+        Assert.Equal(1, game.Stage.StageIdx);
+
+        game.Cheat(nameof(CheatWindow.GotoStage), "3");
+        game.WaitUntilLoaded();
+        game.Wait(3);
+        Assert.Equal(3, game.Stage.StageIdx);
+
+        game.CloseWindowAndStartAgain();
+        Assert.Equal(3, game.Stage.StageIdx);
+    }
+
+    [Fact]
+    public void A_mission_needs_three_parts_and_a_slot_of_the_stage()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant, options: TestGame.DeveloperMode);
+        var window = game.OpenCheatWindow();
+        var missions = game.Stage.Missions.Select(mission => mission?.Idx).ToList();
+
+        game.Cheat(nameof(CheatWindow.SetMission), "1.2");
+        Assert.Equal("1.1.1", window.inputField.Text);
+        game.Cheat(nameof(CheatWindow.SetMission), "4.1.0");
+        Assert.Equal("1.1.1", window.inputField.Text);
+        Assert.Equal(missions, game.Stage.Missions.Select(mission => mission?.Idx));
+    }
+}

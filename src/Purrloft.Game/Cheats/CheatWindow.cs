@@ -11,7 +11,7 @@ public sealed partial class CheatWindow : UIBase
     /// <summary>Above every screen but the loading screens, so that it can be used over any of them.</summary>
     public const int Order = Core.Screens.Loading.Order - 1;
 
-    private const int MainColumns = 4;
+    private const int MainColumns = 3;
     private const float FadeSeconds = 0.2f;
     private const float ColumnWidth = 1040;
 

@@ -1,9 +1,16 @@
 namespace Quorvane.Engine.Widgets;
 
-/// <summary>Columns of equal width, filled row by row from the top. Each row is as tall as its tallest cell.</summary>
+/// <summary>
+/// Columns of equal width, filled row by row from the top. Each row is as tall as its tallest cell. Given a
+/// <see cref="ColumnWidth"/>, the grid flows: it takes as many columns as fit the room it is given, so that a list
+/// that is one column on a phone spreads across a wide window.
+/// </summary>
 public class GridBox : Widget
 {
     private readonly List<Widget> cells = [];
+
+    /// <summary>The columns of the layout at hand: <see cref="Columns"/>, or what a flowing grid found room for.</summary>
+    private int laid;
 
     public GridBox(int columns)
     {
@@ -14,8 +21,29 @@ public class GridBox : Widget
     public int Columns
     {
         get;
+        set
+        {
+            laid = value;
+            Relayout(ref field, value);
+        }
+    }
+
+    /// <summary>The width that a column of a flowing grid would like; 0 keeps <see cref="Columns"/> fixed.</summary>
+    public float ColumnWidth
+    {
+        get;
         set => Relayout(ref field, value);
     }
+
+    /// <summary>The most columns that a flowing grid spreads into.</summary>
+    public int MaxColumns
+    {
+        get;
+        set => Relayout(ref field, value);
+    } = int.MaxValue;
+
+    /// <summary>The columns of the last layout.</summary>
+    public int LaidColumns => laid;
 
     public float Gap
     {
@@ -30,10 +58,20 @@ public class GridBox : Widget
         set => Relayout(ref field, value);
     }
 
-    protected override Extent MeasureContentWidth() => base.MeasureContentWidth() * Columns + Gap * (Columns - 1);
+    protected override Extent MeasureContentWidth()
+    {
+        if (ColumnWidth <= 0)
+            return base.MeasureContentWidth() * Columns + Gap * (Columns - 1);
+        // Whatever holds the grid is narrower than the window, so this is what it would like at most.
+        var window = Runtime.Current.Host.ScreenSize.X / Canvas.PixelsPerUnit;
+        var one = base.MeasureContentWidth();
+        var most = ColumnsFor(window);
+        return one with { Natural = Math.Max(one.Natural, ColumnWidth * most + Gap * (most - 1)) };
+    }
 
     protected override Extent MeasureContentHeight(float width)
     {
+        Flow(width);
         cells.Clear();
         for (var i = 0; i < Children.Count; i++)
         {
@@ -41,32 +79,55 @@ public class GridBox : Widget
                 cells.Add(cell);
         }
         var height = 0f;
-        for (var first = 0; first < cells.Count; first += Columns)
+        for (var first = 0; first < cells.Count; first += laid)
             height += RowHeight(first, CellWidth(width)) + (first > 0 ? Gap : 0);
         return new Extent(height);
     }
 
     protected override void ArrangeContent(Area inner)
     {
+        var natural = MeasureContentHeight(inner.Width).Natural;
         var width = CellWidth(inner.Width);
-        var top = inner.Top - (inner.Height - MeasureContentHeight(inner.Width).Natural) * (1 - ContentY);
-        for (var first = 0; first < cells.Count; first += Columns)
+        var top = inner.Top - (inner.Height - natural) * (1 - ContentY);
+        for (var first = 0; first < cells.Count; first += laid)
         {
-            var count = Math.Min(Columns, cells.Count - first);
+            var count = Math.Min(laid, cells.Count - first);
             var height = RowHeight(first, width);
-            var left = inner.Left + (CentersLastRow ? (Columns - count) * (width + Gap) / 2 : 0);
+            var left = inner.Left + (CentersLastRow ? (laid - count) * (width + Gap) / 2 : 0);
             for (var column = 0; column < count; column++)
                 PlaceChild(cells[first + column], new Area(left + column * (width + Gap), top - height, width, height));
             top -= height + Gap;
         }
     }
 
-    private float CellWidth(float width) => (width - Gap * (Columns - 1)) / Columns;
+    private void Flow(float width) => laid = ColumnWidth > 0 ? ColumnsFor(width) : Columns;
+
+    /// <summary>As many as fit, but no more than the rows need: seven cells in four columns lie four and three.</summary>
+    private int ColumnsFor(float width)
+    {
+        var fit = Math.Clamp((int)((width + Gap) / (ColumnWidth + Gap)), 1, MaxColumns);
+        var count = Math.Max(1, CountCells());
+        var rows = (count + fit - 1) / fit;
+        return (count + rows - 1) / rows;
+    }
+
+    private int CountCells()
+    {
+        var count = 0;
+        for (var i = 0; i < Children.Count; i++)
+        {
+            if (FlowChild(i) is not null)
+                count++;
+        }
+        return count;
+    }
+
+    private float CellWidth(float width) => (width - Gap * (laid - 1)) / laid;
 
     private float RowHeight(int first, float cellWidth)
     {
         var height = 0f;
-        for (var i = first; i < Math.Min(first + Columns, cells.Count); i++)
+        for (var i = first; i < Math.Min(first + laid, cells.Count); i++)
             height = Math.Max(height, cells[i].MeasureHeight(cellWidth).Natural);
         return height;
     }

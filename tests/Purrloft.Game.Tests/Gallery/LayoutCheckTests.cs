@@ -39,6 +39,26 @@ public sealed class LayoutCheckTests
         }
     }
 
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(12, false)]
+    public void A_page_that_leaves_a_wide_window_bare_is_a_fault(int cards, bool bare)
+    {
+        using var game = TestGame.Start();
+        game.Host.ScreenSize = new Vector2(1600, 900);
+        var flow = Theme.Flow(
+            Enumerable.Range(0, cards).Select(_ => Theme.Card(Theme.Icon("Icon_Gear", IconSize.Feature)))
+        );
+        var canvas = game.Runtime.Scenes.Persistent.AddChild(
+            new Canvas { SortingOrder = int.MaxValue }.With(Theme.Page(Text("Page"), flow).Cover())
+        );
+        game.Step();
+
+        var faults = new LayoutCheck(game, canvas).PageFaults().ToList();
+
+        Assert.True(bare == faults is [_], string.Join('\n', faults));
+    }
+
     private static Label Text(string text, bool wraps = false) =>
         new(new TextStyle(40, SKColors.Black) { Wraps = wraps, MinScale = 1 }) { Text = text };
 

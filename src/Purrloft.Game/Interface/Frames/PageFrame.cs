@@ -1,10 +1,23 @@
 namespace Purrloft.Interface;
 
-/// <summary>A whole-screen page: a patterned ground, a title band across the top and a centred column.</summary>
+/// <summary>
+/// A whole-screen page: a patterned ground, a title band across the top and a centred column. In a window much wider
+/// than a phone it becomes a sheet over the dimmed world, as wide as its content asks (what it lists in
+/// <see cref="Theme.Flow"/> spreads into columns) and no taller than its content.
+/// </summary>
 public sealed class PageFrame : Widget, IToned
 {
     private const float BandHeight = 168;
     private const float BandLip = 16;
+
+    /// <summary>How many phones wide a window is when the page turns into a sheet over the world.</summary>
+    private const float SheetFrom = 1.4f;
+
+    /// <summary>Canvas units of the world left in sight around a sheet.</summary>
+    private const float SheetMargin = 72;
+
+    /// <summary>Past this a sheet stops widening, so that a row never runs out of the eye's reach.</summary>
+    private const float WidestSheet = 3600;
 
     private readonly Box band = new(default)
     {
@@ -12,28 +25,31 @@ public sealed class PageFrame : Widget, IToned
         AlignY = 1,
         ShadowDrop = BandLip,
     };
+    private readonly Box edge = new(Palette.Ink) { Height = BandHeight + BandLip + Theme.Outline, AlignY = 1 };
     private readonly Backdrop ground = new(Tone.Cream);
     private readonly PageMargins margins = new();
+    private readonly LineBox column;
 
     public PageFrame(Label title, IEnumerable<Widget> content)
     {
         Title = title;
         Body = Column(content).Gap(24).Top().Padded(new Insets(36, 40, 36, 36)).Grow().Named(nameof(Body));
-        var edge = new Box(Palette.Ink) { Height = BandHeight + BandLip + Theme.Outline, AlignY = 1 };
         var header = Stack(title.Padded(new Insets(150, 0)), Close.At(Anchor.Right).Margin(Space.Large));
-        this.With(
-            ground,
-            margins.Cover(),
-            edge,
-            band,
-            Column(header.Height(BandHeight), Body).Width(Canvas.ReferenceSize.X)
-        );
+        column = Column(header.Height(BandHeight), Body);
+        this.With(ground, edge, band, column, margins.Cover());
         Tone = Tone.Teal;
     }
 
     public Label Title { get; }
     public LineBox Body { get; }
     public CloseButton Close { get; } = new();
+
+    /// <summary>Whether the window is wide enough for a page to be a sheet over the world.</summary>
+    public static bool IsWideWindow =>
+        Runtime.Current.Host.ScreenSize.X / Canvas.PixelsPerUnit >= SheetFrom * Canvas.ReferenceSize.X;
+
+    /// <summary>Whether the last layout made the page a sheet over the world.</summary>
+    public bool IsSheet { get; private set; }
 
     public Tone Tone
     {
@@ -44,5 +60,36 @@ public sealed class PageFrame : Widget, IToned
             (band.Color, band.ShadowColor) = (value.Face(), value.Face().Darker());
             ground.Tone = margins.Tone = value == Tone.Teal ? Tone.Cream : value;
         }
+    }
+
+    protected override void ArrangeContent(Area inner)
+    {
+        IsSheet = inner.Width >= SheetFrom * Canvas.ReferenceSize.X;
+        var sheet = IsSheet
+            ? SheetIn(inner)
+            : inner.Place(inner.Size with { X = Canvas.ReferenceSize.X }, Anchor.Center);
+        (margins.Sheet, margins.Floats, margins.Header) = (sheet, IsSheet, edge.Height ?? 0);
+        foreach (var child in new Widget[] { ground, edge, band })
+            PlaceChild(child, IsSheet ? sheet : inner);
+        PlaceChild(column, sheet);
+    }
+
+    protected override void Draw(Painter painter)
+    {
+        if (IsSheet)
+            PageMargins.DrawShadow(painter, margins.Sheet);
+    }
+
+    /// <summary>As wide and as tall as the content would like, within the window less a margin of world.</summary>
+    private Area SheetIn(Area inner)
+    {
+        var room = inner.Inset(SheetMargin);
+        var width = Math.Clamp(
+            column.MeasureWidth().Natural,
+            Canvas.ReferenceSize.X,
+            Math.Min(room.Width, WidestSheet)
+        );
+        var height = Math.Min(column.MeasureHeight(width).Natural, room.Height);
+        return inner.Place(new Vector2(width, height), Anchor.Center);
     }
 }

@@ -70,9 +70,13 @@ public static partial class Theme
     /// <summary>A small picture, such as an arrow, a lock or a tick, on the top-right corner of whatever it is added to.</summary>
     public static Picture Mark(string icon) => Icon(icon, 60).Pin(Anchor.TopRight, new Vector2(-Space.Large));
 
-    /// <summary>A cat, the secretary unless another is named, saying a line in a bubble beside it.</summary>
-    public static LineBox Remark(Label text, CatMove move, string look = CatLooks.Secretary) =>
-        Row(
+    /// <summary>
+    /// A cat, the secretary unless another is named, saying a line in a bubble beside it. On a wide page it keeps
+    /// a phone's width, so that cat and bubble stay together.
+    /// </summary>
+    public static LineBox Remark(Label text, CatMove move, string look = CatLooks.Secretary)
+    {
+        var remark = Row(
                 new CatWidget(look, move, Facing.SouthEast).Height(IconSize.Huge),
                 new Bubble { TailAt = Anchor.Left }
                     .With(text.Left())
@@ -80,4 +84,7 @@ public static partial class Theme
                     .Grow()
             )
             .Gap(Space.Tiny);
+        remark.MaxWidth = Canvas.ReferenceSize.X;
+        return remark;
+    }
 }

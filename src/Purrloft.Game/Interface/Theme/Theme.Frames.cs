@@ -74,9 +74,24 @@ public static partial class Theme
     public static LineBox Stat(string key, params IEnumerable<Widget> value) =>
         Row([Body(key).Left().Grow(), .. value]);
 
+    /// <summary>The width of a column of <see cref="Flow"/>: a phone's column, less the page's padding.</summary>
+    public const float FlowColumn = 960;
+
     /// <summary>A column that scrolls once the screen has no more room for it.</summary>
     public static ScrollView Scroll(params IEnumerable<Widget> content) =>
         Scrolling(new ScrollView(Column(content).Top()));
+
+    /// <summary>
+    /// Cards side by side in as many phone-wide columns as the room allows: one on a phone, three across a wide
+    /// window's page. The cells of a row share its height.
+    /// </summary>
+    public static GridBox Flow(params IEnumerable<Widget> cells) =>
+        new GridBox(1)
+        {
+            Name = nameof(Flow),
+            ColumnWidth = FlowColumn,
+            Gap = Space.Small,
+        }.With(cells);
 
     public static ScrollView ScrollRow(params IEnumerable<Widget> content) =>
         Scrolling(new ScrollView(Row(content).EqualHeights(), vertical: false));

@@ -12,7 +12,7 @@ public sealed class PageRichAchieve : UIBase
     private readonly Label text_RegionName = Theme.Heading();
     private readonly Label text_AchievementPoint_desc = Theme.Subheading();
     private readonly LineBox area_reward = Row().Gap(Space.Small);
-    private readonly LineBox missionRoot = Column().Gap(Space.Small);
+    private readonly GridBox missionRoot = Theme.Flow();
     private readonly ScrollView scroll;
 
     public PageRichAchieve() => scroll = Theme.Scroll(missionRoot);
@@ -122,12 +122,14 @@ public sealed class PageRichAchieve : UIBase
         }
     }
 
+    /// <summary>The focus mission's share of the list, taken of the list's height: right for any number of columns.</summary>
     private void FocusMission()
     {
-        var focus = Game.RichAchieveSystem.GetFocusMissionIdx(activeRegionIdx);
-        var place = list_missionItems.FindIndex(item => item.Active && item.missionIdx == focus);
-        if (place >= 0)
-            scroll.Offset = place * (list_missionItems[place].Rect.Height + Space.Small);
+        if (RichAchieveSystem.MissionsOf(activeRegionIdx).FirstOrDefault() is not { idx: var start })
+            return;
+        var place = Game.RichAchieveSystem.GetFocusMissionIdx(activeRegionIdx) - start;
+        if (place + 1 > 0)
+            scroll.Offset = scroll.Content.Rect.Height / max_mission_count * place;
     }
 
     private static void OpenRichPointInfo() => Game.UISystem.OpenUI<PageRichPointInfo>();

@@ -12,7 +12,7 @@ public sealed class PageCarMarket : UIBase, ILocalizeRefresh
     private readonly IconText TimeText = Theme.Timer();
     private readonly Chip RichPointText = Theme.Chip(tone: Tone.Cream, icon: "Dynamic_Icon_Goods_Point");
     private readonly CounterPill PreviousMoney = Theme.Counter();
-    private readonly LineBox Cells = Column().Gap(Space.Small);
+    private readonly GridBox Cells = Theme.Flow();
 
     public int BuildingIdx { get; private set; } = -1;
 

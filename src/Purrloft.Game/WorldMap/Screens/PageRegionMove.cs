@@ -21,7 +21,7 @@ public sealed class PageRegionMove : UIBase, ILocalizeRefresh
         Theme.Page(
             "str_world_regions",
             hud,
-            Theme.Scroll(itemLists),
+            Theme.Scroll(Theme.Flow(itemLists)),
             Spacer().Grow(),
             Theme.Remark(Theme.Body("str_world_regions_hint"), CatMove.Wave)
         );

@@ -27,7 +27,74 @@ public sealed class LayoutCheck
 
     private IEnumerable<Label> Labels => visible.OfType<Label>().Where(label => !string.IsNullOrWhiteSpace(label.Text));
 
-    public IEnumerable<string> AllFaults() => [.. TextFaults(), .. CutTexts(), .. Overlaps(), .. ButtonFaults()];
+    /// <summary>The share of a wide window that a full-screen page may leave to its bare ground.</summary>
+    private const float MostBare = 0.25f;
+
+    /// <summary>Points across and down at which a wide window is sampled for what covers it.</summary>
+    private static readonly (int X, int Y) Samples = (96, 54);
+
+    /// <summary>Containers that only place their children.</summary>
+    private static readonly HashSet<Type> Containers =
+    [
+        typeof(Widget),
+        typeof(LineBox),
+        typeof(GridBox),
+        typeof(ScrollView),
+    ];
+
+    public IEnumerable<string> AllFaults() =>
+        [.. TextFaults(), .. CutTexts(), .. Overlaps(), .. ButtonFaults(), .. PageFaults()];
+
+    /// <summary>In a window wider than tall, a full-screen page uses the width: a column between bare sides fails.</summary>
+    public IEnumerable<string> PageFaults()
+    {
+        if (screen.Width <= screen.Height)
+            yield break;
+        foreach (var page in visible.OfType<PageFrame>())
+        {
+            if (BareShare(page) is var bare && bare > MostBare)
+                yield return $"{PathOf(page)} leaves {bare:P0} of the window bare";
+        }
+    }
+
+    /// <summary>Whether a widget is drawn on the page, rather than being the page or its patterned ground.</summary>
+    private static bool IsContentOf(PageFrame page, Widget widget)
+    {
+        foreach (var node in SelfAndAbove(widget))
+        {
+            if (node == page)
+                return node != widget;
+            if (node is Backdrop or PageMargins)
+                return false;
+        }
+        return false;
+    }
+
+    private float BareShare(PageFrame page)
+    {
+        var drawn = visible
+            .Where(widget => !Containers.Contains(widget.GetType()) && IsContentOf(page, widget))
+            .Select(widget => ScrolledIn(widget, Common(widget.ScreenRect, screen)))
+            .Where(HasRoom)
+            .ToList();
+
+        // Where the page's own ground shows: the dimmed world around a sheet is in use.
+        var grounds = visible
+            .Where(widget => widget is Backdrop && widget.Parent == page)
+            .Select(widget => widget.ScreenRect)
+            .ToList();
+        var bare = 0;
+        for (var x = 0; x < Samples.X; x++)
+        {
+            for (var y = 0; y < Samples.Y; y++)
+            {
+                var point = screen.At(new Vector2((x + 0.5f) / Samples.X, (y + 0.5f) / Samples.Y));
+                if (grounds.Exists(area => area.Contains(point)) && !drawn.Exists(area => area.Contains(point)))
+                    bare++;
+            }
+        }
+        return (float)bare / (Samples.X * Samples.Y);
+    }
 
     /// <summary>The faults that a text has wherever it stands.</summary>
     public IEnumerable<string> TextFaults()

@@ -9,12 +9,18 @@ public sealed class PageOrder : UIBase
     protected override Widget Layout() =>
         Theme.Page(
             "str_office_guide_title",
-            Theme.Card(Tone.Sky, Theme.Glow(RoomPicture(Config.OfficeType.Office))),
-            Step(1, "Icon_Desk", "str_office_vacant_bare"),
-            Onwards(),
-            Step(2, "Icon_Contract", "str_office_guide_tenant"),
-            Onwards(),
-            Step(3, "Icon_Mood_VeryGood", "str_office_guide_mood"),
+            Theme
+                .Flow(
+                    Theme.Card(Tone.Sky, Theme.Glow(RoomPicture(Config.OfficeType.Office))),
+                    Column(
+                        Step(1, "Icon_Desk", "str_office_vacant_bare"),
+                        Onwards(),
+                        Step(2, "Icon_Contract", "str_office_guide_tenant"),
+                        Onwards(),
+                        Step(3, "Icon_Mood_VeryGood", "str_office_guide_mood")
+                    )
+                )
+                .Gap(Space.Large),
             Spacer().Grow(),
             Theme.Remark(Theme.Body("str_office_guide_hint"), CatMove.Wave)
         );

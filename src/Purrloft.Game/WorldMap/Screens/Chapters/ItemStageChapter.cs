@@ -7,13 +7,16 @@ public sealed class ItemStageChapter : Widget
 {
     private const float MoveSeconds = 2;
 
+    private readonly Picture sheet;
     private readonly Picture moveCar = Theme.Icon(side: IconSize.Huge).Pin(Anchor.Center).Hidden();
 
     public ItemStageChapter(int chapter, Action<int, Widget> onClick)
     {
         Chapter = chapter;
+        sheet = Theme.Banner(height: ChapterPictures.Size.Y);
         spotList = [.. Chapters.StagesOf(chapter).Select(stage => new ItemStageWorldSpot(stage, onClick))];
-        this.With(Theme.Banner($"Chapter_{chapter}", ChapterPictures.Size.Y));
+        this.With(sheet);
+        Fit(PageFrame.IsWideWindow);
         foreach (var (place, spot) in spotList.Index())
             this.With(spot.Pin(Anchor.Center, ChapterPictures.Road(place)));
         if (!Chapters.Exists(chapter + 1))
@@ -22,6 +25,15 @@ public sealed class ItemStageChapter : Widget
     }
 
     public int Chapter { get; }
+
+    /// <summary>A window that turns wide or narrow gets the sheet that fits it.</summary>
+    protected override void LateUpdate() => Fit(PageFrame.IsWideWindow);
+
+    private void Fit(bool wide)
+    {
+        sheet.Sprite = ChapterPictures.Name(Chapter, wide);
+        MinWidth = wide ? ChapterPictures.WideSize.X : 0;
+    }
 
     public ImmutableArray<ItemStageWorldSpot> spotList { get; }
 

@@ -24,7 +24,7 @@ public sealed class PageStageMap : UIBase
 
     protected override Widget Layout()
     {
-        Scroll.Content.With(Blocks);
+        Scroll.Content.With(Theme.Flow(Blocks));
         Scroll.Scrolled = EnterUI.Clear;
         return Theme.Page(
             "str_chapter_title",

@@ -40,17 +40,18 @@ public sealed class LayoutCheckTests
     }
 
     [Theory]
-    [InlineData(1, true)]
-    [InlineData(12, false)]
-    public void A_page_that_leaves_a_wide_window_bare_is_a_fault(int cards, bool bare)
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_page_that_leaves_a_wide_window_bare_is_a_fault(bool bare)
     {
         using var game = TestGame.Start();
         game.Host.ScreenSize = new Vector2(1600, 900);
-        var flow = Theme.Flow(
-            Enumerable.Range(0, cards).Select(_ => Theme.Card(Theme.Icon("Icon_Gear", IconSize.Feature)))
-        );
+        var cards = Enumerable
+            .Range(0, bare ? 1 : 12)
+            .Select(_ => Theme.Card(Theme.Icon("Icon_Gear", IconSize.Feature)));
+        Widget content = bare ? Column([.. cards, Spacer().Sized(3000, 1200)]) : Theme.Flow(cards);
         var canvas = game.Runtime.Scenes.Persistent.AddChild(
-            new Canvas { SortingOrder = int.MaxValue }.With(Theme.Page(Text("Page"), flow).Cover())
+            new Canvas { SortingOrder = int.MaxValue }.With(Theme.Page(Text("Page"), content).Cover())
         );
         game.Step();
 

@@ -49,6 +49,7 @@ public static partial class Saves
 
         // A player who has come this far has met the world missions' guide on the map.
         game.Player.RichAchieveData.isGuideShow = true;
+        game.HaveSeenSaleOffers();
         var reached = Tables.Get<ZoneInfo>().DataList.Where(zone => zone.idx <= stage);
         game.Player.WorldmapData.ZoneList.AddRange(reached.Select(zone => zone.idx));
         foreach (var zone in reached.Skip(1))

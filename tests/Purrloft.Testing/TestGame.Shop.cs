@@ -27,4 +27,12 @@ public sealed partial class TestGame
         Shop.InappPurchase(productId, itemIdx, onSuccess, null);
         ConfirmPurchase();
     }
+
+    /// <summary>Marks the timed sales' first showings as seen, so that their pop-ups keep out of a picture or a walk.</summary>
+    public void HaveSeenSaleOffers()
+    {
+        Player.SetRecordValue(Config.RecordKeys.NoadsSalePopupView, 1);
+        Player.SetRecordValue(Config.RecordKeys.NoadsAgainSalePopupView, 1);
+        Player.SetRecordValue(Config.RecordKeys.PlayerLvPassSalePopupView, 1);
+    }
 }

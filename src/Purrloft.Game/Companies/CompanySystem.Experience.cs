@@ -28,10 +28,10 @@ public sealed partial class CompanySystem
         if (lastSeen == default || away < Define.Value("offline_reward_min_time"))
             return;
 
-        // TODO(shop): with InMaxOfflineAdd or InMaxOfflineAddNew the limit grows by offline_reward_max_time
-        var limit =
-            Define.Value("offline_reward_max_time")
-            + (int)Game.AbilitySystem.GetAbilityBuffValue(AbilitySystem.AbilityType.OfflineTime);
+        var plain = Define.Value("offline_reward_max_time");
+        var limit = plain + (int)Game.AbilitySystem.GetAbilityBuffValue(AbilitySystem.AbilityType.OfflineTime);
+        if (Game.ShopSystem.InMaxOfflineAdd || Game.ShopSystem.InMaxOfflineAddNew)
+            limit += plain;
         var counted = Math.Min(away, limit);
         var worked = counted - OfficeNight * (counted / OfficeDay);
         foreach (var (office, company) in Stage.Tenants())

@@ -11,17 +11,22 @@ public static class OfflineEarnings
     /// <summary>Whether enough has gathered to greet the player with.</summary>
     public static bool AreWaiting => Game.UserData.CurMode.OfflineData.TotalOfflineTime >= MinSeconds;
 
-    /// <summary>The most seconds that can wait uncollected.</summary>
+    /// <summary>The most seconds that can wait uncollected, unless the unlimited offline time is owned.</summary>
     public static int MaxSeconds
     {
         get
         {
-            var seconds = Define.Value("offline_reward_max_time");
-            // TODO(shop): double it with InMaxOfflineAddNew; no limit at all with InMaxOfflineAdd
+            var plain = Define.Value("offline_reward_max_time");
+            var seconds = plain;
             seconds += (int)Game.AbilitySystem.GetAbilityBuffValue(AbilitySystem.AbilityType.OfflineTime);
+            if (Game.ShopSystem.InMaxOfflineAdd || Game.ShopSystem.InMaxOfflineAddNew)
+                seconds += plain;
             return seconds;
         }
     }
+
+    /// <summary>The first offline-time product lifts the cap altogether.</summary>
+    public static bool IsUnlimited => Game.ShopSystem.InMaxOfflineAdd;
 
     private static int MinSeconds => Define.Value("offline_reward_min_time");
 
@@ -70,7 +75,8 @@ public static class OfflineEarnings
     private static void Credit(long secondsAway)
     {
         var offline = Game.UserData.CurMode.OfflineData;
-        var seconds = (int)Math.Min(secondsAway, MaxSeconds - offline.TotalOfflineTime);
+        var room = IsUnlimited ? int.MaxValue - offline.TotalOfflineTime : MaxSeconds - offline.TotalOfflineTime;
+        var seconds = (int)Math.Min(secondsAway, room);
         if (seconds < 1)
             return;
 

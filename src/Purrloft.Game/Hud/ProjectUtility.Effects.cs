@@ -157,7 +157,33 @@ public static partial class ProjectUtility
     public static void LevelGetEffect(Vector2 worldStartPos, Action? endCb = null) =>
         LoadFlight<LevelEffect>("UI/Component/CurrencyLevel", effect => effect.Set(worldStartPos, endCb));
 
-    // TODO(shop): PiggyGetEffect flies gems to the piggy bank by GoodEffect.Set, then HudUpdatePiggyValue refreshes the HUDs
+    /// <summary>Flies gems into the piggy bank, whose buttons count them on landing.</summary>
+    public static void PiggyGetEffect(Vector2 worldStartPos, Vector2 worldEndPos, int count) =>
+        LoadFlight<GoodEffect>(
+            GoodsEffectPath,
+            effect =>
+                effect.Set(
+                    worldStartPos,
+                    worldStartPos,
+                    worldEndPos,
+                    (int)RewardType.Currency,
+                    (int)CurrencyID.Cash,
+                    0,
+                    count,
+                    HudUpdatePiggyValue,
+                    0,
+                    "",
+                    GoodEffect.Show
+                )
+        );
+
+    /// <summary>Refreshes the piggy-bank button of every loaded display.</summary>
+    public static void HudUpdatePiggyValue()
+    {
+        Game.UISystem.GetUI<Screens.HUDTotal>()?.UpdatePiggyValue();
+        // TODO(seasons): HUDSeasonal.UpdatePiggyValue()
+        // TODO(factory): HUDFactory.UpdatePiggyValue()
+    }
 
     // TODO(events): OneTimeGetEffect flies the event's currency by GoodEffect.Set, then the HUD recounts it
 

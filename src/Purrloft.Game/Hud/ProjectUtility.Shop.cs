@@ -17,16 +17,28 @@ public static partial class ProjectUtility
 
     public static void InsufficientGem() => ShowShortage("", "str_toast_notenough_gem", CurrencyID.Cash, region: 0);
 
-    // TODO(shop): ShowPagePackage(location, idx, hideAction, ignoreGroup) and SetLvPass(groupIdx)
+    // TODO(shop): ShowPagePackage(location, idx, hideAction, ignoreGroup)
 
     // TODO(managers): SetSuperStaffLock(btn, abilityIdx, second)
 
     /// <summary>Makes the player an owner of the no-ads product.</summary>
     public static void SetNoAds()
     {
+        Game.ShopSystem.NoAds = true;
+        Game.ShopSystem.SetNoAdsSale();
+        Game.ShopSystem.CheckNoAdsSale(true);
         if (!Game.UserData.BuyInappIds.Contains(ShopSystem.NoAds_productID))
             Game.UserData.BuyInappIds.Add(ShopSystem.NoAds_productID);
-        // TODO(shop): raise ShopSystem.NoAds, run SetNoAdsSale() and CheckNoAdsSale(true), and refresh the HUDs' no-ads buttons
+        Game.UISystem.GetUI<Screens.HUDTotal>()?.SetNoAds();
+        // TODO(factory): HUDFactory.SetNoAds()
+    }
+
+    /// <summary>Makes the player an owner of a gem pass.</summary>
+    public static void SetLvPass(int groupIdx)
+    {
+        if (!Game.ShopSystem.InGemPass.Contains(groupIdx))
+            Game.ShopSystem.InGemPass.Add(groupIdx);
+        Game.ShopSystem.SetPlayerLvPassSale();
     }
 
     public static void ConsumeCashLog(BigInteger consumeCash, QvAnalyticsProp.LogCostCashType idx)

@@ -1,6 +1,8 @@
 using Purrloft.Companies;
 using Purrloft.Hud.Screens;
 using Purrloft.Rewards.Screens;
+using Purrloft.Shop;
+using Purrloft.Shop.Screens;
 using Purrloft.Tutorial;
 using Purrloft.Tutorial.Screens;
 using static Purrloft.Core.Config;
@@ -172,7 +174,7 @@ internal sealed class StartPopups(Action onDone)
 
         QueueOfflineEarnings();
 
-        // TODO(shop): the no-ads sale's two showings and the level pass sale
+        QueueShopSales();
 
         // TODO(events): PopupOneTimeEventDone, PopupOneTimeEventOpen and PopupSpecialDayOpen
 
@@ -180,7 +182,16 @@ internal sealed class StartPopups(Action onDone)
 
         QueueStep(Game.PluginSystem.OfferwallProp.UpdateReward);
 
-        // TODO(shop): the multi-revenue sale, unless MultiRevenueSalePopupTime has today's date (the whole date)
+        if (Game.ShopSystem.InMultiRevenueSale && !ShopSystem.WasMultiRevenueSaleShownToday())
+            ActionQueue.Enqueue(() =>
+            {
+                ShopSystem.NoteMultiRevenueSaleShown();
+                ShopPages.ShowSpecial(
+                    ShopSystem.InAppPurchaseLocation.popup,
+                    ShopSystem.MultiRevenueSale_PackageIdx,
+                    NextAction
+                );
+            });
 
         if (
             Game.ContentsOpenSystem.isContentsOpen(Config.ContentsOpenType.inhouse_yarnfall)
@@ -192,6 +203,33 @@ internal sealed class StartPopups(Action onDone)
                 popup.Init(Config.E_INHOUSE_RESERVATION.Yarnfall);
             });
     }
+
+    private void QueueShopSales()
+    {
+        var shop = Game.ShopSystem;
+        var step = Player.GetRecordValue(Config.RecordKeys.NoAdsSale);
+        if (shop.InNoAdsSale && step == 1 && Player.GetRecordValue(Config.RecordKeys.NoadsSalePopupView) < 0)
+            QueueNoAdsSale(Config.RecordKeys.NoadsSalePopupView);
+        if (shop.InNoAdsSale && step == 2 && Player.GetRecordValue(Config.RecordKeys.NoadsAgainSalePopupView) < 0)
+            QueueNoAdsSale(Config.RecordKeys.NoadsAgainSalePopupView);
+        if (
+            shop.InPlayerLvPassSale
+            && Player.GetRecordValue(Config.RecordKeys.PlayerLvPassSalePopupView) < 0
+            && Player.GetRecordValue(Config.RecordKeys.PlayerLvPassSale) == 1
+        )
+            Queue<PagePlayerLvPass>(page =>
+            {
+                Player.SetRecordValue(Config.RecordKeys.PlayerLvPassSalePopupView, 1);
+                page.Init(1, () => shop.curLocation = ShopSystem.InAppPurchaseLocation.popup);
+            });
+    }
+
+    private void QueueNoAdsSale(Config.RecordKeys shown) =>
+        Queue<PopupNoAdsOneDay>(_ =>
+        {
+            Player.SetRecordValue(shown, 1);
+            Game.ShopSystem.curLocation = ShopSystem.InAppPurchaseLocation.popup;
+        });
 
     private void QueueOfflineEarnings()
     {

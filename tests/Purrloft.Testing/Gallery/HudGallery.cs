@@ -25,6 +25,7 @@ public sealed class HudGallery : GallerySet
     {
         ClearScreen(game);
         game.Root.ContentsOpenSystem.ClearEventAndSubscribe();
+        game.HaveSeenSaleOffers();
         game.Player.Level.Value = VeteranLevel;
         game.Stage.Money.Value = 48_270_315;
         game.Stage.Power.Value = 135;

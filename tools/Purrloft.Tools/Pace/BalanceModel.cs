@@ -19,6 +19,8 @@ internal static class BalanceModel
             Csv<BuildingInfo>(BuildingTables.Buildings()),
             Csv<InfraInfo>(BuildingTables.Revenues()),
             Csv<MissionInfo>(MissionTables.Missions()),
+            Csv<ShopSaleList>(SaleTables.Sales()),
+            Csv<ShopSaleItem>(SaleTables.Items()),
         ];
 
     /// <summary>A column that holds its default in every row is left out. No generated cell needs quoting.</summary>

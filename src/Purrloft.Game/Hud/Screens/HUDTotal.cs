@@ -14,6 +14,7 @@ public sealed partial class HUDTotal : HUDBase, IScreenAction
         slide = Attach(new HudSlide());
         LvTween = CurrencyHud.LevelBtn.Attach(TweenScriptComponent.Breathe());
         PhoneTween = PhoneBtn.Icon.Attach(TweenScriptComponent.Rattle());
+        PiggyTween = PiggyBtn.Icon.Attach(TweenScriptComponent.Rattle());
         SetAnchors();
     }
 
@@ -57,6 +58,7 @@ public sealed partial class HUDTotal : HUDBase, IScreenAction
         SetInvest();
         SetInvite();
         SetOfferwall();
+        SetShopButtons();
         if (Game.UISystem.GetOpenPopupCount() > 0)
             ScreenAction(false);
     }
@@ -66,7 +68,10 @@ public sealed partial class HUDTotal : HUDBase, IScreenAction
                 OptionBtn.OnClick(OnClickOption).Badged(HavePost, CheckLogin, ReservationReward),
                 RecommendBtn.OnClick(OnClickInvite).Badged(Invite),
                 OfferwallBtn.OnClick(OnClickOfferwall).Badged(OfferWall, HUDOfferwall),
-                // TODO(shop): NoAdsBtn, GemPassBtn, MultiRevenueBtn, ShopSaleBtn and PackageComp
+                NoAdsButton(),
+                GemPassButton(),
+                MultiRevenueButton(),
+                // TODO(shop): PackageComp
                 // TODO(managers): ManagerBtn
                 Spacer(),
                 FloorSelector()
@@ -76,7 +81,8 @@ public sealed partial class HUDTotal : HUDBase, IScreenAction
 
     private LineBox RightColumn() =>
         Column(
-                // TODO(shop): PiggyBtn
+                PiggyButton(),
+                ShopSaleButton(),
                 // TODO(events): RouletteBtn, oneTimeBtn, SpecialDayBtn and the special day's surprise and decoration
                 // TODO(seasons): SeasonalEnterButton
                 InvestBtn.OnClick(OnClickInvest).Badged(Invest),
@@ -93,7 +99,7 @@ public sealed partial class HUDTotal : HUDBase, IScreenAction
 
     private LineBox BottomBar() =>
         Row(
-                // TODO(shop): ShopBtn
+                ShopBtn.OnClick(OnClickShop),
                 MissionBtn.OnClick(OnClickMission).Badged(MissionReward, EnableMoneySafeOpen),
                 DailyQuestBtn.OnClick(OnClickDailyQuest).Badged(NotificationCategory.DailyQuestReward),
                 PhoneBtn

@@ -5,12 +5,6 @@ public sealed partial class UISystem
     private const int PopupSortingStep = 100;
     private const float MusicUnderPopups = 0.8f;
 
-    /// <summary>
-    /// Where a pop-up plays its hide: below every open pop-up, yet above the pages and the HUD, as the bottom of the
-    /// pop-up layer.
-    /// </summary>
-    public const int ClosingSortingOrder = START_POPUP_SORTING_NUMBER - PopupSortingStep;
-
     /// <summary>Bottom first. A pop-up leaves the list when it starts to close.</summary>
     private readonly List<UIBase> openPopupList = [];
 
@@ -58,7 +52,6 @@ public sealed partial class UISystem
         if (!openPopupList.Contains(popup))
             openPopupList.Add(popup);
         OnPopupsChanged();
-        popup.SetCovered(false, justOpened: true);
 
         if (cacheMode && caching)
             releasedOnClose.Remove(popup);
@@ -67,7 +60,6 @@ public sealed partial class UISystem
 
         return () =>
         {
-            popup.SortingOrder = ClosingSortingOrder;
             openPopupList.Remove(popup);
             OnPopupsChanged();
             onClose?.Invoke();
@@ -89,7 +81,6 @@ public sealed partial class UISystem
         {
             openPopupList[i].SortingOrder = START_POPUP_SORTING_NUMBER + i * PopupSortingStep;
             openPopupList[i].CustomSortingOrder();
-            openPopupList[i].SetCovered(i < openPopupList.Count - 1, justOpened: false);
         }
 
         var clear = openPopupList.Count == 0;

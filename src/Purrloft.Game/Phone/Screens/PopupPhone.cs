@@ -61,19 +61,16 @@ public sealed partial class PopupPhone : UIBase
 
     public PhotoFeed PhotoFeed => PhotoFeedRoot;
 
-    protected override Widget Layout()
-    {
-        var phone = Theme
+    protected override Widget Layout() =>
+        Theme
             .Popup(
                 "str_phone_title",
                 Row(Theme.Icon("Common_Icon_Time", IconSize.Tiny), HudTimeText.Left().Grow()).Gap(Space.Tiny),
                 Stack(MainRoot, ChatRoot, RankRoot, CompanyBookRoot, PhotoFeedRoot).Grow(),
                 HomeBtn
             )
-            .Tall();
-        CompanyDetailPopup.Covered = phone;
-        return Stack(phone, CompanyDetailPopup);
-    }
+            .Tall()
+            .With(CompanyDetailPopup);
 
     protected override void OnShowBefore()
     {

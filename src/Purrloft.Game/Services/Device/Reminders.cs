@@ -40,8 +40,8 @@ internal static class Reminders
     private static IEnumerable<Reminder> Due(Kind kind) =>
         kind switch
         {
-            // TODO(shop): with InMaxOfflineAdd, ExtendedOfflineFull takes this row's place, its cap 79200 seconds above the plain one
-            Kind.OfflineFull => OfflineFull(),
+            Kind.OfflineFull => Game.ShopSystem.InMaxOfflineAdd ? [] : OfflineFull(),
+            Kind.ExtendedOfflineFull => Game.ShopSystem.InMaxOfflineAdd ? OfflineFull() : [],
             Kind.ContractEnds => ContractEnds(),
             Kind.Roulette => [new((Player.RouletteData.NextSpinTime - TimeSystem.GetCurTime()).TotalSeconds)],
             Kind.BuildingFull => BuildingsFull(),
@@ -51,10 +51,27 @@ internal static class Reminders
             _ => [],
         };
 
+    /// <summary>The unlimited offline time is still called back after a day.</summary>
+    private const int ExtendedReminderSeconds = 79200;
+
+    private static int ReminderCap
+    {
+        get
+        {
+            var plain = Define.Value("offline_reward_max_time");
+            var extra = (int)Game.AbilitySystem.GetAbilityBuffValue(Companies.AbilitySystem.AbilityType.OfflineTime);
+            if (Game.ShopSystem.InMaxOfflineAdd)
+                extra += ExtendedReminderSeconds;
+            else if (Game.ShopSystem.InMaxOfflineAddNew)
+                extra += plain;
+            return plain + extra;
+        }
+    }
+
     private static IEnumerable<Reminder> OfflineFull()
     {
         var offline = Player.CurMode.OfflineData;
-        var left = OfflineEarnings.MaxSeconds - offline.TotalOfflineTime;
+        var left = ReminderCap - offline.TotalOfflineTime;
         if (left < 1)
             return [];
 

@@ -1,0 +1,30 @@
+using System.Globalization;
+
+namespace Purrloft.Shop.Screens;
+
+/// <summary>A price as it stood before a sale, struck through.</summary>
+public sealed class StruckPrice : Widget
+{
+    private const float LineThickness = 5;
+
+    public StruckPrice()
+    {
+        var line = new Box(Theme.Bad) { CornerRadius = LineThickness / 2 }.Height(LineThickness);
+        line.AlignY = 0.5f;
+        this.With(Text, line).Hug();
+    }
+
+    public Label Text { get; } = Theme.Value().Colored(Theme.Muted);
+
+    /// <summary>Shows what a product cost before a sale of <paramref name="salePercent"/>; nothing without a price.</summary>
+    public void SetBefore(string productId, int salePercent)
+    {
+        var price = ShopSystem.GetPrice(productId);
+        Text.Text = price > 0 ? BeforeSale(ShopSystem.GetCurrencyCode(productId), price, salePercent) : "";
+        Active = Text.Text.Length > 0;
+    }
+
+    /// <summary>"USD9.9": the price before a sale, with one decimal, after the currency's code.</summary>
+    public static string BeforeSale(string currencyCode, float price, int salePercent) =>
+        string.Format(CultureInfo.InvariantCulture, "{0}{1:F1}", currencyCode, price / (1f - salePercent / 100f));
+}

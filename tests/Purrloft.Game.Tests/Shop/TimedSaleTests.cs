@@ -1,0 +1,134 @@
+using Purrloft.Shop;
+using Purrloft.Shop.Screens;
+using static Purrloft.Core.Config;
+
+namespace Purrloft.Tests.Shop;
+
+public sealed class TimedSaleTests
+{
+    private const int SaleLevel = 3;
+    private const int SaleSeconds = 60;
+    private const int FirstWait = 120;
+    private const int SecondWait = 180;
+
+    private static void ShortSales(TestGame game)
+    {
+        game.Tables.SetDefine("noads_sale_start_player_lv", SaleLevel);
+        game.Tables.SetDefine("noads_sale_time", SaleSeconds);
+        game.Tables.SetDefine("ads_sale_onemoretime", FirstWait);
+        game.Tables.SetDefine("ads_sale_onemoretime2", SecondWait);
+        game.Tables.SetDefine("playerlvpass_sale_start_player_lv", SaleLevel);
+        game.Tables.SetDefine("playerlvpass_sale_time", SaleSeconds);
+        game.Unlock(ContentsOpenType.no_ads);
+        game.Unlock(ContentsOpenType.multi_revenue_sale);
+    }
+
+    private static long Record(TestGame game, RecordKeys key, params long[] args) =>
+        game.Player.GetRecordValue(key, args);
+
+    [Fact]
+    public void The_no_ads_ladder_runs_three_sales_with_a_multi_revenue_sale_between_the_first_two_and_after_the_last()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant, ShortSales);
+        var shop = game.Root.ShopSystem;
+        Assert.False(shop.InNoAdsSale);
+
+        game.Player.Level.Value = SaleLevel;
+        var popup = game.WaitForScreen<PopupNoAdsOneDay>();
+        Assert.True(shop.InNoAdsSale);
+        Assert.Equal(1, Record(game, RecordKeys.NoAdsSale));
+        Assert.False(popup.AgainObj.Active);
+        game.Escape();
+
+        game.FastForward(SaleSeconds + 2);
+        Assert.False(shop.InNoAdsSale);
+        Assert.True(shop.ExpireNoAdsSale);
+        Assert.True(shop.InMultiRevenueSale);
+        Assert.Equal(1, Record(game, RecordKeys.MultiRevenueSale));
+
+        game.FastForward(FirstWait + 2);
+        Assert.True(shop.InNoAdsSale);
+        Assert.Equal(2, Record(game, RecordKeys.NoAdsSale));
+        Assert.False(shop.InMultiRevenueSale);
+
+        game.FastForward(SaleSeconds + SecondWait + 4);
+        Assert.Equal(3, Record(game, RecordKeys.NoAdsSale));
+        Assert.True(shop.InNoAdsSale);
+
+        game.FastForward(SaleSeconds + 2);
+        Assert.True(shop.InMultiRevenueSale);
+        Assert.Equal(2, Record(game, RecordKeys.MultiRevenueSale));
+        game.FastForward(FirstWait + 2);
+        Assert.False(shop.InMultiRevenueSale);
+        Assert.False(shop.InNoAdsSale);
+    }
+
+    [Fact]
+    public void A_sale_that_runs_out_while_its_pop_up_is_open_closes_it_with_a_toast()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant, ShortSales);
+        game.Player.Level.Value = SaleLevel;
+        var popup = game.WaitForScreen<PopupNoAdsOneDay>();
+
+        game.FastForward(SaleSeconds - 2);
+        game.WaitUntil(() => !popup.Active, timeout: 5);
+
+        Assert.True(game.Root.UISystem.GetUI<PopupToastmessage>() is { Active: true });
+    }
+
+    [Theory]
+    [InlineData(-1, true)]
+    [InlineData(0, false)]
+    public void The_multi_revenue_sale_page_opens_by_itself_once_a_day_by_the_whole_date(int daysAgo, bool due)
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+        var shown = game.Now.AddDays(daysAgo);
+        game.Player.SetRecordValue(RecordKeys.MultiRevenueSalePopupTime, shown.Ticks);
+
+        Assert.Equal(due, !ShopSystem.WasMultiRevenueSaleShownToday());
+    }
+
+    [Fact]
+    public void A_page_never_opened_counts_as_not_shown_today_even_on_the_first_of_a_month()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+
+        Assert.False(ShopSystem.WasMultiRevenueSaleShownToday());
+    }
+
+    [Fact]
+    public void A_record_of_the_same_day_last_month_does_not_hold_the_multi_revenue_page_back()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+        game.Player.SetRecordValue(RecordKeys.MultiRevenueSalePopupTime, game.Now.AddMonths(-1).Ticks);
+
+        Assert.False(ShopSystem.WasMultiRevenueSaleShownToday());
+        ShopSystem.NoteMultiRevenueSaleShown();
+        Assert.True(ShopSystem.WasMultiRevenueSaleShownToday());
+    }
+
+    [Fact]
+    public void The_pass_sale_starts_once_at_its_level_and_owning_the_pass_ends_it()
+    {
+        using var game = TestGame.Start(
+            Saves.FirstTenant,
+            arrange: game =>
+            {
+                ShortSales(game);
+                game.Unlock(ContentsOpenType.gem_pass);
+            }
+        );
+        var shop = game.Root.ShopSystem;
+
+        game.Player.Level.Value = SaleLevel;
+        var page = game.WaitForScreen<PagePlayerLvPass>();
+        Assert.True(shop.InPlayerLvPassSale);
+        Assert.True(page.DoubleSaleArea.Active);
+        Assert.False(page.ButtonArea.Active);
+
+        ProjectUtility.SetLvPass(1);
+        Assert.False(shop.InPlayerLvPassSale);
+        Assert.Equal(-1, shop.RemainPlayerLvPassSaleTime.Value);
+        Assert.Equal(1, Record(game, RecordKeys.PlayerLvPassSale));
+    }
+}

@@ -62,6 +62,8 @@ public static partial class Saves
             if (isFull || zone.idx < stage)
                 Fill(game);
         }
+        // A player who got this far has met the week's one-time event.
+        game.Player.OneTimeEventData.Init(game.Root.OneTimeEventSystem.GetCurEventIdx());
         // A player who got this far has met the promoted game that introduces itself on arrival.
         if (game.Root.ContentsOpenSystem.isContentsOpen(Config.ContentsOpenType.inhouse_yarnfall))
             game.Player.AddRecordCount(Config.RecordCountKeys.YarnfallAddCount, 1);

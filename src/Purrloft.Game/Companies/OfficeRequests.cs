@@ -33,7 +33,8 @@ public static class OfficeRequests
         Player.Save(false);
         OfficeEvents.ItemBought(office, type, slot, offer.Level);
         // TODO(shop): with the piggy bank open, AddPiggyCash(Normal) adds to the office pop-up's SavedPiggyCount
-        // TODO(events): the one-time event's share for the new level adds to the office pop-up's SavedOneTimeCount
+        if (Game.UISystem.IsOpenUI<Office.Screens.PopupOfficeUpgrade>())
+            Game.UISystem.GetUI<Office.Screens.PopupOfficeUpgrade>()?.PayOneTime(offer.Level);
         return Refusal.None;
     }
 

@@ -185,7 +185,26 @@ public static partial class ProjectUtility
         // TODO(factory): HUDFactory.UpdatePiggyValue()
     }
 
-    // TODO(events): OneTimeGetEffect flies the event's currency by GoodEffect.Set, then the HUD recounts it
+    /// <summary>Flies an amount of the one-time event's currency, which has already been paid.</summary>
+    public static void OneTimeGetEffect(int count, Vector2 start, Vector2 end, Action? effectCb = null) =>
+        LoadFlight<GoodEffect>(
+            GoodsEffectPath,
+            effect =>
+                effect.Set(
+                    start,
+                    start,
+                    end,
+                    (int)Config.RewardType.Currency,
+                    (int)Config.CurrencyID.OneTime,
+                    (int)Config.RegionType.Active,
+                    count,
+                    () =>
+                    {
+                        Game.UISystem.GetUI<Screens.HUDTotal>()?.UpdateOneTimeCurrencyCount();
+                        effectCb?.Invoke();
+                    }
+                )
+        );
 
     // TODO(seasons): GetSeasonalPointEffect, and SeasonalGetEffect's fan of IconGetEffect flights
 

@@ -19,7 +19,7 @@ public static partial class ProjectUtility
 
         return (RewardType)type switch
         {
-            // TODO(events): the OneTime currency shows OneTimeEventSystem.GetOnetimeCurrencyIcon()
+            RewardType.Currency when idx == (int)CurrencyID.OneTime => Game.OneTimeEventSystem.GetOnetimeCurrencyIcon(),
             RewardType.Currency => GetCurrencyImg(
                 (CurrencyID)GetRewardIdxByRewardRegion(type, idx, region),
                 Game.CurGameType == GameType.Event

@@ -128,7 +128,7 @@ public sealed partial class InGameSystem
         Game.MissionSystem.Init();
         Game.CompanySystem.Init(afterAbsence);
         Game.DailyQuestSystem.Init();
-        // TODO(events): Game.OneTimeEventSystem.Init(false);
+        Game.OneTimeEventSystem.Init(reset: false);
         Game.InvestSystem.Init();
     }
 

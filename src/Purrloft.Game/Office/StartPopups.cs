@@ -176,7 +176,7 @@ internal sealed class StartPopups(Action onDone)
 
         QueueShopSales();
 
-        // TODO(events): PopupOneTimeEventDone, PopupOneTimeEventOpen and PopupSpecialDayOpen
+        QueueOneTimeEvent();
 
         // TODO(managers): tutorial 17, then the manager-open package once no pop-up is open
 
@@ -230,6 +230,29 @@ internal sealed class StartPopups(Action onDone)
             Player.SetRecordValue(shown, 1);
             Game.ShopSystem.curLocation = ShopSystem.InAppPurchaseLocation.popup;
         });
+
+    /// <summary>An event's end, then the start of the next; each is tested when its turn comes.</summary>
+    private void QueueOneTimeEvent()
+    {
+        // TODO(events): SpecialDaySystem.IsEnqueueDonePopup also queues the end pop-up, and PopupSpecialDayOpen follows
+        ActionQueue.Enqueue(() =>
+        {
+            if (Game.OneTimeEventSystem.IsEnqueueDonePopup)
+                Game.UISystem.OpenUI<Events.Screens.PopupOneTimeEventDone>(onClose: NextAction);
+            else
+                NextAction();
+        });
+        ActionQueue.Enqueue(() =>
+        {
+            if (Game.OneTimeEventSystem.IsEnqueueOpenPopup)
+                Game.UISystem.OpenUI<Events.Screens.PopupOneTimeEventOpen>(
+                    popup => popup.SetOneTimeEvent(),
+                    NextAction
+                );
+            else
+                NextAction();
+        });
+    }
 
     private void QueueOfflineEarnings()
     {

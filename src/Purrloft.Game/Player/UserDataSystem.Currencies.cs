@@ -70,7 +70,10 @@ public sealed partial class UserDataSystem
             case Config.CurrencyID.SpecialTarotTicket:
                 TarotData.TarotSpecialTicket.Value += (int)value;
                 break;
-            // TODO(events): OneTime goes to AddOneTimeEventCurrency, AuctionStamina on a special day to GetShopStamina
+            case Config.CurrencyID.OneTime:
+                Game.OneTimeEventSystem.AddOneTimeEventCurrency((int)value);
+                break;
+            // TODO(events): AuctionStamina on a special day goes to GetShopStamina
         }
         Save(false);
         return true;

@@ -44,6 +44,24 @@ public static class RewardRows
                 )
             );
 
+    /// <summary>A level of a one-time event, with its main reward in place of the type that stands for it.</summary>
+    public static IEnumerable<RewardItemData> OneTimeRewards(
+        IReadOnlyList<int> types,
+        IReadOnlyList<int> indices,
+        IReadOnlyList<int> values,
+        IReadOnlyList<string> icons,
+        IReadOnlyList<int> regions
+    ) =>
+        Listed(types, indices, values, icons, regions)
+            .Select(reward =>
+            {
+                if (reward.rewardType != Events.OneTimeEventSystem.MainRewardType)
+                    return reward;
+                Game.OneTimeEventSystem.GetOneTimeMainRewards(out var type, out var idx, out var value, out var icon);
+                return Timed(type, idx, value, icon, reward.rewardRegion);
+            })
+            .Where(FitsRewardPage);
+
     public static RewardItemData Timed(int type, int idx, int value, string icon = "", int region = NoRegion) =>
         new(type, idx, value, region, icon, isOfflineReward: true);
 

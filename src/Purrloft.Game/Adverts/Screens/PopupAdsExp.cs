@@ -1,4 +1,5 @@
 using Purrloft.Companies.Screens;
+using Purrloft.Events;
 
 namespace Purrloft.Adverts.Screens;
 
@@ -20,6 +21,10 @@ public sealed class PopupAdsExp : UIBase
 
     public BigInteger GetExp { get; private set; }
 
+    /// <summary>The event's badge, and the currency that an advert here pays.</summary>
+    public OnetimeCurrencyComponent OneTimeComponent { get; } =
+        new(OnetimeCurrencyComponent.OneTimeEventCurrencyType.ad);
+
     protected override Widget Layout() =>
         Theme.Popup(
             "str_popup_expad_title",
@@ -30,6 +35,7 @@ public sealed class PopupAdsExp : UIBase
                 ViewCount.Hug()
             ),
             Theme.Remark(Desc, CatMove.Cheer),
+            OneTimeComponent,
             Theme.Buttons(RefuseBtn.OnClick(Hide), AdsBtn.With(new ButtonAdsDim()).OnClick(OnClickGetExp))
         );
 
@@ -74,8 +80,8 @@ public sealed class PopupAdsExp : UIBase
                 var (company, gain) = (TargetCompany, GetExp);
                 Game.UISystem.OpenUI<PopupCompanyExpUp>(popup => popup.Set(company, before, gain));
                 Hide();
-
-                // TODO(events): the one-time event's currency flies from the advert button to the HUD
+                if (OneTimeComponent.IsActive)
+                    OneTimeComponent.ShowOneTimeGetEffectHUD(AdsBtn.WorldPosition);
             },
             () => AdsBtn.Interactable = true
         );

@@ -1,3 +1,4 @@
+using Purrloft.Events;
 using Purrloft.Services;
 using static Purrloft.Adverts.AdSupplySystem;
 
@@ -10,6 +11,10 @@ public sealed class PopupAdsNightSkip : UIBase
     private readonly CompositeDisposable disposables = [];
 
     public LipButton AdsSkipBtn { get; } = Theme.AdButton("str_popup_nightskip_watch");
+
+    /// <summary>The event's badge, and the currency that an advert here pays.</summary>
+    public OnetimeCurrencyComponent OneTimeComponent { get; } =
+        new(OnetimeCurrencyComponent.OneTimeEventCurrencyType.ad);
 
     protected override Widget Layout() =>
         Theme.Popup(
@@ -24,6 +29,7 @@ public sealed class PopupAdsNightSkip : UIBase
                     )
                     .Gap(Space.Medium)
             ),
+            OneTimeComponent,
             AdsSkipBtn.With(new ButtonAdsDim()).OnClick(OnClickSkip)
         );
 
@@ -63,9 +69,11 @@ public sealed class PopupAdsNightSkip : UIBase
                     offer.SkipNight();
                 offer.OnSkipNight = false;
 
-                // TODO(events): the one-time event's currency flies from the skip button to the HUD
-                if (watched)
-                    Hide();
+                if (!watched)
+                    return;
+                if (OneTimeComponent.IsActive)
+                    OneTimeComponent.ShowOneTimeGetEffectHUD(AdsSkipBtn.WorldPosition);
+                Hide();
             }
         );
     }

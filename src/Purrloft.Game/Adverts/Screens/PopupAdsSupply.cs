@@ -1,5 +1,6 @@
 using System.Globalization;
 using Purrloft.Companies;
+using Purrloft.Events;
 using Purrloft.Hud.Screens;
 using Purrloft.Services;
 using Purrloft.Tutorial;
@@ -67,12 +68,17 @@ public sealed class PopupAdsSupply : UIBase
 
     private static AdSupplySystem Offer => Game.AdSupplySystem;
 
+    /// <summary>The event's badge, and the currency that an advert here pays.</summary>
+    public OnetimeCurrencyComponent OneTimeComponent { get; } =
+        new(OnetimeCurrencyComponent.OneTimeEventCurrencyType.ad);
+
     protected override Widget Layout() =>
         Theme.Popup(
             "str_popup_adsupply_title",
             Theme.Remark(Theme.Body("str_supply_ad_desc_1"), CatMove.Wave, AdSupplyVIP.Look),
             Theme.Card(Tone.Gold, Row(CurrencyImg, RewardText).Gap(Space.Small), RentalFee),
             superStaffRoot,
+            OneTimeComponent,
             Theme.Buttons(
                 RejectBtn.OnClick(Hide),
                 RewardBtn
@@ -246,7 +252,8 @@ public sealed class PopupAdsSupply : UIBase
         Hide();
         Game.UISystem.LockScreen.Active = false;
 
-        // TODO(events): the one-time event's currency flies from the watch button to the HUD
+        if (OneTimeComponent.IsActive)
+            OneTimeComponent.ShowOneTimeGetEffectHUD(RewardBtn.WorldPosition);
         ProjectUtility.PlayGoodsEffect(
             default,
             reward.rewardType,

@@ -1,3 +1,4 @@
+using Purrloft.Events;
 using Purrloft.Missions;
 using Purrloft.Services;
 
@@ -20,6 +21,10 @@ public sealed class PopupReward2X : UIBase
     public LipButton RewardBtn { get; } = Theme.Button("str_get", Tone.Green);
     public LipButton DoubleRewardBtn { get; } = Theme.AdButton(null);
 
+    /// <summary>The event's badge, and the currency that an advert here pays.</summary>
+    public OnetimeCurrencyComponent OneTimeComponent { get; } =
+        new(OnetimeCurrencyComponent.OneTimeEventCurrencyType.ad);
+
     protected override Widget Layout() =>
         Theme.Popup(
             TitleText,
@@ -30,6 +35,7 @@ public sealed class PopupReward2X : UIBase
                 )
                 .Gap(Space.Small),
             Theme.Remark(DescText, CatMove.Cheer),
+            OneTimeComponent,
             Theme.Buttons(
                 RewardBtn.OnClick(() => Answer(1)),
                 DoubleRewardBtn.With(new ButtonAdsDim()).OnClick(OnClickDoubleReward)
@@ -48,6 +54,22 @@ public sealed class PopupReward2X : UIBase
         DoubleRewardBtn.Interactable = true;
     }
 
+    /// <summary>To the missions pop-up's badge while it is up, else to the HUD.</summary>
+    private void FlyOneTimeCurrency()
+    {
+        var start = DoubleRewardBtn.WorldPosition;
+        if (
+            Game.UISystem.IsOpenUI<Missions.Screens.PopupMission>()
+            && Game.UISystem.GetUI<Missions.Screens.PopupMission>() is { } missions
+        )
+            OneTimeComponent.ShowOneTimeGetEffectTarget(
+                start,
+                missions.OneTimeComponent.OneTimeCurrencyIcon.WorldPosition
+            );
+        else
+            OneTimeComponent.ShowOneTimeGetEffectHUD(start);
+    }
+
     private void OnClickDoubleReward()
     {
         DoubleRewardBtn.Interactable = false;
@@ -55,8 +77,9 @@ public sealed class PopupReward2X : UIBase
             AdRewardType.DoubleReward,
             watched =>
             {
-                // TODO(events): a watched advert flies the one-time currency to the mission pop-up
                 DoubleRewardBtn.Interactable = !watched;
+                if (watched && OneTimeComponent.IsActive)
+                    FlyOneTimeCurrency();
                 if (watched)
                     Answer(Doubled);
             }

@@ -1,3 +1,4 @@
+using Purrloft.Events;
 using Purrloft.Services;
 using Purrloft.Tutorial;
 
@@ -24,6 +25,10 @@ public sealed class PopupCompanyInfo : UIBase
     public PriceButton ContractBtn { get; } = Theme.PriceButton("str_company_sign");
     public LipButton ContractAdsBtn { get; } = Theme.AdButton().Hinted("str_company_sign");
 
+    /// <summary>The event's badge, and the currency that an advert here pays.</summary>
+    public OnetimeCurrencyComponent OneTimeComponent { get; } =
+        new(OnetimeCurrencyComponent.OneTimeEventCurrencyType.ad);
+
     protected override Widget Layout() =>
         Theme.Popup(
             "str_popup_companycontract_title",
@@ -39,6 +44,7 @@ public sealed class PopupCompanyInfo : UIBase
                     )
                     .Margin(new Insets(0, Space.Small, 0, 0))
             ),
+            OneTimeComponent,
             Theme.Buttons(
                 ContractAdsBtn.OnClick(OnClickContractAds),
                 ContractBtn.OnClick(OnClickContract).Anchored(TutorialIdent.TutoStart_PopupContactBtn)
@@ -76,9 +82,11 @@ public sealed class PopupCompanyInfo : UIBase
             watched =>
             {
                 SetBusy(false);
-                // TODO(events): a contract by advert pays the one-time currency once the stamp has been seen
-                if (watched)
-                    Sign(byAdvert: true);
+                if (!watched)
+                    return;
+                Sign(byAdvert: true);
+                if (OneTimeComponent.IsActive)
+                    OneTimeComponent.PayFromAdvert(ContractAdsBtn.WorldPosition);
             }
         );
     }

@@ -1,3 +1,4 @@
+using Purrloft.Events;
 using Purrloft.Services;
 using Purrloft.Tutorial;
 
@@ -29,6 +30,10 @@ public sealed class PopupCompanyList : UIBase
 
     public static void Open(int office) => Game.UISystem.OpenUI<PopupCompanyList>(list => list.Show(office));
 
+    /// <summary>The event's badge, and the currency that an advert here pays.</summary>
+    public OnetimeCurrencyComponent OneTimeComponent { get; } =
+        new(OnetimeCurrencyComponent.OneTimeEventCurrencyType.ad);
+
     protected override Widget Layout()
     {
         InfoObj.Content.With(Grades.With(InfoDimBtn.OnClick(() => ShowInfo(false))));
@@ -38,6 +43,7 @@ public sealed class PopupCompanyList : UIBase
                 Row(MaxGradeText.Left().Grow(), InfoBtn.OnClick(() => ShowInfo(!InfoObj.Active))),
                 Scroll,
                 InfoObj,
+                OneTimeComponent,
                 Row(
                         RefreshRemainTime,
                         RefreshBtn.Grow().OnClick(OnClickRefreshCompany),
@@ -110,11 +116,24 @@ public sealed class PopupCompanyList : UIBase
             AdRewardType.RefreshCompanyList,
             watched =>
             {
-                // TODO(events): a watched advert pays the one-time currency, up to onetime_event_currency_ad_company_reset times
-                if (watched)
-                    Refresh(byAdvert: true);
+                if (!watched)
+                    return;
+                Refresh(byAdvert: true);
+                PayRefreshAdvert();
             }
         );
+
+    /// <summary>Only so many refreshes a day pay the event's currency; each counts, paid or not.</summary>
+    private void PayRefreshAdvert()
+    {
+        var data = Game.UserData.OneTimeEventData;
+        if (data.OneTimeCompanyResetCount >= Define.Value("onetime_event_currency_ad_company_reset"))
+            return;
+        if (OneTimeComponent.IsActive)
+            OneTimeComponent.PayFromAdvert(RefreshAdBtn.WorldPosition);
+        data.OneTimeCompanyResetCount++;
+        Game.UserData.Save(false);
+    }
 
     private void Refresh(bool byAdvert)
     {

@@ -1,3 +1,5 @@
+using Purrloft.Events;
+
 namespace Purrloft.Companies.Screens;
 
 /// <summary>One investment slot at a time: its offer, or the money growing in it.</summary>
@@ -39,6 +41,10 @@ public sealed class PopupInvest : UIBase
     private static int investIdx => Investments.CurSelectViewIdx.Value;
 
     // TODO(seasons): superStaffBtn, whose closing runs OpenEarnedSlots again
+    /// <summary>The event's badge, and the currency that an investment pays.</summary>
+    public OnetimeCurrencyComponent OneTimeComponent { get; } =
+        new(OnetimeCurrencyComponent.OneTimeEventCurrencyType.ad, withTime: false);
+
     protected override Widget Layout() =>
         Theme.Popup(
             "str_invest_title",
@@ -54,6 +60,7 @@ public sealed class PopupInvest : UIBase
                 Theme.Stat("str_invest_balance", MoneyText)
             ),
             RewardTimeRoot,
+            OneTimeComponent,
             InvestBtn.With(EnableInvestReddot).OnClick(OnClickInvest),
             InvestRewardBtn.With(EnableRewardReddot).OnClick(OnClickInvestReward),
             Slots.With([
@@ -166,8 +173,19 @@ public sealed class PopupInvest : UIBase
         dot.Active = shown && NeedsAttention(towards);
     }
 
-    // TODO(events): an investment pays the one-time currency, which flies from the button
-    private void OnClickInvest() => Investments.StartInvest(investIdx, Redraw);
+    private void OnClickInvest() =>
+        Investments.StartInvest(
+            investIdx,
+            () =>
+            {
+                Redraw();
+                if (OneTimeComponent.IsActive)
+                    OneTimeComponent.ShowOneTimeGetEffectTarget(
+                        InvestBtn.WorldPosition,
+                        OneTimeComponent.OneTimeCurrencyIcon.WorldPosition
+                    );
+            }
+        );
 
     private void OnClickInvestReward() =>
         CompanyLooks.ConfirmOverLimit(

@@ -64,7 +64,8 @@ public sealed partial class GameRoot
         InvestSystem.UpdateOneSeconds();
         // TODO(tarot): TarotSystem.UpdateOneSeconds();
 
-        // TODO(events): UpdateOneSeconds of AuctionSystem, SpecialDaySystem and OneTimeEventSystem
+        // TODO(events): UpdateOneSeconds of AuctionSystem and SpecialDaySystem
+        OneTimeEventSystem.UpdateOneSeconds();
 
         // TODO(seasons): SeasonalSystem.UpdateOneSeconds();
     }

@@ -85,7 +85,7 @@ public sealed partial class GameRoot
         RankSystem.Init();
         // TODO(factory): FactorySystem.Init();
 
-        // TODO(events): OneTimeEventSystem.Init(false);
+        OneTimeEventSystem.Init(reset: reloading);
         InvestSystem.Init();
         ABTestSystem.Init();
         // TODO(managers): ManagerCardSystem.Init();

@@ -59,7 +59,7 @@ public sealed partial class GameRoot
 
     // TODO(factory): FactorySystem
 
-    // TODO(events): OneTimeEventSystem
+    public Events.OneTimeEventSystem OneTimeEventSystem { get; } = new();
 
     public Companies.InvestSystem InvestSystem { get; } = new();
 

@@ -59,6 +59,7 @@ public sealed partial class HUDTotal : HUDBase, IScreenAction
         SetInvite();
         SetOfferwall();
         SetShopButtons();
+        SetOneTime();
         if (Game.UISystem.GetOpenPopupCount() > 0)
             ScreenAction(false);
     }
@@ -72,6 +73,7 @@ public sealed partial class HUDTotal : HUDBase, IScreenAction
                 GemPassButton(),
                 MultiRevenueButton(),
                 // TODO(shop): PackageComp
+                OneTimeButton(),
                 // TODO(managers): ManagerBtn
                 Spacer(),
                 FloorSelector()
@@ -83,7 +85,7 @@ public sealed partial class HUDTotal : HUDBase, IScreenAction
         Column(
                 PiggyButton(),
                 ShopSaleButton(),
-                // TODO(events): RouletteBtn, oneTimeBtn, SpecialDayBtn and the special day's surprise and decoration
+                // TODO(events): RouletteBtn, SpecialDayBtn and the special day's surprise and decoration
                 // TODO(seasons): SeasonalEnterButton
                 InvestBtn.OnClick(OnClickInvest).Badged(Invest),
                 Offer(AdsupplyRoot, OnClickAdSupply),

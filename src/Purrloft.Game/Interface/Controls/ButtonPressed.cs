@@ -6,6 +6,7 @@ public class ButtonPressed(Tone tone) : LipButton(tone)
     private const float ClickInterval = 0.5f;
     private const float ClickIntervalFast = 0.03f;
     private const int FastPressCnt = 10;
+    private const int Cancelled = -1;
 
     private bool pressed;
     private float deltaTime;
@@ -28,6 +29,9 @@ public class ButtonPressed(Tone tone) : LipButton(tone)
         base.OnPointerCancel();
         (pressed, pressedCnt) = (false, 0);
     }
+
+    /// <summary>Ends the hold at once; the release that follows clicks no more.</summary>
+    public void OnCancel() => (pressed, pressedCnt) = (false, Cancelled);
 
     /// <summary>A hold that has repeated does not click once more on release.</summary>
     public override void OnPointerClick(Vector2 point)

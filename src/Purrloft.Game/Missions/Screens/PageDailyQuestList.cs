@@ -1,4 +1,5 @@
 using Purrloft.Companies;
+using Purrloft.Events;
 using Purrloft.Hud.Screens;
 using Purrloft.Rewards.Screens;
 
@@ -43,12 +44,15 @@ public sealed class PageDailyQuestList : UIBase
     public IconText CurWeekPoint { get; } = Theme.Amount(ItemDailyReward.PointIcon);
     public ProgressBar DayPointProgress { get; } = Theme.Bar(Tone.Gold);
 
-    // TODO(events): the one-time event's currency shows beside the gems while the event runs
+    /// <summary>The event's badge beside the gems; a quest done pays the event's currency into it.</summary>
+    public OnetimeCurrencyComponent OneTimeComponent { get; } =
+        new(OnetimeCurrencyComponent.OneTimeEventCurrencyType.todo, withTime: false);
+
     protected override Widget Layout() =>
         Theme
             .Popup(
                 "str_hud_quest",
-                Row(Spacer().Grow(), CashText.Width(MissionLooks.ButtonWidth * 1.5f)),
+                Row(OneTimeComponent, Spacer().Grow(), CashText.Width(MissionLooks.ButtonWidth * 1.5f)),
                 Track("str_quest_day_track", CurDayPoint, NextDayResetTime, DayBoxes, DayPointProgress),
                 QuestScroll.Height(IconSize.Huge * 3.4f),
                 Track("str_quest_week_track", CurWeekPoint, NextWeekResetTime, Row(WeeklyRewards).Gap(Space.Small))
@@ -131,6 +135,11 @@ public sealed class PageDailyQuestList : UIBase
         if (Game.DailyQuestSystem.CompleteQuest(order) != Refusal.None)
             return;
         SoundPlayer.Instance.PlaySound("effect_get_reward");
+        if (OneTimeComponent.IsActive && QuestItems.FirstOrDefault(item => item.Order == order) is { } done)
+            OneTimeComponent.ShowOneTimeGetEffectTarget(
+                done.GetBtn.WorldPosition,
+                OneTimeComponent.OneTimeCurrencyIcon.WorldPosition
+            );
         SetList();
         UpdateProgress();
     }

@@ -1,5 +1,6 @@
 using Purrloft.Companies;
 using Purrloft.Companies.Screens;
+using Purrloft.Events;
 using Purrloft.Hud.Screens;
 using Purrloft.Office.Screens;
 using Purrloft.Services;
@@ -22,6 +23,10 @@ public sealed class PopupMission : UIBase
     }
 
     /// <summary>The rows of slots 1 to 3.</summary>
+    /// <summary>The event's badge, where the currency that missions pay lands.</summary>
+    public OnetimeCurrencyComponent OneTimeComponent { get; } =
+        new(OnetimeCurrencyComponent.OneTimeEventCurrencyType.ad, withTime: false);
+
     public ImmutableArray<ItemMission> MissionItems { get; }
     public MoneySafeCard MoneySafeObj { get; }
     public ItemBannerNextRegion NextRegionBanner { get; } = new();
@@ -33,6 +38,7 @@ public sealed class PopupMission : UIBase
         Theme.Popup(
             "str_hud_mission",
             Row(MoneyRoot.Grow(3), CashRoot.Grow(2)).Gap(Space.Large),
+            OneTimeComponent,
             Column(MissionItems),
             MoneySafeObj,
             NextRegionBanner
@@ -82,7 +88,11 @@ public sealed class PopupMission : UIBase
         if (mission is null || MissionRequests.Claim(slot.Slot, advertWatched, hudRefresh: false) != Refusal.None)
             return;
 
-        // TODO(events): for a player without adverts, the one-time currency flies to oneTimeCurrencyIconT
+        if (Game.OwnsNoAds && OneTimeComponent.IsActive)
+            OneTimeComponent.ShowOneTimeGetEffectTarget(
+                MissionItems[slot.Slot - 1].WorldPosition,
+                OneTimeComponent.OneTimeCurrencyIcon.WorldPosition
+            );
         Fly(mission.reward_idx, amount, (mission.PaysMoney ? MoneyRoot : CashRoot).Counter.Icon);
         if (fillsSafe)
             Fly(mission.reward_idx, amount, MoneySafeObj.MoneySafeEffectTrans);
@@ -102,7 +112,11 @@ public sealed class PopupMission : UIBase
         if (!advertWatched || MissionRequests.OpenSafe(hudRefresh: false) != Refusal.None)
             return;
 
-        // TODO(events): the one-time currency flies from MoneySafeBtn to oneTimeCurrencyIconT
+        if (OneTimeComponent.IsActive)
+            OneTimeComponent.ShowOneTimeGetEffectTarget(
+                MoneySafeObj.MoneySafeBtn.WorldPosition,
+                OneTimeComponent.OneTimeCurrencyIcon.WorldPosition
+            );
         Fly((int)CurrencyID.Money, payout, MoneyRoot.Counter.Icon);
         MoneySafeObj.UpdateMoneySafe();
     }

@@ -98,7 +98,12 @@ public sealed class PageReward : RewardQueuePage
 
     // TODO(factory): ShowFactoryOrderReward grants and lists the order's money (up to the limit) and its permissions
 
-    // TODO(events): ShowOneTimeReward lists the row's rewards, type 999 being OneTimeEventSystem.GetOneTimeMainRewards
+    /// <summary>Shows the rewards of an ordinary event's level, which the event has granted.</summary>
+    public void ShowOneTimeReward(int level)
+    {
+        var row = Tables.Get<OneTimeEventReward>().Require(level);
+        ShowList(OneTimeRewards(row.reward_type, row.reward_idx, row.reward_value, row.reward_icon, row.reward_region));
+    }
 
     // TODO(tarot): ShowTarotReward shows the card's reward, or TarotSystem.TarotReplaceGemCount gems for one already owned
 

@@ -18,11 +18,7 @@ public sealed class PageRewardSpecial : RewardQueuePage
     public void ShowSpecialDayReward(int onetimeIdx)
     {
         var row = Tables.Get<OneTimeSpecialReward>().Require(onetimeIdx);
-        // TODO(events): type 999 stands for OneTimeEventSystem.GetOneTimeMainRewards
-        ShowList(
-            Listed(row.reward_type, row.reward_idx, row.reward_value, row.reward_icon, row.reward_region)
-                .Where(FitsRewardPage)
-        );
+        ShowList(OneTimeRewards(row.reward_type, row.reward_idx, row.reward_value, row.reward_icon, row.reward_region));
     }
 
     // TODO(events): ShowSpecialDayRouletteReward shows the slot's reward with the icon of the running event's theme

@@ -1,4 +1,5 @@
 using Purrloft.Companies.Screens;
+using Purrloft.Events;
 using static Purrloft.Core.Config;
 
 namespace Purrloft.Rewards.Screens;
@@ -7,6 +8,8 @@ namespace Purrloft.Rewards.Screens;
 [UIPath("UI/Popup/PopupOfflineReward")]
 public sealed class PopupOfflineReward : UIBase
 {
+    /// <summary>The payout being collected was multiplied by an advert.</summary>
+    private bool byAdvert;
     private const char TimeSeparator = ':';
 
     private readonly CatWidget Ceo = new(CeoLook.Current, CatMove.Wave, Facing.SouthEast);
@@ -43,6 +46,10 @@ public sealed class PopupOfflineReward : UIBase
         // TODO(shop): the Banner that sells the time extension (OnClickMaxOfflineAdd), and InfinityState once it is owned
     }
 
+    /// <summary>The event's badge, and the currency that the advert here pays.</summary>
+    public OnetimeCurrencyComponent OneTimeComponent { get; } =
+        new(OnetimeCurrencyComponent.OneTimeEventCurrencyType.ad);
+
     protected override Widget Layout() =>
         Theme.Popup(
             "str_offline_reward_title",
@@ -71,6 +78,7 @@ public sealed class PopupOfflineReward : UIBase
                 Column(PlainRewardCount, GetBtn.OnClick(() => GetReward(payout.Reward))).Gap(Space.Small),
                 Column(Row(NextRewardCount, NextBonusPerText), Get3XBtn.OnClick(OnClickGet3XReward)).Gap(Space.Small)
             ),
+            OneTimeComponent,
             LaterBtn.Padded(Space.Small).Hug().OnClick(Hide)
         );
 
@@ -110,8 +118,10 @@ public sealed class PopupOfflineReward : UIBase
             Services.AdRewardType.Offline_3XReward,
             watched =>
             {
-                if (watched)
-                    GetReward(payout.AdvertReward);
+                if (!watched)
+                    return;
+                byAdvert = true;
+                GetReward(payout.AdvertReward);
             }
         );
 
@@ -122,6 +132,8 @@ public sealed class PopupOfflineReward : UIBase
         OfflinePayout.Collect(value);
         payout = default;
         Hide();
-        // TODO(events): after an advert, the event currency flies from Get3XBtn to the HUD (OneTimeComponent)
+        if (byAdvert && OneTimeComponent.IsActive)
+            OneTimeComponent.ShowOneTimeGetEffectHUD(Get3XBtn.WorldPosition);
+        byAdvert = false;
     }
 }

@@ -33,8 +33,29 @@ public sealed record OneTimeEventInfoData
 
 public sealed class OneTimeEventInfo() : Table<OneTimeEventInfoData, int>(row => row.idx);
 
+/// <summary>A level of either kind of event's track.</summary>
+public interface IOneTimeLevelRow
+{
+    int level { get; }
+
+    /// <summary>The currency that takes this level to the next.</summary>
+    int mission_count { get; }
+
+    /// <summary>The floor shown beside the level.</summary>
+    int step { get; }
+    string speech { get; }
+
+    /// <summary>Above 0 for a paid level: its key in ShopSpecial.</summary>
+    int shop_special_idx { get; }
+    ImmutableArray<int> reward_type { get; }
+    ImmutableArray<int> reward_idx { get; }
+    ImmutableArray<int> reward_region { get; }
+    ImmutableArray<int> reward_value { get; }
+    ImmutableArray<string> reward_icon { get; }
+}
+
 /// <summary>A level of an ordinary event's track.</summary>
-public sealed record OneTimeEventRewardData
+public sealed record OneTimeEventRewardData : IOneTimeLevelRow
 {
     public int level { get; init; }
     public int mission_count { get; init; }
@@ -55,7 +76,7 @@ public sealed record OneTimeEventRewardData
 public sealed class OneTimeEventReward() : Table<OneTimeEventRewardData, int>(row => row.level);
 
 /// <summary>A level of a special event's track.</summary>
-public sealed record OneTimeSpecialRewardData
+public sealed record OneTimeSpecialRewardData : IOneTimeLevelRow
 {
     public int level { get; init; }
     public int mission_count { get; init; }

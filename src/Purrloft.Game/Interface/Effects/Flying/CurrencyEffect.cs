@@ -27,8 +27,12 @@ public sealed class CurrencyEffect : IconBurst
 
         ShowForeignBalance(ProjectUtility.GetRegionByMoney(currencyID));
 
-        // TODO(events): the OneTime currency flies as OneTimeEventSystem.GetOnetimeCurrencyIcon()
-        var sprite = Config.GetCurrencyImg(currency, Game.CurGameType == GameType.Event) ?? UnknownCurrencyIcon;
+        var sprite =
+            (
+                currency == CurrencyID.OneTime
+                    ? Game.OneTimeEventSystem.GetOnetimeCurrencyIcon()
+                    : Config.GetCurrencyImg(currency, Game.CurGameType == GameType.Event)
+            ) ?? UnknownCurrencyIcon;
         var icons = currency == CurrencyID.Cash && currencyCount <= MostGemsFlownAsOne ? 1 : FullBurst;
         Fly(sprite, icons, worldStartPos, worldEndPos, delay);
         ShowCount(currencyCount, delay);

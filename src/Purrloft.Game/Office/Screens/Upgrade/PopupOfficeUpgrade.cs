@@ -73,7 +73,7 @@ public sealed partial class PopupOfficeUpgrade : UIBase, ILocalizeRefresh
         base.Hide();
         // TODO(shop): once the HUD is back, the piggy coins earned meanwhile (SavedPiggyCount) fly to it
 
-        // TODO(events): so does the event currency (SavedOneTimeCount)
+        FlyOneTimeCurrency();
     }
 
     public void RefreshText() => isStale = IsLive;
@@ -92,6 +92,7 @@ public sealed partial class PopupOfficeUpgrade : UIBase, ILocalizeRefresh
         frame.With(TitleButtons());
         frame
             .Body.With(
+                OneTimeComponent,
                 CompanyInfoRoot,
                 PowerInfoRoot,
                 CeoRentRoot,

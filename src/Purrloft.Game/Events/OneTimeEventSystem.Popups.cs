@@ -1,0 +1,69 @@
+using Purrloft.Events.Screens;
+
+namespace Purrloft.Events;
+
+// The start, end and top-level pop-ups, and the event's page.
+public sealed partial class OneTimeEventSystem
+{
+    /// <summary>Shows the start pop-up once nothing is in its way; at start-up the office's queue shows it.</summary>
+    public void ShowOpenPopup()
+    {
+        if (!isSystemInit)
+        {
+            IsEnqueueOpenPopup = true;
+            return;
+        }
+        // A lesson that is running or waiting has the screen first: the greeting would cover what it points at.
+        Game.WaitCustomYieldInstruction(
+            Wait.Until(() => Game.UISystem.GetOpenPopupCount() < 1 && !Game.TutorialSystem.IsWaitTutorial()),
+            () =>
+            {
+                if (
+                    Game.UISystem.IsOpenUI<PopupOneTimeEventDone>()
+                    && Game.UISystem.GetUI<PopupOneTimeEventDone>() is { } done
+                )
+                    done.OnUIHideAfter += OpenStartPopup;
+                else
+                    OpenStartPopup();
+            }
+        );
+    }
+
+    public static void OpenStartPopup() =>
+        Game.UISystem.OpenUI<PopupOneTimeEventOpen>(popup => popup.SetOneTimeEvent());
+
+    /// <summary>Shows the end pop-up, after whatever pop-up is up; at start-up the office's queue shows it.</summary>
+    public void ShowDonePopup()
+    {
+        if (!isSystemInit)
+        {
+            IsEnqueueDonePopup = true;
+            return;
+        }
+        if (Game.UISystem.IsOpenUI<PopupOneTimeEventDone>())
+            Game.UISystem.GetUI<PopupOneTimeEventDone>()?.Hide();
+        if (Game.UISystem.GetOpenPopupFirstUI() is { } first)
+            first.OnUIHideAfter += OpenDonePopup;
+        else
+            OpenDonePopup();
+    }
+
+    private static void OpenDonePopup() => Game.UISystem.OpenUI<PopupOneTimeEventDone>();
+
+    /// <summary>Congratulates the player on the top level; <paramref name="hideCb"/> runs as it closes.</summary>
+    public static void CompleteOneTimeEvent(Action? hideCb) =>
+        Game.UISystem.OpenUI<PopupOneTimeEventComplete>(onClose: hideCb);
+
+    /// <summary>Opens the page of the current event's kind.</summary>
+    public void ShowOneTimePage()
+    {
+        if (IsSpecialOneTime)
+        {
+            // TODO(events): PageSpecialEvent, the special kind's page
+            return;
+        }
+        Game.UISystem.OpenUI<PageOneTimeEvent>(_ =>
+            Game.ShopSystem.curLocation = Shop.ShopSystem.InAppPurchaseLocation.hud
+        );
+    }
+}

@@ -1,0 +1,229 @@
+using Purrloft.Hud.Screens;
+
+namespace Purrloft.Events;
+
+/// <summary>
+/// The event's badge on a screen that pays its currency: what it pays, the event's icon, the currency held and the
+/// time left. It pays when its screen reports the action, and flies the currency to where it is counted.
+/// </summary>
+public sealed class OnetimeCurrencyComponent : Widget
+{
+    private const int OfficeLevels = 7;
+
+    private readonly CompositeDisposable disposables = [];
+    private readonly Dictionary<int, int> itemLevelCurrency = [];
+    private bool isMaxLevel;
+
+    public enum OneTimeEventCurrencyType
+    {
+        none = 0,
+
+        /// <summary>An office item or a manager raised a level; paid by the level.</summary>
+        office = 1,
+        ad = 2,
+        todo = 3,
+    }
+
+    public OnetimeCurrencyComponent(OneTimeEventCurrencyType type, bool withButton = true, bool withTime = true)
+    {
+        this.type = type;
+        oneTimeBtn = withButton ? Theme.Tappable(oneTimeIcon).OnClick(OnClickOneTime) : null;
+        oneTimeRemainTime = withTime ? Theme.Timer() : null;
+        oneTimeUIRoot = Theme
+            .Tag(
+                Row([
+                        (Widget?)oneTimeBtn ?? oneTimeIcon,
+                        Row(oneTimeCurrencyIcon, oneTimeCurrencyCount).Gap(Space.Tiny),
+                        .. oneTimeRemainTime is null ? [] : new Widget[] { oneTimeRemainTime },
+                    ])
+                    .Gap(Space.Small)
+            )
+            .Hug();
+        this.With(oneTimeUIRoot, oneTimeReddot);
+        oneTimeUIRoot.Active = false;
+        oneTimeReddot.Active = false;
+        this.Hug();
+    }
+
+    public OneTimeEventCurrencyType type { get; }
+
+    /// <summary>The badge; shown only while the component is active.</summary>
+    public Widget oneTimeUIRoot { get; }
+
+    public GameButton? oneTimeBtn { get; }
+
+    public Picture oneTimeIcon { get; } = Theme.Icon(side: IconSize.Small);
+
+    public IconText? oneTimeRemainTime { get; }
+
+    public Picture oneTimeCurrencyIcon { get; } = Theme.Icon(side: IconSize.Small);
+
+    public Label oneTimeCurrencyCount { get; } = Theme.Value();
+
+    public Box oneTimeReddot { get; } = Theme.Badge();
+
+    /// <summary>What this source pays per action; for an office source, the amount of the last level asked for.</summary>
+    public int CurCurrency { get; private set; }
+
+    /// <summary>The event's entry shows and its top level has not been reached.</summary>
+    public bool IsActive { get; private set; }
+
+    public Picture OneTimeCurrencyIcon => oneTimeCurrencyIcon;
+
+    private static OneTimeEventSystem Events => Game.OneTimeEventSystem;
+
+    private static bool IsOpen => Game.ContentsOpenSystem.isContentsOpen(Config.ContentsOpenType.onetimeevent);
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        Init();
+    }
+
+    protected override void OnDisable()
+    {
+        Unscribe();
+        disposables.Clear();
+        base.OnDisable();
+    }
+
+    protected override void OnDestroy()
+    {
+        Unscribe();
+        disposables.Dispose();
+        base.OnDestroy();
+    }
+
+    public void Init()
+    {
+        Unscribe();
+        disposables.Clear();
+        if (type == OneTimeEventCurrencyType.office)
+        {
+            if (itemLevelCurrency.Count == 0)
+                for (var level = 1; level <= OfficeLevels; level++)
+                    itemLevelCurrency[level] = Define.Value($"onetime_event_currency_item_upgrade_{(level + 1) / 2}");
+        }
+        else if (CurCurrency < 1)
+            CurCurrency = type switch
+            {
+                OneTimeEventCurrencyType.todo => Define.Value("onetime_event_currency_todolist"),
+                OneTimeEventCurrencyType.ad => Define.Value("onetime_event_currency_ad"),
+                _ => 0,
+            };
+
+        if (IsOpen)
+            SubscribeComponent();
+        else
+        {
+            oneTimeUIRoot.Active = false;
+            Game.ContentsOpenSystem.Subscribe(Config.ContentsOpenType.onetimeevent, SubscribeComponent);
+        }
+    }
+
+    public void SubscribeComponent() =>
+        disposables.Add(
+            Events.ShowOneTimeUI.Subscribe(shown =>
+            {
+                isMaxLevel = Events.CheckMaxLevel();
+                IsActive = shown && !isMaxLevel;
+                oneTimeUIRoot.Active = IsActive;
+                if (!IsActive)
+                    return;
+                UpdateOneTimeHUDIcon();
+                UpdateCurrencyIcon();
+                UpdateCurrencyCount();
+                UpdateReddot();
+                if (oneTimeRemainTime is { } timer)
+                    disposables.Add(
+                        Events.RemainEndTime.Subscribe(seconds =>
+                            timer.Text = ProjectUtility.GetTimeStringFormattingTwoDigit(Math.Max(0, seconds))
+                        )
+                    );
+            })
+        );
+
+    public void Unscribe()
+    {
+        if (!IsOpen)
+            Game.ContentsOpenSystem.UnScribe(Config.ContentsOpenType.onetimeevent, SubscribeComponent);
+    }
+
+    public void UpdateOneTimeHUDIcon() => oneTimeIcon.Sprite = Events.GetOnetimeHUDIcon();
+
+    public void UpdateCurrencyIcon() => oneTimeCurrencyIcon.Sprite = Events.GetOnetimeHUDCurrencyIcon();
+
+    public void UpdateCurrencyCount() =>
+        oneTimeCurrencyCount.Text = $"{Game.UserData.OneTimeEventData.OneTimeCurrency.Value}";
+
+    public void UpdateReddot()
+    {
+        Events.UpdateOneTimeHUDReddot();
+        oneTimeReddot.Active = Events.IsRewardReddot || Events.IsCurrencyReddot;
+    }
+
+    /// <summary>The amount of an office source for a level, which levels past the table pay as its last.</summary>
+    public int GetOneTimeOfficeCount(int level)
+    {
+        if (itemLevelCurrency.Count == 0)
+            Init();
+        CurCurrency = itemLevelCurrency.GetValueOrDefault(Math.Clamp(level, 1, itemLevelCurrency.Count));
+        return CurCurrency;
+    }
+
+    /// <summary>Pays this source's amount at once and flies it from one place to another.</summary>
+    public void ShowOneTimeGetEffectTarget(Vector2 start, Vector2 end, Action? endCb = null)
+    {
+        if (!IsOpen || isMaxLevel || type == OneTimeEventCurrencyType.office || CurCurrency < 1)
+            return;
+        Events.AddOneTimeEventCurrency(CurCurrency);
+        ProjectUtility.OneTimeGetEffect(CurCurrency, start, end, () => OnArrive(endCb));
+    }
+
+    /// <summary>As <see cref="ShowOneTimeGetEffectTarget"/>, to the office HUD's button; it goes on after the screen closes.</summary>
+    public void ShowOneTimeGetEffectHUD(Vector2 start) => Game.StartRoutine(FlyToHud(start));
+
+    private IEnumerator<Wait> FlyToHud(Vector2 start)
+    {
+        if (Game.UISystem.GetUI<HUDTotal>() is not { } hud)
+            yield break;
+        if (!hud.IsAppear)
+            yield return hud.WaitHUDAppear;
+        ShowOneTimeGetEffectTarget(start, hud.GetOneTimePos());
+    }
+
+    /// <summary>
+    /// Pays an advert's amount: into the office pop-up's saved count while that is up, which flies it when it closes,
+    /// else straight to the HUD.
+    /// </summary>
+    public void PayFromAdvert(Vector2 start)
+    {
+        if (
+            Game.UISystem.IsOpenUI<Office.Screens.PopupOfficeUpgrade>()
+            && Game.UISystem.GetUI<Office.Screens.PopupOfficeUpgrade>() is { } office
+        )
+        {
+            Events.AddOneTimeEventCurrency(CurCurrency);
+            office.SavedOneTimeCount += CurCurrency;
+        }
+        else
+            ShowOneTimeGetEffectHUD(start);
+    }
+
+    /// <summary>Flies an office amount that its screen has paid already.</summary>
+    public void ShowOneTimeGetEffectTargetOffice(int count, Vector2 start, Vector2 end, Action? endCb = null)
+    {
+        if (IsOpen && !isMaxLevel && count > 0 && type == OneTimeEventCurrencyType.office)
+            ProjectUtility.OneTimeGetEffect(count, start, end, () => OnArrive(endCb));
+    }
+
+    private void OnArrive(Action? endCb)
+    {
+        Game.UISystem.GetUI<HUDTotal>()?.UpdateOneTimeCurrencyCount();
+        UpdateReddot();
+        UpdateCurrencyCount();
+        endCb?.Invoke();
+    }
+
+    private void OnClickOneTime() => Events.ShowOneTimePage();
+}

@@ -1,0 +1,192 @@
+using Purrloft.Shop;
+using static Purrloft.Events.OneTimeEventSystem;
+
+namespace Purrloft.Events.Screens;
+
+/// <summary>One level of an event's reward track: its storey, its rewards, and the button that takes them.</summary>
+public sealed class ItemOnetimeReward : Widget
+{
+    public const int Cells = 2;
+    private const float CellSide = 108;
+    private const float UnlockSeconds = 1.3f;
+    private const float LockShake = 10;
+
+    private readonly TweenScriptComponent CurLevelTween;
+    private readonly Card frame;
+    private readonly Func<bool> isSpecialKind;
+    private Routine? unlockWait;
+
+    public ItemOnetimeReward(Func<bool> isSpecialKind)
+    {
+        this.isSpecialKind = isSpecialKind;
+        ItemArticles = [.. Enumerable.Range(0, Cells).Select(_ => new ItemArticle(showName: false, CellSide))];
+        CurLevelTween = ProgressOn.Attach(TweenScriptComponent.Breathe());
+        RewardBtn.OnClick(OnClickReward);
+        CashBtn.OnClick(OnClickReward);
+        LockAnimator = LockObject.Attach(new Animator { DefaultState = "Idle" });
+        LockAnimator.State("Idle");
+        LockAnimator
+            .State("Unlock", 0.5f, t => LockObject.Rotation = MathF.Sin(t * MathF.PI * 6) * LockShake * (1 - t))
+            .Then("Idle");
+        var level = Stack(ProgressOff, ProgressOn, CurLevelText).Sized(IconSize.Medium);
+        var buttons = Stack(
+                RewardBtn.With(ReddotObject),
+                CashBtn,
+                LockObject.Pin(Anchor.TopRight, new Vector2(-Space.Small))
+            )
+            .Width(190);
+        frame = Theme.Card(
+            Row(level, Row(ItemArticles).Gap(Space.Tiny).Grow(), BtnRoot.With(buttons)).Gap(Space.Small),
+            DimObject
+        );
+        this.With(frame);
+    }
+
+    public ImmutableArray<ItemArticle> ItemArticles { get; }
+
+    /// <summary>Shown once the level is reached.</summary>
+    public Picture ProgressOn { get; } = Theme.Icon(Art.OneTimeArt.LevelOn, IconSize.Medium);
+
+    private Picture ProgressOff { get; } = Theme.Icon(Art.OneTimeArt.LevelOff, IconSize.Medium);
+
+    public Label CurLevelText { get; } = Theme.Bright();
+
+    public Widget BtnRoot { get; } = Stack();
+
+    public LipButton RewardBtn { get; } = Theme.Button("str_onetime_reward_btn", Tone.Green).Compact();
+
+    public LipButton CashBtn { get; } = Theme.Button(null, Tone.Sky).Compact();
+
+    public Label CashText => CashBtn.Caption;
+
+    public Box ReddotObject { get; } = Theme.Badge();
+
+    public Picture LockObject { get; } = Theme.Icon("Icon_Lock", IconSize.Small);
+
+    public Animator LockAnimator { get; }
+
+    /// <summary>Covers a level whose rewards were taken.</summary>
+    public Picture DimObject { get; } = Theme.Mark("Icon_Check");
+
+    public int CurLevel { get; private set; }
+
+    private int curStep;
+    private int curSpecialIdx;
+    private List<OnetimeRewardData> curRewards = [];
+    private bool hasCompanyExpReward;
+
+    private static OneTimeEventSystem Events => Game.OneTimeEventSystem;
+
+    private static OneTimeEventData Data => Game.UserData.OneTimeEventData;
+
+    /// <summary>Fills the row for level <paramref name="order"/> + 1 of the kind's table.</summary>
+    public void SetRewards(int order, bool isSpecial)
+    {
+        curRewards = [];
+        hasCompanyExpReward = false;
+        CurLevel = order + 1;
+        IOneTimeLevelRow? row = isSpecial
+            ? Tables.Get<OneTimeSpecialReward>().GetData(CurLevel)
+            : Tables.Get<OneTimeEventReward>().GetData(CurLevel);
+        Active = row is not null;
+        if (row is null)
+            return;
+        curRewards = RewardsOf(row);
+        curStep = row.step;
+        curSpecialIdx = row.shop_special_idx;
+        foreach (var (i, cell) in ItemArticles.Index())
+        {
+            if (i >= curRewards.Count)
+            {
+                cell.Active = false;
+                continue;
+            }
+            var (type, idx, region, value, icon) = curRewards[i];
+            if (type == MainRewardType)
+                Events.GetOneTimeMainRewards(out type, out idx, out value, out icon);
+            cell.Set(type, idx, region, value, icon, showInfoBtn: true, isCountChar: false, isTimeRevenue: true);
+            hasCompanyExpReward |= type == (int)Config.RewardType.CompanyExp;
+        }
+        CurLevelText.Text = $"{curStep}F";
+        UpdateBtn(isInit: true);
+    }
+
+    public void UpdateBtn(bool isInit)
+    {
+        var received = Data.OneTimeReceiveLevel >= CurLevel;
+        var reached = Data.OneTimeLevel >= CurLevel;
+        var next = CurLevel - Data.OneTimeReceiveLevel == 1;
+        var paid = curSpecialIdx > 0;
+
+        DimObject.Active = received;
+        frame.Grey = received;
+        foreach (var cell in ItemArticles)
+            cell.InfoBtn.Interactable = !received;
+
+        ProgressOn.Active = reached;
+        if (CurLevel == Data.OneTimeLevel + 1)
+            CurLevelTween.Play();
+        else
+            CurLevelTween.Pause();
+
+        RewardBtn.Active = !received && !paid;
+        CashBtn.Active = !received && paid;
+        if (CashBtn.Active)
+            SetPriceText(curSpecialIdx);
+        BtnRoot.Active = CurLevel < Events.MaxLevel ? !received : reached;
+
+        var locked = !reached || (!next && !received);
+        var dotted = reached && next && !received && !paid;
+        unlockWait?.Stop();
+        if (isInit)
+        {
+            LockAnimator.Play("Idle");
+            LockObject.Active = locked;
+            ReddotObject.Active = dotted;
+            return;
+        }
+        LockAnimator.Play(locked ? "Idle" : "Unlock");
+        if (received)
+            ReddotObject.Active = false;
+        unlockWait = this.After(
+            UnlockSeconds,
+            () =>
+            {
+                LockObject.Active = locked;
+                if (!received)
+                    ReddotObject.Active = dotted;
+            }
+        );
+    }
+
+    public void SetPriceText(int shopIdx)
+    {
+        if (Tables.Get<ShopSpecial>().GetData(shopIdx) is { product_id.Length: > 0 } product)
+            CashText.Text = ShopSystem.GetPriceText(product.product_id);
+    }
+
+    private void OnClickReward()
+    {
+        if (Data.OneTimeLevel < CurLevel)
+            PopupToastmessage.Open("str_onetime_toast_item_level");
+        else if (CurLevel - Data.OneTimeReceiveLevel == 1)
+        {
+            if (hasCompanyExpReward && !Game.CompanySystem.CheckCompanyExpRewardEnable(0))
+            {
+                PopupToastmessage.Open("str_roulette_alarm");
+                return;
+            }
+            if (isSpecialKind())
+            {
+                // TODO(events): PageSpecialEvent's OnRewarding, on a special event's track
+                return;
+            }
+            if (!Game.UISystem.IsOpenUI<PageOneTimeEvent>() || Game.UISystem.GetUI<PageOneTimeEvent>() is not { } page)
+                return;
+            page.OnRewarding = true;
+            Events.SetOneTimeReceiveLevel(CurLevel);
+        }
+        else
+            PopupToastmessage.Open("str_onetime_toast_item_lock");
+    }
+}

@@ -1,0 +1,387 @@
+using Purrloft.Events.Art;
+using Purrloft.Hud.Screens;
+
+namespace Purrloft.Events.Screens;
+
+/// <summary>
+/// The page of an ordinary one-time event: its tower, whose storeys light up as the player spends the event's currency,
+/// and the track of rewards beside it, one level a row.
+/// </summary>
+[UIPath("UI/Page/PageOneTimeEvent")]
+public sealed class PageOneTimeEvent : UIBase, ILocalizeRefresh
+{
+    private const float FloorAnimationTerm = 0.33f;
+    private const float MessageTerm = 10;
+    private const float CharacterTerm = 0.5f;
+    private const float CurrencyParticleDuration = 0.2f;
+    private const float RewardingRest = 1.5f;
+    private const int SmallParticleUntilLevel1 = 5;
+    private const int SmallParticleUntilLevel5 = 1;
+    private const float ClimberHeight = 110;
+
+    private readonly CompositeDisposable disposables = [];
+    private readonly Widget buildingArea = Stack();
+    private readonly Widget messageHome = Stack();
+    private int curNeedCount;
+    private float remainMessageDuration;
+    private float remainCurrencyParticleDuration;
+    private float floorAnimationTimer;
+    private Routine? curMessageCoroutine;
+    private Routine? curAnimationCoroutine;
+
+    public PageOneTimeEvent()
+    {
+        BuildingStructs = [.. OneTimeArt.Looks.Select((_, i) => new OneTimeBuilding(i + 1))];
+        RewardItems =
+        [
+            .. Enumerable.Range(0, OneTimeBuilding.NormalFloors).Select(_ => new ItemOnetimeReward(() => false)),
+        ];
+        CurBuildingStruct = BuildingStructs[0];
+        MessageT = Theme.Bubble(MessageText).Hidden();
+        UseCurrencyBtn.OnClick(OnClickUseCurrency);
+        InfoBtn.OnClick(OnClickInfo);
+    }
+
+    public GameButton InfoBtn { get; } = Theme.InfoButton();
+
+    public Label titleText { get; } = Theme.Title();
+
+    public IconText RemainTimeText { get; } = Theme.Timer();
+
+    /// <summary>Holds the themed sky, once it has loaded.</summary>
+    public Widget backgroundT { get; } = Stack();
+
+    public Widget? curBackgroundObj { get; private set; }
+
+    public ImmutableArray<OneTimeBuilding> BuildingStructs { get; }
+
+    public OneTimeBuilding CurBuildingStruct { get; private set; }
+
+    public Bubble MessageT { get; }
+
+    public Label MessageText { get; } = Theme.Body().Wrapping();
+
+    public OneTimeClimbers CharactersAnimator { get; } =
+        new(ClimberHeight, "Char_Ceo_01", "Char_Staff_1_03", "Char_Staff_1_07");
+
+    /// <summary>Level 1 at the bottom.</summary>
+    public ImmutableArray<ItemOnetimeReward> RewardItems { get; }
+
+    public Label CurStep { get; } = Theme.Subheading();
+
+    public ProgressBar ProgressSlider { get; } = Theme.Bar(Tone.Gold);
+
+    public ButtonPressed UseCurrencyBtn { get; } = Theme.HoldButton("str_onetime_use_btn", Tone.Green);
+
+    public IconText CurrencyText { get; } = Theme.Amount();
+
+    public Box CurrencyReddot { get; } = Theme.Badge();
+
+    public ParticleWidget CurrencyParticleSmall { get; } = new(Sparks.Twinkles);
+
+    public ParticleWidget CurrencyParticleBig { get; } = new(Sparks.Coins, Sparks.Twinkles);
+
+    public Chip CompleteObject { get; } = Theme.Chip("str_onetime_complete", Tone.Gold, "Common_Icon_Star_Enable");
+
+    public int curOneTimeIdx { get; private set; } = -1;
+
+    /// <summary>A level's take has started; the track settles a moment after its buttons refresh.</summary>
+    public bool OnRewarding { get; set; }
+
+    private static OneTimeEventSystem Events => Game.OneTimeEventSystem;
+
+    private static OneTimeEventData Data => Game.UserData.OneTimeEventData;
+
+    protected override Widget Layout()
+    {
+        var track = Column(RewardItems.Reverse()).Gap(Space.Small);
+        var scene = Stack(
+            backgroundT.Cover(),
+            Row(buildingArea.With(BuildingStructs).Bottom(), track.Grow()).Gap(Space.Small).Padded(Space.Small)
+        );
+        var spend = Theme.Card(
+            Row(
+                    Stack(CurrencyText, CurrencyReddot).Hug(),
+                    Column(CurStep.Left(), ProgressSlider).Gap(Space.Tiny).Grow(),
+                    UseCurrencyBtn.Width(300),
+                    CompleteObject.Hug()
+                )
+                .Gap(Space.Medium)
+        );
+        return Theme.Page(
+            titleText,
+            Row(RemainTimeText, Spacer().Grow(), InfoBtn),
+            scene.Grow(),
+            spend,
+            messageHome.Hidden()
+        );
+    }
+
+    protected override void OnShowBefore()
+    {
+        base.OnShowBefore();
+        OnRewarding = false;
+        if (Events.CurIdx < 1)
+        {
+            Hide();
+            return;
+        }
+        if (Events.CurIdx != curOneTimeIdx)
+        {
+            curOneTimeIdx = Events.CurIdx;
+            UpdateOneTimeInfo(isUpdateTheme: true);
+        }
+        ShowMessage(Data.OneTimeLevel);
+        UpdateLevel();
+        UpdateExp();
+        UpdateCurrency();
+        disposables.Clear();
+        disposables.Add(
+            Events.RemainEndTime.Subscribe(seconds =>
+                RemainTimeText.Text = ProjectUtility.GetTimeStringFormattingLong(Math.Max(0, seconds))
+            )
+        );
+        CharactersAnimator.PlayCharacterAnimation(
+            Events.CheckMaxLevel() ? OneTimeClimbers.HappyIdle : OneTimeClimbers.Init
+        );
+        Events.LogEnterPage();
+        if (Game.UserData.GetRecordValue(Config.RecordKeys.FirstOneTimeEvent) < 1)
+        {
+            Game.UISystem.OpenUI<PageOneTimeInfo>();
+            Game.UserData.SetRecordValue(Config.RecordKeys.FirstOneTimeEvent, 1);
+        }
+    }
+
+    protected override void OnHideBefore()
+    {
+        KillCoroutine();
+        base.OnHideBefore();
+        if (Game.UISystem.GetUI<HUDTotal>() is { } hud)
+        {
+            hud.UpdateOneTimeCurrencyRoot();
+            hud.UpdateOneTimeCurrencyCount();
+        }
+        Events.UpdateOneTimeHUDReddot();
+    }
+
+    protected override void OnDisable()
+    {
+        disposables.Clear();
+        KillCoroutine();
+        base.OnDisable();
+    }
+
+    public void RefreshText() => UpdateOneTimeInfo(isUpdateTheme: false);
+
+    /// <summary>Fills the page for the current event; with a new theme, its sky and tower too.</summary>
+    public void UpdateOneTimeInfo(bool isUpdateTheme)
+    {
+        if (Events.CurRow is not { } row)
+            return;
+        titleText.Format("str_onetime_start_popup_title", Localize.Text(row.main_title));
+        CurrencyText.Sprite = Events.GetOnetimeCurrencyIcon();
+        foreach (var (i, item) in RewardItems.Index())
+            item.SetRewards(i, isSpecial: false);
+        if (!isUpdateTheme)
+            return;
+
+        curBackgroundObj?.Destroy();
+        curBackgroundObj = null;
+        var theme = row.theme_index;
+        Loader.Load(
+            $"UI/Onetime/Bg_{theme}",
+            () => OneTimeBackdrop.For(theme),
+            backdrop =>
+            {
+                if (backdrop is null)
+                {
+                    Hide();
+                    return;
+                }
+                curBackgroundObj = backgroundT.AddChild(backdrop.Cover());
+            }
+        );
+        foreach (var building in BuildingStructs)
+        {
+            building.Active = building.Idx == theme;
+            if (building.Active)
+                CurBuildingStruct = building;
+        }
+    }
+
+    /// <summary>A cat of the crowd says the line of a level, beside its storey or on the roof.</summary>
+    public void ShowMessage(int targetLevel)
+    {
+        MessageT.Active = false;
+        if (Tables.Get<OneTimeEventReward>().GetData(targetLevel) is not { } row)
+            return;
+        // The line hangs over the storey above the one it belongs to, clear of the crowd there.
+        var floors = CurBuildingStruct.ItemOnetimeFloors;
+        var home = targetLevel + 1 < floors.Length ? floors[targetLevel + 1].Perch : CurBuildingStruct.ExitT;
+        home.AddChild(MessageT.At(Anchor.Top));
+        MessageText.Key = row.speech;
+        MessageT.Active = true;
+        remainMessageDuration = MessageTerm;
+        curMessageCoroutine?.Stop();
+        curMessageCoroutine = Game.StartRoutine(RandomMessage());
+    }
+
+    private IEnumerator<Wait> RandomMessage()
+    {
+        yield return Wait.Until(() => remainMessageDuration <= 0);
+        var level = Data.OneTimeLevel;
+        ShowMessage(level < Events.MaxLevel ? Rng.Range(level, Events.MaxLevel) : level);
+    }
+
+    public void UpdateLevel()
+    {
+        UpdateLevelText();
+        UpdateLevelBuilding(-1);
+        UpdateBtns();
+    }
+
+    public void UpdateLevelText()
+    {
+        curNeedCount = Tables.Get<OneTimeEventReward>().GetData(Data.OneTimeLevel)?.mission_count ?? 0;
+        var top = Events.CheckMaxLevel();
+        ProgressSlider.Active = UseCurrencyBtn.Active = !top;
+        CompleteObject.Active = top;
+        CurStep.Format("str_onetime_upgrade_desc", Events.MaxLevel - Data.OneTimeLevel);
+    }
+
+    public void UpdateExp()
+    {
+        ProgressSlider.Value = curNeedCount > 0 ? Data.OneTimeLevelExp / (float)curNeedCount : 0;
+        ProgressSlider.Caption.Text = $"{Data.OneTimeLevelExp}/{curNeedCount}";
+    }
+
+    /// <summary>Sets every storey; the one of <paramref name="nextLevel"/> lights up with its animation.</summary>
+    public void UpdateLevelBuilding(int nextLevel)
+    {
+        foreach (var (i, floor) in CurBuildingStruct.ItemOnetimeFloors.Index())
+        {
+            if (nextLevel >= 1 && i == nextLevel - 1)
+                floor.PlayLight();
+            else
+                floor.SetLight(i < Data.OneTimeLevel);
+        }
+        PlaceClimbers();
+    }
+
+    /// <summary>The crowd stands on the storey being built, and on the roof once all are.</summary>
+    private void PlaceClimbers()
+    {
+        var floors = CurBuildingStruct.ItemOnetimeFloors;
+        var home = Data.OneTimeLevel < floors.Length ? floors[Data.OneTimeLevel].Perch : CurBuildingStruct.ExitT;
+        home.AddChild(CharactersAnimator.At(Anchor.BottomLeft));
+    }
+
+    public void UpdateBtns()
+    {
+        foreach (var item in RewardItems)
+            item.UpdateBtn(isInit: false);
+        Game.WaitTimeAndCallback(RewardingRest, () => OnRewarding = false);
+    }
+
+    public void UpdateCurrency()
+    {
+        UseCurrencyBtn.Interactable = true;
+        if (Data.OneTimeCurrency.Value < 1)
+        {
+            UseCurrencyBtn.OnCancel();
+            Game.WaitEndFrameCallback(() => UseCurrencyBtn.Interactable = Data.OneTimeCurrency.Value >= 1);
+        }
+        CurrencyReddot.Active = Events.IsCurrencyReddot;
+        CurrencyText.Text = $"{Data.OneTimeCurrency.Value}";
+    }
+
+    private void OnClickUseCurrency()
+    {
+        var exp = Data.OneTimeLevelExp;
+        ShowCurrencyParticle();
+        Events.UseOneTimeEventCurrency(curNeedCount - exp, OnLevelUp, PlayAny);
+        UpdateExp();
+        UpdateCurrency();
+        MessageT.Active = false;
+        remainMessageDuration = MessageTerm;
+    }
+
+    private void OnLevelUp()
+    {
+        SoundPlayer.Instance.PlaySound("effect_onetime_levelup");
+        UseCurrencyBtn.OnCancel();
+        remainCurrencyParticleDuration = 0;
+        StopParticles();
+        UpdateLevelText();
+    }
+
+    private void PlayAny(int nextLevel)
+    {
+        UpdateLevelBuilding(nextLevel);
+        UpdateBtns();
+        CharactersAnimator.PlayCharacterAnimation(OneTimeClimbers.Init);
+        curAnimationCoroutine?.Stop();
+        curAnimationCoroutine = Game.WaitTimeAndCallback(
+            CharacterTerm,
+            () =>
+                CharactersAnimator.PlayCharacterAnimation(
+                    nextLevel < Events.MaxLevel ? OneTimeClimbers.Move : OneTimeClimbers.HappyMove
+                )
+        );
+    }
+
+    /// <summary>The storey being built shakes, and sparks fly from it: bigger ones higher up the tower.</summary>
+    public void ShowCurrencyParticle()
+    {
+        var level = Data.OneTimeLevel;
+        var floors = CurBuildingStruct.ItemOnetimeFloors;
+        if (level >= floors.Length)
+            return;
+        if (floorAnimationTimer <= 0)
+        {
+            floors[level].Touch();
+            floorAnimationTimer = FloorAnimationTerm;
+        }
+        var small = CurBuildingStruct.Idx switch
+        {
+            1 => level < SmallParticleUntilLevel1,
+            5 => level <= SmallParticleUntilLevel5,
+            _ => false,
+        };
+        var particle = small ? CurrencyParticleSmall : CurrencyParticleBig;
+        floors[level].Perch.AddChild(particle.Cover());
+        particle.Active = true;
+        particle.Play();
+        remainCurrencyParticleDuration = CurrencyParticleDuration;
+    }
+
+    protected override void Update()
+    {
+        var delta = Time.Delta;
+        if (remainMessageDuration > 0)
+            remainMessageDuration -= delta;
+        if (floorAnimationTimer > 0)
+            floorAnimationTimer -= delta;
+        if (remainCurrencyParticleDuration > 0)
+        {
+            remainCurrencyParticleDuration -= delta;
+            if (remainCurrencyParticleDuration <= 0)
+                StopParticles();
+        }
+    }
+
+    private void StopParticles()
+    {
+        CurrencyParticleSmall.Active = false;
+        CurrencyParticleBig.Active = false;
+    }
+
+    private void OnClickInfo() => Game.UISystem.OpenUI<PageOneTimeInfo>();
+
+    public void KillCoroutine()
+    {
+        curMessageCoroutine?.Stop();
+        curAnimationCoroutine?.Stop();
+        (curMessageCoroutine, curAnimationCoroutine) = (null, null);
+    }
+}

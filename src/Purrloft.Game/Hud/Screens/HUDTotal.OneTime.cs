@@ -1,0 +1,113 @@
+using Purrloft.Events;
+using static Purrloft.Core.Config;
+
+namespace Purrloft.Hud.Screens;
+
+// The one-time event's button: its countdown, its currency and its red dot.
+public sealed partial class HUDTotal
+{
+    private const float OneTimeIconFlight = 0.95f;
+
+    private readonly CompositeDisposable onetime_disposables = [];
+
+    public IconButton oneTimeBtn { get; } = Theme.IconButton(null);
+
+    public Picture oneTimeIcon => oneTimeBtn.Icon;
+
+    /// <summary>What the button shows besides its icon.</summary>
+    public Widget OneTimeContent { get; } = Column();
+
+    public Label OneTimeRemainTimeText => oneTimeBtn.Caption;
+
+    public CounterPill OneTimeCurrencyRoot { get; } = Theme.Counter(null);
+
+    public Picture OneTimeCurCurrencyIcon => OneTimeCurrencyRoot.Icon;
+
+    public Label OneTimeCurCurrencyCount => OneTimeCurrencyRoot.Label;
+
+    public Box oneTimeReddot { get; } = Theme.Badge();
+
+    private static OneTimeEventSystem Events => Game.OneTimeEventSystem;
+
+    private Widget OneTimeButton()
+    {
+        OneTimeContent.With(OneTimeCurrencyRoot.Pin(Anchor.Right, new Vector2(IconSize.Medium, 0)));
+        oneTimeBtn.With(OneTimeContent, oneTimeReddot).OnClick(OnClickOneTime);
+        oneTimeBtn.Active = false;
+        return oneTimeBtn;
+    }
+
+    public void SetOneTime()
+    {
+        onetime_disposables.Clear();
+        OwnWhileEnabled(Disposable.Create(onetime_disposables.Clear));
+        oneTimeBtn.Active = false;
+        if (Game.ContentsOpenSystem.isContentsOpen(ContentsOpenType.onetimeevent))
+            SubscribeOneTime();
+        else
+            OnUnlock(ContentsOpenType.onetimeevent, SubscribeOneTime);
+    }
+
+    public void SubscribeOneTime() => OwnWhileEnabled(Events.ShowOneTimeUI.Subscribe(ShowOneTime));
+
+    private void ShowOneTime(bool shown)
+    {
+        oneTimeBtn.Active = shown;
+        onetime_disposables.Clear();
+        if (!shown)
+            return;
+        UpdateOneTimeCurrencyRoot();
+        UpdateOneTimeCurrencyIcon();
+        UpdateOneTimeCurrencyCount();
+        oneTimeIcon.Sprite = Events.GetOnetimeHUDIcon();
+        Events.SetAllOneTimeHUDReddot();
+        onetime_disposables.Add(
+            Events.RemainEndTime.Subscribe(seconds =>
+                OneTimeRemainTimeText.Text = ProjectUtility.GetTimeStringFormattingTwoDigit(Math.Max(0, seconds))
+            )
+        );
+    }
+
+    public void UpdateOneTimeCurrencyRoot() => OneTimeCurrencyRoot.Active = !Events.CheckMaxLevel();
+
+    public void UpdateOneTimeCurrencyIcon() => OneTimeCurrencyRoot.Sprite = Events.GetOnetimeHUDCurrencyIcon();
+
+    public void UpdateOneTimeCurrencyCount() =>
+        OneTimeCurCurrencyCount.Text = $"{Game.UserData.OneTimeEventData.OneTimeCurrency.Value}";
+
+    public void SetOneTimeReddot(bool on) => oneTimeReddot.Active = on;
+
+    /// <summary>The button waits, empty and deaf, for the icon that flies to it.</summary>
+    public void OneTimeHUDHideContent()
+    {
+        oneTimeBtn.Interactable = false;
+        oneTimeIcon.Active = false;
+        OneTimeContent.Active = false;
+    }
+
+    public void OneTimeHUDStartEffect()
+    {
+        if (Events.GetOnetimeHUDIconString() is not { } icon)
+            return;
+        ProjectUtility.IconGetEffect(
+            ProjectUtility.GetScreenCenterPos(),
+            GetOneTimePos(),
+            icon,
+            "",
+            () =>
+            {
+                oneTimeBtn.Interactable = true;
+                oneTimeIcon.Sprite = Events.GetOnetimeHUDIcon();
+                oneTimeIcon.Active = true;
+                OneTimeContent.Active = true;
+            },
+            isCenter: true,
+            ani: GoodEffect.ShowBonus,
+            firstMoveTime: OneTimeIconFlight
+        );
+    }
+
+    public Vector2 GetOneTimePos() => oneTimeBtn.WorldPosition;
+
+    private static void OnClickOneTime() => Events.ShowOneTimePage();
+}

@@ -1,0 +1,258 @@
+using Purrloft.Events.Screens;
+using Purrloft.Rewards.Screens;
+
+namespace Purrloft.Tests.Events;
+
+public sealed class OneTimeEventTests
+{
+    private static void Unlocked(TestGame game) => game.Unlock(Config.ContentsOpenType.onetimeevent);
+
+    [Fact]
+    public void The_week_s_event_greets_the_player_and_its_button_lands_on_the_HUD()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant, Unlocked);
+
+        game.GreetOneTimeEvent();
+
+        Assert.Equal(114, game.OneTimeEvent.CurIdx);
+        Assert.Equal(114, game.EventData.OneTimeIdx.Value);
+        Assert.True(game.OneTimeEvent.ShowOneTimeUI.Value);
+        Assert.Equal("HUD_Icon_Onetime_01", game.Hud.oneTimeIcon.Sprite);
+        Assert.Equal(1, game.Player.GetRecordCount(Config.RecordCountKeys.OneTimeEventCount));
+    }
+
+    [Fact]
+    public void Unlocking_the_event_in_play_opens_it_and_counts_its_time_at_once()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+        Assert.False(game.OneTimeEvent.ShowOneTimeUI.Value);
+
+        game.UnlockOneTimeEvent();
+
+        // The start pop-up reads the time left before the first tick, and would close itself on -1.
+        Assert.True(game.OneTimeEvent.RemainEndTime.Value > 0);
+        game.GreetOneTimeEvent();
+    }
+
+    [Theory]
+    [InlineData(25, 0, 10, 10, 0)]
+    [InlineData(25, 16, 4, 4, 1)]
+    [InlineData(7, 0, 7, 7, 0)]
+    public void A_press_of_the_build_button_spends_a_step_or_the_rest_of_the_level(
+        int currency,
+        int exp,
+        int spent,
+        int expGained,
+        int levels
+    )
+    {
+        using var game = TestGame.Start(Saves.FirstTenant, Unlocked);
+        game.GreetOneTimeEvent();
+        game.EventData.OneTimeCurrency.Value = currency;
+        game.EventData.OneTimeLevelExp = exp;
+        var page = OpenPage(game);
+
+        game.Tap(page.UseCurrencyBtn);
+
+        Assert.Equal(currency - spent, game.EventData.OneTimeCurrency.Value);
+        Assert.Equal(levels, game.EventData.OneTimeLevel);
+        Assert.Equal(levels > 0 ? 0 : exp + expGained, game.EventData.OneTimeLevelExp);
+        game.WaitFrames(2);
+        Assert.Equal(game.EventData.OneTimeCurrency.Value > 0, page.UseCurrencyBtn.Interactable);
+    }
+
+    [Fact]
+    public void Holding_the_button_stops_at_the_level_up()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant, Unlocked);
+        game.GreetOneTimeEvent();
+        game.EventData.OneTimeCurrency.Value = 200;
+        var page = OpenPage(game);
+
+        game.Hold(page.UseCurrencyBtn, seconds: 8);
+
+        Assert.Equal(1, game.EventData.OneTimeLevel);
+        Assert.Equal(180, game.EventData.OneTimeCurrency.Value);
+        Assert.True(page.CurBuildingStruct.ItemOnetimeFloors[0].IsDone);
+        Assert.False(page.CurBuildingStruct.ItemOnetimeFloors[1].IsDone);
+    }
+
+    [Fact]
+    public void Levels_are_taken_in_turn_and_pay_their_rewards()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant, Unlocked);
+        game.GreetOneTimeEvent();
+        game.EventData.OneTimeLevel = 3;
+        var page = OpenPage(game);
+        var gems = game.Gems;
+
+        game.Tap(page.RewardItems[1].RewardBtn);
+        var toast = game.WaitForScreen<PopupToastmessage>();
+        Assert.Equal(Localize.Text("str_onetime_toast_item_lock"), toast.Notice);
+        game.Wait(3);
+
+        game.Tap(page.RewardItems[0].RewardBtn);
+        game.TapThroughRewards<PageReward>();
+
+        Assert.Equal(1, game.EventData.OneTimeReceiveLevel);
+        Assert.Equal(gems + 10, game.Gems);
+        Assert.False(page.RewardItems[0].RewardBtn.Active);
+        Assert.True(page.RewardItems[0].DimObject.Active);
+    }
+
+    [Fact]
+    public void A_paid_level_is_bought_through_the_store_before_it_pays()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant, Unlocked);
+        game.GreetOneTimeEvent();
+        (game.EventData.OneTimeLevel, game.EventData.OneTimeReceiveLevel) = (4, 3);
+        var page = OpenPage(game);
+        var (gems, paid) = (game.Gems, page.RewardItems[3]);
+        Assert.False(paid.RewardBtn.Active);
+        Assert.False(paid.ReddotObject.Active);
+        Assert.Equal("$1.99", paid.CashText.Text);
+
+        game.Tap(paid.CashBtn);
+        game.ConfirmPurchase();
+        game.TapWhenReady(game.WaitForScreen<PopupMessageTwoButton>().NoBtn);
+        game.TapThroughRewards<PageReward>();
+
+        Assert.Equal(4, game.EventData.OneTimeReceiveLevel);
+        Assert.Equal(gems + 150, game.Gems);
+        Assert.Contains("purrloft_onetime_level_1", game.Player.BuyInappIds);
+    }
+
+    [Fact]
+    public void The_top_floor_congratulates_and_its_last_claim_takes_the_button_away()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant, Unlocked);
+        game.GreetOneTimeEvent();
+        (game.EventData.OneTimeLevel, game.EventData.OneTimeReceiveLevel, game.EventData.OneTimeLevelExp) = (6, 6, 90);
+        game.EventData.OneTimeCurrency.Value = 5;
+        var page = OpenPage(game);
+
+        game.Tap(page.UseCurrencyBtn);
+        var complete = game.WaitForScreen<PopupOneTimeEventComplete>();
+        Assert.Equal(7, game.EventData.OneTimeLevel);
+        game.Tap(complete.moveBtn);
+        game.Wait(1);
+        Assert.True(page.CompleteObject.Active);
+        Assert.False(page.UseCurrencyBtn.Active);
+        Assert.Equal(OneTimeClimbers.HappyMove, page.CharactersAnimator.CharactersAnimator.StateName);
+
+        game.Tap(page.RewardItems[6].RewardBtn);
+        game.TapThroughRewards<PageReward>();
+
+        Assert.Contains(game.Player.CurMode.BuffObjects, buff => buff.ItemIdx == 1);
+        Assert.False(game.OneTimeEvent.ShowOneTimeUI.Value);
+        game.Tap(page.CloseBtn!);
+        game.WaitUntil(() => !game.Hud.oneTimeBtn.Active);
+    }
+
+    [Fact]
+    public void An_event_that_ends_in_play_is_recorded_once_and_not_ended_again_at_the_next_start()
+    {
+        using var game = TestGame.Start(
+            Saves.FirstTenant,
+            g =>
+            {
+                Unlocked(g);
+                g.SetCalendar(
+                    TestGame.EventRow(
+                        1,
+                        g.Host.DeviceTime.DateTime.AddDays(-1),
+                        g.Host.DeviceTime.DateTime.AddMinutes(2)
+                    )
+                );
+            }
+        );
+        game.GreetOneTimeEvent();
+
+        game.FastForward(150);
+        var done = game.WaitForScreen<PopupOneTimeEventDone>();
+        game.TapWhenReady(done.moveBtn);
+
+        Assert.Single(game.Player.OneTimeEventHistoryData);
+        Assert.Equal(-1, game.EventData.OneTimeIdx.Value);
+        Assert.False(game.Hud.oneTimeBtn.Active);
+
+        game.CloseWindowAndStartAgain();
+        game.Wait(3);
+
+        Assert.Single(game.Player.OneTimeEventHistoryData);
+        Assert.False(game.OneTimeEvent.IsEnqueueDonePopup);
+        Assert.Null(game.Root.UISystem.GetUI<PopupOneTimeEventDone>() is { Active: true } popup ? popup : null);
+    }
+
+    [Fact]
+    public void The_next_event_opens_in_play_with_its_own_time_left()
+    {
+        using var game = TestGame.Start(
+            Saves.FirstTenant,
+            g =>
+            {
+                Unlocked(g);
+                var now = g.Host.DeviceTime.DateTime;
+                g.SetCalendar(
+                    TestGame.EventRow(1, now.AddDays(-1), now.AddMinutes(2)),
+                    TestGame.EventRow(2, now.AddMinutes(2), now.AddDays(7), theme: 2)
+                );
+            }
+        );
+        game.GreetOneTimeEvent();
+        game.EventData.OneTimeCurrency.Value = 40;
+
+        game.FastForward(150);
+        game.TapWhenReady(game.WaitForScreen<PopupOneTimeEventDone>().moveBtn);
+        game.GreetOneTimeEvent();
+
+        Assert.Equal(2, game.EventData.OneTimeIdx.Value);
+        Assert.Equal(0, game.EventData.OneTimeCurrency.Value);
+        Assert.InRange(game.OneTimeEvent.RemainEndTime.Value, 6 * 86400, 7 * 86400);
+        Assert.Equal("HUD_Icon_Onetime_02", game.Hud.oneTimeIcon.Sprite);
+        Assert.Equal(1, game.Player.OneTimeEventHistoryData.Single().OneTimeIdx);
+    }
+
+    [Fact]
+    public void An_event_over_at_start_up_says_so_once_and_the_current_one_follows()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant, Unlocked);
+        game.GreetOneTimeEvent();
+        game.EventData.OneTimeIdx.Value = 113;
+        game.CloseWindowAndStartAgain();
+
+        game.TapWhenReady(game.WaitForScreen<PopupOneTimeEventDone>().moveBtn);
+        game.GreetOneTimeEvent();
+
+        Assert.Equal(113, game.Player.OneTimeEventHistoryData.Single().OneTimeIdx);
+        Assert.Equal(114, game.EventData.OneTimeIdx.Value);
+    }
+
+    [Fact]
+    public void The_first_window_that_holds_now_wins_its_start_counting_and_its_end_not()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+        var now = game.Now;
+
+        game.SetCalendar(TestGame.EventRow(1, now.AddDays(-7), now), TestGame.EventRow(2, now, now.AddDays(7)));
+        Assert.Equal(2, game.OneTimeEvent.GetCurEventIdx());
+
+        game.SetCalendar(
+            TestGame.EventRow(3, now.AddDays(-1), now.AddDays(1)),
+            TestGame.EventRow(4, now.AddDays(-2), now.AddDays(2))
+        );
+        Assert.Equal(3, game.OneTimeEvent.GetCurEventIdx());
+    }
+
+    private static PageOneTimeEvent OpenPage(TestGame game)
+    {
+        game.Tap(game.Hud.oneTimeBtn);
+        var page = game.WaitForScreen<PageOneTimeEvent>();
+        if (game.Root.UISystem.GetUI<PageOneTimeInfo>() is { Active: true } info)
+        {
+            game.TapWhenReady(info.CloseBtn!);
+            game.Wait(1);
+        }
+        return page;
+    }
+}

@@ -83,7 +83,10 @@ public sealed partial class GameNotificationSystem
             // TODO(events): RouletteCooltime, FreeRoulette, the special day's roulette, lucky draw, auction pass and decorations
             // TODO(plants): PlantFullZero, PlantEnableLevelup, FreeTonicItem, PlantEnableGetReward, FirstPlantPhone
             // TODO(shop): PlayerLvPassReward, FreeGemItem, ShopSalePage1View, ShopSalePage2View
-            // TODO(factory): EnableFactoryOrder, FactoryStorageFull, EnableFactoryOpen, FactoryRewardKey
+            EnableFactoryOrder => UpdateFactoryOrder,
+            FactoryStorageFull => UpdateFactoryStorageFull,
+            EnableFactoryOpen => UpdateFactoryOpen,
+            FactoryRewardKey => UpdateFactoryRewardKey,
             // TODO(managers): EnableManagerLevelUp, NewManager, EnableManagerBox, SuperStaffUpgrade
             // TODO(seasons): the seasonal categories 44, 45 and 48 to 54
             _ => null,

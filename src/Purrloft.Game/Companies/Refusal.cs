@@ -34,4 +34,7 @@ public enum Refusal
 
     /// <summary>The last house of the region has no free parking spot.</summary>
     NoParking,
+
+    /// <summary>The factory's permission falls short; orders earn it.</summary>
+    NotEnoughPermission,
 }

@@ -62,7 +62,7 @@ public static class OfflineEarnings
     {
         var now = TimeSystem.GetCurTime();
         Game.UserData.CommonLastLoginTime = now;
-        // TODO(factory): its catch-up must read CommonLastLoginTime, as region 1's stamp stands still in other regions
+        // The factory counts its absence from this stamp too, as the first region's stands still in the others.
 
         // TODO(seasons): in the seasonal mode, stamp the running season's LastLoginDateTime
         if (Game.CurGameType != GameType.Seasonal)

@@ -106,7 +106,7 @@ public sealed class SceneSystem
             GameType.WorldMap => new WorldMap.World.InGameWorldmap(),
             GameType.House => new WorldMap.World.InGameHouse(),
 
-            // TODO(factory): GameType.Factory => new InGameFactory(),
+            GameType.Factory => new Factory.World.InGameFactory(),
 
             // TODO(seasons): GameType.Seasonal => new InGameSeasonal(),
             _ => null,

@@ -22,7 +22,7 @@ public static partial class ProjectUtility
         {
             null => Game.UISystem.GetUI<HUDTotal>(),
             GameType.WorldMap => Game.UISystem.GetUI<HUDWorldmap>(),
-            // TODO(factory): GameType.Factory => Game.UISystem.GetUI<HUDFactory>(),
+            GameType.Factory => Game.UISystem.GetUI<Factory.Screens.HUDFactory>(),
             GameType.House => Game.UISystem.GetUI<HUDOutGame>(),
             _ => null,
         };

@@ -50,9 +50,8 @@ public static class MissionLookups
                 DailyQuestSystem.QuestType.PlantGiveTonic => Game.ContentsOpenSystem.isContentsOpen(
                     ContentsOpenType.plant
                 ),
-                // TODO(factory): these two are listed while the factory is open
                 DailyQuestSystem.QuestType.FactoryOrderComplete or DailyQuestSystem.QuestType.FactoryBuyOrUpgrade =>
-                    false,
+                    Game.FactorySystem.isFactoryOpen,
                 _ => true,
             };
 

@@ -192,6 +192,7 @@ public sealed partial class UserDataSystem
                 new FactoryOrderSlotData(idx, open: true, product: -1, count: -1, time: default)
             );
 
-        // TODO(factory): FactorySystem.OpenSlot(idx), then UpdatePackage() of the open HUDTotal and HUDFactory
+        Game.FactorySystem.OpenSlot(idx);
+        // TODO(shop): UpdatePackage() of the open HUDTotal and HUDFactory
     }
 }

@@ -21,12 +21,13 @@ public sealed class BuildingOffer(int building)
     public bool HasBuilding =>
         Row.need_building < 1 || Game.UserData.WorldmapData.BuildingList.Contains(Row.need_building);
 
-    /// <summary>Houses and cars are sold on the spot, not from the map; the factory's plot is not sold yet.</summary>
+    /// <summary>Houses and cars are sold on the spot, not from the map.</summary>
     public bool IsForSale =>
         Row.Kind switch
         {
             BuildingType.Stage => !Row.IsOwned && Game.UserData.CurMode.StageData.StageIdx < Row.zone,
-            BuildingType.House or BuildingType.CarStore or BuildingType.Factory => false,
+            BuildingType.House or BuildingType.CarStore => false,
+            BuildingType.Factory => !Row.IsOwned,
             _ => Infra is null ? !Row.IsOwned : Level < Infra.value.Length,
         };
 

@@ -16,6 +16,9 @@ internal static class WorldEvents
     private static QvParameter[] NextStageContext =>
         [new("stage", Stage.StageIdx + 1), Analytics.MainStage, Analytics.Level];
 
+    public static void FactoryBought(BuildingInfoData building) =>
+        Analytics.Send("m_infra_buy", [.. NextStageContext, new("idx", building.idx)]);
+
     public static void RevenueRaised(BuildingData building)
     {
         if (building.Level > 1)

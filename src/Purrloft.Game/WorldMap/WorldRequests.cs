@@ -62,7 +62,12 @@ public static class WorldRequests
                 Game.GameNotification.UpdateNotification(NotificationCategory.EnableBuildingOpen);
                 Game.GameNotification.UpdateNotification(NotificationCategory.EnableBuildingNeedLevel);
                 break;
-            // TODO(factory): buying it runs FactorySystem.UpdateOpen(), sends "m_infra_buy" and starts tutorial 15
+            case BuildingType.Factory:
+                Game.FactorySystem.UpdateOpen();
+                WorldEvents.FactoryBought(building);
+                Game.GameNotification.UpdateNotification(NotificationCategory.EnableFactoryOpen);
+                Game.TutorialSystem.StartTutorial(Tutorial.TutorialSystem.Tutorial_Factory, initCallback: false);
+                break;
         }
         Game.UserData.Save(false);
     }

@@ -37,7 +37,8 @@ public sealed partial class GameRoot
 
         // TODO(seasons): in the seasonal mode, SeasonalSystem.Update();
 
-        // TODO(factory): in every other mode, FactorySystem.Update();
+        if (CurGameType != GameType.Seasonal)
+            FactorySystem.Update();
     }
 
     private void TickOffice()
@@ -60,7 +61,7 @@ public sealed partial class GameRoot
         ProjectUtility.ResetInviteGemWhenDue();
         ShopSystem.UpdateOneSecond();
         InfraSystem.UpdateOneSeconds();
-        // TODO(factory): FactorySystem.UpdateOneSeconds();
+        FactorySystem.UpdateOneSeconds();
         InvestSystem.UpdateOneSeconds();
         // TODO(tarot): TarotSystem.UpdateOneSeconds();
 

@@ -83,7 +83,7 @@ public sealed partial class GameRoot
         InfraSystem.Init();
 
         RankSystem.Init();
-        // TODO(factory): FactorySystem.Init();
+        FactorySystem.Init();
 
         OneTimeEventSystem.Init(reset: reloading);
         InvestSystem.Init();

@@ -104,7 +104,8 @@ public sealed partial class GameRoot
 
         // TODO(plants): PlantSystem.Init();
         InfraSystem.Init();
-        // TODO(factory): FactorySystem.UpdateSlotCooltime(); FactorySystem.CaclOfflineProduct();
+        FactorySystem.UpdateSlotCooltime();
+        FactorySystem.CaclOfflineProduct();
         CompanySystem.CalcOfflineExp();
         if (DaySystem.isWorkTime())
             CompanySystem.UpdateStatus();

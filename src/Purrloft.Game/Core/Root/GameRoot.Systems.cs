@@ -57,7 +57,7 @@ public sealed partial class GameRoot
 
     public Missions.RankingSystem RankSystem { get; } = new();
 
-    // TODO(factory): FactorySystem
+    public Factory.FactorySystem FactorySystem { get; } = new();
 
     public Events.OneTimeEventSystem OneTimeEventSystem { get; } = new();
 

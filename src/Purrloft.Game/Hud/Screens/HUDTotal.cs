@@ -93,7 +93,7 @@ public sealed partial class HUDTotal : HUDBase, IScreenAction
                 Offer(NightskipRoot, OnClickNightSkip),
                 Offer(OfflineRoot, OnClickOffline),
                 // TODO(tarot): TarotRoot, a SlidingButton that follows TarotStatusProperty
-                // TODO(factory): SlidingButtons for the factory's purchase, orders and storage, in region 1 only
+                // TODO(seasons): SlidingButtons for the factory's purchase, orders and storage, in region 1 only, each opening PopupFactoryShortcut
                 Spacer()
             )
             .Gap(Space.Large)

@@ -15,7 +15,11 @@ public sealed class ItemDailyQuest : Widget
         Row = quest;
         Progress.FullTone = Tone.Green;
         ReceiveObj.Active = false;
-        var buttons = Stack(GetBtn.OnClick(() => CompleteAction(Order)), ShortcutBtn.Hidden(), ReceiveObj);
+        var buttons = Stack(
+            GetBtn.OnClick(() => CompleteAction(Order)),
+            ShortcutBtn.OnClick(OnClickShortcut).Hidden(),
+            ReceiveObj
+        );
         Frame = Theme.Card(
             Row(
                 Theme.Portrait(PictureOf(quest.Kind)),
@@ -58,7 +62,6 @@ public sealed class ItemDailyQuest : Widget
     // TODO(plants): the tonic quest's shortcut opens the plant list and then hides this page
     // TODO(events): the roulette quest's shortcut opens the roulette page and redraws the list when it closes
     // TODO(shop): the purchase quest's shortcut opens the shop and redraws the list when it closes
-    // TODO(factory): the factory quests' shortcut takes the player to the factory, or only closes the page there
     public LipButton ShortcutBtn { get; } = Theme.Button("str_popup_mission_btn_1", Tone.Sky).Compact();
     public Picture ReceiveObj { get; } = Theme.Icon("Icon_Check", IconSize.Large);
 
@@ -104,8 +107,21 @@ public sealed class ItemDailyQuest : Widget
                 : $"{ProjectUtility.GetTimeStringFormattingShort(shown)}/{ProjectUtility.GetTimeStringFormattingShort(Row.mission_value)}";
         ReceiveObj.Active = claimed;
         GetBtn.Active = !claimed && full;
+        ShortcutBtn.Active = !claimed && !full && IsFactoryQuest;
         Frame.Border = GetBtn.Active ? Tone.Green.Face() : Tone.Cream.Lip();
         Frame.Grey = claimed;
+    }
+
+    private bool IsFactoryQuest => Row.Kind is Kind.FactoryOrderComplete or Kind.FactoryBuyOrUpgrade;
+
+    /// <summary>The factory's quests lead to the factory; inside it they only close the page.</summary>
+    private void OnClickShortcut()
+    {
+        if (!IsFactoryQuest)
+            return;
+        Game.UISystem.GetUI<PageDailyQuestList>()?.Hide();
+        if (Game.InGameSystem.CurOutGame?.Type != GameType.Factory)
+            Factory.World.InGameFactory.Enter("quest");
     }
 
     protected override void OnDestroy()

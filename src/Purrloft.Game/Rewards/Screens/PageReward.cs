@@ -96,7 +96,30 @@ public sealed class PageReward : RewardQueuePage
 
     public void ShowFactoryItem(int item) => Show((int)Config.RewardType.Item, item, ActiveRegion, 1);
 
-    // TODO(factory): ShowFactoryOrderReward grants and lists the order's money (up to the limit) and its permissions
+    /// <summary>Grants and lists a completed order's money, up to the bank's limit, and its permission.</summary>
+    public void ShowFactoryOrderReward(int slot)
+    {
+        var order = Factory.FactorySystem.Slot(slot);
+        var product = Tables.Get<FactoryProductInfo>().Require(order.OrderProduct);
+        RewardItemData[] rewards =
+        [
+            new(
+                (int)Config.RewardType.Currency,
+                (int)Config.CurrencyID.Money,
+                (BigInteger)product.price * order.OrderCount,
+                ActiveRegion
+            ),
+            new(
+                (int)Config.RewardType.Currency,
+                (int)Config.CurrencyID.Permission,
+                Game.FactorySystem.factory_order_reward_permission.Value,
+                ActiveRegion
+            ),
+        ];
+        ShowList(rewards);
+        foreach (var reward in rewards)
+            reward.Grant();
+    }
 
     /// <summary>Shows the rewards of an ordinary event's level, which the event has granted.</summary>
     public void ShowOneTimeReward(int level)

@@ -46,7 +46,7 @@ internal static class Reminders
             Kind.Roulette => [new((Player.RouletteData.NextSpinTime - TimeSystem.GetCurTime()).TotalSeconds)],
             Kind.BuildingFull => BuildingsFull(),
             Kind.FirstBank => FirstBank(),
-            // TODO(factory): FactoryBuilt, at the earliest OpenEndTime that is at least a second away
+            Kind.FactoryBuilt => FactoryBuilt(),
             Kind.InvestmentResets => InvestmentResets(),
             _ => [],
         };
@@ -78,6 +78,20 @@ internal static class Reminders
         var toCome =
             ProjectUtility.GetOfflineValue(RegionType.Active, left) / Define.Value("offline_reward_correction_value");
         return [new(left, (offline.TotalOfflineReward + toCome) * (Define.Value("offline_reward_multiple") / 100))];
+    }
+
+    /// <summary>The first factory building whose build ends while the player is away.</summary>
+    private static IEnumerable<Reminder> FactoryBuilt()
+    {
+        var now = TimeSystem.GetCurTime();
+        var ends = Player
+            .FactoryData.Factoris.Where(building => building.OpenEndTime != default)
+            .Select(building => (long)(building.OpenEndTime - now).TotalSeconds)
+            .Where(seconds => seconds >= 1)
+            .Order()
+            .Take(1)
+            .ToList();
+        return ends.Select(seconds => new Reminder(seconds));
     }
 
     private static IEnumerable<Reminder> ContractEnds()

@@ -99,9 +99,32 @@ public sealed class TutorialEntityFunc : TutorialEntity
             case FuncType.BusWait or FuncType.RepairingWait:
                 Done();
                 break;
+            case FuncType.WaitFactory:
+                Await(() => Game.InGameSystem.CurOutGame is { Type: GameType.Factory }, Done);
+                break;
+            case FuncType.FocusFirstFactory:
+                if (Factory.World.InGameFactory.Current is { } factory)
+                    factory.FocusFactory(1, Done);
+                else
+                    Done();
+                break;
+            case FuncType.GiveFactoryFirstItem:
+                Game.UserData.FactoryData.FactoryItems[1].CountProperty.Value += 1;
+                Game.GameNotification.UpdateNotification(NotificationCategory.EnableFactoryOrder);
+                Done();
+                break;
+            case FuncType.FocusOrderBuilding:
+                if (Factory.World.InGameFactory.Current is { } dock)
+                    dock.FocusOrder(Done);
+                else
+                    Done();
+                break;
+            case FuncType.HideFactoryWorkplacePopup:
+                Game.UISystem.GetUI<Factory.Screens.PopupFactoryWorkPlace>()?.Hide();
+                Done();
+                break;
             default:
                 // TODO(plants): GiveTonic grants Define "plant_tuto_item" of item 101 and refreshes PagePlantManage
-                // TODO(factory): WaitFactory, FocusFirstFactory, GiveFactoryFirstItem, FocusOrderBuilding, HideFactoryWorkplacePopup
                 // TODO(managers): GiveKey grants Define "manager_tuto_item" of item 201; ShowManagerInfo opens PageManagerInfo
                 Log.Warning($"{Map.Name}: {Func} has nothing to do here.");
                 Done();

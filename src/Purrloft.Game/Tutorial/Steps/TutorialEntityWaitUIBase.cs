@@ -93,7 +93,8 @@ public sealed class TutorialEntityWaitUIBase : TutorialEntity
             UIBaseType.PageLoading => Game.Loading,
             // TODO(shop): PageShop
             // TODO(managers): PageGacha, PageManagerHireList, PageManager, PopupManagerInfo, PageManagerInfo, PopupManagerOfficeHire
-            // TODO(factory): PopupFactoryWorkPlace, PopupFactoryOrder
+            UIBaseType.PopupFactoryWorkPlace => Game.UISystem.GetUI<Factory.Screens.PopupFactoryWorkPlace>(),
+            UIBaseType.PopupFactoryOrder => Game.UISystem.GetUI<Factory.Screens.PopupFactoryOrder>(),
             // TODO(seasons): PopupItemProduction, PopupDockList, PageSeasonalSlotmachine, PageMilestone, PopupSkills
             _ => null,
         };

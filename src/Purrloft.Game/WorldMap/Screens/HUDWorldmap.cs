@@ -21,6 +21,13 @@ public sealed partial class HUDWorldmap : HUDBase
 
     public IconButton OptionBtn { get; } = Theme.IconButton("Icon_Gear");
 
+    public IconButton FactoryBtn { get; } = Theme.IconButton("Icon_Wrench", "str_factory_hud_factory").Large();
+
+    private readonly GameNotificationMultiRegister FactoryReddot = new();
+
+    /// <summary>The factory's building on the world map.</summary>
+    public int FactoryIdx { get; private set; } = -1;
+
     public GameButton RichPointInfoBtn { get; } = Theme.Tappable();
 
     protected override Widget Layout()
@@ -34,7 +41,7 @@ public sealed partial class HUDWorldmap : HUDBase
                 OptionBtn.OnClick(OnClickOption).At(Anchor.Left),
                 Spacer(),
                 // TODO(managers): superStaffBtn, whose "str_earn_profit_all" runs InfraSystem.GetBuildingRevenueAll while IsCollectPossible
-                // TODO(factory): FactoryBtn with its red dot, in region 1 once its zone's stage building is owned
+                Row(Spacer(), FactoryBtn.OnClick(OnClickFactory).With(FactoryReddot).Hidden()),
                 Row(
                         RegionMoveBtn.OnClick(OnClickRegionMove).Badged(EnableNextRegion),
                         WorldMissionBtn.OnClick(OnClickWorldMission).Badged(WorldMapMissionRichAchieve).Hidden(),
@@ -51,6 +58,7 @@ public sealed partial class HUDWorldmap : HUDBase
         base.OnShowBefore();
         OwnWhileEnabled(Game.UserData.CurMode.StageData.Point.Subscribe(points => RichPointText.Text = $"{points}"));
         RegionMoveBtn.Active = !Game.TutorialSystem.IsActive(TutorialSystem.Tutorial_WorldmapBank);
+        SetFactory();
         SetRichAchieve();
     }
 
@@ -58,6 +66,44 @@ public sealed partial class HUDWorldmap : HUDBase
     {
         if (!Game.TutorialSystem.IsActive(TutorialSystem.Tutorial_WorldmapBank))
             Game.InGameSystem.CloseWorldmap();
+    }
+
+    /// <summary>The factory's button shows in the first region once the stage of the factory's zone is owned.</summary>
+    public void SetFactory()
+    {
+        var factory = Factory.FactorySystem.Plot;
+        FactoryIdx = factory.idx;
+        var stage = Tables.Get<BuildingInfo>().DataList.First(row => row.Kind == Config.BuildingType.Stage && row.zone == factory.zone);
+        FactoryBtn.Active =
+            Game.UserData.WorldmapData.BuildingList.Contains(stage.idx) && Game.UserData.CurMode.ActiveRegion < 2;
+        if (FactoryBtn.Active)
+            SetFactoryReddot();
+    }
+
+    public void SetFactoryReddot()
+    {
+        if (FactoryIdx < 0)
+            FactoryIdx = Factory.FactorySystem.Plot.idx;
+        FactoryReddot.Clear();
+        var looked = Game.UserData.GetRecordValue(Config.RecordKeys.BuildingUIOpen, FactoryIdx) > 0;
+        FactoryReddot.Add(looked ? EnableFactoryOpen : EnableBuildingNeedLevel, looked ? -1 : FactoryIdx);
+    }
+
+    private void OnClickFactory()
+    {
+        var factory = Factory.FactorySystem.Plot;
+        if (factory.IsOwned)
+        {
+            Factory.World.InGameFactory.Enter("hud");
+            return;
+        }
+        if (World.InGameWorldmap.Current?.Region is not { } region)
+            return;
+        region.FocusCamera(factory.zone);
+        region.GetBuilding(factory.idx)?.ShowBuildingInfo();
+        Game.UserData.SetRecordValue(Config.RecordKeys.BuildingUIOpen, 1, factory.idx);
+        Game.GameNotification.UpdateNotification(EnableBuildingNeedLevel);
+        SetFactoryReddot();
     }
 
     private static void OnClickRegionMove() => Game.UISystem.OpenUI<PageRegionMove>();

@@ -24,6 +24,11 @@ public sealed partial class InGameWorldBuildingInfo : InGameFloatingUI, ILocaliz
 
     public LipButton StageMoveBtn { get; } = Theme.Button("str_world_move", Tone.Teal);
 
+    /// <summary>What the factory will hold, shown before its plot is bought.</summary>
+    public Widget FactoryPreView { get; } =
+        Row(Theme.Icon("Factory_Building_1", IconSize.Huge), Theme.Icon("Factory_Building_5", IconSize.Huge), Theme.Icon("Factory_Building_8", IconSize.Huge))
+            .Gap(Space.None);
+
     public int BuildingIdx { get; private set; } = -1;
 
     private static InGameWorldmapRegion? Region => InGameWorldmap.Current?.Region;
@@ -84,7 +89,7 @@ public sealed partial class InGameWorldBuildingInfo : InGameFloatingUI, ILocaliz
             NeedsObj.With(NeedLevelObj, NeedPointObj, NeedHouseObj),
             // TODO(managers): ManagerKeyRootObj shows a revenue building's reward_normal_key once managers are open
             // TODO(shop): IAPBtn sells an unowned stage building of zones 3 to 6, and stays hidden without a price
-            // TODO(factory): FactoryPreView, for the factory before it is bought
+            FactoryPreView.Hidden(),
             BuyBtn.OnClick(OnClickBuy),
             StageMoveBtn.OnClick(OnClickMoveStage)
         );
@@ -111,8 +116,10 @@ public sealed partial class InGameWorldBuildingInfo : InGameFloatingUI, ILocaliz
         BuyBtn.IconSprite = ProjectUtility.GetRewardIconImg((int)RewardType.Currency, row.cost_idx, row.cost_region);
         BuyBtn.Caption.Text = ProjectUtility.GetThousandCommaText(offer.Price);
 
-        // TODO(factory): sell the plot and open the factory
-        StageMoveBtn.Active = row.Kind is not (BuildingType.GetBuilding or BuildingType.Factory) && !offer.IsForSale;
+        FactoryPreView.Active = row.Kind == BuildingType.Factory && !row.IsOwned;
+        StageMoveBtn.Active = row.Kind is not BuildingType.GetBuilding && !offer.IsForSale;
+        if (row.Kind == BuildingType.Factory)
+            StageMoveBtn.Anchored(TutorialIdent.TutoFactory_EnterBtn);
         StageMoveBtn.Caption.Key =
             row.Kind != BuildingType.Stage ? "str_world_visit"
             : row.zone == Game.UserData.CurMode.StageData.StageIdx ? "str_world_enter"
@@ -167,7 +174,9 @@ public sealed partial class InGameWorldBuildingInfo : InGameFloatingUI, ILocaliz
             case BuildingType.CarStore:
                 Game.UISystem.OpenUI<PageCarMarket>(page => page.SetBuilding(row.idx, showConversation: true));
                 break;
-            // TODO(factory): the factory is entered by GotoOutGame(GameType.Factory, null, "map")
+            case BuildingType.Factory:
+                Factory.World.InGameFactory.Enter("map");
+                break;
         }
     }
 }

@@ -91,7 +91,8 @@ public sealed class InGameWorldBuildingUI : InGameFloatingUI
         Bg.Fill = Row.Kind != BuildingType.Stage ? Palette.White : (IsHere ? Tone.Teal : Tone.Gold).Soft();
         SetReddot();
         UpdateRevenue();
-        // TODO(factory): the factory's sign refreshes HUDWorldmap's factory button, and a tap on it that button's dot
+        if (Row.Kind == BuildingType.Factory)
+            Game.UISystem.GetUI<Screens.HUDWorldmap>()?.SetFactory();
     }
 
     private void SetReddot()
@@ -161,6 +162,8 @@ public sealed class InGameWorldBuildingUI : InGameFloatingUI
     private void OnClickBtn()
     {
         WorldRequests.LookAt(Row);
+        if (Row.Kind == BuildingType.Factory)
+            Game.UISystem.GetUI<Screens.HUDWorldmap>()?.SetFactoryReddot();
         clickAction?.Invoke();
     }
 

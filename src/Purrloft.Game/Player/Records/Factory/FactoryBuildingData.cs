@@ -1,13 +1,15 @@
 namespace Purrloft.Player;
 
 /// <summary>One factory building; level 0 is not built yet. Remaining times are seconds, -1 while not running.</summary>
-public sealed class FactoryBuildingData
+public sealed partial class FactoryBuildingData
 {
     private const int MaxInputs = 2;
     private const int NoProduct = 0;
     private const int NoInput = -1;
     private const int NoBattery = -1;
     private const float UnknownProductionTime = 99999;
+
+    private bool isCreated;
 
     public FactoryBuildingData(int idx, int level, int product, DateTime opentime, DateTime batterytime)
     {
@@ -37,15 +39,23 @@ public sealed class FactoryBuildingData
     /// <summary>Seconds into the running cycle; exactly 0 before it has started.</summary>
     public float d_time { get; set; }
 
-    // TODO(factory): UpdateProductionTime, on creation and whenever the level or the product changes
+    /// <summary>Seconds that one cycle of the product takes at this level, with the running battery.</summary>
     public float production_time { get; set; } = UnknownProductionTime;
 
     /// <summary>The products that one cycle takes; below 1 for none.</summary>
     public int[] need_product { get; } = [NoInput, NoInput];
     public int[] need_product_count { get; } = new int[MaxInputs];
 
-    // TODO(factory): FactorySystem.Init calls this for every building, before it reads any
-    /// <summary>Works out the timers and the inputs from the saved fields; a battery that ran out meanwhile is dropped.</summary>
+    /// <summary>
+    /// Whether the cycle waiting at its start has had its inputs already. Not saved: a cycle that a load finds at its
+    /// start runs once without them.
+    /// </summary>
+    public bool InputsTaken { get; private set; }
+
+    /// <summary>
+    /// Works out the timers and the inputs from the saved fields; a battery that ran out meanwhile is dropped. The
+    /// factory calls it for every building before it reads any, once the tables are there.
+    /// </summary>
     public void Create()
     {
         OpenRemainTime.Value = ProjectUtility.SecondsUntil(OpenEndTime);
@@ -54,13 +64,26 @@ public sealed class FactoryBuildingData
             (EndBatteryTime, UseBatteryIdx) = (default, NoBattery);
         if (MakeProduct.Value > NoProduct)
             ReadInputs();
+        UpdateProductionTime();
+        if (isCreated)
+            return;
+        isCreated = true;
+        LevelProperty.Skip(1).Subscribe(_ => UpdateProductionTime());
+    }
+
+    public void UpdateProductionTime()
+    {
+        if (MakeProduct.Value >= 1)
+            production_time = Game.FactorySystem.GetProductionTime(Idx, Level, MakeProduct.Value);
     }
 
     /// <summary>Starts over with a product. Inputs already taken for the last one are not given back.</summary>
     public void SelectMakeProduct(int product)
     {
         d_time = 0;
+        InputsTaken = false;
         MakeProduct.Value = product;
+        UpdateProductionTime();
         ReadInputs();
     }
 
@@ -68,6 +91,7 @@ public sealed class FactoryBuildingData
     {
         MakeProduct.Value = NoProduct;
         d_time = 0;
+        InputsTaken = false;
     }
 
     private void ReadInputs()
@@ -75,7 +99,9 @@ public sealed class FactoryBuildingData
         var product = Tables.Get<FactoryProductInfo>().Require(MakeProduct.Value);
         Array.Fill(need_product, NoInput);
         Array.Clear(need_product_count);
-        product.mix_product.CopyTo(need_product);
-        product.mix_demand.CopyTo(need_product_count);
+        for (var i = 0; i < Math.Min(MaxInputs, product.mix_product.Length); i++)
+            need_product[i] = product.mix_product[i];
+        for (var i = 0; i < Math.Min(MaxInputs, product.mix_demand.Length); i++)
+            need_product_count[i] = product.mix_demand[i];
     }
 }

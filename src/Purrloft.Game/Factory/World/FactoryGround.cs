@@ -1,0 +1,53 @@
+namespace Purrloft.Factory.World;
+
+/// <summary>The factory's grounds: a lawn, the paved yard with its lanes, and the road that the trucks take.</summary>
+public sealed class FactoryGround : Visual
+{
+    public const int Order = -20;
+
+    /// <summary>Half the yard's side, in cells.</summary>
+    public const float YardReach = 17;
+
+    /// <summary>The line, in cells, along which the road passes in front of the yard.</summary>
+    public const float RoadRow = 20;
+
+    private const float LawnReach = 44;
+
+    private readonly SpriteArt art;
+
+    public FactoryGround()
+        : base(nameof(FactoryGround))
+    {
+        SortingOrder = Order;
+        art = Pen.Record(pen => new Iso(pen).OnTop(0, 0, 0, top => top.At(0, 0, Paint, scale: Iso.Cell)));
+    }
+
+    protected override void Draw(Painter painter)
+    {
+        var canvas = painter.Upright();
+        canvas.Scale(1 / SpriteArt.PixelsPerUnit);
+        art.Paint(canvas);
+    }
+
+    private static void Paint(Pen cells)
+    {
+        cells.Rect(-LawnReach, -LawnReach, 2 * LawnReach, 2 * LawnReach, Palette.Grass, radius: 3);
+        cells.Rect(-YardReach - 0.4f, -YardReach - 0.4f, 2 * YardReach + 0.8f, 2 * YardReach + 0.8f, Palette.Pavement.Darker(0.1f), radius: 1);
+        cells.Rect(-YardReach, -YardReach, 2 * YardReach, 2 * YardReach, Palette.Pavement, radius: 0.8f);
+
+        // The lanes between the rows of buildings, with their dashed middle lines.
+        foreach (var lane in (ReadOnlySpan<float>)[-4.8f, 2.2f, 9.2f])
+        {
+            cells.Rect(lane, -YardReach, 1.6f, 2 * YardReach, Palette.Road.Lighter(0.25f));
+            for (var y = -YardReach + 0.5f; y < YardReach; y += 2)
+                cells.Line(lane + 0.8f, y, lane + 0.8f, y + 1, Palette.Panel, 0.1f);
+        }
+
+        // The road in front of the gate.
+        cells.Rect(RoadRow - 2.6f, -LawnReach, 1.2f, 2 * LawnReach, Palette.Pavement);
+        cells.Rect(RoadRow - 1.4f, -LawnReach, 4, 2 * LawnReach, Palette.Road);
+        for (var y = -LawnReach + 1; y < LawnReach; y += 2.2f)
+            cells.Line(RoadRow + 0.6f, y, RoadRow + 0.6f, y + 1.1f, Palette.Panel, 0.1f);
+        cells.Rect(YardReach - 0.2f, 6, RoadRow - YardReach - 1.2f, 10, Palette.Road.Lighter(0.25f));
+    }
+}

@@ -1,0 +1,70 @@
+namespace Purrloft.Factory.World;
+
+/// <summary>
+/// The gauge over a built workplace: its product and the running cycle, yellow while the storage is full, red while
+/// an input is short, and a sleeping sign while it makes nothing.
+/// </summary>
+[FloatUIPath("UI/InGame/FactoryProduction")]
+[FloatingDepth(1)]
+public sealed class InGameFactoryProductionUI : InGameFloatingUI
+{
+    private const float BarWidth = 170;
+
+    public Picture Icon { get; } = Theme.Icon(null, IconSize.Medium);
+
+    public ProgressBar Progress { get; } = Theme.ThinBar(Tone.Green);
+
+    public Widget FullObj { get; } = Theme.Icon("Icon_Box", IconSize.Small);
+
+    public Widget LackObj { get; } = Theme.Icon("Icon_Exclamation", IconSize.Small);
+
+    public Widget SleepObj { get; } = Theme.Icon("Icon_Sleep", IconSize.Medium);
+
+    public bool isFull { get; private set; }
+
+    public bool isLack { get; private set; }
+
+    public void SetMakeProduct(int idx)
+    {
+        Progress.Active = Icon.Active = idx > 0;
+        SleepObj.Active = idx < 1;
+        if (idx > 0)
+            Icon.Sprite = Tables.Get<FactoryProductInfo>().Require(idx).product_icon;
+        UpdateStatus();
+    }
+
+    public void SetLack(bool value)
+    {
+        isLack = value;
+        UpdateStatus();
+    }
+
+    public void SetFull(bool value)
+    {
+        isFull = value;
+        UpdateStatus();
+    }
+
+    /// <summary>A full storage wins over a short input.</summary>
+    public void UpdateStatus()
+    {
+        FullObj.Active = isFull && Progress.Active;
+        LackObj.Active = !isFull && isLack && Progress.Active;
+        Progress.Tone = isFull ? Tone.Gold : isLack ? Tone.Coral : Tone.Green;
+        if (isFull || isLack)
+            Progress.Value = 1;
+    }
+
+    /// <summary>From 0 to 1; a stopped gauge stays full.</summary>
+    public void UpdateValue(float value)
+    {
+        if (!isFull && !isLack)
+            Progress.Value = Math.Clamp(value, 0, 1);
+    }
+
+    protected override Widget Layout()
+    {
+        IgnoresInput = true;
+        return Theme.Bubble(Row(Icon, Progress.Width(BarWidth), FullObj, LackObj, SleepObj).Gap(Space.Tiny));
+    }
+}

@@ -62,7 +62,10 @@ public sealed partial class GameNotificationSystem
     {
         badge.iconIdx = -1;
         var marked = false;
-        if (Game.ContentsOpenSystem.isContentsOpen(ContentsOpenType.manager) && Player.CurMode.ActiveRegion == FactoryRegion)
+        if (
+            Game.ContentsOpenSystem.isContentsOpen(ContentsOpenType.manager)
+            && Player.CurMode.ActiveRegion == FactoryRegion
+        )
         {
             var keys = Player.ManagerKeyAddData;
             foreach (var row in Tables.Get<FactoryDailyOrder>().DataList)

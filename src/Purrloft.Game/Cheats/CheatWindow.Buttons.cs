@@ -32,7 +32,7 @@ public sealed partial class CheatWindow
             Handler(ShowAllScreens),
             // TODO(plants): GetPlant (PlantSystem.AddPlant of the number, then ProjectUtility.PlayPlantGetEffect(-1)) and GetPlantExp
             // TODO(managers): GetManager (-1 for one card of every manager) and SuperStaffLevelClear
-            // TODO(factory): GetFactoryProduct adds 1000 of a product and of used storage, then UpdateStorage and RestartFactoryMake
+            Handler(GetFactoryProduct),
             // TODO(events): SetLuckyDraw, and a button that opens the event panel
             // TODO(seasons): ToggleSeasonalMode, ResetCurSeasonalData, and a button for ChangeSeasonalCheat
         ];

@@ -25,7 +25,8 @@ public static class FactoryRequests
         var row = Tables.Get<FactoryBuildingInfo>().Require(factory);
         var building = FactorySystem.Building(factory);
         return building.Level > 0 || building.OpenEndTime != default || row.need_cost < 0 ? Refusal.Unavailable
-            : row.need_workplace_idx >= 1 && FactorySystem.Building(row.need_workplace_idx).Level < 1 ? Refusal.NeedsOtherRoom
+            : row.need_workplace_idx >= 1 && FactorySystem.Building(row.need_workplace_idx).Level < 1
+                ? Refusal.NeedsOtherRoom
             : Player.Permission.Value < BuildPermission(factory) ? Refusal.NotEnoughPermission
             : Payment.Check(CurrencyID.Money, row.need_cost);
     }
@@ -68,7 +69,11 @@ public static class FactoryRequests
         return building.Level < 1 ? Refusal.Unavailable
             : building.Level >= row.max_lv ? Refusal.AtTopLevel
             : Player.Permission.Value < row.need_permission ? Refusal.NotEnoughPermission
-            : Payment.Check(CurrencyID.Money, Game.FactorySystem.GetLevelUpNeedCost(factory, building.Level), FirstRegion);
+            : Payment.Check(
+                CurrencyID.Money,
+                Game.FactorySystem.GetLevelUpNeedCost(factory, building.Level),
+                FirstRegion
+            );
     }
 
     /// <summary>Raises a workplace or the storage by a level.</summary>

@@ -24,9 +24,10 @@ public sealed partial class FactorySystem
         }
         else if (info.price < 0)
         {
-            var purpose = item == (int)ItemIdx.Factory_AdBattery
-                ? AdRewardType.FactoryItem_Battery
-                : AdRewardType.FactoryItem_Timewarp;
+            var purpose =
+                item == (int)ItemIdx.Factory_AdBattery
+                    ? AdRewardType.FactoryItem_Battery
+                    : AdRewardType.FactoryItem_Timewarp;
             Game.PluginSystem.ADProp.ShowRewardAD(
                 purpose,
                 watched =>

@@ -21,8 +21,10 @@ public sealed partial class FactorySystem
     public float GetProductionTime(int factory, int level, int product)
     {
         var bonus = GetProductionValue(factory, level);
-        if (Game.UserData.FactoryData.Factoris.Find(building => building.Idx == factory) is { } record
-            && record.EndBatteryTime != default)
+        if (
+            Game.UserData.FactoryData.Factoris.Find(building => building.Idx == factory) is { } record
+            && record.EndBatteryTime != default
+        )
         {
             // A battery that the save could not name is counted as the first one.
             if (record.UseBatteryIdx < 0 || Tables.Get<FactoryItemInfo>().GetData(record.UseBatteryIdx) is null)
@@ -43,7 +45,11 @@ public sealed partial class FactorySystem
         if (level < row.change_lv)
             return (int)(row.value_increase * (level - 1) * 0.01f * row.value);
         return (int)(
-            row.value_increase * (row.change_lv - 2) * 0.01f * row.value * (row.value_change * (level - row.change_lv + 1) * 0.01f)
+            row.value_increase
+            * (row.change_lv - 2)
+            * 0.01f
+            * row.value
+            * (row.value_change * (level - row.change_lv + 1) * 0.01f)
         );
     }
 

@@ -70,6 +70,30 @@ public sealed partial class FactorySystem
         RefreshOrder(slot);
     }
 
+    /// <summary>
+    /// Start-up repair: the slot of a bought order-slot package is open, also where the purchase was cut short
+    /// before its slot was granted.
+    /// </summary>
+    public void OpenBoughtSlot()
+    {
+        if (
+            !Game.UserData.BuyInappIds.Contains(Shop.ShopSystem.FactorySlot_productID)
+            || Tables.Get<ShopPackage>().GetData(Shop.ShopSystem.ShopPackageFactorySlotIdx) is not { } package
+            || package.reward_idx.IsEmpty
+        )
+            return;
+        var slot = package.reward_idx[0];
+        if (Factory.OrderSlots.Find(record => record.Idx == slot) is { } held)
+        {
+            if (held.IsOpen)
+                return;
+            held.IsOpen = true;
+        }
+        else
+            Factory.OrderSlots.Add(new FactoryOrderSlotData(slot, true, -1, -1, default));
+        RefreshOrder(slot);
+    }
+
     /// <summary>Empties a slot whose order was completed or turned down, and rests it.</summary>
     public void CompOrder(int slot)
     {

@@ -1,6 +1,6 @@
 using Purrloft.Missions;
-using Purrloft.WorldMap;
 using Purrloft.Services;
+using Purrloft.WorldMap;
 using static Purrloft.Core.Config;
 
 namespace Purrloft.Factory;
@@ -47,12 +47,14 @@ public sealed partial class FactorySystem
     private static FactoryData Factory => Game.UserData.FactoryData;
 
     /// <summary>The factory's building on the world map.</summary>
-    public static BuildingInfoData Plot => Tables.Get<BuildingInfo>().DataList.First(row => row.Kind == BuildingType.Factory);
+    public static BuildingInfoData Plot =>
+        Tables.Get<BuildingInfo>().DataList.First(row => row.Kind == BuildingType.Factory);
 
     public static FactoryBuildingInfoData StorageRow =>
         Tables.Get<FactoryBuildingInfo>().DataList.First(row => row.type == (int)FactoryType.Storage);
 
-    public static FactoryBuildingData Building(int factory) => Factory.Factoris.First(building => building.Idx == factory);
+    public static FactoryBuildingData Building(int factory) =>
+        Factory.Factoris.First(building => building.Idx == factory);
 
     public static FactoryOrderSlotData Slot(int slot) => Factory.OrderSlots.First(record => record.Idx == slot);
 
@@ -112,8 +114,7 @@ public sealed partial class FactorySystem
     }
 
     /// <summary>The factory is open once its plot on the world map is owned.</summary>
-    public void UpdateOpen() =>
-        isFactoryOpen = Game.UserData.WorldmapData.BuildingList.Contains(Plot.idx);
+    public void UpdateOpen() => isFactoryOpen = Game.UserData.WorldmapData.BuildingList.Contains(Plot.idx);
 
     /// <summary>Starts a build that the player has paid for.</summary>
     public void StartOpen(int factory)

@@ -41,7 +41,7 @@ public sealed partial class ShopSystem
         if (added)
             WaitPackagePopups = new Queue<int>(WaitPackagePopups.OrderBy(idx => idx));
         // TODO(shop): HUDTotal.UpdatePackage() when it is open
-        // TODO(factory): HUDFactory.UpdatePackage() when it is open
+        // TODO(shop): HUDFactory.UpdatePackage() when it is open, once it carries PackageComp
         // TODO(seasons): HUDSeasonal.UpdatePackage() when it is open
     }
 

@@ -54,7 +54,7 @@ internal static class BuildingTables
         Campaign
             .Stages.Select(StageBuilding)
             .Concat(Towns.SelectMany(BuildingsOf))
-            .Append(Row(FactoryPlot, Factory, FactorySite, "factory", FactorySeconds));
+            .Append(Row(FactoryPlot, Config.BuildingType.Factory, FactorySite, "factory", FactorySeconds));
 
     public static IEnumerable<InfraInfoData> Revenues() => Towns.SelectMany(EarnersOf).Select(RevenueOf);
 

@@ -85,7 +85,7 @@ public sealed partial class GameRoot
         if (Options.Dev)
             KeepCheatWindow();
         SaveRepairs.GiveBackHouseAddPoint();
-        // TODO(factory): open the order slot of the factory-slot package when it has been bought
+        FactorySystem.OpenBoughtSlot();
         InitSystem();
         SceneSystem.ApplySoundSettings();
         SessionEvents.Launch();

@@ -67,7 +67,14 @@ public sealed class FactorySprites : SpriteFamily
         m.Flat(walls, WorkshopTrims[index]);
         // A sawtooth roof of three glazed teeth.
         for (var tooth = 0; tooth < 3; tooth++)
-            m.SideSlab(walls.X + 4, walls.Y + 6 + tooth * 27, walls.Z + walls.H + 6, walls.W - 16, "M0 0L0-20L24 0Z", Glass);
+            m.SideSlab(
+                walls.X + 4,
+                walls.Y + 6 + tooth * 27,
+                walls.Z + walls.H + 6,
+                walls.W - 16,
+                "M0 0L0-20L24 0Z",
+                Glass
+            );
         m.Chimney(walls.X + walls.W - 22, walls.Y + 8, walls.Z + walls.H + 6, 34);
         Gear(m, walls.X + walls.W * 0.3f, walls.Y + walls.D, 44, WorkshopTrims[index]);
         Crates(m, 56, -58);
@@ -119,23 +126,23 @@ public sealed class FactorySprites : SpriteFamily
     private static void EmptyLot(Mason m)
     {
         m.Yard(Grass.Darker(0.04f));
-        m.OnTop(
-            -60,
-            -60,
-            0,
-            p => p.Line("M0 24V0H24M96 0H120V24M120 96V120H96M24 120H0V96", White, 4)
-        );
+        m.OnTop(-60, -60, 0, p => p.Line("M0 24V0H24M96 0H120V24M120 96V120H96M24 120H0V96", White, 4));
         foreach (var (x, y) in (ReadOnlySpan<(float, float)>)[(-60, -60), (60, -60), (-60, 60), (60, 60)])
         {
             m.Cylinder(x, y, 0, 3, 18, Orange);
             m.Box(x - 2, y - 2, 18, 4, 4, 3, White);
         }
         m.Rod((-10, 40, 0), (-10, 40, 30), Walnut, 3);
-        m.Upright(-10, 40, 30, p =>
-        {
-            p.Rect(-20, -16, 40, 22, Panel, 4, Pen.Outline);
-            p.Paw(0, -5, 6, Walnut);
-        });
+        m.Upright(
+            -10,
+            40,
+            30,
+            p =>
+            {
+                p.Rect(-20, -16, 40, 22, Panel, 4, Pen.Outline);
+                p.Paw(0, -5, 6, Walnut);
+            }
+        );
         m.Tree(40, 30, 0.35f);
     }
 
@@ -158,11 +165,16 @@ public sealed class FactorySprites : SpriteFamily
         m.Box(4, -62, 64, 12, 12, 10, Cardboard).Top(p => p.Rect(4, 0, 4, 12, Tape));
         m.Box(50, 48, 0, 16, 16, 10, Mason.Brick);
         m.Box(50, 48, 10, 16, 16, 10, Mason.Brick.Lighter(0.1f));
-        m.Upright(-20, 46, 0, p =>
-        {
-            p.Rect(-16, -20, 32, 20, Gold, 3, Pen.Outline);
-            p.Path("M-10-4L0-16L10-4Z", Ink);
-        });
+        m.Upright(
+            -20,
+            46,
+            0,
+            p =>
+            {
+                p.Rect(-16, -20, 32, 20, Gold, 3, Pen.Outline);
+                p.Path("M-10-4L0-16L10-4Z", Ink);
+            }
+        );
     }
 
     private static void Truck(Iso iso, SKColor paint)
@@ -199,13 +211,18 @@ public sealed class FactorySprites : SpriteFamily
     }
 
     private static void Gear(Mason m, float x, float y, float z, SKColor colour) =>
-        m.OnFront(x, y, z, p =>
-        {
-            for (var tooth = 0; tooth < 8; tooth++)
-                p.At(0, 0, q => q.Rect(-2.5f, -11, 5, 5, colour), turn: tooth * 45);
-            p.Dot(0, 0, 8, colour);
-            p.Dot(0, 0, 3, Panel);
-        });
+        m.OnFront(
+            x,
+            y,
+            z,
+            p =>
+            {
+                for (var tooth = 0; tooth < 8; tooth++)
+                    p.At(0, 0, q => q.Rect(-2.5f, -11, 5, 5, colour), turn: tooth * 45);
+                p.Dot(0, 0, 8, colour);
+                p.Dot(0, 0, 3, Panel);
+            }
+        );
 
     private static void Ribs(Pen pen, float width, float height)
     {

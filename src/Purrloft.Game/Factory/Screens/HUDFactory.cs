@@ -103,7 +103,9 @@ public sealed class HUDFactory : HUDBase, IScreenAction
 
     private void SetPermission() =>
         OwnWhileEnabled(
-            Game.UserData.HUDPermission.Subscribe(count => PermissionCount.Text = ProjectUtility.GetThousandCommaText(count))
+            Game.UserData.HUDPermission.Subscribe(count =>
+                PermissionCount.Text = ProjectUtility.GetThousandCommaText(count)
+            )
         );
 
     private void SetPhone()

@@ -22,8 +22,11 @@ public sealed class ItemFactoryMaterial : Widget
         RunObjs.Add(run);
         var head = root
             ? Row(run)
-            : Row(Stack(Icon, LockIcon), Column(NeedCount, ProductCountPerHour!).Gap(Space.None).Left(), run).Gap(Space.Tiny);
-        this.With(Column(head, children.Gap(Space.Tiny).Margin(new Insets(Space.Large, 0, 0, 0))).Gap(Space.Tiny).Left());
+            : Row(Stack(Icon, LockIcon), Column(NeedCount, ProductCountPerHour!).Gap(Space.None).Left(), run)
+                .Gap(Space.Tiny);
+        this.With(
+            Column(head, children.Gap(Space.Tiny).Margin(new Insets(Space.Large, 0, 0, 0))).Gap(Space.Tiny).Left()
+        );
     }
 
     public Label? ProductCountPerHour { get; }
@@ -51,8 +54,8 @@ public sealed class ItemFactoryMaterial : Widget
         NeedCount.Text = $"-{needcount}";
         if (isOpen && ProductCountPerHour is { } perHour)
         {
-            var used = -Game.UserData.FactoryData.Factoris
-                .Where(building => building.MakeProduct.Value >= 1)
+            var used = -Game
+                .UserData.FactoryData.Factoris.Where(building => building.MakeProduct.Value >= 1)
                 .Sum(building => Consumption(building, item));
             perHour.Text = used < 0 ? $"{used}/H" : $"+{used}/H";
         }
@@ -84,9 +87,10 @@ public sealed class ItemFactoryMaterial : Widget
     public void SetRun(int product)
     {
         var shown = product < 0 ? ProductIdx : product;
-        var runs = Game.UserData.FactoryData.Factoris.Any(building =>
-            PageFactoryProcess.Makes(building, shown) && !building.IsLack.Value
-        ) && !Game.FactorySystem.IsStorageFull.Value;
+        var runs =
+            Game.UserData.FactoryData.Factoris.Any(building =>
+                PageFactoryProcess.Makes(building, shown) && !building.IsLack.Value
+            ) && !Game.FactorySystem.IsStorageFull.Value;
         foreach (var run in RunObjs)
             run.Active = runs;
     }

@@ -1,4 +1,6 @@
+using System.Globalization;
 using Purrloft.Companies;
+using Purrloft.Shop;
 using static Purrloft.Core.Config;
 
 namespace Purrloft.Factory.Screens;
@@ -30,11 +32,17 @@ public sealed class ItemFactoryOrder : CardButton
         NotOpenObj = Column(
                 Theme.Icon("DynamicShop_Icon_Truck", IconSize.Medium),
                 OpenBtn.OnClick(OnClickOpenSlot),
-                OpenPurchaseBtn.OnClick(OnClickOpenSlot)
+                OpenPurchaseBtn.OnClick(OnClickOpenSlot),
+                Row(OpenPurchaseBeforePriceText.Hidden(), OpenPurchaseBeforeSaleText.Hidden()).Gap(Space.Tiny)
             )
             .Gap(Space.Tiny);
         OpenBtn.With(Row(OpenPriceImg, OpenPriceText).Gap(Space.None));
-        SkipRoot = Column(Theme.Icon("Icon_Hourglass", IconSize.Medium), RemainResetText, ResetBtn.OnClick(OnClickResetSlot), ResetAdBtn.Hidden())
+        SkipRoot = Column(
+                Theme.Icon("Icon_Hourglass", IconSize.Medium),
+                RemainResetText,
+                ResetBtn.OnClick(OnClickResetSlot),
+                ResetAdBtn.Hidden()
+            )
             .Gap(Space.Tiny);
         OrderRoot = Column(Stack(OrderIcon, EnableOrderCompObj.At(Anchor.TopRight)), OrderCount).Gap(Space.Tiny);
         Card.With(Stack(NotOpenObj, SkipRoot, OrderRoot, LockObj, FxOpen.Hidden())).Width(CellWidth).Height(CellHeight);
@@ -55,6 +63,10 @@ public sealed class ItemFactoryOrder : CardButton
     public LipButton OpenPurchaseBtn { get; } = Theme.Button(null, Tone.Gold).Compact();
 
     public Label OpenPurchasePriceText => OpenPurchaseBtn.Caption;
+
+    public Label OpenPurchaseBeforePriceText { get; } = Theme.Small().Colored(Theme.Muted);
+
+    public Label OpenPurchaseBeforeSaleText { get; } = Theme.Small().Colored(Theme.Bad);
 
     public LineBox SkipRoot { get; }
 
@@ -127,13 +139,18 @@ public sealed class ItemFactoryOrder : CardButton
     {
         state = State.Lock;
         (SkipRoot.Active, OrderRoot.Active) = (false, false);
-        if (row.group >= PackageGroup && !Game.UserData.ShopData.Packages.Exists(held => held.PackageIdx == row.cost_idx))
+        if (
+            row.group >= PackageGroup
+            && !Game.UserData.ShopData.Packages.Exists(held => held.PackageIdx == row.cost_idx)
+        )
         {
             Active = false;
             return;
         }
-        var before = Game.UserData.FactoryData.OrderSlots
-            .Select(slot => (Slot: slot, Row: Tables.Get<FactoryOrderSlotInfo>().Require(slot.Idx)))
+        var before = Game
+            .UserData.FactoryData.OrderSlots.Select(slot =>
+                (Slot: slot, Row: Tables.Get<FactoryOrderSlotInfo>().Require(slot.Idx))
+            )
             .Where(pair => pair.Row.group == row.group)
             .OrderBy(pair => pair.Row.list_order)
             .TakeWhile(pair => pair.Slot.Idx != SlotIdx)
@@ -147,12 +164,29 @@ public sealed class ItemFactoryOrder : CardButton
         if (row.cost_type == PackageCost)
         {
             (OpenBtn.Active, OpenPurchaseBtn.Active) = (false, true);
-            // TODO(shop): the package's price text, its price before the sale and the sale, from ShopSystem
+            ShowPackagePrice(row.cost_idx);
             return;
         }
         OpenPriceImg.Sprite = ProjectUtility.GetRewardIconImg(row.cost_type, row.cost_idx, 0);
         OpenPriceText.Text = ProjectUtility.GetThousandCommaText(row.cost_value);
         (OpenBtn.Active, OpenPurchaseBtn.Active) = (true, false);
+    }
+
+    /// <summary>The package's price as the store gives it, and its price before the sale; unchanged without one.</summary>
+    private void ShowPackagePrice(int package)
+    {
+        if (Tables.Get<ShopPackage>().GetData(package) is not { } row || ShopSystem.GetPrice(row.product_id) <= 0)
+            return;
+        OpenPurchasePriceText.Text = ShopSystem.GetPriceText(row.product_id);
+        var before = ShopSystem.GetPrice(row.product_id) / (1 - row.sale / 100f);
+        OpenPurchaseBeforePriceText.Text = string.Format(
+            CultureInfo.InvariantCulture,
+            "{0}{1:F1}",
+            ShopSystem.GetCurrencyCode(row.product_id),
+            before
+        );
+        OpenPurchaseBeforeSaleText.Text = $"{row.sale}%";
+        OpenPurchaseBeforePriceText.Active = OpenPurchaseBeforeSaleText.Active = row.sale > 0;
     }
 
     private void SetOpen(FactoryOrderSlotData record)
@@ -178,9 +212,9 @@ public sealed class ItemFactoryOrder : CardButton
         OrderIcon.Sprite = product.product_icon;
         OrderCount.Text = ProjectUtility.GetThousandCommaText(record.OrderCount);
         disposalbes.Add(
-            FactorySystem.Stock(record.OrderProduct).CountProperty.Subscribe(count =>
-                EnableOrderCompObj.Active = count >= record.OrderCount
-            )
+            FactorySystem
+                .Stock(record.OrderProduct)
+                .CountProperty.Subscribe(count => EnableOrderCompObj.Active = count >= record.OrderCount)
         );
         disposalbes.Add(record.RemainRefreshTime.Where(left => left >= 1).Subscribe(_ => Rerender()));
     }

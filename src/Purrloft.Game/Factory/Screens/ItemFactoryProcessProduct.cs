@@ -18,7 +18,8 @@ public sealed class ItemFactoryProcessProduct : Widget
         LockIcon.Grey = true;
         LockObj = Row(Theme.Icon("Icon_Lock", IconSize.Tiny), LockText.Wrapping()).Gap(Space.None).Hidden();
         this.With(
-            Theme.Card(
+            Theme
+                .Card(
                     Stack(Icon, LockIcon, RunObj.At(Anchor.TopRight)),
                     NameText,
                     Row(Theme.Icon("Icon_Box", IconSize.Tiny), OwnCount).Gap(Space.None),
@@ -53,12 +54,14 @@ public sealed class ItemFactoryProcessProduct : Widget
         ProductCountPerHour.Active = false;
         if (!isOpen)
         {
-            var first = Tables.Get<FactoryBuildingInfo>().DataList.First(building => building.type == row.workplace_type);
+            var first = Tables
+                .Get<FactoryBuildingInfo>()
+                .DataList.First(building => building.type == row.workplace_type);
             LockText.Format("str_factory_need_level", Localize.Text(first.name), row.need_workplace_lv);
             return;
         }
-        var perHour = Game.UserData.FactoryData.Factoris
-            .Where(building => PageFactoryProcess.Makes(building, product))
+        var perHour = Game
+            .UserData.FactoryData.Factoris.Where(building => PageFactoryProcess.Makes(building, product))
             .Sum(building => (int)(SecondsPerHour / building.production_time));
         ProductCountPerHour.Text = $"+{perHour}/H";
         ProductCountPerHour.Active = perHour > 0;

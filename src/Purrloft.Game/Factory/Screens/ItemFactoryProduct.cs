@@ -22,8 +22,11 @@ public sealed class ItemFactoryProduct : CardButton
         LockIcon.Grey = true;
         Lock = Stack(LockIcon, Theme.Icon("Icon_Lock", IconSize.Small).At(Anchor.BottomRight)).Hidden();
         UnLockBtn = Theme.Tappable(Column(Lock, UnLockLevel).Gap(Space.None));
-        Card
-            .With(Stack(Icon, UnLockBtn), Row(Theme.Icon("Icon_Box", IconSize.Tiny), Count).Gap(Space.None), ProductionTime)
+        Card.With(
+                Stack(Icon, UnLockBtn),
+                Row(Theme.Icon("Icon_Box", IconSize.Tiny), Count).Gap(Space.None),
+                ProductionTime
+            )
             .Gap(Space.None)
             .Padded(Space.Small)
             .Width(CardWidth);
@@ -56,7 +59,9 @@ public sealed class ItemFactoryProduct : CardButton
         Icon.Sprite = LockIcon.Sprite = row.product_icon;
         UnLockLevel.Format("str_factory_workplace_lv", row.need_workplace_lv);
         disposables.Add(
-            FactorySystem.Stock(idx).CountProperty.Subscribe(count => Count.Text = ProjectUtility.GetThousandCommaText(count))
+            FactorySystem
+                .Stock(idx)
+                .CountProperty.Subscribe(count => Count.Text = ProjectUtility.GetThousandCommaText(count))
         );
         UpdateFactoryLevel();
     }

@@ -34,15 +34,17 @@ public sealed class ItemFactoryStorage : CardButton
     {
         disposables.Clear();
         disposables.Add(
-            FactorySystem.Stock(ProductIdx).CountProperty.Subscribe(count =>
-            {
-                var shown = count > 0;
-                Count.Text = ProjectUtility.GetThousandCommaText(count);
-                if (shown == Active)
-                    return;
-                Active = shown;
-                ActiveCb?.Invoke();
-            })
+            FactorySystem
+                .Stock(ProductIdx)
+                .CountProperty.Subscribe(count =>
+                {
+                    var shown = count > 0;
+                    Count.Text = ProjectUtility.GetThousandCommaText(count);
+                    if (shown == Active)
+                        return;
+                    Active = shown;
+                    ActiveCb?.Invoke();
+                })
         );
     }
 

@@ -20,7 +20,11 @@ public sealed class ItemFactoryUseItem : Card
             Row(
                     Stack(Icon, Theme.Chip(tone: Tone.Cream).With(Count).Hug().At(Anchor.BottomRight)),
                     Column(NameText, BuffRoot).Gap(Space.Tiny).Left().Grow(),
-                    Stack(UseBtn.OnClick(OnClickUseItem), BuyBtn.OnClick(OnClickBuyItem), AdsBtn.OnClick(OnClickUseItem).With(AdsReddot))
+                    Stack(
+                        UseBtn.OnClick(OnClickUseItem),
+                        BuyBtn.OnClick(OnClickBuyItem),
+                        AdsBtn.OnClick(OnClickUseItem).With(AdsReddot)
+                    )
                 )
                 .Gap(Space.Medium)
         );
@@ -61,9 +65,14 @@ public sealed class ItemFactoryUseItem : Card
             var left = FactorySystem.AdUsesLeft(item);
             AdsTextBtn.Format("str_factory_ads_item_btn", left, Game.FactorySystem.factory_ad_booster_max_count.Value);
             var building = FactorySystem.Building(factory);
-            AdsBtn.Interactable = info.type == (int)FactoryUseItem.battery
-                ? left >= 1 && (building.EndBatteryTime == default || building.UseBatteryIdx == (int)Config.ItemIdx.Factory_AdBattery)
-                : left > 0;
+            AdsBtn.Interactable =
+                info.type == (int)FactoryUseItem.battery
+                    ? left >= 1
+                        && (
+                            building.EndBatteryTime == default
+                            || building.UseBatteryIdx == (int)Config.ItemIdx.Factory_AdBattery
+                        )
+                    : left > 0;
             AdsReddot.Active = AdsBtn.Interactable;
         }
         else

@@ -8,11 +8,17 @@ public sealed class PageFactoryItemUseInfo : UIBase
         Theme.Popup(
             "str_factory_item_info_title",
             Theme.Card(
-                Row(Theme.Icon("Factory_Item_1", IconSize.Large), Theme.Body("str_factory_item_info_battery").Left().Grow())
+                Row(
+                        Theme.Icon("Factory_Item_1", IconSize.Large),
+                        Theme.Body("str_factory_item_info_battery").Left().Grow()
+                    )
                     .Gap(Space.Large)
             ),
             Theme.Card(
-                Row(Theme.Icon("Factory_Item_3", IconSize.Large), Theme.Body("str_factory_item_info_stopwatch").Left().Grow())
+                Row(
+                        Theme.Icon("Factory_Item_3", IconSize.Large),
+                        Theme.Body("str_factory_item_info_stopwatch").Left().Grow()
+                    )
                     .Gap(Space.Large)
             ),
             Theme.Card(

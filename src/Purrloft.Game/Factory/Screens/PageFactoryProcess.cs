@@ -73,7 +73,8 @@ public sealed class PageFactoryProcess : UIBase
             Game.FactorySystem.StorageUseCount.Subscribe(used =>
             {
                 var room = Game.FactorySystem.StorageFullCount;
-                StorageCount.Text = $"{ProjectUtility.GetThousandCommaText(used)}/{ProjectUtility.GetThousandCommaText(room)}";
+                StorageCount.Text =
+                    $"{ProjectUtility.GetThousandCommaText(used)}/{ProjectUtility.GetThousandCommaText(room)}";
                 StorageBar.Value = room > 0 ? Math.Clamp((float)used / room, 0, 1) : 0;
             })
         );

@@ -33,7 +33,8 @@ public sealed class PopupFactoryItemUse : UIBase
         return Theme.Popup(
             "str_factory_item_title",
             Row(Theme.Note("str_factory_item_desc").Left().Grow(), InfoBtn),
-            Theme.Scroll(
+            Theme
+                .Scroll(
                     Column(
                             Theme.Section("str_factory_item_battery"),
                             BatteryRoot.Gap(Space.Small),

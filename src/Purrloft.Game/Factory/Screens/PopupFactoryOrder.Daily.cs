@@ -57,7 +57,12 @@ public sealed partial class PopupFactoryOrder
         return ManagerKeyRootObj
             .With(
                 Theme.Section("str_factory_daily_title"),
-                Row(Theme.Icon("DynamicShop_Icon_Truck", IconSize.Small), CurOrderCountText, Spacer(), Theme.Timer().With(RemainResetText))
+                Row(
+                        Theme.Icon("DynamicShop_Icon_Truck", IconSize.Small),
+                        CurOrderCountText,
+                        Spacer(),
+                        Theme.Timer().With(RemainResetText)
+                    )
                     .Gap(Space.Small),
                 Stack(ManagerKeyProgressSlider.Width(TrackWidth).At(Anchor.Left), ItemFactoryDailyRewardContent)
             )

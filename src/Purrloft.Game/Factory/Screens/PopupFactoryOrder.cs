@@ -32,17 +32,21 @@ public sealed partial class PopupFactoryOrder : UIBase
     {
         Own(disposables);
         Own(permission_disposabble);
-        Slots = [.. Enumerable.Range(0, Tables.Get<FactoryOrderSlotInfo>().DataList.Length).Select(_ => new ItemFactoryOrder())];
+        Slots =
+        [
+            .. Enumerable
+                .Range(0, Tables.Get<FactoryOrderSlotInfo>().DataList.Length)
+                .Select(_ => new ItemFactoryOrder()),
+        ];
     }
 
-    public LipButton OrderCompBtn { get; } = Theme.Button("str_factory_order_complete", Tone.Green, "DynamicShop_Icon_Truck");
+    public LipButton OrderCompBtn { get; } =
+        Theme.Button("str_factory_order_complete", Tone.Green, "DynamicShop_Icon_Truck");
 
     public LipButton OrderResetBtn { get; } = Theme.Button("str_factory_order_reject", Tone.Coral);
 
-    public Widget OrderWaitObj { get; } = Theme.Card(
-        Theme.Icon("DynamicShop_Icon_Truck", IconSize.Large),
-        Theme.Note("str_factory_order_wait")
-    );
+    public Widget OrderWaitObj { get; } =
+        Theme.Card(Theme.Icon("DynamicShop_Icon_Truck", IconSize.Large), Theme.Note("str_factory_order_wait"));
 
     public LineBox OrderInfoObj { get; } = Column();
 
@@ -63,23 +67,26 @@ public sealed partial class PopupFactoryOrder : UIBase
     {
         OrderCompBtn.OnClick(OnClickCompOrder).Anchored(TutorialIdent.TutoFactory_CompOrderBtn);
         OrderResetBtn.OnClick(OnClickResetOrder);
-        OrderInfoObj.With(
-            Theme.Card(
-                Row(
-                        OrderIcon,
-                        Column(
-                                OrderItemName,
-                                Row(Theme.Icon("Icon_Box", IconSize.Small), OrderCount).Gap(Space.Tiny),
-                                Row(Theme.Small("str_factory_order_reward"), OrderReward, OrderRewardPremission).Gap(Space.Small)
-                            )
-                            .Gap(Space.Tiny)
-                            .Left()
-                            .Grow()
-                    )
-                    .Gap(Space.Large)
-            ),
-            Theme.Buttons(OrderResetBtn, OrderCompBtn)
-        ).Gap(Space.Small);
+        OrderInfoObj
+            .With(
+                Theme.Card(
+                    Row(
+                            OrderIcon,
+                            Column(
+                                    OrderItemName,
+                                    Row(Theme.Icon("Icon_Box", IconSize.Small), OrderCount).Gap(Space.Tiny),
+                                    Row(Theme.Small("str_factory_order_reward"), OrderReward, OrderRewardPremission)
+                                        .Gap(Space.Small)
+                                )
+                                .Gap(Space.Tiny)
+                                .Left()
+                                .Grow()
+                        )
+                        .Gap(Space.Large)
+                ),
+                Theme.Buttons(OrderResetBtn, OrderCompBtn)
+            )
+            .Gap(Space.Small);
         return Theme.Popup(
             "str_factory_order_title",
             Row(Spacer(), PermissionChip.Hug()),
@@ -111,7 +118,9 @@ public sealed partial class PopupFactoryOrder : UIBase
         ShowNextOrder();
         permission_disposabble.Clear();
         permission_disposabble.Add(
-            Game.UserData.Permission.Subscribe(count => PermissionCount.Text = ProjectUtility.GetThousandCommaText(count))
+            Game.UserData.Permission.Subscribe(count =>
+                PermissionCount.Text = ProjectUtility.GetThousandCommaText(count)
+            )
         );
         ShowDailyTrack();
     }
@@ -126,8 +135,13 @@ public sealed partial class PopupFactoryOrder : UIBase
     public void ShowNextOrder()
     {
         SelectOrder = -1;
-        var ordered = Factory.OrderSlots.OrderBy(slot => Tables.Get<FactoryOrderSlotInfo>().Require(slot.Idx).list_order);
-        if (ordered.FirstOrDefault(slot => slot.IsOpen && slot.RefreshTime == default && slot.OrderProduct >= 1) is { } ready)
+        var ordered = Factory.OrderSlots.OrderBy(slot =>
+            Tables.Get<FactoryOrderSlotInfo>().Require(slot.Idx).list_order
+        );
+        if (
+            ordered.FirstOrDefault(slot => slot.IsOpen && slot.RefreshTime == default && slot.OrderProduct >= 1) is
+            { } ready
+        )
             SelectOrder = ready.Idx;
         OrderWaitObj.Active = SelectOrder < 0;
         OrderInfoObj.Active = SelectOrder > 0;
@@ -157,12 +171,17 @@ public sealed partial class PopupFactoryOrder : UIBase
         OrderRewardPremission.Text = $"{Game.FactorySystem.factory_order_reward_permission.Value}";
         var need = record.OrderCount;
         disposables.Add(
-            FactorySystem.Stock(record.OrderProduct).CountProperty.Subscribe(stock =>
-            {
-                var (have, needed) = (ProjectUtility.GetThousandCommaText(stock), ProjectUtility.GetThousandCommaText(need));
-                OrderCount.Text = stock < need ? $"{have}/{needed}" : $"{Theme.Colored(have, Enough)}/{needed}";
-                OrderCompBtn.Interactable = stock >= need;
-            })
+            FactorySystem
+                .Stock(record.OrderProduct)
+                .CountProperty.Subscribe(stock =>
+                {
+                    var (have, needed) = (
+                        ProjectUtility.GetThousandCommaText(stock),
+                        ProjectUtility.GetThousandCommaText(need)
+                    );
+                    OrderCount.Text = stock < need ? $"{have}/{needed}" : $"{Theme.Colored(have, Enough)}/{needed}";
+                    OrderCompBtn.Interactable = stock >= need;
+                })
         );
     }
 
@@ -186,7 +205,8 @@ public sealed partial class PopupFactoryOrder : UIBase
         var record = Factory.OrderSlots.Find(slot => slot.Idx == SelectOrder);
         if (record is not { OrderProduct: > 0 } || FactorySystem.Stock(record.OrderProduct).Count < record.OrderCount)
             return;
-        var reward = (BigInteger)Tables.Get<FactoryProductInfo>().Require(record.OrderProduct).price * record.OrderCount;
+        var reward =
+            (BigInteger)Tables.Get<FactoryProductInfo>().Require(record.OrderProduct).price * record.OrderCount;
         var firstMoney = Game.UserData.mainData.RegionDatas[1].StageData.Money.Value;
         if (
             firstMoney + reward > Game.UserData.PhoneData.LimitMoney

@@ -33,7 +33,15 @@ public sealed class PopupFactoryOrganize : UIBase
         OrganizeBtn.OnClick(OnClickOrganize);
         return Theme.Popup(
             "str_factory_organize_title",
-            Theme.Card(Row(Icon, Column(NameText, Desc, Row(Theme.Icon("Icon_Box", IconSize.Small), Count).Gap(Space.Tiny)).Left().Grow()).Gap(Space.Large)),
+            Theme.Card(
+                Row(
+                        Icon,
+                        Column(NameText, Desc, Row(Theme.Icon("Icon_Box", IconSize.Small), Count).Gap(Space.Tiny))
+                            .Left()
+                            .Grow()
+                    )
+                    .Gap(Space.Large)
+            ),
             Theme.Well(Row(Theme.Small("str_factory_organize_count"), Spacer(), TargetCount), Progress),
             OrganizeBtn
         );

@@ -11,9 +11,11 @@ public sealed partial class PopupFactoryStorage
 
     public LineBox UpgradeNeedObj { get; } = Column();
 
-    public Widget UpgradeMaxObj { get; } = Theme.Chip("str_factory_max_level", Tone.Gold, "Common_Icon_Star_Enable").Hug();
+    public Widget UpgradeMaxObj { get; } =
+        Theme.Chip("str_factory_max_level", Tone.Gold, "Common_Icon_Star_Enable").Hug();
 
-    public LipButton UpgradeMaxBtn { get; } = Theme.Button("str_factory_max_level", Tone.Grey, "Common_Icon_Star_Enable");
+    public LipButton UpgradeMaxBtn { get; } =
+        Theme.Button("str_factory_max_level", Tone.Grey, "Common_Icon_Star_Enable");
 
     public PriceButton UpgradeBtn { get; } = Theme.PriceButton("str_factory_storage_expand");
 
@@ -30,7 +32,9 @@ public sealed partial class PopupFactoryStorage
         UpgradeLevelText.Text = $"{level}";
         UpgradeLimitText.Text = $"{room}";
         UpgradePermissionText.Text = $"{row.need_permission}";
-        UpgradeCostText.Text = ProjectUtility.GetThousandCommaText(Game.FactorySystem.GetLevelUpNeedCost(StorageIdx, level));
+        UpgradeCostText.Text = ProjectUtility.GetThousandCommaText(
+            Game.FactorySystem.GetLevelUpNeedCost(StorageIdx, level)
+        );
         var permission = Game.UserData.Permission.Value;
         var belowMax = level < row.max_lv;
         UpgradeBtn.Active = belowMax && permission >= row.need_permission;

@@ -59,7 +59,8 @@ public sealed partial class PopupFactoryStorage : UIBase
 
     public LipButton ThrowBtn { get; } = Theme.Button("str_factory_storage_throw", Tone.Coral, "Icon_Trash").Compact();
 
-    public Widget NothingObj { get; } = Theme.Card(Theme.Icon("Icon_Box", IconSize.Large), Theme.Note("str_factory_storage_nothing"));
+    public Widget NothingObj { get; } =
+        Theme.Card(Theme.Icon("Icon_Box", IconSize.Large), Theme.Note("str_factory_storage_nothing"));
 
     public LineBox SelectInfoObj { get; } = Column();
 
@@ -80,7 +81,11 @@ public sealed partial class PopupFactoryStorage : UIBase
             Theme.Card(
                 Row(
                         SelectImg,
-                        Column(SelectName, SelectDesc, Row(Theme.Icon("Icon_Box", IconSize.Small), SelectCount).Gap(Space.Tiny))
+                        Column(
+                                SelectName,
+                                SelectDesc,
+                                Row(Theme.Icon("Icon_Box", IconSize.Small), SelectCount).Gap(Space.Tiny)
+                            )
                             .Gap(Space.Tiny)
                             .Left()
                             .Grow(),
@@ -156,11 +161,13 @@ public sealed partial class PopupFactoryStorage : UIBase
         foreach (var cell in Products)
             cell.SetSelect(cell.ProductIdx == SelectProduct);
         disposables.Add(
-            FactorySystem.Stock(SelectProduct).CountProperty.Subscribe(count =>
-            {
-                SelectCount.Text = ProjectUtility.GetThousandCommaText(count);
-                ThrowBtn.Interactable = count > 0;
-            })
+            FactorySystem
+                .Stock(SelectProduct)
+                .CountProperty.Subscribe(count =>
+                {
+                    SelectCount.Text = ProjectUtility.GetThousandCommaText(count);
+                    ThrowBtn.Interactable = count > 0;
+                })
         );
     }
 

@@ -18,12 +18,15 @@ public sealed partial class PopupFactoryWorkPlace
     private readonly Label BatteryBuff = Theme.Small();
     private readonly ProgressBar BatteryProgress = Theme.ThinBar(Tone.Gold);
     private readonly Picture BatteryIcon = Theme.Icon(null, IconSize.Small);
+    private readonly Picture UpgradeImg = Theme.Banner();
 
     public LineBox UpgradeNeedObj { get; } = Column();
 
-    public Widget UpgradeMaxObj { get; } = Theme.Chip("str_factory_max_level", Tone.Gold, "Common_Icon_Star_Enable").Hug();
+    public Widget UpgradeMaxObj { get; } =
+        Theme.Chip("str_factory_max_level", Tone.Gold, "Common_Icon_Star_Enable").Hug();
 
-    public LipButton UpgradeMaxBtn { get; } = Theme.Button("str_factory_max_level", Tone.Grey, "Common_Icon_Star_Enable");
+    public LipButton UpgradeMaxBtn { get; } =
+        Theme.Button("str_factory_max_level", Tone.Grey, "Common_Icon_Star_Enable");
 
     public PriceButton UpgradeBtn { get; } = Theme.PriceButton("str_factory_upgrade_btn");
 
@@ -36,6 +39,9 @@ public sealed partial class PopupFactoryWorkPlace
 
     public Label BatteryRemainTime => BatteryProgress.Caption;
 
+    /// <summary>The picture of the running battery.</summary>
+    public string? BatteryIconSprite => BatteryIcon.Sprite;
+
     public Label UpgradeCostText => UpgradeBtn.Caption;
 
     public void UpdateUpgrade()
@@ -44,11 +50,14 @@ public sealed partial class PopupFactoryWorkPlace
         var unlocked = UnlockedAt(level);
         var value = Game.FactorySystem.GetProductionValue(FactoryIdx, level) / 10;
         FactoryLevel.Label.Format("str_factory_workplace_lv", level);
+        UpgradeImg.Sprite = row.newfactory_img;
         UpgradeLevelText.Text = $"{level}";
         UpgradeMakeTypeCountText.Text = $"{unlocked}";
         UpgradeMakeAddText.Text = $"{value.ToString(CultureInfo.InvariantCulture)}%";
         UpgradePermissionText.Text = $"{row.need_permission}";
-        UpgradeCostText.Text = ProjectUtility.GetThousandCommaText(Game.FactorySystem.GetLevelUpNeedCost(FactoryIdx, level));
+        UpgradeCostText.Text = ProjectUtility.GetThousandCommaText(
+            Game.FactorySystem.GetLevelUpNeedCost(FactoryIdx, level)
+        );
 
         var permission = Game.UserData.Permission.Value;
         var belowMax = level < row.max_lv;
@@ -74,25 +83,26 @@ public sealed partial class PopupFactoryWorkPlace
     {
         battery_disposables.Clear();
         UpdateUseBattery();
-        var before = Building.RemainBatteryTime.Value;
+        var before = Building.EndBatteryTime;
         battery_disposables.Add(
             Building.RemainBatteryTime.Subscribe(left =>
             {
                 var building = Building;
                 BatteryRoot.Active = building.EndBatteryTime != default;
-                if (building.EndBatteryTime != default
-                    && Tables.Get<FactoryItemInfo>().GetData(building.UseBatteryIdx) is { } item)
+                if (
+                    building.EndBatteryTime != default
+                    && Tables.Get<FactoryItemInfo>().GetData(building.UseBatteryIdx) is { } item
+                )
                     BatteryProgress.Value = (float)left / item.duration;
                 BatteryRemainTime.Text = ProjectUtility.GetTimeStringFormattingLong(Math.Max(0, left), ':');
-                // A new or replacing battery raises the time; a spent one lets it fall to 0.
-                if (left > before)
+                // A new or replacing battery brings a new end; a spent one leaves none.
+                if (building.EndBatteryTime != before)
                 {
-                    UpdateUseBattery();
+                    if (building.EndBatteryTime != default)
+                        UpdateUseBattery();
                     UpdateList();
                 }
-                else if (left <= 0 && before >= 1)
-                    UpdateList();
-                before = left;
+                before = building.EndBatteryTime;
             })
         );
     }
@@ -119,7 +129,7 @@ public sealed partial class PopupFactoryWorkPlace
         );
         UpgradeGuideArrow.Attach(TweenScriptComponent.Breathe(autoPlay: true));
         return Column(
-            Theme.Card(Theme.Banner("Factory_Building_1").Hidden()),
+            Theme.Card(UpgradeImg),
             Theme.Well(
                 Theme.Stat("str_factory_upgrade_level", UpgradeLevelText),
                 Theme.Stat("str_factory_upgrade_products", UpgradeMakeTypeCountText),
@@ -134,7 +144,10 @@ public sealed partial class PopupFactoryWorkPlace
 
     private Widget BatteryLayout()
     {
-        BatteryRoot.With(BatteryIcon, Column(BatteryBuff.Colored(Theme.Good), BatteryProgress.Width(BatteryBarWidth)).Gap(Space.None));
+        BatteryRoot.With(
+            BatteryIcon,
+            Column(BatteryBuff.Colored(Theme.Good), BatteryProgress.Width(BatteryBarWidth)).Gap(Space.None)
+        );
         return BatteryRoot.Gap(Space.Tiny).Hidden();
     }
 
@@ -164,5 +177,7 @@ public sealed partial class PopupFactoryWorkPlace
     }
 
     private int UnlockedAt(int level) =>
-        Tables.Get<FactoryProductInfo>().DataList.Count(row => row.workplace_type == Row.type && row.need_workplace_lv <= level);
+        Tables
+            .Get<FactoryProductInfo>()
+            .DataList.Count(row => row.workplace_type == Row.type && row.need_workplace_lv <= level);
 }

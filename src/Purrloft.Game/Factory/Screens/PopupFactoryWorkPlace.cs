@@ -11,7 +11,7 @@ namespace Purrloft.Factory.Screens;
 public sealed partial class PopupFactoryWorkPlace : UIBase
 {
     /// <summary>Both tabs are this tall, so that the sheet holds still between them.</summary>
-    private const float PageHeight = 760;
+    private const float PageHeight = 880;
 
     private const int ProductColumns = 5;
 
@@ -20,7 +20,7 @@ public sealed partial class PopupFactoryWorkPlace : UIBase
     private readonly TabBar TabRoot = Theme.Tabs("str_factory_tab_product", "str_factory_tab_upgrade");
     private readonly Label SelectName = Theme.Heading();
     private readonly Label SelectDesc = Theme.Note();
-    private readonly FramedPicture SelectImg = Theme.Tile();
+    private readonly FramedPicture SelectImg = Theme.Tile(side: IconSize.Large);
     private readonly Card SelectNeedBG = Theme.Card(Tone.Green);
     private readonly Label SelectNeedStr = Theme.Subheading();
     private readonly Picture SelectNeedItem = Theme.Icon(null, IconSize.Small);
@@ -118,12 +118,16 @@ public sealed partial class PopupFactoryWorkPlace : UIBase
         SelectNeedBG.With(Row(SelectNeedStr.Left().Grow(), SelectNeedObj, SelectNeedNothing).Gap(Space.Small));
         SelectBtn.OnClick(OnClickMakeSelect).Anchored(TutorialIdent.TutoFactory_MakeBtn);
         DeSelectBtn.OnClick(OnClickMakeSelect);
-        ProductRoot.With(
-            Theme.Card(Row(SelectImg, Column(SelectName, SelectDesc).Gap(Space.Tiny).Left().Grow()).Gap(Space.Large)),
-            SelectNeedBG,
-            Stack(SelectBtn, DeSelectBtn),
-            Theme.Scroll(ListRoot.Gap(Space.Small)).Grow()
-        ).Gap(Space.Medium);
+        ProductRoot
+            .With(
+                Theme.Card(
+                    Row(SelectImg, Column(SelectName, SelectDesc).Gap(Space.Tiny).Left().Grow()).Gap(Space.Large)
+                ),
+                SelectNeedBG,
+                Stack(SelectBtn, DeSelectBtn),
+                Theme.Scroll(ListRoot.Gap(Space.Small)).Grow()
+            )
+            .Gap(Space.Medium);
         UpgradeRoot.With(UpgradeLayout()).Gap(Space.Medium);
         TabRoot.OnChange(tab => OnClickChangeTab(tab == 0 ? Tab.Product : Tab.Upgrade, false));
         UseItemBtn.OnClick(OnClickUseItem);
@@ -193,12 +197,14 @@ public sealed partial class PopupFactoryWorkPlace : UIBase
         {
             if (input <= 0)
                 continue;
-            (k == 0 ? SelectNeedItem : SelectNeedItem2).Sprite = Tables.Get<FactoryProductInfo>().Require(input).product_icon;
+            (k == 0 ? SelectNeedItem : SelectNeedItem2).Sprite = Tables
+                .Get<FactoryProductInfo>()
+                .Require(input)
+                .product_icon;
             need_disposables.Add(FactorySystem.Stock(input).CountProperty.Skip(1).Subscribe(_ => UpdateNeedProduct()));
         }
         WriteNeedCounts(row);
-        if (!makes)
-            UpdateNeedLack(Lacks(row));
+        UpdateNeedLack(Lacks(row));
         SelectBtn.Interactable = makes || !Lacks(row);
     }
 
@@ -280,7 +286,10 @@ public sealed partial class PopupFactoryWorkPlace : UIBase
     }
 
     private static bool Lacks(FactoryProductInfoData row) =>
-        row.mix_product.Index().Take(2).Any(pair =>
-            pair.Item > 0 && FactorySystem.Stock(pair.Item).Count < row.mix_demand.ElementAtOrDefault(pair.Index)
-        );
+        row
+            .mix_product.Index()
+            .Take(2)
+            .Any(pair =>
+                pair.Item > 0 && FactorySystem.Stock(pair.Item).Count < row.mix_demand.ElementAtOrDefault(pair.Index)
+            );
 }

@@ -10,15 +10,15 @@ namespace Purrloft.Factory.World;
 /// </summary>
 public abstract class FactoryBuilding : SceneObject
 {
-    public const float SpriteScale = 2.2f;
+    public const float SpriteScale = 1.8f;
     private const float EffectSeconds = 2.5f;
     private const float EffectScale = 0.06f;
 
     /// <summary>The size of the tap area and where the widgets stand over the ground point, in world units.</summary>
     private static readonly Vector2 TapSize = new(6, 5);
 
-    private static readonly Vector2 GaugeLift = new(0, 5.6f);
-    private static readonly Vector2 OpenLift = new(0, 3.2f);
+    private static readonly Vector2 GaugeLift = new(0, 4.6f);
+    private static readonly Vector2 OpenLift = new(0, 2.6f);
 
     private readonly Config.FactoryType kind;
     private readonly SpriteVisual lockVisual = new(FactorySprites.Lot) { Scale = new(SpriteScale) };

@@ -32,7 +32,14 @@ public sealed class FactoryGround : Visual
     private static void Paint(Pen cells)
     {
         cells.Rect(-LawnReach, -LawnReach, 2 * LawnReach, 2 * LawnReach, Palette.Grass, radius: 3);
-        cells.Rect(-YardReach - 0.4f, -YardReach - 0.4f, 2 * YardReach + 0.8f, 2 * YardReach + 0.8f, Palette.Pavement.Darker(0.1f), radius: 1);
+        cells.Rect(
+            -YardReach - 0.4f,
+            -YardReach - 0.4f,
+            2 * YardReach + 0.8f,
+            2 * YardReach + 0.8f,
+            Palette.Pavement.Darker(0.1f),
+            radius: 1
+        );
         cells.Rect(-YardReach, -YardReach, 2 * YardReach, 2 * YardReach, Palette.Pavement, radius: 0.8f);
 
         // The lanes between the rows of buildings, with their dashed middle lines.

@@ -20,7 +20,9 @@ public sealed class FactoryOrder : SceneObject
     private static readonly Vector2 FirstBay = new(3.2f, -4.6f);
 
     private static readonly Vector2 BayStep = new(0, 1.9f);
-    private static readonly Vector2 Drive = new(0, 30);
+
+    /// <summary>Down the road and out of sight, in cells.</summary>
+    private static readonly Vector2 DriveCells = new(0, 26);
 
     private readonly List<(int Slot, int Remain, bool IsOpen)> watched = [];
 
@@ -132,6 +134,8 @@ public sealed class FactoryOrder : SceneObject
         else
             truck.Position = origin + Drive;
     }
+
+    private static Vector2 Drive => IsoGrid.ToWorld(DriveCells.X, DriveCells.Y);
 
     public void OnClick() =>
         InGameFactory.Current?.Focus(

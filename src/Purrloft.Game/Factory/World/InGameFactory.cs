@@ -101,7 +101,11 @@ public sealed class InGameFactory() : OutGameMode(GameType.Factory)
             return;
         }
         IngameCamera.OnFoucusEnd = action;
-        IngameCamera.FocusPosition(target.WorldPosition - new Vector2(0, FocusDrop), IngameCamera.zoomOutSize - FocusZoomIn, isbackup: true);
+        IngameCamera.FocusPosition(
+            target.WorldPosition - new Vector2(0, FocusDrop),
+            IngameCamera.zoomOutSize - FocusZoomIn,
+            isbackup: true
+        );
     }
 
     private IEnumerator<Wait> SetFactories()
@@ -150,7 +154,9 @@ public sealed class InGameFactory() : OutGameMode(GameType.Factory)
         for (var along = -reach; along <= reach; along += 3.4f)
         {
             AddChild(new PropVisual("Tree_Green") { Position = At(new(-reach, along)) });
-            AddChild(new PropVisual(along % 2 < 1 ? "Tree_Green" : "Tree_Blossom") { Position = At(new(along, -reach)) });
+            AddChild(
+                new PropVisual(along % 2 < 1 ? "Tree_Green" : "Tree_Blossom") { Position = At(new(along, -reach)) }
+            );
         }
         foreach (var cell in (ReadOnlySpan<Vector2>)[new(24, -12), new(25, 3), new(23.5f, 14)])
             AddChild(new PropVisual("Tree_Green") { Position = At(cell) });

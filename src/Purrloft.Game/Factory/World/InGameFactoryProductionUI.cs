@@ -50,7 +50,10 @@ public sealed class InGameFactoryProductionUI : InGameFloatingUI
     {
         FullObj.Active = isFull && Progress.Active;
         LackObj.Active = !isFull && isLack && Progress.Active;
-        Progress.Tone = isFull ? Tone.Gold : isLack ? Tone.Coral : Tone.Green;
+        Progress.Tone =
+            isFull ? Tone.Gold
+            : isLack ? Tone.Coral
+            : Tone.Green;
         if (isFull || isLack)
             Progress.Value = 1;
     }

@@ -2,6 +2,7 @@ using Purrloft.Companies;
 using Purrloft.Factory;
 using Purrloft.Factory.Screens;
 using Purrloft.Factory.World;
+using Purrloft.Tutorial;
 using static Purrloft.Core.Config;
 
 namespace Purrloft.Office.Screens;
@@ -54,6 +55,7 @@ public sealed class PopupOfficeOpen : UIBase
     {
         FactoryIdx = factory;
         Title.Key = "str_factory_newfactory";
+        OpenBtn.Anchored(TutorialIdent.TutoFactory_OpenFactory_OpenBtn);
         var row = Tables.Get<FactoryBuildingInfo>().Require(factory);
         (RoomImg.Sprite, RoomName.Key, RoomDesc.Key) = (row.newfactory_img, row.name, row.description);
         NeedPermissionText.Sprite = GetCurrencyImg(CurrencyID.Permission);

@@ -73,7 +73,9 @@ public sealed partial class HUDWorldmap : HUDBase
     {
         var factory = Factory.FactorySystem.Plot;
         FactoryIdx = factory.idx;
-        var stage = Tables.Get<BuildingInfo>().DataList.First(row => row.Kind == Config.BuildingType.Stage && row.zone == factory.zone);
+        var stage = Tables
+            .Get<BuildingInfo>()
+            .DataList.First(row => row.Kind == Config.BuildingType.Stage && row.zone == factory.zone);
         FactoryBtn.Active =
             Game.UserData.WorldmapData.BuildingList.Contains(stage.idx) && Game.UserData.CurMode.ActiveRegion < 2;
         if (FactoryBtn.Active)

@@ -26,7 +26,11 @@ public sealed partial class InGameWorldBuildingInfo : InGameFloatingUI, ILocaliz
 
     /// <summary>What the factory will hold, shown before its plot is bought.</summary>
     public Widget FactoryPreView { get; } =
-        Row(Theme.Icon("Factory_Building_1", IconSize.Huge), Theme.Icon("Factory_Building_5", IconSize.Huge), Theme.Icon("Factory_Building_8", IconSize.Huge))
+        Row(
+                Theme.Icon("Factory_Building_1", IconSize.Huge),
+                Theme.Icon("Factory_Building_5", IconSize.Huge),
+                Theme.Icon("Factory_Building_8", IconSize.Huge)
+            )
             .Gap(Space.None);
 
     public int BuildingIdx { get; private set; } = -1;

@@ -1,0 +1,113 @@
+using Purrloft.Factory;
+using Purrloft.Factory.Screens;
+using Purrloft.Rewards.Screens;
+
+namespace Purrloft.Tests.Factory;
+
+public class FactoryOrderTests
+{
+    [Fact]
+    public void A_drawn_count_of_one_still_asks_for_a_unit()
+    {
+        using var game = TestGame.Start(
+            Saves.FactoryBuilt,
+            arrange: game =>
+                game.Tables.SetRows(
+                    game.Tables.GetTable<Quorvane.FactoryOrder>().DataList.Select(row => row with { order_count = [1] })
+                )
+        );
+
+        game.Factory.OpenSlot(2);
+
+        Assert.Equal(1, FactorySystem.Slot(2).OrderCount);
+    }
+
+    [Fact]
+    public void Every_slot_that_opens_with_the_factory_holds_an_order()
+    {
+        using var game = TestGame.Start(arrange: game =>
+            game.Tables.SetRows(game.Tables.GetTable<FactoryOrderSlotInfo>().Require(2) with { open_type = 0 })
+        );
+
+        Assert.All(
+            game.Player.FactoryData.OrderSlots.Where(slot => slot.IsOpen),
+            slot => Assert.True(slot.OrderProduct >= 1 && slot.OrderCount >= 1)
+        );
+    }
+
+    [Fact]
+    public void A_delivered_order_pays_money_and_permits_and_rests_its_slot()
+    {
+        using var game = TestGame.Start(Saves.FactoryBuilt);
+        var slot = FactorySystem.Slot(1);
+        FactorySystem.Stock(slot.OrderProduct).CountProperty.Value = slot.OrderCount;
+        var price = (BigInteger)Tables.Get<FactoryProductInfo>().Require(slot.OrderProduct).price * slot.OrderCount;
+        var (money, permits) = (game.Money, game.Player.Permission.Value);
+        game.EnterFactory();
+
+        game.TapInWorld(game.FactoryScene.OrderBuilding!);
+        var popup = game.WaitForScreen<PopupFactoryOrder>();
+        game.TapWhenReady(popup.OrderCompBtn);
+        game.WaitForScreen<PageReward>();
+        game.Wait(1);
+
+        Assert.Equal(money + price, game.Money);
+        Assert.Equal(permits + game.Factory.factory_order_reward_permission.Value, game.Player.Permission.Value);
+        Assert.Equal(-1, slot.OrderProduct);
+        Assert.NotEqual(default, slot.RefreshTime);
+        var truck = game.FactoryScene.OrderBuilding!.Trucks[0];
+        game.Wait(3);
+        Assert.NotEqual(game.FactoryScene.OrderBuilding.TruckOriginPos[0], truck.Position);
+    }
+
+    [Fact]
+    public void A_slot_whose_rest_ends_across_a_long_frame_gets_its_order_without_end_of_redrawing()
+    {
+        using var game = TestGame.Start(Saves.FactoryBuilt);
+        game.EnterFactory();
+        game.Factory.CompOrder(1);
+        game.Root.UISystem.OpenUI<PopupFactoryOrder>();
+        var popup = game.WaitForScreen<PopupFactoryOrder>();
+        game.Wait(0.5);
+        var cell = popup.Slots.First(cell => cell.SlotIdx == 1);
+        Assert.True(cell.SkipRoot.Active);
+
+        // The one-second tick finds the rest three seconds past its end.
+        var slot = FactorySystem.Slot(1);
+        slot.RemainRefreshTime.Value = -3;
+        Assert.True(cell.SkipRoot.Active);
+
+        slot.RefreshTime = TimeSystem.GetCurTime().AddSeconds(-3);
+        game.Wait(2);
+        Assert.True(slot.OrderProduct >= 1);
+        Assert.True(cell.OrderRoot.Active);
+    }
+
+    [Fact]
+    public void A_step_of_the_day_pays_only_once_reached()
+    {
+        using var game = TestGame.Start(
+            Saves.FactoryBuilt,
+            arrange: game => game.Unlock(Config.ContentsOpenType.manager)
+        );
+        game.Player.ManagerKeyAddData.FactoryOrder = 1;
+        game.EnterFactory();
+        game.Root.UISystem.OpenUI<PopupFactoryOrder>();
+        var popup = game.WaitForScreen<PopupFactoryOrder>();
+        game.Wait(0.5);
+        var first = popup.ItemFactoryDailyRewards[0];
+        game.Wait(1);
+        Assert.False(game.CanTap(first.RewardBtn));
+
+        game.Player.ManagerKeyAddData.FactoryOrder = 2;
+        popup.UpdateDailyRewards();
+        var gems = game.Gems;
+        game.Tap(first.RewardBtn);
+        game.WaitForScreen<PageReward>();
+        game.Wait(1);
+
+        Assert.Contains(first.CurOrder, game.Player.ManagerKeyAddData.FactoryRewards);
+        Assert.True(game.Gems > gems);
+        Assert.False(first.RewardBtn.Interactable);
+    }
+}

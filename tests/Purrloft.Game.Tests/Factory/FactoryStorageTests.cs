@@ -1,0 +1,67 @@
+using Purrloft.Factory;
+using Purrloft.Factory.Screens;
+
+namespace Purrloft.Tests.Factory;
+
+public class FactoryStorageTests
+{
+    private const int Yarn = 1;
+    private const int Mouse = 6;
+
+    [Fact]
+    public void An_expanded_storage_starts_a_stopped_workshop_and_it_pays_for_its_unit()
+    {
+        using var game = TestGame.Start(Saves.FactoryBuilt);
+        FactorySystem.Building(1).DeSelectMakeProduct();
+        var room = game.Factory.StorageFullCount;
+        FactorySystem.Stock(Yarn).CountProperty.Value = room;
+        var workshop = FactorySystem.Building(5);
+        workshop.SelectMakeProduct(Mouse);
+        game.Factory.UpdateStorageFull(true);
+        Assert.True(workshop.IsFull.Value);
+
+        Assert.Equal(Purrloft.Companies.Refusal.None, FactoryRequests.LevelUp(FactorySystem.StorageRow.idx));
+
+        Assert.False(workshop.IsFull.Value);
+        Assert.Equal(room - 2, game.StockOf(Yarn));
+    }
+
+    [Fact]
+    public void Discarding_takes_no_more_than_the_stock_that_is_left()
+    {
+        using var game = TestGame.Start(Saves.FactoryBuilt);
+        FactorySystem.Building(1).DeSelectMakeProduct();
+        FactorySystem.Stock(Yarn).CountProperty.Value = 10;
+        game.Factory.UpdateStorageFull(false);
+        game.EnterFactory();
+        game.Root.UISystem.OpenUI<PopupFactoryOrganize>(popup => popup.Set(Yarn));
+        var popup = game.WaitForScreen<PopupFactoryOrganize>();
+        popup.Progress.Value = 10;
+
+        // A workshop takes some while the pop-up is open.
+        FactorySystem.Stock(Yarn).CountProperty.Value = 4;
+        game.Tap(popup.OrganizeBtn);
+
+        Assert.Equal(0, game.StockOf(Yarn));
+        Assert.Equal(
+            game.Player.FactoryData.FactoryItems.Values.Sum(stock => stock.Count),
+            game.Factory.StorageUseCount.Value
+        );
+    }
+
+    [Fact]
+    public void A_full_storage_stops_the_sheds_after_their_unit()
+    {
+        using var game = TestGame.Start(Saves.FactoryBuilt);
+        FactorySystem.Stock(Yarn).CountProperty.Value = game.Factory.StorageFullCount - 1;
+        game.Factory.UpdateStorageFull(false);
+
+        game.Wait(FactorySystem.Building(1).production_time + 1);
+
+        Assert.True(game.Factory.IsStorageFull.Value);
+        Assert.True(FactorySystem.Building(1).IsFull.Value);
+        var stock = game.StockOf(Yarn);
+        game.Wait(60);
+        Assert.Equal(stock, game.StockOf(Yarn));
+    }
+}

@@ -1,3 +1,5 @@
+using Purrloft.Factory.Screens;
+using Purrloft.Factory.World;
 using Purrloft.Office;
 using Purrloft.Player.Saving;
 using Purrloft.WorldMap.Screens;
@@ -28,9 +30,11 @@ public sealed class Monkey(int seed)
     private readonly Random random = new(seed);
 
     /// <summary>Plays a save for so many inputs. Throws a <see cref="TestFailure"/> that names the seed and the input.</summary>
-    public void Play(StartingState save, int inputs)
+    /// <param name="visit">Leads the monkey into a view, at the start and after each way home.</param>
+    public void Play(StartingState save, int inputs, Action<TestGame>? visit = null)
     {
         using var game = TestGame.Start(save, seed: seed);
+        visit?.Invoke(game);
         for (var input = 1; input <= inputs; input++)
         {
             var what = "";
@@ -43,6 +47,7 @@ public sealed class Monkey(int seed)
                     what += ", then the way home";
                     GoHome(game);
                     ProveSave(game);
+                    visit?.Invoke(game);
                 }
             }
             catch (Exception fault) when (fault is not OutOfMemoryException)
@@ -127,6 +132,12 @@ public sealed class Monkey(int seed)
                 && game.CanTap(map.OfficeBtn)
             )
                 game.Tap(map.OfficeBtn);
+            else if (
+                game.Root.UISystem.GetOpenPopupLastUI() is null
+                && game.Root.UISystem.GetUI<HUDFactory>() is { Active: true } factory
+                && game.CanTap(factory.WorldmapBtn)
+            )
+                game.Tap(factory.WorldmapBtn);
             else
                 game.Escape();
             game.Wait(1);
@@ -143,6 +154,7 @@ public sealed class Monkey(int seed)
 
     private static bool IsHome(TestGame game) =>
         InGameOffice.Current is { Stage: not null }
+        && InGameFactory.Current is null
         && !game.Root.IsLoadingShown
         && game.Root.UISystem.GetOpenPopupLastUI() is null;
 

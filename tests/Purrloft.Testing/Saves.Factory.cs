@@ -33,22 +33,23 @@ public static partial class Saves
         );
 
     /// <summary>The factory at work: six buildings making chains of goods, a full order row and some stock.</summary>
-    public static StartingState FactoryBusy =>
-        FactoryBuilt.Then(
-            game =>
-            {
-                foreach (var idx in (int[])[2, 6, 9])
-                    game.Root.FactorySystem.OpenFactory(idx);
-                FactorySystem.Building(2).SelectMakeProduct(1);
-                FactorySystem.Building(5).SelectMakeProduct(6);
-                FactorySystem.Building(8).SelectMakeProduct(11);
-                FactorySystem.Building(1).LevelProperty.Value = 4;
-                foreach (var (product, count) in ((int, int)[])[(1, 12), (2, 3), (6, 2)])
-                    FactorySystem.Stock(product).CountProperty.Value = count;
-                foreach (var slot in (int[])[2, 3])
-                    game.Root.FactorySystem.OpenSlot(slot);
-                game.Root.FactorySystem.CompOrder(3);
-            },
-            name: "factory busy"
-        );
+    public static StartingState FactoryBusy => FactoryOpen.Then(PutFactoryToWork);
+
+    /// <summary>Owns the factory, wherever the save stands, and sets six of its buildings to work.</summary>
+    public static void PutFactoryToWork(TestGame game)
+    {
+        WorldRequests.GrantBuilding(FactorySystem.Plot);
+        foreach (var idx in (int[])[1, 2, 5, 6, 8, 9])
+            game.Root.FactorySystem.OpenFactory(idx);
+        FactorySystem.Building(1).SelectMakeProduct(1);
+        FactorySystem.Building(2).SelectMakeProduct(1);
+        FactorySystem.Building(5).SelectMakeProduct(6);
+        FactorySystem.Building(8).SelectMakeProduct(11);
+        FactorySystem.Building(1).LevelProperty.Value = 4;
+        foreach (var (product, count) in ((int, int)[])[(1, 12), (2, 3), (6, 2)])
+            FactorySystem.Stock(product).CountProperty.Value = count;
+        foreach (var slot in (int[])[2, 3])
+            game.Root.FactorySystem.OpenSlot(slot);
+        game.Root.FactorySystem.CompOrder(3);
+    }
 }

@@ -16,6 +16,10 @@ public sealed partial class TestGame
     public void EnterFactory()
     {
         InGameFactory.Enter("hud");
-        WaitUntil(() => InGameFactory.Current is { IsReady: true } && !Root.IsLoadingShown);
+        WaitUntil(() =>
+            InGameFactory.Current is { IsReady: true } && (!Root.IsLoadingShown || CanTap(Root.Loading.TapBtn))
+        );
+        if (Root.IsLoadingShown)
+            Tap(Root.Loading.TapBtn);
     }
 }

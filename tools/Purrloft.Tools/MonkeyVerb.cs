@@ -5,7 +5,9 @@ using Purrloft.Testing;
 
 namespace Purrloft.Tools;
 
-/// <summary>Plays the kept early, middle and late saves with random input, and names the seed of any fault.</summary>
+/// <summary>
+/// Plays the kept early, middle and late saves and a factory at work with random input, and names the seed of any fault.
+/// </summary>
 internal static class MonkeyVerb
 {
     private static readonly string[] KeptSaves = ["early", "middle", "late"];
@@ -50,12 +52,22 @@ internal static class MonkeyVerb
                 Console.WriteLine(faults[^1]);
             }
         }
-        Console.WriteLine($"{each * KeptSaves.Length} inputs in {watch.Elapsed.TotalSeconds:0} s");
+        try
+        {
+            new Monkey(seed).Play(Saves.FactoryBusy, each, game => game.EnterFactory());
+            Console.WriteLine($"factory: {each} inputs of seed {seed} ran clean");
+        }
+        catch (TestFailure failure)
+        {
+            faults.Add($"factory: {failure.Message}");
+            Console.WriteLine(faults[^1]);
+        }
+        Console.WriteLine($"{each * (KeptSaves.Length + 1)} inputs in {watch.Elapsed.TotalSeconds:0} s");
         var artifacts = Directory.CreateDirectory(Path.Combine(ContentFolder.Root, "..", "artifacts")).FullName;
         var report = new
         {
             seed,
-            taps = each * KeptSaves.Length,
+            taps = each * (KeptSaves.Length + 1),
             faults,
         };
         File.WriteAllText(Path.Combine(artifacts, "monkey.json"), JsonSerializer.Serialize(report));

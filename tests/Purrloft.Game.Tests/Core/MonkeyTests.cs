@@ -11,4 +11,8 @@ public sealed class MonkeyTests
     [InlineData("late")]
     public void Random_input_on_a_kept_save_breaks_nothing(string save) =>
         new Monkey(seed: 7).Play(Saves.Kept(save), Inputs);
+
+    [Fact]
+    public void Random_input_in_the_factory_breaks_nothing() =>
+        new Monkey(seed: 7).Play(Saves.FactoryBusy, Inputs, game => game.EnterFactory());
 }

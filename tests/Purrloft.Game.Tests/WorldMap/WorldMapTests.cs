@@ -98,23 +98,27 @@ public class WorldMapTests
     }
 
     [Fact]
-    public void The_factory_plot_tells_of_itself_but_is_not_for_sale()
+    public void The_factory_plot_is_bought_on_the_map_and_visited_from_it()
     {
         using var game = TestGame.Start(Saves.FullStage(6));
         game.Player.Level.Value = 2000;
         game.Stage.Money.Value = BigInteger.Pow(10, 12);
         game.OpenWorldMap();
+        var badges = game.Root.GameNotification;
+        badges.UpdateNotification(GameNotificationSystem.NotificationCategory.EnableFactoryOpen);
+        Assert.True(badges.Entry(GameNotificationSystem.NotificationCategory.EnableFactoryOpen).on.Value);
 
         var panel = game.TapBuilding(FactoryPlot);
         Assert.Equal(FactoryPlot, panel.BuildingIdx);
-        Assert.Equal((false, false), (panel.BuyBtn.Active, panel.StageMoveBtn.Active));
-        Assert.Equal(Refusal.Unavailable, WorldRequests.BuyBuilding(FactoryPlot));
-        Assert.DoesNotContain(FactoryPlot, game.Player.WorldmapData.BuildingList);
-        var badges = game.Root.GameNotification;
-        badges.UpdateNotification(GameNotificationSystem.NotificationCategory.EnableBuildingOpen);
-        Assert.False(
-            badges.Entry(GameNotificationSystem.NotificationCategory.EnableBuildingOpen, FactoryPlot).on.Value
-        );
+        Assert.True(panel.FactoryPreView.Active);
+        game.Tap(panel.BuyBtn);
+
+        Assert.Contains(FactoryPlot, game.Player.WorldmapData.BuildingList);
+        Assert.True(game.Root.FactorySystem.isFactoryOpen);
+        Assert.False(badges.Entry(GameNotificationSystem.NotificationCategory.EnableFactoryOpen).on.Value);
+        game.Wait(1);
+        game.TapWhenReady(panel.StageMoveBtn);
+        game.WaitUntil(() => Purrloft.Factory.World.InGameFactory.Current is { IsReady: true });
     }
 
     [Fact]

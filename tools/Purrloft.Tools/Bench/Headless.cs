@@ -32,7 +32,7 @@ internal static class Headless
         var now = DateTimeOffset.Now;
         var started = false;
         var game = TestGame.Start(
-            Saves.FullStage(Stage),
+            Saves.FullStage(Stage).Then(Saves.PutFactoryToWork),
             arrange: game =>
             {
                 // Only at first: a restart keeps the clock that the game has played on.

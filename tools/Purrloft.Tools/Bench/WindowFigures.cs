@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Purrloft.Factory.World;
 using Purrloft.WorldMap.World;
 
 namespace Purrloft.Tools.Bench;
@@ -10,6 +11,8 @@ internal sealed record WindowFigures(
     int Frames,
     double FrameMs,
     double FrameP99Ms,
+    double FactoryFrameMs,
+    double FactoryFrameP99Ms,
     double BytesPerFrame,
     double BytesPerSecond,
     double IdleFramesPerSecond,
@@ -42,14 +45,25 @@ internal sealed record WindowFigures(
         var idleSeconds = idling.Elapsed.TotalSeconds;
         game.EnsureUncovered();
         var rss = ResidentMegabytes();
+        var factory = PlayFactory(game, frames / 2);
 
         var perTrip = new List<double>();
         var managed = new List<double>();
         for (var change = 0; change < modeChanges; change += 2)
         {
-            game.Runtime.Post(() => ProjectUtility.GotoWorldmap(0));
-            PlayUntil(game, () => InGameWorldmap.Current?.Region is not null && !game.Root.IsLoadingShown);
-            game.Runtime.Post(() => Game.InGameSystem.CloseWorldmap());
+            // Every other trip goes to the factory rather than the map.
+            if (change % 4 == 2)
+            {
+                game.Runtime.Post(() => InGameFactory.Enter("hud"));
+                PlayUntil(game, () => InGameFactory.Current is { IsReady: true } && !game.Root.IsLoadingShown);
+                game.Runtime.Post(() => Game.InGameSystem.CloseOutGame());
+            }
+            else
+            {
+                game.Runtime.Post(() => ProjectUtility.GotoWorldmap(0));
+                PlayUntil(game, () => InGameWorldmap.Current?.Region is not null && !game.Root.IsLoadingShown);
+                game.Runtime.Post(() => Game.InGameSystem.CloseWorldmap());
+            }
             game.PlayUntilOffice(Patience);
             perTrip.Add(ResidentMegabytes());
             managed.Add(ManagedMegabytes());
@@ -63,6 +77,8 @@ internal sealed record WindowFigures(
             frames,
             Pacing.Median(times),
             Pacing.Percentile(times, 0.99),
+            Pacing.Median(factory),
+            Pacing.Percentile(factory, 0.99),
             garbage / (double)frames,
             garbage / idleSeconds,
             frames / idleSeconds,
@@ -75,6 +91,18 @@ internal sealed record WindowFigures(
             MinimisedCpu(game),
             game.Errors
         );
+    }
+
+    /// <summary>The frames of the factory at work, with its buildings making their chains and its trucks about.</summary>
+    private static List<double> PlayFactory(WindowedGame game, int frames)
+    {
+        game.Runtime.Post(() => InGameFactory.Enter("hud"));
+        PlayUntil(game, () => InGameFactory.Current is { IsReady: true } && !game.Root.IsLoadingShown);
+        Play(game, WarmUpFrames);
+        var times = Play(game, frames);
+        game.Runtime.Post(() => Game.InGameSystem.CloseOutGame());
+        game.PlayUntilOffice(Patience);
+        return times;
     }
 
     private static List<double> Play(WindowedGame game, int frames)
@@ -96,7 +124,7 @@ internal sealed record WindowFigures(
         for (game.Runtime.MakeCurrent(); !condition(); game.Runtime.MakeCurrent())
         {
             if (waited.Elapsed > Patience)
-                throw new TimeoutException("The world map did not open.");
+                throw new TimeoutException("The view did not open.");
             game.Frame();
         }
     }

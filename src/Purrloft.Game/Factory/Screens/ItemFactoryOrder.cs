@@ -72,6 +72,11 @@ public sealed class ItemFactoryOrder : CardButton
 
     public PriceButton ResetBtn { get; } = Theme.PriceButton(null, CurrencyID.Cash).Compact();
 
+    public Label ResetPriceText => ResetBtn.Caption;
+
+    /// <summary>The cell itself selects its order.</summary>
+    public CardButton OrderSelectBtn => this;
+
     public LipButton ResetAdBtn { get; } = Theme.AdButton().Compact();
 
     public LineBox OrderRoot { get; }

@@ -21,22 +21,27 @@ public sealed class ItemFactoryProduct : CardButton
         Own(disposables);
         LockIcon.Grey = true;
         Lock = Stack(LockIcon, Theme.Icon("Icon_Lock", IconSize.Small).At(Anchor.BottomRight)).Hidden();
-        UnLockBtn = Theme.Tappable(Column(Lock, UnLockLevel).Gap(Space.None));
+        UnLockObj = Column(Lock, UnLockLevel).Gap(Space.None);
         Card.With(
-                Stack(Icon, UnLockBtn),
+                Stack(Icon, UnLockObj),
                 Row(Theme.Icon("Icon_Box", IconSize.Tiny), Count).Gap(Space.None),
                 ProductionTime
             )
             .Gap(Space.None)
             .Padded(Space.Small)
             .Width(CardWidth);
-        this.OnClick(OnClickBtn);
-        UnLockBtn.OnClick(OnClickUnLock);
+        // One tap area for both: a locked cell leads to the level it waits for.
+        this.OnClick(() =>
+        {
+            OnClickBtn();
+            OnClickUnLock();
+        });
     }
 
     public Widget Lock { get; }
 
-    public GameButton UnLockBtn { get; }
+    /// <summary>The lock and the level it waits for.</summary>
+    public LineBox UnLockObj { get; }
 
     public Widget SelectObj => Card;
 
@@ -71,7 +76,7 @@ public sealed class ItemFactoryProduct : CardButton
         var level = FactorySystem.Building(FactoryIdx).Level;
         var row = Tables.Get<FactoryProductInfo>().Require(ProductIdx);
         isLock = level < row.need_workplace_lv;
-        Lock.Active = UnLockLevel.Active = UnLockBtn.Active = isLock;
+        Lock.Active = UnLockLevel.Active = UnLockObj.Active = isLock;
         Icon.Active = !isLock;
         var seconds = Game.FactorySystem.GetProductionTime(FactoryIdx, level, ProductIdx);
         var shown = Math.Truncate(seconds * 100f * 1d) / Hundredths;

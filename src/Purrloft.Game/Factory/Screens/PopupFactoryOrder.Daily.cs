@@ -6,7 +6,7 @@ public sealed partial class PopupFactoryOrder
     private const float TrackWidth = 760;
     private const float TrackHeight = 150;
 
-    private readonly Label RemainResetText = Theme.Small();
+    private readonly Label RemainResetTimeText = Theme.Small();
     private readonly Label CurOrderCountText = Theme.Subheading();
     private readonly ProgressBar ManagerKeyProgressSlider = Theme.ThinBar(Tone.Gold);
     private readonly Widget ItemFactoryDailyRewardContent = new();
@@ -61,7 +61,7 @@ public sealed partial class PopupFactoryOrder
                         Theme.Icon("DynamicShop_Icon_Truck", IconSize.Small),
                         CurOrderCountText,
                         Spacer(),
-                        Theme.Timer().With(RemainResetText)
+                        Theme.Timer().With(RemainResetTimeText)
                     )
                     .Gap(Space.Small),
                 Stack(ManagerKeyProgressSlider.Width(TrackWidth).At(Anchor.Left), ItemFactoryDailyRewardContent)
@@ -78,7 +78,7 @@ public sealed partial class PopupFactoryOrder
             return;
         permission_disposabble.Add(
             Game.FactorySystem.RemainManagerKeyAddResetTime.Subscribe(left =>
-                RemainResetText.Text = ProjectUtility.GetAddDayTimeStringFormattingLong(Math.Max(0, left), ':')
+                RemainResetTimeText.Text = ProjectUtility.GetAddDayTimeStringFormattingLong(Math.Max(0, left), ':')
             )
         );
         if (MaxOrder < 0)

@@ -182,7 +182,7 @@ public static partial class ProjectUtility
     {
         Game.UISystem.GetUI<Screens.HUDTotal>()?.UpdatePiggyValue();
         // TODO(seasons): HUDSeasonal.UpdatePiggyValue()
-        // TODO(factory): HUDFactory.UpdatePiggyValue()
+        Game.UISystem.GetUI<Factory.Screens.HUDFactory>()?.UpdatePiggyValue();
     }
 
     /// <summary>Flies an amount of the one-time event's currency, which has already been paid.</summary>

@@ -30,7 +30,7 @@ public static partial class ProjectUtility
         if (!Game.UserData.BuyInappIds.Contains(ShopSystem.NoAds_productID))
             Game.UserData.BuyInappIds.Add(ShopSystem.NoAds_productID);
         Game.UISystem.GetUI<Screens.HUDTotal>()?.SetNoAds();
-        // TODO(factory): HUDFactory.SetNoAds()
+        Game.UISystem.GetUI<Factory.Screens.HUDFactory>()?.SetNoAds();
     }
 
     /// <summary>Makes the player an owner of a gem pass.</summary>

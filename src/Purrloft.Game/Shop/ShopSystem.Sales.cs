@@ -308,7 +308,12 @@ public sealed partial class ShopSystem
             hud.SetMRSale();
             hud.SetMultiRevenue();
         }
-        // TODO(factory): HUDFactory.SetNoAds(), SetMRSale() and SetMultiRevenue()
+        if (Game.UISystem.GetUI<Factory.Screens.HUDFactory>() is { } factory)
+        {
+            factory.SetNoAds();
+            factory.SetMRSale();
+            factory.SetMultiRevenue();
+        }
     }
 
     private void TickNoAdsLadder()

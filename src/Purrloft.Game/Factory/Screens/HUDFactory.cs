@@ -11,7 +11,7 @@ namespace Purrloft.Factory.Screens;
 /// production chains, and the way back to the office. Its side buttons slide away while a pop-up is open.
 /// </summary>
 [UIPath("UI/Page/HUDFactory", hud: true)]
-public sealed class HUDFactory : HUDBase, IScreenAction
+public sealed partial class HUDFactory : HUDBase, IScreenAction
 {
     private readonly HudSlide slide;
     private readonly TweenScriptComponent PhoneTween;
@@ -21,6 +21,7 @@ public sealed class HUDFactory : HUDBase, IScreenAction
     {
         slide = Attach(new HudSlide());
         PhoneTween = PhoneBtn.Icon.Attach(TweenScriptComponent.Rattle());
+        PiggyTween = PiggyBtn.Icon.Attach(TweenScriptComponent.Rattle());
     }
 
     public HUDType[] HudType { get; } = [HUDType.All, HUDType.OnlyBottom];
@@ -64,6 +65,7 @@ public sealed class HUDFactory : HUDBase, IScreenAction
         SetPhone();
         SetDailyQuest();
         SetPermission();
+        SetShopButtons();
         if (Game.UISystem.GetOpenPopupCount() > 0)
             ScreenAction(false);
     }
@@ -71,7 +73,10 @@ public sealed class HUDFactory : HUDBase, IScreenAction
     private LineBox LeftColumn() =>
         Column(
                 OptionBtn.OnClick(OnClickOption).Badged(HavePost, CheckLogin, ReservationReward),
-                // TODO(shop): NoAdsBtn with its one-day sale, GemPassBtn, MultiRevenueBtn with its sale and PackageComp
+                NoAdsButton(),
+                GemPassButton(),
+                MultiRevenueButton(),
+                // TODO(shop): PackageComp
                 Spacer()
             )
             .Gap(Space.Large)
@@ -79,7 +84,7 @@ public sealed class HUDFactory : HUDBase, IScreenAction
 
     private LineBox RightColumn() =>
         Column(
-                // TODO(shop): PiggyBtn
+                PiggyButton(),
                 // TODO(events): RouletteBtn
                 StorageBtn.OnClick(OnClickStorage).Badged(FactoryStorageFull),
                 OrderBtn.OnClick(OnClickOrder).Badged(EnableFactoryOrder, FactoryRewardKey),
@@ -91,7 +96,7 @@ public sealed class HUDFactory : HUDBase, IScreenAction
 
     private LineBox BottomBar() =>
         Row(
-                // TODO(shop): ShopBtn
+                ShopBtn.OnClick(OnClickShop),
                 DailyQuestBtn.OnClick(OnClickDailyQuest).Badged(NotificationCategory.DailyQuestReward),
                 PhoneBtn
                     .OnClick(OnClickPhone)
@@ -100,6 +105,12 @@ public sealed class HUDFactory : HUDBase, IScreenAction
             )
             .Gap(Space.Large)
             .Padded(new Insets(0, 0, 0, Space.Tiny));
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        ClearShopButtons();
+    }
 
     private void SetPermission() =>
         OwnWhileEnabled(

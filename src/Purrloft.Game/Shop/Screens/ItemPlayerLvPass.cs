@@ -202,7 +202,7 @@ public sealed class ItemPlayerLvPass : LineBox
     public void UpdateCondition()
     {
         Game.UISystem.GetUI<HUDTotal>()?.SetGemPass();
-        // TODO(factory): HUDFactory.SetGemPass()
+        Game.UISystem.GetUI<Factory.Screens.HUDFactory>()?.SetGemPass();
         var group = ProjectUtility.GetCurGemPassGroup();
         if (group > 0 && group != Group)
         {

@@ -261,7 +261,7 @@ public class PagePlayerLvPass : UIBase
             cell.UpdateGemPass(true);
         CurPremiumFrame.Active = false;
         Game.UISystem.GetUI<HUDTotal>()?.SetGemPass();
-        // TODO(factory): HUDFactory.SetGemPass()
+        Game.UISystem.GetUI<Factory.Screens.HUDFactory>()?.SetGemPass();
         Game.GameNotification.UpdateNotification(Category.PlayerLvPassReward);
         purchaseAnimator.Play(BuyState);
     }

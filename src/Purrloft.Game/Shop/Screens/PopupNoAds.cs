@@ -66,7 +66,11 @@ public sealed class PopupNoAds : UIBase
                 hud.SetNoAds();
                 hud.SetMultiRevenue();
             }
-            // TODO(factory): HUDFactory.SetNoAds() and SetMultiRevenue()
+            if (Game.UISystem.GetUI<Factory.Screens.HUDFactory>() is { } factory)
+            {
+                factory.SetNoAds();
+                factory.SetMultiRevenue();
+            }
             Analytics.Send(
                 "m_noads_buy",
                 Analytics.Stage,

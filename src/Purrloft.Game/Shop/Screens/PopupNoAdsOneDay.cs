@@ -137,7 +137,11 @@ public sealed class PopupNoAdsOneDay : UIBase
             }
             if (Game.ShopSystem.InMultiRevenueSale)
                 OnUIHideAfter += () => ShowMultiRevenueSaleOncePerDay(InAppPurchaseLocation.hud);
-            // TODO(factory): HUDFactory.SetNoAds() and SetMultiRevenue()
+            if (Game.UISystem.GetUI<Factory.Screens.HUDFactory>() is { } factory)
+            {
+                factory.SetNoAds();
+                factory.SetMultiRevenue();
+            }
         }
     }
 }

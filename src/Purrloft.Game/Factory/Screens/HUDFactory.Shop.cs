@@ -1,0 +1,194 @@
+using Purrloft.Badges;
+using Purrloft.Hud.Screens;
+using Purrloft.Shop;
+using Purrloft.Shop.Screens;
+using static Purrloft.Core.Config;
+using static Purrloft.Shop.ShopSystem;
+using Category = Purrloft.Badges.GameNotificationSystem.NotificationCategory;
+
+namespace Purrloft.Factory.Screens;
+
+// The shop's buttons in the factory: the shop, no-ads with its one-day sale, the gem pass, multi revenue with its sale,
+// and the piggy bank, by the office's rules. The gem pass shows no sale countdown here.
+public sealed partial class HUDFactory
+{
+    private const string NoAdsLabel = "No Ads";
+    private const string MultiRevenueLabel = "Multi\nRevenue";
+    private const int FirstPassGroup = 1;
+
+    private readonly CompositeDisposable noadssale_disposables = new();
+    private readonly CompositeDisposable mrsale_disposables = new();
+    private readonly TweenScriptComponent PiggyTween;
+
+    public IconButton ShopBtn { get; } = Theme.IconButton("Icon_Shop", "str_hud_shop").Large();
+
+    public IconButton NoAdsBtn { get; } = Theme.IconButton("HUD_Icon_NoaDS", null);
+
+    public Chip NoAdsSaleObj { get; } = SaleTag();
+
+    public IconButton GemPassBtn { get; } = Theme.IconButton("HUD_Icon_Pass", null);
+
+    public IconButton MultiRevenueBtn { get; } = Theme.IconButton("HUD_Icon_MultiRevenue", null);
+
+    public Chip MultiRevenueSaleObj { get; } = SaleTag();
+
+    public IconButton PiggyBtn { get; } = Theme.IconButton("Piggy_Hud_Empty", null);
+
+    public Box PiggyReddot { get; } = Theme.Badge();
+
+    private Label NoAdsSaleRemainTime => NoAdsBtn.Caption;
+    private Label MultiRevenueRemainText => MultiRevenueBtn.Caption;
+    private Label MultiRevenueSaleText => MultiRevenueSaleObj.Label;
+
+    private static ShopSystem Shop => Game.ShopSystem;
+
+    private static Chip SaleTag() => Theme.Chip(null, Tone.Coral).Pin(Anchor.TopLeft, new(Space.Large, -Space.Small));
+
+    private static bool IsOpen(ContentsOpenType content) => Game.ContentsOpenSystem.isContentsOpen(content);
+
+    public void SetShop() => ShopBtn.Active = IsOpen(ContentsOpenType.shop);
+
+    public void SetNoAds()
+    {
+        noadssale_disposables.Clear();
+        var open = IsOpen(ContentsOpenType.no_ads);
+        if (open && Shop.InNoAdsSale)
+            noadssale_disposables.Add(Shop.RemainNoAdsSaleTime.Subscribe(OnNoAdsSaleTime));
+        UpdateNoAdsIcon();
+        NoAdsBtn.Active = open && !Shop.NoAds && !Shop.InMultiRevenueSale;
+    }
+
+    public void UpdateNoAdsIcon()
+    {
+        if (!Shop.InNoAdsSale)
+            NoAdsSaleRemainTime.Text = NoAdsLabel;
+        NoAdsBtn.Icon.Sprite = Shop.InNoAdsSale ? "HUD_Icon_NoaDS_Oneday" : "HUD_Icon_NoaDS";
+        NoAdsSaleObj.Active = Shop.InNoAdsSale;
+        NoAdsSaleObj.Label.Text = $"{Special(NoAdsSale_PackageIdx)?.Sale ?? 0}";
+    }
+
+    /// <summary>Shown while a reward of the current pass waits; the first pass has its own icon.</summary>
+    public void SetGemPass()
+    {
+        var group = ProjectUtility.GetCurGemPassGroup();
+        GemPassBtn.Active = IsOpen(ContentsOpenType.gem_pass) && group > 0;
+        GemPassBtn.Icon.Sprite = group == FirstPassGroup ? "HUD_Icon_Pass" : "HUD_Icon_Pass2";
+    }
+
+    public void SetMultiRevenue()
+    {
+        var shown = Shop.InMultiRevenueSale || (!Shop.InMultiRevenue && Shop.NoAds);
+        MultiRevenueBtn.Active = IsOpen(ContentsOpenType.shop) && shown;
+    }
+
+    public void SetMRSale()
+    {
+        mrsale_disposables.Clear();
+        var plain = Special(MultiRevenue_PackageIdx)?.Sale ?? 0;
+        MultiRevenueSaleText.Text = $"{plain}%";
+        MultiRevenueRemainText.Text = MultiRevenueLabel;
+        if (Shop.InMultiRevenueSale)
+        {
+            MultiRevenueSaleText.Text = $"{Special(MultiRevenueSale_PackageIdx)?.Sale ?? 0}%";
+            mrsale_disposables.Add(
+                Shop.RemainMRSaleTime.Skip(1)
+                    .Subscribe(seconds =>
+                    {
+                        MultiRevenueRemainText.Text = ProjectUtility.GetTimeStringFormattingTwoDigit(seconds);
+                        if (seconds > 0)
+                            return;
+                        MultiRevenueSaleText.Text = $"{plain}%";
+                        MultiRevenueRemainText.Text = MultiRevenueLabel;
+                        mrsale_disposables.Clear();
+                    })
+            );
+        }
+        MultiRevenueSaleObj.Active = Shop.InMultiRevenueSale;
+    }
+
+    public void SetPiggyBank()
+    {
+        PiggyBtn.Active = IsOpen(ContentsOpenType.piggybank);
+        UpdatePiggyValue();
+    }
+
+    public void UpdatePiggyValue()
+    {
+        var bank = Game.UserData.ShopData;
+        if (Tables.Get<CatBankInfo>().GetData(bank.PiggyLevel) is not { } row)
+            return;
+        var full = bank.PiggyValue >= row.max_gem_count;
+        PiggyBtn.Icon.Sprite = PiggyBankLooks.HudImage(row, bank.PiggyValue);
+        PiggyReddot.Active = full || PiggyBankLooks.IsRewardWaiting();
+        if (full)
+            PiggyTween.Play();
+        else
+            PiggyTween.Pause();
+        PiggyBtn.Caption.Text = $"{bank.PiggyValue}/{row.max_gem_count}";
+    }
+
+    private void SetShopButtons()
+    {
+        SetShop();
+        SetNoAds();
+        SetGemPass();
+        SetMultiRevenue();
+        SetMRSale();
+        SetPiggyBank();
+        foreach (
+            var content in (ReadOnlySpan<ContentsOpenType>)
+                [ContentsOpenType.shop, ContentsOpenType.no_ads, ContentsOpenType.gem_pass, ContentsOpenType.piggybank]
+        )
+            if (!IsOpen(content))
+                OwnWhileEnabled(Game.ContentsOpenSystem.Observe(content).Skip(1).Subscribe(_ => SetShopButtons()));
+    }
+
+    private void ClearShopButtons()
+    {
+        noadssale_disposables.Clear();
+        mrsale_disposables.Clear();
+    }
+
+    private void OnNoAdsSaleTime(int seconds)
+    {
+        NoAdsSaleRemainTime.Text = ProjectUtility.GetTimeStringFormattingTwoDigit(seconds);
+        if (seconds >= 1)
+            return;
+        NoAdsSaleObj.Active = false;
+        NoAdsSaleRemainTime.Text = NoAdsLabel;
+        noadssale_disposables.Clear();
+        UpdateNoAdsIcon();
+    }
+
+    private Widget NoAdsButton() => NoAdsBtn.With(NoAdsSaleObj).OnClick(OnClickNoAds);
+
+    private Widget GemPassButton() =>
+        GemPassBtn
+            .OnClick(() => HUDTotal.OpenGemPass(ProjectUtility.GetCurGemPassGroup()))
+            .Badged(Category.PlayerLvPassReward);
+
+    private Widget MultiRevenueButton() => MultiRevenueBtn.With(MultiRevenueSaleObj).OnClick(OnClickMultiRevenue);
+
+    private Widget PiggyButton() => PiggyBtn.With(PiggyReddot).OnClick(OnClickPiggyBank);
+
+    private static void OnClickShop() => ShopPages.OpenShop(InAppPurchaseLocation.hud);
+
+    private static void OnClickNoAds()
+    {
+        if (Shop.InNoAdsSale)
+            Game.UISystem.OpenUI<PopupNoAdsOneDay>(_ => Shop.curLocation = InAppPurchaseLocation.hud);
+        else
+            Game.UISystem.OpenUI<PopupNoAds>(_ => Shop.curLocation = InAppPurchaseLocation.hud);
+    }
+
+    private static void OnClickMultiRevenue() =>
+        ShopPages.ShowSpecial(
+            InAppPurchaseLocation.hud,
+            Shop.InMultiRevenueSale ? MultiRevenueSale_PackageIdx : MultiRevenue_PackageIdx
+        );
+
+    private static void OnClickPiggyBank() =>
+        Game.UISystem.OpenUI<PopupPiggyBank>(_ => Shop.curLocation = InAppPurchaseLocation.hud);
+
+    private static ShopSpecialData? Special(int idx) => Tables.Get<ShopSpecial>().GetData(idx);
+}

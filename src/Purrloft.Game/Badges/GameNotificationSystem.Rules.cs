@@ -82,7 +82,10 @@ public sealed partial class GameNotificationSystem
             ReservationReward => UpdateReservationReward,
             // TODO(events): RouletteCooltime, FreeRoulette, the special day's roulette, lucky draw, auction pass and decorations
             // TODO(plants): PlantFullZero, PlantEnableLevelup, FreeTonicItem, PlantEnableGetReward, FirstPlantPhone
-            // TODO(shop): PlayerLvPassReward, FreeGemItem, ShopSalePage1View, ShopSalePage2View
+            PlayerLvPassReward => UpdatePlayerLvPassReward,
+            FreeGemItem => UpdateFreeGemItem,
+            ShopSalePage1View => UpdateShopSalePage1View,
+            ShopSalePage2View => UpdateShopSalePage2View,
             EnableFactoryOrder => UpdateFactoryOrder,
             FactoryStorageFull => UpdateFactoryStorageFull,
             EnableFactoryOpen => UpdateFactoryOpen,

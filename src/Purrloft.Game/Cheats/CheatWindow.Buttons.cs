@@ -8,7 +8,7 @@ public sealed partial class CheatWindow
             Handler(SetMoney),
             Handler(SetCash),
             Handler(SetPermission),
-            // TODO(shop): GetPiggyValue adds to ShopData.PiggyValue and runs ProjectUtility.HudUpdatePiggyValue
+            Handler(GetPiggyValue),
             Handler(GetLevel),
             Handler(GetExp),
             Handler(GetPower),

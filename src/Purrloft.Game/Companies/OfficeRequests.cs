@@ -32,10 +32,33 @@ public static class OfficeRequests
         Game.DailyQuestSystem.AddQuest(DailyQuestSystem.QuestType.OfficeItemUpgrade);
         Player.Save(false);
         OfficeEvents.ItemBought(office, type, slot, offer.Level);
-        // TODO(shop): with the piggy bank open, AddPiggyCash(Normal) adds to the office pop-up's SavedPiggyCount
+        SavePiggyCoins(Config.E_PiggyGetType.Normal);
         if (Game.UISystem.IsOpenUI<Office.Screens.PopupOfficeUpgrade>())
             Game.UISystem.GetUI<Office.Screens.PopupOfficeUpgrade>()?.PayOneTime(offer.Level);
         return Refusal.None;
+    }
+
+    /// <summary>Drops gems into the piggy bank; they fly to it once the office pop-up has closed.</summary>
+    public static void SavePiggyCoins(Config.E_PiggyGetType kind)
+    {
+        if (!Game.ContentsOpenSystem.isContentsOpen(Config.ContentsOpenType.piggybank))
+            return;
+        var count = Player.AddPiggyCash(kind);
+        if (Game.UISystem.GetUI<Office.Screens.PopupOfficeUpgrade>() is { Active: true } popup)
+            popup.SavedPiggyCount += count;
+        else
+            FlyPiggyCoins(count);
+    }
+
+    /// <summary>Flies gems from the middle of the screen into the HUD's piggy bank, once the HUD is back.</summary>
+    public static void FlyPiggyCoins(int count)
+    {
+        if (Game.UISystem.GetUI<Hud.Screens.HUDTotal>() is not { } hud)
+            return;
+        Game.WaitCustomYieldInstruction(
+            hud.WaitHUDAppear,
+            () => ProjectUtility.PiggyGetEffect(ProjectUtility.GetScreenCenterPos(), hud.GetPiggyPos(), count)
+        );
     }
 
     /// <summary>Grants the player levels that come with an item level bought for gems.</summary>

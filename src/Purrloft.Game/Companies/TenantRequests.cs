@@ -60,7 +60,7 @@ public static class TenantRequests
         if (Game.DaySystem.isWorkTime() && !Game.TutorialSystem.IsActive(TutorialSystem.Tutorial_Start2))
             InGameOffice.Current?.Stage?.CallEmployeeToWorkOn(Worker.E_AppearType.Walk);
         // TODO(managers): the office's manager walks in after them
-        // TODO(shop): with the piggy bank open, AddPiggyCash(ContactCompany) flies to the HUD or waits in the office pop-up
+        OfficeRequests.SavePiggyCoins(Config.E_PiggyGetType.ContactCompany);
         return Refusal.None;
     }
 
@@ -72,7 +72,8 @@ public static class TenantRequests
             return refusal;
 
         Game.CompanySystem.ReContractCompany(office);
-        // TODO(shop): with the piggy bank open, AddPiggyCash(ContactCompany) flies to the HUD
+        if (Game.ContentsOpenSystem.isContentsOpen(Config.ContentsOpenType.piggybank))
+            OfficeRequests.FlyPiggyCoins(Player.AddPiggyCash(Config.E_PiggyGetType.ContactCompany));
         return Refusal.None;
     }
 

@@ -91,7 +91,9 @@ public sealed partial class UserDataSystem
                 break;
             // TODO(plants): Plant goes to PlantSystem.AddPlant(idx, value)
             // TODO(managers): Manager goes to ManagerCardSystem.AddManager(idx, value)
-            // TODO(shop): NoAds goes to ProjectUtility.SetNoAds()
+            case RewardType.NoAds:
+                ProjectUtility.SetNoAds();
+                break;
         }
         return true;
     }

@@ -31,6 +31,8 @@ public sealed class GemPassTests
         var step = Step(row.Order);
         var gems = game.Gems;
         Assert.True(row.PremiumLock.Active);
+        var dot = game.Root.GameNotification.Entry(NotificationCategory.PlayerLvPassReward);
+        Assert.True(dot.on.Value);
 
         game.Tap(row.NormalBtn);
         game.Wait(2);

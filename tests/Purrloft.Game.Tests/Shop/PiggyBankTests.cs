@@ -101,4 +101,23 @@ public sealed class PiggyBankTests
         Assert.False(first.Active);
         Assert.False(PiggyBankLooks.IsRewardWaiting());
     }
+
+    [Fact]
+    public void A_new_tenant_drops_gems_into_an_open_piggy_bank_and_they_land_on_its_button()
+    {
+        using var game = TestGame.Start(Saves.EmptyOffice);
+        game.Unlock(ContentsOpenType.piggybank);
+        game.Hud.SetPiggyBank();
+        game.Furnish(office: 1, Config.DESK_IDX, slot: 1, level: 1);
+
+        Assert.Equal(
+            Purrloft.Companies.Refusal.None,
+            Purrloft.Companies.TenantRequests.Sign(office: 1, company: 1, byAdvert: true)
+        );
+        game.Wait(3);
+
+        var gain = Level(1).get_gem_count_contract;
+        Assert.Equal(gain, game.Player.ShopData.PiggyValue);
+        Assert.Equal($"{gain}/{Level(1).max_gem_count}", game.Hud.PiggyBtn.Caption.Text);
+    }
 }

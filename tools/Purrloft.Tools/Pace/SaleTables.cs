@@ -19,6 +19,9 @@ internal static class SaleTables
     private const int Daily = 1;
     private const string DateFormat = "yyyy-MM-dd HH:mm:ss";
 
+    /// <summary>The package page's view of a calendar sale.</summary>
+    private const string SaleView = "PackageComponentBlackFriday";
+
     private static readonly ImmutableArray<string> Seasons = ["winter", "spring", "summer", "autumn"];
 
     /// <summary>A place in this list is an item's id within its sale: never reorder it.</summary>
@@ -43,6 +46,7 @@ internal static class SaleTables
                 end_date = sale.Start.AddDays(SaleDays).ToString(DateFormat, CultureInfo.InvariantCulture),
                 contents_open = (int)ContentsOpenType.shopsale_blackfriday,
                 hud_icon = "HUD_Icon_ShopSale",
+                prefab = SaleView,
             });
 
     public static IEnumerable<ShopSaleItemData> Items() => Calendar().SelectMany(ItemsOf);

@@ -27,9 +27,9 @@ public sealed partial class ContentsOpenSystem
         };
     }
 
-    // TODO(shop): also when ShopSystem.InGemPass is not empty
     private static bool HasUsedGemPass() =>
-        Game.UserData.GemPassData is { NormalReward.Count: > 0 } or { PremiumReward.Count: > 0 };
+        Game.UserData.GemPassData is { NormalReward.Count: > 0 } or { PremiumReward.Count: > 0 }
+        || Game.ShopSystem.InGemPass.Count > 0;
 
     private static bool HasStartedOpening(OfficeData office) =>
         office.IsOpen.Value || office.OpenCompleteTime != default;

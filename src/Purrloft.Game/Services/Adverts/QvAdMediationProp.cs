@@ -165,7 +165,11 @@ public sealed partial class QvAdMediationProp
         pending = null;
         Spinner.Hide();
         if (request.Earned)
+        {
             CountWatched();
+            if (request.Type == AdRewardType.AdSupply)
+                OfferNoAdsOnce();
+        }
         else
             PopupToastmessage.Open("str_toast_no_ads");
         request.OnResult(request.Earned);
@@ -176,8 +180,23 @@ public sealed partial class QvAdMediationProp
         Game.RemoveDelayAdTimeContents();
         Game.UserData.AddRecordCount(RecordCountKeys.AdWatchCount, 1);
         Game.DailyQuestSystem.AddQuest(DailyQuestSystem.QuestType.AnyAdsView);
+    }
 
-        // TODO(shop): after the first AdSupply advert with no_ads open and not owned, set NoadsPopupView and open the no-ads offer
+    /// <summary>The first money advert watched shows what owning no-ads would spare.</summary>
+    private static void OfferNoAdsOnce()
+    {
+        if (
+            Game.OwnsNoAds
+            || !Game.ContentsOpenSystem.isContentsOpen(ContentsOpenType.no_ads)
+            || Game.UserData.GetRecordValue(RecordKeys.NoadsPopupView) >= 0
+        )
+            return;
+        Game.UserData.SetRecordValue(RecordKeys.NoadsPopupView, 1);
+        void AtPopup(UIBase _) => Game.ShopSystem.curLocation = Shop.ShopSystem.InAppPurchaseLocation.popup;
+        if (Game.ShopSystem.InNoAdsSale)
+            Game.UISystem.OpenUI<Shop.Screens.PopupNoAdsOneDay>(AtPopup);
+        else
+            Game.UISystem.OpenUI<Shop.Screens.PopupNoAds>(AtPopup);
     }
 
     private sealed class Request(AdRewardType type, Action<bool> onResult)

@@ -71,7 +71,7 @@ public sealed partial class PopupOfficeUpgrade : UIBase, ILocalizeRefresh
         pointer.Release();
         InGameOffice.Current?.IngameCamera.FocusOut();
         base.Hide();
-        // TODO(shop): once the HUD is back, the piggy coins earned meanwhile (SavedPiggyCount) fly to it
+        FlySavedPiggyCoins();
 
         FlyOneTimeCurrency();
     }
@@ -101,7 +101,6 @@ public sealed partial class PopupOfficeUpgrade : UIBase, ILocalizeRefresh
             )
             .Gap(Space.Medium);
         // TODO(managers): an office's ManagerAbilityBtn, which SetManager fills and which opens PopupManagerOfficeHire
-        // TODO(shop): a piggy-bank button, OnClickPiggyBank, opens PopupPiggyBank and then sets ShopSystem.curLocation to other
         return frame;
     }
 

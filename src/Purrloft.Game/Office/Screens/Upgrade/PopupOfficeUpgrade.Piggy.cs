@@ -1,0 +1,27 @@
+using Purrloft.Hud.Screens;
+
+namespace Purrloft.Office.Screens;
+
+// Piggy-bank gems earned while the pop-up covers the HUD wait here, and fly to the bank once the HUD is back.
+public sealed partial class PopupOfficeUpgrade
+{
+    /// <summary>Gems that went into the piggy bank while this pop-up was open.</summary>
+    public int SavedPiggyCount { get; set; }
+
+    private void FlySavedPiggyCoins()
+    {
+        if (SavedPiggyCount <= 0 || Game.UISystem.GetUI<HUDTotal>() is not { } hud)
+            return;
+        var count = SavedPiggyCount;
+        SavedPiggyCount = 0;
+        Game.WaitCustomYieldInstruction(
+            hud.WaitHUDAppear,
+            () =>
+            {
+                var start = ProjectUtility.GetScreenCenterPos();
+                // TODO(events): with event currency flying too, the coins start 50 to the left of the centre
+                ProjectUtility.PiggyGetEffect(start, hud.GetPiggyPos(), count);
+            }
+        );
+    }
+}

@@ -1,3 +1,4 @@
+using Purrloft.Events;
 using Purrloft.Hud.Screens;
 using Purrloft.Services;
 using static Purrloft.Core.Config;
@@ -179,12 +180,33 @@ public sealed class ItemPlayerLvPass : LineBox
                 {
                     GrantGems(gem);
                     Player.GemPassData.NormalReward.Add(Order);
-                    // TODO(events): the one-time event's currency flies from the claim button to the page's counter
+                    FlyOneTimeCurrency();
                 }
                 UpdateStatus();
                 UpdateCondition();
             }
         );
+    }
+
+    /// <summary>The one-time event pays for an advert watched here; it flies to the pass page's counter.</summary>
+    public OnetimeCurrencyComponent OneTimeComponent { get; } =
+        new(OnetimeCurrencyComponent.OneTimeEventCurrencyType.ad, withButton: false, withTime: false);
+
+    private void FlyOneTimeCurrency()
+    {
+        OneTimeComponent.Init();
+        if (!OneTimeComponent.IsActive)
+            return;
+        var page =
+            Game.UISystem.GetUI<PagePlayerLvPass>() is { Active: true } first ? first
+            : Game.UISystem.GetUI<PagePlayerLvPass2>() is { Active: true } second ? second
+            : null;
+        if (page is not null)
+            OneTimeComponent.ShowOneTimeGetEffectTarget(
+                NormalBtn.WorldPosition,
+                page.OneTimeLine.OneTimeCurrencyIcon.WorldPosition,
+                page.UpdateOneTimeCurrencyCount
+            );
     }
 
     private static void GrantGems(int gem) =>

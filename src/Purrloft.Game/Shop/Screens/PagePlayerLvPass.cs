@@ -1,3 +1,4 @@
+using Purrloft.Events;
 using Purrloft.Hud.Screens;
 using Purrloft.Services;
 using static Purrloft.Core.Config;
@@ -88,6 +89,7 @@ public class PagePlayerLvPass : UIBase
         Theme
             .Popup(
                 TitleText,
+                Row(Spacer(), OneTimeLine),
                 Theme.Card(
                     PassTone,
                     Row(Decoration, Column(TotalText.Left(), CurPremiumFrame).Gap(Space.Small).Grow()).Gap(Space.Medium)
@@ -189,7 +191,7 @@ public class PagePlayerLvPass : UIBase
         }
         if (sale)
             FollowSale();
-        // TODO(events): SetOneTime, the one-time event's currency line while the event runs
+        SetOneTime();
     }
 
     private void FollowSale()
@@ -212,6 +214,16 @@ public class PagePlayerLvPass : UIBase
             })
         );
     }
+
+    /// <summary>The one-time event's currency, shown while the event runs and its top floor is not reached.</summary>
+    public OnetimeCurrencyComponent OneTimeLine { get; } =
+        new(OnetimeCurrencyComponent.OneTimeEventCurrencyType.none, withButton: false, withTime: false);
+
+    public void SetOneTime() => OneTimeLine.Init();
+
+    public void UpdateOneTimeCurrencyIcon() => OneTimeLine.UpdateCurrencyIcon();
+
+    public void UpdateOneTimeCurrencyCount() => OneTimeLine.UpdateCurrencyCount();
 
     public void SetTotalRewardGem() =>
         TotalText.Format(
@@ -237,6 +249,7 @@ public class PagePlayerLvPass : UIBase
     {
         base.OnDisable();
         disposables.Clear();
+        OneTimeLine.Unscribe();
     }
 
     private void OnClickPurchase()

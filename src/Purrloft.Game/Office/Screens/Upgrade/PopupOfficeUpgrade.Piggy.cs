@@ -16,12 +16,7 @@ public sealed partial class PopupOfficeUpgrade
         SavedPiggyCount = 0;
         Game.WaitCustomYieldInstruction(
             hud.WaitHUDAppear,
-            () =>
-            {
-                var start = ProjectUtility.GetScreenCenterPos();
-                // TODO(events): with event currency flying too, the coins start 50 to the left of the centre
-                ProjectUtility.PiggyGetEffect(start, hud.GetPiggyPos(), count);
-            }
+            () => ProjectUtility.PiggyGetEffect(ProjectUtility.GetScreenCenterPos(), hud.GetPiggyPos(), count)
         );
     }
 }

@@ -72,7 +72,6 @@ public sealed partial class PopupOfficeUpgrade : UIBase, ILocalizeRefresh
         InGameOffice.Current?.IngameCamera.FocusOut();
         base.Hide();
         FlySavedPiggyCoins();
-
         FlyOneTimeCurrency();
     }
 

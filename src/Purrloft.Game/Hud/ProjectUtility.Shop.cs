@@ -1,5 +1,6 @@
 using Purrloft.Services;
 using Purrloft.Shop;
+using Purrloft.Shop.Screens;
 using static Purrloft.Core.Config;
 
 namespace Purrloft.Hud;
@@ -17,7 +18,33 @@ public static partial class ProjectUtility
 
     public static void InsufficientGem() => ShowShortage("", "str_toast_notenough_gem", CurrencyID.Cash, region: 0);
 
-    // TODO(shop): ShowPagePackage(location, idx, hideAction, ignoreGroup)
+    /// <summary>Opens one package offer at a time, and none of another region.</summary>
+    /// <param name="hideAction">Runs when the page closes without a purchase, or after the rewards of one.</param>
+    public static void ShowPagePackage(
+        ShopSystem.InAppPurchaseLocation location,
+        int idx,
+        Action? hideAction,
+        bool ignoreGroup
+    )
+    {
+        if (PagePackage.showLock)
+            return;
+        if (
+            Tables.Get<ShopPackage>().GetData(idx) is { Region: not -1 } row
+            && row.Region != Game.UserData.CurMode.ActiveRegion
+        )
+        {
+            hideAction?.Invoke();
+            return;
+        }
+
+        // The lock rises only once the page is up, so a page that never opens cannot hold it.
+        Game.UISystem.OpenUI<PagePackage>(page =>
+        {
+            PagePackage.showLock = true;
+            page.Show(location, idx, hideAction, ignoreGroup);
+        });
+    }
 
     // TODO(managers): SetSuperStaffLock(btn, abilityIdx, second)
 

@@ -35,7 +35,8 @@ internal sealed class StartPopups(Action onDone)
         else
             QueueArrival();
 
-        // TODO(shop): the waiting package pages, then the shop sale's list, once a day
+        ActionQueue.Enqueue(() => Game.ShopSystem.ShowNextWaitPackagePopup(NextAction));
+        // TODO(shop): the shop sale's list, once a day
 
         // TODO(seasons): PopupSeasonalDone, then PopupSeasonalOpen, each tested again when its turn comes
         NextAction();

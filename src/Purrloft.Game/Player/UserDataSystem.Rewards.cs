@@ -170,7 +170,7 @@ public sealed partial class UserDataSystem
         package.BuyPackage();
 
         Game.AbilitySystem.UpdateAbility(AbilitySystem.AbilityType.AddRewardPer10sec);
-        // TODO(shop): HUDTotal.UpdatePackage() when it is open
+        Game.UISystem.GetUI<Hud.Screens.HUDTotal>()?.UpdatePackage();
     }
 
     private void GrantCompany(int idx)

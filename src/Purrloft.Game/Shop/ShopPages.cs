@@ -1,3 +1,4 @@
+using Purrloft.Shop.Screens;
 using static Purrloft.Shop.ShopSystem;
 
 namespace Purrloft.Shop;
@@ -5,11 +6,14 @@ namespace Purrloft.Shop;
 /// <summary>Opens the shop's pages for rules and buttons that are not screens themselves.</summary>
 public static class ShopPages
 {
-    // LOCAL STUB bodies until the shop and package pages land.
+    /// <param name="onClose">Runs when the page starts to close.</param>
     public static void ShowSpecial(InAppPurchaseLocation location, int idx, Action? onClose = null) =>
-        onClose?.Invoke();
+        Game.UISystem.OpenUI<PagePackage>(page => page.ShowSpecial(location, idx), onClose);
 
-    public static void ShowSaleList(InAppPurchaseLocation location, Action? onClose = null) => onClose?.Invoke();
+    /// <inheritdoc cref="ShowSpecial"/>
+    public static void ShowSaleList(InAppPurchaseLocation location, Action? onClose = null) =>
+        Game.UISystem.OpenUI<PagePackage>(page => page.ShowSaleList(skipLog: false), onClose);
 
+    // LOCAL STUB body until the shop page lands.
     public static void OpenShop(InAppPurchaseLocation location) { }
 }

@@ -7,6 +7,12 @@ public sealed partial class ShopSystem
     private const int FirstEventGroup = 1000;
     private const int BundleRewardType = (int)Config.RewardType.Package;
 
+    /// <summary>Seconds from the end of the high starter's rewards to its Move partner's page.</summary>
+    private const float HighSwapDelay = 1;
+
+    /// <summary>Seconds between two waiting offers.</summary>
+    private const float WaitPackageDelay = 0.1f;
+
     /// <summary>Gates whose packages only their own triggers offer: the desks, the manager level-ups and hires, the factory slot.</summary>
     public static bool IgnoreSubscribePackage(int contents_open) =>
         contents_open is (>= 31 and <= 37) or (>= 41 and <= 43);
@@ -40,9 +46,25 @@ public sealed partial class ShopSystem
             added |= Activate(row);
         if (added)
             WaitPackagePopups = new Queue<int>(WaitPackagePopups.OrderBy(idx => idx));
-        // TODO(shop): HUDTotal.UpdatePackage() when it is open
+        Game.UISystem.GetUI<Hud.Screens.HUDTotal>()?.UpdatePackage();
         // TODO(shop): HUDFactory.UpdatePackage() when it is open, once it carries PackageComp
         // TODO(seasons): HUDSeasonal.UpdatePackage() when it is open
+    }
+
+    /// <summary>Shows the waiting offers one after another; <paramref name="OnEnd"/> runs after the last.</summary>
+    public void ShowNextWaitPackagePopup(Action? OnEnd)
+    {
+        int idx;
+        do
+        {
+            if (!WaitPackagePopups.TryDequeue(out idx))
+            {
+                OnEnd?.Invoke();
+                return;
+            }
+        } while (idx < 1 || Data.ExpirePackage.Contains(idx));
+
+        Game.WaitTimeAndCallback(WaitPackageDelay, () => ShowWaitingPackage(idx, OnEnd));
     }
 
     /// <summary>Start-up repair: closes what a bought group or a run-out time should have closed.</summary>
@@ -173,7 +195,23 @@ public sealed partial class ShopSystem
     partial void SubscribeManagerPackage();
 
     /// <summary>The package page, when it is up, shows the high partner once its purchase has ended.</summary>
-    partial void OnHighStarterSwap(int highIdx);
+    private static void OnHighStarterSwap(int highIdx)
+    {
+        if (Game.UISystem.GetUI<Screens.PagePackage>() is not { } page)
+            return;
+        page.OnDirectionEnd = () =>
+            Game.WaitTimeAndCallback(
+                HighSwapDelay,
+                () =>
+                    ProjectUtility.ShowPagePackage(
+                        InAppPurchaseLocation.popup,
+                        highIdx,
+                        () => Game.UISystem.GetUI<Hud.Screens.HUDTotal>()?.UpdatePackage(),
+                        ignoreGroup: false
+                    )
+            );
+        // TODO(factory): the hide action also refreshes HUDFactory's packages
+    }
 
     private bool Activate(ShopPackageData row)
     {
@@ -199,7 +237,8 @@ public sealed partial class ShopSystem
                 if (!TakesItsTurn(row))
                     return false;
                 Data.Packages.Add(new PackageData(row.idx, end.Ticks, buyCount: 0));
-                // TODO(shop): a DevPack's page opens at once, or after the open pop-up closes, unless it has been seen
+                if (group >= (int)PackageGroup.DevPack1)
+                    PresentOnce(row.idx);
                 break;
             case (int)PackageGroup.MoveHigh:
                 return false;
@@ -250,6 +289,31 @@ public sealed partial class ShopSystem
 
     // TODO(seasons): seasonal rows live in the running season's shop data
     private static bool IsSeasonal(ShopPackageData row) => row.show_game_type == (int)PackageShowGameType.Seasonal;
+
+    /// <summary>With a package page already up, the offer waits its turn, and the chain goes on once that page hides.</summary>
+    private void ShowWaitingPackage(int idx, Action? OnEnd)
+    {
+        if (Game.UISystem.GetUI<Screens.PagePackage>() is { } page && Screens.PagePackage.showLock)
+        {
+            if (page.PackageIdx != idx)
+                WaitPackagePopups = new Queue<int>([idx, .. WaitPackagePopups]);
+            page.OnUIHideAfter += () => ShowNextWaitPackagePopup(OnEnd);
+            return;
+        }
+        ProjectUtility.ShowPagePackage(InAppPurchaseLocation.popup, idx, () => ShowNextWaitPackagePopup(OnEnd), false);
+    }
+
+    /// <summary>Shows a new offer's page by itself once, after whatever pop-up is open now.</summary>
+    private static void PresentOnce(int idx)
+    {
+        if (Player.GetRecordValue(Config.RecordKeys.PackagePopupFirstView, idx) > 0)
+            return;
+        void Present() => ProjectUtility.ShowPagePackage(InAppPurchaseLocation.popup, idx, null, ignoreGroup: false);
+        if (Game.UISystem.GetOpenPopupFirstUI() is { } open)
+            open.OnUIHideAfter += Present;
+        else
+            Present();
+    }
 
     /// <summary>A first showing is remembered as 1 by the page; activation only writes 0 over nothing.</summary>
     private static void MarkFirstView(int idx)

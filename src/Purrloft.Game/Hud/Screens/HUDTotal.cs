@@ -60,6 +60,7 @@ public sealed partial class HUDTotal : HUDBase, IScreenAction
         SetOfferwall();
         SetShopButtons();
         SetOneTime();
+        UpdatePackage();
         if (Game.UISystem.GetOpenPopupCount() > 0)
             ScreenAction(false);
     }
@@ -72,7 +73,7 @@ public sealed partial class HUDTotal : HUDBase, IScreenAction
                 NoAdsButton(),
                 GemPassButton(),
                 MultiRevenueButton(),
-                // TODO(shop): PackageComp
+                PackageComp,
                 OneTimeButton(),
                 // TODO(managers): ManagerBtn
                 Spacer(),

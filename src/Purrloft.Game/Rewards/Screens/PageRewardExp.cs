@@ -14,15 +14,13 @@ public sealed class PageRewardExp : UIBase
     protected override float? Shade => 0.8f;
 
     // TODO(events): a SetSpecialTheme flag dresses the page in the running special day's tile and colour
-    public void SetRewardExp(BigInteger Exp, int region)
+    public void SetRewardExp(BigInteger Exp, int region) => ShowGranted(CompanyExpGrant.Grant(Exp, region));
+
+    /// <summary>Shows experience that has been granted already.</summary>
+    public void ShowGranted(CompanyExpGrant granted)
     {
-        var stage = Game.UserData.CurMode.StageOf(ProjectUtility.GetInGameRegionByRewardRegion(region));
-        var (receivers, share) = ExpShareList.Split(stage, Exp);
-        var before = receivers.ToDictionary(company => company, company => company.Exp);
-        if (receivers.Count > 0)
-            Game.UserData.SetReward((int)Config.RewardType.CompanyExp, -1, region, Exp);
-        Shares.Fill(receivers, (row, company) => row.Set(company, before[company], share));
-        Total.Text = $"+{ProjectUtility.GetThousandCommaText(Exp)}";
+        Shares.Fill(granted.Receivers, (row, company) => row.Set(company, granted.Before[company], granted.Share));
+        Total.Text = $"+{ProjectUtility.GetThousandCommaText(granted.Exp)}";
         SoundPlayer.Instance.PlaySound("effect_reward_popup");
     }
 

@@ -24,6 +24,13 @@ public sealed class StruckPrice : Widget
         Active = Text.Text.Length > 0;
     }
 
+    /// <summary>Shows a text as it stands, such as an old percentage; nothing for an empty one.</summary>
+    public void Show(string text)
+    {
+        Text.Text = text;
+        Active = text.Length > 0;
+    }
+
     /// <summary>"USD9.9": the price before a sale, with one decimal, after the currency's code.</summary>
     public static string BeforeSale(string currencyCode, float price, int salePercent) =>
         string.Format(CultureInfo.InvariantCulture, "{0}{1:F1}", currencyCode, price / (1f - salePercent / 100f));

@@ -1,0 +1,131 @@
+namespace Purrloft.Shop.Art;
+
+/// <summary>The pictures of the offers: each shows what its bundle holds, piled in or beside its box.</summary>
+public sealed class ShopArt : SpriteFamily
+{
+    public const int MoveLevels = 4;
+    private const float Ink = Pen.Outline + 0.5f;
+    private const string Gem = "Dynamic_Icon_Goods_Gem";
+    private const string Coins = "Dynamic_Icon_Goods_GameMoney";
+    private const string Exp = "Common_Icon_EXP";
+
+    public ShopArt()
+    {
+        Flat("Package_Starter_1", pen => Gift(pen, Palette.Coral, gems: 1, coins: 1, extra: null));
+        Flat("Package_Starter_2", pen => Gift(pen, Palette.Sky, gems: 2, coins: 2, extra: null));
+        Flat(
+            "Package_Starter_3",
+            pen => Gift(pen, Palette.Plum, gems: 3, coins: 2, extra: "Dynamic_Icon_Reward_Noads")
+        );
+        for (var level = 1; level <= MoveLevels; level++)
+        {
+            var boxes = level;
+            Flat($"Package_Move_{level}", pen => Crates(pen, boxes, high: false));
+            Flat($"Package_MoveHigh_{level}", pen => Crates(pen, boxes, high: true));
+        }
+        Flat("Package_NewRegion", NewRegion);
+        Flat("HUD_Icon_Package_Starter", pen => HudGift(pen, Palette.Coral));
+        Flat("HUD_Icon_Package_Move", pen => HudCrate(pen, Palette.Cardboard));
+        Flat("HUD_Icon_Package_MoveHigh", pen => HudCrate(pen, Palette.Gold));
+        Flat("HUD_Icon_Package_NewRegion", pen => pen.Sprite("Icon_Globe", 0, 0, 0.9f));
+        Flat("Shop_Banner_MultiRevenue", MultiRevenue);
+        Flat("Shop_Banner_NoAds", pen => Spotlight(pen, Palette.Sky, "Dynamic_Icon_Reward_Noads"));
+        Flat("Shop_Banner_OfflineTime", OfflineTime);
+        Flat("Shop_Banner_Special", pen => Spotlight(pen, Palette.Gold, "Icon_Gift"));
+    }
+
+    /// <summary>A ribboned box with its gems and coins spilling over the lid.</summary>
+    private static void Gift(Pen pen, SKColor colour, int gems, int coins, string? extra)
+    {
+        pen.Oval(0, 50, 52, 10, Palette.Shade.WithAlpha(40));
+        pen.Rect(-40, -4, 80, 54, colour, 8, Ink);
+        pen.Rect(-46, -20, 92, 20, colour.Lighter(0.25f), 6, Ink);
+        pen.Rect(-8, -20, 16, 70, Palette.Gold, 0, Ink);
+        pen.Path("M0-21Q-28-26-21-42Q-8-48 0-21Q8-48 21-42Q28-26 0-21Z", Palette.Gold, Ink);
+        for (var i = 0; i < coins; i++)
+            pen.Sprite(Coins, 34 - i * 12, 22 - i * 14, 0.55f);
+        for (var i = 0; i < gems; i++)
+            pen.Sprite(Gem, -38 + i * 16, -40 - i * 8, 0.6f + i * 0.06f);
+        if (extra is not null)
+            pen.Sprite(extra, 38, -38, 0.55f);
+        pen.Sparkle(46, -56, 7, Palette.White);
+    }
+
+    /// <summary>Moving crates, more for a later stage; the high ladder's are gilded and carry more gems.</summary>
+    private static void Crates(Pen pen, int boxes, bool high)
+    {
+        var wood = high ? Palette.Gold : Palette.Cardboard;
+        pen.Oval(0, 50, 58, 10, Palette.Shade.WithAlpha(40));
+        for (var i = 0; i < Math.Min(boxes, 3); i++)
+        {
+            var (x, y) = (
+                i switch
+                {
+                    0 => -22f,
+                    1 => 22f,
+                    _ => 0f,
+                },
+                i < 2 ? 14f : -26f
+            );
+            pen.Rect(x - 24, y - 20, 48, 40, wood, 5, Ink);
+            pen.Line(x - 24, y - 6, x + 24, y - 6, Palette.Tape, 5);
+            pen.Paw(x, y + 6, 8, wood.Darker(0.2f));
+        }
+        pen.Sprite(Coins, 40, 30, 0.55f);
+        pen.Sprite(Exp, -44, 32, 0.5f);
+        pen.Sprite(Gem, boxes > 3 ? 30 : 0, boxes > 2 ? -58 : -18, high ? 0.8f : 0.6f);
+        if (boxes > 3)
+            pen.Sprite(Gem, -30, -52, 0.6f);
+        if (high)
+            pen.Star(-40, -44, 10, Palette.Gold, Ink);
+    }
+
+    private static void NewRegion(Pen pen)
+    {
+        pen.Sprite("Icon_Globe", -10, -6, 1.5f);
+        pen.Sprite("Icon_Briefcase", 34, 28, 0.8f);
+        pen.Sprite(Gem, -42, 30, 0.55f);
+        pen.Sprite("Icon_Building", 36, -34, 0.6f);
+    }
+
+    private static void HudGift(Pen pen, SKColor colour)
+    {
+        pen.Sprite("Icon_Gift", 0, 4, 0.95f);
+        pen.Sprite(Gem, 18, -18, 0.42f);
+        pen.Sparkle(-22, -24, 5, Palette.Gold);
+    }
+
+    private static void HudCrate(Pen pen, SKColor wood)
+    {
+        pen.Rect(-24, -14, 48, 38, wood, 5, Ink);
+        pen.Line(-24, -1, 24, -1, Palette.Tape, 5);
+        pen.Paw(0, 12, 7, wood.Darker(0.2f));
+        pen.Sprite(Coins, 18, -20, 0.42f);
+    }
+
+    /// <summary>Two piles of coins, the second twice the first, and an arrow between them.</summary>
+    private static void MultiRevenue(Pen pen)
+    {
+        pen.Dot(0, 0, 62, Palette.Glow);
+        pen.Sprite(Coins, -34, 18, 0.6f);
+        pen.Sprite(Coins, 26, 22, 0.75f);
+        pen.Sprite(Coins, 40, -6, 0.75f);
+        pen.Sprite("Icon_Arrow_Up", -6, -30, 0.6f);
+        pen.Sprite("Icon_Building", -38, -22, 0.55f);
+    }
+
+    private static void OfflineTime(Pen pen)
+    {
+        pen.Dot(0, 0, 62, Palette.Plum.Lighter(0.6f));
+        pen.Sprite("HUD_Icon_Moon", -20, -16, 1.1f);
+        pen.Sprite("Icon_Hourglass", 28, 14, 0.85f);
+        pen.Sprite(Coins, -26, 34, 0.55f);
+    }
+
+    private static void Spotlight(Pen pen, SKColor colour, string sprite)
+    {
+        pen.Dot(0, 0, 62, colour.Lighter(0.6f));
+        pen.Sprite(sprite, 0, 0, 1.5f);
+        pen.Sparkle(44, -44, 8, Palette.White);
+    }
+}

@@ -1,0 +1,37 @@
+namespace Purrloft.Shop.Screens.Cells;
+
+/// <summary>Multi revenue: the hourly rent now, and twice as much once it is bought.</summary>
+public class ItemMultiRevenueBanner : ItemShopSpecialBanner
+{
+    private const int TicksPerHour = 360;
+
+    public ItemMultiRevenueBanner(bool inShop)
+        : this(inShop, Theme.Amount("Icon_Coins"), Theme.BrightAmount("Icon_Coins")) { }
+
+    private ItemMultiRevenueBanner(bool inShop, IconText before, IconText after)
+        : base("Shop_Banner_MultiRevenue", Tone.Gold, BeforeAfter(before, after))
+    {
+        InShop = inShop;
+        (BeforeRentalFee, AfterRentalFee) = (before.Label, after.Label);
+    }
+
+    public Label BeforeRentalFee { get; }
+    public Label AfterRentalFee { get; }
+
+    /// <summary>The copy in the shop hides during the multi-revenue sale, which has its own button.</summary>
+    public bool InShop { get; }
+
+    public override void Init(int idx)
+    {
+        base.Init(idx);
+        var hourly = Game.RentalFeeSystem.RentalFeeValue.Value * TicksPerHour;
+        BeforeRentalFee.Text = $"{ProjectUtility.GetThousandCommaText(hourly)}/1h";
+        AfterRentalFee.Text = $"{ProjectUtility.GetThousandCommaText(2 * hourly)}/1h";
+        var shop = Game.ShopSystem;
+        Active = InShop ? !shop.InMultiRevenue && !shop.InMultiRevenueSale : !shop.InMultiRevenue;
+    }
+
+    /// <summary>A figure now, an arrow, and the figure it becomes.</summary>
+    public static LineBox BeforeAfter(Widget before, Widget after) =>
+        Row(before, Theme.Icon("Icon_Arrow_Right", IconSize.Small), Theme.Tag(after)).Gap(Space.Small).Left();
+}

@@ -1,0 +1,169 @@
+namespace Purrloft.Shop.Screens.Cells;
+
+/// <summary>One package: its picture, name and rewards, its countdown, its sale and its price. A tap tells the placing view.</summary>
+public class ItemPackageGroup : Widget
+{
+    private const int ManagerName = (int)Config.RewardType.Manager;
+    private const int RewardsPerLine = 4;
+
+    protected readonly CompositeDisposable disposables = [];
+    private readonly Box saleBadge;
+
+    public ItemPackageGroup()
+    {
+        bgSale = Theme.Card(Tone.Gold).Cover();
+        bgSale.Active = false;
+        TimeRoot = Theme.Chip(null, Tone.Cream, "Common_Icon_Time");
+        RemainTimeText = TimeRoot.Label;
+        saleObj = Column(Theme.Small("str_package_sale").Colored(Palette.White), saleValueText).Gap(0);
+        buyPriceText = buyBtn.Caption;
+        saleBadge = new SaleBadge(saleObj);
+        var picture = Theme.Glow(img).Sized(IconSize.Feature);
+        this.With(
+            Stack(
+                bgSale,
+                Theme
+                    .Card(
+                        Row(
+                                picture,
+                                Column(packageName.Left(), TimeRoot.Hug().Left()).Gap(Space.Small).Grow(),
+                                saleBadge.Top()
+                            )
+                            .Gap(Space.Medium),
+                        articleRoot,
+                        Row(SaleCountRoot, Spacer(), saleOriginText, buyBtn.OnClick(OnClickBuy)).Gap(Space.Medium)
+                    )
+                    .Named("Frame")
+            )
+        );
+    }
+
+    public Label packageName { get; } = Theme.Heading();
+    public Picture img { get; } = Theme.Icon(null, IconSize.Large);
+
+    /// <summary>The reward cells; one is made for each reward that the row has more than there are cells.</summary>
+    public GridBox articleRoot { get; } = new(RewardsPerLine) { Gap = Space.Small, CentersLastRow = true };
+    public Widget saleObj { get; }
+    public Label saleValueText { get; } = Theme.Heading().Colored(Palette.White);
+    public StruckPrice saleOriginText { get; } = new();
+    public LipButton buyBtn { get; } = Theme.Button(null, Tone.Green).Compact();
+    public Label buyPriceText { get; }
+    public Card bgSale { get; }
+    public Chip TimeRoot { get; }
+    public Label RemainTimeText { get; }
+    public Chip SaleCountRoot { get; } = Theme.Chip("str_package_limit", Tone.Sky, "Icon_Shop");
+
+    public Action<int>? ClickCb { get; set; }
+
+    /// <summary>Runs when the cell hides itself at the end of its countdown.</summary>
+    public Action? HideCb { get; set; }
+
+    /// <summary>The placing view runs it after a purchase of this row completes.</summary>
+    public Action? BuySuccessCb { get; set; }
+
+    public int PackageIdx { get; protected set; } = -1;
+
+    /// <summary>Shows a package row; the placing view sets the callbacks afterwards.</summary>
+    public virtual void Set(int packageIdx)
+    {
+        (ClickCb, HideCb, BuySuccessCb, PackageIdx) = (null, null, null, packageIdx);
+        var row = Tables.Get<ShopPackage>().Require(packageIdx);
+        SetName(row);
+        SetRewards(row.reward_type, row.reward_idx, row.reward_region, row.reward_value);
+        SetPicture(row.img);
+        SetPrice(row.product_id, row.sale);
+        SetCountdown(row);
+        SaleCountRoot.Active = row.purchase_limit > 1;
+        // TODO(seasons): the first showing of a seasonal all-in-one or special package is logged by the cell
+    }
+
+    /// <summary>The sale background, which the starter offer drops beside the no-ads one.</summary>
+    public void SetSale(bool on) => bgSale.Active = on;
+
+    public virtual void OnClickBuy() => ClickCb?.Invoke(PackageIdx);
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        disposables.Clear();
+    }
+
+    protected void SetRewards(
+        ImmutableArray<int> types,
+        ImmutableArray<int> indexes,
+        ImmutableArray<int> regions,
+        ImmutableArray<int> values,
+        bool saleForm = false
+    )
+    {
+        var cells = articleRoot.Children.OfType<ItemArticle>().ToList();
+        foreach (var cell in cells)
+            cell.Active = false;
+        for (var i = cells.Count; i < types.Length; i++)
+            cells.Add(articleRoot.AddChild(new ItemArticle(side: RewardCell.UsualSide * 0.8f) { Active = false }));
+        for (var i = 0; i < types.Length; i++)
+        {
+            // TODO(seasons): a reward of a seasonal region (above 10000) is a seasonal currency
+            if (saleForm)
+                cells[i].SetShopSale(types[i], indexes[i], regions[i], values[i]);
+            else
+                cells[i].Set(types[i], indexes[i], regions[i], values[i], showInfoBtn: true, isTimeRevenue: true);
+        }
+    }
+
+    protected void SetPicture(string sprite)
+    {
+        if (sprite.Length > 0 && Sprites.Has(sprite))
+            img.Sprite = sprite;
+    }
+
+    protected void SetPrice(string productId, int sale)
+    {
+        saleObj.Active = saleBadge.Active = sale > 0;
+        saleValueText.Text = ShopPrices.SaleText(sale);
+        saleOriginText.Show(ShopPrices.BeforeSale(productId, sale));
+        buyPriceText.Text = ShopSystem.GetPriceText(productId);
+    }
+
+    private void SetName(ShopPackageData row)
+    {
+        var name = Localize.Text(row.name);
+        if (!name.Contains("{0}"))
+            packageName.Text = name;
+        else if (
+            row.reward_type.IndexOf(ManagerName) is >= 0 and var at
+            && Tables.Get<ManagerInfo>().GetData(row.reward_idx[at]) is { } manager
+        )
+            packageName.Text = Localize.Format(row.name, Localize.Text(manager.name));
+    }
+
+    private void SetCountdown(ShopPackageData row)
+    {
+        disposables.Clear();
+        TimeRoot.Active = row.limit_time > 0;
+        // TODO(seasons): a seasonal package's record is in the season's shop data
+        if (row.limit_time <= 0 || ShopSystem.GetHeld(row.idx) is not { } held)
+            return;
+        disposables.Add(
+            held.RemainTimeProperty.Subscribe(left =>
+            {
+                RemainTimeText.Text = ProjectUtility.GetTimeStringFormattingTwoDigit(Math.Max(0, left));
+                if (left > 0)
+                    return;
+                Active = false;
+                HideCb?.Invoke();
+            })
+        );
+    }
+
+    /// <summary>A ribbon-red disc in the picture's corner.</summary>
+    private sealed class SaleBadge : Box
+    {
+        public SaleBadge(Widget content)
+            : base(Palette.Coral)
+        {
+            CornerRadius = IconSize.Small;
+            this.With(content.Padded(Space.Small)).Hug();
+        }
+    }
+}

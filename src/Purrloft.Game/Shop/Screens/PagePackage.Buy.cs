@@ -1,0 +1,96 @@
+using Purrloft.Missions;
+using Purrloft.Rewards.Screens;
+
+namespace Purrloft.Shop.Screens;
+
+// The page's purchases. Each grants all it sells inside the completion; the reward pages after it only show.
+public sealed partial class PagePackage
+{
+    private const float RewardPause = 0.5f;
+
+    public void BuyPackage(int idx)
+    {
+        var info = Tables.Get<ShopPackage>().Require(idx);
+        Game.ShopSystem.InappPurchase(info.product_id, info.idx, () => OnPackageBought(info), null);
+    }
+
+    public void BuySpecial(int idx)
+    {
+        var row = Tables.Get<ShopSpecial>().Require(idx);
+        Game.ShopSystem.InappPurchase(row.product_id, row.idx, () => OnSpecialBought(row.idx), null);
+    }
+
+    public void BuySaleList(int idx)
+    {
+        var info = Tables.Get<ShopSaleItem>().Require(idx);
+        Game.ShopSystem.InappPurchase(info.product_id, info.idx, () => OnSaleBought(info), null);
+    }
+
+    private void OnPackageBought(ShopPackageData info)
+    {
+        OnUIHideAfter -= OnDirectionEnd;
+        var grants = ShopSystem.PaidRows(info).Select(ShopSystem.GrantPackageRewards).ToList();
+        // TODO(factory): a factory slot bought while the order pop-up is hidden opens it with SetSlotOpen after the rewards
+        ShowInTurn(grants, isSale: false, OnDirectionEnd);
+
+        Game.DailyQuestSystem.AddQuest(DailyQuestSystem.QuestType.AnyProductPurchase);
+        // TODO(seasons): a seasonal row's record is in the season's shop data
+        ShopSystem.GetHeld(info.idx)?.BuyPackage();
+        if (Location == ShopSystem.InAppPurchaseLocation.repopup)
+            LogRepopupStarter();
+        RefreshHudPackages();
+        Hide();
+    }
+
+    private void OnSpecialBought(int idx)
+    {
+        Game.DailyQuestSystem.AddQuest(DailyQuestSystem.QuestType.AnyProductPurchase);
+        Game.ShopSystem.BuySpecial(idx);
+        Hide();
+    }
+
+    private void OnSaleBought(ShopSaleItemData info)
+    {
+        OnUIHideAfter -= OnDirectionEnd;
+        var grants = ShopSystem.PaidRows(info).Select(ShopSystem.GrantSaleRewards).ToList();
+        ShowInTurn(grants, isSale: true, OnDirectionEnd);
+        Game.DailyQuestSystem.AddQuest(DailyQuestSystem.QuestType.AnyProductPurchase);
+        Game.ShopSystem.RecordSaleItemBought(info);
+        if (Package?.BuySuccessCbs.GetValueOrDefault(info.idx) is { } refresh)
+            refresh();
+    }
+
+    /// <summary>Shows each granted row in turn: its experience, then its rewards, then a breath before the next.</summary>
+    private static void ShowInTurn(List<ShopGrant> grants, bool isSale, Action? onEnd)
+    {
+        if (grants.Count == 0)
+        {
+            onEnd?.Invoke();
+            return;
+        }
+        var (first, rest) = (grants[0], grants[1..]);
+        if (first.Exp is { } exp)
+            Game.UISystem.OpenUI<PageRewardExp>(page =>
+            {
+                page.ShowGranted(exp);
+                page.OnUIHideAfter += () => ShowRewards(first, rest, isSale, onEnd);
+            });
+        else
+            ShowRewards(first, rest, isSale, onEnd);
+    }
+
+    private static void ShowRewards(ShopGrant grant, List<ShopGrant> rest, bool isSale, Action? onEnd) =>
+        Game.UISystem.OpenUI<PageReward>(page =>
+        {
+            if (isSale)
+                page.ShowSalePackageReward(grant.RowIdx, grant.Values);
+            else
+                page.ShowPackageReward(grant.RowIdx, grant.Values);
+            page.OnUIHideAfter += () =>
+            {
+                Game.WaitTimeAndCallback(RewardPause, () => ShowInTurn(rest, isSale, onEnd));
+                RefreshHudPackages();
+                // TODO(factory): HUDFactory.UpdatePackage() when it is open
+            };
+        });
+}

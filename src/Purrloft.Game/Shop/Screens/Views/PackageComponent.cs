@@ -1,0 +1,196 @@
+using Purrloft.Services;
+using Purrloft.Shop.Screens.Cells;
+
+namespace Purrloft.Shop.Screens.Views;
+
+/// <summary>The view of an offer on the package page: one package, the open packages of its group, or a special product.</summary>
+public class PackageComponent : LineBox
+{
+    private const int NoAdsStarter = 2;
+    private const int PlainStarter = 1;
+    private static readonly ImmutableArray<int> UnlistedGroups = [100, 101, 102, 201, 202, 203, 204, 300];
+
+    private readonly Func<Widget> makeItem;
+
+    /// <summary>The plain view: one package cell, or one for each open package of the group.</summary>
+    public PackageComponent()
+        : this(() => new ItemPackageGroup()) { }
+
+    /// <param name="makeItem">Makes the template cell and each copy of it: a package cell, or a banner.</param>
+    public PackageComponent(Func<Widget> makeItem, itemPackageGroupAllPurchase? purchaseAll = null)
+        : base(vertical: true)
+    {
+        this.makeItem = makeItem;
+        PackageItem = makeItem();
+        PurchaseAllPackage = purchaseAll;
+        Root = Column(PackageItem).Gap(Space.Medium);
+        this.With([Root, .. purchaseAll is null ? [] : new Widget[] { purchaseAll.Hidden() }]).Gap(Space.Medium);
+    }
+
+    public LineBox Root { get; }
+    public Widget PackageItem { get; }
+    public itemPackageGroupAllPurchase? PurchaseAllPackage { get; }
+
+    /// <summary>Set before <see cref="Set"/>: only the given package, not its group. <see cref="Set"/> resets it.</summary>
+    public bool IgnoreGroup { get; set; }
+
+    public Action? HideCb { get; protected set; }
+    public Dictionary<int, Action> BuySuccessCbs { get; protected set; } = [];
+
+    /// <summary>-1 while a calendar sale is shown.</summary>
+    public int PackageIdx { get; protected set; } = -1;
+    public ShopPackageData? Info { get; private set; }
+    public List<ItemPackageGroup> ItemPackageGroups { get; } = [];
+    public int PackageGroup { get; protected set; } = -1;
+
+    /// <summary>A package offer, with its group.</summary>
+    public virtual void Set(int packageIdx)
+    {
+        (PackageIdx, HideCb, BuySuccessCbs) = (packageIdx, null, []);
+        ItemPackageGroups.Clear();
+        PackageItem.Active = true;
+        if (Tables.Get<ShopPackage>().GetData(packageIdx) is not { } info)
+            return;
+        (Info, PackageGroup) = (info, info.package_group);
+        if (info.limit_time > 0 && PackageGroup is not (300 or 1003))
+            FirstView(PackageIdx);
+
+        if (!IgnoreGroup && PackageGroup >= 0 && !UnlistedGroups.Contains(PackageGroup))
+            ListGroup(info);
+        else if (PackageItem is ItemPackageGroup single)
+        {
+            single.Active = true;
+            single.Set(packageIdx);
+            ItemPackageGroups.Add(single);
+        }
+        IgnoreGroup = false;
+    }
+
+    /// <summary>A special product, through the template's banner.</summary>
+    public virtual void SetSpecial(int packageIdx)
+    {
+        PackageGroup = -1;
+        (HideCb, PackageIdx) = (null, packageIdx);
+        ItemPackageGroups.Clear();
+        foreach (var copy in Root.Children.Where(child => child != PackageItem).ToList())
+            copy.Destroy();
+        PackageItem.Active = true;
+        if (PackageItem is ItemShopSpecialBanner banner)
+            banner.Init(packageIdx);
+    }
+
+    /// <summary>A calendar sale; the sale view shows it.</summary>
+    public virtual void SetSaleList(int shopSaleGroup) =>
+        (HideCb, PackageGroup, PackageIdx) = (null, shopSaleGroup, -1);
+
+    public void SetClickCbs(Action<int> clickCb)
+    {
+        if (ItemPackageGroups.Count > 0)
+            ItemPackageGroups.ForEach(cell => cell.ClickCb = clickCb);
+        else if (PackageItem is ItemShopSpecialBanner banner)
+            banner.ClickCb = clickCb;
+        PurchaseAllPackage?.ClickCb = clickCb;
+    }
+
+    public void SetHideCbs(Action hideCb)
+    {
+        HideCb = hideCb;
+        if (ItemPackageGroups.Count > 0)
+            ItemPackageGroups.ForEach(cell => cell.HideCb = () => EndOffer(hideCb));
+        else if (PackageItem is ItemShopSpecialBanner banner)
+            banner.HideCb = hideCb;
+        PurchaseAllPackage?.HideCb = hideCb;
+    }
+
+    /// <summary>Records the first showing of a time-limited offer, once.</summary>
+    public static void FirstView(int packageIdx)
+    {
+        if (Game.UserData.GetRecordValue(Config.RecordKeys.PackagePopupFirstView, packageIdx) >= 1)
+            return;
+        Game.UserData.SetRecordValue(Config.RecordKeys.PackagePopupFirstView, 1, packageIdx);
+        // TODO(seasons): in the seasonal mode, "s_id" of the running season
+        Analytics.Send("m_timelimit", [.. Analytics.Context, new("idx", packageIdx)]);
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        // The no-ads starter was moved to the front; put it back behind the plain one.
+        if (Game.ShopSystem.NoAds && PackageGroup == (int)ShopSystem.PackageGroup.Starter && Root.Children.Count > 1)
+            Root.Children[0].MoveToLast();
+    }
+
+    private void EndOffer(Action hideCb)
+    {
+        hideCb();
+        // TODO(seasons): a record held only by the season's shop data ends there
+        ShopSystem.GetHeld(PackageIdx)?.RemainTimeProperty.Value = -1;
+    }
+
+    private void ListGroup(ShopPackageData info)
+    {
+        // TODO(seasons): a seasonal row lists from the season's shop data
+        var rows = Tables
+            .Get<ShopPackage>()
+            .DataList.Where(row => row.package_group == info.package_group && ShopSystem.IsOffered(row.idx))
+            .OrderBy(row => row.idx)
+            .OrderBy(row => ShopSystem.GetHeld(row.idx)!.RemainTimeProperty.Value)
+            .ToList();
+        if (rows.Count == 0)
+        {
+            PackageItem.Active = false;
+            return;
+        }
+
+        var cells = Root.Children.OfType<ItemPackageGroup>().ToList();
+        cells.ForEach(cell => cell.Active = false);
+        for (var i = cells.Count; i < rows.Count; i++)
+            cells.Add(Root.AddChild((ItemPackageGroup)makeItem()).Hidden());
+        cells = [.. Root.Children.OfType<ItemPackageGroup>()];
+        PurchaseAllPackage?.Active = false;
+
+        var anyExpired = false;
+        for (var i = 0; i < rows.Count; i++)
+            if (Place(cells, i, rows[i], ref anyExpired) is { } cell)
+            {
+                cell.Set(rows[i].idx);
+                ItemPackageGroups.Add(cell);
+            }
+    }
+
+    /// <summary>Readies the cell at a position for its row, or answers null when the row needs none.</summary>
+    private ItemPackageGroup? Place(List<ItemPackageGroup> cells, int i, ShopPackageData row, ref bool anyExpired)
+    {
+        var cell = cells[i];
+        switch ((ShopSystem.PackageGroup)row.package_group)
+        {
+            case ShopSystem.PackageGroup.Manager:
+                var expired = Game.UserData.ShopData.ExpirePackage.Contains(row.idx);
+                anyExpired |= expired;
+                if (ShopSystem.IsBundle(row))
+                {
+                    if (PurchaseAllPackage is { } all)
+                    {
+                        all.Set(row.idx);
+                        all.Active = !anyExpired;
+                    }
+                    return null;
+                }
+                cell.Active = !expired;
+                return cell;
+            case ShopSystem.PackageGroup.Starter:
+                var noAds = Game.ShopSystem.NoAds;
+                if (i == (noAds ? 0 : NoAdsStarter))
+                    return null;
+                if (noAds && i == NoAdsStarter)
+                    cell.MoveToFirst();
+                if (noAds && i == PlainStarter)
+                    cell.SetSale(false);
+                cell.Active = true;
+                return cell;
+            default:
+                cell.Active = true;
+                return cell;
+        }
+    }
+}

@@ -1,0 +1,232 @@
+using Purrloft.Hud.Screens;
+using Purrloft.Rewards.Screens;
+using Purrloft.Shop;
+using Purrloft.Shop.Screens;
+using Purrloft.Shop.Screens.Cells;
+using static Purrloft.Core.Config;
+
+namespace Purrloft.Tests.Shop;
+
+public sealed class PackageOfferTests
+{
+    private const int Open = 900;
+
+    [Fact]
+    public void A_starter_bought_from_the_hud_pays_before_the_pages_close_and_its_whole_group_goes()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+        game.Unlock(ContentsOpenType.starterPackage);
+        game.Shop.UpdatePackage();
+        var hud = game.WaitForScreen<HUDTotal>();
+        game.Wait(0.5);
+        var icon = hud.PackageComp.PackageRoot.Children.OfType<HudPackageItem>().Single();
+        Assert.Equal(501, icon.PackageIdx);
+        var gems = game.Gems;
+
+        game.Tap(icon);
+        var page = game.WaitForScreen<PagePackage>();
+        var cell = page.Package!.ItemPackageGroups.Single(cell => cell.PackageIdx == 501);
+        game.Tap(cell.buyBtn);
+        game.ConfirmPurchase();
+
+        Assert.Equal(gems + 300, game.Gems);
+        Assert.All([500, 501, 502], idx => Assert.Contains(idx, game.Player.ShopData.ExpirePackage));
+        game.WaitForScreen<PageRewardExp>();
+        game.Kill();
+        game.LaunchAgain();
+        game.WaitUntilLoaded();
+        Assert.Equal(gems + 300, game.Gems);
+        Assert.Empty(game.WaitForScreen<HUDTotal>().PackageComp.PackageRoot.Children.OfType<HudPackageItem>());
+    }
+
+    [Fact]
+    public void A_sequence_offers_one_row_at_a_time_and_the_next_once_the_last_is_bought()
+    {
+        using var game = TestGame.Start();
+        game.Unlock((ContentsOpenType)Open);
+        game.Tables.ReplaceRows(Package(110, group: 101), Package(111, group: 101), Package(112, group: 101));
+        game.Shop.UpdatePackage();
+        Assert.Equal([110], Offered(game));
+
+        ShopSystem.GetHeld(110)!.BuyPackage();
+
+        Assert.Equal([111], Offered(game));
+        Assert.Equal([110, 111], game.Shop.WaitPackagePopups);
+    }
+
+    [Theory]
+    [InlineData(1, new[] { 1, 2, 3 }, new int[0])]
+    [InlineData(-1, new[] { 1 }, new[] { 2, 3 })]
+    [InlineData(100, new int[0], new[] { 1, 2, 3 })]
+    [InlineData(2000, new[] { 1, 3 }, new[] { 2 })]
+    public void A_purchase_closes_what_its_group_says(int group, int[] closed, int[] stillOffered)
+    {
+        using var game = TestGame.Start();
+        var bundle = Package(3, group: group) with { reward_type = [(int)RewardType.Package], reward_idx = [1] };
+        game.Tables.ReplaceRows(Package(1, group: group), Package(2, group: group), bundle);
+        foreach (var idx in new[] { 1, 2, 3 })
+            game.Offer(idx);
+
+        ShopSystem.GetHeld(1)!.BuyPackage();
+
+        Assert.Equal(closed, game.Player.ShopData.ExpirePackage.Order());
+        Assert.Equal(stillOffered, new[] { 1, 2, 3 }.Where(ShopSystem.IsOffered));
+        Assert.Equal(1, ShopSystem.GetHeld(1)!.BuyCount);
+        Assert.Equal(default, ShopSystem.GetHeld(1)!.EndTime);
+    }
+
+    [Fact]
+    public void An_offer_runs_out_only_once_a_whole_second_has_passed_its_end()
+    {
+        using var game = TestGame.Start();
+        game.Tables.ReplaceRows(Package(1, group: -1));
+        var held = new PackageData(1, game.Now.AddSeconds(-0.5).Ticks, 0);
+        game.Player.ShopData.Packages.Add(held);
+
+        game.Shop.UpdateOneSecond();
+        Assert.Equal(0, held.RemainTimeProperty.Value);
+        Assert.True(ShopSystem.IsOffered(1));
+
+        game.FastForward(1);
+        game.Shop.UpdateOneSecond();
+        Assert.False(ShopSystem.IsOffered(1));
+    }
+
+    [Fact]
+    public void Waiting_offers_show_in_order_skip_the_expired_and_wait_behind_a_page_already_up()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+        game.Tables.ReplaceRows(Package(7, group: -1), Package(5, group: -1), Package(6, group: -1));
+        foreach (var idx in new[] { 7, 5, 6 })
+            game.Offer(idx);
+        game.Shop.WaitPackagePopups.Enqueue(7);
+        game.Shop.WaitPackagePopups.Enqueue(5);
+        game.Shop.WaitPackagePopups.Enqueue(6);
+        game.Player.ShopData.ExpirePackage.Add(5);
+        game.OpenPackage(6);
+        var ended = 0;
+
+        game.Shop.ShowNextWaitPackagePopup(() => ended++);
+        game.Wait(0.5);
+        var page = game.WaitForScreen<PagePackage>();
+        Assert.Equal(6, page.PackageIdx);
+
+        game.Tap(page.CloseBtn!);
+        game.Wait(1);
+        Assert.Equal(7, game.WaitForScreen<PagePackage>().PackageIdx);
+        game.Tap(page.CloseBtn!);
+        game.Wait(1);
+        Assert.Equal(6, game.WaitForScreen<PagePackage>().PackageIdx);
+        game.Tap(page.CloseBtn!);
+        game.Wait(1);
+
+        Assert.Equal(1, ended);
+        Assert.False(PagePackage.showLock);
+    }
+
+    [Fact]
+    public void A_bundle_grants_every_row_and_the_experience_at_once_in_a_big_integer()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+        game.MoveTenantsIn(2);
+        var gems = game.Gems;
+        var companies = game.Stage.Tenants().Select(tenant => tenant.Company).ToList();
+        var before = companies.Sum(company => (long)company.Exp);
+        var rich = Package(2, group: -1) with
+        {
+            reward_type = [(int)RewardType.Currency, (int)RewardType.CompanyExp],
+            reward_idx = [(int)CurrencyID.Cash, 0],
+            reward_region = [0, 0],
+            reward_value = [50, int.MaxValue],
+        };
+        var bundle = Package(3, group: -1) with
+        {
+            reward_type = [(int)RewardType.Package, (int)RewardType.Package],
+            reward_idx = [1, 2],
+            reward_region = [0, 0],
+            reward_value = [1, 1],
+        };
+        game.Tables.ReplaceRows(Package(1, group: -1), rich, bundle);
+        game.Offer(3);
+
+        game.Tap(game.OpenPackage(3).Package!.ItemPackageGroups.Single().buyBtn);
+        game.ConfirmPurchase();
+
+        Assert.Equal(gems + 100 + 50, game.Gems);
+        Assert.True(companies.Sum(company => (long)company.Exp) - before > int.MaxValue);
+        game.WaitForScreen<PageReward>();
+    }
+
+    [Fact]
+    public void A_factory_slot_bought_without_the_order_screen_is_opened_all_the_same()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+        game.Tables.ReplaceRows(new FactoryOrderSlotInfoData { idx = 6 });
+        var slot = Package(ShopSystem.ShopPackageFactorySlotIdx, group: -1) with
+        {
+            reward_type = [(int)RewardType.FactorySlot],
+            reward_idx = [6],
+            reward_region = [0],
+            reward_value = [1],
+        };
+        game.Tables.ReplaceRows(slot);
+        game.Offer(slot.idx);
+
+        game.Tap(game.OpenPackage(slot.idx).Package!.ItemPackageGroups.Single().buyBtn);
+        game.ConfirmPurchase();
+
+        Assert.Contains(game.Player.FactoryData.OrderSlots, held => held is { Idx: 6, IsOpen: true });
+        Assert.False(ShopSystem.IsOffered(slot.idx));
+    }
+
+    [Fact]
+    public void The_sale_list_forgets_the_close_callback_of_the_package_shown_before()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+        game.Offer(501);
+        var page = game.OpenPackage(501);
+        page.OnDirectionEnd = () => { };
+
+        page.ShowSaleList(skipLog: true);
+
+        Assert.Null(page.OnDirectionEnd);
+    }
+
+    [Fact]
+    public void A_package_of_another_region_runs_its_hide_action_and_leaves_no_lock()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+        game.Tables.ReplaceRows(Package(1, group: -1) with { Region = 2 });
+        var hidden = 0;
+
+        ProjectUtility.ShowPagePackage(ShopSystem.InAppPurchaseLocation.hud, 1, () => hidden++, ignoreGroup: false);
+        ProjectUtility.ShowPagePackage(ShopSystem.InAppPurchaseLocation.hud, 404, () => hidden++, ignoreGroup: false);
+        game.Wait(1);
+
+        Assert.Equal(1, hidden);
+        Assert.False(PagePackage.showLock);
+    }
+
+    private static IEnumerable<int> Offered(TestGame game) =>
+        game.Player.ShopData.Packages.Select(held => held.PackageIdx).Where(ShopSystem.IsOffered);
+
+    private static ShopPackageData Package(int idx, int group) =>
+        new()
+        {
+            idx = idx,
+            Region = -1,
+            contents_open = Open,
+            show_type = (int)ShopSystem.PackageShowType.ShopAndHud,
+            package_group = group,
+            reward_type = [(int)RewardType.Currency],
+            reward_idx = [(int)CurrencyID.Cash],
+            reward_region = [0],
+            reward_value = [100],
+            limit_time = 3600,
+            name = "str_package_name_500",
+            hud_icon = "HUD_Icon_Package_Starter",
+            img = "Package_Starter_1",
+            prefab = "PackageComponent",
+            product_id = "purrloft_500_starter_01",
+        };
+}

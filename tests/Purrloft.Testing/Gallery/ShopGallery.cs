@@ -1,0 +1,50 @@
+using Purrloft.Hud.Screens;
+using Purrloft.Shop;
+using Purrloft.Shop.Screens;
+
+namespace Purrloft.Testing.Gallery;
+
+/// <summary>The offers and the shop.</summary>
+public sealed class ShopGallery : GallerySet
+{
+    public ShopGallery()
+    {
+        Screen<PagePackage>()
+            .From(Saves.FirstTenant)
+            .Do(game => Offer(game, 500, 501, 502))
+            .Do(game => game.OpenPackage(501));
+        Screen<PagePackage>("NoAds")
+            .From(Saves.FirstTenant)
+            .Do(game => game.Player.BuyInappIds.Add(ShopSystem.NoAds_productID))
+            .Do(game => game.Root.ShopSystem.Init(false, true))
+            .Do(game => Offer(game, 500, 501, 502))
+            .Do(game => game.OpenPackage(502));
+        Screen<PagePackage>("Move")
+            .From(Saves.FullStage(3))
+            .Do(game => Offer(game, 1101))
+            .Do(game => game.OpenPackage(1101));
+        Screen<PagePackage>("NewRegion")
+            .From(Saves.SecondRegion)
+            .Do(game => Offer(game, 1301))
+            .Do(game => game.OpenPackage(1301));
+        Screen<PagePackage>("MultiRevenue")
+            .From(Saves.FirstTenant)
+            .Open(page => page.ShowSpecial(ShopSystem.InAppPurchaseLocation.hud, ShopSystem.MultiRevenue_PackageIdx));
+        Screen<PagePackage>("MultiRevenueSale")
+            .From(Saves.FirstTenant)
+            .Open(page =>
+                page.ShowSpecial(ShopSystem.InAppPurchaseLocation.hud, ShopSystem.MultiRevenueSale_PackageIdx)
+            );
+        Screen<PagePackage>("OfflineTime")
+            .From(Saves.FirstTenant)
+            .Open(page => page.ShowSpecial(ShopSystem.InAppPurchaseLocation.hud, ShopSystem.OfflineTimeAdd_PackageIdx));
+        Screen<HUDTotal>("Packages").From(Saves.FullStage(3)).Do(game => Offer(game, 501, 1101));
+    }
+
+    private static void Offer(TestGame game, params int[] packages)
+    {
+        foreach (var idx in packages)
+            game.Offer(idx);
+        game.Wait(0.5);
+    }
+}

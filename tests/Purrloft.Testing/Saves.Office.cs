@@ -64,9 +64,28 @@ public static partial class Saves
         }
         // A player who got this far has met the week's one-time event.
         game.Player.OneTimeEventData.Init(game.Root.OneTimeEventSystem.GetCurEventIdx());
+
+        // A player who got this far has let the offers of the way behind pass.
+        LetOffersPass(game);
+
         // A player who got this far has met the promoted game that introduces itself on arrival.
         if (game.Root.ContentsOpenSystem.isContentsOpen(Config.ContentsOpenType.inhouse_yarnfall))
             game.Player.AddRecordCount(Config.RecordCountKeys.YarnfallAddCount, 1);
+    }
+
+    private static void LetOffersPass(TestGame game)
+    {
+        var shop = game.Player.ShopData;
+        var gone = game.Now.AddSeconds(-1).Ticks;
+        foreach (
+            var row in Tables
+                .Get<ShopPackage>()
+                .DataList.Where(row => shop.Packages.TrueForAll(held => held.PackageIdx != row.idx))
+        )
+        {
+            shop.Packages.Add(new PackageData(row.idx, gone, buyCount: 0));
+            shop.ExpirePackage.Add(row.idx);
+        }
     }
 
     private static void Fill(TestGame game)

@@ -38,7 +38,14 @@ public sealed partial class HUDTotal : HUDBase, IScreenAction
         Theme.Hud(
             Column(
                 TopBar(Rent),
-                Row(slide.Leftwards(LeftColumn()), Spacer(), slide.Rightwards(RightColumn())).EqualHeights().Grow(),
+                Row(
+                        slide.Leftwards(LeftColumn()),
+                        slide.Leftwards(PackageComp.Top()),
+                        Spacer(),
+                        slide.Rightwards(RightColumn())
+                    )
+                    .EqualHeights()
+                    .Grow(),
                 slide.Downwards(BottomBar())
             )
         );
@@ -73,7 +80,6 @@ public sealed partial class HUDTotal : HUDBase, IScreenAction
                 NoAdsButton(),
                 GemPassButton(),
                 MultiRevenueButton(),
-                PackageComp,
                 OneTimeButton(),
                 // TODO(managers): ManagerBtn
                 Spacer(),

@@ -6,7 +6,7 @@ public sealed class HudPackageComponent : LineBox
     private const int NoGroup = -1;
 
     public HudPackageComponent()
-        : base(vertical: true) => this.With(PackageRoot).Hug();
+        : base(vertical: true) => this.With(PackageRoot).Padded(new Insets(0, Space.Medium, 0, 0)).Hug();
 
     public LineBox PackageRoot { get; } = Column().Gap(Space.Large);
 

@@ -16,8 +16,11 @@ public sealed partial class InGameSystem
         Game.WaitEndFrameCallback(() =>
         {
             SetUpStage(Init ? Stage.StageIdx : Stage.StageIdx + 1);
-            if (!Init)
-                EnterStage();
+            if (Init)
+                return;
+            // The move dropped every unlock callback, the tarot's among them.
+            Game.TarotSystem.UpdateTarotOpen();
+            EnterStage();
         });
     }
 
@@ -29,7 +32,7 @@ public sealed partial class InGameSystem
         Game.WaitEndFrameCallback(() =>
         {
             SetUpStage(stageIdx);
-            // TODO(tarot): Game.TarotSystem.UpdateTarotOpen();
+            Game.TarotSystem.UpdateTarotOpen();
             EnterStage();
         });
     }
@@ -99,7 +102,7 @@ public sealed partial class InGameSystem
         Game.ElectricWorkSystem.Init();
         Game.MoodSystem.Init();
         Game.RankSystem.Init();
-        // TODO(tarot): Game.TarotSystem.Init();
+        Game.TarotSystem.Init();
         Game.InfraSystem.RefreshCollectBtn();
         OfflineEarnings.CreditOnArrival();
         FinishMove();

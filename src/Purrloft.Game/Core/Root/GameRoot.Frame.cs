@@ -63,7 +63,7 @@ public sealed partial class GameRoot
         InfraSystem.UpdateOneSeconds();
         FactorySystem.UpdateOneSeconds();
         InvestSystem.UpdateOneSeconds();
-        // TODO(tarot): TarotSystem.UpdateOneSeconds();
+        TarotSystem.UpdateOneSeconds();
 
         // TODO(events): UpdateOneSeconds of AuctionSystem and SpecialDaySystem
         OneTimeEventSystem.UpdateOneSeconds();

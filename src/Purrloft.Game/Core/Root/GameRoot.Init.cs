@@ -92,7 +92,7 @@ public sealed partial class GameRoot
 
         // TODO(seasons): SeasonalSystem.Init();
 
-        // TODO(tarot): TarotSystem.Init();
+        TarotSystem.Init();
 
         // TODO(events): SpecialDaySystem.Init(false); AuctionSystem.Init();
         RichAchieveSystem.Init();

@@ -69,7 +69,7 @@ public sealed partial class GameRoot
 
     // TODO(seasons): SeasonalSystem
 
-    // TODO(tarot): TarotSystem
+    public Tarot.TarotSystem TarotSystem { get; } = new();
 
     // TODO(events): AuctionSystem, SpecialDaySystem
 

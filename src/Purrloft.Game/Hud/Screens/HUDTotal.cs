@@ -58,6 +58,7 @@ public sealed partial class HUDTotal : HUDBase, IScreenAction
         SetLevel();
         SetFloor();
         SetOffers();
+        SetTarot();
         SetWorldmap();
         SetPhone();
         SetMission();
@@ -99,7 +100,7 @@ public sealed partial class HUDTotal : HUDBase, IScreenAction
                 Offer(ExpsupplyRoot, OnClickExpAdsupply),
                 Offer(NightskipRoot, OnClickNightSkip),
                 Offer(OfflineRoot, OnClickOffline),
-                // TODO(tarot): TarotRoot, a SlidingButton that follows TarotStatusProperty
+                Offer(TarotRoot, OnClickTarot),
                 // TODO(seasons): SlidingButtons for the factory's purchase, orders and storage, in region 1 only, each opening PopupFactoryShortcut
                 Spacer()
             )

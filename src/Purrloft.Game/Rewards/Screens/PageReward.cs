@@ -128,7 +128,19 @@ public sealed class PageReward : RewardQueuePage
         ShowList(OneTimeRewards(row.reward_type, row.reward_idx, row.reward_value, row.reward_icon, row.reward_region));
     }
 
-    // TODO(tarot): ShowTarotReward shows the card's reward, or TarotSystem.TarotReplaceGemCount gems for one already owned
+    /// <summary>Shows a tarot card's reward, which the tarot has granted, or the gems that replaced one already owned.</summary>
+    public void ShowTarotReward(int tarotIdx, bool isOwn)
+    {
+        if (isOwn)
+        {
+            var gems = Game.TarotSystem.TarotReplaceGemCount;
+            Show((int)Config.RewardType.Currency, (int)Config.CurrencyID.Cash, ActiveRegion, gems);
+            return;
+        }
+
+        var row = Tables.Get<TarotRewardInfo>().Require(tarotIdx);
+        ShowList([Timed(row.reward_type, row.reward_idx, row.reward_value, region: ActiveRegion)]);
+    }
 
     protected override Widget Extras() => AddPointObj.Hug().Hidden();
 

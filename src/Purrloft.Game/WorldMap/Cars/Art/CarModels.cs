@@ -133,4 +133,25 @@ internal static class CarModels
                 ],
             },
         };
+
+    /// <summary>The cars that only the tarot's special cards give.</summary>
+    public static Dictionary<int, CarModel> Tarot() =>
+        new()
+        {
+            [1901] = new(Plum, 112, 22, 10, 3)
+            {
+                Trim = Gold,
+                Parts = [c => c.Cabin(-46, 52, 24, 6, Ears(Plum), Panel), c => c.Mount(50, Mascot)],
+            },
+            [1902] = new(Gold, 104, 17, 11, 4)
+            {
+                Trim = Plum,
+                Parts =
+                [
+                    c => c.Mount(-40, Pennant),
+                    c => c.Canopy(-30, 24, () => c.Seat(-14, Plum)),
+                    c => c.Windscreen(22),
+                ],
+            },
+        };
 }

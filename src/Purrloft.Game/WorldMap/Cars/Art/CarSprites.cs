@@ -5,7 +5,13 @@ public sealed class CarSprites : SpriteFamily
 {
     public CarSprites()
     {
-        foreach (var (car, model) in CarModels.Valley().Concat(CarModels.Coast()).Concat(CarModels.Peaks()))
+        foreach (
+            var (car, model) in CarModels
+                .Valley()
+                .Concat(CarModels.Coast())
+                .Concat(CarModels.Peaks())
+                .Concat(CarModels.Tarot())
+        )
         {
             Solid($"Car_{car:D3}", iso => new Coachwork(iso, model).Paint(), Facing.SouthEast);
             foreach (var facing in Enum.GetValues<Facing>())

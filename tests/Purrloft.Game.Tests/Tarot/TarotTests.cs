@@ -1,0 +1,260 @@
+using Purrloft.Tarot;
+using Purrloft.Tarot.Screens;
+using static Purrloft.Tarot.Screens.PageMagicalTarot;
+
+namespace Purrloft.Tests.Tarot;
+
+public class TarotTests
+{
+    private const int Gems = 1000;
+
+    /// <summary>Both unlocks reached, and gems to play with.</summary>
+    private static TestGame Start(Action<TestGame>? arrange = null)
+    {
+        var game = TestGame.Start(
+            Saves.FirstTenant,
+            arrange: game =>
+            {
+                game.Unlock(Config.ContentsOpenType.tarot_open_1);
+                game.Unlock(Config.ContentsOpenType.tarot_open_2);
+                arrange?.Invoke(game);
+            }
+        );
+        game.Player.SetReward(Config.CurrencyID.Cash, Gems - game.Gems);
+        return game;
+    }
+
+    private static Action<TestGame> FirstRate(int rate) =>
+        game => game.Tables.SetDefine("tarot_specialreward_first_draw_rate", rate);
+
+    [Fact]
+    public void The_button_waits_for_both_unlocks_and_the_table_deals_five_cards_and_one_special()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+        game.Unlock(Config.ContentsOpenType.tarot_open_1);
+        game.Root.TarotSystem.UpdateTarotOpen();
+        Assert.False(game.Root.TarotSystem.IsTarotOpen);
+        Assert.False(game.Hud.TarotRoot.Active);
+
+        game.Unlock(Config.ContentsOpenType.tarot_open_2);
+        game.Root.TarotSystem.UpdateTarotOpen();
+        var page = game.OpenTarot();
+
+        Assert.Equal(6, page.TarotCardList.Length);
+        Assert.Single(page.TarotCardList, card => card.IsSpecial);
+        Assert.All(page.TarotCardList, card => Assert.False(card.IsFaceDown));
+        Assert.Equal(6, page.TarotCardList.Select(card => card.Idx).Distinct().Count());
+        Assert.True(game.Root.TarotSystem.TarotShowPopup);
+    }
+
+    [Fact]
+    public void A_shuffle_and_a_pick_cost_the_rising_prices_and_the_pick_turns_the_tapped_card()
+    {
+        using var game = Start();
+        var page = game.OpenTarot();
+
+        game.ShuffleTarot(page);
+        Assert.Equal(Gems - 10, game.Gems);
+        Assert.All(page.TarotCardList, card => Assert.True(card.IsFaceDown));
+
+        game.PickTarotCard(page, slot: 2);
+        var picked = page.TarotCardList[2];
+        Assert.False(picked.IsFaceDown);
+        Assert.Equal([picked.Idx], page.curGetCardList);
+        Assert.Equal(picked.IsSpecial ? Status.Done : Status.WaitAdd, page.curStatus);
+        Assert.Equal("20", page.AddBtnCountText.Text);
+    }
+
+    [Theory]
+    [InlineData(UseCurrency.Gem, false)]
+    [InlineData(UseCurrency.SpecialTicket, true)]
+    public void The_odds_follow_what_paid_for_the_pick_and_not_the_currency_shown_after(
+        UseCurrency paidWith,
+        bool alwaysSpecial
+    )
+    {
+        // Half the picks find the special card, or every one when a special ticket doubles the rate.
+        using var game = Start(FirstRate(TarotSystem.RateScale / 2));
+        game.Player.TarotData.TarotSpecialTicket.Value = 10;
+        var specials = 0;
+        const int Games = 8;
+        for (var round = 0; round < Games; round++)
+        {
+            var page = game.OpenTarot();
+            if (paidWith == UseCurrency.SpecialTicket)
+                game.Tap(page.CurrencyLeftArrowBtn);
+            game.ShuffleTarot(page);
+            // With the cards face down, the arrows go on to another currency.
+            game.Player.TarotData.TarotSpecialTicket.Value = 0;
+            while (page.curUseCurrency != UseCurrency.SpecialTicket)
+                page.OnClickCurrencyLeft();
+            game.PickTarotCard(page, slot: 0);
+            specials += page.curStatus == Status.Done ? 1 : 0;
+
+            game.Player.TarotData.TarotSpecialTicket.Value = 10;
+            CloseAfterPicking(game, page);
+            game.Root.TarotSystem.ShowTarotDirect();
+        }
+
+        if (alwaysSpecial)
+            Assert.Equal(Games, specials);
+        else
+            Assert.InRange(specials, 1, Games - 1);
+    }
+
+    [Fact]
+    public void Closing_between_picks_asks_first_and_then_starts_the_cooldown()
+    {
+        using var game = Start(FirstRate(-1));
+        var page = game.OpenTarot();
+        game.ShuffleTarot(page);
+        game.PickTarotCard(page, slot: 0);
+        Assert.Equal(Status.WaitAdd, page.curStatus);
+
+        game.TapWhenReady(page.CloseBtn!);
+        game.Tap(game.WaitForScreen<PopupMessageTwoButton>().NoBtn);
+        game.Wait(1);
+        Assert.True(page.IsShown);
+        Assert.Equal(Status.WaitAdd, page.curStatus);
+
+        game.TapWhenReady(page.CloseBtn!);
+        game.Tap(game.WaitForScreen<PopupMessageTwoButton>().YesBtn);
+        game.Wait(1);
+        Assert.False(page.Active);
+        Assert.False(game.Root.TarotSystem.TarotShowPopup);
+        Assert.Equal(TarotSystem.Status.Hide, game.Root.TarotSystem.TarotStatusProperty.Value);
+        Assert.False(game.Hud.TarotRoot.Active);
+        Assert.Empty(TarotSystem.ActiveRegion.TarotCardList);
+    }
+
+    [Fact]
+    public void Closing_before_any_pick_keeps_the_spread_and_the_button()
+    {
+        using var game = Start();
+        var page = game.OpenTarot();
+        var spread = page.TarotCardList.Select(card => card.Idx).ToList();
+
+        game.TapWhenReady(page.CloseBtn!);
+        game.Wait(1);
+        Assert.False(page.Active);
+        Assert.True(game.Hud.TarotRoot.Active);
+
+        page = game.OpenTarot();
+        Assert.Equal(spread, page.TarotCardList.Select(card => card.Idx));
+    }
+
+    [Fact]
+    public void A_paid_shuffle_waits_face_down_across_a_restart_and_is_not_paid_again()
+    {
+        using var game = Start();
+        var page = game.OpenTarot();
+        game.Tap(page.CurrencyRightArrowBtn);
+        game.Player.TarotData.TarotBasicTicket.Value = 1;
+        page.UpdateUseCurrency();
+        game.ShuffleTarot(page);
+        var spread = TarotSystem.ActiveRegion.TarotCardList.ToList();
+
+        game.CloseWindowAndStartAgain();
+
+        page = game.OpenTarot();
+        Assert.Equal(Status.Play, page.curStatus);
+        Assert.Equal(UseCurrency.BasicTicket, page.curUseCurrency);
+        Assert.Equal(0, game.Player.TarotData.TarotBasicTicket.Value);
+        Assert.Equal(spread, page.TarotCardList.Select(card => card.Idx));
+        game.Wait(1);
+        Assert.All(page.TarotCardList, card => Assert.True(card.IsFaceDown));
+        game.PickTarotCard(page, slot: 4);
+        Assert.Single(page.curGetCardList);
+    }
+
+    [Fact]
+    public void The_table_waits_out_its_cooldown_and_then_deals_anew()
+    {
+        using var game = Start(FirstRate(-1));
+        var page = game.OpenTarot();
+        game.ShuffleTarot(page);
+        game.PickTarotCard(page, slot: 0);
+        CloseAfterPicking(game, page);
+
+        game.CloseWindowAndStartAgain(away: TimeSpan.FromHours(1));
+        Assert.Equal(TarotSystem.Status.Hide, game.Root.TarotSystem.TarotStatusProperty.Value);
+        Assert.False(game.Hud.TarotRoot.Active);
+
+        game.CloseWindowAndStartAgain(away: TimeSpan.FromHours(4));
+        Assert.Equal(TarotSystem.Status.Show, game.Root.TarotSystem.TarotStatusProperty.Value);
+        // The earnings of the absence greet the player first.
+        game.WaitForScreen<Purrloft.Rewards.Screens.PopupOfflineReward>();
+        game.Escape();
+        game.Wait(1);
+        page = game.OpenTarot();
+        Assert.Equal(Status.Idle, page.curStatus);
+        Assert.Empty(page.curGetCardList);
+    }
+
+    [Fact]
+    public void An_owned_special_reward_pays_gems_instead_and_is_still_recorded()
+    {
+        using var game = Start(FirstRate(TarotSystem.RateScale));
+        var page = game.OpenTarot();
+        var special = page.TarotCardList.Single(card => card.IsSpecial).Idx;
+        var row = Tables.Get<TarotRewardInfo>().Require(special);
+        game.Player.SetReward(row.reward_type, row.reward_idx, 1, row.reward_value);
+        Assert.True(game.Root.TarotSystem.CheckOwnReward(special));
+        game.ShuffleTarot(page);
+        var gems = game.Gems;
+
+        game.Tap(page.TarotCardList[0].CardBtn);
+        game.WaitForScreen<PopupGemReplace>();
+        game.CloseTarotRewards(page);
+
+        Assert.Equal(gems + game.Root.TarotSystem.TarotReplaceGemCount, game.Gems);
+        Assert.Contains(special, game.Player.TarotData.TarotRewardList);
+        Assert.Equal(Status.Done, page.curStatus);
+        Assert.True(page.SpecialParticleObj.Active);
+    }
+
+    [Fact]
+    public void A_new_spread_costs_its_gems_and_is_kept()
+    {
+        using var game = Start();
+        var page = game.OpenTarot();
+        var before = TarotSystem.ActiveRegion.TarotCardList.ToList();
+
+        game.Tap(page.ChangeBtn);
+        game.WaitUntil(() => page.curStatus == Status.Idle, timeout: 10, "the new spread");
+
+        Assert.Equal(Gems - 5, game.Gems);
+        Assert.Equal(5, page.TotalSpendGem);
+        Assert.NotEqual(before, TarotSystem.ActiveRegion.TarotCardList);
+        Assert.Equal(TarotSystem.ActiveRegion.TarotCardList, page.TarotCardList.Select(card => card.Idx));
+    }
+
+    private static void CloseAfterPicking(TestGame game, PageMagicalTarot page)
+    {
+        game.TapWhenReady(page.CloseBtn!);
+        if (page.curStatus == Status.WaitAdd)
+            game.Tap(game.WaitForScreen<PopupMessageTwoButton>().YesBtn);
+        game.WaitUntil(() => !page.Active, timeout: 5, "the tarot to close");
+    }
+}
+
+public class TarotGuideTests
+{
+    [Fact]
+    public void The_special_tab_shows_the_doubled_odds_of_a_special_ticket()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+        game.Tap(game.OpenTarot().InfoBtn);
+        var guide = game.WaitForScreen<PopupGuideMagicalTarot>();
+        game.Wait(0.5);
+        Assert.Equal(PopupGuideMagicalTarot.Tab.Normal, guide.CurTab);
+        Assert.Equal("5%", guide.SpecialRewardInfo.Shares.First().Text);
+
+        game.TapWhenReady(guide.SpecialTab);
+        game.Wait(0.5);
+
+        Assert.Equal(PopupGuideMagicalTarot.Tab.Special, guide.CurTab);
+        Assert.Equal(["10%", "20%", "40%"], guide.SpecialRewardInfo.Shares.Select(share => share.Text));
+        Assert.Equal(["90%", "80%", "60%"], guide.NormalRewardInfo.Shares.Select(share => share.Text));
+    }
+}

@@ -1,0 +1,52 @@
+using Purrloft.Rewards.Screens;
+using Purrloft.Tarot.Screens;
+
+namespace Purrloft.Testing.Gallery;
+
+/// <summary>The tarot table, its odds and what a card gives.</summary>
+public sealed class TarotGallery : GallerySet
+{
+    public TarotGallery()
+    {
+        Screen<PageMagicalTarot>().From(Saves.FirstTenant).Do(game => game.OpenTarot());
+        Screen<PageMagicalTarot>("Shuffled")
+            .From(Saves.FirstTenant)
+            .Do(GiveGems)
+            .Do(game => game.ShuffleTarot(game.OpenTarot()))
+            .After(1);
+        Screen<PageMagicalTarot>("Picked")
+            .From(Saves.FirstTenant)
+            .Do(GiveGems)
+            .Do(game =>
+            {
+                var page = game.OpenTarot();
+                game.ShuffleTarot(page);
+                game.PickTarotCard(page, slot: 0);
+            })
+            .After(1);
+        Screen<PageMagicalTarot>("SpecialTicket")
+            .From(Saves.FirstTenant)
+            .Do(game => game.Player.TarotData.TarotSpecialTicket.Value = 2)
+            .Do(game => game.Tap(game.OpenTarot().CurrencyLeftArrowBtn));
+        Screen<PopupGuideMagicalTarot>()
+            .From(Saves.FirstTenant)
+            .Do(game => game.Tap(game.OpenTarot().InfoBtn))
+            .After(1);
+        Screen<PopupGuideMagicalTarot>("Special")
+            .From(Saves.FirstTenant)
+            .Do(game => game.Tap(game.OpenTarot().InfoBtn))
+            .Then(
+                (game, guide) =>
+                {
+                    game.WaitForScreen<PopupGuideMagicalTarot>();
+                    game.Tap(guide.SpecialTab);
+                }
+            )
+            .After(1);
+        Screen<PopupGemReplace>().From(Saves.FirstTenant).Open(popup => popup.Set(1001));
+        Screen<PageReward>("Tarot").From(Saves.FirstTenant).Open(page => page.ShowTarotReward(1005, isOwn: false));
+        Screen<PageReward>("TarotOwned").From(Saves.FirstTenant).Open(page => page.ShowTarotReward(1005, isOwn: true));
+    }
+
+    private static void GiveGems(TestGame game) => game.Player.SetReward(Config.CurrencyID.Cash, 500);
+}

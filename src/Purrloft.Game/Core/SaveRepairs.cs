@@ -9,12 +9,14 @@ internal static class SaveRepairs
     private const int NoUniform = -1;
     private const int FirstSpecialEmployee = 10000;
     private const int FourthRegionChat = 11000;
+    private const int FirstCeo = 1;
 
     private static UserDataSystem Player => Game.UserData;
 
     public static void Convert()
     {
         RepairPasses(Player.BuyInappIds);
+        ReplaceUnknownCeo();
         foreach (var (region, data) in Player.CurMode.RegionDatas)
         {
             foreach (var office in data.StageData.Offices.Values)
@@ -46,6 +48,14 @@ internal static class SaveRepairs
 
         Player.SetRecordValue(RecordKeys.GiveBackHouseAddPoint, 1);
         Player.Save(false);
+    }
+
+    /// <summary>A CEO that the tables lack, as only a damaged save names, gives way to the first one.</summary>
+    private static void ReplaceUnknownCeo()
+    {
+        var ceo = Player.CeoData;
+        if (ceo.CeoIdx > 0 && Tables.Get<CeoInfo>().GetData(ceo.CeoIdx) is null)
+            ceo.CeoIdx = FirstCeo;
     }
 
     private static void RepairPasses(ObservableList<string> bought)

@@ -15,6 +15,12 @@ public sealed partial class PageMagicalTarot
     private void SetGame()
     {
         curSpecialIdx = -1;
+        if (!IsWholeSpread(curTarotRegionData.TarotCardList))
+        {
+            // Only a damaged save holds such a spread: a new one is dealt in its place.
+            curTarotRegionData.TarotCardList.Clear();
+            curTarotRegionData.TarotStartType = 0;
+        }
         if (curTarotRegionData.TarotStartType < 1)
         {
             curTarotRegionData.TarotCardGetList.Clear();
@@ -37,6 +43,12 @@ public sealed partial class PageMagicalTarot
         PlayPage(AniClip.DirectShuffle);
         SetDescText();
     }
+
+    private bool IsWholeSpread(List<int> spread) =>
+        spread.Count == 0
+        || spread.Count == TarotCardList.Length
+            && spread.All(card => Tables.Get<TarotRewardInfo>().GetData(card) is not null)
+            && spread.Count(IsSpecialCard) == 1;
 
     private void LoadStoredSpread()
     {

@@ -154,6 +154,17 @@ public sealed class SavedPlayTests
         Assert.InRange(loaded, 10, 100);
     }
 
+    [Fact]
+    public void A_save_that_names_a_ceo_the_game_lacks_plays_on_with_the_first_one()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+        game.Player.CeoData.CeoIdx = 9_764_865;
+        game.CloseWindowAndStartAgain(away: TimeSpan.FromHours(2));
+        game.Wait(5);
+
+        Assert.Equal(1, game.Player.CeoData.CeoIdx);
+    }
+
     private static T Shown<T>(TestGame game)
         where T : UIBase
     {

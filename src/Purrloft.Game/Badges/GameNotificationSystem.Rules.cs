@@ -90,7 +90,10 @@ public sealed partial class GameNotificationSystem
             FactoryStorageFull => UpdateFactoryStorageFull,
             EnableFactoryOpen => UpdateFactoryOpen,
             FactoryRewardKey => UpdateFactoryRewardKey,
-            // TODO(managers): EnableManagerLevelUp, NewManager, EnableManagerBox, SuperStaffUpgrade
+            EnableManagerLevelUp => UpdateManagerLevelUp,
+            NewManager => UpdateNewManager,
+            EnableManagerBox => UpdateManagerBox,
+            SuperStaffUpgrade => UpdateSuperStaffUpgrade,
             // TODO(seasons): the seasonal categories 44, 45 and 48 to 54
             _ => null,
         };

@@ -35,11 +35,16 @@ public sealed partial class GameNotificationSystem
         ActionUpdateOneSecond = null;
         notifications.Clear();
 
-        // Waiting mail is no part of the player state, so nothing could light its badge again.
+        // Waiting mail is no part of the player state, so nothing could light its badge again; nor could the super
+        // staff's arrival, which is told once, when the seasons open, and lasts until the game ends.
         AddEntry(NotificationCategory.HavePost, General);
-        foreach (var entry in entries.Values.Where(entry => entry.category != NotificationCategory.HavePost).ToList())
+        AddEntry(NotificationCategory.OpenSuperStaff, General);
+        foreach (var entry in entries.Values.Where(entry => !KeptAcrossRebuilds(entry.category)).ToList())
             entry.Reset();
     }
+
+    private static bool KeptAcrossRebuilds(NotificationCategory category) =>
+        category is NotificationCategory.HavePost or NotificationCategory.OpenSuperStaff;
 
     /// <summary>The entry, if the game has it now. No entry has a sub-target.</summary>
     public NotificationData? GetData(NotificationCategory key, int targetIdx = General, int targetSubIdx = General) =>

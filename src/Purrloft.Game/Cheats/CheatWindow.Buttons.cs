@@ -31,7 +31,8 @@ public sealed partial class CheatWindow
             Handler(HideAllScreens),
             Handler(ShowAllScreens),
             // TODO(plants): GetPlant (PlantSystem.AddPlant of the number, then ProjectUtility.PlayPlantGetEffect(-1)) and GetPlantExp
-            // TODO(managers): GetManager (-1 for one card of every manager) and SuperStaffLevelClear
+            Handler(GetManager),
+            Handler(SuperStaffLevelClear),
             Handler(GetFactoryProduct),
             // TODO(events): SetLuckyDraw, and a button that opens the event panel
             // TODO(seasons): ToggleSeasonalMode, ResetCurSeasonalData, and a button for ChangeSeasonalCheat

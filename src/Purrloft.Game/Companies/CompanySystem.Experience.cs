@@ -38,7 +38,7 @@ public sealed partial class CompanySystem
         {
             var contractLeft = lastSeen.SecondsUntil(office.CompanyEndTime);
             if (contractLeft >= 0 && !company.IsEnableMaxLevelUp())
-                company.ExpProperty.Value += ExpOver(Math.Min(worked, contractLeft), company);
+                company.ExpProperty.Value += ExpOver(Math.Min(worked, contractLeft), company, office);
         }
     }
 

@@ -65,13 +65,16 @@ public sealed partial class CompanySystem
         office.CompanyRemainTime.Value = now.SecondsUntil(office.CompanyEndTime);
         var works = Game.DaySystem.isWorkTime() && office.CompanyRemainTime.Value > 0 && !office.IsOutOfOrder;
         if (works && Stage.TenantOf(office) is { } company && !company.IsMaxLevel())
-            company.ExpProperty.Value += ExpOver(seconds: 1, company);
+            company.ExpProperty.Value += ExpOver(seconds: 1, company, office);
     }
 
-    private static BigInteger ExpOver(int seconds, CompanyData company)
+    private static BigInteger ExpOver(int seconds, CompanyData company, OfficeData office)
     {
-        // TODO(managers): the company's own share goes through CalculateManagerCompanyExpBuff with the office's Manager
-        var own = (BigInteger)company.IncreaseExp.Value * seconds;
+        var rate = Game.ManagerCardSystem.CalculateManagerCompanyExpBuff(
+            company.IncreaseExp.Value,
+            office.Manager.Value
+        );
+        var own = (BigInteger)rate * seconds;
         return own + Game.AbilitySystem.GetAbilityBuffValue(AbilityType.CompanyExpUp) * seconds;
     }
 

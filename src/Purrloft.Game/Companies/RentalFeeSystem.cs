@@ -91,8 +91,7 @@ public sealed partial class RentalFeeSystem
 
         exceptManagerBuff =
             TenantRent(region, officeKey, officeData) + ProjectUtility.GetOfficeDeskRendFee(region, officeKey);
-        // TODO(managers): return CalculateManagerAddRewardBuff(exceptManagerBuff, officeData.Manager.Value)
-        return exceptManagerBuff;
+        return Game.ManagerCardSystem.CalculateManagerAddRewardBuff(exceptManagerBuff, officeData.Manager.Value);
     }
 
     public void UpdateOneSeconds()

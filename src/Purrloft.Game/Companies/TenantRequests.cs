@@ -57,9 +57,12 @@ public static class TenantRequests
             return refusal;
 
         Game.CompanySystem.ContractCompany(office, company);
-        if (Game.DaySystem.isWorkTime() && !Game.TutorialSystem.IsActive(TutorialSystem.Tutorial_Start2))
-            InGameOffice.Current?.Stage?.CallEmployeeToWorkOn(Worker.E_AppearType.Walk);
-        // TODO(managers): the office's manager walks in after them
+        if (
+            Game.DaySystem.isWorkTime()
+            && !Game.TutorialSystem.IsActive(TutorialSystem.Tutorial_Start2)
+            && InGameOffice.Current?.Stage is { } building
+        )
+            building.CallManagerToWorkOn(office, building.CallEmployeeToWorkOn(Worker.E_AppearType.Walk));
         OfficeRequests.SavePiggyCoins(Config.E_PiggyGetType.ContactCompany);
         return Refusal.None;
     }

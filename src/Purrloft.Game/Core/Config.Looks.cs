@@ -24,6 +24,8 @@ public sealed partial class Config
 
     private static readonly FrozenDictionary<string, SKColor> ImageColors = new Dictionary<string, SKColor>
     {
+        ["Manager_Grade_Normal"] = Palette.Sky,
+        ["Manager_Grade_Premium"] = Palette.Gold,
         ["Mood_Blue"] = Palette.Sky,
         ["Mood_Green"] = Palette.Green,
         ["Mood_Red"] = Palette.Coral,

@@ -69,10 +69,12 @@ public static partial class ProjectUtility
     public static BigInteger GetOfflineExpValueWithBuff(int seconds)
     {
         BigInteger rate = 0;
-        foreach (var (_, company) in Game.UserData.CurMode.StageData.Tenants())
+        foreach (var (office, company) in Game.UserData.CurMode.StageData.Tenants())
         {
-            // TODO(managers): CalculateManagerCompanyExpBuff(IncreaseExp, the office's Manager) in place of IncreaseExp
-            rate += company.IncreaseExp.Value;
+            rate += Game.ManagerCardSystem.CalculateManagerCompanyExpBuff(
+                company.IncreaseExp.Value,
+                office.Manager.Value
+            );
             rate += Game.AbilitySystem.GetAbilityBuffValue(AbilitySystem.AbilityType.CompanyExpUp);
         }
         return rate * seconds;

@@ -46,7 +46,20 @@ public static partial class ProjectUtility
         });
     }
 
-    // TODO(managers): SetSuperStaffLock(btn, abilityIdx, second)
+    /// <summary>
+    /// Shows from which level of its super staff an ability works: slot 0 is the first lock line, any other the second.
+    /// The level is that of the ability's row at position <paramref name="slot"/>, or 1 when there is none.
+    /// </summary>
+    public static void SetSuperStaffLock(Managers.Screens.SuperStaffStatBtn btn, int abilityIdx, int slot)
+    {
+        var rows = Tables.Get<SuperStaffLevel>().DataList.Where(row => row.ability_idx == abilityIdx).ToList();
+        var level = slot < rows.Count ? rows[slot].level : 1;
+        var reached = Managers.SuperStaffRules.LevelOf(btn.SuperStaffIdx) >= level;
+        if (slot == 0)
+            btn.UnlockText(level, !reached);
+        else
+            btn.UnlockTex2(level, !reached);
+    }
 
     /// <summary>Makes the player an owner of the no-ads product.</summary>
     public static void SetNoAds()

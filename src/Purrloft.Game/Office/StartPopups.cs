@@ -67,6 +67,24 @@ internal sealed class StartPopups(Action onDone)
             ActionQueue.Enqueue(() => Game.TutorialSystem.StartTutorial(id, OnTutorialEnd));
     }
 
+    /// <summary>Once managers open, their lesson; a player who reaches a later stage first is spared it.</summary>
+    private void QueueManagerLesson(bool sparedBeyondStage)
+    {
+        const int LessonStage = 4;
+        if (
+            !Game.ContentsOpenSystem.isContentsOpen(Config.ContentsOpenType.manager)
+            || Game.TutorialSystem.IsClearTuto(TutorialSystem.Tutorial_Manager)
+        )
+            return;
+        if (sparedBeyondStage && Stage.StageIdx > LessonStage)
+        {
+            QueueStep(() => Game.TutorialSystem.TutoClear(TutorialSystem.Tutorial_Manager));
+            return;
+        }
+        // TODO(shop): AllocManagerOpenPackage before the lesson, and the page of package 600 once no pop-up is open after it
+        QueueTutorial(TutorialSystem.Tutorial_Manager);
+    }
+
     private void OnTutorialEnd()
     {
         // Left in place, it would move this queue on again at the end of a later tutorial.
@@ -146,7 +164,7 @@ internal sealed class StartPopups(Action onDone)
         QueueStageTutorial(TutorialSystem.Tutorial_NextStage2, stage: 2);
         if (Stage.StageIdx > 2)
             QueueStageTutorial(TutorialSystem.Tutorial_NextStage3, stage: 3);
-        // TODO(managers): tutorial 17 with the manager-open package, recorded unseen beyond stage 4
+        QueueManagerLesson(sparedBeyondStage: true);
         QueueUntilUncovered();
         ActionQueue.Enqueue(() => Game.StartRoutine(CelebrateStage()));
     }
@@ -179,7 +197,7 @@ internal sealed class StartPopups(Action onDone)
 
         QueueOneTimeEvent();
 
-        // TODO(managers): tutorial 17, then the manager-open package once no pop-up is open
+        QueueManagerLesson(sparedBeyondStage: false);
 
         QueueStep(Game.PluginSystem.OfferwallProp.UpdateReward);
 

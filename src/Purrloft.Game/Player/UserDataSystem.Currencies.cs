@@ -53,7 +53,7 @@ public sealed partial class UserDataSystem
                 break;
             case Config.CurrencyID.Cash:
                 Cash.Value += (int)value;
-                // TODO(managers): ProjectUtility.ShowGemProgress(value, -1, true, true)
+                ProjectUtility.ShowGemProgress((int)value, -1, true, true);
                 break;
             case Config.CurrencyID.Power:
                 GrantPower(region, (int)value);

@@ -90,7 +90,9 @@ public sealed partial class UserDataSystem
                 GrantDecoration(idx, (int)value);
                 break;
             // TODO(plants): Plant goes to PlantSystem.AddPlant(idx, value)
-            // TODO(managers): Manager goes to ManagerCardSystem.AddManager(idx, value)
+            case RewardType.Manager:
+                Game.ManagerCardSystem.AddManager(idx, (int)value);
+                break;
             case RewardType.NoAds:
                 ProjectUtility.SetNoAds();
                 break;

@@ -55,7 +55,14 @@ internal static class WorldEvents
                 new("time3", Stage.MainStagePlayTime),
                 new("rich", rich.Point.Value),
                 new("gem", Game.UserData.Cash.Value),
-                // TODO(managers): "manager_nor" and "manager_pre", the two GetManagerAverage figures as "{0:0.####}"
+                new(
+                    "manager_nor",
+                    Managers.ManagerCardSystem.AverageText(Game.ManagerCardSystem.GetManagerAverage().Normal)
+                ),
+                new(
+                    "manager_pre",
+                    Managers.ManagerCardSystem.AverageText(Game.ManagerCardSystem.GetManagerAverage().Premium)
+                ),
             ]
         );
 

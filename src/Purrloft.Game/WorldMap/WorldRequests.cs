@@ -47,6 +47,20 @@ public static class WorldRequests
 
     // TODO(shop): the open-now packages (ShopSpecial 19, 20, 22 and 23 for zones 3 to 6) end in GrantBuilding; never sell one for an owned building
 
+    /// <summary>Once managers are open, a revenue building comes with keys to the normal card box.</summary>
+    private static void GrantBuildingKeys(int building)
+    {
+        var keys = Tables.Get<InfraInfo>().GetData(building)?.reward_normal_key ?? 0;
+        if (keys > 0 && Game.ContentsOpenSystem.isContentsOpen(ContentsOpenType.manager))
+            ProjectUtility.ShowKeyProgressByGoodsEffect(
+                ProjectUtility.GetScreenCenterPos(),
+                (int)RewardType.Item,
+                (int)ItemIdx.Manager_Key1,
+                keys,
+                true
+            );
+    }
+
     /// <summary>All that a purchase does but the payment.</summary>
     public static void GrantBuilding(BuildingInfoData building)
     {
@@ -55,7 +69,7 @@ public static class WorldRequests
         {
             case BuildingType.GetBuilding:
                 Game.InfraSystem.BuildingLevelUp(building.idx);
-                // TODO(managers): once they are open, grant the InfraInfo row's reward_normal_key keys by ShowKeyProgressByGoodsEffect
+                GrantBuildingKeys(building.idx);
                 break;
             case BuildingType.Stage:
                 WorldEvents.StageCleared(Mode.MaxRegionData.StageData);

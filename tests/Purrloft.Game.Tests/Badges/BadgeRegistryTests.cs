@@ -26,20 +26,22 @@ public sealed class BadgeRegistryTests : IDisposable
     }
 
     [Fact]
-    public void A_rebuild_keeps_waiting_mail_and_saved_badges_and_puts_out_the_rest()
+    public void A_rebuild_keeps_waiting_mail_the_super_staffs_arrival_and_saved_badges_and_puts_out_the_rest()
     {
         NotificationData[] bound =
         [
             Registry.Entry(HavePost),
             Registry.Entry(FirstBankReward),
             Registry.Entry(OpenSuperStaff),
+            Registry.Entry(FreeSpecialDayRoulette),
         ];
         Registry.ChangeOnceNotification(HavePost, true);
         Registry.AddNotification(FirstBankReward);
         Registry.ChangeOnceNotification(OpenSuperStaff, true);
+        Registry.ChangeOnceNotification(FreeSpecialDayRoulette, true);
 
         Registry.Create();
-        Assert.Equal([true, true, false], bound.Select(entry => entry.on.Value));
+        Assert.Equal([true, true, true, false], bound.Select(entry => entry.on.Value));
 
         game.CloseWindowAndStartAgain();
         Assert.True(Registry.Entry(FirstBankReward).on.Value);

@@ -12,7 +12,13 @@ public sealed class MissionTests
     [Fact]
     public void A_player_who_left_the_first_region_without_the_lesson_still_reaches_the_missions()
     {
-        using var game = TestGame.Start(Saves.Kept("middle").Then(game => game.Player.Tutorial.Remove("4")));
+        // The kept save was played before the managers' lesson, which would otherwise greet the player first.
+        using var game = TestGame.Start(
+            Saves
+                .Kept("middle")
+                .Then(game => game.Player.Tutorial.Remove("4"))
+                .Then(game => game.Player.Tutorial.Add("17"))
+        );
         game.WaitUntilLoaded();
         game.Root.UISystem.ClosePopupAll();
         game.Wait(1);

@@ -36,7 +36,8 @@ public sealed class PopupAdsSupply : UIBase
                         .Left()
                         .Grow(),
                     btnGetBank.Compact().OnClick(OnClickGetBank)
-                )
+                ),
+                superStaffBtn
             )
             .Hidden();
 
@@ -46,11 +47,16 @@ public sealed class PopupAdsSupply : UIBase
 
     public LipButton btnGetBank { get; } = Theme.Button(null, Tone.Green);
 
+    /// <summary>The advert bank's super staff, which allows its daily claims.</summary>
+    public Managers.Screens.SuperStaffStatBtn superStaffBtn { get; } = new(AdBankStaff);
+
     public ShowType PopupShowType { get; private set; }
 
     public AdsupplyType AdsupplyType { get; private set; }
 
     /// <summary>Money one banked advert is worth.</summary>
+    private const int AdBankStaff = 2;
+
     public static BigInteger CurAdsupplyCollectMoney =>
         Game.AdSupplySystem.AdSupplyReward?.rewardValue is { } value && value > 0
             ? value
@@ -122,7 +128,10 @@ public sealed class PopupAdsSupply : UIBase
         textDailyCnt.Text = $"{Localize.Text("str_popup_expad_day_count")} {n - u}/1";
         btnGetBank.Caption.Text = btnGetBank.Interactable ? Localize.Text("str_offline_reward_btn_1") : $"{s}/{m}";
 
-        // TODO(managers): the super staff's button, locked for ability 10101, with its next time once the day's claims are used
+        superStaffBtn.OnClosePopup = UpdateSuperStaff;
+        superStaffBtn.SetGetBtnVisible(false);
+        ProjectUtility.SetSuperStaffLock(superStaffBtn, (int)AbilitySystem.AbilityType.VipBankReceiveCnt, 0);
+        superStaffBtn.SetNextTimeTextVisible(n > 0 && u >= n);
     }
 
     protected override void OnEnable()

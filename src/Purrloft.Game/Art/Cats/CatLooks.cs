@@ -65,7 +65,8 @@ public static class CatLooks
             ? Tycoons.Dress(seed)
             : Cast.GetValueOrDefault(name);
 
-    private static IEnumerable<(string Name, CatLook Look)> Named() => Characters().Concat(Employees());
+    private static IEnumerable<(string Name, CatLook Look)> Named() =>
+        Characters().Concat(Employees()).Concat(ManagerLooks.All());
 
     private static (string, CatLook)[] Characters() =>
         [

@@ -9,6 +9,7 @@ public sealed class PopupRentalIncomeInfo : UIBase
     public PopupRentalIncomeInfo()
     {
         SpecialCompanyRoot = Share("Icon_Sparkle", "str_popup_profit_desc_8", SpecialCompanyValue);
+        CEOBuffRoot = Share("Icon_Cat", "str_popup_profit_desc_7", ManagerFeeValue);
         DebuffOnObj = Theme.Card(
             Tone.Coral,
             Row(Theme.Icon("Common_Icon_Alarm_Warning"), MoodDebuffText.Left().Grow())
@@ -23,14 +24,17 @@ public sealed class PopupRentalIncomeInfo : UIBase
     public Widget DebuffOnObj { get; }
     public Label MoodDebuffText { get; } = Theme.Body().Colored(Theme.Bad);
 
-    // TODO(managers): a CEOBuffRoot row ("str_popup_profit_desc_7") for the manager's rent bonus, which also raises the total
+    public IconText ManagerFeeValue { get; } = Theme.Amount(CompanyLooks.Coin);
+    public Widget CEOBuffRoot { get; }
+
     protected override Widget Layout() =>
         Theme.Popup(
             "str_popup_profit_title",
             Theme.Card(
                 Share("Icon_Briefcase", "str_popup_profit_desc_2", RentalFeeValue),
                 SpecialCompanyRoot,
-                Share("Icon_Desk", "str_popup_profit_desc_3", ItemFeeValue)
+                Share("Icon_Desk", "str_popup_profit_desc_3", ItemFeeValue),
+                CEOBuffRoot
             ),
             Theme.Card(Tone.Gold, Share("Icon_MoneyBag", "str_popup_profit_desc_9", TotalFeeValue)),
             DebuffOnObj
@@ -48,7 +52,14 @@ public sealed class PopupRentalIncomeInfo : UIBase
         ItemFeeValue.Text = CompanyLooks.InFull(itemFee);
         SpecialCompanyRoot.Active = info?.multiple_rentalfee > Percent;
         SpecialCompanyValue.Text = $"x{info?.multiple_rentalfee}%";
-        TotalFeeValue.Text = CompanyLooks.InFull(ProjectUtility.CalcCompanyRentalFee(info, level) + itemFee);
+        var withoutManager = ProjectUtility.CalcCompanyRentalFee(info, level) + itemFee;
+        var total = Game.ManagerCardSystem.CalculateManagerAddRewardBuff(
+            withoutManager,
+            mode.StageData.Offices[office].Manager.Value
+        );
+        CEOBuffRoot.Active = total > withoutManager;
+        ManagerFeeValue.Text = $"+{CompanyLooks.InFull(total - withoutManager)}";
+        TotalFeeValue.Text = CompanyLooks.InFull(total);
         DebuffOnObj.Active = tenant is not null && !Game.RentalFeeSystem.isEnoughRequireItem(mode.ActiveRegion, office);
         MoodDebuffText.Format("str_popup_profit_desc_5", Game.RentalFeeSystem.require_item_decrement);
     }

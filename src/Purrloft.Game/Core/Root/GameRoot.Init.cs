@@ -88,7 +88,7 @@ public sealed partial class GameRoot
         OneTimeEventSystem.Init(reset: reloading);
         InvestSystem.Init();
         ABTestSystem.Init();
-        // TODO(managers): ManagerCardSystem.Init();
+        ManagerCardSystem.Init();
 
         // TODO(seasons): SeasonalSystem.Init();
 

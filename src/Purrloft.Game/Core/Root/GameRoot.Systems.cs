@@ -65,7 +65,7 @@ public sealed partial class GameRoot
 
     public ABTestSystem ABTestSystem { get; } = new();
 
-    // TODO(managers): ManagerCardSystem
+    public Managers.ManagerCardSystem ManagerCardSystem { get; } = new();
 
     // TODO(seasons): SeasonalSystem
 

@@ -65,7 +65,13 @@ public sealed partial class GameRoot(LaunchOptions options, OutsideServices outs
     /// <summary>Where a flying reward icon lands; the origin when nothing on screen shows that reward.</summary>
     public Vector2 GetRewardEndPos(int rewardType, int rewardIdx)
     {
-        // TODO(managers): the two keys land on UISystem.RewardProgress, else on the first HUD's GetHUDShopPos()
+        if (
+            rewardType == (int)Config.RewardType.Item
+            && (Config.ItemIdx)rewardIdx is Config.ItemIdx.Manager_Key1 or Config.ItemIdx.Manager_Key2
+            && UISystem.RewardProgress is Managers.Screens.RewardProgress { Active: true } bar
+        )
+            return bar.GetProgressIconPos();
+        // TODO(shop): otherwise keys land on the first HUD's GetHUDShopPos()
 
         // TODO(shop): a currency lands on PageShop while that is open
 

@@ -25,6 +25,10 @@ public sealed partial class HUDTotal
 
     public IconButton OfferwallBtn { get; } = Theme.IconButton("Icon_Gift", "str_hud_offerwall");
 
+    public IconButton ManagerBtn { get; } = Theme.IconButton("Icon_Briefcase", "str_hud_manager");
+
+    public Managers.Screens.HudCardBoxComponent CardBoxBtn { get; } = new();
+
     /// <summary>Asks for the offerwall button's red dot.</summary>
     public bool OfferwallReddot { get; set; }
 
@@ -33,6 +37,14 @@ public sealed partial class HUDTotal
         Game.InGameSystem.CurOutGame is null
         && Game.UISystem.GetOpenPopupCount() == 0
         && !Game.TutorialSystem.IsWaitTutorial();
+
+    private void SetManager()
+    {
+        ShowOnceOpen(ContentsOpenType.manager, ManagerBtn);
+        ShowOnceOpen(ContentsOpenType.manager, CardBoxBtn);
+    }
+
+    private void OnClickManager() => Game.UISystem.OpenUI<Managers.Screens.PageManager>();
 
     public void SetMission() => MissionBtn.Active = Game.TutorialSystem.IsClearTuto(TutorialSystem.Tutorial_Mission);
 

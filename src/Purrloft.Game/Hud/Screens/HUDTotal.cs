@@ -63,6 +63,7 @@ public sealed partial class HUDTotal : HUDBase, IScreenAction
         SetPhone();
         SetMission();
         SetDailyQuest();
+        SetManager();
         SetInvest();
         SetInvite();
         SetOfferwall();
@@ -82,7 +83,8 @@ public sealed partial class HUDTotal : HUDBase, IScreenAction
                 GemPassButton(),
                 MultiRevenueButton(),
                 OneTimeButton(),
-                // TODO(managers): ManagerBtn
+                ManagerBtn.OnClick(OnClickManager).Badged(EnableManagerLevelUp, NewManager, OpenSuperStaff),
+                CardBoxBtn.Badged(EnableManagerBox),
                 Spacer(),
                 FloorSelector()
             )

@@ -137,7 +137,12 @@ public sealed class ItemArticle : LineBox
 
     private void OnClickInfo()
     {
-        // TODO(managers): a card grade opens PopupRatioInfoManager with SetManager(Idx) instead
+        if (Type == (int)RewardType.Manager)
+        {
+            var grade = Idx;
+            Game.UISystem.OpenUI<Managers.Screens.PopupRatioInfoManager>(popup => popup.SetManager(grade));
+            return;
+        }
         Game.UISystem.OpenUI<PopupRewardDetail>(ShowDetails);
     }
 

@@ -50,7 +50,8 @@ public sealed partial class UISystem
     /// <summary>Keeps the pointer from everything in the frame between a screen's opening and its first picture.</summary>
     public Canvas LockScreen { get; }
 
-    // TODO(managers): RewardProgress, the one shared key-progress widget
+    /// <summary>The one key-progress bar; empty until its first use has loaded it.</summary>
+    public SceneObject? RewardProgress { get; set; }
 
     /// <summary>Set while the developers have hidden every screen, to look at the world alone.</summary>
     public bool CheatHide { get; private set; }

@@ -9,6 +9,7 @@ public sealed partial class InGameOffice
 
     private readonly List<Employee> EmployeeList = [];
     private readonly List<Engineer> EngineerList = [];
+    private readonly List<Managers.Manager> ManagerList = [];
 
     public CEO? Ceo { get; private set; }
 
@@ -57,7 +58,22 @@ public sealed partial class InGameOffice
         return engineer;
     }
 
-    // TODO(managers): LoadManager and WorkOffManager
+    public Managers.Manager LoadManager(int managerIdx, int officeIdx, int order, E_AppearType appearType)
+    {
+        var manager = ManagerList.Find(cat => cat.ManagerIdx == managerIdx);
+        if (manager is null)
+            ManagerList.Add(manager = CharacterRoot.AddChild(new Managers.Manager(Building, managerIdx)));
+        manager.Init(appearType, officeIdx, order);
+        return manager;
+    }
+
+    /// <summary>A fired manager walks out at once.</summary>
+    public void WorkOffManager(int managerIdx) =>
+        ManagerList.Find(cat => cat.ManagerIdx == managerIdx)?.WorkOut(0, outcompany: true);
+
+    public Managers.Manager? GetManager(int managerIdx) => ManagerList.Find(cat => cat.ManagerIdx == managerIdx);
+
+    public IReadOnlyList<Managers.Manager> GetManagers() => ManagerList;
 
     /// <summary>The cats of one office that have not gone home; for <see cref="EveryOffice"/>, all there are.</summary>
     public IReadOnlyList<Employee> GetEmployees(int office) =>
@@ -114,6 +130,7 @@ public sealed partial class InGameOffice
         CharacterRoot.DestroyChildren();
         EmployeeList.Clear();
         EngineerList.Clear();
+        ManagerList.Clear();
         (Ceo, Secretary) = (null, null);
     }
 }

@@ -65,7 +65,8 @@ public sealed partial class InGameOffice
         for (var i = 0; i < staff.Count; i++)
             staff[i].WorkOut(i / 2, outcompany);
 
-        // TODO(managers): the office's manager leaves after its staff
+        if (StageData.Offices.GetValueOrDefault(office) is { Manager.Value: > 0 } room)
+            GetManager(room.Manager.Value)?.WorkOut(staff.Count / 2, outcompany);
         return staff.Count / 2;
     }
 }

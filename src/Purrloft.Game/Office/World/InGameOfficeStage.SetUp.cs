@@ -16,6 +16,24 @@ public sealed partial class InGameOfficeStage
     public bool IsReady { get; private set; }
 
     /// <summary>Furnishes the rooms, brings in whoever should be at work, and starts the day.</summary>
+    /// <summary>Readies a speech bubble for each office of the fullest floor, so that the first remarks come at once.</summary>
+    private static void PreloadManagerBubbles()
+    {
+        if (!Game.ContentsOpenSystem.isContentsOpen(Config.ContentsOpenType.manager))
+            return;
+        var region = Game.UserData.CurMode.ActiveRegion;
+        var offices = Game
+            .UserData.CurMode.StageData.Offices.Keys.Where(key =>
+                ProjectUtility.GetRoomType(region, key) == Config.OfficeType.Office
+            )
+            .GroupBy(ProjectUtility.GetOfficeFloor)
+            .Select(floor => floor.Count())
+            .DefaultIfEmpty(0)
+            .Max();
+        for (var i = 0; i < offices; i++)
+            Game.UISystem.LoadFloatingUI<Managers.InGameManagerUI>(bubble => bubble.Active = false, caching: true);
+    }
+
     public IEnumerator<Wait> Set()
     {
         // Behind the loading screen the half-built office goes undrawn: it is first painted once it is whole, while
@@ -28,7 +46,7 @@ public sealed partial class InGameOfficeStage
         InitFloor();
         FollowDaylight();
 
-        // TODO(managers): preload a find-manager marker and a manager widget for each office of the fullest floor
+        PreloadManagerBubbles();
 
         InitRooms();
 

@@ -49,7 +49,43 @@ public sealed partial class InGameOfficeStage
             Office.LoadEngineer(seat, appearType, startorder++);
     }
 
-    // TODO(managers): CallManagerToWorkOn, after the engineers wherever they are called
+    /// <summary>Calls the managers of every rented office that are not at work, all with the same order.</summary>
+    /// <returns>The order after them.</returns>
+    public int CallManagerToWorkOn(E_AppearType appearType, int startorder = 0)
+    {
+        var count = startorder;
+        foreach (var (office, room) in Game.UserData.CurMode.StageData.Offices)
+            if (
+                room is { HasTenant: true, Manager.Value: > 0 }
+                && Office.GetManager(room.Manager.Value) is not { IsOnDuty: true }
+            )
+            {
+                Office.LoadManager(room.Manager.Value, office, startorder, appearType);
+                count++;
+            }
+        return count;
+    }
+
+    /// <summary>Calls one office's manager, walking in, once its company has moved in.</summary>
+    public int CallManagerToWorkOn(int officeIdx, int startorder)
+    {
+        if (
+            Game.UserData.CurMode.StageData.Offices.GetValueOrDefault(officeIdx) is
+            { HasTenant: true, Manager.Value: > 0 } room
+        )
+            Office.LoadManager(room.Manager.Value, officeIdx, startorder++, E_AppearType.Walk);
+        return startorder;
+    }
+
+    /// <summary>A manager just hired sits down at once, unless the morning bus is still to bring it.</summary>
+    public void CallManagerToWorkOn(int managerIdx, int officeIdx, E_AppearType appearType, Action? loadCb)
+    {
+        var room = Game.UserData.CurMode.StageData.Offices.GetValueOrDefault(officeIdx);
+        if (room is { HasTenant: false } || !Game.DaySystem.isWorkTime() || !IsLateInDay)
+            return;
+        Office.LoadManager(managerIdx, officeIdx, 0, appearType);
+        loadCb?.Invoke();
+    }
 
     public void StartWorkOnBus()
     {
@@ -91,6 +127,7 @@ public sealed partial class InGameOfficeStage
             CallEmployeeToWorkOn(E_AppearType.Seat);
             SeatCeoAndSecretary();
             CallEngineerToWorkon(E_AppearType.Seat);
+            CallManagerToWorkOn(E_AppearType.Seat);
             return;
         }
 
@@ -124,6 +161,7 @@ public sealed partial class InGameOfficeStage
         if (IsSecretaryMissing)
             Office.LoadSecretary(E_AppearType.Bus, order++);
         CallEngineerToWorkon(E_AppearType.Bus, order);
+        CallManagerToWorkOn(E_AppearType.Bus, order);
     }
 
     private SceneObject VehicleDoorOf(E_WorkerType type) =>

@@ -13,6 +13,8 @@ public abstract class RewardQueuePage : UIBase
     private readonly Ribbon ribbon = Theme.Ribbon(UsualTitle);
     private readonly Queue<IRewardItemData> RemainRewards = [];
     private int BuffObjectRewardIdx = None;
+    private int NormalKeyRewardCount;
+    private int PremiumKeyRewardCount;
     private bool hasPrize;
 
     public Label Title => ribbon.Title;
@@ -40,7 +42,12 @@ public abstract class RewardQueuePage : UIBase
         Office.InGameOffice.Current?.ShowOffBuffObject(BuffObjectRewardIdx);
         BuffObjectRewardIdx = None;
 
-        // TODO(managers): add up the keys shown or won with a house or car (NormalKeyRewardCount, PremiumKeyRewardCount) for ShowKeyProgressByPageReward
+        var (normal, premium) = (NormalKeyRewardCount, PremiumKeyRewardCount);
+        (NormalKeyRewardCount, PremiumKeyRewardCount) = (0, 0);
+        if (normal > 0)
+            ProjectUtility.ShowKeyProgressByPageReward(Config.ItemIdx.Manager_Key1, normal);
+        if (premium > 0)
+            ProjectUtility.ShowKeyProgressByPageReward(Config.ItemIdx.Manager_Key2, premium);
         base.Hide();
     }
 
@@ -63,12 +70,25 @@ public abstract class RewardQueuePage : UIBase
     {
         if (reward.rewardType == (int)RewardType.BuffObjects)
             BuffObjectRewardIdx = reward.rewardIdx;
+        CountKeys(reward.rewardType, reward.rewardIdx, (int)reward.Amount);
         Reveal(reward.Picture, reward.Name, reward.Icon, reward.Amount);
+    }
+
+    /// <summary>Keys shown here fill the key progress once the page closes; a house or a car counts its own.</summary>
+    protected void CountKeys(int type, int idx, int count)
+    {
+        if (type != (int)RewardType.Item)
+            return;
+        if (idx == (int)Config.ItemIdx.Manager_Key1)
+            NormalKeyRewardCount += count;
+        else if (idx == (int)Config.ItemIdx.Manager_Key2)
+            PremiumKeyRewardCount += count;
     }
 
     protected virtual void InitHideData()
     {
         RemainRewards.Clear();
+        (NormalKeyRewardCount, PremiumKeyRewardCount) = (0, 0);
         (BuffObjectRewardIdx, Title.Key, hasPrize) = (None, UsualTitle, false);
     }
 

@@ -123,9 +123,21 @@ public sealed class TutorialEntityFunc : TutorialEntity
                 Game.UISystem.GetUI<Factory.Screens.PopupFactoryWorkPlace>()?.Hide();
                 Done();
                 break;
+            case FuncType.GiveKey:
+                Game.UserData.SetReward(
+                    (int)Config.RewardType.Item,
+                    (int)Config.ItemIdx.Manager_Key1,
+                    Config.RegionType.Active,
+                    Define.Value("manager_tuto_item")
+                );
+                Done();
+                break;
+            case FuncType.ShowManagerInfo:
+                Game.UISystem.OpenUI<Managers.Screens.PageManagerInfo>();
+                Done();
+                break;
             default:
                 // TODO(plants): GiveTonic grants Define "plant_tuto_item" of item 101 and refreshes PagePlantManage
-                // TODO(managers): GiveKey grants Define "manager_tuto_item" of item 201; ShowManagerInfo opens PageManagerInfo
                 Log.Warning($"{Map.Name}: {Func} has nothing to do here.");
                 Done();
                 break;

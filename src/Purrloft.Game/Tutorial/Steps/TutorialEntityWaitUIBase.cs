@@ -92,9 +92,14 @@ public sealed class TutorialEntityWaitUIBase : TutorialEntity
             UIBaseType.PageReward => Game.UISystem.GetUI<PageReward>(),
             UIBaseType.PageLoading => Game.Loading,
             // TODO(shop): PageShop
-            // TODO(managers): PageGacha, PageManagerHireList, PageManager, PopupManagerInfo, PageManagerInfo, PopupManagerOfficeHire
             UIBaseType.PopupFactoryWorkPlace => Game.UISystem.GetUI<Factory.Screens.PopupFactoryWorkPlace>(),
             UIBaseType.PopupFactoryOrder => Game.UISystem.GetUI<Factory.Screens.PopupFactoryOrder>(),
+            UIBaseType.PageGacha => Game.UISystem.GetUI<Managers.Screens.PageGacha>(),
+            UIBaseType.PageManagerHireList => Game.UISystem.GetUI<Managers.Screens.PageManagerHireList>(),
+            UIBaseType.PageManager => Game.UISystem.GetUI<Managers.Screens.PageManager>(),
+            UIBaseType.PopupManagerInfo => Game.UISystem.GetUI<Managers.Screens.PopupManagerInfo>(),
+            UIBaseType.PageManagerInfo => Game.UISystem.GetUI<Managers.Screens.PageManagerInfo>(),
+            UIBaseType.PopupManagerOfficeHire => Game.UISystem.GetUI<Managers.Screens.PopupManagerOfficeHire>(),
             // TODO(seasons): PopupItemProduction, PopupDockList, PageSeasonalSlotmachine, PageMilestone, PopupSkills
             _ => null,
         };

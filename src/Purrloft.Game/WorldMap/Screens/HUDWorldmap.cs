@@ -1,4 +1,5 @@
 using Purrloft.Badges;
+using Purrloft.Companies;
 using Purrloft.Hud.Screens;
 using Purrloft.Tutorial;
 using static Purrloft.Badges.GameNotificationSystem.NotificationCategory;
@@ -30,6 +31,9 @@ public sealed partial class HUDWorldmap : HUDBase
 
     public GameButton RichPointInfoBtn { get; } = Theme.Tappable();
 
+    /// <summary>The world map's super staff, whose own button collects every building's revenue at once.</summary>
+    public Managers.Screens.SuperStaffStatBtn superStaffBtn { get; } = new(WorldMapStaff);
+
     protected override Widget Layout()
     {
         RichPointText.Icon.Attach(new CurrencyIconConvert(Config.CurrencyID.Point));
@@ -40,8 +44,8 @@ public sealed partial class HUDWorldmap : HUDBase
                 TopBar(RichPointInfoBtn.OnClick(OnClickRichPointInfo)),
                 OptionBtn.OnClick(OnClickOption).At(Anchor.Left),
                 Spacer(),
-                // TODO(managers): superStaffBtn, whose "str_earn_profit_all" runs InfraSystem.GetBuildingRevenueAll while IsCollectPossible
                 Row(Spacer(), FactoryBtn.OnClick(OnClickFactory).With(FactoryReddot).Hidden()),
+                superStaffBtn.At(Anchor.Left),
                 Row(
                         RegionMoveBtn.OnClick(OnClickRegionMove).Badged(EnableNextRegion),
                         WorldMissionBtn.OnClick(OnClickWorldMission).Badged(WorldMapMissionRichAchieve).Hidden(),
@@ -59,7 +63,23 @@ public sealed partial class HUDWorldmap : HUDBase
         OwnWhileEnabled(Game.UserData.CurMode.StageData.Point.Subscribe(points => RichPointText.Text = $"{points}"));
         RegionMoveBtn.Active = !Game.TutorialSystem.IsActive(TutorialSystem.Tutorial_WorldmapBank);
         SetFactory();
+        superStaffBtn.OnClosePopup = UpdateSuperStaff;
+        superStaffBtn.OnClickBtn = () => Game.InfraSystem.GetBuildingRevenueAll();
+        superStaffBtn.SetNextTimeTextVisible(false);
+        superStaffBtn.SetGetBtnText(Localize.Text("str_earn_profit_all"));
+        superStaffBtn.SetGetBtnVisible(true);
+        OwnWhileEnabled(Game.InfraSystem.IsCollectPossible.Subscribe(_ => UpdateSuperStaff()));
+        superStaffBtn.Active = Game.ContentsOpenSystem.isContentsOpen(Config.ContentsOpenType.seasonal_open);
         SetRichAchieve();
+    }
+
+    private const int WorldMapStaff = 3;
+
+    private void UpdateSuperStaff()
+    {
+        var collects = Game.AbilitySystem.GetAbilityBuffValue(AbilitySystem.AbilityType.WorldMapRewardCollect) == 1;
+        superStaffBtn.SetGetBtnInteractable(collects && Game.InfraSystem.IsCollectPossible.Value);
+        ProjectUtility.SetSuperStaffLock(superStaffBtn, (int)AbilitySystem.AbilityType.WorldMapRewardCollect, 0);
     }
 
     private static void OnClickOffice()

@@ -12,6 +12,7 @@ public sealed partial class InGameWorldBuildingInfo
     private readonly Picture EarnImg = Theme.Icon();
     private readonly Label EarnValueText = Theme.Body();
     private readonly Card NeedsObj = Theme.Well();
+    private readonly IconText ManagerKeyRootObj = Theme.Amount(ProjectUtility.GetItemImg((int)ItemIdx.Manager_Key1));
     private readonly IconText NeedLevelObj = Theme.Amount();
     private readonly IconText NeedPointObj = Theme.Amount();
     private readonly IconText NeedHouseObj = Theme.Amount();
@@ -63,6 +64,10 @@ public sealed partial class InGameWorldBuildingInfo
 
     private void SetEarnings(BuildingOffer offer)
     {
+        var keys = offer.Infra?.reward_normal_key ?? 0;
+        ManagerKeyRootObj.Active =
+            keys > 0 && !offer.Row.IsOwned && Game.ContentsOpenSystem.isContentsOpen(ContentsOpenType.manager);
+        ManagerKeyRootObj.Text = $"+{keys}";
         EarnObj.Active = offer.Infra is not null;
         if (offer.Infra is not { } infra)
             return;

@@ -91,7 +91,7 @@ public sealed partial class InGameWorldBuildingInfo : InGameFloatingUI, ILocaliz
             Row(BuildingIcon, heading),
             EarnObj.With(Row(EarnImg, EarnValueText.Left().Grow())),
             NeedsObj.With(NeedLevelObj, NeedPointObj, NeedHouseObj),
-            // TODO(managers): ManagerKeyRootObj shows a revenue building's reward_normal_key once managers are open
+            ManagerKeyRootObj.Hug(),
             // TODO(shop): IAPBtn sells an unowned stage building of zones 3 to 6, and stays hidden without a price
             FactoryPreView.Hidden(),
             BuyBtn.OnClick(OnClickBuy),

@@ -12,6 +12,7 @@ public sealed class PopupOfficeExpGuideInfo : UIBase
     private readonly LineBox BuffObjectRoot = Column();
     private readonly Label NullBuffObjectObj = Theme.Note("str_exp_guide_no_ornaments");
     private readonly CompositeDisposable disposables = [];
+    private int managerIdx = -1;
 
     public Label TotalExpPerSecondText { get; } = Theme.Heading();
 
@@ -24,6 +25,7 @@ public sealed class PopupOfficeExpGuideInfo : UIBase
     {
         var stage = Game.UserData.CurMode.StageData;
         var employees = stage.Offices[officeIdx].Employees;
+        managerIdx = stage.Offices[officeIdx].Manager.Value;
         var rate = stage.TenantOf(officeIdx)?.IncreaseExp ?? Observable.Return(0);
         disposables.Clear();
         disposables.Add(
@@ -74,7 +76,7 @@ public sealed class PopupOfficeExpGuideInfo : UIBase
 
     private void UpdateExp(int officeExp)
     {
-        // TODO(managers): the office part is ManagerCardSystem.CalculateManagerCompanyExpBuff(officeExp, the office's Manager)
+        officeExp = Game.ManagerCardSystem.CalculateManagerCompanyExpBuff(officeExp, managerIdx);
         var bonus = BuffObjects.Sum(row => row.ability_value);
         OfficeExpPerSecondText.Text = $"+{PerSecond(officeExp)}";
         BuffObjectExpPerSecondText.Text = $"+{PerSecond(bonus)}";

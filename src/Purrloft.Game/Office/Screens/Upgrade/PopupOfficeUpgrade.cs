@@ -60,6 +60,7 @@ public sealed partial class PopupOfficeUpgrade : UIBase, ILocalizeRefresh
         var row = Stage.Room(officeIdx);
         OfficeName.Key = row.office_name;
         ArrangeFor(row.Kind);
+        SetManager();
         InGameOffice.Current?.Stage?.GotoFloor(row.floor);
         SetUpdateTab();
         LevelRoot.Show(row, Room, animate: false);
@@ -88,7 +89,7 @@ public sealed partial class PopupOfficeUpgrade : UIBase, ILocalizeRefresh
         CompanyListBtn.Anchored(TutorialIdent.TutoStart_CompanyListBtn);
         LevelRoot.Anchored(TutorialIdent.TutoStart_OfflceLevel);
         Detail.GotoPowerRoomBtn.OnClick(OnClickGotoPowerRoom);
-        frame.With(TitleButtons());
+        frame.With(TitleButtons()).With(ManagerButton());
         frame
             .Body.With(
                 OneTimeComponent,
@@ -99,7 +100,6 @@ public sealed partial class PopupOfficeUpgrade : UIBase, ILocalizeRefresh
                 TabRoot.Pages(upgradeRoot, MoodRoot).Height(PageHeight)
             )
             .Gap(Space.Medium);
-        // TODO(managers): an office's ManagerAbilityBtn, which SetManager fills and which opens PopupManagerOfficeHire
         return frame;
     }
 
@@ -145,6 +145,7 @@ public sealed partial class PopupOfficeUpgrade : UIBase, ILocalizeRefresh
         {
             case OfficeType.Office:
                 DrawOffice();
+                SetManager();
                 break;
             case OfficeType.EletricPowerRoom:
                 // The power that a region starts with comes from no generator, but is spent like any other.
@@ -179,6 +180,7 @@ public sealed partial class PopupOfficeUpgrade : UIBase, ILocalizeRefresh
         Watch(Game.UserData.Level);
         Watch(Game.DaySystem.CurTimeStatus);
         Watch(Room.CompanyIdx);
+        Watch(Room.Manager);
         Watch(Room.inMaintenance);
         Watch(Room.inRepair);
         foreach (var employee in Room.Employees)

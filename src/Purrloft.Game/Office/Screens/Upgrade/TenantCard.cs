@@ -118,8 +118,7 @@ public sealed class TenantCard : Card
             : !Game.DaySystem.isWorkTime() ? "str_popup_company_getoff"
             : Room.IsOutOfOrder ? "str_popup_company_maintenance"
             : null;
-        // TODO(managers): the rate is ManagerCardSystem.CalculateManagerCompanyExpBuff(IncreaseExp, Room.Manager)
-        var rate = tenant.IncreaseExp.Value;
+        var rate = Game.ManagerCardSystem.CalculateManagerCompanyExpBuff(tenant.IncreaseExp.Value, Room.Manager.Value);
         var status = standstill is null ? RateText(rate, Buff(AbilityType.CompanyExpUp)) : Localize.Text(standstill);
         LevelProgress.Value = (float)percent / Percent;
         LevelProgress.Caption.Text = $"{percent}% · {status}";

@@ -1,0 +1,172 @@
+using Purrloft.Managers.Screens;
+using Purrloft.Services;
+using Purrloft.Tutorial;
+using static Purrloft.Core.Config;
+
+namespace Purrloft.Managers;
+
+/// <summary>
+/// Opening a card box of the shop: with keys, one or many at once, or by watching an advert a few times a day.
+/// The page that opens grants what the boxes hold.
+/// </summary>
+public static class CardBoxPurchase
+{
+    public const int AdBox = 4;
+    public const int NormalKeyBox = 5;
+    public const int PremiumKeyBox = 6;
+    public const int NormalKeyPack = 10001;
+    public const int PremiumKeyPack = 10002;
+
+    private static UserDataSystem Player => Game.UserData;
+
+    public static bool IsBox(ShopGoodsData goods) =>
+        goods.cost_type is NormalKeyBox or PremiumKeyBox
+        || (goods.cost_type == AdBox && goods.reward_type is [(int)RewardType.Manager, ..]);
+
+    public static int KeyOf(ShopGoodsData goods) =>
+        (int)(goods.cost_type == PremiumKeyBox ? ItemIdx.Manager_Key2 : ItemIdx.Manager_Key1);
+
+    public static int KeysHeld(int key) => Player.ItemData.FirstOrDefault(item => item.ItemIdx == key)?.ItemCount ?? 0;
+
+    /// <summary>Adverts watched for boxes since the last daily reset; the shop's tick sets it back.</summary>
+    public static int AdvertsUsed => Math.Max(0, (int)Player.GetRecordValue(RecordKeys.ADManagerBoxCount));
+
+    /// <summary>Whole seconds until the next advert box may be watched; 0 when it may now.</summary>
+    public static int AdCoolTimeLeft => Math.Max(0, Game.ShopSystem.RemainADManagerBoxCoolTime.Value);
+
+    /// <summary>What a tap on a box does: one box, the choice of many, or the key shop.</summary>
+    /// <param name="opened">Runs once the opening page has closed, or at once when no box opened.</param>
+    public static void OnClickKey(int goodsIdx, Action opened)
+    {
+        var goods = Tables.Get<ShopGoods>().Require(goodsIdx);
+        if (goods.cost_type == AdBox)
+        {
+            WatchAdvert(goods, opened);
+            return;
+        }
+        var key = KeyOf(goods);
+        var (owned, cost) = (KeysHeld(key), goods.cost_value);
+        if (!Game.TutorialSystem.IsActive(TutorialSystem.Tutorial_Manager) && owned >= 2 * cost)
+        {
+            Game.UISystem.OpenUI<PopupManagerBoxOpen>(popup =>
+                popup.Set(goodsIdx, key, count => OpenMany(goods, count, opened))
+            );
+            opened();
+        }
+        else if (owned < cost)
+        {
+            Game.UISystem.OpenUI<PopupPurchaseKeys>(popup =>
+                popup.Set(goods.cost_type == PremiumKeyBox ? PremiumKeyPack : NormalKeyPack)
+            );
+            opened();
+        }
+        else
+            OpenOne(goods, opened);
+    }
+
+    /// <summary>The first normal-key box of all holds the lesson's card, and fewer others beside it.</summary>
+    public static List<RewardItemData> ContentsOfOne(ShopGoodsData goods, bool firstBox)
+    {
+        var contents = new List<RewardItemData>();
+        foreach (var (type, idx, value) in Entries(goods))
+        {
+            if (type != (int)RewardType.Manager)
+                contents.Add(new(type, idx, value, (int)RegionType.None));
+            else if (firstBox && goods.cost_type == NormalKeyBox)
+            {
+                var tutorial = Define.Value("manager_tuto_get_card_idx");
+                var count = Define.Value("manager_tuto_get_card_count");
+                contents.Add(new(type, tutorial, count, (int)RegionType.None));
+                var draws = goods.manager_variety_max - count;
+                if (draws >= 1)
+                    contents.AddRange(
+                        Game.ManagerCardSystem.GetRandomManagers(type, idx, draws, goods.manager_variety_max, tutorial)
+                    );
+            }
+            else
+                contents.AddRange(
+                    Game.ManagerCardSystem.GetRandomManagers(type, idx, value, goods.manager_variety_max, -1)
+                );
+        }
+        return contents;
+    }
+
+    private static IEnumerable<(int Type, int Idx, int Value)> Entries(ShopGoodsData goods) =>
+        goods.reward_type.Select((type, i) => (type, goods.reward_idx[i], goods.reward_value[i]));
+
+    private static void OpenOne(ShopGoodsData goods, Action opened)
+    {
+        Player.SetReward((int)RewardType.Item, KeyOf(goods), RegionType.Active, -goods.cost_value);
+        var first = Player.GetRecordCount(RecordCountKeys.GachaCount) <= 0;
+        ShowGacha(
+            goods.cost_type,
+            ContentsOfOne(goods, first),
+            1,
+            () =>
+            {
+                Player.AddRecordCount(RecordCountKeys.GachaCount, 1);
+                opened();
+            }
+        );
+    }
+
+    private static void OpenMany(ShopGoodsData goods, int count, Action opened)
+    {
+        Player.SetReward((int)RewardType.Item, KeyOf(goods), RegionType.Active, -goods.cost_value * count);
+        var contents = new List<RewardItemData>();
+        for (var i = 0; i < count; i++)
+            contents.AddRange(ContentsOfOne(goods, firstBox: false));
+        ShowGacha(
+            goods.cost_type,
+            contents,
+            count,
+            () =>
+            {
+                Player.AddRecordCount(RecordCountKeys.GachaCount, count);
+                opened();
+            }
+        );
+    }
+
+    private static void WatchAdvert(ShopGoodsData goods, Action opened)
+    {
+        if (AdvertsUsed >= goods.cost_value || AdCoolTimeLeft > 0)
+        {
+            opened();
+            return;
+        }
+        Game.PluginSystem.ADProp.ShowRewardAD(
+            AdRewardType.ManagerBox,
+            watched =>
+            {
+                if (!watched)
+                {
+                    opened();
+                    return;
+                }
+                var now = TimeSystem.GetCurTime();
+                Player.SetRecordValue(RecordKeys.ADManagerBoxCount, AdvertsUsed + 1);
+                Player.SetRecordValue(
+                    RecordKeys.ADManagerBoxCoolTime,
+                    now.AddSeconds(Define.Value("manager_briefcase_ad_cooltime")).Ticks
+                );
+                Player.SetRecordValue(RecordKeys.ADManagerBoxResetTime, ProjectUtility.GetNextResetTime(now).Ticks);
+                Game.ShopSystem.SetADManagerBox();
+                ShowGacha(
+                    goods.cost_type,
+                    ContentsOfOne(goods, firstBox: false),
+                    1,
+                    () =>
+                    {
+                        Game.GameNotification.UpdateNotification(NotificationCategory.EnableManagerBox);
+                        opened();
+                    }
+                );
+                // TODO(events): with the one-time event showing below its last level, the shop page's SavedOneTimeCount grows by onetime_event_currency_ad
+            }
+        );
+    }
+
+    private static void ShowGacha(int costType, List<RewardItemData> contents, int count, Action closed) =>
+        Game.UISystem.OpenUI<PageGacha>(page => page.Show(costType, contents, count), closed);
+}

@@ -1,0 +1,289 @@
+using Purrloft.Tutorial;
+using static Purrloft.Core.Config;
+
+namespace Purrloft.Managers.Screens;
+
+/// <summary>
+/// Opens card boxes: grants what they hold at once, then throws the lid open and shows the cards one by one, and at
+/// last all of them together.
+/// </summary>
+[UIPath("UI/Page/PageGacha")]
+public sealed class PageGacha : UIBase
+{
+    public enum GachaState
+    {
+        Init = 0,
+        Show = 1,
+        WaitOpen = 2,
+        Opening = 3,
+        Result = 4,
+        Hide = 5,
+        NextAction = 6,
+    }
+
+    private const string ShowState = "Show";
+    private const string NormalState = "Normal";
+    private const string PremiumState = "Premium";
+    private const string ResultState = "Result";
+    private const int GridColumns = 3;
+
+    private readonly List<RewardItemData> animReward = [];
+    private readonly GridBox grid = Grid(GridColumns).Gap(Space.Medium);
+    private readonly GridBox articleGrid = Grid(GridColumns + 1).Gap(Space.Medium);
+    private readonly ScrollView resultScroll;
+    private readonly Widget revealRoot;
+    private readonly Sunburst rays;
+    private readonly ParticleWidget burst = new(Sparks.Celebration) { Active = false };
+    private readonly Animator animator;
+    private List<RewardItemData> reward = [];
+    private Routine? rewardRoutine;
+
+    public PageGacha()
+    {
+        resultScroll = Theme.Scroll(grid, articleGrid).Grow();
+        rays = Theme.Rays(CurCardItem, CurItemArticle, burst);
+        revealRoot = Column(GradeFrame.Hug(), rays, CurName).Gap(Space.Small);
+        animator = Attach(new Animator { RealTime = true });
+        animator.State(ShowState, 0.5f, PoseShow);
+        animator.State(NormalState, 0.9f, PoseReveal).OnEnter(() => Reveal(false));
+        animator.State(PremiumState, 1.2f, PoseReveal).OnEnter(() => Reveal(true));
+        animator.State(ResultState, 0.35f, PoseResult);
+    }
+
+    public GachaState state { get; private set; } = GachaState.Init;
+    public int NormalKeyRewardCount { get; private set; }
+    public int PremiumKeyRewardCount { get; private set; }
+
+    public CardBoxComponent CardBoxObj { get; } = new(IconSize.Hero);
+    public ItemManagerCard CurCardItem { get; } = new() { IgnoresInput = true };
+    public Chip GradeFrame { get; } = Theme.Chip(tone: Tone.Sky);
+    public ItemArticle CurItemArticle { get; } = new(showName: true, side: IconSize.Huge);
+    public Label CurName { get; } = Theme.Display();
+    public LipButton SkipBtn { get; } = Theme.Button("str_gacha_skip", Tone.Cream, "Icon_Skip");
+    public LipButton OpenBtn { get; } = Theme.Button("str_gacha_open", Tone.Gold, "Icon_Key_Normal");
+    public LipButton ConfirmBtn { get; } = Theme.Button("str_yes", Tone.Teal);
+    public List<ItemManagerCard> GridCardList { get; } = [];
+    public List<ItemArticle> GridRewardList { get; } = [];
+
+    protected override float? Shade => 0.85f;
+
+    protected override ScreenMotion Motion => ScreenMotion.Fade;
+
+    protected override Widget Layout() =>
+        Theme.Overlay(
+            Theme.Ribbon("str_gacha_title", Tone.Plum),
+            Stack(CardBoxObj, revealRoot).Grow(),
+            resultScroll,
+            Theme.Buttons(
+                SkipBtn.OnClick(OnClickSkip),
+                OpenBtn.OnClick(OnClickOpen).Anchored(TutorialIdent.TutoManager_GachaOpenBtn),
+                ConfirmBtn.OnClick(Hide).Anchored(TutorialIdent.TutoManager_GachaConfirmBtn)
+            )
+        );
+
+    protected override void OnShowAfter()
+    {
+        base.OnShowAfter();
+        if (state == GachaState.Show)
+            state = GachaState.WaitOpen;
+    }
+
+    /// <param name="costType">The kind of box: 4 advert, 5 normal keys, 6 premium keys.</param>
+    /// <param name="openCount">Boxes opened at once.</param>
+    public void Show(int costType, List<RewardItemData> rewardData, int openCount)
+    {
+        DontCloseInteraction = true;
+        animator.Play(ShowState);
+        SkipBtn.Active = OpenBtn.Active = true;
+        ConfirmBtn.Active = false;
+        OpenBtn.IconSprite =
+            costType == 6 ? "Icon_Key_Premium"
+            : costType == 4 ? "HUD_Icon_Ads"
+            : "Icon_Key_Normal";
+        CardBoxObj.Set(costType);
+        CardBoxObj.SetOpen(false);
+        revealRoot.Active = resultScroll.Active = false;
+
+        animReward.Clear();
+        animReward.AddRange(rewardData.Select(r => new RewardItemData(r.rewardType, r.rewardIdx, r.rewardValue, -1)));
+        (NormalKeyRewardCount, PremiumKeyRewardCount) = (0, 0);
+        state = GachaState.Show;
+        reward = rewardData;
+        Merge(reward);
+
+        var cards = reward.Where(r => r.rewardType == (int)RewardType.Manager).ToList();
+        var others = reward.Where(r => r.rewardType != (int)RewardType.Manager).ToList();
+        CheckGridSize(cards.Count, others.Count);
+        foreach (var (i, card) in cards.Index())
+        {
+            Grant(card);
+            GridCardList[i].Active = true;
+            GridCardList[i].Set(card.rewardIdx, (int)card.rewardValue, false);
+        }
+        foreach (var (j, other) in others.Index())
+        {
+            Grant(other);
+            if (other.rewardType == (int)RewardType.Item && other.rewardIdx == (int)ItemIdx.Manager_Key2)
+                PremiumKeyRewardCount += (int)other.rewardValue;
+            if (other.rewardType == (int)RewardType.Item && other.rewardIdx == (int)ItemIdx.Manager_Key1)
+                NormalKeyRewardCount += (int)other.rewardValue;
+            var article = GridRewardList[j];
+            article.Active = true;
+            article.Set(other.rewardType, other.rewardIdx, 0, other.rewardValue, isCountChar: true);
+        }
+        ManagerCardSystem.LogSuitCasseBuy(costType, openCount);
+    }
+
+    /// <summary>Adds every entry into the first of its kind, from the last entry up.</summary>
+    public static void Merge(List<RewardItemData> rewards)
+    {
+        for (var i = rewards.Count - 1; i > 0; i--)
+        {
+            var first = rewards.FindIndex(r =>
+                r.rewardType == rewards[i].rewardType && r.rewardIdx == rewards[i].rewardIdx
+            );
+            if (first >= i)
+                continue;
+            rewards[first].rewardValue += rewards[i].rewardValue;
+            rewards.RemoveAt(i);
+        }
+    }
+
+    private static void Grant(RewardItemData entry) =>
+        Game.UserData.SetReward(entry.rewardType, entry.rewardIdx, RegionType.Active, (int)entry.rewardValue);
+
+    public void CheckGridSize(int cardSize, int rewardSize)
+    {
+        while (GridCardList.Count < cardSize)
+            GridCardList.Add(grid.AddChild(new ItemManagerCard { IgnoresInput = true }));
+        while (GridRewardList.Count < rewardSize)
+            GridRewardList.Add(articleGrid.AddChild(new ItemArticle(showName: true)));
+        foreach (var cell in GridCardList.Cast<Widget>().Concat(GridRewardList))
+            cell.Active = false;
+    }
+
+    public void OnClickOpen()
+    {
+        if (state != GachaState.WaitOpen)
+            return;
+        OpenBtn.Active = false;
+        state = GachaState.Opening;
+        rewardRoutine?.Stop();
+        rewardRoutine = StartRoutine(PlayRewardAnimation());
+    }
+
+    public void OnClickSkip()
+    {
+        if (state is not (GachaState.WaitOpen or GachaState.Opening))
+            return;
+        rewardRoutine?.Stop();
+        SetResult();
+    }
+
+    public IEnumerator<Wait> PlayRewardAnimation()
+    {
+        foreach (var (place, entry) in animReward.Index())
+        {
+            revealRoot.Active = true;
+            CurCardItem.Active = GradeFrame.Active = true;
+            CurItemArticle.Active = false;
+            string stateName;
+            if (entry.rewardType == (int)RewardType.Manager)
+            {
+                var premium = ManagerCardSystem.GetManagerGrade(entry.rewardIdx) == (int)ManagerGrade.Premium;
+                GradeFrame.Tone = premium ? Tone.Gold : Tone.Sky;
+                CurCardItem.Set(entry.rewardIdx, (int)entry.rewardValue, false);
+                GradeFrame.Text = ManagerCardSystem.GetManagerGradeName(entry.rewardIdx);
+                CurName.Key = Tables.Get<ManagerInfo>().Require(entry.rewardIdx).name;
+                stateName = premium ? PremiumState : NormalState;
+            }
+            else
+            {
+                CurCardItem.Active = GradeFrame.Active = false;
+                CurItemArticle.Active = true;
+                CurItemArticle.Set(entry.rewardType, entry.rewardIdx, 0, entry.rewardValue, isCountChar: true);
+                CurItemArticle.NameText.Text = CurName.Text = ProjectUtility.GetRewardString(
+                    entry.rewardType,
+                    entry.rewardIdx,
+                    RegionType.Active
+                );
+                stateName = NormalState;
+            }
+            animator.Play(stateName);
+            yield return Wait.EndOfFrame;
+            yield return Wait.EndOfFrame;
+            yield return Wait.Until(() => animator.NormalizedTime >= 1);
+            if (state != GachaState.Opening)
+                yield break;
+            if (place == animReward.Count - 1)
+                SetResult();
+        }
+        rewardRoutine = null;
+    }
+
+    public void SetResult()
+    {
+        SkipBtn.Active = OpenBtn.Active = false;
+        ConfirmBtn.Active = true;
+        DontCloseInteraction = false;
+        revealRoot.Active = false;
+        resultScroll.Active = true;
+        CardBoxObj.Active = false;
+        animator.Play(ResultState);
+        state = GachaState.Result;
+        resultScroll.Offset = resultScroll.Range;
+
+        var gems = Game.ManagerCardSystem.ConvertMaxLevelSpares();
+        var (normalKeys, premiumKeys) = (NormalKeyRewardCount, PremiumKeyRewardCount);
+        OnUIHideAfter += () =>
+        {
+            if (gems > 0)
+                Game.UISystem.OpenUI<PopupGemChange>(popup => popup.Set(gems), () => FlyGems(gems));
+            if (normalKeys > 0)
+                ProjectUtility.ShowKeyProgressByPageReward((int)ItemIdx.Manager_Key1, normalKeys);
+            if (premiumKeys > 0)
+                ProjectUtility.ShowKeyProgressByPageReward((int)ItemIdx.Manager_Key2, premiumKeys);
+        };
+    }
+
+    /// <summary>The gems were paid when the cards were turned in; the flight only shows them arriving.</summary>
+    private static void FlyGems(int gems) =>
+        ProjectUtility.PlayGoodsEffect(
+            Vector2.Zero,
+            (int)RewardType.Currency,
+            (int)CurrencyID.Cash,
+            0,
+            gems,
+            isCenterStart: true
+        );
+
+    private void Reveal(bool premium)
+    {
+        CardBoxObj.Active = true;
+        CardBoxObj.SetOpen(true);
+        rays.Tint = premium ? Palette.Gold : Palette.White;
+        burst.Play();
+        SoundPlayer.Instance.PlaySound(premium ? "effect_stage_open" : "effect_reward_popup");
+    }
+
+    private void PoseShow(float time)
+    {
+        CardBoxObj.Active = true;
+        CardBoxObj.Scale = new Vector2(Ease.OutBack.At(time));
+        CardBoxObj.Position = Vector2.Zero;
+    }
+
+    private void PoseReveal(float time)
+    {
+        var pop = Ease.OutBack.At(Math.Min(1, time * 2));
+        revealRoot.Scale = new Vector2(pop);
+        revealRoot.Position = new Vector2(0, 60 * pop);
+        CardBoxObj.Position = new Vector2(0, -260 * Ease.OutCubic.At(Math.Min(1, time * 2)));
+    }
+
+    private void PoseResult(float time)
+    {
+        resultScroll.Alpha = time;
+        resultScroll.Scale = new Vector2(Ease.OutBack.Between(0.85f, 1, time));
+    }
+}

@@ -1,0 +1,59 @@
+using System.Globalization;
+using static Purrloft.Core.Config;
+
+namespace Purrloft.Managers.Screens;
+
+/// <summary>The managers that a box of one grade can give, and the chance of each.</summary>
+[UIPath("UI/Popup/PopupRatioInfoManager")]
+public sealed class PopupRatioInfoManager : UIBase
+{
+    private readonly LineBox root = Column().Gap(Space.Small);
+    private readonly List<Widget> rows = [];
+
+    public sealed record RewardInfo(string? img, string name, float ratio);
+
+    public List<RewardInfo> Rewards { get; } = [];
+
+    protected override Widget Layout() =>
+        Theme.Popup("str_ratio_info_manager_title", Theme.Note("str_ratio_info_manager_desc"), Theme.Scroll(root));
+
+    public static int GetGrade(int cardStatIdx) => Tables.Get<ManagerCardStat>().GetData(cardStatIdx)?.grade ?? -1;
+
+    public void SetManager(int grade)
+    {
+        Rewards.Clear();
+        var maxStage = Game.UserData.CurMode.MaxRegionData.StageData.StageIdx;
+        var candidates = Tables
+            .Get<ManagerInfo>()
+            .DataList.Where(row => row.unlock_stage <= maxStage && GetGrade(row.card_stat_idx) == grade)
+            .ToList();
+        var icon = ProjectUtility.GetRewardIconImg((int)RewardType.Manager, grade, 0);
+        foreach (var row in candidates)
+            Rewards.Add(new(icon, Localize.Text(row.name), 100f / candidates.Count));
+        Rewards.Sort((a, b) => b.ratio.CompareTo(a.ratio));
+        DrawList();
+    }
+
+    public void DrawList()
+    {
+        foreach (var row in rows)
+            row.Active = false;
+        while (rows.Count < Rewards.Count)
+            rows.Add(root.AddChild(new Widget()));
+        foreach (var (place, reward) in Rewards.Index())
+        {
+            var row = rows[place];
+            row.Active = true;
+            row.Refill(
+                Theme.Card(
+                    Row(
+                            Theme.Icon(reward.img, IconSize.Small),
+                            Theme.Body().Showing(reward.name).Left().Grow(),
+                            Theme.Value().Showing(reward.ratio.ToString("0.####", CultureInfo.InvariantCulture) + "%")
+                        )
+                        .Gap(Space.Small)
+                )
+            );
+        }
+    }
+}

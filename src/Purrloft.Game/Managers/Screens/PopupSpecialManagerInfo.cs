@@ -1,0 +1,152 @@
+namespace Purrloft.Managers.Screens;
+
+/// <summary>One super staff card: what it raises now and at the next level, and the coins that level costs.</summary>
+[UIPath("UI/Popup/PopupSpecialManagerInfo")]
+public sealed class PopupSpecialManagerInfo : UIBase
+{
+    private const float LevelUpSeconds = 2.5f;
+
+    private readonly CompositeDisposable disposable = [];
+    private readonly LineBox stats = Column().Gap(Space.Small);
+
+    public Label ManagerName { get; } = Theme.Title();
+    public Chip ManagerLevel { get; } = Theme.Chip(tone: Tone.Gold);
+    public FramedPicture ManagerImg { get; } = Theme.Portrait(side: IconSize.Huge);
+    public Chip SSCoinText { get; } = Theme.Chip(tone: Tone.Cream, icon: "Icon_SuperStaff_Coin");
+    public LipButton UpgradeBtn { get; } = Theme.Button(null, Tone.Green, "Icon_SuperStaff_Coin");
+    public GameButton InfoBtn { get; } = Theme.InfoButton();
+    public ParticleWidget LvUpEffect { get; } = new(Sparks.Celebration) { Active = false };
+    public List<SuperStaffStatComponent> superStats { get; } = [];
+    public int requireItemCnt { get; private set; } = 10;
+    public int superStaffIdx { get; private set; }
+    public bool isMax { get; private set; }
+    public bool UpgradePossible { get; private set; }
+
+    protected override Widget Layout() =>
+        Theme.Popup(
+            ManagerName,
+            Theme.Card(
+                Row(
+                    Stack(ManagerImg, LvUpEffect),
+                    Column(Row(ManagerLevel.Hug(), Spacer(), InfoBtn.OnClick(OnClickInfo)), SSCoinText.Hug())
+                        .Gap(Space.Small)
+                        .Grow()
+                )
+            ),
+            Theme.Card(stats),
+            UpgradeBtn.OnClick(OnClickUpgrade)
+        );
+
+    protected override void OnHideAfter()
+    {
+        base.OnHideAfter();
+        disposable.Clear();
+    }
+
+    public void SetSuper(int idx)
+    {
+        superStaffIdx = idx;
+        disposable.Clear();
+        if (Tables.Get<SuperStaffInfo>().GetData(idx) is { } info)
+        {
+            ManagerImg.Sprite = info.img;
+            var level = SuperStaffRules.LevelOf(idx);
+            isMax = level >= Config.MaxLvSuperStaff;
+            UpgradeBtn.Interactable = !isMax;
+            foreach (var stat in superStats)
+                stat.Active = false;
+            while (superStats.Count < info.ability_idx.Length)
+                superStats.Add(stats.AddChild(new SuperStaffStatComponent()));
+            foreach (var (i, ability) in info.ability_idx.Index())
+            {
+                foreach (var row in Tables.Get<SuperStaffLevel>().DataList.Where(row => row.ability_idx == ability))
+                    if (row.level == level + 1)
+                        requireItemCnt = row.upgrade_cost;
+                var name = Localize.Text(Tables.Get<AbilityInfo>().GetData(ability)?.name ?? "");
+                superStats[i].Active = true;
+                superStats[i]
+                    .Set(
+                        name,
+                        ProjectUtility.GetAbilityValueString(ability, SuperStaffRules.ValueAt(ability, level)),
+                        isMax
+                            ? ""
+                            : ProjectUtility.GetAbilityValueString(ability, SuperStaffRules.ValueAt(ability, level + 1))
+                    );
+            }
+            ManagerName.Key = info.name;
+            ManagerLevel.Text = Localize.Format("str_manager_level", level);
+            UpgradeBtn.Caption.Text = isMax
+                ? Localize.Text("str_manager_level_max")
+                : $"x{requireItemCnt} {Localize.Text(level == 0 ? "str_super_staff_unlock" : "str_phone_bank_btn_1")}";
+        }
+        FollowCoins();
+    }
+
+    private void FollowCoins()
+    {
+        void Show(int count)
+        {
+            SSCoinText.Text = $"{count}";
+            UpgradePossible = !isMax && count >= requireItemCnt;
+            UpgradeBtn.LooksDisabled = !UpgradePossible;
+        }
+        if (Game.UserData.ItemData.FirstOrDefault(item => item.ItemIdx == SuperStaffRules.CoinIdx) is { } coins)
+        {
+            disposable.Add(coins.CountProperty.Subscribe(Show));
+            return;
+        }
+        Show(0);
+        disposable.Add(
+            Game.UserData.ItemData.ObserveAdd()
+                .Where(added => added.ItemIdx == SuperStaffRules.CoinIdx)
+                .Subscribe(added => disposable.Add(added.CountProperty.Subscribe(Show)))
+        );
+    }
+
+    public void OnClickUpgrade()
+    {
+        if (isMax)
+            return;
+        if (!SuperStaffRules.Upgrade(superStaffIdx, requireItemCnt))
+        {
+            // TODO(seasons): while a season runs, "str_super_staff_noti_popup_1_desc" with a button to PageMilestone
+            Game.UISystem.OpenUI<PopupMessage>(message =>
+                message.Show(
+                    Localize.Text("str_notification_popup_title"),
+                    Localize.Text("str_super_staff_noti_popup_2_desc")
+                )
+            );
+            return;
+        }
+        SetSuper(superStaffIdx);
+        ShowLevelUpEffect();
+    }
+
+    public void ShowLevelUpEffect()
+    {
+        LvUpEffect.Play();
+        SoundPlayer.Instance.PlaySound("effect_company_level_up");
+        After(LevelUpSeconds, () => LvUpEffect.Active = false);
+    }
+
+    private void OnClickInfo() => Game.UISystem.OpenUI<PageSpecialManagerInfo>();
+}
+
+/// <summary>One ability of a super staff card: its name, its value now and at the next level.</summary>
+public sealed class SuperStaffStatComponent : Widget
+{
+    public SuperStaffStatComponent() =>
+        this.With(Theme.Well(Row(textAbility.Left().Grow(), textAbilityCur, arrow, textAbilityNext).Gap(Space.Tiny)));
+
+    private readonly Picture arrow = Theme.Icon("Icon_Arrow_Right", IconSize.Tiny);
+
+    public Label textAbility { get; } = Theme.Body();
+    public Label textAbilityCur { get; } = Theme.Value();
+    public Label textAbilityNext { get; } = Theme.Gain();
+
+    public void Set(string ability, string cur, string next)
+    {
+        (textAbility.Text, textAbilityCur.Text, textAbilityNext.Text) = (ability, cur, next);
+        arrow.Active = textAbilityNext.Active = next.Length > 0;
+    }
+}

@@ -1,0 +1,171 @@
+using static Purrloft.Core.Config;
+
+namespace Purrloft.Managers.Screens;
+
+/// <summary>
+/// The one bar that shows where gems spent and keys won are going: spent gems fill toward the next premium keys,
+/// keys fill toward the next box they open. Each call replaces the one before.
+/// </summary>
+public sealed class RewardProgress : Canvas
+{
+    public const string Address = "UI/Component/RewardProgress";
+
+    public enum ProgressType
+    {
+        None = 0,
+        Gem = 1,
+        NormalKey = 2,
+        PremiumKey = 3,
+    }
+
+    private const string ShowState = "Show";
+    private const string HideState = "Hide";
+    private const float progressTime = 0.6f;
+    private const float hideTime = 1.4f;
+    private const float HideSeconds = 5f / 12;
+    private const float padding = 300;
+
+    private readonly Animator animator;
+    private readonly Widget panel;
+    private Sequence? CurSeq;
+
+    public RewardProgress()
+    {
+        (Name, IgnoresInput, SortingOrder) = (nameof(RewardProgress), true, UISystem.START_TOP_SORTING_NUMBER - 1);
+        Bar.Caption.Active = true;
+        panel = Theme
+            .Panel(Row(ProgressIcon, Bar.Grow(), Stack(RewardIcon, HitObj).Hug(), RewardText).Gap(Space.Small))
+            .Width(640)
+            .Pin(Anchor.Top, new Vector2(0, -padding));
+        AddChild(panel);
+        animator = Attach(new Animator { RealTime = true });
+        animator.State(ShowState, 0.3f, t => (panel.Alpha, panel.Scale) = (t, new Vector2(Ease.OutBack.At(t))));
+        animator.State(HideState, HideSeconds, t => panel.Alpha = 1 - t);
+        Active = false;
+    }
+
+    public Picture ProgressIcon { get; } = Theme.Icon(null, IconSize.Small);
+    public ProgressBar Bar { get; } = Theme.Bar(Tone.Sky);
+    public Picture RewardIcon { get; } = Theme.Icon(null, IconSize.Medium);
+    public ParticleWidget HitObj { get; } = new(Sparks.Twinkles, Sparks.Ripple) { Active = false };
+    public Label RewardText { get; } = Theme.Value();
+
+    public ProgressType curType { get; private set; } = ProgressType.None;
+    public int needValue { get; private set; }
+    public int rewardValue { get; private set; }
+    public string Caption => Bar.Caption.Text;
+
+    public Vector2 GetProgressIconPos() => ProgressIcon.WorldPosition;
+
+    public void SetGemToKey()
+    {
+        if (curType == ProgressType.Gem)
+            return;
+        curType = ProgressType.Gem;
+        (needValue, rewardValue) = (Define.Value("premium_key_need_gem_count"), Define.Value("premium_key_count"));
+        ProgressIcon.Sprite = ProjectUtility.GetRewardIconImg((int)RewardType.Currency, (int)CurrencyID.Cash, 0);
+        RewardIcon.Sprite = ProjectUtility.GetRewardIconImg((int)RewardType.Item, (int)ItemIdx.Manager_Key2, 0);
+        RewardText.Text = $"x{rewardValue}";
+    }
+
+    public void SetNormalKeyToBox() => SetKeyToBox(ProgressType.NormalKey, 5, ItemIdx.Manager_Key1);
+
+    public void SetPremiumKeyToBox() => SetKeyToBox(ProgressType.PremiumKey, 6, ItemIdx.Manager_Key2);
+
+    private void SetKeyToBox(ProgressType type, int costType, ItemIdx key)
+    {
+        if (
+            curType == type
+            || Tables.Get<ShopGoods>().DataList.FirstOrDefault(row => row.cost_type == costType) is not { } box
+        )
+            return;
+        (curType, needValue) = (type, box.cost_value);
+        ProgressIcon.Sprite = ProjectUtility.GetRewardIconImg((int)RewardType.Item, (int)key, 0);
+        RewardIcon.Sprite = box.img;
+    }
+
+    /// <param name="useGem">Gems just spent, as a positive number.</param>
+    /// <param name="customInitGem">Where the count starts; below 1, at the gems kept from before.</param>
+    public void ShowGemProgress(int useGem, int customInitGem, bool setReward, bool showProgress)
+    {
+        CurSeq?.Kill();
+        SetGemToKey();
+        Active = showProgress;
+        HitObj.Active = false;
+        var data = Game.UserData.ManagerKeyAddData;
+        var start = customInitGem >= 1 ? customInitGem : data.UseGemCount;
+        var need = Math.Max(1, needValue);
+        var total = useGem + start;
+        var keys = total / need * rewardValue;
+        if (setReward)
+        {
+            data.UseGemCount = total % need;
+            if (keys > 0)
+                Game.UserData.SetReward((int)RewardType.Item, (int)ItemIdx.Manager_Key2, RegionType.Active, keys);
+            Game.UserData.Save(false);
+        }
+        if (!showProgress)
+            return;
+
+        animator.Play(ShowState);
+        Bar.Value = (float)start / need;
+        Bar.Caption.Text = $"{total}/{need}";
+        CurSeq = this.Sequence().Wait(0.2f).Then(Fill(Bar.Value, Math.Min(1, (float)total / need)));
+        if (total >= need)
+            CurSeq.Call(() =>
+            {
+                HitObj.Play();
+                ProjectUtility.PlayGoodsEffect(
+                    RewardText.WorldPosition,
+                    (int)RewardType.Item,
+                    (int)ItemIdx.Manager_Key2,
+                    0,
+                    keys
+                );
+                ShowKeyProgress((int)ItemIdx.Manager_Key2, keys, null);
+            });
+        else
+            CloseLater(hideTime);
+    }
+
+    /// <param name="gainKey">Keys just gained, already counted in the player's keys.</param>
+    public void ShowKeyProgress(int keyIdx, int gainKey, Action? goodsEffect)
+    {
+        CurSeq?.Kill();
+        if (keyIdx == (int)ItemIdx.Manager_Key2)
+            SetPremiumKeyToBox();
+        else if (keyIdx == (int)ItemIdx.Manager_Key1)
+            SetNormalKeyToBox();
+        else
+            return;
+
+        Active = true;
+        animator.Play(ShowState);
+        HitObj.Active = false;
+        var owned = Game.UserData.ItemData.FirstOrDefault(item => item.ItemIdx == keyIdx)?.ItemCount ?? 0;
+        var need = Math.Max(1, needValue);
+        RewardText.Text = $"x{(owned - gainKey) / need}";
+        Bar.Value = 0;
+        Bar.Caption.Text = $"{owned}/{need}";
+        CurSeq = this.Sequence();
+        if (goodsEffect is not null)
+        {
+            goodsEffect();
+            CurSeq.Wait(1);
+        }
+        CurSeq.Wait(0.2f).Then(Fill(0, Math.Min(1, (float)owned / need)));
+        if (owned >= need)
+            CurSeq.Call(() =>
+            {
+                HitObj.Play();
+                RewardText.Text = $"x{owned / need}";
+            });
+        CloseLater(hideTime + 0.2f);
+    }
+
+    private Tween Fill(float from, float to) =>
+        this.TweenValue(from, to, progressTime, value => Bar.Value = value).RealTime();
+
+    private void CloseLater(float seconds) =>
+        CurSeq!.Wait(seconds).Call(() => animator.Play(HideState)).Wait(HideSeconds).Call(() => Active = false);
+}

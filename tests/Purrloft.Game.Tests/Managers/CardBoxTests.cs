@@ -1,0 +1,109 @@
+using Purrloft.Managers;
+using Purrloft.Managers.Screens;
+
+namespace Purrloft.Tests.Managers;
+
+public sealed class CardBoxTests
+{
+    private const int NormalBox = 9002;
+
+    [Fact]
+    public void The_first_normal_box_holds_the_lessons_card_and_grants_before_the_reveal()
+    {
+        using var game = TestGame.Start(Saves.FullStage(4), game => game.Unlock(Config.ContentsOpenType.manager));
+        game.GiveKeys(Config.ItemIdx.Manager_Key1, 5);
+        var closed = false;
+
+        CardBoxPurchase.OnClickKey(NormalBox, () => closed = true);
+        var page = game.WaitForScreen<PageGacha>();
+
+        var tutorial = game.Tables.GetTable<Define>().Require("manager_tuto_get_card_idx").value;
+        Assert.Equal(2, game.Keys(Config.ItemIdx.Manager_Key1));
+        Assert.NotNull(game.Card(tutorial));
+        var drawn = game.Player.ManagerData.Sum(card => card.ManagerCount);
+        var box = game.Tables.GetTable<ShopGoods>().Require(NormalBox);
+        Assert.Equal(box.manager_variety_max, drawn);
+        Assert.False(closed);
+
+        game.Tap(page.SkipBtn);
+        game.Tap(page.ConfirmBtn);
+        game.WaitUntil(() => closed);
+        Assert.Equal(1, game.Player.GetRecordCount(Config.RecordCountKeys.GachaCount));
+    }
+
+    [Theory]
+    [InlineData(2, typeof(PopupPurchaseKeys))]
+    [InlineData(6, typeof(PopupManagerBoxOpen))]
+    public void Too_few_keys_offer_the_keys_and_enough_for_two_offer_many(int keys, Type opened)
+    {
+        using var game = TestGame.Start(Saves.FullStage(4), game => game.Unlock(Config.ContentsOpenType.manager));
+        game.GiveKeys(Config.ItemIdx.Manager_Key1, keys);
+
+        CardBoxPurchase.OnClickKey(NormalBox, () => { });
+        game.Wait(0.5);
+
+        Assert.Contains(game.Root.UISystem.GetOpendedUI(), screen => screen.GetType() == opened);
+        Assert.Equal(keys, game.Keys(Config.ItemIdx.Manager_Key1));
+    }
+
+    [Fact]
+    public void Opening_many_boxes_charges_their_keys_and_merges_the_same_manager_into_one_cell()
+    {
+        using var game = TestGame.Start(Saves.FullStage(4), game => game.Unlock(Config.ContentsOpenType.manager));
+        game.Player.AddRecordCount(Config.RecordCountKeys.GachaCount, 1);
+        game.GiveKeys(Config.ItemIdx.Manager_Key1, 9);
+        CardBoxPurchase.OnClickKey(NormalBox, () => { });
+        var choice = game.WaitForScreen<PopupManagerBoxOpen>();
+        Assert.Equal(3, choice.openCount);
+
+        game.Tap(choice.ManyOpenBtn);
+        var page = game.WaitForScreen<PageGacha>();
+
+        Assert.Equal(0, game.Keys(Config.ItemIdx.Manager_Key1));
+        var shown = page.GridCardList.Where(cell => cell.Active).Select(cell => cell.CurManagerIdx).ToList();
+        Assert.Equal(shown.Distinct().Count(), shown.Count);
+        Assert.Equal(15, game.Player.ManagerData.Sum(card => card.ManagerCount));
+    }
+
+    [Fact]
+    public void Spare_cards_of_a_maxed_manager_become_gems_that_survive_closing_the_game_at_once()
+    {
+        using var game = TestGame.Start(Saves.FullStage(4), game => game.Unlock(Config.ContentsOpenType.manager));
+        var stat = game.Tables.GetTable<ManagerCardStat>().Require(1);
+        game.GiveCardAt(TestGame.RentManager, stat.ability_value.Length);
+        game.Card(TestGame.RentManager)!.ManagerCount = 4;
+        game.Player.AddRecordCount(Config.RecordCountKeys.GachaCount, 1);
+        game.GiveKeys(Config.ItemIdx.Manager_Key1, 3);
+        var gems = game.Player.Cash.Value;
+
+        CardBoxPurchase.OnClickKey(NormalBox, () => { });
+        var page = game.WaitForScreen<PageGacha>();
+        game.Tap(page.SkipBtn);
+
+        var change = game.Tables.GetTable<ManagerCardGrade>().Require(1).change_gem;
+        Assert.True(page.IsShown);
+        Assert.Equal(0, game.Card(TestGame.RentManager)!.ManagerCount);
+        Assert.True(game.Player.Cash.Value >= gems + 4 * change);
+        var paid = game.Player.Cash.Value;
+
+        game.CloseWindowAndStartAgain();
+        Assert.Equal(paid, game.Player.Cash.Value);
+        Assert.Equal(0, game.Card(TestGame.RentManager)!.ManagerCount);
+    }
+
+    [Fact]
+    public void Three_draws_of_one_manager_merge_and_the_caller_list_is_changed_in_place()
+    {
+        var rewards = new List<Config.RewardItemData>
+        {
+            new(6, 5, 1, -1),
+            new(3, 201, 2, -1),
+            new(6, 5, 2, -1),
+            new(6, 5, 3, -1),
+        };
+
+        PageGacha.Merge(rewards);
+
+        Assert.Equal([(6, 5, 6), (3, 201, 2)], rewards.Select(r => (r.rewardType, r.rewardIdx, (int)r.rewardValue)));
+    }
+}

@@ -1,0 +1,114 @@
+using Purrloft.Managers;
+using Purrloft.Managers.Screens;
+
+namespace Purrloft.Tests.Managers;
+
+public sealed class ManagerScreenTests
+{
+    [Fact]
+    public void The_filter_holds_after_the_list_is_filled_again()
+    {
+        using var game = TestGame.Start(Saves.FullStage(4), game => game.Unlock(Config.ContentsOpenType.manager));
+        game.Root.UISystem.OpenUI<PageManager>();
+        var page = game.WaitForScreen<PageManager>();
+        game.Tap(page.SortingBtn);
+        Assert.Equal(Config.ManagerCategory.Reward, page.CurCategory);
+
+        game.GiveCards(TestGame.ExpManager, 1);
+        game.GiveCards(TestGame.RentManager, 1);
+
+        var rent = game.Managers.ManagerByCategory[Config.ManagerCategory.Reward];
+        Assert.All(page.ShownCells, cell => Assert.Contains(cell.CurManagerIdx, rent));
+        Assert.Equal(rent.Count, page.ShownCells.Count());
+        Assert.Equal(TestGame.RentManager, page.ShownCells.First().CurManagerIdx);
+    }
+
+    [Fact]
+    public void Owned_cards_come_first_premium_before_normal_then_the_locked_by_stage()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+        game.GiveCardAt(TestGame.RentManager, 1);
+        game.GiveCardAt(TestGame.ExpManager, 5);
+        game.GiveCardAt(17, 1);
+
+        var order = PageManager.ListOrder(targetManagerIdx: -1);
+
+        Assert.Equal([17, TestGame.ExpManager, TestGame.RentManager], order.Take(3));
+        var rows = game.Tables.GetTable<ManagerInfo>();
+        var locked = order.Skip(3).Select(idx => rows.Require(idx).unlock_stage).ToList();
+        Assert.Equal(locked.Order(), locked);
+        Assert.Equal(rows.DataList.Count(), order.Distinct().Count());
+        Assert.Equal(TestGame.RentManager, PageManager.ListOrder(TestGame.RentManager)[0]);
+    }
+
+    [Fact]
+    public void A_row_shown_for_an_office_without_a_tenant_forgets_the_one_before()
+    {
+        using var game = TestGame.Start(Saves.FullStage(4), game => game.Unlock(Config.ContentsOpenType.manager));
+        var offices = game.Player.CurMode.StageData.Offices;
+        var rented = offices.First(pair => pair.Value.HasTenant && pair.Value.IsOpen.Value).Key;
+        var empty = offices.First(pair => pair.Key != rented && pair.Value.HasTenant).Key;
+        offices[empty].CompanyIdx.Value = -1;
+        var row = new ItemManagerHireList();
+
+        row.UpdateAll(rented, -1);
+        Assert.True(row.curCompanyReward > 0);
+        row.UpdateAll(empty, -1);
+
+        Assert.Equal((0, 0, 0), ((int)row.curCompanyReward, (int)row.beforeCompanyReward, row.curCompanyIncreaseExp));
+        Assert.True(row.CompanyNullObj.Active);
+    }
+
+    [Fact]
+    public void The_free_desk_of_the_lesson_reports_no_gems_spent()
+    {
+        using var game = TestGame.Start(Saves.FullStage(4));
+        var gems = game.Player.Cash.Value;
+        var office = game
+            .Player.CurMode.StageData.Offices.First(pair => pair.Value.IsOpen.Value && pair.Value.HasTenant)
+            .Key;
+
+        Assert.Equal(Purrloft.Companies.Refusal.None, ManagerDeskRequests.BuyDesk(office, free: true));
+        Assert.Equal(gems, game.Player.Cash.Value);
+        Assert.Empty(game.Events("m_use_gem"));
+
+        Assert.Equal(Purrloft.Companies.Refusal.None, ManagerDeskRequests.BuyDesk(office, free: false));
+        var price = game.Tables.GetTable<OfficeItemInfo>().Require(Config.MANAGERDESK_IDX, 2).cost_value[0];
+        Assert.Equal(gems - (int)price, game.Player.Cash.Value);
+        Assert.Contains(game.Events("m_use_gem"), line => line.Contains($"usegem:{price}"));
+        Assert.Equal(2, ManagerCardSystem.DeskLevelOf(game.Player.CurMode.StageData.Offices[office]));
+    }
+
+    [Fact]
+    public void The_super_staff_dot_outlasts_two_stage_moves()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+        var badges = game.Root.GameNotification;
+        badges.ChangeOnceNotification(NotificationCategory.OpenSuperStaff, true);
+
+        badges.Create();
+        badges.Create();
+
+        Assert.True(badges.Entry(NotificationCategory.OpenSuperStaff).on.Value);
+    }
+
+    [Fact]
+    public void Gems_spent_fill_toward_premium_keys_and_keep_the_rest()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant, game => game.Unlock(Config.ContentsOpenType.manager));
+        game.Tables.SetDefine("premium_key_need_gem_count", 100);
+        game.Tables.SetDefine("premium_key_count", 2);
+        game.Player.ManagerKeyAddData.UseGemCount = 90;
+        game.Player.SetReward(Config.CurrencyID.Cash, 500);
+
+        game.Player.SetReward(Config.CurrencyID.Cash, -130);
+        game.WaitUntil(() => game.Root.UISystem.RewardProgress is RewardProgress);
+
+        Assert.Equal(20, game.Player.ManagerKeyAddData.UseGemCount);
+        Assert.Equal(4, game.Keys(Config.ItemIdx.Manager_Key2));
+        var bar = (RewardProgress)game.Root.UISystem.RewardProgress!;
+        Assert.Equal("220/100", bar.Caption);
+        game.Wait(1);
+        Assert.Equal(RewardProgress.ProgressType.PremiumKey, bar.curType);
+    }
+}

@@ -36,7 +36,7 @@ internal sealed class StartPopups(Action onDone)
             QueueArrival();
 
         ActionQueue.Enqueue(() => Game.ShopSystem.ShowNextWaitPackagePopup(NextAction));
-        // TODO(shop): the shop sale's list, once a day
+        QueueShopSaleList();
 
         // TODO(seasons): PopupSeasonalDone, then PopupSeasonalOpen, each tested again when its turn comes
         NextAction();
@@ -221,6 +221,23 @@ internal sealed class StartPopups(Action onDone)
                 Player.AddRecordCount(Config.RecordCountKeys.YarnfallAddCount, 1);
                 popup.Init(Config.E_INHOUSE_RESERVATION.Yarnfall);
             });
+    }
+
+    /// <summary>The running sale's list: when new items came in, else once a day after the shop's lesson.</summary>
+    private void QueueShopSaleList()
+    {
+        var shop = Game.ShopSystem;
+        if (!Game.ContentsOpenSystem.isContentsOpen(ContentsOpenType.shopsale_blackfriday) || shop.CurShopSaleIdx <= 0)
+            return;
+        var seen = Player.GetRecordValue(RecordKeys.ShopSaleDailyView);
+        var due =
+            shop.ShopSalePage1Noti
+            || (
+                Game.TutorialSystem.IsClearTuto(TutorialSystem.Tutorial_NextStage2)
+                && (seen < 1 || ProjectUtility.GetNextResetTime(new DateTime(seen)) <= TimeSystem.GetCurTime())
+            );
+        if (due)
+            ActionQueue.Enqueue(() => ShopPages.ShowSaleList(ShopSystem.InAppPurchaseLocation.popup, NextAction));
     }
 
     private void QueueShopSales()

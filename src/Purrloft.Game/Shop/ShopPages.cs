@@ -14,6 +14,5 @@ public static class ShopPages
     public static void ShowSaleList(InAppPurchaseLocation location, Action? onClose = null) =>
         Game.UISystem.OpenUI<PagePackage>(page => page.ShowSaleList(skipLog: false), onClose);
 
-    // LOCAL STUB body until the shop page lands.
-    public static void OpenShop(InAppPurchaseLocation location) { }
+    // TODO(shop): OpenShop(location) opens PageShop with its entry place, and OpenShopAtGems() at its gem section
 }

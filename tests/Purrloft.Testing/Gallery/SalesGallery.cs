@@ -1,4 +1,6 @@
+using System.Globalization;
 using Purrloft.Shop.Screens;
+using Purrloft.Shop.Screens.Views;
 
 namespace Purrloft.Testing.Gallery;
 
@@ -6,6 +8,8 @@ namespace Purrloft.Testing.Gallery;
 public sealed class SalesGallery : GallerySet
 {
     private const int PassLevel = 30;
+    private const int SpringSale = 40002;
+    private const string DateFormat = "yyyy-MM-dd HH:mm:ss";
 
     public SalesGallery()
     {
@@ -24,6 +28,17 @@ public sealed class SalesGallery : GallerySet
         Screen<PagePlayerLvPass2>().Do(ReachPassLevel).Open(page => page.Init(2, null)).After(0.5);
         Screen<PopupPiggyBank>().Do(game => FillPiggy(game, 120)).Open().After(0.5);
         Screen<PopupPiggyBank>("Full").Do(game => FillPiggy(game, 200)).Open().After(0.5);
+        Screen<PagePackage>("Sale")
+            .From(Saves.SecondRegion)
+            .Do(StartSale)
+            .Open(page => page.ShowSaleList(true))
+            .After(0.5);
+        Screen<PagePackage>("SaleBigDeals")
+            .From(Saves.SecondRegion)
+            .Do(StartSale)
+            .Open(page => page.ShowSaleList(true))
+            .Then((game, page) => game.Tap(((PackageComponentBlackFriday)page.Package!).PageToggles[1]))
+            .After(0.5);
         Screen<PopupPiggyBankInfo>().Open();
         Screen<PagePiggyBankLvUpInfo>().Open();
     }
@@ -48,5 +63,21 @@ public sealed class SalesGallery : GallerySet
         game.Unlock(Config.ContentsOpenType.piggybank);
         game.Player.ShopData.PiggyValue = gems;
         game.Player.SetRecordValue(Config.RecordKeys.ShowPiggyLvInfo, 1);
+    }
+
+    /// <summary>The spring sale of the shipped calendar, moved to run now.</summary>
+    private static void StartSale(TestGame game)
+    {
+        var now = game.Now;
+        var spring = Tables.Get<ShopSaleList>().Require(SpringSale);
+        game.Tables.SetRows(
+            spring with
+            {
+                start_date = now.AddHours(-1).ToString(DateFormat, CultureInfo.InvariantCulture),
+                end_date = now.AddDays(3).AddHours(5).ToString(DateFormat, CultureInfo.InvariantCulture),
+            }
+        );
+        game.Unlock(Config.ContentsOpenType.shopsale_blackfriday);
+        game.Root.ShopSystem.SetCurShopSaleIdx();
     }
 }

@@ -46,7 +46,11 @@ public sealed partial class HUDFactory
 
     private static bool IsOpen(ContentsOpenType content) => Game.ContentsOpenSystem.isContentsOpen(content);
 
-    public void SetShop() => ShopBtn.Active = IsOpen(ContentsOpenType.shop);
+    public void SetShop()
+    {
+        // TODO(shop): shown while the shop content is open, OnClickShop opens PageShop with the entry place hud
+        ShopBtn.Active = false;
+    }
 
     public void SetNoAds()
     {
@@ -170,8 +174,6 @@ public sealed partial class HUDFactory
     private Widget MultiRevenueButton() => MultiRevenueBtn.With(MultiRevenueSaleObj).OnClick(OnClickMultiRevenue);
 
     private Widget PiggyButton() => PiggyBtn.With(PiggyReddot).OnClick(OnClickPiggyBank);
-
-    private static void OnClickShop() => ShopPages.OpenShop(InAppPurchaseLocation.hud);
 
     private static void OnClickNoAds()
     {

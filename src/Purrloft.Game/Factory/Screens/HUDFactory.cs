@@ -96,7 +96,7 @@ public sealed partial class HUDFactory : HUDBase, IScreenAction
 
     private LineBox BottomBar() =>
         Row(
-                ShopBtn.OnClick(OnClickShop),
+                ShopBtn,
                 DailyQuestBtn.OnClick(OnClickDailyQuest).Badged(NotificationCategory.DailyQuestReward),
                 PhoneBtn
                     .OnClick(OnClickPhone)

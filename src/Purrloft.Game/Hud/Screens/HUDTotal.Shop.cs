@@ -89,8 +89,6 @@ public sealed partial class HUDTotal
             OnUnlock(content, setUp);
     }
 
-    private static void OnClickShop() => ShopPages.OpenShop(InAppPurchaseLocation.hud);
-
     protected override void OnDisable()
     {
         base.OnDisable();
@@ -99,8 +97,8 @@ public sealed partial class HUDTotal
 
     public void SetShop()
     {
-        ShopBtn.Active = IsOpen(ContentsOpenType.shop);
-        Again(ContentsOpenType.shop, SetShop);
+        // TODO(shop): shown while the shop content is open, OnClickShop opens PageShop with the entry place hud
+        ShopBtn.Active = false;
     }
 
     public void SetNoAds()

@@ -111,7 +111,7 @@ public sealed partial class HUDTotal : HUDBase, IScreenAction
 
     private LineBox BottomBar() =>
         Row(
-                ShopBtn.OnClick(OnClickShop),
+                ShopBtn,
                 MissionBtn.OnClick(OnClickMission).Badged(MissionReward, EnableMoneySafeOpen),
                 DailyQuestBtn.OnClick(OnClickDailyQuest).Badged(NotificationCategory.DailyQuestReward),
                 PhoneBtn

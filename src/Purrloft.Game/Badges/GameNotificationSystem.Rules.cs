@@ -80,7 +80,12 @@ public sealed partial class GameNotificationSystem
             EnableBankLevelup => UpdateBankLevelup,
             PhotoFeedReward => UpdatePhotoFeedReward,
             ReservationReward => UpdateReservationReward,
-            // TODO(events): RouletteCooltime, FreeRoulette, the special day's roulette, lucky draw, auction pass and decorations
+            RouletteCooltime => UpdateRouletteCooltime,
+            FreeRoulette => UpdateFreeRoulette,
+            FreeSpecialDayRoulette => UpdateFreeSpecialDayRoulette,
+            SpecialDayRouletteCooltime => UpdateSpecialDayRouletteCooltime,
+            EnableSpecialDayLuckyDrawReward => UpdateSpecialDayLuckyDrawReward,
+            // TODO(events): AuctionPassReward and SpecaiDayDecoReward
             // TODO(plants): PlantFullZero, PlantEnableLevelup, FreeTonicItem, PlantEnableGetReward, FirstPlantPhone
             PlayerLvPassReward => UpdatePlayerLvPassReward,
             FreeGemItem => UpdateFreeGemItem,

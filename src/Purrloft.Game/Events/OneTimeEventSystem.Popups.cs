@@ -48,6 +48,8 @@ public sealed partial class OneTimeEventSystem
             OpenDonePopup();
     }
 
+    private const Shop.ShopSystem.InAppPurchaseLocation HudLocation = Shop.ShopSystem.InAppPurchaseLocation.hud;
+
     private static void OpenDonePopup() => Game.UISystem.OpenUI<PopupOneTimeEventDone>();
 
     /// <summary>Congratulates the player on the top level; <paramref name="hideCb"/> runs as it closes.</summary>
@@ -58,12 +60,8 @@ public sealed partial class OneTimeEventSystem
     public void ShowOneTimePage()
     {
         if (IsSpecialOneTime)
-        {
-            // TODO(events): PageSpecialEvent, the special kind's page
-            return;
-        }
-        Game.UISystem.OpenUI<PageOneTimeEvent>(_ =>
-            Game.ShopSystem.curLocation = Shop.ShopSystem.InAppPurchaseLocation.hud
-        );
+            Game.UISystem.OpenUI<PageSpecialEvent>(_ => Game.ShopSystem.curLocation = HudLocation);
+        else
+            Game.UISystem.OpenUI<PageOneTimeEvent>(_ => Game.ShopSystem.curLocation = HudLocation);
     }
 }

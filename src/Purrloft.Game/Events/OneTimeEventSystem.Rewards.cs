@@ -121,8 +121,14 @@ public sealed partial class OneTimeEventSystem
     {
         if (IsSpecialOneTime)
         {
-            Game.UISystem.OpenUI<PageRewardSpecial>(page => page.ShowSpecialDayReward(level));
-            // TODO(events): PageSpecialEvent.UpdateBtns once the special page closes its reward page
+            Game.UISystem.OpenUI<PageRewardSpecial>(
+                page => page.ShowSpecialDayReward(level),
+                () =>
+                {
+                    if (Game.UISystem.IsOpenUI<PageSpecialEvent>())
+                        Game.UISystem.GetUI<PageSpecialEvent>()?.UpdateBtns();
+                }
+            );
             return;
         }
         Game.UISystem.OpenUI<PageReward>(

@@ -146,7 +146,9 @@ public sealed partial class OneTimeEventSystem
         {
             IsSpecialOneTime = row.theme_index > LastNormalTheme;
             MaxLevel = (IsSpecialOneTime ? SpecialRewardRows.Length : NormalRewardRows.Length) - 1;
-            // TODO(events): InitSpecialDayRoulette for a special row
+            // Every road to a special event passes here, so its wheel is always ready before its page opens.
+            if (IsSpecialOneTime)
+                Game.RouletteSystem.InitSpecialDayRoulette();
         }
         else
         {
@@ -175,6 +177,12 @@ public sealed partial class OneTimeEventSystem
             curEndTime = GetEndTime();
         }
         Data.Init(CurIdx);
+        if (IsSpecialOneTime)
+        {
+            // The wheel of the last special event would show its plant as taken, and never pay this one's.
+            Game.RouletteSystem.ResetSpecialDayRoulette();
+            Game.RouletteSystem.ResetSpecialDayUseGem();
+        }
         LogOpenOneTime();
         Player.Save(false);
         ResetOneTimeOneDayData();
@@ -200,7 +208,10 @@ public sealed partial class OneTimeEventSystem
             }
         );
 
-        // TODO(events): PageRouletteSpecial and PageSpecialEvent close with a special event
+        if (Game.UISystem.IsOpenUI<PageRouletteSpecial>())
+            Game.UISystem.GetUI<PageRouletteSpecial>()?.Hide();
+        if (IsSpecialOneTime && Game.UISystem.IsOpenUI<PageSpecialEvent>())
+            Game.UISystem.GetUI<PageSpecialEvent>()?.Hide();
         if (!IsSpecialOneTime && Game.UISystem.IsOpenUI<PageOneTimeEvent>())
             Game.UISystem.GetUI<PageOneTimeEvent>()?.Hide();
 

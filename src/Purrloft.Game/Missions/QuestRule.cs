@@ -24,7 +24,7 @@ public sealed class QuestRule : IContentRule
     public void Check(ContentCheck check)
     {
         var quests = check.Table<DailyQuestList>();
-        foreach (var hidden in (Kind[])[Kind.RunRoulette, Kind.AnyProductPurchase])
+        foreach (var hidden in (Kind[])[Kind.AnyProductPurchase])
             check.That(
                 quests.GetData((int)hidden)?.show_region.All(shown => shown == -1) != false,
                 $"Quest {(int)hidden} must stay hidden until its feature exists."

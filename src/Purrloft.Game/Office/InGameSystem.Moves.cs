@@ -98,7 +98,7 @@ public sealed partial class InGameSystem
         Game.AbilitySystem.Init();
         InitStageSystems(afterAbsence: true);
         // TODO(shop): Game.ShopSystem.InitShopSpecial() for a new region; Game.ShopSystem.Init(false, true);
-        // TODO(events): Game.RouletteSystem.Init();
+        Game.RouletteSystem.Init();
         Game.ElectricWorkSystem.Init();
         Game.MoodSystem.Init();
         Game.RankSystem.Init();

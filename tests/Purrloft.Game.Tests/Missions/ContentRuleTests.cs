@@ -17,8 +17,8 @@ public sealed class ContentRuleTests
     [Fact]
     public void Broken_rows_are_named()
     {
-        var roulette = tables.GetTable<DailyQuestList>().Require(7);
-        tables.SetRows(roulette with { show_region = [1, -1, -1] });
+        var purchase = tables.GetTable<DailyQuestList>().Require(8);
+        tables.SetRows(purchase with { show_region = [1, -1, -1] });
         tables.SetRows(new DefineData { index = "offline_reward_multiple", value = 250 });
         tables.SetRows(
             new CarInfoData
@@ -32,7 +32,7 @@ public sealed class ContentRuleTests
 
         var problems = new ContentCheck(tables, _ => true, _ => true).Run();
 
-        Assert.Contains("Quest 7 must stay hidden until its feature exists.", problems);
+        Assert.Contains("Quest 8 must stay hidden until its feature exists.", problems);
         Assert.Contains(
             "The offline multiple must be whole hundreds, or the button and the payout disagree.",
             problems

@@ -14,6 +14,21 @@ public sealed class EventsGallery : GallerySet
         Screen<PopupOneTimeEventDone>().From(Saves.FirstTenant).Open();
         Screen<PopupOneTimeEventComplete>().From(Saves.FirstTenant).Do(AtTheTop).Open();
         Scene("OfficeInEvent").From(Saves.FirstTenant).Do(InTheEvent);
+        Screen<PageRoulette>().From(Saves.FirstTenant).Do(SpunOften).Open();
+        Screen<PageRoulette>("LuckyDraw").From(Saves.FirstTenant).Do(FullGauge).Open();
+        Screen<PopupRatioInfo>().From(Saves.FirstTenant).Open(popup => popup.SetRouletRatio(isluckydraw: false));
+        Screen<PageRewardLuckyDraw>().From(Saves.FirstTenant).Open(page => page.ShowRouletteReward(10, false));
+        Screen<PageSpecialEvent>().From(Saves.FirstTenant).Do(InASpecialWeek).Open().After(2);
+        Screen<PageRouletteSpecial>().From(Saves.FirstTenant).Do(InASpecialWeek).Open();
+        Screen<PopupRatioInfo>("Special")
+            .From(Saves.FirstTenant)
+            .Do(InASpecialWeek)
+            .Open(popup => popup.SetRouletSpecialRatio());
+        Screen<PageSpecialDayInfo>().From(Saves.FirstTenant).Open();
+        Screen<PopupOneTimeEventOpen>("Special")
+            .From(Saves.FirstTenant)
+            .Do(InASpecialWeek)
+            .Open(popup => popup.SetOneTimeEvent());
     }
 
     private static void InTheEvent(TestGame game)
@@ -21,6 +36,31 @@ public sealed class EventsGallery : GallerySet
         game.UnlockOneTimeEvent();
         game.GreetOneTimeEvent();
         game.Player.SetRecordValue(Config.RecordKeys.FirstOneTimeEvent, 1);
+    }
+
+    private static void SpunOften(TestGame game)
+    {
+        game.Unlock(Config.ContentsOpenType.roulette_open);
+        (game.Player.RouletteData.Freespin, game.Player.RouletteData.LuckydrawCount) = (false, 12);
+        game.Player.Cash.Value = 240;
+    }
+
+    private static void FullGauge(TestGame game)
+    {
+        SpunOften(game);
+        game.Player.RouletteData.LuckydrawCount = 30;
+    }
+
+    /// <summary>A special event, several floors up.</summary>
+    private static void InASpecialWeek(TestGame game)
+    {
+        var now = game.Now;
+        game.SetCalendar(TestGame.EventRow(7, now.AddDays(-1), now.AddDays(6), theme: 101));
+        InTheEvent(game);
+        game.Player.SetRecordValue(Config.RecordKeys.FirstSpecialDayEvent, 1);
+        var data = game.EventData;
+        (data.OneTimeLevel, data.OneTimeLevelExp, data.OneTimeReceiveLevel) = (5, 20, 3);
+        data.OneTimeCurrency.Value = 64;
     }
 
     private static void HalfwayUp(TestGame game)

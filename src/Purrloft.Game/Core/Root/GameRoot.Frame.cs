@@ -54,7 +54,7 @@ public sealed partial class GameRoot
         CompanySystem.UpdateOneSecond();
         ElectricWorkSystem.UpdateOneSeconds();
         MoodSystem.UpdateOneSeconds();
-        // TODO(events): RouletteSystem.UpdateOneSeconds();
+        RouletteSystem.UpdateOneSeconds();
 
         // TODO(plants): PlantSystem.UpdateOneSeconds();
         DailyQuestSystem.UpdateOneSeconds();

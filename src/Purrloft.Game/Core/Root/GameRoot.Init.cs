@@ -75,7 +75,7 @@ public sealed partial class GameRoot
         CompanySystem.Init(true);
         ElectricWorkSystem.Init();
         MoodSystem.Init();
-        // TODO(events): RouletteSystem.Init();
+        RouletteSystem.Init();
         MassengerSystem.Init();
         // TODO(plants): PlantSystem.Init();
         DailyQuestSystem.Init();

@@ -43,7 +43,7 @@ public sealed partial class GameRoot
 
     public ContentsOpenSystem ContentsOpenSystem { get; } = new();
 
-    // TODO(events): RouletteSystem
+    public Events.RouletteSystem RouletteSystem { get; } = new();
 
     public Phone.MassengerSystem MassengerSystem { get; } = new();
 

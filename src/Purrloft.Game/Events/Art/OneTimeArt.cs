@@ -49,8 +49,20 @@ public sealed class OneTimeArt : SpriteFamily
             var k = index + 1;
             Flat($"Dynamic_Icon_Event01_{k:D2}", pen => PaintGoods(pen, look));
             Flat($"HUD_Icon_OnetimeSpecial_{k:D2}", pen => PaintHudIcon(pen, look));
-            Flat($"SpecialDayOneTime_Title_{k:D2}", pen => PaintTitle(pen, look, 2 + k));
+            Flat(
+                $"SpecialDayOneTime_Title_{k:D2}",
+                pen => PaintTitle(pen, look, OneTimeEventSystem.LastNormalTheme + k)
+            );
             Flat($"SpecialDayOneTime_Reward_{k:D2}", pen => PaintPrize(pen, look));
+        }
+        foreach (var (index, look) in SpecialLooks.Index())
+        {
+            var theme = OneTimeEventSystem.LastNormalTheme + index + 1;
+            Flat(Storey(theme, lit: true), pen => PaintStorey(pen, look, lit: true));
+            Flat(Storey(theme, lit: false), pen => PaintStorey(pen, look, lit: false));
+            Flat(Roof(theme), pen => PaintRoof(pen, look, theme));
+            Flat(Door(theme), pen => PaintDoor(pen, look));
+            Flat(Sky(theme), pen => PaintSky(pen, look, theme));
         }
         foreach (var (index, look) in Looks.Index())
         {
@@ -92,7 +104,10 @@ public sealed class OneTimeArt : SpriteFamily
     public static string Title(int theme) => $"Onetime_Title_{theme:D2}";
 
     /// <summary>The look of a theme, the first one for a theme out of range.</summary>
-    public static Look Of(int theme) => Looks[Math.Clamp(theme - 1, 0, Looks.Length - 1)];
+    public static Look Of(int theme) =>
+        theme > OneTimeEventSystem.LastNormalTheme
+            ? SpecialLooks[Math.Clamp(theme - OneTimeEventSystem.LastNormalTheme - 1, 0, SpecialLooks.Length - 1)]
+            : Looks[Math.Clamp(theme - 1, 0, Looks.Length - 1)];
 
     private static void PaintStorey(Pen pen, Look look, bool lit)
     {
@@ -140,6 +155,22 @@ public sealed class OneTimeArt : SpriteFamily
                 pen.Line("M0 0V-110M-90 0Q-80 -80 0 -110M90 0Q80 -80 0 -110", White.Faded(0.8f), 4);
                 DrawLeaf(pen, -40, -40, 22);
                 DrawLeaf(pen, 46, -34, 18);
+                break;
+            case 101:
+                // Two tiers of eaves, petals falling from them.
+                pen.Path($"M{-Half - 30} 0Q0 -40 {Half + 30} 0L{Half - 30} -40H{-Half + 30}Z", look.Trim, Pen.Outline);
+                pen.Path("M-110 -40Q0 -80 110 -40L70 -90H-70Z", look.Trim.Lighter(0.2f), Pen.Outline);
+                pen.Dot(0, -100, 16, look.Accent, Pen.Outline);
+                pen.Heart(-130, -30, 10, Pink, 2);
+                pen.Heart(140, -50, 8, Pink, 2);
+                break;
+            case 102:
+                // The lamp room of a lighthouse, its beams out to sea.
+                pen.Rect(-70, -90, 140, 90, Glow, radius: 10, outline: Pen.Outline);
+                pen.Path("M-90 -90L0 -150L90 -90Z", look.Trim, Pen.Outline);
+                pen.Path("M-70 -60L-200 -90V-30Z", Glow.Faded(0.5f));
+                pen.Path("M70 -60L200 -90V-30Z", Glow.Faded(0.5f));
+                pen.Rect(-100, -8, 200, 12, look.Trim, radius: 6, outline: Pen.Outline);
                 break;
             default:
                 pen.Path($"M{-Half + 30} 0A{Half - 30} {Half - 30} 0 0 1 {Half - 30} 0Z", look.Wall, Pen.Outline);

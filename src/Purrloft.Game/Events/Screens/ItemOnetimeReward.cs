@@ -178,12 +178,19 @@ public sealed class ItemOnetimeReward : Widget
             }
             if (isSpecialKind())
             {
-                // TODO(events): PageSpecialEvent's OnRewarding, on a special event's track
-                return;
+                if (
+                    !Game.UISystem.IsOpenUI<PageSpecialEvent>()
+                    || Game.UISystem.GetUI<PageSpecialEvent>() is not { } special
+                )
+                    return;
+                special.OnRewarding = true;
             }
-            if (!Game.UISystem.IsOpenUI<PageOneTimeEvent>() || Game.UISystem.GetUI<PageOneTimeEvent>() is not { } page)
+            else if (
+                !Game.UISystem.IsOpenUI<PageOneTimeEvent>() || Game.UISystem.GetUI<PageOneTimeEvent>() is not { } page
+            )
                 return;
-            page.OnRewarding = true;
+            else
+                page.OnRewarding = true;
             Events.SetOneTimeReceiveLevel(CurLevel);
         }
         else

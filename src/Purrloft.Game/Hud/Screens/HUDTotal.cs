@@ -70,6 +70,7 @@ public sealed partial class HUDTotal : HUDBase, IScreenAction
         SetShopButtons();
         SetOneTime();
         UpdatePackage();
+        SetRoulette();
         if (Game.UISystem.GetOpenPopupCount() > 0)
             ScreenAction(false);
     }
@@ -95,7 +96,8 @@ public sealed partial class HUDTotal : HUDBase, IScreenAction
         Column(
                 PiggyButton(),
                 ShopSaleButton(),
-                // TODO(events): RouletteBtn, SpecialDayBtn and the special day's surprise and decoration
+                RouletteBtn.OnClick(OnClickRoulette).Badged(FreeRoulette, RouletteCooltime),
+                // TODO(events): SpecialDayBtn and the special day's surprise and decoration
                 // TODO(seasons): SeasonalEnterButton
                 InvestBtn.OnClick(OnClickInvest).Badged(Invest),
                 Offer(AdsupplyRoot, OnClickAdSupply),

@@ -60,10 +60,11 @@ public sealed class ItemDailyQuest : Widget
     public LipButton GetBtn { get; } = Theme.Button("str_popup_mission_btn_2", Tone.Green).Compact();
 
     // TODO(plants): the tonic quest's shortcut opens the plant list and then hides this page
-    // TODO(events): the roulette quest's shortcut opens the roulette page and redraws the list when it closes
     // TODO(shop): the purchase quest's shortcut opens the shop and redraws the list when it closes
     public LipButton ShortcutBtn { get; } = Theme.Button("str_popup_mission_btn_1", Tone.Sky).Compact();
     public Picture ReceiveObj { get; } = Theme.Icon("Icon_Check", IconSize.Large);
+
+    private Action redraw = () => { };
 
     /// <summary>Whether the row may show at all in the active region.</summary>
     public bool IsListed => Row.IsListed;
@@ -78,6 +79,7 @@ public sealed class ItemDailyQuest : Widget
     public void Set(Action onChange)
     {
         progressWatch.Clear();
+        redraw = onChange;
         Active = IsListed;
         if (!Active)
             return;
@@ -107,16 +109,27 @@ public sealed class ItemDailyQuest : Widget
                 : $"{ProjectUtility.GetTimeStringFormattingShort(shown)}/{ProjectUtility.GetTimeStringFormattingShort(Row.mission_value)}";
         ReceiveObj.Active = claimed;
         GetBtn.Active = !claimed && full;
-        ShortcutBtn.Active = !claimed && !full && IsFactoryQuest;
+        ShortcutBtn.Active = !claimed && !full && (IsFactoryQuest || IsRouletteQuest);
         Frame.Border = GetBtn.Active ? Tone.Green.Face() : Tone.Cream.Lip();
         Frame.Grey = claimed;
     }
 
     private bool IsFactoryQuest => Row.Kind is Kind.FactoryOrderComplete or Kind.FactoryBuyOrUpgrade;
 
+    /// <summary>The roulette's quest leads to the wheel once it is open, and the list follows what it spun.</summary>
+    private bool IsRouletteQuest =>
+        Row.short_cut > 0
+        && Row.Kind == Kind.RunRoulette
+        && Game.ContentsOpenSystem.isContentsOpen(Config.ContentsOpenType.roulette_open);
+
     /// <summary>The factory's quests lead to the factory; inside it they only close the page.</summary>
     private void OnClickShortcut()
     {
+        if (IsRouletteQuest)
+        {
+            Game.UISystem.OpenUI<Events.Screens.PageRoulette>(onClose: () => redraw());
+            return;
+        }
         if (!IsFactoryQuest)
             return;
         Game.UISystem.GetUI<PageDailyQuestList>()?.Hide();

@@ -21,7 +21,28 @@ public sealed class PageRewardSpecial : RewardQueuePage
         ShowList(OneTimeRewards(row.reward_type, row.reward_idx, row.reward_value, row.reward_icon, row.reward_region));
     }
 
-    // TODO(events): ShowSpecialDayRouletteReward shows the slot's reward with the icon of the running event's theme
+    /// <summary>Shows the prize of a special spin, in the picture of the running event's theme.</summary>
+    public void ShowSpecialDayRouletteReward(int order, bool replaced)
+    {
+        var row = Tables.Get<OneTimeSpecialRoulette>().Require(order);
+        ShowList([
+            replaced
+                ? Timed(
+                    row.replace_reward_type,
+                    row.replace_reward_idx,
+                    row.replace_reward_value,
+                    row.replace_reward_icon,
+                    row.replace_reward_region
+                )
+                : Timed(
+                    row.reward_type,
+                    row.reward_idx,
+                    row.reward_value,
+                    Events.Screens.ItemRoulette.SpecialIcon(row),
+                    row.reward_region
+                ),
+        ]);
+    }
 
     public void ShowSpecialDayLuckyDraw(int plantIdx) =>
         ShowList([new RewardItemData((int)Config.RewardType.Plant, plantIdx, 1, ActiveRegion)]);

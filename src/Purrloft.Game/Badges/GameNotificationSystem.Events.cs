@@ -1,0 +1,38 @@
+using static Purrloft.Badges.GameNotificationSystem.NotificationCategory;
+
+namespace Purrloft.Badges;
+
+// The dots of the roulettes and the one-time event.
+public sealed partial class GameNotificationSystem
+{
+    private static RouletteData SpecialRoulette => Game.UserData.SpecialDayRouletteData;
+
+    private static void UpdateRouletteCooltime(NotificationData badge) =>
+        badge.on.Value = Game.RouletteSystem.RemainNextSpin.Value < 1;
+
+    /// <summary>Lit by the free spin, and by a full gauge whose lucky draw waits.</summary>
+    private static void UpdateFreeRoulette(NotificationData badge) =>
+        badge.on.Value =
+            Game.UserData.RouletteData.Freespin
+            || Game.UserData.RouletteData.LuckydrawCount >= Game.RouletteSystem.roulette_lucky_draw_count;
+
+    private static void UpdateFreeSpecialDayRoulette(NotificationData badge)
+    {
+        badge.on.Value = SpecialRoulette.Freespin;
+        Game.OneTimeEventSystem.UpdateOneTimeHUDReddot();
+    }
+
+    private static void UpdateSpecialDayRouletteCooltime(NotificationData badge)
+    {
+        badge.on.Value = Game.RouletteSystem.SpecialDayRemainNextSpin.Value < 1;
+        Game.OneTimeEventSystem.UpdateOneTimeHUDReddot();
+    }
+
+    private static void UpdateSpecialDayLuckyDrawReward(NotificationData badge)
+    {
+        badge.on.Value =
+            SpecialRoulette.LuckydrawCount >= Game.RouletteSystem.specialday_roulette_reward_count
+            && Game.UserData.GetRecordValue(Config.RecordKeys.SpecialDayRouletteLuckyDrawReward) < 1;
+        Game.OneTimeEventSystem.UpdateOneTimeHUDReddot();
+    }
+}

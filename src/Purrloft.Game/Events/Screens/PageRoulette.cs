@@ -1,0 +1,258 @@
+using Purrloft.Companies;
+using Purrloft.Missions;
+using Purrloft.Rewards.Screens;
+using Purrloft.Services;
+using static Purrloft.Core.Config;
+
+namespace Purrloft.Events.Screens;
+
+/// <summary>The daily roulette: a free spin, one for an advert on a cooldown, gem spins, and the gauge to a lucky draw.</summary>
+[UIPath("UI/Page/PageRoulette")]
+public sealed class PageRoulette : UIBase, ILocalizeRefresh
+{
+    private readonly CompositeDisposable disposables = [];
+    private readonly RouletteWheel wheel;
+
+    public PageRoulette()
+    {
+        wheel = new RouletteWheel(Tables.Get<RouletteReward>().DataList.Length);
+        RatioInfoBtn.OnClick(OnClickRatioInfo);
+        LuckyDrawBtn.OnClick(OnClickFreeSpin);
+        FreeSpinBtn.OnClick(OnClickFreeSpin);
+        AdSpinBtn.OnClick(OnClickAdSpin);
+        GemSpinBtn.OnClick(OnClickGemSpin);
+        GemSpinBtn.Currency = CurrencyID.Cash;
+    }
+
+    public GameButton RatioInfoBtn { get; } = Theme.InfoButton();
+
+    public RouletteWheel RouletteWheel => wheel;
+
+    public ImmutableArray<ItemRoulette> RouletteItems => wheel.RouletteItems;
+
+    /// <summary>The lucky draw on offer, while the gauge is full.</summary>
+    public Widget LuckyDrawObj { get; } = Column();
+
+    public ProgressBar LuckyDrawProgress { get; } = Theme.Bar(Tone.Plum);
+
+    public Label LuckyDrawDesc { get; } = Theme.Note().Wrapping();
+
+    public Label LuckyDrawCount => LuckyDrawProgress.Caption;
+
+    public IconText RemainCooltime { get; } = Theme.Timer();
+
+    public IconText CashCount { get; } = Theme.Amount(GetCurrencyImg(CurrencyID.Cash));
+
+    public LipButton LuckyDrawBtn { get; } = Theme.Button("str_roulette_lucky_btn", Tone.Plum, "Icon_Sparkle");
+
+    public LipButton FreeSpinBtn { get; } = Theme.Button("str_free", Tone.Green);
+
+    public LipButton AdSpinBtn { get; } = Theme.AdButton();
+
+    public PriceButton GemSpinBtn { get; } = Theme.PriceButton();
+
+    public Label NeedGemCount => GemSpinBtn.Caption;
+
+    public OnetimeCurrencyComponent oneTimeComponent { get; } =
+        new(OnetimeCurrencyComponent.OneTimeEventCurrencyType.ad, withTime: false);
+
+    /// <summary>A spin is turning.</summary>
+    public bool isSpinRoulette { get; private set; }
+
+    protected override Widget Layout()
+    {
+        LuckyDrawObj.With(LuckyDrawBtn);
+        return Theme.Popup(
+            "str_roulette_title",
+            Row(oneTimeComponent, Spacer().Grow(), CashCount, RatioInfoBtn).Gap(Space.Small),
+            wheel,
+            Theme.Card(LuckyDrawDesc, LuckyDrawProgress, LuckyDrawObj),
+            // TODO(managers): superStaffBtn, the super staff's extra free spins, shown with seasonal_open
+            Row(FreeSpinBtn.Grow(), Column(AdSpinBtn, RemainCooltime).Gap(Space.Tiny).Grow(), GemSpinBtn.Grow())
+                .Gap(Space.Medium)
+        );
+    }
+
+    protected override void OnShowBefore()
+    {
+        base.OnShowBefore();
+        isSpinRoulette = false;
+        wheel.Angle = 0;
+        RefreshText();
+        UpdateBtn();
+        UpdateLuckyDraw(objActive: true);
+        UpdateGemValue();
+        disposables.Clear();
+        disposables.Add(Game.UserData.Cash.Subscribe(cash => CashCount.Text = $"{cash}"));
+        disposables.Add(Game.RouletteSystem.RemainNextSpin.Subscribe(ShowCooldown));
+    }
+
+    protected override void OnDisable()
+    {
+        disposables.Clear();
+        base.OnDisable();
+    }
+
+    protected override void OnClickClose()
+    {
+        if (!isSpinRoulette)
+            base.OnClickClose();
+    }
+
+    public void RefreshText()
+    {
+        foreach (var (i, slot) in RouletteItems.Index())
+            slot.SetRouletteItem(i + 1);
+        LuckyDrawDesc.Format("str_roulette_lucky_draw_desc", Game.RouletteSystem.FinalLuckyDrawCnt());
+    }
+
+    public void UpdateBtn()
+    {
+        AdSpinBtn.Active = true;
+        FreeSpinBtn.Active = Game.UserData.RouletteData.Freespin;
+        GemSpinBtn.Active = !FreeSpinBtn.Active;
+    }
+
+    public void UpdateLuckyDraw(bool objActive)
+    {
+        var (count, need) = (Game.UserData.RouletteData.LuckydrawCount, Game.RouletteSystem.FinalLuckyDrawCnt());
+        var shortened = Game.AbilitySystem.GetAbilityBuffValue(AbilitySystem.AbilityType.RouletteLuckyDrawDec) > 0;
+        LuckyDrawProgress.Set(Math.Min(count, need), need);
+        var goal = shortened ? Theme.Colored($"{need}", GetTextColor("Default_Red")) : $"{need}";
+        LuckyDrawCount.Text = $"{Math.Min(count, need)}/{goal}";
+        if (objActive)
+            LuckyDrawObj.Active = count >= need;
+    }
+
+    public void UpdateGemValue()
+    {
+        var cheaper = Game.AbilitySystem.GetAbilityBuffValue(AbilitySystem.AbilityType.RouletteExpenseDec) >= 1;
+        GemSpinBtn.Price = Game.RouletteSystem.FinalRouletteNeedGem();
+        GemSpinBtn.Caption.Colored(cheaper ? GetTextColor("Default_Red") : Palette.White);
+    }
+
+    /// <summary>Lights the slots of plants the player lacks.</summary>
+    public void ShowPlantFocusing()
+    {
+        foreach (var row in Tables.Get<RouletteReward>().DataList)
+            if (row.reward_type.Contains((int)RewardType.Plant) && !RouletteSystem.OwnsPlantOf(row))
+                RouletteItems[row.order - 1].ShowParticle();
+    }
+
+    private void ShowCooldown(int seconds)
+    {
+        RemainCooltime.Text = ProjectUtility.GetTimeStringFormattingLong(seconds);
+        RemainCooltime.Active = seconds >= 1;
+        AdSpinBtn.Interactable = seconds < 1 && !isSpinRoulette;
+    }
+
+    private static bool CanSpin()
+    {
+        if (Game.CompanySystem.CheckCompanyExpRewardEnable((int)RegionType.Active))
+            return true;
+        PopupToastmessage.Open("str_roulette_alarm");
+        return false;
+    }
+
+    private void OnClickFreeSpin()
+    {
+        if (!CanSpin())
+            return;
+        Report(type: 2, new QvParameter("lucky", LuckyDrawObj.Active ? 1 : 0));
+        SpinRoulette();
+        Game.UserData.RouletteData.Freespin = false;
+        Game.GameNotification.UpdateNotification(NotificationCategory.FreeRoulette);
+        UpdateBtn();
+    }
+
+    private void OnClickAdSpin()
+    {
+        if (!CanSpin())
+            return;
+        Game.PluginSystem.ADProp.ShowRewardAD(
+            AdRewardType.Roulette,
+            watched =>
+            {
+                if (!watched)
+                    return;
+                Report(type: 0);
+                Game.RouletteSystem.SetNextSpinTime();
+                SpinRoulette();
+                if (oneTimeComponent.IsActive)
+                    oneTimeComponent.ShowOneTimeGetEffectTarget(
+                        AdSpinBtn.WorldPosition,
+                        oneTimeComponent.OneTimeCurrencyIcon.WorldPosition
+                    );
+            }
+        );
+    }
+
+    private void OnClickGemSpin()
+    {
+        if (!CanSpin())
+            return;
+        var price = Game.RouletteSystem.FinalRouletteNeedGem();
+        if (!ProjectUtility.CheckCost((int)RewardType.Currency, (int)CurrencyID.Cash, (int)RegionType.Active, price))
+        {
+            ProjectUtility.GotoInsufficientShop(CurrencyID.Cash);
+            return;
+        }
+        Report(type: 1);
+        ProjectUtility.ConsumeCashLog(price, QvAnalyticsProp.LogCostCashType.Roulette);
+        Game.UserData.SetReward((int)RewardType.Currency, (int)CurrencyID.Cash, (int)RegionType.Active, -price);
+        SpinRoulette();
+    }
+
+    private static void Report(int type, params QvParameter[] more) =>
+        Analytics.Send("m_roulette", [.. Analytics.Context, new QvParameter("type", type), .. more]);
+
+    private void SpinRoulette()
+    {
+        isSpinRoulette = true;
+        SetButtons(false);
+        foreach (var slot in RouletteItems)
+            slot.HideInfoBtn();
+        DontCloseInteraction = true;
+        Game.DailyQuestSystem.AddQuest(DailyQuestSystem.QuestType.RunRoulette);
+
+        var spin = Game.RouletteSystem.SpinDaily();
+        UpdateLuckyDraw(objActive: false);
+        SoundPlayer.Instance.PlaySound("effect_roulette_spinning");
+        wheel.SpinTo(spin.Key, () => OnSpinEnd(spin));
+    }
+
+    private void OnSpinEnd(RouletteSystem.Spin spin)
+    {
+        isSpinRoulette = false;
+        DontCloseInteraction = false;
+        var row = Tables.Get<RouletteReward>().Require(spin.Key);
+        if (spin.IsLucky)
+            Game.UISystem.OpenUI<PageRewardLuckyDraw>(page => page.ShowRouletteReward(spin.Key, spin.Replaced));
+        else if (row.reward_type.FirstOrDefault() == (int)RewardType.CompanyExp)
+            Game.UISystem.OpenUI<PageRewardExp>(page =>
+                page.SetRewardExp(
+                    ProjectUtility.GetOfflineExpValue(row.reward_region, row.reward_value[0]),
+                    row.reward_region
+                )
+            );
+        else
+            Game.UISystem.OpenUI<PageReward>(page => page.ShowRouletteReward(spin.Key, spin.Replaced));
+
+        UpdateLuckyDraw(objActive: true);
+        SetButtons(true);
+        AdSpinBtn.Interactable = Game.RouletteSystem.RemainNextSpin.Value < 1;
+        foreach (var slot in RouletteItems)
+            slot.ShowInfoBtn();
+        if (!spin.Replaced && row.reward_type.FirstOrDefault() == (int)RewardType.Plant)
+            RefreshText();
+    }
+
+    private void SetButtons(bool on) =>
+        GemSpinBtn.Interactable = FreeSpinBtn.Interactable = AdSpinBtn.Interactable = LuckyDrawBtn.Interactable = on;
+
+    private void OnClickRatioInfo()
+    {
+        var lucky = Game.UserData.RouletteData.LuckydrawCount >= Game.RouletteSystem.FinalLuckyDrawCnt();
+        Game.UISystem.OpenUI<PopupRatioInfo>(popup => popup.SetRouletRatio(lucky));
+    }
+}

@@ -1,0 +1,109 @@
+using Purrloft.Events.Screens;
+using Purrloft.Rewards.Screens;
+
+namespace Purrloft.Tests.Events;
+
+public sealed class RouletteTests
+{
+    private static void Unlocked(TestGame game) => game.Unlock(Config.ContentsOpenType.roulette_open);
+
+    private static PageRoulette OpenRoulette(TestGame game)
+    {
+        game.TapWhenReady(game.Hud.RouletteBtn);
+        return game.WaitForScreen<PageRoulette>();
+    }
+
+    private static void WaitForSpin(TestGame game, PageRoulette page) => game.WaitUntil(() => !page.isSpinRoulette);
+
+    [Fact]
+    public void The_first_spins_pay_their_fixed_rows_and_the_wheel_stops_on_them()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant, Unlocked);
+        game.Player.Cash.Value = 1000;
+        var page = OpenRoulette(game);
+        var money = game.Money;
+
+        game.Tap(page.FreeSpinBtn);
+        Assert.True(page.isSpinRoulette);
+        Assert.False(page.GemSpinBtn.Interactable);
+        WaitForSpin(game, page);
+        game.TapThroughRewards<PageReward>();
+
+        Assert.Equal(0, page.RouletteWheel.Angle, 0.01f);
+        Assert.Equal(money + ProjectUtility.GetOfflineValue(0, 1800), game.Money);
+        Assert.False(page.FreeSpinBtn.Active);
+        Assert.True(page.GemSpinBtn.Active);
+
+        game.Tap(page.GemSpinBtn);
+        WaitForSpin(game, page);
+        game.TapThroughRewards<PageReward>();
+        Assert.Equal(900, game.Gems);
+        Assert.Equal(2, game.Player.GetRecordCount(Config.RecordCountKeys.RunRoulette));
+        Assert.Equal(2, game.Player.RouletteData.LuckydrawCount);
+    }
+
+    [Fact]
+    public void A_full_gauge_makes_the_next_spin_a_lucky_draw_and_empties_it()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant, Unlocked);
+        game.Player.Cash.Value = 1000;
+        game.Player.RouletteData.Freespin = false;
+        game.Player.AddRecordCount(Config.RecordCountKeys.RunRoulette, 20);
+        game.Player.RouletteData.LuckydrawCount = 30;
+        var page = OpenRoulette(game);
+        Assert.True(page.LuckyDrawObj.Active);
+
+        game.Tap(page.GemSpinBtn);
+        WaitForSpin(game, page);
+
+        game.WaitForScreen<PageRewardLuckyDraw>();
+        Assert.Equal(0, game.Player.RouletteData.LuckydrawCount);
+        Assert.False(page.LuckyDrawObj.Active);
+    }
+
+    [Fact]
+    public void The_advert_spin_waits_out_its_cooldown()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant, Unlocked);
+        game.Player.RouletteData.Freespin = false;
+        var page = OpenRoulette(game);
+
+        game.Tap(page.AdSpinBtn);
+        game.WatchAdvert();
+        WaitForSpin(game, page);
+
+        Assert.False(page.AdSpinBtn.Interactable);
+        Assert.True(page.RemainCooltime.Active);
+        Assert.InRange(game.Root.RouletteSystem.RemainNextSpin.Value, 28790, 28800);
+    }
+
+    [Fact]
+    public void Without_a_running_contract_no_spin_is_made()
+    {
+        using var game = TestGame.Start(Saves.EmptyOffice, Unlocked);
+        var page = OpenRoulette(game);
+
+        game.Tap(page.FreeSpinBtn);
+
+        Assert.Equal(Localize.Text("str_roulette_alarm"), game.WaitForScreen<PopupToastmessage>().Notice);
+        Assert.True(game.Player.RouletteData.Freespin);
+        Assert.Equal(0, game.Player.GetRecordCount(Config.RecordCountKeys.RunRoulette));
+    }
+
+    [Fact]
+    public void The_odds_follow_the_weights_of_the_draw_in_use()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant, Unlocked);
+        var page = OpenRoulette(game);
+
+        game.Tap(page.RatioInfoBtn);
+        var odds = game.WaitForScreen<PopupRatioInfo>();
+
+        Assert.Equal(10, odds.Rewards.Count);
+        Assert.Equal(100, odds.Rewards.Sum(reward => reward.ratio), 0.01f);
+        Assert.Equal(25f / 110 * 100, odds.Rewards[0].ratio, 0.001f);
+        odds.SetRouletRatio(isluckydraw: true);
+        Assert.Equal(35, odds.Rewards[0].ratio, 0.001f);
+        Assert.Equal(0, odds.Rewards[^1].ratio);
+    }
+}

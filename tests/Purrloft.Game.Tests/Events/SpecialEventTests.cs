@@ -1,0 +1,83 @@
+using Purrloft.Events.Screens;
+using Purrloft.Rewards.Screens;
+
+namespace Purrloft.Tests.Events;
+
+public sealed class SpecialEventTests
+{
+    /// <summary>A special event of the first special theme runs this week.</summary>
+    private static void InASpecialWeek(TestGame game)
+    {
+        game.Unlock(Config.ContentsOpenType.onetimeevent);
+        var now = game.Host.DeviceTime.DateTime;
+        game.SetCalendar(TestGame.EventRow(7, now.AddDays(-1), now.AddDays(6), theme: 101));
+    }
+
+    [Fact]
+    public void A_special_event_opens_with_a_fresh_wheel_whatever_the_last_one_left()
+    {
+        using var game = TestGame.Start(
+            Saves.FirstTenant.Then(g =>
+            {
+                g.Player.SpecialDayRouletteData = new RouletteData { Freespin = false, LuckydrawCount = 20 };
+                g.Player.SetRecordValue(Config.RecordKeys.SpecialDayRouletteLuckyDrawReward, 1);
+                g.Player.SetRecordValue(Config.RecordKeys.SpecialDayRouletteGemCount, 3);
+            }),
+            InASpecialWeek
+        );
+        game.GreetOneTimeEvent();
+
+        var roulette = game.Root.RouletteSystem;
+        Assert.True(game.Player.SpecialDayRouletteData.Freespin);
+        Assert.Equal(0, game.Player.SpecialDayRouletteData.LuckydrawCount);
+        Assert.Equal(0, game.Player.GetRecordValue(Config.RecordKeys.SpecialDayRouletteLuckyDrawReward));
+        Assert.Equal(20, roulette.GetSpecialDayNeedGem());
+        Assert.Equal(14, game.OneTimeEvent.MaxLevel);
+    }
+
+    [Fact]
+    public void The_special_gem_price_climbs_to_its_fifth_and_stays()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant, InASpecialWeek);
+        game.GreetOneTimeEvent();
+        var roulette = game.Root.RouletteSystem;
+
+        var prices = new List<int>();
+        for (var spin = 0; spin < 7; spin++)
+        {
+            prices.Add(roulette.GetSpecialDayNeedGem());
+            roulette.AddSpecialDayUseGem();
+        }
+
+        Assert.Equal([20, 40, 60, 80, 100, 100, 100], prices);
+    }
+
+    [Fact]
+    public void The_tower_s_page_builds_a_floor_and_its_wheel_pays_the_event_s_goods()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant, InASpecialWeek);
+        game.GreetOneTimeEvent();
+        game.EventData.OneTimeCurrency.Value = 20;
+
+        game.Tap(game.Hud.oneTimeBtn);
+        var page = game.WaitForScreen<PageSpecialEvent>();
+        game.TapWhenReady(game.WaitForScreen<PageSpecialDayInfo>().CloseBtn!);
+        game.Wait(1);
+        game.Tap(page.UseCurrencyBtn);
+        game.Tap(page.UseCurrencyBtn);
+        Assert.Equal(1, game.EventData.OneTimeLevel);
+        game.Wait(2);
+        game.Tap(page.CurSpecialDayStruct!.RewardItems[0].RewardBtn);
+        game.TapThroughRewards<PageRewardSpecial>();
+        Assert.Equal(1, game.EventData.OneTimeReceiveLevel);
+
+        game.Tap(page.RouletteBtn);
+        var wheel = game.WaitForScreen<PageRouletteSpecial>();
+        game.Tap(wheel.FreeSpinBtn);
+        game.WaitUntil(() => !wheel.isSpinRoulette);
+
+        Assert.Equal(1, game.Player.SpecialDayRouletteData.LuckydrawCount);
+        Assert.False(game.Player.SpecialDayRouletteData.Freespin);
+        Assert.True(wheel.AdSpinBtn.Active);
+    }
+}

@@ -34,7 +34,8 @@ public sealed partial class CheatWindow
             Handler(GetManager),
             Handler(SuperStaffLevelClear),
             Handler(GetFactoryProduct),
-            // TODO(events): SetLuckyDraw, and a button that opens the event panel
+            Handler(SetLuckyDraw),
+            Handler(OpenEventPanel),
             // TODO(seasons): ToggleSeasonalMode, ResetCurSeasonalData, and a button for ChangeSeasonalCheat
         ];
 
@@ -45,6 +46,9 @@ public sealed partial class CheatWindow
 
     private IEnumerable<Widget> EventButtons() =>
         [
-            // TODO(events): SetOneTimeCurrency, SetOneTimeLevel, SetOneTimeReceiveLevel and SetOneTimeReset
+            Handler(SetOneTimeCurrency),
+            Handler(SetOneTimeLevel),
+            Handler(SetOneTimeReceiveLevel),
+            Handler(SetOneTimeReset),
         ];
 }

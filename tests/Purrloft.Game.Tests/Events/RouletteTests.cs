@@ -106,4 +106,35 @@ public sealed class RouletteTests
         Assert.Equal(35, odds.Rewards[0].ratio, 0.001f);
         Assert.Equal(0, odds.Rewards[^1].ratio);
     }
+
+    [Fact]
+    public void The_super_staff_s_extra_spin_waits_for_a_turning_wheel_and_comes_once_a_day()
+    {
+        using var game = TestGame.Start(
+            Saves.FirstTenant,
+            g =>
+            {
+                Unlocked(g);
+                g.Unlock(Config.ContentsOpenType.seasonal_open);
+            }
+        );
+        var card = new SuperStaffCardData { StaffIdx = 1 };
+        game.Player.SuperStaffData.Add(card);
+        card.StaffLevel.Value = 1;
+        var page = OpenRoulette(game);
+        var extra = page.superStaffBtn.btnGet;
+        Assert.True(extra.Interactable);
+
+        game.Tap(page.FreeSpinBtn);
+        Assert.False(game.CanTap(extra));
+        WaitForSpin(game, page);
+        game.TapThroughRewards<PageReward>();
+        game.Tap(extra);
+        WaitForSpin(game, page);
+        game.TapThroughRewards<PageReward>();
+
+        Assert.Equal(2, game.Player.GetRecordCount(Config.RecordCountKeys.RunRoulette));
+        Assert.False(extra.Interactable);
+        Assert.True(page.superStaffBtn.textNextTime.Active);
+    }
 }

@@ -22,6 +22,13 @@ public sealed class PageRoulette : UIBase, ILocalizeRefresh
         AdSpinBtn.OnClick(OnClickAdSpin);
         GemSpinBtn.OnClick(OnClickGemSpin);
         GemSpinBtn.Currency = CurrencyID.Cash;
+        superStaffBtn.OnClosePopup = () =>
+        {
+            UpdateSuperStaff();
+            UpdateGemValue();
+            UpdateLuckyDraw(objActive: true);
+        };
+        superStaffBtn.OnClickBtn = OnClickSuperStaffSpin;
     }
 
     public GameButton RatioInfoBtn { get; } = Theme.InfoButton();
@@ -56,6 +63,15 @@ public sealed class PageRoulette : UIBase, ILocalizeRefresh
     public OnetimeCurrencyComponent oneTimeComponent { get; } =
         new(OnetimeCurrencyComponent.OneTimeEventCurrencyType.ad, withTime: false);
 
+    /// <summary>The super staff whose bonuses make the roulette cheaper, shorter and freer.</summary>
+    private const int RouletteStaff = 1;
+
+    /// <summary>The super staff's extra free spins of the day; it shows once seasons are open.</summary>
+    public Managers.Screens.SuperStaffStatBtn superStaffBtn { get; } = new(RouletteStaff);
+
+    /// <summary>Seasons are open, which brings the super staff.</summary>
+    public bool OpenSeasonal { get; private set; }
+
     /// <summary>A spin is turning.</summary>
     public bool isSpinRoulette { get; private set; }
 
@@ -67,7 +83,7 @@ public sealed class PageRoulette : UIBase, ILocalizeRefresh
             Row(oneTimeComponent, Spacer().Grow(), CashCount, RatioInfoBtn).Gap(Space.Small),
             wheel,
             Theme.Card(LuckyDrawDesc, LuckyDrawProgress, LuckyDrawObj),
-            // TODO(managers): superStaffBtn, the super staff's extra free spins, shown with seasonal_open
+            superStaffBtn,
             Row(FreeSpinBtn.Grow(), Column(AdSpinBtn, RemainCooltime).Gap(Space.Tiny).Grow(), GemSpinBtn.Grow())
                 .Gap(Space.Medium)
         );
@@ -81,6 +97,7 @@ public sealed class PageRoulette : UIBase, ILocalizeRefresh
         RefreshText();
         UpdateBtn();
         UpdateLuckyDraw(objActive: true);
+        UpdateSuperStaff();
         UpdateGemValue();
         disposables.Clear();
         disposables.Add(Game.UserData.Cash.Subscribe(cash => CashCount.Text = $"{cash}"));
@@ -120,8 +137,11 @@ public sealed class PageRoulette : UIBase, ILocalizeRefresh
         LuckyDrawProgress.Set(Math.Min(count, need), need);
         var goal = shortened ? Theme.Colored($"{need}", GetTextColor("Default_Red")) : $"{need}";
         LuckyDrawCount.Text = $"{Math.Min(count, need)}/{goal}";
-        if (objActive)
-            LuckyDrawObj.Active = count >= need;
+        if (!objActive)
+            return;
+        LuckyDrawObj.Active = count >= need;
+        OpenSeasonal = Game.ContentsOpenSystem.isContentsOpen(ContentsOpenType.seasonal_open);
+        superStaffBtn.Active = count < need && OpenSeasonal;
     }
 
     public void UpdateGemValue()
@@ -129,6 +149,40 @@ public sealed class PageRoulette : UIBase, ILocalizeRefresh
         var cheaper = Game.AbilitySystem.GetAbilityBuffValue(AbilitySystem.AbilityType.RouletteExpenseDec) >= 1;
         GemSpinBtn.Price = Game.RouletteSystem.FinalRouletteNeedGem();
         GemSpinBtn.Caption.Colored(cheaper ? GetTextColor("Default_Red") : Palette.White);
+    }
+
+    /// <summary>The super staff's extra free spins: so many a day, counted again after the daily reset.</summary>
+    public void UpdateSuperStaff()
+    {
+        var (bonus, used) = SuperStaffSpins();
+        ProjectUtility.SetSuperStaffLock(superStaffBtn, (int)AbilitySystem.AbilityType.RouletteAddFreeCnt, 0);
+        superStaffBtn.SetGetBtnVisible(true);
+        superStaffBtn.SetContextRootVisible(true);
+        superStaffBtn.SetGetBtnInteractable(bonus > 0 && used < bonus && !isSpinRoulette);
+        superStaffBtn.SetNextTimeTextVisible(bonus > 0 && used >= bonus);
+        superStaffBtn.SetGetBtnText($"{Localize.Text("str_daily_free")} {bonus - used}/1");
+    }
+
+    private static (BigInteger Bonus, long Used) SuperStaffSpins() =>
+        (
+            Game.RouletteSystem.ExtraFreeSpins(),
+            Math.Max(0, Game.UserData.GetRecordValue(RecordKeys.RouletteGetAddChance))
+        );
+
+    /// <summary>An extra free spin; refused while the wheel still turns, so that one spin never pays twice.</summary>
+    private void OnClickSuperStaffSpin()
+    {
+        if (isSpinRoulette)
+            return;
+        if (!Game.CompanySystem.CheckCompanyExpRewardEnable((int)RegionType.Active))
+        {
+            PopupToastmessage.Open("str_roulette_alarm");
+            return;
+        }
+        var (_, used) = SuperStaffSpins();
+        superStaffBtn.SetContextRootVisible(false);
+        Game.UserData.SetRecordValue(RecordKeys.RouletteGetAddChance, used + 1);
+        SpinRoulette();
     }
 
     /// <summary>Lights the slots of plants the player lacks.</summary>
@@ -245,10 +299,15 @@ public sealed class PageRoulette : UIBase, ILocalizeRefresh
             slot.ShowInfoBtn();
         if (!spin.Replaced && row.reward_type.FirstOrDefault() == (int)RewardType.Plant)
             RefreshText();
+        UpdateSuperStaff();
     }
 
-    private void SetButtons(bool on) =>
+    private void SetButtons(bool on)
+    {
         GemSpinBtn.Interactable = FreeSpinBtn.Interactable = AdSpinBtn.Interactable = LuckyDrawBtn.Interactable = on;
+        if (!on)
+            superStaffBtn.SetGetBtnInteractable(false);
+    }
 
     private void OnClickRatioInfo()
     {

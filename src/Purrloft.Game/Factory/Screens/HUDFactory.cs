@@ -42,6 +42,8 @@ public sealed partial class HUDFactory : HUDBase, IScreenAction
 
     public IconButton OptionBtn { get; } = Theme.IconButton("Icon_Gear");
 
+    public IconButton RouletteBtn { get; } = Theme.IconButton(Events.Art.RouletteArt.HudIcon, "str_hud_roulette");
+
     public IconButton DailyQuestBtn { get; } = Theme.IconButton("Icon_Quest", "str_hud_quest").Large();
 
     public void ScreenAction(bool value) => slide.Move(value);
@@ -66,6 +68,7 @@ public sealed partial class HUDFactory : HUDBase, IScreenAction
         SetDailyQuest();
         SetPermission();
         SetShopButtons();
+        ShowOnceOpen(Config.ContentsOpenType.roulette_open, RouletteBtn);
         if (Game.UISystem.GetOpenPopupCount() > 0)
             ScreenAction(false);
     }
@@ -85,7 +88,7 @@ public sealed partial class HUDFactory : HUDBase, IScreenAction
     private LineBox RightColumn() =>
         Column(
                 PiggyButton(),
-                // TODO(events): RouletteBtn
+                RouletteBtn.OnClick(HUDTotal.OnClickRoulette).Badged(FreeRoulette, RouletteCooltime),
                 StorageBtn.OnClick(OnClickStorage).Badged(FactoryStorageFull),
                 OrderBtn.OnClick(OnClickOrder).Badged(EnableFactoryOrder, FactoryRewardKey),
                 ProcessBtn.OnClick(OnClickProcess),

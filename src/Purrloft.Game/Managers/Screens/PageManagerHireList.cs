@@ -12,13 +12,24 @@ public sealed class PageManagerHireList : UIBase
 
     public PageManagerHireList() => ItemScroll = Theme.Scroll(listRoot).Grow();
 
+    /// <summary>The one-time event's badge, whose currency the desk upgrades here earn.</summary>
+    public Events.OnetimeCurrencyComponent OneTimeComponent { get; } =
+        new(Events.OnetimeCurrencyComponent.OneTimeEventCurrencyType.office, withTime: false);
+
+    /// <summary>Event currency paid by the upgrades since the page opened; it flies to the HUD as the page goes.</summary>
+    private int savedOneTimeCount;
+
     public List<ItemManagerHireList> ItemList { get; } = [];
     public IEnumerable<ItemManagerHireList> ShownRows => ItemList.Where(row => row.Active);
     public int TargetOfficeIdx { get; set; } = -1;
     public int TargetManagerIdx { get; set; } = -1;
 
     protected override Widget Layout() =>
-        Theme.Page("str_manager_hire_list_title", Theme.Note("str_manager_hire_list_desc"), ItemScroll);
+        Theme.Page(
+            "str_manager_hire_list_title",
+            Row(Theme.Note("str_manager_hire_list_desc").Left().Grow(), OneTimeComponent),
+            ItemScroll
+        );
 
     protected override void OnShowBefore()
     {
@@ -31,6 +42,7 @@ public sealed class PageManagerHireList : UIBase
     {
         base.OnHideBefore();
         // TODO(shop): the piggy-bank gems of desk upgrades fly to the HUD once the manager page, or this one, has hidden
+        ShowPiggyOnetime();
     }
 
     protected override void OnHideAfter()
@@ -71,7 +83,23 @@ public sealed class PageManagerHireList : UIBase
     private void UpgradeCallBack(int level)
     {
         // TODO(shop): with the piggy bank open, AddPiggyCash(Normal) adds to savedPiggyCount
-        // TODO(events): the one-time event's share of the new desk level adds to savedOneTimeCount
+        if (!Game.OneTimeEventSystem.ShowOneTimeUI.Value || Game.OneTimeEventSystem.CheckMaxLevel())
+            return;
+        var count = OneTimeComponent.GetOneTimeOfficeCount(level);
+        Game.OneTimeEventSystem.AddOneTimeEventCurrency(count);
+        savedOneTimeCount += count;
+    }
+
+    /// <summary>The event currency that the upgrades earned flies to the HUD's button.</summary>
+    private void ShowPiggyOnetime()
+    {
+        var (count, start) = (savedOneTimeCount, OneTimeComponent.OneTimeCurrencyIcon.WorldPosition);
+        savedOneTimeCount = 0;
+        if (count > 0 && Game.UISystem.GetUI<Hud.Screens.HUDTotal>() is { } hud)
+            Game.WaitCustomYieldInstruction(
+                hud.WaitHUDAppear,
+                () => OneTimeComponent.ShowOneTimeGetEffectTargetOffice(count, start, hud.GetOneTimePos())
+            );
     }
 
     private void Focus()

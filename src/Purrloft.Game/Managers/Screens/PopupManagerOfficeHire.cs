@@ -34,7 +34,8 @@ public sealed class PopupManagerOfficeHire : UIBase
     private void UpgradeCallBack(int level)
     {
         // TODO(shop): with the office pop-up open and the piggy bank open, AddPiggyCash(Normal) adds to its SavedPiggyCount
-        // TODO(events): the one-time event's share of the new desk level adds to the office pop-up's SavedOneTimeCount
+        if (Game.OneTimeEventSystem.ShowOneTimeUI.Value && Game.UISystem.IsOpenUI<Office.Screens.PopupOfficeUpgrade>())
+            Game.UISystem.GetUI<Office.Screens.PopupOfficeUpgrade>()?.PayOneTime(level);
     }
 
     public void ShowUpgradeArrow() => Item.ShowUpgradeArrow();

@@ -110,6 +110,10 @@ internal static class BuildingTables
             icon = $"Building_{idx}",
         };
 
+    // Keys to the normal manager suitcase that a building comes with, once managers are open.
+    private const int MoneyBuildingKeys = 3;
+    private const int OtherBuildingKeys = 1;
+
     /// <summary>The levels are spread evenly over what is left of the region.</summary>
     private static InfraInfoData RevenueOf(Earner earner)
     {
@@ -126,6 +130,7 @@ internal static class BuildingTables
             building_idx = earner.Idx,
             reward_type = (int)earner.Effect,
             guide_icon = $"Building_{earner.Idx}",
+            reward_normal_key = earner.Effect == Effect.Money ? MoneyBuildingKeys : OtherBuildingKeys,
             max_reward_time = earner.Hours * Hour,
             cost = [.. steps.Skip(1).Select(step => Economy.Tidy(LevelSeconds(step.Plan) * step.Income))],
             value =

@@ -81,8 +81,44 @@ internal sealed class StartPopups(Action onDone)
             QueueStep(() => Game.TutorialSystem.TutoClear(TutorialSystem.Tutorial_Manager));
             return;
         }
-        // TODO(shop): AllocManagerOpenPackage before the lesson, and the page of package 600 once no pop-up is open after it
-        QueueTutorial(TutorialSystem.Tutorial_Manager);
+        ActionQueue.Enqueue(() =>
+        {
+            Game.ShopSystem.AllocManagerOpenPackage();
+            Game.TutorialSystem.StartTutorial(TutorialSystem.Tutorial_Manager, OnManagerLessonEnd);
+        });
+    }
+
+    /// <summary>After the managers' lesson, the manager-office offer, once nothing else is open.</summary>
+    private void OnManagerLessonEnd()
+    {
+        Game.TutorialSystem.OnActiveTutoEnd = null;
+        if (Tables.Get<ShopPackage>().GetData(Shop.ShopSystem.ManagerOpenPackageIdx) is null)
+        {
+            NextAction();
+            return;
+        }
+        Game.WaitCustomYieldInstruction(
+            Wait.Until(() => Game.UISystem.GetOpenPopupCount() == 0),
+            () =>
+            {
+                // A page already up keeps the offer back, and the queue must not wait for a page that never opens.
+                if (Shop.Screens.PagePackage.showLock)
+                {
+                    NextAction();
+                    return;
+                }
+                ProjectUtility.ShowPagePackage(
+                    Shop.ShopSystem.InAppPurchaseLocation.popup,
+                    Shop.ShopSystem.ManagerOpenPackageIdx,
+                    () =>
+                    {
+                        Game.UISystem.GetUI<HUDTotal>()?.UpdatePackage();
+                        NextAction();
+                    },
+                    ignoreGroup: false
+                );
+            }
+        );
     }
 
     private void OnTutorialEnd()

@@ -78,7 +78,9 @@ public sealed partial class ItemManagerHireList
         var refusal = ManagerDeskRequests.BuyDesk(curOfficeIdx, onTuto);
         if (refusal is Refusal.NotEnoughGems or Refusal.NotEnoughMoney)
         {
-            // TODO(shop): from desk level 2 on, AddDeskPackage(next level) offers the desk package in the shortage pop-up
+            if (offer.Level + 1 > 1)
+                Game.ShopSystem.AddDeskPackage(offer.Level + 1);
+            // TODO(shop): the shortage pop-up offers the desk package that AddDeskPackage answers
             ProjectUtility.GotoInsufficientShop(offer.Currency);
             return;
         }

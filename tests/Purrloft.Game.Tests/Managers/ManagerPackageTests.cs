@@ -1,0 +1,57 @@
+using Purrloft.Shop;
+
+namespace Purrloft.Tests.Managers;
+
+public sealed class ManagerPackageTests
+{
+    private const int DeluxeManager = 17;
+
+    private static bool Offered(int idx) => ShopSystem.IsOffered(idx);
+
+    [Fact]
+    public void A_deluxe_manager_reaching_the_gate_level_offers_its_package_once()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant, game => game.Unlock(Config.ContentsOpenType.manager));
+        var gate = game.Tables.GetTable<ContentsOpen>().Require((int)Config.ContentsOpenType.pakeage_manager_5level_comp).type_value;
+        var package = game.Tables.GetTable<ShopPackage>().DataList.First(row => row.product_id == ShopSystem.ManagerLevelUp5ProductId && row.reward_idx.Contains(DeluxeManager));
+        game.GiveCardAt(TestGame.RentManager, 1);
+        game.GiveCardAt(DeluxeManager, 1);
+        game.Shop.SubscribePackage();
+
+        game.Card(TestGame.RentManager)!.ManagerLevel.Value = gate;
+        Assert.DoesNotContain(game.Player.ShopData.Packages, held => held.PackageIdx == package.idx);
+
+        game.Card(DeluxeManager)!.ManagerLevel.Value = gate;
+        Assert.True(Offered(package.idx));
+        game.Player.ShopData.ExpirePackage.Add(package.idx);
+        game.Shop.AddManagerLevelUpPackage(DeluxeManager);
+        Assert.False(Offered(package.idx));
+    }
+
+    [Fact]
+    public void A_desk_that_the_player_cannot_pay_for_offers_its_package()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+
+        var idx = game.Shop.AddDeskPackage(3);
+
+        Assert.Equal(32, game.Tables.GetTable<ShopPackage>().Require(idx).contents_open);
+        Assert.True(Offered(idx));
+        Assert.Equal(idx, game.Shop.AddDeskPackage(3));
+        Assert.Equal(-1, game.Shop.AddDeskPackage(9));
+    }
+
+    [Fact]
+    public void The_managers_lesson_puts_the_manager_office_group_on_offer()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+
+        game.Shop.AllocManagerOpenPackage();
+
+        var group = game.Tables.GetTable<ShopPackage>().Require(ShopSystem.ManagerOpenPackageIdx).package_group;
+        Assert.All(
+            game.Tables.GetTable<ShopPackage>().DataList.Where(row => row.package_group == group),
+            row => Assert.True(Offered(row.idx))
+        );
+    }
+}

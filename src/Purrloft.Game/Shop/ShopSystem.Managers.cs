@@ -5,7 +5,6 @@ namespace Purrloft.Shop;
 // Offers on the manager path: a deluxe manager's level, the manager office, a full set of managers, and a desk.
 public sealed partial class ShopSystem
 {
-
     private const int ManagerOffice = 10;
     private const int FirstTierUpStage = 4;
     private const int DeskGateOffset = 29;
@@ -21,18 +20,27 @@ public sealed partial class ShopSystem
 
         var level = gate.type_value;
         managerDisposables.Add(
-            Player.ManagerData.ObserveEach().Subscribe(card =>
-            {
-                if (Managers.ManagerCardSystem.GetManagerGrade(card.ManagerIdx) != (int)ManagerGrade.Premium)
-                    return;
-                managerDisposables.Add(
-                    card.ManagerLevel.Skip(1).Where(value => value == level).Subscribe(_ => AddManagerLevelUpPackage(card.ManagerIdx))
-                );
-            })
+            Player
+                .ManagerData.ObserveEach()
+                .Subscribe(card =>
+                {
+                    if (Managers.ManagerCardSystem.GetManagerGrade(card.ManagerIdx) != (int)ManagerGrade.Premium)
+                        return;
+                    managerDisposables.Add(
+                        card.ManagerLevel.Skip(1)
+                            .Where(value => value == level)
+                            .Subscribe(_ => AddManagerLevelUpPackage(card.ManagerIdx))
+                    );
+                })
         );
 
         if (Player.CurMode.StageData.Offices.GetValueOrDefault(ManagerOffice) is { } office)
-            managerDisposables.Add(office.IsOpen.Skip(1).Where(open => open).Subscribe(_ => OfferByGate(ContentsOpenType.manager_hire_package)));
+            managerDisposables.Add(
+                office
+                    .IsOpen.Skip(1)
+                    .Where(open => open)
+                    .Subscribe(_ => OfferByGate(ContentsOpenType.manager_hire_package))
+            );
 
         var stage = Player.CurMode.StageData.StageIdx;
         if (stage < FirstTierUpStage || Player.GetRecordValue(RecordKeys.ManagerTierUpPackage) >= stage)
@@ -46,7 +54,10 @@ public sealed partial class ShopSystem
         if (Player.GetRecordValue(RecordKeys.ManagerTierUpPackage) >= stage)
             return;
         foreach (var (number, room) in Player.CurMode.StageData.Offices)
-            if (Tables.Get<StageOffice>().GetData(stage, number) is { type: (int)OfficeType.Office } && room.Manager.Value < 1)
+            if (
+                Tables.Get<StageOffice>().GetData(stage, number) is { type: (int)OfficeType.Office }
+                && room.Manager.Value < 1
+            )
                 return;
         if (OfferByGate(ContentsOpenType.manager_tier_up_package))
             Player.SetRecordValue(RecordKeys.ManagerTierUpPackage, stage);
@@ -100,7 +111,9 @@ public sealed partial class ShopSystem
     {
         var row = Tables
             .Get<ShopPackage>()
-            .DataList.FirstOrDefault(row => row.product_id == ManagerLevelUp5ProductId && row.reward_idx.Contains(managerIdx));
+            .DataList.FirstOrDefault(row =>
+                row.product_id == ManagerLevelUp5ProductId && row.reward_idx.Contains(managerIdx)
+            );
         if (row is null || GetHeld(row.idx) is not null || Data.ExpirePackage.Contains(row.idx))
             return;
         Data.Packages.Add(new PackageData(row.idx, EndTimeOf(row).Ticks, buyCount: 0));

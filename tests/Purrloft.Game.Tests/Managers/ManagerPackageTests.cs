@@ -12,8 +12,15 @@ public sealed class ManagerPackageTests
     public void A_deluxe_manager_reaching_the_gate_level_offers_its_package_once()
     {
         using var game = TestGame.Start(Saves.FirstTenant, game => game.Unlock(Config.ContentsOpenType.manager));
-        var gate = game.Tables.GetTable<ContentsOpen>().Require((int)Config.ContentsOpenType.pakeage_manager_5level_comp).type_value;
-        var package = game.Tables.GetTable<ShopPackage>().DataList.First(row => row.product_id == ShopSystem.ManagerLevelUp5ProductId && row.reward_idx.Contains(DeluxeManager));
+        var gate = game
+            .Tables.GetTable<ContentsOpen>()
+            .Require((int)Config.ContentsOpenType.pakeage_manager_5level_comp)
+            .type_value;
+        var package = game
+            .Tables.GetTable<ShopPackage>()
+            .DataList.First(row =>
+                row.product_id == ShopSystem.ManagerLevelUp5ProductId && row.reward_idx.Contains(DeluxeManager)
+            );
         game.GiveCardAt(TestGame.RentManager, 1);
         game.GiveCardAt(DeluxeManager, 1);
         game.Shop.SubscribePackage();

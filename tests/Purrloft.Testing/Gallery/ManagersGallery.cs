@@ -22,6 +22,12 @@ public sealed class ManagersGallery : GallerySet
         Scene("Managers-FindManager").From(Saves.FullStage(Stage)).Do(Open).Do(WithDesk).Do(LookAtDesk);
     }
 
+    private static PageGacha WhenWaiting(TestGame game, PageGacha page)
+    {
+        game.WaitUntil(() => page.state == PageGacha.GachaState.WaitOpen);
+        return page;
+    }
+
     private static void Open(TestGame game) => game.Unlock(Config.ContentsOpenType.manager);
 
     private static void Collection(TestGame game)
@@ -102,7 +108,7 @@ public sealed class ManagersGallery : GallerySet
             .Do(Open)
             .Do(game => game.GiveKeys(Config.ItemIdx.Manager_Key2, 3))
             .Do(game => CardBoxPurchase.OnClickKey(PremiumBox, () => { }))
-            .Then((game, page) => game.Tap(page.OpenBtn))
+            .Then((game, page) => game.Tap(WhenWaiting(game, page).OpenBtn))
             .After(0.8);
         Screen<PageGacha>("Result")
             .From(Saves.FullStage(Stage))
@@ -111,7 +117,7 @@ public sealed class ManagersGallery : GallerySet
             .Do(game => game.GiveKeys(Config.ItemIdx.Manager_Key1, 9))
             .Do(game => CardBoxPurchase.OnClickKey(NormalBox, () => { }))
             .Do(game => game.Tap(game.WaitForScreen<PopupManagerBoxOpen>().ManyOpenBtn))
-            .Then((game, page) => game.Tap(page.SkipBtn))
+            .Then((game, page) => game.Tap(WhenWaiting(game, page).SkipBtn))
             .After(0.5);
         Screen<PopupManagerBoxOpen>()
             .From(Saves.FullStage(Stage))

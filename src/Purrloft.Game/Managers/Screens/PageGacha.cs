@@ -27,6 +27,11 @@ public sealed class PageGacha : UIBase
     private const string ResultState = "Result";
     private const int GridColumns = 3;
 
+    // The card rises out of the suitcase, which sinks and shrinks below it; canvas units.
+    private const float RevealScale = 1.25f;
+    private const float RevealRise = 140;
+    private const float BoxDrop = 380;
+
     private readonly List<RewardItemData> animReward = [];
     private readonly GridBox grid = Grid(GridColumns).Gap(Space.Medium);
     private readonly GridBox articleGrid = Grid(GridColumns + 1).Gap(Space.Medium);
@@ -41,8 +46,9 @@ public sealed class PageGacha : UIBase
     public PageGacha()
     {
         resultScroll = Theme.Scroll(grid, articleGrid).Grow();
-        rays = Theme.Rays(CurCardItem, CurItemArticle, burst);
-        revealRoot = Column(GradeFrame.Hug(), rays, CurName).Gap(Space.Small);
+        rays = Theme.Rays(Spacer()).Cover();
+        revealRoot = Column(GradeFrame.Hug(), Stack(rays, burst, CurCardItem, CurItemArticle), CurName)
+            .Gap(Space.Small);
         animator = Attach(new Animator { RealTime = true });
         animator.State(ShowState, 0.5f, PoseShow);
         animator.State(NormalState, 0.9f, PoseReveal).OnEnter(() => Reveal(false));
@@ -261,7 +267,6 @@ public sealed class PageGacha : UIBase
     {
         CardBoxObj.Active = true;
         CardBoxObj.SetOpen(true);
-        rays.Tint = premium ? Palette.Gold : Palette.White;
         burst.Play();
         SoundPlayer.Instance.PlaySound(premium ? "effect_stage_open" : "effect_reward_popup");
     }
@@ -276,9 +281,11 @@ public sealed class PageGacha : UIBase
     private void PoseReveal(float time)
     {
         var pop = Ease.OutBack.At(Math.Min(1, time * 2));
-        revealRoot.Scale = new Vector2(pop);
-        revealRoot.Position = new Vector2(0, 60 * pop);
-        CardBoxObj.Position = new Vector2(0, -260 * Ease.OutCubic.At(Math.Min(1, time * 2)));
+        revealRoot.Scale = new Vector2(RevealScale * pop);
+        revealRoot.Position = new Vector2(0, RevealRise * pop);
+        var drop = Ease.OutCubic.At(Math.Min(1, time * 2));
+        CardBoxObj.Position = new Vector2(0, -BoxDrop * drop);
+        CardBoxObj.Scale = new Vector2(1 - 0.25f * drop);
     }
 
     private void PoseResult(float time)

@@ -18,8 +18,13 @@ public sealed partial class TestGame
     {
         WaitUntil(() => StoreSheet is not null);
         Tap(StoreSheet?.BuyBtn ?? throw new TestFailure("No purchase waits."));
-        WaitUntil(() => Shop.state == ShopSystem.ShopState.None);
+        WaitUntil(() =>
+            Shop.state == ShopSystem.ShopState.None && !Root.UISystem.UIRootT.FindAll<PageStoreSheet>().Any()
+        );
     }
+
+    /// <summary>Answers no to the offer to save to the cloud that follows a purchase.</summary>
+    public void DeclineSavePrompt() => TapWhenReady(ServicePopup<PopupMessageTwoButton>().NoBtn);
 
     /// <summary>Buys a product through the shop, as a screen that sells it would.</summary>
     public void Buy(string productId, int itemIdx, Action? onSuccess = null)

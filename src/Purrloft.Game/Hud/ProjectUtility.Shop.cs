@@ -9,9 +9,23 @@ public static partial class ProjectUtility
 {
     /// <summary>Answers a purchase that the player cannot afford.</summary>
     /// <param name="Cb">Runs when the shop's offer closes; never when there is only a notice.</param>
-    public static void GotoInsufficientShop(CurrencyID currencyID, int region = 0, Action? Cb = null)
+    /// <param name="packageMode">A manager's desk is what is lacking: the pop-up offers the desk package.</param>
+    public static void GotoInsufficientShop(
+        CurrencyID currencyID,
+        int region = 0,
+        Action? Cb = null,
+        bool packageMode = false,
+        int packageIdx = -1
+    )
     {
-        // TODO(shop): once the shop is open, PopupShopInsufficient.Set(currencyID, region, packageMode, packageIdx) instead, with Cb as its close handler
+        if (Game.ContentsOpenSystem.isContentsOpen(ContentsOpenType.shop))
+        {
+            Game.UISystem.OpenUI<PopupShopInsufficient>(
+                popup => popup.Set(currencyID, region, packageMode, packageIdx),
+                Cb
+            );
+            return;
+        }
         var name = GetRewardString((int)RewardType.Currency, (int)currencyID, region);
         ShowShortage(Localize.Format("str_toast_lacking", name), "str_toast_insufficient", currencyID, region);
     }

@@ -84,7 +84,8 @@ public sealed partial class InGameSystem
 
         Game.AdSupplySystem.Init();
         InitStageSystems(afterAbsence: false);
-        // TODO(shop): Game.ShopSystem.InitShopSpecial(); Game.ShopSystem.Init(false, true);
+        Game.ShopSystem.InitShopSpecial();
+        Game.ShopSystem.Init(init: false, skipCheckPackage: true);
         FinishMove();
     }
 
@@ -97,7 +98,9 @@ public sealed partial class InGameSystem
 
         Game.AbilitySystem.Init();
         InitStageSystems(afterAbsence: true);
-        // TODO(shop): Game.ShopSystem.InitShopSpecial() for a new region; Game.ShopSystem.Init(false, true);
+        if (isNewRegion)
+            Game.ShopSystem.InitShopSpecial();
+        Game.ShopSystem.Init(init: false, skipCheckPackage: true);
         Game.RouletteSystem.Init();
         Game.ElectricWorkSystem.Init();
         Game.MoodSystem.Init();

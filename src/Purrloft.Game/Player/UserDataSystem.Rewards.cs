@@ -164,7 +164,8 @@ public sealed partial class UserDataSystem
         SetReward(type, idx, region, amount, hudRefresh: true, limitignore: true);
     }
 
-    private void RecordPurchase(int idx)
+    /// <summary>A package granted as a whole counts as bought: its quest, its record, and what it closes.</summary>
+    internal void RecordPurchase(int idx)
     {
         Game.DailyQuestSystem.AddQuest(DailyQuestSystem.QuestType.AnyProductPurchase);
         if (ShopData.Packages.Find(held => held.PackageIdx == idx) is not { } package)
@@ -197,6 +198,7 @@ public sealed partial class UserDataSystem
             );
 
         Game.FactorySystem.OpenSlot(idx);
-        // TODO(shop): UpdatePackage() of the open HUDTotal and HUDFactory
+        Game.UISystem.GetUI<Hud.Screens.HUDTotal>()?.UpdatePackage();
+        Game.UISystem.GetUI<Factory.Screens.HUDFactory>()?.UpdatePackage();
     }
 }

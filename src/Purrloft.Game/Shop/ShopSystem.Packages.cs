@@ -47,7 +47,7 @@ public sealed partial class ShopSystem
         if (added)
             WaitPackagePopups = new Queue<int>(WaitPackagePopups.OrderBy(idx => idx));
         Game.UISystem.GetUI<Hud.Screens.HUDTotal>()?.UpdatePackage();
-        // TODO(shop): HUDFactory.UpdatePackage() when it is open, once it carries PackageComp
+        Game.UISystem.GetUI<Factory.Screens.HUDFactory>()?.UpdatePackage();
         // TODO(seasons): HUDSeasonal.UpdatePackage() when it is open
     }
 
@@ -206,11 +206,14 @@ public sealed partial class ShopSystem
                     ProjectUtility.ShowPagePackage(
                         InAppPurchaseLocation.popup,
                         highIdx,
-                        () => Game.UISystem.GetUI<Hud.Screens.HUDTotal>()?.UpdatePackage(),
+                        () =>
+                        {
+                            Game.UISystem.GetUI<Hud.Screens.HUDTotal>()?.UpdatePackage();
+                            Game.UISystem.GetUI<Factory.Screens.HUDFactory>()?.UpdatePackage();
+                        },
                         ignoreGroup: false
                     )
             );
-        // TODO(factory): the hide action also refreshes HUDFactory's packages
     }
 
     private bool Activate(ShopPackageData row)

@@ -219,7 +219,8 @@ public sealed partial class ShopSystem
 
         // This sorts the queue and refreshes the displays' package icons.
         UpdatePackage();
-        // TODO(shop): once IsPackagInit, ShowNextWaitPackagePopup(null)
+        if (IsPackagInit)
+            ShowNextWaitPackagePopup(null);
     }
 
     /// <summary>Runs when the no-ads content unlocks.</summary>

@@ -16,8 +16,16 @@ public sealed partial class ShopSystem
                 InMultiRevenueSale = false;
                 Player.SetRecordValue(Config.RecordKeys.NoAdsSaleEndTime, Data.NoAdsSaleEndTime.Ticks);
                 Game.RentalFeeSystem.CalculateRentalFee();
-                // TODO(shop): HUDTotal.SetMultiRevenue() and HUDTotal.SetNoAds() refresh the HUD's sale buttons
-                // TODO(factory): HUDFactory.SetMultiRevenue() and HUDFactory.SetNoAds() when it is open
+                if (Game.UISystem.GetUI<Hud.Screens.HUDTotal>() is { } office)
+                {
+                    office.SetMultiRevenue();
+                    office.SetNoAds();
+                }
+                if (Game.UISystem.GetUI<Factory.Screens.HUDFactory>() is { } factory)
+                {
+                    factory.SetMultiRevenue();
+                    factory.SetNoAds();
+                }
                 break;
             case OfflineTimeAdd_PackageIdx:
                 InMaxOfflineAddNew = true;

@@ -38,6 +38,27 @@ public sealed class ShopGallery : GallerySet
         Screen<PagePackage>("OfflineTime")
             .From(Saves.FirstTenant)
             .Open(page => page.ShowSpecial(ShopSystem.InAppPurchaseLocation.hud, ShopSystem.OfflineTimeAdd_PackageIdx));
+        Screen<PageShop>()
+            .From(Saves.FirstTenant)
+            .Open(page => page.SetEnterPlace(PageShop.ShopEnterPlace.hud))
+            .After(2);
+        Screen<PageShop>("Gems")
+            .From(Saves.FullStage(3))
+            .Do(game => game.Offer(1101))
+            .Open(page => page.SetFocusContents(PageShop.ShopContentsType.Gem))
+            .After(2);
+        Screen<PageShop>("Offers")
+            .From(Saves.FirstTenant)
+            .Do(game => Offer(game, 500, 501, 502))
+            .Open(page => page.SetFocusContents(PageShop.ShopContentsType.Package1))
+            .After(2);
+        Screen<PopupShopInsufficient>()
+            .From(Saves.FirstTenant)
+            .Open(popup => popup.Set(Config.CurrencyID.Cash, 0, packageMode: false, packageIdx: -1));
+        Screen<PopupShopInsufficient>("Money")
+            .From(Saves.FullStage(3))
+            .Do(game => game.Player.AddRecordCount(Config.RecordCountKeys.BuyInAppCountTotal, 1))
+            .Open(popup => popup.Set(Config.CurrencyID.Money, 0, packageMode: false, packageIdx: -1));
         Screen<HUDTotal>("Packages").From(Saves.FullStage(3)).Do(game => Offer(game, 501, 1101));
     }
 

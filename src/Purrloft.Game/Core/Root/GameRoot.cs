@@ -73,7 +73,11 @@ public sealed partial class GameRoot(LaunchOptions options, OutsideServices outs
             return bar.GetProgressIconPos();
         // TODO(shop): otherwise keys land on the first HUD's GetHUDShopPos()
 
-        // TODO(shop): a currency lands on PageShop while that is open
+        if (
+            rewardType == (int)Config.RewardType.Currency
+            && UISystem.GetUI<Shop.Screens.PageShop>() is { Active: true } shop
+        )
+            return shop.GetHUDWorldPos((Config.CurrencyID)rewardIdx);
 
         if (rewardType == (int)Config.RewardType.Currency && ProjectUtility.GetHUDBase() is { } hud)
             return hud.GetHUDWorldPos((Config.CurrencyID)rewardIdx);

@@ -56,7 +56,14 @@ public sealed partial class HUDFactory : HUDBase, IScreenAction
         Theme.Hud(
             Column(
                 TopBar(PermissionChip),
-                Row(slide.Leftwards(LeftColumn()), Spacer(), slide.Rightwards(RightColumn())).EqualHeights().Grow(),
+                Row(
+                        slide.Leftwards(LeftColumn()),
+                        slide.Leftwards(PackageComp.Top()),
+                        Spacer(),
+                        slide.Rightwards(RightColumn())
+                    )
+                    .EqualHeights()
+                    .Grow(),
                 slide.Downwards(BottomBar())
             )
         );
@@ -69,6 +76,7 @@ public sealed partial class HUDFactory : HUDBase, IScreenAction
         SetPermission();
         SetShopButtons();
         ShowOnceOpen(Config.ContentsOpenType.roulette_open, RouletteBtn);
+        UpdatePackage();
         if (Game.UISystem.GetOpenPopupCount() > 0)
             ScreenAction(false);
     }
@@ -79,7 +87,6 @@ public sealed partial class HUDFactory : HUDBase, IScreenAction
                 NoAdsButton(),
                 GemPassButton(),
                 MultiRevenueButton(),
-                // TODO(shop): PackageComp
                 Spacer()
             )
             .Gap(Space.Large)

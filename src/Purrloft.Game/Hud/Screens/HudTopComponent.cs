@@ -140,10 +140,8 @@ public sealed class HudTopComponent : Widget
     private static StageData StageOf(int region) =>
         Game.UserData.mainData.RegionDatas[ProjectUtility.GetInGameRegionByRewardRegion(region)].StageData;
 
-    private static void OnClickCashShop()
-    {
-        // TODO(shop): open PageShop with FocusContents Gem and the entry place gem
-    }
+    private static void OnClickCashShop() =>
+        Shop.ShopPages.OpenShop(Shop.Screens.PageShop.ShopEnterPlace.gem, Shop.Screens.PageShop.ShopContentsType.Gem);
 
     private static void OnClickLevelInfo() => Game.UISystem.OpenUI<PagePlayerLvInfo>();
 

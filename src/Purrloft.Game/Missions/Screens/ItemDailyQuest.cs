@@ -60,7 +60,6 @@ public sealed class ItemDailyQuest : Widget
     public LipButton GetBtn { get; } = Theme.Button("str_popup_mission_btn_2", Tone.Green).Compact();
 
     // TODO(plants): the tonic quest's shortcut opens the plant list and then hides this page
-    // TODO(shop): the purchase quest's shortcut opens the shop and redraws the list when it closes
     public LipButton ShortcutBtn { get; } = Theme.Button("str_popup_mission_btn_1", Tone.Sky).Compact();
     public Picture ReceiveObj { get; } = Theme.Icon("Icon_Check", IconSize.Large);
 
@@ -109,7 +108,7 @@ public sealed class ItemDailyQuest : Widget
                 : $"{ProjectUtility.GetTimeStringFormattingShort(shown)}/{ProjectUtility.GetTimeStringFormattingShort(Row.mission_value)}";
         ReceiveObj.Active = claimed;
         GetBtn.Active = !claimed && full;
-        ShortcutBtn.Active = !claimed && !full && (IsFactoryQuest || IsRouletteQuest);
+        ShortcutBtn.Active = !claimed && !full && (IsFactoryQuest || IsRouletteQuest || IsShopQuest);
         Frame.Border = GetBtn.Active ? Tone.Green.Face() : Tone.Cream.Lip();
         Frame.Grey = claimed;
     }
@@ -123,11 +122,19 @@ public sealed class ItemDailyQuest : Widget
         && Game.ContentsOpenSystem.isContentsOpen(Config.ContentsOpenType.roulette_open);
 
     /// <summary>The factory's quests lead to the factory; inside it they only close the page.</summary>
+    private bool IsShopQuest =>
+        Row.Kind == Kind.AnyProductPurchase && Game.ContentsOpenSystem.isContentsOpen(Config.ContentsOpenType.shop);
+
     private void OnClickShortcut()
     {
         if (IsRouletteQuest)
         {
             Game.UISystem.OpenUI<Events.Screens.PageRoulette>(onClose: () => redraw());
+            return;
+        }
+        if (IsShopQuest)
+        {
+            Shop.ShopPages.OpenShop(place: null, onClose: () => redraw());
             return;
         }
         if (!IsFactoryQuest)

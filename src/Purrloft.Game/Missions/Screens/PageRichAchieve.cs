@@ -8,7 +8,7 @@ public sealed class PageRichAchieve : UIBase
 {
     private readonly CompositeDisposable disposables = [];
     private readonly Chip text_RichPoint = Theme.Chip(tone: Tone.Gold, icon: "Dynamic_Icon_Goods_Point");
-    private readonly CurrencySlot text_Cash = new(ProjectUtility.GetThousandCommaText) { IgnoresInput = true };
+    private readonly CurrencySlot text_Cash = new(ProjectUtility.GetThousandCommaText);
     private readonly Label text_RegionName = Theme.Heading();
     private readonly Label text_AchievementPoint_desc = Theme.Subheading();
     private readonly LineBox area_reward = Row().Gap(Space.Small);
@@ -27,9 +27,10 @@ public sealed class PageRichAchieve : UIBase
 
     public int max_mission_count { get; private set; }
 
-    // TODO(shop): the gem counter's button opens the shop at its gem section
-    protected override Widget Layout() =>
-        Theme.Page(
+    protected override Widget Layout()
+    {
+        text_Cash.Counter.With(HudTopComponent.PlusButton().OnClick(OpenGemShop));
+        return Theme.Page(
             "str_world_mission_title",
             Row(
                     text_RichPoint.Hug(),
@@ -41,6 +42,11 @@ public sealed class PageRichAchieve : UIBase
             Theme.Card(Row(text_RegionName.Left().Grow(), text_AchievementPoint_desc), area_reward),
             scroll
         );
+    }
+
+    /// <summary>The gem counter leads to the shop's gems.</summary>
+    private static void OpenGemShop() =>
+        Shop.ShopPages.OpenShop(Shop.Screens.PageShop.ShopEnterPlace.gem, Shop.Screens.PageShop.ShopContentsType.Gem);
 
     protected override void OnShowBefore()
     {

@@ -67,7 +67,7 @@ public sealed class PopupEditName : UIBase
 
         if (!ProjectUtility.CheckCost(CurrencyID.Cash, price))
         {
-            // TODO(shop): ProjectUtility.GotoInsufficientShop for gems
+            ProjectUtility.GotoInsufficientShop(CurrencyID.Cash);
             return;
         }
 

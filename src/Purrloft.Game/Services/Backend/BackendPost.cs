@@ -88,11 +88,13 @@ public sealed class BackendPost
 
     private static void SavePostToLocal(Post post, ReceivedJson? received)
     {
-        // TODO(shop): a package also counts for AnyProductPurchase, gets its record and BuyPackage, and updates AddRewardPer10sec and the HUD
         foreach (
             var reward in received?.postItems.SelectMany(item => post.Unpack(item.item, item.itemCount)) ?? post.Rewards
         )
             Gifts.Grant(reward);
+        var items = received?.postItems.Select(item => item.item) ?? post.postRewardDic.Keys;
+        foreach (var package in items.Where(item => item.reward_type == (int)Config.RewardType.Package))
+            Game.UserData.RecordPurchase(package.reward_idx);
         Game.UserData.Save(true);
     }
 

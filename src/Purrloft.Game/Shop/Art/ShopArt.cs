@@ -32,6 +32,63 @@ public sealed class ShopArt : SpriteFamily
         Flat("Shop_Banner_NoAds", pen => Spotlight(pen, Palette.Sky, "Dynamic_Icon_Reward_Noads"));
         Flat("Shop_Banner_OfflineTime", OfflineTime);
         Flat("Shop_Banner_Special", pen => Spotlight(pen, Palette.Gold, "Icon_Gift"));
+        for (var size = 1; size <= WarpSizes; size++)
+        {
+            var hours = size;
+            Flat($"DynamicShop_Money_{size}", pen => Warp(pen, Coins, hours, Palette.Green));
+            Flat($"DynamicShop_Exp_{size}", pen => Warp(pen, Exp, hours, Palette.Sky));
+        }
+        for (var size = 1; size <= GemSizes; size++)
+        {
+            var pile = size;
+            Flat($"DynamicShop_Gem_{size}", pen => Gems(pen, pile));
+        }
+    }
+
+    public const int WarpSizes = 3;
+    public const int GemSizes = 6;
+
+    /// <summary>A clock that runs fast over a pile of what it brings; the pile grows with the hours.</summary>
+    private static void Warp(Pen pen, string sprite, int size, SKColor ring)
+    {
+        pen.Dot(0, 0, 56, ring.Lighter(0.7f));
+        for (var i = 0; i < size + 1; i++)
+            pen.Sprite(sprite, -30 + i * 20, 30 - (i % 2) * 10, 0.55f + 0.05f * size);
+        pen.Dot(12, -18, 30, Palette.White, Ink);
+        pen.Line(12, -18, 12, -36, Palette.Ink, 4);
+        pen.Line(12, -18, 12 + 6 * size, -10, Palette.Ink, 4);
+        pen.Sprite("Icon_Arrow_Right", -30, -30, 0.45f);
+    }
+
+    /// <summary>Gems in ever larger keeping: a handful, a pouch, a bag, a box, a chest, a vault.</summary>
+    private static void Gems(Pen pen, int size)
+    {
+        pen.Oval(0, 46, 48, 9, Palette.Shade.WithAlpha(40));
+        switch (size)
+        {
+            case 1:
+                pen.Sprite("Icon_Paw", 0, 16, 1.1f);
+                break;
+            case 2 or 3:
+                pen.Path("M-34 44Q-48 6-14-8L-20-20H20L14-8Q48 6 34 44Z", size == 2 ? Palette.Pink : Palette.Plum, Ink);
+                pen.Line(-15, -9, 15, -9, Palette.Gold, 6);
+                pen.Paw(0, 22, 10, (size == 2 ? Palette.Pink : Palette.Plum).Darker(0.2f));
+                break;
+            case 4:
+                pen.Rect(-38, 0, 76, 44, Palette.Sky, 6, Ink);
+                break;
+            case 5:
+                pen.Sprite("Icon_Chest_Open", 0, 14, 1.3f);
+                break;
+            default:
+                pen.Rect(-44, -20, 88, 66, Palette.Steel, 10, Ink);
+                pen.Dot(0, 14, 16, Palette.Slate, Ink);
+                break;
+        }
+        for (var i = 0; i < size; i++)
+            pen.Sprite(Gem, -26 + (i % 3) * 26, -26 - (i / 3) * 20 + (size == 1 ? 22 : 0), 0.62f + 0.04f * size);
+        if (size >= 5)
+            pen.Sparkle(40, -46, 8, Palette.White);
     }
 
     /// <summary>A ribboned box with its gems and coins spilling over the lid.</summary>

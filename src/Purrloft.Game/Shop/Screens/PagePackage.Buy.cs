@@ -30,8 +30,7 @@ public sealed partial class PagePackage
     {
         OnUIHideAfter -= OnDirectionEnd;
         var grants = ShopSystem.PaidRows(info).Select(ShopSystem.GrantPackageRewards).ToList();
-        // TODO(factory): a factory slot bought while the order pop-up is hidden opens it with SetSlotOpen after the rewards
-        ShowInTurn(grants, isSale: false, OnDirectionEnd);
+        ShowInTurn(grants, isSale: false, OnFactorySlotShown(info) ?? OnDirectionEnd);
 
         Game.DailyQuestSystem.AddQuest(DailyQuestSystem.QuestType.AnyProductPurchase);
         // TODO(seasons): a seasonal row's record is in the season's shop data
@@ -59,6 +58,13 @@ public sealed partial class PagePackage
         if (Package?.BuySuccessCbs.GetValueOrDefault(info.idx) is { } refresh)
             refresh();
     }
+
+    /// <summary>A factory slot bought while the order screen waits hidden opens it, its new slot lit, after the rewards.</summary>
+    private static Action? OnFactorySlotShown(ShopPackageData info) =>
+        info.reward_type is [(int)Config.RewardType.FactorySlot, ..]
+        && Game.UISystem.GetUI<Factory.Screens.PopupFactoryOrder>() is { Active: false }
+            ? () => Game.UISystem.OpenUI<Factory.Screens.PopupFactoryOrder>(popup => popup.SetSlotOpen())
+            : null;
 
     /// <summary>Shows each granted row in turn: its experience, then its rewards, then a breath before the next.</summary>
     private static void ShowInTurn(List<ShopGrant> grants, bool isSale, Action? onEnd)
@@ -90,7 +96,7 @@ public sealed partial class PagePackage
             {
                 Game.WaitTimeAndCallback(RewardPause, () => ShowInTurn(rest, isSale, onEnd));
                 RefreshHudPackages();
-                // TODO(factory): HUDFactory.UpdatePackage() when it is open
+                Game.UISystem.GetUI<Factory.Screens.HUDFactory>()?.UpdatePackage();
             };
         });
 }

@@ -91,7 +91,7 @@ public sealed class TutorialEntityWaitUIBase : TutorialEntity
             UIBaseType.PopupOfficeOpen => Game.UISystem.GetUI<PopupOfficeOpen>(),
             UIBaseType.PageReward => Game.UISystem.GetUI<PageReward>(),
             UIBaseType.PageLoading => Game.Loading,
-            // TODO(shop): PageShop
+            UIBaseType.PageShop => Game.UISystem.GetUI<Shop.Screens.PageShop>(),
             UIBaseType.PopupFactoryWorkPlace => Game.UISystem.GetUI<Factory.Screens.PopupFactoryWorkPlace>(),
             UIBaseType.PopupFactoryOrder => Game.UISystem.GetUI<Factory.Screens.PopupFactoryOrder>(),
             UIBaseType.PageGacha => Game.UISystem.GetUI<Managers.Screens.PageGacha>(),

@@ -1,0 +1,358 @@
+using Purrloft.Missions;
+using Purrloft.Rewards.Screens;
+using Purrloft.Services;
+using static Purrloft.Core.Config;
+
+namespace Purrloft.Shop.Screens.Cells;
+
+/// <summary>The shop's catalogue cell: one goods row, its reward, and the one button that its price asks for.</summary>
+public class ItemShopProduct : Widget
+{
+    public const float ArrowSeconds = 5;
+    private const int SeasonalRegions = 10000;
+    private const float Percent = 100;
+
+    protected readonly CompositeDisposable disposables = [];
+    private readonly LineBox waitRoot;
+    private Routine? arrowTimer;
+
+    /// <param name="tableIdx">The goods row that this cell shows after each refresh.</param>
+    public ItemShopProduct(int tableIdx)
+    {
+        TableIdx = tableIdx;
+        freeRemineText = remainTextObj.Label;
+        moreEventText = moreEventRoot.Label;
+        gemBtnText = gemBtn.Caption;
+        cashBtnText = cashBtn.Caption;
+        promotionObjs = [promotionBadge];
+        promotionBadge.Text = "x2";
+        var picture = Stack(
+                Theme.Glow(iconImage),
+                promotionBadge.Pin(Anchor.TopLeft, new Vector2(Space.Huge, -Space.Small)).Hidden(),
+                Arrow.Pin(Anchor.Bottom, Vector2.Zero).Hidden(),
+                infoBtn.Pin(Anchor.TopRight, new Vector2(-Space.Large, -Space.Large)).Hidden()
+            )
+            .Sized(IconSize.Feature);
+        var buttons = Stack(
+            gemBtn.OnClick(OnClickCash).Hidden(),
+            cashBtn.OnClick(OnClickPurchase).Hidden(),
+            freeBtnRoot.With(freeBtn.OnClick(OnClickFree)).Hidden(),
+            waitRoot = Column(remainTextObj.Hug(), moreBtn.OnClick(OnClickMoreGem), moreEventRoot.Hug().Hidden())
+                .Gap(Space.Tiny)
+                .Hidden()
+        );
+        this.With(
+            Theme
+                .Card(
+                    titleText,
+                    picture,
+                    Row(Theme.Icon(null, IconSize.Tiny).Named("rewardIcon"), rewardCnt).Gap(Space.Tiny).Hug(),
+                    buttons
+                )
+                .Named("Frame")
+        );
+        rewardIcon = this.FindAll<Picture>(includeInactive: true).First(p => p.Name == "rewardIcon");
+        infoBtn.OnClick(OnClickInfo);
+    }
+
+    public int TableIdx { get; }
+    public Label titleText { get; } = new Label(TextStyles.Subheading with { Wraps = true }).Centered();
+    public Picture iconImage { get; } = Theme.Icon(null, IconSize.Large);
+    public Picture rewardIcon { get; }
+    public Label rewardCnt { get; } = Theme.Value();
+    public Label promotionCount { get; } = Theme.Bright();
+    public List<Widget> promotionObjs { get; }
+    public LipButton cashBtn { get; } = Theme.Button(null, Tone.Green).Compact();
+    public Label cashBtnText { get; }
+    public PriceButton gemBtn { get; } = Theme.PriceButton(null, CurrencyID.Cash).Compact();
+    public Label gemBtnText { get; }
+    public LipButton freeBtn { get; } = Theme.Button("str_free", Tone.Gold, "Icon_Gift").Compact();
+    public Widget freeBtnRoot { get; } = Stack();
+    public Label freeRemineText { get; }
+    public Chip remainTextObj { get; } = Theme.Chip(null, Tone.Cream, "Common_Icon_Time");
+    public LipButton moreBtn { get; } = Theme.Button("str_shop_more_gem", Tone.Sky, "Icon_Plus").Compact();
+    public Chip moreEventRoot { get; } = Theme.Chip(null, Tone.Coral, "Icon_Fire");
+    public Label moreEventText { get; }
+    public Picture Arrow { get; } = Theme.Icon("Icon_Arrow_Up", IconSize.Small);
+    public GameButton infoBtn { get; } = Theme.InfoButton();
+
+    public ItemShopProduct.PriceType myPriceType { get; private set; }
+
+    /// <summary>Runs after a completed gem or real-money purchase; a section refresh empties it.</summary>
+    public Action? purchaseAction { get; set; }
+
+    public ShopGoodsData? shopTd { get; private set; }
+    public int shopRewardType { get; private set; } = -1;
+    public int shopRewardIdx { get; private set; } = -1;
+    public int shopRewardValue { get; private set; } = -1;
+    public int shopRewardRegion { get; private set; } = -1;
+
+    /// <summary>Every fill shows the arrow for a while, once a screen has pointed at this cell.</summary>
+    public bool isShowArrow { get; private set; }
+
+    private Chip promotionBadge { get; } = Theme.Chip(null, Tone.Coral, "Icon_Sparkle");
+
+    private bool IsSeasonal => shopRewardRegion > SeasonalRegions;
+
+    /// <summary>How a goods row is paid for.</summary>
+    public enum PriceType
+    {
+        Purchase = 1,
+        Cash = 2,
+        Free = 3,
+        Ad = 4,
+        NormalKey = 5,
+        PremiumKey = 6,
+    }
+
+    public void Set(int region) => SetIdx(TableIdx, region);
+
+    /// <summary>Shows another row until the next refresh brings back the layout's own.</summary>
+    public void ForceSet(int idx) => SetIdx(idx, 0);
+
+    public void ShowArrow() => isShowArrow = true;
+
+    public virtual void SetIdx(int idx, int region)
+    {
+        disposables.Clear();
+        ShowArrowForAWhile();
+        if (Tables.Get<ShopGoods>().GetData(idx) is not { } row)
+            return;
+        shopTd = row;
+        (shopRewardType, shopRewardIdx, shopRewardRegion, shopRewardValue) = (
+            row.reward_type[0],
+            row.reward_idx[0],
+            row.reward_region[0],
+            row.reward_value[0]
+        );
+        // TODO(seasons): a seasonal row (region above 10000) shows its season currency in thousandths
+
+        var amount = ShownAmount();
+        infoBtn.Active = shopRewardType is (int)RewardType.CompanyExp or (int)RewardType.Manager;
+        rewardCnt.Text = ProjectUtility.GetThousandCommaText(amount);
+        titleText.Text =
+            row.name.Length == 0
+                ? ProjectUtility.GetThousandCommaText(amount)
+                : Localize.Format(
+                    row.name,
+                    ProjectUtility.GetRewardString(shopRewardType, shopRewardIdx, shopRewardRegion)
+                );
+
+        myPriceType = (PriceType)row.cost_type;
+        ShowButtonOf(myPriceType);
+        var remaining = ProjectUtility.GetShopCashPromotionCount(row.product_id, row.double_chance_count);
+        promotionCount.Text = ProjectUtility.GetThousandCommaText(2 * amount);
+        promotionObjs.ForEach(badge => badge.Active = remaining > 0);
+
+        rewardIcon.Sprite = ProjectUtility.GetRewardIconImg(shopRewardType, shopRewardIdx, shopRewardRegion);
+        iconImage.Sprite = Sprites.Has(row.img)
+            ? row.img
+            : $"{row.img}{ProjectUtility.GetInGameRegionByRewardRegion(shopRewardRegion):D2}";
+        ShowPrice(row);
+    }
+
+    /// <summary>Buys the goods for gems, and grants them at once.</summary>
+    public virtual void OnClickCash()
+    {
+        if (shopTd is not { } row)
+            return;
+        if (Game.UserData.Cash.Value < row.cost_value)
+        {
+            Toast("str_toast_insufficient");
+            return;
+        }
+        var use = row.idx switch
+        {
+            >= 4000 and < 5000 => QvAnalyticsProp.LogCostCashType.ShopMoney,
+            >= 5000 and < 6000 => QvAnalyticsProp.LogCostCashType.ShopExp,
+            >= 6000 and < 7000 => QvAnalyticsProp.LogCostCashType.ShopTonic,
+            _ => QvAnalyticsProp.LogCostCashType.ShopMoney,
+        };
+        if (use == QvAnalyticsProp.LogCostCashType.ShopExp && !Game.CompanySystem.CheckCompanyExpRewardEnable(0))
+        {
+            Toast("str_roulette_alarm");
+            return;
+        }
+        ProjectUtility.ConsumeCashLog(row.cost_value, use);
+        Game.DailyQuestSystem.AddQuest(DailyQuestSystem.QuestType.AnyProductPurchase);
+        Game.UserData.SetReward((int)RewardType.Currency, (int)CurrencyID.Cash, 0, -row.cost_value);
+        // TODO(seasons): a seasonal row grants every entry, random books drawn, and lists them on the reward page
+        GrantFirst(row, GrantedAmount());
+        purchaseAction?.Invoke();
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        disposables.Clear();
+    }
+
+    private void ShowArrowForAWhile()
+    {
+        arrowTimer?.Stop();
+        Arrow.Active = isShowArrow;
+        if (isShowArrow)
+            arrowTimer = After(ArrowSeconds, () => Arrow.Active = false);
+    }
+
+    private void ShowButtonOf(PriceType price)
+    {
+        freeBtnRoot.Active = freeBtn.Active = price == PriceType.Free;
+        waitRoot.Active = false;
+        gemBtn.Active = price == PriceType.Cash;
+        cashBtn.Active = price == PriceType.Purchase;
+        var isKey =
+            price is PriceType.NormalKey or PriceType.PremiumKey
+            || (price == PriceType.Ad && shopRewardType == (int)RewardType.Manager);
+        iconImage.Active = !isKey;
+        // TODO(managers): the key button and the card-box picture of a box row, and the advert box's button
+    }
+
+    private void ShowPrice(ShopGoodsData row)
+    {
+        switch (myPriceType)
+        {
+            case PriceType.Purchase:
+                if (ShopSystem.GetPriceText(row.product_id) is { Length: > 0 } price)
+                    cashBtnText.Text = price;
+                break;
+            case PriceType.Cash:
+                gemBtn.Price = row.cost_value;
+                break;
+            case PriceType.Free when Game.ShopSystem.FreeItemTimes.TryGetValue(row.idx, out var timer):
+                disposables.Add(timer.Subscribe(ShowFreeState));
+                break;
+            case PriceType.Free:
+                ShowFreeState(-1);
+                break;
+        }
+    }
+
+    private void ShowFreeState(int left)
+    {
+        var ready = left < 1;
+        freeBtnRoot.Active = freeBtn.Active = ready;
+        waitRoot.Active = !ready;
+        freeBtn.Interactable = ready;
+        if (ready)
+            return;
+        freeRemineText.Text = ProjectUtility.GetTimeStringFormattingShort(left);
+        var bonus = Define.Value("offerwall_event_add_bonus");
+        moreEventRoot.Active = Define.Value("offerwall_event_onoff") > 0 && bonus > Percent;
+        moreEventText.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, "x{0}", bonus / Percent);
+    }
+
+    private void OnClickFree()
+    {
+        if (shopTd is not { } row || !Game.ShopSystem.IsFreeItemReady(row.idx))
+            return;
+        var amount = GrantedAmount();
+        Game.ShopSystem.GetFreeItem(
+            row.idx,
+            () =>
+                ProjectUtility.PlayGoodsEffect(
+                    Vector2.Zero,
+                    shopRewardType,
+                    shopRewardIdx,
+                    shopRewardRegion,
+                    amount,
+                    isCenterStart: true,
+                    reward: true
+                )
+        );
+    }
+
+    private void OnClickPurchase()
+    {
+        if (shopTd is not { } row)
+            return;
+        var doubled = ProjectUtility.GetShopCashPromotionCount(row.product_id, row.double_chance_count) > 0;
+        Game.ShopSystem.InappPurchase(row.product_id, row.idx, () => OnPurchased(row, doubled), null);
+    }
+
+    private void OnPurchased(ShopGoodsData row, bool doubled)
+    {
+        // Real-money goods grant their table value as it stands.
+        ProjectUtility.PlayGoodsEffect(
+            Vector2.Zero,
+            shopRewardType,
+            shopRewardIdx,
+            shopRewardRegion,
+            doubled ? 2 * (BigInteger)shopRewardValue : shopRewardValue,
+            isCenterStart: true,
+            reward: true
+        );
+        Game.DailyQuestSystem.AddQuest(DailyQuestSystem.QuestType.AnyProductPurchase);
+        var counts = Game.UserData.RecordCount;
+        var record = $"{RecordCountKeys.BuyInAppCash}_{row.product_id}";
+        counts[record] = counts.GetValueOrDefault(record) + 1;
+        purchaseAction?.Invoke();
+        if (!doubled)
+            return;
+        Analytics.Send(
+            "m_purchase_gembonus",
+            [.. Analytics.Context, new("idx", row.idx), new("count", counts[record])]
+        );
+        SetIdx(TableIdx, 0);
+    }
+
+    private void OnClickMoreGem() =>
+        Game.PluginSystem.OfferwallProp.ShowOfferwall(QvOfferwallProp.OfferwallPlaceType.shop);
+
+    private void OnClickInfo()
+    {
+        switch ((RewardType)shopRewardType)
+        {
+            case RewardType.CompanyExp:
+                Game.UISystem.OpenUI<PopupRewardExpInfo>(popup => popup.SetRewardExp(ShownAmount()));
+                break;
+            case RewardType.Manager when shopTd is { } row:
+                Game.UISystem.OpenUI<PopupRewardDetail>(popup => popup.SetManagerBox(row.idx));
+                break;
+        }
+    }
+
+    private void GrantFirst(ShopGoodsData row, BigInteger amount)
+    {
+        if (shopRewardType == (int)RewardType.CompanyExp)
+        {
+            Game.UISystem.OpenUI<PageRewardExp>(page => page.SetRewardExp(amount, 0));
+            return;
+        }
+        Game.UserData.SetReward(
+            shopRewardType,
+            shopRewardIdx,
+            shopRewardRegion,
+            amount,
+            hudRefresh: true,
+            limitignore: true
+        );
+        if (shopRewardType == (int)RewardType.Item)
+            Game.UISystem.OpenUI<PageReward>(page => page.ShowShopReward(row.idx));
+        else
+            ProjectUtility.PlayGoodsEffect(
+                Vector2.Zero,
+                shopRewardType,
+                shopRewardIdx,
+                shopRewardRegion,
+                amount,
+                isCenterStart: true
+            );
+    }
+
+    /// <summary>Money and experience rows hold seconds of the region's income, worth what they are worth now.</summary>
+    private BigInteger ShownAmount() =>
+        ((RewardType)shopRewardType, (CurrencyID)shopRewardIdx) switch
+        {
+            (RewardType.CompanyExp, _) => ProjectUtility.GetOfflineExpValue(shopRewardRegion, shopRewardValue),
+            (RewardType.Currency, CurrencyID.Money) => ProjectUtility.GetOfflineValue(
+                shopRewardRegion,
+                shopRewardValue
+            ),
+            _ => shopRewardValue,
+        };
+
+    private BigInteger GrantedAmount() => ShownAmount();
+
+    private static void Toast(string key) => Game.UISystem.OpenUI<PopupToastmessage>(toast => toast.SetText(key));
+}

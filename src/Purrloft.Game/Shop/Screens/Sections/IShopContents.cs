@@ -1,0 +1,38 @@
+using Purrloft.Shop.Screens.Cells;
+
+namespace Purrloft.Shop.Screens.Sections;
+
+/// <summary>One section of a shop screen: a heading over its catalogue cells, refreshed each time the screen shows.</summary>
+public abstract class IShopContents : LineBox
+{
+    private const int CellsPerLine = 3;
+
+    /// <param name="goods">The goods rows of the section's catalogue cells, in order.</param>
+    protected IShopContents(string titleKey, Tone tone, params IEnumerable<int> goods)
+        : base(vertical: true)
+    {
+        items = [.. goods.Select(idx => new ItemShopProduct(idx))];
+        Heading = Theme.Section(titleKey);
+        Grid = new GridBox(CellsPerLine) { Gap = Space.Small, CentersLastRow = true }.With(items);
+        Tone = tone;
+        this.With(Heading, Grid).Gap(Space.Medium);
+    }
+
+    public List<ItemShopProduct> items { get; }
+
+    protected Widget Heading { get; }
+    protected GridBox Grid { get; }
+    protected Tone Tone { get; }
+
+    /// <summary>Fills every cell again; region 0 is the active one.</summary>
+    public virtual void Init(int region)
+    {
+        foreach (var cell in items)
+        {
+            cell.SetIdx(cell.TableIdx, region);
+            cell.purchaseAction = null;
+        }
+    }
+
+    public void ShowArrow() => items.ForEach(cell => cell.ShowArrow());
+}

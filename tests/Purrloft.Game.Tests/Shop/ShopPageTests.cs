@@ -1,0 +1,152 @@
+using Purrloft.Hud.Screens;
+using Purrloft.Shop;
+using Purrloft.Shop.Screens;
+using Purrloft.Shop.Screens.Cells;
+using Purrloft.Shop.Screens.Sections;
+using static Purrloft.Core.Config;
+
+namespace Purrloft.Tests.Shop;
+
+public sealed class ShopPageTests
+{
+    private const int FreeGems = 7001;
+    private const int GemPack = 7002;
+    private const int MoneyWarp = 4001;
+
+    [Fact]
+    public void The_hud_button_opens_the_shop_at_money_and_the_free_gems_come_back_after_their_cooldown()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+        game.Unlock(ContentsOpenType.shop);
+        var shop = OpenFromHud(game);
+        Assert.Equal(PageShop.ShopContentsType.Money, shop.FocusContents);
+        Assert.True(shop.ShopScroll.Offset > 0);
+        var free = Cell(shop, FreeGems);
+        var gems = game.Gems;
+
+        game.Tap(free.freeBtn);
+        game.Wait(2);
+
+        Assert.Equal(gems + 5, game.Gems);
+        Assert.False(free.freeBtn.Active);
+        Assert.True(free.moreBtn.Active);
+        Assert.Equal(["stage:1 main_stage:1 idx:7001 lv:0"], game.Events("m_free_prod"));
+        game.FastForward(Tables.Get<ShopGoods>().Require(FreeGems).cost_value + 2);
+        Assert.True(free.freeBtn.Active);
+        game.CloseWindowAndStartAgain();
+        Assert.True(game.Shop.IsFreeItemReady(FreeGems));
+    }
+
+    [Fact]
+    public void A_gem_pack_pays_double_while_its_chances_last_and_then_its_plain_amount()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+        game.Unlock(ContentsOpenType.shop);
+        var cell = Cell(OpenFromHud(game), GemPack);
+        var gems = game.Gems;
+        Assert.True(cell.promotionObjs.Single().Active);
+
+        game.Tap(cell.cashBtn);
+        game.ConfirmPurchase();
+        Assert.Equal(gems + 160, game.Gems);
+        Assert.False(cell.promotionObjs.Single().Active);
+        game.DeclineSavePrompt();
+
+        game.TapWhenReady(cell.cashBtn);
+        game.ConfirmPurchase();
+        Assert.Equal(gems + 240, game.Gems);
+        Assert.Single(game.Events("m_purchase_gembonus"));
+        Assert.Equal(["idx:7002 stage:1 main_stage:1 lv:0 place:shop"], game.Events("m_purchase_popup").Take(1));
+    }
+
+    [Fact]
+    public void A_money_warp_costs_its_gems_and_pays_the_rent_of_so_many_seconds_as_it_stands_now()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+        game.Unlock(ContentsOpenType.shop);
+        game.Player.SetReward(CurrencyID.Cash, 100);
+        var cell = Cell(OpenFromHud(game), MoneyWarp);
+        var (money, gems) = (game.Money, game.Gems);
+        var row = Tables.Get<ShopGoods>().Require(MoneyWarp);
+
+        game.Tap(cell.gemBtn);
+
+        Assert.Equal(gems - row.cost_value, game.Gems);
+        Assert.Equal(money + ProjectUtility.GetOfflineValue(0, row.reward_value[0]), game.Money);
+    }
+
+    [Fact]
+    public void Short_of_gems_the_player_is_offered_the_shop_in_small_with_the_offerwall_before_a_first_purchase()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+        game.Unlock(ContentsOpenType.shop);
+
+        ProjectUtility.GotoInsufficientShop(CurrencyID.Cash);
+        var popup = game.WaitForScreen<PopupShopInsufficient>();
+
+        Assert.Equal(ShopSystem.InAppPurchaseLocation.nomoney, game.Shop.curLocation);
+        Assert.True(popup.offerwallObj.Active);
+        Assert.Equal(
+            [7002, 7003, 7006],
+            popup.contents.OfType<ShopContentsGem>().Single().items.Take(3).Select(cell => cell.shopTd!.idx)
+        );
+        Assert.False(popup.contents.OfType<ShopContentsPackageDesk>().Single().Active);
+        Assert.True(popup.OnOfferwallReddot);
+    }
+
+    [Theory]
+    [InlineData(CurrencyID.Cash, 5, true)]
+    [InlineData(CurrencyID.Cash, 11, false)]
+    [InlineData(CurrencyID.Money, 45, true)]
+    [InlineData(CurrencyID.Money, 39, false)]
+    [InlineData(CurrencyID.Money, 50, false)]
+    public void The_shortage_pop_up_lights_the_offerwall_badge_for_a_player_low_on_gems(
+        CurrencyID short_,
+        int gems,
+        bool lit
+    )
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+        game.Unlock(ContentsOpenType.shop);
+        game.Player.SetReward(CurrencyID.Cash, gems - game.Gems);
+
+        ProjectUtility.GotoInsufficientShop(short_);
+
+        Assert.Equal(lit, game.WaitForScreen<PopupShopInsufficient>().OnOfferwallReddot);
+    }
+
+    [Fact]
+    public void The_revenue_banner_doubles_the_rent_once_bought_and_then_leaves_the_shop()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+        game.Unlock(ContentsOpenType.shop);
+        var rent = game.Root.RentalFeeSystem.RentalFeeValue.Value;
+        var revenue = OpenFromHud(game).Section<ShopContentsRevenue>();
+        var banner = revenue.Banners.OfType<ItemMultiRevenueBanner>().Single();
+
+        game.Tap(banner.BuyBtn);
+        var page = game.WaitForScreen<PagePackage>();
+        game.Tap(page.Package!.PackageItem.FindAll<LipButton>().First(game.CanTap));
+        game.ConfirmPurchase();
+        game.Wait(1);
+
+        Assert.True(game.Shop.InMultiRevenue);
+        Assert.Equal(2 * rent, game.Root.RentalFeeSystem.RentalFeeValue.Value);
+        Assert.False(banner.Active);
+        game.CloseWindowAndStartAgain();
+        Assert.Equal(2 * rent, game.Root.RentalFeeSystem.RentalFeeValue.Value);
+    }
+
+    private static PageShop OpenFromHud(TestGame game)
+    {
+        var hud = game.WaitForScreen<HUDTotal>();
+        hud.SetShop();
+        game.TapWhenReady(hud.ShopBtn);
+        var shop = game.WaitForScreen<PageShop>();
+        game.Wait(1.5);
+        return shop;
+    }
+
+    private static ItemShopProduct Cell(PageShop shop, int idx) =>
+        shop.contents.SelectMany(section => section.items).First(cell => cell.TableIdx == idx);
+}

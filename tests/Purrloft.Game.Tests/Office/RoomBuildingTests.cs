@@ -32,6 +32,7 @@ public sealed class RoomBuildingTests
         var popup = TapPrice(game);
         game.TapWhenReady(popup.OpenBtn);
         Assert.False(offer.IsBuilding);
+        game.WaitForScreen<Purrloft.Shop.Screens.PopupShopInsufficient>();
 
         game.Root.UISystem.ClosePopupAll();
         game.Stage.Money.Value = money;

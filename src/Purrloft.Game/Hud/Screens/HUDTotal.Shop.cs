@@ -95,10 +95,12 @@ public sealed partial class HUDTotal
         ClearShopButtons();
     }
 
+    private static void OnClickShop() => ShopPages.OpenShop(InAppPurchaseLocation.hud);
+
     public void SetShop()
     {
-        // TODO(shop): shown while the shop content is open, OnClickShop opens PageShop with the entry place hud
-        ShopBtn.Active = false;
+        Again(ContentsOpenType.shop, SetShop);
+        ShopBtn.Active = IsOpen(ContentsOpenType.shop);
     }
 
     public void SetNoAds()

@@ -113,7 +113,7 @@ public sealed partial class HUDTotal : HUDBase, IScreenAction
 
     private LineBox BottomBar() =>
         Row(
-                ShopBtn,
+                ShopBtn.OnClick(OnClickShop),
                 MissionBtn.OnClick(OnClickMission).Badged(MissionReward, EnableMoneySafeOpen),
                 DailyQuestBtn.OnClick(OnClickDailyQuest).Badged(NotificationCategory.DailyQuestReward),
                 PhoneBtn

@@ -43,12 +43,15 @@ public sealed class InputSystem(Renderer renderer) : IFrameService
     public bool WasKeyPressed(Key key) => pressedKeys.Contains(key);
 
     /// <summary>The frontmost widget that stops the pointer at a screen point.</summary>
-    public Widget? HitTest(Vector2 point)
+    public Widget? HitTest(Vector2 point) => HitTest(point, except: null);
+
+    /// <summary>The frontmost widget that stops the pointer, as if one canvas, such as a lesson's, were not there.</summary>
+    public Widget? HitTest(Vector2 point, Canvas? except)
     {
         var layers = renderer.SortLayers();
         for (var i = layers.Count - 1; i >= 0; i--)
         {
-            if ((layers[i] as Canvas)?.HitTest(point) is { } hit)
+            if (layers[i] is Canvas canvas && canvas != except && canvas.HitTest(point) is { } hit)
                 return hit;
         }
         return null;

@@ -10,6 +10,9 @@ public abstract class InGameFloatingUI : Widget
     private const float ShowSeconds = 0.25f;
     private const float HideSeconds = 0.12f;
 
+    /// <summary>How fast a label fades out of the HUD's way and back, in opacity a second.</summary>
+    private const float GiveWaySpeed = 8;
+
     /// <summary>Where a widget of another floor waits, in world units: far out of sight, and still running.</summary>
     private static readonly Vector2 OtherFloorOffset = new(0, 9000);
 
@@ -91,11 +94,41 @@ public abstract class InGameFloatingUI : Widget
 
     protected abstract Widget Layout();
 
+    /// <summary>The screen area that a widget and its parts cover, wherever a bob or a pop has moved them.</summary>
+    private static Area Reach(Widget widget, Area area)
+    {
+        for (var i = 0; i < widget.Children.Count; i++)
+        {
+            if (widget.Children[i] is not Widget { Active: true } part)
+                continue;
+            var own = part.ScreenRect;
+            if (own.Width > 0)
+                area = Area.Between(Vector2.Min(area.Min, own.Min), Vector2.Max(area.Max, own.Max));
+            area = Reach(part, area);
+        }
+        return area;
+    }
+
+    /// <summary>Whether the label is out of sight because it would touch the HUD or run off the screen.</summary>
+    public bool GivesWay { get; private set; }
+
     protected override void LateUpdate()
     {
         // One that keeps its size on the screen must also follow the camera.
         if (TrackingPos || !isWorld)
             UpdatePos();
+        GiveWay();
+    }
+
+    /// <summary>Nothing of the world draws over the HUD, nor is cut by the screen's edge.</summary>
+    private void GiveWay()
+    {
+        var inSight =
+            Reach(content, content.ScreenRect) is { Width: > 0 } area && Game.UISystem.IsClearForWorldLabel(area);
+        GivesWay = !inSight;
+        var step = GiveWaySpeed * Time.UnscaledDelta;
+        content.Alpha = Math.Clamp(content.Alpha + (inSight ? step : -step), 0, 1);
+        content.IgnoresInput = !inSight;
     }
 
     internal static T Create<T>()

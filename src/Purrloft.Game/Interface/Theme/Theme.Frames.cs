@@ -26,7 +26,10 @@ public static partial class Theme
         Column(content).Gap(Space.Large).Width(Canvas.ReferenceSize.X).Padded(Space.Huge);
 
     /// <summary>The whole screen less a safe edge. Place each child with <c>AlongTop()</c>, <c>At(Anchor.Left)</c> and the like.</summary>
-    public static Widget Hud(params IEnumerable<Widget> content) => Stack(content).Padded(24);
+    public static Widget Hud(params IEnumerable<Widget> content) => Stack(content).Padded(HudEdge);
+
+    /// <summary>Canvas units between the HUD and the window's edge.</summary>
+    public const float HudEdge = 24;
 
     /// <summary>A patterned colour that covers its parent and stops the pointer.</summary>
     public static Backdrop Backdrop(Tone tone = Tone.Cream) => new Backdrop(tone).Cover();

@@ -11,6 +11,9 @@ public sealed class TutorialHand : Widget
     private const float TouchesAt = 0.4f;
     private const float HandSize = 160;
 
+    /// <summary>Below the middle of a room or a figure, so that the paw leaves its sign in sight.</summary>
+    private static readonly Vector2 OnFigure = new(0.5f, 0.3f);
+
     /// <summary>Low and to the right, so that the paw leaves a button's caption in sight.</summary>
     private static readonly Vector2 SpotOnTarget = new(0.68f, 0.36f);
 
@@ -32,13 +35,34 @@ public sealed class TutorialHand : Widget
 
     protected override void OnDisable() => Target = null;
 
+    /// <summary>Where the paw taps, in screen pixels.</summary>
+    public Vector2 Spot =>
+        Target is null ? default : new Spotlight(Target).Area.At(Target is Widget ? SpotOnTarget : OnFigure);
+
+    /// <summary>
+    /// Whether something that the lesson does not own, such as a pop-up or a page, lies over the target where the paw
+    /// would tap: the paw never draws over what hides its target.
+    /// </summary>
+    public bool IsTargetCovered =>
+        Target is { } target
+        && Runtime.Current.Input.HitTest(Spot, except: FindAbove<Canvas>()) is { RootCanvas.IsWorldSpace: false } hit
+        && !(target is Widget widget && (Holds(widget, hit) || Holds(hit, widget)));
+
     protected override void LateUpdate()
     {
-        Alpha = Target is { IsLive: true } ? 1 : 0;
-        if (Target is { IsLive: true } target && Parent is Widget screen)
-            Position = screen.ScreenToLocal(
-                new Spotlight(target).Area.At(target is Widget ? SpotOnTarget : Anchor.Center)
-            );
+        Alpha = Target is { IsLive: true } && !IsTargetCovered ? 1 : 0;
+        if (Target is { IsLive: true } && Parent is Widget screen)
+            Position = screen.ScreenToLocal(Spot);
+    }
+
+    private static bool Holds(SceneObject outer, SceneObject inner)
+    {
+        for (SceneObject? node = inner; node is not null; node = node.Parent)
+        {
+            if (node == outer)
+                return true;
+        }
+        return false;
     }
 
     private void Pose(float time)

@@ -50,7 +50,7 @@ public abstract class GalleryEntry(string name)
 
     /// <summary>What is wrong with the layout as the game now shows it.</summary>
     public IEnumerable<string> Faults(TestGame game) =>
-        Inspect(game).Where(fault => !AllowedFaults.Any(fault.Contains));
+        Inspect(game).Concat(CoverCheck.Faults(game)).Where(fault => !AllowedFaults.Any(fault.Contains));
 
     public override string ToString() => name;
 

@@ -1,0 +1,69 @@
+using Purrloft.Tutorial.Screens;
+
+namespace Purrloft.Testing.Gallery;
+
+/// <summary>Finds what is drawn over what it must leave in sight: a label of the world over the HUD, a paw over a pop-up.</summary>
+public static class CoverCheck
+{
+    private const float FaintestAlpha = 0.05f;
+
+    public static IEnumerable<string> Faults(TestGame game)
+    {
+        game.Runtime.MakeCurrent();
+        var everything = game.Runtime.Scenes.All.SelectMany(scene => scene.Tree()).ToList();
+        var hud = game.Root.UISystem.HudAreas;
+        foreach (var label in everything.OfType<InGameFloatingUI>().Where(Shows))
+        {
+            if (Drawn(label) is var area && hud.Any(piece => piece.Overlaps(area)))
+                yield return $"{label.Name} of the world is over the HUD";
+        }
+        foreach (var hand in everything.OfType<TutorialHand>().Where(Shows))
+        {
+            if (hand.Target is { } target && Covers(game, hand, target) is { } cover)
+                yield return $"the guide paw is drawn over {cover.Name}, which hides {target.Name}";
+        }
+    }
+
+    private static bool Shows(Widget widget)
+    {
+        if (!widget.IsLive)
+            return false;
+        for (SceneObject? node = widget; node is not null; node = node.Parent)
+        {
+            if (node is Widget { Alpha: <= FaintestAlpha })
+                return false;
+        }
+        // A label that gives way shows through its content, which has faded.
+        return widget is not InGameFloatingUI { GivesWay: true } floating
+            || floating.Children.OfType<Widget>().Any(Shows);
+    }
+
+    /// <summary>The screen area of what the label draws.</summary>
+    private static Area Drawn(Widget label) =>
+        label
+            .Tree()
+            .OfType<Widget>()
+            .Where(part => part is Box or Label or Picture or Button)
+            .Select(part => part.ScreenRect)
+            .DefaultIfEmpty(label.ScreenRect)
+            .Aggregate((a, b) => Area.Between(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max)));
+
+    /// <summary>A screen widget, not the lesson's own, that takes the tap where the paw would give it.</summary>
+    private static Widget? Covers(TestGame game, TutorialHand hand, SceneObject target)
+    {
+        var hit = game.Runtime.Input.HitTest(hand.Spot, except: hand.FindAbove<Canvas>());
+        if (hit is not { RootCanvas.IsWorldSpace: false })
+            return null;
+        return target is Widget widget && (Within(widget, hit) || Within(hit, widget)) ? null : hit;
+    }
+
+    private static bool Within(SceneObject outer, SceneObject inner)
+    {
+        for (SceneObject? node = inner; node is not null; node = node.Parent)
+        {
+            if (node == outer)
+                return true;
+        }
+        return false;
+    }
+}

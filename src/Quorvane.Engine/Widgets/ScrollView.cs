@@ -40,6 +40,9 @@ public class ScrollView : Widget, IDragTarget, IWheelTarget
 
     public SKColor ThumbColor { get; set; }
 
+    /// <summary>Canvas units over which the content fades out at an edge where more of it lies beyond; 0 cuts it sharp.</summary>
+    public float FadeLength { get; set; }
+
     /// <summary>Hears of every change of <see cref="Offset"/>.</summary>
     public Action? Scrolled { get; set; }
 
@@ -151,7 +154,11 @@ public class ScrollView : Widget, IDragTarget, IWheelTarget
 
     protected override void DrawWithChildren(Painter painter)
     {
-        base.DrawWithChildren(painter);
+        var (cutAtStart, cutAtEnd) = (offset > 1, offset < range - 1);
+        if (FadeLength <= 0 || !(cutAtStart || cutAtEnd))
+            base.DrawWithChildren(painter);
+        else
+            DrawFading(painter, cutAtStart, cutAtEnd);
         if (range <= 0 || ThumbColor.Alpha == 0)
             return;
         var length = Math.Max(ViewLength * ViewLength / (ViewLength + range), ShortestView / 2);
@@ -160,6 +167,43 @@ public class ScrollView : Widget, IDragTarget, IWheelTarget
             ? Rect.Place(new Vector2(ThumbThickness, length), new Vector2(1, 1 - along))
             : Rect.Place(new Vector2(length, ThumbThickness), new Vector2(along, 0));
         painter.FillRound(thumb, ThumbThickness / 2, ThumbColor);
+    }
+
+    /// <summary>The content fades out towards each edge that cuts it, so that a cut row reads as "more this way".</summary>
+    private void DrawFading(Painter painter, bool cutAtStart, bool cutAtEnd)
+    {
+        var canvas = painter.Shapes();
+        canvas.SaveLayer(Rect.ToRect(), null);
+        base.DrawWithChildren(painter);
+        canvas = painter.Shapes();
+        var fade = Math.Min(FadeLength, ViewLength / 4);
+        // Start and end of the view along its axis: the top and bottom of a column, the left and right of a row.
+        var (start, end) = IsVertical
+            ? (new Vector2(0, Rect.Top), new Vector2(0, Rect.Bottom))
+            : (new Vector2(Rect.Left, 0), new Vector2(Rect.Right, 0));
+        var towardsEnd = Vector2.Normalize(end - start);
+        if (cutAtStart)
+            FadeBand(canvas, start + towardsEnd * fade, start);
+        if (cutAtEnd)
+            FadeBand(canvas, end - towardsEnd * fade, end);
+        canvas.Restore();
+    }
+
+    /// <summary>Keeps the layer whole at <paramref name="solid"/> and clears it towards <paramref name="edge"/>.</summary>
+    private void FadeBand(SKCanvas canvas, Vector2 solid, Vector2 edge)
+    {
+        using var shader = SKShader.CreateLinearGradient(
+            new SKPoint(solid.X, solid.Y),
+            new SKPoint(edge.X, edge.Y),
+            [SKColors.Black, SKColors.Transparent],
+            SKShaderTileMode.Clamp
+        );
+        using var paint = new SKPaint { Shader = shader, BlendMode = SKBlendMode.DstIn };
+        var band = Area.Between(
+            IsVertical ? new Vector2(Rect.Left, solid.Y) : new Vector2(solid.X, Rect.Bottom),
+            IsVertical ? new Vector2(Rect.Right, edge.Y) : new Vector2(edge.X, Rect.Top)
+        );
+        canvas.DrawRect(band.ToRect(), paint);
     }
 
     private static Extent Yielding(Extent content) =>

@@ -14,9 +14,14 @@ public class ScreenManagerTests
         var (lower, upper) = (Open<Note>(game), Open<OtherNote>(game));
         Assert.Equal((10000, 10100), (lower.SortingOrder, upper.SortingOrder));
         Assert.Equal(SoundPlayer.BGM_VOLUME * 0.8f, SoundPlayer.Instance.BGMSource!.Volume);
+        Assert.False(game.CanTap(lower.OkBtn));
+        Assert.Equal((0, 1), (lower.Alpha, upper.Alpha));
 
         game.Escape();
+        Assert.True(upper.SortingOrder < lower.SortingOrder, "a closing pop-up drops below the open ones");
         Assert.Same(lower, UI.GetOpenPopupLastUI());
+        game.Wait(0.5);
+        Assert.Equal(1, lower.Alpha);
         game.Escape();
 
         Assert.Equal(0, UI.GetOpenPopupCount());

@@ -2,10 +2,12 @@ using static Purrloft.Core.Config;
 
 namespace Purrloft.Companies.Screens;
 
-/// <summary>One company's page of the book. It covers its parent, so add it after the phone's own frame.</summary>
+/// <summary>
+/// One company's page of the book, over the whole screen. Add it after the phone's own frame, and name that frame as
+/// <see cref="Covered"/>: it steps out of sight while the page is open, so that one header and one close button show.
+/// </summary>
 public sealed class CompanyBookDetailPopup : Widget
 {
-    private const float Shade = 0.55f;
     private const float PopSeconds = 0.25f;
     private const float PopFromScale = 0.8f;
 
@@ -43,11 +45,15 @@ public sealed class CompanyBookDetailPopup : Widget
             ),
             MaxRewardBtn.OnClick(OnClickMaxReward)
         );
-        this.With(new Dimmer(Shade, OnClickClose), frame).Cover().Hidden();
+        // The phone has dimmed the world already.
+        this.With(new Dimmer(0, OnClickClose), frame).Cover().Hidden();
         CloseBtn.OnClick(OnClickClose);
     }
 
     public Button CloseBtn => frame.Close;
+
+    /// <summary>What this page stands in for while it is open.</summary>
+    public Widget? Covered { get; set; }
     public Widget UnlockRoot { get; }
     public IconText RentalFee { get; } = Theme.Amount(CompanyLooks.Coin);
     public GameButton RentalFeeInfoBtn { get; } = Theme.InfoButton();
@@ -74,6 +80,10 @@ public sealed class CompanyBookDetailPopup : Widget
     }
 
     public void OnClickClose() => Active = false;
+
+    protected override void OnEnable() => Covered?.Alpha = 0;
+
+    protected override void OnDisable() => Covered?.Alpha = 1;
 
     private static LineBox ConditionRow(CompanyBook.Condition condition)
     {

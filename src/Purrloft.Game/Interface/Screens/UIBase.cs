@@ -14,6 +14,13 @@ public abstract partial class UIBase : Canvas
     private int originSortingOrder;
     private bool isSheet;
 
+    /// <summary>Whether the layout fills the screen, so that it may stay in sight under a pop-up.</summary>
+    private bool isPage;
+    private Tween? coverFade;
+
+    /// <summary>Seconds in which a pop-up that another has covered fades out, or back in when it is uncovered.</summary>
+    private const float CoverSeconds = 0.12f;
+
     protected UIBase()
     {
         this.Cover();
@@ -106,6 +113,24 @@ public abstract partial class UIBase : Canvas
 
     protected virtual void OnClickClose() => Hide();
 
+    /// <summary>
+    /// A pop-up under another steps out of sight, so that only the top one's header and close button show; a page
+    /// stays, dimmed by the pop-up over it.
+    /// </summary>
+    /// <param name="justOpened">Shown at once, for a pop-up that has its own show to play.</param>
+    internal void SetCovered(bool covered, bool justOpened)
+    {
+        var alpha = covered && !isPage ? 0 : 1;
+        if (!justOpened && Alpha == alpha)
+            return;
+        coverFade?.Kill();
+        coverFade = null;
+        if (justOpened)
+            Alpha = alpha;
+        else
+            coverFade = this.TweenAlpha(alpha, CoverSeconds).RealTime();
+    }
+
     protected internal void RunOnUIHide()
     {
         (var once, OnUIHide) = (OnUIHide, null);
@@ -118,6 +143,7 @@ public abstract partial class UIBase : Canvas
             dimmer = AddChild(new Dimmer(shade, OnClickOutside));
         AddChild(content).AddChild(Layout());
         isSheet = content.FindAll<PopupFrame>().Any(frame => frame.IsSheet);
+        isPage = content.FindAll<PageFrame>(includeInactive: true).Any();
         CloseBtn ??= content.FindAll<CloseButton>(includeInactive: true).FirstOrDefault();
         CloseBtn?.OnClick(OnClickClose);
         IgnoresInput |= UIType == UIBaseType.Top;

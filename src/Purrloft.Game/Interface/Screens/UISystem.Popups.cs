@@ -5,6 +5,12 @@ public sealed partial class UISystem
     private const int PopupSortingStep = 100;
     private const float MusicUnderPopups = 0.8f;
 
+    /// <summary>
+    /// Where a pop-up plays its hide: below every open pop-up, yet above the pages and the HUD, as the bottom of the
+    /// pop-up layer.
+    /// </summary>
+    public const int ClosingSortingOrder = START_POPUP_SORTING_NUMBER - PopupSortingStep;
+
     /// <summary>Bottom first. A pop-up leaves the list when it starts to close.</summary>
     private readonly List<UIBase> openPopupList = [];
 
@@ -52,6 +58,7 @@ public sealed partial class UISystem
         if (!openPopupList.Contains(popup))
             openPopupList.Add(popup);
         OnPopupsChanged();
+        popup.SetCovered(false, justOpened: true);
 
         if (cacheMode && caching)
             releasedOnClose.Remove(popup);
@@ -60,6 +67,7 @@ public sealed partial class UISystem
 
         return () =>
         {
+            popup.SortingOrder = ClosingSortingOrder;
             openPopupList.Remove(popup);
             OnPopupsChanged();
             onClose?.Invoke();
@@ -81,6 +89,7 @@ public sealed partial class UISystem
         {
             openPopupList[i].SortingOrder = START_POPUP_SORTING_NUMBER + i * PopupSortingStep;
             openPopupList[i].CustomSortingOrder();
+            openPopupList[i].SetCovered(i < openPopupList.Count - 1, justOpened: false);
         }
 
         var clear = openPopupList.Count == 0;

@@ -80,6 +80,9 @@ public static partial class Theme
     /// <summary>The width of a column of <see cref="Flow"/>: a phone's column, less the page's padding.</summary>
     public const float FlowColumn = 960;
 
+    /// <summary>Canvas units over which a list fades out where it is cut.</summary>
+    public const float ListFade = 90;
+
     /// <summary>A column that scrolls once the screen has no more room for it.</summary>
     public static ScrollView Scroll(params IEnumerable<Widget> content) =>
         Scrolling(new ScrollView(Column(content).Top()));
@@ -108,6 +111,7 @@ public static partial class Theme
         where T : ScrollView
     {
         view.ThumbColor = Palette.SoftInk.Faded(0.45f);
+        view.FadeLength = ListFade;
         view.Padding = view.IsVertical ? new Insets(Space.Medium, Space.Small) : new Insets(Space.Small, Space.Medium);
         view.Margin = new Insets(-view.Padding.Left, -view.Padding.Top);
         return view;

@@ -61,16 +61,19 @@ public sealed partial class PopupPhone : UIBase
 
     public PhotoFeed PhotoFeed => PhotoFeedRoot;
 
-    protected override Widget Layout() =>
-        Theme
+    protected override Widget Layout()
+    {
+        var phone = Theme
             .Popup(
                 "str_phone_title",
                 Row(Theme.Icon("Common_Icon_Time", IconSize.Tiny), HudTimeText.Left().Grow()).Gap(Space.Tiny),
                 Stack(MainRoot, ChatRoot, RankRoot, CompanyBookRoot, PhotoFeedRoot).Grow(),
                 HomeBtn
             )
-            .Tall()
-            .With(CompanyDetailPopup);
+            .Tall();
+        CompanyDetailPopup.Covered = phone;
+        return Stack(phone, CompanyDetailPopup);
+    }
 
     protected override void OnShowBefore()
     {

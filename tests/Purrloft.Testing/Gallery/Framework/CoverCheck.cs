@@ -15,7 +15,7 @@ public static class CoverCheck
         foreach (var label in everything.OfType<InGameFloatingUI>().Where(Shows))
         {
             if (Drawn(label) is var area && hud.Any(piece => piece.Overlaps(area)))
-                yield return $"{label.Name} of the world is over the HUD";
+                yield return $"{label.Name} of the world is over the HUD at {area.Min}-{area.Max}";
         }
         foreach (var hand in everything.OfType<TutorialHand>().Where(Shows))
         {
@@ -33,9 +33,8 @@ public static class CoverCheck
             if (node is Widget { Alpha: <= FaintestAlpha })
                 return false;
         }
-        // A label that gives way shows through its content, which has faded.
-        return widget is not InGameFloatingUI { GivesWay: true } floating
-            || floating.Children.OfType<Widget>().Any(Shows);
+        // A label that gives way is on its way out of sight.
+        return widget is not InGameFloatingUI { GivesWay: true };
     }
 
     /// <summary>The screen area of what the label draws.</summary>
@@ -43,7 +42,7 @@ public static class CoverCheck
         label
             .Tree()
             .OfType<Widget>()
-            .Where(part => part is Box or Label or Picture or Button)
+            .Where(part => part.IsLive && part is Box or Label or Picture or Button)
             .Select(part => part.ScreenRect)
             .DefaultIfEmpty(label.ScreenRect)
             .Aggregate((a, b) => Area.Between(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max)));

@@ -5,8 +5,9 @@ namespace Purrloft.Badges;
 // The dots of missions, quests and the rich list.
 public sealed partial class GameNotificationSystem
 {
+    /// <summary>Walks the slots in order: the first finished mission lights the dot, a slot not set up ends the walk.</summary>
     private static void UpdateMissionReward(NotificationData badge) =>
-        badge.on.Value = MissionSlot.All.Any(slot => slot.IsFinished);
+        badge.on.Value = MissionSlot.All.TakeWhile(slot => slot.Data is not null).Any(slot => slot.IsFinished);
 
     private static void UpdateMoneySafeOpen(NotificationData badge) => badge.on.Value = MoneySafe.CanOpen;
 

@@ -24,7 +24,11 @@ public sealed partial class GameNotificationSystem
         badge.SetCount(waiting);
     }
 
-    /// <summary>Lit while some slot could be invested in or paid out. Every slot counts, and money and rent are followed.</summary>
+    /// <summary>
+    /// Lit while some slot could be invested in or paid out. A slot whose reward was paid asks for the money of its
+    /// next offer; one never invested in lights at once; one running lights when its time is up. Money and rent are
+    /// followed.
+    /// </summary>
     private void UpdateInvest(NotificationData badge)
     {
         var invest = Game.InvestSystem;
@@ -35,8 +39,9 @@ public sealed partial class GameNotificationSystem
                 .Any(slot =>
                     slot is { HasCompany: true }
                     && (
-                        invest.IsReady(slot)
-                        || (!slot.IsInvested && CanPay((int)CurrencyID.Money, 0, invest.PriceOf(slot)))
+                        slot.originRewradMoney < 0
+                            ? CanPay((int)CurrencyID.Money, 0, invest.PriceOf(slot))
+                            : slot.InvestStartTime == default || invest.IsTimeUp(slot)
                     )
                 );
 

@@ -34,6 +34,8 @@ public sealed partial class GameNotificationSystem
             group.Clear();
         ActionUpdateOneSecond = null;
         notifications.Clear();
+        foreach (var entry in entries.Values)
+            entry.IsKept.Value = false;
 
         // Waiting mail is no part of the player state, so nothing could light its badge again; nor could the super
         // staff's arrival, which is told once, when the seasons open, and lasts until the game ends.
@@ -109,5 +111,6 @@ public sealed partial class GameNotificationSystem
         var entry = Entry(category, targetIdx);
         if (!listed.Contains(entry))
             listed.Add(entry);
+        entry.IsKept.Value = true;
     }
 }

@@ -13,6 +13,15 @@ public sealed class NotificationData(NotificationCategory category, int targetId
     public ReactiveProperty<bool> on { get; } = new();
     public ReactiveProperty<int> onCount { get; } = new();
 
+    /// <summary>
+    /// Whether the registry lists this entry now. A dot bound to an entry that it does not list follows it all the
+    /// same, but counts it as off until then, reversed or not.
+    /// </summary>
+    public ReactiveProperty<bool> IsKept { get; } = new();
+
+    /// <summary>Whether a dot bound to the entry is lit: a reversed one only for an entry that the registry lists.</summary>
+    public bool Lights(bool reverse) => reverse ? IsKept.Value && !on.Value : on.Value;
+
     /// <summary>The item or shop goods whose icon the badge shows; a rule sets it before it lights the badge.</summary>
     public int iconIdx { get; set; } = NoIcon;
 

@@ -63,7 +63,10 @@ public sealed class InvestSystem
     /// <summary>What an invested amount brings back, with the player's bonus.</summary>
     public BigInteger ReturnOn(BigInteger amount) => InvestData.WithBonus(amount * invest_recovery_money_multiple);
 
-    public bool IsReady(InvestData slot) => slot.IsInvested && SecondsLeft(slot) < 1;
+    public bool IsReady(InvestData slot) => slot.IsInvested && IsTimeUp(slot);
+
+    /// <summary>Less than a second to the slot's next reset.</summary>
+    public bool IsTimeUp(InvestData slot) => SecondsLeft(slot) < 1;
 
     /// <summary>Draws a new offer into a slot. Where no other company qualifies, the last one stays.</summary>
     public void SelectCompany(InvestData investData)

@@ -3,11 +3,13 @@ namespace Purrloft.Companies;
 /// <summary>How the player rises: by the rooms' experience, and by whole levels that other rules grant.</summary>
 public static class PlayerLevels
 {
-    public static void Raise(int levels = 1)
+    /// <param name="reported">Off for a caller that reports every level passed by itself.</param>
+    public static void Raise(int levels = 1, bool reported = true)
     {
         Game.UserData.Level.Value += levels;
         SoundPlayer.Instance.PlaySound("effect_user_level_up");
-        OfficeEvents.PlayerLevel();
+        if (reported)
+            OfficeEvents.PlayerLevel();
         Game.GameNotification.UpdateNotification(NotificationCategory.EnableBankLevelup);
     }
 

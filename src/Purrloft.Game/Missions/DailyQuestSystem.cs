@@ -30,7 +30,7 @@ public sealed partial class DailyQuestSystem
         get
         {
             foreach (var quest in Tables.Get<DailyQuestList>().DataList)
-                if (quest.IsReady)
+                if (quest.IsReadyForDot)
                     return true;
             foreach (var box in Tables.Get<DailyQuestReward>().DataList)
                 if (box.IsReady)

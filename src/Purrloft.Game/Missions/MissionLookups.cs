@@ -57,8 +57,13 @@ public static class MissionLookups
 
         public bool IsClaimed => Quests.CompleteQuests.Contains(quest.order);
 
-        public bool IsReady =>
-            !quest.IsClaimed && quest.IsListed && Quests.Find(quest.order)?.Value.Value >= quest.mission_value;
+        public bool IsReady => quest.IsListed && quest.IsDone;
+
+        /// <summary>What the quests' dot asks: done, and shown in the active region by an entry of 1 or more.</summary>
+        public bool IsReadyForDot =>
+            quest.show_region.ElementAtOrDefault(Game.UserData.CurMode.ActiveRegion - 1) > 0 && quest.IsDone;
+
+        private bool IsDone => !quest.IsClaimed && Quests.Find(quest.order)?.Value.Value >= quest.mission_value;
     }
 
     extension(DailyQuestRewardData box)

@@ -34,8 +34,15 @@ public sealed class BadgeRuleTests
         using var game = TestGame.Start(Saves.FirstTenant);
         var invest = game.Root.InvestSystem;
         var cheap = invest.GetSelectInvestData(0)!;
-        game.Stage.AbilityInvestData.Add(new InvestData { CompanyIdx = cheap.CompanyIdx, MultipleValue = 1_000_000 });
-        cheap.MultipleValue = 1;
+        game.Stage.AbilityInvestData.Add(
+            new InvestData
+            {
+                CompanyIdx = cheap.CompanyIdx,
+                MultipleValue = 1_000_000,
+                RewardMoney = -1,
+            }
+        );
+        (cheap.MultipleValue, cheap.RewardMoney) = (1, -1);
         game.Stage.Money.Value = invest.PriceOf(cheap);
 
         Registry(game).UpdateNotification(Invest);
@@ -43,6 +50,19 @@ public sealed class BadgeRuleTests
 
         game.Stage.Money.Value = invest.PriceOf(cheap) - 1;
         Assert.False(Dot(game, Invest));
+    }
+
+    [Fact]
+    public void A_slot_never_invested_in_is_dotted_before_there_is_money_for_it()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+        var slot = game.Root.InvestSystem.GetSelectInvestData(0)!;
+        game.Stage.Money.Value = 0;
+
+        Registry(game).UpdateNotification(Invest);
+
+        Assert.Equal((0, default(DateTime)), ((int)slot.originRewradMoney, slot.InvestStartTime));
+        Assert.True(Dot(game, Invest));
     }
 
     [Fact]

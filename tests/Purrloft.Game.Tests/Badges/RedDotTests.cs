@@ -49,6 +49,22 @@ public sealed class RedDotTests : IDisposable
         Assert.Equal((either, firstAlone), (shared.IsLit, yielding.IsLit));
     }
 
+    [Fact]
+    public void A_reversed_dot_stays_dark_for_an_entry_that_the_registry_lacks()
+    {
+        game.Root.GameNotification.Create();
+        var (single, shared) = (new GameNotificationRegister(), new GameNotificationMultiRegister());
+        const int Nobody = 999_999;
+
+        single.Init(CompanyMaxReward, Nobody, reverse: true);
+        shared.Add(CompanyMaxReward, Nobody, reverse: true);
+        Assert.False(single.IsLit || shared.IsLit);
+
+        single.Init(HavePost, reverse: true);
+        shared.Add(HavePost, reverse: true);
+        Assert.True(single.IsLit && shared.IsLit);
+    }
+
     private void Set(NotificationCategory category, bool on) =>
         game.Root.GameNotification.ChangeOnceNotification(category, on);
 }

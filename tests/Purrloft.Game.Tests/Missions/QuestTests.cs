@@ -72,16 +72,21 @@ public sealed class QuestTests
     }
 
     [Theory]
-    [InlineData(new[] { 1, 1, 1 }, true)]
-    [InlineData(new[] { 0, 0, 0 }, true)]
-    [InlineData(new[] { -1, 1, 1 }, false)]
-    [InlineData(new int[0], true)]
-    public void A_quest_is_hidden_only_where_its_regions_entry_is_minus_one(int[] shown, bool listed)
+    [InlineData(new[] { 1, 1, 1 }, true, true)]
+    [InlineData(new[] { 0, 0, 0 }, true, false)]
+    [InlineData(new[] { -1, 1, 1 }, false, false)]
+    [InlineData(new int[0], true, false)]
+    public void A_quest_is_hidden_only_where_its_regions_entry_is_minus_one_and_dotted_where_it_is_one(
+        int[] shown,
+        bool listed,
+        bool dotted
+    )
     {
         using var game = TestGame.Start(Saves.FirstTenant, WithQuests);
         var row = Tables.Get<DailyQuestList>().Require((int)Kind.CompanyLevelUp) with { show_region = [.. shown] };
+        game.Player.DailyQuestData.Find(row.order)!.Value.Value = row.mission_value;
 
-        Assert.Equal(listed, row.IsListed);
+        Assert.Equal((listed, dotted), (row.IsListed, row.IsReadyForDot));
     }
 
     [Theory]

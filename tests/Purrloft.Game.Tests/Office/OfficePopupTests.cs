@@ -180,6 +180,18 @@ public sealed class OfficePopupTests
     }
 
     [Fact]
+    public void The_power_dial_reads_the_whole_percent_and_points_at_the_exact_load()
+    {
+        using var game = TestGame.Start(Saves.EmptyOffice);
+        var gauge = new PowerGauge();
+
+        gauge.Show(left: 1, total: 3);
+
+        Assert.Equal("66%", gauge.FindAll<Label>().Single(label => label.Text.EndsWith('%')).Text);
+        Assert.Equal(2f / 3, gauge.Load, 4);
+    }
+
+    [Fact]
     public void Without_power_the_buy_button_gives_way_to_a_trip_to_the_power_room()
     {
         using var game = TestGame.Start(Saves.EmptyOffice);

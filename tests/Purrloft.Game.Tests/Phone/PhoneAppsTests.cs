@@ -95,9 +95,13 @@ public class PhoneAppsTests
         var level = game.Player.Level.Value;
 
         Assert.True(game.Root.GameNotification.Entry(NotificationCategory.RichRankReward).on.Value);
+        var reported = game.Events("m_lv").Count;
         game.Tap(phone.RankRewardBtn);
-        Assert.Equal(level + rivals.Where(row => row.idx >= 7).Sum(row => row.reward_lv), game.Player.Level.Value);
+        var gained = rivals.Where(row => row.idx >= 7).Sum(row => row.reward_lv);
+        Assert.Equal(level + gained, game.Player.Level.Value);
         Assert.False(phone.RankRewardBtn.Active);
+        // One event for each level passed, the last one too, and no more.
+        Assert.Equal(reported + gained, game.Events("m_lv").Count);
 
         game.Stage.Point.Value = rivals.Single(row => row.idx == 4).rich_point;
         phone.UpdateRank();

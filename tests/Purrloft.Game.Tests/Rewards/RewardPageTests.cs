@@ -1,3 +1,4 @@
+using Purrloft.Companies.Screens;
 using Purrloft.Interface;
 using Purrloft.Rewards;
 using Purrloft.Rewards.Screens;
@@ -87,6 +88,23 @@ public sealed class RewardPageTests
         game.Wait(3);
         game.Escape();
         Assert.True(page.IsHiding);
+    }
+
+    [Fact]
+    public void An_experience_row_marks_where_the_gauge_stood_before_the_gain()
+    {
+        using var game = TestGame.Start();
+        game.MoveTenantsIn(1);
+        var company = game.Stage.Companies[0];
+        var need = company.NextLevel!.need_exp;
+        company.ExpProperty.Value = need / 4;
+
+        var page = Open<PageRewardExp>(game, page => page.SetRewardExp(need / 4, 0));
+        game.Wait(1.5);
+
+        var gauge = Assert.Single(page.FindAll<CompanyExpGauge>());
+        Assert.Equal(0.25f, gauge.Origin ?? 0, 2);
+        Assert.Equal(0.5f, gauge.Value, 2);
     }
 
     [Fact]

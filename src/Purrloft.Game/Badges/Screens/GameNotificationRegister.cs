@@ -20,7 +20,8 @@ public class GameNotificationRegister : RedDot
     {
         Clear();
         var entry = Entry(category, targetIdx);
-        Follow(entry.on, on => Show(entry, on != reverse));
+        Follow(entry.on, _ => Show(entry, entry.Lights(reverse)));
+        Follow(entry.IsKept, _ => Show(entry, entry.Lights(reverse)));
         if (reddotCount is { } label)
             Follow(entry.onCount, count => label.Text = $"{count}");
     }

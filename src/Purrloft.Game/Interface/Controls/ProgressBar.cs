@@ -16,6 +16,9 @@ public class ProgressBar : Widget, IToned
 
     public Tone Tone { get; set; }
 
+    /// <summary>Where the bar stood before a gain, from 0 to 1; the part gained since is paler. None for no mark.</summary>
+    public float? Origin { get; set; }
+
     /// <summary>The colour once the bar is full, where that is worth a change.</summary>
     public Tone? FullTone { get; set; }
 
@@ -33,5 +36,5 @@ public class ProgressBar : Widget, IToned
         Extent.Max(base.MeasureContentWidth(), new Extent(UsualWidth / 3, UsualWidth));
 
     protected override void Draw(Painter painter) =>
-        painter.DrawGauge(Rect, Value, Value >= 1 ? FullTone ?? Tone : Tone);
+        painter.DrawGauge(Rect, Value, Value >= 1 ? FullTone ?? Tone : Tone, Origin);
 }

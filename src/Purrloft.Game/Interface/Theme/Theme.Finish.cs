@@ -42,17 +42,26 @@ public static partial class Theme
     }
 
     /// <summary>A trough, filled from the left to a share of its length.</summary>
-    public static void DrawGauge(this Painter painter, Area area, float share, Tone tone)
+    /// <param name="origin">Where the gauge stood before a gain: the gained part above it is drawn paler.</param>
+    public static void DrawGauge(this Painter painter, Area area, float share, Tone tone, float? origin = null)
     {
         painter.DrawBox(area, Pill, Trough, Palette.Ink, ThinOutline);
         if (!(share > 0))
             return;
         var inside = area.Inset(ThinOutline + 1.5f);
-        var fill = inside with
+        Area Filled(float part) =>
+            inside with
+            {
+                Size = inside.Size with { X = Math.Max(inside.Height, inside.Width * Math.Min(part, 1)) },
+            };
+        var fill = Filled(share);
+        if (origin is { } before && before > 0 && before < share)
         {
-            Size = inside.Size with { X = Math.Max(inside.Height, inside.Width * Math.Min(share, 1)) },
-        };
-        painter.FillRound(fill, Pill, tone.Face());
+            painter.FillRound(fill, Pill, tone.Face().Lighter(0.5f));
+            painter.FillRound(Filled(before), Pill, tone.Face());
+        }
+        else
+            painter.FillRound(fill, Pill, tone.Face());
         painter.FillRound(fill.Inset(new Insets(11, 3, 11, fill.Height * 0.68f)), Pill, Palette.White.Faded(0.4f));
     }
 }

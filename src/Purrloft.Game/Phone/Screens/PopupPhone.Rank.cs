@@ -104,7 +104,7 @@ public sealed partial class PopupPhone
         var old = Game.UserData.Level.Value;
         Game.EffectSystem.Play<UpgradeEffect>(RankRewardBtn.WorldPosition);
         if (levels > 0)
-            PlayerLevels.Raise(levels);
+            PlayerLevels.Raise(levels, reported: false);
         for (var level = old + 1; level <= old + levels; level++)
         {
             Analytics.Send(

@@ -61,7 +61,10 @@ public sealed class ItemCompanyExpUp : Widget
         AddExp.Text = IsMaxLevel
             ? Localize.Text("str_popup_company_maxlv")
             : $"+{ProjectUtility.GetThousandCommaText(gain)}";
-        return (ShareOf(company, before), ShareOf(company, after));
+        var (from, to) = (ShareOf(company, before), ShareOf(company, after));
+        // The mark of where the gauge stood before the gain.
+        ExpProgress.Origin = (float)from / Full;
+        return (from, to);
     }
 
     private void ShowShare(float percent, int gained)

@@ -37,6 +37,9 @@ public sealed class PowerGauge : Card
 
     public Label LeakPowerObj { get; } = Theme.Note("str_office_power_low").Colored(Theme.Bad);
 
+    /// <summary>Part of the power in use, from 0 to 1, where the needle is going.</summary>
+    public float Load => load;
+
     public void Show(int left, int total)
     {
         var percent = total > left ? (total - left) * Percent / Math.Max(1, total) : 0;
@@ -50,7 +53,8 @@ public sealed class PowerGauge : Card
         PowerLoadRatio.Text = $"{percent}%";
         LeakPowerObj.Active = band == powercolorkey.Length - 1;
         dial.Band = band;
-        SwingTo(Math.Clamp((float)percent / Percent, 0, 1));
+        // The needle follows the exact load; the text and the bands its whole percent.
+        SwingTo(total > left ? Math.Clamp((float)(total - left) / Math.Max(1, total), 0, 1) : 0);
     }
 
     private void SwingTo(float share)

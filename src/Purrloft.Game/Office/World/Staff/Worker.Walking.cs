@@ -9,6 +9,9 @@ public abstract partial class Worker
 
     private const float TutorialSpeed = 3;
 
+    /// <summary>World units from a cell within which a cat has reached it, so that it does not arrive a frame late.</summary>
+    public const float ArrivalSlack = 0.001f;
+
     /// <summary>How far from a lift, a bus door or the end of the street a cat fades, in world units.</summary>
     private const float FadeDistance = 0.7f;
 
@@ -78,19 +81,26 @@ public abstract partial class Worker
         while (true)
         {
             var node = MoveNodeList[nextNode];
-            var way = node.WorldPos - WorldPosition;
-            var distance = way.Length();
-            if (distance > stride)
-            {
-                WorldPosition += way * (stride / distance);
+            (WorldPosition, var left) = StepTowards(WorldPosition, node.WorldPos, stride);
+            if (left is not { } rest)
                 return;
-            }
-
-            stride -= distance;
-            WorldPosition = node.WorldPos;
+            stride = rest;
             if (!PassNode(node))
                 return;
         }
+    }
+
+    /// <summary>
+    /// One stride towards a cell: the place reached, and what is left of the stride once the cell is reached; none
+    /// while the cell is still further than <see cref="ArrivalSlack"/> away.
+    /// </summary>
+    public static (Vector2 Position, float? Left) StepTowards(Vector2 from, Vector2 cell, float stride)
+    {
+        var way = cell - from;
+        var distance = way.Length();
+        if (distance - stride > ArrivalSlack)
+            return (from + way * (stride / distance), null);
+        return (cell, Math.Max(0, stride - distance));
     }
 
     /// <returns>Whether the same path goes on.</returns>

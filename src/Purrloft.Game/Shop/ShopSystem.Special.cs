@@ -16,14 +16,16 @@ public sealed partial class ShopSystem
                 InMultiRevenueSale = false;
                 Player.SetRecordValue(Config.RecordKeys.NoAdsSaleEndTime, Data.NoAdsSaleEndTime.Ticks);
                 Game.RentalFeeSystem.CalculateRentalFee();
-                if (Game.UISystem.GetUI<Hud.Screens.HUDTotal>() is { } office)
+                if (Game.UISystem.GetUI<Hud.Screens.HUDTotal>() is { } hud)
                 {
-                    office.SetMultiRevenue();
-                    office.SetNoAds();
+                    hud.SetMultiRevenue();
+                    hud.SetMRSale();
+                    hud.SetNoAds();
                 }
                 if (Game.UISystem.GetUI<Factory.Screens.HUDFactory>() is { } factory)
                 {
                     factory.SetMultiRevenue();
+                    factory.SetMRSale();
                     factory.SetNoAds();
                 }
                 break;

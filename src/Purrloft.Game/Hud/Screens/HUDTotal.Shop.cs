@@ -18,7 +18,6 @@ public sealed partial class HUDTotal
     private readonly CompositeDisposable playerlvpasssale_disposables = new();
     private readonly CompositeDisposable mrsale_disposables = new();
     private readonly CompositeDisposable shopsale_disposables = new();
-    private readonly TweenScriptComponent PiggyTween;
 
     public IconButton ShopBtn { get; } = Theme.IconButton("Icon_Shop", "str_hud_shop").Large();
 
@@ -36,9 +35,11 @@ public sealed partial class HUDTotal
 
     public IconButton ShopSaleBtn { get; } = Theme.IconButton("HUD_Icon_ShopSale", null);
 
-    public IconButton PiggyBtn { get; } = Theme.IconButton("Piggy_Hud_Empty", null);
+    public HUDPiggyBankComponent PiggyComp { get; } = new();
 
-    public Box PiggyReddot { get; } = Theme.Badge();
+    public IconButton PiggyBtn => PiggyComp.Button;
+
+    public Box PiggyReddot => PiggyComp.Reddot;
 
     private Picture NoAdsIcon => NoAdsBtn.Icon;
     private Label NoAdsSaleRemainTime => NoAdsBtn.Caption;
@@ -49,8 +50,6 @@ public sealed partial class HUDTotal
     private Label MultiRevenueRemainText => MultiRevenueBtn.Caption;
     private Label MultiRevenueSaleText => MultiRevenueSaleObj.Label;
     private Label ShopSaleRemainText => ShopSaleBtn.Caption;
-    private Label PiggyCount => PiggyBtn.Caption;
-    private Picture PiggyIcon => PiggyBtn.Icon;
 
     private static ShopSystem Shop => Game.ShopSystem;
 
@@ -63,7 +62,7 @@ public sealed partial class HUDTotal
 
     private Widget MultiRevenueButton() => MultiRevenueBtn.With(MultiRevenueSaleObj).OnClick(OnClickMultiRevenue);
 
-    private Widget PiggyButton() => PiggyBtn.With(PiggyReddot).OnClick(OnClickPiggyBank);
+    private Widget PiggyButton() => PiggyComp;
 
     private Widget ShopSaleButton() =>
         ShopSaleBtn.OnClick(OnClickShopSale).Badged(Category.ShopSalePage1View, Category.ShopSalePage2View);
@@ -255,34 +254,12 @@ public sealed partial class HUDTotal
 
     private static void OnClickShopSale() => ShopPages.ShowSaleList(InAppPurchaseLocation.hud);
 
-    public void SetPiggyBank()
-    {
-        var open = IsOpen(ContentsOpenType.piggybank);
-        PiggyBtn.Active = open;
-        Again(ContentsOpenType.piggybank, SetPiggyBank);
-        UpdatePiggyValue();
-    }
+    public void SetPiggyBank() => PiggyComp.SetPiggyBank();
 
-    public void UpdatePiggyValue()
-    {
-        var bank = Game.UserData.ShopData;
-        if (Tables.Get<CatBankInfo>().GetData(bank.PiggyLevel) is not { } row)
-            return;
-        var full = bank.PiggyValue >= row.max_gem_count;
-        PiggyIcon.Sprite = PiggyBankLooks.HudImage(row, bank.PiggyValue);
-        PiggyReddot.Active = full || PiggyBankLooks.IsRewardWaiting();
-        if (full)
-            PiggyTween.Play();
-        else
-            PiggyTween.Pause();
-        PiggyCount.Text = $"{bank.PiggyValue}/{row.max_gem_count}";
-    }
+    public void UpdatePiggyValue() => PiggyComp.UpdatePiggyValue();
 
     /// <summary>Where gems that drop into the piggy bank fly to.</summary>
     public Vector2 GetPiggyPos() => PiggyBtn.WorldPosition;
-
-    private static void OnClickPiggyBank() =>
-        Game.UISystem.OpenUI<PopupPiggyBank>(_ => Shop.curLocation = InAppPurchaseLocation.hud);
 
     private static ShopSpecialData? Special(int idx) => Tables.Get<ShopSpecial>().GetData(idx);
 

@@ -14,7 +14,6 @@ public sealed partial class HUDTotal : HUDBase, IScreenAction
         slide = Attach(new HudSlide());
         LvTween = CurrencyHud.LevelBtn.Attach(TweenScriptComponent.Breathe());
         PhoneTween = PhoneBtn.Icon.Attach(TweenScriptComponent.Rattle());
-        PiggyTween = PiggyBtn.Icon.Attach(TweenScriptComponent.Rattle());
         SetAnchors();
     }
 

@@ -45,7 +45,7 @@ public sealed class ItemPiggyLvReward : Card
         var row = Tables.Get<CatBankReward>().Require(level);
         InfoBtn.Active = row.info > 0;
         NeedLevel.Format("str_level", level);
-        Icon.Sprite = row.reward_icon;
+        Icon.Sprite = IconOf(row);
         RewardName.Text = IsTimed(row)
             ? $"{row.reward_value / SecondsPerHour}{Localize.Text("str_time_hour_2")}"
             : $"x{row.reward_value}";
@@ -67,6 +67,11 @@ public sealed class ItemPiggyLvReward : Card
         var place = rows.ToList().FindIndex(row => row.level == Level);
         GetBtn.Active = place == 0 || (place > 0 && Bank.PiggyLevel >= rows[place - 1].level);
     }
+
+    // Money is the coin of the region where it is taken.
+    private static string IconOf(CatBankRewardData row) =>
+        ProjectUtility.GetRewardIconImg(row.reward_type, row.reward_idx, Game.UserData.CurMode.ActiveRegion)
+        ?? row.reward_icon;
 
     // Money and company experience are counted in seconds of income.
     private static bool IsTimed(CatBankRewardData row) =>
@@ -99,7 +104,7 @@ public sealed class ItemPiggyLvReward : Card
         Bank.ReceivePiggyReward.Add(Level);
         var region = Game.UserData.CurMode.ActiveRegion;
         Game.UISystem.OpenUI<PageReward>(page =>
-            page.Show(row.reward_type, row.reward_idx, region, row.reward_value, row.reward_icon, getReward: true)
+            page.Show(row.reward_type, row.reward_idx, region, row.reward_value, IconOf(row), getReward: true)
         );
         Game.UserData.Save(false);
         UpdateStatus();

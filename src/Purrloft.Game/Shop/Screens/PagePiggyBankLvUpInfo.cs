@@ -24,9 +24,11 @@ public sealed class PagePiggyBankLvUpInfo : UIBase
     {
         var level = Theme.Subheading().Width(150);
         level.Format("str_level", row.level);
+        var piggy = new PiggyFigure(IconSize.Large);
+        piggy.SetSkin(row.level);
         var card = Theme.Card(
             Row(
-                    Theme.Icon(row.img_3, IconSize.Medium),
+                    piggy,
                     level,
                     Row(
                             Theme.Icon("Dynamic_Icon_Goods_Gem", IconSize.Small),

@@ -91,13 +91,16 @@ public sealed class PiggyBankComponent : LineBox
             ? ShopSystem.GetPriceText(id)
             : "";
 
-        Figure.SetSkin(Bank.PiggyLevel);
+        SetPiggySkin(Bank.PiggyLevel);
         Figure.Animator.Play(
             full ? PiggyFigure.Full
             : Bank.PiggyValue < info.min_gem_count ? PiggyFigure.Idle
             : PiggyFigure.Idle2
         );
     }
+
+    /// <summary>Dresses the piggy for a bank level.</summary>
+    public void SetPiggySkin(int level) => Figure.SetSkin(level);
 
     private static void OnClickInfo() => Game.UISystem.OpenUI<PopupPiggyBankInfo>();
 

@@ -15,21 +15,24 @@ public sealed class PiggyFigure : Widget
     private const float ReadySeconds = 1.6f;
     private const float FullSeconds = 0.9f;
     private const float BuySeconds = 1.2f;
-    private const float Side = 420;
+    private const float FullSide = 420;
     private const int ItemLayers = 4;
 
     private readonly Widget rig = new();
     private readonly Picture[] items = new Picture[ItemLayers];
-    private readonly Picture coins = new Picture("Piggy_Figure_Coins").Sized(Side);
+    private readonly Picture coins;
     private readonly ParticleWidget burst = new(Sparks.Coins) { Active = false };
 
-    public PiggyFigure()
+    /// <param name="side">How large it stands; the pop-up's own piggy by default.</param>
+    public PiggyFigure(float side = FullSide)
     {
-        rig.With(new Picture("Piggy_Figure_Body").Sized(Side));
+        coins = new Picture("Piggy_Figure_Coins").Sized(side);
+        rig.With(new Picture("Piggy_Figure_Body").Sized(side));
         for (var i = 0; i < ItemLayers; i++)
-            rig.With(items[i] = new Picture($"Piggy_Figure_Item{i + 1}").Sized(Side));
+            rig.With(items[i] = new Picture($"Piggy_Figure_Item{i + 1}").Sized(side));
         rig.With(coins);
-        this.With(rig, burst.Cover()).Sized(Side);
+        coins.Active = false;
+        this.With(rig, burst.Cover()).Sized(side);
         Animator = Attach(new Animator { DefaultState = Idle });
         Animator.State(Idle, IdleSeconds, Bob(0.02f, 0)).Loop();
         Animator.State(Idle2, ReadySeconds, Bob(0.035f, 3)).Loop();

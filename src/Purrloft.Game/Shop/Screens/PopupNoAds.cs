@@ -48,6 +48,7 @@ public sealed class PopupNoAds : UIBase
         base.OnShowBefore();
         PurchaseDone.Active = false;
         BuyBtn.Active = true;
+        BeforePrice.Active = BeforePrice.Text.Text.Length > 0;
         Perks.Refresh();
     }
 
@@ -61,6 +62,7 @@ public sealed class PopupNoAds : UIBase
             ProjectUtility.SetNoAds();
             PurchaseDone.Active = true;
             BuyBtn.Active = false;
+            BeforePrice.Active = false;
             if (Game.UISystem.GetUI<HUDTotal>() is { } hud)
             {
                 hud.SetNoAds();

@@ -33,7 +33,16 @@ public sealed class PopupNoAdsOneDay : UIBase
     /// <summary>Which showing of the sale this is: the record of the no-ads ladder.</summary>
     public int AgainSale { get; private set; } = 1;
 
-    public PopupNoAdsOneDay() => AgainObj = Theme.Bubble(AgainText.Left()).Wide();
+    public PopupNoAdsOneDay()
+    {
+        AgainObj = Theme.Bubble(AgainText.Left()).Wide();
+
+        // Each old price beside the discount that brings it down to the price asked.
+        PriceColumn = Column(BeforePrice, Row(BeforeBeforePrice, Sale.Hug()).Gap(Space.Small)).Gap(Space.Tiny);
+    }
+
+    /// <summary>The prices before the sale, which a purchase puts away.</summary>
+    public Widget PriceColumn { get; }
 
     private static ShopSpecialData Row => Tables.Get<ShopSpecial>().Require(NoAdsSale_PackageIdx);
 
@@ -52,12 +61,7 @@ public sealed class PopupNoAdsOneDay : UIBase
             ),
             AgainObj,
             Theme.Well(Perks),
-            Row(
-                    Column(BeforeBeforePrice, Row(BeforePrice, Sale.Hug()).Gap(Space.Small)).Gap(Space.Tiny),
-                    BuyBtn.OnClick(OnClickPurchase).Grow(),
-                    PurchaseDone.Hidden()
-                )
-                .Gap(Space.Medium)
+            Row(PriceColumn, BuyBtn.OnClick(OnClickPurchase).Grow(), PurchaseDone.Hidden()).Gap(Space.Medium)
         );
 
     protected override void OnCreate()
@@ -90,6 +94,7 @@ public sealed class PopupNoAdsOneDay : UIBase
         AgainText.Key = AgainSale < 3 ? "str_noads_sale_onemoretime_desc" : "str_noads_sale_onemoretime_desc2";
         PurchaseDone.Active = false;
         BuyBtn.Active = true;
+        PriceColumn.Active = true;
         Perks.Refresh();
         disposables.Add(Game.ShopSystem.RemainNoAdsSaleTime.Subscribe(OnRemainTime));
     }
@@ -130,6 +135,7 @@ public sealed class PopupNoAdsOneDay : UIBase
             ProjectUtility.SetNoAds();
             PurchaseDone.Active = true;
             BuyBtn.Active = false;
+            PriceColumn.Active = false;
             if (Game.UISystem.GetUI<HUDTotal>() is { } hud)
             {
                 hud.SetNoAds();

@@ -57,7 +57,7 @@ public sealed class ItemShopSale : ItemPackageGroup
             disposables.Add(timer.Subscribe(OnTimer));
         var locked = isLock;
         TomorrowRootObj.Active = locked;
-        buyBtn.Active = !isLock;
+        ShowBuyable(!isLock);
         isLastDay = ProjectUtility.GetNextResetTime(TimeSystem.GetCurTime()) >= shop.ShopSaleEndTime;
         TomorrowLastObj.Active = isLock && isLastDay;
         TomorrowTimeObj.Active = isLock && !isLastDay;
@@ -82,11 +82,18 @@ public sealed class ItemShopSale : ItemPackageGroup
             base.OnClickBuy();
     }
 
+    // A resting item shows neither its price nor what it cost before the sale.
+    private void ShowBuyable(bool buyable)
+    {
+        buyBtn.Active = buyable;
+        saleOriginText.Active = buyable && saleOriginText.Text.Text.Length > 0;
+    }
+
     private void OnTimer(int seconds)
     {
         isLock = seconds > 0;
         TomorrowRootObj.Active = seconds > 0;
-        buyBtn.Active = !isLock;
+        ShowBuyable(!isLock);
         if (!isLock)
         {
             UpdateBlackFridayReddot();

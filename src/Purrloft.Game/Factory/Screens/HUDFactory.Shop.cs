@@ -46,11 +46,9 @@ public sealed partial class HUDFactory
 
     private static bool IsOpen(ContentsOpenType content) => Game.ContentsOpenSystem.isContentsOpen(content);
 
-    public void SetShop()
-    {
-        // TODO(shop): shown while the shop content is open, OnClickShop opens PageShop with the entry place hud
-        ShopBtn.Active = false;
-    }
+    public void SetShop() => ShopBtn.Active = IsOpen(ContentsOpenType.shop);
+
+    private static void OnClickShop() => ShopPages.OpenShop(InAppPurchaseLocation.hud);
 
     public void SetNoAds()
     {

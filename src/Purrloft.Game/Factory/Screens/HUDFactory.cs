@@ -106,7 +106,7 @@ public sealed partial class HUDFactory : HUDBase, IScreenAction
 
     private LineBox BottomBar() =>
         Row(
-                ShopBtn,
+                ShopBtn.OnClick(OnClickShop),
                 DailyQuestBtn.OnClick(OnClickDailyQuest).Badged(NotificationCategory.DailyQuestReward),
                 PhoneBtn
                     .OnClick(OnClickPhone)

@@ -18,6 +18,7 @@ public sealed class PageManagerHireList : UIBase
 
     /// <summary>Event currency paid by the upgrades since the page opened; it flies to the HUD as the page goes.</summary>
     private int savedOneTimeCount;
+    private int savedPiggyCount;
 
     public List<ItemManagerHireList> ItemList { get; } = [];
     public IEnumerable<ItemManagerHireList> ShownRows => ItemList.Where(row => row.Active);
@@ -41,7 +42,6 @@ public sealed class PageManagerHireList : UIBase
     protected override void OnHideBefore()
     {
         base.OnHideBefore();
-        // TODO(shop): the piggy-bank gems of desk upgrades fly to the HUD once the manager page, or this one, has hidden
         ShowPiggyOnetime();
     }
 
@@ -82,7 +82,8 @@ public sealed class PageManagerHireList : UIBase
 
     private void UpgradeCallBack(int level)
     {
-        // TODO(shop): with the piggy bank open, AddPiggyCash(Normal) adds to savedPiggyCount
+        if (Game.ContentsOpenSystem.isContentsOpen(Config.ContentsOpenType.piggybank))
+            savedPiggyCount += Game.UserData.AddPiggyCash(Config.E_PiggyGetType.Normal);
         if (!Game.OneTimeEventSystem.ShowOneTimeUI.Value || Game.OneTimeEventSystem.CheckMaxLevel())
             return;
         var count = OneTimeComponent.GetOneTimeOfficeCount(level);
@@ -93,6 +94,11 @@ public sealed class PageManagerHireList : UIBase
     /// <summary>The event currency that the upgrades earned flies to the HUD's button.</summary>
     private void ShowPiggyOnetime()
     {
+        // The desk upgrades' piggy-bank gems fly once this page has hidden.
+        if (savedPiggyCount > 0)
+            Companies.OfficeRequests.FlyPiggyCoins(savedPiggyCount);
+        savedPiggyCount = 0;
+
         var (count, start) = (savedOneTimeCount, OneTimeComponent.OneTimeCurrencyIcon.WorldPosition);
         savedOneTimeCount = 0;
         if (count > 0 && Game.UISystem.GetUI<Hud.Screens.HUDTotal>() is { } hud)

@@ -33,7 +33,12 @@ public sealed class PopupManagerOfficeHire : UIBase
 
     private void UpgradeCallBack(int level)
     {
-        // TODO(shop): with the office pop-up open and the piggy bank open, AddPiggyCash(Normal) adds to its SavedPiggyCount
+        if (
+            Game.ContentsOpenSystem.isContentsOpen(Config.ContentsOpenType.piggybank)
+            && Game.UISystem.IsOpenUI<Office.Screens.PopupOfficeUpgrade>()
+            && Game.UISystem.GetUI<Office.Screens.PopupOfficeUpgrade>() is { } office
+        )
+            office.SavedPiggyCount += Game.UserData.AddPiggyCash(Config.E_PiggyGetType.Normal);
         if (Game.OneTimeEventSystem.ShowOneTimeUI.Value && Game.UISystem.IsOpenUI<Office.Screens.PopupOfficeUpgrade>())
             Game.UISystem.GetUI<Office.Screens.PopupOfficeUpgrade>()?.PayOneTime(level);
     }

@@ -78,7 +78,6 @@ public sealed partial class PagePackage : FullScreenUI
         // The sale list has no opener of its own to call back; an earlier package's would run again after a purchase.
         OnDirectionEnd = null;
         var sale = Game.ShopSystem.CurShopSaleIdx;
-        // TODO(shop): the calendar sale's view, PackageComponentBlackFriday, named by the sale's prefab
         if (sale < 0 || Tables.Get<ShopSaleList>().GetData(sale) is not { prefab.Length: > 0 } row)
         {
             Hide();

@@ -36,8 +36,7 @@ public sealed class PackageComponentBlackFriday : PackageComponent
         ToggleRoot = tabs;
         PageToggles = [tabs[0], tabs[1]];
         tabs.OnChange(tab => SetPage(tab + 1));
-        // TODO(shop): CashBtn opens PageShop at its gem section; until then it only shows the gems
-        CashBtn.Interactable = false;
+        CashBtn.OnClick(ShopPages.OpenShopAtGems);
         var header = Row(RemainTimeText.Hug(), Spacer(), CashRootObj).Gap(Space.Medium);
         this.With(Page2Root, NoExpObj.Hidden());
         foreach (var top in new Widget[] { ToggleRoot, header }.Reverse())

@@ -1,3 +1,4 @@
+using Purrloft.Rewards.Screens;
 using Purrloft.Tarot;
 using Purrloft.Tarot.Screens;
 using static Purrloft.Tarot.Screens.PageMagicalTarot;
@@ -256,5 +257,49 @@ public class TarotGuideTests
         Assert.Equal(PopupGuideMagicalTarot.Tab.Special, guide.CurTab);
         Assert.Equal(["10%", "20%", "40%"], guide.SpecialRewardInfo.Shares.Select(share => share.Text));
         Assert.Equal(["90%", "80%", "60%"], guide.NormalRewardInfo.Shares.Select(share => share.Text));
+    }
+}
+
+public class TarotPackageTests
+{
+    [Fact]
+    public void The_region_s_ticket_package_is_offered_with_the_tarot_and_its_tickets_pay_for_a_shuffle()
+    {
+        using var game = TestGame.Start(
+            Saves.FirstTenant,
+            arrange: game =>
+            {
+                game.Unlock(Config.ContentsOpenType.tarot_open_1);
+                game.Unlock(Config.ContentsOpenType.tarot_open_2);
+            }
+        );
+        Assert.True(Purrloft.Shop.ShopSystem.IsOffered(1401));
+        Assert.False(Purrloft.Shop.ShopSystem.IsOffered(1402));
+
+        var view = Assert.IsType<Purrloft.Shop.Screens.Views.PackageComponentNewRegionTarot>(
+            game.OpenPackage(1401).Package
+        );
+        Assert.Equal(2, view.TarotTicketArticle.Count(cell => cell.Active));
+        game.Tap(view.PurchaseAllPackage!.buyBtn);
+        game.ConfirmPurchase();
+        Assert.Equal(
+            (5, 2),
+            (game.Player.TarotData.TarotBasicTicket.Value, game.Player.TarotData.TarotSpecialTicket.Value)
+        );
+        // The shop offers to keep the purchase in the cloud first.
+        game.TapWhenReady(game.WaitForScreen<PopupMessageTwoButton>().NoBtn);
+        game.TapThroughRewards<PageReward>();
+        for (var tries = 0; tries < 5 && game.Root.UISystem.GetOpenPopupCount() > 0; tries++)
+        {
+            game.Escape();
+            game.Wait(1);
+        }
+
+        var page = game.OpenTarot();
+        game.Tap(page.CurrencyRightArrowBtn);
+        Assert.Equal(PageMagicalTarot.UseCurrency.BasicTicket, page.curUseCurrency);
+        Assert.True(page.PlayBtn.Interactable);
+        game.ShuffleTarot(page);
+        Assert.Equal(4, game.Player.TarotData.TarotBasicTicket.Value);
     }
 }

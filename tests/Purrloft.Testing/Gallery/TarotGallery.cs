@@ -44,6 +44,11 @@ public sealed class TarotGallery : GallerySet
             )
             .After(1);
         Screen<PopupGemReplace>().From(Saves.FirstTenant).Open(popup => popup.Set(1001));
+        Screen<Shop.Screens.PagePackage>("Tarot")
+            .From(Saves.FirstTenant)
+            .Do(game => game.UnlockTarot())
+            .Do(game => game.Offer(1401))
+            .Do(game => game.OpenPackage(1401));
         Screen<PageReward>("Tarot").From(Saves.FirstTenant).Open(page => page.ShowTarotReward(1005, isOwn: false));
         Screen<PageReward>("TarotOwned").From(Saves.FirstTenant).Open(page => page.ShowTarotReward(1005, isOwn: true));
     }

@@ -17,6 +17,7 @@ public sealed partial class TestGame
     {
         if (!Root.TarotSystem.IsTarotOpen)
             UnlockTarot();
+        CloseOffers();
         TapWhenReady(Hud.TarotBtn);
         return WaitForScreen<PageMagicalTarot>();
     }
@@ -48,6 +49,17 @@ public sealed partial class TestGame
                     top is Rewards.Screens.RewardQueuePage reward ? reward.TextBtn : top.CloseBtn ?? page.CloseBtn!
                 );
             Wait(0.5);
+        }
+    }
+
+    /// <summary>Closes the offers that greet the player, such as the tarot's own ticket package, by the back key.</summary>
+    public void CloseOffers()
+    {
+        Wait(1);
+        for (var tries = 0; tries < 10 && Root.UISystem.GetOpenPopupCount() > 0; tries++)
+        {
+            Escape();
+            Wait(1);
         }
     }
 

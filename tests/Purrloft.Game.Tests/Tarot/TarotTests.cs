@@ -273,11 +273,11 @@ public class TarotPackageTests
                 game.Unlock(Config.ContentsOpenType.tarot_open_2);
             }
         );
-        Assert.True(Purrloft.Shop.ShopSystem.IsOffered(1401));
-        Assert.False(Purrloft.Shop.ShopSystem.IsOffered(1402));
+        Assert.True(Purrloft.Shop.ShopSystem.IsOffered(1951));
+        Assert.False(Purrloft.Shop.ShopSystem.IsOffered(1952));
 
         var view = Assert.IsType<Purrloft.Shop.Screens.Views.PackageComponentNewRegionTarot>(
-            game.OpenPackage(1401).Package
+            game.OpenPackage(1951).Package
         );
         Assert.Equal(2, view.TarotTicketArticle.Count(cell => cell.Active));
         game.Tap(view.PurchaseAllPackage!.buyBtn);

@@ -47,8 +47,8 @@ public sealed class TarotGallery : GallerySet
         Screen<Shop.Screens.PagePackage>("Tarot")
             .From(Saves.FirstTenant)
             .Do(game => game.UnlockTarot())
-            .Do(game => game.Offer(1401))
-            .Do(game => game.OpenPackage(1401));
+            .Do(game => game.Offer(1951))
+            .Do(game => game.OpenPackage(1951));
         Screen<PageReward>("Tarot").From(Saves.FirstTenant).Open(page => page.ShowTarotReward(1005, isOwn: false));
         Screen<PageReward>("TarotOwned").From(Saves.FirstTenant).Open(page => page.ShowTarotReward(1005, isOwn: true));
     }

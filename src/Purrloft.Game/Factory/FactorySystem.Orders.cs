@@ -140,8 +140,21 @@ public sealed partial class FactorySystem
         keys.FactoryResetTime = ProjectUtility.GetNextResetTime(TimeSystem.GetCurTime());
         keys.FactoryOrder = 0;
         keys.FactoryRewards.Clear();
+        RefillAdItems(keys.FactoryResetTime);
         Game.UserData.Save(false);
         Game.GameNotification.UpdateNotification(NotificationCategory.FactoryRewardKey);
+    }
+
+    /// <summary>The items that an advert pays for come back with the day: each its full count of uses.</summary>
+    private void RefillAdItems(DateTime nextReset)
+    {
+        foreach (var item in Tables.Get<FactoryItemInfo>().DataList.Where(item => item.price < 0))
+        {
+            if (!Factory.FactoryAdsItems.TryGetValue(item.idx, out var uses))
+                Factory.FactoryAdsItems[item.idx] = uses = new FactoryAdsItemData();
+            uses.Count = factory_ad_booster_max_count.Value;
+            uses.ResetTime = nextReset;
+        }
     }
 
     /// <summary>The kind of a building, from its row.</summary>

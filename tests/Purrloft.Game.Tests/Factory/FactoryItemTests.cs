@@ -78,4 +78,18 @@ public class FactoryItemTests
         Assert.Equal(before + (int)(span / FactorySystem.Building(1).production_time), game.StockOf(1));
         Assert.Equal(0, game.Player.ItemData.FirstOrDefault(stack => stack.ItemIdx == Stopwatch)?.ItemCount ?? 0);
     }
+
+    [Fact]
+    public void The_advert_battery_is_free_thrice_a_day()
+    {
+        using var game = TestGame.Start(Saves.FactoryBuilt);
+        const int AdBattery = (int)Config.ItemIdx.Factory_AdBattery;
+        Assert.Equal(game.Factory.factory_ad_booster_max_count.Value, FactorySystem.AdUsesLeft(AdBattery));
+
+        game.Factory.UseItem(1, AdBattery);
+        game.WatchAdvert();
+
+        Assert.NotEqual(default, FactorySystem.Building(1).EndBatteryTime);
+        Assert.Equal(game.Factory.factory_ad_booster_max_count.Value - 1, FactorySystem.AdUsesLeft(AdBattery));
+    }
 }

@@ -22,7 +22,7 @@ public sealed class FactoryOrder : SceneObject
     private static readonly Vector2 BayStep = new(0, 1.9f);
 
     /// <summary>Down the road and out of sight, in cells.</summary>
-    private static readonly Vector2 DriveCells = new(0, 26);
+    private static readonly Vector2 DriveCells = new(0, 60);
 
     private readonly List<(int Slot, int Remain, bool IsOpen)> watched = [];
 

@@ -129,7 +129,9 @@ public sealed class TutorialMap : Canvas
         if (skipAction == SkipAction.SettleIn)
             InGameOffice.Current?.Stage?.SettleIn();
 
-        Game.UISystem.SetFloatingUIActiveAll(true);
+        // A view in front of the office keeps the office's widgets out of sight until it closes.
+        if (Game.InGameSystem.CurOutGame is null)
+            Game.UISystem.SetFloatingUIActiveAll(true);
         Game.UISystem.ScreenAction(Game.UISystem.GetOpenPopupCount() == 0, HUDType.All);
         if (Game.InGameSystem.CurInGame?.IngameCamera is not { } camera)
             return;

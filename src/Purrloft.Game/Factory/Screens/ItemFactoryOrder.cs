@@ -173,7 +173,7 @@ public sealed class ItemFactoryOrder : CardButton
             return;
         }
         OpenPriceImg.Sprite = ProjectUtility.GetRewardIconImg(row.cost_type, row.cost_idx, 0);
-        OpenPriceText.Text = ProjectUtility.GetThousandCommaText(row.cost_value);
+        OpenPriceText.Text = QvUtility.CalculateMoneyToShortString(row.cost_value);
         (OpenBtn.Active, OpenPurchaseBtn.Active) = (true, false);
     }
 

@@ -19,7 +19,7 @@ public sealed partial class PopupFactoryOrder : UIBase
 
     private static readonly SKColor Enough = Palette.Rgb(0x2da88a);
 
-    private readonly Picture OrderIcon = Theme.Icon(null, IconSize.Hero);
+    private readonly Picture OrderIcon = Theme.Icon(null, IconSize.Huge);
     private readonly Label OrderItemName = Theme.Heading();
     private readonly Label OrderCount = Theme.Value();
     private readonly IconText OrderReward = Theme.Amount();

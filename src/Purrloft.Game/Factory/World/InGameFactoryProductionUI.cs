@@ -10,6 +10,11 @@ public sealed class InGameFactoryProductionUI : InGameFloatingUI
 {
     private const float BarWidth = 170;
 
+    /// <summary>Larger than its parts are on a screen, to be read while the whole factory is in view.</summary>
+    private const float Enlargement = 1.3f;
+
+    public InGameFactoryProductionUI() => Scale = new Vector2(Enlargement);
+
     public Picture Icon { get; } = Theme.Icon(null, IconSize.Medium);
 
     public ProgressBar Progress { get; } = Theme.ThinBar(Tone.Green);

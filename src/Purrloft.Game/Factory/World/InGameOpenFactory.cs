@@ -13,6 +13,9 @@ public sealed class InGameOpenFactory : InGameFloatingUI
 {
     private const float GaugeWidth = 210;
 
+    /// <summary>Larger than its parts are on a screen, to be read while the whole factory is in view.</summary>
+    private const float Enlargement = 1.5f;
+
     private readonly CompositeDisposable disposables = [];
     private readonly ProgressBar BuildProgress = Theme.Bar(Tone.Plum);
     private readonly Label NameText = Theme.Caption();
@@ -20,6 +23,7 @@ public sealed class InGameOpenFactory : InGameFloatingUI
     public InGameOpenFactory()
     {
         Own(disposables);
+        Scale = new Vector2(Enlargement);
         OpenObj = Column(Theme.Icon("Icon_Hammer"), OpenBtn).Gap(Space.None);
         TimeObj = Column(BuildProgress.Width(GaugeWidth), SkipTimeBtn).Gap(Space.Tiny);
     }

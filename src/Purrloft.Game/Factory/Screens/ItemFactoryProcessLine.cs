@@ -3,7 +3,9 @@ namespace Purrloft.Factory.Screens;
 /// <summary>The input tree of one product on the chains page.</summary>
 public sealed class ItemFactoryProcessLine : Widget
 {
-    public ItemFactoryProcessLine() => this.With(MainMat);
+    private readonly Label NoInputs = Theme.Small("str_factory_need_nothing").Colored(Theme.Muted);
+
+    public ItemFactoryProcessLine() => this.With(Column(MainMat, NoInputs).Left());
 
     public ItemFactoryMaterial MainMat { get; } = new(root: true);
 
@@ -12,5 +14,6 @@ public sealed class ItemFactoryProcessLine : Widget
         MainMat.SetMaterials(idx);
         MainMat.SetRun(idx);
         MainMat.SetRootProduct([idx]);
+        NoInputs.Active = Tables.Get<FactoryProductInfo>().Require(idx).mix_product.All(input => input < 1);
     }
 }

@@ -63,6 +63,13 @@ public sealed partial class PopupFactoryOrder : UIBase
     /// <summary>The shop asks for the bought slot to play its opening when the pop-up next shows.</summary>
     public void SetSlotOpen() => SlotOpen = true;
 
+    /// <summary>The camera draws back to the whole factory as the pop-up closes.</summary>
+    public override void Hide()
+    {
+        World.InGameFactory.Current?.IngameCamera.FocusOutBackup();
+        base.Hide();
+    }
+
     protected override Widget Layout()
     {
         OrderCompBtn.OnClick(OnClickCompOrder).Anchored(TutorialIdent.TutoFactory_CompOrderBtn);

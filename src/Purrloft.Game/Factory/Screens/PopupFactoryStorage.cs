@@ -72,6 +72,13 @@ public sealed partial class PopupFactoryStorage : UIBase
 
     public int SelectProduct { get; private set; } = -1;
 
+    /// <summary>The camera draws back to the whole factory as the pop-up closes.</summary>
+    public override void Hide()
+    {
+        World.InGameFactory.Current?.IngameCamera.FocusOutBackup();
+        base.Hide();
+    }
+
     protected override Widget Layout()
     {
         TabRoot.OnChange(tab => OnClickChangeTab(tab == 0 ? Tab.Storage : Tab.Upgrade));

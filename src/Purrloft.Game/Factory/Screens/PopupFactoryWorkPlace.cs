@@ -112,6 +112,13 @@ public sealed partial class PopupFactoryWorkPlace : UIBase
         UpgradeGuideArrow.Active = false;
     }
 
+    /// <summary>The camera draws back to the whole factory as the pop-up closes.</summary>
+    public override void Hide()
+    {
+        World.InGameFactory.Current?.IngameCamera.FocusOutBackup();
+        base.Hide();
+    }
+
     protected override Widget Layout()
     {
         SelectNeedObj = Row(SelectNeedItem, SelectNeedCount, SelectNeedItem2, SelectNeedCount2).Gap(Space.Tiny);

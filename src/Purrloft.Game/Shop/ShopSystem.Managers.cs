@@ -95,8 +95,11 @@ public sealed partial class ShopSystem
         ProjectUtility.ShowPagePackage(
             InAppPurchaseLocation.popup,
             idx,
-            // TODO(factory): the hide action also refreshes HUDFactory's packages
-            () => Game.UISystem.GetUI<Hud.Screens.HUDTotal>()?.UpdatePackage(),
+            () =>
+            {
+                Game.UISystem.GetUI<Hud.Screens.HUDTotal>()?.UpdatePackage();
+                Game.UISystem.GetUI<Factory.Screens.HUDFactory>()?.UpdatePackage();
+            },
             ignoreGroup: false
         );
 

@@ -253,7 +253,17 @@ public sealed class ItemFactoryOrder : CardButton
         var row = Row;
         if (row.cost_type == PackageCost)
         {
-            // TODO(shop): ShowPagePackage of the package cost_idx at the place popup; when it hides, UpdatePackage of both HUDs and OpenCb
+            ProjectUtility.ShowPagePackage(
+                ShopSystem.InAppPurchaseLocation.popup,
+                row.cost_idx,
+                () =>
+                {
+                    Game.UISystem.GetUI<Hud.Screens.HUDTotal>()?.UpdatePackage();
+                    Game.UISystem.GetUI<HUDFactory>()?.UpdatePackage();
+                    OpenCb?.Invoke();
+                },
+                ignoreGroup: false
+            );
             return;
         }
         if (Payment.Check((CurrencyID)row.cost_idx, row.cost_value) is not Refusal.None and var refusal)

@@ -145,6 +145,7 @@ public sealed partial class PagePackage : FullScreenUI
     private static void RefreshHudPackages()
     {
         Game.UISystem.GetUI<Hud.Screens.HUDTotal>()?.UpdatePackage();
+        Game.UISystem.GetUI<Factory.Screens.HUDFactory>()?.UpdatePackage();
         // TODO(seasons): HUDSeasonal.UpdatePackage() when it exists
     }
 

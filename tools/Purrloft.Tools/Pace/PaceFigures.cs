@@ -23,6 +23,17 @@ internal sealed class PaceFigures
     [JsonPropertyName("stage12_days")]
     public double? Stage12Days => Stages.GetValueOrDefault(12)?.Day;
 
+    /// <summary>The day on the calendar when the factory's plot was bought.</summary>
+    [JsonPropertyName("factory_day")]
+    public double? FactoryDay { get; set; }
+
+    [JsonPropertyName("factory_orders")]
+    public int FactoryOrders { get; set; }
+
+    /// <summary>What the factory's orders paid in all.</summary>
+    [JsonPropertyName("factory_money")]
+    public double FactoryMoney { get; set; }
+
     [JsonPropertyName("dead_ends")]
     public List<string> DeadEnds { get; } = [];
 
@@ -51,6 +62,9 @@ internal sealed class PaceFigures
         Console.WriteLine($"stage2_minutes  {Stage2Minutes?.ToString("0.0") ?? "never"}");
         Console.WriteLine($"region2_days    {Region2Days?.ToString("0.0") ?? "never"}");
         Console.WriteLine($"stage12_days    {Stage12Days?.ToString("0.0") ?? "never"}");
+        Console.WriteLine(
+            $"factory         opened on day {FactoryDay?.ToString("0.0") ?? "never"}, {FactoryOrders} orders paid {FactoryMoney:N0}"
+        );
         Console.WriteLine($"dead ends       {(DeadEnds.Count == 0 ? "none" : string.Join("; ", DeadEnds))}");
         Console.WriteLine("missions of the first hour that stood open longest:");
         foreach (

@@ -72,6 +72,8 @@ internal sealed class Playthrough(TestGame game, int lastDay, Action<string, byt
         if (!figures.Stages.ContainsKey(FinalStage) && !isStandingStill)
             figures.DeadEnds.Add($"stage {FinalStage} not reached in {lastDay} days: {DeadEnd()}");
         figures.DaysPlayed = Math.Ceiling(Day);
+        figures.FactoryOrders = player.FactoryOrders;
+        figures.FactoryMoney = (double)player.FactoryMoney;
         return figures;
     }
 
@@ -120,6 +122,8 @@ internal sealed class Playthrough(TestGame game, int lastDay, Action<string, byt
         var now = (game.Player.Level.Value, game.Stage.StageIdx);
         if (now.StageIdx > lastProgress.Stage)
             figures.Stages[now.StageIdx] = new StageArrival(playSeconds / 60, Day, now.Value);
+        if (figures.FactoryDay is null && Game.FactorySystem.isFactoryOpen)
+            figures.FactoryDay = Day;
         if (now != lastProgress)
             (lastProgress, lastProgressDay) = (now, Day);
         else if (Day - lastProgressDay > StuckDays)

@@ -15,7 +15,7 @@ namespace Purrloft.Tools.Pace;
 /// A player who never pays and never watches an optional advert. Each turn it answers what is on screen, then does
 /// the first useful thing the rooms, missions and world map offer, through the same requests as their screens.
 /// </summary>
-internal sealed class SensiblePlayer(TestGame game)
+internal sealed partial class SensiblePlayer(TestGame game)
 {
     private const string CompanyName = "Paw Works";
 
@@ -110,6 +110,7 @@ internal sealed class SensiblePlayer(TestGame game)
             ("collect", () => Game.InfraSystem.IsCollectPossible.Value && Game.InfraSystem.GetBuildingRevenueAll()),
             ("bank", RaiseBank),
             ("map", AdvanceOnMap),
+            ("factory", TendFactory),
             ("buy", Buy),
         ];
 
@@ -366,6 +367,8 @@ internal sealed class SensiblePlayer(TestGame game)
                     () => WorldRequests.BuyBuilding(building.idx)
                 );
         }
+        foreach (var offer in FactoryOffers())
+            yield return offer;
     }
 
     /// <summary>Whether a furnishing mission waits for this item's next level.</summary>

@@ -10,7 +10,8 @@ public sealed class GameLoop(GameWindow window, DesktopHost host, Runtime runtim
     /// <summary>A longer gap between two frames means that the machine slept or the process was stopped.</summary>
     public const double SleepSeconds = 5;
 
-    private const double UnattendedInterval = 1.0 / 20;
+    /// <summary>Without the player's attention, frames come this many times further apart.</summary>
+    private const int UnattendedSlowdown = 4;
     private const int MinimisedWaitMilliseconds = 250;
 
     private readonly FramePacer pacer = new();
@@ -84,7 +85,7 @@ public sealed class GameLoop(GameWindow window, DesktopHost host, Runtime runtim
 
     private void Rest()
     {
-        var interval = window.HasAttention && !window.IsCovered ? attendedInterval : UnattendedInterval;
+        var interval = attendedInterval * (window.HasAttention && !window.IsCovered ? 1 : UnattendedSlowdown);
         SDL_DelayNS((ulong)(pacer.RestAfterFrame(BootClock.Seconds, interval) * SDL_NS_PER_SECOND));
     }
 }

@@ -94,6 +94,23 @@ public sealed unsafe class GameWindow : IDisposable
         surface.Present();
     }
 
+    /// <summary>Puts the pointer over a point of the window, in the window system's points, or off it for null.</summary>
+    public void MovePointer(Vector2? inside)
+    {
+        if (inside is { } point)
+        {
+            SDL_WarpMouseInWindow(handle, point.X, point.Y);
+            return;
+        }
+        int left,
+            top,
+            width,
+            height;
+        SDL_GetWindowPosition(handle, &left, &top);
+        SDL_GetWindowSize(handle, &width, &height);
+        SDL_WarpMouseGlobal(left + width + 1, top + height + 1);
+    }
+
     /// <summary>Takes the window off the screen, which the game treats as minimised even where nothing can minimise.</summary>
     public void Hide() => SDL_HideWindow(handle);
 

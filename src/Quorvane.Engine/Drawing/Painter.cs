@@ -5,6 +5,13 @@ public sealed class Painter : IDisposable
 {
     private const int MostFilters = 256;
     private const float SmallestScale = 0.01f;
+
+    /// <summary>
+    /// Pixels beyond its bounds that a sprite may touch: the raster's border and rounding, and the smoothing, also for
+    /// a raster of half the scale.
+    /// </summary>
+    internal const int Bleed = 5;
+
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
     private readonly SpriteLibrary library;
@@ -18,6 +25,7 @@ public sealed class Painter : IDisposable
     };
     private readonly Dictionary<(uint Tint, bool Grey), SKColorFilter> filters = [];
     private SKCanvas? canvas;
+    private SKNoDrawCanvas? blank;
     private PaintStyle imageStyle = PaintStyle.Plain;
 
     internal Painter(SpriteLibrary library) => this.library = library;
@@ -35,13 +43,50 @@ public sealed class Painter : IDisposable
     /// <summary>Kept so that a rounded clip allocates nothing.</summary>
     internal SKRoundRect ClipShape { get; } = new();
 
-    private SKCanvas Target => canvas ?? throw new InvalidOperationException("No frame is being drawn.");
+    /// <summary>While set, every sprite and image drawn, and every use of the canvas itself, is noted in it.</summary>
+    internal VisualTrace? Trace { get; set; }
+
+    /// <summary>Only notes in the <see cref="Trace"/>: nothing reaches the screen, and no sprite is painted.</summary>
+    internal bool Measuring { get; set; }
+
+    /// <summary>While set, only sprites that touch it are drawn: what lies outside would be clipped away.</summary>
+    internal SKRegion? Within { get; set; }
+
+    /// <summary>How often the sprite cache has made do with another scale, so far.</summary>
+    internal long MadeDo => cache.MadeDo;
+
+    private SKCanvas Target =>
+        Measuring ? Blank : canvas ?? throw new InvalidOperationException("No frame is being drawn.");
+
+    private SKNoDrawCanvas Blank
+    {
+        get
+        {
+            var size = new SKSizeI((int)ScreenSize.X + 1, (int)ScreenSize.Y + 1);
+            if (blank?.DeviceClipBounds.Size != size)
+            {
+                blank?.Dispose();
+                blank = new SKNoDrawCanvas(size.Width, size.Height);
+            }
+            return blank;
+        }
+    }
 
     /// <summary>The canvas, set to the current transform. Y is up: for shapes and clips.</summary>
-    public SKCanvas Shapes() => CanvasAt(Transform);
+    /// <remarks>The world that a visual draws on it in is drawn whole each frame: prefer sprites there.</remarks>
+    public SKCanvas Shapes()
+    {
+        Trace?.NoteCanvas();
+        return CanvasAt(Transform);
+    }
 
     /// <summary>The canvas, set to the current transform with Y down: for text and images.</summary>
-    public SKCanvas Upright() => CanvasAt(Matrix3x2.CreateScale(1, -1) * Transform);
+    /// <remarks>The world that a visual draws on it in is drawn whole each frame: prefer sprites there.</remarks>
+    public SKCanvas Upright()
+    {
+        Trace?.NoteCanvas();
+        return CanvasAt(Matrix3x2.CreateScale(1, -1) * Transform);
+    }
 
     /// <summary>A paint of this colour in the current style, good until the next call.</summary>
     public SKPaint Fill(SKColor colour) => ShapePaint(colour, SKPaintStyle.Fill, 0);
@@ -67,12 +112,21 @@ public sealed class Painter : IDisposable
         var scale = LargerScale(toScreen);
         if (Style.Tint.Alpha == 0 || !(scale >= SmallestScale) || !IsOnScreen(art.Bounds, toScreen))
             return;
+        Trace?.Note(art, toScreen, Style, DeviceBounds(art.Bounds, toScreen));
+        if (Measuring || (Within is { } within && !Touches(within, art.Bounds, toScreen)))
+            return;
         var raster = cache.Get(art, scale);
         CanvasAt(toScreen).DrawImage(raster.Image, raster.Area, Smooth, ImagePaint());
     }
 
     /// <summary>Draws an image into an area of the <see cref="Upright"/> space.</summary>
-    public void DrawImage(SKImage image, SKRect area) => Upright().DrawImage(image, area, Smooth, ImagePaint());
+    public void DrawImage(SKImage image, SKRect area)
+    {
+        var upright = Matrix3x2.CreateScale(1, -1) * Transform;
+        Trace?.Note(image, upright, Style, DeviceBounds(area, upright), area);
+        if (!Measuring)
+            CanvasAt(upright).DrawImage(image, area, Smooth, ImagePaint());
+    }
 
     /// <summary>The paint that applies the current style to an image.</summary>
     public SKPaint ImagePaint()
@@ -92,15 +146,19 @@ public sealed class Painter : IDisposable
         imagePaint.Dispose();
         shapePaint.Dispose();
         ClipShape.Dispose();
+        blank?.Dispose();
         DropFilters();
     }
 
     internal void Begin(SKCanvas target, Vector2 size)
     {
         (canvas, ScreenSize) = (target, size);
-        cache.BeginFrame();
+        cache.BeginFrame(Runtime.Current.Clock.Frame);
         Reset();
     }
+
+    /// <summary>Goes on drawing the same frame on another canvas of the same size.</summary>
+    internal void Retarget(SKCanvas target) => canvas = target;
 
     internal void Reset() => (Transform, Style) = (Matrix3x2.Identity, PaintStyle.Plain);
 
@@ -123,6 +181,23 @@ public sealed class Painter : IDisposable
         ]);
 
         static float[] Row(byte level) => [0.3f * level / 255, 0.59f * level / 255, 0.11f * level / 255, 0, 0];
+    }
+
+    /// <summary>What an area of a space covers on the canvas, whose Y is down, as <see cref="CanvasAt"/> maps it.</summary>
+    private SKRect DeviceBounds(SKRect area, in Matrix3x2 m)
+    {
+        var centre = Vector2.Transform(new Vector2(area.MidX, area.MidY), m);
+        var halfWidth = (Math.Abs(m.M11) * area.Width + Math.Abs(m.M21) * area.Height) / 2;
+        var halfHeight = (Math.Abs(m.M12) * area.Width + Math.Abs(m.M22) * area.Height) / 2;
+        var y = ScreenSize.Y - centre.Y;
+        return new SKRect(centre.X - halfWidth, y - halfHeight, centre.X + halfWidth, y + halfHeight);
+    }
+
+    private bool Touches(SKRegion region, SKRect bounds, in Matrix3x2 m)
+    {
+        var pixels = SKRectI.Ceiling(DeviceBounds(bounds, m), outwards: true);
+        pixels.Inflate(Bleed, Bleed);
+        return region.Intersects(pixels);
     }
 
     private bool IsOnScreen(SKRect bounds, in Matrix3x2 m)

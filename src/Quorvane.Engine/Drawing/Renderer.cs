@@ -6,16 +6,24 @@ public sealed class Renderer : IDisposable
     private const int FewestBeforePruning = 256;
 
     private readonly Painter painter;
+    private readonly WorldLayer world;
     private readonly List<Visual> visuals = [];
     private readonly List<IScreenLayer> layers = [];
     private int pruneAt = FewestBeforePruning;
 
-    internal Renderer(SpriteLibrary library) => (Library, painter) = (library, new Painter(library));
+    internal Renderer(SpriteLibrary library)
+    {
+        (Library, painter) = (library, new Painter(library));
+        world = new WorldLayer(painter);
+    }
 
     public SpriteLibrary Library { get; }
 
     /// <summary>Shown while there is no camera.</summary>
     public SKColor Background { get; set; } = SKColors.Black;
+
+    /// <summary>How the world of the last frame was drawn: whole, or in how many areas of how many pixels.</summary>
+    public (bool Whole, int Areas, long Pixels) LastWorldFrame => world.LastFrame;
 
     /// <summary>In the order they woke.</summary>
     public IReadOnlyList<Camera> LiveCameras => Cameras;
@@ -40,12 +48,12 @@ public sealed class Renderer : IDisposable
 
     public void Remove(IScreenLayer layer) => layers.Remove(layer);
 
-    /// <summary>The whole screen as an image, drawn on the CPU. The caller disposes it.</summary>
+    /// <summary>The whole screen as an image, drawn in full on the CPU. The caller disposes it.</summary>
     public SKImage Screenshot()
     {
         var size = Runtime.Current.Host.ScreenSize;
         using var surface = SKSurface.Create(new SKImageInfo((int)size.X, (int)size.Y));
-        Draw(surface.Canvas, size);
+        Draw(surface.Canvas, size, keepWorld: false);
         return surface.Snapshot();
     }
 
@@ -74,7 +82,11 @@ public sealed class Renderer : IDisposable
         return surface.Snapshot();
     }
 
-    public void Dispose() => painter.Dispose();
+    public void Dispose()
+    {
+        world.Dispose();
+        painter.Dispose();
+    }
 
     /// <summary>The screen layers from the back to the front.</summary>
     internal IReadOnlyList<IScreenLayer> SortLayers()
@@ -93,16 +105,25 @@ public sealed class Renderer : IDisposable
         visual.IsListed = true;
     }
 
-    internal void Draw(SKCanvas canvas, Vector2 size)
+    /// <summary>A frame of the screen: the world from its kept picture, redrawn where it changed, then the layers.</summary>
+    internal void Draw(SKCanvas canvas, Vector2 size) => Draw(canvas, size, keepWorld: true);
+
+    private void Draw(SKCanvas canvas, Vector2 size, bool keepWorld)
     {
-        if (FrontCamera is { Enabled: true } camera)
+        if (FrontCamera is not { Enabled: true } camera)
         {
-            DrawWorld(camera, canvas, size);
+            world.Forget();
+            painter.Begin(canvas, size);
+            canvas.Clear(FrontCamera?.Background ?? Background);
+        }
+        else if (keepWorld)
+        {
+            SortVisuals();
+            world.Draw(camera, canvas, size, visuals);
         }
         else
         {
-            painter.Begin(canvas, size);
-            canvas.Clear(FrontCamera?.Background ?? Background);
+            DrawWorld(camera, canvas, size);
         }
 
         SortLayers();

@@ -16,9 +16,17 @@ internal sealed class SpriteCache : IDisposable
     private long frame;
     private long bytes;
     private int repaints;
+    private long lastGameFrame = -1;
 
-    public void BeginFrame()
+    /// <summary>How often a sprite has been drawn from a raster of another scale, for want of time to paint its own.</summary>
+    public long MadeDo { get; private set; }
+
+    /// <summary>Several drawings in one frame of the game share its repaints, so that they draw alike.</summary>
+    public void BeginFrame(long gameFrame)
     {
+        if (gameFrame == lastGameFrame)
+            return;
+        lastGameFrame = gameFrame;
         repaints = 0;
         if (++frame % SweepEveryFrames == 0)
             DropOlderThan(frame - (bytes > CrowdedBytes ? SweepEveryFrames : KeepFrames));
@@ -34,6 +42,8 @@ internal sealed class SpriteCache : IDisposable
             raster = Nearest(art, step);
             if (raster is null || repaints++ < RepaintsPerFrame)
                 raster = rasters[(art, step)] = Paint(art, MathF.Pow(2, (float)step / StepsPerDoubling));
+            else
+                MadeDo++;
         }
         raster.LastDrawn = frame;
         return raster;

@@ -33,6 +33,9 @@ public abstract class Visual(string? name = null) : SceneObject(name), ITintable
 
     internal (int Order, float Depth) SortKey { get; set; }
 
+    /// <summary>What it drew in the kept world's last frames.</summary>
+    internal VisualTrace? Trace { get; set; }
+
     /// <summary>The painter arrives in this object's space, with its style applied.</summary>
     protected internal abstract void Draw(Painter painter);
 

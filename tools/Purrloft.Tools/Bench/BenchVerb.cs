@@ -26,6 +26,8 @@ internal static class BenchVerb
         GameStart,
         FloorFrames,
         GameWindow,
+        FloorOpen,
+        GameOpen,
     }
 
     public static Command Create()
@@ -50,6 +52,12 @@ internal static class BenchVerb
             Description = "Steps of a sixtieth played undrawn.",
             DefaultValueFactory = _ => 3600,
         };
+        var openSeconds = new Option<double>("--open-seconds")
+        {
+            Description = "Seconds for which an open window is left alone, in each of its states.",
+            DefaultValueFactory = _ => 30,
+        };
+        var wide = new Option<bool>("--wide") { Hidden = true };
         var part = new Option<Part>("--part") { Hidden = true, DefaultValueFactory = _ => Part.All };
         var data = new Option<string>("--data") { Hidden = true };
         var command = new Command("bench", "Measures the game's speed in a real window; writes artifacts/bench.json.")
@@ -58,7 +66,9 @@ internal static class BenchVerb
             modeChanges,
             starts,
             steps,
+            openSeconds,
             part,
+            wide,
             data,
         };
         command.SetAction(given =>
@@ -67,8 +77,12 @@ internal static class BenchVerb
                 given.GetValue(frames),
                 given.GetValue(modeChanges),
                 given.GetValue(starts),
-                given.GetValue(steps)
-            );
+                given.GetValue(steps),
+                given.GetValue(openSeconds)
+            )
+            {
+                Wide = given.GetValue(wide),
+            };
             return given.GetValue(part) switch
             {
                 Part.All => RunAll(settings),
@@ -104,6 +118,20 @@ internal static class BenchVerb
             case Part.GameWindow:
                 Report(WindowFigures.Measure(data!, settings.Frames, settings.ModeChanges));
                 break;
+            case Part.FloorOpen:
+                Report(Floors.PresentStill(settings.Size, settings.OpenSeconds));
+                break;
+            case Part.GameOpen when data is null:
+                // Alone, for a quick look at one size.
+                Report(
+                    WithFolder(folder =>
+                        OpenFigures.Measure(folder, settings.Size, settings.OpenSeconds, settings.Frames)
+                    )
+                );
+                break;
+            case Part.GameOpen:
+                Report(OpenFigures.Measure(data, settings.Size, settings.OpenSeconds, settings.Frames));
+                break;
         }
         return 0;
     }
@@ -135,6 +163,14 @@ internal static class BenchVerb
         Console.WriteLine("Playing in the window...");
         var window = WithFolder(folder => Child<WindowFigures>(Part.GameWindow, settings, folder));
 
+        Console.WriteLine("Leaving the window open...");
+        var narrow = settings with { Wide = false };
+        var floorOpen = Child<double>(Part.FloorOpen, narrow);
+        var open = WithFolder(folder => Child<OpenFigures>(Part.GameOpen, narrow, folder));
+        var wideSettings = settings with { Wide = true };
+        var wideFloorOpen = Child<double>(Part.FloorOpen, wideSettings);
+        var wideOpen = WithFolder(folder => Child<OpenFigures>(Part.GameOpen, wideSettings, folder));
+
         Console.WriteLine("Starting...");
         var floorStarts = new List<double>();
         var gameStarts = new List<double>();
@@ -153,6 +189,7 @@ internal static class BenchVerb
             Environment.ProcessorCount,
             window,
             floor,
+            new OpenWindow(open, floorOpen, wideOpen, wideFloorOpen),
             Pacing.Median(gameStarts),
             Pacing.Median(floorStarts),
             speedup.Real,
@@ -166,7 +203,7 @@ internal static class BenchVerb
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         File.WriteAllText(path, figures.ToJson().ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
         Console.WriteLine(Path.GetFullPath(path));
-        return window.Errors == 0 ? 0 : 1;
+        return window.Errors + open.Errors + wideOpen.Errors == 0 ? 0 : 1;
     }
 
     private static T WithFolder<T>(Func<string, T> use)
@@ -233,6 +270,9 @@ internal static class BenchVerb
                     $"{settings.Frames}",
                     "--mode-changes",
                     $"{settings.ModeChanges}",
+                    "--open-seconds",
+                    settings.OpenSeconds.ToString(CultureInfo.InvariantCulture),
+                    .. (string[])(settings.Wide ? ["--wide"] : []),
                 ]
         )
             start.ArgumentList.Add(argument);
@@ -272,9 +312,14 @@ internal static class BenchVerb
             ]
             : [];
 
-    private sealed record Settings(int Frames, int ModeChanges, int Starts, int Steps)
+    private sealed record Settings(int Frames, int ModeChanges, int Starts, int Steps, double OpenSeconds)
     {
         public AheadOfTime Build { get; init; } = new(typeof(BenchVerb).Assembly.Location, "just in time");
+
+        /// <summary>For a window part: 1600 x 900 rather than 540 x 960.</summary>
+        public bool Wide { get; init; }
+
+        public SKSizeI Size => Wide ? Sizes.Wide : Sizes.Window;
     }
 }
 

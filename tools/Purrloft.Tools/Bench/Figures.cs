@@ -10,6 +10,7 @@ internal sealed record Figures(
     int Cores,
     WindowFigures Window,
     FloorFigures Floor,
+    OpenWindow Open,
     double StartMs,
     double FloorStartMs,
     double LogicSpeedup,
@@ -48,6 +49,26 @@ internal sealed record Figures(
             ),
             ("save_ms", Save.Milliseconds, "< 5", Save.Milliseconds < 5),
             ("minimised_cpu_percent", Window.MinimisedCpuPercent, "< 1", Window.MinimisedCpuPercent < 1),
+            (
+                "open_cpu_percent",
+                Open.Narrow.CpuPercent,
+                $"<= 2 x floor {Open.NarrowFloorCpuPercent:0}",
+                Open.Narrow.CpuPercent <= 2 * Open.NarrowFloorCpuPercent
+            ),
+            (
+                "unfocused_cpu_percent",
+                Open.Narrow.UnfocusedCpuPercent,
+                $"<= open / 4 = {Open.Narrow.CpuPercent / 4:0}",
+                Open.Narrow.UnfocusedCpuPercent <= Open.Narrow.CpuPercent / 4
+            ),
+            (
+                "wide_open_cpu_percent",
+                Open.Wide.CpuPercent,
+                $"<= 2 x floor {Open.WideFloorCpuPercent:0}",
+                Open.Wide.CpuPercent <= 2 * Open.WideFloorCpuPercent
+            ),
+            ("wide_frame_ms", Open.Wide.FrameMs, "< 16.7", Open.Wide.FrameMs < 16.7),
+            ("wide_frame_p99_ms", Open.Wide.FrameP99Ms, "< 16.7", Open.Wide.FrameP99Ms < 16.7),
         ];
 
     public void Print()
@@ -58,6 +79,14 @@ internal sealed record Figures(
         foreach (var (name, value, target, met) in Targets)
             Console.WriteLine($"  {name, -26} {Number(value), 10}   {target, -24} {(met ? "met" : "MISSED")}");
         Console.WriteLine($"  {"floor_frame_p99_ms", -26} {Number(Floor.FrameP99Ms), 10}");
+        Console.WriteLine($"  {"floor_open_cpu_percent", -26} {Number(Open.NarrowFloorCpuPercent), 10}");
+        Console.WriteLine($"  {"wide_floor_open_cpu_percent", -26} {Number(Open.WideFloorCpuPercent), 10}");
+        Console.WriteLine(
+            $"  {"open frames a second", -26} {Number(Open.Narrow.FramesPerSecond), 10}   unfocused {Number(Open.Narrow.UnfocusedFramesPerSecond)}, wide {Number(Open.Wide.FramesPerSecond)}"
+        );
+        Console.WriteLine(
+            $"  {"wide_unfocused_cpu_percent", -26} {Number(Open.Wide.UnfocusedCpuPercent), 10}   at {Number(Open.Wide.UnfocusedFramesPerSecond)} frames a second"
+        );
         Console.WriteLine($"  {"rss_max_mb", -26} {Number(Window.RssMaxMb), 10}");
         if (Window.ManagedPerTripMb is [var managedFirst, .., var managedLast])
             Console.WriteLine(
@@ -103,7 +132,13 @@ internal sealed record Figures(
             ["save_allocated_bytes"] = Save.AllocatedBytes,
             ["bytes_per_second"] = Round(Window.BytesPerSecond),
             ["idle_frames_per_second"] = Round(Window.IdleFramesPerSecond),
-            ["errors"] = Window.Errors,
+            ["errors"] = Window.Errors + Open.Narrow.Errors + Open.Wide.Errors,
+            ["floor_open_cpu_percent"] = Round(Open.NarrowFloorCpuPercent),
+            ["wide_floor_open_cpu_percent"] = Round(Open.WideFloorCpuPercent),
+            ["open_frames_per_second"] = Round(Open.Narrow.FramesPerSecond),
+            ["unfocused_frames_per_second"] = Round(Open.Narrow.UnfocusedFramesPerSecond),
+            ["wide_open_frames_per_second"] = Round(Open.Wide.FramesPerSecond),
+            ["wide_unfocused_cpu_percent"] = Round(Open.Wide.UnfocusedCpuPercent),
             ["start_steps_ms"] = new JsonObject([
                 .. StartSteps
                     .OrderBy(step => step.Value)
@@ -126,3 +161,11 @@ internal sealed record Figures(
 
     private static string Load(double[] average) => string.Join(" ", average);
 }
+
+/// <summary>The open window at both sizes, each beside its floor: one still picture presented as often.</summary>
+internal sealed record OpenWindow(
+    OpenFigures Narrow,
+    double NarrowFloorCpuPercent,
+    OpenFigures Wide,
+    double WideFloorCpuPercent
+);

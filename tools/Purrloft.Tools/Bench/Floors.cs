@@ -36,6 +36,29 @@ internal static class Floors
         );
     }
 
+    /// <summary>
+    /// Presents one still picture that fills a window, sixty times a second: what showing a frame costs when nothing in
+    /// it has to be drawn. Answers the whole process's share of one core, in percent.
+    /// </summary>
+    public static double PresentStill(SKSizeI size, double seconds)
+    {
+        using var window = new GameWindow("Purrloft bench", size);
+        using var picture = PaintStill(size);
+        void Present() => window.Show(size, canvas => canvas.DrawImage(picture, 0, 0, SKSamplingOptions.Default));
+        var warming = Stopwatch.StartNew();
+        while (warming.Elapsed.TotalSeconds < 1)
+            PaceOne(Present);
+        return ProcessCpu
+            .Measure(() =>
+            {
+                var clock = Stopwatch.StartNew();
+                while (clock.Elapsed.TotalSeconds < seconds)
+                    PaceOne(Present);
+                return 0;
+            })
+            .CpuPercent;
+    }
+
     /// <summary>Draws the same 400 sprites and 33 labels, each painted once, frame after frame.</summary>
     public static List<double> DrawSprites(int frames, int warmUp)
     {
@@ -71,6 +94,29 @@ internal static class Floors
             Pacing.Rest(clock);
         }
         return times;
+    }
+
+    private static void PaceOne(Action present)
+    {
+        var clock = Stopwatch.StartNew();
+        SDL_PumpEvents();
+        present();
+        Pacing.Rest(clock);
+    }
+
+    /// <summary>The icon on sand, as large as the window allows: a picture with edges and colour, like a frame.</summary>
+    private static SKImage PaintStill(SKSizeI size)
+    {
+        var art = ArtLibrary.Shared.Find("App_Icon") ?? throw new FileNotFoundException("No sprite 'App_Icon'.");
+        using var surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height));
+        var canvas = surface.Canvas;
+        canvas.Clear(Palette.Sand);
+        var scale = Math.Min(size.Width, size.Height) / Math.Max(art.Size.X, art.Size.Y);
+        canvas.Translate(size.Width / 2f, size.Height / 2f);
+        canvas.Scale(scale);
+        canvas.Translate(-art.Bounds.MidX, -art.Bounds.MidY);
+        art.Paint(canvas);
+        return surface.Snapshot();
     }
 
     private static SKImage[] PaintSprites()

@@ -5,6 +5,8 @@ namespace Purrloft.Tools.Bench;
 internal static class Sizes
 {
     public static readonly SKSizeI Window = new(540, 960);
+
+    public static readonly SKSizeI Wide = new(1600, 900);
 }
 
 /// <summary>Sixty frames a second, as a display would ask for.</summary>

@@ -15,12 +15,12 @@ internal sealed class WindowedGame : IDisposable
     private readonly Stopwatch clock = new();
     private int errors;
 
-    private WindowedGame(string dataFolder)
+    private WindowedGame(string dataFolder, SKSizeI size)
     {
         GameStart.Prepare();
         // As on the desktop, the first SVG warms the parser while this thread waits for the window system.
         _ = Task.Run(PaintIcon);
-        Window = new GameWindow("Purrloft bench", Sizes.Window);
+        Window = new GameWindow("Purrloft bench", size);
         Steps.Note(StartSteps.Window);
         Host = new DesktopHost(Window, dataFolder, audio: null);
         Runtime = new Runtime(Host, ArtLibrary.Shared);
@@ -48,7 +48,7 @@ internal sealed class WindowedGame : IDisposable
 
     public int Errors => errors;
 
-    public static WindowedGame Open(string dataFolder) => new(dataFolder);
+    public static WindowedGame Open(string dataFolder, SKSizeI? size = null) => new(dataFolder, size ?? Sizes.Window);
 
     /// <summary>One frame, events to picture, and how long it took.</summary>
     public double Frame()

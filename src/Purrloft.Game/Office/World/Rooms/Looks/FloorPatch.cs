@@ -1,6 +1,9 @@
 namespace Purrloft.Office;
 
-/// <summary>A rectangle of cells painted on the floor around the origin, with a dashed line along its edge.</summary>
+/// <summary>
+/// A rectangle of cells painted on the floor around the origin, with a dashed line along its edge. It is a sprite of
+/// its own, painted again only when its colours change, so the world can keep its picture around it.
+/// </summary>
 public sealed class FloorPatch : Visual
 {
     /// <summary>Over the floors, and under everything that stands on them.</summary>
@@ -9,10 +12,15 @@ public sealed class FloorPatch : Visual
     private const float Radius = 0.12f;
     private const float LineWidth = 0.045f;
     private const float DashPitch = 0.4f;
+    private const float Unit = SpriteArt.PixelsPerUnit;
 
-    private static readonly Matrix3x2 GridToWorld = new(1, -0.5f, -1, -0.5f, 0, 0);
+    /// <summary>From cells, y up, to art pixels, y down: a cell is 100 pixels wide and 50 high.</summary>
+    private static readonly SKMatrix GridToArt = new(Unit, -Unit, 0, Unit / 2, Unit / 2, 0, 0, 0, 1);
+
+    private static readonly Matrix3x2 Placement = Matrix3x2.CreateScale(1 / Unit);
 
     private readonly Vector2 half;
+    private SpriteArt? art;
 
     public FloorPatch(Cell size)
     {
@@ -20,28 +28,50 @@ public sealed class FloorPatch : Visual
         SortingOrder = Order;
     }
 
-    public SKColor Fill { get; set; }
+    public SKColor Fill
+    {
+        get;
+        set => (field, art) = (value, value == field ? art : null);
+    }
 
-    public SKColor Dashes { get; set; }
+    public SKColor Dashes
+    {
+        get;
+        set => (field, art) = (value, value == field ? art : null);
+    }
 
     /// <summary>Cells by which the patch is smaller on every side.</summary>
     public float Inset { get; init; }
 
     protected override void Draw(Painter painter)
     {
-        painter.Transform = GridToWorld * painter.Transform;
-        var canvas = painter.Shapes();
-        var (x, y) = (half.X - Inset, half.Y - Inset);
-        if (Fill.Alpha > 0)
-            canvas.DrawRoundRect(-x, -y, 2 * x, 2 * y, Radius, Radius, painter.Fill(Fill));
-        if (Dashes.Alpha == 0)
-            return;
+        if (Fill.Alpha > 0 || Dashes.Alpha > 0)
+            painter.DrawArt(art ??= Paint(half - new Vector2(Inset), Fill, Dashes), Placement);
+    }
 
-        var pen = painter.Stroke(Dashes, LineWidth);
-        DashAlong(canvas, pen, new(-x, -y), new(x, -y));
-        DashAlong(canvas, pen, new(-x, y), new(x, y));
-        DashAlong(canvas, pen, new(-x, -y), new(-x, y));
-        DashAlong(canvas, pen, new(x, -y), new(x, y));
+    private static SpriteArt Paint(Vector2 half, SKColor fill, SKColor dashes)
+    {
+        var reach = (half.X + half.Y + LineWidth * 2) * Unit;
+        var bounds = new SKRect(-reach, -reach / 2, reach, reach / 2);
+        return new SpriteArt(
+            bounds,
+            canvas =>
+            {
+                canvas.Concat(in GridToArt);
+                using var paint = new SKPaint { IsAntialias = true, Color = fill };
+                var (x, y) = (half.X, half.Y);
+                if (fill.Alpha > 0)
+                    canvas.DrawRoundRect(-x, -y, 2 * x, 2 * y, Radius, Radius, paint);
+                if (dashes.Alpha == 0)
+                    return;
+                paint.Color = dashes;
+                (paint.Style, paint.StrokeWidth, paint.StrokeCap) = (SKPaintStyle.Stroke, LineWidth, SKStrokeCap.Round);
+                DashAlong(canvas, paint, new(-x, -y), new(x, -y));
+                DashAlong(canvas, paint, new(-x, y), new(x, y));
+                DashAlong(canvas, paint, new(-x, -y), new(-x, y));
+                DashAlong(canvas, paint, new(x, -y), new(x, y));
+            }
+        );
     }
 
     private static void DashAlong(SKCanvas canvas, SKPaint pen, Vector2 from, Vector2 to)

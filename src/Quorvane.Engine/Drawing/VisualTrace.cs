@@ -1,0 +1,135 @@
+namespace Quorvane.Engine.Drawing;
+
+/// <summary>
+/// What one visual drew in the world's last two frames: each sprite and image with where and how, and the pixels that
+/// it all covered. Where nothing differs, its pixels can be kept.
+/// </summary>
+internal sealed class VisualTrace
+{
+    private const int FirstRoom = 4;
+
+    private Mark[] marks = new Mark[FirstRoom];
+    private Mark[] previousMarks = new Mark[FirstRoom];
+    private int count;
+    private int previousCount;
+    private bool drewOnCanvas;
+    private bool previouslyDrewOnCanvas;
+    private SKRect covered;
+    private (int Order, float Depth) previousSortKey;
+    private long previousFrame = -1;
+    private bool previousSortKeyChanged;
+
+    /// <summary>The frame in which it was last drawn.</summary>
+    public long Frame { get; private set; } = -1;
+
+    /// <summary>The pixels that the last drawing touched, with a margin for smoothing.</summary>
+    public SKRectI Reach { get; private set; }
+
+    /// <summary>What the drawing before the last one touched; empty when it was not drawn in the frame before.</summary>
+    public SKRectI PreviousReach { get; private set; }
+
+    /// <summary>The style and placement it was last drawn with, so that it can be drawn again in the same frame.</summary>
+    public PaintStyle Style { get; private set; }
+
+    public Matrix3x2 Transform { get; private set; }
+
+    /// <summary>Whether it may draw other pixels than in the frame before.</summary>
+    public bool Changed { get; private set; }
+
+    private bool SameShape => count == previousCount && Frame == previousFrame + 1 && !previouslyDrewOnCanvas;
+
+    public void Begin(long frame, (int Order, float Depth) sortKey, PaintStyle style, in Matrix3x2 transform)
+    {
+        (marks, previousMarks) = (previousMarks, marks);
+        (previousCount, count) = (count, 0);
+        (previouslyDrewOnCanvas, drewOnCanvas) = (drewOnCanvas, false);
+        PreviousReach = Frame == frame - 1 ? Reach : default;
+        (previousFrame, Frame) = (Frame, frame);
+        previousSortKeyChanged = previousSortKey != sortKey;
+        Changed = previousFrame != frame - 1 || previousSortKeyChanged;
+        previousSortKey = sortKey;
+        (Style, Transform) = (style, transform);
+        covered = SKRect.Empty;
+    }
+
+    /// <param name="screen">The reach of drawing on the canvas itself, which may touch any pixel and differ each time.</param>
+    public void End(SKRectI screen, int bleed)
+    {
+        Reach = drewOnCanvas ? screen : Pixels(covered, screen, bleed);
+        Changed |= drewOnCanvas || previouslyDrewOnCanvas || !SameMarks();
+    }
+
+    public void Note(object source, in Matrix3x2 placement, PaintStyle style, SKRect bounds, SKRect area = default)
+    {
+        if (count == marks.Length)
+            Array.Resize(ref marks, count * 2);
+        marks[count++] = new Mark(source, placement, style, area, bounds);
+        covered = Union(covered, bounds);
+    }
+
+    /// <summary>
+    /// Tells the world of the pixels that may differ from the frame before: where the sprites and images that changed
+    /// were and are, or all that it covered and covers.
+    /// </summary>
+    public void TellChanges(WorldLayer world, SKRectI screen, int bleed)
+    {
+        if (!Changed)
+            return;
+        if (!SameShape || previousSortKeyChanged || drewOnCanvas)
+        {
+            world.Mark(PreviousReach);
+            world.Mark(Reach);
+            return;
+        }
+        for (var i = 0; i < count; i++)
+        {
+            if (marks[i].Equals(previousMarks[i]))
+                continue;
+            world.Mark(Pixels(previousMarks[i].Bounds, screen, bleed));
+            world.Mark(Pixels(marks[i].Bounds, screen, bleed));
+        }
+    }
+
+    /// <summary>Something was drawn on the canvas itself, which cannot be compared with the frame before.</summary>
+    public void NoteCanvas() => drewOnCanvas = true;
+
+    private static SKRect Union(SKRect a, SKRect b) =>
+        a.IsEmpty ? b
+        : b.IsEmpty ? a
+        : SKRect.Union(a, b);
+
+    private static SKRectI Pixels(SKRect area, SKRectI screen, int bleed) =>
+        area.IsEmpty
+            ? default
+            : SKRectI.Intersect(SKRectI.Ceiling(SKRect.Inflate(area, bleed, bleed), outwards: true), screen);
+
+    private bool SameMarks()
+    {
+        if (count != previousCount)
+            return false;
+        for (var i = 0; i < count; i++)
+        {
+            if (!marks[i].Equals(previousMarks[i]))
+                return false;
+        }
+        return true;
+    }
+
+    /// <summary>One sprite or image, placed on the canvas.</summary>
+    private readonly struct Mark(object source, Matrix3x2 placement, PaintStyle style, SKRect area, SKRect bounds)
+    {
+        private readonly object source = source;
+        private readonly Matrix3x2 placement = placement;
+        private readonly PaintStyle style = style;
+        private readonly SKRect area = area;
+
+        /// <summary>On the canvas; it follows from the rest.</summary>
+        public SKRect Bounds { get; } = bounds;
+
+        public bool Equals(in Mark other) =>
+            ReferenceEquals(source, other.source)
+            && placement == other.placement
+            && style == other.style
+            && area == other.area;
+    }
+}

@@ -1,0 +1,209 @@
+namespace Quorvane.Engine.Drawing;
+
+/// <summary>
+/// The world as the front camera last showed it, kept in a picture of the screen's size. Each frame notes what every
+/// visual draws without drawing it, and redraws, clipped to the pixels where something differs from the frame before,
+/// all that lies there in the usual order; so the picture is always the same as one drawn whole. The camera moving,
+/// its light changing or the screen changing size draws it whole.
+/// </summary>
+internal sealed class WorldLayer(Painter painter) : IDisposable
+{
+    private const int Bleed = Painter.Bleed;
+
+    /// <summary>Pixels that may be counted twice to keep the areas few.</summary>
+    private const int Slack = 1024;
+
+    /// <summary>More areas than this are merged whatever it costs.</summary>
+    private const int MostAreas = 48;
+
+    /// <summary>Beyond this share of the screen, drawing the world whole costs less than the pieces.</summary>
+    private const float WholeShare = 0.6f;
+
+    private static readonly SKPaint Copy = new() { BlendMode = SKBlendMode.Src };
+
+    private readonly List<SKRectI> dirty = [];
+    private readonly SKRegion region = new();
+    private List<Visual> drawn = [];
+    private List<Visual> previouslyDrawn = [];
+    private SKSurface? surface;
+    private Key key;
+    private long frame;
+    private bool mustDrawWhole = true;
+
+    /// <summary>How the last frame was made: drawn whole, or in how many areas of how many pixels.</summary>
+    public (bool Whole, int Areas, long Pixels) LastFrame { get; private set; }
+
+    /// <param name="visuals">Sorted, from the back to the front.</param>
+    public void Draw(Camera camera, SKCanvas target, Vector2 size, List<Visual> visuals)
+    {
+        frame++;
+        var view = camera.ViewFor(size);
+        var background = new PaintStyle(camera.Ambient).Tinted(camera.Background).Tint;
+        var screen = new SKRectI(0, 0, (int)size.X, (int)size.Y);
+        var now = new Key(view, screen.Size, background, camera, target.Context?.Handle ?? 0);
+        var fresh = Ensure(target, now);
+        var whole = fresh || mustDrawWhole || now != key;
+        key = now;
+        var canvas = surface!.Canvas;
+        var madeDo = painter.MadeDo;
+
+        painter.Begin(canvas, size);
+        painter.Measuring = !whole;
+        if (whole)
+            canvas.Clear(background);
+        dirty.Clear();
+        drawn.Clear();
+        for (var i = 0; i < visuals.Count; i++)
+        {
+            var visual = visuals[i];
+            if (!visual.Visible || !camera.Sees(visual))
+                continue;
+            var trace = visual.Trace ??= new VisualTrace();
+            var style = new PaintStyle(camera.LightOn(visual)).Tinted(visual.Tint).Faded(visual.Alpha) with
+            {
+                Grey = visual.Grey,
+                Additive = visual.Additive,
+            };
+            trace.Begin(frame, visual.SortKey, style, visual.WorldMatrix * view);
+            painter.Trace = trace;
+            painter.Style = style;
+            painter.Transform = trace.Transform;
+            DrawOne(visual);
+            trace.End(screen, Bleed);
+            drawn.Add(visual);
+            if (!whole)
+                trace.TellChanges(this, screen, Bleed);
+        }
+        painter.Trace = null;
+        painter.Measuring = false;
+        foreach (var gone in previouslyDrawn)
+        {
+            if (gone.Trace!.Frame != frame)
+                Mark(gone.Trace.Reach);
+        }
+        (drawn, previouslyDrawn) = (previouslyDrawn, drawn);
+
+        if (!whole)
+            Redraw(canvas, screen, background);
+        LastFrame = (whole, whole ? 1 : dirty.Count, whole ? screen.Width * (long)screen.Height : Pixels());
+        // A raster of another scale is only for now: the next frame draws all that used one again.
+        mustDrawWhole = painter.MadeDo != madeDo;
+
+        painter.Retarget(target);
+        target.ResetMatrix();
+        surface.Draw(target, 0, 0, Copy);
+    }
+
+    /// <summary>Forgets the picture, so that the next frame draws the world whole.</summary>
+    public void Forget() => mustDrawWhole = true;
+
+    public void Dispose()
+    {
+        surface?.Dispose();
+        region.Dispose();
+    }
+
+    private static long Size(SKRectI area) => area.Width * (long)area.Height;
+
+    private void DrawOne(Visual visual) =>
+        Guard.Run(static call => call.Visual.Draw(call.Painter), (Visual: visual, Painter: painter));
+
+    /// <summary>Makes the picture's surface, on the target's device; true when it is new, and so still blank.</summary>
+    private bool Ensure(SKCanvas target, Key now)
+    {
+        if (surface is not null && key.Size == now.Size && key.Device == now.Device)
+            return false;
+        var size = now.Size;
+        surface?.Dispose();
+        var info = new SKImageInfo(size.Width, size.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+        surface = target.Context is GRRecordingContext device
+            ? SKSurface.Create(device, budgeted: true, info)
+            : SKSurface.Create(info);
+        return true;
+    }
+
+    /// <summary>Has an area of the picture drawn again in this frame.</summary>
+    public void Mark(SKRectI area)
+    {
+        if (area.IsEmpty)
+            return;
+        // Two areas become one only where that adds few pixels; the clip is their union either way.
+        for (var merged = true; merged; )
+        {
+            merged = false;
+            for (var i = dirty.Count - 1; i >= 0; i--)
+            {
+                var union = SKRectI.Union(area, dirty[i]);
+                if (Size(union) > Size(area) + Size(dirty[i]) + Slack && dirty.Count < MostAreas)
+                    continue;
+                area = union;
+                dirty.RemoveAt(i);
+                merged = true;
+            }
+        }
+        dirty.Add(area);
+    }
+
+    /// <summary>Counting twice where areas overlap.</summary>
+    private long Pixels()
+    {
+        var pixels = 0L;
+        foreach (var area in dirty)
+            pixels += Size(area);
+        return pixels;
+    }
+
+    private void Redraw(SKCanvas canvas, SKRectI screen, SKColor background)
+    {
+        if (Pixels() > WholeShare * screen.Width * screen.Height)
+        {
+            dirty.Clear();
+            dirty.Add(screen);
+        }
+        // One pass under a clip of all the areas draws each visual at most once: a draw costs more than its pixels.
+        region.SetEmpty();
+        foreach (var area in dirty)
+            region.Op(area, SKRegionOperation.Union);
+        var saved = canvas.Save();
+        canvas.ResetMatrix();
+        canvas.ClipRegion(region);
+        canvas.Clear(background);
+        painter.Within = region;
+        foreach (var visual in previouslyDrawn)
+        {
+            var trace = visual.Trace!;
+            if (!region.Intersects(trace.Reach))
+                continue;
+            painter.Style = trace.Style;
+            painter.Transform = trace.Transform;
+            DrawOne(visual);
+        }
+        painter.Within = null;
+        canvas.RestoreToCount(saved);
+    }
+
+    /// <summary>All that the whole picture depends on besides the visuals.</summary>
+    private readonly record struct Key(
+        Matrix3x2 View,
+        SKSizeI Size,
+        SKColor Background,
+        SKColor Ambient,
+        SKColor IndoorAmbient,
+        uint IndoorLayers,
+        uint LayerMask,
+        nint Device
+    )
+    {
+        public Key(Matrix3x2 view, SKSizeI size, SKColor background, Camera camera, nint device)
+            : this(
+                view,
+                size,
+                background,
+                camera.Ambient,
+                camera.IndoorAmbient,
+                camera.IndoorLayers,
+                camera.LayerMask,
+                device
+            ) { }
+    }
+}

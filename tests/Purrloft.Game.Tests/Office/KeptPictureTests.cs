@@ -1,0 +1,93 @@
+using Purrloft.Core;
+using Purrloft.Office;
+using Purrloft.Office.Screens;
+
+namespace Purrloft.Tests.Office;
+
+/// <summary>The office kept from frame to frame, and redrawn only where it changes, looks as it does drawn whole.</summary>
+public sealed class KeptPictureTests : IDisposable
+{
+    /// <summary>Half a second before the light begins to fade.</summary>
+    private const double SunsetHour = (int)DaySystem.DayStatus.InWorkSunset - 0.5 / DaySystem.work_one_hour_second;
+
+    private readonly TestGame game = TestGame.Start(Saves.FirstTenant);
+    private SKSurface? kept;
+    private int framesKept;
+
+    public void Dispose()
+    {
+        kept?.Dispose();
+        game.Dispose();
+    }
+
+    [Fact]
+    public void The_office_drawn_from_its_kept_picture_is_the_one_drawn_whole()
+    {
+        game.StartAgainAtHour(9.5);
+        PlayAndCompare("cats at work", seconds: 1.5);
+        Assert.True(framesKept > 60, $"Only {framesKept} frames kept the office's picture.");
+
+        game.Drag(game.Host.ScreenSize / 2, game.Host.ScreenSize / 2 + new Vector2(120, -80));
+        PlayAndCompare("the camera moved", seconds: 0.5);
+        game.TurnWheel(game.Host.ScreenSize / 2, 2);
+        PlayAndCompare("the camera zoomed", seconds: 0.5);
+
+        game.Furnish(office: 1, Config.DESK_IDX, slot: 3, level: 1);
+        PlayAndCompare("a desk bought", seconds: 1);
+
+        PopupOfficeUpgrade.Open(1);
+        PlayAndCompare("a pop-up opened", seconds: 1);
+        game.Root.UISystem.ClosePopupAll();
+        PlayAndCompare("the pop-up closed", seconds: 0.5);
+
+        game.StartAgainAtHour(SunsetHour);
+        var daylight = game.Cats.MainCamera.Ambient;
+        PlayAndCompare("day turning to night", seconds: 3);
+        Assert.NotEqual(daylight, game.Cats.MainCamera.Ambient);
+    }
+
+    private void PlayAndCompare(string when, double seconds)
+    {
+        for (var frame = 0; frame < seconds / HeadlessHost.FrameSeconds; frame++)
+        {
+            game.Step();
+            Compare(when, frame);
+        }
+    }
+
+    private void Compare(string when, int frame)
+    {
+        var size = game.Host.ScreenSize;
+        kept ??= SKSurface.Create(new SKImageInfo((int)size.X, (int)size.Y));
+        game.Runtime.Draw(kept.Canvas);
+        var (whole, areas, pixels) = game.Runtime.Renderer.LastWorldFrame;
+        if (!whole)
+            framesKept++;
+        using var drawnWhole = game.Runtime.Renderer.Screenshot();
+        using var keptPicture = kept.Snapshot();
+        var (differing, around) = Differing(keptPicture, drawnWhole);
+        Assert.True(
+            differing == 0,
+            $"With {when}, frame {frame}: {differing} pixels differ, in {around}; the world was redrawn in {areas} areas of {pixels} pixels."
+        );
+    }
+
+    /// <summary>How many pixels differ, and the rectangle round them, from the top left.</summary>
+    private static (int Count, SKRectI Around) Differing(SKImage a, SKImage b)
+    {
+        using var left = a.PeekPixels();
+        using var right = b.PeekPixels();
+        var first = left.GetPixelSpan<uint>();
+        var second = right.GetPixelSpan<uint>();
+        var (count, around) = (0, SKRectI.Empty);
+        for (var i = 0; i < first.Length; i++)
+        {
+            if (first[i] == second[i])
+                continue;
+            var (x, y) = (i % a.Width, i / a.Width);
+            around =
+                count++ == 0 ? new SKRectI(x, y, x + 1, y + 1) : SKRectI.Union(around, new SKRectI(x, y, x + 1, y + 1));
+        }
+        return (count, around);
+    }
+}

@@ -84,7 +84,7 @@ public sealed partial class ItemManagerHireList : Widget
     public Label OfficeAbilityText { get; } = Theme.Small();
     public Label OfficeAbilityTotalText { get; } = Theme.Value();
     public Label OfficeAbilityAddText { get; } = Theme.Small();
-    public Chip SelectObj { get; } = Theme.Chip("str_manager_hire_list_select", Tone.Gold, "Icon_Check");
+    public Chip SelectObj { get; } = Theme.Chip("str_manager_hire_list_select", Tone.Gold, "Icon_Check").Hidden();
     public LineBox ManagerHireRootObj { get; }
     public LineBox ManagerFireRootObj { get; }
     public ItemManagerCardMin CurItemManagerCardMin { get; } = new();

@@ -83,7 +83,7 @@ public sealed class PageGacha : UIBase
             Theme.Buttons(
                 SkipBtn.OnClick(OnClickSkip),
                 OpenBtn.OnClick(OnClickOpen).Anchored(TutorialIdent.TutoManager_GachaOpenBtn),
-                ConfirmBtn.OnClick(Hide).Anchored(TutorialIdent.TutoManager_GachaConfirmBtn)
+                ConfirmBtn.OnClick(Hide)
             )
         );
 
@@ -99,6 +99,12 @@ public sealed class PageGacha : UIBase
     public void Show(int costType, List<RewardItemData> rewardData, int openCount)
     {
         DontCloseInteraction = true;
+        // A lesson points at the confirm button only once the cards are all out, since pointing shows it.
+        if (
+            Game.TutorialSystem.GetRegister(TutorialIdent.TutoManager_GachaConfirmBtn) is { } confirm
+            && confirm.Owner == ConfirmBtn
+        )
+            Game.TutorialSystem.RemoveRegister(TutorialIdent.TutoManager_GachaConfirmBtn, confirm);
         animator.Play(ShowState);
         SkipBtn.Active = OpenBtn.Active = true;
         ConfirmBtn.Active = false;
@@ -231,6 +237,7 @@ public sealed class PageGacha : UIBase
     {
         SkipBtn.Active = OpenBtn.Active = false;
         ConfirmBtn.Active = true;
+        TutorialRegister.Move(ConfirmBtn, TutorialIdent.TutoManager_GachaConfirmBtn);
         DontCloseInteraction = false;
         revealRoot.Active = false;
         resultScroll.Active = true;

@@ -8,6 +8,9 @@ public sealed class Manager : Worker
     /// <summary>The first remark comes up to this many seconds before the usual wait is up.</summary>
     private const int FirstRemarkSpread = 5;
 
+    /// <summary>The lines that every manager may say.</summary>
+    private const int CommonLine = 101;
+
     private float realtime_dtime;
 
     public Manager(InGameOfficeStage stage, int managerIdx)
@@ -77,15 +80,19 @@ public sealed class Manager : Worker
             return;
         var good = Game.ManagerCardSystem.CheckManagerDeskLevel(ManagerIdx, OfficeIdx, false);
         var text = good
-            ? Localize.Text("str_satisfy_text_101")
+            ? Localize.Text(OwnLine("str_satisfy_text_"))
             : Localize.Format(
-                "str_dissatisfy_text_101",
+                OwnLine("str_dissatisfy_text_"),
                 ManagerCardSystem.SearchMinManagerDeskName(ManagerIdx),
                 ManagerCardSystem.SearchMinManagerDeskLevel(ManagerIdx)
             );
         if (text.Length > 0 && Active)
             UserManagerUI(bubble => bubble.ShowMessage(text, good ? 1 : 0));
     }
+
+    /// <summary>Each manager has a voice of its own; one without says what every manager says.</summary>
+    private string OwnLine(string stem) =>
+        Localize.Has($"{stem}{ManagerIdx}") ? $"{stem}{ManagerIdx}" : $"{stem}{CommonLine}";
 
     /// <summary>Restarts the count toward the next remark a little way in, so that managers do not speak at once.</summary>
     private static int GetRandomCooltime() => Rng.Range(0, FirstRemarkSpread);

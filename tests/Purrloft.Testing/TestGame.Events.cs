@@ -57,4 +57,14 @@ public sealed partial class TestGame
         TapWhenReady(popup.moveBtn);
         WaitUntil(() => Hud.oneTimeBtn is { Active: true, Interactable: true } && Hud.oneTimeIcon.Active);
     }
+
+    /// <summary>Takes a special day's start pop-up away and waits for the day's button to land on the HUD.</summary>
+    public void GreetSpecialDay()
+    {
+        var popup = WaitForScreen<Purrloft.Events.Screens.PopupSpecialDayOpen>();
+        Wait(1);
+        TapWhenReady(popup.moveBtn);
+        WaitUntil(() => !popup.Active);
+        WaitUntil(() => Hud.SpecialDayBtn is { Active: true, Interactable: true } && Hud.SpecialDayIcon.Active);
+    }
 }

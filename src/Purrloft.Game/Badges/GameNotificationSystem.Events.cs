@@ -7,6 +7,10 @@ public sealed partial class GameNotificationSystem
 {
     private static RouletteData SpecialRoulette => Game.UserData.SpecialDayRouletteData;
 
+    /// <summary>Lit while a day runs and its set is full; with no day running, its empty set would light it.</summary>
+    private static void UpdateSpecialDayDecoReward(NotificationData badge) =>
+        badge.on.Value = Game.SpecialDaySystem.CurIdx >= 1 && Game.SpecialDaySystem.CheckSpecialDayDecoReward();
+
     private static void UpdateRouletteCooltime(NotificationData badge) =>
         badge.on.Value = Game.RouletteSystem.RemainNextSpin.Value < 1;
 

@@ -85,7 +85,8 @@ public sealed partial class GameNotificationSystem
             FreeSpecialDayRoulette => UpdateFreeSpecialDayRoulette,
             SpecialDayRouletteCooltime => UpdateSpecialDayRouletteCooltime,
             EnableSpecialDayLuckyDrawReward => UpdateSpecialDayLuckyDrawReward,
-            // TODO(events): AuctionPassReward and SpecaiDayDecoReward
+            SpecaiDayDecoReward => UpdateSpecialDayDecoReward,
+            // TODO(events): AuctionPassReward
             // TODO(plants): PlantFullZero, PlantEnableLevelup, FreeTonicItem, PlantEnableGetReward, FirstPlantPhone
             PlayerLvPassReward => UpdatePlayerLvPassReward,
             FreeGemItem => UpdateFreeGemItem,

@@ -306,10 +306,9 @@ internal sealed class StartPopups(Action onDone)
     /// <summary>An event's end, then the start of the next; each is tested when its turn comes.</summary>
     private void QueueOneTimeEvent()
     {
-        // TODO(events): SpecialDaySystem.IsEnqueueDonePopup also queues the end pop-up, and PopupSpecialDayOpen follows
         ActionQueue.Enqueue(() =>
         {
-            if (Game.OneTimeEventSystem.IsEnqueueDonePopup)
+            if (Game.OneTimeEventSystem.IsEnqueueDonePopup || Game.SpecialDaySystem.IsEnqueueDonePopup)
                 Game.UISystem.OpenUI<Events.Screens.PopupOneTimeEventDone>(onClose: NextAction);
             else
                 NextAction();
@@ -321,6 +320,13 @@ internal sealed class StartPopups(Action onDone)
                     popup => popup.SetOneTimeEvent(),
                     NextAction
                 );
+            else
+                NextAction();
+        });
+        ActionQueue.Enqueue(() =>
+        {
+            if (Game.SpecialDaySystem.IsEnqueueOpenPopup)
+                Game.UISystem.OpenUI<Events.Screens.PopupSpecialDayOpen>(popup => popup.SetSpecialDay(), NextAction);
             else
                 NextAction();
         });

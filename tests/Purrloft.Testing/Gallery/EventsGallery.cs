@@ -25,6 +25,10 @@ public sealed class EventsGallery : GallerySet
             .Do(InASpecialWeek)
             .Open(popup => popup.SetRouletSpecialRatio());
         Screen<PageSpecialDayInfo>().From(Saves.FirstTenant).Open();
+        Screen<PopupSpecialDayOpen>().From(Saves.FirstTenant).Do(OnTheTreeDay).Open(popup => popup.SetSpecialDay());
+        Screen<PageSpecialEvent2Tree>().From(Saves.FirstTenant).Do(OnTheTreeDay).Do(SomeDecorations).Open();
+        Screen<PageSpecialEvent3Cake>().From(Saves.FirstTenant).Do(OnTheCakeDay).Do(SomeDecorations).Open();
+        Screen<PageGuideSpecialDay2Tree>().From(Saves.FirstTenant).Do(OnTheTreeDay).Open();
         Screen<PopupOneTimeEventOpen>("Special")
             .From(Saves.FirstTenant)
             .Do(InASpecialWeek)
@@ -36,6 +40,34 @@ public sealed class EventsGallery : GallerySet
         game.UnlockOneTimeEvent();
         game.GreetOneTimeEvent();
         game.Player.SetRecordValue(Config.RecordKeys.FirstOneTimeEvent, 1);
+    }
+
+    private static void OnTheTreeDay(TestGame game) => OnADay(game, 2);
+
+    private static void OnTheCakeDay(TestGame game) => OnADay(game, 3);
+
+    /// <summary>A special day runs this week, its greeting is over and its guide was read.</summary>
+    private static void OnADay(TestGame game, int day)
+    {
+        var now = game.Now;
+        var row = Tables.Get<SpecialDayInfo>().Require(day) with
+        {
+            start_time = now.AddDays(-2).ToString("MM-dd HH:mm", System.Globalization.CultureInfo.InvariantCulture),
+            end_time = now.AddDays(12).ToString("MM-dd HH:mm", System.Globalization.CultureInfo.InvariantCulture),
+        };
+        game.Tables.ReplaceRows(row);
+        game.Unlock(Config.ContentsOpenType.specialday_open);
+        game.Root.SpecialDaySystem.Init(reset: false);
+        game.GreetSpecialDay();
+        game.Player.SpecialDayData.FirstGuideView = true;
+        game.Player.SpecialDayData.SpecialDayIdx = day;
+    }
+
+    private static void SomeDecorations(TestGame game)
+    {
+        var day = game.Root.SpecialDaySystem.CurIdx;
+        foreach (var (n, count) in ((int, int)[])[(1, 1), (2, 2), (4, 1), (6, 3)])
+            game.Player.SetReward((int)Config.RewardType.SpecialDayDeco, day * 100 + n, 0, count);
     }
 
     private static void SpunOften(TestGame game)

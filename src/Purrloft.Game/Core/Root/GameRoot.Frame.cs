@@ -65,7 +65,8 @@ public sealed partial class GameRoot
         InvestSystem.UpdateOneSeconds();
         TarotSystem.UpdateOneSeconds();
 
-        // TODO(events): UpdateOneSeconds of AuctionSystem and SpecialDaySystem
+        // TODO(events): AuctionSystem.UpdateOneSeconds();
+        SpecialDaySystem.UpdateOneSeconds();
         OneTimeEventSystem.UpdateOneSeconds();
 
         // TODO(seasons): SeasonalSystem.UpdateOneSeconds();

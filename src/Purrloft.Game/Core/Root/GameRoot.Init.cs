@@ -94,7 +94,8 @@ public sealed partial class GameRoot
 
         TarotSystem.Init();
 
-        // TODO(events): SpecialDaySystem.Init(false); AuctionSystem.Init();
+        SpecialDaySystem.Init(reset: true);
+        // TODO(events): AuctionSystem.Init();
         RichAchieveSystem.Init();
     }
 }

@@ -71,7 +71,9 @@ public sealed partial class GameRoot
 
     public Tarot.TarotSystem TarotSystem { get; } = new();
 
-    // TODO(events): AuctionSystem, SpecialDaySystem
+    // TODO(events): AuctionSystem
+
+    public Events.SpecialDaySystem SpecialDaySystem { get; } = new();
 
     public Missions.RichAchieveSystem RichAchieveSystem { get; } = new();
 }

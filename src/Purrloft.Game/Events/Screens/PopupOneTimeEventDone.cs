@@ -18,6 +18,6 @@ public sealed class PopupOneTimeEventDone : UIBase
     {
         base.OnShowBefore();
         Game.OneTimeEventSystem.IsEnqueueDonePopup = false;
-        // TODO(events): SpecialDaySystem.IsEnqueueDonePopup is cleared by the same showing
+        Game.SpecialDaySystem.IsEnqueueDonePopup = false;
     }
 }

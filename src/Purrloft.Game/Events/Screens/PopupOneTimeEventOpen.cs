@@ -39,9 +39,18 @@ public sealed class PopupOneTimeEventOpen : UIBase
             moveBtn.OnClick(Hide)
         );
 
+    /// <summary>Whether the pictures it may wear are ready: always, while no special day runs.</summary>
+    public static bool IsAtlasReady =>
+        Game.SpecialDaySystem.CurIdx < 1 || Game.SpecialDaySystem.CurAtlasIdx == Game.SpecialDaySystem.CurIdx;
+
     protected override void OnShowBefore()
     {
-        // TODO(events): wait until no special day runs or its atlas is in place, then theme the tile
+        // An ended day leaves its pictures' index behind; waiting for it then would hold the screen for ever.
+        if (!IsAtlasReady)
+        {
+            Game.WaitCustomYieldInstruction(Wait.Until(() => IsAtlasReady), OnShowBefore);
+            return;
+        }
         base.OnShowBefore();
         SoundPlayer.Instance.PlaySound("effect_onetime_start");
         Game.OneTimeEventSystem.IsEnqueueOpenPopup = false;

@@ -39,7 +39,9 @@ public sealed partial class HUDTotal : HUDBase, IScreenAction
                 TopBar(Rent),
                 Row(
                         slide.Leftwards(LeftColumn()),
-                        slide.Leftwards(PackageComp.Top()),
+                        slide.Leftwards(
+                            Column(PackageComp, OneTimeButton(), SpecialDayButton()).Gap(Space.Large).Top()
+                        ),
                         Spacer(),
                         slide.Rightwards(RightColumn())
                     )
@@ -70,6 +72,7 @@ public sealed partial class HUDTotal : HUDBase, IScreenAction
         SetOneTime();
         UpdatePackage();
         SetRoulette();
+        SetSpecialDay();
         if (Game.UISystem.GetOpenPopupCount() > 0)
             ScreenAction(false);
     }
@@ -82,7 +85,6 @@ public sealed partial class HUDTotal : HUDBase, IScreenAction
                 NoAdsButton(),
                 GemPassButton(),
                 MultiRevenueButton(),
-                OneTimeButton(),
                 ManagerBtn.OnClick(OnClickManager).Badged(EnableManagerLevelUp, NewManager, OpenSuperStaff),
                 CardBoxBtn.Badged(EnableManagerBox),
                 Spacer(),
@@ -96,7 +98,6 @@ public sealed partial class HUDTotal : HUDBase, IScreenAction
                 PiggyButton(),
                 ShopSaleButton(),
                 RouletteBtn.OnClick(OnClickRoulette).Badged(FreeRoulette, RouletteCooltime),
-                // TODO(events): SpecialDayBtn and the special day's surprise and decoration
                 // TODO(seasons): SeasonalEnterButton
                 InvestBtn.OnClick(OnClickInvest).Badged(Invest),
                 Offer(AdsupplyRoot, OnClickAdSupply),

@@ -1,0 +1,105 @@
+using static Purrloft.Art.Palette;
+
+namespace Purrloft.Events.Art;
+
+/// <summary>The special days' pictures: the tree and the cake, their HUD icons and their decorations, full and empty.</summary>
+public sealed class SpecialDayArt : SpriteFamily
+{
+    private static readonly SKColor Empty = Sand.Darker(0.05f);
+
+    private static readonly Action<Pen, SKColor>[] TreeDecorations =
+    [
+        (p, c) => p.Star(0, 0, 26, c, Pen.Outline),
+        (p, c) => Bauble(p, c),
+        (p, c) => Bauble(p, c),
+        (p, c) => p.Line("M6 26V-12Q6 -26 -6 -26Q-18 -26 -18 -14", c, 10, Pen.Outline),
+        (p, c) => p.Path("M-20 18Q-22 -24 0 -24Q22 -24 20 18Z", c, Pen.Outline),
+        (p, c) => Present(p, c),
+    ];
+
+    private static readonly SKColor[] TreeColours = [Gold, Coral, Sky, Red.Lighter(0.2f), Steel, Plum];
+
+    private static readonly Action<Pen, SKColor>[] CakeDecorations =
+    [
+        (p, c) => p.Path("M0 24Q-22 6 -18 -10Q-10 -20 0 -14Q10 -20 18 -10Q22 6 0 24Z", c, Pen.Outline),
+        (p, c) => p.Rect(-7, -16, 14, 40, c, radius: 4, outline: Pen.Outline),
+        (p, c) => p.Dot(0, 8, 16, c, Pen.Outline),
+        (p, c) => p.Path("M-22 18Q-24 -4 -8 -8Q-10 -26 8 -22Q22 -12 22 18Z", c, Pen.Outline),
+        (p, c) => p.Fish(0, 0, 24, c, Pen.Outline),
+        (p, c) => p.Oval(0, 0, 24, 16, c, Pen.Outline),
+    ];
+
+    private static readonly SKColor[] CakeColours = [Red, Sky.Lighter(0.3f), Coral, White, Oak, Pink];
+
+    public SpecialDayArt()
+    {
+        Flat("SpecialDay_Title_Tree", PaintTree);
+        Flat("SpecialDay_Title_Cake", PaintCake);
+        Flat("HUD_Icon_SpecialDay_Tree", pen => pen.At(0, 0, PaintTree, 0.16f));
+        Flat("HUD_Icon_SpecialDay_Cake", pen => pen.At(0, 0, PaintCake, 0.16f));
+        AddDecorations(2, TreeDecorations, TreeColours);
+        AddDecorations(3, CakeDecorations, CakeColours);
+    }
+
+    private void AddDecorations(int day, Action<Pen, SKColor>[] paints, SKColor[] colours)
+    {
+        foreach (var (i, paint) in paints.Index())
+        {
+            var (name, colour) = ($"SpecialDay_Deco_{day * 100 + i + 1}", colours[i]);
+            Flat(name, pen => paint(pen, colour));
+            Flat(name + "Off", pen => paint(pen, Empty));
+        }
+    }
+
+    private static void PaintTree(Pen pen)
+    {
+        pen.Rect(-30, 120, 60, 50, Walnut, radius: 6, outline: Pen.Outline);
+        pen.Path("M0 -170L-90 -40H-50L-130 60H-80L-170 140H170L80 60H130L50 -40H90Z", Leaf, Pen.Outline);
+        pen.Path("M-40 -20Q0 -6 44 -30M-96 70Q0 96 100 64", White.Faded(0.8f), 0);
+        pen.Line("M-40 -20Q0 -6 44 -30M-96 70Q0 96 100 64", White.Faded(0.85f), 6);
+        pen.Star(0, -176, 30, Gold, Pen.Outline);
+        pen.Dot(-50, 20, 12, Coral, 2);
+        pen.Dot(60, 110, 12, Sky, 2);
+        pen.Dot(20, -80, 10, Gold, 2);
+        pen.Sparkle(-140, -120, 12, White);
+        pen.Sparkle(150, -60, 10, White);
+    }
+
+    private static void PaintCake(Pen pen)
+    {
+        pen.Oval(0, 150, 190, 26, Steel, Pen.Outline);
+        pen.Rect(-160, 30, 320, 110, Pink.Lighter(0.4f), radius: 20, outline: Pen.Outline);
+        pen.Rect(-110, -70, 220, 100, White, radius: 18, outline: Pen.Outline);
+        pen.Path(
+            "M-160 40Q-140 70 -120 40Q-100 70 -80 40Q-60 70 -40 40Q-20 70 0 40Q20 70 40 40Q60 70 80 40Q100 70 120 40Q140 70 160 40",
+            Coral,
+            0
+        );
+        pen.Line(
+            "M-160 40Q-140 70 -120 40Q-100 70 -80 40Q-60 70 -40 40Q-20 70 0 40Q20 70 40 40Q60 70 80 40Q100 70 120 40Q140 70 160 40",
+            Coral,
+            8
+        );
+        pen.Rect(-8, -130, 16, 60, Sky.Lighter(0.3f), radius: 4, outline: Pen.Outline);
+        pen.Path("M0 -168Q-14 -146 0 -136Q14 -146 0 -168Z", Gold, 2);
+        pen.Dot(-60, -84, 14, Red, 2);
+        pen.Dot(64, -84, 14, Red, 2);
+        pen.Fish(0, 90, 26, Gold, 2);
+        pen.Sparkle(-150, -100, 12, White);
+        pen.Sparkle(160, -40, 10, White);
+    }
+
+    private static void Bauble(Pen pen, SKColor colour)
+    {
+        pen.Rect(-6, -28, 12, 8, Steel, radius: 2, outline: 2);
+        pen.Dot(0, 2, 22, colour, Pen.Outline);
+        pen.Dot(-8, -6, 6, White.Faded(0.7f));
+    }
+
+    private static void Present(Pen pen, SKColor colour)
+    {
+        pen.Rect(-22, -12, 44, 36, colour, radius: 4, outline: Pen.Outline);
+        pen.Rect(-5, -12, 10, 36, Gold, outline: 2);
+        pen.Path("M0 -12Q-20 -30 -12 -14M0 -12Q20 -30 12 -14", Gold, 2);
+    }
+}

@@ -1,0 +1,102 @@
+using Purrloft.Hud.Screens;
+
+namespace Purrloft.Events.Screens;
+
+/// <summary>Announces a special day; as it goes, the day's button arrives on the HUD with a flying icon.</summary>
+[UIPath("UI/Popup/PopupSpecialDayOpen")]
+public sealed class PopupSpecialDayOpen : UIBase
+{
+    private const float IconDelay = 0.2f;
+
+    private readonly CompositeDisposable disposables = [];
+
+    public Picture titleImage { get; } = Theme.Banner(height: IconSize.Feature * 1.6f);
+
+    public Label titleText { get; } = Theme.Title();
+
+    public Label descText { get; } = Theme.Body().Wrapping();
+
+    public IconText remainTimeText { get; } = Theme.Timer();
+
+    public LipButton moveBtn { get; } = Theme.Button("str_onetime_start_popup_btn", Tone.Green);
+
+    public Backdrop TileBgImg { get; } = Theme.Backdrop(Tone.Coral).Drifting();
+
+    public Routine? CurProcess { get; private set; }
+
+    protected override Widget Layout() =>
+        Theme.Popup(
+            titleText,
+            Stack(TileBgImg.Cover(), titleImage.Padded(Space.Medium)),
+            descText,
+            remainTimeText,
+            moveBtn.OnClick(Hide)
+        );
+
+    protected override void OnShowBefore()
+    {
+        base.OnShowBefore();
+        if (Game.SpecialDaySystem.CurIdx < 1)
+        {
+            Hide();
+            return;
+        }
+        SoundPlayer.Instance.PlaySound("effect_onetime_start");
+        Game.SpecialDaySystem.IsEnqueueOpenPopup = false;
+    }
+
+    protected override void OnDisable()
+    {
+        disposables.Clear();
+        base.OnDisable();
+    }
+
+    public void SetSpecialDay()
+    {
+        disposables.Clear();
+        if (Game.SpecialDaySystem.CurRow is not { } row)
+            return;
+        titleImage.Sprite = row.title_img;
+        titleText.Key = "str_special_day_popup_title";
+        descText.Format("str_special_day_popup_desc", Localize.Text(row.title_name));
+        disposables.Add(
+            Game.SpecialDaySystem.RemainEndTime.Subscribe(seconds =>
+            {
+                if (seconds > 0)
+                {
+                    remainTimeText.Text = ProjectUtility.GetTimeStringFormattingLong(seconds);
+                    return;
+                }
+                OnUIHideAfter -= RunHUDEffect;
+                Hide();
+            })
+        );
+        OnUIHideAfter -= RunHUDEffect;
+        OnUIHideAfter += RunHUDEffect;
+    }
+
+    public void RunHUDEffect() => CurProcess = Game.StartRoutine(ShowSpecialDayHUDEffect());
+
+    private IEnumerator<Wait> ShowSpecialDayHUDEffect()
+    {
+        if (Game.UISystem.GetUI<HUDTotal>() is not { } hud)
+        {
+            CurProcess = null;
+            yield break;
+        }
+        hud.SpecialDayHUDHideContent();
+        if (Game.InGameSystem.inInitPopups)
+            yield return Wait.Until(() => !Game.InGameSystem.inInitPopups);
+        if (!hud.IsAppear)
+            yield return hud.WaitHUDAppear;
+        yield return Wait.Seconds(IconDelay);
+        hud.SpecialDayHUDStartEffect();
+        CurProcess = null;
+    }
+
+    public void KillProcess()
+    {
+        CurProcess?.Stop();
+        CurProcess = null;
+    }
+}

@@ -1,0 +1,134 @@
+using Purrloft.Badges;
+
+namespace Purrloft.Events.Screens;
+
+/// <summary>
+/// The page of a special day: the day's six decorations around its centrepiece, the reward a full set pays, and the
+/// time left. The tree and the cake differ only in their picture.
+/// </summary>
+public abstract class SpecialDayPage : UIBase, ILocalizeRefresh
+{
+    private const int Slots = 6;
+    private const int Rewards = 2;
+
+    private readonly CompositeDisposable disposables = [];
+
+    protected SpecialDayPage()
+    {
+        DecoItemList = [.. Enumerable.Range(0, Slots).Select(_ => new ItemSpecialEvent2())];
+        RewardItemList = [.. Enumerable.Range(0, Rewards).Select(_ => new ItemArticle(showName: true))];
+        InfoBtn.OnClick(OnClickInfo);
+        RewardBtn.OnClick(OnClickReward);
+        RewardBtn.Badged(NotificationCategory.SpecaiDayDecoReward);
+    }
+
+    public GameButton InfoBtn { get; } = Theme.InfoButton();
+
+    public Label TitleText { get; } = Theme.Title();
+
+    public IconText RemainTimeText { get; } = Theme.Timer();
+
+    public ImmutableArray<ItemSpecialEvent2> DecoItemList { get; }
+
+    public ImmutableArray<ItemArticle> RewardItemList { get; }
+
+    public Picture Centrepiece { get; } = new Picture { Mode = PictureMode.Fit }.Height(IconSize.Feature * 2.6f);
+
+    // TODO(events): GetItemBtn and PassBtn lead to the auction and its pass, where decorations are won
+    public LipButton RewardBtn { get; } = Theme.Button("str_special_day_reward_btn", Tone.Green, "Icon_Gift");
+
+    public string TitleName { get; private set; } = "";
+
+    protected override Widget Layout() =>
+        Theme.Page(
+            TitleText,
+            Row(RemainTimeText, Spacer().Grow(), InfoBtn),
+            Stack(Centrepiece, Grid(3, DecoItemList).Gap(Space.Huge).Padded(Space.Large).AlongBottom()),
+            Theme.Card(Theme.Subheading("str_special_day_reward_desc"), Row(RewardItemList).Gap(Space.Large)),
+            RewardBtn.Hug()
+        );
+
+    protected override void OnShowBefore()
+    {
+        base.OnShowBefore();
+        if (Game.SpecialDaySystem.CurRow is null)
+        {
+            Hide();
+            return;
+        }
+        InitPage();
+        UpdateDeco(false);
+        disposables.Clear();
+        disposables.Add(
+            Game.SpecialDaySystem.RemainEndTime.Subscribe(seconds =>
+                RemainTimeText.Text = ProjectUtility.GetTimeStringFormattingLong(Math.Max(0, seconds))
+            )
+        );
+        if (!Game.UserData.SpecialDayData.FirstGuideView)
+        {
+            Game.UISystem.OpenUI<PageGuideSpecialDay2Tree>();
+            Game.UserData.SpecialDayData.FirstGuideView = true;
+            Game.UserData.Save(false);
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        disposables.Clear();
+        base.OnDisable();
+    }
+
+    public void InitPage()
+    {
+        if (Game.SpecialDaySystem.CurRow is not { } row)
+            return;
+        foreach (var (i, cell) in RewardItemList.Index())
+        {
+            if (i < row.reward_type.Length)
+                cell.Set(row.reward_type[i], row.reward_idx[i], 0, row.reward_value[i], showInfoBtn: true);
+            else
+                cell.Active = false;
+        }
+        var decorations = Game.SpecialDaySystem.SpecialDayDecoIdxList;
+        foreach (var (i, slot) in DecoItemList.Index())
+            slot.Init(i < decorations.Count ? decorations[i] : 0);
+        Centrepiece.Sprite = row.title_img;
+        TitleName = row.title_name;
+        SetTitleText();
+    }
+
+    public void RefreshText() => SetTitleText();
+
+    public void SetTitleText()
+    {
+        if (TitleName.Length > 0)
+            TitleText.Key = TitleName;
+    }
+
+    public void UpdateDeco(bool showEffect)
+    {
+        var held = Game.UserData.SpecialDayData.SpecialDayDeco;
+        foreach (var slot in DecoItemList)
+        {
+            if (held.FirstOrDefault(item => item.ItemIdx == slot.DecoIdx) is { } item)
+                slot.SetCnt(item.ItemCount, showEffect);
+            else
+                slot.SetCnt(0, false);
+        }
+        RewardBtn.Active = DecoItemList.All(slot =>
+            held.Any(item => item.ItemIdx == slot.DecoIdx && item.ItemCount > 0)
+        );
+    }
+
+    private void OnClickInfo() => Game.UISystem.OpenUI<PageGuideSpecialDay2Tree>();
+
+    private void OnClickReward() => Game.SpecialDaySystem.SetSpecialDayDecoReward(() => UpdateDeco(false));
+}
+
+/// <summary>The winter day's page, around its tree.</summary>
+[UIPath("UI/Page/PageSpecialEvent2Tree")]
+public sealed class PageSpecialEvent2Tree : SpecialDayPage;
+
+/// <summary>The summer day's page, around its cake.</summary>
+[UIPath("UI/Page/PageSpecialEvent3Cake")]
+public sealed class PageSpecialEvent3Cake : SpecialDayPage;

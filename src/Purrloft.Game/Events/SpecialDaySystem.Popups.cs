@@ -1,0 +1,78 @@
+using Purrloft.Events.Screens;
+
+namespace Purrloft.Events;
+
+// The start and end pop-ups of a special day, and its page.
+public sealed partial class SpecialDaySystem
+{
+    private const float LoadingSeconds = 1.5f;
+    private const float ThemeChangeSeconds = 2;
+
+    public void ShowOpenPopup()
+    {
+        if (!IsSystemInit)
+        {
+            IsEnqueueOpenPopup = true;
+            return;
+        }
+        Game.WaitCustomYieldInstruction(
+            Wait.Until(() => Game.UISystem.GetOpenPopupCount() < 1 && !Game.TutorialSystem.IsWaitTutorial()),
+            () => Game.UISystem.OpenUI<PopupSpecialDayOpen>(popup => popup.SetSpecialDay())
+        );
+    }
+
+    /// <summary>The day's end shares the one-time event's end pop-up, and follows whatever pop-up is up.</summary>
+    public void ShowDonePopup()
+    {
+        if (!IsSystemInit)
+        {
+            IsEnqueueDonePopup = true;
+            return;
+        }
+        var first = Game.UISystem.GetOpenPopupFirstUI();
+        if (first is null)
+            Game.UISystem.OpenUI<PopupOneTimeEventDone>(onClose: () => OnHideDonePopup(null));
+        else if (first is not PopupOneTimeEventDone)
+            first.OnUIHideAfter += () =>
+                Game.UISystem.OpenUI<PopupOneTimeEventDone>(onClose: () => OnHideDonePopup(null));
+        else
+        {
+            var before = first.OnUIHideAfter;
+            first.OnUIHideAfter = () => OnHideDonePopup(before);
+        }
+    }
+
+    /// <summary>The day's dressing comes down behind the loading screen.</summary>
+    public void OnHideDonePopup(Action? cb)
+    {
+        // TODO(events): UpdateLoadingTheme and UpdateStageTheme take the day's dressing down
+        Game.Loading.Show();
+        Game.WaitTimeAndCallback(ThemeChangeSeconds, () => Game.Loading.Hide(false, cb));
+    }
+
+    /// <summary>The HUD's button: the day's page, behind a moment of loading the first time this day.</summary>
+    public void ShowEventPage()
+    {
+        if (CurIdx is not (2 or 3))
+            return;
+        if (CurIdx == Data.SpecialDayIdx)
+        {
+            OpenPage();
+            return;
+        }
+        Data.SpecialDayIdx = CurIdx;
+        Data.SpecialDayYear = GetStartTimeYear();
+        Player.Save(false);
+        // TODO(events): UpdateLoadingTheme and UpdateStageTheme put the day's dressing up
+        Game.Loading.Show();
+        Game.WaitTimeAndCallback(LoadingSeconds, () => Game.Loading.Hide(false, OpenPage));
+    }
+
+    private void OpenPage()
+    {
+        if (CurIdx == 2)
+            Game.UISystem.OpenUI<PageSpecialEvent2Tree>();
+        else if (CurIdx == 3)
+            Game.UISystem.OpenUI<PageSpecialEvent3Cake>();
+    }
+}

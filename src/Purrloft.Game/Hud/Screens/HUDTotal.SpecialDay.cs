@@ -1,0 +1,81 @@
+using Purrloft.Badges;
+using static Purrloft.Core.Config;
+
+namespace Purrloft.Hud.Screens;
+
+// The special day's button and its countdown.
+public sealed partial class HUDTotal
+{
+    private readonly CompositeDisposable specialday_disposables = [];
+
+    public IconButton SpecialDayBtn { get; } = Theme.IconButton(null);
+
+    public Picture SpecialDayIcon => SpecialDayBtn.Icon;
+
+    public Label SpecialDayRemainTimeText => SpecialDayBtn.Caption;
+
+    /// <summary>What the button shows besides its icon.</summary>
+    public Widget SpecialDayBtnContent => SpecialDayBtn.Caption;
+
+    private Widget SpecialDayButton()
+    {
+        SpecialDayBtn.OnClick(OnClickSpecialDay).Badged(NotificationCategory.SpecaiDayDecoReward);
+        SpecialDayBtn.Active = false;
+        return SpecialDayBtn;
+    }
+
+    public void SetSpecialDay()
+    {
+        OwnWhileEnabled(Disposable.Create(specialday_disposables.Clear));
+        if (Game.ContentsOpenSystem.isContentsOpen(ContentsOpenType.specialday_open))
+            UpdateSpecialDay();
+        else
+            SpecialDayBtn.Active = false;
+    }
+
+    public void UpdateSpecialDay()
+    {
+        var day = Game.SpecialDaySystem.CurIdx;
+        SpecialDayBtn.Active = day > 0;
+        specialday_disposables.Clear();
+        if (day < 1)
+            return;
+        SpecialDayIcon.Sprite = Game.SpecialDaySystem.GetSpecialDayHUDIcon();
+        specialday_disposables.Add(
+            Game.SpecialDaySystem.RemainEndTime.Subscribe(seconds =>
+            {
+                SpecialDayRemainTimeText.Text = ProjectUtility.GetTimeStringFormattingTwoDigit(Math.Max(0, seconds));
+                if (seconds >= 1)
+                    return;
+                SpecialDayBtn.Active = false;
+                specialday_disposables.Clear();
+            })
+        );
+    }
+
+    public void SpecialDayHUDHideContent()
+    {
+        SpecialDayBtn.Interactable = false;
+        SpecialDayIcon.Active = false;
+        SpecialDayBtnContent.Active = false;
+    }
+
+    public void SpecialDayHUDStartEffect() =>
+        ProjectUtility.IconGetEffect(
+            ProjectUtility.GetScreenCenterPos(),
+            SpecialDayBtn.WorldPosition,
+            Game.SpecialDaySystem.GetSpecialDayHUDIconString(),
+            "",
+            () =>
+            {
+                SpecialDayBtn.Interactable = true;
+                SpecialDayIcon.Active = true;
+                SpecialDayBtnContent.Active = true;
+            },
+            isCenter: true,
+            ani: GoodEffect.ShowBonus,
+            firstMoveTime: OneTimeIconFlight
+        );
+
+    private static void OnClickSpecialDay() => Game.SpecialDaySystem.ShowEventPage();
+}

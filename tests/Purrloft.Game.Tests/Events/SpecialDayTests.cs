@@ -1,0 +1,120 @@
+using System.Globalization;
+using Purrloft.Events.Screens;
+using Purrloft.Rewards.Screens;
+
+namespace Purrloft.Tests.Events;
+
+public sealed class SpecialDayTests
+{
+    private const string At = "MM-dd HH:mm";
+
+    /// <summary>A day of the table, moved to a window between two moments of this year.</summary>
+    private static SpecialDayInfoData Day(int idx, DateTime start, DateTime end) =>
+        Tables.Get<SpecialDayInfo>().Require(idx) with
+        {
+            start_time = start.ToString(At, CultureInfo.InvariantCulture),
+            end_time = end.ToString(At, CultureInfo.InvariantCulture),
+        };
+
+    private static void Days(TestGame game, bool unlocked, params Func<DateTime, SpecialDayInfoData>[] days)
+    {
+        if (unlocked)
+            game.Unlock(Config.ContentsOpenType.specialday_open);
+        var now = game.Host.DeviceTime.DateTime;
+        game.Tables.ReplaceRows(days.Select(day => day(now)));
+    }
+
+    [Fact]
+    public void A_day_that_starts_in_play_waits_for_its_feature_to_unlock()
+    {
+        using var game = TestGame.Start(
+            Saves.FirstTenant,
+            g => Days(g, unlocked: false, now => Day(2, now.AddMinutes(1), now.AddDays(3)))
+        );
+
+        game.FastForward(120);
+
+        Assert.Equal(2, game.Root.SpecialDaySystem.CurIdx);
+        Assert.Null(game.Root.UISystem.GetUI<PopupSpecialDayOpen>() is { Active: true } popup ? popup : null);
+        Assert.False(game.Hud.SpecialDayBtn.Active);
+    }
+
+    [Fact]
+    public void A_day_greets_the_player_its_page_collects_and_a_full_set_pays()
+    {
+        using var game = TestGame.Start(
+            Saves.FirstTenant,
+            g => Days(g, unlocked: true, now => Day(2, now.AddDays(-1), now.AddDays(3)))
+        );
+        game.GreetSpecialDay();
+        Assert.False(game.Root.GameNotification.Entry(NotificationCategory.SpecaiDayDecoReward).on.Value);
+
+        foreach (var deco in Enumerable.Range(201, 6))
+            game.Player.SetReward((int)Config.RewardType.SpecialDayDeco, deco, 0, 1);
+        Assert.True(game.Root.GameNotification.Entry(NotificationCategory.SpecaiDayDecoReward).on.Value);
+        var gems = game.Gems;
+        game.Tap(game.Hud.SpecialDayBtn);
+        var page = game.WaitForScreen<PageSpecialEvent2Tree>();
+        game.TapWhenReady(game.WaitForScreen<PageGuideSpecialDay2Tree>().CloseBtn!);
+        game.Wait(1);
+
+        game.Tap(page.RewardBtn);
+        game.TapThroughRewards<PageRewardSpecial>();
+
+        Assert.Equal(gems + 300, game.Gems);
+        Assert.All(game.Player.SpecialDayData.SpecialDayDeco, item => Assert.Equal(0, item.ItemCount));
+        Assert.False(page.RewardBtn.Active);
+    }
+
+    [Fact]
+    public void Without_a_day_its_decoration_badge_stays_dark()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+
+        game.Root.GameNotification.UpdateNotification(NotificationCategory.SpecaiDayDecoReward);
+
+        Assert.Equal(0, game.Root.SpecialDaySystem.CurIdx);
+        Assert.False(game.Root.GameNotification.Entry(NotificationCategory.SpecaiDayDecoReward).on.Value);
+    }
+
+    [Fact]
+    public void A_day_that_follows_at_once_wears_its_own_decorations_and_time()
+    {
+        using var game = TestGame.Start(
+            Saves.FirstTenant,
+            g =>
+                Days(
+                    g,
+                    unlocked: true,
+                    now => Day(2, now.AddDays(-1), now.AddMinutes(2)),
+                    now => Day(3, now.AddMinutes(2), now.AddDays(4))
+                )
+        );
+        game.GreetSpecialDay();
+
+        game.FastForward(180);
+
+        var days = game.Root.SpecialDaySystem;
+        Assert.Equal(3, days.CurIdx);
+        Assert.All(days.SpecialDayDecoIdxList, deco => Assert.Equal(3, deco / 100));
+        Assert.InRange(days.RemainEndTime.Value, 3 * 86400, 4 * 86400);
+    }
+
+    [Fact]
+    public void An_event_s_start_pop_up_after_a_day_has_ended_does_not_wait_for_its_pictures()
+    {
+        using var game = TestGame.Start(
+            Saves.FirstTenant,
+            g => Days(g, unlocked: true, now => Day(2, now.AddDays(-1), now.AddMinutes(1)))
+        );
+        game.GreetSpecialDay();
+        game.FastForward(90);
+        game.TapWhenReady(game.WaitForScreen<PopupOneTimeEventDone>().moveBtn);
+        game.Wait(3);
+        Assert.Equal(0, game.Root.SpecialDaySystem.CurIdx);
+
+        game.UnlockOneTimeEvent();
+
+        game.GreetOneTimeEvent();
+    }
+}

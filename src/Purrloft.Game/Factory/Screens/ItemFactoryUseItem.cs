@@ -64,15 +64,7 @@ public sealed class ItemFactoryUseItem : Card
             (AdsBtn.Active, UseBtn.Active, BuyBtn.Active) = (true, false, false);
             var left = FactorySystem.AdUsesLeft(item);
             AdsTextBtn.Format("str_factory_ads_item_btn", left, Game.FactorySystem.factory_ad_booster_max_count.Value);
-            var building = FactorySystem.Building(factory);
-            AdsBtn.Interactable =
-                info.type == (int)FactoryUseItem.battery
-                    ? left >= 1
-                        && (
-                            building.EndBatteryTime == default
-                            || building.UseBatteryIdx == (int)Config.ItemIdx.Factory_AdBattery
-                        )
-                    : left > 0;
+            AdsBtn.Interactable = IsAdvertReady(info, FactorySystem.Building(factory));
             AdsReddot.Active = AdsBtn.Interactable;
         }
         else
@@ -83,6 +75,24 @@ public sealed class ItemFactoryUseItem : Card
         BuyBtn.Set(CurrencyID.Cash, Math.Max(0, info.price), Game.UserData.Cash.Value >= info.price);
         BuyBtn.Interactable = Game.UserData.Cash.Value >= info.price;
     }
+
+    /// <summary>
+    /// An advert item can be used while it has uses left; an advert battery only where no other battery runs.
+    /// </summary>
+    public static bool IsAdvertReady(FactoryItemInfoData info, FactoryBuildingData building)
+    {
+        var left = FactorySystem.AdUsesLeft(info.idx);
+        return info.type == (int)FactoryUseItem.battery
+            ? left >= 1
+                && (
+                    building.EndBatteryTime == default
+                    || building.UseBatteryIdx == (int)Config.ItemIdx.Factory_AdBattery
+                )
+            : left > 0;
+    }
+
+    public static bool AnyAdvertItemReady(FactoryBuildingData building) =>
+        Tables.Get<FactoryItemInfo>().DataList.Any(info => info.price < 0 && IsAdvertReady(info, building));
 
     public void OnClickBuyItem()
     {

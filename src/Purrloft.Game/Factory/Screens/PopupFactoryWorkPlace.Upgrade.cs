@@ -98,6 +98,7 @@ public sealed partial class PopupFactoryWorkPlace
                 // A new or replacing battery brings a new end; a spent one leaves none.
                 if (building.EndBatteryTime != before)
                 {
+                    UseAdItemReddot.Active = ItemFactoryUseItem.AnyAdvertItemReady(building);
                     if (building.EndBatteryTime != default)
                         UpdateUseBattery();
                     UpdateList();

@@ -58,6 +58,9 @@ public sealed partial class PopupFactoryWorkPlace : UIBase
 
     public IconButton UseItemBtn { get; } = Theme.IconButton("Factory_Item_1", "str_factory_use_item");
 
+    /// <summary>Lit while an item that an advert pays for could be used on this building.</summary>
+    public Box UseAdItemReddot { get; } = Theme.Badge();
+
     public LipButton SelectBtn { get; } = Theme.Button("str_factory_make_start", Tone.Green, "Icon_Play");
 
     public LipButton DeSelectBtn { get; } = Theme.Button("str_factory_make_stop", Tone.Coral, "Icon_Sleep");
@@ -109,6 +112,7 @@ public sealed partial class PopupFactoryWorkPlace : UIBase
         UpdateUpgrade();
         UpdateBattery();
         UpdateMoveBtn();
+        UseAdItemReddot.Active = ItemFactoryUseItem.AnyAdvertItemReady(Building);
         UpgradeGuideArrow.Active = false;
     }
 
@@ -137,7 +141,7 @@ public sealed partial class PopupFactoryWorkPlace : UIBase
             .Gap(Space.Medium);
         UpgradeRoot.With(UpgradeLayout()).Gap(Space.Medium);
         TabRoot.OnChange(tab => OnClickChangeTab(tab == 0 ? Tab.Product : Tab.Upgrade, false));
-        UseItemBtn.OnClick(OnClickUseItem);
+        UseItemBtn.With(UseAdItemReddot).OnClick(OnClickUseItem);
         MoveBeforeBtn.OnClick(OnClickPrevMove);
         MoveAfterBtn.OnClick(OnClickNextMove);
         frame

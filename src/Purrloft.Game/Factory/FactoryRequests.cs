@@ -83,7 +83,13 @@ public static class FactoryRequests
             return refusal;
         var row = Tables.Get<FactoryBuildingInfo>().Require(factory);
         var building = FactorySystem.Building(factory);
-        Player.SetReward(CurrencyID.Money, -Game.FactorySystem.GetLevelUpNeedCost(factory, building.Level));
+        // The money that the check read is the money that pays.
+        Player.SetReward(
+            (int)RewardType.Currency,
+            (int)CurrencyID.Money,
+            FirstRegion,
+            -Game.FactorySystem.GetLevelUpNeedCost(factory, building.Level)
+        );
         Player.SetReward(CurrencyID.Permission, -row.need_permission);
         building.LevelProperty.Value += 1;
         Analytics.Send(

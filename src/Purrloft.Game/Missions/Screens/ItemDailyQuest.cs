@@ -113,7 +113,9 @@ public sealed class ItemDailyQuest : Widget
         Frame.Grey = claimed;
     }
 
-    private bool IsFactoryQuest => Row.Kind is Kind.FactoryOrderComplete or Kind.FactoryBuyOrUpgrade;
+    /// <summary>The factory stands in the first region, and only there does its shortcut lead in.</summary>
+    private bool IsFactoryQuest =>
+        Row.Kind is Kind.FactoryOrderComplete or Kind.FactoryBuyOrUpgrade && Game.UserData.CurMode.ActiveRegion == 1;
 
     /// <summary>The roulette's quest leads to the wheel once it is open, and the list follows what it spun.</summary>
     private bool IsRouletteQuest =>

@@ -15,7 +15,9 @@ public static partial class ProjectUtility
             || !Game.ContentsOpenSystem.isContentsOpen(ContentsOpenType.manager)
         )
             return;
-        // TODO(tarot): while PageMagicalTarot is open the bar stays hidden (showProgress false), the keys still earned
+        // The tarot's page is no pop-up, so its own flag tells that it is open: the keys are earned, the bar waits for it to close.
+        if (Game.TarotSystem.TarotShowPopup)
+            showProgress = false;
         WithRewardProgress(bar => bar.ShowGemProgress(-useGem, initGem, setReward, showProgress), hideNew: false);
     }
 

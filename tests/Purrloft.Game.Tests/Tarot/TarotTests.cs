@@ -225,7 +225,7 @@ public class TarotTests
         game.WaitUntil(() => page.curStatus == Status.Idle, timeout: 10, "the new spread");
 
         Assert.Equal(Gems - 5, game.Gems);
-        Assert.Equal(5, page.TotalSpendGem);
+        Assert.Equal(5, page.totalSpendGem);
         Assert.NotEqual(before, TarotSystem.ActiveRegion.TarotCardList);
         Assert.Equal(TarotSystem.ActiveRegion.TarotCardList, page.TarotCardList.Select(card => card.Idx));
     }
@@ -301,5 +301,36 @@ public class TarotPackageTests
         Assert.True(page.PlayBtn.Interactable);
         game.ShuffleTarot(page);
         Assert.Equal(4, game.Player.TarotData.TarotBasicTicket.Value);
+    }
+}
+
+public class TarotGemProgressTests
+{
+    [Fact]
+    public void Gems_spent_at_the_table_fill_the_key_bar_only_once_the_page_has_closed()
+    {
+        using var game = TestGame.Start(
+            Saves.FirstTenant,
+            arrange: game =>
+            {
+                game.Unlock(Config.ContentsOpenType.tarot_open_1);
+                game.Unlock(Config.ContentsOpenType.tarot_open_2);
+                game.Unlock(Config.ContentsOpenType.manager);
+            }
+        );
+        game.Player.SetReward(Config.CurrencyID.Cash, 100);
+        game.Wait(4);
+        var page = game.OpenTarot();
+        var counted = game.Player.ManagerKeyAddData.UseGemCount;
+
+        game.Tap(page.ChangeBtn);
+        game.WaitUntil(() => page.curStatus == PageMagicalTarot.Status.Idle, timeout: 10, "the new spread");
+        game.Wait(1);
+        Assert.False(game.Root.UISystem.RewardProgress is { Active: true });
+        Assert.Equal(counted + 5, game.Player.ManagerKeyAddData.UseGemCount);
+
+        game.TapWhenReady(page.CloseBtn!);
+        game.WaitUntil(() => game.Root.UISystem.RewardProgress is { Active: true }, timeout: 5, "the key bar");
+        Assert.Equal(counted + 5, game.Player.ManagerKeyAddData.UseGemCount);
     }
 }

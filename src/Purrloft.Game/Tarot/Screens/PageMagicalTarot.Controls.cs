@@ -130,7 +130,7 @@ public sealed partial class PageMagicalTarot
             }
             ProjectUtility.ConsumeCashLog(useGemCount, QvAnalyticsProp.LogCostCashType.TarotStart);
             Game.UserData.SetReward(CurrencyID.Cash, -useGemCount);
-            TotalSpendGem += useGemCount;
+            totalSpendGem += useGemCount;
             return true;
         }
 

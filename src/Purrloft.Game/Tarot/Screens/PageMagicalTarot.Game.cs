@@ -274,7 +274,7 @@ public sealed partial class PageMagicalTarot
         ProjectUtility.ConsumeCashLog(price, Services.QvAnalyticsProp.LogCostCashType.TarotChageCard);
         Game.UserData.SetReward(CurrencyID.Cash, -price);
         Game.UserData.Save(true);
-        TotalSpendGem += price;
+        totalSpendGem += price;
         SetStatus(Status.Wait);
 
         var ownedBefore = isOwnSpecial;
@@ -367,7 +367,12 @@ public sealed partial class PageMagicalTarot
             Game.UISystem.GetUI<HUDTotal>()?.SetTarotTween(show: false, direct: false);
         }
 
-        // TODO(managers): after hiding, ProjectUtility.ShowGemProgress(-TotalSpendGem, ManagerKeyInitGem, false, true) when TotalSpendGem is above 0
         base.Hide();
+        // The gems spent here count towards a manager key; the bar shows them all at once, when the page has gone.
+        if (totalSpendGem > 0)
+        {
+            var (spent, initGem) = (totalSpendGem, managerKeyInitGem);
+            OnUIHideAfter += () => ProjectUtility.ShowGemProgress(-spent, initGem, false, true);
+        }
     }
 }

@@ -40,6 +40,9 @@ public sealed partial class PageMagicalTarot : UIBase
     private const int CardSlots = 6;
     private const int SlotsPerRow = 3;
 
+    /// <summary>The shuffle's two rows of buttons.</summary>
+    private const float ControlsHeight = 2 * 132 + Space.Small;
+
     /// <summary>Frames between two cards of a card animation, at 60 frames a second.</summary>
     private const int waitCardFrame = 6;
 
@@ -87,10 +90,10 @@ public sealed partial class PageMagicalTarot : UIBase
     public int curSpecialIdx { get; private set; } = -1;
 
     /// <summary>The gems spent on this page since it opened.</summary>
-    public int TotalSpendGem { get; private set; }
+    public int totalSpendGem { get; private set; }
 
     /// <summary>The gems counted towards a manager key when the page opened.</summary>
-    public int ManagerKeyInitGem { get; private set; }
+    public int managerKeyInitGem { get; private set; }
 
     private TarotRegionData curTarotRegionData = new();
     private readonly List<int> curNormalIdxList = [];
@@ -110,8 +113,10 @@ public sealed partial class PageMagicalTarot : UIBase
                 .Gap(Space.Small),
             Stack(table, SpecialParticleObj.Pin(Anchor.Center), ResultText.Pin(Anchor.Center)),
             DescText.Wrapping(),
-            ShuffleControls(),
-            AddControls()
+            // The controls come and go with the game; their room stays, so that the table does not move.
+            new LineBox(vertical: true) { MinHeight = ControlsHeight }
+                .With(ShuffleControls(), AddControls())
+                .Top()
         );
         page.Toned(Tone.Plum);
         page.Close.OnClick(Hide);
@@ -153,8 +158,8 @@ public sealed partial class PageMagicalTarot : UIBase
         curGetCardList.Clear();
         SetGame();
         Game.WaitEndFrameCallback(UpdateUseCurrency);
-        TotalSpendGem = 0;
-        ManagerKeyInitGem = Game.UserData.ManagerKeyAddData.UseGemCount;
+        totalSpendGem = 0;
+        managerKeyInitGem = Game.UserData.ManagerKeyAddData.UseGemCount;
         SpecialParticleObj.Active = false;
     }
 

@@ -137,4 +137,22 @@ public sealed class RouletteTests
         Assert.False(extra.Interactable);
         Assert.True(page.superStaffBtn.textNextTime.Active);
     }
+
+    [Fact]
+    public void The_wheel_by_the_office_gate_appears_with_its_unlock_and_opens_the_roulette()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+        var wheel = Purrloft.Office.InGameOffice.Current!.Stage!.Roulette!;
+        Assert.False(wheel.isOpen);
+
+        game.Player.Level.Value = Tables
+            .Get<ContentsOpen>()
+            .Require((int)Config.ContentsOpenType.roulette_open)
+            .type_value;
+        game.Step();
+        Assert.True(wheel.isOpen);
+
+        game.TapInWorld(wheel.Children[0]);
+        game.WaitForScreen<PageRoulette>();
+    }
 }

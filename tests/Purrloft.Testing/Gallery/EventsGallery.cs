@@ -14,6 +14,10 @@ public sealed class EventsGallery : GallerySet
         Screen<PopupOneTimeEventDone>().From(Saves.FirstTenant).Open();
         Screen<PopupOneTimeEventComplete>().From(Saves.FirstTenant).Do(AtTheTop).Open();
         Scene("OfficeInEvent").From(Saves.FirstTenant).Do(InTheEvent);
+        Scene("OfficeRoulette")
+            .From(Saves.FirstTenant)
+            .Do(SpunOften)
+            .Do(game => Office.InGameOffice.Current?.Stage?.Roulette?.SetRoulette());
         Screen<PageRoulette>().From(Saves.FirstTenant).Do(SpunOften).Open();
         Screen<PageRoulette>("LuckyDraw").From(Saves.FirstTenant).Do(FullGauge).Open();
         Screen<PopupRatioInfo>().From(Saves.FirstTenant).Open(popup => popup.SetRouletRatio(isluckydraw: false));

@@ -22,6 +22,7 @@ public sealed class RouletteArt : SpriteFamily
         Flat(Pointer, PaintPointer);
         Flat(Hub, PaintHub);
         Flat(HudIcon, PaintHudIcon);
+        Solid(World.Roulette.Sprite, PaintStand);
     }
 
     /// <summary>A wheel of so many slots, the first at the top and the others clockwise.</summary>
@@ -78,6 +79,36 @@ public sealed class RouletteArt : SpriteFamily
         }
         pen.Dot(0, -2, 6, Coral, 2);
         pen.Path("M0 -22L-6 -32H6Z", Coral, 2);
+    }
+
+    /// <summary>A wheel on a post over a little counter, by the office's gate.</summary>
+    private static void PaintStand(Iso iso)
+    {
+        iso.Shadow(0, 0, 40, 30);
+        iso.Box(-20, -15, 0, 40, 30, 34, Coral).Front(pen => pen.Paw(20, 17, 9, White));
+        iso.Rod((0, 0, 34), (0, 0, 96), Slate, 4);
+        iso.Upright(
+            0,
+            0,
+            122,
+            pen =>
+            {
+                pen.Dot(0, 0, 40, Teal, Pen.Outline);
+                for (var i = 0; i < 8; i++)
+                {
+                    var (from, to) = (Rad(i * 45 - 90), Rad(i * 45 - 45));
+                    pen.Path(
+                        FormattableString.Invariant(
+                            $"M0 0L{34 * MathF.Cos(from)} {34 * MathF.Sin(from)}A34 34 0 0 1 {34 * MathF.Cos(to)} {34 * MathF.Sin(to)}Z"
+                        ),
+                        i % 2 == 0 ? Gold : Panel,
+                        2
+                    );
+                }
+                pen.Dot(0, 0, 8, Coral, 2);
+                pen.Path("M0 -36L-8 -50H8Z", Coral, 2);
+            }
+        );
     }
 
     private static void PaintHub(Pen pen)

@@ -35,10 +35,17 @@ public sealed partial class InGameOfficeStage
 
     // TODO(plants): the plant slots, SetFocusPlant, PlayFocusPlant and OnClickPlantArea
 
+    /// <summary>The wheel of fortune by the gate.</summary>
+    public Events.World.Roulette? Roulette { get; private set; }
+
     private void Dress()
     {
         Office.MainCamera.Background = Plan.Scenery.Land;
         AddChild(new Surroundings(Plan));
+        var street = Plan.Street;
+        Roulette = AddChild(
+            new Events.World.Roulette { Position = IsoGrid.ToWorld(street.GateX + 10.8f, street.PavementY - 0.5f) }
+        );
         foreach (var floor in Floors)
         {
             Office.MainCamera.IndoorLayers |= 1u << floor.Layer;

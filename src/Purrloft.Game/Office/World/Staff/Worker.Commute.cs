@@ -59,6 +59,7 @@ public abstract partial class Worker
 
         var byBus = appearType == E_AppearType.Bus;
         Emerge(Stage.GetSpawnTrans(WorkerType, appearType), Outside);
+        JoinCrowd(byBus ? order : null);
         AwaitTurn(
             order * (byBus ? BusStagger : WalkStagger),
             () =>
@@ -80,6 +81,7 @@ public abstract partial class Worker
     protected void StepOffBusTo(SceneObject spot, E_Direction direction)
     {
         Emerge(Stage.Street.CharSpawnTrans, Outside);
+        JoinCrowd(null);
         Active = true;
         WalkTo(spot, GroundFloor, () => StandAt(spot, direction), E_State.Move);
     }
@@ -102,6 +104,7 @@ public abstract partial class Worker
     {
         (WorldPosition, Floor) = (spot.WorldPosition, floor);
         (Figure.Position, walkedSinceEmerging) = (Vector2.Zero, FadeDistance);
+        JoinCrowd(null);
         Active = true;
     }
 

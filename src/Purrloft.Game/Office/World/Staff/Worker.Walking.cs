@@ -19,6 +19,11 @@ public abstract partial class Worker
     private const float LaneWidth = 0.45f;
     private const float LaneChangePace = 1.5f;
 
+    /// <summary>A crowd fans out faster, and its cats come into full sight sooner, so that each is seen on its own.</summary>
+    private const float CrowdLanePace = 3.5f;
+
+    private const float CrowdFadeDistance = 0.3f;
+
     private IReadOnlyList<InGameAstar.Node> MoveNodeList = [];
     private int nextNode;
     private Vector2 TargetPosition;
@@ -31,6 +36,12 @@ public abstract partial class Worker
 
     /// <summary>The side of the path it keeps to, from -1 to 1, so that a pair is seen to walk side by side.</summary>
     protected float Lane { get; init; }
+
+    /// <summary>
+    /// The side of the path taken by a cat that came with others by bus or lift, so that they fan out one beside
+    /// another instead of walking in a pile; none outside such a crowd.
+    /// </summary>
+    private float? crowdLane;
 
     /// <summary>What to do at the end of the walk.</summary>
     private Action? NextAction { get; set; }
@@ -146,17 +157,34 @@ public abstract partial class Worker
         walkedSinceEmerging = 0;
     }
 
+    /// <summary>A pair keeps apart sideways on the screen; a crowd across its way, to either side of the path.</summary>
+    private Vector2 LaneOffset()
+    {
+        if (crowdLane is not { } lane)
+            return new Vector2(Lane * LaneWidth, 0);
+        var way = MoveNodeList[nextNode].WorldPos - WorldPosition;
+        return way.LengthSquared() > 0 ? new Vector2(-way.Y, way.X) / way.Length() * lane * LaneWidth : Figure.Position;
+    }
+
+    /// <summary>Places a cat of a crowd, by its turn, in one of the lanes across the path; none for a cat alone.</summary>
+    private void JoinCrowd(int? order) => crowdLane = order is { } turn ? CrowdLanes[turn % CrowdLanes.Length] : null;
+
+    /// <summary>Across the path, from the middle outwards, alternating sides.</summary>
+    private static readonly float[] CrowdLanes = [0, 1.6f, -1.6f, 0.8f, -0.8f];
+
     private void ShowGait()
     {
         var moving = IsMoving(State);
         var left = moving ? Vector2.Distance(WorldPosition, MoveNodeList[^1].WorldPos) : 0;
         var vanishes = isOut || NeedsLift;
         var inSight = vanishes ? Math.Min(walkedSinceEmerging, left) : walkedSinceEmerging;
-        Figure.Alpha = moving ? Math.Min(1, inSight / FadeDistance) : 1;
+        Figure.Alpha = moving ? Math.Min(1, inSight / (crowdLane is null ? FadeDistance : CrowdFadeDistance)) : 1;
 
         // Back to the middle of the path in time to sit down squarely.
-        var drift = new Vector2(left > FadeDistance ? Lane * LaneWidth : 0, 0) - Figure.Position;
+        var drift = (left > FadeDistance ? LaneOffset() : Vector2.Zero) - Figure.Position;
         if (drift != Vector2.Zero)
-            Figure.Position += drift * Math.Min(1, LaneChangePace * Time.Delta / drift.Length());
+            Figure.Position +=
+                drift
+                * Math.Min(1, (crowdLane is null ? LaneChangePace : CrowdLanePace) * Time.Delta / drift.Length());
     }
 }

@@ -16,6 +16,9 @@ public sealed class PopupEditName : UIBase
     private readonly FramedPicture Subject = Theme.Avatar(side: IconSize.Huge);
     private readonly Label DescText = Theme.Body();
     private readonly Chip FirstFreeObj = Theme.Chip("str_name_first_free");
+
+    /// <summary>How many characters the name has, of the most that fit on the sign.</summary>
+    private readonly Label LetterCount = Theme.Note().Right();
     private NameType editType;
     private int price;
 
@@ -35,18 +38,36 @@ public sealed class PopupEditName : UIBase
 
         var storedName = isCeo ? Ceo._CeoName : Ceo._CompanyName;
         EditBox.CharacterLimit = Define.Value("name_max_count");
+        EditBox.Changed = CountLetters;
         EditBox.Text = storedName;
+        CountLetters(storedName);
 
         var usualPrice = Define.Value("namechange_need_gem");
         FirstFreeObj.Active = storedName.Length == 0;
         price = FirstFreeObj.Active ? 0 : usualPrice;
         GemConfirmBtn.Set(CurrencyID.Cash, usualPrice, ProjectUtility.CheckCost(CurrencyID.Cash, price));
+        // The button keeps the usual price in sight, so that a later change costs no surprise, but says it is free now.
+        if (price == 0)
+        {
+            GemConfirmBtn.Caption.Format("str_name_free_now", usualPrice);
+            FirstFreeObj.Label.Format("str_name_first_free_later", usualPrice);
+        }
+        else
+            FirstFreeObj.Label.Key = "str_name_first_free";
+    }
+
+    /// <summary>The field takes no more than fit; the count says so before a letter goes missing.</summary>
+    private void CountLetters(string name)
+    {
+        var length = new System.Globalization.StringInfo(name).LengthInTextElements;
+        LetterCount.Format("str_name_letter_count", length, EditBox.CharacterLimit);
+        LetterCount.Color = length >= EditBox.CharacterLimit ? Theme.Bad : Theme.Muted;
     }
 
     protected override Widget Layout() =>
         Theme.Popup(
             TitleText,
-            Theme.Card(Subject, DescText, EditBox.Wide()),
+            Theme.Card(Subject, DescText, EditBox.Wide(), LetterCount),
             FirstFreeObj,
             GemConfirmBtn.OnClick(OnClickGemConfirm)
         );

@@ -31,13 +31,18 @@ public sealed class InGameOpenRoom : InGameFloatingUI
         Own(disposables);
         Scale = new Vector2(Enlargement);
         NeedLevelObj = Column(Row(Theme.Icon("Icon_Lock"), NeedLevelText).Gap(Space.None), NeedLevelProgress);
+        lockRow = Row(Theme.Icon("Icon_Lock"), LockText).Gap(Space.None);
         // A tap on a lock says what the room still waits for, rather than nothing.
         (LockBtn, NeedLevelBtn) = (Theme.Tappable(LockObj), Theme.Tappable(NeedLevelObj));
         OpenObj = Column(Theme.Icon("Icon_Lock"), OpenBtn);
         TimeObj = Column(BuildProgress, SkipTimeBtn);
     }
 
-    public Widget LockObj { get; } = Theme.Icon("Icon_Lock");
+    /// <summary>A lock that says what it waits for: the level the room needs, else the room to build first.</summary>
+    public Widget LockObj => lockRow;
+
+    private readonly Label LockText = Theme.Caption();
+    private readonly LineBox lockRow;
 
     public LineBox NeedLevelObj { get; }
 
@@ -90,7 +95,7 @@ public sealed class InGameOpenRoom : InGameFloatingUI
 
         RefreshWhen(record.OpenRemainTime.Skip(1));
         if (row.need_office > 0 && Stage.Offices[row.need_office].IsOpen is { Value: false } needed)
-            ShowLock(needed);
+            ShowLock(needed, row);
         else if (Game.UserData.Level.Value < row.buildlevel)
             ShowLevelGate(row.buildlevel);
         else
@@ -129,9 +134,13 @@ public sealed class InGameOpenRoom : InGameFloatingUI
 
     private void ExplainLock() => ProjectUtility.GotoRoom(OfficeIdx);
 
-    private void ShowLock(Observable<bool> neededIsOpen)
+    private void ShowLock(Observable<bool> neededIsOpen, StageOfficeData row)
     {
         ShowOnly(LockObj);
+        if (Game.UserData.Level.Value < row.buildlevel)
+            LockText.Format("str_build_need_level", row.buildlevel);
+        else
+            LockText.Format("str_build_after_room", Localize.Text(Stage.Room(row.need_office).name));
         RefreshWhen(neededIsOpen.Where(open => open));
     }
 

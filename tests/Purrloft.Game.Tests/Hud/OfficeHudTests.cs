@@ -45,6 +45,21 @@ public sealed class OfficeHudTests
     }
 
     [Fact]
+    public void The_power_read_out_warns_while_power_runs_low()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+        var readOut = game.Hud.CurrencyHud;
+
+        game.Player.SetReward(Config.CurrencyID.Power, -game.Stage.Power.Value);
+        game.WaitFrames(2);
+        Assert.True(readOut.WarnsOfLowPower);
+
+        game.Player.SetReward(Config.CurrencyID.Power, ProjectUtility.GetTotalPower() + 30);
+        game.WaitFrames(2);
+        Assert.False(readOut.WarnsOfLowPower);
+    }
+
+    [Fact]
     public void Each_payout_shows_the_rent_or_that_the_bank_is_full()
     {
         using var game = TestGame.Start(Saves.FirstTenant);

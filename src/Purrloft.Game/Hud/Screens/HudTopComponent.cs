@@ -16,6 +16,7 @@ public sealed class HudTopComponent : Widget
     public HudTopComponent()
     {
         CashRoot.Counter.With(CashBtn.OnClick(OnClickCashShop));
+        PowerRoot.Counter.With(lowPowerMark);
         CashRoot.Counter.Sprite = IconOf(CurrencyID.Cash, region: 0);
         (CashRoot.Sound, CashRoot.HoverScale, CashRoot.PressedScale) = (null, 1, 1);
         var counters = Row(
@@ -39,6 +40,11 @@ public sealed class HudTopComponent : Widget
     public LevelBadge LevelBtn { get; } = new();
     public LipButton CashBtn { get; } = PlusButton();
 
+    private readonly Picture lowPowerMark = Theme
+        .Icon("Icon_Exclamation", IconSize.Tiny)
+        .Pin(Anchor.TopRight, new Vector2(Space.Tiny, Space.Tiny))
+        .Hidden();
+
     public Label LevelText => LevelBtn.LevelText;
 
     private static bool IsSeasonal => Game.CurGameType == GameType.Seasonal;
@@ -61,6 +67,7 @@ public sealed class HudTopComponent : Widget
         disposables.Add(MoneyRoot.Follow(isActiveRegion ? player.HUDMoney : StageOf(fixedRegion).Money));
         disposables.Add(CashRoot.Follow(player.HUDCash));
         disposables.Add(PowerRoot.Follow(player.HUDPower));
+        disposables.Add(player.HUDPower.Subscribe(WarnOfLowPower));
         disposables.Add(player.Level.Subscribe(SetTempLevelText));
         disposables.Add(
             Game.ContentsOpenSystem.Observe(ContentsOpenType.shop).Subscribe(open => CashBtn.Active = open)
@@ -68,6 +75,21 @@ public sealed class HudTopComponent : Widget
     }
 
     public void Unbinding() => disposables.Clear();
+
+    public bool WarnsOfLowPower => lowPowerMark.Active;
+
+    /// <summary>While little power is left, the read-out says so outside the power room too: red, with a mark.</summary>
+    private void WarnOfLowPower(int left)
+    {
+        var low = Office.Screens.PowerGauge.IsLow(left, PowerGaugeTotal());
+        PowerRoot.Counter.Label.Color = low ? LowPowerInk : Palette.White;
+        lowPowerMark.Active = low;
+    }
+
+    /// <summary>Red that still reads on the dark pill.</summary>
+    private static readonly SKColor LowPowerInk = Palette.Coral.Lighter(0.25f);
+
+    private static int PowerGaugeTotal() => ProjectUtility.GetTotalPower() + Define.Value("beginning_power_value");
 
     /// <summary>The icon that stands for a currency, if the bar shows it.</summary>
     public Widget? GetTrans(CurrencyID currency) =>

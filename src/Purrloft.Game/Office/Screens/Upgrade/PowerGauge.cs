@@ -37,13 +37,22 @@ public sealed class PowerGauge : Card
 
     public Label LeakPowerObj { get; } = Theme.Note("str_office_power_low").Colored(Theme.Bad);
 
+    /// <summary>Whether so little is left that the last band of the dial, where power runs out, holds the load.</summary>
+    public static bool IsLow(int left, int total) => BandOf(left, total) == powercolorkey.Length - 1;
+
+    private static int BandOf(int left, int total)
+    {
+        var percent = total > left ? (total - left) * Percent / Math.Max(1, total) : 0;
+        return Math.Clamp((percent + PercentPerBand - 1) / PercentPerBand, 1, powercolorkey.Length) - 1;
+    }
+
     /// <summary>Part of the power in use, from 0 to 1, where the needle is going.</summary>
     public float Load => load;
 
     public void Show(int left, int total)
     {
         var percent = total > left ? (total - left) * Percent / Math.Max(1, total) : 0;
-        var band = Math.Clamp((percent + PercentPerBand - 1) / PercentPerBand, 1, powercolorkey.Length) - 1;
+        var band = BandOf(left, total);
         PowerValue.Sprite = ProjectUtility.GetRewardIconImg(
             (int)Config.RewardType.Currency,
             (int)Config.CurrencyID.Power,

@@ -25,6 +25,22 @@ public sealed class LessonTests
     }
 
     [Fact]
+    public void In_the_bank_lesson_a_tap_on_buy_buys_the_bank()
+    {
+        using var game = Untaught(TutorialSystem.Tutorial_WorldmapBank, ContentsOpenType.worldmap_bank_open);
+        game.Player.Level.Value = OpeningLevel;
+        game.PlayTutorialTo(TutorialSystem.Tutorial_WorldmapBank, line: 9);
+        var sign = game
+            .Runtime.Scenes.All.SelectMany(scene => scene.FindAll<InGameWorldBuildingInfo>())
+            .Single(info => info.BuyBtn.IsLive);
+        game.Stage.Money.Value = 1_000_000_000;
+        game.Wait(3);
+
+        game.TapAt(sign.BuyBtn.ScreenRect.Center);
+        game.WaitUntil(() => game.Player.WorldmapData.BuildingList.Count > 0);
+    }
+
+    [Fact]
     public void The_world_map_lesson_opens_a_zone_and_returns_to_the_office()
     {
         using var game = Untaught(

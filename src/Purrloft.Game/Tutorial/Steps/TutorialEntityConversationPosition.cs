@@ -8,6 +8,7 @@ public sealed class TutorialEntityConversationPosition : TutorialEntity
     private const float SecondsPerLetter = 0.05f;
 
     private bool isNext;
+    private SceneObject? subject;
 
     public TutorialEntityConversationPosition() => activeList = Prop.Balloon;
 
@@ -40,7 +41,7 @@ public sealed class TutorialEntityConversationPosition : TutorialEntity
     public override void StartEntity()
     {
         Balloon.Say(TextKey, TitleKey);
-        var target = Resolve(positionId);
+        var target = subject = Resolve(positionId);
         Balloon.PointAt(target is null ? null : new Spotlight(target), balloonDir, Padding);
         if (bTextAni)
         {
@@ -54,12 +55,21 @@ public sealed class TutorialEntityConversationPosition : TutorialEntity
             ShowAll();
     }
 
+    /// <summary>A tap goes on. One on the button spoken of presses it too, so that "buy it here" buys.</summary>
     public override void OnTap(Vector2 point)
     {
-        if (isNext)
-            Finish();
-        else
+        if (!isNext)
+        {
             ShowAll();
+            return;
+        }
+        Finish();
+        if (
+            subject is Widget { IsLive: true } widget
+            && widget.ScreenRect.Contains(point)
+            && widget.FindAbove<Button>() is { TakesInput: true } button
+        )
+            button.Click();
     }
 
     private void Reveal(int letters)

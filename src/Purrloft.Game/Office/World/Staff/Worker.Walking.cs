@@ -184,7 +184,6 @@ public abstract partial class Worker
         var drift = (left > FadeDistance ? LaneOffset() : Vector2.Zero) - Figure.Position;
         if (drift != Vector2.Zero)
             Figure.Position +=
-                drift
-                * Math.Min(1, (crowdLane is null ? LaneChangePace : CrowdLanePace) * Time.Delta / drift.Length());
+                drift * Math.Min(1, (crowdLane is null ? LaneChangePace : CrowdLanePace) * Time.Delta / drift.Length());
     }
 }

@@ -38,7 +38,7 @@ public sealed class InGameOpenRoom : InGameFloatingUI
         TimeObj = Column(BuildProgress, SkipTimeBtn);
     }
 
-    /// <summary>A lock that says what it waits for: the level the room needs, else the room to build first.</summary>
+    /// <summary>A lock that names the level the room needs, as a level gate does.</summary>
     public Widget LockObj => lockRow;
 
     private readonly Label LockText = Theme.Caption();
@@ -137,10 +137,10 @@ public sealed class InGameOpenRoom : InGameFloatingUI
     private void ShowLock(Observable<bool> neededIsOpen, StageOfficeData row)
     {
         ShowOnly(LockObj);
-        if (Game.UserData.Level.Value < row.buildlevel)
+        // A tap on the lock tells which room comes first; the level, where one is still to reach, is said at once.
+        LockText.Active = Game.UserData.Level.Value < row.buildlevel;
+        if (LockText.Active)
             LockText.Format("str_build_need_level", row.buildlevel);
-        else
-            LockText.Format("str_build_after_room", Localize.Text(Stage.Room(row.need_office).name));
         RefreshWhen(neededIsOpen.Where(open => open));
     }
 

@@ -41,6 +41,8 @@ public sealed partial class Config
         ["Company_Grade_S"] = Palette.Plum,
         ["Company_Grade_SS"] = Palette.Coral,
         ["Company_Grade_SSS"] = Palette.Gold,
+        ["SpecialDay_Tree"] = Palette.Rgb(0x2f8f6a),
+        ["SpecialDay_Cake"] = Palette.Rgb(0xf08aa8),
     }.ToFrozenDictionary();
 
     /// <summary>A named text colour; white when the name is unknown.</summary>

@@ -45,7 +45,8 @@ public sealed partial class SpecialDaySystem
     /// <summary>The day's dressing comes down behind the loading screen.</summary>
     public void OnHideDonePopup(Action? cb)
     {
-        // TODO(events): UpdateLoadingTheme and UpdateStageTheme take the day's dressing down
+        LoadSpecialTheme();
+        // TODO(events): UpdateStageTheme takes the day's dressing down from the office
         Game.Loading.Show();
         Game.WaitTimeAndCallback(ThemeChangeSeconds, () => Game.Loading.Hide(false, cb));
     }
@@ -63,7 +64,8 @@ public sealed partial class SpecialDaySystem
         Data.SpecialDayIdx = CurIdx;
         Data.SpecialDayYear = GetStartTimeYear();
         Player.Save(false);
-        // TODO(events): UpdateLoadingTheme and UpdateStageTheme put the day's dressing up
+        LoadSpecialTheme();
+        // TODO(events): UpdateStageTheme puts the day's dressing up on the office
         Game.Loading.Show();
         Game.WaitTimeAndCallback(LoadingSeconds, () => Game.Loading.Hide(false, OpenPage));
     }

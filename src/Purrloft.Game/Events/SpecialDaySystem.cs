@@ -31,6 +31,11 @@ public sealed partial class SpecialDaySystem
 
     public bool IsEnqueueDonePopup { get; set; }
 
+    /// <summary>The tile of the loading screens while the entered day is dressed; none otherwise.</summary>
+    public string? BgTile { get; private set; }
+
+    public SKColor BgColor { get; private set; } = Palette.White;
+
     /// <summary>The decorations of the running day, in table order.</summary>
     public List<int> SpecialDayDecoIdxList { get; private set; } = [];
 
@@ -219,7 +224,12 @@ public sealed partial class SpecialDaySystem
                         .DataList.Select(row => row.deco_idx)
                         .Where(idx => idx / 100 == CurIdx),
                 ];
-        // TODO(events): the day's loading tile and colour, and the office, bus, costumes and map it dresses
+        // The loading screens wear the day once the player has entered it from its button.
+        if (CurRow is { } row && Data.SpecialDayIdx == CurIdx && Sprites.Has(row.loding_tile))
+            (BgTile, BgColor) = (row.loding_tile, Config.GetImageColor(row.loading_color));
+        else
+            (BgTile, BgColor) = (null, Palette.White);
+        // TODO(events): the office, bus, costumes and map that the day dresses
     }
 
     public string GetSpecialDayHUDIconString() => CurRow?.hud_icon ?? "";

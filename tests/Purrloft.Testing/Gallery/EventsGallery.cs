@@ -32,6 +32,14 @@ public sealed class EventsGallery : GallerySet
         Screen<PopupSpecialDayOpen>().From(Saves.FirstTenant).Do(OnTheTreeDay).Open(popup => popup.SetSpecialDay());
         Screen<PageSpecialEvent2Tree>().From(Saves.FirstTenant).Do(OnTheTreeDay).Do(SomeDecorations).Open();
         Screen<PageSpecialEvent3Cake>().From(Saves.FirstTenant).Do(OnTheCakeDay).Do(SomeDecorations).Open();
+        Scene("LoadingTreeDay")
+            .From(Saves.FirstTenant)
+            .Do(OnTheTreeDay)
+            .Do(game =>
+            {
+                game.Root.SpecialDaySystem.LoadSpecialTheme();
+                game.Root.Loading.Show();
+            });
         Screen<PageGuideSpecialDay2Tree>().From(Saves.FirstTenant).Do(OnTheTreeDay).Open();
         Screen<PopupOneTimeEventOpen>("Special")
             .From(Saves.FirstTenant)

@@ -59,7 +59,13 @@ public class LoadingBasic : Loading
             Adverts.SetADByCanvas(ADRoot.Slot);
     }
 
-    // TODO(events): UpdateSpecialTheme() gives Backdrop the running special day's tile, colour and decorations
+    /// <summary>A special day's tile and colour, or the screen's own look while none is dressed.</summary>
+    public void UpdateSpecialTheme()
+    {
+        var days = Game.SpecialDaySystem;
+        Backdrop.Tile = days.BgTile ?? LoadingArt.Tile;
+        Backdrop.Ground = days.BgTile is null ? null : days.BgColor;
+    }
 
     protected override Widget Cover() =>
         Backdrop.Holding(
@@ -74,6 +80,7 @@ public class LoadingBasic : Loading
     {
         base.OnEnable();
         (charRoot.Sprite, Backdrop.Sky) = Rng.Pick(Scenes);
+        UpdateSpecialTheme();
         TipText.Key = $"str_loading_tip_{Rng.Range(0, TipCount) + 1}";
         stageLoadComplete = false;
         SetAdvert(false);

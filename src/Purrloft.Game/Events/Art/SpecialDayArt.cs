@@ -5,6 +5,8 @@ namespace Purrloft.Events.Art;
 /// <summary>The special days' pictures: the tree and the cake, their HUD icons and their decorations, full and empty.</summary>
 public sealed class SpecialDayArt : SpriteFamily
 {
+    private const float TileSide = 160;
+
     private static readonly SKColor Empty = Sand.Darker(0.05f);
 
     private static readonly Action<Pen, SKColor>[] TreeDecorations =
@@ -37,6 +39,22 @@ public sealed class SpecialDayArt : SpriteFamily
         Flat("SpecialDay_Title_Cake", PaintCake);
         Flat("HUD_Icon_SpecialDay_Tree", pen => pen.At(0, 0, PaintTree, 0.16f));
         Flat("HUD_Icon_SpecialDay_Cake", pen => pen.At(0, 0, PaintCake, 0.16f));
+        Add(
+            "SpecialDay_Tile_Tree",
+            () =>
+                Pen.Record(pen => PaintTile(pen, (p, x, y) => p.Star(x, y, 16, White.Faded(0.22f)))) with
+                {
+                    Bounds = SKRect.Create(TileSide, TileSide),
+                }
+        );
+        Add(
+            "SpecialDay_Tile_Cake",
+            () =>
+                Pen.Record(pen => PaintTile(pen, (p, x, y) => p.Heart(x, y, 15, White.Faded(0.22f)))) with
+                {
+                    Bounds = SKRect.Create(TileSide, TileSide),
+                }
+        );
         AddDecorations(2, TreeDecorations, TreeColours);
         AddDecorations(3, CakeDecorations, CakeColours);
     }
@@ -87,6 +105,15 @@ public sealed class SpecialDayArt : SpriteFamily
         pen.Fish(0, 90, 26, Gold, 2);
         pen.Sparkle(-150, -100, 12, White);
         pen.Sparkle(160, -40, 10, White);
+    }
+
+    /// <summary>A day's pattern for the loading screens: its motif, and paw prints between.</summary>
+    private static void PaintTile(Pen pen, Action<Pen, float, float> motif)
+    {
+        motif(pen, 40, 40);
+        motif(pen, 120, 120);
+        pen.At(120, 40, p => p.Paw(0, 0, 14, White.Faded(0.16f)), turn: 20);
+        pen.At(40, 120, p => p.Paw(0, 0, 14, White.Faded(0.16f)), turn: -20);
     }
 
     private static void Bauble(Pen pen, SKColor colour)

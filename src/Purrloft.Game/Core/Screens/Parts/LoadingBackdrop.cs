@@ -23,6 +23,16 @@ public sealed class LoadingBackdrop : Widget
 
     public Tone Sky { get; set; }
 
+    /// <summary>A special day's ground, in place of the sky's.</summary>
+    public SKColor? Ground { get; set; }
+
+    /// <summary>The drifting pattern: paw prints, or a special day's own.</summary>
+    public string Tile
+    {
+        get => pattern.Sprite ?? LoadingArt.Tile;
+        set => pattern.Sprite = value;
+    }
+
     /// <summary>Room for whichever of its children is shown, so that nothing above it shifts.</summary>
     public static Widget Footer(params IEnumerable<Widget> alternatives) =>
         Column(alternatives).Height(FooterHeight).Wide();
@@ -34,7 +44,7 @@ public sealed class LoadingBackdrop : Widget
 
     protected override void Draw(Painter painter)
     {
-        painter.FillRound(Rect, 0, Sky.Face().Lighter(0.25f));
+        painter.FillRound(Rect, 0, Ground ?? Sky.Face().Lighter(0.25f));
         foreach (var (start, height, width) in Clouds)
         {
             var lap = Rect.Width + 2 * width;

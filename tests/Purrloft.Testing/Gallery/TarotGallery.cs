@@ -24,6 +24,17 @@ public sealed class TarotGallery : GallerySet
                 game.PickTarotCard(page, slot: 0);
             })
             .After(1);
+        Screen<PageMagicalTarot>("Won")
+            .From(Saves.FirstTenant)
+            .Do(GiveGems)
+            .Do(game => game.Tables.SetDefine("tarot_specialreward_first_draw_rate", Tarot.TarotSystem.RateScale))
+            .Do(game =>
+            {
+                var page = game.OpenTarot();
+                game.ShuffleTarot(page);
+                game.PickTarotCard(page, slot: 3);
+            })
+            .After(2);
         Screen<PageMagicalTarot>("SpecialTicket")
             .From(Saves.FirstTenant)
             .Do(game => game.Player.TarotData.TarotSpecialTicket.Value = 2)

@@ -9,6 +9,7 @@ public sealed partial class PageMagicalTarot
 {
     private const int LastPick = 3;
     private const float PlayDelaySeconds = 0.5f;
+    private const float ResultPopSeconds = 0.4f;
 
     private IEnumerable<ItemTarotCard> Slots => TarotCardList;
 
@@ -236,6 +237,9 @@ public sealed partial class PageMagicalTarot
             slot.PlayAnimation(ItemTarotCard.AniClip.Open);
         }
         ResultText.Key = isSpecial ? "str_tarot_desc_6" : "str_tarot_desc_5";
+        ResultRibbon.Active = true;
+        ResultRibbon.TweenScale(1, ResultPopSeconds).From(Vector2.Zero).Ease(Ease.OutBack);
+        DescText.Active = false;
     }
 
     /// <summary>Ends the game: the next opening deals a new spread, once the cooldown has passed.</summary>

@@ -72,7 +72,10 @@ public sealed partial class PageMagicalTarot : UIBase
 
     public Label DescText { get; } = Theme.Body("str_tarot_desc_1").Centered();
 
-    public Label ResultText { get; } = Theme.Title();
+    /// <summary>Says how the game ended, on a ribbon across the table.</summary>
+    public Ribbon ResultRibbon { get; } = Theme.Ribbon(null, Tone.Gold);
+
+    public Label ResultText => ResultRibbon.Title;
 
     public Animator TarotAnimator { get; }
 
@@ -111,7 +114,7 @@ public sealed partial class PageMagicalTarot : UIBase
             "str_tarot_title",
             Row(SpecialTicketCount, BasicTicketCount, GemCount, Spacer(), InfoBtn.OnClick(OnClickInfo))
                 .Gap(Space.Small),
-            Stack(table, SpecialParticleObj.Pin(Anchor.Center), ResultText.Pin(Anchor.Center)),
+            Stack(table, SpecialParticleObj.Pin(Anchor.Center), ResultRibbon.Pin(Anchor.Center).Hidden()),
             DescText.Wrapping(),
             // The controls come and go with the game; their room stays, so that the table does not move.
             new LineBox(vertical: true) { MinHeight = ControlsHeight }
@@ -152,6 +155,8 @@ public sealed partial class PageMagicalTarot : UIBase
     {
         base.OnShowBefore();
         ResultText.Text = "";
+        ResultRibbon.Active = false;
+        DescText.Active = true;
         Tarot.SetRewardList();
         ChangeBtnCountText.Text = ProjectUtility.GetThousandCommaText(Tarot.TarotChageGemCount);
         curTarotRegionData = TarotSystem.ActiveRegion;

@@ -18,7 +18,7 @@ public sealed class ShopViewRule : IContentRule
         }
         foreach (var row in check.Table<ShopSpecial>().DataList.Where(row => row.prefab.Length > 0))
             CheckView(check, row.prefab, $"ShopSpecial {row.idx}");
-        foreach (var row in check.Table<ShopSaleList>().DataList.Where(row => row.prefab.Length > 0))
+        foreach (var row in check.Table<ShopSaleList>().DataList)
             CheckView(check, row.prefab, $"ShopSaleList {row.idx}");
         CheckDisjointIndexes(check);
     }

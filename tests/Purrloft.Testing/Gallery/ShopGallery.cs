@@ -59,6 +59,7 @@ public sealed class ShopGallery : GallerySet
             .From(Saves.FullStage(3))
             .Do(game => game.Player.AddRecordCount(Config.RecordCountKeys.BuyInAppCountTotal, 1))
             .Open(popup => popup.Set(Config.CurrencyID.Money, 0, packageMode: false, packageIdx: -1));
+        Screen<PopupBoost>().Open();
         Screen<HUDTotal>("Packages").From(Saves.FullStage(3)).Do(game => Offer(game, 501, 1101));
     }
 

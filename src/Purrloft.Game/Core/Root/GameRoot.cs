@@ -71,7 +71,12 @@ public sealed partial class GameRoot(LaunchOptions options, OutsideServices outs
             && UISystem.RewardProgress is Managers.Screens.RewardProgress { Active: true } bar
         )
             return bar.GetProgressIconPos();
-        // TODO(shop): otherwise keys land on the first HUD's GetHUDShopPos()
+        if (
+            rewardType == (int)Config.RewardType.Item
+            && (Config.ItemIdx)rewardIdx is Config.ItemIdx.Manager_Key1 or Config.ItemIdx.Manager_Key2
+            && ProjectUtility.GetHUDBase() is { } keysHud
+        )
+            return keysHud.GetHUDShopPos();
 
         if (
             rewardType == (int)Config.RewardType.Currency

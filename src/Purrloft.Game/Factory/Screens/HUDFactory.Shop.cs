@@ -22,6 +22,8 @@ public sealed partial class HUDFactory
 
     public IconButton ShopBtn { get; } = Theme.IconButton("Icon_Shop", "str_hud_shop").Large();
 
+    public override Widget? ShopT => ShopBtn;
+
     public IconButton NoAdsBtn { get; } = Theme.IconButton("HUD_Icon_NoaDS", null);
 
     public Chip NoAdsSaleObj { get; } = SaleTag();

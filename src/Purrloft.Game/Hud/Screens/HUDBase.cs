@@ -23,7 +23,11 @@ public abstract class HUDBase : HUDAniBase
     /// <summary>The office's time of day beside a sun or a moon. It keeps itself up to date.</summary>
     public Chip Clock { get; } = Theme.Chip(tone: Tone.Cream, icon: "HUD_Icon_Sun").Width(ClockWidth);
 
-    // TODO(shop): ShopT, the shop button, and GetHUDShopPos(), where it rests
+    /// <summary>The display's shop button, where it has one.</summary>
+    public virtual Widget? ShopT => null;
+
+    /// <summary>Where the shop button rests, for rewards that fly to it; the origin without one.</summary>
+    public Vector2 GetHUDShopPos() => ShopT?.WorldPosition ?? Vector2.Zero;
 
     public void StartMoneyEffect(int region) => CurrencyHud.ShowMoneyEffect(region);
 

@@ -11,7 +11,7 @@ public sealed class HUDLeft() : SidePage(HUDType.OnlyLeft)
         iconRoot.Children.OfType<IconButton>().FirstOrDefault(icon => !icon.Active)
         ?? iconRoot.AddChild(Theme.IconButton("Icon_Gift"));
 
-    // TODO(shop): ClickBoost() opens PopupBoost
+    public static void ClickBoost() => Game.UISystem.OpenUI<Shop.Screens.PopupBoost>();
 
     protected override Widget Layout() => Theme.Hud(Slide.Leftwards(iconRoot.At(Anchor.Left)));
 }

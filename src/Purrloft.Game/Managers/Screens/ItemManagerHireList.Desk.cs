@@ -78,10 +78,8 @@ public sealed partial class ItemManagerHireList
         var refusal = ManagerDeskRequests.BuyDesk(curOfficeIdx, onTuto);
         if (refusal is Refusal.NotEnoughGems or Refusal.NotEnoughMoney)
         {
-            if (offer.Level + 1 > 1)
-                Game.ShopSystem.AddDeskPackage(offer.Level + 1);
-            // TODO(shop): the shortage pop-up offers the desk package that AddDeskPackage answers
-            ProjectUtility.GotoInsufficientShop(offer.Currency);
+            var desk = offer.Level + 1 > 1 ? Game.ShopSystem.AddDeskPackage(offer.Level + 1) : -1;
+            ProjectUtility.GotoInsufficientShop(offer.Currency, packageMode: true, packageIdx: desk);
             return;
         }
         if (refusal != Refusal.None)

@@ -178,8 +178,6 @@ public sealed class PageManager : UIBase
 
     public void OnClickSuperStaffInfo() => Game.UISystem.OpenUI<PageSpecialManagerInfo>();
 
-    public void OnClickManagerShopBtn()
-    {
-        // TODO(shop): PageShop with FocusContents at its Manager section; UpdateList when the shop closes
-    }
+    public void OnClickManagerShopBtn() =>
+        Shop.ShopPages.OpenShop(place: null, Shop.Screens.PageShop.ShopContentsType.Manager, UpdateList);
 }

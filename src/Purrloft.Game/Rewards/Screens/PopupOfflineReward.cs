@@ -43,7 +43,48 @@ public sealed class PopupOfflineReward : UIBase
         MaxWarningText.Key = OfflinePayout.CanRaiseCap
             ? "str_offline_reward_profit_cap"
             : "str_offline_reward_profit_cap_2";
-        // TODO(shop): the Banner that sells the time extension (OnClickMaxOfflineAdd), and InfinityState once it is owned
+        ShowExtension();
+    }
+
+    /// <summary>The offer of a longer absence, or what the one owned gives.</summary>
+    public Shop.Screens.Cells.ItemOfflineTimeBanner Banner { get; } = new();
+
+    public Label InfinityApplyText { get; } = Theme.Note().Colored(Theme.Good);
+
+    /// <summary>The banner's tap: the extension's own page, after which the pop-up shows what it bought.</summary>
+    public void OnClickMaxOfflineAdd(int idx)
+    {
+        if (Tables.Get<ShopSpecial>().GetData(idx) is not { } row)
+            return;
+        Game.UISystem.OpenUI<Shop.Screens.PagePackage>(
+            page => page.ShowSpecial(Shop.ShopSystem.InAppPurchaseLocation.banner, idx),
+            () =>
+            {
+                if (!Game.UserData.BuyInappIds.Contains(row.product_id))
+                    return;
+                Banner.Active = false;
+                Refresh();
+            }
+        );
+    }
+
+    private void ShowExtension()
+    {
+        var shop = Game.ShopSystem;
+        var extended = shop.InMaxOfflineAdd || shop.InMaxOfflineAddNew;
+        InfinityApplyText.Active = extended;
+        if (shop.InMaxOfflineAdd)
+            InfinityApplyText.Key = "str_offline_reward_infinite_desc";
+        else if (shop.InMaxOfflineAddNew)
+            InfinityApplyText.Key =
+                Game.UserData.CurMode.OfflineData.TotalOfflineTime < OfflineEarnings.MaxSeconds
+                    ? "str_offline_reward_extend_desc"
+                    : "str_offline_reward_extend_limit_desc";
+        Banner.Active = Game.ContentsOpenSystem.isContentsOpen(ContentsOpenType.shop) && !extended;
+        if (!Banner.Active)
+            return;
+        Banner.Init(Shop.ShopSystem.OfflineTimeAdd_PackageIdx);
+        Banner.ClickCb = OnClickMaxOfflineAdd;
     }
 
     /// <summary>The event's badge, and the currency that the advert here pays.</summary>
@@ -72,8 +113,10 @@ public sealed class PopupOfflineReward : UIBase
                     Theme.Small("str_offline_reward_time").Left().Grow(),
                     MaxOfflineTime
                 ),
-                TimeProgress
+                TimeProgress,
+                InfinityApplyText
             ),
+            Banner,
             Theme.Buttons(
                 Column(PlainRewardCount, GetBtn.OnClick(() => GetReward(payout.Reward))).Gap(Space.Small),
                 Column(Row(NextRewardCount, NextBonusPerText), Get3XBtn.OnClick(OnClickGet3XReward)).Gap(Space.Small)

@@ -6,6 +6,13 @@ namespace Purrloft.Office.Screens;
 // The list of the room's items, the selection and the purchase.
 public sealed partial class PopupOfficeUpgrade
 {
+    private const int Aquarium = 503;
+    private const int StarterRepopup = 501;
+    private const int StarterMissionSlot = 2;
+
+    /// <summary>The main missions that ask for the aquarium.</summary>
+    private static readonly int[] AquariumMissions = [26, 58];
+
     private readonly ScrollView Scroll = Theme.ScrollRow();
     private readonly List<ItemOfficeItem> rows = [];
     private readonly RoomPointer pointer = new();
@@ -84,13 +91,36 @@ public sealed partial class PopupOfficeUpgrade
         LevelRoot.ShowGain(Selected);
     }
 
+    /// <summary>
+    /// The aquarium during the two missions that ask for it, with the starter offer still open: the gem shop is
+    /// followed by that offer.
+    /// </summary>
+    private bool IsStarterMoment =>
+        selectItemType == Aquarium
+        && Shop.ShopSystem.IsOffered(StarterRepopup)
+        && Stage.Missions[StarterMissionSlot] is { } mission
+        && AquariumMissions.Contains(mission.Idx);
+
     private void OnClickBuy()
     {
         var levelBefore = Game.UserData.Level.Value;
         var refusal = OfficeRequests.BuyItem(OfficeIdx, selectItemType, selectItem);
         if (refusal == Refusal.NeedsOtherItem && Selected.MissingItem is { } missing)
             AskFor(missing);
-        // TODO(shop): short of gems for item 503 during mission 26 or 58, package 501 is offered after the shop
+        if (refusal == Refusal.NotEnoughGems && IsStarterMoment)
+        {
+            ProjectUtility.GotoInsufficientShop(
+                Config.CurrencyID.Cash,
+                Cb: () =>
+                    ProjectUtility.ShowPagePackage(
+                        Shop.ShopSystem.InAppPurchaseLocation.repopup,
+                        StarterRepopup,
+                        null,
+                        ignoreGroup: false
+                    )
+            );
+            return;
+        }
         if (refusal.Explain())
             return;
 

@@ -78,6 +78,7 @@ public sealed partial class PagePackage : FullScreenUI
         // The sale list has no opener of its own to call back; an earlier package's would run again after a purchase.
         OnDirectionEnd = null;
         var sale = Game.ShopSystem.CurShopSaleIdx;
+        // The content check gives every shipped sale a view; one without has nothing to show.
         if (sale < 0 || Tables.Get<ShopSaleList>().GetData(sale) is not { prefab.Length: > 0 } row)
         {
             Hide();

@@ -94,6 +94,8 @@ public sealed class RoomGallery : GallerySet
         var rooms = game.Stage.Rooms().Select(row => game.Room(row.office));
         foreach (var item in rooms.SelectMany(room => room.ItemGroups).SelectMany(group => group.Items))
             item.Data.LevelProperty.Value = Math.Max(1, (int)(item.Furniture.Plan.Levels * share));
+        // In working hours, with the staff at their desks.
+        StageGallery.Visit(game, StageGallery.Morning);
         game.Wait(seconds: 2);
         Survey(game, floor);
     }

@@ -5,7 +5,7 @@ namespace Purrloft.Testing.Gallery;
 /// <summary>Every floor of every stage at work, and each stage from afar by day and by night.</summary>
 public sealed class StageGallery : GallerySet
 {
-    private const int Morning = 1030;
+    public const int Morning = 1030;
     private const int Sunset = 1700;
     private const int Night = 2100;
 
@@ -25,13 +25,16 @@ public sealed class StageGallery : GallerySet
         }
     }
 
-    private static InGameOfficeStage Visit(TestGame game, int time)
+    /// <summary>The stage at a time of day, its staff where that time puts them, and no pop-up of its start in the way.</summary>
+    public static InGameOfficeStage Visit(TestGame game, int time)
     {
         var stage = InGameOffice.Current?.Stage ?? throw new InvalidOperationException("No office is loaded.");
         game.Root.DaySystem.CalcCheatTime(time);
         stage.Office.ReturnAllEmployee();
         stage.DirectInit();
         stage.UpdateFarsightView();
+        game.Wait(0.5);
+        game.Root.UISystem.ClosePopupAll();
         return stage;
     }
 

@@ -8,6 +8,7 @@ namespace Purrloft.Missions.Screens;
 public sealed class ItemWorldMission : Widget
 {
     private const float UnlockSeconds = 1.3f;
+    private const float LockedPictureAlpha = 0.7f;
 
     private readonly Card Frame;
     private readonly Widget imageRoot;
@@ -86,7 +87,9 @@ public sealed class ItemWorldMission : Widget
         btn_clear.Active = met && !claimed && !locked;
         btn_move.Active = !met && !claimed && !locked;
         btn_clear.Interactable = btn_move.Interactable = !locked;
-        Frame.Grey = locked;
+        // A goal that waits its turn still shows what it is about, in colour, and a bar that is full is seen full.
+        text_mission_desc.Color = locked && !met ? Theme.Muted : Palette.Ink;
+        imageRoot.Alpha = locked && !met ? LockedPictureAlpha : 1;
         Frame.Border = btn_clear.Active ? Tone.Green.Face() : Tone.Cream.Lip();
 
         slider_mission.Active = Kind == ClearType.richPoint;

@@ -12,11 +12,14 @@ public sealed class CeoData
     /// <summary>The name as stored: empty until the player gives one.</summary>
     public string _CompanyName { get; set; } = "";
 
+    /// <summary>The given name, else the chosen CEO's own: each of the three has a name of its own until renamed.</summary>
     public string CeoName
     {
-        get => _CeoName.Length > 0 ? _CeoName : Localize.Text("str_player_basic_name");
+        get => _CeoName.Length > 0 ? _CeoName : Localize.Text(DefaultNameKey(CeoIdx));
         set => _CeoName = value;
     }
+
+    public static string DefaultNameKey(int ceo) => ceo <= 1 ? "str_player_basic_name" : $"str_player_basic_name_{ceo}";
 
     public string CompanyName
     {

@@ -47,6 +47,7 @@ public sealed partial class SpecialDaySystem
     {
         LoadSpecialTheme();
         // TODO(events): UpdateStageTheme takes the day's dressing down from the office
+        Office.InGameOffice.Current?.Stage?.PlayMusic();
         Game.Loading.Show();
         Game.WaitTimeAndCallback(ThemeChangeSeconds, () => Game.Loading.Hide(false, cb));
     }
@@ -66,6 +67,7 @@ public sealed partial class SpecialDaySystem
         Player.Save(false);
         LoadSpecialTheme();
         // TODO(events): UpdateStageTheme puts the day's dressing up on the office
+        Office.InGameOffice.Current?.Stage?.PlayMusic();
         Game.Loading.Show();
         Game.WaitTimeAndCallback(LoadingSeconds, () => Game.Loading.Hide(false, OpenPage));
     }

@@ -232,6 +232,14 @@ public sealed partial class SpecialDaySystem
         // TODO(events): the office, bus, costumes and map that the day dresses
     }
 
+    /// <summary>The entered day's music for the office, if it has one.</summary>
+    public string? StageMusic =>
+        CurRow is { stage_all_bgm.Length: > 0 } row && Data.SpecialDayIdx == CurIdx ? row.stage_all_bgm : null;
+
+    /// <summary>The entered day's music for the map, if it has one.</summary>
+    public string? MapMusic =>
+        CurRow is { map_bgm.Length: > 0 } row && Data.SpecialDayIdx == CurIdx ? row.map_bgm : null;
+
     public string GetSpecialDayHUDIconString() => CurRow?.hud_icon ?? "";
 
     public string GetSpecialDayHUDIcon() => GetSpecialDayHUDIconString();

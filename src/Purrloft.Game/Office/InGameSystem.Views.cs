@@ -82,7 +82,6 @@ public sealed partial class InGameSystem
         {
             GameType.House => "bgm_house",
             GameType.Factory => "bgm_factory",
-            // TODO(events): a running special day's map_bgm plays instead, when it has one
-            _ => "bgm_map",
+            _ => Game.SpecialDaySystem.MapMusic ?? "bgm_map",
         };
 }

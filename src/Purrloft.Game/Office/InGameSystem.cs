@@ -94,11 +94,13 @@ public sealed partial class InGameSystem
 
     private static void PlayModeMusic(GameType type)
     {
-        // TODO(events): a running special day's stage_all_bgm plays instead, with recovery
-
         // TODO(seasons): the seasonal mode plays "bgm_seasonal_{ThemeIdx}"
 
-        if (type == GameType.Main)
+        if (type != GameType.Main)
+            return;
+        if (Game.SpecialDaySystem.StageMusic is { } day)
+            SoundPlayer.Instance.PlayBGM(day, recovery: true);
+        else
             SoundPlayer.Instance.PlayBGM($"bgm_stage_{Game.UserData.CurMode.StageData.StageIdx}");
     }
 }

@@ -85,8 +85,10 @@ public sealed partial class InGameOfficeStage
 
     public void PlayMusic()
     {
-        // TODO(events): a running special day's stage_all_bgm plays instead, with recovery
-        SoundPlayer.Instance.PlayBGM($"bgm_stage_{Plan.Stage}");
+        if (Game.SpecialDaySystem.StageMusic is { } day)
+            SoundPlayer.Instance.PlayBGM(day, recovery: true);
+        else
+            SoundPlayer.Instance.PlayBGM($"bgm_stage_{Plan.Stage}");
     }
 
     private void FrameBuilding()

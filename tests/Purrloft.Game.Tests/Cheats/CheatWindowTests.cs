@@ -100,6 +100,10 @@ public class CheatWindowTests
         game.WaitUntilLoaded();
         game.Wait(3);
         Assert.Equal(3, game.Stage.StageIdx);
+        game.Tap(game.Root.CheatWindow!.Buttons[nameof(CheatWindow.OnClick_Hide)]);
+        game.Wait(1);
+        game.CloseOffers();
+        Assert.True(game.OpenCheatWindow().MainCheatObj.Active);
 
         game.CloseWindowAndStartAgain();
         Assert.Equal(3, game.Stage.StageIdx);

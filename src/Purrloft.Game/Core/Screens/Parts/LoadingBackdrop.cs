@@ -17,9 +17,37 @@ public sealed class LoadingBackdrop : Widget
         (0.72f, 0.025f, 240),
     ];
 
-    private readonly Picture pattern = new(LoadingArt.Tile) { Mode = PictureMode.Tiled };
+    /// <summary>How large the scenes beside the column are, of the one in it, and where they float.</summary>
+    private const float BesideScale = 0.62f;
 
-    public LoadingBackdrop() => this.Cover().With(pattern.Cover());
+    private static readonly Vector2[] BesidePlaces = [new(0.14f, 0.56f), new(0.86f, 0.44f)];
+
+    private readonly Picture pattern = new(LoadingArt.Tile) { Mode = PictureMode.Tiled };
+    private readonly FloatingScene[] beside;
+
+    public LoadingBackdrop()
+    {
+        beside = [.. BesidePlaces.Select(place => new FloatingScene { Scale = new Vector2(BesideScale) })];
+        this.Cover().With(pattern.Cover());
+        foreach (var (scene, place) in beside.Zip(BesidePlaces))
+            this.With(scene.Pin(place).Hidden());
+        Beside = [LoadingArt.Cafe, LoadingArt.Fair];
+    }
+
+    /// <summary>
+    /// The scenes that float on either side of the column in a window wider than a phone, so that the picture is as
+    /// wide as the window. Name two other than the one in the column.
+    /// </summary>
+    public string[] Beside
+    {
+        get;
+        set
+        {
+            field = value;
+            for (var i = 0; i < beside.Length; i++)
+                beside[i].Sprite = value.ElementAtOrDefault(i);
+        }
+    } = [];
 
     public Tone Sky { get; set; }
 
@@ -39,8 +67,13 @@ public sealed class LoadingBackdrop : Widget
 
     public LoadingBackdrop Holding(params IEnumerable<Widget> content) => this.With(Theme.Overlay(content));
 
-    protected override void Update() =>
+    protected override void Update()
+    {
         pattern.TileOffset = new Vector2((float)(Time.RealSeconds * TilesPerSecond % 1));
+        var wide = PageFrame.IsWideWindow;
+        foreach (var scene in beside)
+            scene.Active = wide && scene.Sprite is not null;
+    }
 
     protected override void Draw(Painter painter)
     {

@@ -1,0 +1,77 @@
+using Purrloft.Shop;
+using static Purrloft.Core.Config;
+
+namespace Purrloft.Tests.Shop;
+
+public sealed class ShopButtonTests
+{
+    private static TestGame Opened(params ContentsOpenType[] contents)
+    {
+        var game = TestGame.Start(Saves.FirstTenant);
+        foreach (var content in contents)
+            game.Unlock(content);
+        return game;
+    }
+
+    [Fact]
+    public void Once_no_ads_is_owned_its_button_gives_way_to_multi_revenue()
+    {
+        using var game = Opened(ContentsOpenType.no_ads, ContentsOpenType.shop);
+        var hud = game.Hud;
+        hud.SetNoAds();
+        hud.SetMultiRevenue();
+        Assert.True(hud.NoAdsBtn.Active);
+        Assert.False(hud.MultiRevenueBtn.Active);
+
+        ProjectUtility.SetNoAds();
+        hud.SetMultiRevenue();
+
+        Assert.False(hud.NoAdsBtn.Active);
+        Assert.True(hud.MultiRevenueBtn.Active);
+        Assert.Equal("Multi\nRevenue", hud.MultiRevenueBtn.Caption.Text);
+    }
+
+    [Fact]
+    public void A_pass_with_every_gem_taken_hides_its_button_even_during_its_sale()
+    {
+        using var game = Opened(ContentsOpenType.gem_pass);
+        foreach (var step in Tables.Get<PlayerLvPass>().DataList)
+        {
+            game.Player.GemPassData.NormalReward.Add(step.idx);
+            game.Player.GemPassData.PremiumReward.Add(step.idx);
+        }
+
+        game.Hud.SetGemPass();
+
+        Assert.False(game.Hud.GemPassBtn.Active);
+    }
+
+    [Theory]
+    [InlineData(0, "Piggy_Hud_Empty", false)]
+    [InlineData(40, "Piggy_Hud_Ready", false)]
+    [InlineData(199, "Piggy_Hud_Ready", false)]
+    [InlineData(200, "Piggy_Hud_Full", true)]
+    public void The_piggy_button_shows_how_full_the_bank_is(int gems, string picture, bool dot)
+    {
+        using var game = Opened(ContentsOpenType.piggybank);
+        game.Player.ShopData.PiggyValue = gems;
+
+        game.Hud.SetPiggyBank();
+
+        Assert.Equal(picture, game.Hud.PiggyBtn.Icon.Sprite);
+        Assert.Equal(dot, game.Hud.PiggyReddot.Active);
+        Assert.Equal($"{gems}/200", game.Hud.PiggyBtn.Caption.Text);
+    }
+
+    [Fact]
+    public void A_reached_level_reward_lights_the_piggy_button_of_an_empty_bank()
+    {
+        using var game = Opened(ContentsOpenType.piggybank);
+        game.Player.ShopData.PiggyLevel = Tables.Get<CatBankReward>().DataList[0].level;
+
+        game.Hud.SetPiggyBank();
+
+        Assert.True(game.Hud.PiggyReddot.Active);
+        Assert.True(PiggyBankLooks.IsRewardWaiting());
+    }
+}

@@ -97,7 +97,7 @@ public sealed partial class OneTimeEventSystem
 
         if (expSum > 0)
             Game.UISystem.OpenUI<PageRewardExp>(
-                page => page.SetRewardExp(expSum, expRegion),
+                page => page.SetRewardExp(expSum, expRegion, IsSpecialOneTime),
                 () => ShowRewardPage(level)
             );
         else

@@ -217,7 +217,8 @@ public sealed class PageRouletteSpecial : UIBase, ILocalizeRefresh
             Game.UISystem.OpenUI<PageRewardExp>(page =>
                 page.SetRewardExp(
                     ProjectUtility.GetOfflineExpValue(row.reward_region, row.reward_value),
-                    row.reward_region
+                    row.reward_region,
+                    setSpecialTheme: true
                 )
             );
         else

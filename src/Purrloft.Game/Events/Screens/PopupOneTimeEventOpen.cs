@@ -52,6 +52,7 @@ public sealed class PopupOneTimeEventOpen : UIBase
             return;
         }
         base.OnShowBefore();
+        UpdateSpecialTheme();
         SoundPlayer.Instance.PlaySound("effect_onetime_start");
         Game.OneTimeEventSystem.IsEnqueueOpenPopup = false;
     }
@@ -60,6 +61,14 @@ public sealed class PopupOneTimeEventOpen : UIBase
     {
         disposables.Clear();
         base.OnDisable();
+    }
+
+    /// <summary>A special event met on a special day wears the day's pattern; any other, the pop-up's own.</summary>
+    public void UpdateSpecialTheme()
+    {
+        var days = Game.SpecialDaySystem;
+        var special = Game.OneTimeEventSystem.CurRow is { theme_index: > OneTimeEventSystem.LastNormalTheme };
+        TileBgImg.Dress(days.CurIdx >= 1 && special ? days.BgTile : null, days.BgColor);
     }
 
     public void SetOneTimeEvent()

@@ -3,7 +3,9 @@ namespace Purrloft.Interface;
 /// <summary>A pale ground scattered with paw prints. It stops the pointer.</summary>
 public sealed class Backdrop : Widget, IToned
 {
-    private readonly Picture pattern = new("Theme_Pattern_Paws") { Mode = PictureMode.Tiled };
+    private const string Paws = "Theme_Pattern_Paws";
+
+    private readonly Picture pattern = new(Paws) { Mode = PictureMode.Tiled };
 
     public Backdrop(Tone tone)
     {
@@ -21,6 +23,18 @@ public sealed class Backdrop : Widget, IToned
         }
     }
 
+    /// <summary>Another pattern and ground, such as a special day's; none brings back the paw prints on the tone.</summary>
+    public void Dress(string? tile, SKColor ground)
+    {
+        pattern.Sprite = tile ?? Paws;
+        Ground = tile is null ? null : ground;
+        Tone = Tone;
+        if (tile is not null)
+            pattern.Tint = Palette.White;
+    }
+
+    private SKColor? Ground { get; set; }
+
     /// <summary>Sets the pattern moving.</summary>
     public Backdrop Drifting()
     {
@@ -28,5 +42,5 @@ public sealed class Backdrop : Widget, IToned
         return this;
     }
 
-    protected override void Draw(Painter painter) => painter.FillRound(Rect, 0, Tone.Pale());
+    protected override void Draw(Painter painter) => painter.FillRound(Rect, 0, Ground ?? Tone.Pale());
 }

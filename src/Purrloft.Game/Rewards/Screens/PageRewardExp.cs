@@ -13,8 +13,17 @@ public sealed class PageRewardExp : UIBase
 
     protected override float? Shade => 0.8f;
 
-    // TODO(events): a SetSpecialTheme flag dresses the page in the running special day's tile and colour
-    public void SetRewardExp(BigInteger Exp, int region) => ShowGranted(CompanyExpGrant.Grant(Exp, region));
+    /// <summary>The running special day's pattern behind the page, for a reward of a special event.</summary>
+    private readonly Backdrop SpecialTheme = Theme.Backdrop(Tone.Plum).Drifting();
+
+    /// <param name="setSpecialTheme">Dresses the page in the special day that the player has entered, if any.</param>
+    public void SetRewardExp(BigInteger Exp, int region, bool setSpecialTheme = false)
+    {
+        var tile = setSpecialTheme ? Game.SpecialDaySystem.BgTile : null;
+        SpecialTheme.Active = tile is not null;
+        SpecialTheme.Dress(tile, Game.SpecialDaySystem.BgColor);
+        ShowGranted(CompanyExpGrant.Grant(Exp, region));
+    }
 
     /// <summary>Shows experience that has been granted already.</summary>
     public void ShowGranted(CompanyExpGrant granted)
@@ -27,14 +36,18 @@ public sealed class PageRewardExp : UIBase
     protected override Widget Layout()
     {
         CloseBtn = ConfirmBtn;
-        return Theme.Overlay(
-            Theme.Ribbon("str_exp_company", Tone.Sky),
-            Row(
-                Theme.Rays(Theme.Icon("Common_Icon_EXP", IconSize.Huge), new ParticleWidget(Sparks.Celebration)),
-                Total
-            ),
-            Shares,
-            ConfirmBtn.Hug()
+        SpecialTheme.Active = false;
+        return Stack(
+            SpecialTheme,
+            Theme.Overlay(
+                Theme.Ribbon("str_exp_company", Tone.Sky),
+                Row(
+                    Theme.Rays(Theme.Icon("Common_Icon_EXP", IconSize.Huge), new ParticleWidget(Sparks.Celebration)),
+                    Total
+                ),
+                Shares,
+                ConfirmBtn.Hug()
+            )
         );
     }
 

@@ -8,7 +8,6 @@ public sealed class PageRewardSpecial : RewardQueuePage
 {
     private const int ActiveRegion = (int)Config.RegionType.Active;
 
-    // TODO(events): UpdateSpecialTheme dresses this in SpecialDaySystem.BgTile and BgColor
     private readonly Backdrop TileBgImg = Theme.Backdrop(Tone.Plum).Drifting();
     private readonly Chip EquipCompObj = Theme.Chip("str_reward_car_equipped", Tone.Green, "Icon_Check");
     private int CarIdx;
@@ -57,6 +56,15 @@ public sealed class PageRewardSpecial : RewardQueuePage
     }
 
     protected override Widget Layout() => Stack(TileBgImg, base.Layout());
+
+    protected override void OnShowBefore()
+    {
+        base.OnShowBefore();
+        UpdateSpecialTheme();
+    }
+
+    /// <summary>The special day that the player has entered, if any, or the page's own look.</summary>
+    public void UpdateSpecialTheme() => TileBgImg.Dress(Game.SpecialDaySystem.BgTile, Game.SpecialDaySystem.BgColor);
 
     protected override Widget Extras() => Row(EquipBtn.OnClick(OnClickEquipCar), EquipCompObj);
 

@@ -106,4 +106,35 @@ public sealed class CardBoxTests
 
         Assert.Equal([(6, 5, 6), (3, 201, 2)], rewards.Select(r => (r.rewardType, r.rewardIdx, (int)r.rewardValue)));
     }
+
+    [Fact]
+    public void The_shops_box_cell_opens_a_box_and_keys_won_meanwhile_show_once_the_page_closes()
+    {
+        using var game = TestGame.Start(Saves.FullStage(4), game => game.Unlock(Config.ContentsOpenType.manager));
+        game.Player.AddRecordCount(Config.RecordCountKeys.GachaCount, 1);
+        game.GiveKeys(Config.ItemIdx.Manager_Key1, 4);
+        game.Root.UISystem.OpenUI<Purrloft.Shop.Screens.PageShop>(page =>
+            page.SetFocusContents(Purrloft.Shop.Screens.PageShop.ShopContentsType.Manager)
+        );
+        var shop = game.WaitForScreen<Purrloft.Shop.Screens.PageShop>();
+        var cell = shop.Section<Purrloft.Shop.Screens.Sections.ShopContentsManager>()
+            .items.First(c => c.TableIdx == NormalBox);
+        Assert.Equal("4/3", cell.keyBtn.Caption.Text);
+
+        game.TapWhenReady(cell.keyBtn);
+        var page = game.WaitForScreen<PageGacha>();
+        Assert.Equal("1/3", cell.keyBtn.Caption.Text);
+        game.GiveKeys(Config.ItemIdx.Manager_Key1, 2);
+        Assert.Equal("1/3", cell.keyBtn.Caption.Text);
+
+        game.Tap(WaitingFor(game, page).SkipBtn);
+        game.Tap(page.ConfirmBtn);
+        game.WaitUntil(() => cell.keyBtn.Caption.Text == "3/3");
+    }
+
+    private static PageGacha WaitingFor(TestGame game, PageGacha page)
+    {
+        game.WaitUntil(() => page.state == PageGacha.GachaState.WaitOpen);
+        return page;
+    }
 }

@@ -124,6 +124,12 @@ public sealed class ManagersGallery : GallerySet
             .Do(Open)
             .Do(game => game.GiveKeys(Config.ItemIdx.Manager_Key1, 12))
             .Do(game => CardBoxPurchase.OnClickKey(NormalBox, () => { }));
+        Screen<Purrloft.Shop.Screens.PageShop>("Managers")
+            .From(Saves.FullStage(Stage))
+            .Do(Open)
+            .Do(game => game.GiveKeys(Config.ItemIdx.Manager_Key1, 4))
+            .Open(page => page.SetFocusContents(Purrloft.Shop.Screens.PageShop.ShopContentsType.Manager))
+            .After(1.5);
         Screen<PopupBoxOpen>()
             .From(Saves.FullStage(Stage))
             .Do(Open)

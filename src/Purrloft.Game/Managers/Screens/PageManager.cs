@@ -36,8 +36,7 @@ public sealed class PageManager : UIBase
     public GameButton InfoBtn { get; } = Theme.InfoButton();
     public LipButton SortingBtn { get; } = Theme.Button(null, Tone.Cream, "Icon_Menu").Compact();
     public GameButton btn_super_staff_info { get; } = Theme.InfoButton();
-    public LipButton ManagerShopBtn { get; } =
-        Theme.Button("str_manager_shop_btn", Tone.Gold, "Icon_Shop").Compact().Hidden();
+    public LipButton ManagerShopBtn { get; } = Theme.Button("str_manager_shop_btn", Tone.Gold, "Icon_Shop").Compact();
 
     public ManagerCategory CurCategory { get; private set; } = ManagerCategory.None;
     public int TargetOfficeIdx { get; set; } = -1;

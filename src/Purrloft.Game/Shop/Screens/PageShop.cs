@@ -151,7 +151,8 @@ public sealed class PageShop : FullScreenUI
 
     private void Focus()
     {
-        // TODO(managers): while tutorial 17 is active the page always scrolls to the manager section
+        if (Game.TutorialSystem.IsActive(Tutorial.TutorialSystem.Tutorial_Manager))
+            FocusContents = ShopContentsType.Manager;
         if (FocusContents == ShopContentsType.None)
             return;
         focusing?.Stop();

@@ -27,7 +27,7 @@ public class ItemShopProduct : Widget
         promotionObjs = [promotionBadge];
         promotionBadge.Text = "x2";
         var picture = Stack(
-                Theme.Glow(iconImage),
+                Theme.Glow(iconImage, cardBox.Hidden()),
                 promotionBadge.Pin(Anchor.TopLeft, new Vector2(Space.Huge, -Space.Small)).Hidden(),
                 Arrow.Pin(Anchor.Bottom, Vector2.Zero).Hidden(),
                 infoBtn.Pin(Anchor.TopRight, new Vector2(-Space.Large, -Space.Large)).Hidden()
@@ -36,6 +36,7 @@ public class ItemShopProduct : Widget
         var buttons = Stack(
             gemBtn.OnClick(OnClickCash).Hidden(),
             cashBtn.OnClick(OnClickPurchase).Hidden(),
+            keyBtn.Hidden(),
             freeBtnRoot.With(freeBtn.OnClick(OnClickFree)).Hidden(),
             waitRoot = Column(remainTextObj.Hug(), moreBtn.OnClick(OnClickMoreGem), moreEventRoot.Hug().Hidden())
                 .Gap(Space.Tiny)
@@ -75,6 +76,11 @@ public class ItemShopProduct : Widget
     public Label moreEventText { get; }
     public Picture Arrow { get; } = Theme.Icon("Icon_Arrow_Up", IconSize.Small);
     public GameButton infoBtn { get; } = Theme.InfoButton();
+
+    /// <summary>Opens a card box of a box row; the box's own picture stands in for the icon.</summary>
+    public Managers.Screens.CardBoxKeyButton keyBtn { get; } = new();
+
+    public Managers.Screens.CardBoxComponent cardBox { get; } = new(IconSize.Large);
 
     public ItemShopProduct.PriceType myPriceType { get; private set; }
 
@@ -205,7 +211,12 @@ public class ItemShopProduct : Widget
             price is PriceType.NormalKey or PriceType.PremiumKey
             || (price == PriceType.Ad && shopRewardType == (int)RewardType.Manager);
         iconImage.Active = !isKey;
-        // TODO(managers): the key button and the card-box picture of a box row, and the advert box's button
+        keyBtn.Active = cardBox.Active = isKey;
+        if (!isKey || shopTd is not { } row)
+            return;
+        cardBox.Set(row.cost_type);
+        keyBtn.Set(row);
+        keyBtn.Opened = () => SetIdx(TableIdx, 0);
     }
 
     private void ShowPrice(ShopGoodsData row)

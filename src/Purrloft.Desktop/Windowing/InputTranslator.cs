@@ -49,6 +49,7 @@ internal static class InputTranslator
             SDL_Keycode.SDLK_C => Key.C,
             SDL_Keycode.SDLK_V => Key.V,
             SDL_Keycode.SDLK_X => Key.X,
+            SDL_Keycode.SDLK_F12 => Key.F12,
             _ => null,
         };
 }

@@ -2,7 +2,7 @@ namespace Purrloft.Cheats;
 
 /// <summary>
 /// Opens the cheat window on a two-stroke swipe: a drag to the right, then, without letting go, a drag down.
-/// Only developer mode attaches it.
+/// On a keyboard, F12 opens and closes it as well. Only developer mode attaches it.
 /// </summary>
 public sealed class GestureDetector : Component
 {
@@ -18,6 +18,8 @@ public sealed class GestureDetector : Component
 
     protected override void Update()
     {
+        if (Keyboard.WasPressed(Key.F12))
+            Game.SetCheatWindow(Game.CheatWindow is not { Active: true });
         if (Pointer.WasPressed)
             (tracking, strokesDone, strokeStart) = (true, 0, Pointer.Position);
         if (!tracking || !Pointer.IsHeld)

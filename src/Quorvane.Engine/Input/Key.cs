@@ -15,4 +15,7 @@ public enum Key
     C,
     V,
     X,
+
+    /// <summary>Opens and closes the developers' tools.</summary>
+    F12,
 }

@@ -10,6 +10,7 @@ public class CheatWindowTests
         using var game = TestGame.Start(Saves.FirstTenant);
 
         game.SwipeRightThenDown();
+        game.Send(new KeyPressed(Key.F12));
         game.Wait(1);
 
         Assert.Null(game.Root.CheatWindow);
@@ -27,6 +28,13 @@ public class CheatWindowTests
         Assert.False(window.SeasonalCheatObj.Active);
 
         game.Tap(window.Buttons[nameof(CheatWindow.OnClick_Hide)]);
+        game.Wait(1);
+        Assert.False(window.Active);
+
+        game.Send(new KeyPressed(Key.F12));
+        game.Wait(1);
+        Assert.True(window.IsShown);
+        game.Send(new KeyPressed(Key.F12));
         game.Wait(1);
         Assert.False(window.Active);
     }

@@ -162,9 +162,23 @@ public static class CardBoxPurchase
                         opened();
                     }
                 );
-                // TODO(events): with the one-time event showing below its last level, the shop page's SavedOneTimeCount grows by onetime_event_currency_ad
+                SaveOneTimeCurrency();
             }
         );
+    }
+
+    /// <summary>A box opened in the shop earns the one-time event's currency, which flies once the shop closes.</summary>
+    private static void SaveOneTimeCurrency()
+    {
+        var events = Game.OneTimeEventSystem;
+        if (
+            Game.ContentsOpenSystem.isContentsOpen(ContentsOpenType.onetimeevent)
+            && events.ShowOneTimeUI.Value
+            && !events.CheckMaxLevel()
+            && Game.UISystem.IsOpenUI<Shop.Screens.PageShop>()
+            && Game.UISystem.GetUI<Shop.Screens.PageShop>() is { } shop
+        )
+            shop.SavedOneTimeCount += Define.Value("onetime_event_currency_ad");
     }
 
     private static void ShowGacha(int costType, List<RewardItemData> contents, int count, Action closed) =>

@@ -90,4 +90,16 @@ public class FactoryProductionTests
 
         Assert.Equal((a, b), (game.StockOf(Yarn), game.StockOf(2)));
     }
+
+    [Fact]
+    public void A_saved_product_that_the_tables_lack_leaves_its_building_idle()
+    {
+        using var game = TestGame.Start(Saves.FactoryBuilt);
+        FactorySystem.Building(1).MakeProduct.Value = 999;
+
+        game.CloseWindowAndStartAgain();
+
+        Assert.Equal(0, FactorySystem.Building(1).MakeProduct.Value);
+        game.Wait(30);
+    }
 }

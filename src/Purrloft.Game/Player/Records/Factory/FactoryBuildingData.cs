@@ -62,6 +62,9 @@ public sealed partial class FactoryBuildingData
         RemainBatteryTime.Value = ProjectUtility.SecondsUntil(EndBatteryTime);
         if (RemainBatteryTime.Value < 0)
             (EndBatteryTime, UseBatteryIdx) = (default, NoBattery);
+        // A save may name a product that the tables no longer hold: the building then makes nothing.
+        if (MakeProduct.Value > NoProduct && Tables.Get<FactoryProductInfo>().GetData(MakeProduct.Value) is null)
+            MakeProduct.Value = NoProduct;
         if (MakeProduct.Value > NoProduct)
             ReadInputs();
         UpdateProductionTime();

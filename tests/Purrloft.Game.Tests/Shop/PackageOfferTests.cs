@@ -180,6 +180,22 @@ public sealed class PackageOfferTests
     }
 
     [Fact]
+    public void The_factory_slot_is_offered_once_until_its_fixed_end()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+
+        game.Shop.AllocFactorySlotPackage();
+        var page = game.WaitForScreen<PagePackage>();
+        game.Tap(page.CloseBtn!);
+        game.Wait(1);
+        game.Shop.AllocFactorySlotPackage();
+        game.Wait(1);
+
+        Assert.Equal(ShopSystem.FactorySlotOfferEnd, ShopSystem.GetHeld(ShopSystem.ShopPackageFactorySlotIdx)!.EndTime);
+        Assert.False(game.Root.UISystem.GetUI<PagePackage>()!.Active);
+    }
+
+    [Fact]
     public void The_sale_list_forgets_the_close_callback_of_the_package_shown_before()
     {
         using var game = TestGame.Start(Saves.FirstTenant);

@@ -23,6 +23,9 @@ public sealed class ShopGallery : GallerySet
             .From(Saves.FullStage(3))
             .Do(game => Offer(game, 1101))
             .Do(game => game.OpenPackage(1101));
+        Screen<PagePackage>("FactorySlot")
+            .From(Saves.FirstTenant)
+            .Do(game => game.Root.ShopSystem.AllocFactorySlotPackage());
         Screen<PagePackage>("NewRegion")
             .From(Saves.SecondRegion)
             .Do(game => Offer(game, 1301))

@@ -267,9 +267,7 @@ public sealed partial class PopupFactoryOrder : UIBase
     private static void OfferSlotPackage()
     {
         if (Game.UserData.GetRecordCount(RecordCountKeys.FactoryOrderComp) > 1)
-        {
-            // TODO(shop): ShopSystem.AllocFactorySlotPackage() offers the order-slot package
-        }
+            Game.ShopSystem.AllocFactorySlotPackage();
     }
 
     private static QvParameter[] OrderContext(FactoryOrderSlotData record) =>

@@ -24,6 +24,8 @@ public sealed class ShopArt : SpriteFamily
             Flat($"Package_MoveHigh_{level}", pen => Crates(pen, boxes, high: true));
         }
         Flat("Package_NewRegion", NewRegion);
+        Flat("Package_FactorySlot", FactorySlot);
+        Flat("HUD_Icon_Package_FactorySlot", pen => pen.Sprite("DynamicShop_Icon_Truck", 0, 0, 0.9f));
         Flat("HUD_Icon_Package_Starter", pen => HudGift(pen, Palette.Coral));
         Flat("HUD_Icon_Package_Move", pen => HudCrate(pen, Palette.Cardboard));
         Flat("HUD_Icon_Package_MoveHigh", pen => HudCrate(pen, Palette.Gold));
@@ -143,6 +145,18 @@ public sealed class ShopArt : SpriteFamily
         pen.Sprite("Icon_Briefcase", 34, 28, 0.8f);
         pen.Sprite(Gem, -42, 30, 0.55f);
         pen.Sprite("Icon_Building", 36, -34, 0.6f);
+    }
+
+    /// <summary>A sixth loading bay with its truck backing in, and the gems that come with it.</summary>
+    private static void FactorySlot(Pen pen)
+    {
+        pen.Oval(0, 50, 60, 10, Palette.Shade.WithAlpha(40));
+        pen.Rect(-52, -30, 60, 76, Palette.Steel, 6, Ink);
+        for (var y = -18; y < 40; y += 12)
+            pen.Line(-46, y, 2, y, Palette.Slate, 3);
+        pen.Sprite("DynamicShop_Icon_Truck", 24, 22, 1.1f);
+        pen.Sprite(Gem, 36, -34, 0.6f);
+        pen.Sparkle(-40, -46, 8, Palette.Gold);
     }
 
     private static void HudGift(Pen pen, SKColor colour)

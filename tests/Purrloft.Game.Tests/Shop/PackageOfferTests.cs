@@ -186,7 +186,7 @@ public sealed class PackageOfferTests
 
         game.Shop.AllocFactorySlotPackage();
         var page = game.WaitForScreen<PagePackage>();
-        game.Tap(page.CloseBtn!);
+        game.TapWhenReady(page.CloseBtn!);
         game.Wait(1);
         game.Shop.AllocFactorySlotPackage();
         game.Wait(1);

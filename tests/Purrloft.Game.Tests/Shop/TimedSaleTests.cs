@@ -131,4 +131,23 @@ public sealed class TimedSaleTests
         Assert.Equal(-1, shop.RemainPlayerLvPassSaleTime.Value);
         Assert.Equal(1, Record(game, RecordKeys.PlayerLvPassSale));
     }
+
+    [Fact]
+    public void The_first_money_advert_shows_the_no_ads_offer_once()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant, game => game.Unlock(ContentsOpenType.no_ads));
+        var adverts = game.Root.PluginSystem.ADProp;
+
+        adverts.ShowRewardAD(Purrloft.Services.AdRewardType.AdSupply, _ => { });
+        game.WatchAdvert();
+        var popup = game.WaitForScreen<PopupNoAds>();
+        Assert.Equal(1, Record(game, RecordKeys.NoadsPopupView));
+        game.Escape();
+        game.Wait(1);
+
+        adverts.ShowRewardAD(Purrloft.Services.AdRewardType.AdSupply, _ => { });
+        game.WatchAdvert();
+        game.Wait(1);
+        Assert.False(popup.Active);
+    }
 }

@@ -13,11 +13,13 @@ public sealed class ItemCompany : Widget
     private readonly Label CompanyDesc = Theme.Note();
     private readonly Label NeedDeskText = Theme.Note().Colored(Theme.Bad);
     private readonly Widget NeedDeskObj;
-    private readonly Widget InContractObj = Obstacle("Icon_Contract", Theme.Note("str_company_in_contract"));
+    private readonly Label InContractText = Theme.Note("str_company_in_contract");
+    private readonly Widget InContractObj;
 
     public ItemCompany(Action<int> onContracts)
     {
         NeedDeskObj = Obstacle("Icon_Desk", NeedDeskText);
+        InContractObj = Obstacle("Icon_Contract", InContractText);
         ContractsBtn.With(RecommandObj).OnClick(() => onContracts(CompanyIdx));
         this.With(
             Theme.Card(
@@ -51,6 +53,8 @@ public sealed class ItemCompany : Widget
         ContractsBtn.Active = obstacle == Refusal.None;
         NeedDeskObj.Active = obstacle == Refusal.NotEnoughDesks;
         InContractObj.Active = obstacle == Refusal.AlreadyRenting;
+        if (InContractObj.Active)
+            SayWhereItRents(office, companyIdx);
         RecommandObj.Active = TenantAdvice.ShouldSign(companyIdx) && !Game.TutorialSystem.IsActive();
     }
 
@@ -60,6 +64,17 @@ public sealed class ItemCompany : Widget
         this.KillTweens();
         Scale = new Vector2(1, 0);
         this.TweenScale(1, PopSeconds).Ease(Ease.OutBack).Delay(place * PopStagger);
+    }
+
+    /// <summary>"Renting here" only for this office; a tenant of another says which.</summary>
+    private void SayWhereItRents(int office, int companyIdx)
+    {
+        var stage = Game.UserData.CurMode.StageData;
+        var (rented, _) = stage.Offices.FirstOrDefault(pair => pair.Value.CompanyIdx.Value == companyIdx);
+        if (rented == office || rented == 0)
+            InContractText.Key = "str_company_in_contract";
+        else
+            InContractText.Format("str_company_in_other_office", Localize.Text(stage.Room(rented).office_name));
     }
 
     private static LineBox Obstacle(string icon, Label text) => Column(Theme.Icon(icon), text).Gap(Space.None);

@@ -47,10 +47,17 @@ public sealed partial class PopupPhone
                         BankMaxObj
                     )
                 ),
-                Grid(3, ChatBtn, RankBtn, CompanyBookBtn, FeedPostBtn, ItemBookBtn).Gap(Space.Huge)
+                // The home screen: the apps on their own patch, which takes the rest of the phone.
+                Theme.Well(Apps()).Grow()
             )
-            .Gap(Space.Medium)
-            .Top();
+            .Gap(Space.Medium);
+
+    private GridBox Apps()
+    {
+        var apps = Grid(3, ChatBtn, RankBtn, CompanyBookBtn, FeedPostBtn, ItemBookBtn).Gap(Space.Huge);
+        apps.CentersLastRow = true;
+        return apps;
+    }
 
     private static int Region => Game.UserData.CurMode.ActiveRegion;
 

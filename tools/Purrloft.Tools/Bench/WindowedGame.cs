@@ -67,7 +67,9 @@ internal sealed class WindowedGame : IDisposable
         while (!TakesTaps())
         {
             if (deadline.Elapsed > timeout)
-                throw new TimeoutException($"The office took no taps within {timeout.TotalSeconds} s.");
+                throw new TimeoutException(
+                    $"The office took no taps within {timeout.TotalSeconds} s; {Root.UISystem.GetOpenPopupLastUI()?.GetType().Name ?? "no pop-up"} was open."
+                );
             if (Root.LoadComplete && Root.IsLoadingShown && ReachableCentre(Root.Loading.TapBtn) is { } point)
                 Tap(point);
             Frame();
@@ -85,14 +87,15 @@ internal sealed class WindowedGame : IDisposable
             throw new InvalidOperationException("A screen covers the office.");
     }
 
-    /// <summary>The office is in sight, with its own world button within a finger's reach.</summary>
+    /// <summary>The office is in sight, with its own world or options button within a finger's reach.</summary>
     public bool TakesTaps()
     {
         Runtime.MakeCurrent();
+        // A HUD taller than the window pushes one bar past its edge, and the other still answers.
         return Root.LoadComplete
             && !Root.IsLoadingShown
             && Root.UISystem.GetUI<HUDTotal>() is { } hud
-            && ReachableCentre(hud.WorldmapBtn) is not null;
+            && (ReachableCentre(hud.WorldmapBtn) is not null || ReachableCentre(hud.OptionBtn) is not null);
     }
 
     public void Dispose()

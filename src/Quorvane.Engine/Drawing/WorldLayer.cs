@@ -14,7 +14,7 @@ internal sealed class WorldLayer(Painter painter) : IDisposable
     private const int Slack = 1024;
 
     /// <summary>More areas than this are merged whatever it costs.</summary>
-    private const int MostAreas = 48;
+    private const int MostAreas = 160;
 
     /// <summary>Beyond this share of the screen, drawing the world whole costs less than the pieces.</summary>
     private const float WholeShare = 0.6f;
@@ -133,16 +133,30 @@ internal sealed class WorldLayer(Painter painter) : IDisposable
             merged = false;
             for (var i = dirty.Count - 1; i >= 0; i--)
             {
-                var union = SKRectI.Union(area, dirty[i]);
-                if (Size(union) > Size(area) + Size(dirty[i]) + Slack && dirty.Count < MostAreas)
+                if (Growth(area, dirty[i]) > Slack)
                     continue;
-                area = union;
+                area = SKRectI.Union(area, dirty[i]);
                 dirty.RemoveAt(i);
                 merged = true;
             }
         }
+        if (dirty.Count >= MostAreas)
+        {
+            // Too many to count cheaply: this one joins the area that it grows least.
+            var nearest = 0;
+            for (var i = 1; i < dirty.Count; i++)
+            {
+                if (Growth(area, dirty[i]) < Growth(area, dirty[nearest]))
+                    nearest = i;
+            }
+            area = SKRectI.Union(area, dirty[nearest]);
+            dirty.RemoveAt(nearest);
+        }
         dirty.Add(area);
     }
+
+    /// <summary>The pixels that one area round both would add to the two.</summary>
+    private static long Growth(SKRectI a, SKRectI b) => Size(SKRectI.Union(a, b)) - Size(a) - Size(b);
 
     /// <summary>Counting twice where areas overlap.</summary>
     private long Pixels()

@@ -15,6 +15,12 @@ public sealed class ShopViewRule : IContentRule
                 row.package_group < 100 || row.package_group >= 1000 || row.limit_time > 0,
                 $"ShopPackage {row.idx}: a stage's offer needs a time limit, or no HUD lists it."
             );
+            // The seasonal groups are never shown as a group and skip the first view's countdown.
+            check.That(
+                !IsSeasonalGroup(row.package_group)
+                    || row.show_game_type == (int)ShopSystem.PackageShowGameType.Seasonal,
+                $"ShopPackage {row.idx}: group {row.package_group} is the season's own, for seasonal rows only."
+            );
         }
         foreach (var row in check.Table<ShopSpecial>().DataList.Where(row => row.prefab.Length > 0))
             CheckView(check, row.prefab, $"ShopSpecial {row.idx}");
@@ -22,6 +28,9 @@ public sealed class ShopViewRule : IContentRule
             CheckView(check, row.prefab, $"ShopSaleList {row.idx}");
         CheckDisjointIndexes(check);
     }
+
+    private static bool IsSeasonalGroup(int group) =>
+        group is (int)ShopSystem.PackageGroup.SeasonalAllinOne or (int)ShopSystem.PackageGroup.SeasonalSpecial;
 
     private static void CheckView(ContentCheck check, string prefab, string user) =>
         check.That(PagePackage.IsView(prefab), $"{user}: no view '{prefab}'.");

@@ -1,3 +1,4 @@
+using Purrloft.Interface;
 using Purrloft.Rewards.Screens;
 using Purrloft.Services;
 using static Purrloft.Core.Config;
@@ -68,7 +69,14 @@ public sealed partial class FactorySystem
             building.RemainBatteryTime.Value = info.duration;
             var centre = ProjectUtility.GetScreenCenterPos();
             if (ProjectUtility.GetItemImg(item) is { } icon)
-                ProjectUtility.IconGetEffect(centre, centre, icon, "", firstMoveTime: BatteryFlightSeconds);
+                ProjectUtility.IconGetEffect(
+                    centre,
+                    centre,
+                    icon,
+                    "",
+                    ani: GoodEffect.ShowBonus,
+                    firstMoveTime: BatteryFlightSeconds
+                );
         }
         Analytics.Send(
             "m_factory_item",

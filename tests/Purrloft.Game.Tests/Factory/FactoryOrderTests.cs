@@ -61,6 +61,23 @@ public class FactoryOrderTests
     }
 
     [Fact]
+    public void An_order_near_the_bank_limit_shows_the_money_that_it_grants()
+    {
+        using var game = TestGame.Start(Saves.FactoryBuilt);
+        var slot = FactorySystem.Slot(1);
+        var price = (BigInteger)Tables.Get<FactoryProductInfo>().Require(slot.OrderProduct).price * slot.OrderCount;
+        Assert.True(price > 7);
+        var limit = game.Player.PhoneData.LimitMoney;
+        game.Stage.Money.Value = limit - 7;
+
+        game.Root.UISystem.OpenUI<PageReward>(page => page.ShowFactoryOrderReward(1));
+        var page = game.WaitForScreen<PageReward>();
+        game.Wait(1.5);
+
+        Assert.Equal(("7", limit), (page.Stand.Count.Text, game.Money));
+    }
+
+    [Fact]
     public void A_slot_whose_rest_ends_across_a_long_frame_gets_its_order_without_end_of_redrawing()
     {
         using var game = TestGame.Start(Saves.FactoryBuilt);

@@ -106,7 +106,7 @@ public sealed class PageReward : RewardQueuePage
             new(
                 (int)Config.RewardType.Currency,
                 (int)Config.CurrencyID.Money,
-                (BigInteger)product.price * order.OrderCount,
+                BigInteger.Min((BigInteger)product.price * order.OrderCount, MoneyRoom),
                 ActiveRegion
             ),
             new(
@@ -120,6 +120,10 @@ public sealed class PageReward : RewardQueuePage
         foreach (var reward in rewards)
             reward.Grant();
     }
+
+    /// <summary>The money that the bank still takes in the current stage, so that the page shows what it grants.</summary>
+    private static BigInteger MoneyRoom =>
+        BigInteger.Max(0, Game.UserData.PhoneData.LimitMoney - Game.UserData.CurMode.StageData.Money.Value);
 
     /// <summary>Shows the rewards of an ordinary event's level, which the event has granted.</summary>
     public void ShowOneTimeReward(int level)

@@ -16,10 +16,10 @@ public sealed partial class InGameSystem
         Game.WaitEndFrameCallback(() =>
         {
             SetUpStage(Init ? Stage.StageIdx : Stage.StageIdx + 1);
+            // The set-up dropped every unlock callback, the tarot's among them, a new game's first stage too.
+            Game.TarotSystem.UpdateTarotOpen();
             if (Init)
                 return;
-            // The move dropped every unlock callback, the tarot's among them.
-            Game.TarotSystem.UpdateTarotOpen();
             EnterStage();
         });
     }

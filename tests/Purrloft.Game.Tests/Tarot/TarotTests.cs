@@ -334,3 +334,31 @@ public class TarotGemProgressTests
         Assert.Equal(counted + 5, game.Player.ManagerKeyAddData.UseGemCount);
     }
 }
+
+public class TarotUnlockTests
+{
+    [Theory]
+    [InlineData("new game")]
+    [InlineData("empty office")]
+    [InlineData("first tenant")]
+    public void Reaching_the_level_of_both_unlocks_slides_the_button_in_without_a_reload(string start)
+    {
+        using var game = TestGame.Start(
+            start switch
+            {
+                "new game" => Saves.NewGame,
+                "empty office" => Saves.EmptyOffice,
+                _ => Saves.FirstTenant,
+            }
+        );
+        var unlock = Tables.Get<ContentsOpen>().Require((int)Config.ContentsOpenType.tarot_open_2).type_value;
+        Assert.False(game.Root.TarotSystem.IsTarotOpen);
+
+        game.Player.Level.Value = unlock;
+        game.Wait(2);
+
+        Assert.True(game.Root.TarotSystem.IsTarotOpen);
+        Assert.Equal(TarotSystem.Status.Show, game.Root.TarotSystem.TarotStatusProperty.Value);
+        Assert.True(game.Hud.TarotRoot.Active);
+    }
+}

@@ -18,6 +18,7 @@ public sealed class OneTimeEventTests
         Assert.Equal(114, game.EventData.OneTimeIdx.Value);
         Assert.True(game.OneTimeEvent.ShowOneTimeUI.Value);
         Assert.Equal("HUD_Icon_Onetime_01", game.Hud.oneTimeIcon.Sprite);
+        Assert.Equal(1, game.Hud.oneTimeBtn.Alpha);
         Assert.Equal(1, game.Player.GetRecordCount(Config.RecordCountKeys.OneTimeEventCount));
     }
 

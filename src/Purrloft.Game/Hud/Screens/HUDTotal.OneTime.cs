@@ -80,6 +80,8 @@ public sealed partial class HUDTotal
     /// <summary>The button waits, empty and deaf, for the icon that flies to it.</summary>
     public void OneTimeHUDHideContent()
     {
+        // Out of sight but in its place, so that the icon has somewhere to fly to and no empty frame waits for it.
+        oneTimeBtn.Alpha = 0;
         oneTimeBtn.Interactable = false;
         oneTimeIcon.Active = false;
         OneTimeContent.Active = false;
@@ -88,23 +90,29 @@ public sealed partial class HUDTotal
     public void OneTimeHUDStartEffect()
     {
         if (Events.GetOnetimeHUDIconString() is not { } icon)
+        {
+            ShowOneTimeContent();
             return;
+        }
         ProjectUtility.IconGetEffect(
             ProjectUtility.GetScreenCenterPos(),
             GetOneTimePos(),
             icon,
             "",
-            () =>
-            {
-                oneTimeBtn.Interactable = true;
-                oneTimeIcon.Sprite = Events.GetOnetimeHUDIcon();
-                oneTimeIcon.Active = true;
-                OneTimeContent.Active = true;
-            },
+            ShowOneTimeContent,
             isCenter: true,
             ani: GoodEffect.ShowBonus,
             firstMoveTime: OneTimeIconFlight
         );
+    }
+
+    private void ShowOneTimeContent()
+    {
+        oneTimeBtn.Alpha = 1;
+        oneTimeBtn.Interactable = true;
+        oneTimeIcon.Sprite = Events.GetOnetimeHUDIcon();
+        oneTimeIcon.Active = true;
+        OneTimeContent.Active = true;
     }
 
     public Vector2 GetOneTimePos() => oneTimeBtn.WorldPosition;

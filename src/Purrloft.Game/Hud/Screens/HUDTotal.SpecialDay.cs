@@ -55,6 +55,8 @@ public sealed partial class HUDTotal
 
     public void SpecialDayHUDHideContent()
     {
+        // Out of sight but in its place, so that the icon has somewhere to fly to and no empty frame waits for it.
+        SpecialDayBtn.Alpha = 0;
         SpecialDayBtn.Interactable = false;
         SpecialDayIcon.Active = false;
         SpecialDayBtnContent.Active = false;
@@ -68,6 +70,7 @@ public sealed partial class HUDTotal
             "",
             () =>
             {
+                SpecialDayBtn.Alpha = 1;
                 SpecialDayBtn.Interactable = true;
                 SpecialDayIcon.Active = true;
                 SpecialDayBtnContent.Active = true;

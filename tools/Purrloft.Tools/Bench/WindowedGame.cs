@@ -73,7 +73,11 @@ internal sealed class WindowedGame : IDisposable
             if (Root.LoadComplete && Root.IsLoadingShown && ReachableCentre(Root.Loading.TapBtn) is { } point)
                 Tap(point);
             // What greets the player on the day, such as a special day's pop-up, is put away as a player would.
-            else if (Root.LoadComplete && !Root.IsLoadingShown && Root.UISystem.GetOpenPopupLastUI() is { IsShown: true })
+            else if (
+                Root.LoadComplete
+                && !Root.IsLoadingShown
+                && Root.UISystem.GetOpenPopupLastUI() is { IsShown: true }
+            )
                 Runtime.Input.Enqueue(new KeyPressed(Key.Escape));
             Frame();
             Steps.Note(StartSteps.FirstFrame);

@@ -87,7 +87,11 @@ public sealed partial class GameNotificationSystem
             EnableSpecialDayLuckyDrawReward => UpdateSpecialDayLuckyDrawReward,
             SpecaiDayDecoReward => UpdateSpecialDayDecoReward,
             // TODO(events): AuctionPassReward
-            // TODO(plants): PlantFullZero, PlantEnableLevelup, FreeTonicItem, PlantEnableGetReward, FirstPlantPhone
+            PlantFullZero => UpdatePlantFullZero,
+            PlantEnableLevelup => UpdatePlantEnableLevelup,
+            FreeTonicItem => UpdateFreeTonicItem,
+            PlantEnableGetReward => UpdatePlantEnableGetReward,
+            // TODO(plants): FirstPlantPhone, recounted by the phone's plant button
             PlayerLvPassReward => UpdatePlayerLvPassReward,
             FreeGemItem => UpdateFreeGemItem,
             ShopSalePage1View => UpdateShopSalePage1View,

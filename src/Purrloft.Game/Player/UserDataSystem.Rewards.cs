@@ -89,7 +89,9 @@ public sealed partial class UserDataSystem
             case RewardType.SpecialDayDeco:
                 GrantDecoration(idx, (int)value);
                 break;
-            // TODO(plants): Plant goes to PlantSystem.AddPlant(idx, value)
+            case RewardType.Plant:
+                Game.PlantSystem.AddPlant(idx, (int)value);
+                break;
             case RewardType.Manager:
                 Game.ManagerCardSystem.AddManager(idx, (int)value);
                 break;

@@ -56,7 +56,7 @@ public sealed partial class GameRoot
         MoodSystem.UpdateOneSeconds();
         RouletteSystem.UpdateOneSeconds();
 
-        // TODO(plants): PlantSystem.UpdateOneSeconds();
+        PlantSystem.UpdateOneSeconds();
         DailyQuestSystem.UpdateOneSeconds();
         ProjectUtility.ResetInviteGemWhenDue();
         ShopSystem.UpdateOneSecond();

@@ -77,7 +77,7 @@ public sealed partial class GameRoot
         MoodSystem.Init();
         RouletteSystem.Init();
         MassengerSystem.Init();
-        // TODO(plants): PlantSystem.Init();
+        PlantSystem.Init();
         DailyQuestSystem.Init();
 
         InfraSystem.Init();

@@ -102,7 +102,7 @@ public sealed partial class GameRoot
         AdSupplySystem.UpdateDaySkipStatus();
         // TODO(events): AuctionSystem.UpdateTime();
 
-        // TODO(plants): PlantSystem.Init();
+        PlantSystem.Init();
         InfraSystem.Init();
         FactorySystem.UpdateSlotCooltime();
         FactorySystem.CaclOfflineProduct();

@@ -49,7 +49,7 @@ public sealed partial class GameRoot
 
     public Companies.AbilitySystem AbilitySystem { get; } = new();
 
-    // TODO(plants): PlantSystem
+    public Plants.PlantSystem PlantSystem { get; } = new();
 
     public Missions.DailyQuestSystem DailyQuestSystem { get; } = new();
 

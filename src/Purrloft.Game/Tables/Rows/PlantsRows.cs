@@ -43,7 +43,7 @@ public sealed record PlantLevelData
     public int need_level_exp { get; init; }
     public int reduces_satiation_sec { get; init; }
 
-    [SpriteName]
+    /// <summary>Follows "BG_Office_Pet" in the name of the office's picture of the plant.</summary>
     public string img { get; init; } = "";
 }
 

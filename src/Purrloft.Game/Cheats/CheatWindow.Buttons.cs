@@ -30,7 +30,8 @@ public sealed partial class CheatWindow
             Handler(TestAdMediationProp),
             Handler(HideAllScreens),
             Handler(ShowAllScreens),
-            // TODO(plants): GetPlant (PlantSystem.AddPlant of the number, then ProjectUtility.PlayPlantGetEffect(-1)) and GetPlantExp
+            Handler(GetPlant),
+            Handler(GetPlantExp),
             Handler(GetManager),
             Handler(SuperStaffLevelClear),
             Handler(GetFactoryProduct),

@@ -128,6 +128,7 @@ public sealed class PlantSystem
             Player.PlantData.Add(plant);
             // TODO(plants): remember the plant for the office's camera show (SetPlantGetEffect)
             plant.Create();
+            Office.InGameOffice.Current?.Stage?.RefreshPlant(idx);
             switch ((AbilityType)info.ability_idx)
             {
                 case AbilityType.AddGem:

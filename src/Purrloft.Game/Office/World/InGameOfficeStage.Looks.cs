@@ -33,7 +33,17 @@ public sealed partial class InGameOfficeStage
 
     // TODO(events): UpdateSpecialTheme: a special day's background, decoration, bus, music and outfits; destroy the last theme's first
 
-    // TODO(plants): the plant slots, SetFocusPlant, PlayFocusPlant and OnClickPlantArea
+    /// <summary>One place for each plant, plant n at n - 1, in the front garden either side of the footpath.</summary>
+    public List<Plants.World.OfficePlant> Plants { get; } = [];
+
+    // TODO(plants): SetFocusPlant, PlayFocusPlant and OnClickPlantArea
+
+    /// <summary>Brings the garden's picture of a plant up to date, as after it was won or grew.</summary>
+    public void RefreshPlant(int idx)
+    {
+        if (idx >= 1 && idx <= Plants.Count)
+            Plants[idx - 1].Init(idx);
+    }
 
     /// <summary>The wheel of fortune by the gate.</summary>
     public Events.World.Roulette? Roulette { get; private set; }
@@ -52,6 +62,7 @@ public sealed partial class InGameOfficeStage
             floor.AddChild(new FloorView(Plan, floor.Plan));
         }
         PlaceOrnaments();
+        PlacePlants();
         facades.AddRange(Floors.Skip(1).Select(floor => AddChild(new Facade(Plan, floor.Plan.Number))));
     }
 
@@ -67,6 +78,12 @@ public sealed partial class InGameOfficeStage
             var parent = Plan.Area.Contains(cell) ? GetFloor(floor) : (SceneObject)Street;
             parent.AddChild(new BuffObjectComponent(Office, row, floor) { Position = Storeys.CentreOf(floor, cell) });
         }
+    }
+
+    private void PlacePlants()
+    {
+        foreach (var cell in Plan.Street.PlantCells)
+            Plants.Add(Street.AddChild(new Plants.World.OfficePlant { Position = Storeys.CentreOf(1, cell) }));
     }
 
     private void ShowStoreysBelow()

@@ -50,7 +50,8 @@ public sealed partial class InGameOfficeStage
 
         InitRooms();
 
-        // TODO(plants): give each plant slot its number
+        for (var plant = 1; plant <= Plants.Count; plant++)
+            Plants[plant - 1].Init(plant);
 
         SetStaff();
 

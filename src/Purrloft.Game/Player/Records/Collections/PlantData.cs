@@ -91,6 +91,8 @@ public sealed class PlantData(int idx, int level = 1, float exp = 0)
         else
             Game.AbilitySystem.UpdateAbility(info.ability_idx);
 
+        if (before?.img != after?.img)
+            Office.InGameOffice.Current?.Stage?.RefreshPlant(Idx);
         // TODO(plants): the office's camera show of a plant whose picture changed, then cb
         cb?.Invoke();
 

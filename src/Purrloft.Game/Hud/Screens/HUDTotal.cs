@@ -40,7 +40,10 @@ public sealed partial class HUDTotal : HUDBase, IScreenAction
                 Row(
                         slide.Leftwards(LeftColumn()),
                         slide.Leftwards(
-                            Column(PackageComp, OneTimeButton(), SpecialDayButton()).Gap(Space.Large).Top()
+                            // The managers stand here, so that a full left column still leaves the window its top and bottom bars.
+                            Column(PackageComp, OneTimeButton(), SpecialDayButton(), ManagerButtons())
+                                .Gap(Space.Large)
+                                .Top()
                         ),
                         Spacer(),
                         slide.Rightwards(RightColumn())
@@ -85,13 +88,18 @@ public sealed partial class HUDTotal : HUDBase, IScreenAction
                 NoAdsButton(),
                 GemPassButton(),
                 MultiRevenueButton(),
-                ManagerBtn.OnClick(OnClickManager).Badged(EnableManagerLevelUp, NewManager, OpenSuperStaff),
-                CardBoxBtn.Badged(EnableManagerBox),
                 Spacer(),
                 FloorSelector()
             )
             .Gap(Space.Large)
             .Padded(new Insets(0, Space.Medium, 0, Space.Huge));
+
+    private LineBox ManagerButtons() =>
+        Column(
+                ManagerBtn.OnClick(OnClickManager).Badged(EnableManagerLevelUp, NewManager, OpenSuperStaff),
+                CardBoxBtn.Badged(EnableManagerBox)
+            )
+            .Gap(Space.Large);
 
     private LineBox RightColumn() =>
         Column(

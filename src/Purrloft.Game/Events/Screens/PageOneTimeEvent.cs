@@ -135,33 +135,15 @@ public sealed class PageOneTimeEvent : UIBase, ILocalizeRefresh
         UpdateLevel();
         UpdateExp();
         UpdateCurrency();
-        disposables.Clear();
-        disposables.Add(
-            Events.RemainEndTime.Subscribe(seconds =>
-                RemainTimeText.Text = ProjectUtility.GetTimeStringFormattingLong(Math.Max(0, seconds))
-            )
-        );
-        CharactersAnimator.PlayCharacterAnimation(
-            Events.CheckMaxLevel() ? OneTimeClimbers.HappyIdle : OneTimeClimbers.Init
-        );
-        Events.LogEnterPage();
-        if (Game.UserData.GetRecordValue(Config.RecordKeys.FirstOneTimeEvent) < 1)
-        {
-            Game.UISystem.OpenUI<PageOneTimeInfo>();
-            Game.UserData.SetRecordValue(Config.RecordKeys.FirstOneTimeEvent, 1);
-        }
+        CharactersAnimator.PlayCharacterAnimation(OneTimePages.ClimbersPose());
+        OneTimePages.Enter<PageOneTimeInfo>(disposables, RemainTimeText, Config.RecordKeys.FirstOneTimeEvent);
     }
 
     protected override void OnHideBefore()
     {
         KillCoroutine();
         base.OnHideBefore();
-        if (Game.UISystem.GetUI<HUDTotal>() is { } hud)
-        {
-            hud.UpdateOneTimeCurrencyRoot();
-            hud.UpdateOneTimeCurrencyCount();
-        }
-        Events.UpdateOneTimeHUDReddot();
+        OneTimePages.Leave();
     }
 
     protected override void OnDisable()

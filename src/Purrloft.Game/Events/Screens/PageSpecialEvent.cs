@@ -144,33 +144,15 @@ public sealed class PageSpecialEvent : UIBase, ILocalizeRefresh
         UpdateExp();
         UpdateCurrency();
         SetScroll(1);
-        disposables.Clear();
-        disposables.Add(
-            Events.RemainEndTime.Subscribe(seconds =>
-                RemainTimeText.Text = ProjectUtility.GetTimeStringFormattingLong(Math.Max(0, seconds))
-            )
-        );
-        CurSpecialDayStruct?.PlayCharacterAnimation(
-            Events.CheckMaxLevel() ? OneTimeClimbers.HappyIdle : OneTimeClimbers.Init
-        );
-        Events.LogEnterPage();
-        if (Game.UserData.GetRecordValue(Config.RecordKeys.FirstSpecialDayEvent) < 1)
-        {
-            Game.UISystem.OpenUI<PageSpecialDayInfo>();
-            Game.UserData.SetRecordValue(Config.RecordKeys.FirstSpecialDayEvent, 1);
-        }
+        CurSpecialDayStruct?.PlayCharacterAnimation(OneTimePages.ClimbersPose());
+        OneTimePages.Enter<PageSpecialDayInfo>(disposables, RemainTimeText, Config.RecordKeys.FirstSpecialDayEvent);
     }
 
     protected override void OnHideBefore()
     {
         KillCoroutine();
         base.OnHideBefore();
-        if (Game.UISystem.GetUI<HUDTotal>() is { } hud)
-        {
-            hud.UpdateOneTimeCurrencyRoot();
-            hud.UpdateOneTimeCurrencyCount();
-        }
-        Events.UpdateOneTimeHUDReddot();
+        OneTimePages.Leave();
     }
 
     protected override void OnDisable()

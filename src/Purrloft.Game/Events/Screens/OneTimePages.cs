@@ -1,0 +1,40 @@
+using Purrloft.Hud.Screens;
+
+namespace Purrloft.Events.Screens;
+
+/// <summary>What the pages of a normal and a special one-time event do alike as they open and close.</summary>
+internal static class OneTimePages
+{
+    private static OneTimeEventSystem Events => Game.OneTimeEventSystem;
+
+    /// <summary>Counts the event's time down on the page, logs the visit and shows the guide on the first one.</summary>
+    public static void Enter<TGuide>(CompositeDisposable disposables, IconText remainTime, Config.RecordKeys firstVisit)
+        where TGuide : UIBase, new()
+    {
+        disposables.Clear();
+        disposables.Add(
+            Events.RemainEndTime.Subscribe(seconds =>
+                remainTime.Text = ProjectUtility.GetTimeStringFormattingLong(Math.Max(0, seconds))
+            )
+        );
+        Events.LogEnterPage();
+        if (Game.UserData.GetRecordValue(firstVisit) >= 1)
+            return;
+        Game.UISystem.OpenUI<TGuide>();
+        Game.UserData.SetRecordValue(firstVisit, 1);
+    }
+
+    /// <summary>The climbers' pose: happy at the top, else ready to climb.</summary>
+    public static string ClimbersPose() => Events.CheckMaxLevel() ? OneTimeClimbers.HappyIdle : OneTimeClimbers.Init;
+
+    /// <summary>Brings the HUD's event currency and its dot up to date once the page goes.</summary>
+    public static void Leave()
+    {
+        if (Game.UISystem.GetUI<HUDTotal>() is { } hud)
+        {
+            hud.UpdateOneTimeCurrencyRoot();
+            hud.UpdateOneTimeCurrencyCount();
+        }
+        Events.UpdateOneTimeHUDReddot();
+    }
+}

@@ -5,6 +5,9 @@ namespace Purrloft.Events.Screens;
 /// <summary>What the pages of a normal and a special one-time event do alike as they open and close.</summary>
 internal static class OneTimePages
 {
+    /// <summary>Seconds between the HUD coming into sight and an event's icon setting off for its button.</summary>
+    private const float IconDelay = 0.2f;
+
     private static OneTimeEventSystem Events => Game.OneTimeEventSystem;
 
     /// <summary>Counts the event's time down on the page, logs the visit and shows the guide on the first one.</summary>
@@ -36,5 +39,20 @@ internal static class OneTimePages
             hud.UpdateOneTimeCurrencyCount();
         }
         Events.UpdateOneTimeHUDReddot();
+    }
+
+    /// <summary>
+    /// Hides an event's HUD button at once, then flies its icon in once the start-up pop-ups are done and the HUD is
+    /// in sight.
+    /// </summary>
+    public static IEnumerator<Wait> FlyToHud(HUDTotal hud, Action hide, Action fly)
+    {
+        hide();
+        if (Game.InGameSystem.inInitPopups)
+            yield return Wait.Until(() => !Game.InGameSystem.inInitPopups);
+        if (!hud.IsAppear)
+            yield return hud.WaitHUDAppear;
+        yield return Wait.Seconds(IconDelay);
+        fly();
     }
 }

@@ -6,8 +6,6 @@ namespace Purrloft.Events.Screens;
 [UIPath("UI/Popup/PopupOneTimeEventOpen")]
 public sealed class PopupOneTimeEventOpen : UIBase
 {
-    private const float IconDelay = 0.2f;
-
     private readonly CompositeDisposable disposables = [];
 
     public Picture titleImage { get; } = Theme.Banner(height: IconSize.Feature * 1.6f);
@@ -120,13 +118,7 @@ public sealed class PopupOneTimeEventOpen : UIBase
             yield break;
         }
         Game.OneTimeEventSystem.ShowOneTimeUI.Value = true;
-        hud.OneTimeHUDHideContent();
-        if (Game.InGameSystem.inInitPopups)
-            yield return Wait.Until(() => !Game.InGameSystem.inInitPopups);
-        if (!hud.IsAppear)
-            yield return hud.WaitHUDAppear;
-        yield return Wait.Seconds(IconDelay);
-        hud.OneTimeHUDStartEffect();
+        yield return Wait.For(OneTimePages.FlyToHud(hud, hud.OneTimeHUDHideContent, hud.OneTimeHUDStartEffect));
         CurProcess = null;
     }
 

@@ -6,8 +6,6 @@ namespace Purrloft.Events.Screens;
 [UIPath("UI/Popup/PopupSpecialDayOpen")]
 public sealed class PopupSpecialDayOpen : UIBase
 {
-    private const float IconDelay = 0.2f;
-
     private readonly CompositeDisposable disposables = [];
 
     public Picture titleImage { get; } = Theme.Banner(height: IconSize.Feature * 1.6f);
@@ -84,13 +82,7 @@ public sealed class PopupSpecialDayOpen : UIBase
             CurProcess = null;
             yield break;
         }
-        hud.SpecialDayHUDHideContent();
-        if (Game.InGameSystem.inInitPopups)
-            yield return Wait.Until(() => !Game.InGameSystem.inInitPopups);
-        if (!hud.IsAppear)
-            yield return hud.WaitHUDAppear;
-        yield return Wait.Seconds(IconDelay);
-        hud.SpecialDayHUDStartEffect();
+        yield return Wait.For(OneTimePages.FlyToHud(hud, hud.SpecialDayHUDHideContent, hud.SpecialDayHUDStartEffect));
         CurProcess = null;
     }
 

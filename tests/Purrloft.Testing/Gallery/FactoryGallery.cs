@@ -41,6 +41,8 @@ public sealed class FactoryGallery : GallerySet
         Screen<PopupFactoryItemUse>().From(Saves.FactoryBusy).Do(Enter).Open(popup => popup.Set(1));
         Screen<PageFactoryItemUseInfo>().From(Saves.FactoryBusy).Open();
         Screen<PageFactoryProcess>().From(Saves.FactoryBusy).Do(Enter).Open();
+        Screen<PopupFactoryShortcut>("Order").From(Saves.FactoryBusy).Open(popup => popup.SetOrderShortcut());
+        Screen<PopupFactoryShortcut>("Buy").From(Saves.BareStage(4)).Open(popup => popup.SetFactoryOpen());
         Screen<PopupOfficeOpen>("Factory").From(Saves.FactoryOpen).Do(Enter).Open(popup => popup.SetFactory(2));
         Screen<PopupBuildFast>("Factory")
             .From(Saves.FactoryOpen)

@@ -73,6 +73,7 @@ public sealed partial class HUDTotal : HUDBase, IScreenAction
         SetOfferwall();
         SetShopButtons();
         SetOneTime();
+        SetFactory();
         UpdatePackage();
         SetRoulette();
         SetSpecialDay();
@@ -113,7 +114,9 @@ public sealed partial class HUDTotal : HUDBase, IScreenAction
                 Offer(NightskipRoot, OnClickNightSkip),
                 Offer(OfflineRoot, OnClickOffline),
                 Offer(TarotRoot, OnClickTarot),
-                // TODO(seasons): SlidingButtons for the factory's purchase, orders and storage, in region 1 only, each opening PopupFactoryShortcut
+                Shortcut(FactoryOrderRoot, OnClickFactoryOrder),
+                Shortcut(FactoryStorageRoot, OnClickFactoryStorage),
+                Shortcut(FactoryBuyRoot, OnClickFactoryBuy),
                 Spacer()
             )
             .Gap(Space.Large)

@@ -36,8 +36,9 @@ public sealed class HudGallery : GallerySet
     private static void ShowEverything(TestGame game, HUDTotal hud)
     {
         game.Wait(0.5);
+        // The factory's shortcuts share one place, and only one of them is ever offered.
         foreach (var offer in hud.FindAll<SlidingButton>(includeInactive: true))
-            offer.Set(show: true, direct: false);
+            offer.Set(show: offer != hud.FactoryStorageRoot && offer != hud.FactoryBuyRoot, direct: false);
         hud.FloorRoot.Active = true;
         hud.FloorRoot.Show(floor: 1, topFloor: 2);
         hud.Rent.ShowPayout("+1,860");

@@ -10,11 +10,13 @@ public sealed partial class HUDTotal
     private const int FactoryRegion = 1;
 
     public SlidingButton FactoryOrderRoot { get; } =
-        new(Theme.IconButton("DynamicShop_Icon_Truck", "str_factory_hud_order"));
+        new(Theme.IconButton("DynamicShop_Icon_Truck", "str_factory_hud_order"), fromLeft: true);
 
-    public SlidingButton FactoryStorageRoot { get; } = new(Theme.IconButton("Icon_Box", "str_factory_hud_storage"));
+    public SlidingButton FactoryStorageRoot { get; } =
+        new(Theme.IconButton("Icon_Box", "str_factory_hud_storage"), fromLeft: true);
 
-    public SlidingButton FactoryBuyRoot { get; } = new(Theme.IconButton("Icon_Wrench", "str_factory_hud_factory"));
+    public SlidingButton FactoryBuyRoot { get; } =
+        new(Theme.IconButton("Icon_Wrench", "str_factory_hud_factory"), fromLeft: true);
 
     public IconButton FactoryOrderBtn => FactoryOrderRoot.Button;
 
@@ -64,10 +66,16 @@ public sealed partial class HUDTotal
         FactoryStorageRoot.Set(show && !isOnOrder, direct);
     }
 
-    private static SlidingButton Shortcut(SlidingButton slot, Action onClick)
+    /// <summary>
+    /// One place for the three: the purchase is offered only before the factory is owned, orders and a full
+    /// warehouse only after, and the warehouse gives way to the orders.
+    /// </summary>
+    private Widget FactoryShortcuts()
     {
-        slot.Button.OnClick(onClick);
-        return slot;
+        FactoryOrderBtn.OnClick(OnClickFactoryOrder);
+        FactoryStorageBtn.OnClick(OnClickFactoryStorage);
+        FactoryBuyBtn.OnClick(OnClickFactoryBuy);
+        return Stack(FactoryOrderRoot, FactoryStorageRoot, FactoryBuyRoot);
     }
 
     private static void OnClickFactoryOrder() =>

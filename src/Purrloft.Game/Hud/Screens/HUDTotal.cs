@@ -41,7 +41,13 @@ public sealed partial class HUDTotal : HUDBase, IScreenAction
                         slide.Leftwards(LeftColumn()),
                         slide.Leftwards(
                             // The managers stand here, so that a full left column still leaves the window its top and bottom bars.
-                            Column(PackageComp, OneTimeButton(), SpecialDayButton(), ManagerButtons())
+                            Column(
+                                    PackageComp,
+                                    OneTimeButton(),
+                                    SpecialDayButton(),
+                                    ManagerButtons(),
+                                    FactoryShortcuts()
+                                )
                                 .Gap(Space.Large)
                                 .Top()
                         ),
@@ -114,9 +120,6 @@ public sealed partial class HUDTotal : HUDBase, IScreenAction
                 Offer(NightskipRoot, OnClickNightSkip),
                 Offer(OfflineRoot, OnClickOffline),
                 Offer(TarotRoot, OnClickTarot),
-                Shortcut(FactoryOrderRoot, OnClickFactoryOrder),
-                Shortcut(FactoryStorageRoot, OnClickFactoryStorage),
-                Shortcut(FactoryBuyRoot, OnClickFactoryBuy),
                 Spacer()
             )
             .Gap(Space.Large)

@@ -13,7 +13,14 @@ public sealed class SlidingButton : Widget
     /// <summary>What was last asked for; the button may still be on its way.</summary>
     private bool isOffered;
 
-    public SlidingButton(IconButton button) => Button = this.Hidden().AddChild(button);
+    /// <param name="fromLeft">For a place on the left-hand side, which the button enters by the left edge.</param>
+    public SlidingButton(IconButton button, bool fromLeft = false)
+    {
+        Button = this.Hidden().AddChild(button);
+        hiddenX = fromLeft ? -HiddenX : HiddenX;
+    }
+
+    private readonly float hiddenX;
 
     public IconButton Button { get; }
 
@@ -34,13 +41,13 @@ public sealed class SlidingButton : Widget
     private Sequence SlideIn()
     {
         if (!Active)
-            Button.Position = new Vector2(HiddenX, 0);
+            Button.Position = new Vector2(hiddenX, 0);
         Active = true;
         return this.Sequence()
-            .Then(Button.TweenX(-Overshoot, SlideSeconds).Ease(Ease.OutQuart))
+            .Then(Button.TweenX(-Overshoot * Math.Sign(hiddenX), SlideSeconds).Ease(Ease.OutQuart))
             .Then(Button.TweenX(0, SettleSeconds).Ease(Ease.InQuart));
     }
 
     private ValueTween<float> SlideOut() =>
-        Button.TweenX(HiddenX, SlideSeconds).Ease(Ease.InQuart).OnComplete(() => Active = false);
+        Button.TweenX(hiddenX, SlideSeconds).Ease(Ease.InQuart).OnComplete(() => Active = false);
 }

@@ -46,8 +46,7 @@ public sealed partial class SpecialDaySystem
     public void OnHideDonePopup(Action? cb)
     {
         LoadSpecialTheme();
-        // TODO(events): UpdateStageTheme takes the day's dressing down from the office
-        Office.InGameOffice.Current?.Stage?.PlayMusic();
+        UpdateSpecialTheme();
         Game.Loading.Show();
         Game.WaitTimeAndCallback(ThemeChangeSeconds, () => Game.Loading.Hide(false, cb));
     }
@@ -66,8 +65,7 @@ public sealed partial class SpecialDaySystem
         Data.SpecialDayYear = GetStartTimeYear();
         Player.Save(false);
         LoadSpecialTheme();
-        // TODO(events): UpdateStageTheme puts the day's dressing up on the office
-        Office.InGameOffice.Current?.Stage?.PlayMusic();
+        UpdateSpecialTheme();
         Game.Loading.Show();
         Game.WaitTimeAndCallback(LoadingSeconds, () => Game.Loading.Hide(false, OpenPage));
     }

@@ -39,6 +39,12 @@ public sealed partial class SpecialDaySystem
     /// <summary>The decorations of the running day, in table order.</summary>
     public List<int> SpecialDayDecoIdxList { get; private set; } = [];
 
+    /// <summary>The first costume of the running day; 0 for none.</summary>
+    private int employeeMinIdx;
+
+    /// <summary>One past the last costume of the running day.</summary>
+    private int employeeMaxIdx;
+
     private static UserDataSystem Player => Game.UserData;
 
     private static SpecialDayData Data => Player.SpecialDayData;
@@ -119,9 +125,13 @@ public sealed partial class SpecialDaySystem
         else
             DoneSpecialDay();
 
+        var continues = CurIdx >= 1 && saved == CurIdx && year == GetStartTimeYear();
         Game.WaitEndFrameCallback(() =>
         {
-            LoadSpecialTheme();
+            if (continues)
+                LoadSpecialTheme(UpdateLoadingThemeAfter, UpdateStageTheme);
+            else
+                LoadSpecialTheme();
             IsSystemInit = true;
         });
     }
@@ -139,9 +149,12 @@ public sealed partial class SpecialDaySystem
                 return;
             (nextStartTime, remainNextTime) = (default, 0);
             SetCurSpecialDayIdx();
-            LoadSpecialTheme();
             // A day that starts in play waits for its feature as one found at start-up does.
-            SubscribeContentOpen();
+            LoadSpecialTheme(() =>
+            {
+                UpdateLoadingTheme();
+                SubscribeContentOpen();
+            });
             return;
         }
         if (curEndTime == default)
@@ -191,7 +204,7 @@ public sealed partial class SpecialDaySystem
         {
             // A day that follows at once wears its own theme, not the ended one's.
             if (IsSystemInit)
-                LoadSpecialTheme();
+                LoadSpecialTheme(UpdateLoadingTheme);
         }
         else
             Game.UISystem.GetUI<HUDTotal>()?.UpdateSpecialDay();
@@ -211,25 +224,59 @@ public sealed partial class SpecialDaySystem
             Game.UISystem.GetUI<PageGuideSpecialDay2Tree>()?.Hide();
     }
 
-    /// <summary>The day's decorations and the range of its costumes.</summary>
-    public void LoadSpecialTheme()
+    /// <summary>
+    /// The day's decorations and the range of its costumes. The tile's callback runs once the loading tile is in hand,
+    /// the stage's once the day's pictures are; neither runs without a day.
+    /// </summary>
+    public void LoadSpecialTheme(Action? tileLoadCb = null, Action? stageLoadCb = null)
     {
-        SpecialDayDecoIdxList =
-            CurIdx < 1
-                ? []
-                :
-                [
-                    .. Tables
-                        .Get<SpecialDayDeco>()
-                        .DataList.Select(row => row.deco_idx)
-                        .Where(idx => idx / 100 == CurIdx),
-                ];
+        if (CurRow is not { } row)
+        {
+            (SpecialDayDecoIdxList, employeeMinIdx, employeeMaxIdx) = ([], 0, 0);
+            (BgTile, BgColor) = (null, Palette.White);
+            return;
+        }
         // The loading screens wear the day once the player has entered it from its button.
-        if (CurRow is { } row && Data.SpecialDayIdx == CurIdx && Sprites.Has(row.loding_tile))
+        if (Data.SpecialDayIdx == CurIdx && Sprites.Has(row.loding_tile))
             (BgTile, BgColor) = (row.loding_tile, Config.GetImageColor(row.loading_color));
         else
             (BgTile, BgColor) = (null, Palette.White);
-        // TODO(events): the office, bus, costumes and map that the day dresses
+        if (Sprites.Has(row.loding_tile))
+            tileLoadCb?.Invoke();
+        var day = CurIdx;
+        if (stageLoadCb is not null)
+            Game.WaitCustomYieldInstruction(Wait.Until(() => CurAtlasIdx == day || CurIdx != day), stageLoadCb);
+        SpecialDayDecoIdxList =
+        [
+            .. Tables.Get<SpecialDayDeco>().DataList.Select(deco => deco.deco_idx).Where(idx => idx / 100 == CurIdx),
+        ];
+        (employeeMinIdx, employeeMaxIdx) = row.employee.IsEmpty ? (0, 0) : (row.employee[0], row.employee[^1] + 1);
+    }
+
+    /// <summary>A costume of the running day for a cat without a uniform; 0 for none.</summary>
+    public int GetSpecialEmployeeViewIdx() =>
+        employeeMinIdx <= 0 || employeeMaxIdx <= 1 ? 0 : Rng.Range(employeeMinIdx, employeeMaxIdx);
+
+    /// <summary>The loading screen and the office take the entered day's dressing, or lose it.</summary>
+    public void UpdateSpecialTheme()
+    {
+        UpdateLoadingTheme();
+        UpdateStageTheme();
+    }
+
+    public void UpdateLoadingTheme()
+    {
+        Game.Loading.UpdateSpecialTheme();
+        Game.Loading.OnUIHideAfter -= UpdateLoadingTheme;
+    }
+
+    /// <summary>The loading screen changes once it has gone.</summary>
+    public void UpdateLoadingThemeAfter() => Game.Loading.OnUIHideAfter += UpdateLoadingTheme;
+
+    public void UpdateStageTheme()
+    {
+        if (Office.InGameOffice.Current?.Stage is { } stage)
+            Game.StartRoutine(stage.UpdateSpecialTheme());
     }
 
     /// <summary>The entered day's music for the office, if it has one.</summary>

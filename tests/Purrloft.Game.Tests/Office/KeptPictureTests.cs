@@ -40,6 +40,13 @@ public sealed class KeptPictureTests : IDisposable
         game.Root.UISystem.ClosePopupAll();
         PlayAndCompare("the pop-up closed", seconds: 0.5);
 
+        game.Player.SpecialDayData.SpecialDayIdx = 2;
+        game.Root.SpecialDaySystem.UpdateStageTheme();
+        PlayAndCompare("a special day put up", seconds: 0.5);
+        game.Player.SpecialDayData.SpecialDayIdx = 0;
+        game.Root.SpecialDaySystem.UpdateStageTheme();
+        PlayAndCompare("a special day taken down", seconds: 0.5);
+
         game.StartAgainAtHour(SunsetHour);
         var daylight = game.Cats.MainCamera.Ambient;
         PlayAndCompare("day turning to night", seconds: 3);

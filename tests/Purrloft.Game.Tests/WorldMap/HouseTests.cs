@@ -139,4 +139,28 @@ public sealed class HouseTests
         Assert.False(game.Root.UISystem.GetUI<PopupParkingCompensation>()?.IsShown ?? false);
         Assert.Equal(money + 600_000, game.Money);
     }
+
+    [Fact]
+    public void An_event_car_s_spot_beckons_until_looked_at_and_holds_the_car_once_won()
+    {
+        using var game = TestGame.Start(Saves.FullStage(4).Then(g => g.Player.WorldmapData.BuildingList.Add(Cottage)));
+        game.VisitHouse(Cottage);
+        var spot = game.House.SpecialParkingTrans.First();
+        game.WaitUntil(() => spot.TouchInfoUI is { Active: true });
+        Assert.True(spot.lockObj.Active);
+
+        game.TapInWorld(spot.transform);
+        game.WaitForScreen<PopupRewardInfo>();
+        game.Root.UISystem.ClosePopupAll();
+
+        Assert.False(spot.TouchInfoUI!.Active);
+        Assert.Equal(1, game.Player.GetRecordValue(Config.RecordKeys.FirstSpecialDayCarInfo, spot.idx));
+
+        game.Player.SetReward((int)Config.RewardType.Car, spot.idx, (int)Config.RegionType.Active, 1);
+        game.VisitHouse(Cottage);
+        spot = game.House.SpecialParkingTrans.First();
+        Assert.False(spot.lockObj.Active);
+        Assert.NotNull(game.House.Cars[spot.idx]);
+        Assert.False(spot.TouchInfoUI?.Active ?? false);
+    }
 }

@@ -45,6 +45,28 @@ public sealed class EventsGallery : GallerySet
             .From(Saves.FirstTenant)
             .Do(InASpecialWeek)
             .Open(popup => popup.SetOneTimeEvent());
+        foreach (var (day, name) in ((int, string)[])[(2, "Tree"), (3, "Cake")])
+        {
+            Scene($"Office{name}Day").From(Saves.FullStage(1)).Do(game => Dressed(game, day, StageGallery.Morning));
+            Scene($"Office{name}Night").From(Saves.FullStage(2)).Do(game => Dressed(game, day, Night));
+            Scene($"Worldmap{name}Day")
+                .From(Saves.FullStage(1))
+                .Do(game => OnADay(game, day))
+                .Do(game => game.OpenWorldMap())
+                .Do(game => game.Wait(0.5));
+        }
+    }
+
+    private const int Night = 2100;
+
+    /// <summary>A special day entered from its button: the office wears it, at the time of day given.</summary>
+    private static void Dressed(TestGame game, int day, int time)
+    {
+        OnADay(game, day);
+        game.Root.SpecialDaySystem.LoadSpecialTheme();
+        game.Root.SpecialDaySystem.UpdateSpecialTheme();
+        game.Wait(0.2);
+        StageGallery.Visit(game, time);
     }
 
     private static void InTheEvent(TestGame game)

@@ -80,11 +80,41 @@ internal static class CatHats
                 pen.Rect(turn / 2 - 4.5f, -41, 9, 20, Gold.Lighter(0.35f), 3.5f, 2.2f);
                 pen.Rect(fromBehind ? -27 : -31, -18, 58, 7, Gold, 3.5f, Edge);
                 break;
+            case Hat.Bobble:
+                pen.At(4, 0, p => Bobble(p, colour), turn: 14);
+                break;
+            case Hat.Antlers:
+                pen.Twice(p =>
+                    p.Line("M12-28Q16-42 24-48M17-39Q24-40 28-36M20-44Q18-50 16-53", Oak, 4.5f, Edge)
+                );
+                pen.Dot(fromBehind ? 0 : 0, -33, 4, Red, Edge);
+                break;
+            case Hat.PartyHat:
+                pen.At(6, 0, p => PartyHat(p, colour), turn: 12);
+                break;
             case Hat.Chef:
                 pen.Path("M-13-28Q-25-34-19-43Q-15-48-9-46Q0-56 9-46Q15-48 19-43Q25-34 13-28Z", White, Edge);
                 pen.Rect(-14, -30, 28, 9, White, 2, Edge);
                 break;
         }
+    }
+
+    /// <summary>A long knitted hat that flops to one side, with a white rim and bobble.</summary>
+    private static void Bobble(Pen pen, SKColor colour)
+    {
+        pen.Path("M-19-21Q-17-40 2-44Q20-47 30-34Q24-36 16-34Q19-28 19-21Z", colour, Edge);
+        pen.Dot(31, -33, 6, Panel, Edge);
+        pen.Rect(-21, -25, 42, 9, Panel, 4.5f, Edge);
+    }
+
+    /// <summary>A striped paper cone on an elastic.</summary>
+    private static void PartyHat(Pen pen, SKColor colour)
+    {
+        const string Cone = "M-13-26L1-56L14-26Q0-22-13-26Z";
+        pen.Path(Cone, colour);
+        pen.Inside(Cone, p => p.Line("M-16-34L12-43M-10-45L10-51M-20-25L16-34", colour.Lighter(0.55f), 4.5f));
+        pen.Line(Cone, Ink, Edge);
+        pen.Dot(1, -57, 4.5f, Gold, Edge);
     }
 
     private static void Bow(Pen pen, SKColor colour)

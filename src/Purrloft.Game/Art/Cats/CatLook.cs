@@ -45,6 +45,9 @@ public enum Hat
     HardHat,
     Chef,
     Earmuffs,
+    Bobble,
+    Antlers,
+    PartyHat,
 }
 
 public enum Eyewear

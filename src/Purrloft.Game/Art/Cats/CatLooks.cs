@@ -65,8 +65,25 @@ public static class CatLooks
             ? Tycoons.Dress(seed)
             : Cast.GetValueOrDefault(name);
 
+    /// <summary>The costume of a special day, by its row in the costume table.</summary>
+    public static string SpecialDay(int idx) => $"Char_SpecialDay_{idx:D2}";
+
     private static IEnumerable<(string Name, CatLook Look)> Named() =>
-        Characters().Concat(Employees()).Concat(ManagerLooks.All());
+        Characters().Concat(Employees()).Concat(SpecialDays()).Concat(ManagerLooks.All());
+
+    /// <summary>Four costumes for the winter's tree, then four for the summer's cake.</summary>
+    private static IEnumerable<(string, CatLook)> SpecialDays() =>
+        ((CatLook[])
+            [
+                new(Fur.Ginger, Outfit.Parka, Green, Red, Hat.Bobble),
+                new(Fur.Brown, Outfit.Jumper, Red, Green, Hat.Antlers),
+                new(Fur.Calico, Outfit.Scarf, Panel, Red, Hat.Earmuffs),
+                new(Fur.Tuxedo, Outfit.Waistcoat, Red, Green, Hat.Bobble, Eyewear.Round),
+                new(Fur.Cream, Outfit.Blouse, Sky, Coral, Hat.PartyHat),
+                new(Fur.Silver, Outfit.Apron, Mint, Plum, Hat.PartyHat),
+                new(Fur.Marmalade, Outfit.Apron, Pink, Panel, Hat.Chef),
+                new(Fur.Black, Outfit.Gown, Plum, Gold, Hat.Crown),
+            ]).Select((look, i) => (SpecialDay(i + 1), look));
 
     private static (string, CatLook)[] Characters() =>
         [

@@ -31,8 +31,6 @@ public sealed partial class InGameOfficeStage
         UpdateFarsightedObjs(light.LampsLit);
     }
 
-    // TODO(events): UpdateSpecialTheme: a special day's background, decoration, bus, music and outfits; destroy the last theme's first
-
     /// <summary>One place for each plant, plant n at n - 1, in the front garden either side of the footpath.</summary>
     public List<Plants.World.OfficePlant> Plants { get; } = [];
 
@@ -51,7 +49,7 @@ public sealed partial class InGameOfficeStage
     private void Dress()
     {
         Office.MainCamera.Background = Plan.Scenery.Land;
-        AddChild(new Surroundings(Plan));
+        bgRoot = AddChild(new Surroundings(Plan));
         var street = Plan.Street;
         Roulette = AddChild(
             new Events.World.Roulette { Position = IsoGrid.ToWorld(street.GateX + 10.8f, street.PavementY - 0.5f) }
@@ -117,6 +115,7 @@ public sealed partial class InGameOfficeStage
     {
         foreach (var light in FindAll<NightSprite>(includeInactive: true))
             light.Active = lampsLit;
+        SpecialDayFarsightedObjs?.Update(CurrentLight.Status);
     }
 
     private readonly record struct DayFilterInfo(DayStatus Status, SKColor Outdoors, SKColor Indoors, bool LampsLit);

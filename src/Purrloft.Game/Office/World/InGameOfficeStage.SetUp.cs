@@ -45,6 +45,7 @@ public sealed partial class InGameOfficeStage
         InitGrids();
         InitFloor();
         FollowDaylight();
+        yield return Wait.For(UpdateSpecialTheme());
 
         PreloadManagerBubbles();
 

@@ -57,8 +57,41 @@ public sealed class HouseBuilding : SceneObject
                     return bay;
                 }),
         ];
-        // TODO(events): the special spots of the one-time cars, each with its lock and touch hint, stand beside the drive
+        SpecialParkingTrans =
+        [
+            .. Tables
+                .Get<CarInfo>()
+                .DataList.Where(car => car.building_idx < 0)
+                .Select((car, place) => SpecialSpot(car.idx, place, house.reward_garage)),
+        ];
     }
+
+    /// <summary>A spot beside the drive where the one-time car of the same index parks, locked until it is won.</summary>
+    public sealed record SpecialParkingTranData(int idx, SceneObject transform, SceneObject lockObj)
+    {
+        public InGameTouchInfoUI? TouchInfoUI { get; set; }
+    }
+
+    public ImmutableArray<SpecialParkingTranData> SpecialParkingTrans { get; }
+
+    private SpecialParkingTranData SpecialSpot(int carIdx, int place, int bays)
+    {
+        var bay = AddChild(
+            new SceneObject($"SpecialParking_{carIdx}")
+            {
+                Position = At(HouseGround.SpecialBayCell(place, bays)),
+                Tag = CarTag,
+            }
+        );
+        bay.AddChild(new SpriteVisual(HouseGround.SpecialBaySprite) { SortingOrder = HouseGround.Order + 1 });
+        var lockObj = bay.AddChild(
+            new SpriteVisual(HouseGround.SpecialBayLockSprite) { Position = new(0, 0.9f), Scale = new(LockScale) }
+        );
+        Tappable(bay, new(0, 0.5f), new(3.6f, 2), () => OnClickCar(carIdx, isSpecial: true)).targetTagName = CarTag;
+        return new(carIdx, bay, lockObj);
+    }
+
+    private const float LockScale = 1.4f;
 
     private static readonly SKColor[] RegionLawns = [Palette.Grass, Palette.Rgb(0xb5dd8c), Palette.Rgb(0xd4ecd9)];
 
@@ -110,6 +143,8 @@ public sealed class HouseBuilding : SceneObject
         RealtorUI?.Hide();
         if (Cars.Count == 0)
             LoadCars();
+        foreach (var special in SpecialParkingTrans)
+            UpdateTouchInfoUI(special.idx);
         if (CarInfoUI is null)
             Game.UISystem.LoadFloatingUI<InGameHouseCarInfo>(card =>
             {
@@ -131,20 +166,75 @@ public sealed class HouseBuilding : SceneObject
                 ? null
                 : ParkingTrans[spot - 1].AddChild(new SpriteVisual($"Car_{car.Idx:D3}") { Scale = new(CarScale) });
         }
+        foreach (var special in SpecialParkingTrans)
+        {
+            var car = SpecialCar(special.idx);
+            special.lockObj.Active = car is null;
+            if (car is not null)
+                Cars[special.idx] = special.transform.AddChild(
+                    new SpriteVisual($"Car_{car.Idx:D3}") { Scale = new(CarScale) }
+                );
+        }
     }
 
-    /// <summary>Opens the card of the car on that spot, once the house is owned.</summary>
-    public void OnClickCar(int spot)
+    /// <summary>
+    /// Opens the card of the car on that spot, once the house is owned; an empty special spot tells where its car is
+    /// won instead.
+    /// </summary>
+    public void OnClickCar(int spot, bool isSpecial = false)
     {
         if (!IsOwned)
             return;
         SoundPlayer.Instance.PlaySound("ui_button");
-        if (SpotCar(spot) is not { } car || CarInfoUI is not { } card)
+        var car = isSpecial ? SpecialCar(spot) : SpotCar(spot);
+        if (car is null)
+        {
+            if (isSpecial)
+                ExplainSpecialCar(spot);
+            return;
+        }
+        if (CarInfoUI is not { } card)
             return;
 
-        card.Init(ParkingTrans[spot - 1], GameType.House);
+        var bay = car.IsSpecial() ? SpecialParkingTrans.First(special => special.idx == spot).transform : ParkingTrans[spot - 1];
+        card.Init(bay, GameType.House);
         card.Set(car.Idx, () => AfterCard(spot, car.Idx));
         card.Show();
+    }
+
+    /// <summary>The first look at an empty special spot is remembered, and its hint goes for good.</summary>
+    private void ExplainSpecialCar(int spot)
+    {
+        Game.UserData.SetRecordValue(Config.RecordKeys.FirstSpecialDayCarInfo, 1, spot);
+        UpdateTouchInfoUI(spot);
+        Game.UISystem.OpenUI<Rewards.Screens.PopupRewardInfo>(popup => popup.SetOneTimeCar(spot));
+    }
+
+    /// <summary>A hand beckons at an empty special spot of an owned house until the player has looked at it once.</summary>
+    public void UpdateTouchInfoUI(int spot)
+    {
+        var special = SpecialParkingTrans.First(data => data.idx == spot);
+        var beckons =
+            IsOwned
+            && SpecialCar(spot) is null
+            && Game.UserData.GetRecordValue(Config.RecordKeys.FirstSpecialDayCarInfo, spot) < 1;
+        if (!beckons)
+        {
+            special.TouchInfoUI?.Hide();
+            return;
+        }
+        if (special.TouchInfoUI is { } shown)
+        {
+            shown.Show();
+            return;
+        }
+        Game.UISystem.LoadFloatingUI<InGameTouchInfoUI>(hint =>
+        {
+            special.TouchInfoUI = hint;
+            hint.Init(special.transform, GameType.House);
+            hint.BtnCb = () => ExplainSpecialCar(spot);
+            UpdateTouchInfoUI(spot);
+        });
     }
 
     /// <summary>A car that has gone from its spot was sold: it drives off in a shower of coins.</summary>
@@ -164,6 +254,9 @@ public sealed class HouseBuilding : SceneObject
         parked.Destroy();
         Cars[spot] = null;
     }
+
+    private static CarData? SpecialCar(int spot) =>
+        Game.UserData.WorldmapData.CarData.Find(owned => owned.ParkingIdx == spot && owned.IsSpecial());
 
     private CarData? SpotCar(int spot) =>
         Game.UserData.WorldmapData.CarData.Find(owned =>
@@ -226,9 +319,19 @@ public sealed class HouseBuilding : SceneObject
         return callback;
     }
 
+    /// <summary>Nothing grows this many cells about a special bay.</summary>
+    private const float SpecialBayClearance = 2.4f;
+
     private void Plant()
     {
+        var specialBays = Enumerable
+            .Range(0, Tables.Get<CarInfo>().DataList.Count(car => car.building_idx < 0))
+            .Select(place => HouseGround.SpecialBayCell(place, house.reward_garage))
+            .ToList();
         foreach (var (cell, sprite) in HouseGarden.Props(Region))
-            AddChild(new PropVisual(sprite) { Position = At(cell) });
+        {
+            if (specialBays.All(bay => Vector2.Distance(bay, cell) > SpecialBayClearance))
+                AddChild(new PropVisual(sprite) { Position = At(cell) });
+        }
     }
 }

@@ -34,6 +34,18 @@ public sealed class HouseGround : Visual
         return new(RowStart(row) + BayDepth / 2, (column - (Abreast(bays) - 1) / 2f) * BayPitch);
     }
 
+    public const string SpecialBaySprite = Art.SpecialBaySprites.Bay;
+    public const string SpecialBayLockSprite = Art.SpecialBaySprites.Lock;
+
+    /// <summary>Cells from the drive's side to the first special bay, and from one special bay to the next.</summary>
+    private const float SpecialBayGap = 2;
+
+    private const float SpecialBayPitch = 2.8f;
+
+    /// <summary>The middle of a special bay, counted from 0, on the lawn beside the drive's first row, in cells.</summary>
+    public static Vector2 SpecialBayCell(int place, int bays) =>
+        new(BayRow + BayDepth / 2, Abreast(bays) * BayPitch / 2 + SpecialBayGap + place * SpecialBayPitch);
+
     /// <summary>Where the drive ends and the street begins, in cells.</summary>
     public static float DriveEnd(int bays) => RowStart(Rows(bays) - 1) + BayDepth;
 

@@ -14,10 +14,15 @@ public sealed class InGameWorldmapRegion : SceneObject
     private readonly RegionMap map;
     private readonly SceneObject effectFocusZone;
 
+    /// <summary>The region's everyday scenery, which a special day's takes the place of.</summary>
+    private readonly MapScenery OriginBG;
+
+    private MapScenery? specialBG;
+
     public InGameWorldmapRegion(InGameWorldmap mode, int region)
     {
         (this.mode, map) = (mode, RegionMaps.Of(region));
-        AddChild(new MapScenery(map));
+        OriginBG = AddChild(new MapScenery(map));
         var zones = Tables.Get<RegionInfo>().Require(region).Zones;
         Zones = [.. zones.Select((zone, place) => AddChild(new WorldmapZone(zone, map, place)))];
         effectFocusZone = Zones[1].AddChild(new ParticleVisual(Sparks.Shimmer) { Scale = new(3), Active = false });
@@ -40,10 +45,41 @@ public sealed class InGameWorldmapRegion : SceneObject
         mode.SetCameraBound(map.Bounds.Left, map.Bounds.Top, map.Bounds.Right, map.Bounds.Bottom);
         mode.SetCameraZoom(CameraSize);
         FocusCamera(Game.UserData.CurMode.StageData.StageIdx);
-        // TODO(events): UpdateSpecialTheme() swaps the MapScenery for the running special day's
+        UpdateSpecialTheme();
 
         Game.InfraSystem.Collected += FlyRevenue;
         Own(Disposable.Create(Game.InfraSystem, banks => banks.Collected -= FlyRevenue));
+    }
+
+    public int Region => map.Region;
+
+    /// <summary>The entered special day's scenery, or the everyday one; it comes a frame later.</summary>
+    public void UpdateSpecialTheme()
+    {
+        var day = Game.UserData.SpecialDayData.SpecialDayIdx;
+        if (day < 1)
+        {
+            mode.MainCamera.Background = map.Ground.Fill;
+            OriginBG.Active = true;
+            specialBG?.Destroy();
+            specialBG = null;
+            return;
+        }
+        var dressed = Events.Art.SpecialDayMaps.Dress(map, day);
+        var address = $"BG_WorldMap_SpecialDay_{Region:D2}_{day}";
+        Loader.Load(
+            address,
+            () => new MapScenery(dressed) { Name = address },
+            scenery =>
+            {
+                if (IsDestroyed)
+                    return;
+                specialBG?.Destroy();
+                specialBG = AddChild(scenery);
+                OriginBG.Active = false;
+                mode.MainCamera.Background = dressed.Ground.Fill;
+            }
+        );
     }
 
     public WorldmapZone? GetZone(int zoneIdx) => Zones.FirstOrDefault(zone => zone.Idx == zoneIdx);

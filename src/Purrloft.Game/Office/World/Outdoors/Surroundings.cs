@@ -18,6 +18,7 @@ public sealed class Surroundings : SceneObject
     private const int ViewClearance = 3;
 
     private readonly StagePlan stage;
+    private readonly List<SceneObject> hedge = [];
 
     public Surroundings(StagePlan stage)
     {
@@ -34,12 +35,41 @@ public sealed class Surroundings : SceneObject
 
         foreach (var prop in stage.Scenery.Props.Concat(StreetFurniture()).Concat(Scatter(ground.Bounds)))
             Add(prop);
+        hedge.AddRange(Children.OfType<PropVisual>().Where(prop => prop.Name == HedgeOf(stage)));
         var hoarding = stage.Street.Hoarding;
         AddChild(new QvImmersiveAdController { Position = IsoGrid.ToWorld(hoarding.X, hoarding.Y) });
         AddChild(new Traffic(stage.Street));
         if (stage.Scenery.Drift is { } drift)
             AddChild(new Weather(drift) { SortingOrder = StageOrder.Weather });
     }
+
+    /// <summary>The shrubs along the front garden, which a special day's garden replaces.</summary>
+    public IReadOnlyList<SceneObject> Hedge => hedge;
+
+    /// <summary>Where the front garden's shrubs stand, in cells.</summary>
+    public static IEnumerable<Vector2> HedgeCells(StagePlan stage)
+    {
+        var (gate, garden) = (stage.Street.GateX, stage.Area.EndY + 1.1f);
+        for (var x = 0.5f; x < stage.Area.EndX; x += 1.5f)
+        {
+            if (x < gate - 7.5f || x > gate + 10)
+                yield return new(x, garden);
+        }
+        yield return new(gate - 1.6f, garden);
+        yield return new(gate + 1.7f, garden);
+    }
+
+    /// <summary>Where the street lamps stand, in cells: along the near kerb, then along the far pavement.</summary>
+    public static IEnumerable<Vector2> LampCells(StreetPlan street)
+    {
+        var (gate, kerb) = (street.GateX, street.RoadY - 0.3f);
+        for (var lamp = -LampsEachWay; lamp <= LampsEachWay; lamp++)
+            yield return new(gate + 9.2f + lamp * (LampPitch + 2.2f), kerb);
+        for (var lamp = -LampsEachWay; lamp <= LampsEachWay; lamp++)
+            yield return new(gate + 8 + lamp * LampPitch, street.FarPavementY + 0.6f);
+    }
+
+    private static string HedgeOf(StagePlan stage) => stage.Region == 3 ? "Street_SnowBush" : "Bush_Flowers";
 
     private void Add(Scenery.Prop prop)
     {
@@ -55,24 +85,13 @@ public sealed class Surroundings : SceneObject
     private IEnumerable<Scenery.Prop> StreetFurniture()
     {
         var street = stage.Street;
-        var (gate, kerb, garden) = (street.GateX, street.RoadY - 0.3f, stage.Area.EndY + 1.1f);
-        for (var lamp = -LampsEachWay; lamp <= LampsEachWay; lamp++)
-        {
-            yield return new("Street_Lamp", new(gate + 9.2f + lamp * (LampPitch + 2.2f), kerb));
-            yield return new("Street_Lamp", new(gate + 8 + lamp * LampPitch, street.FarPavementY + 0.6f));
-        }
-        yield return new("Street_BusStop", new(gate + 2, kerb));
-        yield return new("Street_Bench", new(gate + 7.6f, street.PavementY - 0.4f));
-        yield return new("Street_Postbox", new(gate + 9.3f, street.PavementY - 0.4f));
-
-        var shrub = stage.Region == 3 ? "Street_SnowBush" : "Bush_Flowers";
-        for (var x = 0.5f; x < stage.Area.EndX; x += 1.5f)
-        {
-            if (x < gate - 7.5f || x > gate + 10)
-                yield return new(shrub, new(x, garden));
-        }
-        yield return new(shrub, new(gate - 1.6f, garden));
-        yield return new(shrub, new(gate + 1.7f, garden));
+        foreach (var lamp in LampCells(street))
+            yield return new("Street_Lamp", lamp);
+        yield return new("Street_BusStop", new(street.GateX + 2, street.RoadY - 0.3f));
+        yield return new("Street_Bench", new(street.GateX + 7.6f, street.PavementY - 0.4f));
+        yield return new("Street_Postbox", new(street.GateX + 9.3f, street.PavementY - 0.4f));
+        foreach (var cell in HedgeCells(stage))
+            yield return new(HedgeOf(stage), cell);
     }
 
     private IEnumerable<Scenery.Prop> Scatter(SKRect ground)

@@ -51,7 +51,7 @@ public sealed partial class Employee : Worker
     public void Init(E_AppearType appearType, int order)
     {
         WorkerInit(Stage.Offices.First(room => room.OfficeIdx == OfficeIdx).GetSeat(SeatIdx), OfficeIdx);
-        // TODO(events): a cat without a uniform wears the special day's look (record.ViewIdx), and loses it afterwards
+        WearDayLook();
         IsDoneMeeting = true;
         isWorkOnComp = appearType != E_AppearType.Bus;
         SubscribeMood();
@@ -136,6 +136,30 @@ public sealed partial class Employee : Worker
     }
 
     protected override void OnDestroy() => EndCritical();
+
+    /// <summary>Whether the cat may wear a special day's costume: its company gives it no uniform.</summary>
+    public static bool WearsCostumes(EmployeeData record) =>
+        Tables.Get<EmployeeInfo>().GetData(record.Idx) is { company_uniform: <= 0 };
+
+    /// <summary>Puts on a special day's costume, or the cat's own look for 0.</summary>
+    public void LoadChar(int viewIdx) =>
+        Figure.Actor.Look =
+            viewIdx > 0 && Tables.Get<SpecialDayEmployee>().GetData(viewIdx) is { } costume
+                ? costume.prefab
+                : PersonOf(record).prefab;
+
+    /// <summary>While a special day is entered a cat without a uniform keeps one costume; afterwards it loses it.</summary>
+    private void WearDayLook()
+    {
+        if (!WearsCostumes(record))
+            return;
+        if (Game.UserData.SpecialDayData.SpecialDayIdx < 1)
+            record.ViewIdx = 0;
+        else if (record.ViewIdx < 1)
+            record.ViewIdx = Game.SpecialDaySystem.GetSpecialEmployeeViewIdx();
+        if (record.ViewIdx > 0)
+            LoadChar(record.ViewIdx);
+    }
 
     /// <summary>A saved person who is no longer in the table is replaced for good.</summary>
     private static EmployeeInfoData PersonOf(EmployeeData record)

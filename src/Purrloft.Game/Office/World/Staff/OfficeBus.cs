@@ -43,14 +43,23 @@ public sealed class OfficeBus : SceneObject
         (this.stage, road, Layer) = (stage, stage.Street.BusPath, Storeys.StreetLayer);
         stopRatio = road.GetTimebyIdx(road.GetRatioByIdx(stage.Street.BusStopTrans.WorldPosition));
 
-        // TODO(events): a special day's theme paints the bus
-        var sprite = $"Bus_{Game.UserData.CurMode.ActiveRegion}_{Facing.SouthEast.Suffix()}";
-        Body = AddChild(new SpriteVisual(sprite) { DepthBias = DepthBias, Active = false });
+        Body = AddChild(new SpriteVisual(EverydaySprite) { DepthBias = DepthBias, Active = false });
         Body.AddChild(new NightSprite("Bus_Lights") { SortsWith = Body });
         car = stage.Street.CeoCarRoot.AddChild(new SpriteVisual());
     }
 
     public Status CurStatus { get; private set; }
+
+    private static string EverydaySprite => $"Bus_{Game.UserData.CurMode.ActiveRegion}_{Facing.SouthEast.Suffix()}";
+
+    /// <summary>Paints the bus for the running special day, or in the region's colours again.</summary>
+    public void UpdateSpecialTheme(bool isSpecialTheme)
+    {
+        var day = Game.SpecialDaySystem.CurIdx;
+        var sprite = isSpecialTheme && day > 0 ? $"Bus_Event{day:D2}_{Facing.SouthEast.Suffix()}" : EverydaySprite;
+        if (Sprites.Has(sprite))
+            Body.Sprite = sprite;
+    }
 
     public SpriteVisual Body { get; }
 

@@ -44,7 +44,10 @@ public sealed class SpecialDayDressingTests
         game.TapWhenReady(game.WaitForScreen<PageGuideSpecialDay2Tree>().CloseBtn!);
 
         Assert.True(Stage.IsSpecialThemeShown);
-        Assert.All(Stage.FindAll<PropVisual>(includeInactive: true).Where(IsHedge), hedge => Assert.False(hedge.Active));
+        Assert.All(
+            Stage.FindAll<PropVisual>(includeInactive: true).Where(IsHedge),
+            hedge => Assert.False(hedge.Active)
+        );
         Assert.Equal("Bus_Event02_SE", Stage.Bus.Body.Sprite);
         Assert.Equal("bgm_special_tree", SoundPlayer.Instance.CurBGMKey);
         Assert.All(Staff(game).Where(cat => cat.Idx == uniformed), cat => Assert.Equal(0, cat.ViewIdx));

@@ -84,9 +84,7 @@ internal static class CatHats
                 pen.At(4, 0, p => Bobble(p, colour), turn: 14);
                 break;
             case Hat.Antlers:
-                pen.Twice(p =>
-                    p.Line("M12-28Q16-42 24-48M17-39Q24-40 28-36M20-44Q18-50 16-53", Oak, 4.5f, Edge)
-                );
+                pen.Twice(p => p.Line("M12-28Q16-42 24-48M17-39Q24-40 28-36M20-44Q18-50 16-53", Oak, 4.5f, Edge));
                 pen.Dot(fromBehind ? 0 : 0, -33, 4, Red, Edge);
                 break;
             case Hat.PartyHat:

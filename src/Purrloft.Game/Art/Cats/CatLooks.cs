@@ -73,17 +73,19 @@ public static class CatLooks
 
     /// <summary>Four costumes for the winter's tree, then four for the summer's cake.</summary>
     private static IEnumerable<(string, CatLook)> SpecialDays() =>
-        ((CatLook[])
-            [
-                new(Fur.Ginger, Outfit.Parka, Green, Red, Hat.Bobble),
-                new(Fur.Brown, Outfit.Jumper, Red, Green, Hat.Antlers),
-                new(Fur.Calico, Outfit.Scarf, Panel, Red, Hat.Earmuffs),
-                new(Fur.Tuxedo, Outfit.Waistcoat, Red, Green, Hat.Bobble, Eyewear.Round),
-                new(Fur.Cream, Outfit.Blouse, Sky, Coral, Hat.PartyHat),
-                new(Fur.Silver, Outfit.Apron, Mint, Plum, Hat.PartyHat),
-                new(Fur.Marmalade, Outfit.Apron, Pink, Panel, Hat.Chef),
-                new(Fur.Black, Outfit.Gown, Plum, Gold, Hat.Crown),
-            ]).Select((look, i) => (SpecialDay(i + 1), look));
+        (
+            (CatLook[])
+                [
+                    new(Fur.Ginger, Outfit.Parka, Green, Red, Hat.Bobble),
+                    new(Fur.Brown, Outfit.Jumper, Red, Green, Hat.Antlers),
+                    new(Fur.Calico, Outfit.Scarf, Panel, Red, Hat.Earmuffs),
+                    new(Fur.Tuxedo, Outfit.Waistcoat, Red, Green, Hat.Bobble, Eyewear.Round),
+                    new(Fur.Cream, Outfit.Blouse, Sky, Coral, Hat.PartyHat),
+                    new(Fur.Silver, Outfit.Apron, Mint, Plum, Hat.PartyHat),
+                    new(Fur.Marmalade, Outfit.Apron, Pink, Panel, Hat.Chef),
+                    new(Fur.Black, Outfit.Gown, Plum, Gold, Hat.Crown),
+                ]
+        ).Select((look, i) => (SpecialDay(i + 1), look));
 
     private static (string, CatLook)[] Characters() =>
         [

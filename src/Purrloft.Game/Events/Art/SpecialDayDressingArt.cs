@@ -100,7 +100,17 @@ public sealed class SpecialDayDressingArt : SpriteFamily
         Present(iso, -22, -18, 30, 24, 22, 20, Gold, Red);
     }
 
-    private static void Present(Iso iso, float x, float y, float z, float w, float d, float h, SKColor wrap, SKColor ribbon)
+    private static void Present(
+        Iso iso,
+        float x,
+        float y,
+        float z,
+        float w,
+        float d,
+        float h,
+        SKColor wrap,
+        SKColor ribbon
+    )
     {
         iso.Box(x, y, z, w, d, h, wrap)
             .Front(p => p.Rect(w / 2 - 3, 0, 6, h, ribbon))
@@ -152,8 +162,9 @@ public sealed class SpecialDayDressingArt : SpriteFamily
         iso.Shadow(0, 0, 66);
         iso.Legs(-56, -56, 112, 112, 26, Oak);
         iso.Box(-60, -60, 26, 120, 120, 8, Panel);
-        var tiers = (ReadOnlySpan<(float Radius, float Height, SKColor Sponge)>)
-            [(52, 40, Rgb(0xf3c58c)), (38, 34, Pink.Lighter(0.3f)), (25, 30, Rgb(0xf3c58c))];
+        var tiers =
+            (ReadOnlySpan<(float Radius, float Height, SKColor Sponge)>)
+                [(52, 40, Rgb(0xf3c58c)), (38, 34, Pink.Lighter(0.3f)), (25, 30, Rgb(0xf3c58c))];
         var z = 34f;
         foreach (var (radius, height, sponge) in tiers)
         {
@@ -185,8 +196,9 @@ public sealed class SpecialDayDressingArt : SpriteFamily
         iso.Shadow(0, 0, 10);
         iso.Box(-6, -6, 0, 12, 12, 8, Slate);
         var pen = iso.Pen;
-        var bunch = (ReadOnlySpan<(float X, float Y, SKColor Colour)>)
-            [(-20, -120, Coral), (18, -128, Sky), (0, -150, Gold), (-6, -104, Plum.Lighter(0.2f))];
+        var bunch =
+            (ReadOnlySpan<(float X, float Y, SKColor Colour)>)
+                [(-20, -120, Coral), (18, -128, Sky), (0, -150, Gold), (-6, -104, Plum.Lighter(0.2f))];
         foreach (var (x, y, colour) in bunch)
         {
             pen.Line($"M0-8Q{x / 2} {y / 2} {x} {y + 16}", Ink.Faded(0.5f), 1.5f);
@@ -288,7 +300,10 @@ public sealed class SpecialDayDressingArt : SpriteFamily
                             break;
                     }
                 for (var x = -Half + 10; x < Half - 6; x += 14)
-                    wall.Path($"M{x} 18L{x + 7} 30L{x + 14} 18Z", Lights(day)[(int)(x + Half) / 14 % Lights(day).Length]);
+                    wall.Path(
+                        $"M{x} 18L{x + 7} 30L{x + 14} 18Z",
+                        Lights(day)[(int)(x + Half) / 14 % Lights(day).Length]
+                    );
             }
         );
     }
@@ -299,7 +314,12 @@ public sealed class SpecialDayDressingArt : SpriteFamily
         var colours = Lights(day);
         StreetSprites.Halo(iso.Pen, 0, -LampTop + 30, 34, colours[0]);
         foreach (var (i, turn) in ((float[])[20, 140, 260]).Index())
-            iso.Pen.At(0, -LampTop + 30, p => StreetSprites.Halo(p, 0, -13, 10, colours[(i + 1) % colours.Length]), turn: turn);
+            iso.Pen.At(
+                0,
+                -LampTop + 30,
+                p => StreetSprites.Halo(p, 0, -13, 10, colours[(i + 1) % colours.Length]),
+                turn: turn
+            );
     }
 
     private static void Bow(Pen pen, SKColor colour)
@@ -324,7 +344,10 @@ public sealed class SpecialDayDressingArt : SpriteFamily
         {
             Vehicles.Bus(iso, Pink.Lighter(0.1f), Gold);
             var (top, pen) = (iso.Point(0, 0, 90), iso.Pen);
-            foreach (var (x, y, colour) in ((float X, float Y, SKColor C)[])[(-20, -40, Coral), (10, -52, Sky), (30, -34, Gold)])
+            foreach (
+                var (x, y, colour) in ((float X, float Y, SKColor C)[])
+                    [(-20, -40, Coral), (10, -52, Sky), (30, -34, Gold)]
+            )
             {
                 pen.Line($"M{top.X} {top.Y}L{top.X + x} {top.Y + y + 12}", Ink.Faded(0.5f), 1.5f);
                 pen.Oval(top.X + x, top.Y + y, 11, 13, colour, 2.2f);

@@ -43,5 +43,11 @@ public static class SpecialDayMaps
 
     /// <summary>Land under a dusting of snow; water stays water.</summary>
     private static Patch Snowy(Patch patch) =>
-        patch.IsWater ? patch : patch with { Fill = patch.Fill.Mix(White, Snowfall), Rim = patch.Rim.Mix(White, Snowfall) };
+        patch.IsWater
+            ? patch
+            : patch with
+            {
+                Fill = patch.Fill.Mix(White, Snowfall),
+                Rim = patch.Rim.Mix(White, Snowfall),
+            };
 }

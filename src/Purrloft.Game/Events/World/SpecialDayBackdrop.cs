@@ -15,7 +15,11 @@ public sealed class SpecialDayBackdrop : SceneObject
         var area = stage.Area;
         // Beside the building, where the stage's own beds leave room.
         var spots = (Vector2[])
-            [new(area.EndX + 2.6f, area.EndY - 7.5f), new(area.EndX + 3, area.EndY - 11), new(area.EndX + 2.6f, area.EndY - 3)];
+            [
+                new(area.EndX + 2.6f, area.EndY - 7.5f),
+                new(area.EndX + 3, area.EndY - 11),
+                new(area.EndX + 2.6f, area.EndY - 3),
+            ];
         var spot = spots.FirstOrDefault(spot => IsClear(stage, spot, Centrepiece), spots[0]);
         var (side, front) = (spot.X, spot.Y);
         var across = stage.Street.FarPavementY + 2.4f;

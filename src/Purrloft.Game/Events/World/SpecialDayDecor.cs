@@ -23,7 +23,12 @@ public sealed class SpecialDayDecor : SceneObject
             var at = IsoGrid.ToWorld(lamp.X, lamp.Y);
             AddChild(new SpriteVisual($"SpecialDay_LampDeco_{Plain}") { Position = at, DepthBias = 0.02f });
             lights.AddChild(
-                new SpriteVisual($"SpecialDay_Glow_{Plain}") { Position = at, DepthBias = 0.03f, Glows = true }
+                new SpriteVisual($"SpecialDay_Glow_{Plain}")
+                {
+                    Position = at,
+                    DepthBias = 0.03f,
+                    Glows = true,
+                }
             );
         }
         AddChild(

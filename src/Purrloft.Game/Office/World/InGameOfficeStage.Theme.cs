@@ -70,7 +70,10 @@ public sealed partial class InGameOfficeStage
                 if (IsDestroyed || run != themeRun)
                     return;
                 decor.Theme(day);
-                if (decor.Tree(includeInactive: true).FirstOrDefault(o => o.Name == SpecialDayDecor.LampLight) is { } lamp)
+                if (
+                    decor.Tree(includeInactive: true).FirstOrDefault(o => o.Name == SpecialDayDecor.LampLight) is
+                    { } lamp
+                )
                     SpecialDayFarsightedObjs = new FarsightedObject(LampHours, lamp, On: true);
                 specialBGDeco = bgRoot.AddChild(decor);
                 UpdateFarsightedObjs(CurrentLight.LampsLit);
@@ -110,10 +113,7 @@ public sealed partial class InGameOfficeStage
             changed |= record.ViewIdx != was;
             if (record.ViewIdx == was || region != player.ActiveRegion)
                 continue;
-            Office
-                .GetEmployees(officeIdx)
-                .FirstOrDefault(cat => cat.SeatIdx == record.Seat)
-                ?.LoadChar(record.ViewIdx);
+            Office.GetEmployees(officeIdx).FirstOrDefault(cat => cat.SeatIdx == record.Seat)?.LoadChar(record.ViewIdx);
         }
         return changed;
     }

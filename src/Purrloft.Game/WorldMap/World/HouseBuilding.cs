@@ -196,7 +196,9 @@ public sealed class HouseBuilding : SceneObject
         if (CarInfoUI is not { } card)
             return;
 
-        var bay = car.IsSpecial() ? SpecialParkingTrans.First(special => special.idx == spot).transform : ParkingTrans[spot - 1];
+        var bay = car.IsSpecial()
+            ? SpecialParkingTrans.First(special => special.idx == spot).transform
+            : ParkingTrans[spot - 1];
         card.Init(bay, GameType.House);
         card.Set(car.Idx, () => AfterCard(spot, car.Idx));
         card.Show();

@@ -11,6 +11,25 @@ public sealed partial class GameNotificationSystem
     private static void UpdateSpecialDayDecoReward(NotificationData badge) =>
         badge.on.Value = Game.SpecialDaySystem.CurIdx >= 1 && Game.SpecialDaySystem.CheckSpecialDayDecoReward();
 
+    /// <summary>Lit while a step of the day's auction pass that the points reach has a reward left to take.</summary>
+    private static void UpdateAuctionPassReward(NotificationData badge)
+    {
+        var day = Game.SpecialDaySystem.CurIdx;
+        var auction = Game.UserData.AuctionData;
+        badge.on.Value =
+            day >= 1
+            && Tables
+                .Get<AuctionPassInfo>()
+                .DataList.Any(row =>
+                    row.special_day_idx == day
+                    && row.win_point <= auction.AuctionScore
+                    && (
+                        !auction.ReceivePassReward.Contains(row.idx)
+                        || auction.AuctionPassActive && !auction.ReceivePremiumPassReward.Contains(row.idx)
+                    )
+                );
+    }
+
     private static void UpdateRouletteCooltime(NotificationData badge) =>
         badge.on.Value = Game.RouletteSystem.RemainNextSpin.Value < 1;
 

@@ -86,7 +86,7 @@ public sealed partial class GameNotificationSystem
             SpecialDayRouletteCooltime => UpdateSpecialDayRouletteCooltime,
             EnableSpecialDayLuckyDrawReward => UpdateSpecialDayLuckyDrawReward,
             SpecaiDayDecoReward => UpdateSpecialDayDecoReward,
-            // TODO(events): AuctionPassReward
+            AuctionPassReward => UpdateAuctionPassReward,
             PlantFullZero => UpdatePlantFullZero,
             PlantEnableLevelup => UpdatePlantEnableLevelup,
             FreeTonicItem => UpdateFreeTonicItem,

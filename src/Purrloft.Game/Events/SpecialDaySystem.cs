@@ -188,7 +188,7 @@ public sealed partial class SpecialDaySystem
         if (CurIdx <= 0)
             return false;
         Player.SpecialDayData = new SpecialDayData();
-        // TODO(events): AuctionSystem.Reset, once the auction runs under the special days
+        Game.AuctionSystem.Reset();
         curEndTime = GetEndTime();
         RemainEndTime.Value = SecondsUntil(curEndTime);
         Game.UISystem.GetUI<HUDTotal>()?.UpdateSpecialDay();
@@ -209,7 +209,11 @@ public sealed partial class SpecialDaySystem
         else
             Game.UISystem.GetUI<HUDTotal>()?.UpdateSpecialDay();
         Player.SpecialDayData = new SpecialDayData();
+        Game.AuctionSystem.Reset();
         Player.Save(false);
+        // A game under way outlives its day: the auction page ends it and says so itself.
+        if (Game.AuctionSystem.IsInAuction())
+            return;
         CloseDayScreens();
         ShowDonePopup();
     }
@@ -222,6 +226,7 @@ public sealed partial class SpecialDaySystem
             Game.UISystem.GetUI<PageSpecialEvent3Cake>()?.Hide();
         if (Game.UISystem.IsOpenUI<PageGuideSpecialDay2Tree>())
             Game.UISystem.GetUI<PageGuideSpecialDay2Tree>()?.Hide();
+        AuctionScreens.CloseAll();
     }
 
     /// <summary>

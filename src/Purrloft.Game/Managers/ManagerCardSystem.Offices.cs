@@ -98,7 +98,8 @@ public sealed partial class ManagerCardSystem
             page.UpdateList();
         if (ui.GetUI<PopupManagerInfo>() is { Active: true } info)
             info.UpdateValue();
-        // TODO(events): PopupAuctionManagerInfo.UpdateLevel
+        if (ui.GetUI<Events.Screens.PopupAuctionManagerInfo>() is { Active: true } auction)
+            auction.UpdateLevel();
         if (ui.GetUI<PopupManagerOfficeHire>() is { Active: true } hire)
         {
             hire.Set(officeIdx, regionIdx);

@@ -73,7 +73,10 @@ public sealed partial class UserDataSystem
             case Config.CurrencyID.OneTime:
                 Game.OneTimeEventSystem.AddOneTimeEventCurrency((int)value);
                 break;
-            // TODO(events): AuctionStamina on a special day goes to GetShopStamina
+            case Config.CurrencyID.AuctionStamina:
+                if (SpecialDayData.SpecialDayIdx >= 1)
+                    Game.AuctionSystem.GetShopStamina((int)value);
+                break;
         }
         Save(false);
         return true;

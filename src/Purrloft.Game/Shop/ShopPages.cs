@@ -36,6 +36,17 @@ public static class ShopPages
             onClose
         );
 
+    /// <summary>Opens the shop at its managers, with the arrow pointing at them.</summary>
+    public static void ShowManagers(Action? onClose = null) =>
+        Game.UISystem.OpenUI<PageShop>(
+            page =>
+            {
+                page.SetFocusContents(PageShop.ShopContentsType.Manager);
+                page.ShowArrow(PageShop.ShopContentsType.Manager);
+            },
+            onClose
+        );
+
     /// <summary>Opens the shop at its gems, as a gem counter's button does.</summary>
     public static void OpenShopAtGems() => OpenShop(PageShop.ShopEnterPlace.gem, PageShop.ShopContentsType.Gem);
 }

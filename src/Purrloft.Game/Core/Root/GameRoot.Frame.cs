@@ -65,7 +65,7 @@ public sealed partial class GameRoot
         InvestSystem.UpdateOneSeconds();
         TarotSystem.UpdateOneSeconds();
 
-        // TODO(events): AuctionSystem.UpdateOneSeconds();
+        AuctionSystem.UpdateOneSeconds();
         SpecialDaySystem.UpdateOneSeconds();
         OneTimeEventSystem.UpdateOneSeconds();
 

@@ -95,7 +95,7 @@ public sealed partial class GameRoot
         TarotSystem.Init();
 
         SpecialDaySystem.Init(reset: true);
-        // TODO(events): AuctionSystem.Init();
+        AuctionSystem.Init();
         RichAchieveSystem.Init();
     }
 }

@@ -100,7 +100,7 @@ public sealed partial class GameRoot
         InGameOffice.Current?.Stage?.UpdateFarsightView();
 
         AdSupplySystem.UpdateDaySkipStatus();
-        // TODO(events): AuctionSystem.UpdateTime();
+        AuctionSystem.UpdateTime();
 
         PlantSystem.Init();
         InfraSystem.Init();

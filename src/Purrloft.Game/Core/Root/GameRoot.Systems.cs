@@ -71,7 +71,7 @@ public sealed partial class GameRoot
 
     public Tarot.TarotSystem TarotSystem { get; } = new();
 
-    // TODO(events): AuctionSystem
+    public Events.AuctionSystem AuctionSystem { get; } = new();
 
     public Events.SpecialDaySystem SpecialDaySystem { get; } = new();
 

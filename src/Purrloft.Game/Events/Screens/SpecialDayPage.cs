@@ -20,6 +20,9 @@ public abstract class SpecialDayPage : UIBase, ILocalizeRefresh
         InfoBtn.OnClick(OnClickInfo);
         RewardBtn.OnClick(OnClickReward);
         RewardBtn.Badged(NotificationCategory.SpecaiDayDecoReward);
+        GetItemBtn.OnClick(OnClickGetItem);
+        PassBtn.OnClick(OnClickPass);
+        PassBtn.Badged(NotificationCategory.AuctionPassReward);
     }
 
     public GameButton InfoBtn { get; } = Theme.InfoButton();
@@ -34,7 +37,11 @@ public abstract class SpecialDayPage : UIBase, ILocalizeRefresh
 
     public Picture Centrepiece { get; } = new Picture { Mode = PictureMode.Fit }.Height(IconSize.Feature * 2.6f);
 
-    // TODO(events): GetItemBtn and PassBtn lead to the auction and its pass, where decorations are won
+    /// <summary>To the auction, where the decorations are won.</summary>
+    public LipButton GetItemBtn { get; } = Theme.Button("str_special_day_get_item_btn", Tone.Plum, "Icon_Hammer");
+
+    public LipButton PassBtn { get; } = Theme.Button("str_special_day_pass_btn", Tone.Gold, "HUD_Icon_Pass");
+
     public LipButton RewardBtn { get; } = Theme.Button("str_special_day_reward_btn", Tone.Green, "Icon_Gift");
 
     public string TitleName { get; private set; } = "";
@@ -45,6 +52,7 @@ public abstract class SpecialDayPage : UIBase, ILocalizeRefresh
             Row(RemainTimeText, Spacer().Grow(), InfoBtn),
             Stack(Centrepiece, Grid(3, DecoItemList).Gap(Space.Huge).Padded(Space.Large).AlongBottom()),
             Theme.Card(Theme.Subheading("str_special_day_reward_desc"), Row(RewardItemList).Gap(Space.Large)),
+            Row(GetItemBtn.Grow(), PassBtn.Grow()).Gap(Space.Medium),
             RewardBtn.Hug()
         );
 
@@ -119,6 +127,10 @@ public abstract class SpecialDayPage : UIBase, ILocalizeRefresh
             held.Any(item => item.ItemIdx == slot.DecoIdx && item.ItemCount > 0)
         );
     }
+
+    private void OnClickGetItem() => Game.UISystem.OpenUI<PageAuction>(onClose: () => UpdateDeco(true));
+
+    private void OnClickPass() => Game.UISystem.OpenUI<PageAuctionPass>(onClose: () => UpdateDeco(true));
 
     private void OnClickInfo() => Game.UISystem.OpenUI<PageGuideSpecialDay2Tree>();
 

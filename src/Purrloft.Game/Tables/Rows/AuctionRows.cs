@@ -42,7 +42,7 @@ public sealed record AuctionRoundInfoData
 {
     public int round_idx { get; init; }
 
-    [SpriteName]
+    /// <summary>A format: "{0}" takes each number from 1 to <see cref="random_max"/> (checked by the auction's rule).</summary>
     public string auction_item_icon { get; init; } = "";
     public int random_max { get; init; }
 }

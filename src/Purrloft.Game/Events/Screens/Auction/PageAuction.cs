@@ -1,0 +1,250 @@
+using Purrloft.Badges;
+
+
+namespace Purrloft.Events.Screens;
+
+/// <summary>
+/// The auction hall. Before a game the line-up page lies over it; during one, each round shows its lot, the player's
+/// manager and the rival's CEO, takes the player's bid, raises both paddles and marks the winner.
+/// </summary>
+[UIPath("UI/Page/PageAuction")]
+public sealed partial class PageAuction : UIBase
+{
+    public const string StageInit = "Init";
+    public const string StageStart = "Start";
+    public const string StageIdle = "Idle";
+    public const string StageResult = "Result";
+
+    private const int MaxRounds = 5;
+
+    private readonly CompositeDisposable disposables = [];
+
+    public PageAuction()
+    {
+        SetManagerBtn.OnClick(OnClickSetManager);
+        RewardBtn.OnClick(OnClickReward);
+        RewardBtn.Badged(NotificationCategory.AuctionPassReward);
+        InfoBtn.OnClick(OnClickInfo);
+        AddCoinBtn.OnClick(OnClickAddCoin);
+        DelCoinBtn.OnClick(OnClickDelCoin);
+        StartRoundBtn.OnClick(onClickStartRound);
+        ManagerInfoBtn.OnClick(OnClickManagerInfo);
+        EnemyCoinSpyBtn.OnClick(OnClickShowEnemyCoin);
+        MyWinLose = [.. Enumerable.Range(0, MaxRounds).Select(_ => new AuctionMarker())];
+        NpcWinLose = [.. Enumerable.Range(0, MaxRounds).Select(_ => new AuctionMarker())];
+        MySignUI = Sign(MyCoinText);
+        NpcSignUI = Sign(NpcCoinText);
+        AuctionAni = AuctionRewardImg.Attach(new Animator { DefaultState = StageInit });
+        AuctionAni.State(StageInit).OnEnter(() => (AuctionRewardImg.Scale, AuctionRewardImg.Alpha) = (Vector2.One, 1));
+        AuctionAni.State(StageStart, 0.6f, t => AuctionRewardImg.Scale = new Vector2(Ease.OutBack.At(t))).Then(StageIdle);
+        AuctionAni.State(StageIdle, 2, t => AuctionRewardImg.Rotation = Easing.Wave(t) * 0.04f).Loop();
+        AuctionAni.State(StageResult, 0.8f, t => Hammer.Rotation = -Easing.Arc(t) * 0.9f).Then(StageInit);
+    }
+
+    public LipButton SetManagerBtn { get; } = Theme.Button("str_auctionhouse_setting_title", Tone.Teal);
+
+    public LipButton RewardBtn { get; } = Theme.Button("str_auctionhouse_pass_title", Tone.Gold, "HUD_Icon_Pass").Compact();
+
+    public GameButton InfoBtn { get; } = Theme.InfoButton();
+
+    /// <summary>Buttons that the page never shows.</summary>
+    public LineBox BtnRoot { get; } = Row();
+
+    public Label RoundText { get; } = Theme.Title();
+
+    public Animator AuctionAni { get; }
+
+    public Picture AuctionRewardImg { get; } = Theme.Icon(null, IconSize.Feature * 1.3f);
+
+    public Picture Hammer { get; } = Theme.Icon("Icon_Hammer", IconSize.Large);
+
+    public LineBox CoinOrganizeRoot { get; } = Column();
+
+    public Label RemainCoinText { get; } = Theme.Subheading();
+
+    public LipButton AddCoinBtn { get; } = Theme.SignButton("Icon_Plus", Tone.Green);
+
+    public LipButton DelCoinBtn { get; } = Theme.SignButton("Icon_Minus", Tone.Coral);
+
+    public Label CoinText { get; } = Theme.Display();
+
+    public LipButton StartRoundBtn { get; } = Theme.Button("str_auctionhouse_bid_btn", Tone.Green, "Icon_Hammer");
+
+    public LineBox EnemyCoinBubbleRoot { get; } = Column();
+
+    public Label EnemyCoinRange { get; } = Theme.Heading();
+
+    public LipButton EnemyCoinSpyBtn { get; } = Theme.Button(null, Tone.Plum, "Icon_Eye").Compact();
+
+    public Label EnemyCoinSpyPrice => EnemyCoinSpyBtn.Caption;
+
+    public LineBox EnemyCoinRoot { get; } = Row();
+
+    public Label EnemyCoinText { get; } = Theme.Heading();
+
+    public Widget MyCharRoot { get; } = Stack();
+
+    public ImmutableArray<AuctionMarker> MyWinLose { get; }
+
+    public Widget MySignUI { get; }
+
+    public Label MyCoinText { get; } = Theme.Heading();
+
+    public Label MyWinText { get; } = Theme.Display();
+
+    public Widget NpcCharRoot { get; } = Stack();
+
+    public ImmutableArray<AuctionMarker> NpcWinLose { get; }
+
+    public Widget NpcSignUI { get; }
+
+    public Label NpcCoinText { get; } = Theme.Heading();
+
+    public Label NpcWinText { get; } = Theme.Display();
+
+    public Label MyName { get; } = Theme.Bright();
+
+    public Label NpcName { get; } = Theme.Bright();
+
+    public LineBox ManagerRoot { get; } = Row();
+
+    public FramedPicture ManagerImg { get; } = Theme.Portrait(side: IconSize.Large);
+
+    public IconText MaxCoinText { get; } = Theme.Amount(AuctionScreens.CoinIcon);
+
+    public GameButton ManagerInfoBtn { get; } = Theme.InfoButton();
+
+    public AuctionPurse Purse { get; } = new();
+
+    private static AuctionSystem Auction => Game.AuctionSystem;
+
+    private static Widget Sign(Label bid) =>
+        Stack(Theme.Icon("Auction_Paddle", IconSize.Large * 1.4f), bid.At(Anchor.Center)).Hidden();
+
+    protected override Widget Layout()
+    {
+        BtnRoot.With(SetManagerBtn);
+        BtnRoot.Active = false;
+        EnemyCoinRoot.With(Theme.Icon(AuctionScreens.CoinIcon, IconSize.Small), EnemyCoinText).Gap(Space.Tiny);
+        EnemyCoinBubbleRoot
+            .With(
+                Theme.Bubble(
+                    Theme.Small("str_auctionhouse_npc_desc_2"),
+                    Row(Theme.Icon(AuctionScreens.CoinIcon, IconSize.Small), EnemyCoinRange).Gap(Space.Tiny),
+                    EnemyCoinRoot,
+                    EnemyCoinSpyBtn
+                )
+            )
+            .Gap(Space.None);
+        ManagerRoot
+            .With(ManagerImg, Column(Theme.Small("str_auctionhouse_npc_desc_1"), MaxCoinText).Left().Grow(), ManagerInfoBtn)
+            .Gap(Space.Small);
+        CoinOrganizeRoot
+            .With(
+                Row(DelCoinBtn, Row(Theme.Icon(AuctionScreens.CoinIcon, IconSize.Medium), CoinText).Gap(Space.Tiny).Grow(), AddCoinBtn)
+                    .Gap(Space.Medium),
+                RemainCoinText,
+                StartRoundBtn
+            )
+            .Gap(Space.Small);
+        return Theme.Popup(
+            "str_auctionhouse_title",
+            Purse,
+            Row(RoundText.Left().Grow(), RewardBtn, InfoBtn).Gap(Space.Small),
+            Stage(),
+            Theme.Card(ManagerRoot, CoinOrganizeRoot),
+            BtnRoot
+        );
+    }
+
+    /// <summary>The hall: both sides with their marks, the lot on its stand, and the rival's hint above.</summary>
+    private Widget Stage()
+    {
+        MyCharRoot.With(MySignUI.At(Anchor.TopRight)).Sized(IconSize.Feature * 1.4f);
+        NpcCharRoot.With(NpcSignUI.At(Anchor.TopLeft)).Sized(IconSize.Feature * 1.4f);
+        return Stack(
+                new Picture("Auction_Stage") { Mode = PictureMode.Cover }.Cover(),
+                Column(
+                        Row(Side(MyName, MyWinText, MyWinLose), Spacer().Grow(), Side(NpcName, NpcWinText, NpcWinLose))
+                            .Gap(Space.Small),
+                        Row(
+                                MyCharRoot,
+                                Stack(AuctionRewardImg, Hammer.At(Anchor.TopRight)).Grow(),
+                                NpcCharRoot
+                            )
+                            .Bottom()
+                    )
+                    .Padded(Space.Medium),
+                EnemyCoinBubbleRoot.At(Anchor.TopRight)
+            )
+            .Height(IconSize.Feature * 3.4f);
+    }
+
+    private static Widget Side(Label name, Label wins, ImmutableArray<AuctionMarker> marks) =>
+        Column(Row(name, wins).Gap(Space.Small), Row(marks).Gap(Space.Tiny)).Gap(Space.Tiny);
+
+    protected override void OnShowBefore()
+    {
+        base.OnShowBefore();
+        StopRoutine();
+        Purse.Subscribe();
+        EnemyCoinSpyPrice.Text = $"{Auction.auction_house_spy_gem_count_1}";
+        (CurRound, MaxCoin, UseSpy, AuctionStart) = (0, 0, 0, false);
+        BtnRoot.Active = CoinOrganizeRoot.Active = EnemyCoinBubbleRoot.Active = false;
+        ManagerRoot.Active = false;
+        ShowClose(true);
+        var rounds = AuctionSystem.RoundCount;
+        foreach (var (i, marker) in MyWinLose.Index())
+            marker.Active = NpcWinLose[i].Active = i < rounds;
+        RoundText.Key = "str_auctionhouse_title";
+        OpenOrganize();
+        SoundPlayer.Instance.PlayBGM("bgm_auctionhouse", recovery: true);
+    }
+
+    protected override void OnDisable()
+    {
+        disposables.Clear();
+        StopRoutine();
+        base.OnDisable();
+    }
+
+    /// <summary>Closes the page, but never while a game is being played.</summary>
+    public override void Hide()
+    {
+        if (Auction.AuctionNpcIdx >= 1)
+            return;
+        SoundPlayer.Instance.RecoveryBGM();
+        base.Hide();
+    }
+
+    private void ShowClose(bool shown)
+    {
+        if (CloseBtn is { } close)
+            close.Active = shown;
+        DontCloseInteraction = !shown;
+    }
+
+    private void OpenOrganize() =>
+        Game.UISystem.OpenUI<PageAuctionOrganize>(
+            onClose: () =>
+            {
+                if (Auction.AuctionNpcIdx < 1)
+                    Hide();
+                else
+                    StartGame();
+            }
+        );
+
+    private void OnClickSetManager() =>
+        Game.UISystem.OpenUI<PageAuctionOrganize>(
+            onClose: () =>
+            {
+                if (Auction.AuctionNpcIdx > 0)
+                    StartGame();
+            }
+        );
+
+    private void OnClickReward() => Game.UISystem.OpenUI<PageAuctionPass>();
+
+    private void OnClickInfo() => Game.UISystem.OpenUI<PageGuideAuction>();
+}

@@ -1,0 +1,247 @@
+using Purrloft.Events.Screens;
+using Purrloft.Shop.Screens;
+
+namespace Purrloft.Tests.Events;
+
+public sealed class AuctionTests
+{
+    private const int Tree = 2;
+    private const int CoolTime = 1800;
+
+    private static TestGame AtTheAuction(params int[] levels)
+    {
+        var game = TestGame.Start(Saves.FirstTenant);
+        game.OnSpecialDay(Tree);
+        game.GiveBidders(levels);
+        game.AuctionData.FirstGuideView = true;
+        return game;
+    }
+
+    [Fact]
+    public void The_purse_and_the_tier_come_from_the_strongest_cards_and_the_line_up_puts_them_first()
+    {
+        // Caps are 20 a level: 100, 60 and 40 coins, and two rounds stay empty.
+        using var game = AtTheAuction(5, 3, 2);
+        var auction = game.Auction;
+
+        auction.SetAuctionLevel();
+        auction.AutoAuction();
+
+        Assert.InRange(game.AuctionData.UseCoin, 200 - auction.auction_house_random_use_coin, 199);
+        Assert.Equal(3, game.AuctionData.Tier);
+        Assert.Equal([1, 2, 3], game.AuctionData.OrganizeManager.Keys);
+        Assert.Equal(
+            [TestGame.RentManager, TestGame.RentManager + 1, TestGame.RentManager + 2],
+            game.AuctionData.OrganizeManager.Values
+        );
+    }
+
+    [Fact]
+    public void Without_cards_the_purse_is_the_smallest_and_the_tier_the_first()
+    {
+        using var game = AtTheAuction();
+
+        Assert.Equal(1, game.Auction.GetUserAuctionTier());
+        Assert.Equal(game.Auction.auction_house_min_use_coin, game.AuctionData.UseCoin);
+    }
+
+    [Fact]
+    public void Choosing_a_round_s_own_manager_takes_it_off_and_another_round_s_moves_it()
+    {
+        using var game = AtTheAuction(1, 1, 1, 1);
+        var (auction, plan) = (game.Auction, game.AuctionData.OrganizeManager);
+        auction.OrganizeManager(2, 3);
+        auction.OrganizeManager(4, 5);
+
+        auction.OrganizeManager(2, 3);
+        auction.OrganizeManager(2, 5);
+
+        Assert.Equal(5, plan[2]);
+        Assert.False(auction.isOrganizeManager(4));
+        Assert.Single(plan);
+    }
+
+    [Theory]
+    [InlineData(5, false, 10)]
+    [InlineData(5, true, 20)]
+    [InlineData(4, true, 8)]
+    [InlineData(0, false, 0)]
+    public void Won_rounds_score_and_a_clean_sweep_doubles_them(int wins, bool pass, int points)
+    {
+        using var game = AtTheAuction(1, 1, 1, 1, 1);
+        game.AuctionData.AuctionPassActive = pass;
+        game.Auction.SetAuctionLevel();
+        game.Auction.StartAuction();
+
+        for (var round = 1; round <= 5; round++)
+            game.Auction.SetAuctionResult(round, round <= wins ? 1 : -1, 0);
+
+        Assert.Equal(points, game.AuctionData.AuctionScore);
+        Assert.Equal(wins, game.Auction.GetWinCount());
+    }
+
+    [Theory]
+    [InlineData(1, 2.5, 3, CoolTime / 2)]
+    [InlineData(1, 2.25, 3, CoolTime / 4)]
+    [InlineData(4, 9, 5, -1)]
+    [InlineData(2, 0.5, 2, -1)]
+    public void Stamina_catches_up_while_away_without_the_point_that_was_due(
+        int stamina,
+        double coolTimesLate,
+        int after,
+        int nextPoint
+    )
+    {
+        using var game = AtTheAuction();
+        var data = game.AuctionData;
+        (data.Stamina, data.StaminaChargingTime) = (stamina, game.Now.AddSeconds(-coolTimesLate * CoolTime));
+        game.Auction.ChargeStaminaRemainTime.Value = -1;
+
+        game.Auction.UpdateTime();
+
+        Assert.Equal(after, game.Auction.AuctionStaminaProperty.Value);
+        Assert.Equal(after, data.Stamina);
+        Assert.InRange(game.Auction.ChargeStaminaRemainTime.Value, nextPoint - 1, nextPoint);
+    }
+
+    [Fact]
+    public void Paying_from_full_starts_the_clock_and_a_tick_brings_a_point_back()
+    {
+        using var game = AtTheAuction();
+        var auction = game.Auction;
+
+        auction.UseStamina();
+        var due = game.AuctionData.StaminaChargingTime;
+        auction.UseStamina();
+
+        Assert.Equal(due, game.AuctionData.StaminaChargingTime);
+        Assert.Equal(3, auction.AuctionStaminaProperty.Value);
+        game.FastForward(CoolTime + 2);
+        Assert.Equal(4, auction.AuctionStaminaProperty.Value);
+        Assert.InRange(auction.ChargeStaminaRemainTime.Value, CoolTime - 3, CoolTime);
+    }
+
+    [Fact]
+    public void Bought_stamina_passes_the_maximum_and_the_pass_grants_its_own_once()
+    {
+        using var game = AtTheAuction();
+        var auction = game.Auction;
+        auction.UseStamina();
+
+        game.Player.SetReward((int)Config.RewardType.Currency, (int)Config.CurrencyID.AuctionStamina, 0, 3);
+        auction.SetActiveAuctionPass();
+        auction.SetActiveAuctionPass();
+
+        Assert.Equal(12, auction.AuctionStaminaProperty.Value);
+        Assert.Equal(10, auction.MaxStamina);
+        Assert.Equal(-1, auction.ChargeStaminaRemainTime.Value);
+        Assert.Equal(default, game.AuctionData.StaminaChargingTime);
+    }
+
+    [Fact]
+    public void A_new_day_refills_stamina_and_clears_the_pass_but_not_during_a_game()
+    {
+        using var game = AtTheAuction(1, 1, 1, 1, 1);
+        var data = game.AuctionData;
+        (data.AuctionScore, data.AuctionPassActive) = (30, true);
+        data.ReceivePassReward.Add(1);
+        game.Root.UISystem.OpenUI<PageAuction>();
+        var organize = game.WaitForScreen<PageAuctionOrganize>();
+        game.Tap(organize.AutoOrganizeBtn);
+        game.Tap(organize.PlayBtn);
+        game.WaitUntil(() => game.Auction.IsInAuction());
+
+        game.Auction.Reset();
+        Assert.Equal(30, data.AuctionScore);
+
+        var page = game.WaitForScreen<PageAuction>();
+        page.EndGame();
+        game.Auction.Reset();
+        Assert.Equal((0, false, 5), (data.AuctionScore, data.AuctionPassActive, data.Stamina));
+        Assert.Empty(data.ReceivePassReward);
+    }
+
+    [Fact]
+    public void A_game_is_played_from_the_day_s_page_bid_by_bid_to_its_points()
+    {
+        using var game = AtTheAuction(8, 6, 4, 3, 1);
+        game.Tap(game.Hud.SpecialDayBtn);
+        var day = game.WaitForScreen<PageSpecialEvent2Tree>();
+        game.Tap(day.GetItemBtn);
+        var organize = game.WaitForScreen<PageAuctionOrganize>();
+        game.Tap(organize.AutoOrganizeBtn);
+        game.Tap(organize.PlayBtn);
+        var page = game.WaitForScreen<PageAuction>();
+        Assert.Equal(4, game.Auction.AuctionStaminaProperty.Value);
+
+        for (var round = 1; round <= 5; round++)
+        {
+            game.WaitUntil(() => page.CurRound == round && page.EnemyCoinBubbleRoot.Active);
+            Assert.False(page.CloseBtn!.Active);
+            var rival = int.Parse(page.EnemyCoinText.Text);
+            while (game.Auction.GetApplyCoin(round) <= rival && page.AddCoinBtn.Interactable)
+                game.Tap(page.AddCoinBtn);
+            game.Tap(page.StartRoundBtn);
+        }
+        game.WaitUntil(() => game.Root.UISystem.GetUI<PopupAuctionResultWin>() is { Active: true });
+        var result = game.WaitForScreen<PopupAuctionResultWin>();
+
+        Assert.Equal(game.Auction.GetWinCount() + (game.Auction.GetWinCount() == 5 ? 5 : 0), game.AuctionData.AuctionScore);
+        game.TapWhenReady(result.ConfirmBtn);
+        game.WaitUntil(() => !page.Active);
+        Assert.Equal(-1, game.Auction.AuctionNpcIdx);
+    }
+
+    [Fact]
+    public void The_pass_pays_reached_steps_and_its_purchase_opens_the_premium_row()
+    {
+        using var game = AtTheAuction();
+        game.AuctionData.AuctionScore = 5;
+        game.Root.GameNotification.UpdateNotification(NotificationCategory.AuctionPassReward);
+        Assert.True(game.Root.GameNotification.Entry(NotificationCategory.AuctionPassReward).on.Value);
+        var gems = game.Gems;
+        game.Root.UISystem.OpenUI<PageAuctionPass>();
+        var pass = game.WaitForScreen<PageAuctionPass>();
+
+        game.Tap(pass.Steps[0].GetNormalBtn);
+        game.Tap(pass.Steps[1].GetPremiumBtn);
+
+        Assert.Equal([1, 2], game.AuctionData.ReceivePassReward);
+        Assert.Equal(201, game.Player.SpecialDayData.SpecialDayDeco.Single().ItemIdx);
+        Assert.False(game.Root.GameNotification.Entry(NotificationCategory.AuctionPassReward).on.Value);
+        game.Tap(pass.BuyBtn);
+        game.ConfirmPurchase();
+        game.DeclineSavePrompt();
+        game.Wait(1.5);
+        Assert.True(game.AuctionData.AuctionPassActive);
+        Assert.False(pass.Steps[0].PremiumLock.Active);
+        game.Tap(pass.Steps[0].GetPremiumBtn);
+        Assert.Equal([1], game.AuctionData.ReceivePremiumPassReward);
+        Assert.True(game.Gems > gems);
+    }
+
+    [Fact]
+    public void The_stamina_shop_s_free_helping_waits_out_its_cooldown_and_adverts_run_out_for_the_day()
+    {
+        using var game = AtTheAuction();
+        game.Auction.UseStamina();
+        game.Root.UISystem.OpenUI<PopupStaminaShop>();
+        var shop = game.WaitForScreen<PopupStaminaShop>();
+        var (free, ads) = (shop.items[0], shop.items[1]);
+
+        game.Tap(free.FreeBtn);
+        game.Wait(2);
+        Assert.False(free.FreeBtn.Interactable);
+        Assert.True(free.FreeCoolTimeObj.Active);
+        for (var i = 0; i < 3; i++)
+        {
+            game.TapWhenReady(ads.AdsBtn);
+            game.WatchAdvert();
+        }
+
+        Assert.Equal(5 - 1 + 1 + 3 * 2, game.Auction.AuctionStaminaProperty.Value);
+        Assert.False(ads.AdsBtn.Interactable);
+        Assert.True(ads.AdsCooltimeObj.Active);
+        Assert.NotEqual(default, game.AuctionData.AdStaminaTime);
+    }
+}

@@ -1,0 +1,78 @@
+using Purrloft.Events.Screens;
+using Purrloft.Shop.Screens;
+
+namespace Purrloft.Testing.Gallery;
+
+/// <summary>The special day's auction: the line-up, a round under way, the spy, the pass, the results and the stamina shop.</summary>
+public sealed class AuctionGallery : GallerySet
+{
+    private const int Tree = 2;
+    private const int Cake = 3;
+
+    public AuctionGallery()
+    {
+        Screen<PageAuctionOrganize>().From(Saves.FirstTenant).Do(Planned).Open().After(1);
+        Screen<PageAuction>()
+            .From(Saves.FirstTenant)
+            .Do(Planned)
+            .Do(game => game.Auction.AutoAuction())
+            .Open()
+            .Then(
+                (game, page) =>
+                {
+                    var organize = game.WaitForScreen<PageAuctionOrganize>();
+                    game.Tap(organize.PlayBtn);
+                    game.WaitUntil(() => page.EnemyCoinBubbleRoot.Active);
+                    game.Tap(page.AddCoinBtn);
+                    game.Tap(page.AddCoinBtn);
+                }
+            );
+        Screen<PopupAuctionOrganizeMyCEO>().From(Saves.FirstTenant).Do(Planned).Open(popup => popup.SetRound(2));
+        Screen<PopupAuctionManagerInfo>().From(Saves.FirstTenant).Do(Planned).Open(popup => popup.Set(TestGame.RentManager));
+        Screen<PageAuctionSpy>().From(Saves.FirstTenant).Do(Planned).Do(Spied).Open().After(1);
+        Screen<PageAuctionPass>().From(Saves.FirstTenant).Do(Planned).Do(Scored).Open().After(1);
+        Screen<PageAuctionPass>("Cake").From(Saves.FirstTenant).Do(game => game.OnSpecialDay(Cake)).Open().After(1);
+        Screen<PopupAuctionResultWin>().From(Saves.FirstTenant).Do(Planned).Do(Played).Open(popup => popup.Set("Lady Velvet", 1));
+        Screen<PopupAuctionResultFail>().From(Saves.FirstTenant).Do(Planned).Open(popup => popup.Set(2, isDraw: false));
+        Screen<PageGuideAuction>().From(Saves.FirstTenant).Open();
+        Screen<PageGuideAuctionCoin>().From(Saves.FirstTenant).Open();
+        Screen<PopupStaminaShop>().From(Saves.FirstTenant).Do(Planned).Do(FreeTaken).Open().After(1);
+    }
+
+    private static void Planned(TestGame game)
+    {
+        game.OnSpecialDay(Tree);
+        game.GiveBidders(8, 6, 4, 3, 1);
+        game.AuctionData.FirstGuideView = true;
+        game.Player.Cash.Value = 120;
+        game.Auction.SetAuctionLevel();
+        game.Auction.AutoAuction();
+        game.AuctionData.OrganizeManager.Remove(5);
+    }
+
+    private static void Spied(TestGame game)
+    {
+        game.Auction.SetEnemyIdx();
+        game.Auction.GetPreviewEnemy();
+        game.Auction.GetPreviewEnemy();
+    }
+
+    private static void Scored(TestGame game)
+    {
+        game.AuctionData.AuctionScore = 24;
+        game.AuctionData.ReceivePassReward.AddRange([1, 2, 3]);
+    }
+
+    private static void Played(TestGame game)
+    {
+        game.Auction.StartAuction();
+        foreach (var (round, result) in ((int, int)[])[(1, 1), (2, 1), (3, 0), (4, -1), (5, 1)])
+            game.Auction.SetAuctionResult(round, result, usespy: round == 2 ? 1 : 0);
+    }
+
+    private static void FreeTaken(TestGame game)
+    {
+        game.AuctionData.FreeStaminaTime = game.Now.AddHours(3);
+        game.Auction.UpdateTime();
+    }
+}

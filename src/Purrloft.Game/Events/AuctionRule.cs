@@ -27,7 +27,10 @@ public sealed class AuctionRule : IContentRule
         foreach (var rival in rivals)
         {
             var user = $"AuctionNpc {rival.idx}";
-            check.That(rival.ceo_idx.Length >= rounds.Length && rival.use_coin.Length >= rounds.Length, $"{user}: a round is missing.");
+            check.That(
+                rival.ceo_idx.Length >= rounds.Length && rival.use_coin.Length >= rounds.Length,
+                $"{user}: a round is missing."
+            );
             foreach (var ceo in rival.ceo_idx)
                 check.Row<ManagerInfo>(ceo, user);
         }
@@ -42,11 +45,17 @@ public sealed class AuctionRule : IContentRule
         foreach (var (i, step) in steps.Index())
         {
             check.That(step.idx == i + 1, $"AuctionPassInfo {day}/{step.idx}: steps are numbered from 1.");
-            check.That(i == 0 || step.win_point > steps[i - 1].win_point, $"AuctionPassInfo {day}/{step.idx}: its points do not climb.");
+            check.That(
+                i == 0 || step.win_point > steps[i - 1].win_point,
+                $"AuctionPassInfo {day}/{step.idx}: its points do not climb."
+            );
         }
         foreach (var deco in check.Table<SpecialDayDeco>().DataList.Where(deco => deco.deco_idx / 100 == day))
             check.That(
-                steps.Any(step => step.basic_reward_type == (int)Config.RewardType.SpecialDayDeco && step.basic_reward_idx == deco.deco_idx),
+                steps.Any(step =>
+                    step.basic_reward_type == (int)Config.RewardType.SpecialDayDeco
+                    && step.basic_reward_idx == deco.deco_idx
+                ),
                 $"SpecialDayDeco {deco.deco_idx}: the free pass never pays it."
             );
     }

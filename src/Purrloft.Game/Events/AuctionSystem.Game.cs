@@ -17,10 +17,7 @@ public sealed partial class AuctionSystem
         var cards = CardsByCap();
         var k = Math.Min(RoundCount, cards.Count);
         var sum = cards.Take(k).Sum(pair => pair.Cap);
-        Data.UseCoin = Math.Max(
-            auction_house_min_use_coin,
-            sum - Rng.Range(1, auction_house_random_use_coin + 1)
-        );
+        Data.UseCoin = Math.Max(auction_house_min_use_coin, sum - Rng.Range(1, auction_house_random_use_coin + 1));
         var average = k == 0 ? 0 : (int)MathF.Ceiling((float)sum / k);
         foreach (var row in Tables.Get<AuctionTier>().DataList)
         {
@@ -100,7 +97,12 @@ public sealed partial class AuctionSystem
         AuctionOrganizeResult.Clear();
         if (Data.EnemyIdx < 0)
             SetEnemyIdx();
-        (AuctionNpcIdx, AuctionLevel, AuctionTier, EnableUseCoin) = (Data.EnemyIdx, Data.Level, Data.Tier, Data.UseCoin);
+        (AuctionNpcIdx, AuctionLevel, AuctionTier, EnableUseCoin) = (
+            Data.EnemyIdx,
+            Data.Level,
+            Data.Tier,
+            Data.UseCoin
+        );
         Data.OrganizeManager.Clear();
         Data.OrganizeCoin.Clear();
         Data.EnemyIdx = -1;

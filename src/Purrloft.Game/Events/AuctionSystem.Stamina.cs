@@ -32,7 +32,8 @@ public sealed partial class AuctionSystem
             ChargeStaminaRemainTime.Value = 0;
             return;
         }
-        MaxStamina = auction_house_stamina_max_count + (Data.AuctionPassActive ? auction_house_stamina_max_add_count : 0);
+        MaxStamina =
+            auction_house_stamina_max_count + (Data.AuctionPassActive ? auction_house_stamina_max_add_count : 0);
         staminaBound = false;
         AuctionStaminaProperty.Value = Data.Stamina;
         staminaBound = true;
@@ -153,5 +154,7 @@ public sealed partial class AuctionSystem
 
     /// <summary>A span's whole seconds, truncated toward zero.</summary>
     private static int WholeSeconds(TimeSpan span) =>
-        double.IsPositiveInfinity(span.TotalSeconds) ? int.MinValue : (int)Math.Clamp(span.TotalSeconds, int.MinValue, int.MaxValue);
+        double.IsPositiveInfinity(span.TotalSeconds)
+            ? int.MinValue
+            : (int)Math.Clamp(span.TotalSeconds, int.MinValue, int.MaxValue);
 }

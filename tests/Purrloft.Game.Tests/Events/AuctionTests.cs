@@ -186,7 +186,10 @@ public sealed class AuctionTests
         game.WaitUntil(() => game.Root.UISystem.GetUI<PopupAuctionResultWin>() is { Active: true });
         var result = game.WaitForScreen<PopupAuctionResultWin>();
 
-        Assert.Equal(game.Auction.GetWinCount() + (game.Auction.GetWinCount() == 5 ? 5 : 0), game.AuctionData.AuctionScore);
+        Assert.Equal(
+            game.Auction.GetWinCount() + (game.Auction.GetWinCount() == 5 ? 5 : 0),
+            game.AuctionData.AuctionScore
+        );
         game.TapWhenReady(result.ConfirmBtn);
         game.WaitUntil(() => !page.Active);
         Assert.Equal(-1, game.Auction.AuctionNpcIdx);

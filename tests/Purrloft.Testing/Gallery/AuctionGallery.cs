@@ -28,11 +28,18 @@ public sealed class AuctionGallery : GallerySet
                 }
             );
         Screen<PopupAuctionOrganizeMyCEO>().From(Saves.FirstTenant).Do(Planned).Open(popup => popup.SetRound(2));
-        Screen<PopupAuctionManagerInfo>().From(Saves.FirstTenant).Do(Planned).Open(popup => popup.Set(TestGame.RentManager));
+        Screen<PopupAuctionManagerInfo>()
+            .From(Saves.FirstTenant)
+            .Do(Planned)
+            .Open(popup => popup.Set(TestGame.RentManager));
         Screen<PageAuctionSpy>().From(Saves.FirstTenant).Do(Planned).Do(Spied).Open().After(1);
         Screen<PageAuctionPass>().From(Saves.FirstTenant).Do(Planned).Do(Scored).Open().After(1);
         Screen<PageAuctionPass>("Cake").From(Saves.FirstTenant).Do(game => game.OnSpecialDay(Cake)).Open().After(1);
-        Screen<PopupAuctionResultWin>().From(Saves.FirstTenant).Do(Planned).Do(Played).Open(popup => popup.Set("Lady Velvet", 1));
+        Screen<PopupAuctionResultWin>()
+            .From(Saves.FirstTenant)
+            .Do(Planned)
+            .Do(Played)
+            .Open(popup => popup.Set("Lady Velvet", 1));
         Screen<PopupAuctionResultFail>().From(Saves.FirstTenant).Do(Planned).Open(popup => popup.Set(2, isDraw: false));
         Screen<PageGuideAuction>().From(Saves.FirstTenant).Open();
         Screen<PageGuideAuctionCoin>().From(Saves.FirstTenant).Open();

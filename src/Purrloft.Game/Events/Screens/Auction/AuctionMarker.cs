@@ -12,12 +12,13 @@ public sealed class AuctionMarker : Widget
     {
         Marks =
         [
-            Theme.Icon("Icon_Check", IconSize.Small),
-            Theme.Icon("Auction_Mark_Lost", IconSize.Small),
-            Theme.Icon("Icon_Equal", IconSize.Small),
-            Theme.Icon("Icon_Hammer", IconSize.Small),
+            Theme.Icon("Icon_Check", IconSize.Tiny),
+            Theme.Icon("Auction_Mark_Lost", IconSize.Tiny),
+            Theme.Icon("Icon_Equal", IconSize.Tiny),
+            Theme.Icon("Icon_Hammer", IconSize.Tiny),
         ];
-        this.With(Stack(new Box(Palette.Sand) { CornerRadius = Theme.Pill }.Cover(), Stack(Marks))).Sized(IconSize.Medium);
+        this.With(Stack(new Box(Palette.Sand) { CornerRadius = Theme.Pill }.Cover(), Stack(Marks)))
+            .Sized(IconSize.Small);
     }
 
     /// <summary>Its four children: 0 won, 1 lost, 2 drawn, 3 the round under way.</summary>

@@ -28,7 +28,8 @@ public sealed class ItemAuctionManager : ItemManagerCard
     public override void Set(int idx, int count, bool isNew)
     {
         base.Set(idx, count, isNew);
-        var owned = Tables.Get<ManagerInfo>().GetData(idx) is not null && Managers.ManagerCardSystem.CardOf(idx) is not null;
+        var owned =
+            Tables.Get<ManagerInfo>().GetData(idx) is not null && Managers.ManagerCardSystem.CardOf(idx) is not null;
         CapRow.Active = owned;
         if (owned)
             MaxCoinCount.Text = $"{AuctionSystem.CoinCapOf(idx)}";

@@ -5,22 +5,22 @@ public sealed class ItemAuctionManagerAdd : Widget
 {
     public ItemAuctionManagerAdd()
     {
-        Btn = Theme.CardButton(RoundText, Stack(AddObj, EquipAuctionManager), InfoBtn.Hug());
-        Btn.Card.Gap(Space.Tiny);
-        Btn.OnClick(OnClickAdd);
+        Btn = Theme.CardButton(AddObj, Theme.Small("str_auctionhouse_setting_popup_add"));
+        Btn.Width(ItemAuctionManager.CardWidth).OnClick(OnClickAdd);
         InfoBtn.OnClick(OnClickInfo);
         EquipAuctionManager.clickAction = _ => OnClickAdd();
-        this.With(Btn);
+        this.With(Theme.Card(RoundText, Stack(Btn, EquipAuctionManager), InfoBtn.Hug()).Gap(Space.Tiny));
         FieldNames.Apply(this);
     }
 
+    /// <summary>The empty place, shown while no card stands on the round; a placed card takes its taps.</summary>
     public CardButton Btn { get; }
 
     public Label RoundText { get; } = Theme.Subheading();
 
     public GameButton InfoBtn { get; } = Theme.InfoButton();
 
-    /// <summary>The empty place's plus, shown while no card stands on the round.</summary>
+    /// <summary>The empty place's plus.</summary>
     public Picture AddObj { get; } = Theme.Icon("Icon_Plus", IconSize.Large);
 
     public ItemAuctionManager EquipAuctionManager { get; } = new();
@@ -39,7 +39,7 @@ public sealed class ItemAuctionManagerAdd : Widget
     {
         var placed = Game.AuctionSystem.isOrganizeManager(RoundIndex);
         EquipAuctionManager.Active = InfoBtn.Active = placed;
-        AddObj.Active = !placed;
+        Btn.Active = !placed;
         if (!placed)
             return;
         EquipAuctionManager.Set(Game.UserData.AuctionData.OrganizeManager[RoundIndex], -1, false);

@@ -23,7 +23,10 @@ public sealed class ItemAuctionSpy : Widget
         if (i < 0)
             return;
         RoundText.Format("str_auctionhouse_setting_popup_spy_desc_4", i + 1);
-        ApplyCoin.Label.Format("str_auctionhouse_setting_popup_spy_desc_5", i < rival.use_coin.Length ? rival.use_coin[i] : 0);
+        ApplyCoin.Label.Format(
+            "str_auctionhouse_setting_popup_spy_desc_5",
+            i < rival.use_coin.Length ? rival.use_coin[i] : 0
+        );
         Manager.Set(managerIdx, -1, false);
         Manager.HideEquipObj();
     }

@@ -70,7 +70,11 @@ public sealed partial class PageAuction
             SetManager();
             if (Auction.AuctionOrganizeManager.TryGetValue(r, out var mine) && mine > 0)
                 myChar = LoadChar(MyCharRoot, mine, rival: false);
-            npcChar = LoadChar(NpcCharRoot, r - 1 < rival.ceo_idx.Length ? rival.ceo_idx[r - 1] : ManagerLooksFirst, rival: true);
+            npcChar = LoadChar(
+                NpcCharRoot,
+                r - 1 < rival.ceo_idx.Length ? rival.ceo_idx[r - 1] : ManagerLooksFirst,
+                rival: true
+            );
             (MySignTrans, NpcSignTrans) = (myChar?.Hand, npcChar.Hand);
             CoinOrganizeRoot.Active = MaxCoin != 0;
             AddCoinBtn.Interactable = DelCoinBtn.Interactable = MaxCoin != 0;
@@ -88,7 +92,10 @@ public sealed partial class PageAuction
 
             AddCoinBtn.Interactable = DelCoinBtn.Interactable = false;
             var mineBid = Auction.AuctionOrganizeManager.ContainsKey(r) ? Auction.GetApplyCoin(r) : 0;
-            var result = mineBid > bid ? 1 : mineBid == bid ? 0 : -1;
+            var result =
+                mineBid > bid ? 1
+                : mineBid == bid ? 0
+                : -1;
             Auction.SetAuctionResult(r, result, EnemyCoinSpyBtn.Active ? 0 : 1);
             (MyCoinText.Text, NpcCoinText.Text) = ($"{mineBid}", $"{bid}");
 
@@ -141,8 +148,14 @@ public sealed partial class PageAuction
         AuctionRewardImg.Active = true;
         EnemyCoinSpyBtn.Active = true;
         EnemyCoinRoot.Active = false;
-        var p = Auction.auction_house_random_coin_max_count > 0 ? Rng.Range(1, Auction.auction_house_random_coin_max_count + 1) : 1;
-        var m = Auction.auction_house_random_coin_min_count > 0 ? Rng.Range(1, Auction.auction_house_random_coin_min_count + 1) : 1;
+        var p =
+            Auction.auction_house_random_coin_max_count > 0
+                ? Rng.Range(1, Auction.auction_house_random_coin_max_count + 1)
+                : 1;
+        var m =
+            Auction.auction_house_random_coin_min_count > 0
+                ? Rng.Range(1, Auction.auction_house_random_coin_min_count + 1)
+                : 1;
         EnemyCoinText.Text = $"{bid}";
         EnemyCoinRange.Text = $"{Math.Max(1, bid - m)}~{bid + p}";
         AuctionAni.Play(StageStart);
@@ -193,14 +206,12 @@ public sealed partial class PageAuction
             Game.UISystem.OpenUI<PopupAuctionResultWin>(popup => popup.Set(name, spies), EndGame);
             return;
         }
-        Game.UISystem.OpenUI<PopupOneTimeEventDone>(
-            onClose: () =>
-            {
-                EndGame();
-                Game.UISystem.ClosePopupAll();
-                Game.SpecialDaySystem.OnHideDonePopup(null);
-            }
-        );
+        Game.UISystem.OpenUI<PopupOneTimeEventDone>(onClose: () =>
+        {
+            EndGame();
+            Game.UISystem.ClosePopupAll();
+            Game.SpecialDaySystem.OnHideDonePopup(null);
+        });
     }
 
     /// <summary>Ends the game and closes the page; an auction that outlived its day is reset here.</summary>

@@ -1,6 +1,5 @@
 using Purrloft.Badges;
 
-
 namespace Purrloft.Events.Screens;
 
 /// <summary>
@@ -36,14 +35,17 @@ public sealed partial class PageAuction : UIBase
         NpcSignUI = Sign(NpcCoinText);
         AuctionAni = AuctionRewardImg.Attach(new Animator { DefaultState = StageInit });
         AuctionAni.State(StageInit).OnEnter(() => (AuctionRewardImg.Scale, AuctionRewardImg.Alpha) = (Vector2.One, 1));
-        AuctionAni.State(StageStart, 0.6f, t => AuctionRewardImg.Scale = new Vector2(Ease.OutBack.At(t))).Then(StageIdle);
+        AuctionAni
+            .State(StageStart, 0.6f, t => AuctionRewardImg.Scale = new Vector2(Ease.OutBack.At(t)))
+            .Then(StageIdle);
         AuctionAni.State(StageIdle, 2, t => AuctionRewardImg.Rotation = Easing.Wave(t) * 0.04f).Loop();
         AuctionAni.State(StageResult, 0.8f, t => Hammer.Rotation = -Easing.Arc(t) * 0.9f).Then(StageInit);
     }
 
     public LipButton SetManagerBtn { get; } = Theme.Button("str_auctionhouse_setting_title", Tone.Teal);
 
-    public LipButton RewardBtn { get; } = Theme.Button("str_auctionhouse_pass_title", Tone.Gold, "HUD_Icon_Pass").Compact();
+    public LipButton RewardBtn { get; } =
+        Theme.Button("str_auctionhouse_pass_title", Tone.Gold, "HUD_Icon_Pass").Compact();
 
     public GameButton InfoBtn { get; } = Theme.InfoButton();
 
@@ -90,7 +92,7 @@ public sealed partial class PageAuction : UIBase
 
     public Label MyCoinText { get; } = Theme.Heading();
 
-    public Label MyWinText { get; } = Theme.Display();
+    public Label MyWinText { get; } = Theme.Heading();
 
     public Widget NpcCharRoot { get; } = Stack();
 
@@ -100,11 +102,11 @@ public sealed partial class PageAuction : UIBase
 
     public Label NpcCoinText { get; } = Theme.Heading();
 
-    public Label NpcWinText { get; } = Theme.Display();
+    public Label NpcWinText { get; } = Theme.Heading();
 
-    public Label MyName { get; } = Theme.Bright();
+    public Label MyName { get; } = Theme.Subheading();
 
-    public Label NpcName { get; } = Theme.Bright();
+    public Label NpcName { get; } = Theme.Subheading();
 
     public LineBox ManagerRoot { get; } = Row();
 
@@ -137,11 +139,19 @@ public sealed partial class PageAuction : UIBase
             )
             .Gap(Space.None);
         ManagerRoot
-            .With(ManagerImg, Column(Theme.Small("str_auctionhouse_npc_desc_1"), MaxCoinText).Left().Grow(), ManagerInfoBtn)
+            .With(
+                ManagerImg,
+                Column(Theme.Small("str_auctionhouse_npc_desc_1"), MaxCoinText).Left().Grow(),
+                ManagerInfoBtn
+            )
             .Gap(Space.Small);
         CoinOrganizeRoot
             .With(
-                Row(DelCoinBtn, Row(Theme.Icon(AuctionScreens.CoinIcon, IconSize.Medium), CoinText).Gap(Space.Tiny).Grow(), AddCoinBtn)
+                Row(
+                        DelCoinBtn,
+                        Row(Theme.Icon(AuctionScreens.CoinIcon, IconSize.Medium), CoinText).Gap(Space.Tiny).Grow(),
+                        AddCoinBtn
+                    )
                     .Gap(Space.Medium),
                 RemainCoinText,
                 StartRoundBtn
@@ -167,21 +177,17 @@ public sealed partial class PageAuction : UIBase
                 Column(
                         Row(Side(MyName, MyWinText, MyWinLose), Spacer().Grow(), Side(NpcName, NpcWinText, NpcWinLose))
                             .Gap(Space.Small),
-                        Row(
-                                MyCharRoot,
-                                Stack(AuctionRewardImg, Hammer.At(Anchor.TopRight)).Grow(),
-                                NpcCharRoot
-                            )
+                        Row(MyCharRoot, Stack(AuctionRewardImg, Hammer.At(Anchor.TopRight)).Grow(), NpcCharRoot)
                             .Bottom()
                     )
                     .Padded(Space.Medium),
-                EnemyCoinBubbleRoot.At(Anchor.TopRight)
+                EnemyCoinBubbleRoot.At(Anchor.Top)
             )
             .Height(IconSize.Feature * 3.4f);
     }
 
     private static Widget Side(Label name, Label wins, ImmutableArray<AuctionMarker> marks) =>
-        Column(Row(name, wins).Gap(Space.Small), Row(marks).Gap(Space.Tiny)).Gap(Space.Tiny);
+        Theme.Tag(Column(Row(name, wins).Gap(Space.Small), Row(marks).Gap(Space.Tiny)).Gap(Space.Tiny));
 
     protected override void OnShowBefore()
     {
@@ -225,24 +231,20 @@ public sealed partial class PageAuction : UIBase
     }
 
     private void OpenOrganize() =>
-        Game.UISystem.OpenUI<PageAuctionOrganize>(
-            onClose: () =>
-            {
-                if (Auction.AuctionNpcIdx < 1)
-                    Hide();
-                else
-                    StartGame();
-            }
-        );
+        Game.UISystem.OpenUI<PageAuctionOrganize>(onClose: () =>
+        {
+            if (Auction.AuctionNpcIdx < 1)
+                Hide();
+            else
+                StartGame();
+        });
 
     private void OnClickSetManager() =>
-        Game.UISystem.OpenUI<PageAuctionOrganize>(
-            onClose: () =>
-            {
-                if (Auction.AuctionNpcIdx > 0)
-                    StartGame();
-            }
-        );
+        Game.UISystem.OpenUI<PageAuctionOrganize>(onClose: () =>
+        {
+            if (Auction.AuctionNpcIdx > 0)
+                StartGame();
+        });
 
     private void OnClickReward() => Game.UISystem.OpenUI<PageAuctionPass>();
 

@@ -48,9 +48,9 @@ public sealed class PageAuctionPass : UIBase
             Row(Theme.Small("str_auctionhouse_pass_point"), CurPointText, Spacer().Grow(), RemainTimeText)
                 .Gap(Space.Small),
             Row(
-                Theme.Chip("str_auctionhouse_pass_free", Tone.Teal).Grow(),
-                Theme.Chip("str_auctionhouse_pass_premium", Tone.Gold).Grow()
-            )
+                    Theme.Chip("str_auctionhouse_pass_free", Tone.Teal).Grow(),
+                    Theme.Chip("str_auctionhouse_pass_premium", Tone.Gold).Grow()
+                )
                 .Gap(Space.Huge),
             Scroll.Grow(),
             Theme.Card(Tone.Gold, PurchaseObj, PurchaseDoneObj)

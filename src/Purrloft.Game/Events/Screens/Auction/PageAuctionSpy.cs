@@ -23,16 +23,22 @@ public sealed class PageAuctionSpy : UIBase
         Searching = new CatWidget(CatLooks.Secretary, CatMove.Think).Height(IconSize.Feature * 1.6f);
         Roots =
         [
-            Column(Theme.Icon("Icon_Eye", IconSize.Feature), Theme.Body("str_auctionhouse_setting_popup_spy_desc_1").Wrapping(), SpyBtn)
+            Column(
+                    Theme.Icon("Icon_Eye", IconSize.Feature),
+                    Theme.Body("str_auctionhouse_setting_popup_spy_desc_1").Wrapping(),
+                    SpyBtn
+                )
                 .Gap(Space.Medium),
             Column(Searching, Theme.Subheading("str_auctionhouse_setting_popup_spy_desc_2")).Gap(Space.Small),
             Column(Row(FindNpcs.Select(cell => cell.Grow())).Gap(Space.Medium), MoreBtn).Gap(Space.Medium),
         ];
     }
 
-    public LipButton SpyBtn { get; } = Theme.Button("str_auctionhouse_setting_popup_spy_btn", Tone.Plum, GetCurrencyImg(CurrencyID.Cash));
+    public LipButton SpyBtn { get; } =
+        Theme.Button("str_auctionhouse_setting_popup_spy_btn", Tone.Plum, GetCurrencyImg(CurrencyID.Cash));
 
-    public LipButton MoreBtn { get; } = Theme.Button("str_auctionhouse_setting_popup_spy_more", Tone.Plum, GetCurrencyImg(CurrencyID.Cash));
+    public LipButton MoreBtn { get; } =
+        Theme.Button("str_auctionhouse_setting_popup_spy_more", Tone.Plum, GetCurrencyImg(CurrencyID.Cash));
 
     public Label SpyPriceText => SpyBtn.Caption;
 

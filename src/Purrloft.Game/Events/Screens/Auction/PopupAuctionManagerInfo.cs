@@ -34,7 +34,8 @@ public sealed class PopupAuctionManagerInfo : UIBase
 
     public Label UpgradeText => UpgradeBtn.Caption;
 
-    public Chip LevelIcon { get; } = Theme.Chip(tone: Tone.Gold);
+    /// <summary>Shown while the spare cards fall short of the next level.</summary>
+    public Picture LevelIcon { get; } = Theme.Icon("Icon_Hourglass", IconSize.Small);
 
     public Picture LevelUpArrow { get; } = Theme.Icon("Icon_Arrow_Up", IconSize.Small);
 
@@ -97,7 +98,8 @@ public sealed class PopupAuctionManagerInfo : UIBase
         var info = Tables.Get<ManagerInfo>().Require(managerIdx);
         ManagerFrame.Sprite = info.img;
         ManagerName.Key = info.name;
-        ManagerFrame.Tone = ManagerCardSystem.GetManagerGrade(managerIdx) == (int)ManagerGrade.Premium ? Tone.Gold : Tone.Sky;
+        ManagerFrame.Tone =
+            ManagerCardSystem.GetManagerGrade(managerIdx) == (int)ManagerGrade.Premium ? Tone.Gold : Tone.Sky;
         var grade = ManagerCardSystem.StatOf(managerIdx)?.grade ?? 1;
         UpgradeCardIcon.Sprite = ProjectUtility.GetRewardIconImg((int)RewardType.Manager, grade, 0);
         UpdateLevel();
@@ -112,7 +114,10 @@ public sealed class PopupAuctionManagerInfo : UIBase
         NextLevelRoot.Active = !max;
         MaxRoot.Active = max;
         var need = max ? -1 : Managers.GetManagerNeedCard(ManagerIdx, level);
-        ManagerExpFill.Value = max ? 1 : need > 0 ? Math.Min(1, (float)count / need) : 0;
+        ManagerExpFill.Value =
+            max ? 1
+            : need > 0 ? Math.Min(1, (float)count / need)
+            : 0;
         var canUp = need >= 1 && count >= need;
         UpgradeBtn.Interactable = canUp;
         GotoShopBtn.Active = !canUp;
@@ -120,7 +125,6 @@ public sealed class PopupAuctionManagerInfo : UIBase
         LevelIcon.Active = !canUp;
         LevelUpArrow.Active = canUp;
         ManagerLevel.Format("str_manager_level", level);
-        LevelIcon.Text = Localize.Format("str_manager_level", level);
         ManagerExpText.Text = max ? Localize.Text("str_manager_level_max") : $"{count}/{need}";
         UpgradeText.Key = max ? "str_manager_level_max" : "str_phone_bank_btn_1";
         CurMaxCoin.Text = $"{AuctionSystem.CoinCap(ManagerIdx, level)}";
@@ -130,7 +134,10 @@ public sealed class PopupAuctionManagerInfo : UIBase
 
     private void OnClickUpgrade()
     {
-        if (ManagerCardSystem.CardOf(ManagerIdx) is not { } card || Managers.CheckManagerMaxLevel(ManagerIdx, card.ManagerLevel.Value))
+        if (
+            ManagerCardSystem.CardOf(ManagerIdx) is not { } card
+            || Managers.CheckManagerMaxLevel(ManagerIdx, card.ManagerLevel.Value)
+        )
             return;
         var idx = ManagerIdx;
         Managers.LevelUpManager(

@@ -36,7 +36,9 @@ public sealed class PopupAuctionOrganizeMyCEO : UIBase
             Game.UserData.Save(false);
         }
         Round = round;
-        var cards = Game.UserData.ManagerData.OrderByDescending(card => AuctionSystem.CoinCapOf(card.ManagerIdx)).ToList();
+        var cards = Game
+            .UserData.ManagerData.OrderByDescending(card => AuctionSystem.CoinCapOf(card.ManagerIdx))
+            .ToList();
         while (cells.Count < cards.Count)
             cells.Add(new ItemAuctionManager());
         foreach (var cell in cells)

@@ -25,7 +25,10 @@ public sealed class PopupAuctionResultWin : UIBase
                 }),
         ];
         ConfirmBtn.OnClick(Hide);
-        AllWinObj = Theme.Card(Tone.Gold, Row(Theme.Icon(AuctionScreens.WinPointIcon, IconSize.Medium), AllWinText).Gap(Space.Small));
+        AllWinObj = Theme.Card(
+            Tone.Gold,
+            Row(Theme.Icon(AuctionScreens.WinPointIcon, IconSize.Medium), AllWinText).Gap(Space.Small)
+        );
     }
 
     public LipButton ConfirmBtn { get; } = Theme.Button("str_yes", Tone.Teal);
@@ -51,7 +54,8 @@ public sealed class PopupAuctionResultWin : UIBase
             "str_auctionhouse_result_title",
             Theme.Rays(Theme.Icon(AuctionScreens.WinPointIcon, IconSize.Feature)),
             Theme.Card(
-                Row(MyName.Left().Grow(), Theme.Small("str_auctionhouse_versus"), NpcName.Right().Grow()).Gap(Space.Small),
+                Row(MyName.Left().Grow(), Theme.Small("str_auctionhouse_versus"), NpcName.Right().Grow())
+                    .Gap(Space.Small),
                 Column(RoundObjs.Select(row => row.Root)).Gap(Space.Tiny)
             ),
             Row(TotalWinRound, PassActiveObj).Gap(Space.Small),

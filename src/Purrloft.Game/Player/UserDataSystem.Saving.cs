@@ -21,9 +21,6 @@ public sealed partial class UserDataSystem
     /// <summary>What the last successful write put into the save file.</summary>
     public byte[] SavedBytes { get; private set; } = [];
 
-    /// <summary>The seasons as the save held them, written back as they came.</summary>
-    internal SeasonalDataT? SavedSeasons { get; set; }
-
     private SaveFolder Files => field ??= new SaveFolder(Game.Outside.SaveDisk, Runtime.Current.Host.DataFolder);
 
     public string GetSaveFilePath() => Files.SavePath;

@@ -21,6 +21,20 @@ internal static class BalanceModel
             Csv<MissionInfo>(MissionTables.Missions()),
             Csv<ShopSaleList>(SaleTables.Sales()),
             Csv<ShopSaleItem>(SaleTables.Items()),
+            Csv<SeasonalInfo>(SeasonCalendar.Seasons()),
+            Csv<SeasonalThemeData>(SeasonEconomy.Themes()),
+            Csv<SeasonalCurrency>(SeasonEconomy.Currencies()),
+            Csv<SeasonalBuilding>(SeasonEconomy.Buildings()),
+            Csv<SeasonalBuildingItem>(SeasonEconomy.Facilities()),
+            Csv<SeasonalBuildingItemLevel>(SeasonEconomy.FacilityLevels()),
+            Csv<SeasonalManagerLevel>(SeasonEconomy.ManagerLevels()),
+            Csv<SeasonalBuildingSelling>(SeasonEconomy.Selling()),
+            Csv<SeasonalBuildingSellingUpgrade>(SeasonEconomy.SellingUpgrades()),
+            Csv<SeasonalReward>(SeasonEconomy.Rewards()),
+            Csv<SeasonalSkillInfo>(SeasonEconomy.Skills()),
+            Csv<SeasonalRouletteInfo>(SeasonEconomy.Machines()),
+            Csv<SeasonalRouletteReward>(SeasonEconomy.MachinePrizes()),
+            Csv<SeasonalMood>(SeasonEconomy.Moods()),
         ];
 
     /// <summary>A column that holds its default in every row is left out. No generated cell needs quoting.</summary>

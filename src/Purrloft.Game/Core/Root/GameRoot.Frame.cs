@@ -69,7 +69,7 @@ public sealed partial class GameRoot
         SpecialDaySystem.UpdateOneSeconds();
         OneTimeEventSystem.UpdateOneSeconds();
 
-        // TODO(seasons): SeasonalSystem.UpdateOneSeconds();
+        SeasonalSystem.UpdateOneSeconds();
     }
 
     private void TickSeason()
@@ -82,6 +82,6 @@ public sealed partial class GameRoot
 
         ShopSystem.UpdateOneSecond();
 
-        // TODO(seasons): SeasonalSystem.UpdateOneSeconds();
+        SeasonalSystem.UpdateOneSeconds();
     }
 }

@@ -90,7 +90,7 @@ public sealed partial class GameRoot
         ABTestSystem.Init();
         ManagerCardSystem.Init();
 
-        // TODO(seasons): SeasonalSystem.Init();
+        SeasonalSystem.Init();
 
         TarotSystem.Init();
 

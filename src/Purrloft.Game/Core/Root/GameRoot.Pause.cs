@@ -34,7 +34,7 @@ public sealed partial class GameRoot
 
         PluginSystem.HandleApplicationPause(pause);
 
-        // TODO(seasons): SeasonalSystem.OnApplicationPause(pause);
+        SeasonalSystem.OnApplicationPause(pause);
         if (!pause)
             Resume();
     }

@@ -67,7 +67,7 @@ public sealed partial class GameRoot
 
     public Managers.ManagerCardSystem ManagerCardSystem { get; } = new();
 
-    // TODO(seasons): SeasonalSystem
+    public Seasons.SeasonalSystem SeasonalSystem { get; } = new();
 
     public Tarot.TarotSystem TarotSystem { get; } = new();
 

@@ -11,7 +11,8 @@ public interface IUserDataMode
     DateTime NextAdsupplyTime { get; set; }
     DateTime CompanyRefreshTime { get; set; }
 
-    // TODO(seasons): SeasonalData
+    /// <summary>Every season held; null until the schedule first meets one or a save holds some.</summary>
+    Seasons.InGameSeasonalData? SeasonalData { get; set; }
 
     /// <summary>The active region.</summary>
     RegionData RegionData { get; }

@@ -9,6 +9,7 @@ public class UserDataMain : IUserDataMode
     public ExpAdsData ExpAdsData { get; } = new();
     public DateTime NextAdsupplyTime { get; set; }
     public DateTime CompanyRefreshTime { get; set; }
+    public Seasons.InGameSeasonalData? SeasonalData { get; set; }
 
     public RegionData RegionData => RegionDatas[ActiveRegion];
     public StageData StageData => RegionData.StageData;

@@ -27,8 +27,10 @@ public static partial class SaveReader
         ReadCollections(record, player);
         ReadLiveEvents(record, player);
         ReadFactory(record.Factorydata, player.FactoryData);
-        // TODO(seasons): turn the block into the seasons' runtime state
-        player.SavedSeasons = record.Seasonaldata;
+        // A save without seasons leaves none, so that it is saved without them until the schedule meets one.
+        player.mainData.SeasonalData = record.Seasonaldata is { } seasons
+            ? Seasons.SeasonalUserDataConvertFactory.CreateSeasonalGameData(seasons)
+            : null;
     }
 
     private static void ReadPlayer(UserDataT record, UserDataSystem player)

@@ -18,8 +18,7 @@ public static partial class SaveWriter
         WriteCollections(player, record);
         WriteLiveEvents(player, record);
         record.Factorydata = Write(player.FactoryData);
-        // TODO(seasons): build the block from the seasons' runtime state
-        record.Seasonaldata = player.SavedSeasons;
+        record.Seasonaldata = Seasons.SeasonalUserDataConvertFactory.CreateSeasonalFlatBufferData(player);
         return record;
     }
 

@@ -39,6 +39,8 @@ public static class Records
             record.Bankdata.Moneybanklevels[place].Idx = region.Region;
             Renumber(region.Offices, region.Companies);
         }
+        // The seasons are rebuilt from their tables, which no random season matches: their own tests prove their trip.
+        record.Seasonaldata = null;
         return record;
 
         object Fill(object table)

@@ -1,0 +1,92 @@
+using Purrloft.Seasons;
+
+namespace Purrloft.Tests.Seasons;
+
+public sealed class SeasonalLifecycleTests
+{
+    private const int NextSeason = SeasonGames.RunningSeason + 1;
+
+    [Fact]
+    public void The_season_on_the_calendar_is_current_and_held_from_the_first_moment()
+    {
+        using var game = SeasonGames.Open();
+        var seasons = game.Root.SeasonalSystem;
+
+        Assert.Equal(SeasonalDef.E_SeasonalContentsOpenState.Open, seasons.SeasonalContentsOpenState.Value);
+        Assert.Equal(SeasonGames.RunningSeason, seasons.NowSeasonInfoIdx.Value);
+        Assert.True(game.Seasons().SeasonalStageDataMap.ContainsKey(SeasonGames.RunningSeason));
+        Assert.True(seasons.bNeedEnqueueSeasonStartPopup);
+    }
+
+    [Fact]
+    public void Before_the_seasons_open_nothing_of_them_is_kept()
+    {
+        using var game = TestGame.Start();
+
+        Assert.Equal(0, game.Root.SeasonalSystem.NowSeasonInfoIdx.Value);
+        Assert.Null(game.Player.CurMode.SeasonalData);
+    }
+
+    [Fact]
+    public void An_ended_season_is_no_longer_the_one_that_grants_go_to()
+    {
+        using var game = SeasonGames.Open();
+        var stage = game.Enter();
+        // Its end notice has been seen, so the calendar moves on at once.
+        stage.IsShownSeasonEndNotice = true;
+        var seasons = game.Root.SeasonalSystem;
+        var end = game.Now.AddSeconds(5);
+        seasons.NowSeasonScheduleInfo!.Endtime = stage.SeasonEndDateTime = end;
+        seasons.SeasonScheduleList.Single(entry => entry.SeasonIdx == NextSeason).StartTime = end.AddSeconds(1);
+
+        game.Wait(8);
+
+        Assert.Equal(0, game.Seasons().ActiveSeasonIdx);
+        Assert.Equal(NextSeason, seasons.NowSeasonInfoIdx.Value);
+        Assert.Equal(NextSeason, SeasonalHelper.SeasonalStageData!.SeasonInfoIdx);
+    }
+
+    [Fact]
+    public void The_first_entry_opens_the_seasons_own_goods_and_no_others()
+    {
+        using var game = SeasonGames.Open(game =>
+            game.Tables.SetRows(
+                new ShopGoodsData
+                {
+                    idx = 99001,
+                    reward_region = [10003],
+                    reward_type = [3],
+                    reward_idx = [303],
+                    purchase_limit = 1,
+                }
+            )
+        );
+        // A limit whose key merely begins with the season's number belongs to other goods.
+        game.Player.SetRecordValue(Config.RecordKeys.LimitPurchaseCount, 1, SeasonGames.RunningSeason * 10, 5);
+        game.Player.SetRecordValue(Config.RecordKeys.LimitPurchaseCount, 1, 3, 303);
+
+        game.Enter();
+
+        Assert.Equal(
+            1,
+            game.Player.GetRecordValue(Config.RecordKeys.LimitPurchaseCount, SeasonGames.RunningSeason * 10, 5)
+        );
+        Assert.Equal(0, game.Player.GetRecordValue(Config.RecordKeys.LimitPurchaseCount, 3, 303));
+        Assert.Equal([SeasonGames.RunningSeason], game.Seasons().PlayedSeasonInfoIdxList);
+    }
+
+    [Fact]
+    public void A_buff_that_the_season_never_granted_is_off()
+    {
+        using var game = SeasonGames.Open();
+        game.Enter();
+        var seasons = game.Root.SeasonalSystem;
+        seasons.SlotCoinBuff.Value = true;
+        seasons.SlotCoinBuffRemainTime.Value = 40;
+
+        seasons.CheckBuffTime(game.Now);
+
+        Assert.False(seasons.SlotCoinBuff.Value);
+        Assert.Equal(-1, seasons.SlotCoinBuffRemainTime.Value);
+    }
+}

@@ -1,0 +1,169 @@
+using static Purrloft.Seasons.SeasonalDef;
+
+namespace Purrloft.Tools.Pace;
+
+// What a season pays: the milestones of money earned, the skills, the slot machine, and the theme's looks.
+internal static partial class SeasonEconomy
+{
+    private const int Milestones = 20;
+    private const double FirstGoal = 40;
+    private const double LastGoal = 2_500_000;
+
+    private const int OfficeRegion = 0;
+    private const int CurrencyReward = 1;
+    private const int Gems = 2;
+
+    /// <summary>Every fifth milestone pays gems; the others the season's coins, books or seconds of selling.</summary>
+    public static IEnumerable<SeasonalRewardData> Rewards() =>
+        SeasonThemes.All.SelectMany(theme => Enumerable.Range(1, Milestones).Select(step => Reward(theme, step)));
+
+    private static SeasonalRewardData Reward(SeasonTheme theme, int step)
+    {
+        var goal = FirstGoal * Math.Pow(LastGoal / FirstGoal, (step - 1) / (double)(Milestones - 1));
+        var (region, type, idx, value) = (step % 5, step % 2) switch
+        {
+            (0, _) => (OfficeRegion, CurrencyReward, Gems, 20 * step),
+            (_, 1) => (theme.Idx, (int)E_CurrencyType.ArcadeRouletteCoin, theme.Currency(Coin), (5 + step) * Unit),
+            _ when step % 4 == 2 => (
+                theme.Idx,
+                (int)E_CurrencyType.SkillBook_Random,
+                theme.Currency(RandomBook),
+                Unit * (1 + step / 6)
+            ),
+            _ => (theme.Idx, (int)E_CurrencyType.Money, theme.Currency(Money), 300 + 60 * step),
+        };
+        return new()
+        {
+            theme = theme.Idx,
+            idx = step,
+            goal = RoundGoal(goal),
+            reward_region = [region],
+            reward_type = [type],
+            reward_idx = [idx],
+            reward_value = [value],
+        };
+    }
+
+    /// <summary>Two significant figures, so that the goals read well on the track.</summary>
+    private static BigInteger RoundGoal(double goal)
+    {
+        var scale = Math.Pow(10, Math.Max(0, Math.Floor(Math.Log10(goal)) - 1));
+        return (BigInteger)(Math.Round(goal / scale) * scale);
+    }
+
+    private static readonly ImmutableArray<int> SkillPercents = [108, 116, 124, 132, 140, 150, 160, 170, 185, 200];
+    private static readonly ImmutableArray<int> SkillBooks = [2, 3, 4, 5, 6, 8, 10, 12, 15, 0];
+
+    public static IEnumerable<SeasonalSkillInfoData> Skills() =>
+        SeasonThemes.All.SelectMany(theme =>
+            new (E_SkillBookAbilityType Ability, E_CurrencyType Book, string Title)[]
+            {
+                (
+                    E_SkillBookAbilityType.DecWorkshopCost,
+                    E_CurrencyType.SkillBook_IncWorkshopProduction,
+                    "str_seasonal_skill_cost"
+                ),
+                (
+                    E_SkillBookAbilityType.IncManagerExpProduction,
+                    E_CurrencyType.SkillBook_IncManagerExpProduction,
+                    "str_seasonal_skill_exp"
+                ),
+                (
+                    E_SkillBookAbilityType.IncDistributorIncome,
+                    E_CurrencyType.SkillBook_IncDistributorIncome,
+                    "str_seasonal_skill_income"
+                ),
+            }.Select(
+                (skill, k) =>
+                    new SeasonalSkillInfoData
+                    {
+                        theme = theme.Idx,
+                        order = k + 1,
+                        title = skill.Title,
+                        ability_idx = (int)skill.Ability,
+                        ability_value = SkillPercents,
+                        need_currency_idx = (int)skill.Book,
+                        unlock_currency_value = 1,
+                        upgrade_currency_value = SkillBooks,
+                    }
+            )
+        );
+
+    private static readonly ImmutableArray<int> BetMultiples = [1, 2, 5, 10];
+    private static readonly ImmutableArray<int> MachineLevelSpins = [30, 100, 300, 800];
+
+    public static IEnumerable<SeasonalRouletteInfoData> Machines() =>
+        SeasonThemes.All.Select(theme => new SeasonalRouletteInfoData
+        {
+            theme = theme.Idx,
+            name = "str_seasonal_arcade_name",
+            desc = "str_seasonal_arcade_desc",
+            multiple = BetMultiples,
+            currency_idx_list = [.. SymbolsOf(theme)],
+            max_level = MachineLevelSpins.Length + 1,
+            upgrade_count = MachineLevelSpins,
+        });
+
+    private static IEnumerable<int> SymbolsOf(SeasonTheme theme) =>
+        [theme.Currency(Money), theme.Currency(Coin), theme.Currency(RandomBook), theme.Currency(ManagerExp)];
+
+    /// <summary>Three alike pay most; mixed reels pay a little money. The weights sum to 1000.</summary>
+    // csharpier-ignore
+    private static readonly ImmutableArray<(int Symbol, int Paid, int Ratio, int[] Values)> Prizes =
+    [
+        (Money, Money, 160, [300, 360, 420, 480, 600]),
+        (Coin, Coin, 90, [15_000, 18_000, 21_000, 24_000, 30_000]),
+        (RandomBook, RandomBook, 50, [1_000, 1_000, 2_000, 2_000, 3_000]),
+        (ManagerExp, ManagerExp, 100, [120, 150, 180, 210, 240]),
+        (0, Money, 600, [30, 36, 42, 48, 60]),
+    ];
+
+    public static IEnumerable<SeasonalRouletteRewardData> MachinePrizes() =>
+        SeasonThemes.All.SelectMany(theme =>
+            Prizes.Select(
+                (prize, k) =>
+                    new SeasonalRouletteRewardData
+                    {
+                        theme = theme.Idx,
+                        order = k + 1,
+                        match_currency_idx =
+                            prize.Symbol == 0
+                                ? [theme.Currency(Money), theme.Currency(Coin), theme.Currency(ManagerExp)]
+                                :
+                                [
+                                    theme.Currency(prize.Symbol),
+                                    theme.Currency(prize.Symbol),
+                                    theme.Currency(prize.Symbol),
+                                ],
+                        seasonal_currency_idx = theme.Currency(prize.Paid),
+                        reward_value = [.. prize.Values],
+                        ratio = prize.Ratio,
+                    }
+            )
+        );
+
+    public static IEnumerable<SeasonalThemeDataData> Themes() =>
+        SeasonThemes.All.Select(theme => new SeasonalThemeDataData
+        {
+            resources_idx = theme.Idx,
+            name = $"str_seasonal_theme_{theme.Number}",
+            bgm = $"bgm_seasonal_{theme.Idx}",
+        });
+
+    /// <summary>A good meal keeps a worker at full output; a bad mood costs 30 % of it.</summary>
+    public static IEnumerable<SeasonalMoodData> Moods() =>
+        [
+            new()
+            {
+                mood = (int)E_EmployeeMoodState.Good,
+                buff_value = 0,
+                buff_name = "str_seasonal_mood_good",
+            },
+            new()
+            {
+                mood = (int)E_EmployeeMoodState.Bad,
+                buff_value = 30,
+                buff_name = "str_seasonal_mood_bad",
+            },
+        ];
+}

@@ -29,6 +29,20 @@ public sealed partial class GameNotificationSystem
             && wait.Value <= 0
             && Game.UserData.PlantData.Any(plant => plant.Info?.grow_type == (int)PlantSystem.GrowType.TonicUse);
 
+    /// <summary>Lit until the phone's plant app is first opened, from the moment plants open.</summary>
+    private void UpdateFirstPlantPhone(NotificationData badge)
+    {
+        var open = Game.ContentsOpenSystem.isContentsOpen(Config.ContentsOpenType.plant);
+        badge.on.Value = open && Game.UserData.GetRecordValue(Config.RecordKeys.FirstPlantInPhone) < 1;
+        if (open)
+            return;
+        recountPlantPhone ??= () => UpdateNotification(FirstPlantPhone);
+        Game.ContentsOpenSystem.UnScribe(Config.ContentsOpenType.plant, recountPlantPhone);
+        Game.ContentsOpenSystem.Subscribe(Config.ContentsOpenType.plant, recountPlantPhone);
+    }
+
+    private Action? recountPlantPhone;
+
     private void UpdatePlantEnableGetReward(NotificationData badge)
     {
         foreach (var entry in TargetsOf(PlantEnableGetReward))

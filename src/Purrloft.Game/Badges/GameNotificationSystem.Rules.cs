@@ -49,6 +49,7 @@ public sealed partial class GameNotificationSystem
         SeasonalArcadeMachineFreeCoin,
         SuperStaffUpgrade,
         FirstBankReward,
+        FirstPlantPhone,
     ];
 
     /// <summary>
@@ -91,7 +92,7 @@ public sealed partial class GameNotificationSystem
             PlantEnableLevelup => UpdatePlantEnableLevelup,
             FreeTonicItem => UpdateFreeTonicItem,
             PlantEnableGetReward => UpdatePlantEnableGetReward,
-            // TODO(plants): FirstPlantPhone, recounted by the phone's plant button
+            FirstPlantPhone => UpdateFirstPlantPhone,
             PlayerLvPassReward => UpdatePlayerLvPassReward,
             FreeGemItem => UpdateFreeGemItem,
             ShopSalePage1View => UpdateShopSalePage1View,

@@ -10,7 +10,7 @@ public sealed partial class CheatWindow
             return;
         inputField.Text = "";
         Game.PlantSystem.AddPlant(idx, 1);
-        // TODO(plants): the office's camera show of the plant won (ProjectUtility.PlayPlantGetEffect(-1))
+        ProjectUtility.PlayPlantGetEffect(-1);
     }
 
     /// <summary>Adds the number in the field to the experience of every owned plant.</summary>

@@ -101,7 +101,6 @@ public sealed partial class RouletteSystem
     {
         var spins = Player.GetRecordCount(Config.RecordCountKeys.RunRoulette);
         var lucky = Daily.LuckydrawCount >= FinalLuckyDrawCnt();
-        // TODO(plants): row 2, the tenth spin's prize, becomes a plant with its replacement once plants exist
         var key = spins switch
         {
             0 => roulette_confirmed_reward_1,

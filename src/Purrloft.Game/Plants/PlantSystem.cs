@@ -126,7 +126,7 @@ public sealed class PlantSystem
         {
             var plant = new PlantData(idx) { Count = Math.Max(0, value - 1) };
             Player.PlantData.Add(plant);
-            // TODO(plants): remember the plant for the office's camera show (SetPlantGetEffect)
+            ProjectUtility.SetPlantGetEffect(idx);
             plant.Create();
             Office.InGameOffice.Current?.Stage?.RefreshPlant(idx);
             switch ((AbilityType)info.ability_idx)

@@ -43,7 +43,6 @@ public sealed class TarotRule : IContentRule
             $"TarotRewardInfo: the first stage must deal {SpreadNormals} normal cards and a special one."
         );
 
-        // TODO(plants): the two plant cards of the special deck, 1007 and 1008, once plants can be won
         foreach (var card in cards.Where(card => card.idx >= TarotSystem.FirstSpecialIdx))
             CheckSpecial(check, card);
     }
@@ -61,6 +60,11 @@ public sealed class TarotRule : IContentRule
                 check.Table<CompanyInfo>().GetData(card.reward_idx) is { region: 1 } company
                     && company.need_tarot_reward == card.idx,
                 $"{name}: its company must be of the first region and wait for this card."
+            );
+        if (card.reward_type == (int)RewardType.Plant)
+            check.That(
+                check.Table<PlantInfo>().GetData(card.reward_idx) is not null,
+                $"{name}: its plant must be one of the plant table."
             );
         if (card.reward_type == (int)RewardType.Car)
             check.That(

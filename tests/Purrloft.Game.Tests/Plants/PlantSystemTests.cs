@@ -137,7 +137,10 @@ public sealed class PlantSystemTests
         fern.ExpProperty.Value = fern.NeedLvUpExp + 5;
         var pools = fern.TotalFull;
         fern.LevelUp(() => ran++);
-        Assert.Equal((2, 0f, 1, pools), (fern.Level, fern.Exp, ran, fern.TotalFull));
+        Assert.Equal((2, 0f, 0, pools), (fern.Level, fern.Exp, ran, fern.TotalFull));
+        // The office shows the plant's new picture first.
+        game.Wait(3);
+        Assert.Equal(1, ran);
         Assert.Single(game.Events("m_plant_lv_up"));
 
         while (!fern.isMax)

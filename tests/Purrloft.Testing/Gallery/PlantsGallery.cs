@@ -1,24 +1,70 @@
+using Purrloft.Plants;
+using Purrloft.Plants.Screens;
+
 namespace Purrloft.Testing.Gallery;
 
-/// <summary>The plants in the front garden, each at a different level.</summary>
+/// <summary>The plants in the front garden, each at a different level, and the plant screens.</summary>
 public sealed class PlantsGallery : GallerySet
 {
+    private const int Fern = 1;
+    private const int PowerCactus = 2;
+    private const int GemTree = 6;
+
     public PlantsGallery()
     {
         Scene("OfficeGarden").From(Saves.FirstTenant).Do(Planted).Do(LookAtGarden);
         Scene("OfficeGardenGrown").From(Saves.FirstTenant).Do(Planted).Do(FullyGrown).Do(LookAtGarden);
+        Scene("OfficeGemTree").From(Saves.FirstTenant).Do(Planted).Do(LookAtGemTree);
+        Screen<PagePlantList>().From(Saves.FirstTenant).Do(Planted).Do(SeenGuide).Open();
+        Screen<PagePlantList>("Empty").From(Saves.FirstTenant).Do(Opened).Do(SeenGuide).Open();
+        Screen<PagePlantManage>().From(Saves.FirstTenant).Do(Planted).Do(Fed).Do(SeenGuide).Open(page => page.Set(Fern));
+        Screen<PagePlantManage>("Hungry")
+            .From(Saves.FirstTenant)
+            .Do(Planted)
+            .Do(SeenGuide)
+            .Open(page => page.Set(PowerCactus));
+        Screen<PagePlantManage>("Ready").From(Saves.FirstTenant).Do(Planted).Do(Grown).Do(SeenGuide).Open(page => page.Set(Fern));
+        Screen<PagePlantManage>("GemTree").From(Saves.FirstTenant).Do(Planted).Open(page => page.Set(GemTree));
+        Screen<PagePlantManage>("Max").From(Saves.FirstTenant).Do(Planted).Do(FullyGrown).Do(SeenGuide).Open(page => page.Set(Fern));
+        Screen<PagePlantInfo>().From(Saves.FirstTenant).Open();
+        Screen<PopupPlantTip>().From(Saves.FirstTenant).Open();
+    }
+
+    private static void Opened(TestGame game) => game.Unlock(Config.ContentsOpenType.plant);
+
+    /// <summary>The guide and the lesson have been seen, so that the page shows on its own.</summary>
+    private static void SeenGuide(TestGame game)
+    {
+        game.Player.SetRecordValue(Config.RecordKeys.FirstPlantList, 1);
+        game.Root.TutorialSystem.TutoClear(Tutorial.TutorialSystem.Tutorial_Plant);
     }
 
     private static void Planted(TestGame game)
     {
+        Opened(game);
         for (var plant = 1; plant <= 8; plant++)
         {
-            game.Player.SetReward((int)Config.RewardType.Plant, plant, Config.RegionType.Active, 1);
-            var owned = Plants.PlantSystem.GetPlant(plant)!;
+            game.Player.SetReward((int)Config.RewardType.Plant, plant, Config.RegionType.Active, 2);
+            var owned = PlantSystem.GetPlant(plant)!;
             owned.LevelProperty.Value = plant;
             owned.UpdateLevel();
             Office.InGameOffice.Current?.Stage?.RefreshPlant(plant);
         }
+        game.Player.SetReward((int)Config.RewardType.Item, (int)Config.ItemIdx.Plant_Tonic1, Config.RegionType.Active, 5);
+        game.Player.SetReward((int)Config.RewardType.Item, (int)Config.ItemIdx.Plant_Tonic2, Config.RegionType.Active, 2);
+        game.Wait(0.5);
+    }
+
+    private static void Fed(TestGame game)
+    {
+        game.Root.PlantSystem.AddFull(Fern, (int)Config.ItemIdx.Plant_Tonic2);
+        PlantSystem.GetPlant(Fern)!.ExpProperty.Value = 250;
+    }
+
+    private static void Grown(TestGame game)
+    {
+        var fern = PlantSystem.GetPlant(Fern)!;
+        fern.ExpProperty.Value = fern.NeedLvUpExp;
     }
 
     private static void FullyGrown(TestGame game)
@@ -36,5 +82,12 @@ public sealed class PlantsGallery : GallerySet
         var stage = Office.InGameOffice.Current!.Stage!;
         game.Wait(0.5);
         game.LookAt(stage.Plants[0].WorldPosition, 6);
+    }
+
+    private static void LookAtGemTree(TestGame game)
+    {
+        var stage = Office.InGameOffice.Current!.Stage!;
+        game.Wait(1);
+        game.LookAt(stage.Plants[GemTree - 1].WorldPosition, 8);
     }
 }

@@ -22,6 +22,7 @@ public sealed class PlantPots : SpriteFamily
             }
             var shown = plant;
             Solid($"Icon_Plant_{shown}", iso => Paint(iso, shown, 6));
+            Solid($"Roulette_Icon_Plant_Reward_{shown}", iso => Paint(iso, shown, Levels));
         }
         for (var tonic = 1; tonic <= Tonics.Length; tonic++)
         {

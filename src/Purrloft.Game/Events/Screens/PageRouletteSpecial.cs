@@ -19,7 +19,23 @@ public sealed class PageRouletteSpecial : UIBase, ILocalizeRefresh
         AdSpinBtn.OnClick(OnClickAdSpin);
         GemSpinBtn.OnClick(OnClickGemSpin);
         GemSpinBtn.Currency = CurrencyID.Cash;
+        LuckyDrawRewardBtn.OnClick(OnClickLuckyDrawReward);
+        LuckDrawInfoBtn.OnClick(OnClickLuckyDrawInfo);
     }
+
+    /// <summary>The gauge's plant: a tap takes it once the gauge is full, and shows what it is before.</summary>
+    public GameButton LuckyDrawRewardBtn { get; } = Theme.Tappable();
+
+    public GameButton LuckDrawInfoBtn { get; } = Theme.InfoButton();
+
+    public Picture LuckyDrawRewardIcon { get; } = Theme.Icon(null, IconSize.Large);
+
+    public Box LuckyDrawEnableObj { get; } = Theme.Badge();
+
+    public Picture LuckyDrawDoneObj { get; } = Theme.Mark("Icon_Check");
+
+    /// <summary>The gauge's plant was taken.</summary>
+    public bool doneLuckDrawReward { get; private set; }
 
     public GameButton RatioInfoBtn { get; } = Theme.InfoButton();
 
@@ -60,8 +76,14 @@ public sealed class PageRouletteSpecial : UIBase, ILocalizeRefresh
             "str_roulette_special_title",
             Row(oneTimeComponent, Spacer().Grow(), RemainEventTime, CashCount, RatioInfoBtn).Gap(Space.Small),
             wheel,
-            // TODO(plants): LuckyDrawRewardBtn, LuckDrawInfoBtn and the gauge's plant, Roulette_Icon_Plant_Reward_{plant}
-            Theme.Card(LuckyDrawDesc, LuckyDrawProgress),
+            Theme.Card(
+                Row(
+                        Column(LuckyDrawDesc.Left(), LuckyDrawProgress).Gap(Space.Small).Grow(),
+                        LuckyDrawRewardBtn.With(Stack(LuckyDrawRewardIcon, LuckyDrawDoneObj, LuckyDrawEnableObj)),
+                        LuckDrawInfoBtn
+                    )
+                    .Gap(Space.Medium)
+            ),
             Row(FreeSpinBtn.Grow(), AdSpinBtn.Grow(), Column(GemSpinBtn, RemainCooltime).Gap(Space.Tiny).Grow())
                 .Gap(Space.Medium)
         );
@@ -73,6 +95,7 @@ public sealed class PageRouletteSpecial : UIBase, ILocalizeRefresh
         wheel.Angle = 0;
         RefreshText();
         UpdateBtn();
+        UpdateLuckyDrawReward();
         UpdateLuckyDraw();
         UpdateGemBtn();
         disposables.Clear();
@@ -123,7 +146,33 @@ public sealed class PageRouletteSpecial : UIBase, ILocalizeRefresh
         LuckyDrawProgress.Set(shown, need);
         LuckyDrawCount.Text = $"{shown}/{need}";
         isLuckyDrawReward = count >= need;
+        doneLuckDrawReward = Game.UserData.GetRecordValue(RecordKeys.SpecialDayRouletteLuckyDrawReward) > 0;
+        LuckDrawInfoBtn.Active = !isLuckyDrawReward && LuckyDrawRewardBtn.Active;
+        LuckyDrawDoneObj.Active = doneLuckDrawReward;
+        LuckyDrawRewardBtn.Interactable = !doneLuckDrawReward;
+        LuckyDrawEnableObj.Active = isLuckyDrawReward && !doneLuckDrawReward;
     }
+
+    /// <summary>A theme without a plant at the end of its gauge shows none.</summary>
+    public void UpdateLuckyDrawReward()
+    {
+        var plant = Game.RouletteSystem.GetSpecialDayLuckyDrawReward();
+        LuckyDrawRewardBtn.Active = Tables.Get<PlantInfo>().GetData(plant) is not null;
+        LuckyDrawRewardIcon.Sprite = LuckyDrawRewardBtn.Active ? $"Roulette_Icon_Plant_Reward_{plant}" : null;
+    }
+
+    public void OnClickLuckyDrawReward()
+    {
+        if (!isLuckyDrawReward)
+            OnClickLuckyDrawInfo();
+        else if (!doneLuckDrawReward)
+            Game.RouletteSystem.AddSpecialDayLuckyDrawReward();
+    }
+
+    public void OnClickLuckyDrawInfo() =>
+        Game.UISystem.OpenUI<PopupRewardDetail>(popup =>
+            popup.SetPlant(Game.RouletteSystem.GetSpecialDayLuckyDrawReward())
+        );
 
     public void UpdateGemBtn() => GemSpinBtn.Price = Game.RouletteSystem.GetSpecialDayNeedGem();
 

@@ -59,7 +59,6 @@ public sealed class ItemDailyQuest : Widget
     public IconText RewardCount { get; } = Theme.Amount(ItemDailyReward.PointIcon);
     public LipButton GetBtn { get; } = Theme.Button("str_popup_mission_btn_2", Tone.Green).Compact();
 
-    // TODO(plants): the tonic quest's shortcut opens the plant list and then hides this page
     public LipButton ShortcutBtn { get; } = Theme.Button("str_popup_mission_btn_1", Tone.Sky).Compact();
     public Picture ReceiveObj { get; } = Theme.Icon("Icon_Check", IconSize.Large);
 
@@ -108,7 +107,7 @@ public sealed class ItemDailyQuest : Widget
                 : $"{ProjectUtility.GetTimeStringFormattingShort(shown)}/{ProjectUtility.GetTimeStringFormattingShort(Row.mission_value)}";
         ReceiveObj.Active = claimed;
         GetBtn.Active = !claimed && full;
-        ShortcutBtn.Active = !claimed && !full && (IsFactoryQuest || IsRouletteQuest || IsShopQuest);
+        ShortcutBtn.Active = !claimed && !full && (IsFactoryQuest || IsRouletteQuest || IsShopQuest || IsTonicQuest);
         Frame.Border = GetBtn.Active ? Tone.Green.Face() : Tone.Cream.Lip();
         Frame.Grey = claimed;
     }
@@ -127,8 +126,17 @@ public sealed class ItemDailyQuest : Widget
     private bool IsShopQuest =>
         Row.Kind == Kind.AnyProductPurchase && Game.ContentsOpenSystem.isContentsOpen(Config.ContentsOpenType.shop);
 
+    /// <summary>The tonic quest leads to the plants once they are open.</summary>
+    private bool IsTonicQuest =>
+        Row.Kind == Kind.PlantGiveTonic && Game.ContentsOpenSystem.isContentsOpen(Config.ContentsOpenType.plant);
+
     private void OnClickShortcut()
     {
+        if (IsTonicQuest)
+        {
+            Game.UISystem.OpenUI<Plants.Screens.PagePlantList>(_ => Game.UISystem.GetUI<PageDailyQuestList>()?.Hide());
+            return;
+        }
         if (IsRouletteQuest)
         {
             Game.UISystem.OpenUI<Events.Screens.PageRoulette>(onClose: () => redraw());

@@ -34,8 +34,6 @@ public sealed partial class InGameOfficeStage
     /// <summary>One place for each plant, plant n at n - 1, in the front garden either side of the footpath.</summary>
     public List<Plants.World.OfficePlant> Plants { get; } = [];
 
-    // TODO(plants): SetFocusPlant, PlayFocusPlant and OnClickPlantArea
-
     /// <summary>Brings the garden's picture of a plant up to date, as after it was won or grew.</summary>
     public void RefreshPlant(int idx)
     {
@@ -81,7 +79,11 @@ public sealed partial class InGameOfficeStage
     private void PlacePlants()
     {
         foreach (var cell in Plan.Street.PlantCells)
-            Plants.Add(Street.AddChild(new Plants.World.OfficePlant { Position = Storeys.CentreOf(1, cell) }));
+            Plants.Add(
+                Street.AddChild(
+                    new Plants.World.OfficePlant { Position = Storeys.CentreOf(1, cell), Clicked = OnClickPlantArea }
+                )
+            );
     }
 
     private void ShowStoreysBelow()

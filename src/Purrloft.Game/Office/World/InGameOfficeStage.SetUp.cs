@@ -51,6 +51,7 @@ public sealed partial class InGameOfficeStage
 
         InitRooms();
 
+        SetFocusPlant(-1);
         for (var plant = 1; plant <= Plants.Count; plant++)
             Plants[plant - 1].Init(plant);
 

@@ -54,7 +54,7 @@ public sealed partial class PopupPhone
 
     private GridBox Apps()
     {
-        var apps = Grid(3, ChatBtn, RankBtn, CompanyBookBtn, FeedPostBtn, ItemBookBtn).Gap(Space.Huge);
+        var apps = Grid(3, ChatBtn, RankBtn, CompanyBookBtn, FeedPostBtn, ItemBookBtn, PlantBtn).Gap(Space.Huge);
         apps.CentersLastRow = true;
         return apps;
     }

@@ -33,6 +33,7 @@ public sealed partial class PopupPhone : UIBase
         CompanyBookBtn.OnClick(OnClickGotoCompanyBook);
         FeedPostBtn.OnClick(OnClickGotoFeedPost);
         ItemBookBtn.OnClick(OnClickGotoOfficeBook);
+        PlantBtn.OnClick(OnClickGotoPlant);
         HomeBtn.OnClick(OnClickGotoMain);
     }
 
@@ -58,6 +59,16 @@ public sealed partial class PopupPhone : UIBase
     public IconButton FeedPostBtn { get; } =
         Theme.IconButton("Icon_Photo", "str_phone_app_photofeed").Large().Badged(NotificationCategory.PhotoFeedReward);
     public IconButton ItemBookBtn { get; } = Theme.IconButton("Icon_Desk", "str_phone_app_itembook").Large();
+    public IconButton PlantBtn { get; } =
+        Theme
+            .IconButton("Icon_Plant_1", "str_phone_app_plant")
+            .Large()
+            .Badged(
+                NotificationCategory.FirstPlantPhone,
+                NotificationCategory.PlantFullZero,
+                NotificationCategory.PlantEnableLevelup,
+                NotificationCategory.PlantEnableGetReward
+            );
 
     public PhotoFeed PhotoFeed => PhotoFeedRoot;
 
@@ -79,7 +90,7 @@ public sealed partial class PopupPhone : UIBase
     {
         base.OnShowBefore();
         SelfieImg.Sprite = PhoneLooks.Ceo.bg_img;
-        // TODO(plants): a plant button, shown once the plant content is open, that sets FirstPlantInPhone and opens the plant list
+        PlantBtn.Active = Game.ContentsOpenSystem.isContentsOpen(ContentsOpenType.plant);
         CurTab = Tab.Main;
         UpdateTab();
     }
@@ -168,6 +179,16 @@ public sealed partial class PopupPhone : UIBase
     }
 
     private static void OnClickGotoOfficeBook() => PopupToastmessage.Open("str_toast_popup_lock_update");
+
+    public static void OnClickGotoPlant()
+    {
+        if (Game.UserData.GetRecordValue(RecordKeys.FirstPlantInPhone) < 1)
+        {
+            Game.UserData.SetRecordValue(RecordKeys.FirstPlantInPhone, 1);
+            Game.GameNotification.UpdateNotification(NotificationCategory.FirstPlantPhone);
+        }
+        Game.UISystem.OpenUI<Plants.Screens.PagePlantList>();
+    }
 
     /// <summary>Re-reads the photo feed; nothing needs it while the tab is closed.</summary>
     public void UpdatePhotoFeed() => PhotoFeedRoot.Init();

@@ -1,14 +1,30 @@
+using AbilityType = Purrloft.Companies.AbilitySystem.AbilityType;
+
 namespace Purrloft.Plants.World;
 
-/// <summary>The place of one plant in the front garden. It stays empty until the player owns the plant.</summary>
+/// <summary>The place of one plant in the front garden. It stays empty until the player owns the plant; a tap opens the plants.</summary>
 public sealed class OfficePlant() : SceneObject("OfficePlant")
 {
-    private const string ImagePrefix = "BG_Office_Pet";
+    public const string ImagePrefix = "BG_Office_Pet";
+
+    /// <summary>World units: a grown plant's tap area, and the height at which the gem tree's widget floats.</summary>
+    private static readonly Vector2 TapArea = new(1.2f, 1.8f);
+
+    private const float RewardHeight = 2.2f;
 
     private SpriteVisual? plantSprite;
+    private bool loadingReward;
 
     /// <summary>The plant shown; 0 while nothing is.</summary>
     public int CurIdx { get; private set; }
+
+    public InGamePlantRewardUI? RewardUI { get; private set; }
+
+    /// <summary>What the gem tree's widget follows.</summary>
+    public SceneObject UITrans { get; } = new("RewardPoint") { Position = new Vector2(0, RewardHeight) };
+
+    /// <summary>Runs when the plant is tapped.</summary>
+    public Action? Clicked { get; set; }
 
     public void Init(int idx)
     {
@@ -17,6 +33,9 @@ public sealed class OfficePlant() : SceneObject("OfficePlant")
             // The sprite's pivot is the top corner of its cell.
             var corner = -IsoGrid.CentreOf(default);
             plantSprite = AddChild(new SpriteVisual { Position = corner, DepthBias = corner.Y });
+            plantSprite.Attach(Collider.Box(new Vector2(0, TapArea.Y / 2) - corner, TapArea));
+            plantSprite.Attach(new ClickCallback()).AddCallback(() => Clicked?.Invoke());
+            AddChild(UITrans);
         }
         Active = false;
         CurIdx = 0;
@@ -27,13 +46,27 @@ public sealed class OfficePlant() : SceneObject("OfficePlant")
         }
     }
 
-    /// <summary>Shows the picture of the plant's current level.</summary>
+    /// <summary>Shows the picture of the plant's current level, and the gem tree's widget.</summary>
     public void Show()
     {
-        if (CurIdx < 1 || plantSprite is null || PlantSystem.GetPlant(CurIdx)?.LevelRow is not { } level)
+        if (CurIdx < 1 || plantSprite is null || PlantSystem.GetPlant(CurIdx) is not { LevelRow: { } level } plant)
             return;
         Active = true;
         plantSprite.Sprite = ImagePrefix + level.img;
-        // TODO(plants): the gem plant's reward widget (InGamePlantRewardUI)
+        if (RewardUI is not null || loadingReward || plant.Info?.ability_idx != (int)AbilityType.AddGem)
+            return;
+        loadingReward = true;
+        Game.UISystem.LoadFloatingUI<InGamePlantRewardUI>(widget =>
+        {
+            loadingReward = false;
+            if (IsDestroyed)
+            {
+                widget.Destroy();
+                return;
+            }
+            RewardUI = widget;
+            widget.Init(UITrans, GameType.Main);
+            widget.Set(CurIdx);
+        });
     }
 }

@@ -13,6 +13,7 @@ public abstract class RewardQueuePage : UIBase
     private readonly Ribbon ribbon = Theme.Ribbon(UsualTitle);
     private readonly Queue<IRewardItemData> RemainRewards = [];
     private int BuffObjectRewardIdx = None;
+    private int PlantRewardIdx = None;
     private int NormalKeyRewardCount;
     private int PremiumKeyRewardCount;
     private bool hasPrize;
@@ -37,10 +38,13 @@ public abstract class RewardQueuePage : UIBase
             ShowInOrder();
             return;
         }
-        // TODO(plants): a plant among the rewards (PlantRewardIdx) first plays ProjectUtility.PlayPlantGetEffect(-1)
-
-        Office.InGameOffice.Current?.ShowOffBuffObject(BuffObjectRewardIdx);
-        BuffObjectRewardIdx = None;
+        var ornament = BuffObjectRewardIdx;
+        var plantShow = PlantRewardIdx != None ? ProjectUtility.PlayPlantGetEffect(-1) : null;
+        (PlantRewardIdx, BuffObjectRewardIdx) = (None, None);
+        if (plantShow is null)
+            Office.InGameOffice.Current?.ShowOffBuffObject(ornament);
+        else if (ornament != None)
+            plantShow.OnComplete(() => Office.InGameOffice.Current?.ShowOffBuffObject(ornament));
 
         var (normal, premium) = (NormalKeyRewardCount, PremiumKeyRewardCount);
         (NormalKeyRewardCount, PremiumKeyRewardCount) = (0, 0);
@@ -70,6 +74,8 @@ public abstract class RewardQueuePage : UIBase
     {
         if (reward.rewardType == (int)RewardType.BuffObjects)
             BuffObjectRewardIdx = reward.rewardIdx;
+        if (reward.rewardType == (int)RewardType.Plant)
+            PlantRewardIdx = reward.rewardIdx;
         CountKeys(reward.rewardType, reward.rewardIdx, (int)reward.Amount);
         Reveal(reward.Picture, reward.Name, reward.Icon, reward.Amount);
     }
@@ -89,7 +95,7 @@ public abstract class RewardQueuePage : UIBase
     {
         RemainRewards.Clear();
         (NormalKeyRewardCount, PremiumKeyRewardCount) = (0, 0);
-        (BuffObjectRewardIdx, Title.Key, hasPrize) = (None, UsualTitle, false);
+        (BuffObjectRewardIdx, PlantRewardIdx, Title.Key, hasPrize) = (None, None, UsualTitle, false);
     }
 
     protected void Reveal(string? picture, string name, string? icon, BigInteger count)

@@ -136,8 +136,17 @@ public sealed class TutorialEntityFunc : TutorialEntity
                 Game.UISystem.OpenUI<Managers.Screens.PageManagerInfo>();
                 Done();
                 break;
+            case FuncType.GiveTonic:
+                Game.UserData.SetReward(
+                    (int)Config.RewardType.Item,
+                    (int)Config.ItemIdx.Plant_Tonic1,
+                    Config.RegionType.Active,
+                    Define.Value("plant_tuto_item")
+                );
+                Game.UISystem.GetUI<Plants.Screens.PagePlantManage>()?.UpdateSelectItem();
+                Done();
+                break;
             default:
-                // TODO(plants): GiveTonic grants Define "plant_tuto_item" of item 101 and refreshes PagePlantManage
                 Log.Warning($"{Map.Name}: {Func} has nothing to do here.");
                 Done();
                 break;

@@ -41,6 +41,7 @@ public sealed class TutorialEntityWaitUIBase : TutorialEntity
         PageSeasonalSlotmachine,
         PageMilestone,
         PopupSkills,
+        PagePlantManage,
     }
 
     public UIBaseType uiBaseType { get; set; }
@@ -100,6 +101,7 @@ public sealed class TutorialEntityWaitUIBase : TutorialEntity
             UIBaseType.PopupManagerInfo => Game.UISystem.GetUI<Managers.Screens.PopupManagerInfo>(),
             UIBaseType.PageManagerInfo => Game.UISystem.GetUI<Managers.Screens.PageManagerInfo>(),
             UIBaseType.PopupManagerOfficeHire => Game.UISystem.GetUI<Managers.Screens.PopupManagerOfficeHire>(),
+            UIBaseType.PagePlantManage => Game.UISystem.GetUI<Plants.Screens.PagePlantManage>(),
             // TODO(seasons): PopupItemProduction, PopupDockList, PageSeasonalSlotmachine, PageMilestone, PopupSkills
             _ => null,
         };

@@ -10,4 +10,13 @@ public sealed class ItemExpRatioInfo : LineBox
             Theme.Small(buffObject.name).Left().Grow(),
             Theme.Gain().Showing(ProjectUtility.GetAbilityValueString(buffObject.ability_idx, buffObject.ability_value))
         );
+
+    /// <summary>A plant at its level.</summary>
+    public ItemExpRatioInfo(PlantInfoData plant, PlantLevelData level)
+        : base(vertical: false) =>
+        this.With(
+            Theme.Icon(plant.icon),
+            Theme.Small().Showing($"{Localize.Text(plant.name)} : {Localize.Format("str_level", level.level)}").Left().Grow(),
+            Theme.Gain().Showing(ProjectUtility.GetAbilityValueString(plant.ability_idx, level.ability_value))
+        );
 }

@@ -11,6 +11,9 @@ public sealed class PopupOfficeExpGuideInfo : UIBase
     private readonly LineBox MoodUIs = Row().Gap(Space.Small);
     private readonly LineBox BuffObjectRoot = Column();
     private readonly Label NullBuffObjectObj = Theme.Note("str_exp_guide_no_ornaments");
+    private readonly Label PlantExpPerSecondText = Theme.Gain();
+    private readonly LineBox PlantRoot = Column();
+    private readonly Label NullPlantObj = Theme.Note("str_exp_guide_no_plants");
     private readonly CompositeDisposable disposables = [];
     private int managerIdx = -1;
 
@@ -20,6 +23,14 @@ public sealed class PopupOfficeExpGuideInfo : UIBase
         Game
             .UserData.CurMode.BuffObjects.Select(owned => Tables.Get<OfficeAbilityItemInfo>().Require(owned.ItemIdx))
             .Where(row => row.ability_idx == (int)AbilitySystem.AbilityType.CompanyExpUp);
+
+    /// <summary>The owned plants that raise experience, at their levels.</summary>
+    private static IEnumerable<(PlantInfoData Plant, PlantLevelData Level)> Plants =>
+        Game
+            .UserData.PlantData.Where(owned => owned.Info?.ability_idx == (int)AbilitySystem.AbilityType.CompanyExpUp)
+            .Select(owned => (owned.Info!, owned.LevelRow))
+            .Where(entry => entry.LevelRow is not null)
+            .Select(entry => (entry.Item1, entry.LevelRow!));
 
     public void Set(int officeIdx)
     {
@@ -35,12 +46,12 @@ public sealed class PopupOfficeExpGuideInfo : UIBase
                 UpdateEmployeeMood(employees);
             })
         );
+        UpdatePlant();
         BuffObjectRoot.Refill(BuffObjects.Select(row => new ItemExpRatioInfo(row)));
         BuffObjectRoot.Active = BuffObjects.Any();
         NullBuffObjectObj.Active = !BuffObjectRoot.Active;
     }
 
-    // TODO(plants): a card like the ornaments' for the plants that raise experience (UpdatePlant), counted into the total
     protected override Widget Layout() =>
         Theme.Popup(
             "str_exp_company",
@@ -50,6 +61,7 @@ public sealed class PopupOfficeExpGuideInfo : UIBase
                 MoodUIs,
                 Theme.Note("str_office_guide_mood")
             ),
+            Theme.Card(Theme.Stat("str_exp_guide_plants", PlantExpPerSecondText), PlantRoot, NullPlantObj),
             Theme.Card(
                 Theme.Stat("str_exp_guide_ornaments", BuffObjectExpPerSecondText),
                 BuffObjectRoot,
@@ -77,13 +89,23 @@ public sealed class PopupOfficeExpGuideInfo : UIBase
     private void UpdateExp(int officeExp)
     {
         officeExp = Game.ManagerCardSystem.CalculateManagerCompanyExpBuff(officeExp, managerIdx);
-        var bonus = BuffObjects.Sum(row => row.ability_value);
+        var ornaments = BuffObjects.Sum(row => row.ability_value);
+        var plants = Plants.Sum(entry => entry.Level.ability_value);
+        var bonus = ornaments + plants;
         OfficeExpPerSecondText.Text = $"+{PerSecond(officeExp)}";
-        BuffObjectExpPerSecondText.Text = $"+{PerSecond(bonus)}";
+        PlantExpPerSecondText.Text = $"+{PerSecond(plants)}";
+        BuffObjectExpPerSecondText.Text = $"+{PerSecond(ornaments)}";
         TotalExpPerSecondText.Text =
             bonus < 1
                 ? Theme.Colored(PerSecond(officeExp), Theme.Accent)
                 : $"{Theme.Colored(ProjectUtility.GetThousandCommaText(officeExp), Theme.Accent)} {Theme.Colored($"+{PerSecond(bonus)}", Theme.Good)}";
+    }
+
+    private void UpdatePlant()
+    {
+        PlantRoot.Refill(Plants.Select(entry => new ItemExpRatioInfo(entry.Plant, entry.Level)));
+        PlantRoot.Active = Plants.Any();
+        NullPlantObj.Active = !PlantRoot.Active;
     }
 
     private void UpdateEmployeeMood(List<EmployeeData> employees) =>

@@ -91,10 +91,13 @@ public sealed class PlantData(int idx, int level = 1, float exp = 0)
         else
             Game.AbilitySystem.UpdateAbility(info.ability_idx);
 
-        if (before?.img != after?.img)
-            Office.InGameOffice.Current?.Stage?.RefreshPlant(Idx);
-        // TODO(plants): the office's camera show of a plant whose picture changed, then cb
-        cb?.Invoke();
+        var stage = Office.InGameOffice.Current?.Stage;
+        var newPicture = before?.img != after?.img;
+        if (newPicture)
+            stage?.RefreshPlant(Idx);
+        // A plant that the garden has no place for shows nothing, and the caller's step still runs.
+        if (!newPicture || Game.InGameSystem.CurOutGame is not null || stage?.PlayFocusPlant(Idx, cb) is null)
+            cb?.Invoke();
 
         PlantSystem.LogLevelUp(this);
         Game.UserData.Save(false);

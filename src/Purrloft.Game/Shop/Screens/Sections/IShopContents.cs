@@ -9,9 +9,13 @@ public abstract class IShopContents : LineBox
 
     /// <param name="goods">The goods rows of the section's catalogue cells, in order.</param>
     protected IShopContents(string titleKey, Tone tone, params IEnumerable<int> goods)
+        : this(titleKey, tone, idx => new ItemShopProduct(idx), goods) { }
+
+    /// <param name="cell">Makes the cell of one goods row.</param>
+    protected IShopContents(string titleKey, Tone tone, Func<int, ItemShopProduct> cell, IEnumerable<int> goods)
         : base(vertical: true)
     {
-        items = [.. goods.Select(idx => new ItemShopProduct(idx))];
+        items = [.. goods.Select(cell)];
         Heading = Theme.Section(titleKey);
         Grid = new GridBox(CellsPerLine) { Gap = Space.Small, CentersLastRow = true }.With(items);
         Tone = tone;

@@ -1,9 +1,18 @@
+using Purrloft.Shop.Screens.Cells;
+
 namespace Purrloft.Shop.Screens.Sections;
 
-/// <summary>Tonics for the plants, shown once plants are open.</summary>
-// TODO(plants): the tonic goods 6001 (free) and 6002 to 6004, each a cell of this section
-public sealed class ShopContentsTonic() : IShopContents("str_shop_section_tonic", Tone.Green)
+/// <summary>Tonics for the plants, shown once plants are open: one free now and then, the others for gems.</summary>
+public sealed class ShopContentsTonic()
+    : IShopContents(
+        "str_shop_section_tonic",
+        Tone.Green,
+        idx => new ItemShopLimitProduct(idx),
+        [FreeTonic, 6002, 6003, 6004]
+    )
 {
+    public const int FreeTonic = 6001;
+
     public override void Init(int region)
     {
         base.Init(region);

@@ -1,0 +1,185 @@
+using Purrloft.Events.Screens;
+using Purrloft.Missions.Screens;
+using Purrloft.Shop;
+using Purrloft.Shop.Screens;
+using static Purrloft.Core.Config;
+
+namespace Purrloft.Plants.Screens;
+
+/// <summary>The owned plants, four at a time, with the tonics held and the ways to more tonics and plants.</summary>
+[UIPath("UI/Page/PagePlantList")]
+public sealed class PagePlantList : UIBase
+{
+    public const int ITEMCOUNT_PER_ONEPAGE = 4;
+
+    private static readonly int[] TonicItems =
+    [
+        (int)ItemIdx.Plant_Tonic1,
+        (int)ItemIdx.Plant_Tonic2,
+        (int)ItemIdx.Plant_Tonic3,
+    ];
+
+    private readonly CompositeDisposable disposables = [];
+
+    public PagePlantList()
+    {
+        BeforeBtn.OnClick(OnClickBefore);
+        AfterBtn.OnClick(OnClickAfter);
+        BuyTonicBtn.OnClick(OnClickBuyTonic);
+        infoBtn.OnClick(OnClickInfo);
+        ShopBtn.OnClick(OnClickGotoShop);
+        RouletteBtn.OnClick(OnClickRoulette);
+        DailyQuestBtn.OnClick(OnClickDailyQuest);
+    }
+
+    public List<ItemPlant> Plants { get; } = [.. Enumerable.Range(0, ITEMCOUNT_PER_ONEPAGE).Select(_ => new ItemPlant())];
+
+    public int CurPage { get; private set; } = 1;
+    public int MaxPage { get; private set; } = 1;
+
+    public LipButton BeforeBtn { get; } = Theme.SignButton("Icon_Arrow_Left", Tone.Cream);
+    public LipButton AfterBtn { get; } = Theme.SignButton("Icon_Arrow_Right", Tone.Cream);
+    public IconText Tonic1Count { get; } = Theme.Amount("Icon_Tonic_1");
+    public IconText Tonic2Count { get; } = Theme.Amount("Icon_Tonic_2");
+    public IconText Tonic3Count { get; } = Theme.Amount("Icon_Tonic_3");
+    public LipButton BuyTonicBtn { get; } = Theme.Button("str_plant_buy_tonic", Tone.Green, "Icon_Shop").Compact();
+    public GameButton infoBtn { get; } = Theme.InfoButton();
+    public LipButton DailyQuestBtn { get; } = Theme.Button("str_plant_goto_quest", Tone.Sky, "Icon_Quest").Compact();
+    public LipButton ShopBtn { get; } = Theme.Button("str_plant_goto_shop", Tone.Coral, "Icon_Shop").Compact();
+    public LipButton RouletteBtn { get; } =
+        Theme.Button("str_plant_goto_roulette", Tone.Gold, "Icon_Refresh").Compact();
+
+    /// <summary>Stands in for the list while no plant is owned.</summary>
+    public Widget NothingObj { get; } =
+        Theme.Card(Theme.Icon("BG_Office_Pet_1_1", IconSize.Huge), Theme.Note("str_plant_list_empty"));
+
+    private IconText[] TonicCounts => [Tonic1Count, Tonic2Count, Tonic3Count];
+
+    protected override Widget Layout() =>
+        Theme.Page(
+            "str_plant_list_title",
+            Theme.Card(
+                Row(
+                    Theme.Small("str_plant_tonic_held").Left(),
+                    Spacer().Grow(),
+                    Tonic1Count,
+                    Tonic2Count,
+                    Tonic3Count,
+                    BuyTonicBtn,
+                    infoBtn
+                )
+                .Gap(Space.Medium)
+            ),
+            Grid(2, Plants).Gap(Space.Medium),
+            NothingObj,
+            Row(BeforeBtn, Spacer().Grow(), AfterBtn),
+            Theme.Section("str_plant_get_more"),
+            Theme.Buttons(RouletteBtn, DailyQuestBtn, ShopBtn)
+        );
+
+    protected override void OnShowBefore()
+    {
+        base.OnShowBefore();
+        ShowStep();
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        disposables.Clear();
+    }
+
+    /// <summary>From the first page, with the lessons and the ways to more plants that are open now.</summary>
+    public void ShowStep()
+    {
+        if (Game.UserData.GetRecordValue(RecordKeys.FirstPlantList) < 1)
+        {
+            Game.UserData.SetRecordValue(RecordKeys.FirstPlantList, 1);
+            Game.UISystem.OpenUI<PagePlantInfo>();
+        }
+        var owned = Game.UserData.PlantData.Count;
+        CurPage = 1;
+        MaxPage = owned / ITEMCOUNT_PER_ONEPAGE + (owned % ITEMCOUNT_PER_ONEPAGE > 0 ? 1 : 0);
+        DailyQuestBtn.Active = Game.ContentsOpenSystem.isContentsOpen(ContentsOpenType.dailyquest);
+        RouletteBtn.Active = Game.ContentsOpenSystem.isContentsOpen(ContentsOpenType.roulette_open);
+        NothingObj.Active = owned == 0;
+        UpdatePage();
+        UpdateItems();
+    }
+
+    public void UpdatePage()
+    {
+        BeforeBtn.Active = CurPage > 1;
+        AfterBtn.Active = CurPage < MaxPage;
+        var owned = Game.UserData.PlantData;
+        for (var i = 0; i < Plants.Count; i++)
+        {
+            var k = (CurPage - 1) * ITEMCOUNT_PER_ONEPAGE + i;
+            var cell = Plants[i];
+            cell.Active = k < owned.Count;
+            if (!cell.Active)
+                continue;
+            cell.Set(owned[k].Idx);
+            cell.clickCb = OnClickPlantManage;
+        }
+    }
+
+    /// <summary>Follows the count of each tonic, and of one the player comes to hold later.</summary>
+    public void UpdateItems()
+    {
+        disposables.Clear();
+        var items = Game.UserData.ItemData;
+        disposables.Add(
+            items.ObserveAdd().Subscribe(Follow));
+        foreach (var (tonic, text) in TonicItems.Zip(TonicCounts))
+            if (items.FirstOrDefault(item => item.ItemIdx == tonic) is { } held)
+                Follow(held);
+            else
+                text.Text = "0";
+
+        void Follow(Player.ItemData item)
+        {
+            var place = Array.IndexOf(TonicItems, item.ItemIdx);
+            if (place >= 0)
+                disposables.Add(item.CountProperty.Subscribe(count => TonicCounts[place].Text = $"{count}"));
+        }
+    }
+
+    public void OnClickBefore()
+    {
+        if (CurPage <= 1)
+            return;
+        CurPage--;
+        UpdatePage();
+    }
+
+    public void OnClickAfter()
+    {
+        if (CurPage >= MaxPage)
+            return;
+        CurPage++;
+        UpdatePage();
+    }
+
+    public void OnClickPlantManage(int plant_idx) =>
+        Game.UISystem.OpenUI<PagePlantManage>(page => page.Set(plant_idx), UpdatePage);
+
+    public void OnClickBuyTonic() =>
+        ShopPages.OpenShop(PageShop.ShopEnterPlace.plant, PageShop.ShopContentsType.Tonic, ShowAgain);
+
+    public void OnClickGotoShop() => ShopPages.OpenShop(PageShop.ShopEnterPlace.plant, onClose: ShowAgain);
+
+    public void OnClickRoulette() =>
+        Game.UISystem.OpenUI<PageRoulette>(page => page.ShowPlantFocusing(), ShowAgain);
+
+    public void OnClickDailyQuest() =>
+        Game.UISystem.OpenUI<PageDailyQuestList>(page => page.ShowPlantFocusing(), ShowAgain);
+
+    public void OnClickInfo() => Game.UISystem.OpenUI<PagePlantInfo>();
+
+    private void ShowAgain()
+    {
+        if (Game.UserData.PlantData.Count > 0)
+            ShowStep();
+    }
+}

@@ -26,6 +26,16 @@ public sealed class PlantsGallery : GallerySet
         Screen<PagePlantManage>("Ready").From(Saves.FirstTenant).Do(Planted).Do(Grown).Do(SeenGuide).Open(page => page.Set(Fern));
         Screen<PagePlantManage>("GemTree").From(Saves.FirstTenant).Do(Planted).Open(page => page.Set(GemTree));
         Screen<PagePlantManage>("Max").From(Saves.FirstTenant).Do(Planted).Do(FullyGrown).Do(SeenGuide).Open(page => page.Set(Fern));
+        Screen<Shop.Screens.PageShop>("Tonics")
+            .From(Saves.FirstTenant)
+            .Do(Planted)
+            .Open(page => page.SetFocusContents(Shop.Screens.PageShop.ShopContentsType.Tonic))
+            .After(1.5);
+        Screen<Phone.Screens.PopupPhone>("Plants").From(Saves.FirstTenant).Do(Planted).Do(game => game.OpenPhone());
+        Screen<Office.Screens.PopupOfficeExpGuideInfo>("Plants")
+            .From(Saves.FirstTenant)
+            .Do(Planted)
+            .Open(guide => guide.Set(1));
         Screen<PagePlantInfo>().From(Saves.FirstTenant).Open();
         Screen<PopupPlantTip>().From(Saves.FirstTenant).Open();
     }

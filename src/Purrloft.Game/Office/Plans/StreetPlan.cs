@@ -71,9 +71,12 @@ public sealed class StreetPlan(CellRect building, Cell entrance)
     public ImmutableArray<Cell> OrnamentCells =>
         [new(GateX - 3, building.EndY + 1), new(GateX - 5, building.EndY + 1), new(GateX - 7, building.EndY + 1)];
 
-    /// <summary>The garden's places for plants along the wall, from the footpath outwards on either side.</summary>
+    /// <summary>
+    /// The garden's places for plants along the wall, from the footpath outwards on either side; the right-hand side
+    /// leaves out the cell behind the name board.
+    /// </summary>
     public ImmutableArray<Cell> PlantCells =>
-        [.. new[] { -3, 2, -5, 4, -7, 6, -9, 8 }.Select(offset => new Cell(GateX + offset, building.EndY))];
+        [.. new[] { -3, 2, -5, 6, -7, 8, -9, 10 }.Select(offset => new Cell(GateX + offset, building.EndY))];
 
     public ImmutableArray<Vector2> BusRoute => [new(GateX - RoadReach, NearLane), new(GateX + RoadReach, NearLane)];
 

@@ -11,11 +11,7 @@ public sealed class InGamePlantRewardUI : InGameFloatingUI
 
     private readonly CompositeDisposable disposable = [];
 
-    public InGamePlantRewardUI()
-    {
-        Own(disposable);
-        EnableGetObj.Pin(Anchor.TopRight, new Vector2(Space.Tiny, Space.Tiny));
-    }
+    public InGamePlantRewardUI() => Own(disposable);
 
     public Label RewardCount { get; } = Theme.Value();
     public ProgressBar RewardTimeProgress { get; } = Theme.ThinBar(Tone.Sky);
@@ -30,7 +26,7 @@ public sealed class InGamePlantRewardUI : InGameFloatingUI
                 Theme
                     .Bubble(
                         Row(Theme.Icon(GetCurrencyImg(CurrencyID.Cash), IconSize.Small), RewardCount).Gap(Space.Tiny),
-                        RewardTimeProgress.Width(IconSize.Large)
+                        RewardTimeProgress.Width(IconSize.Medium * 1.5f)
                     )
                     .Gap(Space.Tiny),
                 EnableGetObj

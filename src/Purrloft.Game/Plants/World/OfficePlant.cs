@@ -10,7 +10,7 @@ public sealed class OfficePlant() : SceneObject("OfficePlant")
     /// <summary>World units: a grown plant's tap area, and the height at which the gem tree's widget floats.</summary>
     private static readonly Vector2 TapArea = new(1.2f, 1.8f);
 
-    private const float RewardHeight = 2.2f;
+    private const float RewardHeight = 1.3f;
 
     private SpriteVisual? plantSprite;
     private bool loadingReward;
@@ -19,6 +19,9 @@ public sealed class OfficePlant() : SceneObject("OfficePlant")
     public int CurIdx { get; private set; }
 
     public InGamePlantRewardUI? RewardUI { get; private set; }
+
+    /// <summary>The sprite drawn; none while the place is empty.</summary>
+    public string? Picture => Active ? plantSprite?.Sprite : null;
 
     /// <summary>What the gem tree's widget follows.</summary>
     public SceneObject UITrans { get; } = new("RewardPoint") { Position = new Vector2(0, RewardHeight) };

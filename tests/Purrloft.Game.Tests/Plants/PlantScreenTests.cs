@@ -1,0 +1,182 @@
+using Purrloft.Office;
+using Purrloft.Plants;
+using Purrloft.Plants.Screens;
+using Purrloft.Plants.World;
+using Purrloft.Rewards.Screens;
+using Purrloft.Tutorial;
+
+namespace Purrloft.Tests.Plants;
+
+public sealed class PlantScreenTests
+{
+    private const int Fern = 1;
+    private const int Cactus = 2;
+    private const int GemTree = 6;
+    private const int Sprout = 101;
+    private const int Bloom = 103;
+
+    private static TestGame Start() =>
+        TestGame.Start(
+            Saves.FirstTenant,
+            game =>
+            {
+                game.Unlock(Config.ContentsOpenType.plant);
+                game.Root.TutorialSystem.TutoClear(TutorialSystem.Tutorial_Plant);
+            }
+        );
+
+    private static void Give(TestGame game, int plant, int value = 1) =>
+        game.Player.SetReward((int)Config.RewardType.Plant, plant, Config.RegionType.Active, value);
+
+    private static void GiveTonics(TestGame game, int tonic, int count) =>
+        game.Player.SetReward((int)Config.RewardType.Item, tonic, Config.RegionType.Active, count);
+
+    private static PagePlantManage OpenPage(TestGame game, int plant)
+    {
+        game.Root.UISystem.OpenUI<PagePlantManage>(page => page.Set(plant));
+        return game.WaitForScreen<PagePlantManage>();
+    }
+
+    [Fact]
+    public void Tapping_a_plant_in_the_garden_opens_the_list_with_the_guide_once_and_five_plants_take_two_pages()
+    {
+        using var game = Start();
+        for (var plant = 1; plant <= 5; plant++)
+            Give(game, plant);
+        var stage = InGameOffice.Current!.Stage!;
+
+        game.LookAt(stage.Plants[Fern - 1].WorldPosition, 6);
+        game.TapInWorld(stage.Plants[Fern - 1]);
+        game.TapWhenReady(game.WaitForScreen<PagePlantInfo>().CloseBtn!);
+        var list = game.WaitForScreen<PagePlantList>();
+
+        Assert.Equal(4, list.Plants.Count(cell => cell.Active));
+        Assert.False(list.BeforeBtn.Active);
+        game.Tap(list.AfterBtn);
+        Assert.Equal([5], list.Plants.Where(cell => cell.Active).Select(cell => cell.Idx));
+        Assert.Equal(1, game.Player.GetRecordValue(Config.RecordKeys.FirstPlantList));
+    }
+
+    [Fact]
+    public void A_tonic_first_held_while_the_list_is_open_is_counted_from_its_arrival()
+    {
+        using var game = Start();
+        Give(game, Fern);
+        game.Player.SetRecordValue(Config.RecordKeys.FirstPlantList, 1);
+        game.Root.UISystem.OpenUI<PagePlantList>();
+        var list = game.WaitForScreen<PagePlantList>();
+        Assert.Equal("0", list.Tonic3Count.Text);
+
+        GiveTonics(game, Bloom, 2);
+        GiveTonics(game, Bloom, 1);
+
+        Assert.Equal("3", list.Tonic3Count.Text);
+    }
+
+    [Fact]
+    public void Feeding_on_the_page_fills_the_bars_and_the_level_up_shows_the_new_picture_in_the_office()
+    {
+        using var game = Start();
+        Give(game, Fern);
+        GiveTonics(game, Sprout, 1);
+        var page = OpenPage(game, Fern);
+        Assert.True(page.ItemGiveBtn.Active);
+
+        game.Tap(page.ItemGiveBtn);
+
+        var fern = PlantSystem.GetPlant(Fern)!;
+        Assert.Equal(30, fern.TotalFull);
+        Assert.True(page.ItemBuyBtn.Active);
+        Assert.Equal("30/300", page.FullValue.Text);
+        game.Wait(5);
+        Assert.True(page.ExpProgress.Value > 0);
+
+        fern.ExpProperty.Value = fern.NeedLvUpExp;
+        Assert.True(page.UpgradeRoot.Active);
+        game.Tap(page.UpgradeBtn);
+
+        Assert.Equal(2, fern.Level);
+        Assert.Equal(0, game.Root.UISystem.UIRootT.Alpha);
+        game.Wait(3);
+        Assert.Equal(1, game.Root.UISystem.UIRootT.Alpha);
+        Assert.Equal("BG_Office_Pet_1_2", InGameOffice.Current!.Stage!.Plants[Fern - 1].Picture);
+        Assert.False(page.UpgradeRoot.Active);
+    }
+
+    [Fact]
+    public void A_tonic_that_would_overfill_asks_first_and_is_eaten_whole_when_the_player_agrees()
+    {
+        using var game = Start();
+        Give(game, Fern);
+        GiveTonics(game, Bloom, 4);
+        var fern = PlantSystem.GetPlant(Fern)!;
+        fern.Fulls[50] = 250;
+        var page = OpenPage(game, Fern);
+        game.Tap(page.Items[2].Btn);
+
+        game.Tap(page.ItemGiveBtn);
+        var ask = game.WaitForScreen<PopupMessageTwoButton>();
+        Assert.Equal(3 + 1, game.Player.ItemData.First(item => item.ItemIdx == Bloom).ItemCount);
+        game.Tap(ask.YesBtn);
+
+        Assert.Equal(300, fern.TotalFull);
+        Assert.Equal(3, game.Player.ItemData.First(item => item.ItemIdx == Bloom).ItemCount);
+    }
+
+    [Fact]
+    public void The_gem_tree_floats_its_reward_over_the_garden_and_a_tap_pays_its_gems_and_starts_the_wait()
+    {
+        using var game = Start();
+        Give(game, GemTree);
+        game.Wait(1);
+        var slot = InGameOffice.Current!.Stage!.Plants[GemTree - 1];
+        var widget = Assert.IsType<InGamePlantRewardUI>(slot.RewardUI);
+        Assert.True(widget.Btn.Interactable);
+        Assert.Equal(1, widget.RewardTimeProgress.Value);
+        var gems = game.Player.Cash.Value;
+
+        game.LookAt(slot.WorldPosition, 6);
+        game.Tap(widget.Btn);
+        game.Wait(2);
+
+        var paid = game.Tables.GetTable<PlantLevel>().Require(GemTree, 1).ability_value;
+        Assert.Equal(gems + paid, game.Player.Cash.Value);
+        Assert.False(widget.Btn.Interactable);
+        Assert.Equal(0, widget.RewardTimeProgress.Value, 2);
+        game.Root.PlantSystem.GetGemReward(GemTree, Vector2.Zero);
+        Assert.Equal(gems + paid, game.Player.Cash.Value);
+    }
+
+    [Fact]
+    public void A_plant_won_on_a_reward_page_is_shown_in_the_office_when_the_page_closes()
+    {
+        using var game = Start();
+        game.Root.UISystem.OpenUI<PageRewardSpecial>(page => page.ShowSpecialDayLuckyDraw(Cactus));
+        var page = game.WaitForScreen<PageRewardSpecial>();
+        game.WaitUntil(() => !page.WaitShow);
+        game.Player.SetReward((int)Config.RewardType.Plant, Cactus, Config.RegionType.Active, 1);
+        Assert.Equal(Cactus, InGameOffice.Current!.Stage!.CurFocusPlantIdx);
+
+        game.Tap(page.TextBtn);
+
+        Assert.Equal(0, game.Root.UISystem.UIRootT.Alpha);
+        game.Wait(3);
+        Assert.Equal((1f, -1), (game.Root.UISystem.UIRootT.Alpha, InGameOffice.Current!.Stage!.CurFocusPlantIdx));
+    }
+
+    [Fact]
+    public void The_lowest_plant_marked_is_shown_and_nothing_is_shown_without_a_mark()
+    {
+        using var game = Start();
+        var stage = InGameOffice.Current!.Stage!;
+        stage.SetFocusPlant(3);
+        stage.SetFocusPlant(2);
+        stage.SetFocusPlant(5);
+        Assert.Equal(2, stage.CurFocusPlantIdx);
+        stage.SetFocusPlant(-1);
+
+        var ran = false;
+        Assert.Null(stage.PlayFocusPlant(-1, () => ran = true));
+        Assert.False(ran);
+    }
+}

@@ -4,8 +4,7 @@ namespace Purrloft.Hud;
 public static partial class ProjectUtility
 {
     /// <summary>Marks a plant for the office's next show of one, while the office is loaded.</summary>
-    public static void SetPlantGetEffect(int plantIdx) =>
-        Office.InGameOffice.Current?.Stage?.SetFocusPlant(plantIdx);
+    public static void SetPlantGetEffect(int plantIdx) => Office.InGameOffice.Current?.Stage?.SetFocusPlant(plantIdx);
 
     /// <summary>Shows the marked plant, or <paramref name="plantIdx"/> when it is above 0, unless a view covers the office.</summary>
     /// <returns>The show, to wait for or chain; none when nothing is shown.</returns>

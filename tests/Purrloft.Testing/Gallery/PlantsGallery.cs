@@ -17,15 +17,30 @@ public sealed class PlantsGallery : GallerySet
         Scene("OfficeGemTree").From(Saves.FirstTenant).Do(Planted).Do(LookAtGemTree);
         Screen<PagePlantList>().From(Saves.FirstTenant).Do(Planted).Do(SeenGuide).Open();
         Screen<PagePlantList>("Empty").From(Saves.FirstTenant).Do(Opened).Do(SeenGuide).Open();
-        Screen<PagePlantManage>().From(Saves.FirstTenant).Do(Planted).Do(Fed).Do(SeenGuide).Open(page => page.Set(Fern));
+        Screen<PagePlantManage>()
+            .From(Saves.FirstTenant)
+            .Do(Planted)
+            .Do(Fed)
+            .Do(SeenGuide)
+            .Open(page => page.Set(Fern));
         Screen<PagePlantManage>("Hungry")
             .From(Saves.FirstTenant)
             .Do(Planted)
             .Do(SeenGuide)
             .Open(page => page.Set(PowerCactus));
-        Screen<PagePlantManage>("Ready").From(Saves.FirstTenant).Do(Planted).Do(Grown).Do(SeenGuide).Open(page => page.Set(Fern));
+        Screen<PagePlantManage>("Ready")
+            .From(Saves.FirstTenant)
+            .Do(Planted)
+            .Do(Grown)
+            .Do(SeenGuide)
+            .Open(page => page.Set(Fern));
         Screen<PagePlantManage>("GemTree").From(Saves.FirstTenant).Do(Planted).Open(page => page.Set(GemTree));
-        Screen<PagePlantManage>("Max").From(Saves.FirstTenant).Do(Planted).Do(FullyGrown).Do(SeenGuide).Open(page => page.Set(Fern));
+        Screen<PagePlantManage>("Max")
+            .From(Saves.FirstTenant)
+            .Do(Planted)
+            .Do(FullyGrown)
+            .Do(SeenGuide)
+            .Open(page => page.Set(Fern));
         Screen<Shop.Screens.PageShop>("Tonics")
             .From(Saves.FirstTenant)
             .Do(Planted)
@@ -60,8 +75,18 @@ public sealed class PlantsGallery : GallerySet
             owned.UpdateLevel();
             Office.InGameOffice.Current?.Stage?.RefreshPlant(plant);
         }
-        game.Player.SetReward((int)Config.RewardType.Item, (int)Config.ItemIdx.Plant_Tonic1, Config.RegionType.Active, 5);
-        game.Player.SetReward((int)Config.RewardType.Item, (int)Config.ItemIdx.Plant_Tonic2, Config.RegionType.Active, 2);
+        game.Player.SetReward(
+            (int)Config.RewardType.Item,
+            (int)Config.ItemIdx.Plant_Tonic1,
+            Config.RegionType.Active,
+            5
+        );
+        game.Player.SetReward(
+            (int)Config.RewardType.Item,
+            (int)Config.ItemIdx.Plant_Tonic2,
+            Config.RegionType.Active,
+            2
+        );
         game.Wait(0.5);
     }
 

@@ -10,7 +10,8 @@ public sealed class ItemPlant : Widget
     {
         ManageBtn.OnClick(OnClickManage);
         this.With(
-            Theme.Card(
+            Theme
+                .Card(
                     Stack(Theme.Glow(PlantImg), PlantLevel.Pin(Anchor.TopLeft, Vector2.Zero), Reddot),
                     PlantName,
                     Row(AbilityIcon, AbilityValue).Gap(Space.Tiny).Hug(),

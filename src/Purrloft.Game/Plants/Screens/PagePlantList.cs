@@ -32,7 +32,8 @@ public sealed class PagePlantList : UIBase
         DailyQuestBtn.OnClick(OnClickDailyQuest);
     }
 
-    public List<ItemPlant> Plants { get; } = [.. Enumerable.Range(0, ITEMCOUNT_PER_ONEPAGE).Select(_ => new ItemPlant())];
+    public List<ItemPlant> Plants { get; } =
+    [.. Enumerable.Range(0, ITEMCOUNT_PER_ONEPAGE).Select(_ => new ItemPlant())];
 
     public int CurPage { get; private set; } = 1;
     public int MaxPage { get; private set; } = 1;
@@ -60,15 +61,15 @@ public sealed class PagePlantList : UIBase
             "str_plant_list_title",
             Theme.Card(
                 Row(
-                    Theme.Small("str_plant_tonic_held").Left(),
-                    Spacer().Grow(),
-                    Tonic1Count,
-                    Tonic2Count,
-                    Tonic3Count,
-                    BuyTonicBtn,
-                    infoBtn
-                )
-                .Gap(Space.Medium)
+                        Theme.Small("str_plant_tonic_held").Left(),
+                        Spacer().Grow(),
+                        Tonic1Count,
+                        Tonic2Count,
+                        Tonic3Count,
+                        BuyTonicBtn,
+                        infoBtn
+                    )
+                    .Gap(Space.Medium)
             ),
             Grid(2, Plants).Gap(Space.Medium),
             NothingObj,
@@ -129,8 +130,7 @@ public sealed class PagePlantList : UIBase
     {
         disposables.Clear();
         var items = Game.UserData.ItemData;
-        disposables.Add(
-            items.ObserveAdd().Subscribe(Follow));
+        disposables.Add(items.ObserveAdd().Subscribe(Follow));
         foreach (var (tonic, text) in TonicItems.Zip(TonicCounts))
             if (items.FirstOrDefault(item => item.ItemIdx == tonic) is { } held)
                 Follow(held);
@@ -169,8 +169,7 @@ public sealed class PagePlantList : UIBase
 
     public void OnClickGotoShop() => ShopPages.OpenShop(PageShop.ShopEnterPlace.plant, onClose: ShowAgain);
 
-    public void OnClickRoulette() =>
-        Game.UISystem.OpenUI<PageRoulette>(page => page.ShowPlantFocusing(), ShowAgain);
+    public void OnClickRoulette() => Game.UISystem.OpenUI<PageRoulette>(page => page.ShowPlantFocusing(), ShowAgain);
 
     public void OnClickDailyQuest() =>
         Game.UISystem.OpenUI<PageDailyQuestList>(page => page.ShowPlantFocusing(), ShowAgain);

@@ -88,7 +88,8 @@ public sealed partial class PagePlantManage
         plant.LevelUp(landed);
 
         levelUpTimer?.Stop();
-        PlantImg.Sequence()
+        PlantImg
+            .Sequence()
             .Then(PlantImg.TweenScale(LevelUpPunch, LevelUpPunchSeconds))
             .Then(PlantImg.TweenScale(1, LevelUpPunchSeconds));
         PlantLvUpEffect.Active = true;

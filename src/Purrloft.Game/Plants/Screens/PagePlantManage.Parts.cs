@@ -41,9 +41,7 @@ public sealed partial class PagePlantManage
     public IconText SelectItemFullValue { get; } = Theme.Amount("Icon_Heart");
     public IconText SelectItemExpUpValue { get; } = Theme.Amount("Common_Icon_EXP");
     public LipButton ItemGiveBtn { get; } =
-        Theme
-            .Button("str_plant_give_tonic", Tone.Green, "Icon_Heart")
-            .Anchored(TutorialIdent.TutoPlant_GiveBtn);
+        Theme.Button("str_plant_give_tonic", Tone.Green, "Icon_Heart").Anchored(TutorialIdent.TutoPlant_GiveBtn);
     public LipButton ItemBuyBtn { get; } = Theme.Button("str_plant_buy_tonic", Tone.Sky, "Icon_Shop");
     public Card AbilityRoot { get; }
     public Label BeforeAbilityValue { get; } = Theme.Value();
@@ -63,7 +61,8 @@ public sealed partial class PagePlantManage
     public Picture SpecialPlantImg { get; } = Theme.Icon(null, IconSize.Medium);
     public Label SpecialPlantName { get; } = Theme.Subheading();
     public ProgressBar SpecialPlantCount { get; } = Theme.Bar(Tone.Plum);
-    public LipButton SpecialPlantUpgradeBtn { get; } = Theme.Button("str_plant_levelup_btn", Tone.Green, "Icon_Arrow_Up");
+    public LipButton SpecialPlantUpgradeBtn { get; } =
+        Theme.Button("str_plant_levelup_btn", Tone.Green, "Icon_Arrow_Up");
     public Label SpecialBeforeLvText { get; } = Theme.Value();
     public Label SpecialAfterLvText { get; } = Theme.Gain();
     public Label SpecialBuffText { get; } = Theme.Small();
@@ -81,7 +80,8 @@ public sealed partial class PagePlantManage
 
     private Card ComposeProgress() =>
         Theme.Card(
-            Row(Theme.Icon("Icon_Heart", IconSize.Small), FullProgress.Grow(), FullPerValue, FullMaxObj).Gap(Space.Small),
+            Row(Theme.Icon("Icon_Heart", IconSize.Small), FullProgress.Grow(), FullPerValue, FullMaxObj)
+                .Gap(Space.Small),
             Row(
                     Theme.Icon("Common_Icon_EXP", IconSize.Small),
                     ExpProgress.Grow(),
@@ -129,10 +129,7 @@ public sealed partial class PagePlantManage
 
     private Card ComposeSpecial() =>
         Theme.Card(
-            Row(
-                    SpecialPlantImg,
-                    Column(SpecialPlantName.Left(), SpecialPlantCount).Gap(Space.Tiny).Grow()
-                )
+            Row(SpecialPlantImg, Column(SpecialPlantName.Left(), SpecialPlantCount).Gap(Space.Tiny).Grow())
                 .Gap(Space.Medium),
             SpecialPlantUpgradeRoot,
             SpecialPlantUpgradeBtn,

@@ -16,7 +16,11 @@ public sealed class ItemExpRatioInfo : LineBox
         : base(vertical: false) =>
         this.With(
             Theme.Icon(plant.icon),
-            Theme.Small().Showing($"{Localize.Text(plant.name)} : {Localize.Format("str_level", level.level)}").Left().Grow(),
+            Theme
+                .Small()
+                .Showing($"{Localize.Text(plant.name)} : {Localize.Format("str_level", level.level)}")
+                .Left()
+                .Grow(),
             Theme.Gain().Showing(ProjectUtility.GetAbilityValueString(plant.ability_idx, level.ability_value))
         );
 }

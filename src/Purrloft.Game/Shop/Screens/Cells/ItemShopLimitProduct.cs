@@ -11,7 +11,9 @@ public sealed class ItemShopLimitProduct : ItemShopProduct
         LimitRoot = Theme.Chip(null, Tone.Coral, "Common_Icon_Time");
         RemainEnablePurchaseCount = LimitRoot.Label;
         LimitRoot.Sprite = null;
-        this.FindAll<Card>().First(card => card.Name == "Frame").With(LimitRoot.Hug().Hidden(), CannotPurchaseBtn.Hidden());
+        this.FindAll<Card>()
+            .First(card => card.Name == "Frame")
+            .With(LimitRoot.Hug().Hidden(), CannotPurchaseBtn.Hidden());
     }
 
     /// <summary>Frames how many purchases remain.</summary>

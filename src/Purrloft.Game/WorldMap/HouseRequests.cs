@@ -28,7 +28,50 @@ public static class HouseRequests
             return refusal;
 
         var row = Tables.Get<BuildingInfo>().Require(house);
-        var price = PriceOf(row);
+        Player.SetReward((int)RewardType.Currency, row.cost_idx, row.cost_region, -PriceOf(row));
+        GrantHouse(house, byPackage: false);
+        return Refusal.None;
+    }
+
+    /// <summary>The store's product that sells a house with extra rich points; null for a house without one.</summary>
+    public static ShopSpecialData? PackageOf(int house) =>
+        Tables.Get<HouseInfo>().GetData(house) is { product_idx: > 0 } row
+            ? Tables.Get<ShopSpecial>().GetData(row.product_idx)
+            : null;
+
+    /// <summary>
+    /// Buys a house through the store, with its package's extra rich points and nothing charged besides.
+    /// <paramref name="done"/> follows the grant.
+    /// </summary>
+    public static void BuyHousePackage(int house, Action? done)
+    {
+        if (PackageOf(house) is not { } package || Map.BuildingList.Contains(house))
+            return;
+        Game.ShopSystem.curLocation = Shop.ShopSystem.InAppPurchaseLocation.other;
+        Game.ShopSystem.InappPurchase(
+            package.product_id,
+            package.idx,
+            () =>
+            {
+                // Bought meanwhile with money: the package's points count while it is the region's last house.
+                if (Map.BuildingList.Contains(house) && ProjectUtility.GetLastHouse() == house)
+                    Player.SetReward(
+                        (int)RewardType.Currency,
+                        (int)CurrencyID.Point,
+                        (int)RegionType.Active,
+                        Tables.Get<HouseInfo>().Require(house).add_point
+                    );
+                else if (!Map.BuildingList.Contains(house))
+                    GrantHouse(house, byPackage: true);
+                done?.Invoke();
+            },
+            null
+        );
+    }
+
+    /// <summary>All that buying a house does but the payment.</summary>
+    private static void GrantHouse(int house, bool byPackage)
+    {
         var before = Phone.RichPoints.OfHouse(ProjectUtility.GetLastHouse());
         Map.BuildingList.Add(house);
         Player.FeedPostData.Add(
@@ -39,7 +82,6 @@ public static class HouseRequests
                 Idx = house,
             }
         );
-        Player.SetReward((int)RewardType.Currency, row.cost_idx, row.cost_region, -price);
         Player.SetReward(
             (int)RewardType.Currency,
             (int)CurrencyID.Point,
@@ -53,7 +95,7 @@ public static class HouseRequests
             Analytics.Level,
             Analytics.Rich,
             new("idx", house),
-            new("buy", 0)
+            new("buy", byPackage ? 1 : 0)
         );
         foreach (var company in Tables.Get<CompanyInfo>().DataList.Where(company => company.need_house_idx == house))
             Player.CurMode.StageData.UnlockCompany(company.idx);
@@ -64,7 +106,6 @@ public static class HouseRequests
         Game.GameNotification.UpdateNotification(NotificationCategory.PhotoFeedReward);
         Game.GameNotification.UpdateNotification(NotificationCategory.WorldMapMissionRichAchieve);
         Player.Save(false);
-        return Refusal.None;
     }
 
     public static bool HasEverBought(int car) =>

@@ -45,7 +45,54 @@ public static class WorldRequests
         return Refusal.None;
     }
 
-    // TODO(shop): the open-now packages (ShopSpecial 19, 20, 22 and 23 for zones 3 to 6) end in GrantBuilding; never sell one for an owned building
+    /// <summary>The special product that opens a zone's stage building at once; -1 for the zones that have none.</summary>
+    public static int OpenNowPackage(int zone) =>
+        zone switch
+        {
+            3 => 19,
+            4 => 20,
+            5 => 22,
+            6 => 23,
+            _ => -1,
+        };
+
+    /// <summary>The zone whose stage building an open-now package sells; -1 for any other product.</summary>
+    public static int OpenNowZone(int package) =>
+        package switch
+        {
+            19 => 3,
+            20 => 4,
+            22 => 5,
+            23 => 6,
+            _ => -1,
+        };
+
+    /// <summary>
+    /// Sells a zone's stage building through the store, with nothing charged besides; a building that is owned is
+    /// never sold. <paramref name="done"/> follows the grant.
+    /// </summary>
+    public static void BuyOpenNow(int building, Action? done)
+    {
+        if (
+            Tables.Get<BuildingInfo>().GetData(building) is not { Kind: BuildingType.Stage } row
+            || row.IsOwned
+            || Tables.Get<ShopSpecial>().GetData(OpenNowPackage(row.zone)) is not { } package
+        )
+            return;
+        Game.ShopSystem.curLocation = Shop.ShopSystem.InAppPurchaseLocation.other;
+        Game.ShopSystem.InappPurchase(
+            package.product_id,
+            package.idx,
+            () =>
+            {
+                // Bought meanwhile with money: the store has been paid, and the building stays as it is.
+                if (!row.IsOwned)
+                    GrantBuilding(row);
+                done?.Invoke();
+            },
+            null
+        );
+    }
 
     /// <summary>Once managers are open, a revenue building comes with keys to the normal card box.</summary>
     private static void GrantBuildingKeys(int building)

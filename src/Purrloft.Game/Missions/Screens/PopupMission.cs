@@ -4,6 +4,8 @@ using Purrloft.Events;
 using Purrloft.Hud.Screens;
 using Purrloft.Office.Screens;
 using Purrloft.Services;
+using Purrloft.Shop.Screens.Cells;
+using Purrloft.WorldMap;
 using static Purrloft.Core.Config;
 
 namespace Purrloft.Missions.Screens;
@@ -33,7 +35,9 @@ public sealed class PopupMission : UIBase
 
     private static StageData Stage => Game.UserData.CurMode.StageData;
 
-    // TODO(shop): OpenNowBanner, the offer of the next stage's building on stages 2 to 5
+    /// <summary>The next stage's building, sold through the store on stages 2 to 5.</summary>
+    public ItemShopSpecialBanner OpenNowBanner { get; } = new("Shop_Banner_Special", Tone.Teal);
+
     protected override Widget Layout() =>
         Theme.Popup(
             "str_hud_mission",
@@ -41,6 +45,7 @@ public sealed class PopupMission : UIBase
             OneTimeComponent,
             Column(MissionItems),
             MoneySafeObj,
+            OpenNowBanner,
             NextRegionBanner
         );
 
@@ -54,6 +59,7 @@ public sealed class PopupMission : UIBase
         foreach (var mission in Stage.Missions.OfType<MissionData>())
             disposables.Add(mission.Value.Subscribe(_ => MissionItems[mission.Slot - 1].Set()));
         MoneySafeObj.UpdateMoneySafe();
+        UpdateOpenNowBanner();
         UpdateNextRegionBanner();
         base.OnShowBefore();
     }
@@ -119,6 +125,58 @@ public sealed class PopupMission : UIBase
             );
         Fly((int)CurrencyID.Money, payout, MoneyRoot.Counter.Icon);
         MoneySafeObj.UpdateMoneySafe();
+    }
+
+    /// <summary>From stage 2 to 5, once the player's level opens the next zone, its stage building is offered.</summary>
+    private void UpdateOpenNowBanner()
+    {
+        var next = Stage.StageIdx + 1;
+        var zone = Tables.Get<ZoneInfo>().GetData(next);
+        var offer =
+            Stage.StageIdx is >= 2 and <= 5
+            && zone is not null
+            && Game.UserData.Level.Value >= zone.need_lv
+            && !zone.StageBuilding.IsOwned
+                ? WorldRequests.OpenNowPackage(next)
+                : -1;
+        OpenNowBanner.Active = zone is not null && Tables.Get<ShopSpecial>().GetData(offer) is not null;
+        if (zone is null || !OpenNowBanner.Active)
+            return;
+        var building = zone.StageBuilding;
+        OpenNowBanner.Init(offer);
+        OpenNowBanner.Art.Sprite = building.icon;
+        OpenNowBanner.DescText.Format("str_open_now_banner_desc", Localize.Text(building.name));
+        OpenNowBanner.ClickCb = OnClickOpenNowBanner;
+    }
+
+    /// <summary>To the world map, where the zone of the offer opens and its building's panel sells it.</summary>
+    private void OnClickOpenNowBanner(int offer)
+    {
+        var target = WorldRequests.OpenNowZone(offer);
+        if (target < 0)
+            return;
+        Hide();
+        Game.InGameSystem.GotoOutGame(
+            GameType.WorldMap,
+            () =>
+                WorldMap.World.InGameWorldmap.Current?.WaitRegionCb(region =>
+                {
+                    region.FocusCamera(target);
+                    if (region.GetZone(target) is not { } zone)
+                        return;
+                    var opened = Game.UserData.WorldmapData.ZoneList.Contains(target);
+                    region.After(
+                        opened ? 1 : 2,
+                        () =>
+                        {
+                            if (!opened)
+                                zone.OpenZone();
+                            region.GetBuilding(zone.Row.StageBuilding.idx)?.ShowBuildingInfo();
+                        }
+                    );
+                }),
+            "popup"
+        );
     }
 
     private void UpdateNextRegionBanner()

@@ -22,7 +22,15 @@ public sealed class PopupHouseSale : UIBase
 
     public PriceButton PurchaseBtn { get; } = Theme.PriceButton();
 
-    // TODO(shop): the package button (IAPBuyBtn) sells the house's ShopSpecial package with add_point more rich points, through GrantBuilding; both buttons are enabled again by Set
+    /// <summary>Buys the house through the store, with more rich points.</summary>
+    public LipButton IAPBuyBtn { get; } = Theme.Button(null, Tone.Gold).Compact();
+
+    private readonly Chip IAPAddPoint = Theme.Chip(tone: Tone.Gold, icon: "Dynamic_Icon_Goods_Point");
+    private readonly Chip ManagerKeyCashObj = Theme.Chip(tone: Tone.Plum);
+    private readonly Widget IAPRoot = new();
+
+    private Label IAPPriceText => IAPBuyBtn.Caption;
+
     public Ribbon PurchaseCompleteObj { get; } = Theme.Ribbon("str_popup_house_sold", Tone.Green);
 
     protected override Widget Layout() =>
@@ -32,7 +40,23 @@ public sealed class PopupHouseSale : UIBase
             HouseDesc,
             Row(ParkingLotCount, PointRewardCount, ManagerKeyObj).Gap(Space.Small),
             PriceText,
-            Stack(PurchaseBtn.OnClick(OnClickPurchase), PurchaseCompleteObj.Hidden())
+            Stack(PurchaseBtn.OnClick(OnClickPurchase), PurchaseCompleteObj.Hidden()),
+            IAPRoot.With(
+                Theme.Card(
+                    Tone.Gold,
+                    Row(
+                            Column(
+                                    Theme.Heading("str_house_package_title"),
+                                    Row(IAPAddPoint, ManagerKeyCashObj).Gap(Space.Small)
+                                )
+                                .Gap(Space.Tiny)
+                                .Left()
+                                .Grow(),
+                            IAPBuyBtn.OnClick(OnClickBuy)
+                        )
+                        .Gap(Space.Medium)
+                )
+            )
         );
 
     public void Set(int buildingIdx)
@@ -41,7 +65,7 @@ public sealed class PopupHouseSale : UIBase
         var building = Tables.Get<BuildingInfo>().Require(buildingIdx);
         var house = Tables.Get<HouseInfo>().Require(buildingIdx);
         PurchaseCompleteObj.Active = false;
-        PurchaseBtn.Active = PurchaseBtn.Interactable = true;
+        PurchaseBtn.Active = PurchaseBtn.Interactable = IAPBuyBtn.Interactable = true;
         HouseName.Format("str_popup_house_purchase", Localize.Text(building.name));
         HouseImg.Sprite = building.icon;
         HouseDesc.Key = building.description;
@@ -59,7 +83,21 @@ public sealed class PopupHouseSale : UIBase
         ManagerKeyObj.Active = house is { reward_type: >= 1, reward_idx: >= 1, reward_value: > 0 };
         ManagerKeyObj.Sprite = ProjectUtility.GetRewardIconImg(house.reward_type, house.reward_idx, 0);
         ManagerKeyObj.Text = $"+{house.reward_value}";
+        SetPackage(house);
         Game.UISystem.GetUI<HUDOutGame>()?.StartMoneyEffect(building.cost_region);
+    }
+
+    /// <summary>The house's package, when it has one: its price, its extra points and the bonus that comes with it.</summary>
+    private void SetPackage(HouseInfoData house)
+    {
+        var package = HouseRequests.PackageOf(house.building_idx);
+        IAPRoot.Active = package is not null;
+        if (package is null)
+            return;
+        IAPPriceText.Text = Shop.ShopSystem.GetPriceText(package.product_id);
+        IAPAddPoint.Text = $"+{house.add_point}";
+        ManagerKeyCashObj.Active = ManagerKeyObj.Active;
+        (ManagerKeyCashObj.Sprite, ManagerKeyCashObj.Text) = (ManagerKeyObj.Sprite, ManagerKeyObj.Text);
     }
 
     public override void Hide()
@@ -78,7 +116,31 @@ public sealed class PopupHouseSale : UIBase
         if (HouseRequests.BuyHouse(HouseIdx).Explain())
             return;
 
-        PurchaseBtn.Interactable = false;
+        Stamp();
+    }
+
+    /// <summary>Buys the house's package through the store.</summary>
+    public void OnClickBuy()
+    {
+        if (Game.UserData.WorldmapData.BuildingList.Contains(HouseIdx))
+        {
+            Hide();
+            return;
+        }
+        var house = HouseIdx;
+        HouseRequests.BuyHousePackage(
+            house,
+            () =>
+            {
+                if (!IsDestroyed && HouseIdx == house)
+                    Stamp();
+            }
+        );
+    }
+
+    private void Stamp()
+    {
+        PurchaseBtn.Interactable = IAPBuyBtn.Interactable = false;
         PurchaseBtn.Active = false;
         PurchaseCompleteObj.Active = true;
         PurchaseCompleteObj.TweenScale(1, 0.35f).From(new Vector2(2.2f)).Ease(Ease.OutBack);

@@ -92,9 +92,9 @@ public sealed partial class InGameWorldBuildingInfo : InGameFloatingUI, ILocaliz
             EarnObj.With(Row(EarnImg, EarnValueText.Left().Grow())),
             NeedsObj.With(NeedLevelObj, NeedPointObj, NeedHouseObj),
             ManagerKeyRootObj.Hug(),
-            // TODO(shop): IAPBtn sells an unowned stage building of zones 3 to 6, and stays hidden without a price
             FactoryPreView.Hidden(),
             BuyBtn.OnClick(OnClickBuy),
+            OpenNowRow(),
             StageMoveBtn.OnClick(OnClickMoveStage)
         );
         BuyBtn.Anchored(TutorialIdent.TutoWorldmap_BuildingInfoUpgradeBtn);
@@ -119,6 +119,7 @@ public sealed partial class InGameWorldBuildingInfo : InGameFloatingUI, ILocaliz
         BuyBtn.HintKey = offer.Level > 0 ? "str_world_upgrade" : "str_world_buy";
         BuyBtn.IconSprite = ProjectUtility.GetRewardIconImg((int)RewardType.Currency, row.cost_idx, row.cost_region);
         BuyBtn.Caption.Text = ProjectUtility.GetThousandCommaText(offer.Price);
+        SetOpenNowFor(row, offer.IsForSale);
 
         FactoryPreView.Active = row.Kind == BuildingType.Factory && !row.IsOwned;
         StageMoveBtn.Active = row.Kind is not BuildingType.GetBuilding && !offer.IsForSale;

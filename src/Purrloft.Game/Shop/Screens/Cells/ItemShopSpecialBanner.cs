@@ -5,6 +5,7 @@ public class ItemShopSpecialBanner : Widget
 {
     public ItemShopSpecialBanner(string picture, Tone tone, params IEnumerable<Widget> details)
     {
+        Art = Theme.Icon(picture, IconSize.Feature);
         SaleRoot = Theme.Chip(null, Tone.Coral, "Icon_Fire");
         SaleText = SaleRoot.Label;
         Price = BuyBtn.Caption;
@@ -13,7 +14,7 @@ public class ItemShopSpecialBanner : Widget
                 .Card(
                     tone,
                     Row(
-                            Theme.Glow(Theme.Icon(picture, IconSize.Feature)).Sized(IconSize.Feature),
+                            Theme.Glow(Art).Sized(IconSize.Feature),
                             Column([Row(TitleText.Left().Grow(), SaleRoot.Hug()), DescText.Left(), .. details])
                                 .Gap(Space.Small)
                                 .Grow()
@@ -24,6 +25,9 @@ public class ItemShopSpecialBanner : Widget
                 .Named("Frame")
         );
     }
+
+    /// <summary>The picture of what the product sells.</summary>
+    public Picture Art { get; }
 
     public Chip SaleRoot { get; }
     public Label SaleText { get; }

@@ -1,0 +1,26 @@
+using Purrloft.Missions.Screens;
+using Purrloft.WorldMap.Screens;
+
+namespace Purrloft.Testing.Gallery;
+
+/// <summary>What the store sells instead of money on the map: a later zone's building, and a house with more points.</summary>
+public sealed class OpenNowGallery : GallerySet
+{
+    /// <summary>The stage building of zone 4, which stage 3 is still saving for.</summary>
+    private const int ZoneFourBuilding = 4;
+
+    public OpenNowGallery()
+    {
+        Screen<PopupMission>("OpenNow").From(Saves.FullStage(3)).Do(ReadyForZoneFour).Open();
+        Scene("WorldmapOpenNow")
+            .From(Saves.FullStage(3))
+            .Do(ReadyForZoneFour)
+            .Do(game => game.Player.WorldmapData.ZoneList.Add(4))
+            .Do(game => game.OpenWorldMap())
+            .Do(game => game.TapBuilding(ZoneFourBuilding));
+        Screen<PopupHouseSale>("Package").From(Saves.FullStage(4)).Open(popup => popup.Set(20003));
+    }
+
+    private static void ReadyForZoneFour(TestGame game) =>
+        game.Player.Level.Value = Math.Max(game.Player.Level.Value, Tables.Get<ZoneInfo>().Require(4).need_lv);
+}

@@ -245,6 +245,23 @@ public sealed class OneTimeEventTests
         Assert.Equal(3, game.OneTimeEvent.GetCurEventIdx());
     }
 
+    [Fact]
+    public void Tapping_a_reward_of_the_track_names_it_and_the_next_tap_puts_the_name_away()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant, Unlocked);
+        game.GreetOneTimeEvent();
+        var page = OpenPage(game);
+        var row = page.RewardItems[0];
+
+        game.TapWhenReady(row.infoButtons[1]);
+
+        Assert.True(row.infoBubbles[1].Active);
+        Assert.Equal(Localize.Text("str_currency_gem"), row.infoTexts[1].Text);
+        game.Tap(page.screenTouch);
+        Assert.False(row.infoBubbles[1].Active);
+        Assert.False(page.screenTouch.Active);
+    }
+
     private static PageOneTimeEvent OpenPage(TestGame game)
     {
         game.Tap(game.Hud.oneTimeBtn);

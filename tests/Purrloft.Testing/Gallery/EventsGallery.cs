@@ -9,6 +9,14 @@ public sealed class EventsGallery : GallerySet
     {
         Screen<PopupOneTimeEventOpen>().From(Saves.FirstTenant).Do(InTheEvent).Open(popup => popup.SetOneTimeEvent());
         Screen<PageOneTimeEvent>().From(Saves.FirstTenant).Do(HalfwayUp).Open().After(2);
+        Screen<PageOneTimeEvent>("RewardName")
+            .From(Saves.FirstTenant)
+            .Do(HalfwayUp)
+            .Open()
+            .After(2)
+            .Then((game, page) => game.TapWhenReady(page.RewardItems[3].infoButtons[1]))
+            .Allow("is covered by content/PageFrame/column/Body/Stack/screenTouch")
+            .Allow("/Bubble/Label");
         Screen<PageOneTimeEvent>("Top").From(Saves.FirstTenant).Do(AtTheTop).Open().After(2);
         Screen<PageOneTimeInfo>().From(Saves.FirstTenant).Do(InTheEvent).Open();
         Screen<PopupOneTimeEventDone>().From(Saves.FirstTenant).Open();

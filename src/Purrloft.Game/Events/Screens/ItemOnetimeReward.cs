@@ -20,6 +20,15 @@ public sealed class ItemOnetimeReward : Widget
     {
         this.isSpecialKind = isSpecialKind;
         ItemArticles = [.. Enumerable.Range(0, Cells).Select(_ => new ItemArticle(showName: false, CellSide))];
+        infoTexts = [.. ItemArticles.Select(_ => Theme.Small())];
+        infoBubbles = [.. infoTexts.Select(text => (Widget)Theme.Bubble(text).Pin(Anchor.Top).Hidden())];
+        infoIcons = [.. ItemArticles.Select(_ => Theme.Icon("Icon_Info", IconSize.Tiny).Pin(Anchor.TopRight).Hidden())];
+        infoButtons =
+        [
+            .. ItemArticles.Select(
+                (cell, i) => Theme.Tappable(Stack(cell, infoIcons[i], infoBubbles[i])).OnClick(() => OnClickInfo(i))
+            ),
+        ];
         CurLevelTween = ProgressOn.Attach(TweenScriptComponent.Breathe());
         RewardBtn.OnClick(OnClickReward);
         CashBtn.OnClick(OnClickReward);
@@ -36,13 +45,23 @@ public sealed class ItemOnetimeReward : Widget
             )
             .Width(190);
         frame = Theme.Card(
-            Row(level, Row(ItemArticles).Gap(Space.Tiny).Grow(), BtnRoot.With(buttons)).Gap(Space.Small),
+            Row(level, Row(infoButtons).Gap(Space.Tiny).Grow(), BtnRoot.With(buttons)).Gap(Space.Small),
             DimObject
         );
         this.With(frame);
     }
 
     public ImmutableArray<ItemArticle> ItemArticles { get; }
+
+    /// <summary>Each reward's tap: a bubble with its name, or its details for those that have them.</summary>
+    public ImmutableArray<GameButton> infoButtons { get; }
+
+    /// <summary>Marks a reward whose tap opens its details.</summary>
+    public ImmutableArray<Picture> infoIcons { get; }
+
+    public ImmutableArray<Widget> infoBubbles { get; }
+
+    public ImmutableArray<Label> infoTexts { get; }
 
     /// <summary>Shown once the level is reached.</summary>
     public Picture ProgressOn { get; } = Theme.Icon(Art.OneTimeArt.LevelOn, IconSize.Medium);
@@ -96,15 +115,19 @@ public sealed class ItemOnetimeReward : Widget
         curSpecialIdx = row.shop_special_idx;
         foreach (var (i, cell) in ItemArticles.Index())
         {
+            infoBubbles[i].Active = false;
             if (i >= curRewards.Count)
             {
-                cell.Active = false;
+                cell.Active = infoButtons[i].Active = false;
                 continue;
             }
             var (type, idx, region, value, icon) = curRewards[i];
             if (type == MainRewardType)
                 Events.GetOneTimeMainRewards(out type, out idx, out value, out icon);
-            cell.Set(type, idx, region, value, icon, showInfoBtn: true, isCountChar: false, isTimeRevenue: true);
+            cell.Set(type, idx, region, value, icon, showInfoBtn: false, isCountChar: false, isTimeRevenue: true);
+            infoButtons[i].Active = cell.Active;
+            infoTexts[i].Text = ProjectUtility.GetRewardString(type, idx, region);
+            infoIcons[i].Active = DetailOf(type, idx) is not null;
             hasCompanyExpReward |= type == (int)Config.RewardType.CompanyExp;
         }
         CurLevelText.Text = $"{curStep}F";
@@ -120,8 +143,8 @@ public sealed class ItemOnetimeReward : Widget
 
         DimObject.Active = received;
         frame.Grey = received;
-        foreach (var cell in ItemArticles)
-            cell.InfoBtn.Interactable = !received;
+        foreach (var button in infoButtons)
+            button.Interactable = !received;
 
         ProgressOn.Active = reached;
         if (CurLevel == Data.OneTimeLevel + 1)
@@ -195,5 +218,51 @@ public sealed class ItemOnetimeReward : Widget
         }
         else
             PopupToastmessage.Open("str_onetime_toast_item_lock");
+    }
+
+    /// <summary>What a reward's details show, for the kinds that have them; none shows its name in a bubble.</summary>
+    private static Action<Rewards.Screens.PopupRewardDetail>? DetailOf(int type, int idx) =>
+        (Config.RewardType)type switch
+        {
+            Config.RewardType.Currency
+                when (Config.CurrencyID)idx
+                    is Config.CurrencyID.BasicTarotTicket
+                        or Config.CurrencyID.SpecialTarotTicket => popup => popup.SetTarotTicket(idx),
+            Config.RewardType.Plant => popup =>
+            {
+                popup.SetPlant(idx);
+                popup.SetTopTitleText(
+                    Localize.Format("str_tarot_info_reward_plant", ProjectUtility.GetRewardString(type, idx, 0))
+                );
+            },
+            Config.RewardType.BuffObjects => popup => popup.SetBuffObject(idx),
+            Config.RewardType.Company => popup => popup.SetCompany(idx),
+            Config.RewardType.Car => popup => popup.SetCar(idx),
+            _ => null,
+        };
+
+    private void OnClickInfo(int i)
+    {
+        var cell = ItemArticles[i];
+        if (DetailOf(cell.Type, cell.Idx) is { } detail)
+        {
+            Game.UISystem.OpenUI(detail);
+            return;
+        }
+        var page =
+            Game.UISystem.IsOpenUI<PageOneTimeEvent>() ? (UIBase?)Game.UISystem.GetUI<PageOneTimeEvent>()
+            : Game.UISystem.IsOpenUI<PageSpecialEvent>() ? Game.UISystem.GetUI<PageSpecialEvent>()
+            : null;
+        if (page is null)
+            return;
+        OneTimePages.HideInfoBubbles(page);
+        infoBubbles[i].Active = true;
+        OneTimePages.ScreenTouchOf(page).Active = true;
+    }
+
+    public void HideInfoBubbles()
+    {
+        foreach (var bubble in infoBubbles)
+            bubble.Active = false;
     }
 }

@@ -27,6 +27,23 @@ internal static class OneTimePages
         Game.UserData.SetRecordValue(firstVisit, 1);
     }
 
+    /// <summary>The page's catcher of the tap that puts a reward's name bubble away.</summary>
+    public static Button ScreenTouchOf(UIBase page) =>
+        page switch
+        {
+            PageOneTimeEvent normal => normal.screenTouch,
+            PageSpecialEvent special => special.screenTouch,
+            _ => throw new ArgumentException($"{page} has no reward rows.", nameof(page)),
+        };
+
+    /// <summary>Puts away every reward's name bubble on the page, and the tap that waits to do so.</summary>
+    public static void HideInfoBubbles(UIBase page)
+    {
+        foreach (var row in page.FindAll<ItemOnetimeReward>())
+            row.HideInfoBubbles();
+        ScreenTouchOf(page).Active = false;
+    }
+
     /// <summary>The climbers' pose: happy at the top, else ready to climb.</summary>
     public static string ClimbersPose() => Events.CheckMaxLevel() ? OneTimeClimbers.HappyIdle : OneTimeClimbers.Init;
 

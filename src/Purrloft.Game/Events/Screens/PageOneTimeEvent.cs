@@ -10,6 +10,9 @@ namespace Purrloft.Events.Screens;
 [UIPath("UI/Page/PageOneTimeEvent")]
 public sealed class PageOneTimeEvent : UIBase, ILocalizeRefresh
 {
+    /// <summary>Laid over the page while a reward's name bubble shows: any tap puts it away.</summary>
+    public Button screenTouch { get; } = Theme.TapArea();
+
     private const float FloorAnimationTerm = 0.33f;
     private const float MessageTerm = 10;
     private const float CharacterTerm = 0.5f;
@@ -97,8 +100,10 @@ public sealed class PageOneTimeEvent : UIBase, ILocalizeRefresh
         var track = Column(RewardItems.Reverse()).Gap(Space.Small);
         var scene = Stack(
             backgroundT.Cover(),
-            Row(buildingArea.With(BuildingStructs).Bottom(), track.Grow()).Gap(Space.Small).Padded(Space.Small)
+            Row(buildingArea.With(BuildingStructs).Bottom(), track.Grow()).Gap(Space.Small).Padded(Space.Small),
+            screenTouch.Hidden()
         );
+        screenTouch.OnClick(() => OneTimePages.HideInfoBubbles(this));
         var spend = Theme.Card(
             Row(
                     Stack(CurrencyText, CurrencyReddot).Hug(),

@@ -6,6 +6,9 @@ namespace Purrloft.Events.Screens;
 [UIPath("UI/Page/PageSpecialEvent")]
 public sealed class PageSpecialEvent : UIBase, ILocalizeRefresh
 {
+    /// <summary>Laid over the page while a reward's name bubble shows: any tap puts it away.</summary>
+    public Button screenTouch { get; } = Theme.TapArea();
+
     private const float FloorAnimationTerm = 0.33f;
     private const float MessageTerm = 10;
     private const float CurrencyParticleDuration = 0.2f;
@@ -72,8 +75,10 @@ public sealed class PageSpecialEvent : UIBase, ILocalizeRefresh
 
     private static OneTimeEventData Data => Game.UserData.OneTimeEventData;
 
-    protected override Widget Layout() =>
-        Theme.Page(
+    protected override Widget Layout()
+    {
+        screenTouch.OnClick(() => OneTimePages.HideInfoBubbles(this));
+        return Theme.Page(
             TitleText,
             Row(
                     Column(SubTitleText.Left(), RemainTimeText.Left()).Grow(),
@@ -81,7 +86,7 @@ public sealed class PageSpecialEvent : UIBase, ILocalizeRefresh
                     InfoBtn
                 )
                 .Gap(Space.Small),
-            BuildingScroll.Grow(),
+            Stack(BuildingScroll, screenTouch.Hidden()).Grow(),
             Theme.Card(
                 Row(
                         Stack(CurrencyText, CurrencyReddot).Hug(),
@@ -92,6 +97,7 @@ public sealed class PageSpecialEvent : UIBase, ILocalizeRefresh
                     .Gap(Space.Medium)
             )
         );
+    }
 
     protected override void OnShowBefore()
     {

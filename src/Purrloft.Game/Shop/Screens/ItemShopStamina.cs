@@ -70,6 +70,8 @@ public sealed class ItemShopStamina : Widget
 
     public PriceButton GemBtn { get; } = Theme.PriceButton();
 
+    public Label GemPrice => GemBtn.Caption;
+
     public ShopAuctionStaminaData? shopTd { get; private set; }
 
     /// <summary>Where bought stamina flies to.</summary>

@@ -9,8 +9,8 @@ public sealed class AuctionPurse : Widget
 
     public AuctionPurse()
     {
-        StanimaShopBtn.OnClick(AuctionScreens.OpenStaminaShop);
-        GemShopBtn.OnClick(AuctionScreens.OpenGemShop);
+        StanimaShopBtn.OnClick(OnClickStaminaShop);
+        GemShopBtn.OnClick(OnClickGemShop);
         this.With(
             Row(
                     Row(StaminaText, StanimaShopBtn).Gap(Space.Tiny),
@@ -33,6 +33,10 @@ public sealed class AuctionPurse : Widget
     public IconText GemText { get; } = Theme.Amount(GetCurrencyImg(CurrencyID.Cash));
 
     public LipButton GemShopBtn { get; } = Theme.SignButton("Icon_Plus", Tone.Sky, IconSize.Small);
+
+    public void OnClickStaminaShop() => AuctionScreens.OpenStaminaShop();
+
+    public void OnClickGemShop() => AuctionScreens.OpenGemShop();
 
     /// <summary>Follows the stamina, its countdown and the gems while the screen is up.</summary>
     public void Subscribe()

@@ -68,14 +68,9 @@ public sealed partial class PageAuction
             UpdateOrganizeCoin();
             ReleaseCharacters();
             SetManager();
-            if (Auction.AuctionOrganizeManager.TryGetValue(r, out var mine) && mine > 0)
-                myChar = LoadChar(MyCharRoot, mine, rival: false);
-            npcChar = LoadChar(
-                NpcCharRoot,
-                r - 1 < rival.ceo_idx.Length ? rival.ceo_idx[r - 1] : ManagerLooksFirst,
-                rival: true
-            );
-            (MySignTrans, NpcSignTrans) = (myChar?.Hand, npcChar.Hand);
+            LoadMyChar();
+            var npc = LoadNpcChar(rival);
+            (MySignTrans, NpcSignTrans) = (myChar?.Hand, npc.Hand);
             CoinOrganizeRoot.Active = MaxCoin != 0;
             AddCoinBtn.Interactable = DelCoinBtn.Interactable = MaxCoin != 0;
             yield return Wait.EndOfFrame;
@@ -102,13 +97,12 @@ public sealed partial class PageAuction
             yield return Wait.Until(() => AuctionAni.StateName == StageIdle);
             if (myChar is not null && mineBid > 0)
                 myChar.Play(AuctionCharacter.Bid);
-            npcChar.Play(AuctionCharacter.Bid);
+            npc.Play(AuctionCharacter.Bid);
             SoundPlayer.Instance.PlaySound("effect_auctionhouse_usecoin");
             yield return Wait.Seconds(0.1f);
             MySignUI.Active = mineBid > 0;
             NpcSignUI.Active = true;
-            var waiting = npcChar;
-            yield return Wait.Until(() => waiting.Animator.StateName == AuctionCharacter.BidIdle);
+            yield return Wait.Until(() => npc.Animator.StateName == AuctionCharacter.BidIdle);
             yield return Wait.Seconds(1);
             MySignUI.Active = NpcSignUI.Active = false;
             (MySignTrans, NpcSignTrans) = (null, null);
@@ -226,6 +220,20 @@ public sealed partial class PageAuction
         ShowClose(true);
         CurRound = 0;
         Hide();
+    }
+
+    /// <summary>The round's manager takes the stand, when the round has one.</summary>
+    private void LoadMyChar()
+    {
+        if (Auction.AuctionOrganizeManager.TryGetValue(CurRound, out var mine) && mine > 0)
+            myChar = LoadChar(MyCharRoot, mine, rival: false);
+    }
+
+    private AuctionCharacter LoadNpcChar(AuctionNpcData rival)
+    {
+        var ceo = CurRound - 1 < rival.ceo_idx.Length ? rival.ceo_idx[CurRound - 1] : ManagerLooksFirst;
+        npcChar = LoadChar(NpcCharRoot, ceo, rival: true);
+        return npcChar;
     }
 
     private AuctionCharacter LoadChar(Widget root, int managerIdx, bool rival)

@@ -40,6 +40,9 @@ public sealed class PageAuctionOrganize : UIBase
 
     public IReadOnlyList<ItemAuctionManagerAdd> Slots => slots;
 
+    /// <summary>Makes one more round's place.</summary>
+    public static ItemAuctionManagerAdd AddManagerItem() => new();
+
     private static AuctionSystem Auction => Game.AuctionSystem;
 
     protected override Widget Layout()
@@ -69,7 +72,7 @@ public sealed class PageAuctionOrganize : UIBase
         foreach (var slot in slots)
             slot.Active = false;
         while (slots.Count < rounds)
-            slots.Add(new ItemAuctionManagerAdd());
+            slots.Add(AddManagerItem());
         Scroll.Content.Refill(Grid(SlotColumns, slots).Gap(Space.Medium));
         foreach (var (i, slot) in slots.Index())
         {

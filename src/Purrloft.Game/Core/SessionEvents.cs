@@ -16,12 +16,24 @@ internal static class SessionEvents
 
     public static void Install() => Analytics.Send("install", []);
 
-    // TODO(seasons): add "seasonal" before the experiments when SeasonalLogHelper.GetParameter_Stage() is above 0
     public static void Launch() =>
         Analytics.Send(
             "launch",
-            [Stage, Level, Adverts, Purchases, NoAds, Analytics.Device, .. Game.ABTestSystem.ABTestParameters]
+            [
+                Stage,
+                Level,
+                Adverts,
+                Purchases,
+                NoAds,
+                Analytics.Device,
+                .. SeasonalStage,
+                .. Game.ABTestSystem.ABTestParameters,
+            ]
         );
+
+    /// <summary>The milestone stage of a season the player has, when there is one.</summary>
+    private static QvParameter[] SeasonalStage =>
+        Seasons.SeasonalLogHelper.GetParameter_Stage() is var stage and > 0 ? [new("seasonal", stage)] : [];
 
     public static void HeartBeat(BigInteger count, float officeSeconds, float seasonalSeconds) =>
         Analytics.Send(
@@ -33,7 +45,7 @@ internal static class SessionEvents
                 new("time", (long)officeSeconds),
                 NoAds,
                 Analytics.Device,
-                // TODO(seasons): new("seasonal", SeasonalLogHelper.GetParameter_Stage()),
+                new("seasonal", Seasons.SeasonalLogHelper.GetParameter_Stage()),
                 new("event", (long)seasonalSeconds),
                 .. Game.ABTestSystem.ABTestParameters,
             ]

@@ -100,10 +100,15 @@ public static partial class ProjectUtility
         if (consumeCash <= 0)
             return;
         var userId = Game.PluginSystem.LoginProp.fUser?.Id ?? "";
-        // TODO(seasons): in the seasonal mode, add "s_id" with SeasonalSystem.NowSeasonInfoIdx
         Analytics.Send(
             "m_use_gem",
-            [.. Analytics.Context, new("usegem", $"{consumeCash}"), new("usetype", (int)idx), new("user_id", userId)]
+            [
+                .. Analytics.Context,
+                new("usegem", $"{consumeCash}"),
+                new("usetype", (int)idx),
+                new("user_id", userId),
+                .. Analytics.SeasonId,
+            ]
         );
     }
 

@@ -58,7 +58,7 @@ public static class SuperStaffRules
             added.StaffLevel.Value = 1;
             Player.SuperStaffData.Add(added);
         }
-        // TODO(seasons): SeasonalLogHelper.SendAnalytics_SeasonalSuperStaffLv(staffIdx, the new level)
+        Seasons.SeasonalLogHelper.SendAnalytics_SeasonalSuperStaffLv(staffIdx, CardOf(staffIdx)!.StaffLevel.Value);
         Player.ItemData.FirstOrDefault(item => item.ItemIdx == CoinIdx)?.AddCount(-cost);
         Player.Save(false);
         return true;

@@ -141,7 +141,7 @@ public sealed partial class InGameSystem
     private static void FinishMove()
     {
         Game.MassengerSystem.CheckNewChat(Phone.MassengerSystem.OpenType.MoveStage);
-        // TODO(seasons): Game.SeasonalSystem.OnChangeScene();
+        Game.SeasonalSystem.OnChangeScene();
         Game.UserData.SyncHUDCurrency();
         Game.UserData.Save(false);
     }

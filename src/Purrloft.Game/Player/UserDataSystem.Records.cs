@@ -26,7 +26,8 @@ public sealed partial class UserDataSystem
         SetRecordValue(Config.RecordKeys.VipGetAddChance, 0);
         SetRecordValue(Config.RecordKeys.VipSeasonalAddChance, 0);
         SetRecordValue(Config.RecordKeys.InvestGetAddChance, 0);
-        // TODO(seasons): the running season's AdsSupplyBankData.SaveCnt = 0
         AdsSupplyBankData.SaveCnt = 0;
+        if (Seasons.SeasonalHelper.SeasonalStageData is { } season)
+            season.AdsSupplyBankData.SaveCnt = 0;
     }
 }

@@ -25,7 +25,7 @@ public sealed partial class UserDataSystem
     {
         if (ProjectUtility.IsSeasonalRegion(rewardRegion))
         {
-            // TODO(seasons): hand the line to the running season
+            GrantSeasonal(rewardType, rewardIdx, rewardValue);
             return;
         }
 

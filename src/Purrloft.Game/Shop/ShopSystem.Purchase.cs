@@ -74,10 +74,16 @@ public sealed partial class ShopSystem
 
     private void LogPurchaseStart(int itemIdx)
     {
-        // TODO(seasons): "grade" and "buff" of the seasonal log helper, each when it is 0 or more
-        Analytics.Send(
-            "m_purchase_popup",
-            [new("idx", itemIdx), .. Analytics.Context, new("place", curLocation.ToString())]
-        );
+        List<QvParameter> parameters =
+        [
+            new("idx", itemIdx),
+            .. Analytics.Context,
+            new("place", curLocation.ToString()),
+        ];
+        if (Seasons.SeasonalLogHelper.GetParameter_Grade() is var grade and >= 0)
+            parameters.Add(new("grade", grade));
+        if (Seasons.SeasonalLogHelper.GetParameter_Buff() is var buff and >= 0)
+            parameters.Add(new("buff", buff));
+        Analytics.Send("m_purchase_popup", parameters);
     }
 }

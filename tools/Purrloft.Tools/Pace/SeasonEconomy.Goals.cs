@@ -30,7 +30,8 @@ internal static partial class SeasonEconomy
                 theme.Currency(RandomBook),
                 Unit * (1 + step / 6)
             ),
-            _ => (theme.Idx, (int)E_CurrencyType.Money, theme.Currency(Money), 300 + 60 * step),
+            // Seconds of selling, in thousandths.
+            _ => (theme.Idx, (int)E_CurrencyType.Money, theme.Currency(Money), (300 + 60 * step) * Unit),
         };
         return new()
         {

@@ -9,7 +9,6 @@ public sealed record AdRevenue(string Network, string Format, double Dollars, st
     /// <param name="value">The amount as the analytics event carries it.</param>
     internal void Report(double value, string platform, bool withCurrency)
     {
-        // TODO(seasons): in the seasonal mode, end with "s_id"
         Analytics.Send(
             "ad_impression",
             [
@@ -22,6 +21,7 @@ public sealed record AdRevenue(string Network, string Format, double Dollars, st
                 Analytics.Level,
                 Analytics.Device,
                 .. Game.ABTestSystem.ABTestParameters,
+                .. Analytics.SeasonId,
             ]
         );
 

@@ -142,8 +142,10 @@ public sealed partial class QvAdMediationProp
             return;
         request.Earned = true;
 
-        // TODO(seasons): in the seasonal mode, end with "s_id"
-        Analytics.Send("m_ads_reward", [new("idx", request.Type.ToString().ToLowerInvariant()), .. Analytics.Context]);
+        Analytics.Send(
+            "m_ads_reward",
+            [new("idx", request.Type.ToString().ToLowerInvariant()), .. Analytics.Context, .. Analytics.SeasonId]
+        );
         Conclude();
     }
 

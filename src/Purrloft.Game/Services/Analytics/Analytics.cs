@@ -3,8 +3,16 @@ namespace Purrloft.Services;
 /// <summary>The short way to report what the player did, and the parameters that most events carry.</summary>
 public static class Analytics
 {
-    // TODO(seasons): in the seasonal mode, the seasonal stage
-    public static QvParameter Stage => new("stage", Game.UserData.CurMode.StageData.StageIdx);
+    /// <summary>The office stage; in the seasonal stage, the season's milestone stage.</summary>
+    public static QvParameter Stage =>
+        InSeason
+            ? new("stage", Seasons.SeasonalLogHelper.GetParameter_Stage())
+            : new("stage", Game.UserData.CurMode.StageData.StageIdx);
+
+    /// <summary>The running season, which events made in the seasonal stage end with; nothing elsewhere.</summary>
+    public static QvParameter[] SeasonId => InSeason ? [new("s_id", Game.SeasonalSystem.NowSeasonInfoIdx.Value)] : [];
+
+    private static bool InSeason => Game.CurGameType == Core.GameType.Seasonal;
 
     public static QvParameter MainStage => new("main_stage", Game.UserData.CurMode.MaxRegionData.StageData.StageIdx);
 

@@ -199,8 +199,10 @@ public class PagePlayerLvPass : UIBase
         if (Game.UserData.GetRecordValue(RecordKeys.PackagePopupFirstView, GemPassSale_PackageIdx) < 1)
         {
             Game.UserData.SetRecordValue(RecordKeys.PackagePopupFirstView, 1, GemPassSale_PackageIdx);
-            // TODO(seasons): in the seasonal mode, the seasonal stage and "s_id"
-            Analytics.Send("m_timelimit", [.. Analytics.Context, new("idx", GemPassSale_PackageIdx)]);
+            Analytics.Send(
+                "m_timelimit",
+                [.. Analytics.Context, new("idx", GemPassSale_PackageIdx), .. Analytics.SeasonId]
+            );
         }
         disposables.Add(
             Game.ShopSystem.RemainPlayerLvPassSaleTime.Subscribe(seconds =>

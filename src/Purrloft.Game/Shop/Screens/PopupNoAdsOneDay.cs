@@ -75,8 +75,10 @@ public sealed class PopupNoAdsOneDay : UIBase
         if (known && Game.UserData.GetRecordValue(RecordKeys.PackagePopupFirstView, NoAdsSale_PackageIdx) < 1)
         {
             Game.UserData.SetRecordValue(RecordKeys.PackagePopupFirstView, 1, NoAdsSale_PackageIdx);
-            // TODO(seasons): in the seasonal mode, the seasonal stage and "s_id"
-            Analytics.Send("m_timelimit", [.. Analytics.Context, new("idx", NoAdsSale_PackageIdx)]);
+            Analytics.Send(
+                "m_timelimit",
+                [.. Analytics.Context, new("idx", NoAdsSale_PackageIdx), .. Analytics.SeasonId]
+            );
         }
         Sale.Text = $"{row.Sale}%";
         DoubleSale.Text = $"{row.Double_Sale}%";

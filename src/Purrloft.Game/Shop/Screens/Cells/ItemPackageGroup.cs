@@ -74,7 +74,20 @@ public class ItemPackageGroup : Widget
         SetPrice(row.product_id, row.sale);
         SetCountdown(row);
         SaleCountRoot.Active = row.purchase_limit > 1;
-        // TODO(seasons): the first showing of a seasonal all-in-one or special package is logged by the cell
+        LogFirstSeasonalShowing(row);
+    }
+
+    private static void LogFirstSeasonalShowing(ShopPackageData row)
+    {
+        if (
+            row.package_group
+            is not ((int)ShopSystem.PackageGroup.SeasonalAllinOne or (int)ShopSystem.PackageGroup.SeasonalSpecial)
+        )
+            return;
+        if (Game.UserData.GetRecordValue(Config.RecordKeys.PackagePopupFirstView, row.idx) >= 1)
+            return;
+        Game.UserData.SetRecordValue(Config.RecordKeys.PackagePopupFirstView, 1, row.idx);
+        Seasons.SeasonalLogHelper.SendAnalytics_TimeLimit(row.idx);
     }
 
     /// <summary>The sale background, which the starter offer drops beside the no-ads one.</summary>

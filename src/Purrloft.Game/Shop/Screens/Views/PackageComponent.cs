@@ -108,8 +108,7 @@ public class PackageComponent : LineBox
         if (Game.UserData.GetRecordValue(Config.RecordKeys.PackagePopupFirstView, packageIdx) >= 1)
             return;
         Game.UserData.SetRecordValue(Config.RecordKeys.PackagePopupFirstView, 1, packageIdx);
-        // TODO(seasons): in the seasonal mode, "s_id" of the running season
-        Analytics.Send("m_timelimit", [.. Analytics.Context, new("idx", packageIdx)]);
+        Analytics.Send("m_timelimit", [.. Analytics.Context, new("idx", packageIdx), .. Analytics.SeasonId]);
     }
 
     protected override void OnDisable()

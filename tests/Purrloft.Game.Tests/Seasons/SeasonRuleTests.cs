@@ -1,0 +1,40 @@
+namespace Purrloft.Tests.Seasons;
+
+public sealed class SeasonRuleTests
+{
+    private readonly Tables tables = new();
+
+    private List<string> Problems() => [.. new ContentCheck(tables, _ => true, _ => true).Run()];
+
+    [Fact]
+    public void The_calendar_runs_ten_days_of_season_and_four_of_rest_in_turn_to_the_end_of_2036()
+    {
+        var seasons = tables.GetTable<SeasonalInfo>().DataList;
+        var starts = seasons.Select(row => TimeSystem.GetConvertInvariantTimeFromString(row.start_date)).ToList();
+
+        Assert.Equal(new DateTime(2024, 1, 1), starts[0]);
+        // No further season of ten days fits before 2037.
+        Assert.True(starts[^1].AddDays(14 + 10) > new DateTime(2037, 1, 1) && starts[^1].Year == 2036);
+        Assert.All(starts.Zip(starts.Skip(1)), pair => Assert.Equal(14, (pair.Second - pair.First).TotalDays));
+        Assert.Equal([10001, 10002, 10003, 10001], seasons.Take(4).Select(row => row.theme));
+        Assert.DoesNotContain(Problems(), problem => problem.StartsWith("Seasonal") || problem.StartsWith("Theme"));
+    }
+
+    [Fact]
+    public void Broken_seasons_are_named()
+    {
+        var first = tables.GetTable<SeasonalInfo>().Require(20001);
+        var second = tables.GetTable<SeasonalInfo>().Require(20002);
+        tables.SetRows(second with { start_date = first.end_date_a, end_date_b = "2024-01-20 00:00:00" });
+        tables.SetRows(first with { idx = 12 });
+        var goal = tables.GetTable<SeasonalReward>().Require((10003, 2));
+        tables.SetRows(goal with { goal = 1 });
+
+        var problems = Problems();
+
+        Assert.Contains("SeasonalInfo 20002: starts before the season before it has ended.", problems);
+        Assert.Contains("SeasonalInfo 20002: its longer variant ends first.", problems);
+        Assert.Contains("SeasonalInfo 12: an index below 20001.", problems);
+        Assert.Contains("Theme 10003: milestone goals that do not rise.", problems);
+    }
+}

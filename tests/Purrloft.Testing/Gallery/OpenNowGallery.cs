@@ -1,4 +1,6 @@
 using Purrloft.Missions.Screens;
+using Purrloft.Shop;
+using Purrloft.Shop.Screens;
 using Purrloft.WorldMap.Screens;
 
 namespace Purrloft.Testing.Gallery;
@@ -19,7 +21,23 @@ public sealed class OpenNowGallery : GallerySet
             .Do(game => game.OpenWorldMap())
             .Do(game => game.TapBuilding(ZoneFourBuilding));
         Screen<PopupHouseSale>("Package").From(Saves.FullStage(4)).Open(popup => popup.Set(20003));
+        Screen<PopupPackageConfirm>()
+            .From(Saves.FirstTenant)
+            .Open(popup => popup.Show(ShopSystem.InAppPurchaseLocation.shop, -1));
+        Screen<Banners>("TicketBanner")
+            .From(Saves.FullStage(1))
+            .Do(game => game.Root.UISystem.ClosePopupAll())
+            .Do(game =>
+                game.Runtime.Scenes.Persistent.AddChild(
+                    new Banners().With(Column(new TicketBanner()).Width(BannerWidth).Hug().Centered())
+                )
+            );
     }
+
+    private const float BannerWidth = 900;
+
+    /// <summary>Holds a banner over the office, as a screen would.</summary>
+    private sealed class Banners : Canvas;
 
     private static void ReadyForZoneFour(TestGame game) =>
         game.Player.Level.Value = Math.Max(game.Player.Level.Value, Tables.Get<ZoneInfo>().Require(4).need_lv);

@@ -24,10 +24,14 @@ public class PackageComponent : LineBox
         PackageItem = makeItem();
         PurchaseAllPackage = purchaseAll;
         Root = Column(PackageItem).Gap(Space.Medium);
-        this.With([Root, .. purchaseAll is null ? [] : new Widget[] { purchaseAll.Hidden() }]).Gap(Space.Medium);
+        this.With([Navigators.Hidden(), Root, .. purchaseAll is null ? [] : new Widget[] { purchaseAll.Hidden() }])
+            .Gap(Space.Medium);
     }
 
     public LineBox Root { get; }
+
+    /// <summary>A dot for each package of a group of several, which brings that package into view.</summary>
+    public LineBox Navigators { get; } = Row().Gap(Space.Small).Centered();
     public Widget PackageItem { get; }
     public itemPackageGroupAllPurchase? PurchaseAllPackage { get; }
 
@@ -56,7 +60,10 @@ public class PackageComponent : LineBox
             FirstView(PackageIdx);
 
         if (!IgnoreGroup && PackageGroup >= 0 && !UnlistedGroups.Contains(PackageGroup))
+        {
             ListGroup(info);
+            UpdateNavigators();
+        }
         else if (PackageItem is ItemPackageGroup single)
         {
             single.Active = true;
@@ -124,6 +131,32 @@ public class PackageComponent : LineBox
         hideCb();
         // TODO(seasons): a record held only by the season's shop data ends there
         ShopSystem.GetHeld(PackageIdx)?.RemainTimeProperty.Value = -1;
+    }
+
+    private void UpdateNavigators()
+    {
+        var shown = ItemPackageGroups.Where(cell => cell.Active).ToList();
+        var dots = Navigators.Children.OfType<PackageScrollNavigator>().ToList();
+        for (var i = dots.Count; i < shown.Count; i++)
+            dots.Add(Navigators.AddChild(new PackageScrollNavigator()));
+        foreach (var (i, dot) in dots.Index())
+        {
+            dot.Active = i < shown.Count;
+            dot.Init(i, FocusPackage);
+            dot.SetFocus(i == 0);
+        }
+        Navigators.Active = shown.Count > 1;
+    }
+
+    /// <summary>Scrolls the page to the package of a dot, and lights that dot.</summary>
+    private void FocusPackage(int index)
+    {
+        var shown = ItemPackageGroups.Where(cell => cell.Active).ToList();
+        if (index >= shown.Count)
+            return;
+        FindAbove<ScrollView>()?.FocusOnItem(shown[index]);
+        foreach (var (i, dot) in Navigators.Children.OfType<PackageScrollNavigator>().Index())
+            dot.SetFocus(i == index);
     }
 
     private void ListGroup(ShopPackageData info)

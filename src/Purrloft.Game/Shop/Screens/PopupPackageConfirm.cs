@@ -1,0 +1,46 @@
+namespace Purrloft.Shop.Screens;
+
+/// <summary>Asks once more before a product that is no package row is bought through the store.</summary>
+[UIPath("UI/Popup/PopupPackageConfirm")]
+public sealed class PopupPackageConfirm : UIBase
+{
+    private readonly Label titleText = Theme.Title("str_package_confirm_title");
+    private readonly Label descText = Theme.Body("str_package_confirm_desc");
+    private readonly Chip SaleText = Theme.Chip(null, Tone.Coral, "Icon_Fire");
+    private readonly StruckPrice BeforePriceText = new();
+    private readonly Picture Item = Theme.Icon("Shop_Banner_Special", IconSize.Feature);
+
+    private int pid = -1;
+    private ShopSystem.InAppPurchaseLocation location = ShopSystem.InAppPurchaseLocation.none;
+
+    public LipButton buyBtn { get; } = Theme.Button(null, Tone.Green);
+
+    private Label priceText => buyBtn.Caption;
+
+    protected override Widget Layout() =>
+        Theme.Popup(
+            titleText,
+            Theme.Card(Row(Theme.Rays(Item), descText.Left().Grow()).Gap(Space.Medium)).Named("Root"),
+            Row(SaleText.Hidden(), BeforePriceText.Hidden(), buyBtn.OnClick(OnClickBuy).Grow()).Gap(Space.Medium)
+        );
+
+    public void Show(ShopSystem.InAppPurchaseLocation location, int PackageIdx)
+    {
+        (this.location, pid) = (location, PackageIdx);
+        var product = Tables.Get<ShopEtc>().GetData(pid)?.product_id ?? "";
+        var price = ShopSystem.GetPriceText(product);
+        buyBtn.Interactable = price.Length > 0;
+        if (buyBtn.Interactable)
+            priceText.Text = price;
+        else
+            priceText.Key = "str_world_buy";
+    }
+
+    private void OnClickBuy()
+    {
+        if (Tables.Get<ShopPackage>().GetData(pid) is null && Tables.Get<ShopEtc>().GetData(pid) is { } row)
+            Game.ShopSystem.InappPurchase(row.product_id, row.idx, Hide, null);
+        if (location == ShopSystem.InAppPurchaseLocation.shop)
+            Game.UISystem.GetUI<PageShop>()?.RefreshItems();
+    }
+}

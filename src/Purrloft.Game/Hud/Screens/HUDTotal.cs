@@ -127,7 +127,7 @@ public sealed partial class HUDTotal : HUDBase, IScreenAction
 
     private LineBox BottomBar() =>
         Row(
-                ShopBtn.OnClick(OnClickShop),
+                ShopBtn.OnClick(OnClickShop).Badged(FreeTonicItem),
                 MissionBtn.OnClick(OnClickMission).Badged(MissionReward, EnableMoneySafeOpen),
                 DailyQuestBtn.OnClick(OnClickDailyQuest).Badged(NotificationCategory.DailyQuestReward),
                 PhoneBtn

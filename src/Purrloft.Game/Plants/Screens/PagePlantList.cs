@@ -1,3 +1,4 @@
+using Purrloft.Badges;
 using Purrloft.Events.Screens;
 using Purrloft.Missions.Screens;
 using Purrloft.Shop;
@@ -43,7 +44,11 @@ public sealed class PagePlantList : UIBase
     public IconText Tonic1Count { get; } = Theme.Amount("Icon_Tonic_1");
     public IconText Tonic2Count { get; } = Theme.Amount("Icon_Tonic_2");
     public IconText Tonic3Count { get; } = Theme.Amount("Icon_Tonic_3");
-    public LipButton BuyTonicBtn { get; } = Theme.Button("str_plant_buy_tonic", Tone.Green, "Icon_Shop").Compact();
+    public LipButton BuyTonicBtn { get; } =
+        Theme
+            .Button("str_plant_buy_tonic", Tone.Green, "Icon_Shop")
+            .Compact()
+            .Badged(NotificationCategory.FreeTonicItem);
     public GameButton infoBtn { get; } = Theme.InfoButton();
     public LipButton DailyQuestBtn { get; } = Theme.Button("str_plant_goto_quest", Tone.Sky, "Icon_Quest").Compact();
     public LipButton ShopBtn { get; } = Theme.Button("str_plant_goto_shop", Tone.Coral, "Icon_Shop").Compact();

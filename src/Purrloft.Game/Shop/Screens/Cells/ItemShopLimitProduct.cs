@@ -11,6 +11,8 @@ public sealed class ItemShopLimitProduct : ItemShopProduct
         LimitRoot = Theme.Chip(null, Tone.Coral, "Common_Icon_Time");
         RemainEnablePurchaseCount = LimitRoot.Label;
         LimitRoot.Sprite = null;
+        // Its goods are no gems, so a wait offers no more of them.
+        moreBtn.Active = false;
         this.FindAll<Card>()
             .First(card => card.Name == "Frame")
             .With(LimitRoot.Hug().Hidden(), CannotPurchaseBtn.Hidden());

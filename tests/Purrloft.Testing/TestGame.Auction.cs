@@ -11,12 +11,13 @@ public sealed partial class TestGame
     public AuctionData AuctionData => Player.AuctionData;
 
     /// <summary>A special day that runs from two days ago for twelve more, greeted and entered, its guide read.</summary>
-    public void OnSpecialDay(int day)
+    /// <param name="left">How long the day still runs, when not twelve days.</param>
+    public void OnSpecialDay(int day, TimeSpan? left = null)
     {
         var row = Tables.Get<SpecialDayInfo>().Require(day) with
         {
             start_time = Now.AddDays(-2).ToString(DayFormat, CultureInfo.InvariantCulture),
-            end_time = Now.AddDays(12).ToString(DayFormat, CultureInfo.InvariantCulture),
+            end_time = (Now + (left ?? TimeSpan.FromDays(12))).ToString(DayFormat, CultureInfo.InvariantCulture),
         };
         Tables.ReplaceRows(row);
         Unlock(Config.ContentsOpenType.specialday_open);
@@ -24,6 +25,7 @@ public sealed partial class TestGame
         GreetSpecialDay();
         Player.SpecialDayData.FirstGuideView = true;
         Player.SpecialDayData.SpecialDayIdx = day;
+        Player.SpecialDayData.SpecialDayYear = Root.SpecialDaySystem.GetStartTimeYear();
     }
 
     /// <summary>Five managers at the levels given, the first the strongest bidder.</summary>

@@ -196,6 +196,35 @@ public sealed class AuctionTests
     }
 
     [Fact]
+    public void A_day_that_ends_during_a_game_lets_it_finish_and_then_says_so()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+        game.OnSpecialDay(Tree, TimeSpan.FromMinutes(2));
+        game.GiveBidders(1, 1, 1, 1, 1);
+        game.AuctionData.FirstGuideView = true;
+        game.Root.UISystem.OpenUI<PageAuction>();
+        var organize = game.WaitForScreen<PageAuctionOrganize>();
+        game.Tap(organize.AutoOrganizeBtn);
+        game.Tap(organize.PlayBtn);
+        var page = game.WaitForScreen<PageAuction>();
+
+        game.FastForward(180);
+        Assert.Equal(0, game.Root.SpecialDaySystem.CurIdx);
+        Assert.True(page.Active);
+        for (var round = page.CurRound; round <= 5; round++)
+        {
+            game.WaitUntil(() => page.CurRound == round && page.EnemyCoinBubbleRoot.Active);
+            game.Tap(page.StartRoundBtn);
+        }
+        var done = game.WaitForScreen<PopupOneTimeEventDone>();
+        game.TapWhenReady(done.moveBtn);
+
+        game.WaitUntil(() => !page.Active);
+        Assert.Equal(0, game.Auction.TargetSeasonEvent);
+        Assert.Equal(0, game.AuctionData.AuctionScore);
+    }
+
+    [Fact]
     public void The_pass_pays_reached_steps_and_its_purchase_opens_the_premium_row()
     {
         using var game = AtTheAuction();

@@ -45,19 +45,19 @@ public sealed class ItemShopStamina : Widget
 
     public Picture Icon { get; } = Theme.Icon(null, IconSize.Small);
 
-    public Picture ShopImg { get; } = Theme.Icon(null, IconSize.Feature);
+    public Picture ShopImg { get; } = Theme.Icon(null, IconSize.Huge);
 
     public Label NameText { get; } = Theme.Subheading();
 
     public Label RewardCnt { get; } = Theme.Bright();
 
-    public LipButton FreeBtn { get; } = Theme.Button("str_free", Tone.Green);
+    public LipButton FreeBtn { get; } = Theme.Button("str_free", Tone.Green).Compact();
 
     public IconText FreeCoolTimeObj { get; } = Theme.Timer();
 
     public Label FreeCooltimeText => FreeCoolTimeObj.Label;
 
-    public LipButton AdsBtn { get; } = Theme.AdButton();
+    public LipButton AdsBtn { get; } = Theme.AdButton().Compact();
 
     /// <summary>The advert button with its count: what is shown or hidden for an advert offer.</summary>
     public Widget AdsRoot { get; }
@@ -68,7 +68,7 @@ public sealed class ItemShopStamina : Widget
 
     public Label AdsCooltimeText => AdsCooltimeObj.Label;
 
-    public PriceButton GemBtn { get; } = Theme.PriceButton();
+    public PriceButton GemBtn { get; } = Theme.PriceButton().Compact();
 
     public Label GemPrice => GemBtn.Caption;
 

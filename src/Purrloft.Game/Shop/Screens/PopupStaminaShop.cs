@@ -24,7 +24,7 @@ public sealed class PopupStaminaShop : UIBase
             "str_shop_stamina_title",
             Row(StaminaText, Spacer().Grow(), GemText).Gap(Space.Small),
             Theme.Note("str_shop_stamina_desc").Wrapping(),
-            Row(items.Select(item => item.Grow())).Gap(Space.Medium).EqualHeights()
+            Row(items.Select(item => item.Grow())).Gap(Space.Small).EqualHeights()
         );
 
     protected override void OnShowBefore()

@@ -9,7 +9,7 @@ public sealed class ItemAuctionManagerAdd : Widget
         Btn.Width(ItemAuctionManager.CardWidth).OnClick(OnClickAdd);
         InfoBtn.OnClick(OnClickInfo);
         EquipAuctionManager.clickAction = _ => OnClickAdd();
-        this.With(Theme.Card(RoundText, Stack(Btn, EquipAuctionManager), InfoBtn.Hug()).Gap(Space.Tiny));
+        this.With(Column(RoundText, Stack(Btn, EquipAuctionManager), InfoBtn.Hug()).Gap(Space.Tiny).Top());
         FieldNames.Apply(this);
     }
 

@@ -239,7 +239,7 @@ public sealed partial class PageAuction
     private AuctionCharacter LoadChar(Widget root, int managerIdx, bool rival)
     {
         var character = new AuctionCharacter(managerIdx, rival);
-        root.AddChild(character);
+        root.AddChild(character.Height(CharacterSide).AlongBottom());
         character.MoveToFirst();
         character.Play(AuctionCharacter.Idle);
         return character;

@@ -16,6 +16,13 @@ public sealed partial class PageAuction : UIBase
 
     private const int MaxRounds = 5;
 
+    private const float LotSide = IconSize.Feature * 1.2f;
+    private const float PodiumWidth = IconSize.Feature * 1.3f;
+    private const float PodiumHeight = PodiumWidth * 130 / 280;
+
+    /// <summary>The width of a bidder on the stand; its paddle rises over its head.</summary>
+    internal const float CharacterSide = IconSize.Feature * 1.15f;
+
     private readonly CompositeDisposable disposables = [];
 
     public PageAuction()
@@ -56,7 +63,7 @@ public sealed partial class PageAuction : UIBase
 
     public Animator AuctionAni { get; }
 
-    public Picture AuctionRewardImg { get; } = Theme.Icon(null, IconSize.Feature * 1.3f);
+    public Picture AuctionRewardImg { get; } = Theme.Icon(null, LotSide);
 
     public Picture Hammer { get; } = Theme.Icon("Icon_Hammer", IconSize.Large);
 
@@ -104,9 +111,9 @@ public sealed partial class PageAuction : UIBase
 
     public Label NpcWinText { get; } = Theme.Heading();
 
-    public Label MyName { get; } = Theme.Subheading();
+    public Label MyName { get; } = Theme.Small();
 
-    public Label NpcName { get; } = Theme.Subheading();
+    public Label NpcName { get; } = Theme.Small();
 
     public LineBox ManagerRoot { get; } = Row();
 
@@ -170,14 +177,28 @@ public sealed partial class PageAuction : UIBase
     /// <summary>The hall: both sides with their marks, the lot on its stand, and the rival's hint above.</summary>
     private Widget Stage()
     {
-        MyCharRoot.With(MySignUI.At(Anchor.TopRight)).Sized(IconSize.Feature * 1.4f);
-        NpcCharRoot.With(NpcSignUI.At(Anchor.TopLeft)).Sized(IconSize.Feature * 1.4f);
+        MyCharRoot.With(MySignUI.At(Anchor.TopRight)).Width(CharacterSide).Height(CharacterSide * 1.45f);
+        NpcCharRoot.With(NpcSignUI.At(Anchor.TopLeft)).Width(CharacterSide).Height(CharacterSide * 1.45f);
         return Stack(
                 new Picture("Auction_Stage") { Mode = PictureMode.Cover }.Cover(),
                 Column(
+                        // The rival's hint hangs above the names.
+                        Spacer().Height(IconSize.Large * 1.5f),
                         Row(Side(MyName, MyWinText, MyWinLose), Spacer().Grow(), Side(NpcName, NpcWinText, NpcWinLose))
                             .Gap(Space.Small),
-                        Row(MyCharRoot, Stack(AuctionRewardImg, Hammer.At(Anchor.TopRight)).Grow(), NpcCharRoot)
+                        Row(
+                                MyCharRoot,
+                                // The lot stands on the podium, its foot over the podium's top.
+                                Stack(
+                                        Theme.Icon("Auction_Podium", PodiumWidth).Height(PodiumHeight).AlongBottom(),
+                                        AuctionRewardImg.AlongTop(),
+                                        Hammer.At(Anchor.TopRight)
+                                    )
+                                    .Height(LotSide + PodiumHeight * 0.55f)
+                                    .Bottom()
+                                    .Grow(),
+                                NpcCharRoot
+                            )
                             .Bottom()
                     )
                     .Padded(Space.Medium),

@@ -12,6 +12,9 @@ public static class CatLooks
     public const string Dealer = "Char_Dealer";
     public const int StaffPerRegion = 24;
 
+    /// <summary>The town of a season has this many looks of workers for each theme.</summary>
+    public const int SeasonalWorkers = 18;
+
     private const string RivalPrefix = "Char_Rival_";
     private const int RivalsOnSheet = 12;
 
@@ -43,6 +46,28 @@ public static class CatLooks
         Fur.All
     );
 
+    // The season's towns: a bakery among blossoms, a cove of ice-cream stalls, and a toy village in the snow.
+    private static readonly Wardrobe Bakers = new(
+        [Outfit.Apron, Outfit.Overalls, Outfit.Apron, Outfit.Jumper, Outfit.Blouse],
+        [(Pink, Panel), (Coral, Gold), (Mint, Coral), (Gold, Plum), (Sky, Panel), (Plum, Pink), (Panel, Coral)],
+        [Hat.Chef, Hat.None, Hat.Bow, Hat.Chef, Hat.Flower, Hat.None, Hat.Beret, Hat.Cap],
+        Fur.All
+    );
+
+    private static readonly Wardrobe Cove = new(
+        [Outfit.Sailor, Outfit.Aloha, Outfit.Apron, Outfit.Aloha, Outfit.Overalls],
+        [(Sky, Panel), (Coral, Gold), (Mint, Navy), (Gold, Teal), (Teal, Panel), (Pink, Sky), (Navy, Gold)],
+        [Hat.Straw, Hat.None, Hat.Cap, Hat.Flower, Hat.Straw, Hat.Headset, Hat.None, Hat.Bow],
+        Fur.Seaside
+    );
+
+    private static readonly Wardrobe Toymakers = new(
+        [Outfit.Parka, Outfit.Scarf, Outfit.Overalls, Outfit.Jumper, Outfit.Apron],
+        [(Red, Panel), (Green, Gold), (Navy, Red), (Plum, Sky), (Gold, Red), (Teal, Panel), (Coral, Green)],
+        [Hat.Beanie, Hat.Earmuffs, Hat.None, Hat.Beanie, Hat.HardHat, Hat.Earmuffs, Hat.None, Hat.Crown],
+        Fur.Mountains
+    );
+
     private static readonly FrozenDictionary<string, CatLook> Cast = Named()
         .ToFrozenDictionary(n => n.Name, n => n.Look);
 
@@ -52,6 +77,11 @@ public static class CatLooks
     public static string Ceo(int index) => $"Char_Ceo_{index:D2}";
 
     public static string Staff(int region, int number) => $"Char_Staff_{region}_{number:D2}";
+
+    /// <summary>The stem of a theme's workers; a look is the stem and its number, <c>Char_Season_2_007</c>.</summary>
+    public static string SeasonalStem(int theme) => $"Char_Season_{theme}";
+
+    public static string SeasonalWorker(int theme, int number) => $"{SeasonalStem(theme)}_{number:D3}";
 
     /// <summary>Any seed gives a look, and always the same one.</summary>
     public static string Rival(int seed) => $"{RivalPrefix}{seed & int.MaxValue}";
@@ -69,7 +99,7 @@ public static class CatLooks
     public static string SpecialDay(int idx) => $"Char_SpecialDay_{idx:D2}";
 
     private static IEnumerable<(string Name, CatLook Look)> Named() =>
-        Characters().Concat(Employees()).Concat(SpecialDays()).Concat(ManagerLooks.All());
+        Characters().Concat(Employees()).Concat(SeasonalEmployees()).Concat(SpecialDays()).Concat(ManagerLooks.All());
 
     /// <summary>Four costumes for the winter's tree, then four for the summer's cake.</summary>
     private static IEnumerable<(string, CatLook)> SpecialDays() =>
@@ -114,6 +144,11 @@ public static class CatLooks
         from region in ((Wardrobe[])[Town, Seaside, Mountains]).Index()
         from number in Enumerable.Range(0, StaffPerRegion)
         select (Staff(region.Index + 1, number + 1), region.Item.Dress((uint)(region.Index * StaffPerRegion + number)));
+
+    private static IEnumerable<(string, CatLook)> SeasonalEmployees() =>
+        from theme in ((Wardrobe[])[Bakers, Cove, Toymakers]).Index()
+        from number in Enumerable.Range(1, SeasonalWorkers)
+        select (SeasonalWorker(theme.Index + 1, number), theme.Item.Dress((uint)(theme.Index * 31 + number * 5)));
 
     /// <summary>Its lists have lengths without a common factor, so counting through them hardly repeats a look.</summary>
     private sealed record Wardrobe(

@@ -39,10 +39,38 @@ internal readonly record struct CatState(CatMove Move, Facing Facing, Vector2 Of
             "Work_04" => AtDesk(CatMove.Think),
             "Work_05" => AtDesk(CatMove.Groom),
             _ when Enum.IsDefined(typeof(CatMove), stem) => new CatState(Enum.Parse<CatMove>(stem), facing),
+            _ when SeasonalWork(stem) is { } move => move == CatMove.Reach
+                ? new CatState(move, facing)
+                : AtDesk(move) with
+                {
+                    Next = null,
+                },
             _ => AtItem(stem, facing),
         };
 
         CatState AtDesk(CatMove move) => new(move, facing, ItemUse.AtDesk.Offset(facing), "Work" + ending);
+    }
+
+    /// <summary>
+    /// The town's work, <c>Work_{theme}_{kind}</c>: seated at a bench, each theme in its own way, in the afternoon,
+    /// the morning and the last-opened workshop; standing at the stove in the kitchen.
+    /// </summary>
+    private static CatMove? SeasonalWork(string stem)
+    {
+        var parts = stem.Split('_');
+        if (
+            parts is not ["Work", var theme, var kind]
+            || !int.TryParse(theme, out var t)
+            || !int.TryParse(kind, out var k)
+        )
+            return null;
+        CatMove[] moves = (t % 3) switch
+        {
+            1 => [CatMove.Tinker, CatMove.Type, CatMove.Tinker, CatMove.Type, CatMove.Reach],
+            2 => [CatMove.Type, CatMove.Tinker, CatMove.Type, CatMove.Tinker, CatMove.Reach],
+            _ => [CatMove.Tinker, CatMove.Tinker, CatMove.Type, CatMove.Type, CatMove.Reach],
+        };
+        return k is >= 0 and < 5 ? moves[k] : null;
     }
 
     private static CatState? AtItem(string stem, Facing facing) =>

@@ -16,6 +16,10 @@ public sealed class DaySystem
         Rest = 24,
     }
 
+    /// <summary>Something far off that shows only at some parts of the day, or only outside them.</summary>
+    /// <param name="On">Shown on the listed parts of the day when true, on every other part when false.</param>
+    public sealed record FarsightedObject(IReadOnlyList<DayStatus> time, SceneObject obj, bool On);
+
     /// <summary>The game second at which a day's cycle starts.</summary>
     public const int DayStartTime = (int)DayStatus.GotoWork * Hour;
 

@@ -1,7 +1,7 @@
 namespace Purrloft.Office;
 
 /// <summary>One floor of a building: its map, its rooms, and where a cat can walk.</summary>
-public sealed class FloorPlan
+public sealed class FloorPlan : IWalkMap
 {
     private const int LineCells = 16;
 
@@ -65,6 +65,10 @@ public sealed class FloorPlan
         || SignAt(cell) is MapSigns.Plant or MapSigns.Seat && SignAt(cell - new Cell(0, 1)) == MapSigns.Terrace;
 
     public bool IsWalkable(Cell cell) => walkable.Contains(cell);
+
+    public Vector2 CentreOf(Cell cell) => Storeys.CentreOf(Number, cell);
+
+    public Cell CellAt(Vector2 world) => Storeys.CellAt(Number, world);
 
     /// <summary>Walls stand between cells: round each room but for its door, and round the building.</summary>
     public bool HasWall(Cell a, Cell b)

@@ -5,7 +5,7 @@ public sealed record EmployeeInfoData
 {
     public int idx { get; init; }
 
-    [KeyOf<RegionInfo>]
+    /// <summary>An office region, or a season's theme for the workers of its town.</summary>
     public int region_idx { get; init; }
 
     /// <summary>The company whose uniform this is, or -1.</summary>

@@ -1,7 +1,7 @@
 namespace Purrloft.Office;
 
 /// <summary>One floor's walk grid. It finds paths between world positions and remembers them in both directions.</summary>
-public sealed class InGameAstar(FloorPlan floor) : SceneObject
+public sealed class InGameAstar(IWalkMap floor) : SceneObject
 {
     private const int StepCost = 10;
 
@@ -37,7 +37,7 @@ public sealed class InGameAstar(FloorPlan floor) : SceneObject
 
     public Node? WorldToNode(Vector2 position)
     {
-        var cell = Storeys.CellAt(floor.Number, position);
+        var cell = floor.CellAt(position);
         return GetNode(cell.X, cell.Y);
     }
 
@@ -50,7 +50,7 @@ public sealed class InGameAstar(FloorPlan floor) : SceneObject
 
     private void CreateGrid() =>
         NodeArray = [
-            .. extent.Cells.Select(cell => new Node(cell, Storeys.CentreOf(floor.Number, cell))
+            .. extent.Cells.Select(cell => new Node(cell, floor.CentreOf(cell))
             {
                 isObstacle = !floor.IsWalkable(cell),
             }),

@@ -1,0 +1,367 @@
+using Purrloft.Seasons.World;
+using Purrloft.WorldMap.Art;
+using static Purrloft.Art.Palette;
+
+namespace Purrloft.Seasons.Art;
+
+/// <summary>
+/// The town's buildings in each theme: the open rooms of the workshops, dormitories and restaurant, the distributor
+/// with its loading bays, the arcade machine and the statue; and the lot, the build sign and the building site that
+/// come before each room. A room's origin is its lot's top corner; its walls stand at the back, so the cats show.
+/// </summary>
+public sealed class TownSprites : SpriteFamily
+{
+    public const string Gate = "Town_Dock_Gate";
+    public const string Chimney = "Town_Dock_Chimney";
+    public const string StatueLocked = "Town_Statue_Locked";
+
+    private const float C = Iso.Cell;
+    private const float WallHeight = 46;
+    private const float WallThickness = 6;
+    private const float FloorHeight = 4;
+    private const float HallHeight = 96;
+
+    public TownSprites()
+    {
+        var town = TownPlan.Town;
+        var sizes = town.Lots.Select(lot => (lot.Width, lot.Depth)).Distinct();
+        foreach (var (w, d) in sizes)
+        {
+            Solid(Plot(w, d), iso => PlotArt(new Mason(iso.Pen, 1), w, d));
+            Solid(Site(w, d), iso => SiteArt(new Mason(iso.Pen, 1), w, d));
+        }
+        Solid("Town_Build_Sign", BuildSign);
+        Solid(Gate, GateArt);
+        Solid(Chimney, ChimneyArt);
+        Solid(StatueLocked, iso => LockedStatue(iso));
+        for (var t = 1; t <= TownTheme.Count; t++)
+        {
+            var theme = TownTheme.Of(t);
+            Solid(
+                Room(t, TownLotKind.Workshop),
+                iso => WorkshopArt(new Mason(iso.Pen, t), theme, town.WorkshopLots[0])
+            );
+            Solid(
+                Room(t, TownLotKind.Dormitory),
+                iso => DormitoryArt(new Mason(iso.Pen, t), theme, town.DormitoryLots[0])
+            );
+            Solid(
+                Room(t, TownLotKind.Restaurant),
+                iso => RestaurantArt(new Mason(iso.Pen, t), theme, town.RestaurantLot)
+            );
+            Solid(
+                Room(t, TownLotKind.Distributor),
+                iso => DistributorArt(new Mason(iso.Pen, t), theme, town.DistributorLot)
+            );
+            Solid($"Town_{t}_Arcade", iso => ArcadeArt(new Mason(iso.Pen, t), theme));
+            Solid($"Town_{t}_Statue", iso => StatueArt(new Mason(iso.Pen, t), theme));
+        }
+    }
+
+    public static string Room(int theme, TownLotKind kind) => $"Town_{TownTheme.Of(theme).Idx}_{kind}";
+
+    public static string Plot(int w, int d) => $"Town_Plot_{w}x{d}";
+
+    public static string Site(int w, int d) => $"Town_Site_{w}x{d}";
+
+    public static string Arcade(int theme) => $"Town_{TownTheme.Of(theme).Idx}_Arcade";
+
+    public static string Statue(int theme) => $"Town_{TownTheme.Of(theme).Idx}_Statue";
+
+    /// <summary>The distributor's vans are the factory's trucks, in a colour of the theme's own.</summary>
+    public static string Van(int theme) => $"Factory_Truck_{TownTheme.Of(theme).Idx}";
+
+    /// <summary>The open room: its floor, the two back walls with windows, and a low rail along the front.</summary>
+    private static void Shell(Mason m, TownTheme theme, TownLot lot, SKColor floor, Action<Pen> tiles)
+    {
+        var (w, d) = (lot.Width * C, lot.Depth * C);
+        m.Shadow(0, 0, w, d);
+        m.Box(0, 0, 0, w, d, FloorHeight, floor).Top(tiles);
+        m.Box(-WallThickness, -WallThickness, 0, w + WallThickness, WallThickness, WallHeight, theme.Wall)
+            .Front(p => WallWindows(p, w + WallThickness, theme));
+        m.Box(-WallThickness, 0, 0, WallThickness, d, WallHeight, theme.Wall).Side(p => WallWindows(p, d, theme));
+        m.Box(-WallThickness, -WallThickness, WallHeight, w + WallThickness, WallThickness, 5, theme.Trim);
+        m.Box(-WallThickness, 0, WallHeight, WallThickness, d, 5, theme.Trim);
+        // The rail along the front edge, broken at the door.
+        var door = lot.Door.X * C;
+        m.Box(0, d - 4, FloorHeight, door, 4, 8, theme.Trim.Lighter(0.3f));
+        if (door + C < w)
+            m.Box(door + C, d - 4, FloorHeight, w - door - C, 4, 8, theme.Trim.Lighter(0.3f));
+        m.Box(w - 4, 0, FloorHeight, 4, d - 4, 8, theme.Trim.Lighter(0.3f));
+    }
+
+    private static void WallWindows(Pen p, float length, TownTheme theme)
+    {
+        for (var x = 34f; x < length - 30; x += 78)
+        {
+            p.Rect(x, -WallHeight + 10, 40, 22, theme.Trim.Lighter(0.5f), radius: 4);
+            p.Rect(x + 3, -WallHeight + 13, 34, 16, Glass, radius: 3);
+            p.Line(x + 20, -WallHeight + 13, x + 20, -WallHeight + 29, theme.Trim.Lighter(0.5f), 2);
+        }
+    }
+
+    private static void Checks(Pen p, float w, float d, SKColor a, SKColor b, float size)
+    {
+        p.Rect(0, 0, w, d, a);
+        for (var y = 0f; y < d; y += size)
+        for (var x = (y / size % 2) * size; x < w; x += 2 * size)
+            p.Rect(x, y, Math.Min(size, w - x), Math.Min(size, d - y), b);
+    }
+
+    private static void Boards(Pen p, float w, float d, SKColor wood)
+    {
+        p.Rect(0, 0, w, d, wood);
+        for (var y = 12.5f; y < d; y += 12.5f)
+            p.Line(0, y, w, y, wood.Darker(0.08f), 1.2f);
+    }
+
+    private static void WorkshopArt(Mason m, TownTheme theme, TownLot lot)
+    {
+        Shell(m, theme, lot, theme.Floor, p => Boards(p, lot.Width * C, lot.Depth * C, theme.Floor));
+        Emblem(m, theme, lot.Width * C * 0.5f, -WallThickness, WallHeight + 18);
+        m.Awning(-WallThickness, -WallThickness + 2, WallHeight + 2, lot.Width * C + WallThickness, theme.Awning, 9);
+    }
+
+    private static void DormitoryArt(Mason m, TownTheme theme, TownLot lot)
+    {
+        var (w, d) = (lot.Width * C, lot.Depth * C);
+        Shell(
+            m,
+            theme,
+            lot,
+            Oak.Lighter(0.35f),
+            p =>
+            {
+                Boards(p, w, d, Oak.Lighter(0.35f));
+                p.Rect(12, C + 10, w - 24 - C, C - 20, theme.Awning.Faded(0.4f), radius: 10);
+            }
+        );
+        m.Upright(
+            w * 0.5f,
+            -WallThickness,
+            WallHeight + 16,
+            p =>
+            {
+                p.Dot(0, 0, 15, theme.Trim.Darker(0.2f));
+                p.Path("M4-9A10 10 0 1 0 8 6A8 8 0 1 1 4-9Z", Gold);
+                p.Star(-7, -6, 3, Panel);
+            }
+        );
+    }
+
+    private static void RestaurantArt(Mason m, TownTheme theme, TownLot lot)
+    {
+        var (w, d) = (lot.Width * C, lot.Depth * C);
+        Shell(m, theme, lot, Panel, p => Checks(p, w, d, Panel, theme.Awning.Faded(0.45f), C / 2));
+        m.Awning(-WallThickness, -WallThickness + 2, WallHeight + 2, w + WallThickness, theme.Roof, 15);
+        m.Upright(
+            w * 0.5f,
+            -WallThickness,
+            WallHeight + 24,
+            p =>
+            {
+                p.Rect(-46, -16, 92, 32, theme.Trim, radius: 14, outline: Pen.Outline);
+                p.Fish(-20, 0, 10, Panel);
+                p.Dot(6, 0, 6, Gold);
+                p.Dot(22, 0, 6, Coral.Lighter(0.3f));
+            }
+        );
+    }
+
+    private static void DistributorArt(Mason m, TownTheme theme, TownLot lot)
+    {
+        var (w, d) = (lot.Width * C, lot.Depth * C);
+        m.Shadow(0, 0, w, d);
+        var hall = m.Box(0, 0, 0, w, d - 36, HallHeight, theme.Wall)
+            .Front(p =>
+            {
+                for (var bay = 0; bay < TownPlan.Docks; bay++)
+                {
+                    var x = DockX(bay) - 34;
+                    p.Rect(x, -58, 68, 58, theme.Trim.Darker(0.15f), radius: 3);
+                    p.Rect(x - 2, -HallHeight + 12, 72, 16, theme.Awning, radius: 4);
+                    p.Rect(x + 5, -53, 58, 53, Slate.Lighter(0.5f));
+                }
+            });
+        m.Flat(hall, theme.Roof);
+        m.Box(0, d - 36, 0, w, 36, FloorHeight + 6, Pavement.Darker(0.05f))
+            .Top(p =>
+            {
+                for (var bay = 0; bay < TownPlan.Docks; bay++)
+                    p.Rect(DockX(bay) - 30, 4, 60, 28, Pavement.Lighter(0.1f), radius: 3);
+            });
+        Emblem(m, theme, w * 0.5f, 0, HallHeight + 26);
+    }
+
+    /// <summary>The middle of a loading bay along the distributor's front, in art pixels from its corner.</summary>
+    public static float DockX(int bay) => Iso.Cell * (1.2f + bay * 2.2f);
+
+    private static void Emblem(Mason m, TownTheme theme, float x, float y, float z) =>
+        m.Roundel(
+            x,
+            y,
+            z,
+            15,
+            theme.Trim,
+            p =>
+            {
+                switch (theme.Idx)
+                {
+                    case 2:
+                        p.Path("M-6-2L0 11L6-2Z", Gold);
+                        p.Dot(0, -5, 6, Pink);
+                        break;
+                    case 3:
+                        p.Rect(-7, -6, 14, 12, Red, radius: 2);
+                        p.Rect(-1.5f, -6, 3, 12, Gold);
+                        p.Rect(-7, -1.5f, 14, 3, Gold);
+                        break;
+                    default:
+                        p.Oval(0, 1, 9, 6, Gold);
+                        p.Line(-4, -1, -1, 3, Gold.Darker(0.25f), 1.5f);
+                        p.Line(1, -1, 4, 3, Gold.Darker(0.25f), 1.5f);
+                        break;
+                }
+            }
+        );
+
+    private static void PlotArt(Mason m, int w, int d)
+    {
+        var (pw, pd) = (w * C, d * C);
+        m.OnTop(
+            0,
+            0,
+            0,
+            p =>
+            {
+                p.Rect(4, 4, pw - 8, pd - 8, Sand.Darker(0.06f), radius: 8);
+                p.Line($"M10 10H{pw - 10}V{pd - 10}H10Z", Panel, 3);
+            }
+        );
+        foreach (var (x, y) in (ReadOnlySpan<(float, float)>)[(6, 6), (pw - 6, 6), (6, pd - 6), (pw - 6, pd - 6)])
+        {
+            m.Box(x - 3, y - 3, 0, 6, 6, 20, Orange);
+            m.Box(x - 3, y - 3, 20, 6, 6, 5, Panel);
+        }
+    }
+
+    private static void BuildSign(Iso iso)
+    {
+        iso.Shadow(0, 0, 14);
+        iso.Box(-2, -2, 0, 4, 4, 40, Oak.Darker(0.1f));
+        iso.Upright(
+            0,
+            0,
+            48,
+            p =>
+            {
+                p.Rect(-22, -15, 44, 30, Panel, radius: 6, outline: Pen.Outline);
+                p.Paw(0, 0, 9, Coral);
+            }
+        );
+    }
+
+    private static void SiteArt(Mason m, int w, int d)
+    {
+        var (pw, pd) = (w * C, d * C);
+        m.OnTop(0, 0, 0, p => p.Rect(4, 4, pw - 8, pd - 8, Cardboard.Faded(0.3f), radius: 6));
+        // A frame of scaffolding poles with planks, and stacks of materials.
+        for (var x = 10f; x < pw; x += Math.Max(60, (pw - 20) / 4))
+        {
+            m.Box(x, 8, 0, 5, 5, 58, Orange);
+            m.Box(x, pd * 0.5f, 0, 5, 5, 44, Orange);
+        }
+        m.Box(8, 8, 30, pw - 16, 5, 4, Oak);
+        m.Box(8, 8, 56, pw - 16, 5, 4, Oak);
+        m.Box(8, pd * 0.5f, 42, pw - 16, 5, 4, Oak);
+        m.Box(pw * 0.2f, pd - 34, 0, 30, 22, 18, Cardboard).Top(p => p.Rect(13, 0, 4, 22, Tape));
+        m.Box(pw * 0.2f + 6, pd - 30, 18, 20, 16, 12, Cardboard.Darker(0.06f));
+        m.Box(pw * 0.55f, pd - 30, 0, 40, 14, 8, Oak);
+        m.Box(pw * 0.55f, pd - 30, 8, 40, 14, 8, Oak.Lighter(0.1f));
+        m.Cone(pw * 0.8f, pd - 16, 0, 8, 18, Orange);
+    }
+
+    /// <summary>A rolling door in a bay of the distributor's front wall; its origin is the bay's middle.</summary>
+    private static void GateArt(Iso iso) =>
+        iso.OnFront(
+            -29,
+            0,
+            0,
+            p =>
+            {
+                p.Rect(0, -52, 58, 52, Steel, radius: 2);
+                for (var y = -46f; y < 0; y += 8)
+                    p.Line(2, y, 56, y, Steel.Darker(0.18f), 2);
+                p.Rect(21, -10, 16, 5, Slate, radius: 2);
+            }
+        );
+
+    private static void ChimneyArt(Iso iso)
+    {
+        iso.Cylinder(0, 0, 0, 7, 30, Slate.Lighter(0.2f));
+        iso.Cylinder(0, 0, 30, 8, 5, Coral);
+    }
+
+    private static void ArcadeArt(Mason m, TownTheme theme)
+    {
+        m.Shadow(0, 0, 46);
+        m.Box(-40, -26, 0, 80, 52, 10, theme.Trim.Darker(0.1f));
+        m.Box(-30, -18, 10, 60, 36, 86, theme.Roof)
+            .Front(p =>
+            {
+                p.Rect(8, -76, 44, 30, Panel, radius: 6, outline: Pen.Outline);
+                for (var i = 0; i < 3; i++)
+                    p.Rect(12 + i * 13, -72, 10, 22, White, radius: 3);
+                p.Star(17, -61, 4, Gold);
+                p.Heart(30, -61, 4, Coral);
+                p.Paw(43, -61, 4, Teal);
+                p.Rect(16, -36, 28, 8, Gold, radius: 4);
+            });
+        m.Dome(0, 0, 96, 28, Gold);
+        m.Box(30, -4, 40, 10, 8, 4, Steel);
+        m.Sphere(40, 0, 50, 7, Red);
+        m.Rod((38, 0, 40), (40, 0, 50), Steel, 3);
+    }
+
+    private static void StatueArt(Mason m, TownTheme theme)
+    {
+        m.Shadow(0, 0, 40);
+        m.Box(-30, -30, 0, 60, 60, 18, Pavement.Lighter(0.1f));
+        m.Box(-22, -22, 18, 44, 44, 26, theme.Wall.Darker(0.08f)).Front(p => p.Star(22, -13, 7, Gold));
+        // A golden cat on the plinth, holding up the theme's emblem.
+        m.Upright(
+            0,
+            0,
+            44,
+            p =>
+            {
+                p.Path("M-16 0C-18-22-14-36 0-38C14-36 18-22 16 0Z", Gold.Darker(0.1f), Pen.Outline);
+                p.CatHead(0, -48, 15, Gold, Pen.Outline);
+                p.Dot(-5, -48, 2, Ink);
+                p.Dot(5, -48, 2, Ink);
+                p.Path("M12-30L24-58L30-54L18-26Z", Gold, Pen.Outline);
+                p.Dot(27, -62, 9, theme.Roof, Pen.Outline);
+                p.Star(27, -62, 5, Panel);
+            }
+        );
+    }
+
+    private static void LockedStatue(Iso iso)
+    {
+        iso.Shadow(0, 0, 40);
+        iso.Box(-30, -30, 0, 60, 60, 18, Pavement.Lighter(0.1f));
+        iso.Box(-22, -22, 18, 44, 44, 26, Sand.Darker(0.1f));
+        iso.Upright(
+            0,
+            0,
+            44,
+            p =>
+            {
+                p.Path("M-26 0C-24-30-16-62 0-66C16-62 24-30 26 0Z", Plum.Lighter(0.3f), Pen.Outline);
+                p.Path("M-10-10C-8-30 -4-50 0-60", Plum.Lighter(0.1f), 0);
+                p.Rect(-10, -30, 20, 16, Gold, radius: 3, outline: Pen.Outline);
+                p.Ring(0, -32, 6, Gold.Darker(0.2f), 3);
+            }
+        );
+    }
+}

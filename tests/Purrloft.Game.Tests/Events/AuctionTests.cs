@@ -61,6 +61,23 @@ public sealed class AuctionTests
         Assert.Single(plan);
     }
 
+    [Fact]
+    public void Choosing_another_round_s_card_asks_first_and_then_moves_it()
+    {
+        using var game = AtTheAuction(3, 2, 1);
+        game.Auction.OrganizeManager(1, TestGame.RentManager);
+        game.Auction.OrganizeManager(3, TestGame.RentManager + 2);
+        game.Root.UISystem.OpenUI<PopupAuctionOrganizeMyCEO>(popup => popup.SetRound(1));
+        var chooser = game.WaitForScreen<PopupAuctionOrganizeMyCEO>();
+
+        game.Tap(chooser.Cells.Single(cell => cell.CurManagerIdx == TestGame.RentManager + 2).ManagerBtn);
+        game.TapWhenReady(game.WaitForScreen<PopupMessageTwoButton>().YesBtn);
+
+        Assert.Equal(TestGame.RentManager + 2, game.AuctionData.OrganizeManager[1]);
+        Assert.False(game.Auction.isOrganizeManager(3));
+        game.WaitUntil(() => !chooser.Active);
+    }
+
     [Theory]
     [InlineData(5, false, 10)]
     [InlineData(5, true, 20)]

@@ -218,6 +218,13 @@ public sealed partial class SpecialDaySystem
         ShowDonePopup();
     }
 
+    /// <summary>The end that a day put off for an auction game under way: its screens close and it says so.</summary>
+    public void EndAfterAuction()
+    {
+        CloseDayScreens();
+        ShowDonePopup();
+    }
+
     private static void CloseDayScreens()
     {
         if (Game.UISystem.IsOpenUI<PageSpecialEvent2Tree>())

@@ -195,6 +195,9 @@ public sealed class AuctionTests
         {
             game.WaitUntil(() => page.CurRound == round && page.EnemyCoinBubbleRoot.Active);
             Assert.False(page.CloseBtn!.Active);
+            game.Escape();
+            game.Wait(0.5);
+            Assert.True(page.Active);
             var rival = int.Parse(page.EnemyCoinText.Text);
             while (game.Auction.GetApplyCoin(round) <= rival && page.AddCoinBtn.Interactable)
                 game.Tap(page.AddCoinBtn);
@@ -239,6 +242,35 @@ public sealed class AuctionTests
         game.WaitUntil(() => !page.Active);
         Assert.Equal(0, game.Auction.TargetSeasonEvent);
         Assert.Equal(0, game.AuctionData.AuctionScore);
+    }
+
+    [Fact]
+    public void A_day_that_ends_while_the_result_is_up_ends_once_the_result_closes()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+        game.OnSpecialDay(Tree, TimeSpan.FromMinutes(3));
+        game.GiveBidders(1, 1, 1, 1, 1);
+        game.AuctionData.FirstGuideView = true;
+        game.Tap(game.Hud.SpecialDayBtn);
+        var day = game.WaitForScreen<PageSpecialEvent2Tree>();
+        game.Tap(day.GetItemBtn);
+        var organize = game.WaitForScreen<PageAuctionOrganize>();
+        game.Tap(organize.AutoOrganizeBtn);
+        game.Tap(organize.PlayBtn);
+        var page = game.WaitForScreen<PageAuction>();
+        for (var round = 1; round <= 5; round++)
+        {
+            game.WaitUntil(() => page.CurRound == round && page.EnemyCoinBubbleRoot.Active);
+            game.Tap(page.StartRoundBtn);
+        }
+        var result = game.WaitForScreen<PopupAuctionResultWin>();
+
+        game.FastForward(240);
+        Assert.Equal(0, game.Root.SpecialDaySystem.CurIdx);
+        game.TapWhenReady(result.ConfirmBtn);
+
+        game.WaitForScreen<PopupOneTimeEventDone>();
+        game.WaitUntil(() => !day.Active);
     }
 
     [Fact]

@@ -19,7 +19,9 @@ public sealed partial class HUDTotal
 
     private Widget SpecialDayButton()
     {
-        SpecialDayBtn.OnClick(OnClickSpecialDay).Badged(NotificationCategory.SpecaiDayDecoReward);
+        SpecialDayBtn
+            .OnClick(OnClickSpecialDay)
+            .Badged(NotificationCategory.SpecaiDayDecoReward, NotificationCategory.AuctionPassReward);
         SpecialDayBtn.Active = false;
         return SpecialDayBtn;
     }

@@ -202,24 +202,31 @@ public sealed partial class PageAuction
         }
         Game.UISystem.OpenUI<PopupOneTimeEventDone>(onClose: () =>
         {
-            EndGame();
+            EndGame(dayEndShown: true);
             Game.UISystem.ClosePopupAll();
             Game.SpecialDaySystem.OnHideDonePopup(null);
         });
     }
 
+    public void EndGame() => EndGame(dayEndShown: false);
+
     /// <summary>Ends the game and closes the page; an auction that outlived its day is reset here.</summary>
-    public void EndGame()
+    /// <param name="dayEndShown">The day's end pop-up was shown in place of the result.</param>
+    private void EndGame(bool dayEndShown)
     {
         StopRoutine();
         AuctionAni.Play(StageInit);
         Auction.EndAuction();
-        if (Auction.TargetSeasonEvent != Game.SpecialDaySystem.CurIdx)
+        var dayEnded = Auction.TargetSeasonEvent != Game.SpecialDaySystem.CurIdx;
+        if (dayEnded)
             Auction.Reset();
         BtnRoot.Active = false;
         ShowClose(true);
         CurRound = 0;
         Hide();
+        // A day that ran out while the result was up put off its end for the game: it comes now.
+        if (dayEnded && !dayEndShown)
+            Game.SpecialDaySystem.EndAfterAuction();
     }
 
     /// <summary>The round's manager takes the stand, when the round has one.</summary>

@@ -37,6 +37,10 @@ internal static class BalanceModel
             Csv<SeasonalMood>(SeasonEconomy.Moods()),
         ];
 
+    /// <summary>The seasons' milestones, whose goals follow the money that the town's model earns.</summary>
+    public static (string Table, string Csv) SeasonGoals(IReadOnlyList<BigInteger> earnedByMinute) =>
+        Csv<SeasonalReward>(SeasonEconomy.Rewards(earnedByMinute));
+
     /// <summary>A column that holds its default in every row is left out. No generated cell needs quoting.</summary>
     private static (string, string) Csv<T>(IEnumerable<object> rows)
         where T : Table, new()

@@ -23,6 +23,7 @@ internal static class PaceVerb
             Description = "Writes early, middle and late saves to tests/saves/.",
         };
         var trace = new Option<bool>("--trace") { Description = "Prints the player's state every 30 s of play." };
+        var season = new Option<bool>("--season") { Description = "Plays a season in the town's model instead." };
         var command = new Command("pace", "Plays the game as a player who never pays, and measures its pace.")
         {
             write,
@@ -30,6 +31,7 @@ internal static class PaceVerb
             days,
             saves,
             trace,
+            season,
         };
         command.SetAction(given =>
         {
@@ -37,6 +39,8 @@ internal static class PaceVerb
                 WriteTables();
             if (given.GetValue(scale))
                 PrintScale();
+            else if (given.GetValue(season))
+                SeasonModel.Play();
             else
                 Play(given.GetValue(days), given.GetValue(saves), given.GetValue(trace));
         });
@@ -47,6 +51,9 @@ internal static class PaceVerb
     {
         foreach (var (table, csv) in BalanceModel.Tables())
             File.WriteAllText(ContentFolder.PathOf("tables", $"{table}.csv"), csv);
+        // The milestones follow what the town's model earns on the tables just written.
+        var (goals, goalCsv) = BalanceModel.SeasonGoals(SeasonModel.EarnedByMinute());
+        File.WriteAllText(ContentFolder.PathOf("tables", $"{goals}.csv"), goalCsv);
     }
 
     private static void Play(int days, bool keepSaves, bool trace)

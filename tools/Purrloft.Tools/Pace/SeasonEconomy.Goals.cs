@@ -6,20 +6,60 @@ namespace Purrloft.Tools.Pace;
 internal static partial class SeasonEconomy
 {
     private const int Milestones = 20;
-    private const double FirstGoal = 40;
-    private const double LastGoal = 2_500_000;
+
+    /// <summary>The milestone that the model's player reaches as its season ends; the rest are for keener play.</summary>
+    private const double ReachedByTheEnd = 17.5;
+
+    /// <summary>Milestones come quickly at first: the k-th at (k / 17.5)² of the season's play.</summary>
+    private const double Front = 2;
+
+    /// <summary>Goals without the model, for a game that has not measured its season yet.</summary>
+    private static readonly Func<int, double> Unmeasured = step => 40 * Math.Pow(2, step - 1);
 
     private const int OfficeRegion = 0;
     private const int CurrencyReward = 1;
     private const int Gems = 2;
 
     /// <summary>Every fifth milestone pays gems; the others the season's coins, books or seconds of selling.</summary>
-    public static IEnumerable<SeasonalRewardData> Rewards() =>
-        SeasonThemes.All.SelectMany(theme => Enumerable.Range(1, Milestones).Select(step => Reward(theme, step)));
-
-    private static SeasonalRewardData Reward(SeasonTheme theme, int step)
+    public static IEnumerable<SeasonalRewardData> Rewards(IReadOnlyList<BigInteger>? earnedByMinute = null)
     {
-        var goal = FirstGoal * Math.Pow(LastGoal / FirstGoal, (step - 1) / (double)(Milestones - 1));
+        var goals = Goals(earnedByMinute);
+        return SeasonThemes.All.SelectMany(theme =>
+            Enumerable.Range(1, Milestones).Select(step => Reward(theme, step, goals[step - 1]))
+        );
+    }
+
+    /// <summary>What the model's player has earned at each milestone's planned moment, rising by at least a unit.</summary>
+    private static List<BigInteger> Goals(IReadOnlyList<BigInteger>? earned)
+    {
+        var goals = new List<BigInteger>();
+        for (var step = 1; step <= Milestones; step++)
+        {
+            var goal = earned is { Count: > 0 }
+                ? EarnedAt(earned, earned.Count * Math.Pow(step / ReachedByTheEnd, Front))
+                : Unmeasured(step);
+            var rounded = RoundGoal(Math.Max(goal, 10));
+            goals.Add(goals.Count > 0 && rounded <= goals[^1] ? goals[^1] + 1 : rounded);
+        }
+        return goals;
+    }
+
+    /// <summary>Money earned after that many minutes of play; past the season, at the pace of its last day.</summary>
+    private static double EarnedAt(IReadOnlyList<BigInteger> earned, double minute)
+    {
+        const int lastDayMinutes = 45;
+        if (minute <= earned.Count - 1)
+        {
+            var at = (int)minute;
+            var next = earned[Math.Min(at + 1, earned.Count - 1)];
+            return (double)earned[at] + (minute - at) * (double)(next - earned[at]);
+        }
+        var pace = (double)(earned[^1] - earned[^(lastDayMinutes + 1)]) / lastDayMinutes;
+        return (double)earned[^1] + (minute - (earned.Count - 1)) * pace;
+    }
+
+    private static SeasonalRewardData Reward(SeasonTheme theme, int step, BigInteger goal)
+    {
         var (region, type, idx, value) = (step % 5, step % 2) switch
         {
             (0, _) => (OfficeRegion, CurrencyReward, Gems, 20 * step),
@@ -37,7 +77,7 @@ internal static partial class SeasonEconomy
         {
             theme = theme.Idx,
             idx = step,
-            goal = RoundGoal(goal),
+            goal = goal,
             reward_region = [region],
             reward_type = [type],
             reward_idx = [idx],

@@ -274,6 +274,31 @@ public sealed class AuctionTests
     }
 
     [Fact]
+    public void Levelling_the_round_s_manager_up_during_the_bidding_raises_its_cap_at_once()
+    {
+        using var game = AtTheAuction(1, 1, 1, 1, 1);
+        game.Root.UISystem.OpenUI<PageAuction>();
+        var organize = game.WaitForScreen<PageAuctionOrganize>();
+        game.Tap(organize.AutoOrganizeBtn);
+        game.Tap(organize.PlayBtn);
+        var page = game.WaitForScreen<PageAuction>();
+        game.WaitUntil(() => page.CurRound == 1 && page.EnemyCoinBubbleRoot.Active);
+        var manager = game.Auction.AuctionOrganizeManager[1];
+        var cap = page.MaxCoin;
+        game.GiveCards(manager, 3);
+
+        game.Tap(page.ManagerInfoBtn);
+        var info = game.WaitForScreen<PopupAuctionManagerInfo>();
+        game.TapWhenReady(info.UpgradeBtn);
+        game.TapWhenReady(info.CloseBtn!);
+        game.WaitUntil(() => !info.Active);
+
+        Assert.Equal(Purrloft.Events.AuctionSystem.CoinCap(manager, 2), page.MaxCoin);
+        Assert.True(page.MaxCoin > cap);
+        Assert.True(page.AddCoinBtn.Interactable);
+    }
+
+    [Fact]
     public void The_pass_pays_reached_steps_and_its_purchase_opens_the_premium_row()
     {
         using var game = AtTheAuction();

@@ -9,7 +9,7 @@ public sealed class ItemAuctionManager : ItemManagerCard
     {
         ManagerBtn.Card.With(
             CapRow.With(Theme.Icon(AuctionScreens.CoinIcon, IconSize.Tiny), MaxCoinCount).Gap(Space.Tiny),
-            EquipObj.With(EquipRound).Pin(Anchor.Top)
+            EquipObj.With(EquipRound).Pin(Anchor.Top, new Vector2(0, -Space.Large))
         );
         FieldNames.Apply(this);
     }

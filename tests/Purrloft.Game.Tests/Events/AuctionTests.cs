@@ -299,6 +299,25 @@ public sealed class AuctionTests
     }
 
     [Fact]
+    public void Without_stamina_the_start_opens_the_stamina_shop_and_keeps_the_plan()
+    {
+        using var game = AtTheAuction(1, 1);
+        game.AuctionData.Stamina = 0;
+        game.Auction.UpdateTime();
+        game.Root.UISystem.OpenUI<PageAuction>();
+        var organize = game.WaitForScreen<PageAuctionOrganize>();
+        game.Tap(organize.AutoOrganizeBtn);
+
+        game.Tap(organize.PlayBtn);
+        game.TapWhenReady(game.WaitForScreen<PopupMessageTwoButton>().YesBtn);
+
+        game.WaitForScreen<PopupStaminaShop>();
+        Assert.Equal(-1, game.Auction.AuctionNpcIdx);
+        Assert.Equal(2, game.AuctionData.OrganizeManager.Count);
+        Assert.Equal(0, game.Auction.AuctionStaminaProperty.Value);
+    }
+
+    [Fact]
     public void The_pass_pays_reached_steps_and_its_purchase_opens_the_premium_row()
     {
         using var game = AtTheAuction();

@@ -27,6 +27,23 @@ public sealed class AuctionGallery : GallerySet
                     game.Tap(page.AddCoinBtn);
                 }
             );
+        Screen<PageAuction>("RoundWon")
+            .From(Saves.FirstTenant)
+            .Do(Planned)
+            .Do(game => game.Auction.AutoAuction())
+            .Open()
+            .Then(
+                (game, page) =>
+                {
+                    game.Tap(game.WaitForScreen<PageAuctionOrganize>().PlayBtn);
+                    game.WaitUntil(() => page.EnemyCoinBubbleRoot.Active);
+                    for (var i = 0; i < 30; i++)
+                        game.Tap(page.AddCoinBtn);
+                    game.Tap(page.StartRoundBtn);
+                    game.WaitUntil(() => page.NpcSignUI.Active);
+                    game.Wait(0.6);
+                }
+            );
         Screen<PopupAuctionOrganizeMyCEO>().From(Saves.FirstTenant).Do(Planned).Open(popup => popup.SetRound(2));
         Screen<PopupAuctionManagerInfo>()
             .From(Saves.FirstTenant)

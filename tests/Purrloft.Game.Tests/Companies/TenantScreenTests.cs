@@ -231,6 +231,20 @@ public sealed class TenantScreenTests
 
     private static void NoRent(TestGame game) => game.Tables.SetDefine("get_money_time", 100_000);
 
+    [Fact]
+    public void A_company_grown_as_far_as_its_grade_lets_it_says_so_in_the_list()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+        game.Tenant().LevelProperty.Value = game.Tenant().MaxLevel;
+
+        var list = OpenList(game, 1, 6);
+
+        Assert.Equal(
+            [(1, true), (6, false)],
+            list.Cells.Select(cell => (cell.CompanyIdx, cell.MaxLevelObj.Active)).OrderBy(cell => cell.CompanyIdx)
+        );
+    }
+
     private static PopupCompanyList OpenList(TestGame game, params int[] candidates)
     {
         game.Root.CompanySystem.OutCompany(1);

@@ -20,6 +20,8 @@ public sealed class LayoutCheckTests
             (() => new Button().Sized(100).Pin(Anchor.Center, new Vector2(540, 0)), "is off screen"),
             (() => new Widget().With(new Button().Sized(100), new Widget { BlocksInput = true }), "is covered"),
             (() => new ScrollView(Layouts.Column(Enumerable.Range(0, 60).Select(Row))).Height(500), null),
+            (() => GemsOnMoneyButton(), "asks for gems"),
+            (() => Theme.PriceButton(null, Config.CurrencyID.Cash), null),
         ];
         using var game = TestGame.Start();
 
@@ -37,6 +39,14 @@ public sealed class LayoutCheckTests
             else
                 Assert.Contains(fault, Assert.Single(found));
         }
+    }
+
+    /// <summary>A money button that was handed the gem's picture rather than the gem as its currency.</summary>
+    private static PriceButton GemsOnMoneyButton()
+    {
+        var button = Theme.PriceButton(null, Config.CurrencyID.Money);
+        button.IconSprite = Config.GetCurrencyImg(Config.CurrencyID.Cash);
+        return button;
     }
 
     [Theory]

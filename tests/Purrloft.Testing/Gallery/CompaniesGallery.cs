@@ -32,6 +32,12 @@ public sealed class CompaniesGallery : GallerySet
             .From(Saves.FullStage(2))
             .Do(game => Offer(game, 1, 6, 9, 13, 28))
             .Open(list => list.Show(1));
+        Screen<PopupCompanyList>("TopLevel")
+            .From(Saves.FirstTenant)
+            .Do(AtTopLevel)
+            .Do(game => game.Root.CompanySystem.OutCompany(1))
+            .Do(game => Offer(game, 1, 6, 9))
+            .Open(list => list.Show(1));
         Screen<PopupCompanyList>("Grades")
             .From(Saves.FirstTenant)
             .Do(game => TenantRequests.RefreshList(2))

@@ -16,6 +16,9 @@ public sealed class ItemCompany : Widget
     private readonly Label InContractText = Theme.Note("str_company_in_contract");
     private readonly Widget InContractObj;
 
+    /// <summary>Says that the company has grown as far as its grade lets it: its rent rises no more.</summary>
+    public Chip MaxLevelObj { get; } = Theme.Chip("str_company_list_max_level", Tone.Gold, "Common_Icon_Star_Enable");
+
     public ItemCompany(Action<int> onContracts)
     {
         NeedDeskObj = Obstacle("Icon_Desk", NeedDeskText);
@@ -25,7 +28,10 @@ public sealed class ItemCompany : Widget
             Theme.Card(
                 Row(
                     Logo,
-                    Column(CompanyName, LevelObjs, CompanyDesc).Gap(Space.Tiny).Left().Grow(),
+                    Column(CompanyName, Row(LevelObjs, MaxLevelObj.Hug()).Gap(Space.Small), CompanyDesc)
+                        .Gap(Space.Tiny)
+                        .Left()
+                        .Grow(),
                     Column(ContractsBtn, NeedDeskObj, InContractObj).Width(ActionWidth)
                 )
             )
@@ -46,7 +52,9 @@ public sealed class ItemCompany : Widget
         Logo.Set(info);
         CompanyName.Key = info.name;
         CompanyDesc.Key = info.desc;
-        LevelObjs.Show(info, Game.UserData.CurMode.StageData.LevelOf(companyIdx));
+        var level = Game.UserData.CurMode.StageData.LevelOf(companyIdx);
+        LevelObjs.Show(info, level);
+        MaxLevelObj.Active = level >= info.GradeRow.max_level;
         NeedDeskText.Format("str_popup_companylist_desc_1", info.GradeRow.need_desk);
 
         var obstacle = TenantRequests.CanMoveIn(office, companyIdx);

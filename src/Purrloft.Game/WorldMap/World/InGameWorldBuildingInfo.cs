@@ -117,6 +117,8 @@ public sealed partial class InGameWorldBuildingInfo : InGameFloatingUI, ILocaliz
         BuyBtn.Interactable = StageMoveBtn.Interactable = offer.Obstacle == Refusal.None;
         BuyBtn.Affordable = offer.Refusal == Refusal.None;
         BuyBtn.HintKey = offer.Level > 0 ? "str_world_upgrade" : "str_world_buy";
+        // The currency gives the button its colour; the picture is that of the price's own region.
+        BuyBtn.Currency = (CurrencyID)row.cost_idx;
         BuyBtn.IconSprite = ProjectUtility.GetRewardIconImg((int)RewardType.Currency, row.cost_idx, row.cost_region);
         BuyBtn.Caption.Text = ProjectUtility.GetThousandCommaText(offer.Price);
         SetOpenNowFor(row, offer.IsForSale);

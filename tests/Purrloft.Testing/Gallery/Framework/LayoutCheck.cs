@@ -43,7 +43,18 @@ public sealed class LayoutCheck
     ];
 
     public IEnumerable<string> AllFaults() =>
-        [.. TextFaults(), .. CutTexts(), .. Overlaps(), .. ButtonFaults(), .. PageFaults()];
+        [.. TextFaults(), .. CutTexts(), .. Overlaps(), .. ButtonFaults(), .. PriceFaults(), .. PageFaults()];
+
+    /// <summary>A price in gems always looks like one: on the theme's blue button, never on the green of money. A button that gives gems away may wear any colour.</summary>
+    public IEnumerable<string> PriceFaults()
+    {
+        var gem = Config.GetCurrencyImg(Config.CurrencyID.Cash);
+        foreach (var button in visible.OfType<PriceButton>())
+        {
+            if (button.IconSprite == gem && button.Tone != Tone.Sky)
+                yield return $"{PathOf(button)} asks for gems on a {button.Tone} button";
+        }
+    }
 
     /// <summary>In a window wider than tall, a full-screen page uses the width: a column between bare sides fails.</summary>
     public IEnumerable<string> PageFaults()

@@ -255,12 +255,12 @@ public sealed class ItemOnetimeReward : Widget
             : null;
         if (page is null)
             return;
-        OneTimePages.HideInfoBubbles(page);
+        var screenTouch = OneTimePages.HideInfoBubbles(page);
         infoBubbles[i].Active = true;
-        OneTimePages.ScreenTouchOf(page).Active = true;
+        screenTouch.Active = true;
     }
 
-    public void HideInfoBubbles()
+    public void HideAllBubble()
     {
         foreach (var bubble in infoBubbles)
             bubble.Active = false;

@@ -73,4 +73,11 @@ public sealed class ItemSpecialDayStruct : Widget
     }
 
     public void PlayCharacterAnimation(string clipName) => CharactersAnimator.PlayCharacterAnimation(clipName);
+
+    /// <summary>Every reward row puts its name bubbles away.</summary>
+    public void HideInfoBubbles()
+    {
+        foreach (var row in RewardItems)
+            row.HideAllBubble();
+    }
 }

@@ -27,21 +27,20 @@ internal static class OneTimePages
         Game.UserData.SetRecordValue(firstVisit, 1);
     }
 
-    /// <summary>The page's catcher of the tap that puts a reward's name bubble away.</summary>
-    public static Button ScreenTouchOf(UIBase page) =>
-        page switch
-        {
-            PageOneTimeEvent normal => normal.screenTouch,
-            PageSpecialEvent special => special.screenTouch,
-            _ => throw new ArgumentException($"{page} has no reward rows.", nameof(page)),
-        };
-
-    /// <summary>Puts away every reward's name bubble on the page, and the tap that waits to do so.</summary>
-    public static void HideInfoBubbles(UIBase page)
+    /// <summary>Puts away the page's reward name bubbles, and gives the catcher of the tap that puts the next away.</summary>
+    public static Button HideInfoBubbles(UIBase page)
     {
-        foreach (var row in page.FindAll<ItemOnetimeReward>())
-            row.HideInfoBubbles();
-        ScreenTouchOf(page).Active = false;
+        switch (page)
+        {
+            case PageOneTimeEvent normal:
+                normal.HideInfoBubbles();
+                return normal.ScreenTouch;
+            case PageSpecialEvent special:
+                special.HideInfoBubbles();
+                return special.ScreenTouch;
+            default:
+                throw new ArgumentException($"{page} has no reward rows.", nameof(page));
+        }
     }
 
     /// <summary>The climbers' pose: happy at the top, else ready to climb.</summary>

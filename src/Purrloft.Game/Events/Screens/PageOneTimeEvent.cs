@@ -13,6 +13,8 @@ public sealed class PageOneTimeEvent : UIBase, ILocalizeRefresh
     /// <summary>Laid over the page while a reward's name bubble shows: any tap puts it away.</summary>
     public Button screenTouch { get; } = Theme.TapArea();
 
+    public Button ScreenTouch => screenTouch;
+
     private const float FloorAnimationTerm = 0.33f;
     private const float MessageTerm = 10;
     private const float CharacterTerm = 0.5f;
@@ -103,7 +105,7 @@ public sealed class PageOneTimeEvent : UIBase, ILocalizeRefresh
             Row(buildingArea.With(BuildingStructs).Bottom(), track.Grow()).Gap(Space.Small).Padded(Space.Small),
             screenTouch.Hidden()
         );
-        screenTouch.OnClick(() => OneTimePages.HideInfoBubbles(this));
+        screenTouch.OnClick(HideInfoBubbles);
         var spend = Theme.Card(
             Row(
                     Stack(CurrencyText, CurrencyReddot).Hug(),
@@ -122,9 +124,18 @@ public sealed class PageOneTimeEvent : UIBase, ILocalizeRefresh
         );
     }
 
+    /// <summary>Puts away every reward's name bubble, and the tap that waits to do so.</summary>
+    public void HideInfoBubbles()
+    {
+        foreach (var row in RewardItems)
+            row.HideAllBubble();
+        screenTouch.Active = false;
+    }
+
     protected override void OnShowBefore()
     {
         base.OnShowBefore();
+        HideInfoBubbles();
         OnRewarding = false;
         if (Events.CurIdx < 1)
         {

@@ -9,6 +9,8 @@ public sealed class PageSpecialEvent : UIBase, ILocalizeRefresh
     /// <summary>Laid over the page while a reward's name bubble shows: any tap puts it away.</summary>
     public Button screenTouch { get; } = Theme.TapArea();
 
+    public Button ScreenTouch => screenTouch;
+
     private const float FloorAnimationTerm = 0.33f;
     private const float MessageTerm = 10;
     private const float CurrencyParticleDuration = 0.2f;
@@ -77,7 +79,7 @@ public sealed class PageSpecialEvent : UIBase, ILocalizeRefresh
 
     protected override Widget Layout()
     {
-        screenTouch.OnClick(() => OneTimePages.HideInfoBubbles(this));
+        screenTouch.OnClick(HideInfoBubbles);
         return Theme.Page(
             TitleText,
             Row(
@@ -99,6 +101,13 @@ public sealed class PageSpecialEvent : UIBase, ILocalizeRefresh
         );
     }
 
+    /// <summary>Puts away every reward's name bubble on the tower, and the tap that waits to do so.</summary>
+    public void HideInfoBubbles()
+    {
+        CurSpecialDayStruct?.HideInfoBubbles();
+        screenTouch.Active = false;
+    }
+
     protected override void OnShowBefore()
     {
         if (Events.CurIdx < 1)
@@ -108,6 +117,7 @@ public sealed class PageSpecialEvent : UIBase, ILocalizeRefresh
             return;
         }
         base.OnShowBefore();
+        HideInfoBubbles();
         if (Events.CurIdx != curOneTimeIdx)
         {
             curOneTimeIdx = Events.CurIdx;

@@ -16,6 +16,9 @@ public class LoadingBasic : Loading
     private readonly ProgressBar loadingBar = Theme.Bar(Tone.Gold).Wide();
     private readonly PawSteps Steps = new();
     private readonly LoadingBackdrop Backdrop = new();
+
+    /// <summary>The entered special day's decorations, strung across the screen under the logo.</summary>
+    private readonly LineBox SpecialTheme = Row().Gap(Space.Medium).Centered();
     private double loadingStartTime;
     private bool stageLoadComplete;
 
@@ -65,11 +68,21 @@ public class LoadingBasic : Loading
         var days = Game.SpecialDaySystem;
         Backdrop.Tile = days.BgTile ?? LoadingArt.Tile;
         Backdrop.Ground = days.BgTile is null ? null : days.BgColor;
+        SpecialTheme.Refill(
+            days.BgTile is null
+                ? []
+                : days
+                    .SpecialDayDecoIdxList.Select(idx => Tables.Get<SpecialDayDeco>().GetData(idx))
+                    .OfType<SpecialDayDecoData>()
+                    .Select(deco => Theme.Icon(deco.icon, IconSize.Large))
+        );
+        SpecialTheme.Active = SpecialTheme.Children.Count > 0;
     }
 
     protected override Widget Cover() =>
         Backdrop.Holding(
             new GameLogo(),
+            SpecialTheme,
             charRoot,
             ADRoot,
             Theme.Panel(Row(Theme.Icon("Icon_Bulb"), TipText.Grow())).Wide(),

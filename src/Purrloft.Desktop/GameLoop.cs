@@ -15,7 +15,13 @@ public sealed class GameLoop(GameWindow window, DesktopHost host, Runtime runtim
     private const int MinimisedWaitMilliseconds = 250;
 
     private readonly FramePacer pacer = new();
-    private readonly Action<SKCanvas> drawFrame = runtime.Draw;
+    private readonly Func<SKCanvas, bool, bool> drawFrame = (canvas, mustDraw) =>
+    {
+        if (!mustDraw)
+            return runtime.DrawIfChanged(canvas);
+        runtime.Draw(canvas);
+        return true;
+    };
     private double attendedInterval = FramePacer.IntervalFor(window.Display.RefreshRate);
 
     /// <summary>Plays until the window is closed, the game asks to quit or <paramref name="mustQuit"/> says so.</summary>
@@ -51,6 +57,9 @@ public sealed class GameLoop(GameWindow window, DesktopHost host, Runtime runtim
                     or SDL_EventType.SDL_EVENT_DISPLAY_CURRENT_MODE_CHANGED
             )
                 attendedInterval = FramePacer.IntervalFor(window.Display.RefreshRate);
+            // A frame that nothing changed is not shown again, so what the window system lost must be drawn anew.
+            if (e.Type is SDL_EventType.SDL_EVENT_WINDOW_EXPOSED or SDL_EventType.SDL_EVENT_WINDOW_RESTORED)
+                window.Invalidate();
         }
     }
 

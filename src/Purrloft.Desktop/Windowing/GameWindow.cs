@@ -18,6 +18,7 @@ public sealed unsafe class GameWindow : IDisposable
     private readonly IWindowSurface surface;
     private SDL_Window* handle;
     private ShrunkSurface? shrunk;
+    private SKSizeI shownSize;
     private SKRect? textArea;
 
     /// <param name="size">Null fits a portrait window to the display.</param>
@@ -78,7 +79,22 @@ public sealed unsafe class GameWindow : IDisposable
     public Vector2 ToScreen(float x, float y) => new(x * Density, FrameSize.Height - y * Density);
 
     /// <summary>Draws one frame of the given size, y down, and shows it over the whole window.</summary>
-    public void Show(SKSizeI size, Action<SKCanvas> draw)
+    public void Show(SKSizeI size, Action<SKCanvas> draw) =>
+        Show(
+            size,
+            (canvas, _) =>
+            {
+                draw(canvas);
+                return true;
+            }
+        );
+
+    /// <summary>
+    /// Draws one frame of the given size, y down, and shows it over the whole window, unless the drawing answers that
+    /// it left the canvas as it was. It is asked to draw in any case where the canvas may not show the last frame.
+    /// </summary>
+    /// <param name="draw">Takes the canvas and whether it must draw; answers whether it drew.</param>
+    public void Show(SKSizeI size, Func<SKCanvas, bool, bool> draw)
     {
         var windowSize = PixelSize;
         var canvas = surface.BeginFrame(windowSize);
@@ -87,12 +103,21 @@ public sealed unsafe class GameWindow : IDisposable
             shrunk.Dispose();
             shrunk = null;
         }
-        if (size != windowSize)
-            shrunk ??= new ShrunkSurface(canvas, size);
-        draw(shrunk?.Canvas ?? canvas);
+        var mustDraw = windowSize != shownSize;
+        if (size != windowSize && shrunk is null)
+        {
+            shrunk = new ShrunkSurface(canvas, size);
+            mustDraw = true;
+        }
+        if (!draw(shrunk?.Canvas ?? canvas, mustDraw))
+            return;
+        shownSize = windowSize;
         shrunk?.StretchOver(canvas, windowSize);
         surface.Present();
     }
+
+    /// <summary>The window may have lost what it showed, as when it was uncovered: the next frame is drawn.</summary>
+    public void Invalidate() => shownSize = default;
 
     /// <summary>Puts the pointer over a point of the window, in the window system's points, or off it for null.</summary>
     public void MovePointer(Vector2? inside)

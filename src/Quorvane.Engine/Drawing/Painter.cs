@@ -14,6 +14,10 @@ public sealed class Painter : IDisposable
 
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
+    // What a noted shape is, when it is not a path of its own.
+    private static readonly object RoundRectMark = new();
+    private static readonly object ClipMark = new();
+
     private readonly SpriteLibrary library;
     private readonly SpriteCache cache = new();
     private readonly SKPaint imagePaint = new();
@@ -26,6 +30,7 @@ public sealed class Painter : IDisposable
     private readonly Dictionary<(uint Tint, bool Grey), SKColorFilter> filters = [];
     private SKCanvas? canvas;
     private SKNoDrawCanvas? blank;
+    private SKSizeI blankSize;
     private PaintStyle imageStyle = PaintStyle.Plain;
 
     internal Painter(SpriteLibrary library) => this.library = library;
@@ -49,6 +54,9 @@ public sealed class Painter : IDisposable
     /// <summary>Only notes in the <see cref="Trace"/>: nothing reaches the screen, and no sprite is painted.</summary>
     internal bool Measuring { get; set; }
 
+    /// <summary>While set, each widget notes what it draws in a trace of its own.</summary>
+    internal LayerTracer? Tracer { get; set; }
+
     /// <summary>While set, only sprites that touch it are drawn: what lies outside would be clipped away.</summary>
     internal SKRegion? Within { get; set; }
 
@@ -63,10 +71,11 @@ public sealed class Painter : IDisposable
         get
         {
             var size = new SKSizeI((int)ScreenSize.X + 1, (int)ScreenSize.Y + 1);
-            if (blank?.DeviceClipBounds.Size != size)
+            // Its size, not its clip, which a widget may have narrowed.
+            if (blank is null || blankSize != size)
             {
                 blank?.Dispose();
-                blank = new SKNoDrawCanvas(size.Width, size.Height);
+                (blank, blankSize) = (new SKNoDrawCanvas(size.Width, size.Height), size);
             }
             return blank;
         }
@@ -88,11 +97,64 @@ public sealed class Painter : IDisposable
         return CanvasAt(Matrix3x2.CreateScale(1, -1) * Transform);
     }
 
+    /// <summary>
+    /// A rounded rectangle of the current space, Y up. Unlike a shape drawn on the <see cref="Shapes"/> canvas, it can
+    /// be compared with the frame before, so what lies around it can be kept.
+    /// </summary>
+    public void DrawRoundRect(SKRect rect, float radius, SKPaint paint)
+    {
+        if (NoteShape(RoundRectMark, rect, paint, radius, radius > 0) is { } target)
+            target.DrawRoundRect(rect, radius, radius, paint);
+    }
+
+    /// <summary>A path of the current space, Y up, compared with the frame before by identity: it must not change.</summary>
+    /// <inheritdoc cref="DrawRoundRect"/>
+    public void DrawPath(SKPath path, SKPaint paint)
+    {
+        if (NoteShape(path, path.Bounds, paint, path.PointCount, smoothEdged: true) is { } target)
+            target.DrawPath(path, paint);
+    }
+
+    /// <summary>
+    /// The canvas, set to the current transform with Y up, for drawing that stays within <paramref name="area"/> of the
+    /// current space and follows from nothing but <paramref name="what"/>, the current style and placement, and
+    /// <paramref name="values"/>. Unlike the <see cref="Shapes"/> canvas, what it draws can be kept from frame to frame.
+    /// </summary>
+    /// <param name="smoothEdged">It smooths curved edges, as a rounded clip does: such edges come out alike only when
+    /// they are drawn whole, so the area is never drawn again in part.</param>
+    public SKCanvas Noted(SKRect area, object what, Vector4 values = default, bool smoothEdged = false)
+    {
+        var bounds = Clipped(DeviceBounds(area, Transform));
+        Trace?.Note(what, Transform, Style, bounds, area, values, 0);
+        if (smoothEdged)
+            Tracer?.NoteSmoothEdged(bounds);
+        return CanvasAt(Transform);
+    }
+
     /// <summary>A paint of this colour in the current style, good until the next call.</summary>
     public SKPaint Fill(SKColor colour) => ShapePaint(colour, SKPaintStyle.Fill, 0);
 
     /// <inheritdoc cref="Fill"/>
     public SKPaint Stroke(SKColor colour, float width) => ShapePaint(colour, SKPaintStyle.Stroke, width);
+
+    /// <summary>Confines drawing to a rectangle of the current space, rounded by a radius, until <see cref="PopClip"/>.</summary>
+    public void PushClip(SKRect rect, float radius = 0)
+    {
+        var canvas = Noted(rect, ClipMark, new Vector4(radius, 0, 0, 0), smoothEdged: radius > 0);
+        canvas.Save();
+        if (radius <= 0)
+        {
+            canvas.ClipRect(rect);
+            return;
+        }
+        ClipShape.SetRect(rect, radius, radius);
+        canvas.ClipRoundRect(ClipShape, antialias: true);
+    }
+
+    public void PopClip() => Target.Restore();
+
+    /// <summary>Whether a rectangle of the current space lies wholly outside what may be drawn on.</summary>
+    public bool Rejects(SKRect rect) => CanvasAt(Transform).QuickReject(rect);
 
     /// <summary>Draws a sprite with its pivot on the origin, one art pixel being <paramref name="scale"/> units.</summary>
     public void DrawSprite(string name, float scale = 1 / SpriteArt.PixelsPerUnit) =>
@@ -112,7 +174,7 @@ public sealed class Painter : IDisposable
         var scale = LargerScale(toScreen);
         if (Style.Tint.Alpha == 0 || !(scale >= SmallestScale) || !IsOnScreen(art.Bounds, toScreen))
             return;
-        Trace?.Note(art, toScreen, Style, DeviceBounds(art.Bounds, toScreen));
+        Trace?.Note(art, toScreen, Style, Clipped(DeviceBounds(art.Bounds, toScreen)));
         if (Measuring || (Within is { } within && !Touches(within, art.Bounds, toScreen)))
             return;
         var raster = cache.Get(art, scale);
@@ -123,8 +185,8 @@ public sealed class Painter : IDisposable
     public void DrawImage(SKImage image, SKRect area)
     {
         var upright = Matrix3x2.CreateScale(1, -1) * Transform;
-        Trace?.Note(image, upright, Style, DeviceBounds(area, upright), area);
-        if (!Measuring)
+        Trace?.Note(image, upright, Style, Clipped(DeviceBounds(area, upright)), area);
+        if (!Measuring && (Within is not { } within || Touches(within, area, upright)))
             CanvasAt(upright).DrawImage(image, area, Smooth, ImagePaint());
     }
 
@@ -150,12 +212,25 @@ public sealed class Painter : IDisposable
         DropFilters();
     }
 
+    /// <summary>Starts a frame that is only noted, on a blank canvas with no clip.</summary>
+    internal void BeginMeasuring(Vector2 size)
+    {
+        ScreenSize = size;
+        Measuring = true;
+        Blank.RestoreToCount(1);
+        Begin(canvas ?? Blank, size);
+    }
+
     internal void Begin(SKCanvas target, Vector2 size)
     {
         (canvas, ScreenSize) = (target, size);
         cache.BeginFrame(Runtime.Current.Clock.Frame);
         Reset();
     }
+
+    internal int SaveCanvas() => Target.Save();
+
+    internal void RestoreCanvas(int saved) => Target.RestoreToCount(saved);
 
     /// <summary>Goes on drawing the same frame on another canvas of the same size.</summary>
     internal void Retarget(SKCanvas target) => canvas = target;
@@ -191,6 +266,45 @@ public sealed class Painter : IDisposable
         var halfHeight = (Math.Abs(m.M12) * area.Width + Math.Abs(m.M22) * area.Height) / 2;
         var y = ScreenSize.Y - centre.Y;
         return new SKRect(centre.X - halfWidth, y - halfHeight, centre.X + halfWidth, y + halfHeight);
+    }
+
+    /// <summary>The part of a device area that the canvas's clip lets through.</summary>
+    private SKRect Clipped(SKRect bounds)
+    {
+        var clip = Target.DeviceClipBounds;
+        return SKRect.Intersect(bounds, new SKRect(clip.Left, clip.Top, clip.Right, clip.Bottom));
+    }
+
+    /// <summary>Notes a shape, and answers the canvas to draw it on unless the frame is only noted.</summary>
+    private SKCanvas? NoteShape(object what, SKRect area, SKPaint paint, float value, bool smoothEdged)
+    {
+        if (Trace is { } trace)
+        {
+            var fills = paint.Style == SKPaintStyle.Fill;
+            var reach = fills ? area : SKRect.Inflate(area, paint.StrokeWidth, paint.StrokeWidth);
+            if (paint.Shader is not null || paint.ColorFilter is not null || paint.ImageFilter is not null)
+                trace.NoteCanvas();
+            var values = new Vector4(value, paint.StrokeWidth, (int)paint.Style, (int)paint.BlendMode);
+            var bounds = Clipped(DeviceBounds(reach, Transform));
+            trace.Note(what, Transform, Style, bounds, area, values, (uint)paint.Color);
+            if (smoothEdged && paint.IsAntialias)
+                Tracer?.NoteSmoothEdged(bounds);
+            if (fills && paint.Color.Alpha == byte.MaxValue && paint.BlendMode == SKBlendMode.SrcOver)
+                NoteOpaque(SKRect.Inflate(area, -value, -value));
+        }
+        return Measuring ? null : CanvasAt(Transform);
+    }
+
+    /// <summary>Tells the tracer of a part of the current space that this shape covers wholly.</summary>
+    private void NoteOpaque(SKRect core)
+    {
+        var straight = Transform.M12 == 0 && Transform.M21 == 0;
+        if (Tracer is null || !straight || core.Width <= 0 || core.Height <= 0 || Style.Tint.Alpha != byte.MaxValue)
+            return;
+        if (Style.Additive || Transform.M11 == 0 || Transform.M22 == 0)
+            return;
+        var covered = Clipped(DeviceBounds(core, Transform));
+        Tracer.NoteOpaque(SKRectI.Floor(covered, inwards: true));
     }
 
     private bool Touches(SKRegion region, SKRect bounds, in Matrix3x2 m)

@@ -5,11 +5,23 @@ public sealed class Renderer : IDisposable
 {
     private const int FewestBeforePruning = 256;
 
+    /// <summary>The changed areas that the layers are drawn again in are merged to at most this many: each is a walk
+    /// through all the widgets.</summary>
+    private const int MostLayerPasses = 24;
+
     private readonly Painter painter;
     private readonly WorldLayer world;
+    private readonly KeptScreen screen = new();
+    private readonly LayerTracer tracer = new();
+    private readonly DirtyAreas changed = new();
+    private readonly DirtyAreas worldChanged = new();
+    private readonly DirtyAreas layerAreas = new(MostLayerPasses);
+    private readonly SKRegion pass = new();
+    private readonly List<SKRectI> passes = [];
     private readonly List<Visual> visuals = [];
     private readonly List<IScreenLayer> layers = [];
     private int pruneAt = FewestBeforePruning;
+    private bool madeDoLastFrame;
 
     internal Renderer(SpriteLibrary library)
     {
@@ -24,6 +36,9 @@ public sealed class Renderer : IDisposable
 
     /// <summary>How the world of the last frame was drawn: whole, or in how many areas of how many pixels.</summary>
     public (bool Whole, int Areas, long Pixels) LastWorldFrame => world.LastFrame;
+
+    /// <summary>How the screen of the last frame was made: drawn whole, or in how many areas of how many pixels.</summary>
+    public (bool Whole, int Areas, long Pixels) LastScreenFrame { get; private set; }
 
     /// <summary>In the order they woke.</summary>
     public IReadOnlyList<Camera> LiveCameras => Cameras;
@@ -53,7 +68,7 @@ public sealed class Renderer : IDisposable
     {
         var size = Runtime.Current.Host.ScreenSize;
         using var surface = SKSurface.Create(new SKImageInfo((int)size.X, (int)size.Y));
-        Draw(surface.Canvas, size, keepWorld: false);
+        DrawWhole(surface.Canvas, size);
         return surface.Snapshot();
     }
 
@@ -85,6 +100,11 @@ public sealed class Renderer : IDisposable
     public void Dispose()
     {
         world.Dispose();
+        screen.Dispose();
+        changed.Dispose();
+        worldChanged.Dispose();
+        layerAreas.Dispose();
+        pass.Dispose();
         painter.Dispose();
     }
 
@@ -105,30 +125,105 @@ public sealed class Renderer : IDisposable
         visual.IsListed = true;
     }
 
-    /// <summary>A frame of the screen: the world from its kept picture, redrawn where it changed, then the layers.</summary>
-    internal void Draw(SKCanvas canvas, Vector2 size) => Draw(canvas, size, keepWorld: true);
+    /// <summary>
+    /// A frame of the screen from its kept picture, redrawn where the world or a layer changed; with
+    /// <paramref name="unlessUnchanged"/>, nothing is drawn when nothing changed. Answers whether it drew.
+    /// </summary>
+    internal bool Draw(SKCanvas canvas, Vector2 size, bool unlessUnchanged)
+    {
+        var area = new SKRectI(0, 0, (int)size.X, (int)size.Y);
+        changed.Clear();
+        worldChanged.Clear();
+        var camera = FrontCamera is { Enabled: true } front ? front : null;
+        var background = camera is null ? FrontCamera?.Background ?? Background : (SKColor?)null;
+        if (screen.Ensure(canvas, area.Size, background) || madeDoLastFrame)
+            changed.Mark(area);
+        if (camera is null)
+        {
+            world.Forget();
+        }
+        else
+        {
+            SortVisuals();
+            world.Draw(camera, canvas, size, visuals, worldChanged);
+        }
+        tracer.Measure(SortLayers(), painter, size, changed);
+        foreach (var worldArea in worldChanged.Areas)
+        {
+            if (!tracer.Hides(worldArea))
+                changed.Mark(worldArea);
+        }
+        tracer.Widen(changed, layerAreas, passes);
+        if (changed.IsEmpty && unlessUnchanged)
+        {
+            LastScreenFrame = (false, 0, 0);
+            return false;
+        }
 
-    private void Draw(SKCanvas canvas, Vector2 size, bool keepWorld)
+        var pixels = changed.Pixels;
+        var whole = pixels >= area.Width * (long)area.Height;
+        LastScreenFrame = (whole, changed.Count, Math.Min(pixels, area.Width * (long)area.Height));
+        var kept = screen.Canvas;
+        var madeDo = painter.MadeDo;
+        Recompose(kept, changed.Unite(), camera is null ? background : null, layersIn: null);
+        foreach (var layerArea in passes)
+        {
+            // A rectangle of its own, as smooth edges come out alike only under a rectangular clip.
+            pass.SetRect(layerArea);
+            Recompose(kept, pass, camera is null ? background : null, layersIn: layerArea);
+        }
+        // A raster of another scale is only for now: the next frame draws all again.
+        madeDoLastFrame = painter.MadeDo != madeDo;
+        screen.CopyTo(canvas);
+        return true;
+    }
+
+    /// <summary>Makes an area of the kept screen anew: the world's kept picture, or the background, and the layers.</summary>
+    /// <param name="layersIn">The rectangle to draw the layers that touch it in, or null for none.</param>
+    private void Recompose(SKCanvas kept, SKRegion area, SKColor? background, SKRectI? layersIn)
+    {
+        var saved = kept.Save();
+        if (area.IsRect)
+            kept.ClipRect(area.Bounds);
+        else
+            kept.ClipRegion(area);
+        if (background is { } colour)
+            kept.Clear(colour);
+        else
+            world.CopyTo(kept);
+        if (layersIn is { } rectangle)
+        {
+            painter.Begin(kept, Runtime.Current.Host.ScreenSize);
+            painter.Within = area;
+            DrawLayers(kept, rectangle);
+            painter.Within = null;
+        }
+        kept.RestoreToCount(saved);
+    }
+
+    /// <summary>A frame drawn whole, keeping nothing and touching nothing that is kept.</summary>
+    private void DrawWhole(SKCanvas canvas, Vector2 size)
     {
         if (FrontCamera is not { Enabled: true } camera)
         {
-            world.Forget();
             painter.Begin(canvas, size);
             canvas.Clear(FrontCamera?.Background ?? Background);
-        }
-        else if (keepWorld)
-        {
-            SortVisuals();
-            world.Draw(camera, canvas, size, visuals);
         }
         else
         {
             DrawWorld(camera, canvas, size);
         }
-
         SortLayers();
+        DrawLayers(canvas, within: null);
+    }
+
+    /// <param name="within">Skips the layers that the last measure found to draw nothing there.</param>
+    private void DrawLayers(SKCanvas canvas, SKRectI? within)
+    {
         for (var i = 0; i < layers.Count; i++)
         {
+            if (within is { } area && !tracer.LayerTouches(i, area))
+                continue;
             var saved = canvas.Save();
             painter.Reset();
             Guard.Run(static call => call.Layer.Draw(call.Painter), (Layer: layers[i], Painter: painter));

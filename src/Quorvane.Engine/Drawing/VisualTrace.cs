@@ -59,19 +59,40 @@ internal sealed class VisualTrace
         Changed |= drewOnCanvas || previouslyDrewOnCanvas || !SameMarks();
     }
 
-    public void Note(object source, in Matrix3x2 placement, PaintStyle style, SKRect bounds, SKRect area = default)
+    public void Note(object source, in Matrix3x2 placement, PaintStyle style, SKRect bounds, SKRect area = default) =>
+        Note(source, placement, style, bounds, area, default, 0);
+
+    /// <param name="values">Whatever else decides what is drawn, such as a radius or a line's width.</param>
+    /// <param name="colour">The paint's own colour, for a shape.</param>
+    public void Note(
+        object source,
+        in Matrix3x2 placement,
+        PaintStyle style,
+        SKRect bounds,
+        SKRect area,
+        Vector4 values,
+        uint colour
+    )
     {
         if (count == marks.Length)
             Array.Resize(ref marks, count * 2);
-        marks[count++] = new Mark(source, placement, style, area, bounds);
+        marks[count++] = new Mark(source, placement, style, area, values, colour, bounds);
         covered = Union(covered, bounds);
     }
+
+    /// <summary>Where it came among the screen's widgets in this frame, and in the frame before.</summary>
+    public (int Now, int Before) Sequence { get; private set; }
+
+    /// <summary>Whether it was drawn in the frame before this one.</summary>
+    public bool WasDrawnBefore => previousFrame == Frame - 1;
+
+    public void Place(int sequence) => Sequence = (sequence, WasDrawnBefore ? Sequence.Now : -1);
 
     /// <summary>
     /// Tells the world of the pixels that may differ from the frame before: where the sprites and images that changed
     /// were and are, or all that it covered and covers.
     /// </summary>
-    public void TellChanges(WorldLayer world, SKRectI screen, int bleed)
+    public void TellChanges(DirtyAreas world, SKRectI screen, int bleed)
     {
         if (!Changed)
             return;
@@ -115,13 +136,23 @@ internal sealed class VisualTrace
         return true;
     }
 
-    /// <summary>One sprite or image, placed on the canvas.</summary>
-    private readonly struct Mark(object source, Matrix3x2 placement, PaintStyle style, SKRect area, SKRect bounds)
+    /// <summary>One sprite, image or shape, placed on the canvas.</summary>
+    private readonly struct Mark(
+        object source,
+        Matrix3x2 placement,
+        PaintStyle style,
+        SKRect area,
+        Vector4 values,
+        uint colour,
+        SKRect bounds
+    )
     {
         private readonly object source = source;
         private readonly Matrix3x2 placement = placement;
         private readonly PaintStyle style = style;
         private readonly SKRect area = area;
+        private readonly Vector4 values = values;
+        private readonly uint colour = colour;
 
         /// <summary>On the canvas; it follows from the rest.</summary>
         public SKRect Bounds { get; } = bounds;
@@ -130,6 +161,8 @@ internal sealed class VisualTrace
             ReferenceEquals(source, other.source)
             && placement == other.placement
             && style == other.style
-            && area == other.area;
+            && area == other.area
+            && values == other.values
+            && colour == other.colour;
     }
 }

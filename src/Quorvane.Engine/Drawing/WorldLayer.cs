@@ -10,19 +10,12 @@ internal sealed class WorldLayer(Painter painter) : IDisposable
 {
     private const int Bleed = Painter.Bleed;
 
-    /// <summary>Pixels that may be counted twice to keep the areas few.</summary>
-    private const int Slack = 1024;
-
-    /// <summary>More areas than this are merged whatever it costs.</summary>
-    private const int MostAreas = 160;
-
     /// <summary>Beyond this share of the screen, drawing the world whole costs less than the pieces.</summary>
     private const float WholeShare = 0.6f;
 
     private static readonly SKPaint Copy = new() { BlendMode = SKBlendMode.Src };
 
-    private readonly List<SKRectI> dirty = [];
-    private readonly SKRegion region = new();
+    private readonly DirtyAreas dirty = new();
     private List<Visual> drawn = [];
     private List<Visual> previouslyDrawn = [];
     private SKSurface? surface;
@@ -33,8 +26,10 @@ internal sealed class WorldLayer(Painter painter) : IDisposable
     /// <summary>How the last frame was made: drawn whole, or in how many areas of how many pixels.</summary>
     public (bool Whole, int Areas, long Pixels) LastFrame { get; private set; }
 
+    /// <summary>Brings the picture up to date, on the target's device, without drawing on the target.</summary>
     /// <param name="visuals">Sorted, from the back to the front.</param>
-    public void Draw(Camera camera, SKCanvas target, Vector2 size, List<Visual> visuals)
+    /// <param name="changed">Gains the pixels of the screen that differ from the picture before.</param>
+    public void Draw(Camera camera, SKCanvas target, Vector2 size, List<Visual> visuals, DirtyAreas changed)
     {
         frame++;
         var view = camera.ViewFor(size);
@@ -72,26 +67,33 @@ internal sealed class WorldLayer(Painter painter) : IDisposable
             trace.End(screen, Bleed);
             drawn.Add(visual);
             if (!whole)
-                trace.TellChanges(this, screen, Bleed);
+                trace.TellChanges(dirty, screen, Bleed);
         }
         painter.Trace = null;
         painter.Measuring = false;
         foreach (var gone in previouslyDrawn)
         {
             if (gone.Trace!.Frame != frame)
-                Mark(gone.Trace.Reach);
+                dirty.Mark(gone.Trace.Reach);
         }
         (drawn, previouslyDrawn) = (previouslyDrawn, drawn);
 
         if (!whole)
             Redraw(canvas, screen, background);
-        LastFrame = (whole, whole ? 1 : dirty.Count, whole ? screen.Width * (long)screen.Height : Pixels());
+        else
+            dirty.MarkOnly(screen);
+        LastFrame = (whole, whole ? 1 : dirty.Count, whole ? screen.Width * (long)screen.Height : dirty.Pixels);
         // A raster of another scale is only for now: the next frame draws all that used one again.
         mustDrawWhole = painter.MadeDo != madeDo;
+        foreach (var area in dirty.Areas)
+            changed.Mark(area);
+    }
 
-        painter.Retarget(target);
-        target.ResetMatrix();
-        surface.Draw(target, 0, 0, Copy);
+    /// <summary>Copies the picture, under the canvas's clip, with nothing beneath it showing through.</summary>
+    public void CopyTo(SKCanvas canvas)
+    {
+        canvas.ResetMatrix();
+        surface?.Draw(canvas, 0, 0, Copy);
     }
 
     /// <summary>Forgets the picture, so that the next frame draws the world whole.</summary>
@@ -100,10 +102,8 @@ internal sealed class WorldLayer(Painter painter) : IDisposable
     public void Dispose()
     {
         surface?.Dispose();
-        region.Dispose();
+        dirty.Dispose();
     }
-
-    private static long Size(SKRectI area) => area.Width * (long)area.Height;
 
     private void DrawOne(Visual visual) =>
         Guard.Run(static call => call.Visual.Draw(call.Painter), (Visual: visual, Painter: painter));
@@ -122,62 +122,12 @@ internal sealed class WorldLayer(Painter painter) : IDisposable
         return true;
     }
 
-    /// <summary>Has an area of the picture drawn again in this frame.</summary>
-    public void Mark(SKRectI area)
-    {
-        if (area.IsEmpty)
-            return;
-        // Two areas become one only where that adds few pixels; the clip is their union either way.
-        for (var merged = true; merged; )
-        {
-            merged = false;
-            for (var i = dirty.Count - 1; i >= 0; i--)
-            {
-                if (Growth(area, dirty[i]) > Slack)
-                    continue;
-                area = SKRectI.Union(area, dirty[i]);
-                dirty.RemoveAt(i);
-                merged = true;
-            }
-        }
-        if (dirty.Count >= MostAreas)
-        {
-            // Too many to count cheaply: this one joins the area that it grows least.
-            var nearest = 0;
-            for (var i = 1; i < dirty.Count; i++)
-            {
-                if (Growth(area, dirty[i]) < Growth(area, dirty[nearest]))
-                    nearest = i;
-            }
-            area = SKRectI.Union(area, dirty[nearest]);
-            dirty.RemoveAt(nearest);
-        }
-        dirty.Add(area);
-    }
-
-    /// <summary>The pixels that one area round both would add to the two.</summary>
-    private static long Growth(SKRectI a, SKRectI b) => Size(SKRectI.Union(a, b)) - Size(a) - Size(b);
-
-    /// <summary>Counting twice where areas overlap.</summary>
-    private long Pixels()
-    {
-        var pixels = 0L;
-        foreach (var area in dirty)
-            pixels += Size(area);
-        return pixels;
-    }
-
     private void Redraw(SKCanvas canvas, SKRectI screen, SKColor background)
     {
-        if (Pixels() > WholeShare * screen.Width * screen.Height)
-        {
-            dirty.Clear();
-            dirty.Add(screen);
-        }
+        if (dirty.Pixels > WholeShare * screen.Width * screen.Height)
+            dirty.MarkOnly(screen);
         // One pass under a clip of all the areas draws each visual at most once: a draw costs more than its pixels.
-        region.SetEmpty();
-        foreach (var area in dirty)
-            region.Op(area, SKRegionOperation.Union);
+        var region = dirty.Unite();
         var saved = canvas.Save();
         canvas.ResetMatrix();
         canvas.ClipRegion(region);

@@ -113,7 +113,17 @@ public sealed class Runtime : IDisposable
     public void Draw(SKCanvas canvas)
     {
         MakeCurrent();
-        Renderer.Draw(canvas, Host.ScreenSize);
+        Renderer.Draw(canvas, Host.ScreenSize, unlessUnchanged: false);
+    }
+
+    /// <summary>
+    /// Draws the current frame on a canvas of the host's screen size, unless it would show just what the last frame
+    /// drawn showed; answers whether it drew. The canvas must then still show that frame.
+    /// </summary>
+    public bool DrawIfChanged(SKCanvas canvas)
+    {
+        MakeCurrent();
+        return Renderer.Draw(canvas, Host.ScreenSize, unlessUnchanged: true);
     }
 
     /// <summary>Listeners still see the last frame's time, so a sleep that is noticed only afterwards is time away.</summary>

@@ -57,7 +57,7 @@ public class Canvas : Widget, IScreenLayer
             painter.Style = (node as Widget)?.Styled(painter.Style) ?? painter.Style;
         painter.Transform = ScreenMatrix;
         if (painter.Style.Alpha > 0)
-            DrawWithChildren(painter);
+            DrawNoted(painter);
     }
 
     internal Widget? HitTest(Vector2 screenPoint)

@@ -3,6 +3,9 @@ namespace Quorvane.Engine.Widgets;
 /// <summary>Shows a sprite. Without a size of its own it asks for the sprite's.</summary>
 public class Picture : Widget
 {
+    /// <summary>What the clockwise fill's clip is noted as: it follows from the rectangle and the share alone.</summary>
+    private static readonly object Wedge = new();
+
     public Picture(string? sprite = null) => Sprite = sprite;
 
     /// <summary>None shows nothing, but keeps the picture's room.</summary>
@@ -156,6 +159,6 @@ public class Picture : Widget
         wedge.MoveTo(InnerRect.Center.X, InnerRect.Center.Y);
         wedge.ArcTo(InnerRect.Inset(-Size.Length()).ToRect(), 90, -360 * FillAmount, forceMoveTo: false);
         using var path = wedge.Detach();
-        painter.Shapes().ClipPath(path, antialias: true);
+        painter.Noted(InnerRect.ToRect(), Wedge, new Vector4(FillAmount, 0, 0, 0)).ClipPath(path, antialias: true);
     }
 }

@@ -19,6 +19,9 @@ public class ScrollView : Widget, IDragTarget, IWheelTarget
     private const float OverscrollGive = 0.35f;
     private const float ThumbThickness = 8;
 
+    /// <summary>What the faded edges are noted as: they follow from the rectangle and the cuts alone.</summary>
+    private static readonly object FadeMark = new();
+
     private float offset;
     private float range;
     private float? goal;
@@ -172,11 +175,12 @@ public class ScrollView : Widget, IDragTarget, IWheelTarget
     /// <summary>The content fades out towards each edge that cuts it, so that a cut row reads as "more this way".</summary>
     private void DrawFading(Painter painter, bool cutAtStart, bool cutAtEnd)
     {
-        var canvas = painter.Shapes();
+        var fade = Math.Min(FadeLength, ViewLength / 4);
+        var cuts = new Vector4(cutAtStart ? 1 : 0, cutAtEnd ? 1 : 0, fade, 0);
+        var canvas = painter.Noted(Rect.ToRect(), FadeMark, cuts);
         canvas.SaveLayer(Rect.ToRect(), null);
         base.DrawWithChildren(painter);
-        canvas = painter.Shapes();
-        var fade = Math.Min(FadeLength, ViewLength / 4);
+        canvas = painter.Noted(Rect.ToRect(), FadeMark, cuts);
         // Start and end of the view along its axis: the top and bottom of a column, the left and right of a row.
         var (start, end) = IsVertical
             ? (new Vector2(0, Rect.Top), new Vector2(0, Rect.Bottom))

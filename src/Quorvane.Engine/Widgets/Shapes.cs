@@ -8,7 +8,7 @@ public static class Shapes
         if (color.Alpha == 0 || area.Width <= 0 || area.Height <= 0)
             return;
         radius = Limit(radius, area);
-        painter.Shapes().DrawRoundRect(area.ToRect(), radius, radius, painter.Fill(color));
+        painter.DrawRoundRect(area.ToRect(), radius, painter.Fill(color));
     }
 
     /// <summary>Draws a line of this width just inside the rectangle's edge.</summary>
@@ -17,7 +17,7 @@ public static class Shapes
         if (color.Alpha == 0 || width <= 0)
             return;
         radius = Math.Max(0, Limit(radius, area) - width / 2);
-        painter.Shapes().DrawRoundRect(area.Inset(width / 2).ToRect(), radius, radius, painter.Stroke(color, width));
+        painter.DrawRoundRect(area.Inset(width / 2).ToRect(), radius, painter.Stroke(color, width));
     }
 
     /// <summary>A filled shape with a border. The fill stops under the border, so that it leaves no fringe.</summary>
@@ -40,22 +40,9 @@ public static class Shapes
         painter.DrawSprite(sprite, placement);
     }
 
-    /// <summary>Confines drawing to a rectangle until <see cref="PopClip"/>.</summary>
-    public static void PushClip(this Painter painter, Area area, float radius = 0)
-    {
-        var canvas = painter.Shapes();
-        canvas.Save();
-        if (radius <= 0)
-        {
-            canvas.ClipRect(area.ToRect());
-            return;
-        }
-        var round = painter.ClipShape;
-        round.SetRect(area.ToRect(), Limit(radius, area), Limit(radius, area));
-        canvas.ClipRoundRect(round, antialias: true);
-    }
-
-    public static void PopClip(this Painter painter) => painter.Shapes().Restore();
+    /// <summary>Confines drawing to a rectangle until <see cref="Painter.PopClip"/>.</summary>
+    public static void PushClip(this Painter painter, Area area, float radius = 0) =>
+        painter.PushClip(area.ToRect(), radius <= 0 ? 0 : Limit(radius, area));
 
     private static float Limit(float radius, Area area) => Math.Min(radius, Math.Min(area.Width, area.Height) / 2);
 }

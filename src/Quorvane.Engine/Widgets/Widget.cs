@@ -9,6 +9,9 @@ public partial class Widget : SceneObject, ITintable
     /// <summary>Canvas units by which badges, captions and shadows may overhang a widget that is just out of sight.</summary>
     private const float CullingSlack = 200;
 
+    /// <summary>What it drew itself on the screen in the last two frames, so that the rest can be kept.</summary>
+    private VisualTrace? screenTrace;
+
     /// <summary>Fades this widget and everything in it.</summary>
     public float Alpha { get; set; } = 1;
 
@@ -106,6 +109,19 @@ public partial class Widget : SceneObject, ITintable
         painter.PopClip();
     }
 
+    /// <summary>Draws it with its children; while the screen is only noted, what it draws goes in its own trace.</summary>
+    private protected void DrawNoted(Painter painter)
+    {
+        if (painter.Tracer is not { } tracer)
+        {
+            DrawWithChildren(painter);
+            return;
+        }
+        var parent = tracer.Begin(ref screenTrace, painter, this);
+        DrawWithChildren(painter);
+        tracer.End(screenTrace!, painter, parent);
+    }
+
     internal PaintStyle Styled(PaintStyle style) =>
         style.Tinted(Tint).Faded(Alpha) with
         {
@@ -179,8 +195,8 @@ public partial class Widget : SceneObject, ITintable
     private void DrawIfSeen(Painter painter)
     {
         painter.Style = Styled(painter.Style);
-        var isOutOfSight = size != Vector2.Zero && painter.Shapes().QuickReject(Rect.Inset(-CullingSlack).ToRect());
+        var isOutOfSight = size != Vector2.Zero && painter.Rejects(Rect.Inset(-CullingSlack).ToRect());
         if (painter.Style.Alpha > 0 && !isOutOfSight)
-            DrawWithChildren(painter);
+            DrawNoted(painter);
     }
 }

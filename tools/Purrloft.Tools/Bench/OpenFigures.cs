@@ -15,6 +15,8 @@ internal sealed record OpenFigures(
     double FrameMs,
     double FrameP99Ms,
     double WorldRedrawnShare,
+    double ScreenRedrawnShare,
+    double ShownShare,
     int Errors
 )
 {
@@ -38,7 +40,7 @@ internal sealed record OpenFigures(
         game.EnsureUncovered();
 
         game.Window.MovePointer(new Vector2(size.Width / 2f, size.Height / 2f));
-        var redrawn = new List<double>();
+        var redrawn = new Redrawn([], [], []);
         var attended = Run(game, seconds, attention: true, redrawn);
         game.Window.MovePointer(null);
         XFocus.Withdraw(true);
@@ -54,18 +56,22 @@ internal sealed record OpenFigures(
             unattended.FramesPerSecond,
             Pacing.Median(times),
             Pacing.Percentile(times, 0.99),
-            redrawn.Count == 0 ? double.NaN : redrawn.Average(),
+            Average(redrawn.World),
+            Average(redrawn.Screen),
+            Average(redrawn.Shown),
             game.Errors
         );
     }
 
     /// <summary>Runs the desktop's own loop, which rests between frames as the game does for a player.</summary>
-    /// <param name="redrawn">Gathers the share of the world's pixels that each frame drew again.</param>
+    private static double Average(List<double> shares) => shares.Count == 0 ? double.NaN : shares.Average();
+
+    /// <param name="redrawn">Gathers the share of the world's and the screen's pixels that each frame drew again.</param>
     private static (double CpuPercent, double FramesPerSecond) Run(
         WindowedGame game,
         double seconds,
         bool attention,
-        List<double>? redrawn
+        Redrawn? redrawn
     )
     {
         // The window system tells the window where the pointer went on the next few frames.
@@ -78,7 +84,10 @@ internal sealed record OpenFigures(
             game.Loop.Run(() =>
             {
                 var (whole, _, pixels) = game.Runtime.Renderer.LastWorldFrame;
-                redrawn?.Add(whole ? 1 : pixels / screen);
+                redrawn?.World.Add(whole ? 1 : pixels / screen);
+                var (_, areas, shown) = game.Runtime.Renderer.LastScreenFrame;
+                redrawn?.Screen.Add(shown / screen);
+                redrawn?.Shown.Add(areas > 0 ? 1 : 0);
                 frames++;
                 return clock.Elapsed.TotalSeconds >= seconds;
             });
@@ -101,6 +110,9 @@ internal sealed record OpenFigures(
         game.Loop.Run(() => clock.Elapsed.TotalSeconds >= 1);
     }
 }
+
+/// <summary>What each frame drew again: shares of the world's and the screen's pixels, and 1 for a frame shown.</summary>
+internal sealed record Redrawn(List<double> World, List<double> Screen, List<double> Shown);
 
 /// <summary>The processor time of the whole process, every thread of it and of the graphics driver included.</summary>
 internal static class ProcessCpu

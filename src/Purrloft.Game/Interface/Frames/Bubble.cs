@@ -56,7 +56,7 @@ public class Bubble : LineBox
             Matrix3x2.CreateRotation(TailQuarterTurns * MathF.PI / 2)
             * Matrix3x2.CreateTranslation(Rect.At(TailAt))
             * painter.Transform;
-        painter.Shapes().DrawPath(TailFill, painter.Fill(Fill));
-        painter.Shapes().DrawPath(Tail, painter.Stroke(Palette.Ink, Theme.ThinOutline));
+        painter.DrawPath(TailFill, painter.Fill(Fill));
+        painter.DrawPath(Tail, painter.Stroke(Palette.Ink, Theme.ThinOutline));
     }
 }

@@ -30,8 +30,8 @@ public sealed class Ribbon : Widget, IToned
                 Matrix3x2.CreateScale(side * 2 - 1, 1)
                 * Matrix3x2.CreateTranslation(banner.At(new Vector2(side, 0.5f)))
                 * upright;
-            painter.Shapes().DrawPath(End, painter.Fill(Tone.Lip()));
-            painter.Shapes().DrawPath(End, painter.Stroke(Palette.Ink, Theme.Outline));
+            painter.DrawPath(End, painter.Fill(Tone.Lip()));
+            painter.DrawPath(End, painter.Stroke(Palette.Ink, Theme.Outline));
         }
         painter.Transform = upright;
         painter.DrawSlab(banner, 24, Tone, Theme.LipHeight);

@@ -1,0 +1,208 @@
+namespace Quorvane.Engine.Drawing;
+
+/// <summary>
+/// Notes what the screen layers would draw, widget by widget, without drawing it, and tells the pixels that differ from
+/// the frame before: where a widget's sprites, images and shapes changed, where a widget came or went, and the whole
+/// screen where widgets traded places or a layer failed.
+/// </summary>
+internal sealed class LayerTracer
+{
+    private const int Bleed = Painter.Bleed;
+
+    /// <summary>Pixels beyond a smooth-edged shape that its smoothing works on.</summary>
+    private const int SmoothingReach = 1;
+
+    private readonly List<SKRectI> smoothEdged = [];
+    private readonly List<SKRectI> opaque = [];
+    private readonly List<SKRectI> groups = [];
+    private readonly List<SKRectI> layerReach = [];
+    private List<VisualTrace> drawn = [];
+    private List<VisualTrace> previouslyDrawn = [];
+    private DirtyAreas changed = null!;
+    private SKRectI screen;
+    private long frame;
+
+    /// <param name="layers">From the back to the front.</param>
+    public void Measure(IReadOnlyList<IScreenLayer> layers, Painter painter, Vector2 size, DirtyAreas changed)
+    {
+        frame++;
+        (this.changed, screen) = (changed, new SKRectI(0, 0, (int)size.X, (int)size.Y));
+        (drawn, previouslyDrawn) = (previouslyDrawn, drawn);
+        drawn.Clear();
+        smoothEdged.Clear();
+        opaque.Clear();
+        layerReach.Clear();
+        painter.BeginMeasuring(size);
+        painter.Tracer = this;
+        var failed = false;
+        for (var i = 0; i < layers.Count; i++)
+        {
+            var saved = painter.SaveCanvas();
+            var first = drawn.Count;
+            painter.Reset();
+            painter.Trace = null;
+            Guard.Run(static call => call.Layer.Draw(call.Painter), (Layer: layers[i], Painter: painter));
+            // A widget that threw left its trace unfinished.
+            failed |= painter.Trace is not null;
+            painter.RestoreCanvas(saved);
+            var reach = SKRectI.Empty;
+            for (var widget = first; widget < drawn.Count; widget++)
+                reach = Union(reach, drawn[widget].Reach);
+            layerReach.Add(failed ? screen : reach);
+        }
+        (painter.Tracer, painter.Trace, painter.Measuring) = (null, null, false);
+
+        foreach (var gone in previouslyDrawn)
+        {
+            if (gone.Frame != frame)
+                changed.Mark(gone.Reach);
+        }
+        if (failed || !KeptTheirOrder())
+            changed.Mark(screen);
+    }
+
+    /// <summary>Starts noting what one widget draws itself, besides its children; the parent notes where it came.</summary>
+    public VisualTrace? Begin(ref VisualTrace? trace, Painter painter, object widget)
+    {
+        var parent = painter.Trace;
+        parent?.Note(widget, painter.Transform, painter.Style, SKRect.Empty);
+        trace ??= new VisualTrace();
+        trace.Begin(frame, default, painter.Style, painter.Transform);
+        trace.Place(drawn.Count);
+        drawn.Add(trace);
+        painter.Trace = trace;
+        return parent;
+    }
+
+    public void End(VisualTrace trace, Painter painter, VisualTrace? parent)
+    {
+        trace.End(screen, Bleed);
+        trace.TellChanges(changed, screen, Bleed);
+        painter.Trace = parent;
+    }
+
+    /// <summary>A shape whose smoothed curves come out alike only when it is drawn whole: see <see cref="Widen"/>.</summary>
+    public void NoteSmoothEdged(SKRect bounds)
+    {
+        // Smoothing works on a pixel or two beyond the shape, and a clip that cuts into those changes it too.
+        if (!bounds.IsEmpty)
+            smoothEdged.Add(
+                SKRectI.Intersect(
+                    SKRectI.Ceiling(SKRect.Inflate(bounds, SmoothingReach, SmoothingReach), outwards: true),
+                    screen
+                )
+            );
+    }
+
+    /// <summary>Pixels that some widget covers with an opaque shape in this frame.</summary>
+    public void NoteOpaque(SKRectI pixels)
+    {
+        if (!pixels.IsEmpty)
+            opaque.Add(pixels);
+    }
+
+    /// <summary>Whether an opaque widget hides an area of the world, whatever it shows there.</summary>
+    public bool Hides(SKRectI area)
+    {
+        foreach (var cover in opaque)
+        {
+            if (cover.Contains(area))
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>Whether a layer, by its place in the last layers measured, draws anything in an area.</summary>
+    public bool LayerTouches(int layer, SKRectI area) =>
+        layer >= layerReach.Count || !SKRectI.Intersect(layerReach[layer], area).IsEmpty;
+
+    private static SKRectI Union(SKRectI a, SKRectI b) =>
+        a.IsEmpty ? b
+        : b.IsEmpty ? a
+        : SKRectI.Union(a, b);
+
+    /// <summary>Whether anything of the layers is drawn in an area.</summary>
+    public bool Touches(SKRectI area)
+    {
+        foreach (var trace in drawn)
+        {
+            if (SKRectI.Intersect(trace.Reach, area) is { IsEmpty: false })
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>
+    /// Gathers the rectangles that the layers must be drawn again in, one by one: first the changed areas that they
+    /// touch, then, for each that cuts a smooth-edged shape, the shape with all that it overlaps. Drawn in part, or
+    /// under a clip of another shape than a rectangle, such a shape may come out a shade different along its curves,
+    /// so the later rectangle, which cuts none, draws it again whole.
+    /// </summary>
+    /// <param name="areas">Gathers the changed areas that the layers touch, merged to a few.</param>
+    public void Widen(DirtyAreas changed, DirtyAreas areas, List<SKRectI> passes)
+    {
+        areas.Clear();
+        passes.Clear();
+        foreach (var area in changed.Areas)
+        {
+            if (Touches(area))
+                areas.Mark(area);
+        }
+        passes.AddRange(areas.Areas);
+        if (passes.Count == 0)
+            return;
+        GatherGroups();
+        foreach (var group in groups)
+        {
+            foreach (var area in areas.Areas)
+            {
+                if (SKRectI.Intersect(group, area).IsEmpty || area.Contains(group))
+                    continue;
+                passes.Add(group);
+                changed.Mark(group);
+                break;
+            }
+        }
+    }
+
+    /// <summary>Groups the smooth-edged shapes into rectangles that each hold whole every shape that they touch.</summary>
+    private void GatherGroups()
+    {
+        groups.Clear();
+        foreach (var shape in smoothEdged)
+        {
+            if (shape.IsEmpty)
+                continue;
+            var grown = shape;
+            for (var merged = true; merged; )
+            {
+                merged = false;
+                for (var i = groups.Count - 1; i >= 0; i--)
+                {
+                    if (SKRectI.Intersect(groups[i], grown).IsEmpty)
+                        continue;
+                    grown = SKRectI.Union(grown, groups[i]);
+                    groups.RemoveAt(i);
+                    merged = true;
+                }
+            }
+            groups.Add(grown);
+        }
+    }
+
+    /// <summary>Whether the widgets that were drawn in both frames came in the same order.</summary>
+    private bool KeptTheirOrder()
+    {
+        var last = -1;
+        foreach (var trace in drawn)
+        {
+            var before = trace.Sequence.Before;
+            if (before < 0)
+                continue;
+            if (before <= last)
+                return false;
+            last = before;
+        }
+        return true;
+    }
+}

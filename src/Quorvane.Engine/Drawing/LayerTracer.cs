@@ -138,7 +138,9 @@ internal sealed class LayerTracer
     /// under a clip of another shape than a rectangle, such a shape may come out a shade different along its curves,
     /// so the later rectangle, which cuts none, draws it again whole.
     /// </summary>
+    /// <param name="changed">What changed; the rest of the screen is kept.</param>
     /// <param name="areas">Gathers the changed areas that the layers touch, merged to a few.</param>
+    /// <param name="passes">Gathers the rectangles to draw the world's picture and the layers again in, one by one.</param>
     public void Widen(DirtyAreas changed, DirtyAreas areas, List<SKRectI> passes)
     {
         areas.Clear();
@@ -159,7 +161,6 @@ internal sealed class LayerTracer
                 if (SKRectI.Intersect(group, area).IsEmpty || area.Contains(group))
                     continue;
                 passes.Add(group);
-                changed.Mark(group);
                 break;
             }
         }

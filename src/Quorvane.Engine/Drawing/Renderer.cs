@@ -161,10 +161,17 @@ public sealed class Renderer : IDisposable
         }
 
         var pixels = changed.Pixels;
+        for (var i = layerAreas.Count; i < passes.Count; i++)
+            pixels += passes[i].Width * (long)passes[i].Height;
         var whole = pixels >= area.Width * (long)area.Height;
-        LastScreenFrame = (whole, changed.Count, Math.Min(pixels, area.Width * (long)area.Height));
+        LastScreenFrame = (
+            whole,
+            changed.Count + passes.Count - layerAreas.Count,
+            Math.Min(pixels, area.Width * (long)area.Height)
+        );
         var kept = screen.Canvas;
         var madeDo = painter.MadeDo;
+        // The areas that the layers touch are all within the passes, which draw them whole again.
         Recompose(kept, changed.Unite(), camera is null ? background : null, layersIn: null);
         foreach (var layerArea in passes)
         {

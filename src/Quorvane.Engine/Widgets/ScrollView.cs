@@ -177,10 +177,10 @@ public class ScrollView : Widget, IDragTarget, IWheelTarget
     {
         var fade = Math.Min(FadeLength, ViewLength / 4);
         var cuts = new Vector4(cutAtStart ? 1 : 0, cutAtEnd ? 1 : 0, fade, 0);
-        var canvas = painter.Noted(Rect.ToRect(), FadeMark, cuts);
+        var canvas = painter.Noted(Rect.ToRect(), FadeMark, cuts, smoothEdged: true);
         canvas.SaveLayer(Rect.ToRect(), null);
         base.DrawWithChildren(painter);
-        canvas = painter.Noted(Rect.ToRect(), FadeMark, cuts);
+        canvas = painter.Noted(Rect.ToRect(), FadeMark, cuts, smoothEdged: true);
         // Start and end of the view along its axis: the top and bottom of a column, the left and right of a row.
         var (start, end) = IsVertical
             ? (new Vector2(0, Rect.Top), new Vector2(0, Rect.Bottom))

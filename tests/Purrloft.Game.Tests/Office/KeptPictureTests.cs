@@ -47,6 +47,11 @@ public sealed class KeptPictureTests : IDisposable
         game.Root.SpecialDaySystem.UpdateStageTheme();
         PlayAndCompare("a special day taken down", seconds: 0.5);
 
+        game.Tap(game.Hud.MissionBtn);
+        PlayAndCompare("a list open", seconds: 1);
+        game.Root.UISystem.ClosePopupAll();
+        PlayAndCompare("the list closed", seconds: 0.5);
+
         game.StartAgainAtHour(SunsetHour);
         var daylight = game.Cats.MainCamera.Ambient;
         PlayAndCompare("day turning to night", seconds: 3);

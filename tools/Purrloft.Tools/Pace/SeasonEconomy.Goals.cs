@@ -199,12 +199,22 @@ internal static partial class SeasonEconomy
                 mood = (int)E_EmployeeMoodState.Good,
                 buff_value = 0,
                 buff_name = "str_seasonal_mood_good",
+                text = [1, 2, 3, 4, 5, 6, 7, 8],
+                text_duration = 4,
+                text_cooltime = 9,
+                text_ratio = 3000,
+                icon = "Icon_Mood_Good",
             },
             new()
             {
                 mood = (int)E_EmployeeMoodState.Bad,
                 buff_value = 30,
                 buff_name = "str_seasonal_mood_bad",
+                text = [101, 102, 103, 104, 105, 106, 107, 108],
+                text_duration = 4,
+                text_cooltime = 6,
+                text_ratio = 5000,
+                icon = "Icon_Mood_Bad",
             },
         ];
 }

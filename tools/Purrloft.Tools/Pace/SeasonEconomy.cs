@@ -137,6 +137,8 @@ internal static partial class SeasonEconomy
             idx = theme.Currency(slot),
             type = (int)type,
             name = name,
+            icon = $"Seasonal_Icon_{theme.Currency(slot)}",
+            img = $"Seasonal_Icon_{theme.Currency(slot)}",
         };
 
     public static IEnumerable<Quorvane.SeasonalBuildingData> Buildings() =>
@@ -277,5 +279,19 @@ internal static partial class SeasonEconomy
             ability_type = (int)ability,
             level = DisplayLevels,
             name = [.. DisplayLevels.Select((_, range) => $"str_seasonal_facility_{kind}_{range + 1}")],
+            icon = $"Town_{theme.Number}_{FacilityLooks[kind].Icon}",
+            bg_img = [.. FacilityLooks[kind].Pieces.Select(piece => $"Town_{theme.Number}_{piece}")],
         };
+
+    /// <summary>Each kind of facility is drawn as a piece of the town's furniture.</summary>
+    private static readonly Dictionary<string, (string Icon, string[] Pieces)> FacilityLooks = new()
+    {
+        ["bench"] = ("BenchTop", ["BenchSeat", "BenchTop"]),
+        ["tools"] = ("Shelf", ["Shelf"]),
+        ["stools"] = ("BenchSeat", []),
+        ["beds"] = ("Bed", ["Bed"]),
+        ["stove"] = ("Stove", ["Stove"]),
+        ["counter"] = ("Shelf", ["Shelf"]),
+        ["kitchen"] = ("TableSeat", []),
+    };
 }

@@ -38,7 +38,7 @@ internal sealed class StartPopups(Action onDone)
         ActionQueue.Enqueue(() => Game.ShopSystem.ShowNextWaitPackagePopup(NextAction));
         QueueShopSaleList();
 
-        // TODO(seasons): PopupSeasonalDone, then PopupSeasonalOpen, each tested again when its turn comes
+        QueueSeasonNotices();
         NextAction();
     }
 
@@ -330,6 +330,45 @@ internal sealed class StartPopups(Action onDone)
             else
                 NextAction();
         });
+    }
+
+    /// <summary>A season's end, then the start of the next; each is tested again when its turn comes.</summary>
+    private void QueueSeasonNotices()
+    {
+        var seasons = Game.SeasonalSystem;
+        if (seasons.bNeedEnqueueSeasonDonePopup)
+            ActionQueue.Enqueue(() =>
+            {
+                void Closed()
+                {
+                    seasons.bNeedEnqueueSeasonDonePopup = false;
+                    seasons.SetSeasonalScheduleInfo();
+                    NextAction();
+                }
+                if (seasons.CheckNeedOpenSeasonDonePopup() && seasons.PrevPlayedSeasonScheduleInfo is { } ended)
+                    Game.UISystem.OpenUI<Seasons.Screens.PopupSeasonalDone>(
+                        popup => popup.Init(ended.SeasonIdx, seasons.IsExistPrevSeasonReward.Value),
+                        Closed
+                    );
+                else
+                    Closed();
+            });
+        if (seasons.bNeedEnqueueSeasonStartPopup)
+            ActionQueue.Enqueue(() =>
+            {
+                void Closed()
+                {
+                    seasons.bNeedEnqueueSeasonStartPopup = false;
+                    NextAction();
+                }
+                if (seasons.CheckNeedOpenSeasonStartPopup() && seasons.NowSeasonScheduleInfo is { } current)
+                    Game.UISystem.OpenUI<Seasons.Screens.PopupSeasonalOpen>(
+                        popup => popup.Init(current.SeasonIdx),
+                        Closed
+                    );
+                else
+                    Closed();
+            });
     }
 
     private void QueueOfflineEarnings()

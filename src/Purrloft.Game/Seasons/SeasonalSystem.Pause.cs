@@ -69,13 +69,9 @@ public sealed partial class SeasonalSystem
         OnApplicationPauseTime = default;
     }
 
-    public void OpenSeasonStartPopup(int seasonInfoIdx, Action? onClosePopup)
-    {
-        // TODO(seasons): PopupSeasonalOpen, re-initialised when it is already the first open pop-up
-    }
+    public void OpenSeasonStartPopup(int seasonInfoIdx, Action? onClosePopup) =>
+        ShowSeasonStartPopup(seasonInfoIdx, onClosePopup);
 
-    public void OpenSeasonDonePopup(int seasonInfoIdx, bool nowPlayingSeasonal, Action? onClosePopup)
-    {
-        // TODO(seasons): PopupSeasonalDone, with the shortcut only when not playing and a previous reward is left
-    }
+    public void OpenSeasonDonePopup(int seasonInfoIdx, bool nowPlayingSeasonal, Action? onClosePopup) =>
+        ShowSeasonDonePopup(seasonInfoIdx, nowPlayingSeasonal, onClosePopup);
 }

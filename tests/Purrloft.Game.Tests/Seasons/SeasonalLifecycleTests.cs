@@ -1,4 +1,5 @@
 using Purrloft.Seasons;
+using Purrloft.Seasons.Screens;
 
 namespace Purrloft.Tests.Seasons;
 
@@ -7,15 +8,23 @@ public sealed class SeasonalLifecycleTests
     private const int NextSeason = SeasonGames.RunningSeason + 1;
 
     [Fact]
-    public void The_season_on_the_calendar_is_current_and_held_from_the_first_moment()
+    public void The_season_on_the_calendar_is_current_and_announced_once()
     {
         using var game = SeasonGames.Open();
         var seasons = game.Root.SeasonalSystem;
-
         Assert.Equal(SeasonalDef.E_SeasonalContentsOpenState.Open, seasons.SeasonalContentsOpenState.Value);
         Assert.Equal(SeasonGames.RunningSeason, seasons.NowSeasonInfoIdx.Value);
         Assert.True(game.Seasons().SeasonalStageDataMap.ContainsKey(SeasonGames.RunningSeason));
-        Assert.True(seasons.bNeedEnqueueSeasonStartPopup);
+
+        var notice = game.WaitForScreen<PopupSeasonalOpen>();
+        Assert.Equal(SeasonGames.RunningSeason, notice.SeasonInfoIdx);
+        game.Tap(notice.ConfirmBtn);
+        game.Wait(1);
+        game.CloseWindowAndStartAgain();
+        game.Wait(3);
+
+        Assert.True(game.Seasons().SeasonalStageDataMap[SeasonGames.RunningSeason].IsShownSeasonStartNotice);
+        Assert.False(game.Root.UISystem.GetUI<PopupSeasonalOpen>() is { Active: true });
     }
 
     [Fact]

@@ -46,6 +46,7 @@ internal static class SeasonCalendar
                 default_money = SeasonEconomy.StartingMoney,
                 default_coin = SeasonEconomy.StartingCoins,
                 default_product = SeasonEconomy.StartingProduct,
+                statue_img = $"Town_{theme.Number}_Statue",
                 statue_name = $"str_seasonal_statue_{theme.Number}",
                 selling_time = SellingSeconds,
                 roulette_correction_value = BonusMoneyCorrection,

@@ -89,7 +89,8 @@ public sealed partial class GameRoot
         // A stage that is still loading shows what is waiting among its own start-up pop-ups.
         if (OfflineEarnings.CreditOnResume() && InGameSystem.CurInGame != null)
             pauseActions.Enqueue(ShowOfflineReward);
-        // TODO(seasons): unless InGameSystem.inInitPopups, queue the season-done and season-start pop-ups
+        if (!InGameSystem.inInitPopups)
+            QueueSeasonNotices();
         RunNextPauseAction();
     }
 
@@ -156,6 +157,41 @@ public sealed partial class GameRoot
     {
         UISystem.GetUI<HUDTotal>()?.UpdateOffline();
         RunNextPauseAction();
+    }
+
+    /// <summary>A season that ended meanwhile, then one that has begun, each once.</summary>
+    private void QueueSeasonNotices()
+    {
+        var seasons = SeasonalSystem;
+        if (seasons.bNeedEnqueueSeasonDonePopup && seasons.PrevPlayedSeasonScheduleInfo is { } ended)
+            pauseActions.Enqueue(() =>
+                UISystem.OpenUI<Seasons.Screens.PopupSeasonalDone>(
+                    popup => popup.Init(ended.SeasonIdx, seasons.IsExistPrevSeasonReward.Value),
+                    () =>
+                    {
+                        seasons.bNeedEnqueueSeasonDonePopup = false;
+                        seasons.SetSeasonalScheduleInfo();
+                        RunNextPauseAction();
+                    }
+                )
+            );
+        if (seasons.bNeedEnqueueSeasonStartPopup && !seasons.bPlaySeasonalGame.Value)
+            pauseActions.Enqueue(() =>
+            {
+                if (seasons.NowSeasonScheduleInfo is not { } current)
+                {
+                    RunNextPauseAction();
+                    return;
+                }
+                seasons.OpenSeasonStartPopup(
+                    current.SeasonIdx,
+                    () =>
+                    {
+                        seasons.bNeedEnqueueSeasonStartPopup = false;
+                        RunNextPauseAction();
+                    }
+                );
+            });
     }
 
     private void RunNextPauseAction()

@@ -1,0 +1,87 @@
+namespace Purrloft.Seasons.Screens;
+
+/// <summary>Announces that a season has begun: its theme, its statue and the time it has left.</summary>
+[UIPath("UI/Seasonal/PopupSeasonalOpen")]
+public sealed class PopupSeasonalOpen : UIBase
+{
+    public Label TitleText { get; } = Theme.Title();
+
+    public Label DescText { get; } = Theme.Body().Wrapping();
+
+    public IconText RemainTimeText { get; } = Theme.Timer();
+
+    public Picture ThemeImage { get; } = Theme.Icon(side: IconSize.Feature * 1.5f);
+
+    public Backdrop BgColorImage { get; } = Theme.Backdrop(Tone.Gold).Drifting();
+
+    public LipButton ConfirmBtn { get; } = Theme.Button("str_yes", Tone.Green);
+
+    public int SeasonInfoIdx { get; private set; }
+
+    public int SeasonResourceIdx { get; private set; }
+
+    public DateTime SeasonEndDateTime { get; private set; }
+
+    protected override Widget Layout() =>
+        Theme.Popup(
+            TitleText,
+            Stack(BgColorImage.Cover(), ThemeImage.Padded(Space.Medium)),
+            DescText,
+            RemainTimeText,
+            ConfirmBtn.OnClick(Hide)
+        );
+
+    public void Init(int seasonInfoIdx)
+    {
+        SoundPlayer.Instance.PlaySound("effect_onetime_start");
+        var seasons = Game.SeasonalSystem;
+        seasons.bNeedEnqueueSeasonStartPopup = false;
+        // TODO(seasons): hide the office HUD's season button until the theme's icon has flown to it
+        SeasonInfoIdx = seasonInfoIdx;
+        if (SeasonalHelper.SeasonalData?.SeasonalStageDataMap.GetValueOrDefault(seasonInfoIdx) is not { } stage)
+            return;
+        SeasonEndDateTime = stage.SeasonEndDateTime;
+        if (Tables.Get<SeasonalInfo>().GetData(seasonInfoIdx) is not { } info)
+            return;
+        SeasonResourceIdx = info.resources_idx;
+        if (Tables.Get<SeasonalThemeData>().GetData(SeasonResourceIdx) is not { } theme)
+            return;
+        SetTitleText(Localize.Format("str_seasonal_start_popup_title", Localize.Text(theme.name)));
+        SetDescriptionText(Localize.Text("str_seasonal_start_popup_desc"));
+        SetThemeImage(info.statue_img);
+        UpdateRemainTime();
+    }
+
+    public void SetTitleText(string text) => TitleText.Text = text;
+
+    public void SetDescriptionText(string text) => DescText.Text = text;
+
+    public void SetThemeImage(string imageKey) => ThemeImage.Sprite = imageKey;
+
+    public void SetRemainTimeText(int remainTimeSec) =>
+        RemainTimeText.Text = ProjectUtility.GetTimeStringFormattingLong(remainTimeSec);
+
+    protected override void Update()
+    {
+        base.Update();
+        UpdateRemainTime();
+    }
+
+    private void UpdateRemainTime()
+    {
+        if (SeasonEndDateTime.Ticks == 0)
+            return;
+        var remaining = Math.Max(0, (int)(SeasonEndDateTime - TimeSystem.GetCurTime()).TotalSeconds);
+        SetRemainTimeText(remaining);
+        if (remaining > 0 || Game.SeasonalSystem.NowSeasonScheduleInfo is not null)
+            return;
+        SeasonEndDateTime = default;
+        Hide();
+    }
+
+    protected override void OnHideAfter()
+    {
+        base.OnHideAfter();
+        Game.SeasonalSystem.ReqSetSeasonStartNoticeShown(SeasonInfoIdx);
+    }
+}

@@ -65,12 +65,24 @@ public static partial class Saves
         // A player who got this far has met the week's one-time event.
         game.Player.OneTimeEventData.Init(game.Root.OneTimeEventSystem.GetCurEventIdx());
 
+        // A player who got this far has been told of the season that runs.
+        MeetTheSeason(game);
+
         // A player who got this far has let the offers of the way behind pass.
         LetOffersPass(game);
 
         // A player who got this far has met the promoted game that introduces itself on arrival.
         if (game.Root.ContentsOpenSystem.isContentsOpen(Config.ContentsOpenType.inhouse_yarnfall))
             game.Player.AddRecordCount(Config.RecordCountKeys.YarnfallAddCount, 1);
+    }
+
+    private static void MeetTheSeason(TestGame game)
+    {
+        var seasons = game.Root.SeasonalSystem;
+        seasons.OnChangeScene();
+        if (Seasons.SeasonalHelper.SeasonalStageData is { } season)
+            season.IsShownSeasonStartNotice = true;
+        seasons.bNeedEnqueueSeasonStartPopup = false;
     }
 
     private static void LetOffersPass(TestGame game)

@@ -106,6 +106,7 @@ public sealed class AdvertOfferTests
     public void With_the_advert_bank_open_a_watched_offer_is_banked_and_still_paid()
     {
         using var game = TestGame.Start(Saves.FirstTenant, g => g.Unlock(Config.ContentsOpenType.seasonal_open));
+        game.PassSeasonNotice();
         game.BringMoneyOffer();
         game.Tap(game.Hud.AdsupplyBtn);
         var popup = game.WaitForScreen<PopupAdsSupply>();

@@ -118,6 +118,7 @@ public sealed class RouletteTests
                 g.Unlock(Config.ContentsOpenType.seasonal_open);
             }
         );
+        game.PassSeasonNotice();
         var card = new SuperStaffCardData { StaffIdx = 1 };
         game.Player.SuperStaffData.Add(card);
         card.StaffLevel.Value = 1;

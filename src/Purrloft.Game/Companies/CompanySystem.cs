@@ -68,13 +68,16 @@ public sealed partial class CompanySystem
             company.ExpProperty.Value += ExpOver(seconds: 1, company, office);
     }
 
+    /// <summary>
+    /// The experience of some seconds: the manager's share is taken of the whole time's gain, so that a fraction
+    /// of a point a second adds up over a long absence.
+    /// </summary>
     private static BigInteger ExpOver(int seconds, CompanyData company, OfficeData office)
     {
-        var rate = Game.ManagerCardSystem.CalculateManagerCompanyExpBuff(
-            company.IncreaseExp.Value,
+        var own = Game.ManagerCardSystem.CalculateManagerCompanyExpBuff(
+            (BigInteger)company.IncreaseExp.Value * seconds,
             office.Manager.Value
         );
-        var own = (BigInteger)rate * seconds;
         return own + Game.AbilitySystem.GetAbilityBuffValue(AbilityType.CompanyExpUp) * seconds;
     }
 

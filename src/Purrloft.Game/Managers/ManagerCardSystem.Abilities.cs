@@ -100,11 +100,15 @@ public sealed partial class ManagerCardSystem
     }
 
     /// <summary>Experience per second with the manager's share, worked out wide and held within an int.</summary>
-    public int CalculateManagerCompanyExpBuff(int value, int managerIdx)
+    public int CalculateManagerCompanyExpBuff(int value, int managerIdx) =>
+        (int)BigInteger.Clamp(CalculateManagerCompanyExpBuff((BigInteger)value, managerIdx), int.MinValue, int.MaxValue);
+
+    /// <summary>Experience with the manager's share, for a gain of any size, such as a whole absence's.</summary>
+    public BigInteger CalculateManagerCompanyExpBuff(BigInteger value, int managerIdx)
     {
         if (managerIdx <= 0 || StatOf(managerIdx) is not { ability_type: (int)AbilityType.CompanyExpPerUp })
             return value;
         var ability = GetManagerInGameAbilityValue(managerIdx, CardOf(managerIdx)?.ManagerLevel.Value ?? 0);
-        return (int)Math.Clamp(value + (long)value * ability / BasisPoints, int.MinValue, int.MaxValue);
+        return value + value * ability / BasisPoints;
     }
 }

@@ -221,7 +221,8 @@ public sealed class PlantSystem
         if (power == 0)
             return;
         foreach (var region in Player.mainData.RegionDatas.Values)
-            region.StageData.Power.Value = (int)Math.Clamp((long)region.StageData.Power.Value + power, 0, int.MaxValue);
+            region.StageData.Power.Value = (int)
+                Math.Clamp((long)region.StageData.Power.Value + power, int.MinValue, int.MaxValue);
         Player.SyncHUDCurrency(CurrencyID.Power);
     }
 

@@ -84,6 +84,26 @@ public sealed class ManagerCardTests
     }
 
     [Fact]
+    public void The_experience_share_of_an_absence_is_taken_of_the_whole_gain()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+        var stat = game.Tables.GetTable<ManagerCardStat>().Require(2);
+        game.Tables.SetRows(stat with { ability_value = [1500] });
+        game.GiveCardAt(TestGame.ExpManager, 1);
+        game.Furnish(office: 1, Config.MANAGERDESK_IDX, slot: 1, level: 1);
+        var office = game.Stage.Offices[1];
+        office.Manager.Value = TestGame.ExpManager;
+        var lastSeen = game.Player.CurMode.OfflineData.LastLoginTime = game.Now.AddSeconds(-100);
+        office.CompanyEndTime = lastSeen.AddSeconds(9000);
+        (game.Tenant().IncreaseExp.Value, game.Tenant().ExpProperty.Value) = (7, 0);
+
+        game.Root.CompanySystem.CalcOfflineExp();
+
+        // 700 + 700 × 15 %, where a second at a time would give 100 × (7 + 1).
+        Assert.Equal(805, game.Tenant().Exp);
+    }
+
+    [Fact]
     public void A_draw_spreads_its_cards_over_few_managers_it_may_give()
     {
         using var game = TestGame.Start(Saves.FullStage(4));

@@ -11,6 +11,7 @@ public sealed class ManagerLessonTests
         using var game = TestGame.Start(Saves.FullStage(4), game => game.Unlock(Config.ContentsOpenType.manager));
         game.Player.Tutorial.Remove($"{TutorialSystem.Tutorial_Manager}");
         var gems = game.Player.Cash.Value;
+        var level = game.Player.Level.Value;
 
         game.Root.TutorialSystem.StartTutorial(TutorialSystem.Tutorial_Manager, null);
         Assert.True(game.PlayTutorial(TutorialSystem.Tutorial_Manager));
@@ -24,5 +25,8 @@ public sealed class ManagerLessonTests
         Assert.NotNull(game.Card(tutorialCard));
         Assert.Equal(gems, game.Player.Cash.Value);
         Assert.Empty(game.Events("m_use_gem"));
+        // The desk is priced in gems, so it raises the player's level though it cost nothing.
+        var bonus = game.Tables.GetTable<Define>().Require("office_gem_item_increasement_player_lv").value;
+        Assert.True(game.Player.Level.Value >= level + bonus);
     }
 }

@@ -161,6 +161,8 @@ public sealed class PlantSystemTests
         using var game = Start();
         var levels = game.Tables.GetTable<PlantLevel>();
         var stage = game.Player.mainData.RegionDatas.Values.Select(region => region.StageData).ToList();
+        // Power may be spent below zero; the plant's power pays some of that off, no more.
+        stage[0].Power.Value = -50;
         var before = stage.Select(region => region.Power.Value).ToList();
 
         Give(game, Cactus);

@@ -55,7 +55,8 @@ public sealed partial class ItemManagerHireList
             ManagerDeskPurchaseBtn.IconSprite = null;
             ManagerDeskPurchaseBtn.Caption.Key = "str_popup_office_items_btn_maxlv";
         }
-        ManagerDeskLevelUpObj.Active = next is not null && offer.Currency == CurrencyID.Cash && !onTuto;
+        // A gem-priced level raises the player's level even when the lesson gives it for nothing.
+        ManagerDeskLevelUpObj.Active = next is not null && offer.Currency == CurrencyID.Cash;
         ManagerDeskLevelUpText.Text = $"+{Define.Value("office_gem_item_increasement_player_lv")}";
     }
 
@@ -86,7 +87,7 @@ public sealed partial class ItemManagerHireList
             return;
         if (onTuto)
             (onTuto, doneTuto) = (false, true);
-        if (offer.Currency == CurrencyID.Cash && !offer.Free)
+        if (offer.Currency == CurrencyID.Cash)
             ProjectUtility.LevelGetEffect(ManagerDeskLevelUpText.WorldPosition);
         UpgradeCb?.Invoke(offer.Level + 1);
         UpdateAll(curOfficeIdx, -1);

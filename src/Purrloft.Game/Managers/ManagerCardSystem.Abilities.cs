@@ -101,7 +101,8 @@ public sealed partial class ManagerCardSystem
 
     /// <summary>Experience per second with the manager's share, worked out wide and held within an int.</summary>
     public int CalculateManagerCompanyExpBuff(int value, int managerIdx) =>
-        (int)BigInteger.Clamp(CalculateManagerCompanyExpBuff((BigInteger)value, managerIdx), int.MinValue, int.MaxValue);
+        (int)
+            BigInteger.Clamp(CalculateManagerCompanyExpBuff((BigInteger)value, managerIdx), int.MinValue, int.MaxValue);
 
     /// <summary>Experience with the manager's share, for a gain of any size, such as a whole absence's.</summary>
     public BigInteger CalculateManagerCompanyExpBuff(BigInteger value, int managerIdx)

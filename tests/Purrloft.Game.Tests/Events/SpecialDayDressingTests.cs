@@ -147,4 +147,23 @@ public sealed class SpecialDayDressingTests
         Assert.DoesNotContain(region.Children, child => child.Name.StartsWith("BG_WorldMap_SpecialDay_"));
         Assert.Contains(region.Children, child => child is { Name: "MapScenery", Active: true });
     }
+
+    [Fact]
+    public void The_surprise_drifts_across_the_office_until_it_is_put_away()
+    {
+        using var game = TestGame.Start(Saves.FullStage(1));
+        var surprise = game.Hud.specialDaySurprise;
+
+        surprise.Show();
+        game.Wait(1);
+        var first = surprise.Anchors!.Value.Offset.X;
+        game.Wait(2);
+
+        Assert.True(surprise.Active);
+        Assert.NotEqual(first, surprise.Anchors!.Value.Offset.X);
+
+        surprise.Hide();
+        game.Wait(1);
+        Assert.False(surprise.Active);
+    }
 }

@@ -53,6 +53,10 @@ public sealed class EventsGallery : GallerySet
             .From(Saves.FirstTenant)
             .Do(InASpecialWeek)
             .Open(popup => popup.SetOneTimeEvent());
+        Scene("OfficeSurprise")
+            .From(Saves.FullStage(1))
+            .Do(game => game.Hud.specialDaySurprise.Show())
+            .Do(game => game.Wait(3));
         foreach (var (day, name) in ((int, string)[])[(2, "Tree"), (3, "Cake")])
         {
             Scene($"Office{name}Day").From(Saves.FullStage(1)).Do(game => Dressed(game, day, StageGallery.Morning));

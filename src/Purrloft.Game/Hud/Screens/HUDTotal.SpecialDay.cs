@@ -10,6 +10,9 @@ public sealed partial class HUDTotal
 
     public IconButton SpecialDayBtn { get; } = Theme.IconButton(null);
 
+    /// <summary>The special day's present that drifts across the office; nothing sends it yet.</summary>
+    public Events.Screens.HUDSpecialDaySurprise specialDaySurprise { get; } = new();
+
     public Picture SpecialDayIcon => SpecialDayBtn.Icon;
 
     public Label SpecialDayRemainTimeText => SpecialDayBtn.Caption;

@@ -57,7 +57,8 @@ public sealed partial class HUDTotal : HUDBase, IScreenAction
                     .EqualHeights()
                     .Grow(),
                 slide.Downwards(BottomBar())
-            )
+            ),
+            specialDaySurprise
         );
 
     protected override void OnShowBefore()

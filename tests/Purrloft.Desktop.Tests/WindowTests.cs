@@ -70,6 +70,19 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
+    public void Destroying_the_window_from_outside_saves_and_quits()
+    {
+        using var screen = new VirtualScreen();
+        using var game = new GameProcess(screen, data.Path, "--window", "270x480");
+        File.Delete(SavePath);
+
+        screen.Do("windowclose", game.Window);
+
+        Assert.Equal(0, game.Process.WaitForExit());
+        Assert.True(File.Exists(SavePath));
+    }
+
+    [Fact]
     public void Hiding_the_window_and_a_sleep_are_each_one_pause_and_one_resume()
     {
         using var screen = new VirtualScreen();

@@ -26,6 +26,8 @@ public static class DesktopGame
 
         var host = new DesktopHost(window, options.DataFolder, audio);
         using var runtime = new Runtime(host, ArtLibrary.Shared);
+        // A window destroyed from outside is a close; the window system's other errors end the process, saved.
+        window.OnDestroyed(host.RequestQuit, runtime.Quit);
         StartLog(runtime, window, audioFailure);
         runtime.PauseChanged += paused => audio?.SetPaused(paused);
         ShowWhenPainted(icon, window, runtime);

@@ -136,6 +136,13 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_WarpMouseGlobal(left + width + 1, top + height + 1);
     }
 
+    /// <summary>
+    /// Turns the window's destruction from outside, which the window system reports as an error that would end the
+    /// process, into <paramref name="destroyed"/>; before any other such error, and a lost connection to the window
+    /// system, <paramref name="saveNow"/> runs.
+    /// </summary>
+    public void OnDestroyed(Action destroyed, Action saveNow) => X11Errors.Watch(handle, destroyed, saveNow);
+
     /// <summary>Takes the window off the screen, which the game treats as minimised even where nothing can minimise.</summary>
     public void Hide() => SDL_HideWindow(handle);
 

@@ -10,19 +10,20 @@ public sealed class KeptPictureTests : IDisposable
     /// <summary>Half a second before the light begins to fade.</summary>
     private const double SunsetHour = (int)DaySystem.DayStatus.InWorkSunset - 0.5 / DaySystem.work_one_hour_second;
 
-    private readonly TestGame game = TestGame.Start(Saves.FirstTenant);
+    private TestGame game = null!;
     private SKSurface? kept;
     private int framesKept;
 
     public void Dispose()
     {
         kept?.Dispose();
-        game.Dispose();
+        game?.Dispose();
     }
 
     [Fact]
     public void The_office_drawn_from_its_kept_picture_is_the_one_drawn_whole()
     {
+        game = TestGame.Start(Saves.FirstTenant);
         game.StartAgainAtHour(9.5);
         PlayAndCompare("cats at work", seconds: 1.5);
         Assert.True(framesKept > 60, $"Only {framesKept} frames kept the office's picture.");
@@ -56,6 +57,20 @@ public sealed class KeptPictureTests : IDisposable
         var daylight = game.Cats.MainCamera.Ambient;
         PlayAndCompare("day turning to night", seconds: 3);
         Assert.NotEqual(daylight, game.Cats.MainCamera.Ambient);
+    }
+
+    [Fact]
+    public void The_world_map_is_kept_too()
+    {
+        game = TestGame.Start(Saves.FullStage(1));
+        game.OpenWorldMap();
+        framesKept = 0;
+
+        PlayAndCompare("the world map", seconds: 1);
+        game.Drag(game.Host.ScreenSize / 2, game.Host.ScreenSize / 2 + new Vector2(-90, 60));
+        PlayAndCompare("the map dragged", seconds: 1);
+
+        Assert.True(framesKept > 60, $"Only {framesKept} frames kept the map's picture.");
     }
 
     private void PlayAndCompare(string when, double seconds)

@@ -16,14 +16,18 @@ public sealed class HouseGround : Visual
     private const float RowGap = 0.8f;
     private const int BaysAbreast = 4;
 
-    private readonly SpriteArt art;
+    private static readonly Matrix3x2 Placement = Matrix3x2.CreateScale(1 / SpriteArt.PixelsPerUnit);
+
+    private readonly TiledArt art;
 
     public HouseGround(int bays, SKColor lawn)
         : base(nameof(HouseGround))
     {
         SortingOrder = Order;
-        art = Pen.Record(pen =>
-            new Iso(pen).OnTop(0, 0, 0, top => top.At(0, 0, cells => Paint(cells, bays, lawn), scale: Iso.Cell))
+        art = new TiledArt(
+            Pen.Record(pen =>
+                new Iso(pen).OnTop(0, 0, 0, top => top.At(0, 0, cells => Paint(cells, bays, lawn), scale: Iso.Cell))
+            )
         );
     }
 
@@ -55,12 +59,7 @@ public sealed class HouseGround : Visual
 
     private static float RowStart(int row) => BayRow + row * (BayDepth + RowGap);
 
-    protected override void Draw(Painter painter)
-    {
-        var canvas = painter.Upright();
-        canvas.Scale(1 / SpriteArt.PixelsPerUnit);
-        art.Paint(canvas);
-    }
+    protected override void Draw(Painter painter) => art.Draw(painter, Placement);
 
     private static void Paint(Pen cells, int bays, SKColor lawn)
     {

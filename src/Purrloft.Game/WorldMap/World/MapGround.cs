@@ -2,7 +2,7 @@ using Purrloft.WorldMap.Art;
 
 namespace Purrloft.WorldMap.World;
 
-/// <summary>Flat ground that is too large to cache as an image: its few shapes are drawn afresh in each frame.</summary>
+/// <summary>Flat ground that is too large to cache as one image, so it is cached as tiles, of which only those in view are painted.</summary>
 public sealed class MapGround : Visual
 {
     public const int TerrainOrder = -30;
@@ -13,10 +13,12 @@ public sealed class MapGround : Visual
     private const float PavementWidth = 0.55f;
     private const float DashPitch = 1.4f;
 
-    private readonly SpriteArt art;
+    private static readonly Matrix3x2 Placement = Matrix3x2.CreateScale(1 / SpriteArt.PixelsPerUnit);
+
+    private readonly TiledArt art;
 
     private MapGround(int order, Action<Pen> paint)
-        : base(nameof(MapGround)) => (SortingOrder, art) = (order, Pen.Record(paint));
+        : base(nameof(MapGround)) => (SortingOrder, art) = (order, new TiledArt(Pen.Record(paint)));
 
     public static MapGround Terrain(RegionMap map) =>
         new(
@@ -88,12 +90,7 @@ public sealed class MapGround : Visual
             .Concat(map.Highways);
     }
 
-    protected override void Draw(Painter painter)
-    {
-        var canvas = painter.Upright();
-        canvas.Scale(1 / SpriteArt.PixelsPerUnit);
-        art.Paint(canvas);
-    }
+    protected override void Draw(Painter painter) => art.Draw(painter, Placement);
 
     private static void InCells(Pen pen, Action<Pen> draw) =>
         new Iso(pen).OnTop(0, 0, 0, top => top.At(0, 0, draw, scale: Iso.Cell));

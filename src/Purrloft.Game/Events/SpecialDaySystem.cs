@@ -248,13 +248,15 @@ public sealed partial class SpecialDaySystem
             (BgTile, BgColor) = (null, Palette.White);
             return;
         }
-        // The loading screens wear the day once the player has entered it from its button.
-        if (Data.SpecialDayIdx == CurIdx && Sprites.Has(row.loding_tile))
+        // The loading screens, the start pop-up and the reward pages wear the running day; the office, its staff and
+        // the map wait until the player has entered it.
+        if (Sprites.Has(row.loding_tile))
+        {
             (BgTile, BgColor) = (row.loding_tile, Config.GetImageColor(row.loading_color));
+            tileLoadCb?.Invoke();
+        }
         else
             (BgTile, BgColor) = (null, Palette.White);
-        if (Sprites.Has(row.loding_tile))
-            tileLoadCb?.Invoke();
         var day = CurIdx;
         if (stageLoadCb is not null)
             Game.WaitCustomYieldInstruction(Wait.Until(() => CurAtlasIdx == day || CurIdx != day), stageLoadCb);

@@ -8,7 +8,8 @@ public sealed class PopupSpecialDayOpen : UIBase
 {
     private readonly CompositeDisposable disposables = [];
 
-    public Picture titleImage { get; } = Theme.Banner(height: IconSize.Feature * 1.6f);
+    /// <summary>The day's picture whole, on its tile.</summary>
+    public Picture titleImage { get; } = WholeBanner();
 
     public Label titleText { get; } = Theme.Title();
 
@@ -21,6 +22,13 @@ public sealed class PopupSpecialDayOpen : UIBase
     public Backdrop TileBgImg { get; } = Theme.Backdrop(Tone.Coral).Drifting();
 
     public Routine? CurProcess { get; private set; }
+
+    private static Picture WholeBanner()
+    {
+        var banner = Theme.Banner(height: IconSize.Feature * 1.6f);
+        banner.Mode = PictureMode.Fit;
+        return banner;
+    }
 
     protected override Widget Layout() =>
         Theme.Popup(
@@ -39,9 +47,13 @@ public sealed class PopupSpecialDayOpen : UIBase
             Hide();
             return;
         }
+        UpdateSpecialTheme();
         SoundPlayer.Instance.PlaySound("effect_onetime_start");
         Game.SpecialDaySystem.IsEnqueueOpenPopup = false;
     }
+
+    /// <summary>The running day's tile and colour behind its picture.</summary>
+    public void UpdateSpecialTheme() => TileBgImg.Dress(Game.SpecialDaySystem.BgTile, Game.SpecialDaySystem.BgColor);
 
     protected override void OnDisable()
     {

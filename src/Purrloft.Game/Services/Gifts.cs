@@ -8,7 +8,11 @@ internal static class Gifts
     /// <summary>Money and experience are given in seconds of income.</summary>
     public static void Grant(RewardItemData gift)
     {
-        // TODO(seasons): in a seasonal region, draw skill books and look up the season's currency index
+        if (ProjectUtility.IsSeasonalRegion(gift.rewardRegion))
+        {
+            GrantSeasonal(gift);
+            return;
+        }
         var value = ((RewardType)gift.rewardType, (CurrencyID)gift.rewardIdx) switch
         {
             (RewardType.CompanyExp, _) => ProjectUtility.GetOfflineExpValueWithBuff(Seconds()),
@@ -18,5 +22,32 @@ internal static class Gifts
         Game.UserData.SetReward(gift.rewardType, gift.rewardIdx, gift.rewardRegion, value, limitignore: true);
 
         int Seconds() => int.CreateSaturating(gift.rewardValue);
+    }
+
+    /// <summary>A seasonal gift goes to the season's own currency of its kind; skill books are drawn at once.</summary>
+    private static void GrantSeasonal(RewardItemData gift)
+    {
+        const int statue = 12000;
+        var player = Game.UserData;
+        if (gift.rewardType == statue)
+        {
+            player.SetReward(gift.rewardType, gift.rewardIdx, gift.rewardRegion, gift.rewardValue, limitignore: true);
+            return;
+        }
+        var type = (Seasons.SeasonalDef.E_CurrencyType)gift.rewardType;
+        if (type != Seasons.SeasonalDef.E_CurrencyType.SkillBook_Random)
+        {
+            var idx = Seasons.SeasonalHelper.GetSeasonCurrencyIdx(type);
+            player.SetReward(gift.rewardType, idx, gift.rewardRegion, gift.rewardValue, limitignore: true);
+            return;
+        }
+        var books = (int)BigInteger.Clamp(gift.rewardValue / Seasons.SeasonalHelper.MILE_FACTOR, 0, int.MaxValue);
+        foreach (var (kind, count) in Seasons.SeasonalHelper.PickRandomSkillBooks(books) ?? [])
+            player.SetReward(
+                (int)kind,
+                Seasons.SeasonalHelper.GetSeasonCurrencyIdx(kind),
+                gift.rewardRegion,
+                (BigInteger)count * Seasons.SeasonalHelper.MILE_FACTOR
+            );
     }
 }

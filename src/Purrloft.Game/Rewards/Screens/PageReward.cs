@@ -53,8 +53,11 @@ public sealed class PageReward : RewardQueuePage
     public void ShowShopReward(int shopgoodsIdx)
     {
         var row = Tables.Get<ShopGoods>().Require(shopgoodsIdx);
-        // TODO(seasons): in a seasonal region the index is SeasonalHelper.GetSeasonCurrencyIdx(type)
-        Show(row.reward_type[0], row.reward_idx[0], row.reward_region[0], row.reward_value[0], row.img);
+        var (type, region) = (row.reward_type[0], row.reward_region[0]);
+        var idx = ProjectUtility.IsSeasonalRegion(region)
+            ? Seasons.SeasonalHelper.GetSeasonCurrencyIdx((Seasons.SeasonalDef.E_CurrencyType)type)
+            : row.reward_idx[0];
+        Show(type, idx, region, row.reward_value[0], row.img);
         Stand.RewardName.Key = row.name;
     }
 

@@ -131,14 +131,16 @@ public class ItemShopProduct : Widget
             row.reward_region[0],
             row.reward_value[0]
         );
-        // TODO(seasons): a seasonal row (region above 10000) shows its season currency in thousandths
-
         var amount = ShownAmount();
-        infoBtn.Active = shopRewardType is (int)RewardType.CompanyExp or (int)RewardType.Manager;
-        rewardCnt.Text = ProjectUtility.GetThousandCommaText(amount);
+        var seasonal = ProjectUtility.IsSeasonalRegion(shopRewardRegion);
+        var amountText = seasonal
+            ? QvUtility.CalculateMoneyToString_PerMile(amount)
+            : ProjectUtility.GetThousandCommaText(amount);
+        infoBtn.Active = shopRewardType is (int)RewardType.CompanyExp or (int)RewardType.Manager && !seasonal;
+        rewardCnt.Text = amountText;
         titleText.Text =
             row.name.Length == 0
-                ? ProjectUtility.GetThousandCommaText(amount)
+                ? amountText
                 : Localize.Format(
                     row.name,
                     ProjectUtility.GetRewardString(shopRewardType, shopRewardIdx, shopRewardRegion)
@@ -325,7 +327,7 @@ public class ItemShopProduct : Widget
 
     private void GrantFirst(ShopGoodsData row, BigInteger amount)
     {
-        if (shopRewardType == (int)RewardType.CompanyExp)
+        if (shopRewardType == (int)RewardType.CompanyExp && !ProjectUtility.IsSeasonalRegion(shopRewardRegion))
         {
             Game.UISystem.OpenUI<PageRewardExp>(page => page.SetRewardExp(amount, 0));
             return;
@@ -338,7 +340,8 @@ public class ItemShopProduct : Widget
             hudRefresh: true,
             limitignore: true
         );
-        if (shopRewardType == (int)RewardType.Item)
+        // A seasonal row's type is a season currency, which shares its numbers with the office's reward kinds.
+        if (shopRewardType == (int)RewardType.Item && !ProjectUtility.IsSeasonalRegion(shopRewardRegion))
             Game.UISystem.OpenUI<PageReward>(page => page.ShowShopReward(row.idx));
         else
             ProjectUtility.PlayGoodsEffect(
@@ -355,6 +358,7 @@ public class ItemShopProduct : Widget
     private BigInteger ShownAmount() =>
         ((RewardType)shopRewardType, (CurrencyID)shopRewardIdx) switch
         {
+            _ when ProjectUtility.IsSeasonalRegion(shopRewardRegion) => shopRewardValue,
             (RewardType.CompanyExp, _) => ProjectUtility.GetOfflineExpValue(shopRewardRegion, shopRewardValue),
             (RewardType.Currency, CurrencyID.Money) => ProjectUtility.GetOfflineValue(
                 shopRewardRegion,

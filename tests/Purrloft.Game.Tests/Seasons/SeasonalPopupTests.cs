@@ -1,0 +1,96 @@
+using Purrloft.Adverts;
+using Purrloft.Seasons;
+using Purrloft.Seasons.Screens;
+using static Purrloft.Seasons.SeasonalDef;
+
+namespace Purrloft.Tests.Seasons;
+
+public class SeasonalPopupTests
+{
+    private const int RemotePrice = 300;
+
+    [Fact]
+    public void Overtime_shows_the_price_it_charges_and_is_bought_once()
+    {
+        using var game = TestGame.Start(
+            arrange: game =>
+            {
+                game.RunSeasonNow();
+                game.Tables.SetDefine("seasonal_overtime_gem", RemotePrice);
+            }
+        );
+        game.EnterTown();
+        game.Player.SetReward(Config.CurrencyID.Cash, 2 * RemotePrice - game.Gems);
+
+        game.Root.UISystem.OpenUI<PopupOvertime>();
+        var popup = game.WaitForScreen<PopupOvertime>();
+        Assert.Equal($"{RemotePrice}", popup.OvertimeCostText.Text);
+
+        game.Tap(popup.OvertimeBtn);
+        popup.OnClickedOvertimeButton();
+        game.Wait(1);
+
+        Assert.True(game.Town.IsActiveOvertimeWork.Value);
+        Assert.Equal(RemotePrice, game.Gems);
+    }
+
+    [Fact]
+    public void The_offline_gains_are_received_once_even_when_tapped_again_while_hiding()
+    {
+        using var game = TestGame.Start(arrange: game => game.RunSeasonNow());
+        game.EnterTown();
+        var money = SeasonalHelper.GetSeasonCurrencyIdx(E_CurrencyType.Money);
+        var before = SeasonalHelper.GetHasCurrencyValue_PerMile(money);
+        var gain = new Dictionary<int, BigInteger> { [money] = 5000 };
+
+        game.Root.UISystem.OpenUI<PopupSeasonalOffline>(popup => popup.Init(600, gain));
+        var popup = game.WaitForScreen<PopupSeasonalOffline>();
+        game.Wait(0.5);
+        game.Tap(popup.MultipleRewardReceiveBtn);
+        game.WaitUntil(() => popup.isRewarded);
+        popup.OnClickedRewardReceiveBtn(true);
+        popup.OnClickedRewardReceiveBtn(false);
+        game.Wait(2);
+
+        var multiple = SeasonalTableHelper.OFFLINE_REWARD_AD_MULTIPLE;
+        Assert.Equal(before + 5000 * multiple, SeasonalHelper.GetHasCurrencyValue_PerMile(money));
+        Assert.False(popup.Active);
+    }
+
+    [Fact]
+    public void A_declined_supply_counts_after_an_earlier_one_was_watched_on_the_same_pop_up()
+    {
+        using var game = TestGame.Start(
+            arrange: game =>
+            {
+                game.RunSeasonNow();
+                game.Unlock(Config.ContentsOpenType.seasonal_adsupply);
+            }
+        );
+        game.EnterTown();
+        var offer = game.Root.AdSupplySystem;
+        void Offer()
+        {
+            game.Town.NextAdsupplyTime = game.Now.AddSeconds(-1);
+            offer.Create();
+            Assert.True(offer.IsMoneyOffered);
+        }
+
+        Offer();
+        game.Root.UISystem.OpenUI<PopupSeasonalAdsSupply>(popup => popup.Init(AdSupplySystem.ShowType.HUD));
+        var popup = game.WaitForScreen<PopupSeasonalAdsSupply>();
+        game.Wait(0.5);
+        game.Tap(popup.RewardBtn);
+        game.WaitUntil(() => !popup.Active);
+        var watched = game.Town.AdsupplyShowCount;
+
+        Offer();
+        game.Root.UISystem.OpenUI<PopupSeasonalAdsSupply>(popup => popup.Init(AdSupplySystem.ShowType.HUD));
+        game.Wait(0.5);
+        game.Tap(popup.RejectBtn);
+        game.WaitUntil(() => !popup.Active);
+
+        Assert.Equal(watched + 1, game.Town.AdsupplyShowCount);
+        Assert.False(offer.IsMoneyOffered);
+    }
+}

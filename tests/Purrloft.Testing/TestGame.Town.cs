@@ -36,7 +36,7 @@ public sealed partial class TestGame
     public void EnterTown()
     {
         Runtime.MakeCurrent();
-        Season.OnChangeScene();
+        Season.Init();
         Season.ReqEnterSeasonalStage(Season.NowSeasonInfoIdx.Value);
         WaitUntil(() => Season.bPlaySeasonalGame.Value && !Root.IsLoadingShown);
     }

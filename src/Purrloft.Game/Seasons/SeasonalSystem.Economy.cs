@@ -22,7 +22,7 @@ public sealed partial class SeasonalSystem
     {
         if (SeasonalHelper.SeasonalStageData is not { } stage)
             return;
-        foreach (var building in stage.BuildingDataMap.Values.ToList())
+        foreach (var building in stage.BuildingDataMap.Values)
         {
             if (building.IsConstruction.Value && curDateTime >= building.ConstructionCompleteDateTime)
                 ReqCompleteBuildingConstruction(building);
@@ -64,7 +64,7 @@ public sealed partial class SeasonalSystem
             return;
         if (distributor.ProductSellingCoolTimeSec.Value <= 0)
             return;
-        foreach (var product in distributor.SaleProductsMap.Values.ToList())
+        foreach (var product in distributor.SaleProductsMap.Values)
         {
             if (!product.isSelling.Value)
                 continue;

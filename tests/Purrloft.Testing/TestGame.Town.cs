@@ -19,7 +19,8 @@ public sealed partial class TestGame
     public void RunSeasonNow()
     {
         var first = Tables.Get<SeasonalInfo>().DataList.First();
-        var (start, end) = (Now - SeasonStartedAgo, Now + SeasonLeft);
+        var clock = Host.DeviceTime.DateTime;
+        var (start, end) = (clock - SeasonStartedAgo, clock + SeasonLeft);
         Tables.ReplaceRows(
             first with
             {

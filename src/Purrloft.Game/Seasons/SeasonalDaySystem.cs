@@ -137,8 +137,9 @@ public sealed class SeasonalDaySystem
             || (t < MORNING_WORK_START_TIME_SEC && isActiveOvertimeWork);
     }
 
+    /// <summary>Rounded to the second, so that 170 s reads 8:10 and not a hair under it.</summary>
     public string GetNowGameTimeString() =>
-        ProjectUtility.GetTimeStringFormattingDayTimer((int)(CalcTodayElapsedHour() * SecondsPerHour));
+        ProjectUtility.GetTimeStringFormattingDayTimer((int)Math.Round(CalcTodayElapsedHour() * SecondsPerHour));
 
     public float NowActivityRemainTimeSec() => EndActivityTime - (float)TodayElapsedTimeSec;
 

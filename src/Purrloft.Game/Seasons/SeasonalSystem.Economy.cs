@@ -5,6 +5,12 @@ namespace Purrloft.Seasons;
 // The town at work: each frame the day clock, constructions, production cycles and sales; each second the buffs.
 public sealed partial class SeasonalSystem
 {
+    /// <summary>The town's day, which the frame step advances.</summary>
+    public SeasonalDaySystem DaySystem { get; } = new();
+
+    /// <summary>What the workers are doing now, as the day clock last said.</summary>
+    public E_DayActivityStatus NowActivityStatus { get; private set; } = E_DayActivityStatus.None;
+
     public void Update()
     {
         if (!bPlaySeasonalGame.Value)

@@ -45,7 +45,7 @@ public sealed partial class SeasonalSystem
                     building.WorldPosition - new Vector2(0, k),
                     effect =>
                     {
-                        effect.SetIcon(row.icon);
+                        effect.Icon.Sprite = SeasonalSprites.Named(row.icon);
                         effect.Text.Text = "+" + QvUtility.CalculateMoneyToString_PerMile(amount);
                     }
                 );

@@ -37,6 +37,7 @@ public class SeasonalEconomyTests
     public void A_staffed_workshop_makes_one_batch_a_cycle_and_a_long_frame_makes_only_one()
     {
         using var game = InTown();
+        game.Season.ReqSetProductSelling(FirstProduct, false);
         var workshop = Build(game, FirstWorkshop);
         Assert.Equal(1, workshop.WorkerData.HiredWorkerCount.Value);
 
@@ -91,7 +92,7 @@ public class SeasonalEconomyTests
     {
         using var game = InTown();
         Build(game, FirstWorkshop);
-        game.Wait(5);
+        SeasonalHelper.IncreaseHasCurrency_PerMile(FirstProduct, 30_000);
         game.LeaveTown();
         var money = MoneyHeld;
         game.Town.LastLoginDateTime = game.Now.AddHours(-1);

@@ -71,7 +71,7 @@ public sealed class PageSeasonalShop : FullScreenUI
         Game.WaitEndFrameCallback(Focus);
         Game.PluginSystem.OfferwallProp.UpdateReward();
         var coin = SeasonalHelper.GetSeasonCurrencyIdx(E_CurrencyType.ArcadeRouletteCoin);
-        MachineCoinText.Sprite = SeasonalTableHelper.GetCurrencyResourceInfo(coin).icon;
+        MachineCoinText.Sprite = SeasonalSprites.Named(SeasonalTableHelper.GetCurrencyResourceInfo(coin).icon);
         if (SeasonalHelper.SeasonalStageData?.CurrencyUpdateEventMap.GetValueOrDefault(coin) is { } changes)
             changes.Subscribe(_ => UpdateMachineCoin()).AddTo(disposables);
         UpdateMachineCoin();

@@ -86,7 +86,9 @@ public sealed class PopupManagerLevelUp : UIBase
         );
         var facilityRow = facility is null ? null : SeasonalTableHelper.GetFacilityTable(facility.FacilityIdx);
 
-        LvUpCostExpIconImage.Sprite = SeasonalTableHelper.GetCurrencyResourceInfo(E_CurrencyType.ManagerExp).icon;
+        LvUpCostExpIconImage.Sprite = SeasonalSprites.Named(
+            SeasonalTableHelper.GetCurrencyResourceInfo(E_CurrencyType.ManagerExp).icon
+        );
         LvUpCostExpIconImage.Active = true;
         ManagerPortraitImage.Sprite = row.img;
         ManagerNameText.Key = row.name;

@@ -53,7 +53,7 @@ public sealed class PopupSeasonalAdsSupply : UIBase
         (PopupShowType, isShowAds) = (type, false);
         if (Offer.AdSupplyReward is not { } reward)
             return;
-        CurrencyImg.Sprite = SeasonalTableHelper.GetSeasonalCurrencyData(reward.rewardIdx)?.icon;
+        CurrencyImg.Sprite = SeasonalSprites.Named(SeasonalTableHelper.GetSeasonalCurrencyData(reward.rewardIdx)?.icon);
         RewardText.Text = "+" + QvUtility.CalculateMoneyToString_PerMile(reward.rewardValue);
     }
 

@@ -23,7 +23,9 @@ public sealed class PopupSeasonalInsufficient : UIBase
     /// <param name="needCount">The missing experience, in whole units.</param>
     public void Set(BigInteger needCount)
     {
-        ExpIcon.Sprite = SeasonalTableHelper.GetCurrencyResourceInfo(SeasonalDef.E_CurrencyType.ManagerExp).icon;
+        ExpIcon.Sprite = SeasonalSprites.Named(
+            SeasonalTableHelper.GetCurrencyResourceInfo(SeasonalDef.E_CurrencyType.ManagerExp).icon
+        );
         NeedCount.Text = QvUtility.CalculateMoneyToShortString(needCount);
     }
 

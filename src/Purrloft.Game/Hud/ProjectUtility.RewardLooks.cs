@@ -14,7 +14,7 @@ public static partial class ProjectUtility
         if (IsSeasonalRegion(region))
         {
             // TODO(seasons): the statue's package icon
-            return SeasonalCurrencyRow(type, idx)?.icon;
+            return Seasons.SeasonalSprites.Named(SeasonalCurrencyRow(type, idx)?.icon);
         }
 
         return (RewardType)type switch

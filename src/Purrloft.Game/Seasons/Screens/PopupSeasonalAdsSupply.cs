@@ -18,8 +18,8 @@ public sealed class PopupSeasonalAdsSupply : UIBase
 
     public LipButton RejectBtn { get; } = Theme.Button("str_popup_adsupply_reject", Tone.Coral);
 
-    /// <summary>Where the reward flies.</summary>
-    public Picture RewardGoodsEffectEndTr { get; } = Theme.Icon("Icon_Sparkle", IconSize.Small);
+    /// <summary>Where the reward flies: onto its own picture.</summary>
+    public Picture RewardGoodsEffectEndTr => CurrencyImg;
 
     public ShowType PopupShowType { get; private set; }
 
@@ -30,7 +30,7 @@ public sealed class PopupSeasonalAdsSupply : UIBase
         Theme.Popup(
                 "str_popup_adsupply_title",
                 Theme.Remark(Theme.Body("str_seasonal_adsupply_desc"), CatMove.Wave, AdSupplyVIP.Look),
-                Theme.Card(Tone.Gold, Row(CurrencyImg, RewardText, RewardGoodsEffectEndTr).Gap(Space.Small)),
+                Theme.Card(Tone.Gold, Row(CurrencyImg, RewardText).Gap(Space.Small)),
                 Theme.Buttons(RejectBtn.OnClick(OnClickReject), RewardBtn.OnClick(OnClickReward))
             )
             .WithoutClose();

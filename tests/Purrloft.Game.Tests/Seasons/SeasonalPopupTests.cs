@@ -93,4 +93,31 @@ public class SeasonalPopupTests
         Assert.Equal(watched + 1, game.Town.AdsupplyShowCount);
         Assert.False(offer.IsMoneyOffered);
     }
+
+    [Fact]
+    public void Holding_level_up_raises_the_manager_while_the_experience_lasts_then_names_what_is_missing()
+    {
+        using var game = TestGame.Start(arrange: game => game.RunSeasonNow());
+        game.EnterTown();
+        game.Hold(E_CurrencyType.Money, 1_000_000_000);
+        const int workshop = 1101;
+        game.Season.ReqConstructBuilding(workshop);
+        game.Season.ReqBuildingUpgradeImmediatelyComplete(workshop);
+        game.WaitUntil(() => game.Town.BuildingDataMap[workshop].IsOpen.Value);
+        var manager = ((SeasonalWorkshopData)game.Town.BuildingDataMap[workshop]).ManagerData;
+        var level = manager.Level.Value;
+        BigInteger threeLevels = manager.LevelUpNeedCost;
+        for (var next = level + 1; next < level + 3; next++)
+            threeLevels += SeasonalTableHelper.GetManagerLevelTable(next)!.need_upgrade_cost;
+        game.Hold(E_CurrencyType.ManagerExp, threeLevels * SeasonalHelper.MILE_FACTOR);
+
+        game.Root.UISystem.OpenUI<PopupManagerLevelUp>(popup => popup.SetWorkShopManager(workshop));
+        var popup = game.WaitForScreen<PopupManagerLevelUp>();
+        game.Wait(0.5);
+        game.Hold(popup.LvUpBtnPressed, 4);
+
+        Assert.Equal(level + 3, manager.Level.Value);
+        var shortage = game.WaitForScreen<PopupSeasonalInsufficient>();
+        Assert.Equal(QvUtility.CalculateMoneyToShortString(manager.LevelUpNeedCost), shortage.NeedCount.Text);
+    }
 }

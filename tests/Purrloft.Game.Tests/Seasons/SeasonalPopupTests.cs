@@ -120,4 +120,34 @@ public class SeasonalPopupTests
         var shortage = game.WaitForScreen<PopupSeasonalInsufficient>();
         Assert.Equal(QvUtility.CalculateMoneyToShortString(manager.LevelUpNeedCost), shortage.NeedCount.Text);
     }
+
+    [Fact]
+    public void Finishing_a_town_construction_for_gems_charges_the_price_shown_once()
+    {
+        using var game = TestGame.Start(arrange: game => game.RunSeasonNow());
+        game.EnterTown();
+        game.Hold(E_CurrencyType.Money, 1_000_000_000);
+        game.Player.SetReward(Config.CurrencyID.Cash, 100 - game.Gems);
+        const int workshop = 1102;
+        game.Season.ReqConstructBuilding(workshop);
+        var building = game.Town.BuildingDataMap[workshop];
+
+        game.Root.UISystem.OpenUI<Purrloft.Office.Screens.PopupBuildFast>(popup =>
+            popup.SetTimer(
+                building.ConstructionCompleteDateTime,
+                60,
+                false,
+                () => game.Season.ReqBuildingUpgradeImmediatelyComplete(workshop)
+            )
+        );
+        var popup = game.WaitForScreen<Purrloft.Office.Screens.PopupBuildFast>();
+        game.Wait(0.5);
+        var price = popup.Btn.Price;
+        Assert.True(price > 0);
+        game.Tap(popup.Btn);
+        game.Wait(1);
+
+        Assert.True(building.IsOpen.Value);
+        Assert.Equal(100 - price, game.Gems);
+    }
 }

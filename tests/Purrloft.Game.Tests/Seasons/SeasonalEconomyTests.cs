@@ -10,23 +10,30 @@ public class SeasonalEconomyTests
     private const int SecondWorkshop = 1102;
     private const int FirstProduct = 111;
     private const int Plenty = 1_000_000_000;
+    private const int Gems = 1000;
 
     private static TestGame InTown()
     {
         var game = TestGame.Start(arrange: game => game.RunSeasonNow());
         game.EnterTown();
         game.Hold(E_CurrencyType.Money, Plenty);
+        game.Player.SetReward(Config.CurrencyID.Cash, Gems);
         return game;
     }
 
     private static SeasonalWorkshopData Build(TestGame game, int workshop, int workers = 1)
     {
-        game.Season.ReqConstructBuilding(workshop);
-        game.Season.ReqBuildingUpgradeImmediatelyComplete(workshop);
-        game.WaitUntil(() => game.Town.BuildingDataMap[workshop].IsOpen.Value);
+        Construct(game, workshop);
         for (var i = 0; i < workers; i++)
             game.Season.ReqBuildingHiredWorker(workshop);
         return (SeasonalWorkshopData)game.Town.BuildingDataMap[workshop];
+    }
+
+    private static void Construct(TestGame game, int building)
+    {
+        game.Season.ReqConstructBuilding(building);
+        game.Season.ReqBuildingUpgradeImmediatelyComplete(building);
+        game.WaitUntil(() => game.Town.BuildingDataMap[building].IsOpen.Value);
     }
 
     private static BigInteger Stock(int idx) => SeasonalHelper.GetHasCurrencyValue_PerMile(idx);
@@ -96,6 +103,9 @@ public class SeasonalEconomyTests
         game.LeaveTown();
         var money = MoneyHeld;
         game.Town.LastLoginDateTime = game.Now.AddHours(-1);
+        // The distributor is just back from a sale, so that none falls between the entry and the pop-up.
+        foreach (var product in game.Town.DistributorData.SaleProductsMap.Values)
+            product.lastSellingDataTime = game.Now;
 
         game.EnterTown();
         var popup = game.WaitForScreen<PopupSeasonalOffline>();
@@ -122,5 +132,27 @@ public class SeasonalEconomyTests
         var moneyIdx = SeasonalHelper.GetSeasonCurrencyIdx(E_CurrencyType.Money);
         Assert.InRange(result.GetHasCurrencyValue_PerMile(FirstProduct), 0, 59_999);
         Assert.False(result.OfflineRevenue_PerMile.ContainsKey(moneyIdx));
+    }
+
+    [Fact]
+    public void A_hired_worker_takes_the_free_place_no_more_than_the_workshop_holds_and_goes_home_when_fired()
+    {
+        using var game = InTown();
+        var free = game.Town.FreeWorkerCount.Value;
+        var workshop = Build(game, FirstWorkshop, workers: 0);
+        var places = workshop.WorkerData.MaxWorkerCount.Value;
+
+        for (var i = 0; i <= places; i++)
+            game.Season.ReqBuildingHiredWorker(FirstWorkshop);
+
+        Assert.Equal(places, workshop.WorkerData.HiredWorkerCount.Value);
+        Assert.Equal(free - places, game.Town.FreeWorkerCount.Value);
+        var hired = game.Town.WorkerDataMap.Values.Where(worker => worker.AssignedBuildingIdx == FirstWorkshop);
+        Assert.Equal(Enumerable.Range(0, places), hired.Select(worker => worker.AssignedBuildingTransformIdx).Order());
+
+        game.Season.ReqBuildingFiredWorker(FirstWorkshop);
+        Assert.Equal(places - 1, workshop.WorkerData.HiredWorkerCount.Value);
+        Assert.Equal(free - places + 1, game.Town.FreeWorkerCount.Value);
+        Assert.DoesNotContain(hired, worker => worker.AssignedBuildingTransformIdx == places - 1);
     }
 }

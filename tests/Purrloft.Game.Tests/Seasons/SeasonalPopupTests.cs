@@ -150,4 +150,29 @@ public class SeasonalPopupTests
         Assert.True(building.IsOpen.Value);
         Assert.Equal(100 - price, game.Gems);
     }
+
+    [Fact]
+    public void Coins_bought_for_gems_or_money_in_the_town_shop_reach_the_coins_held()
+    {
+        using var game = TestGame.Start(arrange: game => game.RunSeasonNow());
+        game.EnterTown();
+        game.Player.SetReward(Config.CurrencyID.Cash, 100 - game.Gems);
+        var coins = SeasonalHelper.GetHasCurrencyValue_PerMile(E_CurrencyType.ArcadeRouletteCoin);
+
+        game.Root.UISystem.OpenUI<PageSeasonalShop>(page => page.SetEnterPlace(PageSeasonalShop.ShopEnterPlace.hud));
+        var page = game.WaitForScreen<PageSeasonalShop>();
+        game.Wait(1);
+        var cells = page.contents[(int)PageSeasonalShop.ShopContentsType.SlotMachineCoin].items;
+        game.Tap(cells[0].gemBtn);
+        game.Wait(2);
+        game.Tap(cells[1].cashBtn);
+        game.ConfirmPurchase();
+        game.Wait(2);
+
+        var bought = Tables.Get<ShopGoods>().Require(cells[0].TableIdx).reward_value[0]
+            + Tables.Get<ShopGoods>().Require(cells[1].TableIdx).reward_value[0];
+        Assert.Equal(coins + bought, SeasonalHelper.GetHasCurrencyValue_PerMile(E_CurrencyType.ArcadeRouletteCoin));
+        Assert.Equal(QvUtility.CalculateMoneyToString((coins + bought) / 1000), page.MachineCoinText.Text);
+        Assert.True(game.Gems < 100);
+    }
 }

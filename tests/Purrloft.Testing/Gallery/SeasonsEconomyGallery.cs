@@ -9,16 +9,19 @@ namespace Purrloft.Testing.Gallery;
 public sealed class SeasonsEconomyGallery : GallerySet
 {
     private const int AwaySeconds = 5400;
+    private const int FirstWorkshop = 1101;
 
     public SeasonsEconomyGallery()
     {
         Screen<PopupSeasonalOffline>().Do(InTown).Open(popup => popup.Init(AwaySeconds, Gains()));
         Screen<PopupSeasonalWorker>().Do(InTown).Open();
         Screen<PopupOvertime>().Do(InTown).Open();
-        Screen<PopupManagerLevelUp>()
+        Screen<PopupManagerLevelUp>().Do(InTown).Do(AtWork).Open(popup => popup.SetWorkShopManager(FirstWorkshop));
+        Screen<PopupSeasonalAdsSupply>()
             .Do(InTown)
-            .Open(popup => popup.SetWorkShopManager(SeasonalHelper.GetBuildingDataOfType<SeasonalWorkshopData>()[0].BuildingIdx));
-        Screen<PopupSeasonalAdsSupply>().Do(InTown).Do(Offer).Open(popup => popup.Init(AdSupplySystem.ShowType.HUD));
+            .Do(AtWork)
+            .Do(Offer)
+            .Open(popup => popup.Init(AdSupplySystem.ShowType.HUD));
         Screen<PopupSeasonalInsufficient>().Do(InTown).Open(popup => popup.Set(1500));
         Screen<PopupSeasonalMessageTwoButton>()
             .Do(InTown)
@@ -30,6 +33,16 @@ public sealed class SeasonsEconomyGallery : GallerySet
     {
         game.RunSeasonNow();
         game.EnterTown();
+    }
+
+    /// <summary>The first workshop stands and has its worker, and its manager has some experience.</summary>
+    private static void AtWork(TestGame game)
+    {
+        game.Hold(E_CurrencyType.Money, 1_000_000);
+        game.Hold(E_CurrencyType.ManagerExp, 6_500);
+        game.Season.ReqConstructBuilding(FirstWorkshop);
+        game.WaitUntil(() => game.Town.BuildingDataMap[FirstWorkshop].IsOpen.Value);
+        game.Season.ReqBuildingHiredWorker(FirstWorkshop);
     }
 
     private static void Offer(TestGame game)

@@ -131,8 +131,11 @@ public class ItemShopProduct : Widget
             row.reward_region[0],
             row.reward_value[0]
         );
-        var amount = ShownAmount();
         var seasonal = ProjectUtility.IsSeasonalRegion(shopRewardRegion);
+        // A seasonal row names its currency by type, so that one row serves every theme.
+        if (seasonal && shopRewardIdx < 1)
+            shopRewardIdx = Seasons.SeasonalHelper.GetSeasonCurrencyIdx((Seasons.SeasonalDef.E_CurrencyType)shopRewardType);
+        var amount = ShownAmount();
         var amountText = seasonal
             ? QvUtility.CalculateMoneyToString_PerMile(amount)
             : ProjectUtility.GetThousandCommaText(amount);
@@ -293,7 +296,8 @@ public class ItemShopProduct : Widget
             shopRewardRegion,
             doubled ? 2 * (BigInteger)shopRewardValue : shopRewardValue,
             isCenterStart: true,
-            reward: true
+            reward: true,
+            endPos: SeasonalLanding
         );
         Game.DailyQuestSystem.AddQuest(DailyQuestSystem.QuestType.AnyProductPurchase);
         var counts = Game.UserData.RecordCount;
@@ -350,9 +354,17 @@ public class ItemShopProduct : Widget
                 shopRewardIdx,
                 shopRewardRegion,
                 amount,
-                isCenterStart: true
+                isCenterStart: true,
+                endPos: SeasonalLanding
             );
     }
+
+    /// <summary>Where a seasonal reward lands: on the town shop's counter of it; elsewhere the usual place.</summary>
+    private Vector2 SeasonalLanding =>
+        ProjectUtility.IsSeasonalRegion(shopRewardRegion)
+        && Game.UISystem.GetUI<Seasons.Screens.PageSeasonalShop>() is { Active: true } page
+            ? page.GetHUDWorldPos(shopRewardType)
+            : default;
 
     /// <summary>Money and experience rows hold seconds of the region's income, worth what they are worth now.</summary>
     private BigInteger ShownAmount() =>

@@ -137,7 +137,25 @@ public sealed partial class SeasonalSystem
             OnClosed?.Invoke();
             return;
         }
+        // A pop-up still waiting to pay an earlier absence takes this one into its own count, so that none is lost.
+        if (Game.UISystem.GetUI<PopupSeasonalOffline>() is { Active: true, isRewarded: false } waiting)
+        {
+            waiting.Init(waiting.OfflineTimeSec + offlineSeconds, Sum(waiting.OfflineRewardMap_PerMile, gains));
+            OnClosed?.Invoke();
+            return;
+        }
         Game.UISystem.OpenUI<PopupSeasonalOffline>(popup => popup.Init(offlineSeconds, gains), OnClosed);
+    }
+
+    private static Dictionary<int, BigInteger> Sum(
+        IReadOnlyDictionary<int, BigInteger> first,
+        IReadOnlyDictionary<int, BigInteger> second
+    )
+    {
+        var sum = new Dictionary<int, BigInteger>(first);
+        foreach (var (idx, amount) in second)
+            sum[idx] = sum.GetValueOrDefault(idx) + amount;
+        return sum;
     }
 
     /// <summary>Offers the statue once per player, while the season's statue is not standing.</summary>

@@ -155,4 +155,30 @@ public class SeasonalEconomyTests
         Assert.Equal(free - places + 1, game.Town.FreeWorkerCount.Value);
         Assert.DoesNotContain(hired, worker => worker.AssignedBuildingTransformIdx == places - 1);
     }
+
+    [Fact]
+    public void An_absence_while_the_pop_up_still_waits_is_added_to_it_not_lost()
+    {
+        using var game = InTown();
+        Build(game, FirstWorkshop);
+        SeasonalHelper.IncreaseHasCurrency_PerMile(FirstProduct, 300_000);
+        game.LeaveTown();
+        game.Town.LastLoginDateTime = game.Now.AddHours(-1);
+        game.EnterTown();
+        var popup = game.WaitForScreen<PopupSeasonalOffline>();
+        var moneyIdx = SeasonalHelper.GetSeasonCurrencyIdx(E_CurrencyType.Money);
+        var first = popup.OfflineRewardMap_PerMile[moneyIdx];
+
+        game.LeaveMinimised(TimeSpan.FromMinutes(30));
+        game.Wait(0.5);
+        var both = popup.OfflineRewardMap_PerMile[moneyIdx];
+        Assert.True(both > first);
+
+        foreach (var product in game.Town.DistributorData.SaleProductsMap.Values)
+            product.lastSellingDataTime = game.Now;
+        var money = MoneyHeld;
+        game.Tap(popup.RewardReceiveBtn);
+        game.WaitUntil(() => !popup.Active);
+        Assert.Equal(money + both, MoneyHeld);
+    }
 }

@@ -25,6 +25,9 @@ public sealed class PopupSeasonalOffline : UIBase
     public LipButton MultipleRewardReceiveBtn { get; } = Theme.AdButton(null);
     public Label MultipleRewardReceiveText => MultipleRewardReceiveBtn.Caption;
 
+    /// <summary>Where the received gains start their flight: the cells that showed them.</summary>
+    public Widget RewardGoodsEffectStartTr => OfflineRewardBox;
+
     protected override Widget Layout()
     {
         for (var i = 0; i < ShownCells; i++)
@@ -57,11 +60,15 @@ public sealed class PopupSeasonalOffline : UIBase
         isRewarded = false;
     }
 
+    /// <summary>The seconds of absence that this opening pays.</summary>
+    public int OfflineTimeSec { get; private set; }
+
     public void Init(int offlineTimeSec, Dictionary<int, BigInteger> offlineRewardMap_PerMile)
     {
+        OfflineTimeSec = offlineTimeSec;
         OfflineRewardMap_PerMile = offlineRewardMap_PerMile;
         SetMultipleRewardReceiveText(SeasonalTableHelper.OFFLINE_REWARD_AD_MULTIPLE);
-        SetOfflineTimeInfo(offlineTimeSec, SeasonalTableHelper.OFFLINE_REWARD_MAX_TIME_SEC);
+        SetOfflineTimeInfo(Math.Min(offlineTimeSec, SeasonalTableHelper.OFFLINE_REWARD_MAX_TIME_SEC), SeasonalTableHelper.OFFLINE_REWARD_MAX_TIME_SEC);
         SetOfflineRewardSlots(offlineRewardMap_PerMile);
     }
 
@@ -129,7 +136,7 @@ public sealed class PopupSeasonalOffline : UIBase
                 flights[idx] = addable;
             SeasonalHelper.IncreaseHasCurrency_PerMile(idx, addable);
         }
-        ProjectUtility.SeasonalGetEffect(flights, MultipleRewardReceiveBtn.WorldPosition);
+        ProjectUtility.SeasonalGetEffect(flights, RewardGoodsEffectStartTr.WorldPosition);
         isRewarded = true;
     }
 

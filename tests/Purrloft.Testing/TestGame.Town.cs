@@ -12,8 +12,7 @@ public sealed partial class TestGame
     public SeasonalSystem Season => Root.SeasonalSystem;
 
     /// <summary>The stage of the season being played.</summary>
-    public SeasonalStageData Town =>
-        SeasonalHelper.SeasonalStageData ?? throw new TestFailure("No season is active.");
+    public SeasonalStageData Town => SeasonalHelper.SeasonalStageData ?? throw new TestFailure("No season is active.");
 
     /// <summary>Makes the calendar's first season run around the clock, alone, and seasons open.</summary>
     public void RunSeasonNow()

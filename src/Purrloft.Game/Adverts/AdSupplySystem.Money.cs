@@ -183,7 +183,9 @@ public sealed partial class AdSupplySystem
         }
         else
         {
-            onReward(new(offer.rewardType, offer.rewardIdx, BigInteger.Min(offer.rewardValue, RoomUnderLimit), region: 0));
+            onReward(
+                new(offer.rewardType, offer.rewardIdx, BigInteger.Min(offer.rewardValue, RoomUnderLimit), region: 0)
+            );
             CancelSupply();
         }
         Game.UserData.AddRecordCount(RecordCountKeys.AdsupplyAdWatch, 1);

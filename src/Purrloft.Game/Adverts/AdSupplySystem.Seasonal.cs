@@ -24,7 +24,11 @@ public sealed partial class AdSupplySystem
     private void CheckSeasonalMoneyAdsOpen()
     {
         bPossible = IsOpenElseAwait(ContentsOpenType.seasonal_adsupply, OnSeasonalMoneyAdsUnlocked);
-        if (bPossible && Season is { } season && (season.AdsupplyCountResetTime == default || season.AdsupplyCountResetTime <= Now))
+        if (
+            bPossible
+            && Season is { } season
+            && (season.AdsupplyCountResetTime == default || season.AdsupplyCountResetTime <= Now)
+        )
             ResetSeasonalAdsCount();
     }
 

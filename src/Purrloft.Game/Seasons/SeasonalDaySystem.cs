@@ -17,7 +17,8 @@ public sealed class SeasonalDaySystem
     public static readonly int WORK_OFF_DAWN_TIME_SEC = WORK_START_HOUR * WORK_OFF_ONE_HOUR_REAL_SECOND;
     public static readonly int WORK_ON_TIME_SEC = (WORK_OFF_HOUR - WORK_START_HOUR) * WORK_ON_ONE_HOUR_REAL_SECOND;
     public static readonly int WORK_OFF_NIGHT_TIME_SEC = 0;
-    public static readonly int ONE_DAY_REAL_SECOND = WORK_OFF_DAWN_TIME_SEC + WORK_ON_TIME_SEC + WORK_OFF_NIGHT_TIME_SEC;
+    public static readonly int ONE_DAY_REAL_SECOND =
+        WORK_OFF_DAWN_TIME_SEC + WORK_ON_TIME_SEC + WORK_OFF_NIGHT_TIME_SEC;
     public static readonly int MORNING_WORK_START_TIME_SEC = WORK_OFF_DAWN_TIME_SEC;
     public static readonly int LAUNCH_START_TIME_SEC = AtHour(12);
     public static readonly int AFTERNOON_WORK_START_TIME_SEC = AtHour(14);
@@ -69,7 +70,8 @@ public sealed class SeasonalDaySystem
 
     public bool isActiveOvertimeWork { get; private set; }
 
-    private static int AtHour(int hour) => WORK_OFF_DAWN_TIME_SEC + (hour - WORK_START_HOUR) * WORK_ON_ONE_HOUR_REAL_SECOND;
+    private static int AtHour(int hour) =>
+        WORK_OFF_DAWN_TIME_SEC + (hour - WORK_START_HOUR) * WORK_ON_ONE_HOUR_REAL_SECOND;
 
     private static DateTime DayStart => SeasonalHelper.SeasonalStageData?.DayStartDateTime ?? DateTime.MinValue;
 

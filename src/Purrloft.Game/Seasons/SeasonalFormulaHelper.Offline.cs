@@ -30,7 +30,11 @@ public static partial class SeasonalFormulaHelper
         if (stage.DistributorData is { } distributor)
             foreach (var idx in distributor.GetSellingIdxList().Where(idx => idx > 0))
             {
-                var (money, sold) = CalcOfflineMoneyRevenue_PerMile(timeSec, idx, result.GetHasCurrencyValue_PerMile(idx));
+                var (money, sold) = CalcOfflineMoneyRevenue_PerMile(
+                    timeSec,
+                    idx,
+                    result.GetHasCurrencyValue_PerMile(idx)
+                );
                 result.IncreaseHasCurrency_PerMile(SeasonalHelper.GetSeasonCurrencyIdx(E_CurrencyType.Money), money);
                 result.DecreaseHasCurrency_PerMile(idx, sold);
             }
@@ -91,7 +95,10 @@ public static partial class SeasonalFormulaHelper
         BigInteger simulated
     )
     {
-        if (SeasonalHelper.SeasonalStageData?.DistributorData is not { ProductSellingCoolTimeSec.Value: > 0 } distributor)
+        if (
+            SeasonalHelper.SeasonalStageData?.DistributorData
+            is not { ProductSellingCoolTimeSec.Value: > 0 } distributor
+        )
             return (0, 0);
         var sales = timeSec / distributor.ProductSellingCoolTimeSec.Value;
         if (sales <= 0)

@@ -8,7 +8,8 @@ public sealed partial class SeasonalSystem
     private static SeasonalBuildingData? FindBuildingData(int buildingIdx) =>
         SeasonalHelper.SeasonalStageData?.BuildingDataMap.GetValueOrDefault(buildingIdx);
 
-    private static int ThemeIdx => Game.SeasonalSystem.NowSeasonScheduleInfo?.ThemeIdx ?? SeasonalTableHelper.SeasonThemeIdx;
+    private static int ThemeIdx =>
+        Game.SeasonalSystem.NowSeasonScheduleInfo?.ThemeIdx ?? SeasonalTableHelper.SeasonThemeIdx;
 
     private static bool TryCharge(E_CurrencyType type, BigInteger price)
     {
@@ -46,7 +47,9 @@ public sealed partial class SeasonalSystem
         var i = building.Level.Value - 1;
         if (i >= row.upgrade_need_cost.Length || i >= row.upgrade_need_time.Length)
             return;
-        var price = SeasonalFormulaHelper.CalcBuildingCost_PerMile(row.upgrade_need_cost[i] * SeasonalHelper.MILE_FACTOR);
+        var price = SeasonalFormulaHelper.CalcBuildingCost_PerMile(
+            row.upgrade_need_cost[i] * SeasonalHelper.MILE_FACTOR
+        );
         if (!TryCharge(E_CurrencyType.Money, price))
             return;
 
@@ -85,10 +88,8 @@ public sealed partial class SeasonalSystem
     {
         if (FindBuildingData(buildingIdx) is not { } building || !building.IsConstruction.Value)
             return;
-        var remaining = (int)Math.Max(
-            0,
-            Math.Ceiling((building.ConstructionCompleteDateTime - TimeSystem.GetCurTime()).TotalSeconds)
-        );
+        var remaining = (int)
+            Math.Max(0, Math.Ceiling((building.ConstructionCompleteDateTime - TimeSystem.GetCurTime()).TotalSeconds));
         if (remaining < 1)
             return;
         var price = CalcImmediatelyCompletePrice(remaining);
@@ -134,8 +135,7 @@ public sealed partial class SeasonalSystem
         var manager = workshop.ManagerData;
         if (manager.Level.Value >= SeasonalTableHelper.CalcManagerMaxLevel())
             return false;
-        var price =
-            SeasonalFormulaHelper.CalcManagerLevelUpCost(manager.LevelUpNeedCost) * SeasonalHelper.MILE_FACTOR;
+        var price = SeasonalFormulaHelper.CalcManagerLevelUpCost(manager.LevelUpNeedCost) * SeasonalHelper.MILE_FACTOR;
         if (!SeasonalHelper.IsEnoughHasCurrency_PerMile(E_CurrencyType.ManagerExp, price))
             return false;
         if (SeasonalTableHelper.GetManagerLevelTable(manager.Level.Value + 1) is not { } next)
@@ -159,7 +159,8 @@ public sealed partial class SeasonalSystem
             return;
         var hired = target.HiredWorkerCount.Value;
         if (
-            building is SeasonalWorkshopData { BuildingType: E_BuildingType.Workshop, ManagerData.ManagerIdx: > 0 } staffed
+            building
+                is SeasonalWorkshopData { BuildingType: E_BuildingType.Workshop, ManagerData.ManagerIdx: > 0 } staffed
             && staffed.ManagerData.Level.Value
                 < SeasonalTableHelper.GetHireWorkerManagerLevelCondition(buildingIdx, target.FacilityIdx, hired)
         )

@@ -61,7 +61,9 @@ public sealed partial class SeasonalSystem
         var once = SeasonalFormulaHelper.CalcProductOnceDistributeCount_PerMile(productIdx);
         var held = SeasonalHelper.GetHasCurrencyValue_PerMile(productIdx);
         var sold = held >= once ? once : held;
-        var price = Tables.Get<SeasonalBuildingSelling>().GetData((SeasonalTableHelper.SeasonThemeIdx, productIdx))?.get_cost ?? 0;
+        var price =
+            Tables.Get<SeasonalBuildingSelling>().GetData((SeasonalTableHelper.SeasonThemeIdx, productIdx))?.get_cost
+            ?? 0;
         var revenue = SeasonalFormulaHelper.CalcProductOnceDistributeRevenue_PerMile(sold, price);
         if (revenue <= 0)
             return;

@@ -40,7 +40,9 @@ public sealed partial class SeasonalSystem
             return (type, idx);
         var staffed = SeasonalHelper
             .GetBuildingDataOfType<SeasonalWorkshopData>()
-            .Any(w => w.BuildingType == E_BuildingType.Workshop && w.IsOpen.Value && w.WorkerData.HiredWorkerCount.Value > 0);
+            .Any(w =>
+                w.BuildingType == E_BuildingType.Workshop && w.IsOpen.Value && w.WorkerData.HiredWorkerCount.Value > 0
+            );
         if (!staffed)
         {
             PopupToastmessage.Open("str_seasonal_toast_worker_placement");
@@ -149,7 +151,12 @@ public sealed partial class SeasonalSystem
             d.BuildingMainFacilityData is { } main
             && main.Level.Value
                 < SeasonalTableHelper
-                    .CalcBuildingFacilityUpgradeLevelRange(d.BuildingIdx, d.Level.Value, main.FacilityIdx, main.Level.Value)
+                    .CalcBuildingFacilityUpgradeLevelRange(
+                        d.BuildingIdx,
+                        d.Level.Value,
+                        main.FacilityIdx,
+                        main.Level.Value
+                    )
                     .Value
         );
         if (choice is null)
@@ -162,7 +169,9 @@ public sealed partial class SeasonalSystem
                 var i = dorm.Level.Value - 1;
                 if (i < 0 || i >= row.upgrade_need_cost.Length)
                     continue;
-                var price = SeasonalFormulaHelper.CalcBuildingCost_PerMile(row.upgrade_need_cost[i] * SeasonalHelper.MILE_FACTOR);
+                var price = SeasonalFormulaHelper.CalcBuildingCost_PerMile(
+                    row.upgrade_need_cost[i] * SeasonalHelper.MILE_FACTOR
+                );
                 if (best < 0 || price < best)
                     (best, choice) = (price, dorm);
             }

@@ -32,7 +32,10 @@ public class SeasonalDayClockTests
         foreach (var (seconds, hour, status, view) in cases)
         {
             SetClock(game, seconds);
-            Assert.Equal((hour, status, view), (day.TodayElapsedTimeHour.Value, day.NowActivityStatus.Value, day.NowDayStatus.Value));
+            Assert.Equal(
+                (hour, status, view),
+                (day.TodayElapsedTimeHour.Value, day.NowActivityStatus.Value, day.NowDayStatus.Value)
+            );
         }
 
         SetClock(game, 400);
@@ -54,7 +57,10 @@ public class SeasonalDayClockTests
 
         SetClock(game, SeasonalDaySystem.ONE_DAY_REAL_SECOND - 0.5);
         game.Wait(1);
-        Assert.Equal((0, E_DayActivityStatus.WorkOff, DayStatus.Midnight), (day.TodayElapsedTimeHour.Value, day.NowActivityStatus.Value, day.NowDayStatus.Value));
+        Assert.Equal(
+            (0, E_DayActivityStatus.WorkOff, DayStatus.Midnight),
+            (day.TodayElapsedTimeHour.Value, day.NowActivityStatus.Value, day.NowDayStatus.Value)
+        );
 
         SetClock(game, 60);
         var anchor = game.Town.DayStartDateTime;

@@ -12,13 +12,11 @@ public class SeasonalPopupTests
     [Fact]
     public void Overtime_shows_the_price_it_charges_and_is_bought_once()
     {
-        using var game = TestGame.Start(
-            arrange: game =>
-            {
-                game.RunSeasonNow();
-                game.Tables.SetDefine("seasonal_overtime_gem", RemotePrice);
-            }
-        );
+        using var game = TestGame.Start(arrange: game =>
+        {
+            game.RunSeasonNow();
+            game.Tables.SetDefine("seasonal_overtime_gem", RemotePrice);
+        });
         game.EnterTown();
         game.Player.SetReward(Config.CurrencyID.Cash, 2 * RemotePrice - game.Gems);
 
@@ -60,13 +58,11 @@ public class SeasonalPopupTests
     [Fact]
     public void A_declined_supply_counts_after_an_earlier_one_was_watched_on_the_same_pop_up()
     {
-        using var game = TestGame.Start(
-            arrange: game =>
-            {
-                game.RunSeasonNow();
-                game.Unlock(Config.ContentsOpenType.seasonal_adsupply);
-            }
-        );
+        using var game = TestGame.Start(arrange: game =>
+        {
+            game.RunSeasonNow();
+            game.Unlock(Config.ContentsOpenType.seasonal_adsupply);
+        });
         game.EnterTown();
         var offer = game.Root.AdSupplySystem;
         void Offer()
@@ -169,7 +165,8 @@ public class SeasonalPopupTests
         game.ConfirmPurchase();
         game.Wait(2);
 
-        var bought = Tables.Get<ShopGoods>().Require(cells[0].TableIdx).reward_value[0]
+        var bought =
+            Tables.Get<ShopGoods>().Require(cells[0].TableIdx).reward_value[0]
             + Tables.Get<ShopGoods>().Require(cells[1].TableIdx).reward_value[0];
         Assert.Equal(coins + bought, SeasonalHelper.GetHasCurrencyValue_PerMile(E_CurrencyType.ArcadeRouletteCoin));
         Assert.Equal(QvUtility.CalculateMoneyToString((coins + bought) / 1000), page.MachineCoinText.Text);

@@ -34,7 +34,10 @@ public sealed partial class ContentsOpenSystem
         if (SeasonalHelper.SeasonalData?.SeasonalStageData is not { } stage)
             return;
         SeasonalDisposables.Clear();
-        if (SubscribeGroups.GetValueOrDefault(SeasonalBuildingLvUp) is { } levels && FirstSeasonalBuilding(stage) is { } first)
+        if (
+            SubscribeGroups.GetValueOrDefault(SeasonalBuildingLvUp) is { } levels
+            && FirstSeasonalBuilding(stage) is { } first
+        )
             SeasonalDisposables.Add(first.Level.Subscribe(levels.FireOnce));
         if (SubscribeGroups.GetValueOrDefault(SeasonalBuildingOpen) is not { } opens)
             return;

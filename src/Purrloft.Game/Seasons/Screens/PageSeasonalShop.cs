@@ -54,12 +54,7 @@ public sealed class PageSeasonalShop : FullScreenUI
 
     protected override Widget Layout() =>
         Theme
-            .Page(
-                "str_seasonal_shop_title",
-                hud,
-                Theme.Chip(tone: Tone.Plum).With(MachineCoinText).Hug(),
-                ShopScroll
-            )
+            .Page("str_seasonal_shop_title", hud, Theme.Chip(tone: Tone.Plum).With(MachineCoinText).Hug(), ShopScroll)
             .Toned(Tone.Plum);
 
     protected override void OnShowBefore()
@@ -125,7 +120,10 @@ public sealed class PageSeasonalShop : FullScreenUI
     public Vector2 GetHUDWorldPos(int type) =>
         (E_CurrencyType)type switch
         {
-            E_CurrencyType.ManagerExp or E_CurrencyType.SkillBook_Random => new Vector2(Runtime.Current.Host.ScreenSize.X, 0),
+            E_CurrencyType.ManagerExp or E_CurrencyType.SkillBook_Random => new Vector2(
+                Runtime.Current.Host.ScreenSize.X,
+                0
+            ),
             E_CurrencyType.ArcadeRouletteCoin => MachineCoinTrans.WorldPosition,
             _ => hud.GetTrans(Config.CurrencyID.Cash)?.WorldPosition ?? Vector2.Zero,
         };

@@ -51,9 +51,7 @@ public sealed class PopupManagerLevelUp : UIBase
             Theme.Card(
                 Row(
                         Stack(ManagerPortraitImage, LvUpParticle),
-                        Column(ManagerNameText, ManagerLevelText, Theme.Note("str_seasonal_manager_desc"))
-                            .Left()
-                            .Grow()
+                        Column(ManagerNameText, ManagerLevelText, Theme.Note("str_seasonal_manager_desc")).Left().Grow()
                     )
                     .Gap(Space.Large)
             ),
@@ -93,7 +91,9 @@ public sealed class PopupManagerLevelUp : UIBase
         ManagerPortraitImage.Sprite = row.img;
         ManagerNameText.Key = row.name;
         AbilityIconImage.Sprite = NextLevelAbilityIconImage.Sprite = facilityRow?.inc_icon.FirstOrDefault();
-        AbilityValueText.Text = Times(manager.GetManagerAbility_PerMile(E_WorkshopManagerAbilityType.IncProductionValue));
+        AbilityValueText.Text = Times(
+            manager.GetManagerAbility_PerMile(E_WorkshopManagerAbilityType.IncProductionValue)
+        );
 
         ManagerCurLv = manager.Level.Value;
         ManagerMaxLv = SeasonalTableHelper.CalcManagerMaxLevel();
@@ -122,10 +122,15 @@ public sealed class PopupManagerLevelUp : UIBase
             return;
         var manager = workshop.ManagerData;
         if (bMaxLevel)
-            ManagerLevelText.SetSimpleText(Localize.Text("str_popup_company_maxlv"), Config.GetTextColor("Default_Black"));
+            ManagerLevelText.SetSimpleText(
+                Localize.Text("str_popup_company_maxlv"),
+                Config.GetTextColor("Default_Black")
+            );
         else
             ManagerLevelText.SetValue(Localize.Text("str_seasonal_level") + manager.Level.Value, $"{ManagerMaxLv}");
-        AbilityValueText.Text = Times(manager.GetManagerAbility_PerMile(E_WorkshopManagerAbilityType.IncProductionValue));
+        AbilityValueText.Text = Times(
+            manager.GetManagerAbility_PerMile(E_WorkshopManagerAbilityType.IncProductionValue)
+        );
 
         var belowMax = manager.Level.Value < ManagerMaxLv;
         MaxLevelAbilityObj.Active = !belowMax;

@@ -19,10 +19,7 @@ public sealed class PopupOvertime : UIBase
                 Tone.Plum,
                 Row(
                         Worker.Height(IconSize.Feature),
-                        Column(
-                                Theme.Heading("str_seasonal_overtime_head"),
-                                Theme.Body("str_seasonal_overtime_desc")
-                            )
+                        Column(Theme.Heading("str_seasonal_overtime_head"), Theme.Body("str_seasonal_overtime_desc"))
                             .Left()
                             .Grow()
                     )

@@ -27,7 +27,8 @@ public sealed class PopupSeasonalAdsSupply : UIBase
     public bool isShowAds { get; private set; }
 
     protected override Widget Layout() =>
-        Theme.Popup(
+        Theme
+            .Popup(
                 "str_popup_adsupply_title",
                 Theme.Remark(Theme.Body("str_seasonal_adsupply_desc"), CatMove.Wave, AdSupplyVIP.Look),
                 Theme.Card(Tone.Gold, Row(CurrencyImg, RewardText).Gap(Space.Small)),
@@ -66,7 +67,10 @@ public sealed class PopupSeasonalAdsSupply : UIBase
             reward =>
             {
                 Hide();
-                SeasonalHelper.IncreaseHasCurrency_PerMile((SeasonalDef.E_CurrencyType)reward.rewardType, reward.rewardValue);
+                SeasonalHelper.IncreaseHasCurrency_PerMile(
+                    (SeasonalDef.E_CurrencyType)reward.rewardType,
+                    reward.rewardValue
+                );
                 ShowRewardGoodsEffect(reward.rewardIdx, reward.rewardValue);
                 if (!Game.ShopSystem.NoAds)
                     Analytics.Send("m_adsupply_reward", [.. Analytics.Context, new("receive_all", 1)]);

@@ -68,7 +68,10 @@ public sealed class PopupSeasonalOffline : UIBase
         OfflineTimeSec = offlineTimeSec;
         OfflineRewardMap_PerMile = offlineRewardMap_PerMile;
         SetMultipleRewardReceiveText(SeasonalTableHelper.OFFLINE_REWARD_AD_MULTIPLE);
-        SetOfflineTimeInfo(Math.Min(offlineTimeSec, SeasonalTableHelper.OFFLINE_REWARD_MAX_TIME_SEC), SeasonalTableHelper.OFFLINE_REWARD_MAX_TIME_SEC);
+        SetOfflineTimeInfo(
+            Math.Min(offlineTimeSec, SeasonalTableHelper.OFFLINE_REWARD_MAX_TIME_SEC),
+            SeasonalTableHelper.OFFLINE_REWARD_MAX_TIME_SEC
+        );
         SetOfflineRewardSlots(offlineRewardMap_PerMile);
     }
 
@@ -79,7 +82,10 @@ public sealed class PopupSeasonalOffline : UIBase
     {
         CurOfflineTimeText.Text = ProjectUtility.GetTimeStringFormattingLong(curTimeSec);
         OfflineTimeRatio.Caption.Text = CurOfflineTimeText.Text;
-        MaxOfflineTimeText.Format("str_offline_reward_max_time", ProjectUtility.GetTimeStringFormattingLong(maxTimeSec));
+        MaxOfflineTimeText.Format(
+            "str_offline_reward_max_time",
+            ProjectUtility.GetTimeStringFormattingLong(maxTimeSec)
+        );
         OfflineTimeRatio.Value = maxTimeSec > 0 ? (float)curTimeSec / maxTimeSec : 1;
     }
 
@@ -143,7 +149,11 @@ public sealed class PopupSeasonalOffline : UIBase
     private static void SendAdvertEvent() =>
         Analytics.Send(
             "m_offline_reward",
-            [new("time", Game.UserData.CurMode.OfflineData.TotalOfflineTime), .. Analytics.Context, new("receive_all", 0)]
+            [
+                new("time", Game.UserData.CurMode.OfflineData.TotalOfflineTime),
+                .. Analytics.Context,
+                new("receive_all", 0),
+            ]
         );
 
     protected override void OnHideBefore()

@@ -134,7 +134,9 @@ public class ItemShopProduct : Widget
         var seasonal = ProjectUtility.IsSeasonalRegion(shopRewardRegion);
         // A seasonal row names its currency by type, so that one row serves every theme.
         if (seasonal && shopRewardIdx < 1)
-            shopRewardIdx = Seasons.SeasonalHelper.GetSeasonCurrencyIdx((Seasons.SeasonalDef.E_CurrencyType)shopRewardType);
+            shopRewardIdx = Seasons.SeasonalHelper.GetSeasonCurrencyIdx(
+                (Seasons.SeasonalDef.E_CurrencyType)shopRewardType
+            );
         var amount = ShownAmount();
         var amountText = seasonal
             ? QvUtility.CalculateMoneyToString_PerMile(amount)

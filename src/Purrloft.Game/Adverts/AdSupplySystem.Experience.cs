@@ -100,6 +100,11 @@ public sealed partial class AdSupplySystem
     private void CheckExpAdsOpen()
     {
         bExpAdsPossible = false;
+        if (InSeason)
+        {
+            ExpSupplyProperty.Value = Status.Hide;
+            return;
+        }
         if (IsOpenElseAwait(ContentsOpenType.exp_ad, OpenExpAds))
             OpenExpAds();
 

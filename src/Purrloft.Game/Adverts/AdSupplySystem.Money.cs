@@ -46,9 +46,16 @@ public sealed partial class AdSupplySystem
 
     public void UpdateAdsMoneyOneSeconds()
     {
-        if (!bPossible || IsMoneyOffered || AdsupplyShowPopup || Game.CurGameType != GameType.Main)
+        if (!bPossible || AdsupplyShowPopup || Game.CurGameType is not (GameType.Main or GameType.Seasonal))
             return;
         if (!Game.TutorialSystem.IsClearTuto(TutorialSystem.Tutorial_Adsupply) || IsBeingTaught)
+            return;
+        if (InSeason)
+        {
+            UpdateSeasonalMoneyOneSeconds();
+            return;
+        }
+        if (IsMoneyOffered)
             return;
 
         if (--RemainTimeProperty.Value < 1)
@@ -67,7 +74,7 @@ public sealed partial class AdSupplySystem
         }
 
         Game.PluginSystem.ADProp.ShowRewardAD(
-            AdRewardType.AdSupply,
+            InSeason ? AdRewardType.AdSupply_Seasonal : AdRewardType.AdSupply,
             watched =>
             {
                 if (watched)
@@ -112,7 +119,7 @@ public sealed partial class AdSupplySystem
     /// <summary>Banks one watched advert, if there is a bank and it has room.</summary>
     public bool AddPiggySaveCnt()
     {
-        var bank = Game.UserData.AdsSupplyBankData;
+        var bank = InSeason && Season is { } season ? season.AdsSupplyBankData : Game.UserData.AdsSupplyBankData;
         if (!Game.ContentsOpenSystem.isContentsOpen(ContentsOpenType.seasonal_open))
             return false;
         if (bank.SaveCnt >= AdSupplyBankSaveMaxCnt)
@@ -169,8 +176,18 @@ public sealed partial class AdSupplySystem
             return;
 
         AddPiggySaveCnt();
-        onReward(new(offer.rewardType, offer.rewardIdx, BigInteger.Min(offer.rewardValue, RoomUnderLimit), region: 0));
-        CancelSupply();
+        if (InSeason)
+        {
+            onReward(new(offer.rewardType, offer.rewardIdx, offer.rewardValue, region: 0));
+            EndSeasonalOffer();
+        }
+        else
+        {
+            onReward(
+                new(offer.rewardType, offer.rewardIdx, BigInteger.Min(offer.rewardValue, RoomUnderLimit), region: 0)
+            );
+            CancelSupply();
+        }
         Game.UserData.AddRecordCount(RecordCountKeys.AdsupplyAdWatch, 1);
         Game.MissionSystem.UpdateMission(MissionSystem.MissionType.AdsupplyView);
         Game.DailyQuestSystem.AddQuest(DailyQuestSystem.QuestType.AdsupplyView);

@@ -43,8 +43,8 @@ public sealed partial class AdSupplySystem
     /// <summary>Call it whenever the day clock and the unlocks have forgotten their subscribers.</summary>
     public void Init()
     {
-        // TODO(seasons): the seasonal stage has its own clock, unlock, cooldown, daily limit, reward and bank
-        Game.DaySystem.Subscribe(dayskip_ad_offtime, UpdateDaySkipStatus);
+        if (!InSeason)
+            Game.DaySystem.Subscribe(dayskip_ad_offtime, UpdateDaySkipStatus);
         Create();
     }
 
@@ -52,12 +52,23 @@ public sealed partial class AdSupplySystem
     {
         UpdateDaySkipStatus();
         CheckExpAdsOpen();
+        if (InSeason)
+        {
+            CheckSeasonalMoneyAdsOpen();
+            RestoreSeasonalCountdown();
+            return;
+        }
         CheckMoneyAdsOpen();
         RestoreCountdown();
     }
 
     public void UpdateDaySkipStatus()
     {
+        if (InSeason)
+        {
+            UpdateSeasonalDaySkipStatus();
+            return;
+        }
         var time = Game.DaySystem.DayTime;
         var isNight = time < dayskip_ad_offtime || time > StatusSeconds(DayStatus.GetOffWorkTime);
         NightSkipProperty.Value = isNight ? Status.Show : Status.Hide;
@@ -66,6 +77,11 @@ public sealed partial class AdSupplySystem
     /// <summary>Sends home whoever is still about, and jumps to the start of work.</summary>
     public void SkipNight()
     {
+        if (InSeason)
+        {
+            SkipSeasonalNight();
+            return;
+        }
         if (Game.DaySystem.isWorkTime())
         {
             UpdateDaySkipStatus();

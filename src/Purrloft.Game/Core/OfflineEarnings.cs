@@ -64,8 +64,13 @@ public static class OfflineEarnings
         Game.UserData.CommonLastLoginTime = now;
         // The factory counts its absence from this stamp too, as the first region's stands still in the others.
 
-        // TODO(seasons): in the seasonal mode, stamp the running season's LastLoginDateTime
-        if (Game.CurGameType != GameType.Seasonal)
+        // The town is paid from its own stamp, and only for time its economy was not running.
+        if (Game.CurGameType == GameType.Seasonal)
+        {
+            if (Game.SeasonalSystem.bPlaySeasonalGame.Value && Seasons.SeasonalHelper.SeasonalStageData is { } season)
+                season.LastLoginDateTime = now;
+        }
+        else
             Game.UserData.CurMode.OfflineData.LastLoginTime = now;
 
         // So a save is always on its way while the game is played, even if no feature asked for one.

@@ -13,8 +13,8 @@ public static partial class ProjectUtility
     {
         if (IsSeasonalRegion(region))
         {
-            // TODO(seasons): the statue's package icon; without a row, the row of GetSeasonCurrencyIdx(type)
-            return Tables.Get<SeasonalCurrency>().GetData(idx)?.icon;
+            // TODO(seasons): the statue's package icon
+            return Seasons.SeasonalSprites.Named(SeasonalCurrencyRow(type, idx)?.icon);
         }
 
         return (RewardType)type switch
@@ -81,10 +81,17 @@ public static partial class ProjectUtility
 
     private static string DecimalText(float value) => value.ToString("G7", CultureInfo.InvariantCulture);
 
+    /// <summary>A seasonal reward's currency row: by its index, or else the running season's of its type.</summary>
+    private static SeasonalCurrencyData? SeasonalCurrencyRow(int type, int idx) =>
+        Tables.Get<SeasonalCurrency>().GetData(idx)
+        ?? Tables
+            .Get<SeasonalCurrency>()
+            .GetData(Seasons.SeasonalHelper.GetSeasonCurrencyIdx((Seasons.SeasonalDef.E_CurrencyType)type));
+
     private static string? RewardNameKey(RewardType type, int idx, int region) =>
         type switch
         {
-            _ when IsSeasonalRegion(region) && Tables.Get<SeasonalCurrency>().GetData(idx) is { } row => row.name,
+            _ when IsSeasonalRegion(region) && SeasonalCurrencyRow((int)type, idx) is { } row => row.name,
             RewardType.Currency => CurrencyNameKey((CurrencyID)idx, region),
             RewardType.CompanyExp => "str_exp_company",
             RewardType.Item => Tables.Get<ItemInfo>().GetData(idx)?.name,

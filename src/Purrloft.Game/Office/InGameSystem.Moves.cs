@@ -53,7 +53,28 @@ public sealed partial class InGameSystem
         });
     }
 
-    // TODO(seasons): ChangeToSeasonalStage
+    /// <summary>From the office to the town of the season just made active.</summary>
+    public void ChangeToSeasonalStage()
+    {
+        UnLoadCurGameMode();
+        Game.WaitEndFrameCallback(() =>
+        {
+            Game.GameNotification.Create();
+            Game.ContentsOpenSystem.ClearEventAndSubscribe();
+            Game.ShopSystem.Init(init: false, skipCheckPackage: true);
+            Game.TutorialSystem.ClearRegisiter();
+            Game.ChangeGameType(GameType.Seasonal, callBackAction: OnSeasonalStageLoaded);
+        });
+    }
+
+    private static void OnSeasonalStageLoaded()
+    {
+        Game.GameNotification.Create();
+        Game.ContentsOpenSystem.Init();
+        Game.AdSupplySystem.Init();
+        Game.AdSupplySystem.SkipExpAd();
+        Game.ShopSystem.SubscribePackage();
+    }
 
     /// <summary>Leaves the stage for another of the same region. Screens and waits stay.</summary>
     public void UnLoadCurStage()

@@ -57,7 +57,13 @@ public sealed partial class InGameSystem
     /// <summary>Covers the screen and loads a mode's scene. The mode hides the loading screen when it is ready.</summary>
     public void StartGame(GameType type, Action? loadCallback = null, bool isNewRegion = false)
     {
-        // TODO(seasons): the seasonal mode shows Game.SeasonalLoading instead, and leaves the points alone
+        if (type == GameType.Seasonal)
+        {
+            Game.SeasonalLoading.Show();
+            Loader.Later(() => Game.SceneSystem.ChangeScene(type, loadCallback));
+            Game.PluginSystem.WaitUserData = true;
+            return;
+        }
 
         if (isNewRegion)
             Game.RenovateLoading.Show();

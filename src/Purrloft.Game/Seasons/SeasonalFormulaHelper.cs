@@ -7,7 +7,7 @@ namespace Purrloft.Seasons;
 /// and what a reward counted in seconds is worth. All amounts are in thousandths; divisions truncate, in the order
 /// written.
 /// </summary>
-public static class SeasonalFormulaHelper
+public static partial class SeasonalFormulaHelper
 {
     private const int Hundred = SeasonalHelper.HUNDRED_FACTOR;
     private const int Mile = SeasonalHelper.MILE_FACTOR;

@@ -53,7 +53,7 @@ public sealed partial class SeasonalSystem
                 true,
                 () =>
                 {
-                    // TODO(seasons): leave the stage by ReqExitSeasonalStage
+                    ReqExitSeasonalStage();
                     EndActiveSeason(ended);
                     SetSeasonalScheduleInfo();
                     bNeedEnqueueSeasonStartPopup = CheckNeedOpenSeasonStartPopup();
@@ -62,11 +62,28 @@ public sealed partial class SeasonalSystem
         }
         else
         {
-            // TODO(seasons): catch the stage up: the day clock, the workshops and workers, the HUD's clock and the offline check
+            CatchUpStage();
             bNeedCheckSeasonalSchedule = true;
+            CheckAndOpenOfflineRewardPopup(null);
         }
         bNeedForceUpdate = false;
         OnApplicationPauseTime = default;
+    }
+
+    /// <summary>After a pause inside the town: the day moves on from its anchor, and a long pause re-applies it.</summary>
+    private void CatchUpStage()
+    {
+        bNeedForceUpdate =
+            (Now - OnApplicationPauseTime).TotalSeconds > SeasonalDaySystem.WORK_ON_ONE_HOUR_REAL_SECOND / 2;
+        var status = DaySystem.NowActivityStatus.Value;
+        DaySystem.SetTodayTimeInfo();
+        Game.AdSupplySystem.UpdateDaySkipStatus();
+        if (status == DaySystem.NowActivityStatus.Value && bNeedForceUpdate)
+        {
+            OnChangeDayActivityState(status);
+            EmployeeSystem.OnChangeDayActivityState(status);
+        }
+        // TODO(seasons): HUDSeasonal.UpdateTimeIcon() and InGameSeasonalStage.UpdateDayViewState(day status, 1 s)
     }
 
     public void OpenSeasonStartPopup(int seasonInfoIdx, Action? onClosePopup) =>

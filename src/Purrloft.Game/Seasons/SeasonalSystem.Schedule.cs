@@ -162,7 +162,8 @@ public sealed partial class SeasonalSystem
             wasPlaying,
             () =>
             {
-                // TODO(seasons): when the player was inside, leave the stage by ReqExitSeasonalStage
+                if (wasPlaying)
+                    ReqExitSeasonalStage();
                 EndActiveSeason(ended);
                 SetSeasonalScheduleInfo();
                 if (!wasPlaying && CheckNeedOpenSeasonStartPopup())

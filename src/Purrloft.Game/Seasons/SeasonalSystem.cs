@@ -200,8 +200,10 @@ public sealed partial class SeasonalSystem
     {
         SeasonalHelper.SeasonalData?.ResetAllSeasonalInfo();
         NowSeasonInfoIdx.Value = 0;
-        // TODO(seasons): inside the stage, leave it by ReqExitSeasonalStage, which saves
-        Game.UserData.Save(true);
+        if (bPlaySeasonalGame.Value)
+            ReqExitSeasonalStage();
+        else
+            Game.UserData.Save(true);
         SetSeasonalScheduleInfo();
     }
 }

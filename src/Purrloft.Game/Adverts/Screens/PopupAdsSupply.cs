@@ -65,12 +65,20 @@ public sealed class PopupAdsSupply : UIBase
                     / Percent
             : 0;
 
-    // TODO(seasons): in the seasonal stage, the season's bank
+    /// <summary>In the seasonal town the bank is the season's own.</summary>
+    private static AdsSupplyBankData Bank =>
+        Game.CurGameType == GameType.Seasonal && Seasons.SeasonalHelper.SeasonalStageData is { } season
+            ? season.AdsSupplyBankData
+            : Game.UserData.AdsSupplyBankData;
+
     private static int CurAdsupplySaveCnt
     {
-        get => Game.UserData.AdsSupplyBankData.SaveCnt;
-        set => Game.UserData.AdsSupplyBankData.SaveCnt = value;
+        get => Bank.SaveCnt;
+        set => Bank.SaveCnt = value;
     }
+
+    private static RecordKeys BankClaimRecord =>
+        Game.CurGameType == GameType.Seasonal ? RecordKeys.VipSeasonalAddChance : RecordKeys.VipGetAddChance;
 
     private static AdSupplySystem Offer => Game.AdSupplySystem;
 
@@ -160,8 +168,7 @@ public sealed class PopupAdsSupply : UIBase
     {
         var allowed = (int)Game.AbilitySystem.GetAbilityBuffValue(AbilitySystem.AbilityType.VipBankReceiveCnt);
 
-        // TODO(seasons): in the seasonal stage, VipSeasonalAddChance
-        var used = (int)Math.Max(0, Game.UserData.GetRecordValue(RecordKeys.VipGetAddChance));
+        var used = (int)Math.Max(0, Game.UserData.GetRecordValue(BankClaimRecord));
         return (allowed, used, CurAdsupplySaveCnt, Offer.AdSupplyBankSaveMaxCnt);
     }
 
@@ -185,7 +192,7 @@ public sealed class PopupAdsSupply : UIBase
                 reward: true
             );
             CurAdsupplySaveCnt = 0;
-            Game.UserData.SetRecordValue(RecordKeys.VipGetAddChance, u + 1);
+            Game.UserData.SetRecordValue(BankClaimRecord, u + 1);
             UpdateSuperStaff();
         }
     }

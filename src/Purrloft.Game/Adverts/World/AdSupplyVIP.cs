@@ -98,7 +98,11 @@ public sealed class AdSupplyVIP : SceneObject
             .Then(CharacterObj.TweenScale(Vector2.One, PressSeconds).Ease(Ease.OutBack));
         var type = Type;
 
-        // TODO(seasons): in the seasonal stage, PopupSeasonalAdsSupply initialised with ShowType.VIP
+        if (Game.CurGameType == GameType.Seasonal)
+        {
+            Game.UISystem.OpenUI<Seasons.Screens.PopupSeasonalAdsSupply>(popup => popup.Init(ShowType.VIP));
+            return;
+        }
         Game.UISystem.OpenUI<PopupAdsSupply>(popup => popup.Init(ShowType.VIP, type));
     }
 

@@ -35,7 +35,8 @@ public sealed partial class GameRoot
         if (CurGameType != GameType.Seasonal)
             DaySystem.Update();
 
-        // TODO(seasons): in the seasonal mode, SeasonalSystem.Update();
+        if (CurGameType == GameType.Seasonal)
+            SeasonalSystem.Update();
 
         if (CurGameType != GameType.Seasonal)
             FactorySystem.Update();

@@ -22,10 +22,15 @@ public sealed partial class GameRoot
         // A tutorial that waits for the pop-ups to close must not take the key that closes them.
         if (IsLoadingShown || TutorialSystem.Active_ScenarioMap is { Active: true })
             return;
-        // TODO(seasons): with no pop-up open, the seasonal stage presses its HUD's back-to-office button instead
         if (UISystem.GetOpenPopupCount() > 0)
         {
             UISystem.ClosePopupBackBtn();
+            return;
+        }
+        // The town is left only the way its own button leaves it: by asking first.
+        if (CurGameType == GameType.Seasonal)
+        {
+            UISystem.GetUI<Seasons.Screens.HUDSeasonal>()?.OnClickedBackToOfficeBtn();
             return;
         }
 

@@ -83,11 +83,16 @@ public sealed partial class GameRoot(LaunchOptions options, OutsideServices outs
             && UISystem.GetUI<Shop.Screens.PageShop>() is { Active: true } shop
         )
             return shop.GetHUDWorldPos((Config.CurrencyID)rewardIdx);
+        if (
+            rewardType == (int)Config.RewardType.Currency
+            && UISystem.GetUI<Seasons.Screens.PageSeasonalShop>() is { Active: true } seasonalShop
+        )
+            return seasonalShop.GetHUDWorldPos(0);
 
         if (rewardType == (int)Config.RewardType.Currency && ProjectUtility.GetHUDBase() is { } hud)
             return hud.GetHUDWorldPos((Config.CurrencyID)rewardIdx);
 
-        // TODO(seasons): PageSeasonalShop comes before the HUDs, and HUDBaseSeasonal after them
+        // TODO(seasons): HUDBaseSeasonal after the HUDs
         return Vector2.Zero;
     }
 }

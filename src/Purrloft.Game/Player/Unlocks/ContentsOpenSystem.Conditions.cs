@@ -22,7 +22,7 @@ public sealed partial class ContentsOpenSystem
             Plant => OwnsPlant(value),
             Building => player.WorldmapData.BuildingList.Contains(value),
             ManagerLevel => HasManagerOfLevel(value),
-            // TODO(seasons): SeasonalBuildingLvUp and SeasonalBuildingOpen, on the running season's stage
+            SeasonalBuildingLvUp or SeasonalBuildingOpen => IsSeasonalMet(type, value),
             _ => false,
         };
     }

@@ -60,6 +60,4 @@ public sealed partial class ContentsOpenSystem
     }
 
     private void Watch<T>(Observable<T> source, Action<T> onValue) => disposables.Add(source.Subscribe(onValue));
-
-    // TODO(seasons): InitSeasonalContents and ReleaseSeasonalContents; SeasonalBuildingOpen fires for open buildings only
 }

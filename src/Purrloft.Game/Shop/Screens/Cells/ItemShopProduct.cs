@@ -131,14 +131,21 @@ public class ItemShopProduct : Widget
             row.reward_region[0],
             row.reward_value[0]
         );
-        // TODO(seasons): a seasonal row (region above 10000) shows its season currency in thousandths
-
+        var seasonal = ProjectUtility.IsSeasonalRegion(shopRewardRegion);
+        // A seasonal row names its currency by type, so that one row serves every theme.
+        if (seasonal && shopRewardIdx < 1)
+            shopRewardIdx = Seasons.SeasonalHelper.GetSeasonCurrencyIdx(
+                (Seasons.SeasonalDef.E_CurrencyType)shopRewardType
+            );
         var amount = ShownAmount();
-        infoBtn.Active = shopRewardType is (int)RewardType.CompanyExp or (int)RewardType.Manager;
-        rewardCnt.Text = ProjectUtility.GetThousandCommaText(amount);
+        var amountText = seasonal
+            ? QvUtility.CalculateMoneyToString_PerMile(amount)
+            : ProjectUtility.GetThousandCommaText(amount);
+        infoBtn.Active = shopRewardType is (int)RewardType.CompanyExp or (int)RewardType.Manager && !seasonal;
+        rewardCnt.Text = amountText;
         titleText.Text =
             row.name.Length == 0
-                ? ProjectUtility.GetThousandCommaText(amount)
+                ? amountText
                 : Localize.Format(
                     row.name,
                     ProjectUtility.GetRewardString(shopRewardType, shopRewardIdx, shopRewardRegion)
@@ -291,7 +298,8 @@ public class ItemShopProduct : Widget
             shopRewardRegion,
             doubled ? 2 * (BigInteger)shopRewardValue : shopRewardValue,
             isCenterStart: true,
-            reward: true
+            reward: true,
+            endPos: SeasonalLanding
         );
         Game.DailyQuestSystem.AddQuest(DailyQuestSystem.QuestType.AnyProductPurchase);
         var counts = Game.UserData.RecordCount;
@@ -325,7 +333,7 @@ public class ItemShopProduct : Widget
 
     private void GrantFirst(ShopGoodsData row, BigInteger amount)
     {
-        if (shopRewardType == (int)RewardType.CompanyExp)
+        if (shopRewardType == (int)RewardType.CompanyExp && !ProjectUtility.IsSeasonalRegion(shopRewardRegion))
         {
             Game.UISystem.OpenUI<PageRewardExp>(page => page.SetRewardExp(amount, 0));
             return;
@@ -338,7 +346,8 @@ public class ItemShopProduct : Widget
             hudRefresh: true,
             limitignore: true
         );
-        if (shopRewardType == (int)RewardType.Item)
+        // A seasonal row's type is a season currency, which shares its numbers with the office's reward kinds.
+        if (shopRewardType == (int)RewardType.Item && !ProjectUtility.IsSeasonalRegion(shopRewardRegion))
             Game.UISystem.OpenUI<PageReward>(page => page.ShowShopReward(row.idx));
         else
             ProjectUtility.PlayGoodsEffect(
@@ -347,14 +356,23 @@ public class ItemShopProduct : Widget
                 shopRewardIdx,
                 shopRewardRegion,
                 amount,
-                isCenterStart: true
+                isCenterStart: true,
+                endPos: SeasonalLanding
             );
     }
+
+    /// <summary>Where a seasonal reward lands: on the town shop's counter of it; elsewhere the usual place.</summary>
+    private Vector2 SeasonalLanding =>
+        ProjectUtility.IsSeasonalRegion(shopRewardRegion)
+        && Game.UISystem.GetUI<Seasons.Screens.PageSeasonalShop>() is { Active: true } page
+            ? page.GetHUDWorldPos(shopRewardType)
+            : default;
 
     /// <summary>Money and experience rows hold seconds of the region's income, worth what they are worth now.</summary>
     private BigInteger ShownAmount() =>
         ((RewardType)shopRewardType, (CurrencyID)shopRewardIdx) switch
         {
+            _ when ProjectUtility.IsSeasonalRegion(shopRewardRegion) => shopRewardValue,
             (RewardType.CompanyExp, _) => ProjectUtility.GetOfflineExpValue(shopRewardRegion, shopRewardValue),
             (RewardType.Currency, CurrencyID.Money) => ProjectUtility.GetOfflineValue(
                 shopRewardRegion,

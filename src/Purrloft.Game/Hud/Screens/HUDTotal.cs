@@ -113,7 +113,6 @@ public sealed partial class HUDTotal : HUDBase, IScreenAction
                 PiggyButton(),
                 ShopSaleButton(),
                 RouletteBtn.OnClick(OnClickRoulette).Badged(FreeRoulette, RouletteCooltime),
-                // TODO(seasons): SeasonalEnterButton
                 InvestBtn.OnClick(OnClickInvest).Badged(Invest),
                 Offer(AdsupplyRoot, OnClickAdSupply),
                 Offer(ExpsupplyRoot, OnClickExpAdsupply),

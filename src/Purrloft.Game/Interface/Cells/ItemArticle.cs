@@ -72,8 +72,9 @@ public sealed class ItemArticle : LineBox
 
     public void Set(IRewardItemData reward, bool showInfoBtn = false, bool isCountChar = false)
     {
-        // TODO(seasons): a RewardItemData_Seasonal fills the cell from its currency row (SetSeasonalItem)
-        if (reward is Rewards.RewardItemData item)
+        if (reward is RewardItemData_Seasonal seasonal)
+            SetSeasonalItem(seasonal, showInfoBtn);
+        else if (reward is Rewards.RewardItemData item)
             Set(
                 item.rewardType,
                 item.rewardIdx,
@@ -84,6 +85,21 @@ public sealed class ItemArticle : LineBox
                 isCountChar,
                 item.isOfflineReward
             );
+    }
+
+    /// <summary>A seasonal currency, from its row; a negative index hides the cell.</summary>
+    public void SetSeasonalItem(RewardItemData_Seasonal reward, bool showInfoBtn = false)
+    {
+        Active = reward.CurrencyIdx >= 0;
+        if (!Active)
+            return;
+        (Type, Idx, Region) = ((int)RewardType.Currency, reward.CurrencyIdx, RewardItemData_Seasonal.SeasonalRegion);
+        SetIcon(reward.resImg is { Length: > 0 } picture ? picture : reward.Icon ?? "");
+        Count.Text = reward.CountText;
+        InfoBtn.Active = showInfoBtn && HasDetails;
+        NameText.Text = Seasons.SeasonalTableHelper.GetSeasonalCurrencyData(reward.CurrencyIdx) is { } row
+            ? Localize.Text(row.name)
+            : "";
     }
 
     /// <summary>Shows the first reward of a milestone.</summary>

@@ -104,7 +104,7 @@ public sealed partial class HUDSeasonal
         Game.UISystem.OpenUI<PageSeasonalShop>(page =>
         {
             Game.ShopSystem.curLocation = ShopSystem.InAppPurchaseLocation.hud;
-            page.SetEnterPlace(Shop.Screens.PageShop.ShopEnterPlace.hud);
+            page.SetEnterPlace(PageSeasonalShop.ShopEnterPlace.hud);
         });
 
     private static void OnClickedOvertimeWorkButton() => Game.UISystem.OpenUI<PopupOvertime>();

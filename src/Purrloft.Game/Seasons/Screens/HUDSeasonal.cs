@@ -55,8 +55,6 @@ public sealed partial class HUDSeasonal : HUDBaseSeasonal
 
     public HUDPiggyBankComponent PiggyBankComponent { get; } = new();
 
-    public HudPackageComponent PackageComp { get; } = new();
-
     public HUDSeasonalWorkerMood WorkersMood { get; } = new();
 
     /// <summary>The notices of sales and new workers, each showing for a few seconds.</summary>
@@ -70,17 +68,12 @@ public sealed partial class HUDSeasonal : HUDBaseSeasonal
     protected override Widget Layout()
     {
         var left = LeftColumn();
-        var packages = PackageComp.Top();
         var right = RightColumn();
-        LeftRoot.AddRange([left, packages]);
+        LeftRoot.Add(left);
         RightRoot.Add(right);
-        TutorialVisibilityObj.AddRange([left, packages, right]);
-        return Theme.Hud(
-            Column(
-                TopBar(),
-                Row(left, packages, Column(NoticeListObj).Grow(), right).EqualHeights().Grow()
-            )
-        );
+        TutorialVisibilityObj.AddRange([left, right]);
+        // TODO(seasons): PackageComp beside the left column, the season's offers by HudPackageComponent.RefreshSeasonal
+        return Theme.Hud(Column(TopBar(), Row(left, Column(NoticeListObj).Grow(), right).EqualHeights().Grow()));
     }
 
     private Widget TopBar() =>
@@ -149,7 +142,6 @@ public sealed partial class HUDSeasonal : HUDBaseSeasonal
         SetStatue();
         SetPiggyBank();
         UpdateTotalWorkerCount();
-        PackageComp.RefreshSeasonal();
         SubscribeSaleProduct();
         UpdatePauseSelling();
         WorkersMood.Init();
@@ -173,8 +165,6 @@ public sealed partial class HUDSeasonal : HUDBaseSeasonal
     public Vector2 GetPiggyBankPos() => PiggyBankComponent.Button.WorldPosition;
 
     public void UpdatePiggyValue() => PiggyBankComponent.UpdatePiggyValue();
-
-    public void UpdatePackage() => PackageComp.RefreshSeasonal();
 
     protected override void OnDestroy()
     {

@@ -217,7 +217,7 @@ public sealed class HUDSeasonalEnterButton : Widget
 
     protected override void Update()
     {
-        var now = Game.TimeSystem.GetCurTime();
+        var now = TimeSystem.GetCurTime();
         if (SeasonEndDateTime != default && !SeasonLockedByCondition)
             SetSeasonRemainTime(RemainSeconds(SeasonEndDateTime, now));
         if (PrevSeasonRewardLimitTime == default)

@@ -8,6 +8,9 @@ public sealed class ItemDistributorProduct : Widget
     /// <summary>How long the unlock is shown before the line takes its unlocked look.</summary>
     private const float UnlockSeconds = 1.3f;
 
+    /// <summary>How much the newly opened line swells at the height of its unlock.</summary>
+    private const float UnlockSwell = 0.15f;
+
     private readonly CompositeDisposable Disposables = [];
     private readonly PopupDistributorMenu cash_ui_popupDistributorMenu;
 
@@ -18,8 +21,6 @@ public sealed class ItemDistributorProduct : Widget
         ProductSellingBtn.OnClick(OnClickedProductSellingCancelBtn);
         btn_upgrade.OnClick(OnClickedProductUpgrade);
         btn_UpgradeOpen.OnClick(OnClickProductUpgradeOpen);
-        unlockAni = Attach(new Animator());
-        unlockAni.State("Unlock", UnlockSeconds, t => UnlockStateObj.Scale = Vector2.One * (1 + 0.15f * MathF.Sin(t * MathF.PI)));
         UnlockStateObj = Column(
                 Row(Theme.Small("str_seasonal_distributor_batch"), Spacer(), ProductOnceDistributeCountText, ProductOnceDistributeIncomeText)
                     .Gap(Space.Small),
@@ -35,6 +36,8 @@ public sealed class ItemDistributorProduct : Widget
             .Gap(Space.Small);
         LockStateObj = Row(Theme.Icon("Icon_Lock", IconSize.Small), Theme.Note("str_seasonal_distributor_locked").Grow(), btn_UpgradeOpen.With(EnableOpenObj))
             .Gap(Space.Small);
+        unlockAni = Attach(new Animator());
+        unlockAni.State("Unlock", UnlockSeconds, t => UnlockStateObj.Scale = Vector2.One * (1 + UnlockSwell * MathF.Sin(t * MathF.PI)));
         this.With(
             Theme.Card(
                 Column(

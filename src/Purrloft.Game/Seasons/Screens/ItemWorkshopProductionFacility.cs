@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Purrloft.Seasons.SeasonalDef;
 
 namespace Purrloft.Seasons.Screens;

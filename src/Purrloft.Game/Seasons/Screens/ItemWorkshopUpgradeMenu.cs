@@ -127,7 +127,7 @@ public sealed class ItemWorkshopUpgradeMenu : Widget
     {
         while (true)
         {
-            var remaining = Math.Max(0, (int)Math.Ceiling((UpgradeCompleteDateTime - Game.TimeSystem.GetCurTime()).TotalSeconds));
+            var remaining = Math.Max(0, (int)Math.Ceiling((UpgradeCompleteDateTime - TimeSystem.GetCurTime()).TotalSeconds));
             BuildingUpgradeTimeText.Text = ProjectUtility.GetTimeStringFormattingMinSec(remaining, ':');
             BuildingUpgradeTimeGauge.Value = UpgradeNeedTimeSec > 0 ? (float)remaining / UpgradeNeedTimeSec : 0;
             var season = Game.SeasonalSystem;

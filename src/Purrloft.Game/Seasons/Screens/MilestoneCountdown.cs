@@ -16,7 +16,7 @@ public sealed class MilestoneCountdown
     {
         if (SeasonEndDateTime == default || bEndSeasonTime)
             return null;
-        var remain = (int)(SeasonEndDateTime - Game.TimeSystem.GetCurTime()).TotalSeconds;
+        var remain = (int)(SeasonEndDateTime - TimeSystem.GetCurTime()).TotalSeconds;
         if (remain > 0)
             return remain;
         bEndSeasonTime = true;

@@ -50,7 +50,7 @@ public sealed class PageMilestone : UIBase
     {
         base.OnShowBefore();
         if (!Game.TutorialSystem.IsClearTuto(TutorialSystem.Tutorial_Seasonal_Open))
-            Game.TutorialSystem.StartTutorial(TutorialSystem.Tutorial_Seasonal_Open);
+            Game.TutorialSystem.StartTutorial(TutorialSystem.Tutorial_Seasonal_Open, initCallback: false);
     }
 
     protected override void Update()

@@ -218,6 +218,12 @@ public static partial class ProjectUtility
 
     private const float SeasonalFirstMoveTime = 0.5f;
 
+    private static Vector2 SeasonalCounterPos(int currencyIdx) =>
+        Game.UISystem.GetUI<Seasons.Screens.HUDSeasonal>()
+            ?.CurrencyHud.FindCurrencyEffectEndTransform(CurrencyGameType.Seasonal, currencyIdx)
+            ?.WorldPosition
+        ?? Vector2.Zero;
+
     /// <summary>Flies season points to where the step rewards are counted.</summary>
     public static void GetSeasonalPointEffect(Vector2 worldStartPos, Vector2 worldEndPos, int count) =>
         LoadFlight<GoodEffect>(
@@ -241,12 +247,13 @@ public static partial class ProjectUtility
 
     /// <summary>
     /// One icon a seasonal currency, in thousandths, fanned out from the start in rows of four; every row begins
-    /// where the first does. The callback runs once for each icon that lands.
+    /// where the first does. The callback runs once for each icon that lands. Without an end, each icon flies to
+    /// its counter on the town's display, where it has one.
     /// </summary>
     public static void SeasonalGetEffect(
         IReadOnlyDictionary<int, BigInteger>? rewards,
         Vector2 worldStartPos,
-        Vector2 worldEndPos,
+        Vector2? worldEndPos = null,
         Action? effectEndCb = null
     )
     {
@@ -262,7 +269,7 @@ public static partial class ProjectUtility
             k++;
             IconGetEffect(
                 worldStartPos + offset,
-                worldEndPos,
+                worldEndPos ?? SeasonalCounterPos(currencyIdx),
                 row.icon,
                 QvUtility.CalculateMoneyToString_PerMile(amount),
                 effectEndCb,

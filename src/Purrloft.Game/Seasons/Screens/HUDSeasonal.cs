@@ -118,7 +118,7 @@ public sealed partial class HUDSeasonal : HUDBaseSeasonal
             .Padded(new Insets(0, 0, Space.Tiny, 0));
 
     /// <summary>Fills the top bar and follows the season; the game mode calls it once, right after loading.</summary>
-    public void InitTopInfo(List<(Config.CurrencyGameType Type, int Idx)> topCurrencyIdx)
+    public void InitTopInfo(IEnumerable<(Config.CurrencyGameType Type, int Idx)> topCurrencyIdx)
     {
         TopCurrencyIdxList = [.. topCurrencyIdx];
         CurrencyHud.SetCurrencyInfo(TopCurrencyIdxList);
@@ -161,6 +161,11 @@ public sealed partial class HUDSeasonal : HUDBaseSeasonal
         foreach (var part in TutorialVisibilityObj)
             part.Active = bShow;
     }
+
+    /// <summary>Where flying season points land.</summary>
+    public Vector2 GetQuestBtnPos() =>
+        // TODO(seasons): the world position of StepRewardBtn
+        Vector2.Zero;
 
     public Vector2 GetPiggyBankPos() => PiggyBankComponent.Button.WorldPosition;
 

@@ -33,10 +33,12 @@ public sealed class SeasonsScreensGallery : GallerySet
         game.EnterTown();
     }
 
+    /// <summary>A season running, seen from the office.</summary>
     private static void SeasonRuns(TestGame game)
     {
         game.RunSeasonNow();
-        game.Wait(2);
+        game.Season.Init();
+        game.Wait(1);
     }
 
     private static SeasonalWorkshopData Workshop(int number) => SeasonalHelper.GetBuildingDataOfType<SeasonalWorkshopData>()
@@ -54,7 +56,7 @@ public sealed class SeasonsScreensGallery : GallerySet
 
     private static void ReachSteps(TestGame game)
     {
-        var milestone = game.Town.MilestoneData;
+        var milestone = SeasonalHelper.SeasonalStageData!.MilestoneData;
         var money = SeasonalHelper.GetSeasonCurrencyIdx(E_CurrencyType.Money);
         milestone.AddMilestoneCurrency(money, 400_000, false);
     }
@@ -62,7 +64,7 @@ public sealed class SeasonsScreensGallery : GallerySet
     /// <summary>Seasons announced, but the player short of the stage that opens them.</summary>
     private static void PreOpen(TestGame game)
     {
-        game.RunSeasonNow();
+        SeasonRuns(game);
         game.Root.SeasonalSystem.SeasonalContentsOpenState.Value = E_SeasonalContentsOpenState.PreOpen;
     }
 }

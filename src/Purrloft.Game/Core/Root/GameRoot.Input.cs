@@ -22,10 +22,16 @@ public sealed partial class GameRoot
         // A tutorial that waits for the pop-ups to close must not take the key that closes them.
         if (IsLoadingShown || TutorialSystem.Active_ScenarioMap is { Active: true })
             return;
-        // TODO(seasons): with no pop-up open, the seasonal stage presses its HUD's back-to-office button instead
         if (UISystem.GetOpenPopupCount() > 0)
         {
             UISystem.ClosePopupBackBtn();
+            return;
+        }
+
+        // In the town the key asks, as the display's own button does, whether to go back to the office.
+        if (CurGameType == GameType.Seasonal && UISystem.GetUI<Seasons.Screens.HUDSeasonal>() is { } town)
+        {
+            town.OnClickedBackToOfficeBtn();
             return;
         }
 

@@ -84,10 +84,17 @@ public sealed partial class GameRoot(LaunchOptions options, OutsideServices outs
         )
             return shop.GetHUDWorldPos((Config.CurrencyID)rewardIdx);
 
+        if (
+            rewardType == (int)Config.RewardType.Currency
+            && UISystem.GetUI<Seasons.Screens.PageSeasonalShop>() is { Active: true } seasonalShop
+        )
+            return seasonalShop.GetHUDWorldPos(0);
+
         if (rewardType == (int)Config.RewardType.Currency && ProjectUtility.GetHUDBase() is { } hud)
             return hud.GetHUDWorldPos((Config.CurrencyID)rewardIdx);
 
-        // TODO(seasons): PageSeasonalShop comes before the HUDs, and HUDBaseSeasonal after them
+        if (rewardType == (int)Config.RewardType.Currency && UISystem.GetUI<Seasons.Screens.HUDSeasonal>() is { } town)
+            return town.GetHUDWorldPos(rewardIdx);
         return Vector2.Zero;
     }
 }

@@ -108,6 +108,13 @@ public sealed class ItemArticle : LineBox
         if (row is not { reward_type: [var type, ..], reward_idx: [var idx, ..], reward_value: [var value, ..] })
             return;
         (Type, Idx, Region) = (type, idx, row.reward_region.FirstOrDefault());
+        // A step that pays a seasonal currency counts it in thousandths, under that currency's own picture.
+        if (ProjectUtility.IsSeasonalRegion(Region) && Seasons.SeasonalTableHelper.GetSeasonalCurrencyData(idx) is { } seasonal)
+        {
+            SetIcon(row.icon is { Length: > 0 } own ? own : seasonal.icon);
+            Count.Text = QvUtility.CalculateMoneyToString_PerMile(value);
+            return;
+        }
         SetIcon(row.icon);
         Count.Text = CountText(type, idx, value, isCountChar: false, region: -1, isTimeRevenue: true);
     }

@@ -22,10 +22,23 @@ public sealed class ItemDistributorProduct : Widget
         btn_upgrade.OnClick(OnClickedProductUpgrade);
         btn_UpgradeOpen.OnClick(OnClickProductUpgradeOpen);
         UnlockStateObj = Column(
-                Row(Theme.Small("str_seasonal_distributor_batch"), Spacer(), ProductOnceDistributeCountText, ProductOnceDistributeIncomeText)
-                    .Gap(Space.Small),
                 Row(
-                        Column(text_upgrade_value_parent, Row(text_transportation_upgrade_inc_value, text_revenu_upgrade_inc_value).Gap(Space.Medium))
+                        Theme.Small("str_seasonal_distributor_batch"),
+                        Spacer(),
+                        Theme.Icon("Icon_Box", IconSize.Tiny),
+                        ProductOnceDistributeCountText,
+                        BatchMoneyIcon,
+                        ProductOnceDistributeIncomeText
+                    )
+                    .Gap(Space.Tiny),
+                Row(
+                        Column(text_upgrade_value_parent, Row(
+                                    Theme.Icon("Icon_Box", IconSize.Tiny),
+                                    text_transportation_upgrade_inc_value,
+                                    UpgradeMoneyIcon,
+                                    text_revenu_upgrade_inc_value
+                                )
+                                .Gap(Space.Tiny))
                             .Gap(Space.Tiny)
                             .Left()
                             .Grow(),
@@ -69,6 +82,10 @@ public sealed class ItemDistributorProduct : Widget
     public Label ProductOnceDistributeIncomeText { get; } = Theme.Gain();
 
     public Picture ProductCostImage { get; } = Theme.Icon(side: IconSize.Tiny);
+
+    private readonly Picture BatchMoneyIcon = Theme.Icon(side: IconSize.Tiny);
+
+    private readonly Picture UpgradeMoneyIcon = Theme.Icon(side: IconSize.Tiny);
 
     public LipButton ProductSellBtn { get; } = Theme.Button("str_seasonal_distributor_sell", Tone.Green).Compact();
 
@@ -129,7 +146,9 @@ public sealed class ItemDistributorProduct : Widget
         );
         RedrawSellingBtn(isSelling);
         RedrawStock(SeasonalHelper.GetHasCurrencyValue_PerMile(productIdx));
-        ProductCostImage.Sprite = SeasonalTableHelper.GetCurrencyResourceInfo(E_CurrencyType.Money).icon;
+        ProductCostImage.Sprite = BatchMoneyIcon.Sprite = UpgradeMoneyIcon.Sprite = SeasonalTableHelper
+            .GetCurrencyResourceInfo(E_CurrencyType.Money)
+            .icon;
         RedrawUpgradeValue();
         if (SeasonalHelper.SeasonalStageData?.CurrencyUpdateEventMap.GetValueOrDefault(productIdx) is { } stock)
             Disposables.Add(stock.Subscribe(change => RedrawStock(change.amount)));

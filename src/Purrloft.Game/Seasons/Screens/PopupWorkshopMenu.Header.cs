@@ -113,8 +113,8 @@ public sealed partial class PopupWorkshopMenu
         {
             ManagerLevel = workshop.ManagerData.Level.Value;
             ManagerObj.Active = true;
-            if (SeasonalTableHelper.GetFacilityTable(MainFacilityIdx) is { inc_icon.Length: > 0 } main)
-                DrawManager(workshop.ManagerData, main.inc_icon[0]);
+            if (SeasonalTableHelper.GetFacilityTable(MainFacilityIdx) is { } main)
+                DrawManager(workshop.ManagerData, main.inc_icon.FirstOrDefault());
         }
         else
             ManagerObj.Active = false;
@@ -146,7 +146,7 @@ public sealed partial class PopupWorkshopMenu
         }
     }
 
-    private void DrawManager(SeasonalWorkshopManagerData manager, string abilityIcon)
+    private void DrawManager(SeasonalWorkshopManagerData manager, string? abilityIcon)
     {
         ManagerIconImage.Sprite = Tables.Get<SeasonalManagerInfo>().GetData(manager.ManagerIdx)?.img;
         ManagerAbilityIconImage.Sprite = abilityIcon;

@@ -265,7 +265,10 @@ public static partial class ProjectUtility
         {
             if (Seasons.SeasonalTableHelper.GetSeasonalCurrencyData(currencyIdx) is not { } row)
                 continue;
-            var offset = new Vector2(first + k % SeasonalFanRow * SeasonalFanStep, -(k / SeasonalFanRow) * SeasonalFanStep);
+            var offset = new Vector2(
+                first + k % SeasonalFanRow * SeasonalFanStep,
+                -(k / SeasonalFanRow) * SeasonalFanStep
+            );
             k++;
             IconGetEffect(
                 worldStartPos + offset,

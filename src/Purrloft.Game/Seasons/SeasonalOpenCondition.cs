@@ -28,5 +28,7 @@ public static class SeasonalOpenCondition
 
     /// <summary>The building of a stage on the world map, which the texts name.</summary>
     public static BuildingInfoData? StageBuilding(int stage) =>
-        Tables.Get<BuildingInfo>().DataList.FirstOrDefault(row => row.zone == stage && row.type == (int)BuildingType.Stage);
+        Tables
+            .Get<BuildingInfo>()
+            .DataList.FirstOrDefault(row => row.zone == stage && row.type == (int)BuildingType.Stage);
 }

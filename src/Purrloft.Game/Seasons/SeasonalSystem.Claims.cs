@@ -18,7 +18,10 @@ public sealed partial class SeasonalSystem
         var milestone = stage.MilestoneData;
         if (milestone.ReceivedRewardIdxList.Contains(rewardIdx))
             return;
-        if (SeasonalTableHelper.GetSeasonalRewardTable(rewardIdx) is not { } row || !milestone.AddReceivedRewardIdx(rewardIdx))
+        if (
+            SeasonalTableHelper.GetSeasonalRewardTable(rewardIdx) is not { } row
+            || !milestone.AddReceivedRewardIdx(rewardIdx)
+        )
             return;
         var max = (int)RegionType.Max;
         BigInteger exp = 0;
@@ -27,7 +30,12 @@ public sealed partial class SeasonalSystem
         {
             if (row.reward_type[i] < 0 || i >= row.reward_idx.Length || i >= row.reward_value.Length)
                 continue;
-            var (type, idx, region, count) = (row.reward_type[i], row.reward_idx[i], row.reward_region.ElementAtOrDefault(i), (BigInteger)row.reward_value[i]);
+            var (type, idx, region, count) = (
+                row.reward_type[i],
+                row.reward_idx[i],
+                row.reward_region.ElementAtOrDefault(i),
+                (BigInteger)row.reward_value[i]
+            );
             if (type == (int)RewardType.CompanyExp)
             {
                 exp += ProjectUtility.GetOfflineExpValue(max, row.reward_value[i]);

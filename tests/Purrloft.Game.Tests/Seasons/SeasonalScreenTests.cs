@@ -15,13 +15,16 @@ public class SeasonalScreenTests
     }
 
     private static SeasonalWorkshopData FirstWorkshop(TestGame game) =>
-        SeasonalHelper.GetBuildingDataOfType<SeasonalWorkshopData>().First(b => b.BuildingType == E_BuildingType.Workshop);
+        SeasonalHelper
+            .GetBuildingDataOfType<SeasonalWorkshopData>()
+            .First(b => b.BuildingType == E_BuildingType.Workshop);
 
     [Fact]
     public void A_second_tap_on_build_while_the_pop_up_hides_charges_nothing_more()
     {
         using var game = InTown();
-        var workshop = SeasonalHelper.GetBuildingDataOfType<SeasonalWorkshopData>()
+        var workshop = SeasonalHelper
+            .GetBuildingDataOfType<SeasonalWorkshopData>()
             .First(b => b.BuildingType == E_BuildingType.Workshop && !b.IsOpen.Value && !b.IsConstruction.Value);
         game.Hold(E_CurrencyType.Money, 900_000_000);
         game.Root.UISystem.OpenUI<PopupBuildingConstruct>(popup => popup.SetBuildingInfo(workshop.BuildingIdx));

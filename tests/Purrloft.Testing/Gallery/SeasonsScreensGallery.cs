@@ -15,15 +15,23 @@ public sealed class SeasonsScreensGallery : GallerySet
     {
         Screen<HUDSeasonal>().Do(InTown).Do(game => game.Wait(2)).Open();
         Screen<HUDTotal>("Season").Do(SeasonRuns).Open();
+        Screen<HUDTotal>("SeasonLocked").Do(PreOpen).Open();
         Screen<PageMilestone>().Do(SeasonRuns).Open(page => page.Init());
         Screen<PageMilestone>("Reached").Do(SeasonRuns).Do(ReachSteps).Open(page => page.Init());
-        Screen<PageMilestoneInfo>().Do(InTown).Open(page => page.Init(SeasonalHelper.SeasonalStageData!.SeasonThemeIdx));
+        Screen<PageMilestoneInfo>()
+            .Do(InTown)
+            .Open(page => page.Init(SeasonalHelper.SeasonalStageData!.SeasonThemeIdx));
         Screen<PopupFactoryShortcut>("Season").Do(PreOpen).Open(popup => popup.SeasonalPreOpenNotice());
         Screen<PopupBuildingConstruct>().Do(InTown).Open(popup => popup.SetBuildingInfo(Workshop(1).BuildingIdx));
-        Screen<PopupWorkshopMenu>().Do(InTown).Do(OpenWorkshop).Open(popup => popup.SetBuildingInfo(Workshop(FirstWorkshop).BuildingIdx));
+        Screen<PopupWorkshopMenu>()
+            .Do(InTown)
+            .Do(OpenWorkshop)
+            .Open(popup => popup.SetBuildingInfo(Workshop(FirstWorkshop).BuildingIdx));
         Screen<PopupWorkshopMenu>("Dormitory")
             .Do(InTown)
-            .Open(popup => popup.SetBuildingInfo(SeasonalHelper.GetBuildingDataOfType<SeasonalDormitoryData>()[0].BuildingIdx));
+            .Open(popup =>
+                popup.SetBuildingInfo(SeasonalHelper.GetBuildingDataOfType<SeasonalDormitoryData>()[0].BuildingIdx)
+            );
         Screen<PopupDistributorMenu>().Do(InTown).Do(OpenWorkshop).Open(popup => popup.Init());
     }
 
@@ -41,9 +49,11 @@ public sealed class SeasonsScreensGallery : GallerySet
         game.Wait(1);
     }
 
-    private static SeasonalWorkshopData Workshop(int number) => SeasonalHelper.GetBuildingDataOfType<SeasonalWorkshopData>()
-        .Where(building => building.BuildingType == E_BuildingType.Workshop)
-        .ElementAt(number);
+    private static SeasonalWorkshopData Workshop(int number) =>
+        SeasonalHelper
+            .GetBuildingDataOfType<SeasonalWorkshopData>()
+            .Where(building => building.BuildingType == E_BuildingType.Workshop)
+            .ElementAt(number);
 
     /// <summary>The first workshop open, with money to spend.</summary>
     private static void OpenWorkshop(TestGame game)
@@ -65,6 +75,14 @@ public sealed class SeasonsScreensGallery : GallerySet
     private static void PreOpen(TestGame game)
     {
         SeasonRuns(game);
+        game.Tables.ReplaceRows(
+            new ContentsOpenData
+            {
+                idx = (int)Config.ContentsOpenType.seasonal_open,
+                type = (int)Player.ContentsOpenSystem.OpenConditionType.StageMove,
+                type_value = game.Player.CurMode.StageData.StageIdx + 1,
+            }
+        );
         game.Root.SeasonalSystem.SeasonalContentsOpenState.Value = E_SeasonalContentsOpenState.PreOpen;
     }
 }

@@ -45,6 +45,7 @@ public sealed partial class HUDTotal : HUDBase, IScreenAction
                                     PackageComp,
                                     OneTimeButton(),
                                     SpecialDayButton(),
+                                    SeasonalEnterButton,
                                     ManagerButtons(),
                                     FactoryShortcuts()
                                 )

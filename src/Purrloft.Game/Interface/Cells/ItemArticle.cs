@@ -109,7 +109,10 @@ public sealed class ItemArticle : LineBox
             return;
         (Type, Idx, Region) = (type, idx, row.reward_region.FirstOrDefault());
         // A step that pays a seasonal currency counts it in thousandths, under that currency's own picture.
-        if (ProjectUtility.IsSeasonalRegion(Region) && Seasons.SeasonalTableHelper.GetSeasonalCurrencyData(idx) is { } seasonal)
+        if (
+            ProjectUtility.IsSeasonalRegion(Region)
+            && Seasons.SeasonalTableHelper.GetSeasonalCurrencyData(idx) is { } seasonal
+        )
         {
             SetIcon(row.icon is { Length: > 0 } own ? own : seasonal.icon);
             Count.Text = QvUtility.CalculateMoneyToString_PerMile(value);

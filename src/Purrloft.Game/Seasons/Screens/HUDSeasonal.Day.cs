@@ -20,7 +20,9 @@ public sealed partial class HUDSeasonal
         Game.SeasonalSystem.OnDistributeProduct -= OnDistributeProduct;
         Game.SeasonalSystem.OnDistributeProduct += OnDistributeProduct;
         if (SeasonalHelper.SeasonalStageData is { } stage)
-            Disposables.Add(stage.ActiveWorkerCount.Pairwise().Subscribe(pair => OnAddNewWorker(pair.Previous, pair.Current)));
+            Disposables.Add(
+                stage.ActiveWorkerCount.Pairwise().Subscribe(pair => OnAddNewWorker(pair.Previous, pair.Current))
+            );
     }
 
     /// <summary>A bowl at meal times; otherwise the sun by day and the moon by night.</summary>

@@ -64,10 +64,7 @@ public sealed partial class HUDSeasonal
         );
 
     private void OnClickNightSkip() =>
-        Visit(
-            InGameSeasonal.Current?.NightSkipVip,
-            () => Game.UISystem.OpenUI<PopupAdsNightSkip>(onClose: ZoomOut)
-        );
+        Visit(InGameSeasonal.Current?.NightSkipVip, () => Game.UISystem.OpenUI<PopupAdsNightSkip>(onClose: ZoomOut));
 
     private static void Visit(SceneObject? visitor, Action open)
     {

@@ -1,6 +1,6 @@
 using Purrloft.Badges;
-using static Purrloft.Badges.GameNotificationSystem.NotificationCategory;
 using Purrloft.Shop.Screens;
+using static Purrloft.Badges.GameNotificationSystem.NotificationCategory;
 using static Purrloft.Seasons.SeasonalDef;
 
 namespace Purrloft.Seasons.Screens;
@@ -40,7 +40,8 @@ public sealed partial class HUDSeasonal : HUDBaseSeasonal
 
     public IconButton ShopBtn { get; } = Theme.IconButton("Icon_Shop", "str_hud_shop").Large();
 
-    public IconButton OvertimeWorkButton { get; } = Theme.IconButton("Seasonal_Icon_Overtime", "str_seasonal_hud_overtime");
+    public IconButton OvertimeWorkButton { get; } =
+        Theme.IconButton("Seasonal_Icon_Overtime", "str_seasonal_hud_overtime");
 
     /// <summary>Marks overtime as bought; once on, it stays on for the season.</summary>
     public Picture OvertimeWorkToggle { get; } = Theme.Mark("Icon_Check").Hidden();

@@ -9,28 +9,32 @@ namespace Purrloft.Seasons.Screens;
 /// </summary>
 public sealed class HUDSeasonalEnterButton : Widget
 {
-    private const float CardWidth = 250;
+    private const float CardWidth = 270;
+    private const float BannerHeight = 110;
 
     private readonly CompositeDisposable Disposables = [];
 
     public HUDSeasonalEnterButton()
     {
         MilestoneProgressSlider.Caption.Active = false;
-        MilestoneProgressObj = Row(RouletteCoinImage, Column(MilestoneProgressText, MilestoneProgressSlider).Grow())
+        SeasonMainImage.Height(BannerHeight);
+        MilestoneProgressObj = Row(RouletteCoinImage, MilestoneProgressText, MilestoneProgressSlider.Grow())
             .Gap(Space.Tiny);
-        NextSeasonStartNotiText = Theme.Caption("str_seasonal_next_start");
-        EnterButton = Theme.Tappable(
-            Stack(
-                SeasonMainImage.Cover(),
-                Column(
-                        Row(SeasonMainIcon, Column(NextSeasonStartNotiText, SeasonEndRemainTimeText).Grow()).Gap(Space.Tiny),
-                        MilestoneProgressObj
-                    )
-                    .Gap(Space.Tiny)
-                    .Padded(Space.Small),
-                SeasonLockObj.At(Anchor.TopLeft),
-                NewSeasonNoticeObj.At(Anchor.TopRight)
-            )
+        NextSeasonStartNotiText = Theme.Small("str_seasonal_next_start");
+        EnterButton = new Tile().With(
+            Column(
+                    Stack(
+                        SeasonMainImage,
+                        SeasonMainIcon.At(Anchor.BottomLeft),
+                        SeasonLockObj.At(Anchor.TopLeft),
+                        NewSeasonNoticeObj.At(Anchor.TopRight)
+                    ),
+                    NextSeasonStartNotiText,
+                    Row(Theme.Icon("Common_Icon_Time", IconSize.Tiny), SeasonEndRemainTimeText).Gap(Space.Tiny),
+                    MilestoneProgressObj
+                )
+                .Gap(Space.Tiny)
+                .Padded(new Insets(Space.Small, Space.Small, Space.Small, Space.Small + Theme.LipHeight))
         );
         PrevSeasonRewardNoticeBtn = Theme.Tappable(
             Theme.Tag(Row(Theme.Icon("Icon_Gift", IconSize.Tiny), PrevSeasonRewardLimitTimeText).Gap(Space.Tiny))
@@ -48,21 +52,33 @@ public sealed class HUDSeasonalEnterButton : Widget
     /// <summary>Everything the widget shows; hidden while the seasons are closed to the player.</summary>
     private readonly LineBox content;
 
+    /// <summary>A button drawn as the display's other buttons are, on a cream tile with a lip.</summary>
+    private sealed class Tile : GameButton
+    {
+        public Tile() => CornerRadius = Theme.CardRadius;
+
+        protected override void Draw(Painter painter)
+        {
+            painter.DrawShadow(Rect, CornerRadius);
+            painter.DrawSlab(Rect, CornerRadius, Tone.Cream, Theme.LipHeight, Light);
+        }
+    }
+
     public Picture RouletteCoinImage { get; } = Theme.Icon(side: IconSize.Tiny);
 
     public Picture SeasonMainImage { get; } = new() { Mode = PictureMode.Cover };
 
-    public Picture SeasonMainIcon { get; } = Theme.Icon(side: IconSize.Medium);
+    public Picture SeasonMainIcon { get; } = Theme.Icon(side: IconSize.Small);
 
     public Widget NewSeasonNoticeObj { get; } = Theme.Chip("str_seasonal_new", Tone.Coral).Hidden();
 
     public Widget MilestoneProgressObj { get; }
 
-    public Label MilestoneProgressText { get; } = Theme.Bright();
+    public Label MilestoneProgressText { get; } = Theme.Small();
 
     public ProgressBar MilestoneProgressSlider { get; } = Theme.ThinBar(Tone.Gold);
 
-    public Label SeasonEndRemainTimeText { get; } = Theme.Bright();
+    public Label SeasonEndRemainTimeText { get; } = Theme.Small();
 
     public GameButton EnterButton { get; }
 
@@ -189,7 +205,9 @@ public sealed class HUDSeasonalEnterButton : Widget
         if (bExist && Season.PrevPlayedSeasonScheduleInfo is { } prev)
         {
             PrevSeasonInfoIdx = prev.SeasonIdx;
-            PrevSeasonRewardLimitTime = prev.Endtime.AddSeconds(SeasonalTableHelper.PREV_SEASON_REWARDS_GET_LIMIT_TIME_SEC);
+            PrevSeasonRewardLimitTime = prev.Endtime.AddSeconds(
+                SeasonalTableHelper.PREV_SEASON_REWARDS_GET_LIMIT_TIME_SEC
+            );
             // TODO(seasons): show PrevSeasonRewardNoticeObj, whose button opens PopupSeasonEndReward
             return;
         }

@@ -10,9 +10,17 @@ public sealed class HUDSeasonalNotice : Widget
 
     public HUDSeasonalNotice()
     {
-        DistributeNoticeObj = Row(ProductIconImage, Theme.Icon("Icon_Arrow_Right", IconSize.Tiny), MoneyIconImage, ProductValueText)
+        DistributeNoticeObj = Row(
+                ProductIconImage,
+                Theme.Icon("Icon_Arrow_Right", IconSize.Tiny),
+                MoneyIconImage,
+                ProductValueText
+            )
             .Gap(Space.Tiny);
-        AddNewWorkerNoticeObj = Row(Theme.Icon("Seasonal_Icon_Worker", IconSize.Small), Theme.Small("str_seasonal_hud_new_worker"))
+        AddNewWorkerNoticeObj = Row(
+                Theme.Icon("Seasonal_Icon_Worker", IconSize.Small),
+                Theme.Small("str_seasonal_hud_new_worker")
+            )
             .Gap(Space.Small);
         this.With(Theme.Tag(DistributeNoticeObj, AddNewWorkerNoticeObj)).Hug();
     }

@@ -25,7 +25,9 @@ public sealed class HUDSeasonalWorkerMood : Widget
     {
         Disposable?.Dispose();
         UpdateEmployeesMood();
-        Disposable = SeasonalHelper.SeasonalStageData?.OnChangedAnyWorkerMoodState.Subscribe(_ => UpdateEmployeesMood());
+        Disposable = SeasonalHelper.SeasonalStageData?.OnChangedAnyWorkerMoodState.Subscribe(_ =>
+            UpdateEmployeesMood()
+        );
     }
 
     public void UpdateEmployeesMood()
@@ -41,7 +43,10 @@ public sealed class HUDSeasonalWorkerMood : Widget
     /// <summary>Selects the restaurant as a tap on it would.</summary>
     public void OnClickWorkersMood()
     {
-        if (InGameSeasonal.Current?.SeasonalStage?.FindBuilding(E_BuildingType.Restaurant, 0) is ConstructableBuildingBase restaurant)
+        if (
+            InGameSeasonal.Current?.SeasonalStage?.FindBuilding(E_BuildingType.Restaurant, 0)
+            is ConstructableBuildingBase restaurant
+        )
             restaurant.OnSelectedBuilding();
     }
 

@@ -66,7 +66,9 @@ public sealed class HUDTopInfo : Widget
     public Widget? FindCurrencyEffectEndTransform(CurrencyGameType type, int idx)
     {
         var index = TopCurrencyIdxList.IndexOf((type, idx));
-        return index >= 0 && index < CurrencyObject.Count ? CurrencyObject[index].GetCurrencyEffectEndTransform() : null;
+        return index >= 0 && index < CurrencyObject.Count
+            ? CurrencyObject[index].GetCurrencyEffectEndTransform()
+            : null;
     }
 
     public void SubscribeEvents()
@@ -79,7 +81,9 @@ public sealed class HUDTopInfo : Widget
             if (type == CurrencyGameType.Seasonal)
             {
                 if (SeasonalHelper.SeasonalStageData?.CurrencyUpdateEventMap.GetValueOrDefault(idx) is { } changes)
-                    Disposables.Add(changes.Subscribe(change => UpdateCurrencyValue(change.currencyIdx, change.amount)));
+                    Disposables.Add(
+                        changes.Subscribe(change => UpdateCurrencyValue(change.currencyIdx, change.amount))
+                    );
             }
             else if (type == CurrencyGameType.Common && idx == (int)CurrencyID.Cash)
                 Disposables.Add(
@@ -96,5 +100,6 @@ public sealed class HUDTopInfo : Widget
         Disposables.Dispose();
     }
 
-    private static string AmountText(BigInteger value_PerMile) => QvUtility.CalculateMoneyToString_PerMile(value_PerMile);
+    private static string AmountText(BigInteger value_PerMile) =>
+        QvUtility.CalculateMoneyToString_PerMile(value_PerMile);
 }

@@ -32,13 +32,16 @@ public sealed class ItemDistributorProduct : Widget
                     )
                     .Gap(Space.Tiny),
                 Row(
-                        Column(text_upgrade_value_parent, Row(
-                                    Theme.Icon("Icon_Box", IconSize.Tiny),
-                                    text_transportation_upgrade_inc_value,
-                                    UpgradeMoneyIcon,
-                                    text_revenu_upgrade_inc_value
-                                )
-                                .Gap(Space.Tiny))
+                        Column(
+                                text_upgrade_value_parent,
+                                Row(
+                                        Theme.Icon("Icon_Box", IconSize.Tiny),
+                                        text_transportation_upgrade_inc_value,
+                                        UpgradeMoneyIcon,
+                                        text_revenu_upgrade_inc_value
+                                    )
+                                    .Gap(Space.Tiny)
+                            )
                             .Gap(Space.Tiny)
                             .Left()
                             .Grow(),
@@ -47,16 +50,28 @@ public sealed class ItemDistributorProduct : Widget
                     .Gap(Space.Small)
             )
             .Gap(Space.Small);
-        LockStateObj = Row(Theme.Icon("Icon_Lock", IconSize.Small), Theme.Note("str_seasonal_distributor_locked").Grow(), btn_UpgradeOpen.With(EnableOpenObj))
+        LockStateObj = Row(
+                Theme.Icon("Icon_Lock", IconSize.Small),
+                Theme.Note("str_seasonal_distributor_locked").Grow(),
+                btn_UpgradeOpen.With(EnableOpenObj)
+            )
             .Gap(Space.Small);
         unlockAni = Attach(new Animator());
-        unlockAni.State("Unlock", UnlockSeconds, t => UnlockStateObj.Scale = Vector2.One * (1 + UnlockSwell * MathF.Sin(t * MathF.PI)));
+        unlockAni.State(
+            "Unlock",
+            UnlockSeconds,
+            t => UnlockStateObj.Scale = Vector2.One * (1 + UnlockSwell * MathF.Sin(t * MathF.PI))
+        );
         this.With(
             Theme.Card(
                 Column(
                         Row(
                                 Stack(ProductIconImage, SoldoutObj.At(Anchor.TopRight)).Hug(),
-                                Column(ProductNameText, Row(Theme.Icon("Icon_Box", IconSize.Tiny), ProductInventoryCountText).Gap(Space.Tiny))
+                                Column(
+                                        ProductNameText,
+                                        Row(Theme.Icon("Icon_Box", IconSize.Tiny), ProductInventoryCountText)
+                                            .Gap(Space.Tiny)
+                                    )
                                     .Left()
                                     .Grow(),
                                 ProductSellBtn,
@@ -110,7 +125,8 @@ public sealed class ItemDistributorProduct : Widget
 
     public Label text_upgrade_value { get; } = Theme.Small();
 
-    private Widget text_upgrade_value_parent => text_upgrade_value_row ??= Row(ProductCostImage, text_upgrade_value).Gap(Space.Tiny);
+    private Widget text_upgrade_value_parent =>
+        text_upgrade_value_row ??= Row(ProductCostImage, text_upgrade_value).Gap(Space.Tiny);
 
     private Widget? text_upgrade_value_row;
 
@@ -146,9 +162,10 @@ public sealed class ItemDistributorProduct : Widget
         );
         RedrawSellingBtn(isSelling);
         RedrawStock(SeasonalHelper.GetHasCurrencyValue_PerMile(productIdx));
-        ProductCostImage.Sprite = BatchMoneyIcon.Sprite = UpgradeMoneyIcon.Sprite = SeasonalTableHelper
-            .GetCurrencyResourceInfo(E_CurrencyType.Money)
-            .icon;
+        ProductCostImage.Sprite =
+            BatchMoneyIcon.Sprite =
+            UpgradeMoneyIcon.Sprite =
+                SeasonalTableHelper.GetCurrencyResourceInfo(E_CurrencyType.Money).icon;
         RedrawUpgradeValue();
         if (SeasonalHelper.SeasonalStageData?.CurrencyUpdateEventMap.GetValueOrDefault(productIdx) is { } stock)
             Disposables.Add(stock.Subscribe(change => RedrawStock(change.amount)));

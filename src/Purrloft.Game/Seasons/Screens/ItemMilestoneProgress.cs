@@ -19,7 +19,8 @@ public sealed class ItemMilestoneProgress : Widget
                 Row(
                         SeasonMainIconImage,
                         Column(
-                                Row(MilestoneProgressText, Spacer(), Theme.Timer().With(SeasonRemainTimeText)).Gap(Space.Small),
+                                Row(MilestoneProgressText, Spacer(), Theme.Timer().With(SeasonRemainTimeText))
+                                    .Gap(Space.Small),
                                 MilestoneStepProgressSlider,
                                 Row(MilestoneCurrencyIconImage, MilestoneCurrencyIncomeText).Gap(Space.Tiny)
                             )

@@ -8,7 +8,10 @@ public sealed class ItemMilestoneProgressList : Widget
         MilestoneProgressSlider.Caption.Active = false;
         this.With(
             Column(
-                    Row(SeasonMainIconImage, Column(MilestoneProgressText, MilestoneProgressSlider).Gap(Space.Tiny).Grow())
+                    Row(
+                            SeasonMainIconImage,
+                            Column(MilestoneProgressText, MilestoneProgressSlider).Gap(Space.Tiny).Grow()
+                        )
                         .Gap(Space.Medium),
                     MilestoneRewardScroll
                 )

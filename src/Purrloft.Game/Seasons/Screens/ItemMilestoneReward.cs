@@ -26,7 +26,10 @@ public sealed class ItemMilestoneReward : Widget
         Reward.Article.Cell.With(ReceivedMilestoneObj);
         this.With(
             Column(
-                    Row(Column(Reward, MilestoneProgressStepText).Gap(Space.Tiny).Hug(), MilestoneProgressSlider.Width(90))
+                    Row(
+                            Column(Reward, MilestoneProgressStepText).Gap(Space.Tiny).Hug(),
+                            MilestoneProgressSlider.Width(90)
+                        )
                         .Gap(Space.Tiny),
                     Stack(AchievedMilestoneObj, GetButton).Left()
                 )
@@ -67,14 +70,24 @@ public sealed class ItemMilestoneReward : Widget
         var milestone = SeasonalHelper.SeasonalStageData?.MilestoneData;
         var position = milestone?.RewardTableIdxList.IndexOf(RewardIdx) ?? -1;
         SetRewardSlotState(
-            getSlotState(RewardIdx, position, milestone?.CurRewardListIndex.Value ?? 0, milestone?.bSatisfyAllSteps.Value ?? false)
+            getSlotState(
+                RewardIdx,
+                position,
+                milestone?.CurRewardListIndex.Value ?? 0,
+                milestone?.bSatisfyAllSteps.Value ?? false
+            )
         );
         Reward.ShowInfoBtn(!AchievedMilestoneObj.Active);
         if (milestone is not null)
             UpdateMilestoneProgress(position, milestone.CurRewardListIndex.Value, milestone.RewardTableIdxList.Count);
     }
 
-    public E_MilestoneRewardSlotState getSlotState(int rewardIdx, int curSlotIndex, int milestoneStepIndex, bool bSatisfyAllSteps)
+    public E_MilestoneRewardSlotState getSlotState(
+        int rewardIdx,
+        int curSlotIndex,
+        int milestoneStepIndex,
+        bool bSatisfyAllSteps
+    )
     {
         if (SeasonalHelper.SeasonalStageData is not { } stage)
             return E_MilestoneRewardSlotState.Received;
@@ -88,13 +101,22 @@ public sealed class ItemMilestoneReward : Widget
     /// <summary>The claim button takes taps only while the step waits to be claimed.</summary>
     public void SetRewardSlotState(E_MilestoneRewardSlotState state)
     {
-        if (state is not (E_MilestoneRewardSlotState.UnAchieve or E_MilestoneRewardSlotState.Achieved or E_MilestoneRewardSlotState.Received))
+        if (
+            state
+            is not (
+                E_MilestoneRewardSlotState.UnAchieve
+                or E_MilestoneRewardSlotState.Achieved
+                or E_MilestoneRewardSlotState.Received
+            )
+        )
             return;
         State = state;
         AchievedMilestoneObj.Active = state == E_MilestoneRewardSlotState.Achieved;
         ReceivedMilestoneObj.Active = state == E_MilestoneRewardSlotState.Received;
         GetButton.Active = GetButton.Interactable = state == E_MilestoneRewardSlotState.Achieved;
-        RewardCountText.Color = Config.GetTextColor(state == E_MilestoneRewardSlotState.UnAchieve ? "Default_Black" : "Default_Orange");
+        RewardCountText.Color = Config.GetTextColor(
+            state == E_MilestoneRewardSlotState.UnAchieve ? "Default_Black" : "Default_Orange"
+        );
     }
 
     /// <summary>The bar from this step to the next: full once passed, partly on the current step, empty beyond.</summary>
@@ -116,7 +138,11 @@ public sealed class ItemMilestoneReward : Widget
             return;
         if (SeasonalTableHelper.GetSeasonalRewardTable(RewardIdx) is not { reward_type.Length: > 0 } row)
             return;
-        var (type, idx, value) = (row.reward_type[0], row.reward_idx.FirstOrDefault(), row.reward_value.FirstOrDefault());
+        var (type, idx, value) = (
+            row.reward_type[0],
+            row.reward_idx.FirstOrDefault(),
+            row.reward_value.FirstOrDefault()
+        );
         var max = (int)RegionType.Max;
         if (type == (int)RewardType.Currency && idx == (int)CurrencyID.Money)
         {

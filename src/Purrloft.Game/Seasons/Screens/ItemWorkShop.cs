@@ -18,7 +18,10 @@ public sealed class ItemWorkShop : Widget
             Theme.Card(
                 Row(
                         Stack(Theme.Well(img_workshop), img_currency_icon.Pin(Anchor.BottomRight)).Hug(),
-                        Column(Row(text_workshop_name.Grow(), text_worker_count).Gap(Space.Small), area_slot).Gap(Space.Tiny).Left().Grow(),
+                        Column(Row(text_workshop_name.Grow(), text_worker_count).Gap(Space.Small), area_slot)
+                            .Gap(Space.Tiny)
+                            .Left()
+                            .Grow(),
                         Column(btn_plus, btn_minus).Gap(Space.Tiny).Hug()
                     )
                     .Gap(Space.Small)
@@ -66,17 +69,20 @@ public sealed class ItemWorkShop : Widget
         _facilityIdx = workshop.WorkerData.FacilityIdx;
         if (SeasonalTableHelper.GetFacilityLevelTable(_buildingIdx, _facilityIdx) is { } levels)
             NeedManagerLevelInfos = [.. levels.need_manager_level];
-        var allowed = workshop.BuildingType == E_BuildingType.Restaurant
-            ? workshop.WorkerData.MaxWorkerCount.Value
-            : NeedManagerLevelInfos.Count(level => level <= workshop.ManagerData.Level.Value);
+        var allowed =
+            workshop.BuildingType == E_BuildingType.Restaurant
+                ? workshop.WorkerData.MaxWorkerCount.Value
+                : NeedManagerLevelInfos.Count(level => level <= workshop.ManagerData.Level.Value);
         _maxWorkerCount = Math.Min(workshop.WorkerData.MaxWorkerCount.Value, allowed);
         _hiredWorkerCount = workshop.WorkerData.HiredWorkerCount.Value;
         _productionWorkerCount = workshop.IsMaxProduction ? 0 : workshop.ProductionWorkerCount.Value;
-        ProductionWorkerEventDisposable ??= workshop.ProductionWorkerCount.Skip(1).Subscribe(count =>
-        {
-            _productionWorkerCount = count;
-            RedrawSlots();
-        });
+        ProductionWorkerEventDisposable ??= workshop
+            .ProductionWorkerCount.Skip(1)
+            .Subscribe(count =>
+            {
+                _productionWorkerCount = count;
+                RedrawSlots();
+            });
         btn_plus.Interactable = _hiredWorkerCount < _maxWorkerCount;
         btn_minus.Interactable = _hiredWorkerCount > 0;
         var row = SeasonalTableHelper.GetBuildingTable(_buildingIdx);
@@ -102,11 +108,13 @@ public sealed class ItemWorkShop : Widget
         {
             list_slot[i].Active = i < _maxWorkerCount;
             if (list_slot[i].Active)
-                list_slot[i].SetIconState(
-                    i < _hiredWorkerCount && i < _productionWorkerCount ? ItemWorkshopWorkerFacilitySlot.E_SlotState.Hired
-                    : i < _hiredWorkerCount ? ItemWorkshopWorkerFacilitySlot.E_SlotState.PauseProduction
-                    : ItemWorkshopWorkerFacilitySlot.E_SlotState.CanBeHired
-                );
+                list_slot[i]
+                    .SetIconState(
+                        i < _hiredWorkerCount && i < _productionWorkerCount
+                            ? ItemWorkshopWorkerFacilitySlot.E_SlotState.Hired
+                        : i < _hiredWorkerCount ? ItemWorkshopWorkerFacilitySlot.E_SlotState.PauseProduction
+                        : ItemWorkshopWorkerFacilitySlot.E_SlotState.CanBeHired
+                    );
         }
     }
 

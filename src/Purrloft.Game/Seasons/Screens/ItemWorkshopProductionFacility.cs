@@ -26,14 +26,23 @@ public sealed class ItemWorkshopProductionFacility : Widget
                         Stack(Theme.Well(MainImage), MaxLevelOverlayObj.At(Anchor.TopRight)).Hug(),
                         Column(
                                 Row(NameText.Grow(), LevelText).Gap(Space.Small),
-                                Row(LevelAbilityIcon, LevelAbilityValueText, Spacer(), MilestoneAbilityIcon, MilestoneAbilityValueText)
+                                Row(
+                                        LevelAbilityIcon,
+                                        LevelAbilityValueText,
+                                        Spacer(),
+                                        MilestoneAbilityIcon,
+                                        MilestoneAbilityValueText
+                                    )
                                     .Gap(Space.Tiny),
                                 UpgradeProgressSlider
                             )
                             .Gap(Space.Tiny)
                             .Left()
                             .Grow(),
-                        Column(Row(UpgradeCostIconImage, UpgradeCostText).Gap(Space.Tiny), Stack(UpgradeBtn, UpgradeBlockBtn))
+                        Column(
+                                Row(UpgradeCostIconImage, UpgradeCostText).Gap(Space.Tiny),
+                                Stack(UpgradeBtn, UpgradeBlockBtn)
+                            )
                             .Gap(Space.Tiny)
                             .Hug()
                     )
@@ -102,15 +111,27 @@ public sealed class ItemWorkshopProductionFacility : Widget
     {
         Reset();
         (BuildingIdx, FacilityIdx) = (buildingIdx, facilityIdx);
-        if (SeasonalTableHelper.GetFacilityTable(facilityIdx) is not { } row || Building is not { } building || Facility is not { } facility)
+        if (
+            SeasonalTableHelper.GetFacilityTable(facilityIdx) is not { } row
+            || Building is not { } building
+            || Facility is not { } facility
+        )
             return;
-        (BuildingNumber, BuildingType, BuildingLevel) = (building.BuildingNumber, building.BuildingType, building.Level.Value);
+        (BuildingNumber, BuildingType, BuildingLevel) = (
+            building.BuildingNumber,
+            building.BuildingType,
+            building.Level.Value
+        );
         (FacilityLevel, FacilityAbilityType) = (facility.Level.Value, (E_BuildingFacilityAbilityType)row.ability_type);
         FacilityCurStepMaxLevel = SeasonalTableHelper
             .CalcBuildingFacilityUpgradeLevelRange(BuildingIdx, BuildingLevel, FacilityIdx, FacilityLevel)
             .Value;
         FacilityMaxLevel = SeasonalTableHelper.GetBuildingFacilityMaxLevel(BuildingIdx, FacilityIdx);
-        NextMassIncInfo = SeasonalTableHelper.CalcBuildingFacilityMileStoneAbilityInfo(BuildingIdx, FacilityIdx, FacilityLevel);
+        NextMassIncInfo = SeasonalTableHelper.CalcBuildingFacilityMileStoneAbilityInfo(
+            BuildingIdx,
+            FacilityIdx,
+            FacilityLevel
+        );
         DrawMilestone(row);
         var (name, icon) = SeasonalTableHelper.GetWorkshopFacilityNameAndIcon(FacilityIdx, FacilityLevel);
         MainNameKeyStr = name ?? "";
@@ -127,14 +148,21 @@ public sealed class ItemWorkshopProductionFacility : Widget
         if (SeasonalHelper.SeasonalStageData?.CurrencyUpdateEventMap.GetValueOrDefault(money) is { } changes)
             Disposables.Add(changes.Subscribe(_ => UpdateLevelUpCondition()));
         ManagerLevel = 0;
-        if (building is SeasonalWorkshopData { BuildingType: E_BuildingType.Workshop } workshop && workshop.ManagerData.IsValid())
+        if (
+            building is SeasonalWorkshopData { BuildingType: E_BuildingType.Workshop } workshop
+            && workshop.ManagerData.IsValid()
+        )
         {
             ManagerLevel = workshop.ManagerData.Level.Value;
-            Disposables.Add(workshop.ManagerData.Level.Skip(1).Subscribe(level =>
-            {
-                ManagerLevel = level;
-                UpdateLevelUpCondition();
-            }));
+            Disposables.Add(
+                workshop
+                    .ManagerData.Level.Skip(1)
+                    .Subscribe(level =>
+                    {
+                        ManagerLevel = level;
+                        UpdateLevelUpCondition();
+                    })
+            );
         }
     }
 
@@ -151,7 +179,11 @@ public sealed class ItemWorkshopProductionFacility : Widget
         }
         if (NextMassIncInfo.NextIncLevel != 0 && NextMassIncInfo.NextIncLevel == level)
         {
-            NextMassIncInfo = SeasonalTableHelper.CalcBuildingFacilityMileStoneAbilityInfo(BuildingIdx, FacilityIdx, level);
+            NextMassIncInfo = SeasonalTableHelper.CalcBuildingFacilityMileStoneAbilityInfo(
+                BuildingIdx,
+                FacilityIdx,
+                level
+            );
             DrawMilestone(SeasonalTableHelper.GetFacilityTable(FacilityIdx));
         }
         var shown = IsNeedShowMilestoneInfo(level);
@@ -215,15 +247,24 @@ public sealed class ItemWorkshopProductionFacility : Widget
         {
             var held = SeasonalHelper.GetHasCurrencyValue_PerMile(E_CurrencyType.Money);
             UpgradeCostText.FrontColor = Config.GetTextColor(SeasonalHelper.GetHasCurrencyTextColorKey(held >= cost));
-            UpgradeCostText.SetValue(QvUtility.CalculateMoneyToString_PerMile(held), QvUtility.CalculateMoneyToString_PerMile(cost));
+            UpgradeCostText.SetValue(
+                QvUtility.CalculateMoneyToString_PerMile(held),
+                QvUtility.CalculateMoneyToString_PerMile(cost)
+            );
             UpgradeCostIconImage.Active = true;
             if (isWorker)
             {
                 LevelAbilityValueText.Active = false;
                 return;
             }
-            var gain = SeasonalTableHelper.CalcFacilityNextLevelUpgradeAddedValue_PerMile(BuildingIdx, FacilityIdx, FacilityLevel)
-                * ManagerMultiple(building) / SeasonalHelper.MILE_FACTOR;
+            var gain =
+                SeasonalTableHelper.CalcFacilityNextLevelUpgradeAddedValue_PerMile(
+                    BuildingIdx,
+                    FacilityIdx,
+                    FacilityLevel
+                )
+                * ManagerMultiple(building)
+                / SeasonalHelper.MILE_FACTOR;
             LevelAbilityValueText.Active = LevelAbilityIcon.Active = true;
             LevelAbilityValueText.Text = (gain > 0 ? "+" : "") + QvUtility.CalculateMoneyToString_PerMile(gain);
         }
@@ -231,7 +272,8 @@ public sealed class ItemWorkshopProductionFacility : Widget
 
     /// <summary>A workshop's manager sharpens what its facilities add; elsewhere they add as they are.</summary>
     private BigInteger ManagerMultiple(SeasonalBuildingData building) =>
-        building is SeasonalWorkshopData { BuildingType: E_BuildingType.Workshop } workshop && workshop.ManagerData.IsValid()
+        building is SeasonalWorkshopData { BuildingType: E_BuildingType.Workshop } workshop
+        && workshop.ManagerData.IsValid()
             ? workshop.ManagerData.GetManagerAbility_PerMile(SeasonalHelper.ParseToManagerAbility(FacilityAbilityType))
             : SeasonalHelper.MILE_FACTOR;
 
@@ -249,9 +291,10 @@ public sealed class ItemWorkshopProductionFacility : Widget
             MilestoneAbilityIcon.Sprite = row.inc_icon[0];
         else if (row.inc_icon.Length > 1)
         {
-            var first = BuildingType == E_BuildingType.Restaurant
-                ? NextMassIncInfo.IncAbilityType == E_BuildingFacilityAbilityType.DecProductionTime
-                : NextMassIncInfo.IncAbilityType == E_BuildingFacilityAbilityType.IncProductionValue;
+            var first =
+                BuildingType == E_BuildingType.Restaurant
+                    ? NextMassIncInfo.IncAbilityType == E_BuildingFacilityAbilityType.DecProductionTime
+                    : NextMassIncInfo.IncAbilityType == E_BuildingFacilityAbilityType.IncProductionValue;
             MilestoneAbilityIcon.Sprite = row.inc_icon[first ? 0 : 1];
         }
         var sign = NextMassIncInfo.IncValueSignType switch
@@ -262,7 +305,8 @@ public sealed class ItemWorkshopProductionFacility : Widget
             _ => null,
         };
         if (sign is not null)
-            MilestoneAbilityValueText.Text = sign + NextMassIncInfo.IncValue.ToString("0.#", CultureInfo.InvariantCulture);
+            MilestoneAbilityValueText.Text =
+                sign + NextMassIncInfo.IncValue.ToString("0.#", CultureInfo.InvariantCulture);
     }
 
     public Widget GetUpgradeBtnTransform() => UpgradeBtn;

@@ -13,16 +13,19 @@ public sealed class ItemWorkshopResource : Widget
     public ItemWorkshopResource()
     {
         ShortCutBtn = Theme.Tappable(Theme.Icon("Icon_Arrow_Right", IconSize.Tiny)).Hidden();
-        HighlightFxObj = new Box(Palette.Gold.Faded(0.45f)) { CornerRadius = Space.Medium }.Cover().Hidden();
+        HighlightFxObj = new Box(Palette.Gold.Faded(0.45f)) { CornerRadius = Space.Medium }
+            .Cover()
+            .Hidden();
         this.With(
-            Theme.Tag(
-                Stack(
-                    HighlightFxObj,
-                    Row(IconImage, ValueText, ShortCutBtn.OnClick(OnClickedShortCutButton)).Gap(Space.Tiny),
-                    LeakReddot.At(Anchor.TopRight)
+                Theme.Tag(
+                    Stack(
+                        HighlightFxObj,
+                        Row(IconImage, ValueText, ShortCutBtn.OnClick(OnClickedShortCutButton)).Gap(Space.Tiny),
+                        LeakReddot.At(Anchor.TopRight)
+                    )
                 )
             )
-        ).Hug();
+            .Hug();
     }
 
     public Picture IconImage { get; } = Theme.Icon(side: IconSize.Small);

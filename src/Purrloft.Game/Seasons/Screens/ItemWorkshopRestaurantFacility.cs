@@ -47,7 +47,8 @@ public sealed class ItemWorkshopRestaurantFacility : Widget
 
     public void UpdateWorkersMood()
     {
-        var workers = SeasonalHelper.SeasonalStageData?.WorkerDataMap.Values.Where(worker => worker.bActiveWorker).ToList() ?? [];
+        var workers =
+            SeasonalHelper.SeasonalStageData?.WorkerDataMap.Values.Where(worker => worker.bActiveWorker).ToList() ?? [];
         var good = workers.Count(worker => worker.MoodState.Value == E_EmployeeMoodState.Good);
         var bad = workers.Count(worker => worker.MoodState.Value == E_EmployeeMoodState.Bad);
         GoodMoodWorkerCountText.Text = $"{good}";

@@ -18,13 +18,20 @@ public sealed class ItemWorkshopUpgradeMenu : Widget
         BuildingUpgradeBtn.OnClick(OnClickedUpgradeBtn);
         BuildingUpgradeImmediatelyCompleteButton.OnClick(OnClickedUpgradeImmediatelyCompleteButton);
         BuildingUpgradeReadyObj = Column(
-                Row(BuildingUpgradeCostImage, BuildingUpgradeCostValueText, Spacer(), Theme.Icon("Common_Icon_Time", IconSize.Tiny), BuildingUpgradeNeedTimeText)
+                Row(
+                        BuildingUpgradeCostImage,
+                        BuildingUpgradeCostValueText,
+                        Spacer(),
+                        Theme.Icon("Common_Icon_Time", IconSize.Tiny),
+                        BuildingUpgradeNeedTimeText
+                    )
                     .Gap(Space.Tiny),
                 BuildingUpgradeBtn
             )
             .Gap(Space.Small);
         BuildingUpgradingObj = Column(
-                Row(Theme.Icon("Icon_Hammer", IconSize.Small), BuildingUpgradeTimeGauge.Grow(), BuildingUpgradeTimeText).Gap(Space.Small),
+                Row(Theme.Icon("Icon_Hammer", IconSize.Small), BuildingUpgradeTimeGauge.Grow(), BuildingUpgradeTimeText)
+                    .Gap(Space.Small),
                 BuildingUpgradeImmediatelyCompleteButton
             )
             .Gap(Space.Small)
@@ -48,7 +55,8 @@ public sealed class ItemWorkshopUpgradeMenu : Widget
 
     public LipButton BuildingUpgradeMenuCloseBtn { get; } = Theme.SignButton("Icon_Cross", Tone.Coral);
 
-    public LipButton BuildingUpgradeBtn { get; } = Theme.Button("str_seasonal_building_upgrade_btn", Tone.Green, "Icon_Upgrade");
+    public LipButton BuildingUpgradeBtn { get; } =
+        Theme.Button("str_seasonal_building_upgrade_btn", Tone.Green, "Icon_Upgrade");
 
     public Picture BuildingUpgradeCostImage { get; } = Theme.Icon(side: IconSize.Small);
 
@@ -60,7 +68,8 @@ public sealed class ItemWorkshopUpgradeMenu : Widget
 
     public ProgressBar BuildingUpgradeTimeGauge { get; } = Theme.ThinBar(Tone.Sky);
 
-    public LipButton BuildingUpgradeImmediatelyCompleteButton { get; } = Theme.Button(null, Tone.Sky, "Dynamic_Icon_Goods_Gem");
+    public LipButton BuildingUpgradeImmediatelyCompleteButton { get; } =
+        Theme.Button(null, Tone.Sky, "Dynamic_Icon_Goods_Gem");
 
     public Label BuildingUpgradeImmediatelyCompleteCostText => BuildingUpgradeImmediatelyCompleteButton.Caption;
 
@@ -89,7 +98,9 @@ public sealed class ItemWorkshopUpgradeMenu : Widget
             return;
         var i = building.Level.Value - 1;
         if (i >= 0 && i < row.upgrade_need_cost.Length)
-            UpgradeNeedCost_PerMile = SeasonalFormulaHelper.CalcBuildingCost_PerMile(row.upgrade_need_cost[i] * SeasonalHelper.MILE_FACTOR);
+            UpgradeNeedCost_PerMile = SeasonalFormulaHelper.CalcBuildingCost_PerMile(
+                row.upgrade_need_cost[i] * SeasonalHelper.MILE_FACTOR
+            );
         if (i >= 0 && i < row.upgrade_need_time.Length)
             UpgradeNeedTimeSec = row.upgrade_need_time[i];
         BuildingUpgradeCostValueText.Text = QvUtility.CalculateMoneyToString_PerMile(UpgradeNeedCost_PerMile);
@@ -102,12 +113,15 @@ public sealed class ItemWorkshopUpgradeMenu : Widget
             Disposables.Add(changes.Subscribe(_ => UpdateCostCheck()));
     }
 
-    public bool CheckUpgradeCost() => SeasonalHelper.IsEnoughHasCurrency_PerMile(E_CurrencyType.Money, UpgradeNeedCost_PerMile);
+    public bool CheckUpgradeCost() =>
+        SeasonalHelper.IsEnoughHasCurrency_PerMile(E_CurrencyType.Money, UpgradeNeedCost_PerMile);
 
     private void UpdateCostCheck()
     {
         IsEnoughCost = CheckUpgradeCost();
-        BuildingUpgradeCostValueText.Color = Config.GetTextColor(SeasonalHelper.GetHasCurrencyTextColorKey(IsEnoughCost));
+        BuildingUpgradeCostValueText.Color = Config.GetTextColor(
+            SeasonalHelper.GetHasCurrencyTextColorKey(IsEnoughCost)
+        );
         BuildingUpgradeBtn.Interactable = IsEnoughCost;
     }
 
@@ -127,7 +141,10 @@ public sealed class ItemWorkshopUpgradeMenu : Widget
     {
         while (true)
         {
-            var remaining = Math.Max(0, (int)Math.Ceiling((UpgradeCompleteDateTime - TimeSystem.GetCurTime()).TotalSeconds));
+            var remaining = Math.Max(
+                0,
+                (int)Math.Ceiling((UpgradeCompleteDateTime - TimeSystem.GetCurTime()).TotalSeconds)
+            );
             BuildingUpgradeTimeText.Text = ProjectUtility.GetTimeStringFormattingMinSec(remaining, ':');
             BuildingUpgradeTimeGauge.Value = UpgradeNeedTimeSec > 0 ? (float)remaining / UpgradeNeedTimeSec : 0;
             var season = Game.SeasonalSystem;

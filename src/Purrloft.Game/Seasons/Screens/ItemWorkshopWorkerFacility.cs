@@ -22,9 +22,11 @@ public sealed class ItemWorkshopWorkerFacility : Widget
         this.With(
             Theme.Card(
                 Column(
-                        Row(Theme.Subheading("str_seasonal_workers").Grow(), NeedManagerConditionObject).Gap(Space.Small),
+                        Row(Theme.Subheading("str_seasonal_workers").Grow(), NeedManagerConditionObject)
+                            .Gap(Space.Small),
                         WorkerSlotListObject,
-                        Row(WorkerFireBtn, Stack(WorkerHireBtn, ArrowObj.Pin(Anchor.Top, new Vector2(0, Space.Large)))).Gap(Space.Medium)
+                        Row(WorkerFireBtn, Stack(WorkerHireBtn, ArrowObj.Pin(Anchor.Top, new Vector2(0, Space.Large))))
+                            .Gap(Space.Medium)
                     )
                     .Gap(Space.Small)
             )
@@ -37,9 +39,11 @@ public sealed class ItemWorkshopWorkerFacility : Widget
 
     public Label NeedManagerLevelText { get; } = Theme.Small();
 
-    public LipButton WorkerFireBtn { get; } = Theme.Button("str_seasonal_worker_fire", Tone.Coral, "Icon_Minus").Compact();
+    public LipButton WorkerFireBtn { get; } =
+        Theme.Button("str_seasonal_worker_fire", Tone.Coral, "Icon_Minus").Compact();
 
-    public LipButton WorkerHireBtn { get; } = Theme.Button("str_seasonal_worker_hire", Tone.Green, "Icon_Plus").Compact();
+    public LipButton WorkerHireBtn { get; } =
+        Theme.Button("str_seasonal_worker_hire", Tone.Green, "Icon_Plus").Compact();
 
     public GridBox WorkerSlotListObject { get; } = Grid(5).Gap(Space.Tiny);
 
@@ -77,31 +81,56 @@ public sealed class ItemWorkshopWorkerFacility : Widget
         var workers = workshop.WorkerData;
         if (SeasonalTableHelper.GetFacilityTable(workers.FacilityIdx) is null)
             return;
-        (FacilityIdx, MaxWorkerCount, HiredWorkerCount) = (workers.FacilityIdx, workers.MaxWorkerCount.Value, workers.HiredWorkerCount.Value);
+        (FacilityIdx, MaxWorkerCount, HiredWorkerCount) = (
+            workers.FacilityIdx,
+            workers.MaxWorkerCount.Value,
+            workers.HiredWorkerCount.Value
+        );
         ProductionWorkerCount = workshop.ProductionWorkerCount.Value;
         bExistManager = workshop.ManagerData.IsValid();
         if (bExistManager)
         {
             if (SeasonalTableHelper.GetFacilityLevelTable(buildingIdx, FacilityIdx) is { } levels)
                 NeedManagerLevelInfos = [.. levels.need_manager_level];
-            NeedManagerIconImage.Sprite = Tables.Get<SeasonalManagerInfo>().GetData(workshop.ManagerData.ManagerIdx)?.img;
-            Disposables.Add(workshop.ManagerData.Level.Subscribe(level =>
-            {
-                ManagerLevel = level;
-                Refresh();
-            }));
+            NeedManagerIconImage.Sprite = Tables
+                .Get<SeasonalManagerInfo>()
+                .GetData(workshop.ManagerData.ManagerIdx)
+                ?.img;
+            Disposables.Add(
+                workshop.ManagerData.Level.Subscribe(level =>
+                {
+                    ManagerLevel = level;
+                    Refresh();
+                })
+            );
         }
         else
             Refresh();
-        Disposables.Add(workers.HiredWorkerCount.Skip(1).Subscribe(count => OnChangeWorkerCount(count, MaxWorkerCount, ProductionWorkerCount)));
-        Disposables.Add(workers.MaxWorkerCount.Skip(1).Subscribe(count => OnChangeWorkerCount(HiredWorkerCount, count, ProductionWorkerCount)));
-        Disposables.Add(workshop.ProductionWorkerCount.Skip(1).Subscribe(count => OnChangeWorkerCount(HiredWorkerCount, MaxWorkerCount, count)));
+        Disposables.Add(
+            workers
+                .HiredWorkerCount.Skip(1)
+                .Subscribe(count => OnChangeWorkerCount(count, MaxWorkerCount, ProductionWorkerCount))
+        );
+        Disposables.Add(
+            workers
+                .MaxWorkerCount.Skip(1)
+                .Subscribe(count => OnChangeWorkerCount(HiredWorkerCount, count, ProductionWorkerCount))
+        );
+        Disposables.Add(
+            workshop
+                .ProductionWorkerCount.Skip(1)
+                .Subscribe(count => OnChangeWorkerCount(HiredWorkerCount, MaxWorkerCount, count))
+        );
         HideArrow();
     }
 
     public void OnChangeWorkerCount(int hiredWorkerCnt, int maxWorkerCnt, int productionWorkerCount)
     {
-        (HiredWorkerCount, MaxWorkerCount, ProductionWorkerCount) = (hiredWorkerCnt, maxWorkerCnt, productionWorkerCount);
+        (HiredWorkerCount, MaxWorkerCount, ProductionWorkerCount) = (
+            hiredWorkerCnt,
+            maxWorkerCnt,
+            productionWorkerCount
+        );
         Refresh();
     }
 
@@ -133,9 +162,12 @@ public sealed class ItemWorkshopWorkerFacility : Widget
                 continue;
             slot.SetIconState(
                 i < HiredWorkerCount
-                    ? i < ProductionWorkerCount ? ItemWorkshopWorkerFacilitySlot.E_SlotState.Hired : ItemWorkshopWorkerFacilitySlot.E_SlotState.PauseProduction
-                    : i < CanBeHireWorkerCnt ? ItemWorkshopWorkerFacilitySlot.E_SlotState.CanBeHired
-                    : ItemWorkshopWorkerFacilitySlot.E_SlotState.UnableHire
+                    ? i < ProductionWorkerCount
+                        ? ItemWorkshopWorkerFacilitySlot.E_SlotState.Hired
+                        : ItemWorkshopWorkerFacilitySlot.E_SlotState.PauseProduction
+                    : i < CanBeHireWorkerCnt
+                        ? ItemWorkshopWorkerFacilitySlot.E_SlotState.CanBeHired
+                        : ItemWorkshopWorkerFacilitySlot.E_SlotState.UnableHire
             );
         }
         WorkerFireBtn.Interactable = HiredWorkerCount > 0;
@@ -184,7 +216,8 @@ public sealed class ItemWorkshopWorkerFacility : Widget
         Game.SeasonalSystem.ReqAutoSelectDormitory();
     }
 
-    private static void OnClickedPauseProduction() => Game.UISystem.GetUI<PopupWorkshopMenu>()?.ShowProductionCostHighlight();
+    private static void OnClickedPauseProduction() =>
+        Game.UISystem.GetUI<PopupWorkshopMenu>()?.ShowProductionCostHighlight();
 
     protected override void OnDisable()
     {

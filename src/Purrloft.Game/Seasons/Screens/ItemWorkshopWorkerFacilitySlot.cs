@@ -16,7 +16,11 @@ public sealed class ItemWorkshopWorkerFacilitySlot : Widget
 
     public ItemWorkshopWorkerFacilitySlot()
     {
-        PauseProductionButton = Theme.Tappable(Theme.Icon("Seasonal_Icon_Worker", Side).With(Theme.Icon("Icon_Hourglass", IconSize.Tiny).Pin(Anchor.BottomRight)));
+        PauseProductionButton = Theme.Tappable(
+            Theme
+                .Icon("Seasonal_Icon_Worker", Side)
+                .With(Theme.Icon("Icon_Hourglass", IconSize.Tiny).Pin(Anchor.BottomRight))
+        );
         PauseProductionButton.OnClick(() => OnClickedPauseProductionButtonEvent?.Invoke());
         HiredObj = Theme.Icon("Seasonal_Icon_Worker", Side);
         CanBeHireObj = Theme.Icon("Icon_Plus", Side * 0.6f).Padded(Space.Tiny);

@@ -33,7 +33,12 @@ public sealed class PageMilestone : UIBase
     /// <summary>Each opening reads the current season afresh, so a countdown that ended before starts again.</summary>
     public void Init()
     {
-        if (SeasonalHelper.SeasonalData?.SeasonalStageDataMap.GetValueOrDefault(Game.SeasonalSystem.NowSeasonInfoIdx.Value) is not { } stage)
+        if (
+            SeasonalHelper.SeasonalData?.SeasonalStageDataMap.GetValueOrDefault(
+                Game.SeasonalSystem.NowSeasonInfoIdx.Value
+            )
+            is not { } stage
+        )
             return;
         countdown.Init(stage.SeasonEndDateTime);
         if (Tables.Get<SeasonalThemeData>().GetData(stage.SeasonResourceIdx) is { } theme)
@@ -59,5 +64,6 @@ public sealed class PageMilestone : UIBase
             SetSeasonRemainTimeText(remain);
     }
 
-    public void OnClickedEnterButton() => Game.SeasonalSystem.ReqEnterSeasonalStage(Game.SeasonalSystem.NowSeasonInfoIdx.Value);
+    public void OnClickedEnterButton() =>
+        Game.SeasonalSystem.ReqEnterSeasonalStage(Game.SeasonalSystem.NowSeasonInfoIdx.Value);
 }

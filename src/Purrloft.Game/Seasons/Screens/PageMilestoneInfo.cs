@@ -9,7 +9,7 @@ public sealed class PageMilestoneInfo : UIBase
     private readonly MilestoneCountdown countdown = new();
 
     public List<Picture> GuideImageList { get; } =
-        [.. Enumerable.Range(0, GuidePictures).Select(_ => Theme.Icon(side: IconSize.Huge))];
+    [.. Enumerable.Range(0, GuidePictures).Select(_ => Theme.Icon(side: IconSize.Huge))];
 
     public Label GuideText { get; } = Theme.Body();
 

@@ -72,11 +72,15 @@ public sealed class PopupDistributorMenu : UIBase
     private void WriteHeader(int productIdx)
     {
         var revenue = SeasonalFormulaHelper.CalcProductOnceDistributeRevenue_PerMile(productIdx);
-        var shown = productIdx > 0 && SeasonalTableHelper.GetSeasonalCurrencyData(productIdx) is not null && revenue > 0;
+        var shown =
+            productIdx > 0 && SeasonalTableHelper.GetSeasonalCurrencyData(productIdx) is not null && revenue > 0;
         CurDistributeProductIconImage.Active = CurDistributeProductIncomeValueText.Active = shown;
         if (!shown)
             return;
         CurDistributeProductIconImage.Sprite = SeasonalTableHelper.GetSeasonalCurrencyData(productIdx)!.icon;
-        CurDistributeProductIncomeValueText.Text = ItemDistributorProduct.IncomeText(revenue, ProductDistributeCoolTimeSec);
+        CurDistributeProductIncomeValueText.Text = ItemDistributorProduct.IncomeText(
+            revenue,
+            ProductDistributeCoolTimeSec
+        );
     }
 }

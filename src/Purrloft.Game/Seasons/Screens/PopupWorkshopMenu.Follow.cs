@@ -9,13 +9,15 @@ public sealed partial class PopupWorkshopMenu
     private void Subscribe(SeasonalBuildingData building)
     {
         Disposables.Add(
-            building.IsConstruction.Skip(1).Subscribe(underWay =>
-            {
-                if (underWay)
-                    BuildingUpgradeMenu.Active = true;
-                else
-                    Hide();
-            })
+            building
+                .IsConstruction.Skip(1)
+                .Subscribe(underWay =>
+                {
+                    if (underWay)
+                        BuildingUpgradeMenu.Active = true;
+                    else
+                        Hide();
+                })
         );
         foreach (var facility in building.FacilityDataMap.Values)
         {
@@ -51,11 +53,13 @@ public sealed partial class PopupWorkshopMenu
                 Disposables.Add(changes.Subscribe(_ => UpdateManagerRedDot(manager)));
         }
         Disposables.Add(
-            workshop.WorkerData.HiredWorkerCount.Skip(1).Subscribe(hired =>
-            {
-                UpdateInputs(workshop);
-                WriteOutputs(workshop, hired, onlyFirst: false);
-            })
+            workshop
+                .WorkerData.HiredWorkerCount.Skip(1)
+                .Subscribe(hired =>
+                {
+                    UpdateInputs(workshop);
+                    WriteOutputs(workshop, hired, onlyFirst: false);
+                })
         );
     }
 
@@ -66,7 +70,9 @@ public sealed partial class PopupWorkshopMenu
         if (SeasonalHelper.SeasonalBuildingData.GetValueOrDefault(BuildingIdx) is not SeasonalWorkshopData workshop)
             return;
         if (kind == E_BuildingFacilityAbilityType.DecProductionTime)
-            ProductionNeedTime.SetResourceValue(ProjectUtility.GetTimeStringFormattingShort3((int)workshop.ProductionCoolTimeMs));
+            ProductionNeedTime.SetResourceValue(
+                ProjectUtility.GetTimeStringFormattingShort3((int)workshop.ProductionCoolTimeMs)
+            );
         else if (kind == E_BuildingFacilityAbilityType.IncProductionValue)
         {
             UpdateInputs(workshop);
@@ -93,8 +99,11 @@ public sealed partial class PopupWorkshopMenu
             {
                 if (SeasonalHelper.SeasonalBuildingData.GetValueOrDefault(idx) is not SeasonalWorkshopData workshop)
                     return;
-                var ability = workshop.ManagerData.GetManagerAbility_PerMile(E_WorkshopManagerAbilityType.IncProductionValue);
-                ManagerAbilityText.Text = "x" + QvUtility.CalculateMoneyToString_PerMile(BigInteger.Max(SeasonalHelper.MILE_FACTOR, ability));
+                var ability = workshop.ManagerData.GetManagerAbility_PerMile(
+                    E_WorkshopManagerAbilityType.IncProductionValue
+                );
+                ManagerAbilityText.Text =
+                    "x" + QvUtility.CalculateMoneyToString_PerMile(BigInteger.Max(SeasonalHelper.MILE_FACTOR, ability));
                 DrawManagerLevel(workshop.ManagerData);
             }
         );

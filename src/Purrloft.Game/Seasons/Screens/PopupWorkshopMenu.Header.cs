@@ -41,11 +41,15 @@ public sealed partial class PopupWorkshopMenu
 
     public Box ManagerRedDot { get; } = Theme.Badge().Hidden();
 
-    public LipButton BuildingUpgradeMenuOpenBtn { get; } = Theme.Button("str_seasonal_building_upgrade", Tone.Sky, "Icon_Upgrade").Compact();
+    public LipButton BuildingUpgradeMenuOpenBtn { get; } =
+        Theme.Button("str_seasonal_building_upgrade", Tone.Sky, "Icon_Upgrade").Compact();
 
     public Box BuildingUpgradeReddot { get; } = Theme.Badge().Hidden();
 
-    public Widget BuildingUpgradeHighLight { get; } = new Box(Palette.Gold.Faded(0.5f)) { CornerRadius = Space.Medium }.Cover().Hidden();
+    public Widget BuildingUpgradeHighLight { get; } =
+        new Box(Palette.Gold.Faded(0.5f)) { CornerRadius = Space.Medium }
+            .Cover()
+            .Hidden();
 
     public ProgressBar BuildingUpgradeGauge { get; } = Theme.ThinBar(Tone.Sky);
 
@@ -68,7 +72,10 @@ public sealed partial class PopupWorkshopMenu
         ProductionCostBox.With(ProductionCostResources);
         ProductionOutputBox.With(ProductionOutputResources);
         ManagerLevelUpBtn.With(
-            Row(ManagerIconImage, Column(ManagerLevelText, Row(ManagerAbilityIconImage, ManagerAbilityText).Gap(Space.Tiny)).Left())
+            Row(
+                    ManagerIconImage,
+                    Column(ManagerLevelText, Row(ManagerAbilityIconImage, ManagerAbilityText).Gap(Space.Tiny)).Left()
+                )
                 .Gap(Space.Small),
             ManagerRedDot.At(Anchor.TopRight)
         );
@@ -87,8 +94,12 @@ public sealed partial class PopupWorkshopMenu
                 )
                 .Gap(Space.Small)
         );
-        DormitoryHeaderObj = Theme.Card(
-                Column(Row(Theme.Subheading("str_seasonal_dormitory_beds").Grow(), DormitoryWorkerCountText), DormitoryWorkerIconListObj)
+        DormitoryHeaderObj = Theme
+            .Card(
+                Column(
+                        Row(Theme.Subheading("str_seasonal_dormitory_beds").Grow(), DormitoryWorkerCountText),
+                        DormitoryWorkerIconListObj
+                    )
                     .Gap(Space.Small)
             )
             .Hidden();
@@ -124,11 +135,18 @@ public sealed partial class PopupWorkshopMenu
         {
             UpdateInputs(shop);
             WriteOutputs(shop, shop.WorkerData.HiredWorkerCount.Value, onlyFirst: false);
-            ProductionNeedTime.SetResourceValue(ProjectUtility.GetTimeStringFormattingShort3((int)shop.ProductionCoolTimeMs));
+            ProductionNeedTime.SetResourceValue(
+                ProjectUtility.GetTimeStringFormattingShort3((int)shop.ProductionCoolTimeMs)
+            );
         }
     }
 
-    private static void FillProducts(IReadOnlyList<int> products, LineBox box, List<ItemWorkshopResource> cells, bool isCost)
+    private static void FillProducts(
+        IReadOnlyList<int> products,
+        LineBox box,
+        List<ItemWorkshopResource> cells,
+        bool isCost
+    )
     {
         var count = products.Count(product => product > 0);
         box.Active = count > 0;
@@ -151,9 +169,11 @@ public sealed partial class PopupWorkshopMenu
         ManagerIconImage.Sprite = Tables.Get<SeasonalManagerInfo>().GetData(manager.ManagerIdx)?.img;
         ManagerAbilityIconImage.Sprite = abilityIcon;
         DrawManagerLevel(manager);
-        ManagerAbilityText.Text = "x" + QvUtility.CalculateMoneyToString_PerMile(
-            manager.GetManagerAbility_PerMile(E_WorkshopManagerAbilityType.IncProductionValue)
-        );
+        ManagerAbilityText.Text =
+            "x"
+            + QvUtility.CalculateMoneyToString_PerMile(
+                manager.GetManagerAbility_PerMile(E_WorkshopManagerAbilityType.IncProductionValue)
+            );
         UpdateManagerRedDot(manager);
     }
 
@@ -167,9 +187,11 @@ public sealed partial class PopupWorkshopMenu
 
     private static bool ManagerCanLevelUp(SeasonalWorkshopManagerData manager) =>
         !manager.IsMaxLevel
-        && SeasonalHelper.GetHasCurrencyValue_PerMile(E_CurrencyType.ManagerExp) >= manager.LevelUpNeedCost * SeasonalHelper.MILE_FACTOR;
+        && SeasonalHelper.GetHasCurrencyValue_PerMile(E_CurrencyType.ManagerExp)
+            >= manager.LevelUpNeedCost * SeasonalHelper.MILE_FACTOR;
 
-    private void UpdateManagerRedDot(SeasonalWorkshopManagerData manager) => ManagerRedDot.Active = ManagerCanLevelUp(manager);
+    private void UpdateManagerRedDot(SeasonalWorkshopManagerData manager) =>
+        ManagerRedDot.Active = ManagerCanLevelUp(manager);
 
     /// <summary>What the hired workers take from the stock in one cycle, each input red while it is short.</summary>
     private void UpdateInputs(SeasonalWorkshopData workshop)
@@ -179,12 +201,19 @@ public sealed partial class PopupWorkshopMenu
         var costs = SeasonalHelper.CalcWorkshopProductionCostInfo(workshop);
         foreach (var cell in ProductionCostResources.Where(cell => cell.Active))
         {
-            if (costs.ProductionCostInfos.FirstOrDefault(cost => cost.NeedProductIdx == cell.ProductIdx) is not { } cost)
+            if (
+                costs.ProductionCostInfos.FirstOrDefault(cost => cost.NeedProductIdx == cell.ProductIdx) is not { } cost
+            )
                 continue;
-            var amount = SeasonalFormulaHelper.CalcWorkShopProductionOnceCost_PerMile(workshop, workshop.ProductionNeedInfoMap[cost.NeedProductIdx])
-                * workshop.WorkerData.HiredWorkerCount.Value;
+            var amount =
+                SeasonalFormulaHelper.CalcWorkShopProductionOnceCost_PerMile(
+                    workshop,
+                    workshop.ProductionNeedInfoMap[cost.NeedProductIdx]
+                ) * workshop.WorkerData.HiredWorkerCount.Value;
             cell.SetResourceValue(QvUtility.CalculateMoneyToString_PerMile(amount));
-            cell.SetIsEnoughResource(amount <= 0 || SeasonalHelper.IsEnoughHasCurrency_PerMile(cell.ProductIdx, amount));
+            cell.SetIsEnoughResource(
+                amount <= 0 || SeasonalHelper.IsEnoughHasCurrency_PerMile(cell.ProductIdx, amount)
+            );
         }
     }
 
@@ -235,5 +264,7 @@ public sealed partial class PopupWorkshopMenu
 
     private void UpdateUpgradeRedDot() =>
         BuildingUpgradeReddot.Active =
-            BuildingUpgradeMenuOpenBtn.Interactable && !BuildingUpgradeMenu.Active && BuildingUpgradeMenu.CheckUpgradeCost();
+            BuildingUpgradeMenuOpenBtn.Interactable
+            && !BuildingUpgradeMenu.Active
+            && BuildingUpgradeMenu.CheckUpgradeCost();
 }

@@ -25,7 +25,7 @@ public sealed partial class PopupWorkshopMenu : UIBase
     public LipButton NextBuildingBtn { get; } = Theme.SignButton("Icon_Chevron_Right", Tone.Cream);
 
     public List<ItemWorkshopProductionFacility> ProductionFacilities { get; } =
-        [.. Enumerable.Range(0, FacilityRows).Select(_ => new ItemWorkshopProductionFacility())];
+    [.. Enumerable.Range(0, FacilityRows).Select(_ => new ItemWorkshopProductionFacility())];
 
     public ItemWorkshopWorkerFacility WorkerFacility { get; } = new();
 
@@ -54,13 +54,16 @@ public sealed partial class PopupWorkshopMenu : UIBase
         BuildingUpgradeMenuOpenBtn.OnClick(OnClickedUpgradeMenuOpenBtn);
         ManagerLevelUpBtn.OnClick(OnClickedManagerLevelUpBtn);
         CollectCells();
-        return Theme.Sheet(
+        return Theme
+            .Sheet(
                 BuildingNameText,
                 Row(PrevBuildingBtn, HeaderChip(), Spacer(), UpgradeBlock(), NextBuildingBtn).Gap(Space.Small),
                 WorkshopHeaderObj,
                 DormitoryHeaderObj,
                 BuildingUpgradeMenu,
-                Theme.Scroll(Column([.. ProductionFacilities, WorkerFacility, RestaurantFacility]).Gap(Space.Small)).Grow()
+                Theme
+                    .Scroll(Column([.. ProductionFacilities, WorkerFacility, RestaurantFacility]).Gap(Space.Small))
+                    .Grow()
             )
             .Tall();
     }
@@ -147,7 +150,11 @@ public sealed partial class PopupWorkshopMenu : UIBase
         if (building is not SeasonalWorkshopData { BuildingType: E_BuildingType.Workshop } workshop)
             return true;
         return workshop.ManagerData.Level.Value
-            >= SeasonalTableHelper.GetHireWorkerManagerLevelCondition(BuildingIdx, workers.FacilityIdx, workers.HiredWorkerCount.Value);
+            >= SeasonalTableHelper.GetHireWorkerManagerLevelCondition(
+                BuildingIdx,
+                workers.FacilityIdx,
+                workers.HiredWorkerCount.Value
+            );
     }
 
     public void ShowUpgradeMenuBtnHighLight()

@@ -23,7 +23,8 @@ public sealed class SeasonalCoinBankComponent : Widget
             Column(
                     Row(CurLevelText, Spacer(), InfoBtn),
                     Stack(PiggyAnim, SaleObj.At(Anchor.TopRight)),
-                    Row(Theme.Icon("Seasonal_Icon_Coin", IconSize.Small), CoinText, Theme.Value().Showing("/"), MaxText).Gap(Space.Tiny),
+                    Row(Theme.Icon("Seasonal_Icon_Coin", IconSize.Small), CoinText, Theme.Value().Showing("/"), MaxText)
+                        .Gap(Space.Tiny),
                     Progress,
                     PurchaseBtn
                 )
@@ -62,7 +63,10 @@ public sealed class SeasonalCoinBankComponent : Widget
     public void Init(bool isShop)
     {
         bShop = isShop;
-        if (SeasonalHelper.SeasonalShopData is not { } shop || Tables.Get<SeasonalCoinBankInfo>().GetData(shop.CoinBankLevel) is not { } row)
+        if (
+            SeasonalHelper.SeasonalShopData is not { } shop
+            || Tables.Get<SeasonalCoinBankInfo>().GetData(shop.CoinBankLevel) is not { } row
+        )
             return;
         var (level, value) = (shop.CoinBankLevel, shop.CoinBankValue);
         var full = value >= row.max_coin_count;
@@ -103,9 +107,15 @@ public sealed class SeasonalCoinBankComponent : Widget
 
     public void OnClickBuyCoinBank()
     {
-        if (SeasonalHelper.SeasonalShopData is not { } shop || Tables.Get<SeasonalCoinBankInfo>().GetData(shop.CoinBankLevel) is not { } row)
+        if (
+            SeasonalHelper.SeasonalShopData is not { } shop
+            || Tables.Get<SeasonalCoinBankInfo>().GetData(shop.CoinBankLevel) is not { } row
+        )
             return;
-        if (shop.CoinBankValue < row.max_coin_count || Tables.Get<ShopSpecial>().GetData(row.shop_special_idx) is not { } product)
+        if (
+            shop.CoinBankValue < row.max_coin_count
+            || Tables.Get<ShopSpecial>().GetData(row.shop_special_idx) is not { } product
+        )
             return;
         Game.ShopSystem.InappPurchase(product.product_id, product.idx, () => OnBought(shop), null);
     }
@@ -117,7 +127,11 @@ public sealed class SeasonalCoinBankComponent : Widget
         var coin = SeasonalTableHelper.GetSeasonalCurrencyData(E_CurrencyType.ArcadeRouletteCoin)?.idx ?? 0;
         var amount = (BigInteger)shop.CoinBankValue * SeasonalHelper.MILE_FACTOR;
         SeasonalHelper.IncreaseHasCurrency_PerMile(coin, amount);
-        ProjectUtility.SeasonalGetEffect(new Dictionary<int, BigInteger> { [coin] = amount }, WorldPosition, HUDCoin.WorldPosition);
+        ProjectUtility.SeasonalGetEffect(
+            new Dictionary<int, BigInteger> { [coin] = amount },
+            WorldPosition,
+            HUDCoin.WorldPosition
+        );
         if (Tables.Get<SeasonalCoinBankInfo>().GetData(shop.CoinBankLevel + 1) is not null)
             shop.SetPiggyBankLevel(shop.CoinBankLevel + 1);
         LevelUpCallback?.Invoke();

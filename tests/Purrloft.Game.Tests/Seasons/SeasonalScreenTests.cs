@@ -42,13 +42,12 @@ public class SeasonalScreenTests
     public void Unlocking_a_product_sells_it_and_a_second_tap_buys_no_level()
     {
         using var game = InTown();
-        var workshop = FirstWorkshop(game);
-        workshop.SetOpen();
+        var product = game.Town.DistributorData.SaleProductsMap.Values.First(p => !p.isUpgradeOpen.Value);
+        SeasonalHelper.FindProductionWorkshop(product.productIdx)!.SetOpen();
         game.Hold(E_CurrencyType.Money, 900_000_000);
         game.Root.UISystem.OpenUI<PopupDistributorMenu>(popup => popup.Init());
         var menu = game.WaitForScreen<PopupDistributorMenu>();
-        var line = menu.ItemDistributorProductList.First(l => l.ProductIdx == workshop.ProductionOutputIdxList[0]);
-        var product = game.Town.DistributorData.SaleProductsMap[line.ProductIdx];
+        var line = menu.ItemDistributorProductList.First(l => l.ProductIdx == product.productIdx);
         var level = product.productLevel;
 
         game.Tap(line.btn_UpgradeOpen);
@@ -117,5 +116,58 @@ public class SeasonalScreenTests
         game.Root.UISystem.ClosePopupAll();
         game.Wait(0.5);
         Assert.True(hud.IsAppear);
+    }
+
+    [Fact]
+    public void A_coin_bank_above_two_million_coins_pays_them_all_and_moves_to_its_next_level()
+    {
+        using var game = InTown();
+        const int Coins = 3_000_000;
+        game.Tables.ReplaceRows(new ShopSpecialData { idx = 90001, product_id = "purrloft_test_coin_bank" });
+        game.Tables.ReplaceRows(
+            new SeasonalCoinBankInfoData
+            {
+                level = 1,
+                max_coin_count = Coins,
+                shop_special_idx = 90001,
+            },
+            new SeasonalCoinBankInfoData
+            {
+                level = 2,
+                max_coin_count = Coins * 2,
+                shop_special_idx = 90001,
+            }
+        );
+        var shop = SeasonalHelper.SeasonalShopData!;
+        (shop.CoinBankLevel, shop.CoinBankValue) = (1, Coins);
+        var held = SeasonalHelper.GetHasCurrencyValue_PerMile(E_CurrencyType.ArcadeRouletteCoin);
+        var bank = game.Root.UISystem.UIRootT.AddChild(new SeasonalCoinBankComponent());
+        bank.Init(isShop: false);
+
+        bank.OnClickBuyCoinBank();
+        game.ConfirmPurchase();
+
+        Assert.Equal(
+            held + (BigInteger)Coins * 1000,
+            SeasonalHelper.GetHasCurrencyValue_PerMile(E_CurrencyType.ArcadeRouletteCoin)
+        );
+        Assert.Equal((2, 0), (shop.CoinBankLevel, shop.CoinBankValue));
+    }
+
+    [Fact]
+    public void The_office_button_shows_a_new_season_and_leads_through_its_page_into_the_town()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+        game.RunSeasonNow();
+        game.Season.Init();
+        game.Wait(1);
+        var button = game.Hud.SeasonalEnterButton;
+        Assert.True(button.NewSeasonNoticeObj.Active);
+        Assert.StartsWith("0/", button.MilestoneProgressText.Text);
+
+        game.Tap(button.EnterButton);
+        var page = game.WaitForScreen<PageMilestone>();
+        game.TapWhenReady(page.EnterButton);
+        game.WaitUntil(() => game.Root.CurGameType == GameType.Seasonal);
     }
 }

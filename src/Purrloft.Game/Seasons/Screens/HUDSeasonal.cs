@@ -14,6 +14,9 @@ public sealed partial class HUDSeasonal : HUDBaseSeasonal
 {
     private const float ClockWidth = 240;
 
+    /// <summary>As wide as the office's bar at most, so that a wide window does not stretch it thin.</summary>
+    private const float WidestBar = 1500;
+
     private readonly CompositeDisposable Disposables = [];
     private IDisposable? OvertimeWorkDisposable;
     private bool bStartGame;
@@ -77,13 +80,16 @@ public sealed partial class HUDSeasonal : HUDBaseSeasonal
         return Theme.Hud(Column(TopBar(), Row(left, Column(NoticeListObj).Grow(), right).EqualHeights().Grow()));
     }
 
-    private Widget TopBar() =>
-        Column(
+    private Widget TopBar()
+    {
+        var bar = Column(
                 CurrencyHud,
                 Row(Column(Clock, TimeProgress).Gap(Space.Tiny).Hug(), SeasonalMilestone.Grow()).Gap(Space.Medium)
             )
-            .Gap(Space.Small)
-            .AlongTop();
+            .Gap(Space.Small);
+        bar.MaxWidth = WidestBar;
+        return bar.Left().AlongTop();
+    }
 
     private LineBox LeftColumn() =>
         Column(

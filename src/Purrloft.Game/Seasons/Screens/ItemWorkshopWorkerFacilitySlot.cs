@@ -3,7 +3,7 @@ namespace Purrloft.Seasons.Screens;
 /// <summary>One worker place: taken and working, taken but waiting for inputs, free to hire, or not yet allowed.</summary>
 public sealed class ItemWorkshopWorkerFacilitySlot : Widget
 {
-    private const float Side = 64;
+    private const float Side = 84;
 
     public enum E_SlotState
     {
@@ -23,8 +23,8 @@ public sealed class ItemWorkshopWorkerFacilitySlot : Widget
         );
         PauseProductionButton.OnClick(() => OnClickedPauseProductionButtonEvent?.Invoke());
         HiredObj = Theme.Icon("Seasonal_Icon_Worker", Side);
-        CanBeHireObj = Theme.Icon("Icon_Plus", Side * 0.6f).Padded(Space.Tiny);
-        UnableHireObj = Theme.Icon("Icon_Lock", Side * 0.6f).Padded(Space.Tiny);
+        CanBeHireObj = Stack(Theme.Icon("Icon_Plus", Side / 2)).Sized(Side);
+        UnableHireObj = Stack(Theme.Icon("Icon_Lock", Side / 2)).Sized(Side);
         PauseProductionObj = PauseProductionButton;
         this.With(Theme.Well(Stack(HiredObj, CanBeHireObj, UnableHireObj, PauseProductionObj))).Hug();
     }

@@ -69,8 +69,9 @@ public sealed partial class PopupWorkshopMenu
             ProductionCostResources.Add(new ItemWorkshopResource());
             ProductionOutputResources.Add(new ItemWorkshopResource());
         }
-        ProductionCostBox.With(ProductionCostResources);
-        ProductionOutputBox.With(ProductionOutputResources);
+        // The arrows say which cells are taken in and which are made; each box hides with its cells.
+        ProductionCostBox.With([Theme.Icon("Icon_Arrow_Down", IconSize.Tiny), .. ProductionCostResources]);
+        ProductionOutputBox.With([Theme.Icon("Icon_Arrow_Up", IconSize.Tiny), .. ProductionOutputResources]);
         ManagerLevelUpBtn.With(
             Row(
                     ManagerIconImage,
@@ -83,13 +84,7 @@ public sealed partial class PopupWorkshopMenu
         WorkshopHeaderObj = Theme.Card(
             Row(
                     ManagerObj,
-                    Column(
-                            Row(Theme.Icon("Icon_Arrow_Down", IconSize.Tiny), ProductionCostBox).Gap(Space.Tiny),
-                            Row(Theme.Icon("Icon_Arrow_Up", IconSize.Tiny), ProductionOutputBox).Gap(Space.Tiny)
-                        )
-                        .Gap(Space.Tiny)
-                        .Left()
-                        .Grow(),
+                    Column(ProductionCostBox, ProductionOutputBox).Gap(Space.Tiny).Left().Grow(),
                     ProductionNeedTime
                 )
                 .Gap(Space.Small)

@@ -1,4 +1,3 @@
-using Purrloft.Seasons.World;
 using static Purrloft.Seasons.SeasonalDef;
 
 namespace Purrloft.Seasons.Screens;
@@ -40,15 +39,8 @@ public sealed class HUDSeasonalWorkerMood : Widget
         BadMoodWorkerCountText.Text = $"{bad}";
     }
 
-    /// <summary>Selects the restaurant as a tap on it would.</summary>
-    public void OnClickWorkersMood()
-    {
-        if (
-            InGameSeasonal.Current?.SeasonalStage?.FindBuilding(E_BuildingType.Restaurant, 0)
-            is ConstructableBuildingBase restaurant
-        )
-            restaurant.OnSelectedBuilding();
-    }
+    /// <summary>Selects the restaurant as a tap on it would, where a meal mends the mood.</summary>
+    public void OnClickWorkersMood() => Game.SeasonalSystem.ReqSelectBuilding(E_BuildingType.Restaurant, 0);
 
     protected override void OnDestroy()
     {

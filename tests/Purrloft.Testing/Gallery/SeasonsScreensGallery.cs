@@ -18,6 +18,7 @@ public sealed class SeasonsScreensGallery : GallerySet
         Screen<HUDTotal>("SeasonLocked").Do(PreOpen).Open();
         Screen<PageMilestone>().Do(SeasonRuns).Open(page => page.Init());
         Screen<PageMilestone>("Reached").Do(SeasonRuns).Do(ReachSteps).Open(page => page.Init());
+        Screen<PopupMilestoneRewardClaim>().Do(InTown).Do(ReachSteps).Open(popup => popup.Init());
         Screen<PageMilestoneInfo>()
             .Do(InTown)
             .Open(page => page.Init(SeasonalHelper.SeasonalStageData!.SeasonThemeIdx));

@@ -1,13 +1,21 @@
 namespace Purrloft.Seasons.Screens;
 
-/// <summary>The display's strip of the season's milestone progress.</summary>
+/// <summary>The display's strip of the season's milestone progress; a tap opens the claims.</summary>
 public sealed class HUDSeasonalMilestone : Widget
 {
-    public HUDSeasonalMilestone() =>
-        // TODO(seasons): MilestoneDetailPopupBtn over the strip, opening PopupMilestoneRewardClaim and calling its Init
-        this.With(MilestoneProgress);
+    public HUDSeasonalMilestone()
+    {
+        MilestoneDetailPopupBtn = Theme.Tappable(MilestoneProgress);
+        MilestoneDetailPopupBtn.OnClick(OnClickedMilestoneDetailPopupBtn);
+        this.With(MilestoneDetailPopupBtn);
+    }
 
     public ItemMilestoneProgress MilestoneProgress { get; } = new();
 
+    public GameButton MilestoneDetailPopupBtn { get; }
+
     public void Init() => MilestoneProgress.Init();
+
+    public void OnClickedMilestoneDetailPopupBtn() =>
+        Game.UISystem.OpenUI<PopupMilestoneRewardClaim>(popup => popup.Init());
 }

@@ -1,5 +1,3 @@
-using static Purrloft.Core.Config;
-
 namespace Purrloft.Seasons.Screens;
 
 /// <summary>
@@ -132,41 +130,12 @@ public sealed class ItemMilestoneReward : Widget
             : 0;
     }
 
+    /// <summary>A step can be claimed only while it is reached and not yet claimed.</summary>
     public void OnClickedRewardClaimBtn()
     {
         if (State != E_MilestoneRewardSlotState.Achieved)
             return;
-        if (SeasonalTableHelper.GetSeasonalRewardTable(RewardIdx) is not { reward_type.Length: > 0 } row)
-            return;
-        var (type, idx, value) = (
-            row.reward_type[0],
-            row.reward_idx.FirstOrDefault(),
-            row.reward_value.FirstOrDefault()
-        );
-        var max = (int)RegionType.Max;
-        if (type == (int)RewardType.Currency && idx == (int)CurrencyID.Money)
-        {
-            var limit = Game.UserData.PhoneData.GetLimitMoneyByRegion(max);
-            if (ProjectUtility.GetMoneyByRegion(max) + ProjectUtility.GetOfflineValue(max, value) > limit)
-            {
-                Game.UISystem.OpenUI<PopupMessageTwoButton>(ask =>
-                    ask.Show("str_warning_popup_name", "str_warning_popup_desc", Claim)
-                );
-                UpdateSlotState();
-                return;
-            }
-        }
-        else if (type == (int)RewardType.CompanyExp && !Game.CompanySystem.CheckCompanyExpRewardEnable(max))
-        {
-            PopupToastmessage.Open("str_roulette_alarm");
-            return;
-        }
-        Claim();
-    }
-
-    private void Claim()
-    {
-        Game.SeasonalSystem.ReqMilestoneRewardClaim(RewardIdx);
+        MilestoneClaim.Claim(RewardIdx, UpdateSlotState);
         UpdateSlotState();
     }
 }

@@ -170,4 +170,25 @@ public class SeasonalScreenTests
         game.TapWhenReady(page.EnterButton);
         game.WaitUntil(() => game.Root.CurGameType == GameType.Seasonal);
     }
+
+    [Fact]
+    public void In_the_claim_pop_up_a_reached_step_turns_claimed_and_its_box_still_counts_it()
+    {
+        using var game = InTown();
+        var milestone = game.Town.MilestoneData;
+        milestone.AddMilestoneCurrency(milestone.MilestoneCurrencyIdx, milestone.GoalAccumulationValue_PerMile, false);
+        game.Tap(game.WaitForScreen<HUDSeasonal>().SeasonalMilestone.MilestoneDetailPopupBtn);
+        var popup = game.WaitForScreen<PopupMilestoneRewardClaim>();
+        var box = popup.RewardClaimBoxList[0];
+        var first = box.RewardSlotList[0];
+        Assert.Equal(ItemMilestoneRewardClaimSlot.E_MilestoneRewardSlotState.CanClaim, first.State);
+        Assert.Equal(ItemMilestoneRewardClaimSlot.E_MilestoneRewardSlotState.UnAchieve, box.RewardSlotList[1].State);
+        Assert.Equal(0.25f, box.RewardProgressSlider.Value);
+
+        game.TapWhenReady(first.RewardClaimBtn);
+        Assert.Equal(ItemMilestoneRewardClaimSlot.E_MilestoneRewardSlotState.Claimed, first.State);
+        Assert.False(first.RewardClaimBtn.Active);
+        popup.Init();
+        Assert.Equal(0.25f, box.RewardProgressSlider.Value);
+    }
 }

@@ -16,7 +16,7 @@ public sealed partial class HUDSeasonal
     {
         Disposables.Add(Day.NowDayStatus.Subscribe(_ => UpdateTimeIcon()));
         Disposables.Add(Day.NowActivityStatus.Subscribe(_ => UpdateTimeIcon()));
-        Disposables.Add(Game.SeasonalSystem.bPlaySeasonalGame.Subscribe(playing => bStartGame = playing));
+        Disposables.Add(Game.SeasonalSystem.bPlaySeasonalGame.Subscribe(OnStartGame));
         Game.SeasonalSystem.OnDistributeProduct -= OnDistributeProduct;
         Game.SeasonalSystem.OnDistributeProduct += OnDistributeProduct;
         if (SeasonalHelper.SeasonalStageData is { } stage)
@@ -24,6 +24,9 @@ public sealed partial class HUDSeasonal
                 stage.ActiveWorkerCount.Pairwise().Subscribe(pair => OnAddNewWorker(pair.Previous, pair.Current))
             );
     }
+
+    /// <summary>The clock runs only while the town's economy does.</summary>
+    public void OnStartGame(bool playing) => bStartGame = playing;
 
     /// <summary>A bowl at meal times; otherwise the sun by day and the moon by night.</summary>
     public void UpdateTimeIcon()

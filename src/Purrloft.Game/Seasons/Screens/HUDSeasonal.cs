@@ -128,7 +128,7 @@ public sealed partial class HUDSeasonal : HUDBaseSeasonal
     public void InitTopInfo(IEnumerable<(Config.CurrencyGameType Type, int Idx)> topCurrencyIdx)
     {
         TopCurrencyIdxList = [.. topCurrencyIdx];
-        CurrencyHud.SetCurrencyInfo(TopCurrencyIdxList);
+        InitTopCurrencyInfo();
         SeasonalMilestone.Init();
         if (SeasonalHelper.SeasonalStageData is not { } stage)
             return;
@@ -140,6 +140,8 @@ public sealed partial class HUDSeasonal : HUDBaseSeasonal
     }
 
     public List<(Config.CurrencyGameType Type, int Idx)> TopCurrencyIdxList { get; private set; } = [];
+
+    private void InitTopCurrencyInfo() => CurrencyHud.SetCurrencyInfo(TopCurrencyIdxList);
 
     protected override void OnShowBefore()
     {

@@ -229,9 +229,14 @@ public sealed class HUDSeasonalEnterButton : Widget
 
     public void SetProgressInfo(int curStep, int maxStep)
     {
-        MilestoneProgressText.Text = $"{curStep}/{maxStep}";
-        MilestoneProgressSlider.Value = maxStep > 0 ? Math.Min(1, (float)curStep / maxStep) : 0;
+        SetProgressStepText(curStep, maxStep);
+        SetProgressSliderRatio(curStep, maxStep);
     }
+
+    public void SetProgressStepText(int curStep, int maxStep) => MilestoneProgressText.Text = $"{curStep}/{maxStep}";
+
+    public void SetProgressSliderRatio(int curStep, int maxStep) =>
+        MilestoneProgressSlider.Value = maxStep > 0 ? Math.Min(1, (float)curStep / maxStep) : 0;
 
     protected override void Update()
     {

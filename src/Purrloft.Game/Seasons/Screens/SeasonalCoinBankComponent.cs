@@ -23,7 +23,7 @@ public sealed class SeasonalCoinBankComponent : Widget
             Column(
                     Row(CurLevelText, Spacer(), InfoBtn),
                     Stack(PiggyAnim, SaleObj.At(Anchor.TopRight)),
-                    Row(Theme.Icon("Seasonal_Icon_Coin", IconSize.Small), CoinText, Theme.Value().Showing("/"), MaxText)
+                    Row(CoinIcon, CoinText, Theme.Value().Showing("/"), MaxText)
                         .Gap(Space.Tiny),
                     Progress,
                     PurchaseBtn
@@ -36,6 +36,8 @@ public sealed class SeasonalCoinBankComponent : Widget
     public PiggyFigure PiggyAnim { get; } = new(FigureSide);
 
     public Label CurLevelText { get; } = Theme.Subheading();
+
+    private readonly Picture CoinIcon = Theme.Icon(side: IconSize.Small);
 
     public Label CoinText { get; } = Theme.Value();
 
@@ -69,6 +71,7 @@ public sealed class SeasonalCoinBankComponent : Widget
         )
             return;
         var (level, value) = (shop.CoinBankLevel, shop.CoinBankValue);
+        CoinIcon.Sprite = SeasonalTableHelper.GetCurrencyResourceInfo(E_CurrencyType.ArcadeRouletteCoin).icon;
         var full = value >= row.max_coin_count;
         if (Tables.Get<SeasonalCoinBankInfo>().GetData(level + 1) is not null)
             CurLevelText.Format("str_level", level);

@@ -184,11 +184,13 @@ public sealed class ItemDistributorProduct : Widget
 
     public void RedrawSellingBtn() => RedrawSellingBtn(Product?.isSelling.Value ?? false);
 
+    /// <summary>A product still locked can be neither sold nor stopped: its line offers only the unlock.</summary>
     private void RedrawSellingBtn(bool isSelling)
     {
-        ProductSellBtn.Active = !isSelling;
+        var unlocked = Product?.isUpgradeOpen.Value ?? false;
+        ProductSellBtn.Active = unlocked && !isSelling;
         ProductSellBtn.Interactable = true;
-        ProductSellingBtn.Active = isSelling;
+        ProductSellingBtn.Active = unlocked && isSelling;
     }
 
     private void RedrawStock(BigInteger stock_PerMile)

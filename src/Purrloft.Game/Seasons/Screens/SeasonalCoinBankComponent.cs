@@ -23,8 +23,7 @@ public sealed class SeasonalCoinBankComponent : Widget
             Column(
                     Row(CurLevelText, Spacer(), InfoBtn),
                     Stack(PiggyAnim, SaleObj.At(Anchor.TopRight)),
-                    Row(CoinIcon, CoinText, Theme.Value().Showing("/"), MaxText)
-                        .Gap(Space.Tiny),
+                    Row(CoinIcon, CoinText, Theme.Value().Showing("/"), MaxText).Gap(Space.Tiny),
                     Progress,
                     PurchaseBtn
                 )

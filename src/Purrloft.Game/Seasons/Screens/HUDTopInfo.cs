@@ -37,7 +37,12 @@ public sealed class HUDTopInfo : Widget
             if (type == CurrencyGameType.Seasonal && SeasonalTableHelper.GetSeasonalCurrencyData(idx) is { } row)
                 SetCurrencyInfo(i, row.icon, AmountText(SeasonalHelper.GetHasCurrencyValue_PerMile(idx)), false);
             else if (type == CurrencyGameType.Common && idx == (int)CurrencyID.Cash)
-                UpdateCurrencyValue(i, ProjectUtility.GetThousandCommaText(Game.UserData.HUDCash.Value));
+                SetCurrencyInfo(
+                    i,
+                    Config.GetCurrencyImg(CurrencyID.Cash) ?? "",
+                    ProjectUtility.GetThousandCommaText(Game.UserData.HUDCash.Value),
+                    bUseShortCut: true
+                );
         }
         SubscribeEvents();
     }

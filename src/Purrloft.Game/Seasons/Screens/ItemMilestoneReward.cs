@@ -112,9 +112,9 @@ public sealed class ItemMilestoneReward : Widget
         AchievedMilestoneObj.Active = state == E_MilestoneRewardSlotState.Achieved;
         ReceivedMilestoneObj.Active = state == E_MilestoneRewardSlotState.Received;
         GetButton.Active = GetButton.Interactable = state == E_MilestoneRewardSlotState.Achieved;
-        RewardCountText.Color = Config.GetTextColor(
-            state == E_MilestoneRewardSlotState.UnAchieve ? "Default_Black" : "Default_Orange"
-        );
+        // The count is outlined on the cell's tile: an unreached step keeps the tile's light colour, which reads there.
+        RewardCountText.Color =
+            state == E_MilestoneRewardSlotState.UnAchieve ? Palette.White : Config.GetTextColor("Default_Orange");
     }
 
     /// <summary>The bar from this step to the next: full once passed, partly on the current step, empty beyond.</summary>

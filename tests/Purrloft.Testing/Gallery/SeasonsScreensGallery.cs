@@ -45,8 +45,12 @@ public sealed class SeasonsScreensGallery : GallerySet
     /// <summary>A season running, seen from the office.</summary>
     private static void SeasonRuns(TestGame game)
     {
-        game.RunSeasonNow();
-        game.Season.Init();
+        game.Unlock(Config.ContentsOpenType.seasonal_pre_open);
+        game.Unlock(Config.ContentsOpenType.seasonal_open);
+        game.Root.SeasonalSystem.Init();
+        game.Wait(2);
+        if (game.Root.UISystem.IsOpenUI<PopupSeasonalOpen>())
+            game.PassSeasonNotice();
         game.Wait(1);
     }
 

@@ -9,39 +9,37 @@ namespace Purrloft.Seasons.Screens;
 /// </summary>
 public sealed class HUDSeasonalEnterButton : Widget
 {
-    private const float CardWidth = 270;
-    private const float BannerHeight = 110;
+    private const float TileSide = 132;
+
+    /// <summary>The theme's picture lies faint behind its icon.</summary>
+    private const float BannerAlpha = 0.55f;
 
     private readonly CompositeDisposable Disposables = [];
 
     public HUDSeasonalEnterButton()
     {
         MilestoneProgressSlider.Caption.Active = false;
-        SeasonMainImage.Height(BannerHeight);
-        MilestoneProgressObj = Row(RouletteCoinImage, MilestoneProgressText, MilestoneProgressSlider.Grow())
-            .Gap(Space.Tiny);
-        NextSeasonStartNotiText = Theme.Small("str_seasonal_next_start");
+        MilestoneProgressObj = Column(MilestoneProgressText, MilestoneProgressSlider).Gap(0);
+        NextSeasonStartNotiText = Theme.Caption("str_seasonal_next_start").Pin(Anchor.Top);
+        // A tile the size of the display's other buttons, so that it hides no more of the world than they do.
         EnterButton = new Tile().With(
-            Column(
-                    Stack(
-                        SeasonMainImage,
-                        SeasonMainIcon.At(Anchor.BottomLeft),
-                        SeasonLockObj.At(Anchor.TopLeft),
-                        NewSeasonNoticeObj.At(Anchor.TopRight)
-                    ),
-                    NextSeasonStartNotiText,
-                    Row(Theme.Icon("Common_Icon_Time", IconSize.Tiny), SeasonEndRemainTimeText).Gap(Space.Tiny),
-                    MilestoneProgressObj
-                )
-                .Gap(Space.Tiny)
-                .Padded(new Insets(Space.Small, Space.Small, Space.Small, Space.Small + Theme.LipHeight))
+            SeasonMainImage.Cover(),
+            SeasonMainIcon,
+            SeasonLockObj.Pin(Anchor.TopLeft),
+            NewSeasonNoticeObj.Pin(Anchor.TopRight, new Vector2(Space.Small, Space.Small)),
+            NextSeasonStartNotiText,
+            SeasonEndRemainTimeText.Pin(Anchor.Bottom)
         );
+        EnterButton.Sized(TileSide).Margin(new Insets(0, 0, 0, Space.Small));
+        LockConditionText.MaxWidth = TileSide + Space.Huge;
         PrevSeasonRewardNoticeBtn = Theme.Tappable(
             Theme.Tag(Row(Theme.Icon("Icon_Gift", IconSize.Tiny), PrevSeasonRewardLimitTimeText).Gap(Space.Tiny))
         );
         PrevSeasonRewardNoticeObj = PrevSeasonRewardNoticeBtn.Hidden();
         content = Column(
-                EnterButton.OnClick(OnClickedEnterButton).Width(CardWidth),
+                EnterButton.OnClick(OnClickedEnterButton),
+                MilestoneProgressObj.Width(TileSide),
+                LockConditionText,
                 PrevSeasonRewardNoticeBtn.OnClick(OnClickedPrevSeasonRewardNoticeBtn)
             )
             .Gap(Space.Tiny)
@@ -66,19 +64,22 @@ public sealed class HUDSeasonalEnterButton : Widget
 
     public Picture RouletteCoinImage { get; } = Theme.Icon(side: IconSize.Tiny);
 
-    public Picture SeasonMainImage { get; } = new() { Mode = PictureMode.Cover };
+    public Picture SeasonMainImage { get; } = new() { Mode = PictureMode.Cover, Alpha = BannerAlpha };
 
-    public Picture SeasonMainIcon { get; } = Theme.Icon(side: IconSize.Small);
+    public Picture SeasonMainIcon { get; } = Theme.Icon(side: IconSize.Medium);
 
     public Widget NewSeasonNoticeObj { get; } = Theme.Chip("str_seasonal_new", Tone.Coral).Hidden();
 
     public Widget MilestoneProgressObj { get; }
 
-    public Label MilestoneProgressText { get; } = Theme.Small();
+    public Label MilestoneProgressText { get; } = Theme.Caption();
 
     public ProgressBar MilestoneProgressSlider { get; } = Theme.ThinBar(Tone.Gold);
 
-    public Label SeasonEndRemainTimeText { get; } = Theme.Small();
+    public Label SeasonEndRemainTimeText { get; } = Theme.Caption();
+
+    /// <summary>What opens the seasons, under the tile while the player is short of it.</summary>
+    public Label LockConditionText { get; } = Theme.Caption().Wrapping().Hidden();
 
     public GameButton EnterButton { get; }
 
@@ -88,7 +89,8 @@ public sealed class HUDSeasonalEnterButton : Widget
 
     public Label PrevSeasonRewardLimitTimeText { get; } = Theme.Small();
 
-    public Label NextSeasonStartNotiText { get; }
+    /// <summary>Marks a countdown to a start, rather than to an end.</summary>
+    public Widget NextSeasonStartNotiText { get; }
 
     public Widget SeasonLockObj { get; } = Theme.Icon("Icon_Lock", IconSize.Small).Hidden();
 
@@ -144,7 +146,8 @@ public sealed class HUDSeasonalEnterButton : Widget
     {
         if (seasonScheduleInfo is null)
             return;
-        content.Active = true;
+        content.Active = SeasonEndRemainTimeText.Active = true;
+        LockConditionText.Active = false;
         (MilestoneProgressObj.Active, NewSeasonNoticeObj.Active, SeasonLockObj.Active) = (false, false, true);
         SetThemeLook(seasonScheduleInfo.ResourceIdx, grey: true);
         if (SeasonalOpenCondition.Row is null)
@@ -154,8 +157,9 @@ public sealed class HUDSeasonalEnterButton : Widget
         {
             if (SeasonalOpenCondition.StageBuilding(required) is not { } building)
                 return;
-            NextSeasonStartNotiText.Active = false;
-            SeasonEndRemainTimeText.Format("str_seasonal_open_condition", Localize.Text(building.name));
+            NextSeasonStartNotiText.Active = SeasonEndRemainTimeText.Active = false;
+            LockConditionText.Active = true;
+            LockConditionText.Format("str_seasonal_open_condition", Localize.Text(building.name));
         }
         else if (isActiveSchedule)
         {
@@ -174,7 +178,8 @@ public sealed class HUDSeasonalEnterButton : Widget
     {
         if (SeasonalHelper.SeasonalData?.SeasonalStageDataMap.GetValueOrDefault(seasonInfoIdx) is not { } stage)
             return;
-        content.Active = true;
+        content.Active = SeasonEndRemainTimeText.Active = true;
+        LockConditionText.Active = false;
         (MilestoneProgressObj.Active, SeasonLockObj.Active, NextSeasonStartNotiText.Active) = (true, false, false);
         SetThemeLook(stage.SeasonResourceIdx, grey: false);
         SeasonEndDateTime = stage.SeasonEndDateTime;
@@ -193,7 +198,8 @@ public sealed class HUDSeasonalEnterButton : Widget
     {
         if (seasonScheduleInfo is null)
             return;
-        content.Active = true;
+        content.Active = SeasonEndRemainTimeText.Active = true;
+        LockConditionText.Active = false;
         (MilestoneProgressObj.Active, SeasonLockObj.Active, NewSeasonNoticeObj.Active) = (false, false, false);
         NextSeasonStartNotiText.Active = true;
         SetThemeLook(seasonScheduleInfo.ResourceIdx, grey: true);

@@ -80,9 +80,8 @@ public class SeasonalScreenTests
     [Fact]
     public void The_office_button_leads_through_the_season_page_into_the_town()
     {
-        using var game = TestGame.Start(Saves.FirstTenant);
-        game.RunSeasonNow();
-        game.Season.Init();
+        using var game = SeasonGames.Open();
+        game.PassSeasonNotice();
         game.Wait(1);
         game.Tap(game.Hud.SeasonalEnterButton.EnterButton);
         var page = game.WaitForScreen<PageMilestone>();

@@ -181,7 +181,7 @@ public static partial class ProjectUtility
     public static void HudUpdatePiggyValue()
     {
         Game.UISystem.GetUI<Screens.HUDTotal>()?.UpdatePiggyValue();
-        // TODO(seasons): HUDSeasonal.UpdatePiggyValue()
+        Game.UISystem.GetUI<Seasons.Screens.HUDSeasonal>()?.UpdatePiggyValue();
         Game.UISystem.GetUI<Factory.Screens.HUDFactory>()?.UpdatePiggyValue();
     }
 
@@ -206,7 +206,82 @@ public static partial class ProjectUtility
                 )
         );
 
-    // TODO(seasons): GetSeasonalPointEffect, and SeasonalGetEffect's fan of IconGetEffect flights
+    /// <summary>The goods type of a flying season point, which no counter takes on landing.</summary>
+    private const int SeasonPointGoods = 101;
+
+    private const string SeasonPointIcon = "Seasonal_Icon_Icon_Quest";
+
+    /// <summary>The seasonal icons of one flight stand in rows of this many.</summary>
+    private const int SeasonalFanRow = 4;
+
+    private const float SeasonalFanStep = 140;
+
+    private const float SeasonalFirstMoveTime = 0.5f;
+
+    private static Vector2 SeasonalCounterPos(int currencyIdx) =>
+        Game.UISystem.GetUI<Seasons.Screens.HUDSeasonal>()
+            ?.CurrencyHud.FindCurrencyEffectEndTransform(CurrencyGameType.Seasonal, currencyIdx)
+            ?.WorldPosition
+        ?? Vector2.Zero;
+
+    /// <summary>Flies season points to where the step rewards are counted.</summary>
+    public static void GetSeasonalPointEffect(Vector2 worldStartPos, Vector2 worldEndPos, int count) =>
+        LoadFlight<GoodEffect>(
+            GoodsEffectPath,
+            effect =>
+                effect.Set(
+                    worldStartPos,
+                    worldStartPos,
+                    worldEndPos,
+                    SeasonPointGoods,
+                    0,
+                    0,
+                    count,
+                    () => Game.UISystem.GetUI<Screens.HUDTotal>()?.UpdatePiggyValue(),
+                    0,
+                    "",
+                    GoodEffect.Show,
+                    SeasonPointIcon
+                )
+        );
+
+    /// <summary>
+    /// One icon a seasonal currency, in thousandths, fanned out from the start in rows of four; every row begins
+    /// where the first does. The callback runs once for each icon that lands. Without an end, each icon flies to
+    /// its counter on the town's display, where it has one.
+    /// </summary>
+    public static void SeasonalGetEffect(
+        IReadOnlyDictionary<int, BigInteger>? rewards,
+        Vector2 worldStartPos,
+        Vector2? worldEndPos = null,
+        Action? effectEndCb = null
+    )
+    {
+        if (rewards is null || rewards.Count == 0)
+            return;
+        var first = -Math.Min(rewards.Count - 1, SeasonalFanRow - 1) * SeasonalFanStep / 2;
+        var k = 0;
+        foreach (var (currencyIdx, amount) in rewards)
+        {
+            if (Seasons.SeasonalTableHelper.GetSeasonalCurrencyData(currencyIdx) is not { } row)
+                continue;
+            var offset = new Vector2(
+                first + k % SeasonalFanRow * SeasonalFanStep,
+                -(k / SeasonalFanRow) * SeasonalFanStep
+            );
+            k++;
+            IconGetEffect(
+                worldStartPos + offset,
+                worldEndPos ?? SeasonalCounterPos(currencyIdx),
+                row.icon,
+                QvUtility.CalculateMoneyToString_PerMile(amount),
+                effectEndCb,
+                isCenter: false,
+                GoodEffect.Show,
+                SeasonalFirstMoveTime
+            );
+        }
+    }
 
     private static void LoadFlight<T>(string address, Action<T> start, bool underOrder = false)
         where T : FlyingEffect, new() =>

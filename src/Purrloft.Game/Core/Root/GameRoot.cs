@@ -92,7 +92,8 @@ public sealed partial class GameRoot(LaunchOptions options, OutsideServices outs
         if (rewardType == (int)Config.RewardType.Currency && ProjectUtility.GetHUDBase() is { } hud)
             return hud.GetHUDWorldPos((Config.CurrencyID)rewardIdx);
 
-        // TODO(seasons): HUDBaseSeasonal after the HUDs
+        if (rewardType == (int)Config.RewardType.Currency && UISystem.GetUI<Seasons.Screens.HUDSeasonal>() is { } town)
+            return town.GetHUDWorldPos(rewardIdx);
         return Vector2.Zero;
     }
 }

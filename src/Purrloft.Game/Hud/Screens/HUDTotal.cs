@@ -45,6 +45,7 @@ public sealed partial class HUDTotal : HUDBase, IScreenAction
                                     PackageComp,
                                     OneTimeButton(),
                                     SpecialDayButton(),
+                                    SeasonalEnterButton,
                                     ManagerButtons(),
                                     FactoryShortcuts()
                                 )
@@ -114,7 +115,6 @@ public sealed partial class HUDTotal : HUDBase, IScreenAction
                 PiggyButton(),
                 ShopSaleButton(),
                 RouletteBtn.OnClick(OnClickRoulette).Badged(FreeRoulette, RouletteCooltime),
-                // TODO(seasons): SeasonalEnterButton
                 InvestBtn.OnClick(OnClickInvest).Badged(Invest),
                 Offer(AdsupplyRoot, OnClickAdSupply),
                 Offer(ExpsupplyRoot, OnClickExpAdsupply),

@@ -72,8 +72,9 @@ public sealed class ItemArticle : LineBox
 
     public void Set(IRewardItemData reward, bool showInfoBtn = false, bool isCountChar = false)
     {
-        // TODO(seasons): a RewardItemData_Seasonal fills the cell from its currency row (SetSeasonalItem)
-        if (reward is Rewards.RewardItemData item)
+        if (reward is RewardItemData_Seasonal seasonal)
+            SetSeasonalItem(seasonal, showInfoBtn);
+        else if (reward is Rewards.RewardItemData item)
             Set(
                 item.rewardType,
                 item.rewardIdx,
@@ -86,12 +87,37 @@ public sealed class ItemArticle : LineBox
             );
     }
 
+    /// <summary>A seasonal currency, from its row; a negative index hides the cell.</summary>
+    public void SetSeasonalItem(RewardItemData_Seasonal reward, bool showInfoBtn = false)
+    {
+        Active = reward.CurrencyIdx >= 0;
+        if (!Active)
+            return;
+        (Type, Idx, Region) = ((int)RewardType.Currency, reward.CurrencyIdx, RewardItemData_Seasonal.SeasonalRegion);
+        SetIcon(reward.resImg is { Length: > 0 } picture ? picture : reward.Icon ?? "");
+        Count.Text = reward.CountText;
+        InfoBtn.Active = showInfoBtn && HasDetails;
+        NameText.Text = Seasons.SeasonalTableHelper.GetSeasonalCurrencyData(reward.CurrencyIdx) is { } row
+            ? Localize.Text(row.name)
+            : "";
+    }
+
     /// <summary>Shows the first reward of a milestone.</summary>
     public void Set(SeasonalRewardData row)
     {
         if (row is not { reward_type: [var type, ..], reward_idx: [var idx, ..], reward_value: [var value, ..] })
             return;
         (Type, Idx, Region) = (type, idx, row.reward_region.FirstOrDefault());
+        // A step that pays a seasonal currency counts it in thousandths, under that currency's own picture.
+        if (
+            ProjectUtility.IsSeasonalRegion(Region)
+            && Seasons.SeasonalTableHelper.GetSeasonalCurrencyData(idx) is { } seasonal
+        )
+        {
+            SetIcon(row.icon is { Length: > 0 } own ? own : seasonal.icon);
+            Count.Text = QvUtility.CalculateMoneyToString_PerMile(value);
+            return;
+        }
         SetIcon(row.icon);
         Count.Text = CountText(type, idx, value, isCountChar: false, region: -1, isTimeRevenue: true);
     }

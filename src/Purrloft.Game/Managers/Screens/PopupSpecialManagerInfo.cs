@@ -109,13 +109,23 @@ public sealed class PopupSpecialManagerInfo : UIBase
             return;
         if (!SuperStaffRules.Upgrade(superStaffIdx, requireItemCnt))
         {
-            // TODO(seasons): while a season runs, "str_super_staff_noti_popup_1_desc" with a button to PageMilestone
-            Game.UISystem.OpenUI<PopupMessage>(message =>
-                message.Show(
-                    Localize.Text("str_notification_popup_title"),
-                    Localize.Text("str_super_staff_noti_popup_2_desc")
-                )
-            );
+            // While a season runs its milestones pay the coins, so the message leads there.
+            if (Game.SeasonalSystem.NowSeasonScheduleInfo is not null)
+                Game.UISystem.OpenUI<PopupMessage>(message =>
+                    message.Show(
+                        Localize.Text("str_notification_popup_title"),
+                        Localize.Text("str_super_staff_noti_popup_1_desc"),
+                        () => Game.UISystem.OpenUI<Seasons.Screens.PageMilestone>(page => page.Init()),
+                        "str_btn_move_region"
+                    )
+                );
+            else
+                Game.UISystem.OpenUI<PopupMessage>(message =>
+                    message.Show(
+                        Localize.Text("str_notification_popup_title"),
+                        Localize.Text("str_super_staff_noti_popup_2_desc")
+                    )
+                );
             return;
         }
         SetSuper(superStaffIdx);

@@ -53,9 +53,11 @@ public sealed class PiggyFigure : Widget
     public event Action? BuyEnded;
 
     /// <summary>Dresses the figure for a bank level: the body and one accessory more every three levels.</summary>
-    public void SetSkin(int level)
+    public void SetSkin(int level) => SetItems(PiggyBankLooks.ItemCount(level));
+
+    /// <summary>Dresses the figure in its first accessories, as many as given.</summary>
+    public void SetItems(int count)
     {
-        var count = PiggyBankLooks.ItemCount(level);
         for (var i = 0; i < ItemLayers; i++)
             items[i].Active = i < count;
     }

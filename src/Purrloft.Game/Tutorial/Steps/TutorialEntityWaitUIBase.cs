@@ -102,7 +102,10 @@ public sealed class TutorialEntityWaitUIBase : TutorialEntity
             UIBaseType.PageManagerInfo => Game.UISystem.GetUI<Managers.Screens.PageManagerInfo>(),
             UIBaseType.PopupManagerOfficeHire => Game.UISystem.GetUI<Managers.Screens.PopupManagerOfficeHire>(),
             UIBaseType.PagePlantManage => Game.UISystem.GetUI<Plants.Screens.PagePlantManage>(),
-            // TODO(seasons): PopupItemProduction, PopupDockList, PageSeasonalSlotmachine, PageMilestone, PopupSkills
+            UIBaseType.PopupItemProduction => Game.UISystem.GetUI<Seasons.Screens.PopupWorkshopMenu>(),
+            UIBaseType.PopupDockList => Game.UISystem.GetUI<Seasons.Screens.PopupDistributorMenu>(),
+            UIBaseType.PageMilestone => Game.UISystem.GetUI<Seasons.Screens.PageMilestone>(),
+            // TODO(seasons): PageSeasonalSlotmachine, PopupSkills
             _ => null,
         };
 }

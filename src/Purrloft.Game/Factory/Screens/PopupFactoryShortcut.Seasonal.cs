@@ -1,0 +1,49 @@
+using Purrloft.Player;
+using Purrloft.Seasons;
+
+namespace Purrloft.Factory.Screens;
+
+// The same notice, telling what opens the coming season.
+public sealed partial class PopupFactoryShortcut
+{
+    /// <summary>Without a season on the calendar or its theme, the notice keeps what it showed.</summary>
+    public void SeasonalPreOpenNotice()
+    {
+        PopupContentsType = E_PopupContentsType.SeasonalPreOpen;
+        place = "";
+        var season = Game.SeasonalSystem;
+        if (
+            (season.NowSeasonScheduleInfo ?? season.NextSeasonScheduleInfo) is not { } schedule
+            || Tables.Get<SeasonalThemeData>().GetData(schedule.ResourceIdx) is not { } theme
+        )
+            return;
+        title.Key = "str_seasonal_open_title";
+        SetSeasonalCondition(Localize.Text(theme.name));
+        CancelBtn.Active = false;
+        MainImage.Active = true;
+        MainImage.Sprite = theme.bg_img;
+        ConfirmBtnText.Key = "str_yes";
+        SetChar_Secretary();
+    }
+
+    private void SetSeasonalCondition(string themeName)
+    {
+        switch (SeasonalOpenCondition.Kind)
+        {
+            case ContentsOpenSystem.OpenConditionType.StageMove
+                when SeasonalOpenCondition.StageBuilding(SeasonalOpenCondition.RequiredStage) is { } building:
+                Desc.Format("str_seasonal_open_condition_desc_2", Localize.Text(building.name), themeName);
+                break;
+            case ContentsOpenSystem.OpenConditionType.OfficeOpen
+                when SeasonalOpenCondition.Office is { } office
+                    && SeasonalOpenCondition.StageBuilding(office.stage) is { } building:
+                Desc.Format(
+                    "str_seasonal_open_condition_desc",
+                    Localize.Text(building.name),
+                    Localize.Text(office.name),
+                    themeName
+                );
+                break;
+        }
+    }
+}

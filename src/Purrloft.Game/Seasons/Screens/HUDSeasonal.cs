@@ -1,0 +1,190 @@
+using Purrloft.Badges;
+using Purrloft.Shop.Screens;
+using static Purrloft.Badges.GameNotificationSystem.NotificationCategory;
+using static Purrloft.Seasons.SeasonalDef;
+
+namespace Purrloft.Seasons.Screens;
+
+/// <summary>
+/// The heads-up display of the seasonal town: the season's currencies, its clock, its workers and the ways to every
+/// seasonal screen and back to the office. It reads the season and opens screens; it changes nothing itself.
+/// </summary>
+[UIPath("UI/Page/HUDSeasonal", hud: true)]
+public sealed partial class HUDSeasonal : HUDBaseSeasonal
+{
+    private const float ClockWidth = 240;
+
+    /// <summary>As wide as the office's bar at most, so that a wide window does not stretch it thin.</summary>
+    private const float WidestBar = 1500;
+
+    private readonly CompositeDisposable Disposables = [];
+    private IDisposable? OvertimeWorkDisposable;
+    private bool bStartGame;
+
+    public IconButton btn_WorkerManager { get; } = Theme.IconButton("Seasonal_Icon_Worker", null);
+
+    public Label text_totalWorkerCount => btn_WorkerManager.Caption;
+
+    /// <summary>The town's time of day beside a sun, a moon or a bowl at meal times.</summary>
+    public Chip Clock { get; } = Theme.Chip(tone: Tone.Cream, icon: "HUD_Icon_Sun").Width(ClockWidth);
+
+    public Picture TimeIcon => Clock.Icon;
+
+    public Label TimeText => Clock.Label;
+
+    /// <summary>How far the current activity of the day has gone.</summary>
+    public ProgressBar TimeProgress { get; } = Theme.Bar(Tone.Gold).Height(18);
+
+    public HUDSeasonalMilestone SeasonalMilestone { get; } = new();
+
+    public IconButton BackToOfficeBtn { get; } = Theme.IconButton("Seasonal_Icon_Office", "str_seasonal_hud_office");
+
+    public IconButton GameOptionBtn { get; } = Theme.IconButton("Icon_Gear");
+
+    public IconButton ShopBtn { get; } = Theme.IconButton("Icon_Shop", "str_hud_shop").Large();
+
+    public IconButton OvertimeWorkButton { get; } =
+        Theme.IconButton("Seasonal_Icon_Overtime", "str_seasonal_hud_overtime");
+
+    /// <summary>Marks overtime as bought; once on, it stays on for the season.</summary>
+    public Picture OvertimeWorkToggle { get; } = Theme.Mark("Icon_Check").Hidden();
+
+    public IconButton DistributorShortCutBtn { get; } =
+        Theme.IconButton("Seasonal_Icon_Distributor", "str_seasonal_hud_distributor");
+
+    public Picture DistributorSoldoutObj { get; } = Theme.Mark("Seasonal_Icon_Soldout").Hidden();
+
+    public IconButton RestaurantShortCutBtn { get; } =
+        Theme.IconButton("Seasonal_Icon_Restaurant", "str_seasonal_hud_restaurant");
+
+    public HUDPiggyBankComponent PiggyBankComponent { get; } = new();
+
+    public HUDSeasonalWorkerMood WorkersMood { get; } = new();
+
+    /// <summary>The notices of sales and new workers, each showing for a few seconds.</summary>
+    public LineBox NoticeListObj { get; } = Column().Gap(Space.Small).Top();
+
+    public List<HUDSeasonalNotice> SeasonalNoticeList { get; } = [];
+
+    /// <summary>What a lesson may hide and show again.</summary>
+    public List<Widget> TutorialVisibilityObj { get; } = [];
+
+    protected override Widget Layout()
+    {
+        var left = LeftColumn();
+        var right = RightColumn();
+        LeftRoot.Add(left);
+        RightRoot.Add(right);
+        TutorialVisibilityObj.AddRange([left, right]);
+        // TODO(seasons): PackageComp beside the left column, the season's offers by HudPackageComponent.RefreshSeasonal
+        return Theme.Hud(Column(TopBar(), Row(left, Column(NoticeListObj).Grow(), right).EqualHeights().Grow()));
+    }
+
+    private Widget TopBar()
+    {
+        var bar = Column(
+                CurrencyHud,
+                Row(Column(Clock, TimeProgress).Gap(Space.Tiny).Hug(), SeasonalMilestone.Grow()).Gap(Space.Medium)
+            )
+            .Gap(Space.Small);
+        bar.MaxWidth = WidestBar;
+        return bar.Left().AlongTop();
+    }
+
+    private LineBox LeftColumn() =>
+        Column(
+                BackToOfficeBtn.OnClick(OnClickedBackToOfficeBtn),
+                GameOptionBtn.OnClick(OnClickedOptionBtn).Badged(HavePost, CheckLogin, ReservationReward),
+                btn_WorkerManager.OnClick(OnClickWorkerManager),
+                OvertimeWorkButton.With(OvertimeWorkToggle).OnClick(OnClickedOvertimeWorkButton),
+                // TODO(seasons): PopupSkillsBtn, shown once skill books can be used, opening PopupSkills
+                // TODO(seasons): MissionBtn, opening PopupSeasonalMission
+                // TODO(seasons): btnSlotCoinBuff and btnMissionCoinBuff, opening PopupCoinDCSlot and PopupCoinDCMission
+                WorkersMood,
+                Spacer()
+            )
+            .Gap(Space.Large)
+            .Padded(new Insets(0, Space.Medium, 0, Space.Huge));
+
+    private LineBox RightColumn() =>
+        Column(
+                ShopBtn.OnClick(OnClickShop),
+                PiggyBankComponent,
+                // TODO(seasons): StatueBtn, shown until the statue is active, opening PageSeasonalStatue
+                // TODO(seasons): CoinBankBtn with its icon, count and dot, opening PageSeasonalCoinBank
+                // TODO(seasons): ArcadeMachineBtn, selecting the arcade machine, whose page is PageArcadeSlotMachine
+                // TODO(seasons): rankRoot and btnRank with the rank period's time, opening PageSeasonalSlotRank
+                DistributorShortCutBtn.With(DistributorSoldoutObj).OnClick(OnClickDistributorShortcut),
+                RestaurantShortCutBtn.OnClick(OnClickRestaurantShortcut),
+                AdsupplyRoot,
+                NightSkipRoot,
+                // TODO(seasons): StepRewardBtn, opening PageSeasonalQuestList, where season points land
+                Spacer()
+            )
+            .Gap(Space.Large)
+            .Padded(new Insets(0, 0, Space.Tiny, 0));
+
+    /// <summary>Fills the top bar and follows the season; the game mode calls it once, right after loading.</summary>
+    public void InitTopInfo(IEnumerable<(Config.CurrencyGameType Type, int Idx)> topCurrencyIdx)
+    {
+        TopCurrencyIdxList = [.. topCurrencyIdx];
+        InitTopCurrencyInfo();
+        SeasonalMilestone.Init();
+        if (SeasonalHelper.SeasonalStageData is not { } stage)
+            return;
+        if (stage.IsActiveOvertimeWork.Value)
+            SetOvertimeWorkState(true);
+        else
+            OvertimeWorkDisposable = stage.IsActiveOvertimeWork.Skip(1).Subscribe(SetOvertimeWorkState);
+        SubscribeEvents();
+    }
+
+    public List<(Config.CurrencyGameType Type, int Idx)> TopCurrencyIdxList { get; private set; } = [];
+
+    private void InitTopCurrencyInfo() => CurrencyHud.SetCurrencyInfo(TopCurrencyIdxList);
+
+    protected override void OnShowBefore()
+    {
+        base.OnShowBefore();
+        SetAdSupply();
+        SetNightSkip();
+        SetStatue();
+        SetPiggyBank();
+        UpdateTotalWorkerCount();
+        SubscribeSaleProduct();
+        UpdatePauseSelling();
+        WorkersMood.Init();
+        if (Game.UISystem.GetOpenPopupCount() > 0)
+            ScreenAction(false);
+    }
+
+    protected override void Update()
+    {
+        if (bStartGame)
+            UpdateDayTime();
+    }
+
+    /// <summary>Shows or hides everything a lesson may want out of the way.</summary>
+    public void SetTutorialVisibility(bool bShow)
+    {
+        foreach (var part in TutorialVisibilityObj)
+            part.Active = bShow;
+    }
+
+    /// <summary>Where flying season points land.</summary>
+    public Vector2 GetQuestBtnPos() =>
+        // TODO(seasons): the world position of StepRewardBtn
+        Vector2.Zero;
+
+    public Vector2 GetPiggyBankPos() => PiggyBankComponent.Button.WorldPosition;
+
+    public void UpdatePiggyValue() => PiggyBankComponent.UpdatePiggyValue();
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        Disposables.Dispose();
+        OvertimeWorkDisposable?.Dispose();
+        Game.SeasonalSystem.OnDistributeProduct -= OnDistributeProduct;
+    }
+}

@@ -1,0 +1,110 @@
+using Purrloft.Hud.Screens;
+using static Purrloft.Core.Config;
+
+namespace Purrloft.Seasons.Screens;
+
+/// <summary>
+/// A row of currency counters: the running season's own currencies, and the player's gems. It follows every change
+/// of what it shows until it is filled again or goes.
+/// </summary>
+public sealed class HUDTopInfo : Widget
+{
+    private readonly CompositeDisposable Disposables = [];
+
+    /// <param name="slots">How many counters the row holds; entries beyond them are not shown.</param>
+    public HUDTopInfo(int slots)
+    {
+        CurrencyObject = [.. Enumerable.Range(0, slots).Select(_ => new CurrencyHUDComponent())];
+        this.With(Row(CurrencyObject.Select(slot => slot.Grow())).Gap(Space.Small));
+    }
+
+    /// <summary>The counters, in the order of the list.</summary>
+    public IReadOnlyList<CurrencyHUDComponent> CurrencyObject { get; }
+
+    public List<(CurrencyGameType Type, int Idx)> TopCurrencyIdxList { get; private set; } = [];
+
+    public void SetCurrencyInfo(CurrencyGameType type, int idx) => SetCurrencyInfo([(type, idx)]);
+
+    /// <summary>An empty list keeps what is shown.</summary>
+    public void SetCurrencyInfo(List<(CurrencyGameType Type, int Idx)> entries)
+    {
+        if (entries.Count == 0)
+            return;
+        TopCurrencyIdxList = [.. entries];
+        for (var i = 0; i < TopCurrencyIdxList.Count; i++)
+        {
+            var (type, idx) = TopCurrencyIdxList[i];
+            if (type == CurrencyGameType.Seasonal && SeasonalTableHelper.GetSeasonalCurrencyData(idx) is { } row)
+                SetCurrencyInfo(i, row.icon, AmountText(SeasonalHelper.GetHasCurrencyValue_PerMile(idx)), false);
+            else if (type == CurrencyGameType.Common && idx == (int)CurrencyID.Cash)
+                SetCurrencyInfo(
+                    i,
+                    Config.GetCurrencyImg(CurrencyID.Cash) ?? "",
+                    ProjectUtility.GetThousandCommaText(Game.UserData.HUDCash.Value),
+                    bUseShortCut: true
+                );
+        }
+        SubscribeEvents();
+    }
+
+    public void SetCurrencyInfo(int index, string iconPath, string valueText, bool bUseShortCut)
+    {
+        if (index < CurrencyObject.Count)
+            CurrencyObject[index].Init(iconPath, valueText, bUseShortCut);
+    }
+
+    public void UpdateCurrencyValue(int index, string valueText)
+    {
+        if (index < CurrencyObject.Count)
+            CurrencyObject[index].SetValueText(valueText);
+    }
+
+    /// <summary>Shows a seasonal currency's stock, in thousandths, wherever the row holds it.</summary>
+    public void UpdateCurrencyValue(int currencyIdx, BigInteger value_PerMile)
+    {
+        var index = TopCurrencyIdxList.IndexOf((CurrencyGameType.Seasonal, currencyIdx));
+        if (index >= 0)
+            UpdateCurrencyValue(index, AmountText(value_PerMile));
+    }
+
+    /// <summary>Where a flying icon of that currency lands; none when the row does not show it.</summary>
+    public Widget? FindCurrencyEffectEndTransform(CurrencyGameType type, int idx)
+    {
+        var index = TopCurrencyIdxList.IndexOf((type, idx));
+        return index >= 0 && index < CurrencyObject.Count
+            ? CurrencyObject[index].GetCurrencyEffectEndTransform()
+            : null;
+    }
+
+    public void SubscribeEvents()
+    {
+        Disposables.Clear();
+        for (var i = 0; i < TopCurrencyIdxList.Count; i++)
+        {
+            var slot = i;
+            var (type, idx) = TopCurrencyIdxList[i];
+            if (type == CurrencyGameType.Seasonal)
+            {
+                if (SeasonalHelper.SeasonalStageData?.CurrencyUpdateEventMap.GetValueOrDefault(idx) is { } changes)
+                    Disposables.Add(
+                        changes.Subscribe(change => UpdateCurrencyValue(change.currencyIdx, change.amount))
+                    );
+            }
+            else if (type == CurrencyGameType.Common && idx == (int)CurrencyID.Cash)
+                Disposables.Add(
+                    Game.UserData.HUDCash.Subscribe(cash =>
+                        UpdateCurrencyValue(slot, ProjectUtility.GetThousandCommaText(cash))
+                    )
+                );
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        Disposables.Dispose();
+    }
+
+    private static string AmountText(BigInteger value_PerMile) =>
+        QvUtility.CalculateMoneyToString_PerMile(value_PerMile);
+}

@@ -1,0 +1,51 @@
+namespace Purrloft.Seasons.Screens;
+
+/// <summary>How the season's milestones work, in pictures and words, beside the track itself.</summary>
+[UIPath("UI/Seasonal/PageMilestoneInfo")]
+public sealed class PageMilestoneInfo : UIBase
+{
+    private const int GuidePictures = 4;
+
+    private readonly MilestoneCountdown countdown = new();
+
+    public List<Picture> GuideImageList { get; } =
+    [.. Enumerable.Range(0, GuidePictures).Select(_ => Theme.Icon(side: IconSize.Huge))];
+
+    public Label GuideText { get; } = Theme.Body();
+
+    public ItemMilestoneProgressList MilestoneProgressList { get; } = new();
+
+    public Label SeasonEndRemainTimeText { get; } = Theme.Value();
+
+    public bool bEndSeasonTime => countdown.bEndSeasonTime;
+
+    protected override Widget Layout() =>
+        Theme.Popup(
+            "str_seasonal_milestone_guide_title",
+            Theme.Card(Grid(2, GuideImageList.Select(image => Theme.Well(image))).Gap(Space.Small)),
+            GuideText,
+            Theme.Well(MilestoneProgressList),
+            Theme.Timer().With(SeasonEndRemainTimeText).Hug()
+        );
+
+    public void Init(int seasonalThemeIdx)
+    {
+        if (Tables.Get<SeasonalMilestoneGuide>().GetData(seasonalThemeIdx) is not { } guide)
+            return;
+        string[] pictures = [guide.img_1, guide.img_2, guide.img_3, guide.img_4];
+        for (var k = 0; k < GuideImageList.Count; k++)
+            GuideImageList[k].Sprite = pictures[k];
+        GuideText.Key = guide.guide_text;
+        MilestoneProgressList.Init();
+        countdown.Init(SeasonalHelper.SeasonalStageData?.SeasonEndDateTime ?? default);
+    }
+
+    public void SetSeasonRemainTimeText(int remainSec) =>
+        SeasonEndRemainTimeText.Text = ProjectUtility.GetTimeStringFormattingTwoDigit(remainSec);
+
+    protected override void Update()
+    {
+        if (countdown.Tick() is { } remain)
+            SetSeasonRemainTimeText(remain);
+    }
+}

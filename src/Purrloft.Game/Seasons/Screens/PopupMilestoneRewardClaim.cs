@@ -1,0 +1,73 @@
+namespace Purrloft.Seasons.Screens;
+
+/// <summary>The season's milestones from inside the town: the current step, and every step in boxes of four.</summary>
+[UIPath("UI/Seasonal/PopupMilestoneReward")]
+public sealed class PopupMilestoneRewardClaim : UIBase
+{
+    public ItemMilestoneProgress MilestoneProgress { get; } = new();
+
+    public LineBox RewardClaimBoxListObj { get; } = Column().Gap(Space.Small);
+
+    public List<ItemMilestoneRewardClaimBox> RewardClaimBoxList { get; } = [];
+
+    public GameButton InfoBtn { get; } = Theme.InfoButton();
+
+    protected override Widget Layout()
+    {
+        InfoBtn.OnClick(OnClickInfo);
+        return Theme
+            .Sheet(
+                "str_seasonal_milestone_title",
+                Row(MilestoneProgress.Grow(), InfoBtn).Gap(Space.Small),
+                Theme.Scroll(RewardClaimBoxListObj).Grow()
+            )
+            .Tall();
+    }
+
+    public void Init()
+    {
+        MilestoneProgress.Init();
+        SetRewardSlots();
+    }
+
+    public void SetRewardSlots()
+    {
+        if (SeasonalHelper.SeasonalStageData is not { } stage)
+            return;
+        var rows = Tables
+            .Get<SeasonalReward>()
+            .DataList.Where(row => row.theme == stage.SeasonThemeIdx)
+            .OrderBy(row => row.goal)
+            .ToList();
+        if (rows.Count == 0)
+            return;
+        var needed =
+            (rows.Count + ItemMilestoneRewardClaimBox.REWARD_SLOT_COUNT - 1)
+            / ItemMilestoneRewardClaimBox.REWARD_SLOT_COUNT;
+        while (RewardClaimBoxList.Count < needed)
+        {
+            var box = new ItemMilestoneRewardClaimBox();
+            RewardClaimBoxListObj.With(box);
+            RewardClaimBoxList.Add(box);
+        }
+        for (var i = 0; i < RewardClaimBoxList.Count; i++)
+        {
+            var first = ItemMilestoneRewardClaimBox.REWARD_SLOT_COUNT * i;
+            RewardClaimBoxList[i].Active = first < rows.Count;
+            if (!RewardClaimBoxList[i].Active)
+                continue;
+            RewardClaimBoxList[i]
+                .SetRewardClaimSlots([
+                    .. Enumerable
+                        .Range(first, ItemMilestoneRewardClaimBox.REWARD_SLOT_COUNT)
+                        .Select(k => k < rows.Count ? rows[k] : null),
+                ]);
+        }
+    }
+
+    public void OnClickInfo()
+    {
+        var theme = SeasonalHelper.SeasonalStageData?.SeasonThemeIdx ?? 0;
+        Game.UISystem.OpenUI<PageMilestoneInfo>(page => page.Init(theme));
+    }
+}

@@ -1,0 +1,67 @@
+using Purrloft.Rewards;
+using Purrloft.Rewards.Screens;
+using static Purrloft.Core.Config;
+
+namespace Purrloft.Seasons;
+
+// The claims of the season's rewards.
+public sealed partial class SeasonalSystem
+{
+    /// <summary>
+    /// Grants a milestone step's rewards once: money and company experience are seconds of the highest region's
+    /// income, money up to the phone's limit. Whether the step has been reached is the screen's test.
+    /// </summary>
+    public void ReqMilestoneRewardClaim(int rewardIdx)
+    {
+        if (SeasonalHelper.SeasonalStageData is not { } stage)
+            return;
+        var milestone = stage.MilestoneData;
+        if (milestone.ReceivedRewardIdxList.Contains(rewardIdx))
+            return;
+        if (
+            SeasonalTableHelper.GetSeasonalRewardTable(rewardIdx) is not { } row
+            || !milestone.AddReceivedRewardIdx(rewardIdx)
+        )
+            return;
+        var max = (int)RegionType.Max;
+        BigInteger exp = 0;
+        List<IRewardItemData> list = [];
+        for (var i = 0; i < row.reward_type.Length; i++)
+        {
+            if (row.reward_type[i] < 0 || i >= row.reward_idx.Length || i >= row.reward_value.Length)
+                continue;
+            var (type, idx, region, count) = (
+                row.reward_type[i],
+                row.reward_idx[i],
+                row.reward_region.ElementAtOrDefault(i),
+                (BigInteger)row.reward_value[i]
+            );
+            if (type == (int)RewardType.CompanyExp)
+            {
+                exp += ProjectUtility.GetOfflineExpValue(max, row.reward_value[i]);
+                continue;
+            }
+            if (type == (int)RewardType.Currency && idx == (int)CurrencyID.Money)
+            {
+                var income = ProjectUtility.GetOfflineValue(max, row.reward_value[i]);
+                var money = ProjectUtility.GetMoneyByRegion(max);
+                var limit = Game.UserData.PhoneData.GetLimitMoneyByRegion(max);
+                count = money + income > limit ? BigInteger.Max(0, limit - money) : income;
+                region = max;
+            }
+            list.Add(new Rewards.RewardItemData(type, idx, count, max));
+            Game.UserData.SetReward(type, idx, region, count, hudRefresh: true, limitignore: false);
+        }
+        void ShowRewards()
+        {
+            if (list.Count > 0)
+                Game.UISystem.OpenUI<PageReward>(page => page.ShowList(list));
+        }
+        if (exp > 0)
+            Game.UISystem.OpenUI<PageRewardExp>(page => page.SetRewardExp(exp, max, false), onClose: ShowRewards);
+        else
+            ShowRewards();
+        SeasonalLogHelper.SendAnalytics_SeasonalMilestoneClaimReward(stage.SeasonInfoIdx, rewardIdx);
+        Game.UserData.Save(false);
+    }
+}

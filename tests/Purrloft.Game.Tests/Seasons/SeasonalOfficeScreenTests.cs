@@ -1,0 +1,138 @@
+using Purrloft.Seasons;
+using Purrloft.Seasons.Screens;
+using static Purrloft.Seasons.SeasonalDef;
+
+namespace Purrloft.Tests.Seasons;
+
+public class SeasonalOfficeScreenTests
+{
+    private static TestGame SeasonOpen()
+    {
+        var game = SeasonGames.Open();
+        game.PassSeasonNotice();
+        game.Wait(1);
+        return game;
+    }
+
+    private static void ReachFirstStep(TestGame game)
+    {
+        var milestone = SeasonalHelper.SeasonalStageData!.MilestoneData;
+        milestone.AddMilestoneCurrency(milestone.MilestoneCurrencyIdx, milestone.GoalAccumulationValue_PerMile, false);
+    }
+
+    [Fact]
+    public void The_office_button_shows_a_new_season_and_opens_its_page()
+    {
+        using var game = SeasonOpen();
+        var button = game.Hud.SeasonalEnterButton;
+        Assert.True(button.NewSeasonNoticeObj.Active);
+        Assert.StartsWith("0/", button.MilestoneProgressText.Text);
+
+        game.Tap(button.EnterButton);
+        var page = game.WaitForScreen<PageMilestone>();
+        Assert.Equal(
+            0,
+            page.MilestoneProgressList.MilestoneRewardSlotList.Count(cell =>
+                cell.State != ItemMilestoneReward.E_MilestoneRewardSlotState.UnAchieve
+            )
+        );
+    }
+
+    [Fact]
+    public void A_step_is_claimed_only_once_reached_and_only_once()
+    {
+        using var game = SeasonOpen();
+        game.Root.UISystem.OpenUI<PageMilestone>(page => page.Init());
+        var page = game.WaitForScreen<PageMilestone>();
+        var first = page.MilestoneProgressList.MilestoneRewardSlotList[0];
+        Assert.Equal(ItemMilestoneReward.E_MilestoneRewardSlotState.UnAchieve, first.State);
+        Assert.False(first.GetButton.Active);
+        var milestone = SeasonalHelper.SeasonalStageData!.MilestoneData;
+
+        first.OnClickedRewardClaimBtn();
+        Assert.Empty(milestone.ReceivedRewardIdxList);
+
+        ReachFirstStep(game);
+        page.Init();
+        Assert.Equal(ItemMilestoneReward.E_MilestoneRewardSlotState.Achieved, first.State);
+        game.Tap(first.GetButton);
+        first.OnClickedRewardClaimBtn();
+        Assert.Equal(ItemMilestoneReward.E_MilestoneRewardSlotState.Received, first.State);
+        Assert.Single(milestone.ReceivedRewardIdxList);
+    }
+
+    [Fact]
+    public void The_season_page_counts_down_again_for_the_next_season_after_one_has_ended()
+    {
+        using var game = SeasonOpen();
+        var stage = SeasonalHelper.SeasonalStageData!;
+        var end = stage.SeasonEndDateTime;
+        stage.SeasonEndDateTime = TimeSystem.GetCurTime().AddSeconds(1);
+        game.Root.UISystem.OpenUI<PageMilestone>(page => page.Init());
+        var page = game.WaitForScreen<PageMilestone>();
+        game.Wait(2);
+        Assert.True(page.bEndSeasonTime);
+
+        stage.SeasonEndDateTime = end;
+        page.Init();
+        game.Wait(1);
+        Assert.False(page.bEndSeasonTime);
+        Assert.NotEqual(ProjectUtility.GetTimeStringFormattingTwoDigit(0), page.SeasonEndRemainTimeText.Text);
+    }
+
+    [Fact]
+    public void In_the_claim_pop_up_a_reached_step_turns_claimed_and_its_box_still_counts_it()
+    {
+        using var game = SeasonOpen();
+        ReachFirstStep(game);
+        game.Root.UISystem.OpenUI<PopupMilestoneRewardClaim>(popup => popup.Init());
+        var popup = game.WaitForScreen<PopupMilestoneRewardClaim>();
+        var box = popup.RewardClaimBoxList[0];
+        var first = box.RewardSlotList[0];
+        Assert.Equal(ItemMilestoneRewardClaimSlot.E_MilestoneRewardSlotState.CanClaim, first.State);
+        Assert.Equal(ItemMilestoneRewardClaimSlot.E_MilestoneRewardSlotState.UnAchieve, box.RewardSlotList[1].State);
+        Assert.Equal(0.25f, box.RewardProgressSlider.Value);
+
+        game.TapWhenReady(first.RewardClaimBtn);
+        Assert.Equal(ItemMilestoneRewardClaimSlot.E_MilestoneRewardSlotState.Claimed, first.State);
+        Assert.False(first.RewardClaimBtn.Active);
+        popup.Init();
+        Assert.Equal(0.25f, box.RewardProgressSlider.Value);
+    }
+
+    [Fact]
+    public void A_coin_bank_above_two_million_coins_pays_them_all_and_moves_to_its_next_level()
+    {
+        using var game = SeasonOpen();
+        const int Coins = 3_000_000;
+        game.Tables.ReplaceRows(new ShopSpecialData { idx = 90001, product_id = "purrloft_test_coin_bank" });
+        game.Tables.ReplaceRows(
+            new SeasonalCoinBankInfoData
+            {
+                level = 1,
+                max_coin_count = Coins,
+                shop_special_idx = 90001,
+            },
+            new SeasonalCoinBankInfoData
+            {
+                level = 2,
+                max_coin_count = Coins * 2,
+                shop_special_idx = 90001,
+            }
+        );
+        var shop = SeasonalHelper.SeasonalShopData!;
+        (shop.CoinBankLevel, shop.CoinBankValue) = (1, Coins);
+        var held = SeasonalHelper.GetHasCurrencyValue_PerMile(E_CurrencyType.ArcadeRouletteCoin);
+        var bank = game.Root.UISystem.UIRootT.AddChild(new SeasonalCoinBankComponent());
+        bank.Init(isShop: false);
+
+        bank.OnClickBuyCoinBank();
+        game.ConfirmPurchase();
+
+        Assert.Equal(
+            held + (BigInteger)Coins * 1000,
+            SeasonalHelper.GetHasCurrencyValue_PerMile(E_CurrencyType.ArcadeRouletteCoin)
+        );
+        Assert.Equal((2, 0), (shop.CoinBankLevel, shop.CoinBankValue));
+    }
+}

@@ -1,0 +1,91 @@
+using Purrloft.Seasons;
+using Purrloft.Seasons.Screens;
+using static Purrloft.Seasons.SeasonalDef;
+
+namespace Purrloft.Tests.Seasons;
+
+public class SeasonalScreenTests
+{
+    private static TestGame InTown()
+    {
+        var game = TestGame.Start(Saves.FirstTenant);
+        game.RunSeasonNow();
+        game.EnterTown();
+        return game;
+    }
+
+    private static SeasonalWorkshopData FirstWorkshop(TestGame game) =>
+        SeasonalHelper
+            .GetBuildingDataOfType<SeasonalWorkshopData>()
+            .First(b => b.BuildingType == E_BuildingType.Workshop);
+
+    [Fact]
+    public void A_second_tap_on_build_while_the_pop_up_hides_charges_nothing_more()
+    {
+        using var game = InTown();
+        var workshop = SeasonalHelper
+            .GetBuildingDataOfType<SeasonalWorkshopData>()
+            .First(b => b.BuildingType == E_BuildingType.Workshop && !b.IsOpen.Value && !b.IsConstruction.Value);
+        game.Hold(E_CurrencyType.Money, 900_000_000);
+        game.Root.UISystem.OpenUI<PopupBuildingConstruct>(popup => popup.SetBuildingInfo(workshop.BuildingIdx));
+        var popup = game.WaitForScreen<PopupBuildingConstruct>();
+        var price = popup.BuildNeedCost_PerMile;
+
+        game.Tap(popup.ConstructBtn);
+        popup.OnClickedConstructBtn();
+
+        Assert.True(workshop.IsConstruction.Value);
+        Assert.Equal(900_000_000 - price, SeasonalHelper.GetHasCurrencyValue_PerMile(E_CurrencyType.Money));
+    }
+
+    [Fact]
+    public void Unlocking_a_product_sells_it_and_a_second_tap_buys_no_level()
+    {
+        using var game = InTown();
+        var product = game.Town.DistributorData.SaleProductsMap.Values.First(p => !p.isUpgradeOpen.Value);
+        SeasonalHelper.FindProductionWorkshop(product.productIdx)!.SetOpen();
+        game.Hold(E_CurrencyType.Money, 900_000_000);
+        game.Root.UISystem.OpenUI<PopupDistributorMenu>(popup => popup.Init());
+        var menu = game.WaitForScreen<PopupDistributorMenu>();
+        var line = menu.ItemDistributorProductList.First(l => l.ProductIdx == product.productIdx);
+        var level = product.productLevel;
+
+        game.Tap(line.btn_UpgradeOpen);
+        var afterUnlock = SeasonalHelper.GetHasCurrencyValue_PerMile(E_CurrencyType.Money);
+        line.OnClickProductUpgradeOpen();
+
+        Assert.True(product.isUpgradeOpen.Value);
+        Assert.Equal(level, product.productLevel);
+        Assert.Equal(afterUnlock, SeasonalHelper.GetHasCurrencyValue_PerMile(E_CurrencyType.Money));
+        game.Wait(1.5);
+        Assert.True(line.ProductSellingBtn.Active);
+        Assert.True(line.UnlockStateObj.Active);
+    }
+
+    [Fact]
+    public void The_display_slides_its_columns_away_under_a_pop_up_and_back_when_it_closes()
+    {
+        using var game = InTown();
+        var hud = game.WaitForScreen<HUDSeasonal>();
+        game.Tap(hud.GameOptionBtn);
+        game.Wait(0.5);
+        Assert.False(hud.IsAppear);
+        Assert.False(hud.IsScreenTopOn());
+
+        game.Root.UISystem.ClosePopupAll();
+        game.Wait(0.5);
+        Assert.True(hud.IsAppear);
+    }
+
+    [Fact]
+    public void The_office_button_leads_through_the_season_page_into_the_town()
+    {
+        using var game = SeasonGames.Open();
+        game.PassSeasonNotice();
+        game.Wait(1);
+        game.Tap(game.Hud.SeasonalEnterButton.EnterButton);
+        var page = game.WaitForScreen<PageMilestone>();
+        game.TapWhenReady(page.EnterButton);
+        game.WaitUntil(() => game.Root.CurGameType == GameType.Seasonal);
+    }
+}

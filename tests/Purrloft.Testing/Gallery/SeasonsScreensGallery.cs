@@ -1,0 +1,93 @@
+using Purrloft.Factory.Screens;
+using Purrloft.Hud.Screens;
+using Purrloft.Seasons;
+using Purrloft.Seasons.Screens;
+using static Purrloft.Seasons.SeasonalDef;
+
+namespace Purrloft.Testing.Gallery;
+
+/// <summary>The town's display, the way in from the office, the milestones and the buildings' menus.</summary>
+public sealed class SeasonsScreensGallery : GallerySet
+{
+    private const int FirstWorkshop = 0;
+
+    public SeasonsScreensGallery()
+    {
+        Screen<HUDSeasonal>().Do(InTown).Do(game => game.Wait(2)).Open();
+        Screen<HUDTotal>("Season").Do(SeasonRuns).Open();
+        Screen<HUDTotal>("SeasonLocked").Do(PreOpen).Open();
+        Screen<PageMilestone>().Do(SeasonRuns).Open(page => page.Init());
+        Screen<PageMilestone>("Reached").Do(SeasonRuns).Do(ReachSteps).Open(page => page.Init());
+        Screen<PopupMilestoneRewardClaim>().Do(InTown).Do(ReachSteps).Open(popup => popup.Init());
+        Screen<PageMilestoneInfo>()
+            .Do(InTown)
+            .Open(page => page.Init(SeasonalHelper.SeasonalStageData!.SeasonThemeIdx));
+        Screen<PopupFactoryShortcut>("Season").Do(PreOpen).Open(popup => popup.SeasonalPreOpenNotice());
+        Screen<PopupBuildingConstruct>().Do(InTown).Open(popup => popup.SetBuildingInfo(Workshop(1).BuildingIdx));
+        Screen<PopupWorkshopMenu>()
+            .Do(InTown)
+            .Do(OpenWorkshop)
+            .Open(popup => popup.SetBuildingInfo(Workshop(FirstWorkshop).BuildingIdx));
+        Screen<PopupWorkshopMenu>("Dormitory")
+            .Do(InTown)
+            .Open(popup =>
+                popup.SetBuildingInfo(SeasonalHelper.GetBuildingDataOfType<SeasonalDormitoryData>()[0].BuildingIdx)
+            );
+        Screen<PopupDistributorMenu>().Do(InTown).Do(OpenWorkshop).Open(popup => popup.Init());
+    }
+
+    private static void InTown(TestGame game)
+    {
+        game.RunSeasonNow();
+        game.EnterTown();
+    }
+
+    /// <summary>A season running, seen from the office.</summary>
+    private static void SeasonRuns(TestGame game)
+    {
+        game.Unlock(Config.ContentsOpenType.seasonal_pre_open);
+        game.Unlock(Config.ContentsOpenType.seasonal_open);
+        game.Root.SeasonalSystem.Init();
+        game.Wait(2);
+        if (game.Root.UISystem.IsOpenUI<PopupSeasonalOpen>())
+            game.PassSeasonNotice();
+        game.Wait(1);
+    }
+
+    private static SeasonalWorkshopData Workshop(int number) =>
+        SeasonalHelper
+            .GetBuildingDataOfType<SeasonalWorkshopData>()
+            .Where(building => building.BuildingType == E_BuildingType.Workshop)
+            .ElementAt(number);
+
+    /// <summary>The first workshop open, with money to spend.</summary>
+    private static void OpenWorkshop(TestGame game)
+    {
+        var workshop = Workshop(FirstWorkshop);
+        if (!workshop.IsOpen.Value)
+            workshop.SetOpen();
+        game.Hold(E_CurrencyType.Money, 250_000_000);
+    }
+
+    private static void ReachSteps(TestGame game)
+    {
+        var milestone = SeasonalHelper.SeasonalStageData!.MilestoneData;
+        var money = SeasonalHelper.GetSeasonCurrencyIdx(E_CurrencyType.Money);
+        milestone.AddMilestoneCurrency(money, 400_000, false);
+    }
+
+    /// <summary>Seasons announced, but the player short of the stage that opens them.</summary>
+    private static void PreOpen(TestGame game)
+    {
+        SeasonRuns(game);
+        game.Tables.ReplaceRows(
+            new ContentsOpenData
+            {
+                idx = (int)Config.ContentsOpenType.seasonal_open,
+                type = (int)Player.ContentsOpenSystem.OpenConditionType.StageMove,
+                type_value = game.Player.CurMode.StageData.StageIdx + 1,
+            }
+        );
+        game.Root.SeasonalSystem.SeasonalContentsOpenState.Value = E_SeasonalContentsOpenState.PreOpen;
+    }
+}

@@ -108,7 +108,7 @@ public sealed class SceneSystem
 
             GameType.Factory => new Factory.World.InGameFactory(),
 
-            // TODO(seasons): GameType.Seasonal => new InGameSeasonal(),
+            GameType.Seasonal => new Seasons.World.InGameSeasonal(),
             _ => null,
         };
 }

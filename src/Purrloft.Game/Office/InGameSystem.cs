@@ -100,8 +100,8 @@ public sealed partial class InGameSystem
 
     private static void PlayModeMusic(GameType type)
     {
-        // TODO(seasons): the seasonal mode plays "bgm_seasonal_{ThemeIdx}"
-
+        if (type == GameType.Seasonal && Seasons.SeasonalHelper.SeasonalStageData is { } season)
+            SoundPlayer.Instance.PlayBGM($"bgm_seasonal_{season.SeasonThemeIdx}", recovery: true);
         if (type != GameType.Main)
             return;
         if (Game.SpecialDaySystem.StageMusic is { } day)

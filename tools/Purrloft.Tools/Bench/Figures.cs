@@ -37,6 +37,13 @@ internal sealed record Figures(
                 Window.FactoryFrameMs <= 2 * Floor.FrameMs
             ),
             ("factory_frame_p99_ms", Window.FactoryFrameP99Ms, "< 16.7", Window.FactoryFrameP99Ms < 16.7),
+            (
+                "town_frame_ms",
+                Window.TownFrameMs,
+                $"<= 2 x floor {Floor.FrameMs:0.00}",
+                Window.TownFrameMs <= 2 * Floor.FrameMs
+            ),
+            ("town_frame_p99_ms", Window.TownFrameP99Ms, "< 16.7", Window.TownFrameP99Ms < 16.7),
             ("start_ms", StartMs, $"<= 4 x floor {FloorStartMs:0}", StartMs <= 4 * FloorStartMs),
             ("logic_speedup", LogicSpeedup, ">= 100", LogicSpeedup >= 100),
             ("bytes_per_frame", Window.BytesPerFrame, "< 1000", Window.BytesPerFrame < 1000),

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Purrloft.Factory.World;
+using Purrloft.Seasons.World;
 using Purrloft.WorldMap.World;
 
 namespace Purrloft.Tools.Bench;
@@ -13,6 +14,8 @@ internal sealed record WindowFigures(
     double FrameP99Ms,
     double FactoryFrameMs,
     double FactoryFrameP99Ms,
+    double TownFrameMs,
+    double TownFrameP99Ms,
     double BytesPerFrame,
     double BytesPerSecond,
     double IdleFramesPerSecond,
@@ -46,6 +49,7 @@ internal sealed record WindowFigures(
         game.EnsureUncovered();
         var rss = ResidentMegabytes();
         var factory = PlayFactory(game, frames / 2);
+        var town = PlayTown(game, frames / 2);
 
         var perTrip = new List<double>();
         var managed = new List<double>();
@@ -79,6 +83,8 @@ internal sealed record WindowFigures(
             Pacing.Percentile(times, 0.99),
             Pacing.Median(factory),
             Pacing.Percentile(factory, 0.99),
+            Pacing.Median(town),
+            Pacing.Percentile(town, 0.99),
             garbage / (double)frames,
             garbage / idleSeconds,
             frames / idleSeconds,
@@ -101,6 +107,22 @@ internal sealed record WindowFigures(
         Play(game, WarmUpFrames);
         var times = Play(game, frames);
         game.Runtime.Post(() => Game.InGameSystem.CloseOutGame());
+        game.PlayUntilOffice(Patience);
+        return times;
+    }
+
+    /// <summary>The frames of the season's town at work, its workers at their benches; none while no season runs.</summary>
+    private static List<double> PlayTown(WindowedGame game, int frames)
+    {
+        var season = game.Root.SeasonalSystem;
+        if (season.NowSeasonInfoIdx.Value < 1)
+            return [0];
+        game.Runtime.Post(() => season.ReqEnterSeasonalStage(season.NowSeasonInfoIdx.Value));
+        PlayUntil(game, () => InGameSeasonal.Current?.SeasonalStage is { IsReady: true } && !game.Root.IsLoadingShown);
+        game.Runtime.Post(() => Game.UISystem.ClosePopupAll());
+        Play(game, WarmUpFrames);
+        var times = Play(game, frames);
+        game.Runtime.Post(season.ReqExitSeasonalStage);
         game.PlayUntilOffice(Patience);
         return times;
     }

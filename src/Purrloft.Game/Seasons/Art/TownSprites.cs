@@ -302,25 +302,34 @@ public sealed class TownSprites : SpriteFamily
         iso.Cylinder(0, 0, 30, 8, 5, Coral);
     }
 
+    /// <summary>A slot machine on a little stage: three reels behind glass, a lever, and a lit board on top.</summary>
     private static void ArcadeArt(Mason m, TownTheme theme)
     {
         m.Shadow(0, 0, 46);
-        m.Box(-40, -26, 0, 80, 52, 10, theme.Trim.Darker(0.1f));
-        m.Box(-30, -18, 10, 60, 36, 86, theme.Roof)
+        m.Box(-40, -26, 0, 80, 52, 10, theme.Trim.Darker(0.1f))
+            .Top(p => p.Rect(6, 6, 68, 40, theme.Awning.Faded(0.6f), 6));
+        m.Box(-28, -16, 10, 56, 32, 70, theme.Roof)
             .Front(p =>
             {
-                p.Rect(8, -76, 44, 30, Panel, radius: 6, outline: Pen.Outline);
+                p.Rect(6, -58, 44, 28, Panel, radius: 6, outline: Pen.Outline);
                 for (var i = 0; i < 3; i++)
-                    p.Rect(12 + i * 13, -72, 10, 22, White, radius: 3);
-                p.Star(17, -61, 4, Gold);
-                p.Heart(30, -61, 4, Coral);
-                p.Paw(43, -61, 4, Teal);
-                p.Rect(16, -36, 28, 8, Gold, radius: 4);
+                    p.Rect(10 + i * 13, -54, 10, 20, White, radius: 3);
+                p.Star(15, -44, 4, Gold);
+                p.Heart(28, -44, 4, Coral);
+                p.Paw(41, -44, 4, Teal);
+                p.Rect(12, -22, 32, 7, Gold, radius: 3);
+                p.Rect(18, -12, 20, 5, Ink.Faded(0.6f), radius: 2);
             });
-        m.Dome(0, 0, 96, 28, Gold);
-        m.Box(30, -4, 40, 10, 8, 4, Steel);
-        m.Sphere(40, 0, 50, 7, Red);
-        m.Rod((38, 0, 40), (40, 0, 50), Steel, 3);
+        m.Box(-32, -20, 80, 64, 40, 22, Gold)
+            .Front(p =>
+            {
+                p.Rect(4, -18, 56, 14, theme.Trim, radius: 5);
+                for (var x = 10f; x < 60; x += 10)
+                    p.Dot(x, -11, 2.5f, White);
+            });
+        m.Box(28, -4, 40, 8, 8, 6, Steel);
+        m.Rod((32, 0, 46), (36, 0, 70), Steel, 3);
+        m.Sphere(36, 0, 72, 6, Red);
     }
 
     private static void StatueArt(Mason m, TownTheme theme)

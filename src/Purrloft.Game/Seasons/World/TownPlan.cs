@@ -64,7 +64,7 @@ public sealed class TownPlan : IWalkMap
     public Cell SpawnCell => new(4, 9);
 
     /// <summary>Where the camera first looks: the first workshops, with the square beside them.</summary>
-    public Cell StartView => new(-15, -13);
+    public Cell StartView => new(-17, -14);
 
     /// <summary>Where the visitors come from and where the money visitor stops.</summary>
     public Cell VipEnterCell => new(14, 10);

@@ -1,0 +1,96 @@
+using Purrloft.Adverts;
+using static Purrloft.Seasons.SeasonalDef;
+
+namespace Purrloft.Seasons.World;
+
+// The set-up: from a loaded stage to a playable town, behind the season's loading screen.
+public sealed partial class InGameSeasonalStage
+{
+    /// <summary>The set-up routine, which the mode runs on the game root so that the stage cannot cut it short.</summary>
+    public IEnumerator<Wait> Set(InGameSeasonal mode)
+    {
+        InGameSeasonalMode = new WeakReference<InGameSeasonal>(mode);
+        mode.SetCameraBound(cameraMinXPadding, cameraMinYPadding, cameraMaxXPadding, cameraMaxYPadding);
+        mode.SetCameraZoom(camOrthographicSize);
+        mode.IngameCamera.FocusPositionImmediately(TownPlan.At(TownPlan.Town.StartView), camOrthographicSize);
+        Astar.Init();
+        InitBuildingInfos();
+        yield return Wait.NextFrame;
+
+        var system = Game.SeasonalSystem;
+        system.OnEnterSeasonalGame();
+        InitStatue();
+        UpdateDayViewState(system.DaySystem.NowDayStatus.Value, 0);
+        Own(system.DaySystem.NowDayStatus.Skip(1).Subscribe(status => UpdateDayViewState(status, 2)));
+        Own(Game.AdSupplySystem.NightSkipProperty.Skip(1).Subscribe(UpdateNightSkipProperty));
+
+        if (Mode is { } live)
+        {
+            var (moneyLoaded, nightLoaded) = (false, false);
+            live.LoadAdsupplyVip(visitor =>
+            {
+                visitor.Init(
+                    AdSupplySystem.AdsupplyType.Money,
+                    VipEnterTrans.WorldPosition,
+                    [.. GetVipPathNodes().Select(node => node.WorldPos)],
+                    EndVipPos()
+                );
+                moneyLoaded = true;
+            });
+            live.LoadNightSkipVip(visitor =>
+            {
+                visitor.WorldPosition = NightSkipTrans.WorldPosition;
+                if (Game.AdSupplySystem.NightSkipProperty.Value == AdSupplySystem.Status.Show)
+                    visitor.Show();
+                else
+                    visitor.Active = false;
+                nightLoaded = true;
+            });
+            yield return Wait.Until(() => moneyLoaded);
+            yield return Wait.Until(() => nightLoaded);
+        }
+
+        yield return Wait.Until(() => system.EmployeeSystem.AsyncLoadEmployeeCnt < 1);
+        yield return Wait.NextFrame;
+        Game.SeasonalLoading.Hide(Immediately: true);
+        IsReady = true;
+    }
+
+    /// <summary>Gives every building its index, in the season's order of opening.</summary>
+    public void InitBuildingInfos()
+    {
+        if (SeasonalHelper.SeasonalStageData is not { } stage)
+            return;
+        Bind(WorkshopList, stage.GetBuildingOpenOrder(E_BuildingType.Workshop));
+        Bind(DormitoryList, stage.GetBuildingOpenOrder(E_BuildingType.Dormitory));
+        Distributor?.Init(stage.DistributorData.BuildingIdx);
+        Restaurant?.Init(
+            stage.BuildingDataMap.FirstOrDefault(entry => entry.Value.BuildingType == E_BuildingType.Restaurant).Key
+        );
+        ArcadeMachine?.Init(0);
+
+        static void Bind<T>(List<T> buildings, IReadOnlyList<int>? order)
+            where T : ConstructableBuildingBase
+        {
+            for (var i = 0; i < buildings.Count && order is not null && i < order.Count; i++)
+                buildings[i].Init(order[i]);
+        }
+    }
+
+    public void InitStatue() => Statue?.Init();
+
+    public void UpdateNightSkipProperty(AdSupplySystem.Status status)
+    {
+        if (Mode?.NightSkipVip is not { } visitor)
+            return;
+        if (status == AdSupplySystem.Status.Show)
+            visitor.Show();
+        else
+            visitor.Hide();
+    }
+
+    private InGameSeasonal? Mode =>
+        InGameSeasonalMode is not null && InGameSeasonalMode.TryGetTarget(out var mode) && !mode.IsDestroyed
+            ? mode
+            : null;
+}

@@ -1,0 +1,200 @@
+using Purrloft.Seasons;
+using Purrloft.Seasons.Screens;
+using Purrloft.Seasons.World;
+using static Purrloft.Seasons.SeasonalDef;
+
+namespace Purrloft.Tests.Seasons;
+
+public sealed class TownStageTests
+{
+    private static int FirstWorkshop(TestGame game) => game.Town.GetBuildingOpenOrder(E_BuildingType.Workshop)![0];
+
+    [Fact]
+    public void The_town_stands_with_every_building_and_its_first_dormitory_full()
+    {
+        using var game = SeasonGames.Open();
+        game.WalkIntoTown();
+
+        var stage = game.TownStage;
+        Assert.Equal(TownPlan.Workshops, stage.WorkshopList.Count);
+        Assert.All(stage.WorkshopList, workshop => Assert.True(workshop.BuildingIdx > 0));
+        Assert.Same(stage.Restaurant, stage.FindBuilding(E_BuildingType.Restaurant, 123));
+        Assert.Equal(E_BuildingType.ArcadeMachine, stage.ArcadeMachine!.BuildingType);
+        Assert.Equal(
+            game.Town.MaxWorkerCount,
+            game.TownWorkers.EmployeeMap.Values.Sum(slots => slots.Count(slot => slot is not null))
+        );
+        Assert.False(game.Root.IsLoadingShown);
+    }
+
+    [Fact]
+    public void Leaving_and_coming_back_builds_the_town_once_and_leaves_nothing_behind()
+    {
+        using var game = SeasonGames.Open();
+        game.WalkIntoTown();
+        game.LeaveTown();
+        Assert.Equal(0, game.Root.UISystem.GetFloatingUICount<InGameSeasonalEmployeeUI>());
+
+        game.WalkIntoTown();
+
+        Assert.Equal(game.Town.MaxWorkerCount, game.Root.UISystem.GetFloatingUICount<InGameSeasonalEmployeeUI>());
+        Assert.Single(game.Runtime.Scenes.All.SelectMany(scene => scene.FindAll<InGameSeasonalStage>()));
+    }
+
+    [Fact]
+    public void A_worker_fired_at_night_leaves_its_desk_for_good()
+    {
+        using var game = SeasonGames.Open();
+        game.WalkIntoTown();
+        var worker = game.HireIntoNewWorkshop(FirstWorkshop(game));
+        game.WaitForTownActivity(E_DayActivityStatus.WorkOff);
+
+        game.Root.SeasonalSystem.ReqBuildingFiredWorker(FirstWorkshop(game));
+        game.WaitForTownActivity(E_DayActivityStatus.GoToMeal);
+        game.WaitForTownActivity(E_DayActivityStatus.Work);
+        game.Wait(60);
+
+        var cat = game.CharacterOf(worker.WorkerIdx);
+        var bed = game.TownStage.DormitoryList[0].CharTransObjList[worker.AssignedDormitoryTransformIdx];
+        Assert.Equal(worker.AssignedDormitoryIdx, cat.BuildingIdx);
+        Assert.Equal(E_EmployeeState.WorkOff, cat.EmployeeState);
+        Assert.Equal(bed.WorldPosition, cat.WorldPosition);
+    }
+
+    [Theory]
+    [InlineData(170, false)]
+    [InlineData(181, false)]
+    [InlineData(241, true)]
+    public void A_worker_who_arrives_at_mealtime_eats_only_if_its_last_meal_is_four_hours_gone(
+        int secondsAgo,
+        bool eats
+    )
+    {
+        using var game = SeasonGames.Open();
+        game.WalkIntoTown();
+        game.Hold(E_CurrencyType.Food, 100_000);
+        game.SkipTownDayTo(462);
+        game.LeaveTown();
+        var worker = game.Town.WorkerDataMap.Values.First(worker => worker.bActiveWorker);
+        worker.LastRestaurantUseTime = game.Now.AddSeconds(-secondsAgo);
+        var lastMeal = worker.LastRestaurantUseTime;
+
+        game.WalkIntoTown();
+        game.Wait(1);
+
+        Assert.Equal(E_DayActivityStatus.Meal, game.Root.SeasonalSystem.DaySystem.NowActivityStatus.Value);
+        Assert.Equal(eats, worker.LastRestaurantUseTime != lastMeal);
+    }
+
+    [Fact]
+    public void A_meal_cut_short_frees_its_seat()
+    {
+        using var game = SeasonGames.Open();
+        game.WalkIntoTown();
+        game.Hold(E_CurrencyType.Food, 100_000);
+        game.WaitForTownActivity(E_DayActivityStatus.GoToMeal);
+        game.WaitUntil(() => game.TownStage.Restaurant!.InteractiveItemList.Any(seat => seat.bOnItems));
+
+        game.Root.SeasonalSystem.bNeedForceUpdate = true;
+        game.TownWorkers.OnChangeDayActivityState(E_DayActivityStatus.Work);
+        game.Root.SeasonalSystem.bNeedForceUpdate = false;
+
+        Assert.DoesNotContain(game.TownStage.Restaurant!.InteractiveItemList, seat => seat.bOnItems);
+    }
+
+    [Fact]
+    public void Choosing_another_building_puts_the_distributor_menu_away_for_good()
+    {
+        using var game = SeasonGames.Open();
+        game.WalkIntoTown();
+        game.HireIntoNewWorkshop(FirstWorkshop(game));
+        var season = game.Root.SeasonalSystem;
+
+        season.ReqSelectBuilding(E_BuildingType.Distributor, 0);
+        game.WaitUntil(() => game.Root.UISystem.IsOpenUI<PopupDistributorMenu>());
+        season.ReqSelectBuilding(E_BuildingType.Workshop, FirstWorkshop(game));
+        game.Wait(2);
+
+        Assert.False(game.Root.UISystem.IsOpenUI<PopupDistributorMenu>());
+        Assert.Equal((E_BuildingType.Workshop, FirstWorkshop(game)), season.SelectedBuildingInfo);
+    }
+
+    [Fact]
+    public void The_workshop_menu_releases_the_building_it_shows_last()
+    {
+        using var game = SeasonGames.Open();
+        game.WalkIntoTown();
+        game.HireIntoNewWorkshop(FirstWorkshop(game));
+        var season = game.Root.SeasonalSystem;
+        var dormitory = game.TownStage.DormitoryList[0];
+
+        season.ReqSelectBuilding(E_BuildingType.Workshop, FirstWorkshop(game));
+        game.WaitUntil(() => game.Root.UISystem.IsOpenUI<PopupWorkshopMenu>());
+        season.ReqSelectBuilding(E_BuildingType.Dormitory, dormitory.BuildingIdx);
+        game.Wait(0.5);
+        Assert.Equal(dormitory.BuildingIdx, game.Root.UISystem.GetUI<PopupWorkshopMenu>()!.BuildingIdx);
+        game.Root.UISystem.CloseUI<PopupWorkshopMenu>();
+        game.Wait(1);
+
+        Assert.Equal((E_BuildingType.None, 0), season.SelectedBuildingInfo);
+        Assert.True(dormitory.WorkerBubbleUI!.Active);
+        Assert.Equal(0, dormitory.WorkerBubbleUI.ActivateWorkerCount);
+    }
+
+    [Fact]
+    public void A_dock_that_is_gone_stops_its_gauge()
+    {
+        using var game = SeasonGames.Open();
+        game.WalkIntoTown();
+        game.Hold(E_CurrencyType.Money, 1_000_000_000);
+        var dock = game.TownStage.Distributor!.DistributorObjectList[0];
+        Assert.True(game.Root.SeasonalSystem.ReqUpgradeProduct(dock.DistributeProductIdx));
+        game.WaitUntil(() => dock.UpdateCoroutine is { IsRunning: true });
+        var gauge = dock.UpdateCoroutine!;
+
+        dock.Destroy();
+
+        Assert.False(gauge.IsRunning);
+    }
+
+    [Fact]
+    public void The_build_widget_follows_the_first_change_of_money()
+    {
+        using var game = SeasonGames.Open();
+        game.WalkIntoTown();
+        var widget = game.TownStage.DormitoryList[0].BuildingInConstructionUI!;
+        var money = SeasonalHelper.GetSeasonCurrencyIdx(E_CurrencyType.Money);
+        var held = SeasonalHelper.GetHasCurrencyValue_PerMile(money);
+
+        SeasonalHelper.IncreaseHasCurrency_PerMile(money, 1_000);
+
+        Assert.Equal(held + 1_000, widget.NowHasCost_PerMile);
+    }
+
+    [Fact]
+    public void A_bench_changes_its_look_at_the_next_display_range_with_a_puff_over_each_place()
+    {
+        using var game = SeasonGames.Open();
+        game.WalkIntoTown();
+        game.HireIntoNewWorkshop(FirstWorkshop(game));
+        game.Hold(E_CurrencyType.Money, BigInteger.Pow(10, 15));
+        var workshop = game.TownStage.WorkshopList[0];
+        var bench = workshop.WorkerFacilities[0].FacilityResources[1];
+        Assert.EndsWith("_BenchTop_00", bench.Sprite);
+
+        var facility = game
+            .Town.BuildingDataMap[FirstWorkshop(game)]
+            .FacilityDataMap.Values.First(f =>
+                f.FacilityAbilityType == E_BuildingFacilityAbilityType.IncProductionValue
+            );
+        while (
+            facility.Level.Value < 34
+            && game.Root.SeasonalSystem.ReqBuildingFacilityLevelUp(FirstWorkshop(game), facility.FacilityIdx)
+        )
+            game.Step(0.02);
+        game.Wait(0.2);
+
+        Assert.EndsWith("_BenchTop_01", bench.Sprite);
+        Assert.True(game.Root.UISystem.GetFloatingUICount<Fx_Seasonal_Object_Smoke>() >= 1);
+    }
+}

@@ -1,0 +1,57 @@
+using Purrloft.Seasons;
+using static Purrloft.Seasons.SeasonalDef;
+
+namespace Purrloft.Testing.Gallery;
+
+public sealed class SeasonsStageGallery : GallerySet
+{
+    /// <summary>Just before the town's lunch and its night, in seconds of its day.</summary>
+    private const double LunchSecond = 395;
+
+    private const double BedtimeSecond = 1110;
+
+    public SeasonsStageGallery()
+    {
+        for (var theme = 1; theme <= Seasons.Art.TownTheme.Count; theme++)
+        {
+            var look = theme;
+            Scene($"Town_{look}_Day")
+                .From(Saves.FirstTenant)
+                .Do(game => game.VisitTown(look))
+                .Do(Staff)
+                .Do(game => game.Wait(30))
+                .Do(game => game.LookAt(game.TownStage.WorkshopList[0]));
+            Scene($"Town_{look}_Lunch")
+                .From(Saves.FirstTenant)
+                .Do(game => game.VisitTown(look))
+                .Do(Staff)
+                .Do(game => game.Hold(E_CurrencyType.Food, 100_000))
+                .Do(game => game.SkipTownDayTo(LunchSecond))
+                .Do(game => game.WaitForTownActivity(E_DayActivityStatus.GoToMeal))
+                .Do(game =>
+                    game.WaitUntil(() =>
+                        game.TownWorkers.EmployeeMap.Values.Any(slots =>
+                            slots.Any(cat => cat?.EmployeeState == SeasonalDef.E_EmployeeState.Restaurant)
+                        )
+                    )
+                )
+                .Do(game => game.LookAt(game.TownStage.Restaurant!));
+            Scene($"Town_{look}_Night")
+                .From(Saves.FirstTenant)
+                .Do(game => game.VisitTown(look))
+                .Do(Staff)
+                .Do(game => game.SkipTownDayTo(BedtimeSecond))
+                .Do(game => game.WaitForTownActivity(E_DayActivityStatus.WorkOff))
+                .Do(game => game.Wait(40))
+                .Do(game => game.LookAt(game.TownStage.DormitoryList[0]));
+        }
+    }
+
+    /// <summary>The first workshop built and staffed, as after a first sitting.</summary>
+    private static void Staff(TestGame game)
+    {
+        var first = game.Town.GetBuildingOpenOrder(E_BuildingType.Workshop)![0];
+        game.HireIntoNewWorkshop(first);
+        game.Root.SeasonalSystem.ReqBuildingHiredWorker(first);
+    }
+}

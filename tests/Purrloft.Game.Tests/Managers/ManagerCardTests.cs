@@ -49,6 +49,7 @@ public sealed class ManagerCardTests
     }
 
     [Theory]
+    [InlineData(-1, 750)]
     [InlineData(0, 750)]
     [InlineData(1, 750)]
     [InlineData(2, 1500)]
@@ -59,6 +60,11 @@ public sealed class ManagerCardTests
         game.Tables.SetRows(stat with { ability_value = [.. Enumerable.Repeat(1500, 30)] });
         game.Tables.SetDefine("manager_debuff_value", 50);
         game.GiveCardAt(TestGame.RentManager, 6);
+        // -1: the office holds no desk item at all, as every office does until its first desk is bought.
+        var items = game.Player.CurMode.StageData.Offices[1].Items;
+        if (deskLevel < 0)
+            foreach (var desk in items.Where(item => item.Type == Config.MANAGERDESK_IDX).ToList())
+                items.Remove(desk);
         if (deskLevel > 0)
             game.Furnish(office: 1, Config.MANAGERDESK_IDX, slot: 1, level: deskLevel);
         var before = game.Player.CurMode.StageData.Offices[1].RentalFee;

@@ -16,8 +16,12 @@ public sealed class ManagerScreenTests
 
         game.GiveCards(TestGame.ExpManager, 1);
         game.GiveCards(TestGame.RentManager, 1);
+        // A premium card jumps to the front, into the cell that showed a rent manager.
+        const int premiumExpManager = 18;
+        game.GiveCards(premiumExpManager, 1);
 
         var rent = game.Managers.ManagerByCategory[Config.ManagerCategory.Reward];
+        Assert.DoesNotContain(premiumExpManager, rent);
         Assert.All(page.ShownCells, cell => Assert.Contains(cell.CurManagerIdx, rent));
         Assert.Equal(rent.Count, page.ShownCells.Count());
         Assert.Equal(TestGame.RentManager, page.ShownCells.First().CurManagerIdx);

@@ -11,7 +11,7 @@ public sealed class GameLoop(GameWindow window, DesktopHost host, Runtime runtim
     public const double SleepSeconds = 5;
 
     /// <summary>Without the player's attention, frames come this many times further apart.</summary>
-    private const int UnattendedSlowdown = 4;
+    private const int UnattendedSlowdown = 6;
     private const int MinimisedWaitMilliseconds = 250;
 
     private readonly FramePacer pacer = new();

@@ -94,6 +94,9 @@ internal sealed record Figures(
         Console.WriteLine(
             $"  {"wide_unfocused_cpu_percent", -26} {Number(Open.Wide.UnfocusedCpuPercent), 10}   at {Number(Open.Wide.UnfocusedFramesPerSecond)} frames a second"
         );
+        Console.WriteLine(
+            $"  {"open redrawn share", -26} {Number(Open.Narrow.ScreenRedrawnShare), 10}   of the world {Number(Open.Narrow.WorldRedrawnShare)}, frames shown {Number(Open.Narrow.ShownShare)}, wide {Number(Open.Wide.ScreenRedrawnShare)}"
+        );
         Console.WriteLine($"  {"rss_max_mb", -26} {Number(Window.RssMaxMb), 10}");
         if (Window.ManagedPerTripMb is [var managedFirst, .., var managedLast])
             Console.WriteLine(
@@ -146,6 +149,10 @@ internal sealed record Figures(
             ["unfocused_frames_per_second"] = Round(Open.Narrow.UnfocusedFramesPerSecond),
             ["wide_open_frames_per_second"] = Round(Open.Wide.FramesPerSecond),
             ["wide_unfocused_cpu_percent"] = Round(Open.Wide.UnfocusedCpuPercent),
+            ["open_screen_redrawn_share"] = Round(Open.Narrow.ScreenRedrawnShare),
+            ["open_world_redrawn_share"] = Round(Open.Narrow.WorldRedrawnShare),
+            ["open_frames_shown_share"] = Round(Open.Narrow.ShownShare),
+            ["wide_screen_redrawn_share"] = Round(Open.Wide.ScreenRedrawnShare),
             ["start_steps_ms"] = new JsonObject([
                 .. StartSteps
                     .OrderBy(step => step.Value)

@@ -24,6 +24,9 @@ public sealed record AdvertSpot(int Company, string Logo, Tone Tone, CatMove Bef
 
     public string Set => $"Spot_Set_{Company}";
 
+    /// <summary>The set three times as wide, for a wide window.</summary>
+    public string WideSet => $"Spot_Set_{Company}_Wide";
+
     public string Product => $"Spot_Product_{Company}";
 
     public string Poster => $"Spot_Poster_{Company}";

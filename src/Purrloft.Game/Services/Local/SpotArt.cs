@@ -9,6 +9,7 @@ public sealed class SpotArt : SpriteFamily
     public const string Mouse = "Spot_Mouse";
 
     private const string Square = "M-100 -100H100V100H-100Z";
+    private const string WideSquare = "M-300 -100H300V100H-300Z";
     private const float Line = Pen.Outline;
 
     public SpotArt()
@@ -18,6 +19,18 @@ public sealed class SpotArt : SpriteFamily
         {
             var (set, product) = Painters(spot);
             Flat(spot.Set, pen => pen.Inside(Square, set));
+            Flat(
+                spot.WideSet,
+                pen =>
+                    pen.Inside(
+                        WideSquare,
+                        wide =>
+                        {
+                            Sides(spot)(wide);
+                            wide.Inside(Square, set);
+                        }
+                    )
+            );
             Flat(spot.Product, product);
             Flat(spot.Poster, pen => pen.Inside(Square, inner => Poster(inner, spot)));
         }
@@ -32,6 +45,15 @@ public sealed class SpotArt : SpriteFamily
             4 => (pen => Room(pen, spot.Tone, Glow), Bottle),
             12 => (pen => Room(pen, spot.Tone, Navy), Cushion),
             _ => (BackFence, Gramophone),
+        };
+
+    /// <summary>What a wide window shows on either side of the square set: the same place, going on.</summary>
+    private static Action<Pen> Sides(AdvertSpot spot) =>
+        spot.Company switch
+        {
+            1 => HarbourSides,
+            2 or 3 or 4 or 12 => pen => RoomSides(pen, spot.Tone),
+            _ => FenceSides,
         };
 
     private static void Poster(Pen pen, AdvertSpot spot)
@@ -72,6 +94,121 @@ public sealed class SpotArt : SpriteFamily
             pen.Line(-100, y, 100, y, Oak, 1);
         pen.Oval(0, 76, 88, 17, tone.Face().Lighter(0.2f));
         pen.Oval(0, 76, 76, 12, tone.Soft());
+    }
+
+    private static void RoomSides(Pen pen, Tone tone)
+    {
+        pen.Rect(-300, -100, 600, 200, tone.Soft());
+        for (var x = -294; x < 300; x += 25)
+            pen.Rect(x, -100, 12, 150, White.Faded(0.22f));
+        pen.Rect(-300, 40, 600, 8, Panel);
+        pen.Rect(-300, 48, 600, 52, Oak.Lighter());
+        for (var y = 60; y < 100; y += 14)
+            pen.Line(-300, y, 300, y, Oak, 1);
+
+        // A scratching post far left, a side table with a mug far right.
+        pen.Rect(-262, -30, 24, 76, Cardboard, radius: 3, outline: Line);
+        for (var y = -22; y < 44; y += 9)
+            pen.Line(-260, y, -240, y + 4, Cardboard.Darker(0.25f), 1.5f);
+        pen.Rect(-276, -40, 52, 12, tone.Face(), radius: 4, outline: Line);
+        pen.Rect(-282, 44, 64, 8, tone.Face().Darker(0.15f), radius: 3, outline: Line);
+        pen.Rect(228, 6, 48, 7, Walnut, radius: 2, outline: Line);
+        pen.Line(234, 13, 234, 46, Walnut, 4);
+        pen.Line(270, 13, 270, 46, Walnut, 4);
+        pen.Rect(244, -10, 16, 16, White, radius: 3, outline: Line);
+        pen.Line("M260 -6q8 2 0 8", White, 3, Line);
+
+        // A shelf of books and a potted plant on the left.
+        pen.Rect(-180, -58, 66, 5, Walnut, radius: 2);
+        var books = new[] { tone.Face(), Sky, Gold, Coral, tone.Face().Darker(0.2f) };
+        for (var k = 0; k < books.Length; k++)
+            pen.Rect(-176 + 11 * k, -58 - (k % 2 == 0 ? 22 : 18), 9, k % 2 == 0 ? 22 : 18, books[k], radius: 1.5f);
+        foreach (var (turn, length) in ((float, float)[])[(-38, 30), (-12, 36), (14, 34), (40, 28)])
+            pen.At(-148, 18, leaf => leaf.Oval(0, -length / 2, 7, length / 2, Leaf, 1.5f), turn: turn);
+        pen.Path("M-164 16H-132L-136 44H-160Z", Coral, Line);
+        pen.Rect(-166, 12, 36, 7, Coral.Lighter(0.2f), radius: 2, outline: Line);
+
+        // A lamp and a framed paw on the right.
+        pen.Rect(142, -70, 38, 34, Walnut, radius: 2);
+        pen.Rect(145, -67, 32, 28, Panel);
+        pen.Paw(161, -53, 7, tone.Face());
+        pen.Dot(168, -14, 26, Glow.Faded(0.25f));
+        pen.Line(168, -4, 168, 44, Charcoal, 3);
+        pen.Oval(168, 45, 12, 3, Charcoal);
+        pen.Path("M156 -4L162 -26H174L180 -4Z", Glow, Line);
+    }
+
+    private static void HarbourSides(Pen pen)
+    {
+        pen.Rect(-300, -100, 600, 200, Glass);
+        pen.Rect(236, -84, 46, 12, White, radius: 6);
+        pen.Dot(256, -86, 10, White);
+        pen.Rect(132, -66, 40, 12, White, radius: 6);
+        pen.Dot(150, -68, 9, White);
+        pen.Rect(-190, -78, 34, 10, White, radius: 5);
+        pen.Line("M120 -40q5-5 10 0q5-5 10 0M-130 -54q4-4 8 0q4-4 8 0", Ink, 1.5f);
+        pen.Rect(-300, 2, 600, 50, Water);
+        pen.Line("M-190 30q5-5 10 0t10 0M130 16q5-5 10 0t10 0M170 36q5-5 10 0t10 0", White, 2);
+        pen.Line(250, 4, 250, 20, Charcoal, 2);
+        pen.Path("M240 20H260L256 34H244Z", Coral, Line);
+        pen.Rect(243, 24, 14, 4, White);
+
+        // The lighthouse on its rock, and a far sail.
+        pen.Oval(-150, 8, 30, 9, Steel.Darker(0.2f));
+        pen.Path("M-162 4L-157 -56H-143L-138 4Z", White, Line);
+        pen.Path("M-160.5 -16H-139.5L-140.8 -32H-159.2Z", Coral);
+        pen.Rect(-160, -70, 20, 14, Glow, radius: 3, outline: Line);
+        pen.Path("M-164 -70L-150 -82L-136 -70Z", Coral, Line);
+        pen.Path("M140 10H178L172 18H146Z", Walnut);
+        pen.Path("M158 8V-22L174 8ZM155 8V-14L144 8Z", White);
+
+        pen.Rect(-300, 46, 600, 54, Oak);
+        for (var x = -225; x < 240; x += 30)
+            pen.Line(x, 46, x * 1.3f, 100, Walnut.Faded(0.5f), 1.2f);
+
+        // Crates of the day's catch on the quay.
+        pen.Rect(-280, 22, 40, 30, Cardboard, radius: 2, outline: Line);
+        pen.Rect(-250, 30, 30, 22, Cardboard.Darker(0.1f), radius: 2, outline: Line);
+        pen.Fish(-262, 37, 8, Sky);
+    }
+
+    private static void FenceSides(Pen pen)
+    {
+        pen.Rect(-300, -100, 600, 200, Navy);
+        foreach (
+            var (x, y) in ((float, float)[])
+                [
+                    (-180, -70),
+                    (-140, -36),
+                    (-116, -88),
+                    (124, -50),
+                    (160, -84),
+                    (188, -30),
+                    (-270, -60),
+                    (230, -70),
+                    (280, -20),
+                ]
+        )
+            pen.Sparkle(x, y, 4, Glow);
+        for (var x = -300; x < 300; x += 20)
+            pen.Path($"M{x + 1} 62V16l9-10l9 10V62Z", Plum.Darker());
+        pen.Rect(-300, 30, 600, 5, Plum.Darker(0.45f));
+        pen.Rect(-300, 56, 600, 44, Leaf.Darker(0.4f));
+
+        // Boxes stacked against the fence, and a bush.
+        pen.Rect(-282, 30, 42, 32, Cardboard.Darker(0.2f), radius: 2, outline: Line);
+        pen.Rect(-274, 6, 30, 24, Cardboard.Darker(0.3f), radius: 2, outline: Line);
+        foreach (var (x, y, r) in ((float, float, float)[])[(236, 50, 18), (258, 42, 22), (282, 50, 17)])
+            pen.Dot(x, y, r, Leaf.Darker(0.25f), Line);
+
+        // A bin by the fence, and a street lamp's pool of light.
+        pen.Rect(-166, 28, 30, 36, Steel, radius: 3, outline: Line);
+        pen.Rect(-170, 22, 38, 8, Steel.Lighter(0.2f), radius: 3, outline: Line);
+        pen.Fish(-151, 44, 7, Steel.Darker(0.3f));
+        pen.Oval(160, 80, 34, 9, Glow.Faded(0.25f));
+        pen.Dot(160, -42, 22, Glow.Faded(0.2f));
+        pen.Line(160, -36, 160, 80, Charcoal, 4);
+        pen.Rect(150, -50, 20, 14, Glow, radius: 4, outline: Line);
     }
 
     private static void Harbour(Pen pen)

@@ -26,7 +26,7 @@ public sealed class PageAdvertSpot : UIBase
     {
         this.onEnded = onEnded;
         Ground.Tone = spot.Tone;
-        Screen.Refill(stage = new SpotStage(spot));
+        Screen.Refill(stage = new SpotStage(spot, PageFrame.IsWideWindow));
         SortingOrder = Loading.InFrontOrder;
         Active = true;
     }
@@ -45,6 +45,9 @@ public sealed class PageAdvertSpot : UIBase
                         Screen,
                         Progress,
                         Theme.Note("str_spot_watch")
+                    )
+                    .Width(
+                        Math.Max(Canvas.ReferenceSize.X, SpotStage.WidthFor(PageFrame.IsWideWindow) + 2 * Space.Huge)
                     )
                     .At(Anchor.Center)
             )

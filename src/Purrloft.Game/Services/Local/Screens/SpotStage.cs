@@ -4,6 +4,13 @@ namespace Purrloft.Services.Local.Screens;
 public sealed class SpotStage : Widget
 {
     private const float Side = 940;
+
+    /// <summary>The set's width: in a wide window the scene runs on to both sides of the square one, up to three times as wide.</summary>
+    public static float WidthFor(bool wide) =>
+        wide
+            ? Math.Clamp(Runtime.Current.Host.ScreenSize.X / Canvas.PixelsPerUnit - 4 * Space.Huge, Side, 3 * Side)
+            : Side;
+
     private const float Frame = 9;
     private const float ProductAt = 1.4f;
     private const float DropSeconds = 0.5f;
@@ -20,7 +27,7 @@ public sealed class SpotStage : Widget
     private readonly Widget signature;
     private readonly ParticleWidget hearts = new ParticleWidget(Sparks.Hearts, Sparks.Twinkles).Hidden();
 
-    public SpotStage(AdvertSpot spot)
+    public SpotStage(AdvertSpot spot, bool wide)
     {
         this.spot = spot;
         cat = new CatWidget(spot.Look, spot.Before, Facing.SouthEast).Height(560);
@@ -30,15 +37,19 @@ public sealed class SpotStage : Widget
         logo = Theme.Rays(Theme.Icon(spot.Logo, 280)).Hidden();
         signature = Column(Theme.Display(spot.Tenant.name), Theme.Body(spot.Tenant.desc));
 
-        var picture = new Box(Palette.Ink) { CornerRadius = 48, Padding = new Insets(Frame) }
-            .Sized(Side)
-            .With(
-                new Picture(spot.Set) { Mode = PictureMode.Cover, CornerRadius = 40 }.Sized(Side - 2 * Frame),
+        var width = WidthFor(wide);
+        var set = new Picture(wide ? spot.WideSet : spot.Set) { Mode = PictureMode.Cover, CornerRadius = 40 };
+        var actors = Stack(
                 cat.At(Anchor.BottomLeft).Margin(new Insets(90, 50)),
                 Stack(product, hearts).At(Anchor.BottomRight).Margin(new Insets(110, 80)),
                 logo.At(Anchor.TopRight).Margin(new Insets(100, 160)),
                 bubble.At(Anchor.Top).Margin(new Insets(Space.Huge))
-            );
+            )
+            .Sized(Side - 2 * Frame)
+            .At(Anchor.Center);
+        var picture = new Box(Palette.Ink) { CornerRadius = 48, Padding = new Insets(Frame) }
+            .Sized(width, Side)
+            .With(set.Sized(width - 2 * Frame, Side - 2 * Frame), actors);
         this.With(Column(picture.Hug(), signature).Gap(Space.Large));
         Pose(0);
     }

@@ -55,7 +55,7 @@ public sealed class PopupBuildingConstruct : UIBase
         BuildingMainImage.Sprite = row.img;
         ProductionDescText.Key = row.desc;
         BuildNeedTimeText.Text = ProjectUtility.GetTimeStringFormattingMinSec(row.building_need_time, ':');
-        BuildingCostIconImage.Sprite = SeasonalTableHelper.GetCurrencyResourceInfo(E_CurrencyType.Money).icon;
+        ConstructBtn.IconSprite = SeasonalTableHelper.GetCurrencyResourceInfo(E_CurrencyType.Money).icon;
         BuildNeedCost_PerMile = SeasonalFormulaHelper.CalcBuildingCost_PerMile(
             row.building_need_cost * SeasonalHelper.MILE_FACTOR
         );

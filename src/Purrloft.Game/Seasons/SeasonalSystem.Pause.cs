@@ -70,6 +70,8 @@ public sealed partial class SeasonalSystem
         OnApplicationPauseTime = default;
     }
 
+    private const float DayViewChangeSeconds = 1;
+
     /// <summary>After a pause inside the town: the day moves on from its anchor, and a long pause re-applies it.</summary>
     private void CatchUpStage()
     {
@@ -83,7 +85,8 @@ public sealed partial class SeasonalSystem
             OnChangeDayActivityState(status);
             EmployeeSystem.OnChangeDayActivityState(status);
         }
-        // TODO(seasons): HUDSeasonal.UpdateTimeIcon() and InGameSeasonalStage.UpdateDayViewState(day status, 1 s)
+        Game.UISystem.GetUI<Screens.HUDSeasonal>()?.UpdateTimeIcon();
+        SeasonalHelper.InGameSeasonalStage?.UpdateDayViewState(DaySystem.NowDayStatus.Value, DayViewChangeSeconds);
     }
 
     public void OpenSeasonStartPopup(int seasonInfoIdx, Action? onClosePopup) =>

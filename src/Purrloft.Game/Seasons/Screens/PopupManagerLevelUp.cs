@@ -11,6 +11,8 @@ public sealed class PopupManagerLevelUp : UIBase
     private readonly CompositeDisposable Disposables = new();
     private Routine? particleTween;
 
+    public HUDTopInfo TopInfo { get; } = new(slots: 1);
+
     public FramedPicture ManagerPortraitImage { get; } = Theme.Portrait(side: IconSize.Feature);
     public Label ManagerNameText { get; } = Theme.Heading();
     public ProgressText ManagerLevelText { get; } = new(TextStyles.Subheading);
@@ -48,6 +50,7 @@ public sealed class PopupManagerLevelUp : UIBase
         );
         return Theme.Popup(
             "str_seasonal_manager_title",
+            TopInfo,
             Theme.Card(
                 Row(
                         Stack(ManagerPortraitImage, LvUpParticle),
@@ -84,6 +87,10 @@ public sealed class PopupManagerLevelUp : UIBase
         );
         var facilityRow = facility is null ? null : SeasonalTableHelper.GetFacilityTable(facility.FacilityIdx);
 
+        TopInfo.SetCurrencyInfo(
+            Config.CurrencyGameType.Seasonal,
+            SeasonalHelper.GetSeasonCurrencyIdx(E_CurrencyType.ManagerExp)
+        );
         LvUpCostExpIconImage.Sprite = SeasonalSprites.Named(
             SeasonalTableHelper.GetCurrencyResourceInfo(E_CurrencyType.ManagerExp).icon
         );

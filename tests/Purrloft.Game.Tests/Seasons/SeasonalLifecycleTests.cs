@@ -55,6 +55,35 @@ public sealed class SeasonalLifecycleTests
         Assert.Equal(NextSeason, SeasonalHelper.SeasonalStageData!.SeasonInfoIdx);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_season_that_ends_says_so_only_to_a_player_who_entered_it_and_the_next_one_is_announced(bool entered)
+    {
+        using var game = SeasonGames.Open();
+        game.PassSeasonNotice();
+        var seasons = game.Root.SeasonalSystem;
+        var stage = game.Seasons().SeasonalStageDataMap[SeasonGames.RunningSeason];
+        if (entered)
+            game.Enter();
+        var end = game.Now.AddSeconds(3);
+        seasons.NowSeasonScheduleInfo!.Endtime = stage.SeasonEndDateTime = end;
+        seasons.SeasonScheduleList.Single(entry => entry.SeasonIdx == NextSeason).StartTime = end.AddSeconds(1);
+
+        game.Wait(6);
+
+        if (entered)
+        {
+            var done = game.WaitForScreen<PopupSeasonalDone>();
+            Assert.Equal(SeasonGames.RunningSeason, done.SeasonInfoIdx);
+            game.Tap(done.ConfirmBtn);
+            Assert.True(stage.IsShownSeasonEndNotice);
+        }
+        else
+            Assert.False(game.Root.UISystem.GetUI<PopupSeasonalDone>() is { Active: true });
+        Assert.Equal(NextSeason, game.WaitForScreen<PopupSeasonalOpen>().SeasonInfoIdx);
+    }
+
     [Fact]
     public void The_first_entry_opens_the_seasons_own_goods_and_no_others()
     {

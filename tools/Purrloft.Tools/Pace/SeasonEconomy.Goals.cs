@@ -189,6 +189,9 @@ internal static partial class SeasonEconomy
             resources_idx = theme.Idx,
             name = $"str_seasonal_theme_{theme.Number}",
             bgm = $"bgm_seasonal_{theme.Idx}",
+            icon = $"Seasonal_Theme_Icon_{theme.Idx}",
+            bg_img = $"Seasonal_Theme_Banner_{theme.Idx}",
+            hud_bg_img = $"Seasonal_Theme_Banner_{theme.Idx}",
         });
 
     /// <summary>A good meal keeps a worker at full output; a bad mood costs 30 % of it.</summary>

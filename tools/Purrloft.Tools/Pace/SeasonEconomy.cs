@@ -173,6 +173,7 @@ internal static partial class SeasonEconomy
             upgrade_need_cost = [.. LevelCosts(workshop.UpgradeCost * 20)],
             upgrade_need_time = [.. LevelTimes(workshop.BuildSeconds)],
             seasonal_building_item_idx = [idx * 10 + 1, idx * 10 + 2, idx * 10 + 3],
+            img = Look(theme, E_BuildingType.Workshop),
         };
     }
 
@@ -197,6 +198,7 @@ internal static partial class SeasonEconomy
             upgrade_need_cost = [.. LevelCosts(dormitory.UpgradeCost * 10)],
             upgrade_need_time = [.. LevelTimes(Math.Max(60, dormitory.Seconds))],
             seasonal_building_item_idx = [idx * 10 + 1],
+            img = Look(theme, E_BuildingType.Dormitory),
         };
     }
 
@@ -216,6 +218,7 @@ internal static partial class SeasonEconomy
             upgrade_need_cost = [.. LevelCosts(400)],
             upgrade_need_time = [.. LevelTimes(60)],
             seasonal_building_item_idx = [Stove, StoveSpeed, StoveSeats],
+            img = Look(theme, E_BuildingType.Restaurant),
         };
 
     private static Quorvane.SeasonalBuildingData Plain(SeasonTheme theme, int slot, E_BuildingType type, string name) =>
@@ -228,7 +231,12 @@ internal static partial class SeasonEconomy
             name = name,
             building_need_time = -1,
             building_max_level = 1,
+            img = Look(theme, type),
         };
+
+    /// <summary>The town's picture of a kind of building.</summary>
+    private static string Look(SeasonTheme theme, E_BuildingType type) =>
+        $"Town_{theme.Number}_{(type == E_BuildingType.ArcadeMachine ? "Arcade" : type.ToString())}";
 
     /// <summary>The prices of levels 2 to 5: each five times the last.</summary>
     private static IEnumerable<BigInteger> LevelCosts(int first) =>

@@ -1,3 +1,5 @@
+using Purrloft.Hud.Screens;
+
 namespace Purrloft.Seasons.Screens;
 
 /// <summary>Announces that a season has begun: its theme, its statue and the time it has left.</summary>
@@ -36,7 +38,7 @@ public sealed class PopupSeasonalOpen : UIBase
         SoundPlayer.Instance.PlaySound("effect_onetime_start");
         var seasons = Game.SeasonalSystem;
         seasons.bNeedEnqueueSeasonStartPopup = false;
-        // TODO(seasons): hide the office HUD's season button until the theme's icon has flown to it
+        Game.UISystem.GetUI<HUDTotal>()?.SetVisibleSeasonalEnterButton(false);
         SeasonInfoIdx = seasonInfoIdx;
         if (SeasonalHelper.SeasonalData?.SeasonalStageDataMap.GetValueOrDefault(seasonInfoIdx) is not { } stage)
             return;
@@ -83,5 +85,29 @@ public sealed class PopupSeasonalOpen : UIBase
     {
         base.OnHideAfter();
         Game.SeasonalSystem.ReqSetSeasonStartNoticeShown(SeasonInfoIdx);
+        if (Game.UISystem.GetUI<HUDTotal>() is not null)
+            Game.StartRoutine(PlaySeasonalStartHUDEffect());
+    }
+
+    /// <summary>The theme's picture flies to the office HUD's season button, which shows again as it lands.</summary>
+    public IEnumerator<Wait> PlaySeasonalStartHUDEffect()
+    {
+        const float flyDelay = 0.2f;
+        const float firstMoveSeconds = 0.95f;
+        yield return Wait.While(() => Game.InGameSystem.inInitPopups);
+        if (Game.UISystem.GetUI<HUDTotal>() is not { } hud)
+            yield break;
+        yield return hud.WaitHUDAppear;
+        yield return Wait.Seconds(flyDelay);
+        if (Tables.Get<SeasonalThemeData>().GetData(SeasonResourceIdx) is not { } theme)
+            yield break;
+        ProjectUtility.IconGetEffect(
+            ProjectUtility.GetScreenCenterPos(),
+            hud.GetSeasonalEnterButtonPos(),
+            theme.hud_bg_img,
+            "",
+            () => hud.SetVisibleSeasonalEnterButton(true),
+            firstMoveTime: firstMoveSeconds
+        );
     }
 }

@@ -32,6 +32,15 @@ public sealed class EventsGallery : GallerySet
         Screen<PageRewardLuckyDraw>().From(Saves.FirstTenant).Open(page => page.ShowRouletteReward(10, false));
         Screen<PageSpecialEvent>().From(Saves.FirstTenant).Do(InASpecialWeek).Open().After(2);
         Screen<PageRouletteSpecial>().From(Saves.FirstTenant).Do(InASpecialWeek).Open();
+        Screen<PageRouletteSpecial>("AdvertWait")
+            .From(Saves.FirstTenant)
+            .Do(InASpecialWeek)
+            .Do(game =>
+            {
+                game.Player.SpecialDayRouletteData.Freespin = false;
+                game.Root.RouletteSystem.SetSpecialDayNextSpinTime();
+            })
+            .Open();
         Screen<PopupRatioInfo>("Special")
             .From(Saves.FirstTenant)
             .Do(InASpecialWeek)

@@ -17,7 +17,8 @@ public sealed class OneTimeBuilding : Widget
         BodyR = new Picture(OneTimeArt.Door(theme));
         this.With(
             Column([
-                    ExitT.With(Roof.Width(TowerWidth * 0.9f)),
+                    // A wide line on the roof hangs over the sides rather than pushing the track aside.
+                    ExitT.With(Roof.Width(TowerWidth * 0.9f)).Width(TowerWidth),
                     .. ItemOnetimeFloors.Reverse(),
                     BodyR.Width(TowerWidth * 1.12f),
                 ])

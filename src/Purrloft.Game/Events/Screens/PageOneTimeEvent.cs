@@ -108,7 +108,8 @@ public sealed class PageOneTimeEvent : UIBase, ILocalizeRefresh
         screenTouch.OnClick(HideInfoBubbles);
         var spend = Theme.Card(
             Row(
-                    Stack(CurrencyText, CurrencyReddot).Hug(),
+                    // The dot stands past the last digit, never over it.
+                    Stack(CurrencyText.Padded(new Insets(0, 0, IconSize.Tiny, 0)), CurrencyReddot).Hug(),
                     Column(CurStep.Left(), ProgressSlider).Gap(Space.Tiny).Grow(),
                     UseCurrencyBtn.Width(300),
                     CompleteObject.Hug()

@@ -84,7 +84,8 @@ public sealed class PageRouletteSpecial : UIBase, ILocalizeRefresh
                     )
                     .Gap(Space.Medium)
             ),
-            Row(FreeSpinBtn.Grow(), AdSpinBtn.Grow(), Column(GemSpinBtn, RemainCooltime).Gap(Space.Tiny).Grow())
+            // The advert's wait stands under the advert's button, as on the daily wheel.
+            Row(FreeSpinBtn.Grow(), Column(AdSpinBtn, RemainCooltime).Gap(Space.Tiny).Grow(), GemSpinBtn.Grow())
                 .Gap(Space.Medium)
         );
 

@@ -92,7 +92,7 @@ public sealed class PageSpecialEvent : UIBase, ILocalizeRefresh
             Theme.Card(
                 Row(
                         // The dot stands past the last digit, never over it.
-                    Stack(CurrencyText.Padded(new Insets(0, 0, IconSize.Tiny, 0)), CurrencyReddot).Hug(),
+                        Stack(CurrencyText.Padded(new Insets(0, 0, IconSize.Tiny, 0)), CurrencyReddot).Hug(),
                         Column(CurStep.Left(), ProgressSlider).Gap(Space.Tiny).Grow(),
                         UseCurrencyBtn.Width(300),
                         CompleteObject.Hug()

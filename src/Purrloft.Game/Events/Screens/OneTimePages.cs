@@ -10,6 +10,23 @@ internal static class OneTimePages
 
     private static OneTimeEventSystem Events => Game.OneTimeEventSystem;
 
+    /// <summary>
+    /// Hangs a line of the crowd over a storey, or over the roof where the crowd itself stands once every storey is
+    /// built: there it floats above the crowd's heads, taking no room.
+    /// </summary>
+    public static void HangMessage(Bubble message, Widget storey, bool onRoof)
+    {
+        if (onRoof)
+        {
+            // As wide as the roof, so that a long line wraps as it does over a storey.
+            (message.Anchors, message.Pivot) = (new Anchors(Anchor.TopLeft, Anchor.TopRight), Anchor.Bottom);
+            storey.AddChild(message);
+            return;
+        }
+        (message.Anchors, message.Pivot) = (null, Anchor.Center);
+        storey.AddChild(message.At(Anchor.Top));
+    }
+
     /// <summary>Counts the event's time down on the page, logs the visit and shows the guide on the first one.</summary>
     public static void Enter<TGuide>(CompositeDisposable disposables, IconText remainTime, Config.RecordKeys firstVisit)
         where TGuide : UIBase, new()

@@ -216,8 +216,8 @@ public sealed class PageOneTimeEvent : UIBase, ILocalizeRefresh
             return;
         // The line hangs over the storey above the one it belongs to, clear of the crowd there.
         var floors = CurBuildingStruct.ItemOnetimeFloors;
-        var home = targetLevel + 1 < floors.Length ? floors[targetLevel + 1].Perch : CurBuildingStruct.ExitT;
-        home.AddChild(MessageT.At(Anchor.Top));
+        var onRoof = targetLevel + 1 >= floors.Length;
+        OneTimePages.HangMessage(MessageT, onRoof ? CurBuildingStruct.ExitT : floors[targetLevel + 1].Perch, onRoof);
         MessageText.Key = row.speech;
         MessageT.Active = true;
         remainMessageDuration = MessageTerm;

@@ -188,8 +188,8 @@ public sealed class PageSpecialEvent : UIBase, ILocalizeRefresh
         )
             return;
         var floors = tower.ItemOnetimeFloors;
-        var home = targetLevel + 1 < floors.Length ? floors[targetLevel + 1].Perch : tower.ExitT;
-        home.AddChild(MessageT.At(Anchor.Top));
+        var onRoof = targetLevel + 1 >= floors.Length;
+        OneTimePages.HangMessage(MessageT, onRoof ? tower.ExitT : floors[targetLevel + 1].Perch, onRoof);
         MessageText.Key = row.speech;
         MessageT.Active = true;
         remainMessageDuration = MessageTerm;

@@ -59,8 +59,13 @@ public sealed partial class HUDTotal
 
     private Widget NoAdsButton() => NoAdsBtn.With(NoAdsSaleObj).OnClick(OnClickNoAds);
 
+    // Its caption takes two lines, so the button below keeps clear of the second.
     private Widget GemPassButton() =>
-        GemPassBtn.With(GemPassSaleObj).OnClick(OnClickGemPass).Badged(Category.PlayerLvPassReward);
+        GemPassBtn
+            .With(GemPassSaleObj)
+            .OnClick(OnClickGemPass)
+            .Badged(Category.PlayerLvPassReward)
+            .Margin(new Insets(0, 0, 0, Space.Huge));
 
     private Widget MultiRevenueButton() => MultiRevenueBtn.With(MultiRevenueSaleObj).OnClick(OnClickMultiRevenue);
 

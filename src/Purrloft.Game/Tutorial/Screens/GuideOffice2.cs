@@ -50,9 +50,16 @@ public sealed class GuideOffice2 : UIBase
         if (Game.UISystem.GetUI<PopupOfficeUpgrade>() is { Active: true } popup)
             return popup.OfficeIdx == SecondOffice ? NextPurchase(popup) : null;
 
-        // Until it can be built, the paw rests on the room, whose sign says what it waits for when tapped.
+        // Until it can be built, the paw rests on the room's lock, which names the level it waits for and says more
+        // when tapped, so that it never seems to promise what cannot be done yet.
         var room = InGameOffice.Current?.Stage?.GetOfficeRoom(SecondOffice);
-        return room?.openRoomUI is { Active: true, TutorialObj.IsLive: true } sign ? sign.TutorialObj : room;
+        return room?.openRoomUI switch
+        {
+            { Active: true, TutorialObj.IsLive: true } sign => sign.TutorialObj,
+            { Active: true, NeedLevelBtn.IsLive: true } sign => sign.NeedLevelBtn,
+            { Active: true, LockBtn.IsLive: true } sign => sign.LockBtn,
+            _ => room,
+        };
     }
 
     /// <summary>The first desk still to buy, and once it is chosen, the button that buys it.</summary>

@@ -7,11 +7,8 @@ public sealed class PageSpecialDayInfo : UIBase
     protected override Widget Layout() =>
         Theme.Popup(
             "str_special_info_title",
-            Step("Icon_Building", "str_special_info_desc_1"),
-            Step("Icon_Refresh", "str_special_info_desc_2"),
-            Step("Icon_Trophy", "str_special_info_desc_3")
+            Theme.GuideStep("Icon_Building", "str_special_info_desc_1"),
+            Theme.GuideStep("Icon_Refresh", "str_special_info_desc_2"),
+            Theme.GuideStep("Icon_Trophy", "str_special_info_desc_3")
         );
-
-    private static Card Step(string icon, string key) =>
-        Theme.Card(Row(Theme.Icon(icon, IconSize.Large), Theme.Body(key).Wrapping().Left().Grow()).Gap(Space.Medium));
 }

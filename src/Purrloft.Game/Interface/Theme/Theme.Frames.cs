@@ -55,6 +55,10 @@ public static partial class Theme
     /// <summary>A tinted card, for the one that matters most.</summary>
     public static Card Card(Tone tone, params IEnumerable<Widget> content) => Card(content).Toned(tone);
 
+    /// <summary>One step of a guide: its picture beside the words that explain it.</summary>
+    public static Card GuideStep(string icon, string key) =>
+        Card(Row(Icon(icon, IconSize.Large), Body(key).Wrapping().Left().Grow()).Gap(Space.Medium));
+
     /// <summary>A sunken patch that groups things inside a card or a pop-up.</summary>
     public static Card Well(params IEnumerable<Widget> content) =>
         new Card(Palette.Sand.Lighter(0.25f), SKColors.Empty) { Padding = new Insets(Space.Medium) }.With(content);

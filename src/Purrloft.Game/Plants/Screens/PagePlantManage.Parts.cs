@@ -110,22 +110,7 @@ public sealed partial class PagePlantManage
         );
 
     private Card ComposeUpgrade() =>
-        Theme.Card(
-            Tone.Green,
-            Row(
-                    Theme.Icon("Icon_Arrow_Up", IconSize.Small),
-                    BeforeLvText,
-                    Theme.Icon("Icon_Arrow_Right", IconSize.Tiny),
-                    AfterLvText,
-                    Spacer().Grow(),
-                    BuffText,
-                    BeforeBuff,
-                    Theme.Icon("Icon_Arrow_Right", IconSize.Tiny),
-                    AfterBuff
-                )
-                .Gap(Space.Small),
-            UpgradeBtn
-        );
+        Theme.Card(Tone.Green, LevelUpRow(BeforeLvText, AfterLvText, BuffText, BeforeBuff, AfterBuff), UpgradeBtn);
 
     private Card ComposeSpecial() =>
         Theme.Card(
@@ -137,16 +122,26 @@ public sealed partial class PagePlantManage
         );
 
     private Widget ComposeSpecialUpgrade() =>
+        LevelUpRow(SpecialBeforeLvText, SpecialAfterLvText, SpecialBuffText, SpecialBeforeBuff, SpecialAfterBuff);
+
+    /// <summary>What a level-up changes: the level, then the plant's ability, each as before → after.</summary>
+    private static LineBox LevelUpRow(
+        Widget beforeLv,
+        Widget afterLv,
+        Widget buff,
+        Widget beforeBuff,
+        Widget afterBuff
+    ) =>
         Row(
                 Theme.Icon("Icon_Arrow_Up", IconSize.Small),
-                SpecialBeforeLvText,
+                beforeLv,
                 Theme.Icon("Icon_Arrow_Right", IconSize.Tiny),
-                SpecialAfterLvText,
+                afterLv,
                 Spacer().Grow(),
-                SpecialBuffText,
-                SpecialBeforeBuff,
+                buff,
+                beforeBuff,
                 Theme.Icon("Icon_Arrow_Right", IconSize.Tiny),
-                SpecialAfterBuff
+                afterBuff
             )
             .Gap(Space.Small);
 

@@ -7,8 +7,8 @@ public sealed class PageGuideAuctionCoin : UIBase
     protected override Widget Layout() =>
         Theme.Popup(
             "str_auctionhouse_guide_coin_title",
-            PageGuideAuction.Step(AuctionScreens.CoinIcon, "str_auctionhouse_guide_coin_desc_1"),
-            PageGuideAuction.Step("Dynamic_Icon_Card_Normal", "str_auctionhouse_guide_coin_desc_2"),
-            PageGuideAuction.Step("Icon_Arrow_Up", "str_auctionhouse_guide_coin_desc_3")
+            Theme.GuideStep(AuctionScreens.CoinIcon, "str_auctionhouse_guide_coin_desc_1"),
+            Theme.GuideStep("Dynamic_Icon_Card_Normal", "str_auctionhouse_guide_coin_desc_2"),
+            Theme.GuideStep("Icon_Arrow_Up", "str_auctionhouse_guide_coin_desc_3")
         );
 }

@@ -105,7 +105,14 @@ public sealed partial class GameNotificationSystem
             NewManager => UpdateNewManager,
             EnableManagerBox => UpdateManagerBox,
             SuperStaffUpgrade => UpdateSuperStaffUpgrade,
-            // TODO(seasons): the seasonal categories 44, 45 and 48 to 54
+            // TODO(seasons): SeasonalMissionReward 44, by the mission slots' bReadyToComplete
+            SeasonalPossibleSkillLevelUp => UpdateSeasonalSkillLevelUp,
+            SeasonalPossibleUseArcadeMachine => UpdateSeasonalArcadeMachine,
+            SeasonalMilestoneReceivableReward => UpdateSeasonalMilestoneReward,
+            SeasonalEnableSkillBook => UpdateSeasonalEnableSkillBook,
+            SeasonalPossibleDocOpen => UpdateSeasonalDocOpen,
+            NotificationCategory.SeasonalStepReward => UpdateSeasonalStepReward,
+            SeasonalArcadeMachineFreeCoin => UpdateSeasonalFreeCoin,
             _ => null,
         };
 

@@ -1,12 +1,51 @@
 using Purrloft.Rewards;
 using Purrloft.Rewards.Screens;
 using static Purrloft.Core.Config;
+using static Purrloft.Seasons.SeasonalDef;
 
 namespace Purrloft.Seasons;
 
 // The claims of the season's rewards.
 public sealed partial class SeasonalSystem
 {
+    /// <summary>Raises a skill one level with its own skill books; false, and nothing charged, when they fall short.</summary>
+    public bool ReqSkillLevelUp(int orderIdx)
+    {
+        if (
+            SeasonalHelper.SeasonalStageData is not { } stage
+            || Tables.Get<SeasonalSkillInfo>().GetData((stage.SeasonThemeIdx, orderIdx)) is not { } row
+            || stage.SeasonalSkillDataMap.GetValueOrDefault((E_SkillBookAbilityType)row.ability_idx) is not { } skill
+        )
+            return false;
+        var currency = (E_CurrencyType)row.need_currency_idx;
+        var price = (BigInteger)skill.UpgradeNeedValue_PerMile;
+        if (!SeasonalHelper.IsEnoughHasCurrency_PerMile(currency, price))
+            return false;
+        SeasonalHelper.DecreaseHasCurrency_PerMile(currency, price);
+        stage.LevelUpSkill(row.order);
+        Game.UserData.Save(false);
+        SeasonalLogHelper.SendAnalytics_SeasonalSkillLevelUp(row.ability_idx, skill.CurLevel);
+        return true;
+    }
+
+    /// <summary>
+    /// Marks the reached, unclaimed steps of the season played before as received. It grants nothing: the pop-up
+    /// that calls it pays what it listed.
+    /// </summary>
+    public void ReqPrevSeasonMilestoneRewardAllClaim()
+    {
+        if (StoredStage(PrevPlayedSeasonScheduleInfo) is not { } stage)
+            return;
+        var milestone = stage.MilestoneData;
+        foreach (var idx in milestone.GetReceivableRewardList() ?? [])
+            milestone.AddReceivedRewardIdx(idx);
+        IsExistPrevSeasonReward.Value = false;
+        SeasonalLogHelper.SendAnalytics_SeasonalMilestoneClaimReward(
+            stage.SeasonInfoIdx,
+            milestone.GetMilestoneProgressInfo().reached
+        );
+    }
+
     /// <summary>
     /// Grants a milestone step's rewards once: money and company experience are seconds of the highest region's
     /// income, money up to the phone's limit. Whether the step has been reached is the screen's test.

@@ -8,6 +8,8 @@ public sealed partial class SeasonalSystem
     /// <summary>The town's day, which the frame step advances.</summary>
     public SeasonalDaySystem DaySystem { get; } = new();
 
+    public SeasonalNotificationSystem NotificationSystem { get; } = new();
+
     /// <summary>What the workers are doing now, as the day clock last said.</summary>
     public E_DayActivityStatus NowActivityStatus { get; private set; } = E_DayActivityStatus.None;
 

@@ -95,7 +95,7 @@ public sealed partial class SeasonalSystem
                 .Subscribe(pair => OnChangeDormitoryMaxWorkerCount(idx, pair.Previous, pair.Current))
                 .AddTo(GameEventDisposables);
         }
-        // TODO(seasons): NotificationSystem.OnStartGame()
+        NotificationSystem.OnStartGame();
         Game.AdSupplySystem.UpdateDaySkipStatus();
     }
 
@@ -202,7 +202,8 @@ public sealed partial class SeasonalSystem
         if (SeasonalHelper.SeasonalStageData is { } stage)
             stage.LastLoginDateTime = TimeSystem.GetCurTime();
         EmployeeSystem.Reset();
-        // TODO(seasons): MissionSystem.Reset() and NotificationSystem.OnExitGame()
+        // TODO(seasons): MissionSystem.Reset()
+        NotificationSystem.OnExitGame();
         OnDistributeProduct = null;
         SelectedBuildingInfo = (E_BuildingType.None, 0);
         Game.UserData.Save(true);

@@ -31,7 +31,9 @@ public sealed partial class TutorialSystem
             TutoMaintenance_Ceo => InGameOffice.Current?.Ceo,
             TutoAdsupply_Vip => InGameOffice.Current?.AdsupplyMoneyVip,
             TutoAdsupply_Office3 => RoomOf(ThirdOffice),
-            // TODO(seasons): TutoSeasonal_SkillUnlockBtn is the loaded PopupSkills' GetFirstUnlockSkillButton()
+            TutoSeasonal_SkillUnlockBtn => Game
+                .UISystem.GetUI<Seasons.Screens.PopupSkills>()
+                ?.GetFirstUnlockSkillButton(),
             _ => null,
         };
 

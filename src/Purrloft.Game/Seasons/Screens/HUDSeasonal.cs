@@ -97,7 +97,7 @@ public sealed partial class HUDSeasonal : HUDBaseSeasonal
                 GameOptionBtn.OnClick(OnClickedOptionBtn).Badged(HavePost, CheckLogin, ReservationReward),
                 btn_WorkerManager.OnClick(OnClickWorkerManager),
                 OvertimeWorkButton.With(OvertimeWorkToggle).OnClick(OnClickedOvertimeWorkButton),
-                // TODO(seasons): PopupSkillsBtn, shown once skill books can be used, opening PopupSkills
+                PopupSkillsBtn.OnClick(OnClickedPopupSkillsBtn).Badged(SeasonalPossibleSkillLevelUp),
                 // TODO(seasons): MissionBtn, opening PopupSeasonalMission
                 // TODO(seasons): btnSlotCoinBuff and btnMissionCoinBuff, opening PopupCoinDCSlot and PopupCoinDCMission
                 WorkersMood,
@@ -151,6 +151,7 @@ public sealed partial class HUDSeasonal : HUDBaseSeasonal
         SetStatue();
         SetPiggyBank();
         UpdateTotalWorkerCount();
+        UpdateEnabledSkillBook();
         SubscribeSaleProduct();
         UpdatePauseSelling();
         WorkersMood.Init();
@@ -185,6 +186,7 @@ public sealed partial class HUDSeasonal : HUDBaseSeasonal
         base.OnDestroy();
         Disposables.Dispose();
         OvertimeWorkDisposable?.Dispose();
+        SkillBookEnableDisposable?.Dispose();
         Game.SeasonalSystem.OnDistributeProduct -= OnDistributeProduct;
     }
 }

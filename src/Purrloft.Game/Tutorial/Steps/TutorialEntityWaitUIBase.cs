@@ -105,7 +105,8 @@ public sealed class TutorialEntityWaitUIBase : TutorialEntity
             UIBaseType.PopupItemProduction => Game.UISystem.GetUI<Seasons.Screens.PopupWorkshopMenu>(),
             UIBaseType.PopupDockList => Game.UISystem.GetUI<Seasons.Screens.PopupDistributorMenu>(),
             UIBaseType.PageMilestone => Game.UISystem.GetUI<Seasons.Screens.PageMilestone>(),
-            // TODO(seasons): PageSeasonalSlotmachine, PopupSkills
+            UIBaseType.PopupSkills => Game.UISystem.GetUI<Seasons.Screens.PopupSkills>(),
+            // TODO(seasons): PageSeasonalSlotmachine
             _ => null,
         };
 }

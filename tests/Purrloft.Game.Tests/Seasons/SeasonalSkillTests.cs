@@ -1,0 +1,136 @@
+using Purrloft.Badges;
+using Purrloft.Seasons;
+using Purrloft.Seasons.Screens;
+using Purrloft.Tutorial;
+using static Purrloft.Badges.GameNotificationSystem.NotificationCategory;
+using static Purrloft.Seasons.SeasonalDef;
+
+namespace Purrloft.Tests.Seasons;
+
+public class SeasonalSkillTests
+{
+    private const int CostSkill = 1;
+    private const int ExperienceSkill = 2;
+    private const int Workshop = 1102;
+
+    private static TestGame InTown()
+    {
+        var game = TestGame.Start(arrange: game => game.RunSeasonNow());
+        game.EnterTown();
+        return game;
+    }
+
+    private static PopupSkills OpenSkills(TestGame game)
+    {
+        game.Root.UISystem.OpenUI<PopupSkills>(popup => popup.Init());
+        var popup = game.WaitForScreen<PopupSkills>();
+        game.Wait(0.5);
+        return popup;
+    }
+
+    private static BigInteger ConstructionPrice(TestGame game)
+    {
+        game.Root.UISystem.OpenUI<PopupBuildingConstruct>(popup => popup.SetBuildingInfo(Workshop));
+        var popup = game.WaitForScreen<PopupBuildingConstruct>();
+        var price = popup.BuildNeedCost_PerMile;
+        popup.Hide();
+        game.WaitUntil(() => !popup.Active);
+        return price;
+    }
+
+    [Fact]
+    public void Learning_and_raising_the_cost_skill_with_books_makes_a_workshop_cheaper()
+    {
+        using var game = InTown();
+        var before = ConstructionPrice(game);
+        var row = Tables.Get<SeasonalSkillInfo>().GetData((game.Town.SeasonThemeIdx, CostSkill))!;
+        var books = row.unlock_currency_value + row.upgrade_currency_value[0];
+        game.Hold(E_CurrencyType.SkillBook_IncWorkshopProduction, books * SeasonalHelper.MILE_FACTOR);
+
+        var popup = OpenSkills(game);
+        var skill = popup.SeasonalSkillSlots[0];
+        Assert.True(skill.SkillLockedObj.Active);
+        game.Tap(skill.SkillUnlockButton);
+        Assert.False(skill.SkillLockedObj.Active);
+        game.Tap(skill.SkillLevelUpButton);
+        popup.Hide();
+        game.WaitUntil(() => !popup.Active);
+
+        var learnt = game.Town.SeasonalSkillDataMap[E_SkillBookAbilityType.DecWorkshopCost];
+        Assert.Equal(2, learnt.CurLevel);
+        Assert.Equal(0, SeasonalHelper.GetHasCurrencyValue_PerMile(E_CurrencyType.SkillBook_IncWorkshopProduction));
+        Assert.Equal(before / row.ability_value[1] * SeasonalHelper.HUNDRED_FACTOR, ConstructionPrice(game));
+    }
+
+    [Fact]
+    public void A_skill_short_of_books_charges_nothing_and_its_buttons_stay_off()
+    {
+        using var game = InTown();
+        var row = Tables.Get<SeasonalSkillInfo>().GetData((game.Town.SeasonThemeIdx, ExperienceSkill))!;
+        var short_ = (row.unlock_currency_value * SeasonalHelper.MILE_FACTOR) - 1;
+        game.Hold(E_CurrencyType.SkillBook_IncManagerExpProduction, short_);
+
+        var popup = OpenSkills(game);
+        var skill = popup.SeasonalSkillSlots[1];
+
+        Assert.False(skill.SkillUnlockButton.Interactable);
+        Assert.False(game.Season.ReqSkillLevelUp(ExperienceSkill));
+        Assert.Equal(
+            short_,
+            SeasonalHelper.GetHasCurrencyValue_PerMile(E_CurrencyType.SkillBook_IncManagerExpProduction)
+        );
+        Assert.Equal(0, game.Town.SeasonalSkillDataMap[E_SkillBookAbilityType.IncManagerExpProduction].CurLevel);
+        Assert.Null(popup.GetFirstUnlockSkillButton());
+    }
+
+    [Fact]
+    public void A_skill_at_its_top_level_hides_its_cost_and_is_never_affordable()
+    {
+        using var game = InTown();
+        var skill = game.Town.SeasonalSkillDataMap[E_SkillBookAbilityType.DecWorkshopCost];
+        game.Hold(E_CurrencyType.SkillBook_IncWorkshopProduction, 10_000_000);
+        while (skill.CurLevel < skill.MaxLevel)
+            Assert.True(game.Season.ReqSkillLevelUp(CostSkill));
+
+        var popup = OpenSkills(game);
+        var row = popup.SeasonalSkillSlots[0];
+
+        Assert.True(row.GetMaxLevel);
+        Assert.False(row.SkillLevelUpButton.Active);
+        Assert.All(row.MaxLevelHideObj, part => Assert.False(part.Active));
+        Assert.Equal(Localize.Text("str_manager_level_max"), row.SkillLevelText.Text);
+    }
+
+    [Fact]
+    public void The_lesson_points_at_the_first_skill_that_the_books_in_hand_can_teach()
+    {
+        using var game = InTown();
+        game.Hold(E_CurrencyType.SkillBook_IncManagerExpProduction, 5_000);
+
+        var popup = OpenSkills(game);
+
+        Assert.Same(popup.SeasonalSkillSlots[1].SkillUnlockButton, popup.GetFirstUnlockSkillButton());
+        Assert.Same(
+            popup.GetFirstUnlockSkillButton(),
+            TutorialSystem.GetTarget(TutorialIdent.TutoSeasonal_SkillUnlockBtn)
+        );
+    }
+
+    [Fact]
+    public void The_skills_button_appears_with_the_first_book_and_its_dot_follows_what_is_affordable()
+    {
+        using var game = InTown();
+        var hud = game.WaitForScreen<HUDSeasonal>();
+        var dot = game.Root.GameNotification.Entry(SeasonalPossibleSkillLevelUp);
+        Assert.False(hud.PopupSkillsBtn.Active);
+
+        game.Hold(E_CurrencyType.SkillBook_IncDistributorIncome, 1_000);
+        game.Wait(1);
+
+        Assert.True(hud.PopupSkillsBtn.Active);
+        Assert.True(dot.on.Value);
+        Assert.True(game.Season.ReqSkillLevelUp(3));
+        Assert.False(dot.on.Value);
+        Assert.True(game.Root.GameNotification.Entry(SeasonalEnableSkillBook).on.Value);
+    }
+}

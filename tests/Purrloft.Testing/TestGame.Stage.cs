@@ -18,6 +18,7 @@ public sealed partial class TestGame
     public void WalkIntoTown()
     {
         Runtime.MakeCurrent();
+        HaveSeenSeasonOffers();
         Root.SeasonalSystem.ReqEnterSeasonalStage(Root.SeasonalSystem.NowSeasonInfoIdx.Value);
         WaitUntil(() => InGameSeasonal.Current?.SeasonalStage is { IsReady: true } && !Root.IsLoadingShown);
     }

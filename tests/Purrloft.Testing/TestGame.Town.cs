@@ -36,9 +36,18 @@ public sealed partial class TestGame
     public void EnterTown()
     {
         Runtime.MakeCurrent();
+        HaveSeenSeasonOffers();
         Season.Init();
         Season.ReqEnterSeasonalStage(Season.NowSeasonInfoIdx.Value);
         WaitUntil(() => Season.bPlaySeasonalGame.Value && !Root.IsLoadingShown);
+    }
+
+    /// <summary>Marks the season's new-start offer as shown today, so that its page keeps out of a test's way.</summary>
+    public void HaveSeenSeasonOffers()
+    {
+        const int newStart = Purrloft.Shop.ShopSystem.SeasonalNewStartPackageIdx;
+        Player.SetRecordValue(Config.RecordKeys.PackagePopupFirstView, 1, newStart);
+        Player.SetRecordValue(Config.RecordKeys.SeasonalNewStartPackagePopupResetTime, DateTime.MaxValue.Ticks);
     }
 
     /// <summary>Back to the office, as the town's own button does once asked.</summary>

@@ -59,7 +59,8 @@ public sealed partial class GameNotificationSystem
             AdvertBox when row.idx < FirstSeasonalGoods => Player.GetRecordValue(RecordKeys.ADManagerBoxCount)
                 < row.cost_value
                 && Game.ShopSystem.RemainADManagerBoxCoolTime.Value <= 0,
-            // TODO(seasons): an advert box of the seasonal shop, by SeasonalFreeCoinViewCount and RemainSeasonalCoinTime
+            AdvertBox => Player.GetRecordValue(RecordKeys.SeasonalFreeCoinViewCount) < row.cost_value
+                && Game.ShopSystem.RemainSeasonalCoinTime.Value <= 0,
             _ => false,
         };
 

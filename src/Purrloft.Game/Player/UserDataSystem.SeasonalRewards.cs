@@ -1,4 +1,5 @@
 using Purrloft.Seasons;
+using Purrloft.Shop;
 using static Purrloft.Seasons.SeasonalDef;
 
 namespace Purrloft.Player;
@@ -29,7 +30,7 @@ public sealed partial class UserDataSystem
                     return;
                 slotStage.SlotCoinBuffEndTime = now.AddSeconds(Seconds(rewardValue));
                 Game.SeasonalSystem.UpdateOneSeconds();
-                // TODO(seasons): offer the first-buff package 101 once, else the coin packages 12001 or 12005
+                OfferSlotCoinPackages();
                 break;
             case (int)E_CurrencyType.MissionCoinBuff:
                 if (SeasonalHelper.SeasonalStageData is not { } missionStage)
@@ -48,6 +49,20 @@ public sealed partial class UserDataSystem
                 SeasonalHelper.IncreaseHasCurrency_PerMile(rewardIdx, rewardValue);
                 break;
         }
+    }
+
+    /// <summary>The first slot-coin bonus of a season offers its coin packages; later ones show whichever is still on offer.</summary>
+    private static void OfferSlotCoinPackages()
+    {
+        var shop = Game.ShopSystem;
+        if (Game.UserData.GetRecordValue(Config.RecordKeys.SeasonalFirstSlotCoinBuff) < 1)
+        {
+            shop.AddSeasonalPackage(ContentsOpenSystem.OpenConditionSeasonalExceptionType.FirstSlotCoinBuff);
+            Game.UserData.SetRecordValue(Config.RecordKeys.SeasonalFirstSlotCoinBuff, 1);
+            return;
+        }
+        if (!shop.ShowSeasonalPackageIgnoreGroup(ShopSystem.SeasonalCoinPackageIdx))
+            shop.ShowSeasonalPackageIgnoreGroup(ShopSystem.SeasonalCoinPackage2Idx);
     }
 
     private static int Seconds(BigInteger value_PerMile) =>

@@ -24,7 +24,7 @@ public sealed partial class ShopSystem
         SetFreeItems();
         SetADManagerBox();
         InitShopSale();
-        // TODO(seasons): SetSeasonalFreeItem, the seasonal shop's free coin
+        SetSeasonalFreeItem();
 
         SubscribePackage();
         ChangeHighStarterPackage();

@@ -19,16 +19,19 @@ public sealed partial class ShopSystem
 
     /// <summary>Offered: held, and neither bought out, closed with its group nor run out of time.</summary>
     public static bool IsOffered(int idx) =>
-        !Data.ExpirePackage.Contains(idx) && Data.Packages.Exists(held => held.PackageIdx == idx);
+        ListsOf(idx) is var (packages, expired)
+        && !expired.Contains(idx)
+        && packages.Exists(held => held.PackageIdx == idx);
 
-    public static PackageData? GetHeld(int idx) => Data.Packages.Find(held => held.PackageIdx == idx);
+    /// <summary>The record of a held package, in the lists that its row lives in.</summary>
+    public static PackageData? GetHeld(int idx) => ListsOf(idx)?.Packages.Find(held => held.PackageIdx == idx);
 
     /// <summary>Offers every package whose gate is open now, and waits for the others' gates.</summary>
     public void SubscribePackage()
     {
         foreach (var row in Tables.Get<ShopPackage>().DataList)
         {
-            if (IgnoreSubscribePackage(row.contents_open) || IsSeasonal(row) || GetHeld(row.idx) is not null)
+            if (IgnoreSubscribePackage(row.contents_open) || ListsOf(row.idx) is null || GetHeld(row.idx) is not null)
                 continue;
             if (Game.ContentsOpenSystem.isContentsOpen(row.contents_open))
                 UpdatePackage();
@@ -48,7 +51,7 @@ public sealed partial class ShopSystem
             WaitPackagePopups = new Queue<int>(WaitPackagePopups.OrderBy(idx => idx));
         Game.UISystem.GetUI<Hud.Screens.HUDTotal>()?.UpdatePackage();
         Game.UISystem.GetUI<Factory.Screens.HUDFactory>()?.UpdatePackage();
-        // TODO(seasons): HUDSeasonal.UpdatePackage() when it is open
+        UpdateSeasonalHud();
     }
 
     /// <summary>Shows the waiting offers one after another; <paramref name="OnEnd"/> runs after the last.</summary>
@@ -155,8 +158,8 @@ public sealed partial class ShopSystem
     {
         if (Tables.Get<ShopPackage>().GetData(package.PackageIdx) is not { } bought)
             return;
-        // TODO(seasons): a seasonal row closes in the season's own list
-        var expired = Data.ExpirePackage;
+        if (ListsOf(bought.idx) is not var (_, expired))
+            return;
         var group = bought.package_group;
         var rows = Tables.Get<ShopPackage>().DataList;
         switch (group)
@@ -218,7 +221,9 @@ public sealed partial class ShopSystem
 
     private bool Activate(ShopPackageData row)
     {
-        if (IsSeasonal(row) || GetHeld(row.idx) is not null || Data.ExpirePackage.Contains(row.idx))
+        if (ListsOf(row.idx) is not var (packages, expired))
+            return false;
+        if (packages.Exists(held => held.PackageIdx == row.idx) || expired.Contains(row.idx))
             return false;
         if (!Game.ContentsOpenSystem.isContentsOpen(row.contents_open))
             return false;
@@ -245,8 +250,12 @@ public sealed partial class ShopSystem
                 break;
             case (int)PackageGroup.MoveHigh:
                 return false;
+            case (int)PackageGroup.SeasonalAllinOne or (int)PackageGroup.SeasonalSpecial:
+                packages.Add(new PackageData(row.idx, end.Ticks, buyCount: 0));
+                PresentSeasonal(row.idx);
+                break;
             default:
-                Data.Packages.Add(new PackageData(row.idx, end.Ticks, buyCount: 0));
+                packages.Add(new PackageData(row.idx, end.Ticks, buyCount: 0));
                 break;
         }
         Announce(row);
@@ -290,7 +299,7 @@ public sealed partial class ShopSystem
                 or (>= (int)PackageGroup.MoveHigh and <= (int)PackageGroup.DevPack3)
                 or (int)PackageGroup.SeasonalAllinOne;
 
-    // TODO(seasons): seasonal rows live in the running season's shop data
+    /// <summary>A seasonal row lives in the running season's shop data.</summary>
     private static bool IsSeasonal(ShopPackageData row) => row.show_game_type == (int)PackageShowGameType.Seasonal;
 
     /// <summary>With a package page already up, the offer waits its turn, and the chain goes on once that page hides.</summary>

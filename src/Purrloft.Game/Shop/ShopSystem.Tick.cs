@@ -10,14 +10,14 @@ public sealed partial class ShopSystem
         TickFreeItems(now);
 
         var rerun = TickMainPackages(now);
-        // TODO(seasons): the season's own packages, reviving the two daily ones at their reset time
+        rerun |= TickSeasonalPackages(now);
         if (rerun)
             UpdatePackage();
 
         TickSales(now);
         TickADManagerBox(now);
         TickShopSale(now);
-        // TODO(seasons): the seasonal shop's free coin
+        TickSeasonalFreeCoin(now);
     }
 
     private void TickFreeItems(DateTime now)

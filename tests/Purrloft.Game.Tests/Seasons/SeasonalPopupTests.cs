@@ -1,4 +1,5 @@
 using Purrloft.Adverts;
+using Purrloft.Rewards.Screens;
 using Purrloft.Seasons;
 using Purrloft.Seasons.Screens;
 using static Purrloft.Seasons.SeasonalDef;
@@ -160,6 +161,8 @@ public class SeasonalPopupTests
         game.Wait(1);
         var cells = page.contents[(int)PageSeasonalShop.ShopContentsType.SlotMachineCoin].items;
         game.Tap(cells[0].gemBtn);
+        game.Wait(2);
+        game.Tap(game.WaitForScreen<PageReward>().TextBtn);
         game.Wait(2);
         game.Tap(cells[1].cashBtn);
         game.ConfirmPurchase();

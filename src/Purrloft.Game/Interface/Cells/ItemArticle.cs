@@ -137,9 +137,8 @@ public sealed class ItemArticle : LineBox
         bool isTimeRevenue
     )
     {
-        // TODO(seasons): experience, statues and times of revenue have their own texts in a seasonal region
         if (ProjectUtility.IsSeasonalRegion(region))
-            return QvUtility.CalculateMoneyToString_PerMile(count);
+            return SeasonalCountText(type, count, isTimeRevenue);
         return ((RewardType)type, (CurrencyID)idx) switch
         {
             (RewardType.Currency, CurrencyID.Money) or (RewardType.CompanyExp, _) when isTimeRevenue =>
@@ -149,6 +148,30 @@ public sealed class ItemArticle : LineBox
             (RewardType.Company, _) => ProjectUtility.GetCompanyGradeText(Tables.Get<CompanyInfo>().Require(idx).grade),
             (RewardType.NoAds, _) => Localize.Text("str_noads"),
             _ => isCountChar ? $"x{count:N0}" : $"{count:N0}",
+        };
+    }
+
+    /// <summary>Thousandths of a seasonal currency; experience and times of revenue read as what they are.</summary>
+    private static string SeasonalCountText(int type, BigInteger count, bool isTimeRevenue)
+    {
+        var seconds = (int)BigInteger.Clamp(count / Seasons.SeasonalHelper.MILE_FACTOR, int.MinValue, int.MaxValue);
+        return type switch
+        {
+            (int)Seasons.SeasonalDef.E_CurrencyType.ManagerExp when isTimeRevenue =>
+                ProjectUtility.GetTimeStringFormattingShort(seconds),
+            (int)Seasons.SeasonalDef.E_CurrencyType.ManagerExp => QvUtility.CalculateMoneyToString_PerMile(
+                Seasons.SeasonalFormulaHelper.CalcBonusRewardManagerExpRevenue_PerMile(seconds)
+            ),
+            (int)RewardType.SeasonalStatue => Tables
+                .Get<SeasonalInfo>()
+                .GetData(Game.SeasonalSystem.NowSeasonInfoIdx.Value)
+                is { } season
+                ? Localize.Text(season.statue_name)
+                : "",
+            (int)Seasons.SeasonalDef.E_CurrencyType.Money
+            or (int)Seasons.SeasonalDef.E_CurrencyType.SlotCoinBuff when isTimeRevenue =>
+                ProjectUtility.GetTimeStringFormattingShort(seconds),
+            _ => QvUtility.CalculateMoneyToString_PerMile(count),
         };
     }
 

@@ -15,6 +15,7 @@ public sealed class PrizeStand : LineBox
     private readonly ParticleWidget confetti = new(Sparks.Popper(Vector2.Zero, (30, 150)), Sparks.Stars, Sparks.Ripple);
     private readonly CatWidget ceo = new(CeoLook.Current, CatMove.Cheer, Facing.SouthEast);
     private BigInteger amount;
+    private Func<BigInteger, string> countText = ProjectUtility.GetThousandCommaText;
 
     public PrizeStand()
         : base(vertical: true)
@@ -38,9 +39,17 @@ public sealed class PrizeStand : LineBox
 
     public bool IsRevealed => animator.StateName == FloatState;
 
-    public void Reveal(string? picture, string name, string? icon, BigInteger count)
+    /// <param name="format">How the count reads; by default a whole number with separators.</param>
+    public void Reveal(
+        string? picture,
+        string name,
+        string? icon,
+        BigInteger count,
+        Func<BigInteger, string>? format = null
+    )
     {
         (RewardImg.Sprite, RewardName.Text, Icon.Sprite, amount) = (picture, name, icon, count);
+        countText = format ?? ProjectUtility.GetThousandCommaText;
         ceo.Actor.Look = CeoLook.Current;
         animator.Play(RevealState);
         PoseReveal(0);
@@ -52,7 +61,7 @@ public sealed class PrizeStand : LineBox
         RewardImg.Scale = new Vector2(Ease.OutBack.At(Math.Min(1, time * 1.6f)));
         plate.Scale = new Vector2(Ease.OutBack.Between(0.7f, 1, time));
         var counted = (amount * (int)(time * CountSteps) + CountSteps - 1) / CountSteps;
-        Count.Text = ProjectUtility.GetThousandCommaText(counted);
+        Count.Text = countText(counted);
     }
 
     private void PoseFloat(float time) =>

@@ -98,10 +98,16 @@ public abstract class RewardQueuePage : UIBase
         (BuffObjectRewardIdx, PlantRewardIdx, Title.Key, hasPrize) = (None, None, UsualTitle, false);
     }
 
-    protected void Reveal(string? picture, string name, string? icon, BigInteger count)
+    protected void Reveal(
+        string? picture,
+        string name,
+        string? icon,
+        BigInteger count,
+        Func<BigInteger, string>? format = null
+    )
     {
         hasPrize = true;
-        Stand.Reveal(picture, name, icon, count);
+        Stand.Reveal(picture, name, icon, count, format);
         SoundPlayer.Instance.PlaySound(RevealSound);
     }
 
@@ -120,8 +126,29 @@ public abstract class RewardQueuePage : UIBase
 
     private void ShowInOrder()
     {
-        // TODO(seasons): a RewardItemData_Seasonal is revealed from its currency row
-        if (RemainRewards.TryDequeue(out var next) && next is RewardItemData reward)
+        if (!RemainRewards.TryDequeue(out var next))
+            return;
+        if (next is RewardItemData reward)
             Show(reward);
+        else if (next is RewardItemData_Seasonal seasonal)
+            Show(seasonal);
     }
+
+    /// <summary>A seasonal currency, from its row: its big picture, its name and its amount in thousandths.</summary>
+    private void Show(RewardItemData_Seasonal reward)
+    {
+        var row = Seasons.SeasonalTableHelper.GetSeasonalCurrencyData(reward.CurrencyIdx);
+        var picture = reward.resImg is { Length: > 0 } own ? own : row?.img;
+        var name = row is null ? "" : Localize.Text(row.name);
+        var duration = reward.CountText;
+        // A lasting bonus reads as its duration; anything else counts up in the currency's own units.
+        Func<BigInteger, string> format = IsDuration(reward) ? _ => duration : QvUtility.CalculateMoneyToString_PerMile;
+        Reveal(picture, name, reward.Icon, reward.Amount_PerMile, format);
+    }
+
+    private static bool IsDuration(RewardItemData_Seasonal reward) =>
+        reward.isOfflineReward
+        && Seasons.SeasonalHelper.GetSeasonCurrencyType(reward.CurrencyIdx)
+            is Seasons.SeasonalDef.E_CurrencyType.SlotCoinBuff
+                or Seasons.SeasonalDef.E_CurrencyType.MissionCoinBuff;
 }

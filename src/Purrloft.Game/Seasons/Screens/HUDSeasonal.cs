@@ -75,9 +75,10 @@ public sealed partial class HUDSeasonal : HUDBaseSeasonal
         var right = RightColumn();
         LeftRoot.Add(left);
         RightRoot.Add(right);
-        TutorialVisibilityObj.AddRange([left, right]);
-        // TODO(seasons): PackageComp beside the left column, the season's offers by HudPackageComponent.RefreshSeasonal
-        return Theme.Hud(Column(TopBar(), Row(left, Column(NoticeListObj).Grow(), right).EqualHeights().Grow()));
+        TutorialVisibilityObj.AddRange([left, PackageComp, right]);
+        return Theme.Hud(
+            Column(TopBar(), Row(left, PackageComp.Top(), Column(NoticeListObj).Grow(), right).EqualHeights().Grow())
+        );
     }
 
     private Widget TopBar()
@@ -150,6 +151,7 @@ public sealed partial class HUDSeasonal : HUDBaseSeasonal
         SetNightSkip();
         SetStatue();
         SetPiggyBank();
+        UpdatePackage();
         UpdateTotalWorkerCount();
         UpdateEnabledSkillBook();
         SubscribeSaleProduct();

@@ -198,9 +198,9 @@ public sealed class PopupManagerLevelUp : UIBase
     {
         base.OnHideAfter();
         if (isLeveledUp && !bMaxLevel && !bEnoughCost)
-        {
-            // TODO(seasons): ShopSystem.AddSeasonalPackage(OpenConditionSeasonalExceptionType.NeedManagerExp)
-        }
+            Game.ShopSystem.AddSeasonalPackage(
+                Player.ContentsOpenSystem.OpenConditionSeasonalExceptionType.NeedManagerExp
+            );
     }
 
     protected override void OnDestroy()

@@ -61,7 +61,51 @@ public sealed class HudPackageComponent : LineBox
         }
     }
 
-    // TODO(seasons): RefreshSeasonal() builds the seasonal HUD's strip from the season's shop data
+    /// <summary>Rebuilds the seasonal HUD's strip from the season's offers; an offer without an end shows too.</summary>
+    public void RefreshSeasonal()
+    {
+        if (ShopSystem.SeasonalShop is not { } season)
+            return;
+        var icons = Items().ToList();
+        HashSet<int> shown = [NoGroup];
+        var rows = Tables.Get<ShopPackage>();
+        var now = TimeSystem.GetCurTime();
+        foreach (var held in SortPackageList([.. season.Packages]))
+        {
+            if (rows.GetData(held.PackageIdx) is not { } row || !CheckGameShowType(row.show_game_type))
+                continue;
+            if (season.ExpirePackage.Contains(row.idx))
+            {
+                icons.Find(icon => icon.PackageIdx == row.idx)?.Active = false;
+                continue;
+            }
+            if (held.EndTime != default && held.EndTime <= now)
+                continue;
+            var group = row.package_group;
+            // Each further offer of these groups finds the group's icon again and points it at itself.
+            var repeats =
+                group is (int)ShopSystem.PackageGroup.SeasonalAllinOne or (int)ShopSystem.PackageGroup.SeasonalSpecial;
+            if (!shown.Contains(group))
+            {
+                if (!repeats)
+                    shown.Add(group);
+                if (
+                    icons.Find(icon =>
+                        rows.GetData(icon.PackageIdx) is { package_group: var other } && other == group
+                    ) is
+                    { } icon
+                )
+                {
+                    if (group != (int)ShopSystem.PackageGroup.Starter)
+                        icon.Set(held.PackageIdx);
+                }
+                else if (IsForHud(row))
+                    Create(icons, held.PackageIdx);
+            }
+            else if (group == NoGroup && IsForHud(row))
+                ShowAlone(icons, row);
+        }
+    }
 
     private static bool IsForHud(ShopPackageData row) =>
         row.show_type is (int)ShopSystem.PackageShowType.ShopAndHud or (int)ShopSystem.PackageShowType.Hud;

@@ -32,8 +32,7 @@ public sealed class HudPackageItem : IconButton
     public void Set(int idx)
     {
         PackageIdx = idx;
-        // TODO(seasons): in the seasonal mode the season's lists
-        if (!ShopSystem.IsOffered(idx))
+        if (!IsOfferedHere(idx))
         {
             Active = false;
             return;
@@ -56,16 +55,38 @@ public sealed class HudPackageItem : IconButton
     public void UpdateSaleText()
     {
         SaleRoot.Active = false;
-        // TODO(seasons): the highest sale among the group's offered seasonal packages
+        if (!IsSeasonal || Tables.Get<ShopPackage>().GetData(PackageIdx) is not { } own)
+            return;
+        var group = own.package_group;
+        var sale = Tables
+            .Get<ShopPackage>()
+            .DataList.Where(row => group == -1 ? row.idx == own.idx : row.package_group == group)
+            .Where(row => IsOfferedHere(row.idx))
+            .Select(row => row.sale)
+            .DefaultIfEmpty(0)
+            .Max();
+        if (sale <= 0)
+            return;
+        SaleRoot.Active = true;
+        SaleText.Text = $"{sale}%";
     }
 
     /// <summary>Another package of the group is still offered; only the seasonal strip asks.</summary>
     public bool CheckRemainSameGroupPackage(int group)
     {
-        if (!IsSeasonal)
+        if (!IsSeasonal || ShopSystem.SeasonalShop is not { } season || group == -1)
             return false;
-        // TODO(seasons): another held, unexpired seasonal package of the group
-        return false;
+        var others = Tables
+            .Get<ShopPackage>()
+            .DataList.Where(row => row.package_group == group && row.idx != PackageIdx)
+            .Select(row => season.Packages.Find(held => held.PackageIdx == row.idx))
+            .OfType<PackageData>()
+            .Where(held => !season.ExpirePackage.Contains(held.PackageIdx))
+            .ToList();
+        if (others.Count == 0)
+            return false;
+        TimeRoot.Active = others.Exists(held => held.EndTime != default);
+        return true;
     }
 
     public void OnClickBtn() =>
@@ -74,7 +95,7 @@ public sealed class HudPackageItem : IconButton
             PackageIdx,
             () =>
             {
-                if (Game.UserData.ShopData.ExpirePackage.Contains(PackageIdx))
+                if (ExpiredHere(PackageIdx))
                     Destroy();
             },
             ignoreGroup: !isHUD
@@ -92,6 +113,25 @@ public sealed class HudPackageItem : IconButton
         base.OnDestroy();
     }
 
+    /// <summary>An icon reads the season's lists in the seasonal mode and the main ones elsewhere.</summary>
+    private static bool IsOfferedHere(int idx) =>
+        IsSeasonal
+            ? ShopSystem.SeasonalShop is { } season
+                && !season.ExpirePackage.Contains(idx)
+                && season.Packages.Exists(held => held.PackageIdx == idx)
+            : !Game.UserData.ShopData.ExpirePackage.Contains(idx)
+                && Game.UserData.ShopData.Packages.Exists(held => held.PackageIdx == idx);
+
+    private static bool ExpiredHere(int idx) =>
+        IsSeasonal
+            ? ShopSystem.SeasonalShop?.ExpirePackage.Contains(idx) ?? false
+            : Game.UserData.ShopData.ExpirePackage.Contains(idx);
+
+    private static PackageData? HeldHere(int idx) =>
+        (IsSeasonal ? ShopSystem.SeasonalShop?.Packages : Game.UserData.ShopData.Packages)?.Find(held =>
+            held.PackageIdx == idx
+        );
+
     /// <summary>The countdown of whichever offer of the group runs out first.</summary>
     private void FollowCountdown(ShopPackageData row)
     {
@@ -99,8 +139,8 @@ public sealed class HudPackageItem : IconButton
         var candidates =
             group == -1 ? [row] : Tables.Get<ShopPackage>().DataList.Where(other => other.package_group == group);
         var first = candidates
-            .Where(other => ShopSystem.IsOffered(other.idx))
-            .Select(other => ShopSystem.GetHeld(other.idx)!)
+            .Where(other => IsOfferedHere(other.idx))
+            .Select(other => HeldHere(other.idx)!)
             .Where(held => held.EndTime != default)
             .MinBy(held => held.EndTime);
         disposables.Clear();

@@ -33,7 +33,7 @@ public sealed partial class PagePackage
         ShowInTurn(grants, isSale: false, OnFactorySlotShown(info) ?? OnDirectionEnd);
 
         Game.DailyQuestSystem.AddQuest(DailyQuestSystem.QuestType.AnyProductPurchase);
-        // TODO(seasons): a seasonal row's record is in the season's shop data
+        // A seasonal row's record is in the season's shop data, which its lookup finds.
         ShopSystem.GetHeld(info.idx)?.BuyPackage();
         if (Location == ShopSystem.InAppPurchaseLocation.repopup)
             LogRepopupStarter();
@@ -88,7 +88,9 @@ public sealed partial class PagePackage
     private static void ShowRewards(ShopGrant grant, List<ShopGrant> rest, bool isSale, Action? onEnd) =>
         Game.UISystem.OpenUI<PageReward>(page =>
         {
-            if (isSale)
+            if (grant.Listed is { } listed)
+                page.ShowList(listed);
+            else if (isSale)
                 page.ShowSalePackageReward(grant.RowIdx, grant.Values);
             else
                 page.ShowPackageReward(grant.RowIdx, grant.Values);

@@ -147,7 +147,7 @@ public sealed partial class PagePackage : FullScreenUI
     {
         Game.UISystem.GetUI<Hud.Screens.HUDTotal>()?.UpdatePackage();
         Game.UISystem.GetUI<Factory.Screens.HUDFactory>()?.UpdatePackage();
-        // TODO(seasons): HUDSeasonal.UpdatePackage() when it exists
+        ShopSystem.UpdateSeasonalHud();
     }
 
     public void LogSaleEnter() => Analytics.Send("m_sale_enter", [.. Analytics.Context, new("types", "bf2024")]);

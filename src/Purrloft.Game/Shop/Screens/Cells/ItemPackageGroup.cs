@@ -116,13 +116,25 @@ public class ItemPackageGroup : Widget
             cells.Add(articleRoot.AddChild(new ItemArticle(side: RewardCell.UsualSide * 0.8f) { Active = false }));
         for (var i = 0; i < types.Length; i++)
         {
-            // TODO(seasons): a reward of a seasonal region (above 10000) is a seasonal currency
-            if (saleForm)
+            if (ProjectUtility.IsSeasonalRegion(regions[i]))
+                cells[i].SetSeasonalItem(SeasonalReward(types[i], values[i]));
+            else if (saleForm)
                 cells[i].SetShopSale(types[i], indexes[i], regions[i], values[i]);
             else
                 cells[i].Set(types[i], indexes[i], regions[i], values[i], showInfoBtn: true, isTimeRevenue: true);
         }
     }
+
+    /// <summary>
+    /// A seasonal currency of the running season. Every amount that counts seconds reads as what they yield now,
+    /// manager experience too, so that the cell shows what a purchase grants.
+    /// </summary>
+    private static Rewards.RewardItemData_Seasonal SeasonalReward(int type, int value) =>
+        new(
+            Seasons.SeasonalHelper.GetSeasonCurrencyIdx((Seasons.SeasonalDef.E_CurrencyType)type),
+            value,
+            Seasons.SeasonalHelper.IsTimeValue(type)
+        );
 
     protected void SetPicture(string sprite)
     {
@@ -154,7 +166,7 @@ public class ItemPackageGroup : Widget
     {
         disposables.Clear();
         TimeRoot.Active = row.limit_time > 0;
-        // TODO(seasons): a seasonal package's record is in the season's shop data
+        // A seasonal package's record is in the season's shop data, which the lookup reads for its row.
         if (row.limit_time <= 0 || ShopSystem.GetHeld(row.idx) is not { } held)
             return;
         disposables.Add(

@@ -24,6 +24,8 @@ public class ItemShopProduct : Widget
         moreEventText = moreEventRoot.Label;
         gemBtnText = gemBtn.Caption;
         cashBtnText = cashBtn.Caption;
+        adsBtnText = adsBtn.Caption;
+        adsBtnIcon = adsBtn.Icon;
         promotionObjs = [promotionBadge];
         promotionBadge.Text = "x2";
         var picture = Stack(
@@ -37,6 +39,7 @@ public class ItemShopProduct : Widget
             gemBtn.OnClick(OnClickCash).Hidden(),
             cashBtn.OnClick(OnClickPurchase).Hidden(),
             keyBtn.Hidden(),
+            adsBtnRoot.With(adsBtn.OnClick(OnClickAds)).Hidden(),
             freeBtnRoot.With(freeBtn.OnClick(OnClickFree)).Hidden(),
             waitRoot = Column(remainTextObj.Hug(), moreBtn.OnClick(OnClickMoreGem), moreEventRoot.Hug().Hidden())
                 .Gap(Space.Tiny)
@@ -75,6 +78,13 @@ public class ItemShopProduct : Widget
     public Chip moreEventRoot { get; } = Theme.Chip(null, Tone.Coral, "Icon_Fire");
     public Label moreEventText { get; }
     public Picture Arrow { get; } = Theme.Icon("Icon_Arrow_Up", IconSize.Small);
+
+    /// <summary>The advert that brings the town's free coin; its count of the day, or the wait.</summary>
+    public LipButton adsBtn { get; } = Theme.Button(null, Tone.Gold, "HUD_Icon_Ads").Compact();
+
+    public Widget adsBtnRoot { get; } = Stack();
+    public Label adsBtnText { get; }
+    public Picture adsBtnIcon { get; }
     public GameButton infoBtn { get; } = Theme.InfoButton();
 
     /// <summary>Opens a card box of a box row; the box's own picture stands in for the icon.</summary>
@@ -141,7 +151,9 @@ public class ItemShopProduct : Widget
         var amountText = seasonal
             ? QvUtility.CalculateMoneyToString_PerMile(amount)
             : ProjectUtility.GetThousandCommaText(amount);
-        infoBtn.Active = shopRewardType is (int)RewardType.CompanyExp or (int)RewardType.Manager && !seasonal;
+        infoBtn.Active = seasonal
+            ? shopRewardType == (int)Seasons.SeasonalDef.E_CurrencyType.SkillBook_Random
+            : shopRewardType is (int)RewardType.CompanyExp or (int)RewardType.Manager;
         rewardCnt.Text = amountText;
         titleText.Text =
             row.name.Length == 0
@@ -179,6 +191,16 @@ public class ItemShopProduct : Widget
             >= 4000 and < 5000 => QvAnalyticsProp.LogCostCashType.ShopMoney,
             >= 5000 and < 6000 => QvAnalyticsProp.LogCostCashType.ShopExp,
             >= 6000 and < 7000 => QvAnalyticsProp.LogCostCashType.ShopTonic,
+            _ when IsSeasonal => (Seasons.SeasonalDef.E_CurrencyType)shopRewardType switch
+            {
+                Seasons.SeasonalDef.E_CurrencyType.ArcadeRouletteCoin => QvAnalyticsProp
+                    .LogCostCashType
+                    .SeasonalShopCoin,
+                Seasons.SeasonalDef.E_CurrencyType.SkillBook_Random => QvAnalyticsProp
+                    .LogCostCashType
+                    .SeasonalShopSkillbook,
+                _ => QvAnalyticsProp.LogCostCashType.SeasonalShopHeart,
+            },
             _ => QvAnalyticsProp.LogCostCashType.ShopMoney,
         };
         if (use == QvAnalyticsProp.LogCostCashType.ShopExp && !Game.CompanySystem.CheckCompanyExpRewardEnable(0))
@@ -189,8 +211,10 @@ public class ItemShopProduct : Widget
         ProjectUtility.ConsumeCashLog(row.cost_value, use);
         Game.DailyQuestSystem.AddQuest(DailyQuestSystem.QuestType.AnyProductPurchase);
         Game.UserData.SetReward((int)RewardType.Currency, (int)CurrencyID.Cash, 0, -row.cost_value);
-        // TODO(seasons): a seasonal row grants every entry, random books drawn, and lists them on the reward page
-        GrantFirst(row, GrantedAmount());
+        if (IsSeasonal)
+            GrantEveryEntry(row);
+        else
+            GrantFirst(row, GrantedAmount());
         purchaseAction?.Invoke();
     }
 
@@ -211,6 +235,7 @@ public class ItemShopProduct : Widget
     private void ShowButtonOf(PriceType price)
     {
         freeBtnRoot.Active = freeBtn.Active = price == PriceType.Free;
+        adsBtnRoot.Active = price == PriceType.Ad && shopRewardType != (int)RewardType.Manager;
         waitRoot.Active = false;
         gemBtn.Active = price == PriceType.Cash;
         cashBtn.Active = price == PriceType.Purchase;
@@ -243,7 +268,91 @@ public class ItemShopProduct : Widget
             case PriceType.Free:
                 ShowFreeState(-1);
                 break;
+            case PriceType.Ad when IsSeasonal:
+                var views = Math.Max(0, Game.UserData.GetRecordValue(RecordKeys.SeasonalFreeCoinViewCount));
+                disposables.Add(
+                    Game.ShopSystem.RemainSeasonalCoinTime.Subscribe(left => ShowSeasonalCoinState(left, views, row))
+                );
+                break;
         }
+    }
+
+    /// <summary>The free coin waits out its pause, or the day's last one is gone; else it shows what is left today.</summary>
+    private void ShowSeasonalCoinState(int left, long views, ShopGoodsData row)
+    {
+        var remaining = row.cost_value - views;
+        var waiting = left >= 0 || remaining < 1;
+        adsBtn.Interactable = !waiting;
+        adsBtn.LooksDisabled = waiting;
+        adsBtnIcon.Active = !waiting;
+        adsBtnText.Text = waiting
+            ? ProjectUtility.GetTimeStringFormattingShort(Math.Max(0, left))
+            : string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}/{1}", remaining, row.cost_value);
+    }
+
+    /// <summary>Watches the advert for the town's free coin; a skipped advert gives nothing.</summary>
+    private void OnClickAds()
+    {
+        if (shopTd is not { } row || !IsSeasonal)
+            return;
+        if (shopRewardType != (int)Seasons.SeasonalDef.E_CurrencyType.ArcadeRouletteCoin)
+            return;
+        Game.PluginSystem.ADProp.ShowRewardAD(
+            AdRewardType.Free_Coin_Seasonal,
+            success =>
+            {
+                if (!success)
+                    return;
+                Game.ShopSystem.ConsumeSeasonalFreeCoin();
+                Game.UserData.SetReward(
+                    shopRewardType,
+                    shopRewardIdx,
+                    shopRewardRegion,
+                    shopRewardValue,
+                    hudRefresh: true,
+                    limitignore: true
+                );
+                var coin = new Rewards.RewardItemData_Seasonal(
+                    shopRewardIdx,
+                    shopRewardValue,
+                    Seasons.SeasonalHelper.IsTimeValue(shopRewardType),
+                    row.img
+                );
+                Game.UISystem.OpenUI<PageReward>(page => page.ShowList([coin]));
+                SetIdx(TableIdx, 0);
+            }
+        );
+    }
+
+    /// <summary>A seasonal row grants every entry, books drawn as they come, and lists them all on the reward page.</summary>
+    private static void GrantEveryEntry(ShopGoodsData row)
+    {
+        var listed = new List<Rewards.IRewardItemData>();
+        for (var i = 0; i < row.reward_type.Length; i++)
+        {
+            var (type, idx, region, value) = (
+                row.reward_type[i],
+                row.reward_idx[i],
+                row.reward_region[i],
+                row.reward_value[i]
+            );
+            if (type < 0)
+                continue;
+            if (ProjectUtility.IsSeasonalRegion(region))
+            {
+                var granted = ShopSystem.GrantSeasonalEntry(type, region, value);
+                // A time-valued entry keeps its picture; drawn books show their own.
+                listed.AddRange(
+                    type == (int)Seasons.SeasonalDef.E_CurrencyType.SkillBook_Random
+                        ? granted
+                        : granted.Select(reward => reward with { res = row.img })
+                );
+                continue;
+            }
+            Game.UserData.SetReward(type, idx, region, value, hudRefresh: true, limitignore: true);
+            listed.Add(new Rewards.RewardItemData(type, idx, value, region, isOfflineReward: true));
+        }
+        Game.UISystem.OpenUI<PageReward>(page => page.ShowList(listed));
     }
 
     private void ShowFreeState(int left)
@@ -320,6 +429,16 @@ public class ItemShopProduct : Widget
 
     private void OnClickInfo()
     {
+        if (IsSeasonal && shopRewardType == (int)Seasons.SeasonalDef.E_CurrencyType.SkillBook_Random)
+        {
+            Game.UISystem.OpenUI<PopupMessage>(box =>
+                box.Show(
+                    Localize.Text("str_notification_popup_title"),
+                    Localize.Text("str_seasonal_roulette_info_desc")
+                )
+            );
+            return;
+        }
         switch ((RewardType)shopRewardType)
         {
             case RewardType.CompanyExp:

@@ -129,7 +129,7 @@ public class PackageComponent : LineBox
     private void EndOffer(Action hideCb)
     {
         hideCb();
-        // TODO(seasons): a record held only by the season's shop data ends there
+        // The lookup reads the season's shop data for a seasonal row, so its record ends there.
         ShopSystem.GetHeld(PackageIdx)?.RemainTimeProperty.Value = -1;
     }
 
@@ -161,7 +161,7 @@ public class PackageComponent : LineBox
 
     private void ListGroup(ShopPackageData info)
     {
-        // TODO(seasons): a seasonal row lists from the season's shop data
+        // Offered and held read the season's shop data for seasonal rows.
         var rows = Tables
             .Get<ShopPackage>()
             .DataList.Where(row => row.package_group == info.package_group && ShopSystem.IsOffered(row.idx))

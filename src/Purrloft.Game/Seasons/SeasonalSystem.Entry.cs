@@ -40,11 +40,7 @@ public sealed partial class SeasonalSystem
             {
                 // TODO(seasons): GuideSeasonal10001, which never calls the next step
             });
-        queue.Enqueue(OnClosed =>
-        {
-            // TODO(seasons): InitCoinRankData(OnClosed)
-            OnClosed();
-        });
+        queue.Enqueue(InitCoinRankData);
         Next();
 
         StartSeasonalGame();

@@ -126,7 +126,7 @@ public sealed partial class SeasonalSystem
             return;
         var now = Now;
         CheckBuffTime(now);
-        // TODO(seasons): UpdateCoinRank(now, no callback)
+        UpdateCoinRank(now, null);
     }
 
     private void UpdateScheduleOneSeconds()

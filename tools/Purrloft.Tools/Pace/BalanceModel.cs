@@ -35,6 +35,9 @@ internal static class BalanceModel
             Csv<SeasonalRouletteInfo>(SeasonEconomy.Machines()),
             Csv<SeasonalRouletteReward>(SeasonEconomy.MachinePrizes()),
             Csv<SeasonalMood>(SeasonEconomy.Moods()),
+            Csv<SeasonalRankInfo>(SeasonEconomy.RankCurves()),
+            Csv<SeasonalRankChar>(SeasonEconomy.RankCharacters()),
+            Csv<SeasonalRankReward>(SeasonEconomy.RankRewards()),
         ];
 
     /// <summary>The seasons' milestones, whose goals follow the money that the town's model earns.</summary>

@@ -98,8 +98,46 @@ public static class CatLooks
     /// <summary>The costume of a special day, by its row in the costume table.</summary>
     public static string SpecialDay(int idx) => $"Char_SpecialDay_{idx:D2}";
 
+    /// <summary>The players a season's coin ranking pits the player against.</summary>
+    public const int SeasonalRivals = 20;
+
+    public static string SeasonalRival(int number) => $"Char_SeasonRival_{number:D2}";
+
     private static IEnumerable<(string Name, CatLook Look)> Named() =>
-        Characters().Concat(Employees()).Concat(SeasonalEmployees()).Concat(SpecialDays()).Concat(ManagerLooks.All());
+        Characters()
+            .Concat(Employees())
+            .Concat(SeasonalEmployees())
+            .Concat(SeasonalRivalLooks())
+            .Concat(SpecialDays())
+            .Concat(ManagerLooks.All());
+
+    /// <summary>Each dressed by hand, so that no two in a ranking can be mistaken for each other.</summary>
+    private static IEnumerable<(string, CatLook)> SeasonalRivalLooks() =>
+        (
+            (CatLook[])
+                [
+                    new(Fur.Cream, Outfit.Hoodie, Pink, Panel, Hat.Bow),
+                    new(Fur.Brown, Outfit.Apron, Gold, Coral, Hat.Chef),
+                    new(Fur.Ginger, Outfit.Overalls, Sky, Gold, Hat.Cap),
+                    new(Fur.Silver, Outfit.Jumper, Coral, Panel, Hat.Headphones),
+                    new(Fur.Tuxedo, Outfit.Sailor, Navy, Panel, Hat.Straw, Eyewear.Shades),
+                    new(Fur.Black, Outfit.Gown, Plum, Gold, Hat.Flower),
+                    new(Fur.Persian, Outfit.Blouse, Mint, Teal),
+                    new(Fur.Marmalade, Outfit.Scarf, Red, Gold, Hat.Beanie),
+                    new(Fur.Bengal, Outfit.Aloha, Teal, Gold, Hat.None, Eyewear.Round),
+                    new(Fur.Patched, Outfit.Suit, Charcoal, Red, Hat.Fedora),
+                    new(Fur.Smoke, Outfit.Gown, Pink, Plum, Hat.Crown),
+                    new(Fur.Blue, Outfit.Sailor, Sky, Coral, Hat.Cap),
+                    new(Fur.Calico, Outfit.Overalls, Green, Panel, Hat.Flower),
+                    new(Fur.Cream, Outfit.Waistcoat, Gold, Navy, Hat.PartyHat),
+                    new(Fur.Lynx, Outfit.Waistcoat, Oak, Gold, Hat.TopHat, Eyewear.Monocle),
+                    new(Fur.Black, Outfit.Jumper, Green, Gold, Hat.None, Eyewear.Square),
+                    new(Fur.Ginger, Outfit.Aloha, Orange, Sky, Hat.Straw),
+                    new(Fur.Siamese, Outfit.Blouse, Navy, Coral, Hat.Beret),
+                    new(Fur.Forest, Outfit.Parka, Teal, Coral, Hat.Earmuffs),
+                    new(Fur.Tuxedo, Outfit.Hoodie, Red, Panel, Hat.Bobble, Eyewear.Round),
+                ]
+        ).Select((look, i) => (SeasonalRival(i + 1), look));
 
     /// <summary>Four costumes for the winter's tree, then four for the summer's cake.</summary>
     private static IEnumerable<(string, CatLook)> SpecialDays() =>

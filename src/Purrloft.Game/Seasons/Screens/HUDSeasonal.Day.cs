@@ -19,6 +19,7 @@ public sealed partial class HUDSeasonal
         Disposables.Add(Game.SeasonalSystem.bPlaySeasonalGame.Subscribe(OnStartGame));
         Game.SeasonalSystem.OnDistributeProduct -= OnDistributeProduct;
         Game.SeasonalSystem.OnDistributeProduct += OnDistributeProduct;
+        SubscribeCoinRank();
         if (SeasonalHelper.SeasonalStageData is { } stage)
             Disposables.Add(
                 stage.ActiveWorkerCount.Pairwise().Subscribe(pair => OnAddNewWorker(pair.Previous, pair.Current))

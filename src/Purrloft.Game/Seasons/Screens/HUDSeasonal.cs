@@ -85,7 +85,11 @@ public sealed partial class HUDSeasonal : HUDBaseSeasonal
     {
         var bar = Column(
                 CurrencyHud,
-                Row(Column(Clock, TimeProgress).Gap(Space.Tiny).Hug(), SeasonalMilestone.Grow()).Gap(Space.Medium)
+                Row(
+                        Column(Clock, TimeProgress, textRankEndTimeInHudTop).Gap(Space.Tiny).Hug(),
+                        SeasonalMilestone.Grow()
+                    )
+                    .Gap(Space.Medium)
             )
             .Gap(Space.Small);
         bar.MaxWidth = WidestBar;
@@ -114,7 +118,7 @@ public sealed partial class HUDSeasonal : HUDBaseSeasonal
                 // TODO(seasons): StatueBtn, shown until the statue is active, opening PageSeasonalStatue
                 // TODO(seasons): CoinBankBtn with its icon, count and dot, opening PageSeasonalCoinBank
                 // TODO(seasons): ArcadeMachineBtn, selecting the arcade machine, whose page is PageArcadeSlotMachine
-                // TODO(seasons): rankRoot and btnRank with the rank period's time, opening PageSeasonalSlotRank
+                RankCorner(),
                 DistributorShortCutBtn.With(DistributorSoldoutObj).OnClick(OnClickDistributorShortcut),
                 RestaurantShortCutBtn.OnClick(OnClickRestaurantShortcut),
                 AdsupplyRoot,
@@ -189,6 +193,7 @@ public sealed partial class HUDSeasonal : HUDBaseSeasonal
         Disposables.Dispose();
         OvertimeWorkDisposable?.Dispose();
         SkillBookEnableDisposable?.Dispose();
+        Game.SeasonalSystem.OnUpdateMyRank -= UpdateMyRank;
         Game.SeasonalSystem.OnDistributeProduct -= OnDistributeProduct;
     }
 }

@@ -11,4 +11,7 @@ public interface IDevice
 
     /// <summary>Offers a link to share, and answers whether it was.</summary>
     void Share(string title, string text, string url, Action<bool> shared);
+
+    /// <summary>Whether any network can be reached.</summary>
+    bool IsNetworkReachable { get; }
 }

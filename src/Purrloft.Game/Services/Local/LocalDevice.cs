@@ -5,6 +5,9 @@ internal sealed class LocalDevice : IDevice
 {
     public string Name => Environment.OSVersion.Platform.ToString();
 
+    /// <summary>A desktop plays on without a network: what asks for one is simulated here.</summary>
+    public bool IsNetworkReachable => true;
+
     public void Vibrate() => Log.Info("vib");
 
     public void OpenUrl(string url) => Copy(url);

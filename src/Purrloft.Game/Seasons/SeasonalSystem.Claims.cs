@@ -103,4 +103,45 @@ public sealed partial class SeasonalSystem
         SeasonalLogHelper.SendAnalytics_SeasonalMilestoneClaimReward(stage.SeasonInfoIdx, rewardIdx);
         Game.UserData.Save(false);
     }
+
+    /// <summary>
+    /// An ended season's reached, unclaimed milestone rewards that outlive it, those of one kind, idx and region
+    /// added together; money and company experience count seconds of income. Rewards of the season's own region are
+    /// left out: nothing outside its town can hold them once it has ended.
+    /// </summary>
+    public static List<Rewards.RewardItemData> UnclaimedOfficeRewards(int seasonInfoIdx)
+    {
+        var result = new List<Rewards.RewardItemData>();
+        if (
+            SeasonalHelper.SeasonalData?.SeasonalStageDataMap.GetValueOrDefault(seasonInfoIdx) is not { } stage
+            || stage.MilestoneData.GetReceivableRewardList() is not { Count: > 0 } receivable
+        )
+            return result;
+        foreach (var rewardIdx in receivable)
+        {
+            if (Tables.Get<SeasonalReward>().GetData((stage.SeasonThemeIdx, rewardIdx)) is not { } row)
+                continue;
+            for (var i = 0; i < row.reward_idx.Length; i++)
+            {
+                if (i >= row.reward_type.Length || i >= row.reward_region.Length || i >= row.reward_value.Length)
+                    continue;
+                var (type, idx, region, value) = (
+                    row.reward_type[i],
+                    row.reward_idx[i],
+                    row.reward_region[i],
+                    row.reward_value[i]
+                );
+                if (type < 0 || region < 0 || value < 0 || ProjectUtility.IsSeasonalRegion(region))
+                    continue;
+                var same = result.FindIndex(held =>
+                    held.rewardIdx == idx && held.rewardType == type && held.rewardRegion == region
+                );
+                if (same >= 0)
+                    result[same] = result[same] with { rewardValue = result[same].rewardValue + value };
+                else
+                    result.Add(new Rewards.RewardItemData(type, idx, value, region, isOfflineReward: true));
+            }
+        }
+        return result;
+    }
 }

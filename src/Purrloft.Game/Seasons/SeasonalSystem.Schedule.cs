@@ -104,7 +104,7 @@ public sealed partial class SeasonalSystem
     public bool CheckPrevSeasonReward() =>
         PrevPlayedSeasonScheduleInfo is { } prev
         && StoredStage(prev) is { } stage
-        && stage.MilestoneData.GetReceivableRewardList() is { Count: > 0 }
+        && UnclaimedOfficeRewards(stage.SeasonInfoIdx) is { Count: > 0 }
         && InsideClaimWindow(prev);
 
     public bool CheckNeedOpenSeasonDonePopup() =>

@@ -214,7 +214,7 @@ public sealed class HUDSeasonalEnterButton : Widget
             PrevSeasonRewardLimitTime = prev.Endtime.AddSeconds(
                 SeasonalTableHelper.PREV_SEASON_REWARDS_GET_LIMIT_TIME_SEC
             );
-            // TODO(seasons): show PrevSeasonRewardNoticeObj, whose button opens PopupSeasonEndReward
+            PrevSeasonRewardNoticeObj.Active = true;
             return;
         }
         (PrevSeasonInfoIdx, PrevSeasonRewardLimitTime) = (0, default);
@@ -285,6 +285,7 @@ public sealed class HUDSeasonalEnterButton : Widget
     {
         if (PrevSeasonRewardLimitTime == default)
             return;
-        // TODO(seasons): open PopupSeasonEndReward and call its Init(PrevSeasonInfoIdx)
+        var season = PrevSeasonInfoIdx;
+        Game.UISystem.OpenUI<PopupSeasonEndReward>(popup => popup.Init(season));
     }
 }

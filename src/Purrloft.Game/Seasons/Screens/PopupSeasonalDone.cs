@@ -10,6 +10,10 @@ public sealed class PopupSeasonalDone : UIBase
 
     public LipButton ConfirmBtn { get; } = Theme.Button("str_yes", Tone.Teal);
 
+    /// <summary>Leads to the ended season's unclaimed rewards, for a player who was not in its town.</summary>
+    public LipButton RewardPopupShortCutBtn { get; } =
+        Theme.Button("str_seasonal_done_reward_btn", Tone.Green, "Icon_Gift");
+
     public int SeasonInfoIdx { get; private set; }
 
     protected override Widget Layout() =>
@@ -17,13 +21,14 @@ public sealed class PopupSeasonalDone : UIBase
             "str_seasonal_done_popup_title",
             Theme.Remark(SeasonDoneDescText, CatMove.Wave),
             ThemeImage,
-            ConfirmBtn.OnClick(Hide)
+            ConfirmBtn.OnClick(Hide),
+            RewardPopupShortCutBtn.OnClick(Hide)
         );
 
-    /// <summary>The shortcut to the ended season's unclaimed rewards waits for their claim pop-up.</summary>
     public void Init(int seasonInfoIdx, bool showShortcutBtn)
     {
-        // TODO(seasons): RewardPopupShortCutBtn, shown as showShortcutBtn asks, leading to PopupSeasonEndReward
+        RewardPopupShortCutBtn.Active = showShortcutBtn;
+        ConfirmBtn.Active = !showShortcutBtn;
         SeasonInfoIdx = seasonInfoIdx;
         if (Tables.Get<SeasonalInfo>().GetData(seasonInfoIdx) is not { } info)
             return;
@@ -32,9 +37,33 @@ public sealed class PopupSeasonalDone : UIBase
             SeasonDoneDescText.Text = Localize.Format("str_seasonal_termination_notice", Localize.Text(theme.name));
     }
 
+    /// <summary>
+    /// In the office, while the ended season's rewards wait, closing leads on to their pop-up; this one leaves the
+    /// stack, and its opener goes on, only when that pop-up closes.
+    /// </summary>
     public override void Hide()
     {
-        Game.SeasonalSystem.ReqSetSeasonEndNoticeShown(SeasonInfoIdx);
-        base.Hide();
+        var seasons = Game.SeasonalSystem;
+        seasons.ReqSetSeasonEndNoticeShown(SeasonInfoIdx);
+        if (Game.CurGameType == GameType.Seasonal || !seasons.CheckPrevSeasonReward())
+        {
+            base.Hide();
+            return;
+        }
+        Active = false;
+        var season = SeasonInfoIdx;
+        Game.UISystem.OpenUI<PopupSeasonEndReward>(
+            popup =>
+            {
+                Active = false;
+                popup.Init(season);
+            },
+            onClose: () =>
+            {
+                // Never shown again, it has no hide to play: what waits for its end runs now.
+                RunOnUIHide();
+                OnHideAfter();
+            }
+        );
     }
 }

@@ -133,4 +133,28 @@ public class SeasonalSkillTests
         Assert.False(dot.on.Value);
         Assert.True(game.Root.GameNotification.Entry(SeasonalEnableSkillBook).on.Value);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Closing_after_a_level_that_left_no_skill_affordable_offers_skill_books_and_only_then(bool levelled)
+    {
+        using var game = InTown();
+        var row = Tables.Get<SeasonalSkillInfo>().GetData((game.Town.SeasonThemeIdx, CostSkill))!;
+        game.Hold(
+            E_CurrencyType.SkillBook_IncWorkshopProduction,
+            row.unlock_currency_value * SeasonalHelper.MILE_FACTOR
+        );
+
+        var popup = OpenSkills(game);
+        if (levelled)
+            game.Tap(popup.SeasonalSkillSlots[0].SkillUnlockButton);
+        popup.Hide();
+        game.Wait(2);
+
+        var offered = SeasonalHelper.SeasonalShopData!.Packages.Exists(held =>
+            held.PackageIdx == Purrloft.Shop.ShopSystem.SeasonalSkillPackageIdx
+        );
+        Assert.Equal(levelled, offered);
+    }
 }

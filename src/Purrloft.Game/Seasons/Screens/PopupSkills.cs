@@ -111,7 +111,7 @@ public sealed class PopupSkills : UIBase
             () =>
             {
                 SetSkillBookBanner();
-                // TODO(seasons): HUDSeasonal.UpdatePackage()
+                Game.UISystem.GetUI<HUDSeasonal>()?.UpdatePackage();
             },
             ignoreGroup: true
         );
@@ -132,7 +132,7 @@ public sealed class PopupSkills : UIBase
             return;
         if (SeasonalSkillSlots.Any(slot => !slot.GetMaxLevel && slot.GetEnoughCost))
             return;
-        // TODO(seasons): ShopSystem.AddSeasonalPackage(OpenConditionSeasonalExceptionType.NeedSkillBook)
+        Game.ShopSystem.AddSeasonalPackage(Player.ContentsOpenSystem.OpenConditionSeasonalExceptionType.NeedSkillBook);
     }
 
     /// <summary>Where a lesson points: the first unlock button that can be pressed.</summary>

@@ -26,9 +26,9 @@ internal static class Goals
     // csharpier-ignore
     public static readonly ImmutableArray<ImmutableArray<MissionInfoData>> Furnishing =
     [
-        [In(1, Shelf, 1), In(1, Desk, 2, 2), In(600, SmallGenerator, 2), In(500, CeoDesk, 2), All(Desk, 2, 8)],
-        [All(Plant, 3, 3), In(700, Sofa, 2), All(Printer, 3, 3), All(Desk, 4, 6)],
-        [In(600, BigGenerator, 4), All(Whiteboard, 4, 4), All(MeetingTable, 2, 2), All(Desk, 5, 14)],
+        [In(1, Shelf, 1), In(1, Desk, 2, 2), In(600, SmallGenerator, 2), In(500, CeoDesk, 2), All(Desk, 4, 6)],
+        [All(Plant, 5, 3), In(700, Sofa, 3), All(Printer, 5, 3), All(Desk, 5, 14)],
+        [In(600, BigGenerator, 6), All(Whiteboard, 6, 4), All(MeetingTable, 4, 1), All(Desk, 7, 26)],
         [All(Cooler, 5, 4), In(500, Globe, 5), All(Shelf, 6, 4), All(Desk, 6, 20)],
         [All(Sofa, 4, 2), All(Printer, 6, 6), In(500, CeoDesk, 7), All(Desk, 7, 24)],
         // The advert comes last in the region, so that whoever declines it misses nothing else.
@@ -46,9 +46,9 @@ internal static class Goals
     // csharpier-ignore
     public static readonly ImmutableArray<ImmutableArray<MissionInfoData>> Tenants =
     [
-        [Contracts(2), Grown(1, 1), Level(15), Grown(2, 2), Graded(C, 1)],
-        [Contracts(6), Graded(C, 3), Level(62), Graded(B, 1)],
-        [Grown(5, 3), Graded(B, 3, 2), Level(115), Graded(A, 1)],
+        [Contracts(2), Grown(1, 1), Level(15), Grown(4, 3), Graded(C, 3)],
+        [Contracts(6), Graded(C, 4), Level(62), Graded(B, 3)],
+        [Grown(8, 3), Graded(B, 5, 2), Level(115), Graded(A, 2)],
         [Grown(4, 4), Graded(A, 3, 2), Level(170), Graded(S, 1)],
         [Grown(4, 5), Graded(S, 3, 2), Level(225), Graded(SS, 1)],
         [Grown(3, 6), Graded(SS, 4), Level(285), Graded(SSS, 2)],

@@ -14,6 +14,13 @@ internal sealed class PaceFigures
     [JsonPropertyName("longest_wait_ends_minute")]
     public double LongestWaitEndsMinute { get; set; }
 
+    /// <summary>Seconds, in the first two hours, with no mission that asks for more than a level or a stage.</summary>
+    [JsonPropertyName("mission_gap_s")]
+    public double LongestMissionGapSeconds { get; set; }
+
+    [JsonPropertyName("mission_gap_ends_minute")]
+    public double LongestMissionGapEndsMinute { get; set; }
+
     [JsonPropertyName("stage2_minutes")]
     public double? Stage2Minutes => Stages.GetValueOrDefault(2)?.Minutes;
 
@@ -59,6 +66,9 @@ internal sealed class PaceFigures
     public void Print()
     {
         Console.WriteLine($"longest_wait_s  {LongestWaitSeconds:0} (ending at minute {LongestWaitEndsMinute:0.0})");
+        Console.WriteLine(
+            $"mission_gap_s   {LongestMissionGapSeconds:0} (ending at minute {LongestMissionGapEndsMinute:0.0})"
+        );
         Console.WriteLine($"stage2_minutes  {Stage2Minutes?.ToString("0.0") ?? "never"}");
         Console.WriteLine($"region2_days    {Region2Days?.ToString("0.0") ?? "never"}");
         Console.WriteLine($"stage12_days    {Stage12Days?.ToString("0.0") ?? "never"}");

@@ -21,6 +21,9 @@ internal sealed class Playthrough(TestGame game, int lastDay, Action<string, byt
     private const double SittingSeconds = 900;
     private const double SampleSeconds = 30;
     private const double WatchedSeconds = 1800;
+
+    /// <summary>The first two hours of play, in which the missions should never all stand done for long.</summary>
+    private const double MissionsWatchedSeconds = 7200;
     private const int FinalStage = 12;
     private const int SecondRegionStage = 7;
 
@@ -43,6 +46,10 @@ internal sealed class Playthrough(TestGame game, int lastDay, Action<string, byt
     private double playSeconds;
     private double startSeconds;
     private double lastAction;
+    private double? noMissionSince;
+
+    /// <summary>Until then the player is still finding, tapping or reading what the last turn began.</summary>
+    private double busyUntil;
     private double lastProgressDay;
     private (int Level, int Stage) lastProgress;
 
@@ -104,7 +111,10 @@ internal sealed class Playthrough(TestGame game, int lastDay, Action<string, byt
     /// </summary>
     private void Turn()
     {
+        if (playSeconds < busyUntil)
+            return;
         var gave = player.AnswerScreens() ?? (player.Act() && player.WasBuyOrClaim);
+        busyUntil = playSeconds + player.Seconds;
         if (lastAction < WatchedSeconds)
         {
             var waited = Math.Min(playSeconds, WatchedSeconds) - lastAction;
@@ -132,7 +142,31 @@ internal sealed class Playthrough(TestGame game, int lastDay, Action<string, byt
             isStandingStill = true;
         }
         WatchMissions();
+        WatchMissionGap();
     }
+
+    /// <summary>
+    /// Times each spell, in the first two hours, in which no chain asks for anything to do: each is done and waits for a
+    /// later stage, or asks only for a level or stage that the player's whole play moves on alike.
+    /// </summary>
+    private void WatchMissionGap()
+    {
+        var now = Math.Min(playSeconds, MissionsWatchedSeconds);
+        var isIdle = MissionSlot.All.All(IsWaiting) && playSeconds < MissionsWatchedSeconds;
+        if (isIdle)
+            noMissionSince ??= now;
+        if (noMissionSince is not { } since)
+            return;
+        if (now - since > figures.LongestMissionGapSeconds)
+            (figures.LongestMissionGapSeconds, figures.LongestMissionGapEndsMinute) = (now - since, now / 60);
+        if (!isIdle)
+            noMissionSince = null;
+    }
+
+    private static bool IsWaiting(MissionSlot chain) =>
+        chain.Mission is null
+        || !chain.IsFinished
+            && chain.Mission.Kind is MissionSystem.MissionType.MoveStage or MissionSystem.MissionType.UserLevelUp;
 
     private string DeadEnd() =>
         player.LastObstacle switch

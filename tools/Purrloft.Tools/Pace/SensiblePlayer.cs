@@ -6,6 +6,7 @@ using Purrloft.Player.Screens;
 using Purrloft.Rewards.Screens;
 using Purrloft.Testing;
 using Purrloft.Tutorial.Screens;
+using Purrloft.Tutorial.Steps;
 using Purrloft.WorldMap;
 using static Purrloft.Office.Room;
 
@@ -40,12 +41,19 @@ internal sealed partial class SensiblePlayer(TestGame game)
 
     public string Wanted { get; private set; } = "";
 
+    /// <summary>How long a person would have taken over the last answer or action.</summary>
+    public double Seconds { get; private set; }
+
+    private TutorialEntity? lastStep;
+
     /// <summary>Answers a lesson or a pop-up, if one is up; null when none is.</summary>
     /// <returns>Whether the answer was a tap that gave the player something, as a lesson's step or a reward does.</returns>
     public bool? AnswerScreens()
     {
+        Seconds = 0;
         if (Screens.GetUI<PopupEditName>() is { Active: true, IsShown: true } naming)
         {
+            Seconds = PersonPace.NamingSeconds;
             game.Type(naming.EditBox, CompanyName);
             game.Tap(naming.GemConfirmBtn);
             return true;
@@ -58,11 +66,14 @@ internal sealed partial class SensiblePlayer(TestGame game)
             && game.CanTap(close)
         )
         {
+            Seconds = PersonPace.ForPopup;
             game.Tap(close);
             return false;
         }
-        if (game.Tutorial?.curEntity is { Complete: false, ClickAble: { } area })
+        if (game.Tutorial?.curEntity is { Complete: false, ClickAble: { } area } step)
         {
+            Seconds = PersonPace.SecondsFor(step, step != lastStep);
+            lastStep = step;
             game.TapAt(area.Center);
             return true;
         }
@@ -75,6 +86,7 @@ internal sealed partial class SensiblePlayer(TestGame game)
             return TapIfReady(offline.GetBtn);
         if (Screens.GetOpenPopupLastUI() is { IsShown: true, DontCloseInteraction: false })
         {
+            Seconds = PersonPace.ForPopup;
             game.Escape();
             return false;
         }
@@ -87,12 +99,14 @@ internal sealed partial class SensiblePlayer(TestGame game)
     /// <summary>Does one useful thing, and says whether there was one.</summary>
     public bool Act()
     {
+        Seconds = 0;
         foreach (var (name, step) in Steps)
         {
             hasDrawn = false;
             if (step())
             {
                 LastAction = hasDrawn ? "candidates" : name;
+                Seconds = PersonPace.SecondsFor(LastAction);
                 return true;
             }
         }
@@ -119,6 +133,7 @@ internal sealed partial class SensiblePlayer(TestGame game)
     {
         if (!game.CanTap(button))
             return false;
+        Seconds = PersonPace.ForPopup;
         game.Tap(button);
         return true;
     }

@@ -1,0 +1,56 @@
+using Purrloft.Tutorial.Steps;
+
+namespace Purrloft.Tools.Pace;
+
+/// <summary>
+/// How long a person takes over what the model does at once: finding a button and tapping it, and reading what a
+/// lesson says. A newcomer at 540x960 reached level 37 after 45 minutes where a player who tapped at once took 19; these
+/// figures play that back.
+/// </summary>
+internal static class PersonPace
+{
+    /// <summary>Seeing what to do, finding its button and tapping it.</summary>
+    public const double TapSeconds = 2;
+
+    /// <summary>Characters a second that a player reads in a lesson's balloon, the first time and with care.</summary>
+    private const double ReadCharactersPerSecond = 14;
+
+    /// <summary>Taps that each kind of thing the player does takes, from the office with nothing over it.</summary>
+    private static readonly Dictionary<string, int> Taps = new()
+    {
+        // The mission pop-up, its claim button, and the pop-up away again.
+        ["mission"] = 3,
+        // The room's bubble and the CEO's button.
+        ["repair"] = 2,
+        // The office, the tenant's tab, the choice and its confirmation.
+        ["tenant"] = 4,
+        ["candidates"] = 3,
+        ["collect"] = 1,
+        // The phone, its bank, the button.
+        ["bank"] = 3,
+        // The map, the zone or building, the button.
+        ["map"] = 3,
+        // The factory's plot, the building or order, its button.
+        ["factory"] = 3,
+        // A room, an item and its button; a player buys a few in a row in the same room.
+        ["buy"] = 2,
+    };
+
+    public static double SecondsFor(string action) => Taps.GetValueOrDefault(action, 1) * TapSeconds;
+
+    /// <summary>A lesson's step: its text read once, when it first shows, then a tap.</summary>
+    public static double SecondsFor(TutorialEntity step, bool isNew) =>
+        TapSeconds
+        + (
+            isNew
+                ? step.TextKeys.Where(key => key.Length > 0).Sum(key => Localize.Text(key).Length)
+                    / ReadCharactersPerSecond
+                : 0
+        );
+
+    /// <summary>Thinking of a company's name and typing it.</summary>
+    public const double NamingSeconds = 12;
+
+    /// <summary>A pop-up that shows what was won: a look at it, then its button.</summary>
+    public static double ForPopup => TapSeconds;
+}

@@ -37,12 +37,23 @@ public sealed partial class CheatWindow
             Handler(GetFactoryProduct),
             Handler(SetLuckyDraw),
             Handler(OpenEventPanel),
-            // TODO(seasons): ToggleSeasonalMode, ResetCurSeasonalData, and a button for ChangeSeasonalCheat
+            Handler(ToggleSeasonalMode, Tone.Plum),
+            Handler(ResetCurSeasonalData, Tone.Plum),
+            Handler(ChangeSeasonalCheat, Tone.Plum),
         ];
 
     private IEnumerable<Widget> SeasonalButtons() =>
         [
-            // TODO(seasons): the seasonal currency, formula, roulette, coin bank and facility handlers
+            Handler(OnClickedGetSeasonalCurrency),
+            Handler(OnClickedResetSeasonalCurrency),
+            Handler(OnClickedPrintManagerExpProductionFormula),
+            Handler(OnClickedPrintBuildingUpgradeCostFormula),
+            Handler(OnClickedPrintBonusRevenueMoney),
+            Handler(OnClickedPrintBonusRevenueManagerExp),
+            Handler(OnClickedPrintOfflineRevenueTotal),
+            Handler(OnClick_Seasonal_RouletteCount),
+            Handler(OnClick_Seasonal_CoinBank),
+            Handler(OnClickSeasonalFacilityLevel),
         ];
 
     private IEnumerable<Widget> EventButtons() =>

@@ -25,7 +25,11 @@ public sealed partial class CheatWindow
             Player.SetReward((int)RewardType.Currency, (int)CurrencyID.Money, RegionType.Active, amount);
             inputField.Text = "";
         }
-        // TODO(seasons): in the seasonal stage, SeasonalHelper.IncreaseHasCurrency_PerMile of Money, the amount times 1000
+        else if (Seasons.World.InGameSeasonal.Current is not null)
+            Seasons.SeasonalHelper.IncreaseHasCurrency_PerMile(
+                Seasons.SeasonalDef.E_CurrencyType.Money,
+                amount * Seasons.SeasonalHelper.MILE_FACTOR
+            );
     }
 
     public void SetCash()

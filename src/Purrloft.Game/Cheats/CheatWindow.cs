@@ -111,7 +111,7 @@ public sealed partial class CheatWindow : UIBase
         }
 
         (MainCheatObj.Active, SeasonalCheatObj.Active) = (false, true);
-        // TODO(seasons): with a season current, fill SeasonalCurrencyDropDown with its stage inventory's currencies as "name (idx)"
+        FillSeasonalCurrencies();
     }
 
     private static InputField Plain(InputField field)

@@ -131,3 +131,41 @@ public class CheatWindowTests
         Assert.Equal(missions, game.Stage.Missions.Select(mission => mission?.Idx));
     }
 }
+
+public class SeasonalCheatTests
+{
+    [Fact]
+    public void The_seasonal_buttons_go_into_the_town_fill_its_currencies_and_take_them_away_again()
+    {
+        using var game = TestGame.Start(
+            Saves.FirstTenant,
+            arrange: game => game.RunSeasonNow(),
+            options: TestGame.DeveloperMode
+        );
+        game.HaveSeenSeasonOffers();
+        var window = game.OpenCheatWindow();
+
+        game.Tap(window.Buttons[nameof(CheatWindow.ToggleSeasonalMode)]);
+        game.WaitUntil(() => game.Season.bPlaySeasonalGame.Value && !game.Root.IsLoadingShown);
+        Assert.True(window.SeasonalCheatObj.Active);
+        var money = Purrloft.Seasons.SeasonalHelper.GetSeasonCurrencyIdx(
+            Purrloft.Seasons.SeasonalDef.E_CurrencyType.Money
+        );
+        var entry = window.SeasonalCurrencyDropDown.Options.ToList().FindIndex(text => text.EndsWith($"({money})"));
+        Assert.True(entry >= 0);
+        var held = Purrloft.Seasons.SeasonalHelper.GetHasCurrencyValue_PerMile(money);
+
+        game.OpenCheatWindow();
+        window.SeasonalCurrencyDropDown.Value = entry;
+        window.inputField_Seasonal.Text = "25";
+        game.Tap(window.Buttons[nameof(CheatWindow.OnClickedGetSeasonalCurrency)]);
+        Assert.Equal(held + 25_000, Purrloft.Seasons.SeasonalHelper.GetHasCurrencyValue_PerMile(money));
+
+        game.Tap(window.Buttons[nameof(CheatWindow.OnClickedResetSeasonalCurrency)]);
+        Assert.Equal(0, Purrloft.Seasons.SeasonalHelper.GetHasCurrencyValue_PerMile(money));
+
+        game.Tap(window.Buttons["Main"]);
+        game.Cheat(nameof(CheatWindow.SetMoney), "7");
+        Assert.Equal(7_000, Purrloft.Seasons.SeasonalHelper.GetHasCurrencyValue_PerMile(money));
+    }
+}

@@ -28,8 +28,15 @@ public sealed class PopupInvest : UIBase
     private readonly LineBox Slots = Row();
     private int investMaxCnt = 1;
 
-    public PopupInvest() =>
+    public PopupInvest()
+    {
         GotoBtns = [.. listInvestIcos.Select((logo, idx) => Theme.CardButton(logo).OnClick(() => Set(idx)))];
+        superStaffBtn.OnClosePopup = () =>
+        {
+            UpdateSuperStaff();
+            Redraw();
+        };
+    }
 
     public LipButton InvestBtn { get; } = Theme.AdButton(null).Hinted("str_invest_start");
     public LipButton InvestRewardBtn { get; } = Theme.Button("str_get", Tone.Green, "Icon_MoneyBag");
@@ -40,7 +47,11 @@ public sealed class PopupInvest : UIBase
     private static InvestSystem Investments => Game.InvestSystem;
     private static int investIdx => Investments.CurSelectViewIdx.Value;
 
-    // TODO(seasons): superStaffBtn, whose closing runs OpenEarnedSlots again
+    /// <summary>The investment super staff, whose levels add slots; shown once the seasons have opened.</summary>
+    public Managers.Screens.SuperStaffStatBtn superStaffBtn { get; } = new(InvestStaff);
+
+    private const int InvestStaff = 4;
+
     /// <summary>The event's badge, and the currency that an investment pays.</summary>
     public OnetimeCurrencyComponent OneTimeComponent { get; } =
         new(OnetimeCurrencyComponent.OneTimeEventCurrencyType.ad, withTime: false);
@@ -60,6 +71,7 @@ public sealed class PopupInvest : UIBase
                 Theme.Stat("str_invest_balance", MoneyText)
             ),
             RewardTimeRoot,
+            superStaffBtn,
             OneTimeComponent,
             InvestBtn.With(EnableInvestReddot).OnClick(OnClickInvest),
             InvestRewardBtn.With(EnableRewardReddot).OnClick(OnClickInvestReward),
@@ -81,13 +93,24 @@ public sealed class PopupInvest : UIBase
     protected override void OnShowBefore()
     {
         base.OnShowBefore();
-        investMaxCnt = Investments.OpenEarnedSlots();
         Set(0);
+    }
+
+    /// <summary>The super staff's lock lines and the slots its levels have earned; its pop-up closing runs this again.</summary>
+    public void UpdateSuperStaff()
+    {
+        superStaffBtn.Active = Game.ContentsOpenSystem.isContentsOpen(Config.ContentsOpenType.seasonal_open);
+        superStaffBtn.SetGetBtnVisible(false);
+        superStaffBtn.SetNextTimeTextVisible(false);
+        ProjectUtility.SetSuperStaffLock(superStaffBtn, (int)AbilitySystem.AbilityType.InvestRewardAddCnt, 0);
+        ProjectUtility.SetSuperStaffLock(superStaffBtn, (int)AbilitySystem.AbilityType.InvestRewardAddCnt, 1);
+        investMaxCnt = Investments.OpenEarnedSlots();
     }
 
     public void Set(int InvestIdx)
     {
         Investments.ChangeCurViewInvestIdx(InvestIdx);
+        UpdateSuperStaff();
         Redraw();
     }
 

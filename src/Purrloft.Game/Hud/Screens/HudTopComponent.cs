@@ -146,7 +146,22 @@ public sealed class HudTopComponent : Widget
             PowerRoot.HideReadOutLater();
     }
 
-    // TODO(seasons): SetSeasonal() shows the season's money in MoneyRoot.ReadOut and follows it
+    /// <summary>Shows the season's money beside the office's and follows it, in thousandths.</summary>
+    public void SetSeasonal()
+    {
+        var money = Seasons.SeasonalHelper.GetSeasonCurrencyIdx(Seasons.SeasonalDef.E_CurrencyType.Money);
+        MoneyRoot.ShowReadOut(Seasons.SeasonalTableHelper.GetSeasonalCurrencyData(money)?.icon);
+        if (
+            Seasons.SeasonalHelper.SeasonalStageData?.CurrencyUpdateEventMap.GetValueOrDefault(money) is not { } changes
+        )
+            return;
+        void Show() =>
+            MoneyRoot.ReadOut.Text = QvUtility.CalculateMoneyToString_PerMile(
+                Seasons.SeasonalHelper.GetHasCurrencyValue_PerMile(money)
+            );
+        disposables.Add(changes.Subscribe(_ => Show()));
+        Show();
+    }
 
     internal static LipButton PlusButton() => Theme.SignButton("Icon_Plus", Tone.Green, PlusSide);
 

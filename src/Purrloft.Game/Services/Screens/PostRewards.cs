@@ -18,15 +18,18 @@ internal sealed class PostRewards : Widget
 
         ItemArticle Cell(Config.RewardItemData reward)
         {
-            // TODO(seasons): a seasonal currency shows the money that its count is worth
             var cell = new ItemArticle(side: side);
-            cell.Set(
-                reward.rewardType,
-                reward.rewardIdx,
-                reward.rewardRegion,
-                int.CreateSaturating(reward.rewardValue)
-            );
+            cell.Set(reward.rewardType, reward.rewardIdx, reward.rewardRegion, Shown(reward));
             return cell;
         }
     }
+
+    /// <summary>The season's money is sent as seconds of the town's income, and reads as what they are worth now.</summary>
+    private static BigInteger Shown(Config.RewardItemData reward) =>
+        ProjectUtility.IsSeasonalRegion(reward.rewardRegion)
+        && reward.rewardType == (int)Seasons.SeasonalDef.E_CurrencyType.Money
+            ? Seasons.SeasonalFormulaHelper.CalcBonusRewardMoneyRevenue_PerMile(
+                (int)BigInteger.Clamp(reward.rewardValue / Seasons.SeasonalHelper.MILE_FACTOR, 0, int.MaxValue)
+            )
+            : int.CreateSaturating(reward.rewardValue);
 }

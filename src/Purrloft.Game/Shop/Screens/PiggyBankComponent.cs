@@ -125,10 +125,11 @@ public sealed class PiggyBankComponent : LineBox
             isCenterStart: true,
             reward: true
         );
-        // TODO(seasons): in the seasonal mode, the seasonal stage
         Analytics.Send(
             "m_piggy_bank",
-            new("stage", Game.UserData.CurMode.StageData.StageIdx + 1),
+            Game.CurGameType == GameType.Seasonal
+                ? new("stage", Seasons.SeasonalLogHelper.GetParameter_Stage())
+                : new("stage", Game.UserData.CurMode.StageData.StageIdx + 1),
             Analytics.MainStage,
             Analytics.Level,
             new("place", Game.ShopSystem.curLocation.ToString()),

@@ -95,7 +95,8 @@ public sealed class PopupShopInsufficient : UIBase
         tempRegion = -1;
         Game.ShopSystem.curLocation = ShopSystem.InAppPurchaseLocation.nomoney;
         hudTop.Binding();
-        // TODO(seasons): in the seasonal game the bar shows the seasonal money
+        if (Game.CurGameType == GameType.Seasonal)
+            hudTop.SetSeasonal();
     }
 
     private void Fill(IShopContents section, CurrencyID currencyID, int region, bool packageMode, int packageIdx)

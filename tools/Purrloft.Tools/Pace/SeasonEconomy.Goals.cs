@@ -148,15 +148,24 @@ internal static partial class SeasonEconomy
     private static IEnumerable<int> SymbolsOf(SeasonTheme theme) =>
         [theme.Currency(Money), theme.Currency(Coin), theme.Currency(RandomBook), theme.Currency(ManagerExp)];
 
-    /// <summary>Three alike pay most; mixed reels pay a little money. The weights sum to 1000.</summary>
+    /// <summary>No particular symbol on a reel.</summary>
+    private const int AnySymbol = -1;
+
+    /// <summary>
+    /// Three alike pay most, two alike less, and reels that match nothing a little money. Money and experience are
+    /// seconds of the town's output, coins and books whole units. The weights sum to 1000.
+    /// </summary>
     // csharpier-ignore
-    private static readonly ImmutableArray<(int Symbol, int Paid, int Ratio, int[] Values)> Prizes =
+    private static readonly ImmutableArray<(int Symbol, int Alike, int Paid, int Ratio, int[] Values)> Prizes =
     [
-        (Money, Money, 160, [300, 360, 420, 480, 600]),
-        (Coin, Coin, 90, [15_000, 18_000, 21_000, 24_000, 30_000]),
-        (RandomBook, RandomBook, 50, [1_000, 1_000, 2_000, 2_000, 3_000]),
-        (ManagerExp, ManagerExp, 100, [120, 150, 180, 210, 240]),
-        (0, Money, 600, [30, 36, 42, 48, 60]),
+        (Money, 3, Money, 100, [300, 360, 420, 480, 600]),
+        (Coin, 3, Coin, 80, [20, 25, 30, 35, 40]),
+        (RandomBook, 3, RandomBook, 40, [1, 1, 2, 2, 3]),
+        (ManagerExp, 3, ManagerExp, 80, [120, 150, 180, 210, 240]),
+        (Money, 2, Money, 150, [120, 144, 168, 192, 240]),
+        (Coin, 2, Coin, 150, [8, 9, 10, 12, 15]),
+        (ManagerExp, 2, ManagerExp, 100, [45, 55, 65, 75, 90]),
+        (0, 0, Money, 300, [30, 36, 42, 48, 60]),
     ];
 
     public static IEnumerable<SeasonalRouletteRewardData> MachinePrizes() =>
@@ -168,14 +177,11 @@ internal static partial class SeasonEconomy
                         theme = theme.Idx,
                         order = k + 1,
                         match_currency_idx =
-                            prize.Symbol == 0
-                                ? [theme.Currency(Money), theme.Currency(Coin), theme.Currency(ManagerExp)]
-                                :
-                                [
-                                    theme.Currency(prize.Symbol),
-                                    theme.Currency(prize.Symbol),
-                                    theme.Currency(prize.Symbol),
-                                ],
+                        [
+                            .. Enumerable
+                                .Range(0, 3)
+                                .Select(reel => reel < prize.Alike ? theme.Currency(prize.Symbol) : AnySymbol),
+                        ],
                         seasonal_currency_idx = theme.Currency(prize.Paid),
                         reward_value = [.. prize.Values],
                         ratio = prize.Ratio,

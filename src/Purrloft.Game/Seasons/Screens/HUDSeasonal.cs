@@ -49,6 +49,8 @@ public sealed partial class HUDSeasonal : HUDBaseSeasonal
     /// <summary>Marks overtime as bought; once on, it stays on for the season.</summary>
     public Picture OvertimeWorkToggle { get; } = Theme.Mark("Icon_Check").Hidden();
 
+    public IconButton ArcadeMachineBtn { get; } = Theme.IconButton("Seasonal_Icon_Arcade", "str_seasonal_hud_arcade");
+
     public IconButton DistributorShortCutBtn { get; } =
         Theme.IconButton("Seasonal_Icon_Distributor", "str_seasonal_hud_distributor");
 
@@ -117,7 +119,7 @@ public sealed partial class HUDSeasonal : HUDBaseSeasonal
                 PiggyBankComponent,
                 // TODO(seasons): StatueBtn, shown until the statue is active, opening PageSeasonalStatue
                 // TODO(seasons): CoinBankBtn with its icon, count and dot, opening PageSeasonalCoinBank
-                // TODO(seasons): ArcadeMachineBtn, selecting the arcade machine, whose page is PageArcadeSlotMachine
+                ArcadeMachineBtn.OnClick(OnClickedArcadeMachineBtn),
                 RankCorner(),
                 DistributorShortCutBtn.With(DistributorSoldoutObj).OnClick(OnClickDistributorShortcut),
                 RestaurantShortCutBtn.OnClick(OnClickRestaurantShortcut),
@@ -128,6 +130,9 @@ public sealed partial class HUDSeasonal : HUDBaseSeasonal
             )
             .Gap(Space.Large)
             .Padded(new Insets(0, 0, Space.Tiny, 0));
+
+    private static void OnClickedArcadeMachineBtn() =>
+        Game.SeasonalSystem.ReqSelectBuilding(E_BuildingType.ArcadeMachine, 0);
 
     /// <summary>Fills the top bar and follows the season; the game mode calls it once, right after loading.</summary>
     public void InitTopInfo(IEnumerable<(Config.CurrencyGameType Type, int Idx)> topCurrencyIdx)

@@ -106,7 +106,7 @@ public sealed class TutorialEntityWaitUIBase : TutorialEntity
             UIBaseType.PopupDockList => Game.UISystem.GetUI<Seasons.Screens.PopupDistributorMenu>(),
             UIBaseType.PageMilestone => Game.UISystem.GetUI<Seasons.Screens.PageMilestone>(),
             UIBaseType.PopupSkills => Game.UISystem.GetUI<Seasons.Screens.PopupSkills>(),
-            // TODO(seasons): PageSeasonalSlotmachine
+            UIBaseType.PageSeasonalSlotmachine => Game.UISystem.GetUI<Seasons.Screens.PageArcadeSlotMachine>(),
             _ => null,
         };
 }

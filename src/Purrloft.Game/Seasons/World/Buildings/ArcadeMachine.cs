@@ -1,4 +1,5 @@
 using Purrloft.Seasons.Art;
+using Purrloft.Seasons.Screens;
 using static Purrloft.Seasons.SeasonalDef;
 
 namespace Purrloft.Seasons.World;
@@ -8,12 +9,16 @@ public sealed class ArcadeMachine : BuildingBase
 {
     private static readonly Vector2 BubbleLift = new(0, 4.4f);
 
+    // The cabinet and its little stage, in world units about the machine's foot.
+    private static readonly Vector2 TapCentre = new(0, 1.8f);
+    private static readonly Vector2 TapSize = new(3.6f, 4);
+
     public ArcadeMachine(int theme)
         : base(nameof(ArcadeMachine))
     {
         AddChild(new SpriteVisual(TownSprites.Arcade(theme)));
         BubbleTrans = AddChild(new SceneObject(nameof(BubbleTrans)) { Position = BubbleLift });
-        // TODO(seasons): a tap area over the machine, once its slot machine's page is built
+        Attach(Collider.Box(TapCentre, TapSize));
     }
 
     public enum E_ArcadeMachineType
@@ -50,12 +55,14 @@ public sealed class ArcadeMachine : BuildingBase
     {
         SoundPlayer.Instance.PlaySound("ui_button");
         FocusToBuilding();
-        // TODO(seasons): open the slot machine's page, PageArcadeSlotMachine, and release the machine when it closes
+        Game.UISystem.OpenUI<PageArcadeSlotMachine>(page => page.Init(), OnReleaseBuilding);
     }
 
     public override void UnselectBuilding(bool bHideUI)
     {
-        // TODO(seasons): with bHideUI, hide PageArcadeSlotMachine when it is open, which releases the machine
-        OnReleaseBuilding();
+        if (bHideUI && Game.UISystem.IsOpenUI<PageArcadeSlotMachine>())
+            Game.UISystem.CloseUI<PageArcadeSlotMachine>();
+        else
+            OnReleaseBuilding();
     }
 }

@@ -1,12 +1,8 @@
-using System.Globalization;
-
 namespace Purrloft.Seasons.Screens;
 
 // The player's place in the running coin ranking and the time it has left.
 public sealed partial class PageArcadeSlotMachine
 {
-    private const int LastOwnGrade = 4;
-
     /// <summary>For the page's whole life: it shows only while a ranking runs.</summary>
     private void SubscribeRank()
     {
@@ -21,19 +17,14 @@ public sealed partial class PageArcadeSlotMachine
                 textRankEndTimeInHudTop.Format("str_seasonal_roulette_time_rankon", textRankEndTime.Text);
             })
             .AddTo(LifetimeDisposables);
-        // TODO(seasons): UpdateMyRank on SeasonalSystem.OnUpdateMyRank, removed when the page goes
+        Game.SeasonalSystem.OnUpdateMyRank += UpdateMyRank;
         if (stage.CoinRankData.UserList.Find(user => user.Me) is { } me)
             UpdateMyRank(me.Rank);
     }
 
-    /// <summary>The first three places have their own cup; every place from four on shares the last.</summary>
     public void UpdateMyRank(int rank)
     {
-        imgRank.Sprite = string.Format(
-            CultureInfo.InvariantCulture,
-            "Seasonal_Icon_Rank_Grade_{0}",
-            rank < LastOwnGrade ? rank : LastOwnGrade
-        );
+        imgRank.Sprite = SeasonalCoinRankReward.GradeSprite(rank);
         textMyRank.Text = $"{rank}";
     }
 
@@ -41,6 +32,6 @@ public sealed partial class PageArcadeSlotMachine
     {
         if (bPlayingSlotMachine)
             return;
-        // TODO(seasons): open PageSeasonalSlotRank
+        Game.UISystem.OpenUI<PageSeasonalSlotRank>();
     }
 }

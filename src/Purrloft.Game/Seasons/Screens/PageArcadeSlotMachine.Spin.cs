@@ -158,7 +158,8 @@ public sealed partial class PageArcadeSlotMachine
         yield return Wait.Seconds(AfterWinSeconds);
         completeRoutine = null;
 
-        // TODO(seasons): Game.SeasonalSystem.AllocCoinRankData(MultipleBettingValue, null) outside a lesson
+        if (!Game.TutorialSystem.IsActive())
+            Game.SeasonalSystem.AllocCoinRankData(MultipleBettingValue, null);
         if (bOnAutoPlay && HasCoinsForSpin())
         {
             RedrawMachineLevelUpBtn();

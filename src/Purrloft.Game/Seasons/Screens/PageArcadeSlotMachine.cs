@@ -302,6 +302,7 @@ public sealed partial class PageArcadeSlotMachine : UIBase
 
     protected override void OnDestroy()
     {
+        Game.SeasonalSystem.OnUpdateMyRank -= UpdateMyRank;
         StopSpin();
         Disposables.Dispose();
         LifetimeDisposables.Dispose();

@@ -32,6 +32,14 @@ public sealed partial class TestGame
         Unlock(Config.ContentsOpenType.seasonal_open);
     }
 
+    /// <summary>The statue's offer, which greets the first visit to a town, was seen on an earlier one.</summary>
+    public void SawStatueOffer() =>
+        Root.UserData.SetRecordValue(
+            Config.RecordKeys.PackagePopupFirstView,
+            1,
+            Seasons.Screens.PageSeasonalStatue.StatuePackageIdx
+        );
+
     /// <summary>Goes into the running season's town and waits until its economy runs.</summary>
     public void EnterTown()
     {

@@ -13,7 +13,8 @@ public static partial class ProjectUtility
     {
         if (IsSeasonalRegion(region))
         {
-            // TODO(seasons): the statue's package icon
+            if (type == (int)RewardType.SeasonalStatue)
+                return Seasons.Art.SeasonalCoinBankArt.StatuePackage;
             return Seasons.SeasonalSprites.Named(SeasonalCurrencyRow(type, idx)?.icon);
         }
 

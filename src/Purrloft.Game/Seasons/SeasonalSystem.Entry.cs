@@ -8,7 +8,7 @@ namespace Purrloft.Seasons;
 public sealed partial class SeasonalSystem
 {
     private const int SeasonalTutorialIdx = Tutorial.TutorialSystem.Tutorial_Seasonal_Enter10001;
-    private const int StatuePackageIdx = 12000;
+    private const int StatuePackageIdx = PageSeasonalStatue.StatuePackageIdx;
 
     /// <summary>Enters a stored season's town; a season that is not stored, or has no row, is ignored.</summary>
     public void ReqEnterSeasonalStage(int seasonalIdx)
@@ -157,9 +157,18 @@ public sealed partial class SeasonalSystem
     /// <summary>Offers the statue once per player, while the season's statue is not standing.</summary>
     public void CheckSeasonalStatue(Action OnClosed)
     {
-        // TODO(seasons): PageSeasonalStatue while IsStatueActive is off and the record PackagePopupFirstView of StatuePackageIdx is below 1
-        _ = StatuePackageIdx;
-        OnClosed();
+        if (
+            SeasonalHelper.SeasonalShopData is not { IsStatueActive.Value: false }
+            || Game.UserData.GetRecordValue(Config.RecordKeys.PackagePopupFirstView, StatuePackageIdx) >= 1
+        )
+        {
+            OnClosed();
+            return;
+        }
+        Game.UISystem.OpenUI<PageSeasonalStatue>(
+            _ => Game.ShopSystem.curLocation = ShopSystem.InAppPurchaseLocation.popup,
+            OnClosed
+        );
     }
 
     /// <summary>Offers the new-start package at most once a day, while the season's shop holds it.</summary>

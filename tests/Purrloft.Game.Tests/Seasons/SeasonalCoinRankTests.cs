@@ -20,6 +20,7 @@ public class SeasonalCoinRankTests
                 game.Tables.SetDefine("seasonal_rank_period", Period);
             }
         );
+        game.SawStatueOffer();
         game.EnterTown();
         return game;
     }

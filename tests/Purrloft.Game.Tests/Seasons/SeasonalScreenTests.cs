@@ -10,6 +10,7 @@ public class SeasonalScreenTests
     {
         var game = TestGame.Start(Saves.FirstTenant);
         game.RunSeasonNow();
+        game.SawStatueOffer();
         game.EnterTown();
         return game;
     }

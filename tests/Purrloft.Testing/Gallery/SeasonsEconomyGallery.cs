@@ -32,6 +32,7 @@ public sealed class SeasonsEconomyGallery : GallerySet
     private static void InTown(TestGame game)
     {
         game.RunSeasonNow();
+        game.SawStatueOffer();
         game.EnterTown();
     }
 

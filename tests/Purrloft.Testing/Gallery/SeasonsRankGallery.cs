@@ -23,6 +23,7 @@ public sealed class SeasonsRankGallery : GallerySet
     private static void InTown(TestGame game)
     {
         game.RunSeasonNow();
+        game.SawStatueOffer();
         game.EnterTown();
     }
 

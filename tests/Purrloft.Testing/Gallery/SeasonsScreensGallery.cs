@@ -39,6 +39,7 @@ public sealed class SeasonsScreensGallery : GallerySet
     private static void InTown(TestGame game)
     {
         game.RunSeasonNow();
+        game.SawStatueOffer();
         game.EnterTown();
     }
 

@@ -16,6 +16,7 @@ public sealed class SeasonsSkillsGallery : GallerySet
     private static void InTown(TestGame game)
     {
         game.RunSeasonNow();
+        game.SawStatueOffer();
         game.EnterTown();
     }
 

@@ -38,6 +38,7 @@ internal static class BalanceModel
             Csv<SeasonalRankInfo>(SeasonEconomy.RankCurves()),
             Csv<SeasonalRankChar>(SeasonEconomy.RankCharacters()),
             Csv<SeasonalRankReward>(SeasonEconomy.RankRewards()),
+            Csv<SeasonalCoinBankInfo>(SeasonEconomy.CoinBankLevels()),
         ];
 
     /// <summary>The seasons' milestones, whose goals follow the money that the town's model earns.</summary>

@@ -51,9 +51,10 @@ public sealed partial class HUDSeasonal
     /// <summary>Follows the workers hired in the open workshops and the restaurant, and the beds of the town.</summary>
     public void SetStatue()
     {
+        if (SeasonalHelper.SeasonalShopData is { } shop)
+            Disposables.Add(shop.IsStatueActive.Subscribe(active => StatueBtn.Active = !active));
         if (SeasonalHelper.SeasonalStageData is not { } stage)
             return;
-        // TODO(seasons): the statue button follows SeasonalShopData.IsStatueActive, shown while it is false
         foreach (var building in stage.BuildingDataMap.Values)
         {
             if (building.BuildingType is not (E_BuildingType.Workshop or E_BuildingType.Restaurant))

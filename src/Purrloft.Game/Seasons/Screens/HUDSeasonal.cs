@@ -117,8 +117,8 @@ public sealed partial class HUDSeasonal : HUDBaseSeasonal
         Column(
                 ShopBtn.OnClick(OnClickShop),
                 PiggyBankComponent,
-                // TODO(seasons): StatueBtn, shown until the statue is active, opening PageSeasonalStatue
-                // TODO(seasons): CoinBankBtn with its icon, count and dot, opening PageSeasonalCoinBank
+                StatueBtn.OnClick(OnClickStatue),
+                CoinBankBtn.With(CoinBankReddot).OnClick(OnClickCoinBank),
                 ArcadeMachineBtn.OnClick(OnClickedArcadeMachineBtn),
                 RankCorner(),
                 DistributorShortCutBtn.With(DistributorSoldoutObj).OnClick(OnClickDistributorShortcut),
@@ -162,6 +162,7 @@ public sealed partial class HUDSeasonal : HUDBaseSeasonal
         SetPiggyBank();
         UpdatePackage();
         UpdateTotalWorkerCount();
+        UpdateCoinBankValue();
         UpdateEnabledSkillBook();
         SubscribeSaleProduct();
         UpdatePauseSelling();

@@ -102,10 +102,7 @@ public sealed class SeasonalCoinBankComponent : Widget
             }
         );
 
-    public void OnClickInfo()
-    {
-        // TODO(seasons): open PageCoinBankInfo
-    }
+    public void OnClickInfo() => Game.UISystem.OpenUI<PageCoinBankInfo>();
 
     public void OnClickBuyCoinBank()
     {
@@ -139,7 +136,8 @@ public sealed class SeasonalCoinBankComponent : Widget
         LevelUpCallback?.Invoke();
         shop.CoinBankValue = 0;
         Game.UserData.Save(false);
-        // TODO(seasons): HUDSeasonal.UpdateCoinBankValue(), with the coin bank on the display
+        if (Game.UISystem.GetUI<HUDSeasonal>() is { Active: true } hud)
+            hud.UpdateCoinBankValue();
         PiggyAnim.Animator.Play(PiggyFigure.Buy);
     }
 }

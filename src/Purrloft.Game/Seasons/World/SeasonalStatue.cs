@@ -1,10 +1,20 @@
+using Purrloft.Core;
 using Purrloft.Seasons.Art;
+using Purrloft.Seasons.Screens;
+using Purrloft.Shop;
 
 namespace Purrloft.Seasons.World;
 
 /// <summary>The season's statue on the square: under its cover until the player owns it, then gleaming in gold.</summary>
 public sealed class SeasonalStatue : SceneObject
 {
+    /// <summary>Where its bubble floats, over the figure's head, in world units.</summary>
+    private static readonly Vector2 BubbleLift = new(0, 4.2f);
+
+    /// <summary>The plinth and the figure on it, in world units.</summary>
+    private static readonly Vector2 TapCentre = new(0, 1.6f);
+    private static readonly Vector2 TapSize = new(2.6f, 3.6f);
+
     public SeasonalStatue(int theme)
         : base(nameof(SeasonalStatue))
     {
@@ -14,6 +24,8 @@ public sealed class SeasonalStatue : SceneObject
         UnlockObj.AddChild(new SpriteVisual(TownSprites.Statue(theme)));
         var shine = UnlockObj.AddChild(new SceneObject("Shine") { Position = new(0, 2.2f) });
         shine.AddChild(new ParticleVisual(Sparks.Twinkles) { Scale = new(0.5f) });
+        Attach(Collider.Box(TapCentre, TapSize));
+        Attach(new ClickCallback()).AddCallback(OnClickStatue);
     }
 
     public SceneObject LockObj { get; }
@@ -22,6 +34,8 @@ public sealed class SeasonalStatue : SceneObject
 
     public CompositeDisposable Disposables { get; } = new();
 
+    public InGameStatueUI? statueUI { get; private set; }
+
     /// <summary>Follows whether the statue is owned, so that a purchase shows at once.</summary>
     public void Init()
     {
@@ -29,7 +43,29 @@ public sealed class SeasonalStatue : SceneObject
         if (SeasonalHelper.SeasonalShopData is { } shop)
             shop.IsStatueActive.Subscribe(owned => (UnlockObj.Active, LockObj.Active) = (owned, !owned))
                 .AddTo(Disposables);
-        // TODO(seasons): the statue's bubble, InGameStatueUI, and a tap area that opens PageSeasonalStatue
+        if (statueUI is not null)
+            return;
+        Game.UISystem.LoadFloatingUI<InGameStatueUI>(bubble =>
+        {
+            if (IsDestroyed || statueUI is not null)
+            {
+                bubble.Destroy();
+                return;
+            }
+            statueUI = bubble;
+            bubble.TrackingOffset = BubbleLift;
+            bubble.Init(this, GameType.Main);
+        });
+    }
+
+    /// <summary>The camera goes to the statue, and its page brings it back when it closes.</summary>
+    public void OnClickStatue()
+    {
+        SoundPlayer.Instance.PlaySound("ui_button");
+        InGameSeasonal.Current?.FocusToObject(this, new CamOffset(0, 0, 0));
+        Game.UISystem.OpenUI<PageSeasonalStatue>(_ =>
+            Game.ShopSystem.curLocation = ShopSystem.InAppPurchaseLocation.popup
+        );
     }
 
     protected override void OnDisable()

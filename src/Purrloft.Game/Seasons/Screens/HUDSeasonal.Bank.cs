@@ -1,0 +1,54 @@
+using Purrloft.Seasons.Art;
+using Purrloft.Shop;
+
+namespace Purrloft.Seasons.Screens;
+
+// The statue's offer and the coin bank, which the display keeps in sight on its right.
+public sealed partial class HUDSeasonal
+{
+    private TweenScriptComponent? coinBankTween;
+
+    /// <summary>Shown until the season's statue stands.</summary>
+    public IconButton StatueBtn { get; } = Theme.IconButton("Seasonal_Icon_Statue", "str_seasonal_hud_statue");
+
+    public IconButton CoinBankBtn { get; } = Theme.IconButton(SeasonalCoinBankArt.Name(1, full: false), null);
+
+    public Picture CoinBankIcon => CoinBankBtn.Icon;
+
+    public Label CoinBankValueText => CoinBankBtn.Caption;
+
+    public Box CoinBankReddot { get; } = Theme.Badge();
+
+    /// <summary>Rattles while the bank is full.</summary>
+    public TweenScriptComponent CoinBankTween => coinBankTween ??= CoinBankIcon.Attach(TweenScriptComponent.Rattle());
+
+    /// <summary>The bank's picture, its count and its dot; the slot machine page and a purchase call it too.</summary>
+    public void UpdateCoinBankValue()
+    {
+        if (
+            SeasonalHelper.SeasonalShopData is not { } shop
+            || Tables.Get<SeasonalCoinBankInfo>().GetData(shop.CoinBankLevel) is not { } row
+        )
+            return;
+        var full = shop.CoinBankValue >= row.max_coin_count;
+        CoinBankIcon.Sprite = full ? row.img_3 : row.img_1;
+        CoinBankReddot.Active = full;
+        if (full)
+            CoinBankTween.Play();
+        else
+            CoinBankTween.Pause();
+        CoinBankValueText.Text = $"{shop.CoinBankValue}/{row.max_coin_count}";
+    }
+
+    public Vector2 GetCoinBankPos() => CoinBankBtn.WorldPosition;
+
+    private static void OnClickStatue() =>
+        Game.UISystem.OpenUI<PageSeasonalStatue>(_ =>
+            Game.ShopSystem.curLocation = ShopSystem.InAppPurchaseLocation.hud
+        );
+
+    private static void OnClickCoinBank() =>
+        Game.UISystem.OpenUI<PageSeasonalCoinBank>(_ =>
+            Game.ShopSystem.curLocation = ShopSystem.InAppPurchaseLocation.hud
+        );
+}

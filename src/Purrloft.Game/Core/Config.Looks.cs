@@ -51,6 +51,9 @@ public sealed partial class Config
     /// <summary>A named image colour; white when the name is unknown.</summary>
     public static SKColor GetImageColor(string key) => ImageColors.GetValueOrDefault(key, Palette.White);
 
+    /// <summary>A portrait or picture named by a save or a table, such as a rival's; null when no such sprite exists.</summary>
+    public static string? GetDynamicImg(string name) => name.Length > 0 && Sprites.Has(name) ? name : null;
+
     /// <summary>A currency's sprite, or null when it has no fixed one.</summary>
     public static string? GetCurrencyImg(CurrencyID id, bool isEvent = false) =>
         id switch

@@ -44,7 +44,7 @@ public sealed class ItemSeasonalSlotRank : Widget
         imgRank.Active = user.Rank is >= 1 and <= 3;
         if (imgRank.Active)
             imgRank.Sprite = SeasonalCoinRankReward.GradeSprite(user.Rank);
-        imgProfile.Sprite = user.ProfileImgPath;
+        imgProfile.Sprite = Config.GetDynamicImg(user.ProfileImgPath);
         textName.Text = user.Me ? PlayerName : user.Name;
         textScore.Text = $"{user.CurScore}";
         myRankObj.Active = user.Me;

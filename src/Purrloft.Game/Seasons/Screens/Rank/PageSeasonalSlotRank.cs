@@ -9,21 +9,7 @@ public sealed class PageSeasonalSlotRank : UIBase
     /// <summary>Seconds between two refreshes while the page shows.</summary>
     public const float RankRefreshTime = 10;
 
-    private readonly CompositeDisposable disposables = [];
-
-    public PageSeasonalSlotRank()
-    {
-        btnMove.OnClick(OnClickMove);
-        if (SeasonalHelper.SeasonalStageData is { } stage)
-            stage
-                .CoinRankData.RemainTime.Subscribe(remain =>
-                {
-                    textRemainTime.Text = ProjectUtility.GetTimeStringFormattingShort(Math.Max(0, remain));
-                    if (remain < 0 && Active)
-                        Hide();
-                })
-                .AddTo(disposables);
-    }
+    public PageSeasonalSlotRank() => btnMove.OnClick(OnClickMove);
 
     public SeasonalCoinRankReward RankReward { get; } = new();
 
@@ -68,6 +54,7 @@ public sealed class PageSeasonalSlotRank : UIBase
     protected override void OnShowBefore()
     {
         base.OnShowBefore();
+        FollowRemainTime();
         RankReward.Fill();
         RefreshRank();
     }
@@ -127,9 +114,18 @@ public sealed class PageSeasonalSlotRank : UIBase
         Game.SeasonalSystem.ReqSelectBuilding(E_BuildingType.ArcadeMachine, 0);
     }
 
-    protected override void OnDestroy()
+    /// <summary>Read afresh at every showing, so that a page kept from one season follows the next one's ranking.</summary>
+    private void FollowRemainTime()
     {
-        base.OnDestroy();
-        disposables.Dispose();
+        if (SeasonalHelper.SeasonalStageData is not { } stage)
+            return;
+        OwnWhileEnabled(
+            stage.CoinRankData.RemainTime.Subscribe(remain =>
+            {
+                textRemainTime.Text = ProjectUtility.GetTimeStringFormattingShort(Math.Max(0, remain));
+                if (remain < 0 && Active)
+                    Hide();
+            })
+        );
     }
 }

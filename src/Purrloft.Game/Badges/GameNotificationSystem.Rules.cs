@@ -105,7 +105,7 @@ public sealed partial class GameNotificationSystem
             NewManager => UpdateNewManager,
             EnableManagerBox => UpdateManagerBox,
             SuperStaffUpgrade => UpdateSuperStaffUpgrade,
-            // TODO(seasons): SeasonalMissionReward 44, by the mission slots' bReadyToComplete
+            SeasonalMissionReward => UpdateSeasonalMissionReward,
             SeasonalPossibleSkillLevelUp => UpdateSeasonalSkillLevelUp,
             SeasonalPossibleUseArcadeMachine => UpdateSeasonalArcadeMachine,
             SeasonalMilestoneReceivableReward => UpdateSeasonalMilestoneReward,

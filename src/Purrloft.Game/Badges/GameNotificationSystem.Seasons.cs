@@ -90,6 +90,14 @@ public sealed partial class GameNotificationSystem
         Check();
     }
 
+    /// <summary>A mission shown in a slot can be claimed.</summary>
+    private static void UpdateSeasonalMissionReward(NotificationData badge) =>
+        badge.on.Value =
+            PlayingSeason
+            && Game.SeasonalSystem.MissionSystem.SlotDisplayMissionDataList.Any(mission =>
+                mission?.bReadyToComplete == true
+            );
+
     private void UpdateSeasonalStepReward(NotificationData badge)
     {
         badge.on.Value = false;

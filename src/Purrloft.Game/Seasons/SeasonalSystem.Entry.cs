@@ -71,7 +71,7 @@ public sealed partial class SeasonalSystem
             workshop.LastProductionDataTime = now;
         bPlaySeasonalGame.Value = true;
         SeasonalTableHelper.InitSeasonData(stage.SeasonInfoIdx);
-        // TODO(seasons): MissionSystem.InitAndSyncData(stage.SeasonThemeIdx, stage.MissionSaveDataMap)
+        MissionSystem.InitAndSyncData(stage.SeasonThemeIdx, stage.MissionSaveDataMap);
 
         DaySystem.Init(stage.IsActiveOvertimeWork.Value);
         NowActivityStatus = DaySystem.NowActivityStatus.Value;
@@ -207,7 +207,7 @@ public sealed partial class SeasonalSystem
         if (SeasonalHelper.SeasonalStageData is { } stage)
             stage.LastLoginDateTime = TimeSystem.GetCurTime();
         EmployeeSystem.Reset();
-        // TODO(seasons): MissionSystem.Reset()
+        MissionSystem.Reset();
         NotificationSystem.OnExitGame();
         OnDistributeProduct = null;
         SelectedBuildingInfo = (E_BuildingType.None, 0);

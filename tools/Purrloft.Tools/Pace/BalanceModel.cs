@@ -39,6 +39,9 @@ internal static class BalanceModel
             Csv<SeasonalRankChar>(SeasonEconomy.RankCharacters()),
             Csv<SeasonalRankReward>(SeasonEconomy.RankRewards()),
             Csv<SeasonalCoinBankInfo>(SeasonEconomy.CoinBankLevels()),
+            Csv<SeasonalMissionInfo>(SeasonEconomy.Missions()),
+            Csv<SeasonalStepReward>(SeasonEconomy.StepRewards()),
+            Csv<MissionType>(SeasonEconomy.MissionTypes()),
         ];
 
     /// <summary>The seasons' milestones, whose goals follow the money that the town's model earns.</summary>

@@ -84,7 +84,11 @@ internal static partial class SeasonEconomy
     public static int ProductSlot(int workshop) => FirstProduct + workshop;
 
     public static IEnumerable<int> UsedCurrencies(SeasonTheme theme) =>
-        [.. Enumerable.Range(Money, IncomeBook).Select(theme.Currency)];
+        [
+            .. Enumerable.Range(Money, IncomeBook).Select(theme.Currency),
+            theme.Currency(SlotCoinBuff),
+            theme.Currency(MissionCoinBuff),
+        ];
 
     public static IEnumerable<Quorvane.SeasonalCurrencyData> Currencies() =>
         SeasonThemes.All.SelectMany(theme =>
@@ -113,6 +117,8 @@ internal static partial class SeasonEconomy
                     "str_seasonal_currency_book_income"
                 ),
                 Currency(theme, Food, E_CurrencyType.Food, "str_seasonal_currency_food"),
+                Bonus(theme, SlotCoinBuff, E_CurrencyType.SlotCoinBuff, "str_seasonal_currency_slot_buff"),
+                Bonus(theme, MissionCoinBuff, E_CurrencyType.MissionCoinBuff, "str_seasonal_currency_mission_buff"),
             }.Concat(
                 Workshops.Select(
                     (_, k) =>
@@ -139,6 +145,14 @@ internal static partial class SeasonEconomy
             name = name,
             icon = $"Seasonal_Icon_{theme.Currency(slot)}",
             img = $"Seasonal_Icon_{theme.Currency(slot)}",
+        };
+
+    /// <summary>A timed bonus, held as seconds; its picture is the same in every theme.</summary>
+    private static Quorvane.SeasonalCurrencyData Bonus(SeasonTheme theme, int slot, E_CurrencyType type, string name) =>
+        Currency(theme, slot, type, name) with
+        {
+            icon = $"Seasonal_Icon_{type}",
+            img = $"Seasonal_Icon_{type}",
         };
 
     public static IEnumerable<Quorvane.SeasonalBuildingData> Buildings() =>

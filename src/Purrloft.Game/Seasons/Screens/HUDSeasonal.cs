@@ -105,7 +105,7 @@ public sealed partial class HUDSeasonal : HUDBaseSeasonal
                 btn_WorkerManager.OnClick(OnClickWorkerManager),
                 OvertimeWorkButton.With(OvertimeWorkToggle).OnClick(OnClickedOvertimeWorkButton),
                 PopupSkillsBtn.OnClick(OnClickedPopupSkillsBtn).Badged(SeasonalPossibleSkillLevelUp),
-                // TODO(seasons): MissionBtn, opening PopupSeasonalMission
+                MissionBtn.OnClick(OnClickedMissionBtn).Badged(SeasonalMissionReward),
                 // TODO(seasons): btnSlotCoinBuff and btnMissionCoinBuff, opening PopupCoinDCSlot and PopupCoinDCMission
                 WorkersMood,
                 Spacer()

@@ -99,7 +99,7 @@ public sealed partial class CheatWindow
             return;
         shop.CoinBankValue += coins;
         Game.UserData.Save(false);
-        // TODO(seasons): HUDSeasonal.UpdateCoinBankValue(), once the coin bank stands on the display
+        Game.UISystem.GetUI<Seasons.Screens.HUDSeasonal>()?.UpdateCoinBankValue();
     }
 
     /// <summary>"building,level": every facility of the building at that level.</summary>

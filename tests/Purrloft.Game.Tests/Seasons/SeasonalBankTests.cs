@@ -197,4 +197,22 @@ public class SeasonalBankTests
 
         game.WaitForScreen<PageCoinBankInfo>();
     }
+
+    [Fact]
+    public void The_slot_machine_shows_the_bank_filling_and_leads_to_it()
+    {
+        using var game = InTown();
+        game.Root.UserData.SetRecordValue(Config.RecordKeys.SeasonalShowCoinBankLvInfo, 1);
+        var first = Tables.Get<SeasonalCoinBankInfo>().Require(1);
+        Shop.CoinBankValue = first.max_coin_count;
+        game.Root.UISystem.OpenUI<PageArcadeSlotMachine>(page => page.Init());
+        var machine = game.WaitForScreen<PageArcadeSlotMachine>();
+        Assert.True(machine.CoinBankReddot.Active);
+        Assert.Equal(first.img_3, machine.CoinBankIcon.Sprite);
+
+        game.TapWhenReady(machine.CoinBankBtn);
+
+        game.WaitForScreen<PageSeasonalCoinBank>();
+        Assert.Equal(Purrloft.Shop.ShopSystem.InAppPurchaseLocation.other, game.Shop.curLocation);
+    }
 }

@@ -44,10 +44,10 @@ public sealed class SeasonalCoinBankArt : SpriteFamily
         var body = Bodies[level - 1];
         p.Oval(0, 46, 36, 7, Shade.WithAlpha(40));
         // Ears first, so that the head's outline closes over them.
-        p.Path("M-26-30L-22-54L-6-40Z", body, O);
-        p.Path("M26-30L22-54L6-40Z", body, O);
-        p.Path("M-22-49L-20-38L-12-42Z", Pink);
-        p.Path("M22-49L20-38L12-42Z", Pink);
+        p.Path("M-30-26L-26-62L-4-40Z", body, O);
+        p.Path("M30-26L26-62L4-40Z", body, O);
+        p.Path("M-25-54L-23-38L-12-42Z", Pink);
+        p.Path("M25-54L23-38L12-42Z", Pink);
         p.Path("M-36 40Q-44 0-30-24Q-20-42 0-42Q20-42 30-24Q44 0 36 40Z", body, O);
         p.Path("M-28-18Q-22-34-6-36", body.Lighter(0.45f), 0);
         p.Dot(-30, 40, 8, body.Darker(0.12f), O);
@@ -72,10 +72,10 @@ public sealed class SeasonalCoinBankArt : SpriteFamily
     private static void Belly(Pen p, bool full)
     {
         p.Dot(0, BellyY, BellyRadius, Glass.Lighter(0.35f), O);
-        var rows = full ? 4 : 1;
+        var rows = full ? 3 : 1;
         for (var row = 0; row < rows; row++)
-        for (var k = -1; k <= 1; k++)
-            Token(p, k * 11 + (row % 2) * 5 - 2, BellyY + 10 - row * 9, 6);
+        for (var k = 0; k < 3 - row % 2; k++)
+            Token(p, (k - 1 + (row % 2) * 0.5f) * 13, BellyY + 10 - row * 11, 7);
         p.Line($"M-11 {BellyY - 12}q-5 5-5 12", White.Faded(0.8f), 3);
         p.Ring(0, BellyY, BellyRadius, Ink, O);
     }
@@ -98,8 +98,6 @@ public sealed class SeasonalCoinBankArt : SpriteFamily
             p.Path("M-14-44L-16-60L-7-52L0-62L7-52L16-60L14-44Z", Glow.Mix(Gold, 0.5f), O);
             p.Dot(0, -52, 2.5f, Coral);
         }
-        if (level == 1)
-            p.Paw(0, 36, 7, body.Darker(0.3f));
     }
 
     /// <summary>An arcade token: a gold rim round a plum face with a star stamped in it.</summary>

@@ -55,10 +55,22 @@ public sealed partial class PageArcadeSlotMachine
         obj_reddot.Active = count >= need;
     }
 
+    /// <summary>The coin bank's picture, its count and its dot, and a rattle while it is full.</summary>
     public void UpdateCoinBankValue()
     {
-        // TODO(seasons): CoinBankBtn, once PageSeasonalCoinBank opens from here
-        CoinBankBtn.Active = false;
+        if (
+            SeasonalHelper.SeasonalShopData is not { } shop
+            || Tables.Get<SeasonalCoinBankInfo>().GetData(shop.CoinBankLevel) is not { } row
+        )
+            return;
+        var full = shop.CoinBankValue >= row.max_coin_count;
+        CoinBankIcon.Sprite = full ? row.img_3 : row.img_1;
+        CoinBankReddot.Active = full;
+        if (full)
+            CoinBankTween.Play();
+        else
+            CoinBankTween.Pause();
+        CoinBankValueText.Text = $"{shop.CoinBankValue}/{row.max_coin_count}";
     }
 
     /// <summary>The first coin offer held and not run out, else the second.</summary>
@@ -154,7 +166,9 @@ public sealed partial class PageArcadeSlotMachine
     /// <summary>Also while the reels turn.</summary>
     public void OnClickedCoinBankBtn()
     {
-        // TODO(seasons): open PageSeasonalCoinBank, its purchase location other
+        Game.UISystem.OpenUI<PageSeasonalCoinBank>(_ =>
+            Game.ShopSystem.curLocation = ShopSystem.InAppPurchaseLocation.other
+        );
     }
 
     public override void Hide()
@@ -170,6 +184,6 @@ public sealed partial class PageArcadeSlotMachine
         base.OnHideBefore();
         StopSpin();
         SlotMachineAnimator.Play(SHOW);
-        // TODO(seasons): HUDSeasonal.UpdateCoinBankValue, once the HUD shows the coin bank
+        Game.UISystem.GetUI<HUDSeasonal>()?.UpdateCoinBankValue();
     }
 }

@@ -82,6 +82,8 @@ public sealed partial class PageArcadeSlotMachine : UIBase
     public Picture CoinBankIcon => CoinBankBtn.Icon;
     public Label CoinBankValueText => CoinBankBtn.Caption;
     public Box CoinBankReddot { get; } = Theme.Badge();
+    public TweenScriptComponent CoinBankTween => coinBankTween ??= CoinBankIcon.Attach(TweenScriptComponent.Rattle());
+    private TweenScriptComponent? coinBankTween;
 
     public Widget rankRoot { get; } = Row().Gap(Space.Small);
     public GameButton btnRank { get; } = Theme.Tappable();

@@ -32,7 +32,7 @@ public sealed class SeasonalCoinBankComponent : Widget
         HUDCoin = CoinText;
     }
 
-    public PiggyFigure PiggyAnim { get; } = new(FigureSide);
+    public CoinBankFigure PiggyAnim { get; } = new(FigureSide);
 
     public Label CurLevelText { get; } = Theme.Subheading();
 
@@ -87,20 +87,11 @@ public sealed class SeasonalCoinBankComponent : Widget
             : "";
         SetPiggySkin(level);
         PiggyAnim.ShowsCoins = full;
-        PiggyAnim.Animator.Play(full ? PiggyFigure.Full : PiggyFigure.Idle);
+        PiggyAnim.Animator.Play(full ? CoinBankFigure.Full : CoinBankFigure.Idle);
     }
 
-    /// <summary>One accessory at levels 1 and 6 up, two at 2 and 3, three at 4 and four at 5.</summary>
-    public void SetPiggySkin(int level) =>
-        PiggyAnim.SetItems(
-            level switch
-            {
-                2 or 3 => 2,
-                4 => 3,
-                5 => 4,
-                _ => 1,
-            }
-        );
+    /// <summary>Each level has its own look: a new colour and one more trinket.</summary>
+    public void SetPiggySkin(int level) => PiggyAnim.SetLevel(level);
 
     public void OnClickInfo() => Game.UISystem.OpenUI<PageCoinBankInfo>();
 
@@ -138,6 +129,6 @@ public sealed class SeasonalCoinBankComponent : Widget
         Game.UserData.Save(false);
         if (Game.UISystem.GetUI<HUDSeasonal>() is { Active: true } hud)
             hud.UpdateCoinBankValue();
-        PiggyAnim.Animator.Play(PiggyFigure.Buy);
+        PiggyAnim.Animator.Play(CoinBankFigure.Buy);
     }
 }

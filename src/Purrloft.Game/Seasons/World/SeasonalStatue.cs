@@ -9,11 +9,11 @@ namespace Purrloft.Seasons.World;
 public sealed class SeasonalStatue : SceneObject
 {
     /// <summary>Where its bubble floats, over the figure's head, in world units.</summary>
-    private static readonly Vector2 BubbleLift = new(0, 4.2f);
+    private static readonly Vector2 BubbleLift = new(0, 2.5f);
 
     /// <summary>The plinth and the figure on it, in world units.</summary>
-    private static readonly Vector2 TapCentre = new(0, 1.6f);
-    private static readonly Vector2 TapSize = new(2.6f, 3.6f);
+    private static readonly Vector2 TapCentre = new(0, 1.1f);
+    private static readonly Vector2 TapSize = new(3.2f, 2.6f);
 
     public SeasonalStatue(int theme)
         : base(nameof(SeasonalStatue))

@@ -5,6 +5,9 @@ public static partial class Saves
 {
     private const int LastTutorial = 40;
 
+    /// <summary>The season's lessons: its page, its town's first visit, and its skills.</summary>
+    private static readonly int[] SeasonLessons = [1001, 1002, 1003];
+
     /// <summary>A save kept under tests/saves/, such as "early".</summary>
     public static StartingState Kept(string name) =>
         StartingState.Kept(Path.Combine(ContentFolder.Root, "..", "tests", "saves", $"{name}.dat"));
@@ -18,7 +21,7 @@ public static partial class Saves
         {
             game.Player.CeoData.CeoIdx = 1;
             game.Root.DaySystem.SetDayFirstStart();
-            var tutorials = Enumerable.Range(1, LastTutorial).Select(id => $"{id}");
+            var tutorials = Enumerable.Range(1, LastTutorial).Concat(SeasonLessons).Select(id => $"{id}");
             game.Player.Tutorial.AddRange([.. tutorials.Except(game.Player.Tutorial)]);
         });
 }

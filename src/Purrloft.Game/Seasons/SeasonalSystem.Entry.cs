@@ -36,9 +36,11 @@ public sealed partial class SeasonalSystem
         queue.Enqueue(CheckSeasonalStatue);
         queue.Enqueue(CheckSeasonalNewStartPackage);
         if (!tutorialCleared)
-            queue.Enqueue(_ =>
+            // The guide plays beside the town, so the greeting goes on at once.
+            queue.Enqueue(OnClosed =>
             {
-                // TODO(seasons): GuideSeasonal10001, which never calls the next step
+                Game.UISystem.OpenUI<Tutorial.Screens.GuideSeasonal10001>();
+                OnClosed();
             });
         queue.Enqueue(InitCoinRankData);
         Next();

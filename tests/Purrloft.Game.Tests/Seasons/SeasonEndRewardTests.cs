@@ -16,6 +16,7 @@ public class SeasonEndRewardTests
     {
         var game = SeasonGames.Open();
         game.PassSeasonNotice();
+        game.SawStatueOffer();
         game.EnterTown();
         game.ReachMilestones(SecondGemStep);
         var track = game.Town.MilestoneData.RewardTableIdxList;
@@ -122,6 +123,7 @@ public class SeasonEndRewardTests
     {
         using var game = SeasonGames.Open();
         game.PassSeasonNotice();
+        game.SawStatueOffer();
         game.EnterTown();
         game.ReachMilestones(FirstGemStep - 1);
         game.LeaveTown();

@@ -16,6 +16,7 @@ public class SeasonalSkillTests
     private static TestGame InTown()
     {
         var game = TestGame.Start(arrange: game => game.RunSeasonNow());
+        game.SawStatueOffer();
         game.EnterTown();
         return game;
     }

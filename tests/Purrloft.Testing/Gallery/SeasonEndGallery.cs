@@ -30,6 +30,7 @@ public sealed class SeasonEndGallery : GallerySet
         game.Wait(2);
         if (game.Root.UISystem.IsOpenUI<PopupSeasonalOpen>())
             game.PassSeasonNotice();
+        game.SawStatueOffer();
         game.EnterTown();
         game.ReachMilestones(ReachedSteps);
         game.Season.ReqMilestoneRewardClaim(game.Town.MilestoneData.RewardTableIdxList[ClaimedStep - 1]);

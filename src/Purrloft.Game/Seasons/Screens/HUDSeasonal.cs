@@ -1,5 +1,6 @@
 using Purrloft.Badges;
 using Purrloft.Shop.Screens;
+using Purrloft.Tutorial;
 using static Purrloft.Badges.GameNotificationSystem.NotificationCategory;
 using static Purrloft.Seasons.SeasonalDef;
 
@@ -104,7 +105,10 @@ public sealed partial class HUDSeasonal : HUDBaseSeasonal
                 GameOptionBtn.OnClick(OnClickedOptionBtn).Badged(HavePost, CheckLogin, ReservationReward),
                 btn_WorkerManager.OnClick(OnClickWorkerManager),
                 OvertimeWorkButton.With(OvertimeWorkToggle).OnClick(OnClickedOvertimeWorkButton),
-                PopupSkillsBtn.OnClick(OnClickedPopupSkillsBtn).Badged(SeasonalPossibleSkillLevelUp),
+                PopupSkillsBtn
+                    .OnClick(OnClickedPopupSkillsBtn)
+                    .Badged(SeasonalPossibleSkillLevelUp)
+                    .Anchored(TutorialIdent.TutoSeasonal_HUDSkillBtn),
                 MissionBtn.OnClick(OnClickedMissionBtn).Badged(SeasonalMissionReward),
                 // TODO(seasons): btnSlotCoinBuff and btnMissionCoinBuff, opening PopupCoinDCSlot and PopupCoinDCMission
                 WorkersMood,

@@ -27,7 +27,7 @@ public sealed class PageMilestone : UIBase
             ),
             Theme.Well(MilestoneProgressList),
             Theme.Note("str_seasonal_milestone_desc"),
-            EnterButton.OnClick(OnClickedEnterButton)
+            EnterButton.OnClick(OnClickedEnterButton).Anchored(TutorialIdent.TutoSeasonal_SeasonalEnterBtn)
         );
 
     /// <summary>Each opening reads the current season afresh, so a countdown that ended before starts again.</summary>

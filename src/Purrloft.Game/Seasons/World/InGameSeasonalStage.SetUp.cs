@@ -1,4 +1,5 @@
 using Purrloft.Adverts;
+using Purrloft.Tutorial;
 using static Purrloft.Seasons.SeasonalDef;
 
 namespace Purrloft.Seasons.World;
@@ -68,6 +69,7 @@ public sealed partial class InGameSeasonalStage
             stage.BuildingDataMap.FirstOrDefault(entry => entry.Value.BuildingType == E_BuildingType.Restaurant).Key
         );
         ArcadeMachine?.Init(0);
+        AnchorForLessons();
 
         static void Bind<T>(List<T> buildings, IReadOnlyList<int>? order)
             where T : ConstructableBuildingBase
@@ -75,6 +77,16 @@ public sealed partial class InGameSeasonalStage
             for (var i = 0; i < buildings.Count && order is not null && i < order.Count; i++)
                 buildings[i].Init(order[i]);
         }
+    }
+
+    /// <summary>The town's lessons and its guide point at the first of each kind of building.</summary>
+    private void AnchorForLessons()
+    {
+        WorkshopList.FirstOrDefault()?.Anchored(TutorialIdent.TutoSeasonal_FirstWorkShop);
+        DormitoryList.FirstOrDefault()?.Anchored(TutorialIdent.TutoSeasonal_FirstDormitory);
+        Restaurant?.Anchored(TutorialIdent.TutoSeasonal_Restaurant);
+        Distributor?.Anchored(TutorialIdent.TutoSeasonal_Distributor);
+        ArcadeMachine?.Anchored(TutorialIdent.TutoSeasonal_ArcadeMachine);
     }
 
     public void InitStatue() => Statue?.Init();

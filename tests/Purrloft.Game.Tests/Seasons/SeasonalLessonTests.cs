@@ -1,0 +1,88 @@
+using Purrloft.Seasons;
+using Purrloft.Seasons.Screens;
+using Purrloft.Tutorial;
+using Purrloft.Tutorial.Screens;
+using static Purrloft.Seasons.SeasonalDef;
+
+namespace Purrloft.Tests.Seasons;
+
+public class SeasonalLessonTests
+{
+    private static TestGame NotYetTaught(int lesson, bool seasonNow = true)
+    {
+        var game = TestGame.Start(arrange: game =>
+        {
+            if (seasonNow)
+                game.RunSeasonNow();
+        });
+        game.Player.Tutorial.Remove($"{lesson}");
+        game.SawStatueOffer();
+        if (seasonNow)
+            GreetedInTheOffice(game);
+        return game;
+    }
+
+    /// <summary>The office's greeting, the season's notice last, is over before the player sets off.</summary>
+    private static void GreetedInTheOffice(TestGame game)
+    {
+        game.Wait(1);
+        if (game.Root.UISystem.IsOpenUI<PopupSeasonalOpen>())
+            game.PassSeasonNotice();
+        game.WaitUntil(() => !game.Root.InGameSystem.inInitPopups);
+    }
+
+    [Fact]
+    public void The_first_visit_greets_the_player_and_then_the_paw_leads_to_the_first_workshops_first_upgrade()
+    {
+        using var game = NotYetTaught(TutorialSystem.Tutorial_Seasonal_Enter10001);
+        game.EnterTown();
+
+        Assert.True(game.PlayTutorial(TutorialSystem.Tutorial_Seasonal_Enter10001));
+        var guide = game.WaitForScreen<GuideSeasonal10001>();
+        var first = game.Town.GetBuildingOpenOrder(E_BuildingType.Workshop)![0];
+        game.WaitUntil(() => guide.followTrans is not null);
+        Assert.Same(game.Root.TutorialSystem.Resolve(TutorialIdent.TutoSeasonal_FirstWorkShop), guide.followTrans);
+
+        game.Hold(E_CurrencyType.Money, 1_000_000_000);
+        game.Season.ReqConstructBuilding(first);
+        game.Season.ReqBuildingUpgradeImmediatelyComplete(first);
+        game.WaitUntil(() => game.Town.BuildingDataMap[first].IsOpen.Value);
+        game.Root.UISystem.OpenUI<PopupWorkshopMenu>(menu => menu.SetBuildingInfo(first));
+        var menu = game.WaitForScreen<PopupWorkshopMenu>();
+        game.WaitUntil(() => guide.curActionIdx == 1 && guide.followTrans is not null);
+        Assert.Same(menu.GetFirstFacilityUpgradeBtn(), guide.followTrans);
+
+        game.Tap(menu.ProductionFacilities[0].UpgradeBtn);
+        game.WaitUntil(() => !guide.Active);
+    }
+
+    [Fact]
+    public void The_first_skill_book_brings_the_skill_lesson_which_teaches_a_skill_with_it()
+    {
+        using var game = NotYetTaught(TutorialSystem.Tutorial_Seasonal_SkillBook);
+        game.EnterTown();
+
+        game.Hold(E_CurrencyType.SkillBook_IncDistributorIncome, 1_000);
+        Assert.True(game.PlayTutorial(TutorialSystem.Tutorial_Seasonal_SkillBook));
+
+        Assert.Equal(1, game.Town.SeasonalSkillDataMap[E_SkillBookAbilityType.IncDistributorIncome].CurLevel);
+        Assert.True(game.Root.TutorialSystem.IsClearTuto(TutorialSystem.Tutorial_Seasonal_SkillBook));
+    }
+
+    [Fact]
+    public void The_seasons_page_teaches_the_milestones_once_and_leads_into_the_town()
+    {
+        using var game = NotYetTaught(TutorialSystem.Tutorial_Seasonal_Open, seasonNow: false);
+        game.Unlock(Config.ContentsOpenType.seasonal_pre_open);
+        game.Unlock(Config.ContentsOpenType.seasonal_open);
+        game.Root.SeasonalSystem.Init();
+        game.Wait(2);
+        if (game.Root.UISystem.IsOpenUI<PopupSeasonalOpen>())
+            game.PassSeasonNotice();
+
+        game.Tap(game.Hud.SeasonalEnterButton.EnterButton);
+        Assert.True(game.PlayTutorial(TutorialSystem.Tutorial_Seasonal_Open));
+
+        game.WaitUntil(() => game.Root.CurGameType == GameType.Seasonal && game.Season.bPlaySeasonalGame.Value);
+    }
+}

@@ -44,16 +44,16 @@ public sealed partial class CheatWindow
 
     private IEnumerable<Widget> SeasonalButtons() =>
         [
-            Handler(OnClickedGetSeasonalCurrency),
-            Handler(OnClickedResetSeasonalCurrency),
-            Handler(OnClickedPrintManagerExpProductionFormula),
-            Handler(OnClickedPrintBuildingUpgradeCostFormula),
-            Handler(OnClickedPrintBonusRevenueMoney),
-            Handler(OnClickedPrintBonusRevenueManagerExp),
-            Handler(OnClickedPrintOfflineRevenueTotal),
-            Handler(OnClick_Seasonal_RouletteCount),
-            Handler(OnClick_Seasonal_CoinBank),
-            Handler(OnClickSeasonalFacilityLevel),
+            Handler(OnClickedGetSeasonalCurrency, "GetCurrency"),
+            Handler(OnClickedResetSeasonalCurrency, "ResetCurrency"),
+            Handler(OnClickedPrintManagerExpProductionFormula, "PrintManagerExp"),
+            Handler(OnClickedPrintBuildingUpgradeCostFormula, "PrintBuildingCost"),
+            Handler(OnClickedPrintBonusRevenueMoney, "PrintBonusMoney"),
+            Handler(OnClickedPrintBonusRevenueManagerExp, "PrintBonusExp"),
+            Handler(OnClickedPrintOfflineRevenueTotal, "PrintOffline"),
+            Handler(OnClick_Seasonal_RouletteCount, "RouletteCount"),
+            Handler(OnClick_Seasonal_CoinBank, "CoinBank"),
+            Handler(OnClickSeasonalFacilityLevel, "FacilityLevel"),
         ];
 
     private IEnumerable<Widget> EventButtons() =>

@@ -133,6 +133,14 @@ public sealed partial class CheatWindow : UIBase
 
     private LipButton Handler(Action handler, Tone tone = Tone.Teal) => Button(handler.Method.Name, handler, tone);
 
+    /// <summary>A button named after its handler, with a shorter caption where the name will not fit.</summary>
+    private LipButton Handler(Action handler, string caption)
+    {
+        var button = Handler(handler);
+        button.Caption.Text = caption;
+        return button;
+    }
+
     private bool ReadInt(InputField field, out int value) =>
         int.TryParse(field.Text.Trim(), NumberStyles.Integer, CultureInfo.InvariantCulture, out value);
 

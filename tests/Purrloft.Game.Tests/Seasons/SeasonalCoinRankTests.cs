@@ -141,7 +141,21 @@ public class SeasonalCoinRankTests
         Assert.False(Rank(game).End);
         Assert.Equal(2, Me(game).CurScore);
         Assert.Equal(E_RankType.SlotRetry, SeasonalTableHelper.GetCoinRankType(Rank(game)));
+        Assert.Contains(
+            SeasonalHelper.SeasonalShopData!.Packages,
+            held => Tables.Get<ShopPackage>().Require(held.PackageIdx).contents_open == SecondRankingGate
+        );
     }
+
+    /// <summary>The content that the offers of a season's second ranking wait behind.</summary>
+    private static int SecondRankingGate =>
+        Tables
+            .Get<ContentsOpen>()
+            .DataList.Single(row =>
+                row.type == (int)ContentsOpenSystem.OpenConditionType.SeasonalBuildingOpen
+                && row.type_value == (int)ContentsOpenSystem.OpenConditionSeasonalExceptionType.SecondRankingStart
+            )
+            .idx;
 
     [Fact]
     public void A_top_three_finish_closes_the_seasons_ranking()

@@ -96,6 +96,12 @@ public sealed class PageSeasonalSlotRank : UIBase
             deltaTime += Time.Delta;
     }
 
+    protected override void LateUpdate()
+    {
+        base.LateUpdate();
+        RankReward.Columns = PageFrame.IsWideWindow ? 1 : 2;
+    }
+
     public void UpdateRank()
     {
         if (SeasonalHelper.SeasonalStageData is not { } stage)

@@ -26,8 +26,18 @@ public sealed class SeasonalCoinRankReward : Widget
                         .Gap(Space.Tiny)
                 )
             );
-        this.With(Grid(2, places).Gap(Space.Small));
+        grid = Grid(2, places).Gap(Space.Small);
+        this.With(grid);
         Fill();
+    }
+
+    private readonly GridBox grid;
+
+    /// <summary>Two places a line, or one beneath the other where the standings stand beside them.</summary>
+    public int Columns
+    {
+        get => grid.Columns;
+        set => grid.Columns = value;
     }
 
     public List<ItemArticle> Reward1st { get; } = NewCells();

@@ -11,6 +11,10 @@ public sealed class SeasonsMissionsGallery : GallerySet
     public SeasonsMissionsGallery()
     {
         Screen<PopupSeasonalMission>().Do(InTown).Do(UnderWay).Open(popup => popup.Init());
+        Screen<PageSeasonalQuestList>().Do(InTown).Do(Climbed).Open();
+        Screen<PageSeasonalQuestGuide>().Do(InTown).Open();
+        Screen<PopupCoinDCSlot>().Do(InTown).Do(Bonuses).Open();
+        Screen<PopupCoinDCMission>().Do(InTown).Do(Bonuses).Open();
     }
 
     private static void InTown(TestGame game)
@@ -18,6 +22,23 @@ public sealed class SeasonsMissionsGallery : GallerySet
         game.RunSeasonNow();
         game.SawStatueOffer();
         game.EnterTown();
+        // The workers' first mission is met on arrival, and its notice passes.
+        game.WaitUntil(() => game.Root.UISystem.GetUI<PopupToastmessage>() is not { Active: true }, timeout: 10);
+    }
+
+    /// <summary>Two steps reached, the first of them received.</summary>
+    private static void Climbed(TestGame game)
+    {
+        game.Town.SeasonPoint.Value = 95;
+        game.Town.CompleteLvList.Add(1);
+    }
+
+    /// <summary>Both bonuses run for a while yet.</summary>
+    private static void Bonuses(TestGame game)
+    {
+        game.Town.SlotCoinBuffEndTime = game.Now.AddMinutes(42);
+        game.Town.MissionBuffEndTime = game.Now.AddHours(5);
+        game.Season.UpdateOneSeconds();
     }
 
     /// <summary>The first workshop stands, so its mission is done, and some money has been made and spent.</summary>

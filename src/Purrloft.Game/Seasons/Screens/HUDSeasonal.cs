@@ -109,8 +109,7 @@ public sealed partial class HUDSeasonal : HUDBaseSeasonal
                     .OnClick(OnClickedPopupSkillsBtn)
                     .Badged(SeasonalPossibleSkillLevelUp)
                     .Anchored(TutorialIdent.TutoSeasonal_HUDSkillBtn),
-                MissionBtn.OnClick(OnClickedMissionBtn).Badged(SeasonalMissionReward),
-                // TODO(seasons): btnSlotCoinBuff and btnMissionCoinBuff, opening PopupCoinDCSlot and PopupCoinDCMission
+                MissionButtons(),
                 WorkersMood,
                 Spacer()
             )
@@ -129,7 +128,7 @@ public sealed partial class HUDSeasonal : HUDBaseSeasonal
                 RestaurantShortCutBtn.OnClick(OnClickRestaurantShortcut),
                 AdsupplyRoot,
                 NightSkipRoot,
-                // TODO(seasons): StepRewardBtn, opening PageSeasonalQuestList, where season points land
+                StepRewardBtn.OnClick(OnClickStepReward).Badged(NotificationCategory.SeasonalStepReward),
                 Spacer()
             )
             .Gap(Space.Large)
@@ -189,9 +188,7 @@ public sealed partial class HUDSeasonal : HUDBaseSeasonal
     }
 
     /// <summary>Where flying season points land.</summary>
-    public Vector2 GetQuestBtnPos() =>
-        // TODO(seasons): the world position of StepRewardBtn
-        Vector2.Zero;
+    public Vector2 GetQuestBtnPos() => StepRewardBtn.WorldPosition;
 
     public Vector2 GetPiggyBankPos() => PiggyBankComponent.Button.WorldPosition;
 

@@ -4,7 +4,7 @@ using static Purrloft.Seasons.SeasonalDef;
 
 namespace Purrloft.Testing.Gallery;
 
-/// <summary>The arcade's slot machine: standing, after a win, under the token discount, and its odds.</summary>
+/// <summary>The arcade's slot machine: standing, after a win with a ranking begun, under the token discount, and its odds.</summary>
 public sealed class SeasonsArcadeGallery : GallerySet
 {
     private const int Tokens = 240_000;
@@ -40,5 +40,7 @@ public sealed class SeasonsArcadeGallery : GallerySet
     {
         game.Tap(game.WaitForScreen<PageArcadeSlotMachine>().PlaySlotMachineLongPressBtn);
         game.Wait(ReelsAndFlight);
+        // The first spin starts the coin ranking, whose notice the player closes to see the page again.
+        game.Root.UISystem.CloseUI<PopupSeasonalSlotRankStart>();
     }
 }

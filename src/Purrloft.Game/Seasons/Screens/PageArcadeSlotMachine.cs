@@ -89,7 +89,7 @@ public sealed partial class PageArcadeSlotMachine : UIBase
     public GameButton btnRank { get; } = Theme.Tappable();
     public Label textRankEndTime { get; } = Theme.Small();
     public Label textRankEndTimeInHudTop { get; } = Theme.Small();
-    public Label textMyRank { get; } = Theme.Value();
+    public Label textMyRank { get; } = Theme.Bright();
     public Picture imgRank { get; } = Theme.Icon(null, IconSize.Small);
 
     public HudPackageItem hudPackageItem { get; } = new(isHUD: false);
@@ -148,7 +148,12 @@ public sealed partial class PageArcadeSlotMachine : UIBase
 
     private Widget RankBlock()
     {
-        btnRank.With(Row(imgRank, textMyRank, textRankEndTimeInHudTop).Gap(Space.Small));
+        btnRank.With(
+            Theme.Tag(
+                Palette.White,
+                Row(imgRank, Theme.Tag(Palette.Coral, textMyRank).Hug(), textRankEndTimeInHudTop).Gap(Space.Small)
+            )
+        );
         return rankRoot.With(btnRank);
     }
 

@@ -31,6 +31,9 @@ public sealed class SlotMachineReels : Widget
 
     private float lit;
 
+    /// <summary>Three alike stand on the line, which glows until the next spin.</summary>
+    private bool won;
+
     public SlotMachineReels()
     {
         Reels = [.. Enumerable.Range(0, ReelCount).Select(_ => new SlotReel(SymbolHeight))];
@@ -59,18 +62,29 @@ public sealed class SlotMachineReels : Widget
 
     public Animator Animator { get; }
 
-    /// <summary>Lights the bulbs while a spin runs.</summary>
-    protected override void Update() => lit += Time.Delta;
+    /// <summary>Lights the bulbs while a spin runs, and the line while it holds three alike.</summary>
+    protected override void Update()
+    {
+        lit += Time.Delta;
+        foreach (var reel in Reels)
+            reel.Glow = won ? 0.45f + 0.25f * MathF.Sin(lit * 6) : 0;
+    }
 
     /// <summary>A spin that stops reel r, one after another, with image 4 + offsets[r] on the line.</summary>
     private void Spin(string state, int[] offsets, float seconds) =>
         Animator
             .State(state, seconds, t => Pose(t * seconds, offsets, seconds))
-            .OnEnter(() => SoundPlayer.Instance.PlaySound("effect_seasonal_slot_spin"))
+            .OnEnter(() =>
+            {
+                won = false;
+                SoundPlayer.Instance.PlaySound("effect_seasonal_slot_spin");
+            })
             .OnEnd(() =>
             {
-                if (state == ThreeMatch)
-                    SoundPlayer.Instance.PlaySound("effect_seasonal_slot_win");
+                if (state != ThreeMatch)
+                    return;
+                won = true;
+                SoundPlayer.Instance.PlaySound("effect_seasonal_slot_win");
             });
 
     private void Pose(float time, int[] offsets, float seconds)
@@ -182,6 +196,9 @@ public sealed class SlotReel : Widget
         Place();
     }
 
+    /// <summary>How brightly the line glows behind the symbol on it, from 0.</summary>
+    public float Glow { get; set; }
+
     /// <summary>The reel's images in strip order; image 4 sits on the line at a scroll of 0.</summary>
     public List<Picture> Images { get; }
 
@@ -203,6 +220,8 @@ public sealed class SlotReel : Widget
         var band = Rect.Height * 0.16f;
         painter.FillRound(Rect.Place(Rect.Size with { Y = band }, Anchor.Top), 0, Sand.Faded(0.45f));
         painter.FillRound(Rect.Place(Rect.Size with { Y = band }, Anchor.Bottom), 0, Sand.Faded(0.45f));
+        if (Glow > 0)
+            painter.FillRound(Rect.Place(new Vector2(Rect.Width, symbolHeight * 0.9f), Anchor.Center), 0, Gold.Faded(Glow));
     }
 
     /// <summary>Rows from the line, wrapped into the half turn either side of it; up the strip is up the window.</summary>

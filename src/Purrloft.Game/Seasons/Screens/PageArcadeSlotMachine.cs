@@ -27,6 +27,7 @@ public sealed partial class PageArcadeSlotMachine : UIBase
     /// <summary>How faint the undiscounted price shows while the discount runs.</summary>
     private const float StruckAlpha = 0.45f;
     private const float RewardPopSeconds = 0.2f;
+    private const float ToastLift = 40;
 
     private readonly CompositeDisposable Disposables = [];
     private readonly CompositeDisposable LifetimeDisposables = [];
@@ -112,7 +113,8 @@ public sealed partial class PageArcadeSlotMachine : UIBase
         BindButtons();
         RewardDisplay.With(RewardIconImage, RewardValueText).Hug();
         DiscountObj.With(Theme.Icon("Seasonal_Icon_SlotCoinBuff", IconSize.Tiny), DiscountNeedCurrencyText).Hug();
-        BettingToast.Hidden();
+        // Over the bet button, taking no room, so that the row stays put while it shows.
+        BettingToast.Pin(Anchor.Top, new Vector2(0, ToastLift)).Hidden();
         return Theme.Popup(
             MainNameText,
             TopInfo,
@@ -205,7 +207,10 @@ public sealed partial class PageArcadeSlotMachine : UIBase
         SlotRewardList = [.. row.currency_idx_list];
         MultipleBettingValue = stage.ArcadeMachineData.BettingMultipleValue;
         if (!bPlayingSlotMachine)
+        {
             ShowStandingReels();
+            HideRewardTween();
+        }
         SetNameText(row.name);
         SetDescriptionText(row.desc);
         SetMultipleBettingText(MultipleBettingValue);
@@ -220,7 +225,7 @@ public sealed partial class PageArcadeSlotMachine : UIBase
         UpdatePackage();
     }
 
-    /// <summary>A machine nobody has spun yet still shows its symbols, three different ones on the line.</summary>
+    /// <summary>A machine at rest shows its symbols, three different ones on the line, and no win.</summary>
     private void ShowStandingReels()
     {
         if (SlotRewardList.Count == 0)

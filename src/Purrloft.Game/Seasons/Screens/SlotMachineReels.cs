@@ -102,6 +102,7 @@ public sealed class SlotMachineReels : Widget
     /// <summary>Puts the reels where they show three different symbols, as a machine left standing does.</summary>
     public void Rest()
     {
+        won = false;
         for (var r = 0; r < ReelCount; r++)
             Reels[r].Scroll = r;
     }
@@ -221,7 +222,11 @@ public sealed class SlotReel : Widget
         painter.FillRound(Rect.Place(Rect.Size with { Y = band }, Anchor.Top), 0, Sand.Faded(0.45f));
         painter.FillRound(Rect.Place(Rect.Size with { Y = band }, Anchor.Bottom), 0, Sand.Faded(0.45f));
         if (Glow > 0)
-            painter.FillRound(Rect.Place(new Vector2(Rect.Width, symbolHeight * 0.9f), Anchor.Center), 0, Gold.Faded(Glow));
+            painter.FillRound(
+                Rect.Place(new Vector2(Rect.Width, symbolHeight * 0.9f), Anchor.Center),
+                0,
+                Gold.Faded(Glow)
+            );
     }
 
     /// <summary>Rows from the line, wrapped into the half turn either side of it; up the strip is up the window.</summary>

@@ -160,7 +160,7 @@ public sealed partial class PageArcadeSlotMachine
     {
         if (bPlayingSlotMachine)
             return;
-        // TODO(seasons): open PopupSeasonalMission and Init it
+        Game.UISystem.OpenUI<PopupSeasonalMission>(popup => popup.Init());
     }
 
     /// <summary>Also while the reels turn.</summary>

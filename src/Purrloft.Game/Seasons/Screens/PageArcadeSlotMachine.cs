@@ -66,7 +66,8 @@ public sealed partial class PageArcadeSlotMachine : UIBase
     public Widget area_levelStartIcon => MachineLevelUpBtn;
     public Box obj_reddot { get; } = Theme.Badge();
 
-    public IconButton PopupMissionButton { get; } = Theme.IconButton("Seasonal_Icon_Icon_Quest", null);
+    public IconButton PopupMissionButton { get; } =
+        Theme.IconButton("Seasonal_Icon_Icon_Quest", "str_seasonal_hud_mission");
 
     public Animator SlotMachineAnimator => Machine.Animator;
     public ButtonLongPress PlaySlotMachineLongPressBtn { get; } = Theme.LongPressButton(ROULETTE_PLAY_KEY, Tone.Coral);
@@ -77,7 +78,10 @@ public sealed partial class PageArcadeSlotMachine : UIBase
     public List<Widget> SlotParentsObjects => [.. Machine.Reels];
 
     public Widget RewardEffectStartTr => RewardDisplay;
-    public Widget SkillBookEffectEndTr => PopupMissionButton.Active ? PopupMissionButton : MachineLevelUpBtn;
+
+    /// <summary>Books fly to the display's skills button, where they are spent, or to the machine's level while it is away.</summary>
+    public Widget SkillBookEffectEndTr =>
+        Game.UISystem.GetUI<HUDSeasonal>()?.PopupSkillsBtn is { Active: true } skills ? skills : MachineLevelUpBtn;
 
     public IconButton CoinBankBtn { get; } = Theme.IconButton(null, null);
     public Picture CoinBankIcon => CoinBankBtn.Icon;
@@ -118,7 +122,8 @@ public sealed partial class PageArcadeSlotMachine : UIBase
         return Theme.Popup(
             MainNameText,
             TopInfo,
-            Row(RankBlock(), Spacer().Grow(), hudPackageItem, CoinBankBtn.With(CoinBankReddot)).Gap(Space.Medium),
+            Row(RankBlock(), Spacer().Grow(), hudPackageItem, PopupMissionButton, CoinBankBtn.With(CoinBankReddot))
+                .Gap(Space.Medium),
             Theme.Card(
                 Row(LevelStars, Spacer().Grow(), MachineLevelUpBtn.With(obj_reddot)).Gap(Space.Small),
                 slider_rouletteCount
@@ -134,7 +139,6 @@ public sealed partial class PageArcadeSlotMachine : UIBase
                         NeedCurrencyText,
                         DiscountObj,
                         Spacer().Grow(),
-                        PopupMissionButton,
                         RewardInfoButton
                     )
                     .Gap(Space.Small),
@@ -170,8 +174,6 @@ public sealed partial class PageArcadeSlotMachine : UIBase
         PopupMissionButton.OnClick(OnClickedPopupMissionBtn);
         CoinBankBtn.OnClick(OnClickedCoinBankBtn);
         btnRank.OnClick(OnClickCoinRank);
-        // TODO(seasons): PopupMissionButton, once PopupSeasonalMission opens from here
-        PopupMissionButton.Active = false;
         OriginToastTrans = new Vector3(BettingToast.Position, 0);
         foreach (var reel in Machine.Reels)
             SlotImageObjects.Add([.. reel.Images]);

@@ -43,6 +43,9 @@ public sealed partial class Config
         ["Company_Grade_SSS"] = Palette.Gold,
         ["SpecialDay_Tree"] = Palette.Rgb(0x2f8f6a),
         ["SpecialDay_Cake"] = Palette.Rgb(0xf08aa8),
+        ["Seasonal_10001"] = Palette.Rgb(0xffe2a8),
+        ["Seasonal_10002"] = Palette.Rgb(0xc9e8ff),
+        ["Seasonal_10003"] = Palette.Rgb(0xffd0c8),
     }.ToFrozenDictionary();
 
     /// <summary>A named text colour; white when the name is unknown.</summary>

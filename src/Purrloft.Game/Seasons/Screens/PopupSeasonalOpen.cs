@@ -1,3 +1,4 @@
+using System.Globalization;
 using Purrloft.Hud.Screens;
 
 namespace Purrloft.Seasons.Screens;
@@ -35,6 +36,9 @@ public sealed class PopupSeasonalOpen : UIBase
 
     public void Init(int seasonInfoIdx)
     {
+        // A second season that takes over this notice plays its entrance again.
+        if (Active && !IsAppearing)
+            ShowImediately();
         SoundPlayer.Instance.PlaySound("effect_onetime_start");
         var seasons = Game.SeasonalSystem;
         seasons.bNeedEnqueueSeasonStartPopup = false;
@@ -51,6 +55,7 @@ public sealed class PopupSeasonalOpen : UIBase
         SetTitleText(Localize.Format("str_seasonal_start_popup_title", Localize.Text(theme.name)));
         SetDescriptionText(Localize.Text("str_seasonal_start_popup_desc"));
         SetThemeImage(info.statue_img);
+        SetBgColor(SeasonResourceIdx);
         UpdateRemainTime();
     }
 
@@ -59,6 +64,13 @@ public sealed class PopupSeasonalOpen : UIBase
     public void SetDescriptionText(string text) => DescText.Text = text;
 
     public void SetThemeImage(string imageKey) => ThemeImage.Sprite = imageKey;
+
+    /// <summary>The theme's own colour behind its statue; a theme without one keeps the plain ground.</summary>
+    public void SetBgColor(int seasonThemeIdx)
+    {
+        var colour = Config.GetImageColor(string.Format(CultureInfo.InvariantCulture, "Seasonal_{0}", seasonThemeIdx));
+        BgColorImage.Tint = colour == Palette.White ? Palette.White : colour;
+    }
 
     public void SetRemainTimeText(int remainTimeSec) =>
         RemainTimeText.Text = ProjectUtility.GetTimeStringFormattingLong(remainTimeSec);

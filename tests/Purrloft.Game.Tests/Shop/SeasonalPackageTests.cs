@@ -86,6 +86,29 @@ public sealed class SeasonalPackageTests
     }
 
     [Fact]
+    public void Raising_a_manager_until_the_experience_runs_out_offers_the_experience_package_once_the_pop_up_closes()
+    {
+        using var game = InTown();
+        game.Hold(E_CurrencyType.Money, 1_000_000_000);
+        const int workshop = 1101;
+        game.Season.ReqConstructBuilding(workshop);
+        game.Season.ReqBuildingUpgradeImmediatelyComplete(workshop);
+        game.WaitUntil(() => game.Town.BuildingDataMap[workshop].IsOpen.Value);
+        var manager = ((SeasonalWorkshopData)game.Town.BuildingDataMap[workshop]).ManagerData;
+        game.Hold(E_CurrencyType.ManagerExp, (BigInteger)manager.LevelUpNeedCost * SeasonalHelper.MILE_FACTOR);
+        game.Root.UISystem.OpenUI<PopupManagerLevelUp>(popup => popup.SetWorkShopManager(workshop));
+        var popup = game.WaitForScreen<PopupManagerLevelUp>();
+        game.Wait(0.5);
+        game.Hold(popup.LvUpBtnPressed, 2);
+        Assert.False(Season.Packages.Exists(held => held.PackageIdx == Experience));
+
+        game.Root.UISystem.ClosePopupAll();
+
+        Assert.Equal(Experience, game.WaitForScreen<PagePackage>().PackageIdx);
+        Assert.True(Offered(Experience));
+    }
+
+    [Fact]
     public void Random_books_are_drawn_at_the_purchase_and_the_reward_page_lists_the_books_granted()
     {
         using var game = InTown();

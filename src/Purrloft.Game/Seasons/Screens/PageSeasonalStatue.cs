@@ -24,6 +24,7 @@ public sealed class PageSeasonalStatue : UIBase
     private readonly MilestoneCountdown countdown = new();
     private readonly StruckPrice beforePrice = new();
     private readonly Chip saleChip = Theme.Chip(tone: Tone.Coral);
+    private bool onSale;
 
     public Picture StatueImg { get; } = Theme.Icon(null, StatueSide);
 
@@ -88,7 +89,6 @@ public sealed class PageSeasonalStatue : UIBase
         if (row is null || ShopSystem.GetPriceText(productId).Length == 0)
         {
             (SaleText.Text, AfterPriceText.Text, BeforePriceText.Text) = ("", "", "");
-            (saleChip.Active, beforePrice.Active) = (false, false);
             return;
         }
         AbilityMoneyIcon.Sprite = SeasonalTableHelper.GetCurrencyResourceInfo(E_CurrencyType.Money).icon;
@@ -104,7 +104,7 @@ public sealed class PageSeasonalStatue : UIBase
             season.Seasonal_statue_buff_duration / SecondsPerMinute
         );
         SaleText.Text = ShopPrices.SaleText(row.Sale);
-        saleChip.Active = row.Sale > 0;
+        onSale = row.Sale > 0;
         AfterPriceText.Text = ShopSystem.GetPriceText(productId);
         beforePrice.SetBefore(productId, row.Sale);
     }
@@ -161,6 +161,7 @@ public sealed class PageSeasonalStatue : UIBase
         PurchaseBtn.Active = !bought;
         PurchaseDoneObj.Active = bought;
         beforePrice.Active = !bought && BeforePriceText.Text.Length > 0;
+        saleChip.Active = onSale && !bought;
     }
 
     /// <summary>The camera leaves the square at once, or, after a purchase, once the new statue has been seen.</summary>

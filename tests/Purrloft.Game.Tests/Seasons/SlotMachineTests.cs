@@ -112,6 +112,35 @@ public class SlotMachineTests
         Assert.All(season.DelayedRewardInventory, slot => Assert.Empty(slot));
     }
 
+    [Fact]
+    public void Tapping_the_machine_in_the_town_opens_its_page_and_closing_it_lets_the_machine_go()
+    {
+        using var game = InTown();
+        game.Hold(E_CurrencyType.Money, 1_000_000);
+        var workshop = game.Town.GetBuildingOpenOrder(E_BuildingType.Workshop)![0];
+        game.Season.ReqConstructBuilding(workshop);
+        game.WaitUntil(() => game.Town.BuildingDataMap[workshop].IsOpen.Value);
+        game.Season.ReqBuildingHiredWorker(workshop);
+        game.Root.UISystem.ClosePopupAll();
+        game.Wait(1);
+
+        var machine = game.TownStage.ArcadeMachine!;
+        var camera = Purrloft.Seasons.World.InGameSeasonal.Current!.IngameCamera;
+        game.WaitUntil(() => !camera.focusing);
+        camera.FocusPositionImmediately(machine.WorldPosition, camera.zoomOutSize);
+        game.Wait(0.5);
+        Assert.False(game.Root.TutorialSystem.IsActive());
+        Assert.Equal(0, game.Root.UISystem.GetOpenPopupCount());
+        game.TapInWorld(machine);
+        var page = game.WaitForScreen<PageArcadeSlotMachine>();
+        Assert.Equal((E_BuildingType.ArcadeMachine, 0), game.Season.SelectedBuildingInfo);
+
+        game.Wait(0.6);
+        game.Tap(page.CloseBtn!);
+        game.WaitUntil(() => !page.Active);
+        Assert.Equal(E_BuildingType.None, game.Season.SelectedBuildingInfo.Type);
+    }
+
     [Theory]
     [InlineData(8, 5, 1, 3)]
     [InlineData(0, 25, 2, 5)]

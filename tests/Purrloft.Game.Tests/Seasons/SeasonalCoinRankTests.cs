@@ -158,6 +158,26 @@ public class SeasonalCoinRankTests
             .idx;
 
     [Fact]
+    public void A_spin_early_in_a_day_long_ranking_counts_in_it_and_starts_no_other()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant, arrange: game => game.RunSeasonNow());
+        game.EnterTown();
+        game.Season.AllocCoinRankData(1, null);
+        CloseStartPopup(game);
+        var started = Rank(game).StartRankTime.AddHours(-1);
+        Rank(game).StartRankTime = started;
+        Rank(game).EndRankTime = started.AddSeconds(game.Season.seasonal_rank_period);
+        // Its end is still more than half a day away, as far as a finished ranking's retry waits.
+        Assert.True((Rank(game).EndRankTime - game.Now).TotalHours > 12);
+
+        game.Season.AllocCoinRankData(2, null);
+
+        Assert.Equal(1, Rank(game).accumulateCnt);
+        Assert.Equal(started, Rank(game).StartRankTime);
+        Assert.Equal(3, Me(game).CurScore);
+    }
+
+    [Fact]
     public void A_top_three_finish_closes_the_seasons_ranking()
     {
         using var game = InTown();

@@ -269,6 +269,33 @@ public class SeasonalCoinRankTests
     }
 
     [Fact]
+    public void Office_money_for_a_place_is_paid_as_the_income_it_shows()
+    {
+        const int Seconds = 600;
+        using var game = InTown();
+        var theme = game.Town.SeasonThemeIdx;
+        var first = SeasonalTableHelper.GetCoinRankRewardRow(theme, E_RankType.Slot, 1)!;
+        game.Tables.SetRows(
+            first with
+            {
+                reward_region = [0],
+                reward_type = [(int)Config.RewardType.Currency],
+                reward_idx = [(int)Config.CurrencyID.Money],
+                reward_value = [Seconds],
+            }
+        );
+        RankingWith(game, 60, [50, 40, 30, 20, 10], startedSecondsAgo: Period - 3);
+        CloseStartPopup(game);
+        var money = game.Money;
+        var income = ProjectUtility.GetOfflineValue(0, Seconds);
+
+        game.WaitForScreen<PageSeasonalSlotRankDone>();
+
+        Assert.True(income > Seconds);
+        Assert.Equal(money + income, game.Money);
+    }
+
+    [Fact]
     public void The_hud_shows_the_place_while_a_ranking_runs_and_leads_to_its_standings()
     {
         using var game = InTown();

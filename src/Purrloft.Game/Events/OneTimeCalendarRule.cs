@@ -55,6 +55,14 @@ public sealed class OneTimeCalendarRule : IContentRule
                 $"{table} {row.level}: a level below the top needs currency to pass."
             );
         }
+        // Levels are taken in turn, so a paid level bars every level above it to whoever does not buy it.
+        var main = rows.FirstOrDefault(row => row.reward_type.Contains(OneTimeEventSystem.MainRewardType));
+        check.That(main is not null, $"{table}: no level holds the event's main reward.");
+        if (main is not null)
+            check.That(
+                rows.All(row => row.level > main.level || row.shop_special_idx < 1),
+                $"{table}: the main reward is paid, or lies above a paid level, and only buyers could reach it."
+            );
     }
 
     private static DateTime Parse(string date) => TimeSystem.GetConvertInvariantTimeFromString(date);

@@ -106,9 +106,9 @@ public sealed class OneTimeEventTests
     {
         using var game = TestGame.Start(Saves.FirstTenant, Unlocked);
         game.GreetOneTimeEvent();
-        (game.EventData.OneTimeLevel, game.EventData.OneTimeReceiveLevel) = (4, 3);
+        (game.EventData.OneTimeLevel, game.EventData.OneTimeReceiveLevel) = (6, 5);
         var page = OpenPage(game);
-        var (gems, paid) = (game.Gems, page.RewardItems[3]);
+        var (gems, paid) = (game.Gems, page.RewardItems[5]);
         Assert.False(paid.RewardBtn.Active);
         Assert.False(paid.ReddotObject.Active);
         Assert.Equal("$1.99", paid.CashText.Text);
@@ -118,7 +118,7 @@ public sealed class OneTimeEventTests
         game.TapWhenReady(game.WaitForScreen<PopupMessageTwoButton>().NoBtn);
         game.TapThroughRewards<PageReward>();
 
-        Assert.Equal(4, game.EventData.OneTimeReceiveLevel);
+        Assert.Equal(6, game.EventData.OneTimeReceiveLevel);
         Assert.Equal(gems + 150, game.Gems);
         Assert.Contains("purrloft_onetime_level_1", game.Player.BuyInappIds);
     }
@@ -141,10 +141,13 @@ public sealed class OneTimeEventTests
         Assert.False(page.UseCurrencyBtn.Active);
         Assert.Equal(OneTimeClimbers.HappyMove, page.CharactersAnimator.CharactersAnimator.StateName);
 
-        game.Tap(page.RewardItems[6].RewardBtn);
+        var gems = game.Gems;
+        game.Tap(page.RewardItems[6].CashBtn);
+        game.ConfirmPurchase();
+        game.TapWhenReady(game.WaitForScreen<PopupMessageTwoButton>().NoBtn);
         game.TapThroughRewards<PageReward>();
 
-        Assert.Contains(game.Player.CurMode.BuffObjects, buff => buff.ItemIdx == 1);
+        Assert.Equal(gems + 300, game.Gems);
         Assert.False(game.OneTimeEvent.ShowOneTimeUI.Value);
         game.Tap(page.CloseBtn!);
         game.WaitUntil(() => !game.Hud.oneTimeBtn.Active);

@@ -16,9 +16,9 @@ internal static class Economy
 
     private static readonly ImmutableArray<(double First, double Growth)> DeskPrices =
     [
-        (100, 3.85),
-        (100, 4.1),
-        (100, 4.1),
+        (100, 3.95),
+        (100, 4.6),
+        (100, 4.6),
     ];
 
     /// <summary>What a desk of a tier pays each period.</summary>

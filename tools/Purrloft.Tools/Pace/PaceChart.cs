@@ -1,10 +1,13 @@
 namespace Purrloft.Tools.Pace;
 
-/// <summary>Draws level and stage against the calendar, with the target windows shaded.</summary>
+/// <summary>
+/// Draws level and stage against the calendar, with the target windows shaded, and beside them the managers at work,
+/// the factory's takings and the season's milestones, each against its own highest value, named in the legend.
+/// </summary>
 internal static class PaceChart
 {
     private const int Width = 1200;
-    private const int Height = 640;
+    private const int Height = 700;
     private const float Margin = 72;
     private const float TextSize = 18;
     private const int DayTicks = 5;
@@ -77,6 +80,10 @@ internal static class PaceChart
         canvas.DrawText("level", plot.Left, plot.Top - TextSize / 2, SKTextAlign.Left, font, plum);
         canvas.DrawText("stage", plot.Right, plot.Top - TextSize / 2, SKTextAlign.Right, font, leaf);
 
+        Share(canvas, figures, s => s.Managers, X, Y, Palette.Teal);
+        Share(canvas, figures, s => s.FactoryMoney, X, Y, Palette.Gold);
+        Share(canvas, figures, s => s.SeasonPoints, X, Y, Palette.Coral);
+        Legend(canvas, figures, font, plot);
         Line(canvas, figures.Samples.Select(s => new SKPoint(X(s.Day), Y((double)s.Level / levels))), Palette.Plum);
         Line(
             canvas,
@@ -87,6 +94,46 @@ internal static class PaceChart
         using var image = surface.Snapshot();
         using var png = image.Encode();
         File.WriteAllBytes(path, png.AsSpan());
+    }
+
+    /// <summary>A figure drawn as a share of its own highest value; one that never rose is left out.</summary>
+    private static void Share(
+        SKCanvas canvas,
+        PaceFigures figures,
+        Func<PaceSample, double> value,
+        Func<double, float> x,
+        Func<double, float> y,
+        SKColor colour
+    )
+    {
+        var top = figures.Samples.Select(value).DefaultIfEmpty(0).Max();
+        if (top > 0)
+            Line(canvas, figures.Samples.Select(s => new SKPoint(x(s.Day), y(value(s) / top))), colour);
+    }
+
+    private static void Legend(SKCanvas canvas, PaceFigures figures, SKFont font, SKRect plot)
+    {
+        var managers = figures.Samples.Select(s => s.Managers).DefaultIfEmpty(0).Max();
+        var factory = figures.Samples.Select(s => s.FactoryMoney).DefaultIfEmpty(0).Max();
+        var season = figures.Samples.Select(s => s.SeasonPoints).DefaultIfEmpty(0).Max();
+        (string Text, SKColor Colour)[] keys =
+        [
+            ("level", Palette.Plum),
+            ("stage", Palette.Leaf),
+            ($"managers at work, up to {managers}", Palette.Teal),
+            ($"factory takings, up to {factory:N0}", Palette.Gold),
+            ($"season milestones, up to {season}", Palette.Coral),
+        ];
+        var x = plot.Left;
+        var y = plot.Bottom + TextSize * 3.2f;
+        foreach (var (text, colour) in keys)
+        {
+            using var paint = new SKPaint { Color = colour, IsAntialias = true };
+            canvas.DrawRect(new SKRect(x, y - TextSize * 0.7f, x + TextSize, y), paint);
+            using var ink = new SKPaint { Color = Palette.Ink, IsAntialias = true };
+            canvas.DrawText(text, x + TextSize * 1.4f, y, SKTextAlign.Left, font, ink);
+            x += font.MeasureText(text) + TextSize * 3;
+        }
     }
 
     private static void Line(SKCanvas canvas, IEnumerable<SKPoint> points, SKColor colour)

@@ -41,6 +41,24 @@ internal sealed class PaceFigures
     [JsonPropertyName("factory_money")]
     public double FactoryMoney { get; set; }
 
+    /// <summary>Each one-time event met, by its row: how far the player climbed and what it took.</summary>
+    [JsonPropertyName("events")]
+    public SortedDictionary<int, EventReach> Events { get; set; } = [];
+
+    /// <summary>"free", who never pays nor watches an optional advert, or "pays", who does both.</summary>
+    [JsonPropertyName("profile")]
+    public string Profile { get; set; } = "free";
+
+    [JsonPropertyName("bought")]
+    public List<string> Bought { get; set; } = [];
+
+    [JsonPropertyName("adverts_watched")]
+    public int AdvertsWatched { get; set; }
+
+    /// <summary>Gems spent on warps of money.</summary>
+    [JsonPropertyName("warp_gems")]
+    public int WarpGems { get; set; }
+
     [JsonPropertyName("dead_ends")]
     public List<string> DeadEnds { get; } = [];
 
@@ -65,6 +83,9 @@ internal sealed class PaceFigures
 
     public void Print()
     {
+        Console.WriteLine(
+            $"profile         {Profile}{(Bought.Count > 0 ? $", bought {string.Join(", ", Bought)}" : "")}, {AdvertsWatched} adverts watched"
+        );
         Console.WriteLine($"longest_wait_s  {LongestWaitSeconds:0} (ending at minute {LongestWaitEndsMinute:0.0})");
         Console.WriteLine(
             $"mission_gap_s   {LongestMissionGapSeconds:0} (ending at minute {LongestMissionGapEndsMinute:0.0})"
@@ -74,6 +95,19 @@ internal sealed class PaceFigures
         Console.WriteLine($"stage12_days    {Stage12Days?.ToString("0.0") ?? "never"}");
         Console.WriteLine(
             $"factory         opened on day {FactoryDay?.ToString("0.0") ?? "never"}, {FactoryOrders} orders paid {FactoryMoney:N0}"
+        );
+        Console.WriteLine(
+            $"events          {Events.Count} met, the main reward taken in {Events.Values.Count(met => met.MainReward)}: "
+                + string.Join(
+                    ", ",
+                    Events.Select(met =>
+                        $"{met.Key} (theme {met.Value.Theme}) level {met.Value.Level}, took {met.Value.Taken}"
+                    )
+                )
+        );
+        Console.WriteLine($"warps           {WarpGems} gems spent on money");
+        Console.WriteLine(
+            $"managers        at most {Samples.Select(sample => sample.Managers).DefaultIfEmpty(0).Max()} at work at once"
         );
         Console.WriteLine($"dead ends       {(DeadEnds.Count == 0 ? "none" : string.Join("; ", DeadEnds))}");
         Console.WriteLine("missions of the first hour that stood open longest:");
@@ -128,4 +162,15 @@ internal sealed class MissionTiming(int slot, int order, string kind, double sho
     public double OpenMinutes => (MetMinute ?? ShownMinute) - ShownMinute;
 }
 
-internal sealed record PaceSample(double Minutes, double Day, int Level, int Stage);
+/// <param name="Managers">Managers at work in the active region.</param>
+/// <param name="FactoryMoney">What the factory's orders have paid so far.</param>
+/// <param name="SeasonPoints">Milestones reached in the season that runs, or 0 between seasons.</param>
+internal sealed record PaceSample(
+    double Minutes,
+    double Day,
+    int Level,
+    int Stage,
+    int Managers,
+    double FactoryMoney,
+    int SeasonPoints
+);

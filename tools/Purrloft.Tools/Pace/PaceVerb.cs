@@ -24,7 +24,15 @@ internal static class PaceVerb
         };
         var trace = new Option<bool>("--trace") { Description = "Prints the player's state every 30 s of play." };
         var season = new Option<bool>("--season") { Description = "Plays a season in the town's model instead." };
-        var command = new Command("pace", "Plays the game as a player who never pays, and measures its pace.")
+        var pays = new Option<bool>("--pays")
+        {
+            Description =
+                "Plays the second profile, who watches every optional advert and buys the starter pack and the passes.",
+        };
+        var command = new Command(
+            "pace",
+            "Plays the game as a player who never pays, or one who does, and measures its pace."
+        )
         {
             write,
             scale,
@@ -32,6 +40,7 @@ internal static class PaceVerb
             saves,
             trace,
             season,
+            pays,
         };
         command.SetAction(given =>
         {
@@ -42,7 +51,7 @@ internal static class PaceVerb
             else if (given.GetValue(season))
                 SeasonModel.Play();
             else
-                Play(given.GetValue(days), given.GetValue(saves), given.GetValue(trace));
+                Play(given.GetValue(days), given.GetValue(saves), given.GetValue(trace), given.GetValue(pays));
         });
         return command;
     }
@@ -56,7 +65,7 @@ internal static class PaceVerb
         File.WriteAllText(ContentFolder.PathOf("tables", $"{goals}.csv"), goalCsv);
     }
 
-    private static void Play(int days, bool keepSaves, bool trace)
+    private static void Play(int days, bool keepSaves, bool trace, bool pays)
     {
         var artifacts = Directory.CreateDirectory(Path.Combine(ContentFolder.Root, "..", "artifacts")).FullName;
         var saves = Path.Combine(ContentFolder.Root, "..", "tests", "saves");
@@ -66,12 +75,14 @@ internal static class PaceVerb
             game,
             days,
             keepSaves ? (name, bytes) => File.WriteAllBytes(Path.Combine(saves, $"{name}.dat"), bytes) : null,
-            trace
+            trace,
+            pays
         ).Play();
         figures.Print();
         Console.WriteLine($"played {figures.DaysPlayed} days in {watch.Elapsed.TotalSeconds:0} s");
-        File.WriteAllText(Path.Combine(artifacts, "pace.json"), figures.ToJson());
-        PaceChart.Write(figures, Path.Combine(artifacts, "pace.png"));
+        var name = pays ? "pace-pays" : "pace";
+        File.WriteAllText(Path.Combine(artifacts, $"{name}.json"), figures.ToJson());
+        PaceChart.Write(figures, Path.Combine(artifacts, $"{name}.png"));
     }
 
     private static void PrintScale()

@@ -32,6 +32,22 @@ internal static class PersonPace
         ["map"] = 3,
         // The factory's plot, the building or order, its button.
         ["factory"] = 3,
+        // The to-do list, the quest or box, and the list away again.
+        ["quest"] = 3,
+        // The shop, the good's button, and the shop away again.
+        ["free"] = 3,
+        // The garden, the plant, the tonic or the level.
+        ["plant"] = 3,
+        ["gems"] = 2,
+        // The event's button on the HUD, and its spend or reward button.
+        ["event"] = 2,
+        // The manager pages: a box, a card, an office or a desk, and the confirmation.
+        ["manager"] = 4,
+        // The pass's page, the step, and the page away again.
+        ["pass"] = 3,
+        // The offer's page and its button, then the store's own sheet.
+        ["offer"] = 3,
+        ["advert box"] = 3,
         // A room, an item and its button; a player buys a few in a row in the same room.
         ["buy"] = 2,
     };

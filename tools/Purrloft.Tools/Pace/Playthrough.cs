@@ -8,7 +8,13 @@ namespace Purrloft.Tools.Pace;
 /// Plays a new game headless on the player's calendar: an hour on the first morning, then three sittings of 15 minutes a
 /// day, with the game closed in between so that the absence is paid as offline earnings.
 /// </summary>
-internal sealed class Playthrough(TestGame game, int lastDay, Action<string, byte[]>? keepSave, bool trace)
+internal sealed class Playthrough(
+    TestGame game,
+    int lastDay,
+    Action<string, byte[]>? keepSave,
+    bool trace,
+    bool pays = false
+)
 {
     /// <summary>
     /// The longest frame that the engine still counts whole: it cuts frames at a third of a second. This one is exact in
@@ -35,7 +41,7 @@ internal sealed class Playthrough(TestGame game, int lastDay, Action<string, byt
     /// <summary>Hours after the morning's start at which the day's sittings begin.</summary>
     private static readonly double[] SittingHours = [0, 5, 11];
 
-    private readonly SensiblePlayer player = new(game);
+    private readonly SensiblePlayer player = new(game) { Pays = pays };
     private readonly PaceFigures figures = new();
     private readonly Dictionary<int, (int Order, BigInteger Progress, double Day)> missionSince = [];
     private readonly HashSet<(int Slot, int Order)> reported = [];
@@ -81,6 +87,11 @@ internal sealed class Playthrough(TestGame game, int lastDay, Action<string, byt
         figures.DaysPlayed = Math.Ceiling(Day);
         figures.FactoryOrders = player.FactoryOrders;
         figures.FactoryMoney = (double)player.FactoryMoney;
+        figures.Events = player.EventsMet;
+        figures.WarpGems = player.WarpGems;
+        figures.Profile = pays ? "pays" : "free";
+        figures.Bought = player.Bought;
+        figures.AdvertsWatched = player.AdvertsWatched;
         return figures;
     }
 
@@ -278,7 +289,17 @@ internal sealed class Playthrough(TestGame game, int lastDay, Action<string, byt
             if (reach.Add(fault))
                 figures.DeadEnds.Add($"{fault}, in stage {game.Stage.StageIdx}");
         }
-        figures.Samples.Add(new PaceSample(playSeconds / 60, Day, game.Player.Level.Value, game.Stage.StageIdx));
+        figures.Samples.Add(
+            new PaceSample(
+                playSeconds / 60,
+                Day,
+                game.Player.Level.Value,
+                game.Stage.StageIdx,
+                player.ManagersAtWork,
+                (double)player.FactoryMoney,
+                0
+            )
+        );
         if (trace)
             Console.WriteLine(
                 $"{playSeconds / 60, 7:0.0} min, day {Day, 5:0.00}: level {game.Player.Level.Value, 4}, "

@@ -58,6 +58,10 @@ internal sealed partial class SensiblePlayer(TestGame game)
             game.Tap(naming.GemConfirmBtn);
             return true;
         }
+        if (AnswerStore() is { } paid)
+            return paid;
+        if (AnswerGacha() is { } opened)
+            return opened;
         if (Screens.GetUI<PopupTutoReward>() is { Active: true, IsShown: true } reward)
             return TapIfReady(reward.ConfirmBtn);
         // A tenant's level-up takes the screen, over any lesson that begins meanwhile, until it is tapped away.
@@ -83,7 +87,7 @@ internal sealed partial class SensiblePlayer(TestGame game)
         if (Screens.GetOpenPopupLastUI() is PopupMessageTwoButton { IsShown: true } question)
             return TapIfReady(question.YesBtn);
         if (Screens.GetOpenPopupLastUI() is PopupOfflineReward { IsShown: true } offline)
-            return TapIfReady(offline.GetBtn);
+            return AnswerOffline(offline);
         if (Screens.GetOpenPopupLastUI() is { IsShown: true, DontCloseInteraction: false })
         {
             Seconds = PersonPace.ForPopup;
@@ -118,10 +122,19 @@ internal sealed partial class SensiblePlayer(TestGame game)
 
     private (string, Func<bool>)[] Steps =>
         [
-            ("mission", ClaimMission),
+            ("mission", ClaimMissionPaying),
             ("repair", AttendRoom),
             ("tenant", TendTenants),
             ("collect", () => Game.InfraSystem.IsCollectPossible.Value && Game.InfraSystem.GetBuildingRevenueAll()),
+            ("quest", ClaimQuests),
+            ("free", TakeFreeGoods),
+            ("plant", TendPlants),
+            ("gems", PickGems),
+            ("event", ClimbEvent),
+            ("manager", TendManagers),
+            ("pass", ClaimGemPass),
+            ("offer", BuyOffers),
+            ("advert box", OpenAdvertBox),
             ("bank", RaiseBank),
             ("map", AdvanceOnMap),
             ("factory", TendFactory),
@@ -137,9 +150,6 @@ internal sealed partial class SensiblePlayer(TestGame game)
         game.Tap(button);
         return true;
     }
-
-    private static bool ClaimMission() =>
-        MissionSlot.All.Any(chain => chain.IsFinished && MissionRequests.Claim(chain.Slot) == Refusal.None);
 
     /// <summary>Sends the CEO to a room that has broken down, as its bubble does.</summary>
     private static bool AttendRoom()
@@ -297,7 +307,7 @@ internal sealed partial class SensiblePlayer(TestGame game)
             if (offer.IsStage)
             {
                 LastObstacle = refusal;
-                return false;
+                return refusal == Refusal.NotEnoughMoney && Warp(offer.Price - game.Money);
             }
         }
         LastObstacle = wanted.Select(offer => offer.Refusal()).FirstOrDefault();
@@ -359,7 +369,7 @@ internal sealed partial class SensiblePlayer(TestGame game)
                         item.Price,
                         false,
                         () => item.Refusal,
-                        () => OfficeRequests.BuyItem(room.office, type, slot)
+                        () => BuyItem(item)
                     )
                     {
                         Item = item,
@@ -384,6 +394,14 @@ internal sealed partial class SensiblePlayer(TestGame game)
         }
         foreach (var offer in FactoryOffers())
             yield return offer;
+    }
+
+    private static Refusal BuyItem(ItemOffer item)
+    {
+        var refusal = OfficeRequests.BuyItem(item.Office, item.Type, item.Slot);
+        if (refusal == Refusal.None)
+            PayEventForLevel(item.Level);
+        return refusal;
     }
 
     /// <summary>Whether a furnishing mission waits for this item's next level.</summary>

@@ -31,7 +31,8 @@ public sealed class Painter : IDisposable
     private SKCanvas? canvas;
     private SKNoDrawCanvas? blank;
     private SKSizeI blankSize;
-    private PaintStyle imageStyle = PaintStyle.Plain;
+    private (PaintStyle Style, bool OnCpu)? imageStyle;
+    private bool onCpu;
 
     internal Painter(SpriteLibrary library) => this.library = library;
 
@@ -193,9 +194,9 @@ public sealed class Painter : IDisposable
     /// <summary>The paint that applies the current style to an image.</summary>
     public SKPaint ImagePaint()
     {
-        if (Style == imageStyle)
+        if (imageStyle == (Style, onCpu))
             return imagePaint;
-        imageStyle = Style;
+        imageStyle = (Style, onCpu);
         imagePaint.Color = SKColors.White.WithAlpha(Style.Tint.Alpha);
         imagePaint.ColorFilter = FilterFor(Style);
         imagePaint.BlendMode = Style.Additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
@@ -224,6 +225,9 @@ public sealed class Painter : IDisposable
     internal void Begin(SKCanvas target, Vector2 size)
     {
         (canvas, ScreenSize) = (target, size);
+        // A frame that is only noted may still hold the canvas of a surface since let go.
+        if (!Measuring)
+            onCpu = target.Context is null;
         cache.BeginFrame(Runtime.Current.Clock.Frame);
         Reset();
     }
@@ -233,7 +237,7 @@ public sealed class Painter : IDisposable
     internal void RestoreCanvas(int saved) => Target.RestoreToCount(saved);
 
     /// <summary>Goes on drawing the same frame on another canvas of the same size.</summary>
-    internal void Retarget(SKCanvas target) => canvas = target;
+    internal void Retarget(SKCanvas target) => (canvas, onCpu) = (target, target.Context is null);
 
     internal void Reset() => (Transform, Style) = (Matrix3x2.Identity, PaintStyle.Plain);
 
@@ -344,10 +348,16 @@ public sealed class Painter : IDisposable
         return shapePaint;
     }
 
+    /// <remarks>
+    /// On the CPU even a plain image gets one, a white tint. Without a filter the CPU draws a scaled image by stepping
+    /// along each run of pixels from where the run starts, so a pixel's shade would depend on where a clip began the
+    /// run, and a kept picture, redrawn under clips, would come out a shade off the whole one. The GPU shades each
+    /// pixel on its own.
+    /// </remarks>
     private SKColorFilter? FilterFor(PaintStyle style)
     {
         var tint = style.Tint.WithAlpha(255);
-        if (tint == SKColors.White && !style.Grey)
+        if (tint == SKColors.White && !style.Grey && !onCpu)
             return null;
         if (filters.TryGetValue(((uint)tint, style.Grey), out var filter))
             return filter;

@@ -1,6 +1,8 @@
+using Purrloft.Companies.Screens;
 using Purrloft.Core;
 using Purrloft.Office;
 using Purrloft.Office.Screens;
+using Purrloft.Tutorial;
 
 namespace Purrloft.Tests.Office;
 
@@ -10,9 +12,12 @@ public sealed class KeptPictureTests : IDisposable
     /// <summary>Half a second before the light begins to fade.</summary>
     private const double SunsetHour = (int)DaySystem.DayStatus.InWorkSunset - 0.5 / DaySystem.work_one_hour_second;
 
+    private const int PowerRoom = 600;
+
     private TestGame game = null!;
     private SKSurface? kept;
     private int framesKept;
+    private int screensKept;
 
     public void Dispose()
     {
@@ -20,10 +25,13 @@ public sealed class KeptPictureTests : IDisposable
         game?.Dispose();
     }
 
-    [Fact]
-    public void The_office_drawn_from_its_kept_picture_is_the_one_drawn_whole()
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1600, 900)]
+    public void The_office_drawn_from_its_kept_picture_is_the_one_drawn_whole(int width, int height)
     {
         game = TestGame.Start(Saves.FirstTenant);
+        game.Host.ScreenSize = new Vector2(width, height);
         game.StartAgainAtHour(9.5);
         PlayAndCompare("cats at work", seconds: 1.5);
         Assert.True(framesKept > 60, $"Only {framesKept} frames kept the office's picture.");
@@ -73,6 +81,32 @@ public sealed class KeptPictureTests : IDisposable
         Assert.True(framesKept > 60, $"Only {framesKept} frames kept the map's picture.");
     }
 
+    [Fact]
+    public void Dials_graphs_and_the_lesson_mask_keep_the_screen_around_them()
+    {
+        game = TestGame.Start(Saves.FullStage(3));
+        PopupOfficeUpgrade.Open(PowerRoom);
+        game.Wait(1.5);
+        PlayAndCompare("the power dial", seconds: 1);
+        Assert.True(screensKept > 40, $"Only {screensKept} frames kept the screen around the power dial.");
+
+        game.Root.UISystem.ClosePopupAll();
+        game.Root.UISystem.OpenUI<PopupInvest>();
+        game.Wait(1.5);
+        screensKept = 0;
+        PlayAndCompare("the share price", seconds: 1);
+        Assert.True(screensKept > 40, $"Only {screensKept} frames kept the screen around the share price.");
+
+        game.Root.UISystem.ClosePopupAll();
+        game.Player.Tutorial.Remove($"{TutorialSystem.Tutorial_Adsupply}");
+        game.Root.AdSupplySystem.StartTutorial();
+        game.PlayTutorialTo(TutorialSystem.Tutorial_Adsupply, line: 11);
+        Assert.NotNull(game.Tutorial?.Props.Mask.Hole);
+        screensKept = 0;
+        PlayAndCompare("a lesson's spotlight", seconds: 1);
+        Assert.True(screensKept > 40, $"Only {screensKept} frames kept the screen around the spotlight.");
+    }
+
     private void PlayAndCompare(string when, double seconds)
     {
         for (var frame = 0; frame < seconds / HeadlessHost.FrameSeconds; frame++)
@@ -90,6 +124,8 @@ public sealed class KeptPictureTests : IDisposable
         var (whole, areas, pixels) = game.Runtime.Renderer.LastWorldFrame;
         if (!whole)
             framesKept++;
+        if (!game.Runtime.Renderer.LastScreenFrame.Whole)
+            screensKept++;
         using var drawnWhole = game.Runtime.Renderer.Screenshot();
         using var keptPicture = kept.Snapshot();
         var (differing, around) = Differing(keptPicture, drawnWhole);

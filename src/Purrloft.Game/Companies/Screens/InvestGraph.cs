@@ -42,32 +42,41 @@ public sealed class InvestGraph : Widget
     {
         var plot = Rect.Inset(Edge);
         painter.FillRound(Rect, Theme.ButtonRadius, Tone.Teal.Pale());
+        // The lines follow from the progress alone, so what lies around the graph can be kept while it stands still.
+        var canvas = painter.Noted(Rect.ToRect(), this, new Vector4(progress, 0, 0, 0), smoothEdged: true);
         for (var rule = 0; rule <= Rules; rule++)
             DrawLine(
                 painter,
+                canvas,
                 plot.At(new(0, (float)rule / Rules)),
                 plot.At(new(1, (float)rule / Rules)),
                 Palette.White,
                 Theme.ThinOutline
             );
 
-        DrawCourse(painter, until: 1, Tone.Teal.Soft());
-        DrawCourse(painter, until: progress, Palette.Green);
+        DrawCourse(painter, canvas, until: 1, Tone.Teal.Soft());
+        DrawCourse(painter, canvas, until: progress, Palette.Green);
     }
 
-    private void DrawCourse(Painter painter, float until, SKColor colour)
+    private void DrawCourse(Painter painter, SKCanvas canvas, float until, SKColor colour)
     {
         var step = 1f / (GraphPoint.Length - 1);
         for (var i = 0; i < GraphPoint.Length && i * step <= until; i++)
         {
             var from = PointAt(i * step);
-            DrawLine(painter, from, PointAt(Math.Min(until, (i + 1) * step)), colour, LineWidth);
-            painter.Shapes().DrawCircle(from.X, from.Y, DotRadius, painter.Fill(colour.Darker()));
+            DrawLine(painter, canvas, from, PointAt(Math.Min(until, (i + 1) * step)), colour, LineWidth);
+            canvas.DrawCircle(from.X, from.Y, DotRadius, painter.Fill(colour.Darker()));
         }
     }
 
-    private static void DrawLine(Painter painter, Vector2 from, Vector2 to, SKColor colour, float width) =>
-        painter.Shapes().DrawLine(from.X, from.Y, to.X, to.Y, painter.Stroke(colour, width));
+    private static void DrawLine(
+        Painter painter,
+        SKCanvas canvas,
+        Vector2 from,
+        Vector2 to,
+        SKColor colour,
+        float width
+    ) => canvas.DrawLine(from.X, from.Y, to.X, to.Y, painter.Stroke(colour, width));
 
     private Vector2 PointAt(float share)
     {

@@ -9,6 +9,9 @@ public sealed class TutorialMask : Widget
     private const float GlowWidth = 14;
     private const float GlowsPerSecond = 1.1f;
 
+    /// <summary>The glow's width swings between a half and this many times its usual width.</summary>
+    private const float MostGlow = 1.5f;
+
     private readonly SKRoundRect outline = new();
 
     public TutorialMask() => Own(outline);
@@ -24,16 +27,26 @@ public sealed class TutorialMask : Widget
     {
         if (Hole is not { Target.IsDestroyed: false, Area: var lit })
         {
-            painter.Shapes().DrawRect(Rect.ToRect(), painter.Fill(Palette.Ink.Faded(Darkness)));
+            painter.DrawRoundRect(Rect.ToRect(), 0, painter.Fill(Palette.Ink.Faded(Darkness)));
             return;
         }
 
         // Kept inside the screen, so that its rim stays in sight where the target reaches an edge.
         var hole = Area.Between(ScreenToLocal(lit.Min), ScreenToLocal(lit.Max)).ClampedTo(Rect.Inset(RimWidth));
         outline.SetRect(hole.ToRect(), Theme.CardRadius, Theme.CardRadius);
-        var glow = 1 + MathF.Sin((float)(Time.Now * GlowsPerSecond % 1) * MathF.Tau) / 2;
+        var glow = 1 + (MostGlow - 1) * MathF.Sin((float)(Time.Now * GlowsPerSecond % 1) * MathF.Tau);
 
-        var canvas = painter.Shapes();
+        // The darkness is flat but for the hole, and only the rim glows from frame to frame: noted apart, the rest of the
+        // screen under the mask is kept while the rim is drawn again.
+        var edges = hole.ToRect();
+        var canvas = painter.Noted(Rect.ToRect(), this, new Vector4(edges.Left, edges.Top, edges.Right, edges.Bottom));
+        var rimReach = RimWidth + GlowWidth * MostGlow + Theme.Outline;
+        painter.Noted(
+            SKRect.Inflate(edges, rimReach, rimReach),
+            outline,
+            new Vector4(glow, 0, 0, 0),
+            smoothEdged: true
+        );
         canvas.Save();
         canvas.ClipRoundRect(outline, SKClipOperation.Difference, antialias: true);
         canvas.DrawRect(Rect.ToRect(), painter.Fill(Palette.Ink.Faded(Darkness)));

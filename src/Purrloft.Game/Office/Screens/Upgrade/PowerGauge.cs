@@ -93,24 +93,35 @@ public sealed class PowerGauge : Card
             var radius = (Rect.Width - BandWidth) / 2 - Theme.Outline;
             var ring = new SKRect(hub.X - radius, hub.Y - radius, hub.X + radius, hub.Y + radius);
             var sweep = HalfTurn / powercolorkey.Length;
-            DrawArc(painter, ring, -2.5f, HalfTurn + 5, Palette.Ink, BandWidth + Theme.Outline * 2);
+            // All of it follows from the band and the needle, so the card around it is kept while the needle rests.
+            var reach = SKRect.Inflate(ring, BandWidth / 2 + Theme.Outline * 2, BandWidth / 2 + Theme.Outline * 2);
+            var canvas = painter.Noted(reach, this, new Vector4(Band, Needle, 0, 0), smoothEdged: true);
+            DrawArc(canvas, painter, ring, -2.5f, HalfTurn + 5, Palette.Ink, BandWidth + Theme.Outline * 2);
             for (var i = 0; i < powercolorkey.Length; i++)
             {
                 var colour = Config.GetTextColor(powercolorkey[i]).Lighter(i == Band ? 0 : 0.45f);
-                DrawArc(painter, ring, HalfTurn - sweep * (i + 1) + 0.8f, sweep - 1.6f, colour, BandWidth);
+                DrawArc(canvas, painter, ring, HalfTurn - sweep * (i + 1) + 0.8f, sweep - 1.6f, colour, BandWidth);
             }
             var (sin, cos) = MathF.SinCos(MathF.PI * (1 - Needle));
             var tip = hub + new SKPoint(cos * radius, sin * radius);
-            painter.Shapes().DrawLine(hub, tip, painter.Stroke(Palette.Ink, NeedleWidth));
-            painter.Shapes().DrawCircle(hub, HubRadius, painter.Fill(Palette.Ink));
-            painter.Shapes().DrawCircle(hub, HubRadius - Theme.Outline, painter.Fill(Palette.Gold));
+            canvas.DrawLine(hub, tip, painter.Stroke(Palette.Ink, NeedleWidth));
+            canvas.DrawCircle(hub, HubRadius, painter.Fill(Palette.Ink));
+            canvas.DrawCircle(hub, HubRadius - Theme.Outline, painter.Fill(Palette.Gold));
         }
 
-        private static void DrawArc(Painter painter, SKRect ring, float start, float sweep, SKColor colour, float width)
+        private static void DrawArc(
+            SKCanvas canvas,
+            Painter painter,
+            SKRect ring,
+            float start,
+            float sweep,
+            SKColor colour,
+            float width
+        )
         {
             var pen = painter.Stroke(colour, width);
             (var usualCap, pen.StrokeCap) = (pen.StrokeCap, SKStrokeCap.Butt);
-            painter.Shapes().DrawArc(ring, start, sweep, useCenter: false, pen);
+            canvas.DrawArc(ring, start, sweep, useCenter: false, pen);
             pen.StrokeCap = usualCap;
         }
     }

@@ -10,7 +10,7 @@ public sealed class Painter : IDisposable
     /// Pixels beyond its bounds that a sprite may touch: the raster's border and rounding, and the smoothing, also for
     /// a raster of half the scale.
     /// </summary>
-    internal const int Bleed = 5;
+    internal const int Bleed = 3;
 
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 

@@ -171,8 +171,13 @@ public sealed class Renderer : IDisposable
         );
         var kept = screen.Canvas;
         var madeDo = painter.MadeDo;
-        // The areas that the layers touch are all within the passes, which draw them whole again.
-        Recompose(kept, changed.Unite(), camera is null ? background : null, layersIn: null);
+        // The areas that the layers touch are all within the passes, which draw them whole again. Each under a
+        // rectangle of its own, which a graphics card clips to for nothing.
+        foreach (var changedArea in changed.Areas)
+        {
+            pass.SetRect(changedArea);
+            Recompose(kept, pass, camera is null ? background : null, layersIn: null);
+        }
         foreach (var layerArea in passes)
         {
             // A rectangle of its own, as smooth edges come out alike only under a rectangular clip.

@@ -8,6 +8,9 @@ internal sealed class VisualTrace
 {
     private const int FirstRoom = 4;
 
+    /// <summary>Pixels along a sprite's edge that its smoothing may leave part-covered.</summary>
+    private const int EdgePixels = 1;
+
     private Mark[] marks = new Mark[FirstRoom];
     private Mark[] previousMarks = new Mark[FirstRoom];
     private int count;
@@ -111,6 +114,19 @@ internal sealed class VisualTrace
         }
     }
 
+    /// <summary>Whether one of its sprites, opaque and drawn upright in full strength, covers every pixel of an area.</summary>
+    public bool Hides(SKRectI area)
+    {
+        if (drewOnCanvas || !Reach.Contains(area))
+            return false;
+        for (var i = 0; i < count; i++)
+        {
+            if (marks[i].Hides(area))
+                return true;
+        }
+        return false;
+    }
+
     /// <summary>Something was drawn on the canvas itself, which cannot be compared with the frame before.</summary>
     public void NoteCanvas() => drewOnCanvas = true;
 
@@ -156,6 +172,20 @@ internal sealed class VisualTrace
 
         /// <summary>On the canvas; it follows from the rest.</summary>
         public SKRect Bounds { get; } = bounds;
+
+        /// <summary>
+        /// Whether it leaves nothing beneath it showing in an area: an opaque sprite, neither turned nor see-through
+        /// nor added, whose edge pixels, which its smoothing may blend, lie outside the area.
+        /// </summary>
+        public bool Hides(SKRectI pixels)
+        {
+            if (source is not SpriteArt { IsOpaque: true } || style.Tint.Alpha != byte.MaxValue || style.Additive)
+                return false;
+            if (placement.M12 != 0 || placement.M21 != 0)
+                return false;
+            var solid = SKRectI.Floor(SKRect.Inflate(Bounds, -EdgePixels, -EdgePixels), inwards: true);
+            return solid.Contains(pixels);
+        }
 
         public bool Equals(in Mark other) =>
             ReferenceEquals(source, other.source)

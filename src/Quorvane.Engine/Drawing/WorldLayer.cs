@@ -16,6 +16,7 @@ internal sealed class WorldLayer(Painter painter) : IDisposable
     private static readonly SKPaint Copy = new() { BlendMode = SKBlendMode.Src };
 
     private readonly DirtyAreas dirty = new();
+    private readonly SKRegion pass = new();
     private List<Visual> drawn = [];
     private List<Visual> previouslyDrawn = [];
     private SKSurface? surface;
@@ -103,6 +104,7 @@ internal sealed class WorldLayer(Painter painter) : IDisposable
     {
         surface?.Dispose();
         dirty.Dispose();
+        pass.Dispose();
     }
 
     private void DrawOne(Visual visual) =>
@@ -126,24 +128,45 @@ internal sealed class WorldLayer(Painter painter) : IDisposable
     {
         if (dirty.Pixels > WholeShare * screen.Width * screen.Height)
             dirty.MarkOnly(screen);
-        // One pass under a clip of all the areas draws each visual at most once: a draw costs more than its pixels.
-        var region = dirty.Unite();
-        var saved = canvas.Save();
-        canvas.ResetMatrix();
-        canvas.ClipRegion(region);
-        canvas.Clear(background);
-        painter.Within = region;
-        foreach (var visual in previouslyDrawn)
+        // Each area under a rectangle of its own: a graphics card clips to a rectangle for nothing, where a clip of
+        // another shape costs it the whole of every draw; and what an opaque sprite covers there need not be drawn.
+        foreach (var area in dirty.Areas)
         {
-            var trace = visual.Trace!;
-            if (!region.Intersects(trace.Reach))
-                continue;
-            painter.Style = trace.Style;
-            painter.Transform = trace.Transform;
-            DrawOne(visual);
+            var saved = canvas.Save();
+            canvas.ResetMatrix();
+            canvas.ClipRect(area);
+            pass.SetRect(area);
+            painter.Within = pass;
+            var first = LowestSeen(area);
+            if (first < 0)
+                canvas.Clear(background);
+            for (var i = Math.Max(0, first); i < previouslyDrawn.Count; i++)
+            {
+                var trace = previouslyDrawn[i].Trace!;
+                if (!SKRectI.Intersect(trace.Reach, area).IsEmpty)
+                    Redraw(previouslyDrawn[i], trace);
+            }
+            painter.Within = null;
+            canvas.RestoreToCount(saved);
         }
-        painter.Within = null;
-        canvas.RestoreToCount(saved);
+    }
+
+    private void Redraw(Visual visual, VisualTrace trace)
+    {
+        painter.Style = trace.Style;
+        painter.Transform = trace.Transform;
+        DrawOne(visual);
+    }
+
+    /// <summary>The frontmost visual that hides all of an area behind an opaque sprite, or -1 for none.</summary>
+    private int LowestSeen(SKRectI area)
+    {
+        for (var i = previouslyDrawn.Count - 1; i >= 0; i--)
+        {
+            if (previouslyDrawn[i].Trace!.Hides(area))
+                return i;
+        }
+        return -1;
     }
 
     /// <summary>All that the whole picture depends on besides the visuals.</summary>

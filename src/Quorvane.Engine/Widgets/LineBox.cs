@@ -19,6 +19,13 @@ public class LineBox(bool vertical) : Widget
         set => Relayout(ref field, value);
     }
 
+    /// <summary>Lines the children up from the last to the first: a row from the left, a column from the top.</summary>
+    public bool Reversed
+    {
+        get;
+        set => Relayout(ref field, value);
+    }
+
     /// <summary>Whether a row's children all take its full height. A column's always take its width.</summary>
     public bool EqualHeights
     {
@@ -46,8 +53,9 @@ public class LineBox(bool vertical) : Widget
         var length = vertical ? inner.Height : inner.Width;
         var share = Divide(length, Gather(inner.Width));
         var at = (length - Gaps - Total(share)) * (vertical ? 1 - ContentY : Gravity);
-        foreach (var (child, wanted) in items)
+        for (var i = 0; i < items.Count; i++)
         {
+            var (child, wanted) = items[Reversed ? items.Count - 1 - i : i];
             var own = share.For(child, wanted);
             if (vertical)
                 PlaceChild(child, new Area(inner.Left, inner.Top - at - own, inner.Width, own));

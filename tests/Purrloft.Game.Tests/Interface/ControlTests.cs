@@ -104,6 +104,31 @@ public sealed class ControlTests : IDisposable
         Assert.DoesNotContain(list.GetSlotList(), cell => cell.Active);
     }
 
+    [Fact]
+    public void A_list_keeps_its_spacing_margins_and_alignment()
+    {
+        var list = Theme.List(() => Theme.Tappable().Sized(100), perLine: 3).Height(500);
+        (list.widthSpace, list.heightSpace, list.startWidthSpace, list.startHeightSpace) = (30, 10, 20, 40);
+        list.childAlignment = Anchor.Top;
+        list.AddListener((index, cell) => cell.Tag = $"{index}");
+        Show(list).SetSlotObject(10);
+        Frames(1);
+
+        var cell = (int index) => list.SlotOf(index)!.ScreenRect;
+        var track = list.Content.ScreenRect;
+        // Screen pixels for each unit of the canvas.
+        var unit = cell(0).Width / 100;
+        Assert.Equal(130 * unit, cell(1).Left - cell(0).Left, 0.5);
+        Assert.Equal(110 * unit, cell(0).Top - cell(3).Top, 0.5);
+        Assert.Equal(cell(0).Left - track.Left - 20 * unit, track.Right - cell(2).Right, 0.5);
+        var top = cell(0).Top;
+
+        list.startHeightSpace = 0;
+        Frames(1);
+
+        Assert.Equal(40 * unit, cell(0).Top - top, 0.5);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -33,6 +33,19 @@ public sealed class LayoutTests : CanvasTest
     }
 
     [Fact]
+    public void A_reversed_line_starts_from_its_last_shown_child()
+    {
+        var (first, second, third) = (Block(100, 100), Block(100, 50), Block(100, 70));
+        var column = Column(first, second, third).Gap(10).Left().Top();
+        column.Reversed = true;
+        third.Active = false;
+        Screen.With(column);
+
+        Assert.Equal(new Area(0, 1870, 100, 50), second.ScreenRect);
+        Assert.Equal(new Area(0, 1760, 100, 100), first.ScreenRect);
+    }
+
+    [Fact]
     public void A_place_that_was_read_before_follows_a_change_in_a_neighbour()
     {
         var (first, second) = (Block(100, 100), Block(100, 100));

@@ -35,10 +35,56 @@ public sealed class RecycleScrollRect<T> : ScrollView
         set => track.Reverse = value;
     }
 
+    /// <summary>The same room between cells both ways.</summary>
     public float Gap
     {
-        get => track.Gap;
-        set => track.Gap = value;
+        get => track.Spacing.Y;
+        set => track.Spacing = new Vector2(value);
+    }
+
+    /// <summary>Room between two cells side by side.</summary>
+    public float widthSpace
+    {
+        get => track.Spacing.X;
+        set => track.Spacing = track.Spacing with { X = value };
+    }
+
+    /// <summary>Room between two cells one over the other.</summary>
+    public float heightSpace
+    {
+        get => track.Spacing.Y;
+        set => track.Spacing = track.Spacing with { Y = value };
+    }
+
+    /// <summary>Room before the first column.</summary>
+    public float startWidthSpace
+    {
+        get => track.Padding.Left;
+        set => track.Padding = track.Padding with { Left = value };
+    }
+
+    /// <summary>Room before the first row.</summary>
+    public float startHeightSpace
+    {
+        get => track.Padding.Top;
+        set => track.Padding = track.Padding with { Top = value };
+    }
+
+    /// <summary>Room after the last row of a list that runs down.</summary>
+    public float BottomYPadding
+    {
+        get => track.Padding.Bottom;
+        set => track.Padding = track.Padding with { Bottom = value };
+    }
+
+    /// <summary>
+    /// Where a row of cells that keep their own width stands across a list that runs down: its left, middle or right,
+    /// as an <see cref="Anchor"/> of which only the side counts. None lets the cells share the width.
+    /// </summary>
+    public Vector2? childAlignment
+    {
+        get => track.Alignment is { } x ? new Vector2(x, 1) : null;
+        set => track.Alignment = value?.X;
     }
 
     /// <summary>Sets who fills a cell with an item. Do so before <see cref="SetSlotObject"/>.</summary>
@@ -80,9 +126,12 @@ public sealed class RecycleScrollRect<T> : ScrollView
     public void ScrollTo(int index)
     {
         EnsureLayout();
-        var middle = index / DIV * track.Pitch + (track.Pitch - Gap) / 2;
+        var middle =
+            StartMargin + index / DIV * track.Pitch + (track.Pitch - (IsVertical ? heightSpace : widthSpace)) / 2;
         Offset = Reverse ? Range - middle + ViewLength / 2 : middle - ViewLength / 2;
     }
+
+    private float StartMargin => IsVertical ? (Reverse ? BottomYPadding : startHeightSpace) : startWidthSpace;
 
     /// <summary>Hands the cells that have left the view to the items that are coming into it.</summary>
     public void CalculatePosition()
@@ -92,7 +141,8 @@ public sealed class RecycleScrollRect<T> : ScrollView
             return;
         var range = Range;
         var lines = dataSize > 0 ? Math.Min((int)(ViewLength / track.Pitch) + SpareLines, track.LineCount) : 0;
-        var firstLine = dataSize > 0 ? (int)((Reverse ? range - Offset : Offset) / track.Pitch) : 0;
+        var fromStart = (Reverse ? range - Offset : Offset) - StartMargin;
+        var firstLine = dataSize > 0 ? (int)(Math.Max(0, fromStart) / track.Pitch) : 0;
         var first = Math.Clamp(firstLine, 0, track.LineCount - lines) * DIV;
         var ring = lines * DIV;
         for (var item = first; item < first + ring; item++)

@@ -11,11 +11,21 @@ internal sealed class RecycleTrack(int perLine, bool vertical) : Widget
         get;
         set => Relayout(ref field, value);
     }
-    public float Gap
+
+    /// <summary>Room between two cells side by side, and between two that stand one over the other.</summary>
+    public Vector2 Spacing
     {
         get;
         set => Relayout(ref field, value);
-    } = Space.Medium;
+    } = new(Space.Medium);
+
+    /// <summary>Where a line of cells that keep their own width stands across a list that runs down: 0 at the left,
+    /// 1 at the right. None lets the cells share the width.</summary>
+    public float? Alignment
+    {
+        get;
+        set => Relayout(ref field, value);
+    }
     public bool Reverse
     {
         get;
@@ -36,32 +46,41 @@ internal sealed class RecycleTrack(int perLine, bool vertical) : Widget
     }
 
     protected override Extent MeasureContentWidth() =>
-        Repeat(Sample?.MeasureWidth() ?? default, vertical ? perLine : LineCount);
+        Repeat(Sample?.MeasureWidth() ?? default, vertical ? perLine : LineCount, Spacing.X);
 
     protected override Extent MeasureContentHeight(float width) =>
-        Repeat(new Extent(CellSize(width).Y), vertical ? LineCount : perLine);
+        Repeat(new Extent(CellSize(width).Y), vertical ? LineCount : perLine, Spacing.Y);
 
     protected override void ArrangeContent(Area inner)
     {
         var size = CellSize(inner.Width);
-        var step = size + new Vector2(Gap);
+        var step = size + Spacing;
         Pitch = Math.Max(1, vertical ? step.Y : step.X);
+        var lineWidth = perLine * step.X - Spacing.X;
+        var indent = vertical && Alignment is { } alignment ? (inner.Width - lineWidth) * alignment : 0;
         foreach (var (cell, item) in itemOfCell)
         {
             var (line, across) = Math.DivRem(item, perLine);
             var (column, row) = vertical ? (across, Reverse ? LineCount - 1 - line : line) : (line, across);
             if (FlowChild(cell) is { } child)
-                PlaceChild(child, inner.Place(size, Anchor.TopLeft).Moved(new Vector2(column, -row) * step));
+                PlaceChild(
+                    child,
+                    inner.Place(size, Anchor.TopLeft).Moved(new Vector2(indent + column * step.X, -row * step.Y))
+                );
         }
     }
 
-    private Extent Repeat(Extent one, int times) => one * times + Gap * Math.Max(0, times - 1);
+    private static Extent Repeat(Extent one, int times, float spacing) =>
+        one * times + spacing * Math.Max(0, times - 1);
 
     private Vector2 CellSize(float width)
     {
         if (Sample is not { } sample)
             return Vector2.Zero;
-        var cellWidth = vertical ? (width - Gap * (perLine - 1)) / perLine : sample.MeasureWidth().Natural;
+        var cellWidth =
+            vertical && Alignment is null
+                ? (width - Spacing.X * (perLine - 1)) / perLine
+                : sample.MeasureWidth().Natural;
         return new Vector2(cellWidth, sample.MeasureHeight(cellWidth).Natural);
     }
 }

@@ -117,9 +117,9 @@ public sealed class PopupRewardDetail : UIBase
     private static int? FirstPlant(IEnumerable<RewardItemData> rewards) =>
         rewards.FirstOrDefault(reward => reward.rewardType == (int)RewardType.Plant)?.rewardIdx;
 
-    private static ItemArticle CardOf(RewardItemData reward, bool withInfo)
+    private static ItemArticle CardOf(RewardItemData reward, bool withInfo, float size = IconSize.Huge)
     {
-        var card = new ItemArticle(showName: true, IconSize.Huge);
+        var card = new ItemArticle(showName: true, size);
         card.Set(reward.rewardType, reward.rewardIdx, reward.rewardRegion, reward.rewardValue, reward.resImg, withInfo);
         return card.Top();
     }
@@ -131,7 +131,15 @@ public sealed class PopupRewardDetail : UIBase
         TopTitleText.Active = BuffRoot.Active = CompanyRoot.Active = CarDescText.Active = false;
     }
 
-    private void ShowOne(RewardType type, int idx) => InitPopup([Timed((int)type, idx, 1)]);
+    /// <summary>One prize, shown large in a burst of light, with what it is good for below.</summary>
+    private void ShowOne(RewardType type, int idx)
+    {
+        InitPopup([]);
+        var card = CardOf(Timed((int)type, idx, 1), withInfo: false, IconSize.Feature);
+        // A count of one says nothing about a prize that is a thing of its own.
+        card.Count.Active = false;
+        Root.Refill([Theme.Rays(card)]);
+    }
 
     private void SetBuffArea(int? plant)
     {

@@ -25,7 +25,7 @@ public sealed class AdvertsGallery : GallerySet
                 game.Root.UISystem.OpenUI<PopupAdsExp>(popup => popup.Set(game.Stage.Tenants().First().Company.Idx))
             );
         Screen<PopupAdsNightSkip>().Do(game => game.StartAgainAtHour(23.5)).Open();
-        Screen<PageInterstitialAd>().Open();
+        Screen<PageInterstitialAd>().From(Saves.FullStage(1)).Open(page => page.ShowSponsors());
         Screen<PopupAttDoubleReward>().Open(popup => popup.Show(5, _ => { }));
         Scene("MoneyVisitor")
             .From(Saves.FirstTenant)

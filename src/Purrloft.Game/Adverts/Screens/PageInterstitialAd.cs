@@ -1,3 +1,4 @@
+using Purrloft.Companies.Screens;
 using Purrloft.Services;
 using static Purrloft.Services.QvAdMediationProp;
 
@@ -8,8 +9,11 @@ namespace Purrloft.Adverts.Screens;
 public sealed class PageInterstitialAd : UIBase
 {
     private const float LeadSeconds = 1;
+    private const int MostSponsors = 5;
 
     private readonly Label TimeText = Theme.Display();
+    private readonly LineBox Sponsors = Row();
+    private readonly Card SponsorsRoot = Theme.Card();
 
     public AdInterType AdType { get; private set; } = AdInterType.None;
 
@@ -28,6 +32,10 @@ public sealed class PageInterstitialAd : UIBase
                             )
                             .Gap(Space.Tiny)
                             .Hug(),
+                        SponsorsRoot.With(
+                            Column(Theme.Note("str_page_interstitial_sponsors"), Sponsors.Gap(Space.Medium))
+                                .Gap(Space.Small)
+                        ),
                         TimeText
                     )
                     .Gap(Space.Large)
@@ -40,9 +48,30 @@ public sealed class PageInterstitialAd : UIBase
     {
         AdType = adType;
         TimeText.Text = LeadSeconds.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        ShowSponsors();
 
         // On the root's runner, which outlives the page.
         Runtime.Current.Scenes.Persistent.StartRoutine(ShowThenClose(adType));
+    }
+
+    /// <summary>The tenants of the office, whose own spots the adverts are.</summary>
+    public void ShowSponsors()
+    {
+        var tenants = Game
+            .UserData.CurMode.StageData.Tenants()
+            .Select(tenant => tenant.Company.Idx)
+            .Distinct()
+            .Take(MostSponsors)
+            .Select(idx => Tables.Get<CompanyInfo>().Require(idx));
+        Sponsors.Refill(
+            tenants.Select(row =>
+            {
+                var logo = new CompanyLogo();
+                logo.Set(row);
+                return (Widget)logo;
+            })
+        );
+        SponsorsRoot.Active = Sponsors.Children.Count > 0;
     }
 
     private IEnumerator<Wait> ShowThenClose(AdInterType adType)

@@ -94,7 +94,11 @@ public sealed partial class RouletteSystem
     }
 
     /// <summary>What a daily spin lands on and what it paid.</summary>
-    public readonly record struct Spin(int Key, bool IsLucky, bool Replaced);
+    public readonly record struct Spin(int Key, bool IsLucky, bool Replaced)
+    {
+        /// <summary>The money it paid, which the bank's limit may have cut below the row's; null when it paid none.</summary>
+        public BigInteger? Money { get; init; }
+    }
 
     /// <summary>Chooses and pays the row of a daily spin, whatever paid for the spin.</summary>
     public Spin SpinDaily()
@@ -111,26 +115,44 @@ public sealed partial class RouletteSystem
         };
         var row = Tables.Get<RouletteReward>().Require(key);
         var replaced = row.reward_type.FirstOrDefault() == (int)Config.RewardType.Plant && OwnsPlant(row.reward_idx[0]);
+        BigInteger? money = null;
         if (replaced)
-            Pay(row.replace_reward_type, row.replace_reward_idx, row.replace_reward_region, row.replace_reward_value);
+            money = Pay(
+                row.replace_reward_type,
+                row.replace_reward_idx,
+                row.replace_reward_region,
+                row.replace_reward_value
+            );
         else
             for (var i = 0; i < Math.Min(row.reward_type.Length, row.reward_value.Length); i++)
-                Pay(row.reward_type[i], row.reward_idx.ElementAtOrDefault(i), row.reward_region, row.reward_value[i]);
+                money =
+                    Pay(
+                        row.reward_type[i],
+                        row.reward_idx.ElementAtOrDefault(i),
+                        row.reward_region,
+                        row.reward_value[i]
+                    ) ?? money;
         Daily.LuckydrawCount = lucky ? 0 : Daily.LuckydrawCount + 1;
         Player.AddRecordCount(Config.RecordCountKeys.RunRoulette, 1);
         Player.Save(false);
-        return new Spin(key, lucky, replaced);
+        return new Spin(key, lucky, replaced) { Money = money };
     }
 
     /// <summary>Grants one reward of a wheel. Money counts seconds of income; company experience has its page.</summary>
-    private static void Pay(int type, int idx, int region, int value)
+    /// <returns>For money, what the bank let in of it, so that the reward page shows what was paid.</returns>
+    private static BigInteger? Pay(int type, int idx, int region, int value)
     {
         if (type == (int)Config.RewardType.CompanyExp || type <= 0)
-            return;
-        BigInteger amount = value;
-        if (type == (int)Config.RewardType.Currency && idx == (int)Config.CurrencyID.Money)
-            amount = ProjectUtility.GetOfflineValue(region, value);
-        Player.SetReward(type, idx, region, amount, true, false);
+            return null;
+        if (type != (int)Config.RewardType.Currency || idx != (int)Config.CurrencyID.Money)
+        {
+            Player.SetReward(type, idx, region, value, true, false);
+            return null;
+        }
+        var held = Player.CurMode.StageData.Money;
+        var before = held.Value;
+        Player.SetReward(type, idx, region, ProjectUtility.GetOfflineValue(region, value), true, false);
+        return BigInteger.Max(0, held.Value - before);
     }
 
     /// <summary>A row with a plant whose plant is owned already; its slot then shows its replacement.</summary>

@@ -65,6 +65,16 @@ public static class RewardRows
     public static RewardItemData Timed(int type, int idx, int value, string icon = "", int region = NoRegion) =>
         new(type, idx, value, region, icon, isOfflineReward: true);
 
+    /// <summary>A money row as it was paid, when the bank's limit let less in than the row's seconds are worth.</summary>
+    public static RewardItemData AsPaid(RewardItemData reward, BigInteger? money) =>
+        money is { } paid && reward is { rewardType: (int)RewardType.Currency, rewardIdx: (int)CurrencyID.Money }
+            ? reward with
+            {
+                rewardValue = paid,
+                isOfflineReward = false,
+            }
+            : reward;
+
     public static RewardItemData RichPoints(int points, string picture = "") =>
         new((int)RewardType.Currency, (int)CurrencyID.Point, points, (int)RegionType.Active, picture);
 

@@ -43,6 +43,23 @@ public sealed class RouletteTests
     }
 
     [Fact]
+    public void A_spin_near_the_bank_limit_shows_the_money_that_it_paid()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant, Unlocked);
+        var limit = game.Player.PhoneData.LimitMoney;
+        Assert.True(ProjectUtility.GetOfflineValue(0, 1800) > 7);
+        game.Stage.Money.Value = limit - 7;
+        var page = OpenRoulette(game);
+
+        game.Tap(page.FreeSpinBtn);
+        WaitForSpin(game, page);
+        var reward = game.WaitForScreen<PageReward>();
+        game.Wait(1.5);
+
+        Assert.Equal(("7", limit), (reward.Stand.Count.Text, game.Money));
+    }
+
+    [Fact]
     public void A_full_gauge_makes_the_next_spin_a_lucky_draw_and_empties_it()
     {
         using var game = TestGame.Start(Saves.FirstTenant, Unlocked);

@@ -9,7 +9,8 @@ public sealed class PageRewardLuckyDraw : RewardQueuePage
 {
     private readonly Chip LuckyMark = Theme.Chip("str_roulette_lucky_draw", Tone.Plum, "Icon_Sparkle");
 
-    public void ShowRouletteReward(int rouletteIdx, bool isreplaceReward)
+    /// <param name="money">The money that the spin paid, which the page shows in place of its row's.</param>
+    public void ShowRouletteReward(int rouletteIdx, bool isreplaceReward, BigInteger? money = null)
     {
         var row = Tables.Get<RouletteReward>().Require(rouletteIdx);
         var active = (int)Config.RegionType.Active;
@@ -39,6 +40,7 @@ public sealed class PageRewardLuckyDraw : RewardQueuePage
                             active
                         )
                     )
+                    .Select(reward => RewardRows.AsPaid(reward, money))
         );
         Title.Key = "str_roulette_lucky_draw";
     }

@@ -281,7 +281,9 @@ public sealed class PageRoulette : UIBase, ILocalizeRefresh
         DontCloseInteraction = false;
         var row = Tables.Get<RouletteReward>().Require(spin.Key);
         if (spin.IsLucky)
-            Game.UISystem.OpenUI<PageRewardLuckyDraw>(page => page.ShowRouletteReward(spin.Key, spin.Replaced));
+            Game.UISystem.OpenUI<PageRewardLuckyDraw>(page =>
+                page.ShowRouletteReward(spin.Key, spin.Replaced, spin.Money)
+            );
         else if (row.reward_type.FirstOrDefault() == (int)RewardType.CompanyExp)
             Game.UISystem.OpenUI<PageRewardExp>(page =>
                 page.SetRewardExp(
@@ -290,7 +292,7 @@ public sealed class PageRoulette : UIBase, ILocalizeRefresh
                 )
             );
         else
-            Game.UISystem.OpenUI<PageReward>(page => page.ShowRouletteReward(spin.Key, spin.Replaced));
+            Game.UISystem.OpenUI<PageReward>(page => page.ShowRouletteReward(spin.Key, spin.Replaced, spin.Money));
 
         UpdateLuckyDraw(objActive: true);
         SetButtons(true);

@@ -75,19 +75,23 @@ public sealed class PageReward : RewardQueuePage
         ShowPackage(Listed(row.reward_type, row.reward_idx, row.reward_value), bigValues);
     }
 
-    public void ShowRouletteReward(int rouletteIdx, bool isreplaceReward)
+    /// <param name="money">The money that the spin paid, which the page shows in place of its row's.</param>
+    public void ShowRouletteReward(int rouletteIdx, bool isreplaceReward, BigInteger? money = null)
     {
         var row = Tables.Get<RouletteReward>().Require(rouletteIdx);
-        if (isreplaceReward)
-            Show(
-                row.replace_reward_type,
-                row.replace_reward_idx,
-                row.replace_reward_region,
-                row.replace_reward_value,
-                row.replace_reward_icon
-            );
-        else
-            ShowList(Listed(row.reward_type, row.reward_idx, row.reward_value, row.icon));
+        IEnumerable<RewardItemData> rewards = isreplaceReward
+            ?
+            [
+                Timed(
+                    row.replace_reward_type,
+                    row.replace_reward_idx,
+                    row.replace_reward_value,
+                    row.replace_reward_icon,
+                    row.replace_reward_region
+                ),
+            ]
+            : Listed(row.reward_type, row.reward_idx, row.reward_value, row.icon);
+        ShowList(rewards.Select(reward => AsPaid(reward, money)));
     }
 
     public void ShowFactoryProductReward(int product, int count)

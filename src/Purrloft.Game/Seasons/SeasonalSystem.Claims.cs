@@ -88,7 +88,7 @@ public sealed partial class SeasonalSystem
                 count = money + income > limit ? BigInteger.Max(0, limit - money) : income;
                 region = max;
             }
-            list.Add(new Rewards.RewardItemData(type, idx, count, max));
+            list.Add(ShownReward(type, idx, region, count));
             Game.UserData.SetReward(type, idx, region, count, hudRefresh: true, limitignore: false);
         }
         void ShowRewards()
@@ -103,6 +103,19 @@ public sealed partial class SeasonalSystem
         SeasonalLogHelper.SendAnalytics_SeasonalMilestoneClaimReward(stage.SeasonInfoIdx, rewardIdx);
         Game.UserData.Save(false);
     }
+
+    /// <summary>
+    /// How a granted step reward reads on the reward page. One of the season's own region is a currency of the town,
+    /// shown by its row; money and manager experience there count seconds of the town's income, as they are granted.
+    /// </summary>
+    private static IRewardItemData ShownReward(int type, int idx, int region, BigInteger count) =>
+        ProjectUtility.IsSeasonalRegion(region)
+            ? new RewardItemData_Seasonal(
+                idx,
+                count,
+                isOfflineReward: type is (int)E_CurrencyType.Money or (int)E_CurrencyType.ManagerExp
+            )
+            : new Rewards.RewardItemData(type, idx, count, (int)RegionType.Max);
 
     /// <summary>
     /// An ended season's reached, unclaimed milestone rewards that outlive it, those of one kind, idx and region

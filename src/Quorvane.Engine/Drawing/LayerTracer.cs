@@ -156,14 +156,28 @@ internal sealed class LayerTracer
         GatherGroups();
         foreach (var group in groups)
         {
+            if (IsCut(group, areas))
+                passes.Add(group);
+        }
+    }
+
+    /// <summary>
+    /// Whether a changed area cuts one of the shapes that a group holds. An area that only crosses the gaps between
+    /// them, where the world shows through, cuts none.
+    /// </summary>
+    private bool IsCut(SKRectI group, DirtyAreas areas)
+    {
+        foreach (var shape in smoothEdged)
+        {
+            if (shape.IsEmpty || !group.Contains(shape))
+                continue;
             foreach (var area in areas.Areas)
             {
-                if (SKRectI.Intersect(group, area).IsEmpty || area.Contains(group))
-                    continue;
-                passes.Add(group);
-                break;
+                if (!SKRectI.Intersect(shape, area).IsEmpty && !area.Contains(shape))
+                    return true;
             }
         }
+        return false;
     }
 
     /// <summary>Groups the smooth-edged shapes into rectangles that each hold whole every shape that they touch.</summary>

@@ -125,8 +125,26 @@ internal static partial class SeasonEconomy
                 )
         );
 
-    /// <summary>Season points needed for each step of the ladder: a mission earns ten, a gem spent in town one.</summary>
-    private static readonly ImmutableArray<int> StepPoints = [20, 50, 90, 140, 200, 270, 350, 440, 540, 650, 770, 900];
+    /// <summary>
+    /// Season points needed for each step of the ladder: a mission earns ten, a gem spent in town one. A player of the
+    /// usual sittings claims about 35 missions on the first day and 5 to 15 on each later one, about 120 in all, so
+    /// the first claim opens a step and the last steps wait for the season's end.
+    /// </summary>
+    private static readonly ImmutableArray<int> StepPoints =
+    [
+        10,
+        60,
+        130,
+        220,
+        330,
+        450,
+        580,
+        720,
+        850,
+        980,
+        1_100,
+        1_200,
+    ];
 
     private const int StepGems = (int)Config.CurrencyID.Cash;
 

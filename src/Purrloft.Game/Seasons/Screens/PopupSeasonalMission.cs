@@ -14,6 +14,9 @@ public sealed class PopupSeasonalMission : UIBase
     /// <summary>One row a slot, in slot order.</summary>
     public List<ItemSeasonalMission> ItemSeasonalMissionSlots { get; } = [];
 
+    /// <summary>Where the claimed coins fly from: the claim button last tapped.</summary>
+    public Widget? GoodsEffectStartTr { get; private set; }
+
     /// <summary>Where the claimed coins fly to: the coin counter on the pop-up.</summary>
     public Widget? GoodsEffectEndTr => HUDTopInfo.CurrencyObject.FirstOrDefault()?.GetCurrencyEffectEndTransform();
 
@@ -54,16 +57,17 @@ public sealed class PopupSeasonalMission : UIBase
         if (slotIdx - 1 < ItemSeasonalMissionSlots.Count)
         {
             var row = ItemSeasonalMissionSlots[slotIdx - 1];
-            ShowRewardEffect(rewards, row.RewardClaimButton.WorldPosition);
+            GoodsEffectStartTr = row.RewardClaimButton;
+            ShowRewardEffect(rewards);
             row.SetMissionInfo(slotIdx, Game.SeasonalSystem.MissionSystem.GetSlotMission(slotIdx));
         }
     }
 
     /// <summary>The coins fly from the claimed row to the pop-up's own coin counter.</summary>
-    public void ShowRewardEffect(Dictionary<int, BigInteger> rewards, Vector2 start)
+    public void ShowRewardEffect(Dictionary<int, BigInteger> rewards)
     {
-        if (GoodsEffectEndTr is { } end)
-            ProjectUtility.SeasonalGetEffect(rewards, start, end.WorldPosition);
+        if (GoodsEffectStartTr is { } start && GoodsEffectEndTr is { } end)
+            ProjectUtility.SeasonalGetEffect(rewards, start.WorldPosition, end.WorldPosition);
     }
 
     /// <summary>Takes the slot's mission to its building, leaving the pop-up.</summary>

@@ -71,6 +71,30 @@ public sealed class InvestTests
         Assert.Equal((0f, 1f), (popup.btnRight.Alpha, popup.btnLeft.Alpha));
     }
 
+    [Fact]
+    public void The_super_staff_shows_once_seasons_open_and_slots_it_earned_appear_when_its_card_closes()
+    {
+        using var game = Start();
+        var popup = Open(game);
+        Assert.False(popup.superStaffBtn.Active);
+        popup.Hide();
+        game.Wait(1);
+        game.Unlock(Config.ContentsOpenType.seasonal_open);
+        popup = Open(game);
+        Assert.True(popup.superStaffBtn.Active);
+        Assert.False(game.CanTap(popup.btnRight));
+
+        game.Tap(popup.superStaffBtn.btnStaff);
+        var card = game.WaitForScreen<Purrloft.Managers.Screens.PopupSpecialManagerInfo>();
+        game.Grant(AbilitySystem.AbilityType.InvestRewardAddCnt, 1);
+        game.Wait(0.5);
+        card.Hide();
+        game.Wait(1);
+
+        Assert.True(game.CanTap(popup.btnRight));
+        Assert.Single(game.Stage.AbilityInvestData);
+    }
+
     [Theory]
     [InlineData(0, false)]
     [InlineData(1, true)]

@@ -264,3 +264,33 @@ public sealed class SeasonalFreeCoinTests
         Assert.True(game.Shop.SeasonalResetTime > game.Now);
     }
 }
+
+public sealed class SeasonalShortageShopTests
+{
+    [Fact]
+    public void The_shortage_shop_shows_the_towns_money_in_the_town_and_the_offices_again_back_home()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+        game.RunSeasonNow();
+        game.EnterTown();
+        game.Root.UISystem.ClosePopupAll();
+        game.Hold(E_CurrencyType.Money, 12_345_000);
+
+        void Open() =>
+            game.Root.UISystem.OpenUI<PopupShopInsufficient>(popup =>
+                popup.Set(Config.CurrencyID.Cash, 0, packageMode: false, packageIdx: -1)
+            );
+        Open();
+        var popup = game.WaitForScreen<PopupShopInsufficient>();
+        var money = popup.FindAll<Purrloft.Hud.Screens.HudTopComponent>().Single().MoneyRoot;
+        Assert.True(money.ReadOut.Active);
+        Assert.Equal(QvUtility.CalculateMoneyToString_PerMile(12_345_000), money.ReadOut.Text);
+        game.Root.UISystem.ClosePopupAll();
+        game.LeaveTown();
+
+        Open();
+        popup = game.WaitForScreen<PopupShopInsufficient>();
+        money = popup.FindAll<Purrloft.Hud.Screens.HudTopComponent>().Single().MoneyRoot;
+        Assert.False(money.ReadOut.Active);
+    }
+}

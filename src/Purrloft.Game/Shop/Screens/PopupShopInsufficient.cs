@@ -95,8 +95,11 @@ public sealed class PopupShopInsufficient : UIBase
         tempRegion = -1;
         Game.ShopSystem.curLocation = ShopSystem.InAppPurchaseLocation.nomoney;
         hudTop.Binding();
+        // The pop-up is kept between openings: the town's money must not stay up over the office's.
         if (Game.CurGameType == GameType.Seasonal)
             hudTop.SetSeasonal();
+        else
+            hudTop.MoneyRoot.HideReadOut();
     }
 
     private void Fill(IShopContents section, CurrencyID currencyID, int region, bool packageMode, int packageIdx)

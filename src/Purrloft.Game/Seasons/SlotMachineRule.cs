@@ -5,11 +5,13 @@ namespace Purrloft.Seasons;
 /// <summary>
 /// A theme's slot machine pays what its reels can show and its flights can land: each prize once by its order, at most
 /// three matching symbols among those on the strip, one amount a level, and only currencies that have a counter or the
-/// book point on the page; the season's first prize is one of them.
+/// book point on the page; the season's first prize is one of them. Their chances fill the thousand draws exactly: a
+/// draw that no prize covers would refuse the spin, and a prize beyond the thousand could never come up.
 /// </summary>
 public sealed class SlotMachineRule : IContentRule
 {
     private const int Reels = 3;
+    private const int Draws = 1000;
 
     private static readonly E_CurrencyType[] Landable =
     [
@@ -34,6 +36,10 @@ public sealed class SlotMachineRule : IContentRule
             check.That(
                 prizes.Select(row => row.order).Distinct().Count() == prizes.Count,
                 $"{place}: two prizes of one order."
+            );
+            check.That(
+                prizes.Sum(row => row.ratio) == Draws && prizes.TrueForAll(row => row.ratio > 0),
+                $"{place}: chances that do not share the {Draws} draws."
             );
             check.That(first <= 0 || prizes.Exists(row => row.order == first), $"{place}: no first prize {first}.");
             check.That(

@@ -29,6 +29,8 @@ public sealed class SeasonRuleTests
         tables.SetRows(first with { idx = 12 });
         var goal = tables.GetTable<SeasonalReward>().Require((10003, 2));
         tables.SetRows(goal with { goal = 1 });
+        var prize = tables.GetTable<SeasonalRouletteReward>().Require((10002, 8));
+        tables.SetRows(prize with { ratio = prize.ratio - 1 });
 
         var problems = Problems();
 
@@ -36,5 +38,6 @@ public sealed class SeasonRuleTests
         Assert.Contains("SeasonalInfo 20002: its longer variant ends first.", problems);
         Assert.Contains("SeasonalInfo 12: an index below 20001.", problems);
         Assert.Contains("Theme 10003: milestone goals that do not rise.", problems);
+        Assert.Contains("SeasonalRouletteReward 10002: chances that do not share the 1000 draws.", problems);
     }
 }

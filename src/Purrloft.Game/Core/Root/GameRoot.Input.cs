@@ -34,13 +34,6 @@ public sealed partial class GameRoot
             return;
         }
 
-        // In the town the key asks, as the display's own button does, whether to go back to the office.
-        if (CurGameType == GameType.Seasonal && UISystem.GetUI<Seasons.Screens.HUDSeasonal>() is { } town)
-        {
-            town.OnClickedBackToOfficeBtn();
-            return;
-        }
-
         // A building's or a car's panel over the map reads as a pop-up to the player, so the key closes it first.
         if (
             UISystem.HideShownFloating<WorldMap.World.InGameWorldBuildingInfo>()

@@ -103,8 +103,9 @@ public sealed class SeasonalCoinBankArt : SpriteFamily
     /// <summary>An arcade token: a gold rim round a plum face with a star stamped in it.</summary>
     private static void Token(Pen p, float x, float y, float radius)
     {
-        p.Dot(x, y, radius, Gold, O * 0.75f);
-        p.Dot(x, y, radius * 0.66f, Plum);
+        // A thin rim, so that a heap of small tokens still reads as gold.
+        p.Dot(x, y, radius, Gold, Math.Min(O * 0.75f, radius * 0.22f));
+        p.Dot(x, y, radius * 0.62f, Plum);
         p.Star(x, y, radius * 0.45f, Gold.Lighter(0.3f));
     }
 

@@ -50,6 +50,10 @@ public sealed partial class TestGame
         WaitUntil(() => Season.bPlaySeasonalGame.Value && !Root.IsLoadingShown);
     }
 
+    /// <summary>Waits for the notices that arriving in the town brings, such as a mission met on arrival, to leave again.</summary>
+    public void LetNoticesPass() =>
+        WaitUntil(() => Root.UISystem.GetUI<PopupToastmessage>() is not { Active: true }, timeout: 10);
+
     /// <summary>Marks the season's new-start offer as shown today, so that its page keeps out of a test's way.</summary>
     public void HaveSeenSeasonOffers()
     {

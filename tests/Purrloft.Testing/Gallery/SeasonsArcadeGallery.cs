@@ -33,6 +33,7 @@ public sealed class SeasonsArcadeGallery : GallerySet
     {
         game.RunSeasonNow();
         game.EnterTown();
+        game.LetNoticesPass();
         game.Hold(E_CurrencyType.ArcadeRouletteCoin, Tokens);
     }
 

@@ -26,6 +26,7 @@ public sealed class SeasonsBankGallery : GallerySet
         game.RunSeasonNow();
         game.SawStatueOffer();
         game.EnterTown();
+        game.LetNoticesPass();
         game.Root.UserData.SetRecordValue(Config.RecordKeys.SeasonalShowCoinBankLvInfo, 1);
     }
 

@@ -34,6 +34,7 @@ public sealed class SeasonsEconomyGallery : GallerySet
         game.RunSeasonNow();
         game.SawStatueOffer();
         game.EnterTown();
+        game.LetNoticesPass();
     }
 
     /// <summary>The first workshop stands and has its worker, and its manager has some experience.</summary>

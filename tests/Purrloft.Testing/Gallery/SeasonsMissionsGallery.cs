@@ -22,8 +22,7 @@ public sealed class SeasonsMissionsGallery : GallerySet
         game.RunSeasonNow();
         game.SawStatueOffer();
         game.EnterTown();
-        // The workers' first mission is met on arrival, and its notice passes.
-        game.WaitUntil(() => game.Root.UISystem.GetUI<PopupToastmessage>() is not { Active: true }, timeout: 10);
+        game.LetNoticesPass();
     }
 
     /// <summary>Two steps reached, the first of them received.</summary>

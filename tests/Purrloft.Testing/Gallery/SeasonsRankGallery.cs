@@ -25,6 +25,7 @@ public sealed class SeasonsRankGallery : GallerySet
         game.RunSeasonNow();
         game.SawStatueOffer();
         game.EnterTown();
+        game.LetNoticesPass();
     }
 
     private static void RankingUnderWay(TestGame game)

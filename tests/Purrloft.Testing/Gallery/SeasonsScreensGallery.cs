@@ -41,6 +41,7 @@ public sealed class SeasonsScreensGallery : GallerySet
         game.RunSeasonNow();
         game.SawStatueOffer();
         game.EnterTown();
+        game.LetNoticesPass();
     }
 
     /// <summary>A season running, seen from the office.</summary>

@@ -74,6 +74,7 @@ public sealed class SeasonsShopGallery : GallerySet
     {
         game.RunSeasonNow();
         game.EnterTown();
+        game.LetNoticesPass();
         game.Root.UISystem.ClosePopupAll();
         game.Wait(1);
     }

@@ -18,6 +18,7 @@ public sealed class SeasonsSkillsGallery : GallerySet
         game.RunSeasonNow();
         game.SawStatueOffer();
         game.EnterTown();
+        game.LetNoticesPass();
     }
 
     private static void WithBooks(TestGame game)

@@ -23,22 +23,8 @@ public sealed partial class HUDSeasonal
     public TweenScriptComponent CoinBankTween => coinBankTween ??= CoinBankIcon.Attach(TweenScriptComponent.Rattle());
 
     /// <summary>The bank's picture, its count and its dot; the slot machine page and a purchase call it too.</summary>
-    public void UpdateCoinBankValue()
-    {
-        if (
-            SeasonalHelper.SeasonalShopData is not { } shop
-            || Tables.Get<SeasonalCoinBankInfo>().GetData(shop.CoinBankLevel) is not { } row
-        )
-            return;
-        var full = shop.CoinBankValue >= row.max_coin_count;
-        CoinBankIcon.Sprite = full ? row.img_3 : row.img_1;
-        CoinBankReddot.Active = full;
-        if (full)
-            CoinBankTween.Play();
-        else
-            CoinBankTween.Pause();
-        CoinBankValueText.Text = $"{shop.CoinBankValue}/{row.max_coin_count}";
-    }
+    public void UpdateCoinBankValue() =>
+        CoinBankReadout.Show(CoinBankIcon, CoinBankReddot, CoinBankTween, CoinBankValueText);
 
     public Vector2 GetCoinBankPos() => CoinBankBtn.WorldPosition;
 

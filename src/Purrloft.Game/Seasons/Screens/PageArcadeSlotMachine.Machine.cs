@@ -56,22 +56,8 @@ public sealed partial class PageArcadeSlotMachine
     }
 
     /// <summary>The coin bank's picture, its count and its dot, and a rattle while it is full.</summary>
-    public void UpdateCoinBankValue()
-    {
-        if (
-            SeasonalHelper.SeasonalShopData is not { } shop
-            || Tables.Get<SeasonalCoinBankInfo>().GetData(shop.CoinBankLevel) is not { } row
-        )
-            return;
-        var full = shop.CoinBankValue >= row.max_coin_count;
-        CoinBankIcon.Sprite = full ? row.img_3 : row.img_1;
-        CoinBankReddot.Active = full;
-        if (full)
-            CoinBankTween.Play();
-        else
-            CoinBankTween.Pause();
-        CoinBankValueText.Text = $"{shop.CoinBankValue}/{row.max_coin_count}";
-    }
+    public void UpdateCoinBankValue() =>
+        CoinBankReadout.Show(CoinBankIcon, CoinBankReddot, CoinBankTween, CoinBankValueText);
 
     /// <summary>The first coin offer held and not run out, else the second.</summary>
     public void UpdatePackage()

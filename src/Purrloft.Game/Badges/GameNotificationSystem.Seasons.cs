@@ -19,10 +19,12 @@ public sealed partial class GameNotificationSystem
             badge.on.Value = false;
             return;
         }
+        // A skill at its top level has no next price: the zero it keeps would light the dot for good.
         badge.on.Value =
             !SeasonalHelper.IsAllSkillBookMaxLevel()
             && stage.SeasonalSkillDataMap.Values.Any(skill =>
-                SeasonalHelper.IsEnoughHasCurrency_PerMile(skill.CurrencyType, skill.UpgradeNeedValue_PerMile)
+                skill.CurLevel < skill.MaxLevel
+                && SeasonalHelper.IsEnoughHasCurrency_PerMile(skill.CurrencyType, skill.UpgradeNeedValue_PerMile)
             );
     }
 

@@ -100,6 +100,11 @@ public class SeasonalSkillTests
         Assert.False(row.SkillLevelUpButton.Active);
         Assert.All(row.MaxLevelHideObj, part => Assert.False(part.Active));
         Assert.Equal(Localize.Text("str_manager_level_max"), row.SkillLevelText.Text);
+
+        // The books left over buy nothing more, and no other skill has books of its own.
+        popup.Hide();
+        game.WaitUntil(() => !popup.Active);
+        Assert.False(game.Root.GameNotification.Entry(SeasonalPossibleSkillLevelUp).on.Value);
     }
 
     [Fact]

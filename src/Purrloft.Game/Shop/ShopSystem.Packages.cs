@@ -227,6 +227,9 @@ public sealed partial class ShopSystem
             return false;
         if (!Game.ContentsOpenSystem.isContentsOpen(row.contents_open))
             return false;
+        // The second coin offer shares the first one's gate, and follows it only once it has run out.
+        if (row.idx == SeasonalCoinPackage2Idx && !IsExpired(SeasonalCoinPackageIdx))
+            return false;
 
         var end = EndTimeOf(row);
         var group = row.package_group;

@@ -152,6 +152,14 @@ public sealed class SeasonalPackageTests
         game.Wait(1);
         Assert.False(game.Root.UISystem.IsOpenUI<PagePackage>());
 
+        // Their shared gate stands open once a slot bonus has been had; the town's offers are looked over on entry.
+        game.Player.SetRecordValue(Config.RecordKeys.SeasonalFirstSlotCoinBuff, 1);
+        game.LeaveTown();
+        game.EnterTown();
+        game.Root.UISystem.ClosePopupAll();
+        game.Wait(1);
+        Assert.DoesNotContain(Season.Packages, held => held.PackageIdx == MoreCoins);
+
         Season.ExpirePackage.Add(Coins);
         game.Shop.AddSeasonalPackage(OpenConditionSeasonalExceptionType.FirstSlotCoinBuff);
         Assert.Equal(MoreCoins, game.WaitForScreen<PagePackage>().PackageIdx);

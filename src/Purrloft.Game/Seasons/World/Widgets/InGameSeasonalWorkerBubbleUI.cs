@@ -14,10 +14,17 @@ public sealed class InGameSeasonalWorkerBubbleUI : InGameFloatingUI
 
     private readonly CompositeDisposable Disposables = [];
 
+    /// <summary>
+    /// From the building's anchor to the bubble's left edge: the bubble stands beside the construction widget, which
+    /// shares the anchor, so that neither hides the other's tick or arrow.
+    /// </summary>
+    private const float BesideConstructionWidget = Space.Huge + Space.Tiny;
+
     public InGameSeasonalWorkerBubbleUI()
     {
         Own(Disposables);
         Scale = new Vector2(Enlargement);
+        Pivot = Anchor.BottomLeft;
     }
 
     public Widget RootObject { get; private set; } = null!;
@@ -119,6 +126,6 @@ public sealed class InGameSeasonalWorkerBubbleUI : InGameFloatingUI
             Row(CanBeHireWorkerObj, ActivateWorkerObj, LockIcon, ActivateWorkerCountText).Gap(Space.Tiny)
         );
         RootObject.Active = false;
-        return RootObject;
+        return RootObject.Margin(new Insets(BesideConstructionWidget, 0, 0, 0));
     }
 }

@@ -100,6 +100,34 @@ public sealed class SeasonalMissionTests
     }
 
     [Fact]
+    public void The_displays_bubble_claims_each_done_mission_in_turn_then_goes()
+    {
+        using var game = InTownWith(
+            Row(1, 1, E_MissionType.GetCurrency, Money, [10]),
+            Row(2, 2, E_MissionType.ConsumeCurrency, Money, [5])
+        );
+        var bubble = game.WaitForScreen<HUDSeasonal>().MissionNoticeBubble;
+        Assert.False(bubble.Active);
+        SeasonalHelper.IncreaseHasCurrency_PerMile(Money, 10_000);
+        SeasonalHelper.DecreaseHasCurrency_PerMile(Money, 5_000);
+        game.Wait(1.5);
+        Assert.Equal(1, bubble.ActiveMissionSlot);
+        Assert.Equal(
+            SeasonalHelper.MakeMissionDescText(Board(game).GetSlotMission(1)),
+            bubble.MissionDescriptionText.Text
+        );
+        var coins = SeasonalHelper.GetHasCurrencyValue_PerMile(Coin);
+
+        game.TapWhenReady(bubble.RewardClaimBtn);
+        Assert.Equal(2, bubble.ActiveMissionSlot);
+        game.Tap(bubble.RewardClaimBtn);
+
+        Assert.False(bubble.Active);
+        Assert.Equal(-1, bubble.ActiveMissionSlot);
+        Assert.Equal(coins + 2 * Paid(game), SeasonalHelper.GetHasCurrencyValue_PerMile(Coin));
+    }
+
+    [Fact]
     public void Gains_and_spends_count_apart_in_thousandths_and_the_mission_bonus_raises_the_claim()
     {
         using var game = InTownWith(

@@ -11,6 +11,7 @@ public sealed class SeasonsMissionsGallery : GallerySet
     public SeasonsMissionsGallery()
     {
         Screen<PopupSeasonalMission>().Do(InTown).Do(UnderWay).Open(popup => popup.Init());
+        Screen<HUDSeasonal>("MissionDone").Do(InTown).Do(UnderWay).Do(game => game.LetNoticesPass()).Open();
         Screen<PageSeasonalQuestList>().Do(InTown).Do(Climbed).Open();
         Screen<PageSeasonalQuestGuide>().Do(InTown).Open();
         Screen<PopupCoinDCSlot>().Do(InTown).Do(Bonuses).Open();

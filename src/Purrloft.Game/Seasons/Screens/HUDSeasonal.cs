@@ -69,6 +69,9 @@ public sealed partial class HUDSeasonal : HUDBaseSeasonal
 
     public List<HUDSeasonalNotice> SeasonalNoticeList { get; } = [];
 
+    /// <summary>Claims a done mission of the town in place.</summary>
+    public SeasonalMissionNoticeBubble MissionNoticeBubble { get; } = new();
+
     /// <summary>What a lesson may hide and show again.</summary>
     public List<Widget> TutorialVisibilityObj { get; } = [];
 
@@ -79,9 +82,11 @@ public sealed partial class HUDSeasonal : HUDBaseSeasonal
         LeftRoot.Add(left);
         RightRoot.Add(right);
         TutorialVisibilityObj.AddRange([left, PackageComp, right]);
-        return Theme.Hud(
-            Column(TopBar(), Row(left, PackageComp.Top(), Column(NoticeListObj).Grow(), right).EqualHeights().Grow())
-        );
+        MissionNoticeBubble.GoodsEffectEndTr = ArcadeMachineBtn;
+        var middle = Column(NoticeListObj, Spacer(), MissionNoticeBubble)
+            .Padded(new Insets(0, 0, 0, Space.Huge))
+            .Grow();
+        return Theme.Hud(Column(TopBar(), Row(left, PackageComp.Top(), middle, right).EqualHeights().Grow()));
     }
 
     private Widget TopBar()

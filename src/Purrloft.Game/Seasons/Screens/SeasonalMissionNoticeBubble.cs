@@ -1,0 +1,105 @@
+using static Purrloft.Badges.GameNotificationSystem;
+
+namespace Purrloft.Seasons.Screens;
+
+/// <summary>
+/// A bubble on the town's display while a mission of the town is done: it names the mission and claims its coins in
+/// place, then shows the next one that is done, if any.
+/// </summary>
+public sealed class SeasonalMissionNoticeBubble : Widget
+{
+    /// <summary>Narrow enough that the bubble fits between the display's columns of a phone held upright.</summary>
+    private const float WidestText = 280;
+    private const float PopSeconds = 0.2f;
+
+    private IDisposable? MissionNoticeDisposable;
+
+    public SeasonalMissionNoticeBubble()
+    {
+        MissionDescriptionText.Wrapping();
+        MissionDescriptionText.MaxWidth = WidestText;
+        RewardClaimBtn.OnClick(OnClickedMissionRewardClaimBtn);
+        GoodsEffectStartTr = RewardClaimBtn;
+        this.With(
+                Theme.Bubble(
+                    Row(
+                            Theme.Icon("Seasonal_Icon_Icon_Quest", IconSize.Small),
+                            MissionDescriptionText.Left(),
+                            RewardClaimBtn
+                        )
+                        .Gap(Space.Small)
+                )
+            )
+            .Hug()
+            .Hidden();
+        if (Game.GameNotification.GetData(NotificationCategory.SeasonalMissionReward, -1, -1) is { } badge)
+            MissionNoticeDisposable = badge.on.Subscribe(SetActiveBubble);
+    }
+
+    public Label MissionDescriptionText { get; } = Theme.Body();
+
+    public LipButton RewardClaimBtn { get; } = Theme.Button("str_seasonal_mission_claim", Tone.Green).Compact();
+
+    /// <summary>Where the claimed coins leave from.</summary>
+    public Widget? GoodsEffectStartTr { get; set; }
+
+    /// <summary>Where the claimed coins land; the hosting display sets it.</summary>
+    public Widget? GoodsEffectEndTr { get; set; }
+
+    /// <summary>The mission slot shown, counted from 1; -1 while hidden.</summary>
+    public int ActiveMissionSlot { get; private set; } = -1;
+
+    public void SetActiveBubble(bool bActive)
+    {
+        if (!bActive)
+        {
+            Reset();
+            return;
+        }
+        var (slot, mission) = Game.SeasonalSystem.MissionSystem.GetReadyToCompleteMission();
+        if (mission is not null)
+            OnMissionReadyToComplete(slot, mission);
+    }
+
+    public void OnMissionReadyToComplete(int slotIdx, SeasonalMissionData missionData)
+    {
+        if (!Active)
+        {
+            (Active, Alpha) = (true, 0);
+            this.TweenAlpha(1, PopSeconds);
+        }
+        ActiveMissionSlot = slotIdx;
+        MissionDescriptionText.Text = SeasonalHelper.MakeMissionDescText(missionData) ?? "";
+    }
+
+    public void Reset()
+    {
+        Active = false;
+        ActiveMissionSlot = -1;
+    }
+
+    /// <summary>A refused claim pays nothing; either way the next done mission shows at once.</summary>
+    public void OnClickedMissionRewardClaimBtn()
+    {
+        if (Game.SeasonalSystem.ReqMissionClaimReward(ActiveMissionSlot) is { } rewards)
+            ShowRewardEffect(rewards);
+        var (slot, mission) = Game.SeasonalSystem.MissionSystem.GetReadyToCompleteMission();
+        if (mission is not null)
+            OnMissionReadyToComplete(slot, mission);
+        else
+            Reset();
+    }
+
+    public void ShowRewardEffect(Dictionary<int, BigInteger>? rewards)
+    {
+        if (rewards is not { Count: > 0 } || GoodsEffectStartTr is not { } start || GoodsEffectEndTr is not { } end)
+            return;
+        ProjectUtility.SeasonalGetEffect(rewards, start.WorldPosition, end.WorldPosition);
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        MissionNoticeDisposable?.Dispose();
+    }
+}

@@ -29,19 +29,44 @@ public sealed class MissionsGallery : GallerySet
         quests.GetDailyRewards.Add(1);
     }
 
-    /// <summary>A house, a car and a few world missions claimed.</summary>
+    /// <summary>The first goals met and claimed, the next one met and waiting, the rest ahead.</summary>
     private static void OnTheWay(TestGame game)
     {
         game.Player.RichAchieveData.isPageInfoShow = true;
-        game.Stage.Money.Value = 3_000_000;
+        game.Stage.Money.Value = 500_000_000;
+        game.Player.Cash.Value = 5_000;
         var region = game.Player.CurMode.ActiveRegion;
-        var first = Tables.Get<ZoneInfo>().DataList.First(zone => zone.region == region).idx;
-        var house = Tables.Get<BuildingInfo>().DataList.First(row => row.zone >= first && row.type == 2).idx;
-        WorldMap.HouseRequests.BuyHouse(house);
-        WorldMap.HouseRequests.BuyCar(Tables.Get<CarInfo>().DataList.First(car => car.cost_region == region).idx);
-        foreach (var mission in RichAchieveSystem.MissionsOf(region).Take(3))
-            if (game.Root.RichAchieveSystem.ClaimMission(mission.idx) != Companies.Refusal.None)
-                break;
+        var missions = RichAchieveSystem.MissionsOf(region).Take(4).ToList();
+        var buildings = missions
+            .Where(mission => mission.mission_clear_type == (int)E_RichAchieveMissionClearType.building)
+            .Select(mission => Tables.Get<BuildingInfo>().Require(mission.mission_clear_value).need_lv);
+        game.Player.Level.Value = Math.Max(game.Player.Level.Value, buildings.Max());
+        foreach (var mission in missions)
+            Meet(mission);
+        foreach (var mission in missions.Take(3))
+            Expect(game.Root.RichAchieveSystem.ClaimMission(mission.idx), mission);
+        // The keys that the bought buildings give fly to their gauge and go.
+        game.Wait(seconds: 8);
+    }
+
+    private static void Meet(WorldMissionListData mission)
+    {
+        var goal = mission.mission_clear_value;
+        var refusal = (E_RichAchieveMissionClearType)mission.mission_clear_type switch
+        {
+            E_RichAchieveMissionClearType.car => WorldMap.HouseRequests.BuyCar(goal),
+            E_RichAchieveMissionClearType.building when Tables.Get<BuildingInfo>().Require(goal).type == 2 =>
+                WorldMap.HouseRequests.BuyHouse(goal),
+            E_RichAchieveMissionClearType.building => WorldMap.WorldRequests.BuyBuilding(goal),
+            _ => Companies.Refusal.None,
+        };
+        Expect(refusal, mission);
+    }
+
+    private static void Expect(Companies.Refusal refusal, WorldMissionListData mission)
+    {
+        if (refusal != Companies.Refusal.None)
+            throw new InvalidOperationException($"World mission {mission.idx}: {refusal}");
     }
 
     private static void NearRegionEnd(TestGame game)

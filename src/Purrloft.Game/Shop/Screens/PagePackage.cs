@@ -10,7 +10,9 @@ public sealed partial class PagePackage : FullScreenUI
     private const string ViewNamespace = "Purrloft.Shop.Screens.Views.";
 
     private readonly Label TitleText = Theme.Title();
-    private readonly Backdrop Ground = Theme.Backdrop(Tone.Gold).Drifting();
+    private readonly PageFrame Frame;
+
+    public PagePackage() => Frame = Theme.Page(TitleText, Theme.Scroll(Root).Grow());
 
     public Widget Root { get; } = Column().Centered();
 
@@ -46,7 +48,7 @@ public sealed partial class PagePackage : FullScreenUI
             return;
         }
         TitleText.Key = "str_package_title";
-        Ground.Tone = Tone.Gold;
+        Frame.Tone = Tone.Gold;
         Prepare(
             row.prefab,
             row.idx,
@@ -69,7 +71,7 @@ public sealed partial class PagePackage : FullScreenUI
             return;
         }
         TitleText.Key = row.title;
-        Ground.Tone = Tone.Sky;
+        Frame.Tone = Tone.Sky;
         Prepare(row.prefab, row.idx, view => view.SetSpecial(row.idx), BuySpecial);
     }
 
@@ -86,7 +88,7 @@ public sealed partial class PagePackage : FullScreenUI
         }
         Game.ShopSystem.curLocation = ShopSystem.InAppPurchaseLocation.other;
         TitleText.Key = row.name;
-        Ground.Tone = Tone.Coral;
+        Frame.Tone = Tone.Coral;
         Prepare(row.prefab, row.idx, view => view.SetSaleList(row.idx), BuySaleList);
         if (!skipLog)
             LogSaleEnter();
@@ -99,8 +101,7 @@ public sealed partial class PagePackage : FullScreenUI
         RefreshHudPackages();
     }
 
-    protected override Widget Layout() =>
-        Stack(Ground, Theme.Page(TitleText, Theme.Scroll(Root).Grow()).Toned(Tone.Gold));
+    protected override Widget Layout() => Frame;
 
     protected override void OnDestroy()
     {

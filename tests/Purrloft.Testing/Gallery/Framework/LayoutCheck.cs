@@ -63,7 +63,9 @@ public sealed class LayoutCheck
             yield break;
         foreach (var page in visible.OfType<PageFrame>())
         {
-            if (BareShare(page) is var bare && bare > MostBare)
+            if (page.IsSheet && Camera.Main is { Enabled: false })
+                yield return $"{PathOf(page)} floats as a sheet over a world that is not drawn";
+            else if (BareShare(page) is var bare && bare > MostBare)
                 yield return $"{PathOf(page)} leaves {bare:P0} of the window bare";
         }
     }
@@ -89,9 +91,10 @@ public sealed class LayoutCheck
             .Where(HasRoom)
             .ToList();
 
-        // Where the page's own ground shows: the dimmed world around a sheet is in use.
+        // Where the page's own ground shows, or a screen's ground laid behind the page: the dimmed world around a
+        // sheet is in use.
         var grounds = visible
-            .Where(widget => widget is Backdrop && widget.Parent == page)
+            .Where(widget => widget is Backdrop && (widget.Parent == page || !SelfAndAbove(widget).Contains(page)))
             .Select(widget => widget.ScreenRect)
             .ToList();
         var bare = 0;

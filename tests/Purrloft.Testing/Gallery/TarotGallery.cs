@@ -61,7 +61,10 @@ public sealed class TarotGallery : GallerySet
             .Do(game => game.Offer(1951))
             .Do(game => game.OpenPackage(1951));
         Screen<PageReward>("Tarot").From(Saves.FirstTenant).Open(page => page.ShowTarotReward(1005, isOwn: false));
-        Screen<PageReward>("TarotOwned").From(Saves.FirstTenant).Open(page => page.ShowTarotReward(1005, isOwn: true));
+        Screen<PageReward>("TarotOwned")
+            .From(Saves.FirstTenant)
+            .Do(game => game.UnlockTarot())
+            .Open(page => page.ShowTarotReward(1005, isOwn: true));
     }
 
     private static void GiveGems(TestGame game) => game.Player.SetReward(Config.CurrencyID.Cash, 500);

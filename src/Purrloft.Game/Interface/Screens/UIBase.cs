@@ -115,20 +115,23 @@ public abstract partial class UIBase : Canvas
 
     /// <summary>
     /// A pop-up under another steps out of sight, so that only the top one's header and close button show; a page
-    /// stays, dimmed by the pop-up over it.
+    /// stays, dimmed by the pop-up over it, and only its close button steps out of sight.
     /// </summary>
     /// <param name="justOpened">Shown at once, for a pop-up that has its own show to play.</param>
     internal void SetCovered(bool covered, bool justOpened)
     {
-        var alpha = covered && !isPage ? 0 : 1;
-        if (!justOpened && Alpha == alpha)
+        Widget? fading = isPage ? CloseBtn : this;
+        if (fading is null)
+            return;
+        var alpha = covered ? 0 : 1;
+        if (!justOpened && fading.Alpha == alpha)
             return;
         coverFade?.Kill();
         coverFade = null;
         if (justOpened)
-            Alpha = alpha;
+            fading.Alpha = alpha;
         else
-            coverFade = this.TweenAlpha(alpha, CoverSeconds).RealTime();
+            coverFade = fading.TweenAlpha(alpha, CoverSeconds).RealTime();
     }
 
     protected internal void RunOnUIHide()

@@ -3,26 +3,44 @@ using static Purrloft.Core.Config;
 
 namespace Purrloft.Managers.Screens;
 
-/// <summary>A manager in a row: portrait, level, what it adds here and which office it works in.</summary>
+/// <summary>A manager in a row: portrait, level, name, what it adds here and which office it works in.</summary>
 public sealed class ItemManagerCardMin : Widget
 {
     private Action? onClickCb;
 
-    public ItemManagerCardMin()
+    /// <param name="listed">A card of its own with the manager's name, framed in gold while selected, for a list
+    /// of managers; else a compact portrait and figures, for a row that says the rest.</param>
+    public ItemManagerCardMin(bool listed = false)
     {
         ManagerHireRoot = Row(ManagerHireIcon, ManagerHireText).Gap(Space.Tiny);
-        ManagerBtn = Theme.Tappable(
-            Row(
-                    Stack(ManagerFrame, ManagerLevel.Hug().At(Anchor.Bottom)),
-                    Column(Row(AbilityIcon, AbilityValue).Gap(Space.Tiny), ManagerHireRoot).Gap(Space.Tiny).Left()
-                )
-                .Gap(Space.Small)
-        );
-        this.With(Row(ManagerBtn.OnClick(() => onClickCb?.Invoke()), infoBtn.OnClick(OnClickInfo)).Gap(Space.Tiny));
+        var face = Stack(ManagerFrame, ManagerLevel.Hug().At(Anchor.Bottom));
+        var ability = Row(AbilityIcon, AbilityValue).Gap(Space.Tiny);
+        ManagerBtn = listed
+            ? Theme.CardButton(
+                Row(face, Column(ManagerName.Left(), ability.Left()).Gap(Space.Tiny).Left().Grow(), ManagerHireRoot)
+                    .Gap(Space.Medium)
+            )
+            : Theme.Tappable(Row(face, Column(ability, ManagerHireRoot).Gap(Space.Tiny).Left()).Gap(Space.Small));
+        ManagerName.Active = listed;
+        var button = ManagerBtn.OnClick(() => onClickCb?.Invoke());
+        this.With(Row(listed ? button.Grow() : button, infoBtn.OnClick(OnClickInfo)).Gap(Space.Small));
         FieldNames.Apply(this);
     }
 
     public GameButton ManagerBtn { get; }
+    public Label ManagerName { get; } = Theme.Subheading();
+
+    /// <summary>The manager picked for the office: a listed card is framed in gold.</summary>
+    public bool IsSelected
+    {
+        get => ManagerBtn is CardButton { Selected: true };
+        set
+        {
+            if (ManagerBtn is CardButton card)
+                card.Selected = value;
+        }
+    }
+
     public FramedPicture ManagerFrame { get; } = Theme.Avatar(side: IconSize.Large);
     public Chip ManagerLevel { get; } = Theme.Chip(tone: Tone.Gold);
     public Picture AbilityIcon { get; } = Theme.Icon(null, IconSize.Tiny);
@@ -31,7 +49,6 @@ public sealed class ItemManagerCardMin : Widget
     public Picture ManagerHireIcon { get; } = Theme.Icon(null, IconSize.Tiny);
     public Label ManagerHireText { get; } = Theme.Small();
     public GameButton infoBtn { get; } = Theme.InfoButton();
-    public Widget ManagerSelect { get; } = new();
     public int curManagerIdx { get; private set; } = -1;
 
     /// <summary>The room number that players read: office 5 of the first region is 105.</summary>
@@ -41,7 +58,7 @@ public sealed class ItemManagerCardMin : Widget
     {
         (onClickCb, curManagerIdx) = (clickCb, managerIdx);
         if (Tables.Get<ManagerInfo>().GetData(managerIdx) is { } info)
-            ManagerFrame.Sprite = info.img;
+            (ManagerFrame.Sprite, ManagerName.Key) = (info.img, info.name);
         ManagerFrame.Tone =
             ManagerCardSystem.GetManagerGrade(managerIdx) == (int)ManagerGrade.Premium ? Tone.Gold : Tone.Sky;
         if (ManagerCardSystem.StatOf(managerIdx) is { } stat)

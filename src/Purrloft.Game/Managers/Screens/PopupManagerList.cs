@@ -90,7 +90,7 @@ public sealed class PopupManagerList : UIBase
         if (tab == curTab)
             return;
         if (curCardData.ManagerIdx > 0 && cardDic.TryGetValue(curCardData.ManagerIdx, out var cell))
-            cell.ManagerSelect.Active = false;
+            cell.IsSelected = false;
         (RewardScroll.Active, ExpScroll.Active) = (tab != ManagerCategory.Exp, tab == ManagerCategory.Exp);
         (tab == ManagerCategory.Exp ? ExpScroll : RewardScroll).Offset = 0;
         curCardData = new();
@@ -122,7 +122,7 @@ public sealed class PopupManagerList : UIBase
             return;
         var (list, cells) = curTab == ManagerCategory.Exp ? (expList, expCells) : (rewardList, rewardCells);
         while (cells.Count < candidates.Count)
-            cells.Add(list.AddChild(new ItemManagerCardMin()));
+            cells.Add(list.AddChild(new ItemManagerCardMin(listed: true)));
         cardDic.Clear();
         foreach (var (place, cell) in cells.Index())
         {
@@ -130,7 +130,7 @@ public sealed class PopupManagerList : UIBase
             if (!cell.Active)
                 continue;
             var idx = candidates[place].ManagerIdx;
-            cell.ManagerSelect.Active = false;
+            cell.IsSelected = false;
             cell.Set(idx, candidates[place].ManagerLevel.Value, () => SelectManager(idx));
             cardDic[idx] = cell;
         }
@@ -145,14 +145,14 @@ public sealed class PopupManagerList : UIBase
             return;
         }
         if (cardDic.TryGetValue(curCardData.ManagerIdx, out var before))
-            before.ManagerSelect.Active = false;
+            before.IsSelected = false;
         curCardData = card;
         if (!cardDic.TryGetValue(idx, out var cell))
         {
             Hide();
             return;
         }
-        cell.ManagerSelect.Active = true;
+        cell.IsSelected = true;
         foreach (var other in cardDic.Values)
             other.ManagerFrame.BorderWidth = other == cell ? Theme.Outline * 2 : Theme.ThinOutline;
 

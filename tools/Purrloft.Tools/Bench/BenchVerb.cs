@@ -39,7 +39,8 @@ internal static class BenchVerb
         };
         var modeChanges = new Option<int>("--mode-changes")
         {
-            Description = "Trips to the world map and back, counting each way.",
+            Description =
+                "Changes of mode, counting each way: trips from the office to the map, the factory, the season's town and the event page and back.",
             DefaultValueFactory = _ => 50,
         };
         var starts = new Option<int>("--starts")
@@ -116,7 +117,12 @@ internal static class BenchVerb
                 Report(new FloorFigures(Pacing.Median(times), Pacing.Percentile(times, 0.99)));
                 break;
             case Part.GameWindow:
-                Report(WindowFigures.Measure(data!, settings.Frames, settings.ModeChanges));
+                // Alone, with a folder of its own, for a quick look.
+                Report(
+                    data is null
+                        ? WithFolder(folder => WindowFigures.Measure(folder, settings.Frames, settings.ModeChanges))
+                        : WindowFigures.Measure(data, settings.Frames, settings.ModeChanges)
+                );
                 break;
             case Part.FloorOpen:
                 Report(Floors.PresentStill(settings.Size, settings.OpenSeconds));

@@ -23,8 +23,15 @@ internal sealed record Figures(
     /// <summary>Memory is flat when fifty mode changes leave it less than this share higher.</summary>
     private const double FlatGrowth = 0.1;
 
-    /// <summary>After the first trip to the map and back, when the caches that it fills are full.</summary>
-    private double FirstTripMb => Window.RssPerTripMb is [var first, ..] ? first : Window.RssMb;
+    /// <summary>After the first trip into each mode and back, when the caches that they fill are full.</summary>
+    private double FirstRoundMb
+    {
+        get
+        {
+            var round = Window.Trips.Distinct().Count();
+            return Window.RssPerTripMb.Length >= round && round > 0 ? Window.RssPerTripMb[round - 1] : Window.RssMb;
+        }
+    }
 
     private IEnumerable<(string Name, double Value, string Target, bool Met)> Targets =>
         [
@@ -51,8 +58,8 @@ internal sealed record Figures(
             (
                 "rss_after_mode_changes_mb",
                 Window.RssAfterModesMb,
-                $"< {FirstTripMb * (1 + FlatGrowth):0}, flat",
-                Window.RssAfterModesMb < FirstTripMb * (1 + FlatGrowth) && Window.RssAfterModesMb < 300
+                $"< {FirstRoundMb * (1 + FlatGrowth):0}, flat",
+                Window.RssAfterModesMb < FirstRoundMb * (1 + FlatGrowth) && Window.RssAfterModesMb < 300
             ),
             ("save_ms", Save.Milliseconds, "< 5", Save.Milliseconds < 5),
             ("minimised_cpu_percent", Window.MinimisedCpuPercent, "< 1", Window.MinimisedCpuPercent < 1),
@@ -98,6 +105,9 @@ internal sealed record Figures(
             $"  {"open redrawn share", -26} {Number(Open.Narrow.ScreenRedrawnShare), 10}   of the world {Number(Open.Narrow.WorldRedrawnShare)}, frames shown {Number(Open.Narrow.ShownShare)}, wide {Number(Open.Wide.ScreenRedrawnShare)}"
         );
         Console.WriteLine($"  {"rss_max_mb", -26} {Number(Window.RssMaxMb), 10}");
+        Console.WriteLine(
+            $"  {"rss after each trip, mb", -26} {string.Join(", ", Window.Trips.Zip(Window.RssPerTripMb, (trip, mb) => $"{trip} {mb:0}"))}"
+        );
         if (Window.ManagedPerTripMb is [var managedFirst, .., var managedLast])
             Console.WriteLine(
                 $"  {"managed_mb, first trip", -26} {Number(managedFirst), 10}   last {Number(managedLast)}"
@@ -132,6 +142,7 @@ internal sealed record Figures(
             ["floor_start_ms"] = Round(FloorStartMs),
             ["mode_changes"] = Window.ModeChanges,
             ["rss_max_mb"] = Round(Window.RssMaxMb),
+            ["mode_trips"] = new JsonArray([.. Window.Trips.Select(trip => JsonValue.Create(trip))]),
             ["rss_per_trip_mb"] = new JsonArray([.. Window.RssPerTripMb.Select(value => JsonValue.Create(value))]),
             ["managed_per_trip_mb"] = new JsonArray([
                 .. Window.ManagedPerTripMb.Select(value => JsonValue.Create(value)),

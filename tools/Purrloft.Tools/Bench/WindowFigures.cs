@@ -1,7 +1,4 @@
 using System.Diagnostics;
-using Purrloft.Factory.World;
-using Purrloft.Seasons.World;
-using Purrloft.WorldMap.World;
 
 namespace Purrloft.Tools.Bench;
 
@@ -24,6 +21,7 @@ internal sealed record WindowFigures(
     double RssMaxMb,
     double[] RssPerTripMb,
     double[] ManagedPerTripMb,
+    string[] Trips,
     int ModeChanges,
     double MinimisedCpuPercent,
     int Errors
@@ -53,22 +51,14 @@ internal sealed record WindowFigures(
 
         var perTrip = new List<double>();
         var managed = new List<double>();
+        var trips = ModeTrip.Available(game);
+        var taken = new List<string>();
         for (var change = 0; change < modeChanges; change += 2)
         {
-            // Every other trip goes to the factory rather than the map.
-            if (change % 4 == 2)
-            {
-                game.Runtime.Post(() => InGameFactory.Enter("hud"));
-                PlayUntil(game, () => InGameFactory.Current is { IsReady: true } && !game.Root.IsLoadingShown);
-                game.Runtime.Post(() => Game.InGameSystem.CloseOutGame());
-            }
-            else
-            {
-                game.Runtime.Post(() => ProjectUtility.GotoWorldmap(0));
-                PlayUntil(game, () => InGameWorldmap.Current?.Region is not null && !game.Root.IsLoadingShown);
-                game.Runtime.Post(() => Game.InGameSystem.CloseWorldmap());
-            }
+            var trip = trips[change / 2 % trips.Count];
+            trip.Take(game);
             game.PlayUntilOffice(Patience);
+            taken.Add(trip.Name);
             perTrip.Add(ResidentMegabytes());
             managed.Add(ManagedMegabytes());
         }
@@ -93,6 +83,7 @@ internal sealed record WindowFigures(
             perTrip.Append(rssAfter).Append(rss).Max(),
             [.. perTrip.Select(Round)],
             [.. managed.Select(Round)],
+            [.. taken],
             modeChanges,
             MinimisedCpu(game),
             game.Errors
@@ -100,29 +91,18 @@ internal sealed record WindowFigures(
     }
 
     /// <summary>The frames of the factory at work, with its buildings making their chains and its trucks about.</summary>
-    private static List<double> PlayFactory(WindowedGame game, int frames)
-    {
-        game.Runtime.Post(() => InGameFactory.Enter("hud"));
-        PlayUntil(game, () => InGameFactory.Current is { IsReady: true } && !game.Root.IsLoadingShown);
-        Play(game, WarmUpFrames);
-        var times = Play(game, frames);
-        game.Runtime.Post(() => Game.InGameSystem.CloseOutGame());
-        game.PlayUntilOffice(Patience);
-        return times;
-    }
+    private static List<double> PlayFactory(WindowedGame game, int frames) => PlayIn(game, ModeTrip.Factory, frames);
 
     /// <summary>The frames of the season's town at work, its workers at their benches; none while no season runs.</summary>
-    private static List<double> PlayTown(WindowedGame game, int frames)
+    private static List<double> PlayTown(WindowedGame game, int frames) =>
+        ModeTrip.IsSeasonOn(game) ? PlayIn(game, ModeTrip.Town, frames) : [0];
+
+    private static List<double> PlayIn(WindowedGame game, ModeTrip mode, int frames)
     {
-        var season = game.Root.SeasonalSystem;
-        if (season.NowSeasonInfoIdx.Value < 1)
-            return [0];
-        game.Runtime.Post(() => season.ReqEnterSeasonalStage(season.NowSeasonInfoIdx.Value));
-        PlayUntil(game, () => InGameSeasonal.Current?.SeasonalStage is { IsReady: true } && !game.Root.IsLoadingShown);
-        game.Runtime.Post(() => Game.UISystem.ClosePopupAll());
+        mode.Enter(game);
         Play(game, WarmUpFrames);
         var times = Play(game, frames);
-        game.Runtime.Post(season.ReqExitSeasonalStage);
+        game.Runtime.Post(() => mode.Leave(game));
         game.PlayUntilOffice(Patience);
         return times;
     }
@@ -140,13 +120,15 @@ internal sealed record WindowFigures(
         return times;
     }
 
-    private static void PlayUntil(WindowedGame game, Func<bool> condition)
+    internal static void PlayUntil(WindowedGame game, Func<bool> condition)
     {
         var waited = Stopwatch.StartNew();
         for (game.Runtime.MakeCurrent(); !condition(); game.Runtime.MakeCurrent())
         {
             if (waited.Elapsed > Patience)
-                throw new TimeoutException("The view did not open.");
+                throw new TimeoutException(
+                    $"The view did not open; {game.Root.UISystem.GetOpenPopupLastUI()?.GetType().Name ?? "no pop-up"} was open in {game.Root.CurGameType}."
+                );
             game.Frame();
         }
     }

@@ -4,7 +4,6 @@ namespace Purrloft.Testing.Gallery;
 public sealed class FurnitureGallery : GallerySet
 {
     private const int ShowroomLayer = 30;
-    private const int Columns = 4;
 
     private static readonly Vector2 Pitch = new(5.2f, 4.4f);
 
@@ -28,7 +27,11 @@ public sealed class FurnitureGallery : GallerySet
         foreach (var canvas in (Canvas[])[screens.WorldCanvas, screens.UIRootT, screens.HUDUIRootT])
             canvas.Active = false;
         var plans = Furniture.All.Where(plan => plan.Use is not null).Select(turn).ToList();
-        var rows = (plans.Count + Columns - 1) / Columns;
+        // As many columns as make the showroom as wide as the window, for its shape.
+        var window = game.Host.ScreenSize;
+        var aspect = window.X / window.Y;
+        var columns = Math.Max(1, (int)Math.Round(Math.Sqrt(plans.Count * aspect * Pitch.Y / Pitch.X)));
+        var rows = (plans.Count + columns - 1) / columns;
         var room = game.Runtime.Scenes.Persistent.AddChild(new SceneObject("Showroom") { Layer = ShowroomLayer });
         room.AddChild(
             new Camera
@@ -36,14 +39,14 @@ public sealed class FurnitureGallery : GallerySet
                 Priority = int.MaxValue,
                 LayerMask = 1u << ShowroomLayer,
                 Background = Palette.Sand,
-                Size = (rows + 1) * Pitch.Y / 2,
-                Position = new Vector2(Columns - 1, 1.5f - rows) * Pitch / 2,
+                Size = Math.Max((rows + 1) * Pitch.Y, (columns + 0.5f) * Pitch.X / aspect) / 2,
+                Position = new Vector2(columns - 1, 1.5f - rows) * Pitch / 2,
             }
         );
         foreach (var (index, plan) in plans.Index())
         {
             var piece = room.AddChild(new FurnitureVisual(plan, region) { InUse = true });
-            piece.Position = new Vector2(index % Columns, -(index / Columns)) * Pitch - piece.Centre;
+            piece.Position = new Vector2(index % columns, -(index / columns)) * Pitch - piece.Centre;
             piece.Show(level(plan));
             foreach (var (seat, place) in plan.Places.Index())
             {

@@ -20,6 +20,7 @@ public sealed class SeasonsStageGallery : GallerySet
                 .Do(game => game.VisitTown(look))
                 .Do(Staff)
                 .Do(game => game.Wait(30))
+                .Do(PutAwayArrivalOffers)
                 .Do(game => game.LookAt(game.TownStage.WorkshopList[0]));
             Scene($"Town_{look}_Lunch")
                 .From(Saves.FirstTenant)
@@ -35,6 +36,7 @@ public sealed class SeasonsStageGallery : GallerySet
                         )
                     )
                 )
+                .Do(PutAwayArrivalOffers)
                 .Do(game => game.LookAt(game.TownStage.Restaurant!));
             Scene($"Town_{look}_Night")
                 .From(Saves.FirstTenant)
@@ -43,7 +45,19 @@ public sealed class SeasonsStageGallery : GallerySet
                 .Do(game => game.SkipTownDayTo(BedtimeSecond))
                 .Do(game => game.WaitForTownActivity(E_DayActivityStatus.WorkOff))
                 .Do(game => game.Wait(40))
+                .Do(PutAwayArrivalOffers)
                 .Do(game => game.LookAt(game.TownStage.DormitoryList[0]));
+        }
+    }
+
+    /// <summary>The town itself is the picture: the offers that greet an arrival are closed, each as it comes.</summary>
+    private static void PutAwayArrivalOffers(TestGame game)
+    {
+        const int MostOffers = 5;
+        for (var offer = 0; offer < MostOffers && game.Root.UISystem.GetOpenPopupCount() > 0; offer++)
+        {
+            game.Root.UISystem.ClosePopupAll();
+            game.Wait(seconds: 2);
         }
     }
 

@@ -14,12 +14,18 @@ public sealed class PageManager : UIBase
         max = 2,
     }
 
-    private const int Columns = 3;
+    /// <summary>Super staff cards are this much wider than a manager's.</summary>
+    private const float SuperStaffWidth = 1.4f;
 
     private readonly List<ItemManagerCard> cells = [];
-    private readonly GridBox grid = Grid(Columns).Gap(Space.Medium);
+
+    // Three managers across a phone, and as many as the room allows across a wide window's sheet.
+    private readonly GridBox grid = new GridBox(1) { ColumnWidth = ItemManagerCard.CardWidth }.Gap(Space.Medium);
     private readonly List<ItemSuperStaffCard> superStaffCells = [];
-    private readonly GridBox superStaffGrid = Grid(2).Gap(Space.Medium);
+    private readonly GridBox superStaffGrid = new GridBox(1)
+    {
+        ColumnWidth = ItemManagerCard.CardWidth * SuperStaffWidth,
+    }.Gap(Space.Medium);
     private readonly ScrollView ItemScroll;
     private readonly ScrollView scroll_special_manager;
 

@@ -16,6 +16,9 @@ public sealed class PageFrame : Widget, IToned
     /// <summary>Canvas units of the world left in sight around a sheet.</summary>
     private const float SheetMargin = 72;
 
+    /// <summary>The share of a phone's height under which a page that floats when short becomes a sheet.</summary>
+    private const float ShortShare = 0.6f;
+
     /// <summary>Past this a sheet stops widening, so that a row never runs out of the eye's reach.</summary>
     private const float WidestSheet = 3600;
 
@@ -51,6 +54,18 @@ public sealed class PageFrame : Widget, IToned
     /// <summary>Whether the last layout made the page a sheet over the world.</summary>
     public bool IsSheet { get; private set; }
 
+    /// <summary>
+    /// Whether a page of little content floats as a sheet over the dimmed world on a phone too, rather than leaving
+    /// most of the window to its bare ground.
+    /// </summary>
+    public bool FloatsWhenShort { get; set; }
+
+    /// <summary>Whether the page floats as a sheet in a window of this size, in canvas units.</summary>
+    public bool FloatsIn(Vector2 window) =>
+        window.X >= SheetFrom * Canvas.ReferenceSize.X
+        || FloatsWhenShort
+            && column.MeasureHeight(Canvas.ReferenceSize.X - 2 * SheetMargin).Natural <= ShortShare * window.Y;
+
     public Tone Tone
     {
         get;
@@ -64,7 +79,7 @@ public sealed class PageFrame : Widget, IToned
 
     protected override void ArrangeContent(Area inner)
     {
-        IsSheet = inner.Width >= SheetFrom * Canvas.ReferenceSize.X;
+        IsSheet = FloatsIn(inner.Size);
         var sheet = IsSheet
             ? SheetIn(inner)
             : inner.Place(inner.Size with { X = Canvas.ReferenceSize.X }, Anchor.Center);
@@ -84,11 +99,11 @@ public sealed class PageFrame : Widget, IToned
     private Area SheetIn(Area inner)
     {
         var room = inner.Inset(SheetMargin);
-        var width = Math.Clamp(
-            column.MeasureWidth().Natural,
-            Canvas.ReferenceSize.X,
-            Math.Min(room.Width, WidestSheet)
-        );
+        // A phone's sheet takes the column less its margins; a wide window's grows with its content.
+        var width =
+            room.Width < Canvas.ReferenceSize.X
+                ? room.Width
+                : Math.Clamp(column.MeasureWidth().Natural, Canvas.ReferenceSize.X, Math.Min(room.Width, WidestSheet));
         var height = Math.Min(column.MeasureHeight(width).Natural, room.Height);
         return inner.Place(new Vector2(width, height), Anchor.Center);
     }

@@ -7,6 +7,7 @@ namespace Purrloft.Interface;
 public abstract class FullScreenUI : UIBase
 {
     private bool shown;
+    private PageFrame? page;
 
     protected override ScreenMotion Motion => ScreenMotion.Fade;
 
@@ -32,5 +33,10 @@ public abstract class FullScreenUI : UIBase
             HideCoveredWorld();
     }
 
-    private void HideCoveredWorld() => Camera.Main?.Enabled = PageFrame.IsWideWindow;
+    private void HideCoveredWorld()
+    {
+        page ??= this.FindAll<PageFrame>().FirstOrDefault();
+        var window = Runtime.Current.Host.ScreenSize / Canvas.PixelsPerUnit;
+        Camera.Main?.Enabled = page?.FloatsIn(window) ?? PageFrame.IsWideWindow;
+    }
 }

@@ -27,7 +27,11 @@ public sealed class TownSprites : SpriteFamily
         var sizes = town.Lots.Select(lot => (lot.Width, lot.Depth)).Distinct();
         foreach (var (w, d) in sizes)
         {
-            Solid(Plot(w, d), iso => PlotArt(new Mason(iso.Pen, 1), w, d));
+            for (var t = 1; t <= TownTheme.Count; t++)
+            {
+                var theme = TownTheme.Of(t);
+                Solid(Plot(t, w, d), iso => PlotArt(new Mason(iso.Pen, 1), theme, w, d));
+            }
             Solid(Site(w, d), iso => SiteArt(new Mason(iso.Pen, 1), w, d));
         }
         Solid("Town_Build_Sign", BuildSign);
@@ -60,7 +64,7 @@ public sealed class TownSprites : SpriteFamily
 
     public static string Room(int theme, TownLotKind kind) => $"Town_{TownTheme.Of(theme).Idx}_{kind}";
 
-    public static string Plot(int w, int d) => $"Town_Plot_{w}x{d}";
+    public static string Plot(int theme, int w, int d) => $"Town_{TownTheme.Of(theme).Idx}_Plot_{w}x{d}";
 
     public static string Site(int w, int d) => $"Town_Site_{w}x{d}";
 
@@ -225,7 +229,11 @@ public sealed class TownSprites : SpriteFamily
             }
         );
 
-    private static void PlotArt(Mason m, int w, int d)
+    /// <summary>
+    /// A lot waiting for its building: a patch of the theme's ground roped off between four posts, with tufts and a few flowers,
+    /// the first planks and bricks stacked on bare earth in its back corner and a cone at the front.
+    /// </summary>
+    private static void PlotArt(Mason m, TownTheme theme, int w, int d)
     {
         var (pw, pd) = (w * C, d * C);
         m.OnTop(
@@ -234,29 +242,69 @@ public sealed class TownSprites : SpriteFamily
             0,
             p =>
             {
-                p.Rect(4, 4, pw - 8, pd - 8, Sand.Darker(0.06f), radius: 8);
-                p.Line($"M10 10H{pw - 10}V{pd - 10}H10Z", Panel, 3);
+                p.Rect(4, 4, pw - 8, pd - 8, theme.Lawn.Lighter(0.12f), radius: 8);
+                p.Oval(pw - 40, 34, 44, 30, Oak.Lighter(0.35f));
+                // Tufts and flowers strewn by a fixed hand, so that every lot of a size looks alike.
+                var strewn = new Random(w * 97 + d);
+                for (var i = 0; i < w * d; i++)
+                {
+                    var (x, y) = (16 + strewn.NextSingle() * (pw - 32), 16 + strewn.NextSingle() * (pd - 32));
+                    if (x > pw - 90 && y < 70)
+                        continue;
+                    if (i % 4 == 0)
+                        p.Dot(x, y, 3, i % 8 == 0 ? Panel : Gold);
+                    else
+                        p.Oval(x, y, 8, 4, theme.Lawn.Darker(0.1f));
+                }
             }
         );
-        foreach (var (x, y) in (ReadOnlySpan<(float, float)>)[(6, 6), (pw - 6, 6), (6, pd - 6), (pw - 6, pd - 6)])
+        m.Shadow(pw - 66, 12, 52, 40);
+        PlankStack(m, pw - 64, 14);
+        m.Box(pw - 62, 36, 0, 14, 10, 9, Coral.Darker(0.1f));
+        m.Box(pw - 46, 36, 0, 14, 10, 9, Coral.Darker(0.1f));
+        m.Box(pw - 54, 36, 9, 14, 10, 9, Coral);
+        m.Shadow(pw * 0.5f, pd - 14, 9);
+        m.Cone(pw * 0.5f, pd - 14, 0, 8, 20, Orange);
+        m.Cylinder(pw * 0.5f, pd - 14, 8, 6, 4, Panel);
+
+        // Rope between the posts along the back and the sides; the front stays open to walk in.
+        const float RopeHeight = 16;
+        var corners = new (float X, float Y)[] { (6, 6), (pw - 6, 6), (pw - 6, pd - 6), (6, pd - 6) };
+        for (var side = 0; side < 3; side++)
+        {
+            var (a, b) = (corners[(side + 3) % 4], corners[side]);
+            m.Rod((a.X, a.Y, RopeHeight), (b.X, b.Y, RopeHeight), Coral, 2.5f);
+        }
+        foreach (var (x, y) in corners)
         {
             m.Box(x - 3, y - 3, 0, 6, 6, 20, Orange);
             m.Box(x - 3, y - 3, 20, 6, 6, 5, Panel);
         }
     }
 
+    private static void PlankStack(Mason m, float x, float y)
+    {
+        for (var layer = 0; layer < 3; layer++)
+            m.Box(x, y + layer % 2 * 2, layer * 5, 48, 16, 5, layer % 2 == 0 ? Oak : Oak.Lighter(0.12f));
+    }
+
     private static void BuildSign(Iso iso)
     {
-        iso.Shadow(0, 0, 14);
-        iso.Box(-2, -2, 0, 4, 4, 40, Oak.Darker(0.1f));
+        iso.Shadow(0, 0, 18);
+        iso.Box(-14, -2, 0, 4, 4, 46, Oak.Darker(0.1f));
+        iso.Box(10, -2, 0, 4, 4, 46, Oak.Darker(0.1f));
         iso.Upright(
             0,
             0,
-            48,
+            58,
             p =>
             {
-                p.Rect(-22, -15, 44, 30, Panel, radius: 6, outline: Pen.Outline);
-                p.Paw(0, 0, 9, Coral);
+                p.Rect(-32, -21, 64, 42, Panel, radius: 8, outline: Pen.Outline);
+                p.Rect(-26, -15, 52, 30, Gold.Lighter(0.55f), radius: 5);
+                p.Paw(-10, 0, 10, Coral);
+                // A hammer beside the paw: the building that will stand here.
+                p.Line(4, 10, 18, -6, Oak.Darker(0.1f), 4);
+                p.Rect(10, -13, 16, 8, Steel, radius: 2, outline: 2.5f);
             }
         );
     }

@@ -5,7 +5,7 @@ namespace Purrloft.Seasons.World;
 
 /// <summary>
 /// The town's grounds in its theme's colours: the lawn, the paved streets between the buildings, the square, the
-/// paved pads that the buildings stand on, and the road with its bus stop. One still picture, painted in tiles.
+/// lawns behind a kerb that the buildings stand on, and the road with its bus stop. One still picture, painted in tiles.
 /// </summary>
 public static class TownGround
 {
@@ -42,17 +42,12 @@ public static class TownGround
         cells.Dot(town.StatueCell.X + 0.5f, town.StatueCell.Y + 0.5f, 2.6f, theme.Street);
         cells.Dot(town.StatueCell.X + 0.5f, town.StatueCell.Y + 0.5f, 1.9f, theme.Lawn.Darker(0.08f));
 
+        // Each building's ground is a patch of lawn behind a kerb until something is built on it.
         foreach (var lot in town.Lots)
         {
             var a = lot.Area;
-            cells.Rect(
-                a.X - 0.4f,
-                a.Y - 0.4f,
-                a.Width + 0.8f,
-                a.Depth + 0.8f,
-                theme.Street.Darker(0.08f),
-                radius: 0.5f
-            );
+            cells.Rect(a.X - 0.4f, a.Y - 0.4f, a.Width + 0.8f, a.Depth + 0.8f, theme.Street.Darker(0.1f), radius: 0.5f);
+            cells.Rect(a.X - 0.2f, a.Y - 0.2f, a.Width + 0.4f, a.Depth + 0.4f, theme.Lawn.Darker(0.03f), radius: 0.4f);
         }
 
         // The road along the front, with its pavement and the bus stop's bay.

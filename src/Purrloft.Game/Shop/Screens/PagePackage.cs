@@ -12,7 +12,7 @@ public sealed partial class PagePackage : FullScreenUI
     private readonly Label TitleText = Theme.Title();
     private readonly PageFrame Frame;
 
-    public PagePackage() => Frame = Theme.Page(TitleText, Theme.Scroll(Root).Grow());
+    public PagePackage() => Frame = new PageFrame(TitleText, [Theme.Scroll(Root).Grow()]) { FloatsWhenShort = true };
 
     public Widget Root { get; } = Column().Centered();
 

@@ -29,7 +29,7 @@ public abstract partial class ConstructableBuildingBase : BuildingBase
 
         UnConstructObj = Look(
             nameof(UnConstructObj),
-            new SpriteVisual(TownSprites.Plot(lot.Width, lot.Depth)) { SortingOrder = RoomOrder }
+            new SpriteVisual(TownSprites.Plot(theme.Idx, lot.Width, lot.Depth)) { SortingOrder = RoomOrder }
         );
         ConstructObj = Look(nameof(ConstructObj), new SpriteVisual("Town_Build_Sign") { Position = middle });
         ConstructFxObj = AddChild(new SceneObject(nameof(ConstructFxObj)) { Position = middle + new Vector2(0, 1.2f) });

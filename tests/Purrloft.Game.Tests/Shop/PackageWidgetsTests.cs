@@ -1,9 +1,14 @@
+using Purrloft.Managers;
 using Purrloft.Shop;
 using Purrloft.Shop.Screens;
+using Purrloft.Shop.Screens.Cells;
 
 namespace Purrloft.Tests.Shop;
 
-/// <summary>The small pieces of the package screens: the page dots of a group, and the confirmation of a loose product.</summary>
+/// <summary>
+/// The small pieces of the package screens: the page dots of a group, the manager block of a manager pack, and the
+/// confirmation of a loose product.
+/// </summary>
 public sealed class PackageWidgetsTests
 {
     [Fact]
@@ -45,5 +50,42 @@ public sealed class PackageWidgetsTests
 
         Assert.Contains("purrloft_shop_noads", game.Player.BuyInappIds);
         Assert.False(popup.IsShown);
+    }
+
+    /// <summary>An opening pack's cards take the manager to level 2, a level-up pack's to level 5.</summary>
+    [Theory]
+    [InlineData(601, 2)]
+    [InlineData(1421, 5)]
+    public void A_manager_pack_shows_its_cards_and_what_the_manager_does_at_the_level_they_reach(int pack, int level)
+    {
+        using var game = TestGame.Start(Saves.FullStage(3));
+        foreach (var idx in (int[])[600, pack])
+            game.Offer(idx);
+        game.Wait(0.5);
+        var cells = game.OpenPackage(pack).Package!.ItemPackageGroups.Cast<ItemPackageGroupManager>().ToList();
+        var row = Tables.Get<ShopPackage>().Require(pack);
+        var manager = Tables.Get<ManagerInfo>().Require(row.reward_idx[0]);
+        var stat = ManagerCardSystem.StatOf(manager.idx)!;
+        var cell = cells.Single(cell => cell.PackageIdx == pack);
+
+        Assert.True(cell.ManagerRoot.Active);
+        Assert.Equal(
+            Localize.Format("str_manager_open_pack_desc_3", Localize.Text(manager.name), row.reward_value[0]),
+            cell.boonText.Text
+        );
+        Assert.Contains($"{level}", cell.lvDescText.Text);
+        Assert.Equal(
+            ProjectUtility.GetAbilityValueString(
+                stat.ability_type,
+                ManagerCardSystem.GetManagerTableAbilityValue(manager.idx, level)
+            ),
+            cell.buffText.Text
+        );
+        Assert.NotEqual(
+            ManagerCardSystem.GetManagerTableAbilityValue(manager.idx, 2),
+            ManagerCardSystem.GetManagerTableAbilityValue(manager.idx, 5)
+        );
+        // The starter pack of the same group holds no cards, and shows no manager.
+        Assert.All(cells.Where(cell => cell.PackageIdx == 600), cell => Assert.False(cell.ManagerRoot.Active));
     }
 }

@@ -23,6 +23,14 @@ public sealed class ShopGallery : GallerySet
             .From(Saves.FullStage(3))
             .Do(game => Offer(game, 1101))
             .Do(game => game.OpenPackage(1101));
+        Screen<PagePackage>("Managers")
+            .From(Saves.FullStage(3))
+            .Do(game => Offer(game, 600, 601))
+            .Do(game => game.OpenPackage(601));
+        Screen<PagePackage>("ManagerLevelUp")
+            .From(Saves.FullStage(3))
+            .Do(game => Offer(game, 1421))
+            .Do(game => game.OpenPackage(1421));
         Screen<PagePackage>("FactorySlot")
             .From(Saves.FirstTenant)
             .Do(game => game.Root.ShopSystem.AllocFactorySlotPackage());

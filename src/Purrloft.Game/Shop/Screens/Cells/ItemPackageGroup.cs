@@ -19,24 +19,19 @@ public class ItemPackageGroup : Widget
         buyPriceText = buyBtn.Caption;
         saleBadge = new SaleBadge(saleObj);
         var picture = Theme.Glow(img).Sized(IconSize.Feature);
-        this.With(
-            Stack(
-                bgSale,
-                Theme
-                    .Card(
-                        Row(
-                                picture,
-                                Column(packageName.Left(), TimeRoot.Hug().Left()).Gap(Space.Small).Grow(),
-                                saleBadge.Top()
-                            )
-                            .Gap(Space.Medium),
-                        articleRoot,
-                        Row(SaleCountRoot, Spacer(), saleOriginText, buyBtn.OnClick(OnClickBuy)).Gap(Space.Medium)
-                    )
-                    .Named("Frame")
+        Frame = Theme
+            .Card(
+                Row(picture, Column(packageName.Left(), TimeRoot.Hug().Left()).Gap(Space.Small).Grow(), saleBadge.Top())
+                    .Gap(Space.Medium),
+                articleRoot,
+                Row(SaleCountRoot, Spacer(), saleOriginText, buyBtn.OnClick(OnClickBuy)).Gap(Space.Medium)
             )
-        );
+            .Named("Frame");
+        this.With(Stack(bgSale, Frame));
     }
+
+    /// <summary>The cell's card: its header, its rewards and its price, in that order.</summary>
+    protected Card Frame { get; }
 
     public Label packageName { get; } = Theme.Heading();
     public Picture img { get; } = Theme.Icon(null, IconSize.Large);

@@ -4,7 +4,10 @@ using System.Text;
 
 namespace Purrloft.Tools;
 
-/// <summary>Writes the one-time events' calendar: adjoining weekly windows from Monday 09:00, the special themes every fourth week.</summary>
+/// <summary>
+/// Writes the one-time events' calendar: adjoining weekly windows from Monday 09:00, the special themes every fourth
+/// week. A week that has begun keeps the row it has, since a save names its running event by the row.
+/// </summary>
 internal static class CalendarVerb
 {
     private const string DateFormat = "yyyy-MM-dd HH:mm:ss";
@@ -48,21 +51,39 @@ internal static class CalendarVerb
             "idx,theme_index,main_title,sub_title,icon_name,hud_icon,start_date,end_date,main_reward_type,main_reward_idx,"
                 + "main_reward_value,theme_img,main_reward_icon,need_currency_idx\n"
         );
+        var path = Path.Combine(ContentFolder.Root, "tables", "OneTimeEventInfo.csv");
+        var begun = BegunWeeks(path, DateTime.Now);
         var (normal, special) = (0, 0);
         for (var week = 0; week < Weeks; week++)
         {
             var start = First.AddDays(7 * week);
             var end = start.AddDays(7);
-            csv.AppendLine(
+            var row =
                 week % SpecialEvery == SpecialEvery - 1
                     ? SpecialRow(week + 1, SpecialThemes[special++ % SpecialThemes.Length], start, end)
-                    : NormalRow(week + 1, normal++ % Normal.Length + 1, start, end)
-            );
+                    : NormalRow(week + 1, normal++ % Normal.Length + 1, start, end);
+            csv.AppendLine(week < begun.Count ? begun[week] : row);
         }
-        var path = Path.Combine(ContentFolder.Root, "tables", "OneTimeEventInfo.csv");
         File.WriteAllText(path, csv.ToString());
-        Console.WriteLine($"Wrote {Weeks} weeks to {path}.");
+        Console.WriteLine($"Wrote {Weeks} weeks to {path}, {begun.Count} of them begun and kept as they were.");
         return 0;
+    }
+
+    /// <summary>The rows of the weeks that began before now, in order, as the file has them.</summary>
+    private static List<string> BegunWeeks(string path, DateTime now)
+    {
+        const int StartColumn = 6;
+        if (!File.Exists(path))
+            return [];
+        return
+        [
+            .. File.ReadLines(path)
+                .Skip(1)
+                .TakeWhile(line =>
+                    line.Split(',') is { Length: > StartColumn } cells
+                    && DateTime.ParseExact(cells[StartColumn], DateFormat, CultureInfo.InvariantCulture) <= now
+                ),
+        ];
     }
 
     private static string NormalRow(int idx, int theme, DateTime start, DateTime end)

@@ -4,7 +4,7 @@ namespace Purrloft.Tools.Pace;
 
 /// <summary>
 /// The seasons' calendar: ten days of season and four of rest, the three themes in turn, from 2024 to the end of 2036.
-/// Dates are local times. The longer variant of the length test adds a day.
+/// Dates are local times. The longer variant of the length test adds a day. A season that has begun keeps its theme.
 /// </summary>
 internal static class SeasonCalendar
 {
@@ -25,6 +25,7 @@ internal static class SeasonCalendar
 
     public static IEnumerable<SeasonalInfoData> Seasons()
     {
+        var begun = BegunThemes(DateTime.Now);
         var start = First;
         for (
             var n = 0;
@@ -32,7 +33,13 @@ internal static class SeasonCalendar
             n++, start = start.AddDays(SeasonDays + RestDays)
         )
         {
-            var theme = SeasonThemes.All[n % SeasonThemes.All.Length];
+            // A town saved in a season holds that theme's buildings, so a season that has begun keeps its theme.
+            var theme = begun.TryGetValue(FirstSeason + n, out var kept)
+                ? SeasonThemes.All.FirstOrDefault(candidate => candidate.Idx == kept)
+                    ?? throw new InvalidOperationException(
+                        $"Season {FirstSeason + n} has begun in theme {kept}, which is gone."
+                    )
+                : SeasonThemes.All[n % SeasonThemes.All.Length];
             var end = start.AddDays(SeasonDays).AddSeconds(-1);
             yield return new SeasonalInfoData
             {
@@ -55,4 +62,27 @@ internal static class SeasonCalendar
     }
 
     private static string Date(DateTime time) => time.ToString(DateFormat, CultureInfo.InvariantCulture);
+
+    /// <summary>The theme of each season in the committed calendar that began before now.</summary>
+    private static Dictionary<int, int> BegunThemes(DateTime now)
+    {
+        var path = Path.Combine(ContentFolder.Root, "tables", "SeasonalInfo.csv");
+        if (!File.Exists(path))
+            return [];
+        var lines = File.ReadAllLines(path);
+        var header = lines[0].Split(',');
+        var (idx, theme, start) = (
+            Array.IndexOf(header, "idx"),
+            Array.IndexOf(header, "theme"),
+            Array.IndexOf(header, "start_date")
+        );
+        return lines
+            .Skip(1)
+            .Select(line => line.Split(','))
+            .Where(cells => DateTime.ParseExact(cells[start], DateFormat, CultureInfo.InvariantCulture) <= now)
+            .ToDictionary(
+                cells => int.Parse(cells[idx], CultureInfo.InvariantCulture),
+                cells => int.Parse(cells[theme], CultureInfo.InvariantCulture)
+            );
+    }
 }

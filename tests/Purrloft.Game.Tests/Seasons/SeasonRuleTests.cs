@@ -40,4 +40,18 @@ public sealed class SeasonRuleTests
         Assert.Contains("Theme 10003: milestone goals that do not rise.", problems);
         Assert.Contains("SeasonalRouletteReward 10002: chances that do not share the 1000 draws.", problems);
     }
+
+    [Fact]
+    public void A_theme_beyond_the_towns_looks_or_without_its_workers_or_sounds_is_named()
+    {
+        var theme = tables.GetTable<SeasonalThemeData>().Require(10003);
+        tables.SetRows(theme with { resources_idx = 10009 });
+
+        var problems = new ContentCheck(tables, _ => true, key => key != "effect_seasonal_10002_selling").Run();
+
+        Assert.Contains("SeasonalThemeData: 4 themes, and TownTheme paints 3 towns.", problems);
+        Assert.Contains("SeasonalThemeData 10009: no EmployeeInfo row dresses its workers.", problems);
+        Assert.Contains("SeasonalThemeData 10002: no sound 'effect_seasonal_10002_selling'.", problems);
+        Assert.DoesNotContain(problems, problem => problem.StartsWith("SeasonalThemeData 10001"));
+    }
 }

@@ -72,6 +72,6 @@ public sealed record TownTheme(
     public static TownTheme Of(int idx) =>
         All[((idx >= FirstTableTheme ? idx - FirstTableTheme : idx - 1) % Count + Count) % Count];
 
-    /// <summary>The office region whose furniture finishes the town's.</summary>
-    public int Region => Idx;
+    /// <summary>The office region whose furniture finishes the town's; a fourth theme takes the first's again.</summary>
+    public int Region => (Idx - 1) % Finish.Regions + 1;
 }

@@ -1,18 +1,14 @@
-using Purrloft.Factory.Screens;
-using Purrloft.Factory.World;
-using Purrloft.Office;
 using Purrloft.Player.Saving;
-using Purrloft.WorldMap.Screens;
-using Purrloft.WorldMap.World;
 using Quorvane.Data;
 
 namespace Purrloft.Testing;
 
 /// <summary>
-/// Plays a kept save with random taps, double taps, drags, the back key, pauses, clock jumps and restarts, and
-/// checks after each that nothing has gone wrong. One seed gives one run.
+/// Plays a kept save with random taps, taps on the buttons in sight, double taps, drags, the back key, pauses, clock
+/// jumps across the game's ends and restarts, and checks after each that nothing has gone wrong: no error, no debt, no
+/// reward taken twice, a way home from every screen and a save that reads back the same. One seed gives one run.
 /// </summary>
-public sealed class Monkey(int seed)
+public sealed partial class Monkey(int seed)
 {
     /// <summary>Every so many inputs the monkey looks for the way home and proves the save.</summary>
     private const int CheckEvery = 250;
@@ -24,6 +20,7 @@ public sealed class Monkey(int seed)
     private const int WayHomeTries = 30;
 
     private const int DragFrames = 6;
+
     private const double LongestPause = 8;
     private const double LongestJumpHours = 30;
 
@@ -63,40 +60,81 @@ public sealed class Monkey(int seed)
         var point = new Vector2(random.NextSingle(), random.NextSingle()) * game.Host.ScreenSize;
         switch (roll)
         {
-            case < 0.70:
+            case < 0.55:
                 game.TapAt(point);
                 game.WaitFrames(random.Next(1, 20));
                 return $"tap at {point}";
-            case < 0.76:
+            case < 0.70:
+                return TapAButton(game, twice: false);
+            case < 0.74:
+                return TapAButton(game, twice: true);
+            case < 0.77:
                 game.TapAt(point);
                 game.TapAt(point);
+                CheckClaims(game);
                 return $"double tap at {point}";
-            case < 0.86:
+            case < 0.85:
                 var to = new Vector2(random.NextSingle(), random.NextSingle()) * game.Host.ScreenSize;
                 game.Send(new PointerPressed(point));
                 for (var frame = 1; frame <= DragFrames; frame++)
                     game.Send(new PointerMoved(Vector2.Lerp(point, to, (float)frame / DragFrames)));
                 game.Send(new PointerReleased(to));
                 return $"drag from {point} to {to}";
-            case < 0.92:
+            case < 0.91:
                 game.Escape();
                 return "Escape";
-            case < 0.97:
+            case < 0.95:
                 var pause = random.NextDouble() * LongestPause;
                 game.FastForward(pause);
                 return $"a pause of {pause:0.0} s";
-            case < 0.99:
+            case < 0.97:
+                return JumpAcrossAnEnd(game);
+            case < 0.985:
                 var away = TimeSpan.FromHours(random.NextDouble() * LongestJumpHours);
                 game.LeaveMinimised(away);
                 return $"minimised for {away.TotalHours:0.0} h";
             default:
-                var gone = TimeSpan.FromMinutes(random.Next(0, 600));
+                var gone = TimeSpan.FromMinutes(random.Next(2) == 0 ? 0 : random.Next(0, 600));
                 if (random.Next(2) == 0)
-                    game.CloseWindowAndStartAgain(gone);
+                    CloseAndStartAgain(game, gone);
                 else
-                    game.StartAgain(gone);
+                    KillAndStartAgain(game, gone);
                 return $"a restart after {gone.TotalMinutes} min";
         }
+    }
+
+    /// <summary>Taps a button that a player could tap now, once or twice in quick succession, and the back key between at times.</summary>
+    private string TapAButton(TestGame game, bool twice)
+    {
+        game.Runtime.MakeCurrent();
+        var buttons = game
+            .Runtime.Scenes.All.SelectMany(scene => scene.FindAll<Button>())
+            .Where(button => button.IsLive && button.TakesInput)
+            .ToList();
+        for (var tries = 0; tries < buttons.Count && buttons.Count > 0; tries++)
+        {
+            var button = buttons[random.Next(buttons.Count)];
+            if (!game.CanTap(button))
+                continue;
+            var name = $"{button.FindAbove<Canvas>()?.GetType().Name}'s {button}";
+            game.Tap(button);
+            if (twice)
+            {
+                var between = random.Next(3);
+                if (between == 1)
+                    game.Escape();
+                else
+                    game.WaitFrames(between);
+                if (game.CanTap(button))
+                    game.Tap(button);
+                CheckClaims(game);
+                return $"a double tap on {name}";
+            }
+            game.WaitFrames(random.Next(1, 20));
+            return $"a tap on {name}";
+        }
+        game.Wait(0.5);
+        return "no button to tap";
     }
 
     private static void CheckBalances(TestGame game)
@@ -111,62 +149,12 @@ public sealed class Monkey(int seed)
             throw new TestFailure($"The power stands at {mode.StageData.Power.Value}.");
     }
 
-    /// <summary>Presses the back key until the office shows with no screen over it.</summary>
-    private static void GoHome(TestGame game)
-    {
-        for (var press = 0; press < WayHomeTries && !IsHome(game); press++)
-        {
-            if (game.Tutorial is { curEntity: { Complete: false, ClickAble: { } area } })
-                game.TapAt(area.Center);
-            else if (game.Root.IsLoadingShown && game.CanTap(game.Root.Loading.TapBtn))
-                game.Tap(game.Root.Loading.TapBtn);
-            // A conversation ignores the back key: it goes on, and ends, by taps.
-            else if (
-                game.Root.UISystem.GetOpenPopupLastUI() is PageConversation { NextBtn: var next }
-                && game.CanTap(next)
-            )
-                game.Tap(next);
-            else if (
-                game.Root.UISystem.GetOpenPopupLastUI() is null
-                && game.Root.UISystem.GetUI<HUDWorldmap>() is { Active: true } map
-                && game.CanTap(map.OfficeBtn)
-            )
-                game.Tap(map.OfficeBtn);
-            else if (
-                game.Root.UISystem.GetOpenPopupLastUI() is null
-                && game.Root.UISystem.GetUI<HUDFactory>() is { Active: true } factory
-                && game.CanTap(factory.WorldmapBtn)
-            )
-                game.Tap(factory.WorldmapBtn);
-            else
-                game.Escape();
-            game.Wait(1);
-        }
-        if (!IsHome(game))
-        {
-            var screen =
-                game.Root.UISystem.GetOpenPopupLastUI()?.GetType().Name
-                ?? (InGameWorldmap.Current is not null ? "the world map" : $"the {game.Root.CurGameType} mode");
-            var open = string.Join(", ", game.Root.UISystem.GetOpendedUI().Select(ui => ui.GetType().Name));
-            throw new TestFailure($"No input leads back to the office from {screen}, with {open} open.");
-        }
-    }
-
-    private static bool IsHome(TestGame game) =>
-        InGameOffice.Current is { Stage: not null }
-        && InGameFactory.Current is null
-        && !game.Root.IsLoadingShown
-        && game.Root.UISystem.GetOpenPopupLastUI() is null;
-
-    /// <summary>What the game would write must read back into the same record.</summary>
+    /// <summary>What the game would write must read back into the same record, and take no reward twice.</summary>
     private static void ProveSave(TestGame game)
     {
-        game.Runtime.MakeCurrent();
-        var written = SaveRecord.Encode(SaveWriter.Write(game.Player));
-        var copy = new UserDataSystem();
-        SaveReader.Read(SaveRecord.Decode(written), copy);
-        var again = SaveRecord.Encode(SaveWriter.Write(copy));
-        if (!written.AsSpan().SequenceEqual(again))
-            throw new TestFailure("The save does not load back equal.");
+        var record = Record(game);
+        if (SaveProof.Difference(record) is { } difference)
+            throw new TestFailure($"The save does not load back equal: {difference}.");
+        CheckClaims(ClaimRecords.Of(record));
     }
 }

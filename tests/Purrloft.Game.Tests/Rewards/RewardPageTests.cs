@@ -30,6 +30,19 @@ public sealed class RewardPageTests
         Assert.Equal((false, gems), (page.Active, game.Gems));
     }
 
+    [Fact]
+    public void A_sum_of_money_beyond_any_count_of_keys_shows_in_full()
+    {
+        using var game = TestGame.Start();
+        var fortune = BigInteger.Pow(10, 15);
+
+        var page = Open<PageReward>(game, page => page.ShowList([new RewardItemData(Currency, Money, fortune, 0)]));
+        game.Wait(1);
+
+        Assert.True(page.IsShown);
+        Assert.NotEqual("", page.Stand.Count.Text);
+    }
+
     [Theory]
     [InlineData(true, 7)]
     [InlineData(false, 0)]

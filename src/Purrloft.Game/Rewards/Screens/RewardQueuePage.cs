@@ -76,19 +76,20 @@ public abstract class RewardQueuePage : UIBase
             BuffObjectRewardIdx = reward.rewardIdx;
         if (reward.rewardType == (int)RewardType.Plant)
             PlantRewardIdx = reward.rewardIdx;
-        CountKeys(reward.rewardType, reward.rewardIdx, (int)reward.Amount);
+        CountKeys(reward.rewardType, reward.rewardIdx, reward.Amount);
         Reveal(reward.Picture, reward.Name, reward.Icon, reward.Amount);
     }
 
     /// <summary>Keys shown here fill the key progress once the page closes; a house or a car counts its own.</summary>
-    protected void CountKeys(int type, int idx, int count)
+    /// <param name="count">Any reward's amount: money may run far beyond what a count of keys can be.</param>
+    protected void CountKeys(int type, int idx, BigInteger count)
     {
         if (type != (int)RewardType.Item)
             return;
         if (idx == (int)Config.ItemIdx.Manager_Key1)
-            NormalKeyRewardCount += count;
+            NormalKeyRewardCount += (int)count;
         else if (idx == (int)Config.ItemIdx.Manager_Key2)
-            PremiumKeyRewardCount += count;
+            PremiumKeyRewardCount += (int)count;
     }
 
     protected virtual void InitHideData()

@@ -1,0 +1,69 @@
+using System.Reflection;
+using R3;
+
+namespace Purrloft.Testing;
+
+// The moments at which something of the game ends: seasons, events, sales, offers and cooldowns.
+public sealed partial class Monkey
+{
+    /// <summary>How far either side of an end a jump lands.</summary>
+    private const double EndSpreadSeconds = 90;
+
+    /// <summary>An end this near is played up to rather than jumped to.</summary>
+    private const double LongestPlayedJump = 600;
+
+    /// <summary>The seconds from now to every end that the game counts down to, and to the season's end and the next one's start.</summary>
+    internal static List<(string What, double Seconds)> Ends(TestGame game)
+    {
+        game.Runtime.MakeCurrent();
+        var ends = new List<(string, double)>();
+        foreach (var system in typeof(GameRoot).GetProperties().Select(property => property.GetValue(game.Root)))
+        {
+            if (system is null)
+                continue;
+            foreach (var countdown in system.GetType().GetProperties(BindingFlags.Public | BindingFlags.Instance))
+                if (
+                    countdown.PropertyType == typeof(ReactiveProperty<int>)
+                    && countdown.Name.StartsWith("Remain", StringComparison.Ordinal)
+                    && countdown.GetValue(system) is ReactiveProperty<int> { Value: > 0 } left
+                )
+                    ends.Add(($"{system.GetType().Name}.{countdown.Name}", left.Value));
+        }
+        var seasons = game.Root.SeasonalSystem;
+        var now = TimeSystem.GetCurTime();
+        foreach (
+            var (what, at) in ((string, DateTime?)[])
+                [
+                    ("the season's end", seasons.NowSeasonScheduleInfo?.Endtime),
+                    ("the next season's start", seasons.NextSeasonScheduleInfo?.StartTime),
+                    ("the week's event's end", game.Root.OneTimeEventSystem.GetEndTime()),
+                    ("the special day's end", game.Root.SpecialDaySystem.GetEndTime()),
+                ]
+        )
+            if (at is { } moment && moment > now)
+                ends.Add((what, (moment - now).TotalSeconds));
+        return ends;
+    }
+
+    /// <summary>Leaves the game across one of the ends, as a minimised window or a restart, landing just before or after it.</summary>
+    private string JumpAcrossAnEnd(TestGame game)
+    {
+        var ends = Ends(game);
+        if (ends.Count == 0)
+            return "no end to jump to";
+        var (what, seconds) = ends[random.Next(ends.Count)];
+        var away = TimeSpan.FromSeconds(Math.Max(1, seconds + (random.NextDouble() * 2 - 1) * EndSpreadSeconds));
+        switch (away.TotalSeconds < LongestPlayedJump ? random.Next(3) : random.Next(2))
+        {
+            case 0:
+                game.LeaveMinimised(away);
+                return $"minimised across {what}, {away.TotalMinutes:0.0} min";
+            case 1:
+                CloseAndStartAgain(game, away);
+                return $"closed across {what}, {away.TotalMinutes:0.0} min";
+            default:
+                game.FastForward(away.TotalSeconds);
+                return $"played on towards {what}, {away.TotalMinutes:0.0} min";
+        }
+    }
+}

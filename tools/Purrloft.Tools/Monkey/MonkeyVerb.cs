@@ -1,0 +1,84 @@
+using System.CommandLine;
+using System.Diagnostics;
+using System.Text.Json;
+using Purrloft.Testing;
+
+namespace Purrloft.Tools;
+
+/// <summary>Plays every kept save with random input, seed after seed, and names the seed of any fault.</summary>
+internal static class MonkeyVerb
+{
+    public static Command Create()
+    {
+        var seed = new Option<int>("--seed")
+        {
+            Description = "The seed of the first run.",
+            DefaultValueFactory = _ => 1,
+        };
+        var seeds = new Option<int>("--seeds")
+        {
+            Description = "How many seeds to run, one after another from the first.",
+            DefaultValueFactory = _ => 1,
+        };
+        var taps = new Option<int>("--taps")
+        {
+            Description = "Inputs of each seed, shared between the saves.",
+            DefaultValueFactory = _ => 3_500,
+        };
+        var only = new Option<string?>("--only") { Description = "Plays this kept save alone." };
+        var keep = new Option<bool>("--keep-saves")
+        {
+            Description = "Writes the factory, town, event and tarot saves to tests/saves/ from the late one first.",
+        };
+        var command = new Command("monkey", "Plays kept saves with random input and checks that nothing breaks.")
+        {
+            seed,
+            seeds,
+            taps,
+            only,
+            keep,
+        };
+        command.SetAction(given =>
+        {
+            if (given.GetValue(keep))
+                KeptSaves.Write();
+            return Run(given.GetValue(seed), given.GetValue(seeds), given.GetValue(taps), given.GetValue(only));
+        });
+        return command;
+    }
+
+    private static int Run(int firstSeed, int seeds, int taps, string? only)
+    {
+        var watch = Stopwatch.StartNew();
+        var faults = new List<string>();
+        var plays = MonkeyPlays.All.Where(play => only is null || play.Save == only).ToList();
+        var each = Math.Max(1, taps / Math.Max(1, plays.Count));
+        var run = 0;
+        foreach (var seed in Enumerable.Range(firstSeed, seeds))
+        foreach (var play in plays)
+        {
+            try
+            {
+                new Monkey(seed).Play(Saves.Kept(play.Save), each, play.Visit);
+                Console.WriteLine($"{play.Save}: {each} inputs of seed {seed} ran clean");
+            }
+            catch (TestFailure failure)
+            {
+                faults.Add($"{play.Save}: {failure.Message}");
+                Console.WriteLine(faults[^1]);
+            }
+            run += each;
+        }
+        Console.WriteLine($"{run} inputs in {watch.Elapsed.TotalSeconds:0} s, {faults.Count} faults");
+        var artifacts = Directory.CreateDirectory(Path.Combine(ContentFolder.Root, "..", "artifacts")).FullName;
+        var report = new
+        {
+            firstSeed,
+            seeds,
+            taps = run,
+            faults,
+        };
+        File.WriteAllText(Path.Combine(artifacts, "monkey.json"), JsonSerializer.Serialize(report));
+        return faults.Count == 0 ? 0 : 1;
+    }
+}

@@ -1,4 +1,5 @@
 using Purrloft.Companies.Screens;
+using Purrloft.Core.Screens;
 using Purrloft.Services;
 using static Purrloft.Services.QvAdMediationProp;
 
@@ -21,7 +22,8 @@ public sealed class PageInterstitialAd : UIBase
 
     protected override Widget Layout() =>
         Stack(
-                Theme.Backdrop(Tone.Plum),
+                // The loading screens' sky, with the office and the tower floating beside it in a wide window.
+                new LoadingBackdrop { Sky = Tone.Plum, Beside = [LoadingArt.Office, LoadingArt.Tower] },
                 Column(
                         Theme.Rays(Theme.Icon("HUD_Icon_Ads", IconSize.Hero)),
                         Row(

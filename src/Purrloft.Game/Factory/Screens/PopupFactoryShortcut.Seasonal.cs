@@ -20,8 +20,9 @@ public sealed partial class PopupFactoryShortcut
         title.Key = "str_seasonal_open_title";
         SetSeasonalCondition(Localize.Text(theme.name));
         CancelBtn.Active = false;
-        MainImage.Active = true;
-        MainImage.Sprite = theme.bg_img;
+        MainImage.Active = false;
+        bannerRoot.Active = true;
+        BannerImage.Sprite = theme.bg_img;
         ConfirmBtnText.Key = "str_yes";
         SetChar_Secretary();
     }

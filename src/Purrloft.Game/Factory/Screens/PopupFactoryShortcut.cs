@@ -13,6 +13,7 @@ public sealed partial class PopupFactoryShortcut : UIBase
 {
     private const string EconomicLook = "Char_Visitor_02";
     private const string FactoryPicture = "Factory_Building_8";
+    private const float BannerHeight = IconSize.Feature * 1.4f;
 
     public enum E_PopupContentsType
     {
@@ -35,6 +36,11 @@ public sealed partial class PopupFactoryShortcut : UIBase
 
     public Picture MainImage { get; } = Theme.Icon(FactoryPicture, IconSize.Feature).Hidden();
 
+    /// <summary>The coming season's banner, as wide as the pop-up lets it be.</summary>
+    public Picture BannerImage { get; } = new() { Mode = PictureMode.Fit };
+
+    private readonly Card bannerRoot = Theme.Well();
+
     public Label Desc { get; } = Theme.Body();
 
     /// <summary>The tag that the factory is entered with, for its analytics.</summary>
@@ -53,6 +59,7 @@ public sealed partial class PopupFactoryShortcut : UIBase
                     .Gap(Space.Medium)
             ),
             MainImage,
+            bannerRoot.With(BannerImage.Height(BannerHeight)).Hidden(),
             Theme.Buttons(CancelBtn, ConfirmBtn)
         );
     }
@@ -106,6 +113,7 @@ public sealed partial class PopupFactoryShortcut : UIBase
         ConfirmBtnText.Key = "str_popup_mission_btn_1";
         Desc.Key = descKey;
         MainImage.Active = picture;
+        bannerRoot.Active = false;
         if (picture)
             MainImage.Sprite = FactoryPicture;
         SetChar_Economic();

@@ -37,7 +37,7 @@ public sealed class PhotoFeed : Widget
             ListScroll,
             NoFeedPostObj,
             Spacer().Grow(),
-            Footnote("Icon_Camera", "str_phone_photofeed_more")
+            Footnote(CatMove.Cheer, "str_phone_photofeed_more")
         );
         DetailRoot = Theme.Card(
             Stack(FeedPostBg, Row(FeedPostCeoImg, FeedPostTargetImg).At(Anchor.Bottom).Padded(Space.Medium)),
@@ -61,13 +61,9 @@ public sealed class PhotoFeed : Widget
 
     public Widget DetailRoot { get; }
 
-    /// <summary>A quiet line under a short list, saying how it will grow.</summary>
-    internal static LineBox Footnote(string icon, string key)
-    {
-        var picture = Theme.Icon(icon, IconSize.Small);
-        picture.Grey = true;
-        return Row(picture, Theme.Note(key).Left()).Gap(Space.Small).Padded(Space.Medium);
-    }
+    /// <summary>A cat under a short list, saying how it will grow.</summary>
+    internal static LineBox Footnote(CatMove move, string key) =>
+        Theme.Remark(Theme.Body(key).Wrapping(), move).Padded(Space.Small);
 
     public LipButton BackBtn { get; } = Theme.SignButton("Icon_Chevron_Left", Tone.Cream, IconSize.Small);
     public RecycleScrollRect<ItemPhotoFeed> ListScroll { get; } =

@@ -47,7 +47,7 @@ public sealed partial class PopupPhone
         Chat_ContactRoot = Column(
             Header(ContractBackBtn.OnClick(OnClickGotoMain), Theme.Heading("str_phone_app_chat")),
             Chat_ContactScroll,
-            PhotoFeed.Footnote("Icon_Chat", "str_phone_chat_more")
+            PhotoFeed.Footnote(CatMove.Phone, "str_phone_chat_more")
         );
         Chat_InsesrtObj = Theme.Well(
             Row(Chat_NextMyChat.Grow(), Stack(Chat_SendBtn.OnClick(OnSendChat), Chat_SendArrow.Pin(Anchor.Top)))

@@ -11,6 +11,10 @@ public sealed partial class UserDataSystem
             return;
 
         var car = new CarData { Idx = idx };
+        // A special car has one spot of its own: a second one would stand a second record there and count its
+        // points twice.
+        if (car.IsSpecial() && WorldmapData.CarData.Exists(owned => owned.Idx == idx))
+            return;
         car.ParkingIdx =
             car.IsSpecial() ? idx
             : ProjectUtility.GetEnableParking(out var slot) ? slot

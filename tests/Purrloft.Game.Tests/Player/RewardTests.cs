@@ -139,6 +139,29 @@ public sealed class RewardTests : IDisposable
     }
 
     [Fact]
+    public void A_special_car_granted_again_keeps_its_one_record_and_its_points()
+    {
+        game.Tables.SetRows(
+            new CarInfoData
+            {
+                idx = 1950,
+                building_idx = -1,
+                car_point = 10,
+            }
+        );
+        var points = game.Stage.Point.Value;
+
+        Grant(RewardType.Car, 1950, 1);
+        Grant(RewardType.Car, 1950, 1);
+
+        Assert.Equal(
+            [1950],
+            game.Player.WorldmapData.CarData.Where(car => car.Idx == 1950).Select(car => car.ParkingIdx)
+        );
+        Assert.Equal(points + 10, game.Stage.Point.Value);
+    }
+
+    [Fact]
     public void Records_are_saved_under_fixed_texts()
     {
         var player = game.Player;

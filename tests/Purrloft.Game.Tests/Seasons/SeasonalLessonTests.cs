@@ -85,4 +85,28 @@ public class SeasonalLessonTests
 
         game.WaitUntil(() => game.Root.CurGameType == GameType.Seasonal && game.Season.bPlaySeasonalGame.Value);
     }
+
+    /// <summary>
+    /// The page starts its own lesson as it shows. On a slow device the page is fully shown by the time the lesson's
+    /// first step looks, and that step must not wait for it to show again.
+    /// </summary>
+    [Fact]
+    public void The_seasons_page_lesson_goes_on_when_the_page_showed_within_one_slow_frame()
+    {
+        const double SlowFrame = 0.3125;
+        using var game = NotYetTaught(TutorialSystem.Tutorial_Seasonal_Open, seasonNow: false);
+        game.Unlock(Config.ContentsOpenType.seasonal_pre_open);
+        game.Unlock(Config.ContentsOpenType.seasonal_open);
+        game.Root.SeasonalSystem.Init();
+        game.Wait(2);
+        if (game.Root.UISystem.IsOpenUI<PopupSeasonalOpen>())
+            game.PassSeasonNotice();
+
+        game.Tap(game.Hud.SeasonalEnterButton.EnterButton);
+        for (var frame = 0; frame < 40; frame++)
+            game.Step(SlowFrame);
+
+        Assert.Equal(TutorialSystem.Tutorial_Seasonal_Open, game.Root.TutorialSystem.ActiveTutorialKey);
+        Assert.DoesNotContain("WaitUIBase", game.Tutorial?.curEntity.Name ?? "");
+    }
 }

@@ -2,7 +2,7 @@ namespace Purrloft.Tools.Pace;
 
 /// <summary>
 /// Draws level and stage against the calendar, with the target windows shaded, and beside them the managers at work,
-/// the factory's takings and the season's milestones, each against its own highest value, named in the legend.
+/// the factory's takings and the season's points, each against its own highest value, named in the legend.
 /// </summary>
 internal static class PaceChart
 {
@@ -122,7 +122,7 @@ internal static class PaceChart
             ("stage", Palette.Leaf),
             ($"managers at work, up to {managers}", Palette.Teal),
             ($"factory takings, up to {factory:N0}", Palette.Gold),
-            ($"season milestones, up to {season}", Palette.Coral),
+            ($"season points, up to {season}", Palette.Coral),
         ];
         var x = plot.Left;
         var y = plot.Bottom + TextSize * 3.2f;

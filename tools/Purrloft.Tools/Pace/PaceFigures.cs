@@ -45,6 +45,14 @@ internal sealed class PaceFigures
     [JsonPropertyName("events")]
     public SortedDictionary<int, EventReach> Events { get; set; } = [];
 
+    /// <summary>Each season met, by its row: milestones, points, tokens and the ranking's places.</summary>
+    /// <summary>The daily wheel's free and lucky spins taken.</summary>
+    [JsonPropertyName("roulette_spins")]
+    public int RouletteSpins { get; set; }
+
+    [JsonPropertyName("seasons")]
+    public SortedDictionary<int, SeasonReach> Seasons { get; set; } = [];
+
     /// <summary>"free", who never pays nor watches an optional advert, or "pays", who does both.</summary>
     [JsonPropertyName("profile")]
     public string Profile { get; set; } = "free";
@@ -105,6 +113,13 @@ internal sealed class PaceFigures
                     )
                 )
         );
+        foreach (var (idx, season) in Seasons)
+            Console.WriteLine(
+                $"season {idx}    theme {season.Theme}: {season.Milestones} of {season.Steps} milestones, {season.SeasonPoints} season points, "
+                    + $"tokens {season.TokensEarned} earned and {season.TokensSpent} spent, {season.Workshops} workshops, {season.Earned:N0} earned, "
+                    + $"tokens by day {string.Join("/", season.TokensByDay)}, ranking {(season.Places.Count == 0 ? "never finished" : string.Join(" then ", season.Places.Select((place, k) => $"{place} of 6 (score {season.Scores[k]}, from day {season.RankingDays[k]})")))}"
+            );
+        Console.WriteLine($"roulette        {RouletteSpins} free and lucky spins");
         Console.WriteLine($"warps           {WarpGems} gems spent on money");
         Console.WriteLine(
             $"managers        at most {Samples.Select(sample => sample.Managers).DefaultIfEmpty(0).Max()} at work at once"
@@ -164,7 +179,7 @@ internal sealed class MissionTiming(int slot, int order, string kind, double sho
 
 /// <param name="Managers">Managers at work in the active region.</param>
 /// <param name="FactoryMoney">What the factory's orders have paid so far.</param>
-/// <param name="SeasonPoints">Milestones reached in the season that runs, or 0 between seasons.</param>
+/// <param name="SeasonPoints">The season points of the season that runs, or 0 between seasons.</param>
 internal sealed record PaceSample(
     double Minutes,
     double Day,

@@ -48,8 +48,28 @@ internal static class PersonPace
         // The offer's page and its button, then the store's own sheet.
         ["offer"] = 3,
         ["advert box"] = 3,
+        // The wheel on the HUD, then its spin button as the page answers.
+        ["roulette"] = 1,
         // A room, an item and its button; a player buys a few in a row in the same room.
         ["buy"] = 2,
+        // The HUD's season button, then the milestone page's way in; the town's own button home.
+        ["town"] = 1,
+        ["leave"] = 2,
+        // The town's mission board, the claim, the board away again.
+        ["town mission"] = 3,
+        // The season's ladder or milestones, the step, and the reward page away.
+        ["ladder"] = 3,
+        ["milestone"] = 3,
+        // The skill book, the skill, its button.
+        ["skill"] = 3,
+        // The arcade: each spin is a tap of its own, taken as the page answers.
+        ["slot"] = 1,
+        // A lot or a building, its menu and its button.
+        ["build"] = 3,
+        ["hire"] = 2,
+        ["town manager"] = 3,
+        ["product"] = 3,
+        ["upgrade"] = 2,
     };
 
     public static double SecondsFor(string action) => Taps.GetValueOrDefault(action, 1) * TapSeconds;

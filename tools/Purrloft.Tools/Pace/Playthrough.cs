@@ -24,7 +24,7 @@ internal sealed class Playthrough(
 
     private const int FramesPerTurn = 3;
     private const double FirstSittingSeconds = 3600;
-    private const double SittingSeconds = 900;
+    public const double SittingSeconds = 900;
     private const double SampleSeconds = 30;
     private const double WatchedSeconds = 1800;
 
@@ -75,7 +75,7 @@ internal sealed class Playthrough(
                     game.CloseWindow();
                     game.StartAgain(TimeSpan.FromSeconds(begins - game.Host.Seconds));
                 }
-                Sit(day == 0 && hour == 0 ? FirstSittingSeconds : SittingSeconds);
+                SitWithSeason(day == 0 && hour == 0 ? FirstSittingSeconds : SittingSeconds);
                 if (IsOver)
                     break;
             }
@@ -88,6 +88,8 @@ internal sealed class Playthrough(
         figures.FactoryOrders = player.FactoryOrders;
         figures.FactoryMoney = (double)player.FactoryMoney;
         figures.Events = player.EventsMet;
+        figures.Seasons = player.SeasonsMet;
+        figures.RouletteSpins = player.RouletteSpins;
         figures.WarpGems = player.WarpGems;
         figures.Profile = pays ? "pays" : "free";
         figures.Bought = player.Bought;
@@ -95,8 +97,33 @@ internal sealed class Playthrough(
         return figures;
     }
 
-    /// <summary>A stuck mission is noted and play goes on; a standstill of level and stage ends the game.</summary>
-    private bool IsOver => figures.Stages.ContainsKey(FinalStage) || isStandingStill;
+    /// <summary>
+    /// While a season runs, the first part of each sitting is spent in its town and the rest in the office: the time
+    /// is the player's, and what is spent in one is not spent in the other.
+    /// </summary>
+    private void SitWithSeason(double seconds)
+    {
+        var town = SensiblePlayer.IsSeasonOn ? seconds * TownShare : 0;
+        player.WantsTown = town > 0;
+        Sit(town);
+        player.WantsTown = false;
+        Sit(seconds - town);
+    }
+
+    /// <summary>The share of a sitting that the player gives the season's town while one runs.</summary>
+    public const double TownShare = 1.0 / 3;
+
+    /// <summary>
+    /// A stuck mission is noted and play goes on; a standstill of level and stage ends the game. Past the last stage
+    /// the player plays on until it has met a season of every theme and the one it is in has ended.
+    /// </summary>
+    private bool IsOver => isStandingStill || IsCampaignOver && !IsSeasonLeft;
+
+    private bool IsCampaignOver => figures.Stages.ContainsKey(FinalStage);
+
+    private bool IsSeasonLeft =>
+        SensiblePlayer.IsSeasonOn
+        || player.SeasonsMet.Values.Select(season => season.Theme).Distinct().Count() < SeasonThemes.All.Length;
 
     private void Sit(double seconds)
     {
@@ -141,10 +168,12 @@ internal sealed class Playthrough(
     private void Progress()
     {
         var now = (game.Player.Level.Value, game.Stage.StageIdx);
-        if (now.StageIdx > lastProgress.Stage)
+        if (now.StageIdx > lastProgress.Stage && !figures.Stages.ContainsKey(now.StageIdx))
             figures.Stages[now.StageIdx] = new StageArrival(playSeconds / 60, Day, now.Value);
         if (figures.FactoryDay is null && Game.FactorySystem.isFactoryOpen)
             figures.FactoryDay = Day;
+        if (IsCampaignOver)
+            return;
         if (now != lastProgress)
             (lastProgress, lastProgressDay) = (now, Day);
         else if (Day - lastProgressDay > StuckDays)
@@ -284,7 +313,7 @@ internal sealed class Playthrough(
 
     private void Sample()
     {
-        foreach (var fault in player.OutOfReach())
+        foreach (var fault in IsCampaignOver ? [] : player.OutOfReach())
         {
             if (reach.Add(fault))
                 figures.DeadEnds.Add($"{fault}, in stage {game.Stage.StageIdx}");
@@ -297,7 +326,7 @@ internal sealed class Playthrough(
                 game.Stage.StageIdx,
                 player.ManagersAtWork,
                 (double)player.FactoryMoney,
-                0
+                SensiblePlayer.SeasonPoints
             )
         );
         if (trace)
@@ -305,6 +334,11 @@ internal sealed class Playthrough(
                 $"{playSeconds / 60, 7:0.0} min, day {Day, 5:0.00}: level {game.Player.Level.Value, 4}, "
                     + $"stage {game.Stage.StageIdx, 2}, money {game.Money, 14:N0}, rent {game.Rent, 10:N0}, gems {game.Gems}, last did {player.LastAction}, "
                     + $"wants {player.Wanted} ({player.LastObstacle})"
+                    + (
+                        SensiblePlayer.IsSeasonOn
+                            ? $", in town {SensiblePlayer.IsInTown}, on screen {Game.UISystem.GetOpenPopupLastUI()?.GetType().Name}, lesson {game.Tutorial?.curEntity?.Name ?? "none"}"
+                            : ""
+                    )
             );
     }
 

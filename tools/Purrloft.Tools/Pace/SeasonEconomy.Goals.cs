@@ -7,11 +7,18 @@ internal static partial class SeasonEconomy
 {
     private const int Milestones = 20;
 
-    /// <summary>The milestone that the model's player reaches as its season ends; the rest are for keener play.</summary>
+    /// <summary>The milestone that the usual player reaches as its season ends; the rest are for keener play.</summary>
     private const double ReachedByTheEnd = 17.5;
 
     /// <summary>Milestones come quickly at first: the k-th at (k / 17.5)² of the season's play.</summary>
     private const double Front = 2;
+
+    /// <summary>
+    /// The share of this model's earnings that the game's own town earned when the office's player played it in its
+    /// share of the sittings: 1.4 to 2.5 million in a season where the model, which neither walks, eats nor sleeps
+    /// and sells what it left behind at once, earns 10.6 million. The goals follow the game.
+    /// </summary>
+    private const double EarnedInTheGame = 0.2;
 
     /// <summary>Goals without the model, for a game that has not measured its season yet.</summary>
     private static readonly Func<int, double> Unmeasured = step => 40 * Math.Pow(2, step - 1);
@@ -36,7 +43,7 @@ internal static partial class SeasonEconomy
         for (var step = 1; step <= Milestones; step++)
         {
             var goal = earned is { Count: > 0 }
-                ? EarnedAt(earned, earned.Count * Math.Pow(step / ReachedByTheEnd, Front))
+                ? EarnedInTheGame * EarnedAt(earned, earned.Count * Math.Pow(step / ReachedByTheEnd, Front))
                 : Unmeasured(step);
             var rounded = RoundGoal(Math.Max(goal, 10));
             goals.Add(goals.Count > 0 && rounded <= goals[^1] ? goals[^1] + 1 : rounded);

@@ -7,14 +7,21 @@ namespace Purrloft.Tools.Pace;
 // player's score is the coins spent in the ranking over the price of a spin at a multiple of one.
 internal static partial class SeasonEconomy
 {
-    /// <summary>Coins that a free player who plays the usual sittings spends on the slot machine in a day.</summary>
-    private const int FreeCoinsSpentPerDay = 120;
+    /// <summary>
+    /// Coins that a free player who plays the usual sittings spends on the slot machine in a ranking's day, as `pace`
+    /// measured it in the main run: first scores of 60 to 90 spins, on the first day's burst of coins. The fourth
+    /// and fifth rivals stand well below it, so that a slower first day still finishes fourth.
+    /// </summary>
+    private const int FreeCoinsSpentPerDay = 850;
 
     /// <summary>The price of one spin at a multiple of one, as the table of constants sets it.</summary>
     private const int CoinsPerSpin = 10;
 
-    /// <summary>By the retry, a day or two later, the town pays more coins: the usual score grows by half.</summary>
-    private const double RetryScoreGrowth = 1.5;
+    /// <summary>
+    /// The retry starts a day and a half into the season, once the first day's burst of coins from the first missions,
+    /// steps and milestones is spent: the usual player scored about a quarter of its first ranking's score there.
+    /// </summary>
+    private const double RetryScoreGrowth = 0.25;
 
     /// <summary>
     /// Each rival's final score as a share of the usual one, from the leader down, with its curve. The usual score
@@ -26,8 +33,23 @@ internal static partial class SeasonEconomy
         (3.0, 4.0, E_RankGraphType.EaseOut, E_RankGraphPower.Quadratic),
         (1.7, 2.3, E_RankGraphType.EaseInOut, E_RankGraphPower.Cubic),
         (0.9, 1.2, E_RankGraphType.EaseLinear, E_RankGraphPower.Linear),
-        (0.65, 0.9, E_RankGraphType.EaseIn, E_RankGraphPower.Quadratic),
-        (0.3, 0.5, E_RankGraphType.EaseOutIn, E_RankGraphPower.Cubic),
+        (0.45, 0.65, E_RankGraphType.EaseIn, E_RankGraphPower.Quadratic),
+        (0.2, 0.35, E_RankGraphType.EaseOutIn, E_RankGraphPower.Cubic),
+    ];
+
+    /// <summary>
+    /// The retry's rivals. Its score spreads widely, from half to nearly three times the usual one, with the coins
+    /// that the day after the first ranking happens to bring: the second rival stays above the best of it and the
+    /// fourth below the least, so that the usual player finishes third or fourth whichever day it had.
+    /// </summary>
+    // csharpier-ignore
+    private static readonly ImmutableArray<(double Low, double High, E_RankGraphType Type, E_RankGraphPower Power)> RetryRivals =
+    [
+        (4.0, 5.0, E_RankGraphType.EaseOut, E_RankGraphPower.Quadratic),
+        (3.0, 3.5, E_RankGraphType.EaseInOut, E_RankGraphPower.Cubic),
+        (0.9, 1.2, E_RankGraphType.EaseLinear, E_RankGraphPower.Linear),
+        (0.25, 0.35, E_RankGraphType.EaseIn, E_RankGraphPower.Quadratic),
+        (0.1, 0.2, E_RankGraphType.EaseOutIn, E_RankGraphPower.Cubic),
     ];
 
     private static readonly E_RankType[] RankTypes = [E_RankType.Slot, E_RankType.SlotRetry];
@@ -39,7 +61,7 @@ internal static partial class SeasonEconomy
         SeasonThemes.All.SelectMany(theme =>
             RankTypes.SelectMany(
                 (type, t) =>
-                    RankRivals.Select(
+                    (type == E_RankType.SlotRetry ? RetryRivals : RankRivals).Select(
                         (rival, k) =>
                             new Quorvane.SeasonalRankInfoData
                             {

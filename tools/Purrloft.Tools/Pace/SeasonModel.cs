@@ -20,9 +20,19 @@ internal sealed partial class SeasonModel
     /// <summary>The work blocks of the town's day, in its seconds: 08:00-12:00, 14:00-18:00, 20:00-24:00.</summary>
     private static readonly (int From, int To)[] WorkBlocks = [(160, 400), (520, 760), (880, 1120)];
 
-    /// <summary>Hours into each day at which the player sits, and for how many minutes; the first morning is longer.</summary>
-    private static readonly (int Hour, int Minutes)[] Sittings = [(0, 15), (5, 15), (11, 15)];
-    private const int FirstMorningMinutes = 60;
+    /// <summary>
+    /// Hours into each day at which the player sits in the town, and for how many minutes: the office's sittings, of
+    /// which the town takes its share. The season opens long after the first morning's longer sitting.
+    /// </summary>
+    private static readonly (int Hour, int Minutes)[] Sittings =
+    [
+        (0, TownMinutes),
+        (5, TownMinutes),
+        (11, TownMinutes),
+    ];
+
+    private const int TownMinutes = (int)(Playthrough.SittingSeconds * Playthrough.TownShare / 60);
+    private const int FirstMorningMinutes = TownMinutes;
 
     private readonly SeasonalStageData stage;
     private readonly int money;

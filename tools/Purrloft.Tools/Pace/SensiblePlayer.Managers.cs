@@ -92,6 +92,9 @@ internal sealed partial class SensiblePlayer
     /// <summary>The box's page: skip its opening, then take what it held.</summary>
     private bool? AnswerGacha()
     {
+        // Keys for several boxes ask how many to open: as many as the keys pay for.
+        if (Screens.GetUI<PopupManagerBoxOpen>() is { Active: true, IsShown: true } many)
+            return TapIfReady(many.ManyOpenBtn);
         if (Screens.GetUI<PageGacha>() is not { Active: true, IsShown: true } gacha)
             return null;
         if (TapIfReady(gacha.SkipBtn) || TapIfReady(gacha.ConfirmBtn))

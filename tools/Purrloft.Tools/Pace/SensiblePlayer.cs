@@ -81,9 +81,25 @@ internal sealed partial class SensiblePlayer(TestGame game)
             game.TapAt(area.Center);
             return true;
         }
+        // The town's first lesson waits behind the offers that greet the arrival: those are closed first.
+        if (
+            Game.TutorialSystem.IsTuto
+            && IsInTown
+            && game.Tutorial is null
+            && Screens.GetOpenPopupLastUI() is { IsShown: true, DontCloseInteraction: false }
+        )
+        {
+            Seconds = PersonPace.ForPopup;
+            game.Escape();
+            return false;
+        }
         // A lesson that shows nothing to tap is a wait like any other.
         if (Game.TutorialSystem.IsTuto)
             return false;
+        if (AnswerTownScreens() is { } town)
+            return town;
+        if (AnswerRoulette() is { } wheel)
+            return wheel;
         if (Screens.GetOpenPopupLastUI() is PopupMessageTwoButton { IsShown: true } question)
             return TapIfReady(question.YesBtn);
         if (Screens.GetOpenPopupLastUI() is PopupOfflineReward { IsShown: true } offline)
@@ -104,6 +120,10 @@ internal sealed partial class SensiblePlayer(TestGame game)
     public bool Act()
     {
         Seconds = 0;
+        if (Game.IsLoadingShown)
+            return false;
+        if (IsInTown)
+            return ActInTown();
         foreach (var (name, step) in Steps)
         {
             hasDrawn = false;
@@ -123,11 +143,13 @@ internal sealed partial class SensiblePlayer(TestGame game)
     private (string, Func<bool>)[] Steps =>
         [
             ("mission", ClaimMissionPaying),
+            ("town", GoToTown),
             ("repair", AttendRoom),
             ("tenant", TendTenants),
             ("collect", () => Game.InfraSystem.IsCollectPossible.Value && Game.InfraSystem.GetBuildingRevenueAll()),
             ("quest", ClaimQuests),
             ("free", TakeFreeGoods),
+            ("roulette", OpenRoulette),
             ("plant", TendPlants),
             ("gems", PickGems),
             ("event", ClimbEvent),

@@ -7,22 +7,65 @@ public static class ShopPrices
 {
     private const float Percent = 100;
 
-    /// <summary>The price before a sale of so many percent, one decimal, with the sign that the store's price text uses.</summary>
-    public static string BeforeSale(string productId, int sale) =>
-        sale is > 0 and < (int)Percent
-            ? Sign(ShopSystem.GetPriceText(productId))
-                + (ShopSystem.GetPrice(productId) / (1 - sale / Percent)).ToString("F1", CultureInfo.InvariantCulture)
+    /// <summary>
+    /// The price before a sale of so many percent, written as the store writes the price asked ("$4.98" beside
+    /// "$2.49"), so that the two read alike; empty for no sale or a product the store does not sell.
+    /// </summary>
+    public static string BeforeSale(string productId, int sale)
+    {
+        var price = ShopSystem.GetPrice(productId);
+        return sale is > 0 and < (int)Percent && price > 0
+            ? Written(ShopSystem.GetPriceText(productId), price / (1 - sale / Percent))
             : "";
+    }
 
-    /// <summary>The price before a sale, after the currency's code, as some offers write it.</summary>
-    public static string BeforeSaleWithCode(string productId, int sale) =>
-        sale is > 0 and < (int)Percent
-            ? ShopSystem.GetCurrencyCode(productId)
-                + (ShopSystem.GetPrice(productId) / (1 - sale / Percent)).ToString("F1", CultureInfo.InvariantCulture)
-            : "";
-
-    /// <summary>What a price text writes before its number, such as "$".</summary>
-    private static string Sign(string priceText) => priceText[..priceText.TakeWhile(c => !char.IsDigit(c)).Count()];
+    /// <summary>
+    /// An amount in the shape of a store's price text: its sign and words kept, its number replaced by the amount
+    /// with as many decimals and the same separators.
+    /// </summary>
+    public static string Written(string priceText, double amount)
+    {
+        var start = priceText.IndexOfAny(Digits);
+        if (start < 0)
+            return amount.ToString("F2", CultureInfo.InvariantCulture);
+        var end = start;
+        while (end < priceText.Length && (char.IsDigit(priceText[end]) || priceText[end] is '.' or ',' or ' '))
+            end++;
+        while (end > start && !char.IsDigit(priceText[end - 1]))
+            end--;
+        var number = priceText[start..end];
+        var (decimalMark, groupMark) = Marks(number);
+        var decimals = decimalMark is { } mark ? number.Length - number.LastIndexOf(mark) - 1 : 0;
+        var format = new NumberFormatInfo
+        {
+            NumberDecimalSeparator = (decimalMark ?? '.').ToString(),
+            NumberGroupSeparator = groupMark.ToString(),
+        };
+        return priceText[..start] + amount.ToString("N" + decimals, format) + priceText[end..];
+    }
 
     public static string SaleText(int sale) => $"{sale}%";
+
+    private static readonly char[] Digits = [.. "0123456789"];
+
+    /// <summary>
+    /// Which mark a price's number ends its whole part with, if any, and which it groups thousands with: a last
+    /// mark followed by three digits groups them ("1,200"), any other ends the whole part ("4.99", "4,99").
+    /// </summary>
+    private static (char? Decimal, char Group) Marks(string number)
+    {
+        const int GroupDigits = 3;
+        var last = number.LastIndexOfAny(['.', ',']);
+        if (last < 0)
+            return (null, number.Contains(' ') ? ' ' : ',');
+        var mark = number[last];
+        if (number.Length - last - 1 == GroupDigits)
+            return (null, mark);
+        return (
+            mark,
+            number.Contains(' ') ? ' '
+            : mark == '.' ? ','
+            : '.'
+        );
+    }
 }

@@ -117,7 +117,7 @@ public class SeasonalBankTests
         game.Tap(game.WaitForScreen<HUDSeasonal>().StatueBtn);
         var page = game.WaitForScreen<PageSeasonalStatue>();
 
-        Assert.Equal("USD10.0", page.BeforePriceText.Text);
+        Assert.Equal("$10.00", page.BeforePriceText.Text);
         Assert.Equal("$7.00", page.AfterPriceText.Text);
         Assert.Equal("30%", page.SaleText.Text);
         Assert.Contains("90", page.AbilityBookText.Text);

@@ -76,6 +76,21 @@ public sealed class TimedSaleTests
         Assert.True(game.Root.UISystem.GetUI<PopupToastmessage>() is { Active: true });
     }
 
+    [Fact]
+    public void The_one_day_sale_strikes_one_old_price_written_as_the_store_writes_the_price_asked()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant, ShortSales);
+        game.Player.Level.Value = SaleLevel;
+        var popup = game.WaitForScreen<PopupNoAdsOneDay>();
+
+        var struck = popup.FindAll<StruckPrice>().Where(price => price.IsLive).Select(price => price.Text.Text);
+        var asked = popup.BuyBtn.Caption.Text;
+
+        Assert.Equal("$2.49", asked);
+        Assert.Equal(["$4.98"], struck);
+        Assert.Equal("50%", popup.Sale.Text);
+    }
+
     [Theory]
     [InlineData(-1, true)]
     [InlineData(0, false)]

@@ -14,13 +14,11 @@ public sealed class PopupNoAdsOneDay : UIBase
     private readonly Label Desc = Theme.Body();
     private readonly NoAdsPerks Perks = new();
     private readonly StruckPrice BeforePrice = new();
-    private readonly StruckPrice BeforeBeforePrice = new();
     private readonly Label AgainText = Theme.Note();
     private bool inPurchase;
 
-    public Chip Sale { get; } = Theme.Chip(null, Tone.Sky);
-
-    public Chip DoubleSale { get; } = Theme.Chip(null, Tone.Coral);
+    /// <summary>The discount, on the picture's corner: the one that brings the struck price down to the price asked.</summary>
+    public Chip Sale { get; } = Theme.Chip(null, Tone.Coral);
 
     public IconText RemainTime { get; } = Theme.Timer();
 
@@ -37,11 +35,12 @@ public sealed class PopupNoAdsOneDay : UIBase
     {
         AgainObj = Theme.Bubble(AgainText.Left()).Wide();
 
-        // Each old price beside the discount that brings it down to the price asked.
-        PriceColumn = Column(BeforePrice, Row(BeforeBeforePrice, Sale.Hug()).Gap(Space.Small)).Gap(Space.Tiny);
+        // One old price and one discount: the row's second, deeper discount would strike a second, higher price
+        // that the product never sold at, beside a percentage that the price asked does not bear out.
+        PriceColumn = Column(BeforePrice);
     }
 
-    /// <summary>The prices before the sale, which a purchase puts away.</summary>
+    /// <summary>The price before the sale, which a purchase puts away.</summary>
     public Widget PriceColumn { get; }
 
     private static ShopSpecialData Row => Tables.Get<ShopSpecial>().Require(NoAdsSale_PackageIdx);
@@ -53,7 +52,7 @@ public sealed class PopupNoAdsOneDay : UIBase
                 Row(
                         Stack(
                             Theme.Rays(Theme.Icon("HUD_Icon_NoaDS_Oneday", IconSize.Feature)),
-                            DoubleSale.At(Anchor.TopRight)
+                            Sale.At(Anchor.TopRight)
                         ),
                         Column(Desc.Left(), RemainTime.Hug().Left()).Gap(Space.Small).Grow()
                     )
@@ -70,8 +69,7 @@ public sealed class PopupNoAdsOneDay : UIBase
         var row = Row;
         var known = GetPriceText(row.product_id).Length > 0;
         BuyBtn.Caption.Text = known ? GetPriceText(row.product_id) : "";
-        BeforePrice.SetBefore(row.product_id, row.Double_Sale);
-        BeforeBeforePrice.SetBefore(row.product_id, row.Sale);
+        BeforePrice.SetBefore(row.product_id, row.Sale);
         if (known && Game.UserData.GetRecordValue(RecordKeys.PackagePopupFirstView, NoAdsSale_PackageIdx) < 1)
         {
             Game.UserData.SetRecordValue(RecordKeys.PackagePopupFirstView, 1, NoAdsSale_PackageIdx);
@@ -80,8 +78,7 @@ public sealed class PopupNoAdsOneDay : UIBase
                 [.. Analytics.Context, new("idx", NoAdsSale_PackageIdx), .. Analytics.SeasonId]
             );
         }
-        Sale.Text = $"{row.Sale}%";
-        DoubleSale.Text = $"{row.Double_Sale}%";
+        Sale.Text = ShopPrices.SaleText(row.Sale);
         Title.Key = row.title;
         Desc.Key = row.desc;
     }

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Purrloft.Shop.Screens;
 
 /// <summary>A price as it stood before a sale, struck through.</summary>
@@ -17,12 +15,7 @@ public sealed class StruckPrice : Widget
     public Label Text { get; } = Theme.Value().Colored(Theme.Muted);
 
     /// <summary>Shows what a product cost before a sale of <paramref name="salePercent"/>; nothing without a price.</summary>
-    public void SetBefore(string productId, int salePercent)
-    {
-        var price = ShopSystem.GetPrice(productId);
-        Text.Text = price > 0 ? BeforeSale(ShopSystem.GetCurrencyCode(productId), price, salePercent) : "";
-        Active = Text.Text.Length > 0;
-    }
+    public void SetBefore(string productId, int salePercent) => Show(ShopPrices.BeforeSale(productId, salePercent));
 
     /// <summary>Shows a text as it stands, such as an old percentage; nothing for an empty one.</summary>
     public void Show(string text)
@@ -30,8 +23,4 @@ public sealed class StruckPrice : Widget
         Text.Text = text;
         Active = text.Length > 0;
     }
-
-    /// <summary>"USD9.9": the price before a sale, with one decimal, after the currency's code.</summary>
-    public static string BeforeSale(string currencyCode, float price, int salePercent) =>
-        string.Format(CultureInfo.InvariantCulture, "{0}{1:F1}", currencyCode, price / (1f - salePercent / 100f));
 }

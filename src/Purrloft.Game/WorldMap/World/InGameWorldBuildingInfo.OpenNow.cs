@@ -44,7 +44,7 @@ public sealed partial class InGameWorldBuildingInfo
             return;
         IAPPriceText.Text = price;
         IAPSaleText.Text = ShopPrices.SaleText(package!.Sale);
-        IAPBeforePriceText.Show(ShopPrices.BeforeSaleWithCode(package.product_id, package.Sale));
+        IAPBeforePriceText.Show(ShopPrices.BeforeSale(package.product_id, package.Sale));
     }
 
     private void OnClickIAP()

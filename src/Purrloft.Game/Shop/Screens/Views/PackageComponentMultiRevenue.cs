@@ -51,8 +51,8 @@ public sealed class PackageComponentMultiRevenue : PackageComponent
         var row = Tables.Get<ShopSpecial>().Require(packageIdx);
         var hasProduct = Game.Outside.Store.GetProduct(row.product_id) is not null;
         priceText.Text = hasProduct ? ShopSystem.GetPriceText(row.product_id) : "";
-        beforePriceText.Show(hasProduct ? ShopPrices.BeforeSaleWithCode(row.product_id, row.Double_Sale) : "");
-        beforeBeforePriceText.Show(hasProduct ? ShopPrices.BeforeSaleWithCode(row.product_id, row.Sale) : "");
+        beforePriceText.Show(hasProduct ? ShopPrices.BeforeSale(row.product_id, row.Double_Sale) : "");
+        beforeBeforePriceText.Show(hasProduct ? ShopPrices.BeforeSale(row.product_id, row.Sale) : "");
         var isSale = packageIdx != ShopSystem.MultiRevenue_PackageIdx;
         doubleSale.Active = isSale;
         orignSale.Active = !isSale;

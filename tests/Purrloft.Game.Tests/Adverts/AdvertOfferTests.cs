@@ -1,5 +1,6 @@
 using Purrloft.Adverts;
 using Purrloft.Adverts.Screens;
+using Purrloft.Companies;
 using Purrloft.Companies.Screens;
 using Purrloft.Services;
 using Purrloft.Tests.Services;
@@ -160,6 +161,45 @@ public sealed class AdvertOfferTests
         game.WatchAdvert();
         game.Wait(3);
         Assert.True(game.Money > money + Rent(game));
+    }
+
+    [Fact]
+    public void A_level_up_page_opened_as_the_lesson_begins_is_closed_before_the_lesson_points_at_the_visitor()
+    {
+        const int level = 30;
+        using var game = TestGame.Start(
+            Saves.FirstTenant,
+            g =>
+                g.Tables.SetRows(
+                    new ContentsOpenData
+                    {
+                        idx = (int)Config.ContentsOpenType.supply_ad,
+                        type = (int)ContentsOpenSystem.OpenConditionType.Level,
+                        type_value = level,
+                    }
+                )
+        );
+        game.Player.Tutorial.Remove($"{Purrloft.Tutorial.TutorialSystem.Tutorial_Adsupply}");
+        game.Player.Level.Value = level;
+        game.WaitUntil(() => game.Root.TutorialSystem.IsActive(Purrloft.Tutorial.TutorialSystem.Tutorial_Adsupply));
+
+        // The player has tapped a tenant's star just before the lesson took the screen.
+        game.ReadyForLevelUp();
+        TenantRequests.LevelUp(1);
+        var page = game.WaitForScreen<PageCompanyLevelUp>();
+        game.PlayTutorial(
+            Purrloft.Tutorial.TutorialSystem.Tutorial_Adsupply,
+            until: () => game.Tutorial?.curEntity is Purrloft.Tutorial.Steps.TutorialEntityWaitUIBase
+        );
+        game.Wait(3);
+        Assert.True(page.IsShown);
+        Assert.IsType<Purrloft.Tutorial.Steps.TutorialEntityWaitUIBase>(game.Tutorial?.curEntity);
+
+        // The lesson lies over the page; "Tap to continue" still closes it, and then the lesson points at the visitor.
+        game.TapAt(page.CloseBtn!.ScreenRect.Center);
+        game.WaitUntil(() => game.Tutorial?.curEntity is Purrloft.Tutorial.Steps.TutorialEntityClickWait);
+        Assert.False(page.Active);
+        Assert.True(game.PlayTutorial(Purrloft.Tutorial.TutorialSystem.Tutorial_Adsupply));
     }
 
     [Fact]

@@ -111,7 +111,7 @@ public sealed class LessonTests
         var money = game.Money;
 
         game.Player.Level.Value = OpeningLevel;
-        game.PlayTutorialTo(TutorialSystem.Tutorial_Adsupply, line: 11);
+        game.PlayTutorialTo(TutorialSystem.Tutorial_Adsupply, line: 13);
 
         // The remark on his button waits for his pop-up, and hangs below the button, leaving the offer in sight.
         var popup = game.WaitForScreen<PopupAdsSupply>();

@@ -52,6 +52,21 @@ public sealed class TutorialEntityWaitUIBase : TutorialEntity
     /// <summary>A screen that is already open counts as shown.</summary>
     public bool openskip { get; set; }
 
+    /// <summary>
+    /// While it waits for a screen to close, a tap anywhere closes it, as a tap beside a pop-up does: the lesson covers
+    /// the screen, and a player who opened it just as the lesson began could not close it otherwise.
+    /// </summary>
+    public override Area? ClickAble => !showWait && Closer() is not null ? Map.ScreenRect : null;
+
+    public override void OnTap(Vector2 point)
+    {
+        if (ClickAble is { } area && area.Contains(point))
+            Closer()?.Click();
+    }
+
+    private Button? Closer() =>
+        Screen() is { Active: true, IsHiding: false, CloseBtn: { TakesInput: true } close } ? close : null;
+
     // Watched rather than hooked, so that no other wait can take its place and leave this one waiting for ever.
     public override void StartEntity()
     {

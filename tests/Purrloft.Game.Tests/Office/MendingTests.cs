@@ -42,6 +42,21 @@ public sealed class MendingTests
     }
 
     [Fact]
+    public void A_room_tapped_while_the_CEO_mends_another_says_that_she_is_busy_there()
+    {
+        using var game = TestGame.Start(Saves.FullStage(1));
+        var ceo = Assert.IsType<CEO>(game.Cats.Ceo);
+        game.Stage.Offices[1].inMaintenance.Value = true;
+        game.Stage.Offices[2].inMaintenance.Value = true;
+        ceo.GotoRepairOffice(1);
+
+        game.TapWhenReady(Assert.IsType<InGameRoomUI>(RoomOf(game, 2).roomUI).Btn);
+
+        Assert.Equal(Localize.Text("str_toast_ceo_repairing"), game.WaitForScreen<PopupToastmessage>().Notice);
+        Assert.False(RoomOf(game, 2).IsBooked);
+    }
+
+    [Fact]
     public void After_a_power_cut_the_engineer_goes_from_office_to_office()
     {
         using var game = TestGame.Start(Saves.FullStage(1));

@@ -31,8 +31,10 @@ public sealed class CEO : Worker
 
     public override void GotoRepairOffice(int officeIdx)
     {
-        if (!IsOnDuty || (TargetRepairRoom is { } job && job.OfficeIdx != officeIdx))
+        if (!IsOnDuty)
             PopupToastmessage.Open("str_toast_unrepairable_1");
+        else if (TargetRepairRoom is { } job && job.OfficeIdx != officeIdx)
+            PopupToastmessage.Open("str_toast_ceo_repairing");
         else
             base.GotoRepairOffice(officeIdx);
     }

@@ -17,7 +17,7 @@ public sealed class PopupSpecialDayOpen : UIBase
 
     public IconText remainTimeText { get; } = Theme.Timer();
 
-    public LipButton moveBtn { get; } = Theme.Button("str_onetime_start_popup_btn", Tone.Green);
+    public LipButton moveBtn { get; } = Theme.Button("str_specialday_start_popup_btn", Tone.Green);
 
     public Backdrop TileBgImg { get; } = Theme.Backdrop(Tone.Coral).Drifting();
 

@@ -113,10 +113,7 @@ public sealed partial class SeasonalEmployeeSystem
 
     private void OnChangedBuildingWorkerCount(int dormitoryIdx, int previous, int current)
     {
-        if (
-            SeasonalHelper.SeasonalBuildingData?.GetValueOrDefault(dormitoryIdx)
-            is not { BuildingType: E_BuildingType.Dormitory } dormitory
-        )
+        if (!IsDormitory(dormitoryIdx))
             return;
         for (var k = 0; k < current - previous; k++)
             SpawnNewWorker(
@@ -125,13 +122,10 @@ public sealed partial class SeasonalEmployeeSystem
                 false,
                 employee =>
                 {
+                    // The dormitory counts a new bed's resident as soon as the bed is there; the town's counts take
+                    // it in once its character stands in the bed, which a second count would make one too many.
                     employee.WaitActivate = false;
-                    dormitory.WorkerData.ActiveWorkerCount.Value++;
-                    if (SeasonalHelper.SeasonalStageData is { } stage)
-                    {
-                        stage.ActiveWorkerCount.Value++;
-                        stage.FreeWorkerCount.Value++;
-                    }
+                    SeasonalHelper.SeasonalStageData?.UpdateWorkerCount();
                 }
             );
     }

@@ -87,6 +87,30 @@ public sealed class TownStageTests
     }
 
     [Fact]
+    public void A_new_bed_brings_one_worker_who_is_counted_once()
+    {
+        using var game = SeasonGames.Open();
+        game.WalkIntoTown();
+        game.Hold(E_CurrencyType.Money, BigInteger.Pow(10, 12));
+        var dormitory = SeasonalHelper.GetBuildingDataOfType<SeasonalDormitoryData>().First(d => d.IsOpen.Value);
+        var beds = dormitory.BuildingMainFacilityData!;
+        var (capacity, free) = (dormitory.WorkerData.MaxWorkerCount.Value, game.Town.FreeWorkerCount.Value);
+        while (dormitory.WorkerData.MaxWorkerCount.Value == capacity)
+            Assert.True(game.Root.SeasonalSystem.ReqBuildingFacilityLevelUp(dormitory.BuildingIdx, beds.FacilityIdx));
+        game.Wait(1);
+
+        game.Town.UpdateWorkerCount();
+
+        Assert.Equal(capacity + 1, dormitory.WorkerData.ActiveWorkerCount.Value);
+        Assert.Equal(free + 1, game.Town.FreeWorkerCount.Value);
+        Assert.Equal(game.Town.MaxWorkerCount, game.Town.ActiveWorkerCount.Value);
+        Assert.Equal(
+            game.Town.MaxWorkerCount,
+            game.TownWorkers.EmployeeMap.Values.Sum(s => s.Count(c => c is not null))
+        );
+    }
+
+    [Fact]
     public void A_meal_cut_short_frees_its_seat()
     {
         using var game = SeasonGames.Open();

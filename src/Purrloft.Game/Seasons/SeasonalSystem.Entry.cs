@@ -20,9 +20,13 @@ public sealed partial class SeasonalSystem
         Game.InGameSystem.ChangeToSeasonalStage();
     }
 
+    /// <summary>The entry queue still greets the player: its lesson, offline result, statue and offers come first.</summary>
+    public bool IsGreeting { get; private set; }
+
     /// <summary>Runs when the town's buildings stand, under the loading screen.</summary>
     public void OnEnterSeasonalGame()
     {
+        IsGreeting = true;
         var queue = new Queue<Action<Action>>();
         void Next()
         {
@@ -42,6 +46,12 @@ public sealed partial class SeasonalSystem
                 Game.UISystem.OpenUI<Tutorial.Screens.GuideSeasonal10001>();
                 OnClosed();
             });
+        // The coin ranking's step need not call on, so the greeting ends before it.
+        queue.Enqueue(done =>
+        {
+            IsGreeting = false;
+            done();
+        });
         queue.Enqueue(InitCoinRankData);
         Next();
 
@@ -205,6 +215,7 @@ public sealed partial class SeasonalSystem
     /// <summary>Back to the office of the active region; the time away counts from here.</summary>
     public void ReqExitSeasonalStage()
     {
+        IsGreeting = false;
         Game.ContentsOpenSystem.ReleaseSeasonalContents();
         if (SeasonalHelper.SeasonalStageData is { } stage)
             stage.LastLoginDateTime = TimeSystem.GetCurTime();

@@ -134,7 +134,11 @@ public sealed partial class ShopSystem
         return rerun;
     }
 
-    /// <summary>A new seasonal offer of the all-in-one or special kind shows itself once, when no lesson waits.</summary>
+    /// <summary>
+    /// A new seasonal offer of the all-in-one or special kind shows itself once, when no lesson waits and the town
+    /// has loaded and greeted the player: the town's greeting offers the new-start package after its lesson and its
+    /// statue, and an offer that it showed does not show again.
+    /// </summary>
     private static void PresentSeasonal(int idx)
     {
         if (Player.GetRecordValue(Config.RecordKeys.PackagePopupFirstView, idx) > 0)
@@ -142,9 +146,13 @@ public sealed partial class ShopSystem
         void Present() =>
             Game.WaitEndFrameCallback(() =>
                 Game.WaitCustomYieldInstruction(
-                    Wait.Until(() => !Game.TutorialSystem.IsWaitTutorial()),
+                    Wait.Until(() =>
+                        !Game.IsLoadingShown && !Game.TutorialSystem.IsWaitTutorial() && !Game.SeasonalSystem.IsGreeting
+                    ),
                     () =>
                     {
+                        if (Player.GetRecordValue(Config.RecordKeys.PackagePopupFirstView, idx) > 0)
+                            return;
                         ProjectUtility.ShowPagePackage(InAppPurchaseLocation.popup, idx, null, ignoreGroup: true);
                         if (idx == SeasonalNewStartPackageIdx)
                             Player.SetRecordValue(

@@ -57,6 +57,27 @@ public class SeasonalLessonTests
     }
 
     [Fact]
+    public void The_first_visit_teaches_then_offers_the_statue_then_the_new_start_package_once()
+    {
+        using var game = TestGame.Start(arrange: game => game.RunSeasonNow());
+        game.Player.Tutorial.Remove($"{TutorialSystem.Tutorial_Seasonal_Enter10001}");
+        GreetedInTheOffice(game);
+        bool Offered() => game.Root.UISystem.GetUI<Purrloft.Shop.Screens.PagePackage>() is { Active: true };
+
+        game.Season.ReqEnterSeasonalStage(game.Season.NowSeasonInfoIdx.Value);
+        game.PlayTutorial(TutorialSystem.Tutorial_Seasonal_Enter10001, until: Offered);
+        Assert.False(Offered());
+        var statue = game.WaitForScreen<PageSeasonalStatue>();
+        Assert.False(Offered());
+        statue.Hide();
+
+        game.WaitUntil(Offered);
+        game.Root.UISystem.GetUI<Purrloft.Shop.Screens.PagePackage>()!.Hide();
+        game.Wait(2);
+        Assert.False(Offered());
+    }
+
+    [Fact]
     public void The_first_skill_book_brings_the_skill_lesson_which_teaches_a_skill_with_it()
     {
         using var game = NotYetTaught(TutorialSystem.Tutorial_Seasonal_SkillBook);

@@ -26,7 +26,8 @@ public sealed class HUDSeasonalEnterButton : Widget
             SeasonMainImage.Cover(),
             SeasonMainIcon,
             SeasonLockObj.Pin(Anchor.TopLeft),
-            NewSeasonNoticeObj.Pin(Anchor.TopRight, new Vector2(Space.Small, Space.Small)),
+            // The badge keeps to the tile's corner, clear of the caption of the button above.
+            NewSeasonNoticeObj.Pin(Anchor.TopRight, new Vector2(Space.Small, -Space.Tiny)),
             NextSeasonStartNotiText,
             SeasonEndRemainTimeText.Pin(Anchor.Bottom)
         );

@@ -8,7 +8,9 @@ namespace Purrloft.Office.Screens;
 public sealed partial class PopupOfficeUpgrade
 {
     private const int SecondOffice = 2;
-    private const float ArrowReach = 270;
+
+    /// <summary>From the title's middle to each arrow's: close enough to leave the manager's briefcase room beside the guide.</summary>
+    private const float ArrowReach = 215;
 
     /// <summary>0 when there is none, as for the next one.</summary>
     private int beforeOfficeIdx => OpenOffices.Where(office => office < OfficeIdx).DefaultIfEmpty().Max();

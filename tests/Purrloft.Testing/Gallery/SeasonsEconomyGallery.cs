@@ -14,7 +14,7 @@ public sealed class SeasonsEconomyGallery : GallerySet
     public SeasonsEconomyGallery()
     {
         Screen<PopupSeasonalOffline>().Do(InTown).Open(popup => popup.Init(AwaySeconds, Gains()));
-        Screen<PopupSeasonalWorker>().Do(InTown).Open();
+        Screen<PopupSeasonalWorker>().Do(InTown).Do(AtWork).Open().After(3);
         Screen<PopupOvertime>().Do(InTown).Open();
         Screen<PopupManagerLevelUp>().Do(InTown).Do(AtWork).Open(popup => popup.SetWorkShopManager(FirstWorkshop));
         Screen<PopupSeasonalAdsSupply>()

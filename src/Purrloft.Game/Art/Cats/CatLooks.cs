@@ -10,6 +10,7 @@ public static class CatLooks
     public const string Engineer = "Char_Engineer";
     public const string Realtor = "Char_Realtor";
     public const string Dealer = "Char_Dealer";
+    public const string Fortuneteller = "Char_Fortuneteller";
     public const int StaffPerRegion = 24;
 
     /// <summary>The town of a season has this many looks of workers for each theme.</summary>
@@ -164,6 +165,7 @@ public static class CatLooks
             (Engineer, new(Fur.Brown, Outfit.Overalls, Orange, Panel, Hat.HardHat)),
             (Realtor, new(Fur.Blue, Outfit.Suit, Coral, Gold, Eyewear: Eyewear.Square)),
             (Dealer, new(Fur.Bengal, Outfit.Aloha, Sky, Gold, Eyewear: Eyewear.Shades)),
+            (Fortuneteller, new(Fur.Black, Outfit.Gown, Plum, Gold, Hat.Flower, Eyewear.Round)),
             ("Char_Visitor_01", new(Fur.Marmalade, Outfit.Waistcoat, Plum, Gold, Hat.TopHat, Eyewear.Monocle)),
             ("Char_Visitor_02", new(Fur.Silver, Outfit.Suit, Green, Coral, Hat.Beret, Eyewear.Round)),
             ("Char_Visitor_03", new(Fur.Black, Outfit.Gown, Navy, Gold, Hat.Crown)),

@@ -239,7 +239,7 @@ public sealed partial class PageMagicalTarot
         ResultText.Key = isSpecial ? "str_tarot_desc_6" : "str_tarot_desc_5";
         ResultRibbon.Active = true;
         ResultRibbon.TweenScale(1, ResultPopSeconds).From(Vector2.Zero).Ease(Ease.OutBack);
-        DescText.Active = false;
+        DescRemark.Active = false;
     }
 
     /// <summary>Ends the game: the next opening deals a new spread, once the cooldown has passed.</summary>

@@ -72,6 +72,9 @@ public sealed partial class PageMagicalTarot : UIBase
 
     public Label DescText { get; } = Theme.Body("str_tarot_desc_1").Centered();
 
+    /// <summary>The reader of the cards, who says what to do next.</summary>
+    private LineBox DescRemark => field ??= Theme.Remark(DescText.Wrapping(), CatMove.Talk, CatLooks.Fortuneteller);
+
     /// <summary>Says how the game ended, on a ribbon across the table.</summary>
     public Ribbon ResultRibbon { get; } = Theme.Ribbon(null, Tone.Gold);
 
@@ -115,7 +118,7 @@ public sealed partial class PageMagicalTarot : UIBase
             Row(SpecialTicketCount, BasicTicketCount, GemCount, Spacer(), InfoBtn.OnClick(OnClickInfo))
                 .Gap(Space.Small),
             Stack(table, SpecialParticleObj.Pin(Anchor.Center), ResultRibbon.Pin(Anchor.Center).Hidden()),
-            DescText.Wrapping(),
+            DescRemark,
             // The controls come and go with the game; their room stays, so that the table does not move.
             new LineBox(vertical: true) { MinHeight = ControlsHeight }
                 .With(ShuffleControls(), AddControls())
@@ -156,7 +159,7 @@ public sealed partial class PageMagicalTarot : UIBase
         base.OnShowBefore();
         ResultText.Text = "";
         ResultRibbon.Active = false;
-        DescText.Active = true;
+        DescRemark.Active = true;
         Tarot.SetRewardList();
         ChangeBtnCountText.Text = ProjectUtility.GetThousandCommaText(Tarot.TarotChageGemCount);
         curTarotRegionData = TarotSystem.ActiveRegion;

@@ -1,5 +1,8 @@
+using Purrloft.Factory;
 using Purrloft.Office;
 using Purrloft.Tutorial;
+using Purrloft.Tutorial.Steps;
+using Purrloft.WorldMap;
 
 namespace Purrloft.Tests.Tutorial;
 
@@ -37,6 +40,29 @@ public sealed class SkipTests
         Assert.True(game.Hud.IsScreenAction);
         Assert.True(game.CanTap(game.Hud.CurrencyHud.LevelBtn));
         Assert.Equal(0, game.Gems);
+    }
+
+    [Fact]
+    public void The_skip_button_keeps_off_the_spot_that_the_lesson_lights()
+    {
+        // The factory's first shed stands at the top of the screen, where the skip button would be.
+        using var game = TestGame.Start(Saves.FullStage(6));
+        game.Player.Level.Value = 2000;
+        game.Stage.Money.Value = BigInteger.Pow(10, 12);
+        game.Player.Tutorial.Remove($"{TutorialSystem.Tutorial_Factory}");
+        game.OpenWorldMap();
+        game.Tap(game.TapBuilding(FactorySystem.Plot.idx).BuyBtn);
+
+        game.PlayTutorial(
+            TutorialSystem.Tutorial_Factory,
+            until: () => game.Tutorial?.curEntity is TutorialEntityClickWait { id: TutorialIdent.TutoFactory_OpenBtn }
+        );
+        game.Wait(1);
+
+        var props = game.Tutorial!.Props;
+        Assert.True(game.CanTap(props.skipBtn));
+        var skip = props.skipBtn.ScreenRect;
+        Assert.False(skip.Overlaps(props.Mask.Hole!.Value.Area.Inset(-skip.Height)));
     }
 
     [Fact]

@@ -31,8 +31,9 @@ public sealed class TutorialProps : Widget
     public LipButton skipBtn { get; } = Theme.Button("str_tuto_skip", Tone.Cream).Compact();
 
     /// <summary>
-    /// The skip button keeps off the game's own buttons, such as a pop-up's close button or the HUD's bonus: it moves
-    /// to the other top corner, or to the middle, whichever is free.
+    /// The skip button keeps off the game's own buttons, such as a pop-up's close button or the HUD's bonus, and off
+    /// what the lesson lights: it moves to the other top corner, or to the middle, whichever is free; where none is,
+    /// to one that at least leaves the lit spot clear.
     /// </summary>
     protected override void LateUpdate()
     {
@@ -45,20 +46,41 @@ public sealed class TutorialProps : Widget
             {
                 Min = shown.Min with { X = edge + share * (screen - 2 * edge - shown.Width) },
             };
-        if (!CoversAButton(shown))
-            return;
+        if (!MoveFrom(shown, At, IsInTheWay))
+            MoveFrom(shown, At, IsOverTheLitSpot);
+    }
+
+    /// <summary>
+    /// Moves the skip button to the first place where it is not in the way, unless it is not in the way already.
+    /// </summary>
+    /// <returns>Whether it now stands out of the way: false when every place is in the way.</returns>
+    private bool MoveFrom(Area shown, Func<float, Area> at, Func<Area, bool> inTheWay)
+    {
+        if (!inTheWay(shown))
+            return true;
         foreach (var place in SkipPlaces)
         {
-            if (!CoversAButton(At(place)))
+            if (!inTheWay(at(place)))
             {
                 skipBtn.At(new Vector2(place, 1));
-                return;
+                return true;
             }
         }
+        return false;
     }
 
     /// <summary>Across the top, in the order tried.</summary>
     private static readonly float[] SkipPlaces = [1, 0, 0.5f];
+
+    private bool IsInTheWay(Area area) => IsOverTheLitSpot(area) || CoversAButton(area);
+
+    /// <summary>
+    /// Within a button's height of what the lesson lights, whose rim glows beyond it and whose edge a hurried tap may
+    /// miss: a tap meant for the target would skip the lesson. Worse than covering one of the game's buttons.
+    /// </summary>
+    private bool IsOverTheLitSpot(Area area) =>
+        Mask is { IsLive: true, Hole: { Target.IsDestroyed: false, Area: var lit } }
+        && area.Overlaps(lit.Inset(-area.Height));
 
     private bool CoversAButton(Area area)
     {

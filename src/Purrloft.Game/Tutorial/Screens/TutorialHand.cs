@@ -21,6 +21,14 @@ public sealed class TutorialHand : Widget
     private static readonly Vector2 Touching = new(22, -70);
     private static readonly Vector2 DrawBack = new(24, -40);
 
+    /// <summary>
+    /// Around the spot, how far the paw reaches at its farthest: it hangs below and to the right. Across and at the
+    /// top the paw stays whole on the screen; at the bottom only its tip must, as it may reach in from below.
+    /// </summary>
+    private static readonly Vector2 ReachBeforeSpot = new(66, 24);
+
+    private static readonly Vector2 ReachBeyondSpot = new(134, 18);
+
     private readonly Picture paw = new Picture("Icon_Hand").Sized(HandSize).Pin(Anchor.Center);
 
     public TutorialHand()
@@ -52,8 +60,12 @@ public sealed class TutorialHand : Widget
     {
         Alpha = Target is { IsLive: true } && !IsTargetCovered ? 1 : 0;
         if (Target is { IsLive: true } && Parent is Widget screen)
-            Position = screen.ScreenToLocal(Spot);
+            Position = KeptInside(screen.Rect, screen.ScreenToLocal(Spot));
     }
+
+    /// <summary>A target beyond the screen's side still shows its paw, at the edge nearest to it.</summary>
+    private static Vector2 KeptInside(Area room, Vector2 spot) =>
+        Vector2.Clamp(spot, room.Min + ReachBeforeSpot, room.Max - ReachBeyondSpot);
 
     private static bool Holds(SceneObject outer, SceneObject inner)
     {

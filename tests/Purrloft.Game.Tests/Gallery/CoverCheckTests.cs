@@ -1,0 +1,76 @@
+using Purrloft.Office;
+using Purrloft.Options.Screens;
+using Purrloft.Testing;
+using Purrloft.Testing.Gallery;
+using Purrloft.Tutorial.Screens;
+
+namespace Purrloft.Tests.Gallery;
+
+/// <summary>Nothing of the world draws over the HUD or a pop-up; the cover check sees it when something does.</summary>
+public sealed class CoverCheckTests
+{
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_world_label_over_the_hud_gives_way_and_one_that_stays_is_a_fault(bool stays)
+    {
+        using var game = TestGame.Start();
+        var button = game.Hud.MissionBtn;
+        var spot = new SceneObject { WorldPosition = Camera.Main!.ScreenToWorld(button.ScreenRect.Center) };
+        game.Runtime.Scenes.Active.AddChild(spot);
+
+        InGameFloatingUI? label = null;
+        void Place(InGameFloatingUI loaded) => (label = loaded).Init(spot);
+        if (stays)
+            game.Root.UISystem.LoadFloatingUI<StubbornLabel>(Place);
+        else
+            game.Root.UISystem.LoadFloatingUI<PoliteLabel>(Place);
+        game.WaitUntil(() => label is not null);
+        game.Wait(0.5);
+
+        var faults = CoverCheck.Faults(game).ToList();
+
+        Assert.Equal(!stays, label!.GivesWay);
+        Assert.True(stays == faults.Exists(fault => fault.Contains("is over the HUD")), string.Join('\n', faults));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_guide_paw_hides_under_a_pop_up_and_one_drawn_over_it_is_a_fault(bool drawnAnyway)
+    {
+        using var game = TestGame.Start();
+        var canvas = game.Runtime.Scenes.Persistent.AddChild(new Canvas { SortingOrder = int.MaxValue });
+        var hand = canvas.AddChild(new Widget().Cover()).AddChild(new TutorialHand());
+        // The first office, in the middle of the screen, where the pop-up will lie.
+        hand.Target = InGameOffice.Current!.Stage!.GetOfficeRoom(1);
+        game.Step();
+        Assert.Equal(1, hand.Alpha);
+
+        game.Root.UISystem.OpenUI<PopupOption>();
+        game.WaitUntil(() => game.Root.UISystem.IsOpenUI<PopupOption>());
+        game.Wait(1);
+        var hidden = hand.Alpha == 0;
+        if (drawnAnyway)
+            hand.Alpha = 1;
+        var faults = CoverCheck.Faults(game).ToList();
+
+        Assert.True(hidden);
+        Assert.True(drawnAnyway == faults.Exists(fault => fault.Contains("guide paw")), string.Join('\n', faults));
+    }
+
+    [FloatUIPath("UI/InGame/TestLabel")]
+    private sealed class PoliteLabel : InGameFloatingUI
+    {
+        protected override Widget Layout() => new Label(TextStyles.Small) { Text = "Over here" };
+    }
+
+    /// <summary>A label that never steps out of the HUD's way.</summary>
+    [FloatUIPath("UI/InGame/TestStubbornLabel")]
+    private sealed class StubbornLabel : InGameFloatingUI
+    {
+        protected override Widget Layout() => new Label(TextStyles.Small) { Text = "Over here" };
+
+        protected override void LateUpdate() { }
+    }
+}

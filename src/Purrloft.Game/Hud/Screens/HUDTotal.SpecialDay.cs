@@ -67,23 +67,33 @@ public sealed partial class HUDTotal
         SpecialDayBtnContent.Active = false;
     }
 
-    public void SpecialDayHUDStartEffect() =>
+    /// <summary>Flies the day's icon onto its button; a day that ended while the icon waited to fly has none.</summary>
+    public void SpecialDayHUDStartEffect()
+    {
+        if (Game.SpecialDaySystem.GetSpecialDayHUDIconString() is not { Length: > 0 } icon)
+        {
+            ShowSpecialDayContent();
+            return;
+        }
         ProjectUtility.IconGetEffect(
             ProjectUtility.GetScreenCenterPos(),
             SpecialDayBtn.WorldPosition,
-            Game.SpecialDaySystem.GetSpecialDayHUDIconString(),
+            icon,
             "",
-            () =>
-            {
-                SpecialDayBtn.Alpha = 1;
-                SpecialDayBtn.Interactable = true;
-                SpecialDayIcon.Active = true;
-                SpecialDayBtnContent.Active = true;
-            },
+            ShowSpecialDayContent,
             isCenter: true,
             ani: GoodEffect.ShowBonus,
             firstMoveTime: OneTimeIconFlight
         );
+    }
+
+    private void ShowSpecialDayContent()
+    {
+        SpecialDayBtn.Alpha = 1;
+        SpecialDayBtn.Interactable = true;
+        SpecialDayIcon.Active = true;
+        SpecialDayBtnContent.Active = true;
+    }
 
     private static void OnClickSpecialDay() => Game.SpecialDaySystem.ShowEventPage();
 }

@@ -81,20 +81,38 @@ public sealed class ClaimRecords
             else if (value is int level && property.Name == ReceivedLevel)
                 lists[at] = [.. Enumerable.Range(1, Math.Max(0, level))];
             else if (value is IList items and not List<int>)
+            {
+                // Records that share an index are told apart by their order among themselves.
+                var seen = new Dictionary<object, int>();
                 for (var i = 0; i < items.Count; i++)
                 {
-                    if (items[i] is { } item && IsRecord(item))
-                        Walk(item, $"{at}[{Key(item, i)}]");
+                    if (items[i] is not { } item || !IsRecord(item))
+                        continue;
+                    var key = Key(item, i);
+                    var twin = seen[key] = seen.GetValueOrDefault(key) + 1;
+                    Walk(item, twin == 1 ? $"{at}[{key}]" : $"{at}[{key}#{twin}]");
                 }
+            }
             else if (value is not null && IsRecord(value))
                 Walk(value, at);
         }
     }
 
-    /// <summary>A record's own index where it has one, so that a list that reorders keeps its paths.</summary>
+    /// <summary>
+    /// A record's own index where it has one (its season, region or row), so that a list that drops or reorders
+    /// records keeps their paths.
+    /// </summary>
     private static object Key(object item, int position) =>
-        item.GetType().GetProperty("Idx")?.GetValue(item)
-        ?? item.GetType().GetProperty("Key")?.GetValue(item)
+        item.GetType()
+            .GetProperties()
+            .FirstOrDefault(property =>
+                property.PropertyType == typeof(int)
+                && (
+                    property.Name is "Region" or "Key"
+                    || property.Name.EndsWith("idx", StringComparison.OrdinalIgnoreCase)
+                )
+            )
+            ?.GetValue(item)
         ?? position;
 
     private static bool IsRecord(object value) =>

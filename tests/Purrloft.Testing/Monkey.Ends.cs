@@ -1,4 +1,5 @@
 using System.Reflection;
+using Purrloft.Tarot;
 using R3;
 
 namespace Purrloft.Testing;
@@ -13,7 +14,7 @@ public sealed partial class Monkey
     private const double LongestPlayedJump = 600;
 
     /// <summary>The seconds from now to every end that the game counts down to, and to the season's end and the next one's start.</summary>
-    internal static List<(string What, double Seconds)> Ends(TestGame game)
+    public static List<(string What, double Seconds)> Ends(TestGame game)
     {
         game.Runtime.MakeCurrent();
         var ends = new List<(string, double)>();
@@ -38,11 +39,16 @@ public sealed partial class Monkey
                     ("the next season's start", seasons.NextSeasonScheduleInfo?.StartTime),
                     ("the week's event's end", game.Root.OneTimeEventSystem.GetEndTime()),
                     ("the special day's end", game.Root.SpecialDaySystem.GetEndTime()),
+                    (
+                        "the tarot's cooldown",
+                        game.Root.TarotSystem.IsTarotOpen ? TarotSystem.ActiveRegion.TarotResetTime : null
+                    ),
                 ]
         )
             if (at is { } moment && moment > now)
                 ends.Add((what, (moment - now).TotalSeconds));
-        return ends;
+        // Two countdowns to one moment are one end.
+        return [.. ends.DistinctBy(end => Math.Round(end.Item2))];
     }
 
     /// <summary>Leaves the game across one of the ends, as a minimised window or a restart, landing just before or after it.</summary>
@@ -51,7 +57,9 @@ public sealed partial class Monkey
         var ends = Ends(game);
         if (ends.Count == 0)
             return "no end to jump to";
-        var (what, seconds) = ends[random.Next(ends.Count)];
+        // Half the jumps go to the nearest end, so that a short one, such as a cooldown's, is met before time passes it by.
+        var (what, seconds) = random.Next(2) == 0 ? ends.MinBy(end => end.Seconds) : ends[random.Next(ends.Count)];
+        Count($"jumps across {what}");
         var away = TimeSpan.FromSeconds(Math.Max(1, seconds + (random.NextDouble() * 2 - 1) * EndSpreadSeconds));
         switch (away.TotalSeconds < LongestPlayedJump ? random.Next(3) : random.Next(2))
         {

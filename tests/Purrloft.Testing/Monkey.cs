@@ -1,4 +1,5 @@
 using Purrloft.Player.Saving;
+using Purrloft.Services.Local.Screens;
 using Quorvane.Data;
 
 namespace Purrloft.Testing;
@@ -25,6 +26,13 @@ public sealed partial class Monkey(int seed)
     private const double LongestJumpHours = 30;
 
     private readonly Random random = new(seed);
+
+    private readonly Dictionary<string, int> tally = [];
+
+    /// <summary>How often the monkey did what matters most to its checks: purchases, restarts and jumps across each end.</summary>
+    public IReadOnlyDictionary<string, int> Tally => tally;
+
+    private void Count(string what) => tally[what] = tally.GetValueOrDefault(what) + 1;
 
     /// <summary>Plays a save for so many inputs. Throws a <see cref="TestFailure"/> that names the seed and the input.</summary>
     /// <param name="visit">Leads the monkey into a view, at the start and after each way home.</param>
@@ -87,7 +95,7 @@ public sealed partial class Monkey(int seed)
                 var pause = random.NextDouble() * LongestPause;
                 game.FastForward(pause);
                 return $"a pause of {pause:0.0} s";
-            case < 0.97:
+            case < 0.975:
                 return JumpAcrossAnEnd(game);
             case < 0.985:
                 var away = TimeSpan.FromHours(random.NextDouble() * LongestJumpHours);
@@ -99,6 +107,7 @@ public sealed partial class Monkey(int seed)
                     CloseAndStartAgain(game, gone);
                 else
                     KillAndStartAgain(game, gone);
+                Count("restarts");
                 return $"a restart after {gone.TotalMinutes} min";
         }
     }
@@ -117,6 +126,8 @@ public sealed partial class Monkey(int seed)
             if (!game.CanTap(button))
                 continue;
             var name = $"{button.FindAbove<Canvas>()?.GetType().Name}'s {button}";
+            if (button.FindAbove<PageStoreSheet>() is not null)
+                Count("purchases on the store's sheet");
             game.Tap(button);
             if (twice)
             {

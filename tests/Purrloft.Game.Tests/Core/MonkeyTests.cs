@@ -10,6 +10,9 @@ public sealed class MonkeyTests
 {
     private const int Inputs = 300;
 
+    /// <summary>The input at which seed 1 on the factory's save greets a special day as it ends, and a little beyond.</summary>
+    private const int SpecialDayEndsAsGreeted = 1_080;
+
     public static TheoryData<string> KeptSaves => [.. MonkeyPlays.All.Select(play => play.Save)];
 
     [Theory]
@@ -19,6 +22,14 @@ public sealed class MonkeyTests
         var play = MonkeyPlays.All.Single(play => play.Save == save);
         new Monkey(seed: 7).Play(Saves.Kept(save), Inputs, play.Visit);
     }
+
+    /// <summary>
+    /// Seed 1 on the factory's save comes back from a minimised spell that outlasted a special day, greets the day
+    /// that the game has not yet seen end, and the end comes between the greeting and the flight of the day's icon.
+    /// </summary>
+    [Fact]
+    public void A_special_day_that_ends_as_it_is_greeted_flies_in_no_icon_without_a_picture() =>
+        new Monkey(seed: 1).Play(Saves.Kept("factory"), SpecialDayEndsAsGreeted, game => game.EnterFactory());
 
     [Theory]
     [MemberData(nameof(KeptSaves))]
@@ -30,4 +41,20 @@ public sealed class MonkeyTests
         game.Runtime.MakeCurrent();
         Assert.Null(SaveProof.Difference(SaveRecord.Decode(kept)));
     }
+
+    [Fact]
+    public void A_claim_taken_twice_or_handed_back_is_caught_but_a_list_that_a_period_empties_is_not()
+    {
+        var taken = Claims(1, 2, 3);
+
+        Assert.Null(taken.TakenTwice());
+        Assert.Contains("Getrewards holds 2 twice", Claims(1, 2, 2).TakenTwice());
+        Assert.Contains("lost 2", taken.GivenBack(Claims(1, 3)));
+        Assert.Null(taken.GivenBack(Claims()));
+        Assert.Null(taken.GivenBack(Claims(1, 2, 3, 4)));
+    }
+
+    /// <summary>A record whose daily rewards taken are these.</summary>
+    private static ClaimRecords Claims(params int[] taken) =>
+        ClaimRecords.Of(new UserDataT { Dailyquestdata = new DailyQuestDataT { Getrewards = [.. taken] } });
 }

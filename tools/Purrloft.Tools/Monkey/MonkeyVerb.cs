@@ -54,12 +54,22 @@ internal static class MonkeyVerb
         var plays = MonkeyPlays.All.Where(play => only is null || play.Save == only).ToList();
         var each = Math.Max(1, taps / Math.Max(1, plays.Count));
         var run = 0;
+        var tally = new SortedDictionary<string, int>(StringComparer.Ordinal);
         foreach (var seed in Enumerable.Range(firstSeed, seeds))
         foreach (var play in plays)
         {
             try
             {
-                new Monkey(seed).Play(Saves.Kept(play.Save), each, play.Visit);
+                var monkey = new Monkey(seed);
+                try
+                {
+                    monkey.Play(Saves.Kept(play.Save), each, play.Visit);
+                }
+                finally
+                {
+                    foreach (var (what, count) in monkey.Tally)
+                        tally[what] = tally.GetValueOrDefault(what) + count;
+                }
                 Console.WriteLine($"{play.Save}: {each} inputs of seed {seed} ran clean");
             }
             catch (TestFailure failure)
@@ -70,6 +80,8 @@ internal static class MonkeyVerb
             run += each;
         }
         Console.WriteLine($"{run} inputs in {watch.Elapsed.TotalSeconds:0} s, {faults.Count} faults");
+        foreach (var (what, count) in tally)
+            Console.WriteLine($"  {count, 6} {what}");
         var artifacts = Directory.CreateDirectory(Path.Combine(ContentFolder.Root, "..", "artifacts")).FullName;
         var report = new
         {
@@ -77,6 +89,7 @@ internal static class MonkeyVerb
             seeds,
             taps = run,
             faults,
+            tally,
         };
         File.WriteAllText(Path.Combine(artifacts, "monkey.json"), JsonSerializer.Serialize(report));
         return faults.Count == 0 ? 0 : 1;

@@ -2,7 +2,7 @@ namespace Quorvane.Engine.Drawing;
 
 /// <summary>The areas of a kept picture to draw again in this frame: a few rectangles, merged where that costs little.</summary>
 /// <param name="mostAreas">More areas than this are merged whatever it costs.</param>
-internal sealed class DirtyAreas(int mostAreas = 160) : IDisposable
+internal sealed class DirtyAreas(int mostAreas = 160) : IAreaSink, IDisposable
 {
     /// <summary>Pixels that may be counted twice to keep the areas few.</summary>
     private const int Slack = 1024;

@@ -39,6 +39,15 @@ internal sealed class VisualTrace
     /// <summary>Whether it may draw other pixels than in the frame before.</summary>
     public bool Changed { get; private set; }
 
+    /// <summary>Whether one of its sprites is opaque, and so may hide what lies behind it.</summary>
+    public bool MayHide { get; private set; }
+
+    /// <summary>Where it came in the world's order in the frame before, if it was drawn then.</summary>
+    public (int Order, float Depth) SortKeyBefore { get; private set; }
+
+    /// <summary>It was drawn in the frame before, in another place in the order.</summary>
+    public bool Reordered => previousSortKeyChanged && WasDrawnBefore;
+
     private bool SameShape => count == previousCount && Frame == previousFrame + 1 && !previouslyDrewOnCanvas;
 
     public void Begin(long frame, (int Order, float Depth) sortKey, PaintStyle style, in Matrix3x2 transform)
@@ -49,10 +58,12 @@ internal sealed class VisualTrace
         PreviousReach = Frame == frame - 1 ? Reach : default;
         (previousFrame, Frame) = (Frame, frame);
         previousSortKeyChanged = previousSortKey != sortKey;
+        SortKeyBefore = previousSortKey;
         Changed = previousFrame != frame - 1 || previousSortKeyChanged;
         previousSortKey = sortKey;
         (Style, Transform) = (style, transform);
         covered = SKRect.Empty;
+        MayHide = false;
     }
 
     /// <param name="screen">The reach of drawing on the canvas itself, which may touch any pixel and differ each time.</param>
@@ -81,6 +92,7 @@ internal sealed class VisualTrace
             Array.Resize(ref marks, count * 2);
         marks[count++] = new Mark(source, placement, style, area, values, colour, bounds);
         covered = Union(covered, bounds);
+        MayHide |= source is SpriteArt { IsOpaque: true };
     }
 
     /// <summary>Where it came among the screen's widgets in this frame, and in the frame before.</summary>
@@ -95,7 +107,7 @@ internal sealed class VisualTrace
     /// Tells the world of the pixels that may differ from the frame before: where the sprites and images that changed
     /// were and are, or all that it covered and covers.
     /// </summary>
-    public void TellChanges(DirtyAreas world, SKRectI screen, int bleed)
+    public void TellChanges(IAreaSink world, SKRectI screen, int bleed)
     {
         if (!Changed)
             return;

@@ -16,6 +16,10 @@ internal sealed class WorldLayer(Painter painter) : IDisposable
     private static readonly SKPaint Copy = new() { BlendMode = SKBlendMode.Src };
 
     private readonly DirtyAreas dirty = new();
+    private readonly Changes changes = new();
+
+    /// <summary>The places in the order of the visuals that have an opaque sprite, from the back.</summary>
+    private readonly List<int> hiders = [];
     private readonly SKRegion pass = new();
     private List<Visual> drawn = [];
     private List<Visual> previouslyDrawn = [];
@@ -49,6 +53,8 @@ internal sealed class WorldLayer(Painter painter) : IDisposable
             canvas.Clear(background);
         dirty.Clear();
         drawn.Clear();
+        changes.Clear();
+        hiders.Clear();
         for (var i = 0; i < visuals.Count; i++)
         {
             var visual = visuals[i];
@@ -67,11 +73,21 @@ internal sealed class WorldLayer(Painter painter) : IDisposable
             DrawOne(visual);
             trace.End(screen, Bleed);
             drawn.Add(visual);
+            if (trace.MayHide)
+                hiders.Add(drawn.Count - 1);
             if (!whole)
-                trace.TellChanges(dirty, screen, Bleed);
+            {
+                changes.By(drawn.Count - 1);
+                trace.TellChanges(changes, screen, Bleed);
+            }
         }
         painter.Trace = null;
         painter.Measuring = false;
+        for (var i = 0; i < changes.Areas.Count; i++)
+        {
+            if (!HiddenInFront(changes.Areas[i], changes.Places[i]))
+                dirty.Mark(changes.Areas[i]);
+        }
         foreach (var gone in previouslyDrawn)
         {
             if (gone.Trace!.Frame != frame)
@@ -158,6 +174,25 @@ internal sealed class WorldLayer(Painter painter) : IDisposable
         DrawOne(visual);
     }
 
+    /// <summary>
+    /// Whether a visual that is in front of the one at a place in the order, and was in front of it in the frame before,
+    /// hides all of an area behind an opaque sprite. Its own changes tell where it hid less in the frame before; what
+    /// lies behind it there can change unseen.
+    /// </summary>
+    private bool HiddenInFront(SKRectI area, int place)
+    {
+        var behind = drawn[place].Trace!;
+        for (var i = hiders.Count - 1; i >= 0 && hiders[i] > place; i--)
+        {
+            var front = drawn[hiders[i]].Trace!;
+            var stillInFront =
+                !(behind.Reordered || front.Reordered) || front.SortKeyBefore.CompareTo(behind.SortKeyBefore) > 0;
+            if (stillInFront && front.Hides(area))
+                return true;
+        }
+        return false;
+    }
+
     /// <summary>The frontmost visual that hides all of an area behind an opaque sprite, or -1 for none.</summary>
     private int LowestSeen(SKRectI area)
     {
@@ -167,6 +202,32 @@ internal sealed class WorldLayer(Painter painter) : IDisposable
                 return i;
         }
         return -1;
+    }
+
+    /// <summary>The areas that the visuals' changes touch, each with the place in the order of the visual it is of.</summary>
+    private sealed class Changes : IAreaSink
+    {
+        private int place;
+
+        public List<SKRectI> Areas { get; } = [];
+
+        public List<int> Places { get; } = [];
+
+        public void By(int place) => this.place = place;
+
+        public void Mark(SKRectI area)
+        {
+            if (area.IsEmpty)
+                return;
+            Areas.Add(area);
+            Places.Add(place);
+        }
+
+        public void Clear()
+        {
+            Areas.Clear();
+            Places.Clear();
+        }
     }
 
     /// <summary>All that the whole picture depends on besides the visuals.</summary>

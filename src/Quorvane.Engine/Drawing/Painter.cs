@@ -178,8 +178,11 @@ public sealed class Painter : IDisposable
         Trace?.Note(art, toScreen, Style, Clipped(DeviceBounds(art.Bounds, toScreen)));
         if (Measuring || (Within is { } within && !Touches(within, art.Bounds, toScreen)))
             return;
-        var raster = cache.Get(art, scale);
-        CanvasAt(toScreen).DrawImage(raster.Image, raster.Area, Smooth, ImagePaint());
+        var raster = cache.Get(art, scale, onCpu ? null : Target.Context);
+        if (raster.Slot is { } slot)
+            CanvasAt(toScreen).DrawImage(slot.Image, slot.Source, raster.Area, Smooth, ImagePaint());
+        else
+            CanvasAt(toScreen).DrawImage(raster.Image, raster.Area, Smooth, ImagePaint());
     }
 
     /// <summary>Draws an image into an area of the <see cref="Upright"/> space.</summary>

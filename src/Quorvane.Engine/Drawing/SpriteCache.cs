@@ -13,6 +13,7 @@ internal sealed class SpriteCache : IDisposable
     private const int RepaintsPerFrame = 6;
 
     private readonly Dictionary<(SpriteArt Art, int Step), Raster> rasters = new(new KeyComparer());
+    private readonly SpriteAtlas atlas = new();
     private long frame;
     private long bytes;
     private int repaints;
@@ -33,7 +34,8 @@ internal sealed class SpriteCache : IDisposable
     }
 
     /// <param name="scale">Screen pixels for each art pixel.</param>
-    public Raster Get(SpriteArt art, float scale)
+    /// <param name="device">The graphics device drawn on, which keeps the raster on a page of its atlas; null on the CPU.</param>
+    public Raster Get(SpriteArt art, float scale, GRRecordingContext? device)
     {
         scale = Math.Min(scale, LongestSide / Math.Max(art.Bounds.Width, art.Bounds.Height));
         var step = (int)MathF.Ceiling(MathF.Log2(scale) * StepsPerDoubling - 0.1f);
@@ -46,10 +48,19 @@ internal sealed class SpriteCache : IDisposable
                 MadeDo++;
         }
         raster.LastDrawn = frame;
+        if (device is not null && raster.Slot?.IsOn(device) != true)
+        {
+            raster.Slot?.Release();
+            raster.Slot = atlas.Place(raster.Image, device);
+        }
         return raster;
     }
 
-    public void Dispose() => DropOlderThan(long.MaxValue);
+    public void Dispose()
+    {
+        DropOlderThan(long.MaxValue);
+        atlas.Dispose();
+    }
 
     private Raster? Nearest(SpriteArt art, int step)
     {
@@ -87,6 +98,7 @@ internal sealed class SpriteCache : IDisposable
                 continue;
             rasters.Remove(key);
             bytes -= raster.Bytes;
+            raster.Slot?.Release();
             raster.Image.Dispose();
         }
     }
@@ -95,6 +107,9 @@ internal sealed class SpriteCache : IDisposable
     internal sealed record Raster(SKImage Image, SKRect Area, int Bytes)
     {
         public long LastDrawn { get; set; }
+
+        /// <summary>Where it lies in the atlas of the device last drawn on, if it found room there.</summary>
+        public SpriteAtlas.Slot? Slot { get; set; }
     }
 
     private sealed class KeyComparer : IEqualityComparer<(SpriteArt Art, int Step)>

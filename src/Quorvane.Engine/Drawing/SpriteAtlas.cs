@@ -1,0 +1,127 @@
+namespace Quorvane.Engine.Drawing;
+
+/// <summary>
+/// Large textures on the graphics device that hold many painted sprites side by side. A graphics card, and above all
+/// a software one, spends far longer setting up a draw than drawing a sprite's pixels, and sprites that come from one
+/// texture are drawn together: so a frame costs a few draws where it would cost one a sprite. Each sprite's raster
+/// has a clear border and is kept a clear pixel from its neighbours, so that smoothing reads what it would read at
+/// the edge of a texture of its own, and the picture is the same.
+/// </summary>
+internal sealed class SpriteAtlas : IDisposable
+{
+    private const int PageSide = 2048;
+
+    /// <summary>Each page is 16 MB; a software driver keeps them in the process's memory.</summary>
+    private const int MostPages = 4;
+
+    /// <summary>A raster larger than this keeps a texture of its own: it would fill a page's shelf alone.</summary>
+    private const int LargestSide = 384;
+
+    /// <summary>The clear pixels between two rasters.</summary>
+    private const int Gap = 1;
+
+    private static readonly SKPaint Replace = new() { BlendMode = SKBlendMode.Src };
+
+    private readonly List<Page> pages = [];
+    private nint device;
+
+    /// <summary>Puts a raster on a page of the device's, or answers null where there is no room for it.</summary>
+    public Slot? Place(SKImage raster, GRRecordingContext target)
+    {
+        if (target.Handle != device)
+        {
+            Dispose();
+            device = target.Handle;
+        }
+        if (raster.Width > LargestSide || raster.Height > LargestSide)
+            return null;
+        foreach (var page in pages)
+        {
+            if (page.Place(raster) is { } slot)
+                return slot;
+        }
+        if (pages.Count == MostPages)
+            return null;
+        var info = new SKImageInfo(PageSide, PageSide, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+        if (SKSurface.Create(target, budgeted: false, info) is not { } surface)
+            return null;
+        surface.Canvas.Clear(SKColors.Transparent);
+        var added = new Page(surface, target.Handle);
+        pages.Add(added);
+        return added.Place(raster);
+    }
+
+    public void Dispose()
+    {
+        foreach (var page in pages)
+            page.Dispose();
+        pages.Clear();
+        device = 0;
+    }
+
+    /// <summary>Where one raster lies on a page; it stays there until it is let go.</summary>
+    internal sealed class Slot(Page page, SKRect source)
+    {
+        public SKImage Image => page.Image;
+
+        public SKRect Source { get; } = source;
+
+        /// <summary>Still on the device that it was placed on, and not let go.</summary>
+        public bool IsOn(GRRecordingContext? target) => page.IsLive && target?.Handle == page.Device;
+
+        public void Release() => page.Release();
+    }
+
+    /// <summary>One texture, filled shelf by shelf, and begun again once every raster on it has been let go.</summary>
+    internal sealed class Page(SKSurface surface, nint device) : IDisposable
+    {
+        private SKImage? image;
+        private int x;
+        private int y;
+        private int shelf;
+        private int live;
+
+        public nint Device { get; } = device;
+
+        public bool IsLive { get; private set; } = true;
+
+        /// <summary>What was drawn on it so far.</summary>
+        public SKImage Image => image ??= surface.Snapshot();
+
+        public Slot? Place(SKImage raster)
+        {
+            var (width, height) = (raster.Width + Gap, raster.Height + Gap);
+            if (x + width > PageSide)
+                (x, y, shelf) = (0, y + shelf, 0);
+            if (y + height > PageSide)
+                return null;
+            var at = new SKRectI(x, y, x + raster.Width, y + raster.Height);
+            (x, shelf) = (x + width, Math.Max(shelf, height));
+            // A picture of the page that the device may still draw from must not change: let go of it first, so that
+            // the page is drawn on in place rather than copied.
+            image?.Dispose();
+            image = null;
+            var canvas = surface.Canvas;
+            canvas.Save();
+            canvas.ClipRect(SKRect.Inflate(at, Gap, Gap));
+            canvas.Clear(SKColors.Transparent);
+            canvas.DrawImage(raster, at.Left, at.Top, SKSamplingOptions.Default, Replace);
+            canvas.Restore();
+            live++;
+            return new Slot(this, at);
+        }
+
+        public void Release()
+        {
+            if (--live == 0)
+                (x, y, shelf) = (0, 0, 0);
+        }
+
+        public void Dispose()
+        {
+            IsLive = false;
+            image?.Dispose();
+            surface.Dispose();
+        }
+    }
+}

@@ -10,18 +10,17 @@ public sealed class GameLoop(GameWindow window, DesktopHost host, Runtime runtim
     /// <summary>A longer gap between two frames means that the machine slept or the process was stopped.</summary>
     public const double SleepSeconds = 5;
 
-    /// <summary>Without the player's attention, frames come this many times further apart.</summary>
-    private const int UnattendedSlowdown = 6;
+    /// <summary>
+    /// Without the player's attention, frames come this many times further apart: 4 a second on a usual display, which
+    /// keeps the cats moving and the money counting for a glance from another window, at a fraction of the cost. A frame
+    /// still plays less than the engine's longest step.
+    /// </summary>
+    private const int UnattendedSlowdown = 15;
     private const int MinimisedWaitMilliseconds = 250;
 
     private readonly FramePacer pacer = new();
-    private readonly Func<SKCanvas, bool, bool> drawFrame = (canvas, mustDraw) =>
-    {
-        if (!mustDraw)
-            return runtime.DrawIfChanged(canvas);
-        runtime.Draw(canvas);
-        return true;
-    };
+    private readonly Func<SKCanvas, bool, bool, bool> drawFrame = (canvas, mustDraw, holdsLastFrame) =>
+        runtime.DrawInPlace(canvas, holdsLastFrame, unlessUnchanged: !mustDraw) || mustDraw;
     private double attendedInterval = FramePacer.IntervalFor(window.Display.RefreshRate);
 
     /// <summary>Plays until the window is closed, the game asks to quit or <paramref name="mustQuit"/> says so.</summary>

@@ -8,6 +8,9 @@ internal sealed unsafe class CpuSurface(SDL_Window* window) : IWindowSurface
 
     public GraphicsInfo Graphics => GraphicsInfo.Cpu;
 
+    /// <summary>The frame is drawn in memory of our own, and copied from there.</summary>
+    public bool KeepsFrames => true;
+
     public SKCanvas BeginFrame(SKSizeI size)
     {
         if (surface is null || pixels.Info.Size != size)

@@ -29,6 +29,7 @@ public sealed unsafe class GameWindow : IDisposable
         surface = Open(title, size ?? FitToDisplay());
         SDL_SetWindowMinimumSize(handle, WindowSizes.Smallest, WindowSizes.Smallest);
         SDL_ShowWindow(handle);
+        (surface as GlSurface)?.ProbeKeepsFrames(PixelSize);
     }
 
     public bool HalfResolution { get; set; }
@@ -82,7 +83,7 @@ public sealed unsafe class GameWindow : IDisposable
     public void Show(SKSizeI size, Action<SKCanvas> draw) =>
         Show(
             size,
-            (canvas, _) =>
+            (canvas, _, _) =>
             {
                 draw(canvas);
                 return true;
@@ -91,10 +92,13 @@ public sealed unsafe class GameWindow : IDisposable
 
     /// <summary>
     /// Draws one frame of the given size, y down, and shows it over the whole window, unless the drawing answers that
-    /// it left the canvas as it was. It is asked to draw in any case where the canvas may not show the last frame.
+    /// it left the canvas as it was. It is asked to draw in any case where the window may not show the last frame.
     /// </summary>
-    /// <param name="draw">Takes the canvas and whether it must draw; answers whether it drew.</param>
-    public void Show(SKSizeI size, Func<SKCanvas, bool, bool> draw)
+    /// <param name="draw">
+    /// Takes the canvas, whether it must draw, and whether the canvas still holds the last frame drawn on it; answers
+    /// whether it drew.
+    /// </param>
+    public void Show(SKSizeI size, Func<SKCanvas, bool, bool, bool> draw)
     {
         var windowSize = PixelSize;
         var canvas = surface.BeginFrame(windowSize);
@@ -109,7 +113,9 @@ public sealed unsafe class GameWindow : IDisposable
             shrunk = new ShrunkSurface(canvas, size);
             mustDraw = true;
         }
-        if (!draw(shrunk?.Canvas ?? canvas, mustDraw))
+        // A smaller frame is drawn in a picture of its own, which keeps it.
+        var holdsLastFrame = !mustDraw && (shrunk is not null || surface.KeepsFrames);
+        if (!draw(shrunk?.Canvas ?? canvas, mustDraw, holdsLastFrame))
             return;
         shownSize = windowSize;
         shrunk?.StretchOver(canvas, windowSize);

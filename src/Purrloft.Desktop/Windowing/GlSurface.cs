@@ -20,6 +20,7 @@ internal sealed unsafe class GlSurface : IWindowSurface
     private const long TextureBudgetBytes = 128L << 20;
 
     private const int SweepEveryFrames = 300;
+    private const int ProbeFrames = 3;
     private const long UnusedMilliseconds = 10_000;
 
     private readonly SDL_Window* window;
@@ -52,6 +53,13 @@ internal sealed unsafe class GlSurface : IWindowSurface
 
     public GraphicsInfo Graphics { get; }
 
+    /// <summary>
+    /// Whether the back buffer still holds the frame presented last, as a driver that copies it to the window does,
+    /// rather than one that trades buffers. A window system may say otherwise at any time, but no driver that keeps
+    /// it in one frame and loses it in the next is known.
+    /// </summary>
+    public bool KeepsFrames { get; private set; }
+
     /// <summary>Must come before the window is created.</summary>
     public static void RequestPixelFormat()
     {
@@ -82,6 +90,25 @@ internal sealed unsafe class GlSurface : IWindowSurface
         return surface.Canvas;
     }
 
+    /// <summary>
+    /// Finds out whether the back buffer is kept, from a few frames of near-black, each a shade apart, presented before
+    /// anything else is drawn; a driver that trades buffers reads back the shade before last, or nothing at all.
+    /// </summary>
+    public void ProbeKeepsFrames(SKSizeI size)
+    {
+        var kept = true;
+        for (var shade = 1; shade <= ProbeFrames; shade++)
+        {
+            var canvas = BeginFrame(size);
+            if (shade > 1)
+                kept &= ReadCorner() == Shade(shade - 1);
+            canvas.Clear(Shade(shade));
+            Present();
+        }
+        BeginFrame(size);
+        KeepsFrames = kept && ReadCorner() == Shade(ProbeFrames);
+    }
+
     public void Present()
     {
         context.Flush(submit: true);
@@ -108,6 +135,16 @@ internal sealed unsafe class GlSurface : IWindowSurface
     {
         var getString = (delegate* unmanaged<uint, nint>)FindFunction("glGetString");
         return Marshal.PtrToStringUTF8(getString(name)) ?? "";
+    }
+
+    private static SKColor Shade(int shade) => new(0, 0, (byte)shade);
+
+    private SKColor ReadCorner()
+    {
+        var pixel = new SKColor[1];
+        var info = new SKImageInfo(1, 1, SKColorType.Bgra8888, SKAlphaType.Premul);
+        fixed (SKColor* read = pixel)
+            return surface!.ReadPixels(info, (nint)read, info.RowBytes, 0, 0) ? pixel[0] : SKColors.Transparent;
     }
 
     private void ReleaseSurface()

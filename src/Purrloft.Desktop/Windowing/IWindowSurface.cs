@@ -5,6 +5,9 @@ internal interface IWindowSurface : IDisposable
 {
     GraphicsInfo Graphics { get; }
 
+    /// <summary>Whether the canvas of a frame still shows the frame presented before it.</summary>
+    bool KeepsFrames { get; }
+
     /// <summary>The canvas of the next frame, in pixels from the top-left corner.</summary>
     SKCanvas BeginFrame(SKSizeI size);
 

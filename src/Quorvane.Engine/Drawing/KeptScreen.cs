@@ -1,20 +1,42 @@
 namespace Quorvane.Engine.Drawing;
 
-/// <summary>The whole screen as last shown, world and layers, kept on the device of the canvas it is shown on.</summary>
+/// <summary>
+/// The whole screen as last shown, world and layers: in a picture of its own on the device of the canvas it is shown
+/// on, or in the canvas itself where that holds the last frame shown, as a window's back buffer may.
+/// </summary>
 internal sealed class KeptScreen : IDisposable
 {
     private static readonly SKPaint Copy = new() { BlendMode = SKBlendMode.Src };
 
     private SKSurface? surface;
+    private SKCanvas? inPlace;
     private (SKSizeI Size, nint Device, SKColor? Background) key;
 
-    public SKCanvas Canvas => surface?.Canvas ?? throw new InvalidOperationException("Nothing is kept yet.");
+    public SKCanvas Canvas => inPlace ?? surface?.Canvas ?? throw new InvalidOperationException("Nothing is kept yet.");
+
+    /// <summary>
+    /// Keeps the screen in the canvas shown on, which holds the last frame when <paramref name="holdsLastFrame"/>;
+    /// true when it must be drawn again whole.
+    /// </summary>
+    public bool EnsureInPlace(SKCanvas target, SKSizeI size, SKColor? background, bool holdsLastFrame)
+    {
+        var now = (size, target.Handle, background);
+        var same = inPlace == target && key == now;
+        surface?.Dispose();
+        surface = null;
+        (inPlace, key) = (target, now);
+        return !same || !holdsLastFrame;
+    }
 
     /// <summary>Makes the picture for a screen of this size; true when it is new, or must be drawn again whole.</summary>
     /// <param name="background">What shows where there is no world, or null when a camera shows it.</param>
     public bool Ensure(SKCanvas target, SKSizeI size, SKColor? background)
     {
+        var wasInPlace = inPlace is not null;
+        inPlace = null;
         var now = (size, target.Context?.Handle ?? 0, background);
+        if (wasInPlace)
+            key = default;
         if (surface is not null && key == now)
             return false;
         var sameSurface = surface is not null && key.Size == now.size && key.Device == now.Item2;
@@ -29,8 +51,11 @@ internal sealed class KeptScreen : IDisposable
         return true;
     }
 
+    /// <summary>Shows the kept screen on the canvas, unless it is kept there.</summary>
     public void CopyTo(SKCanvas target)
     {
+        if (inPlace is not null)
+            return;
         target.ResetMatrix();
         surface?.Draw(target, 0, 0, Copy);
     }

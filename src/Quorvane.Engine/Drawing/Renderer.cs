@@ -129,14 +129,21 @@ public sealed class Renderer : IDisposable
     /// A frame of the screen from its kept picture, redrawn where the world or a layer changed; with
     /// <paramref name="unlessUnchanged"/>, nothing is drawn when nothing changed. Answers whether it drew.
     /// </summary>
-    internal bool Draw(SKCanvas canvas, Vector2 size, bool unlessUnchanged)
+    /// <param name="inPlace">
+    /// Keeps the screen in the canvas itself, which then holds the last frame drawn on it unless this is false, rather
+    /// than in a picture of its own that is copied onto it; null for a picture of its own.
+    /// </param>
+    internal bool Draw(SKCanvas canvas, Vector2 size, bool unlessUnchanged, bool? inPlace = null)
     {
         var area = new SKRectI(0, 0, (int)size.X, (int)size.Y);
         changed.Clear();
         worldChanged.Clear();
         var camera = FrontCamera is { Enabled: true } front ? front : null;
         var background = camera is null ? FrontCamera?.Background ?? Background : (SKColor?)null;
-        if (screen.Ensure(canvas, area.Size, background) || madeDoLastFrame)
+        var fresh = inPlace is { } holdsLastFrame
+            ? screen.EnsureInPlace(canvas, area.Size, background, holdsLastFrame)
+            : screen.Ensure(canvas, area.Size, background);
+        if (fresh || madeDoLastFrame)
             changed.Mark(area);
         if (camera is null)
         {

@@ -126,6 +126,19 @@ public sealed class Runtime : IDisposable
         return Renderer.Draw(canvas, Host.ScreenSize, unlessUnchanged: true);
     }
 
+    /// <summary>
+    /// Draws the current frame only where it differs from the last, on a canvas that keeps what is drawn on it from
+    /// frame to frame, as a window's back buffer may, rather than in a picture of its own that is copied whole onto the
+    /// canvas. Answers whether it drew.
+    /// </summary>
+    /// <param name="holdsLastFrame">False when the canvas may have lost the last frame drawn on it: it is drawn whole.</param>
+    /// <param name="unlessUnchanged">Nothing is drawn when nothing changed.</param>
+    public bool DrawInPlace(SKCanvas canvas, bool holdsLastFrame, bool unlessUnchanged)
+    {
+        MakeCurrent();
+        return Renderer.Draw(canvas, Host.ScreenSize, unlessUnchanged, inPlace: holdsLastFrame);
+    }
+
     /// <summary>Listeners still see the last frame's time, so a sleep that is noticed only afterwards is time away.</summary>
     public void Pause() => SetPaused(true);
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Purrloft.Companies;
 using Purrloft.Companies.Screens;
 using Purrloft.Interface;
@@ -140,6 +141,23 @@ public sealed class OfficePopupTests
         game.TapWhenReady(popup.CompanyInfoRoot.ExpInfoBtn);
         var guide = game.WaitForScreen<PopupOfficeExpGuideInfo>();
         Assert.Contains($"{game.Tenant().IncreaseExp.Value}/s", guide.TotalExpPerSecondText.Text);
+    }
+
+    [Fact]
+    public void The_shares_of_a_tenants_experience_add_up_to_the_offices_figure()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+        var popup = Open(game, 1);
+
+        game.TapWhenReady(popup.CompanyInfoRoot.ExpInfoBtn);
+        var guide = game.WaitForScreen<PopupOfficeExpGuideInfo>();
+
+        var shares = guide
+            .MoodUIs.FindAll<Label>()
+            .Select(label => label.Text)
+            .Where(text => text.EndsWith("/s", StringComparison.Ordinal))
+            .Sum(text => int.Parse(text[..^2], NumberStyles.AllowThousands, CultureInfo.InvariantCulture));
+        Assert.Equal(game.Tenant().IncreaseExp.Value, shares);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Purrloft.Companies;
+using Purrloft.Companies.Screens;
 
 namespace Purrloft.Office.Screens;
 
@@ -8,7 +9,9 @@ public sealed class PopupOfficeExpGuideInfo : UIBase
 {
     private readonly Label OfficeExpPerSecondText = Theme.Value().Colored(Theme.Accent);
     private readonly Label BuffObjectExpPerSecondText = Theme.Gain();
-    private readonly LineBox MoodUIs = Row().Gap(Space.Small);
+
+    /// <summary>The company's own share and each mood's, which together make up the office's figure.</summary>
+    public LineBox MoodUIs { get; } = Row().Gap(Space.Small);
     private readonly LineBox BuffObjectRoot = Column();
     private readonly Label NullBuffObjectObj = Theme.Note("str_exp_guide_no_ornaments");
     private readonly Label PlantExpPerSecondText = Theme.Gain();
@@ -16,6 +19,7 @@ public sealed class PopupOfficeExpGuideInfo : UIBase
     private readonly Label NullPlantObj = Theme.Note("str_exp_guide_no_plants");
     private readonly CompositeDisposable disposables = [];
     private int managerIdx = -1;
+    private int grade;
 
     public Label TotalExpPerSecondText { get; } = Theme.Heading();
 
@@ -37,7 +41,9 @@ public sealed class PopupOfficeExpGuideInfo : UIBase
         var stage = Game.UserData.CurMode.StageData;
         var employees = stage.Offices[officeIdx].Employees;
         managerIdx = stage.Offices[officeIdx].Manager.Value;
-        var rate = stage.TenantOf(officeIdx)?.IncreaseExp ?? Observable.Return(0);
+        var tenant = stage.TenantOf(officeIdx);
+        grade = tenant?.Grade ?? 0;
+        var rate = tenant?.IncreaseExp ?? Observable.Return(0);
         disposables.Clear();
         disposables.Add(
             rate.Subscribe(officeExp =>
@@ -108,10 +114,23 @@ public sealed class PopupOfficeExpGuideInfo : UIBase
         NullPlantObj.Active = !PlantRoot.Active;
     }
 
-    private void UpdateEmployeeMood(List<EmployeeData> employees) =>
-        MoodUIs.Refill(
-            Tables
-                .Get<MoodInfo>()
-                .DataList.Select(mood => MoodUI(mood, employees.Count(cat => (int)cat.MoodStatus.Value == mood.mood)))
-        );
+    /// <summary>
+    /// What the company earns of its own, whatever the moods: beside the moods' shares it makes up the office's figure.
+    /// </summary>
+    private static Widget GradeUI(int grade) =>
+        Theme
+            .Well(
+                new GradeChip { Grade = grade },
+                Theme.Small("str_company_grade").Colored(Theme.Muted),
+                Theme.Value().Showing(PerSecond(Tables.Get<CompanyGrade>().Require(grade).exp_per_s))
+            )
+            .Grow();
+
+    private void UpdateEmployeeMood(List<EmployeeData> employees)
+    {
+        var moods = Tables
+            .Get<MoodInfo>()
+            .DataList.Select(mood => MoodUI(mood, employees.Count(cat => (int)cat.MoodStatus.Value == mood.mood)));
+        MoodUIs.Refill(grade > 0 ? moods.Prepend(GradeUI(grade)) : moods);
+    }
 }

@@ -1,5 +1,6 @@
 using Purrloft.Adverts.Screens;
 using Purrloft.Companies;
+using Purrloft.Companies.Screens;
 using Purrloft.Office.Screens;
 using Purrloft.Player;
 using Purrloft.Tutorial;
@@ -61,7 +62,11 @@ public sealed class LessonTests
         using var game = Untaught(TutorialSystem.Tutorial_Levelup);
         game.ReadyForLevelUp();
         TenantRequests.LevelUp(1);
+        game.PlayTutorialTo(TutorialSystem.Tutorial_Levelup, line: 4);
 
+        // The remark on the rent leaves the company's new star in sight.
+        var stars = game.WaitForScreen<PageCompanyLevelUp>().FindAll<StarRow>().Single().ScreenRect;
+        Assert.False(game.Tutorial!.Props.Balloon.ScreenRect.Overlaps(stars));
         Assert.True(game.PlayTutorial(TutorialSystem.Tutorial_Levelup));
     }
 

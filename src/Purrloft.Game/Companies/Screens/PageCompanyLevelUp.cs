@@ -43,7 +43,7 @@ public sealed class PageCompanyLevelUp : UIBase
                 Theme
                     .Panel(
                         Theme.Stat(
-                            "str_company_rent",
+                            "str_levelup_company_rent",
                             BeforeRentalFee,
                             Theme.Icon("Icon_Arrow_Right", IconSize.Small),
                             NewRentalFee

@@ -19,6 +19,11 @@ public sealed class LayoutCheckTests
             (() => Text("Astray").Pin(Anchor.Center, new Vector2(0, 970)), "is off screen"),
             (() => new Button().Sized(100).Pin(Anchor.Center, new Vector2(540, 0)), "is off screen"),
             (() => new Widget().With(new Button().Sized(100), new Widget { BlocksInput = true }), "is covered"),
+            (
+                () =>
+                    new Widget().With(new Button().Sized(100), new Button().Sized(100).Pin(Anchor.Center, new(70, 0))),
+                "lies over"
+            ),
             (() => new ScrollView(Layouts.Column(Enumerable.Range(0, 60).Select(Row))).Height(500), null),
             (() => GemsOnMoneyButton(), "asks for gems"),
             (() => Theme.PriceButton(null, Config.CurrencyID.Cash), null),

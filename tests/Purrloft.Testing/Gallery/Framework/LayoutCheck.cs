@@ -43,7 +43,15 @@ public sealed class LayoutCheck
     ];
 
     public IEnumerable<string> AllFaults() =>
-        [.. TextFaults(), .. CutTexts(), .. Overlaps(), .. ButtonFaults(), .. PriceFaults(), .. PageFaults()];
+        [
+            .. TextFaults(),
+            .. CutTexts(),
+            .. Overlaps(),
+            .. ButtonFaults(),
+            .. Crowding(),
+            .. PriceFaults(),
+            .. PageFaults(),
+        ];
 
     /// <summary>A price in gems always looks like one: on the theme's blue button, never on the green of money. A button that gives gems away may wear any colour.</summary>
     public IEnumerable<string> PriceFaults()
@@ -151,6 +159,14 @@ public sealed class LayoutCheck
         return new Area(min, Vector2.Max(Vector2.Min(a.Max, b.Max) - min, Vector2.Zero));
     }
 
+    /// <summary>A button this much smaller than another is a badge, which may sit on the other's corner.</summary>
+    private const float BadgeShare = 0.25f;
+
+    private static float SizeOf(Area area) => area.Width * area.Height;
+
+    private static bool IsBadge(Area one, Area other) =>
+        Math.Min(SizeOf(one), SizeOf(other)) < BadgeShare * Math.Max(SizeOf(one), SizeOf(other));
+
     private static bool HasRoom(Area area) => area.Width > SlackPixels && area.Height > SlackPixels;
 
     private static Area InkOf(Label label)
@@ -212,6 +228,35 @@ public sealed class LayoutCheck
     private bool IsPaintedOver(Label back, Area ink, Label front) =>
         visible[(visible.IndexOf(back) + 1)..visible.IndexOf(front)]
             .Exists(panel => panel is Box or Picture && Encloses(panel.ScreenRect, ink));
+
+    /// <summary>
+    /// Two buttons that run into each other, where a tap near the seam may reach the wrong one. A badge on a card's
+    /// corner, or a button wholly on another, is placed so on purpose.
+    /// </summary>
+    private IEnumerable<string> Crowding()
+    {
+        var buttons = visible
+            .Where(widget => widget is Button { TakesInput: true } && !LiesInWorld(widget))
+            .Select(button => (Button: button, Area: ScrolledIn(button, button.ScreenRect)))
+            .Where(each => HasRoom(each.Area) && !Encloses(each.Area, screen))
+            .ToList();
+        foreach (var (index, back) in buttons.Index())
+        {
+            foreach (var front in buttons.Skip(index + 1))
+            {
+                var shared = Common(back.Area, front.Area);
+                if (
+                    HasRoom(shared)
+                    && !SelfAndAbove(front.Button).Contains(back.Button)
+                    && !SelfAndAbove(back.Button).Contains(front.Button)
+                    && !Encloses(back.Area, front.Area)
+                    && !Encloses(front.Area, back.Area)
+                    && !IsBadge(back.Area, front.Area)
+                )
+                    yield return $"{PathOf(front.Button)} lies over {PathOf(back.Button)}";
+            }
+        }
+    }
 
     private IEnumerable<string> ButtonFaults()
     {

@@ -16,6 +16,7 @@ public sealed class SeasonsScreensGallery : GallerySet
         Screen<HUDSeasonal>().Do(InTown).Do(game => game.Wait(2)).Open();
         Screen<HUDTotal>("Season").Do(SeasonRuns).Open();
         Screen<HUDTotal>("SeasonLocked").Do(PreOpen).Open();
+        Screen<HUDTotal>("SeasonNext").Do(BetweenSeasons).Open();
         Screen<PageMilestone>().Do(SeasonRuns).Open(page => page.Init());
         Screen<PageMilestone>("Reached").Do(SeasonRuns).Do(ReachSteps).Open(page => page.Init());
         Screen<PopupMilestoneRewardClaim>().Do(InTown).Do(ReachSteps).Open(popup => popup.Init());
@@ -76,6 +77,24 @@ public sealed class SeasonsScreensGallery : GallerySet
         var milestone = SeasonalHelper.SeasonalStageData!.MilestoneData;
         var money = SeasonalHelper.GetSeasonCurrencyIdx(E_CurrencyType.Money);
         milestone.AddMilestoneCurrency(money, 400_000, false);
+    }
+
+    /// <summary>Seasons open to the player, none running, the next one starting in two days.</summary>
+    private static void BetweenSeasons(TestGame game)
+    {
+        var first = Tables.Get<SeasonalInfo>().DataList.First();
+        var clock = game.Host.DeviceTime.DateTime;
+        string At(TimeSpan after) =>
+            (clock + after).ToString("yyyy-MM-dd HH:mm:ss", System.Globalization.CultureInfo.InvariantCulture);
+        game.Tables.ReplaceRows(
+            first with
+            {
+                start_date = At(TimeSpan.FromDays(2)),
+                end_date_a = At(TimeSpan.FromDays(12)),
+                end_date_b = At(TimeSpan.FromDays(12)),
+            }
+        );
+        SeasonRuns(game);
     }
 
     /// <summary>Seasons announced, but the player short of the stage that opens them.</summary>

@@ -35,6 +35,12 @@ public sealed class SeasonsScreensGallery : GallerySet
                 popup.SetBuildingInfo(SeasonalHelper.GetBuildingDataOfType<SeasonalDormitoryData>()[0].BuildingIdx)
             );
         Screen<PopupDistributorMenu>().Do(InTown).Do(OpenWorkshop).Open(popup => popup.Init());
+        Screen<PopupDistributorMenu>("Unlockable")
+            .Do(InTown)
+            .Do(OpenWorkshop)
+            .Do(_ => Workshop(1).SetOpen())
+            .Do(game => game.LetNoticesPass())
+            .Open(popup => popup.Init());
     }
 
     private static void InTown(TestGame game)

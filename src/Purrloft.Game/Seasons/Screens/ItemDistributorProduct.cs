@@ -117,7 +117,9 @@ public sealed class ItemDistributorProduct : Widget
     /// <summary>The unlock, showing its price in the season's money.</summary>
     public LipButton btn_UpgradeOpen { get; } = Theme.Button(null, Tone.Green).Compact();
 
-    public Picture EnableOpenObj { get; } = Theme.Mark("Icon_Unlock").Hidden();
+    /// <summary>A small open lock on the button's corner, clear of its price.</summary>
+    public Picture EnableOpenObj { get; } =
+        Theme.Icon("Icon_Unlock", IconSize.Small).Pin(Anchor.TopRight, new Vector2(Space.Small, Space.Small)).Hidden();
 
     public ButtonPressed btn_upgrade { get; } = Theme.HoldButton("str_phone_bank_btn_1");
 

@@ -17,7 +17,7 @@ public sealed partial class Monkey
     public static List<(string What, double Seconds)> Ends(TestGame game)
     {
         game.Runtime.MakeCurrent();
-        var ends = new List<(string, double)>();
+        var ends = new List<(string What, double Seconds)>();
         foreach (var system in typeof(GameRoot).GetProperties().Select(property => property.GetValue(game.Root)))
         {
             if (system is null)
@@ -48,7 +48,7 @@ public sealed partial class Monkey
             if (at is { } moment && moment > now)
                 ends.Add((what, (moment - now).TotalSeconds));
         // Two countdowns to one moment are one end.
-        return [.. ends.DistinctBy(end => Math.Round(end.Item2))];
+        return [.. ends.DistinctBy(end => Math.Round(end.Seconds))];
     }
 
     /// <summary>Leaves the game across one of the ends, as a minimised window or a restart, landing just before or after it.</summary>

@@ -1,6 +1,7 @@
 using Purrloft.Core.Screens;
 using Purrloft.Factory.Screens;
 using Purrloft.Factory.World;
+using Purrloft.Managers.Screens;
 using Purrloft.Office;
 using Purrloft.Rewards.Screens;
 using Purrloft.Seasons.Screens;
@@ -74,6 +75,8 @@ public sealed partial class Monkey
             // Cards lying face down hold the tarot open until one is picked.
             : top is PageMagicalTarot { curStatus: PageMagicalTarot.Status.Play } tarot
                 ? tarot.TarotCardList.Select(card => card.CardBtn).FirstOrDefault(game.CanTap)
+            // Suitcases being opened hold their page until the cards are out, or skipped to.
+            : top is PageGacha { SkipBtn.Active: true } gacha ? gacha.SkipBtn
             // The town asks before it lets the player go, and the tarot before it ends a game.
             : top is PopupMessageTwoButton question && (stubborn || leaveMode && top is PopupSeasonalMessageTwoButton)
                 ? question.YesBtn

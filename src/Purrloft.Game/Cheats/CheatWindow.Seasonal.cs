@@ -97,7 +97,9 @@ public sealed partial class CheatWindow
     {
         if (!ReadInt(inputField_Seasonal, out var coins) || SeasonalHelper.SeasonalShopData is not { } shop)
             return;
-        shop.CoinBankValue += coins;
+        // As with the slot machine's share, the bank holds no more than its level's cap.
+        var cap = Tables.Get<SeasonalCoinBankInfo>().GetData(shop.CoinBankLevel)?.max_coin_count ?? int.MaxValue;
+        shop.CoinBankValue = (int)Math.Clamp((long)shop.CoinBankValue + coins, 0, cap);
         Game.UserData.Save(false);
         Game.UISystem.GetUI<Seasons.Screens.HUDSeasonal>()?.UpdateCoinBankValue();
     }

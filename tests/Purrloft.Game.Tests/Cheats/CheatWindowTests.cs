@@ -168,4 +168,29 @@ public class SeasonalCheatTests
         game.Cheat(nameof(CheatWindow.SetMoney), "7");
         Assert.Equal(7_000, Purrloft.Seasons.SeasonalHelper.GetHasCurrencyValue_PerMile(money));
     }
+
+    [Fact]
+    public void The_coin_bank_button_fills_the_bank_up_to_its_cap_and_no_further()
+    {
+        using var game = TestGame.Start(
+            Saves.FirstTenant,
+            arrange: game => game.RunSeasonNow(),
+            options: TestGame.DeveloperMode
+        );
+        game.HaveSeenSeasonOffers();
+        var window = game.OpenCheatWindow();
+        game.Tap(window.Buttons[nameof(CheatWindow.ToggleSeasonalMode)]);
+        game.WaitUntil(() => game.Season.bPlaySeasonalGame.Value && !game.Root.IsLoadingShown);
+        var shop = Purrloft.Seasons.SeasonalHelper.SeasonalShopData!;
+        var cap = Tables.Get<SeasonalCoinBankInfo>().Require(shop.CoinBankLevel).max_coin_count;
+
+        game.OpenCheatWindow();
+        window.inputField_Seasonal.Text = "7";
+        game.Tap(window.Buttons[nameof(CheatWindow.OnClick_Seasonal_CoinBank)]);
+        Assert.Equal(7, shop.CoinBankValue);
+        window.inputField_Seasonal.Text = $"{cap * 10}";
+        game.Tap(window.Buttons[nameof(CheatWindow.OnClick_Seasonal_CoinBank)]);
+
+        Assert.Equal(cap, shop.CoinBankValue);
+    }
 }

@@ -36,6 +36,10 @@ public class SeasonalLessonTests
     {
         using var game = NotYetTaught(TutorialSystem.Tutorial_Seasonal_Enter10001);
         game.EnterTown();
+        game.WaitUntil(() => game.Tutorial?.Props.skipBtn.IsLive == true);
+        game.Wait(0.5);
+        var milestones = game.WaitForScreen<HUDSeasonal>().SeasonalMilestone;
+        Assert.False(game.Tutorial!.Props.skipBtn.ScreenRect.Overlaps(milestones.ScreenRect));
 
         Assert.True(game.PlayTutorial(TutorialSystem.Tutorial_Seasonal_Enter10001));
         var guide = game.WaitForScreen<GuideSeasonal10001>();

@@ -31,9 +31,10 @@ public sealed class TutorialProps : Widget
     public LipButton skipBtn { get; } = Theme.Button("str_tuto_skip", Tone.Cream).Compact();
 
     /// <summary>
-    /// The skip button keeps off the game's own buttons, such as a pop-up's close button or the HUD's bonus, and off
-    /// what the lesson lights: it moves to the other top corner, or to the middle, whichever is free; where none is,
-    /// to one that at least leaves the lit spot clear.
+    /// The skip button keeps off the game's own buttons, such as a pop-up's close button, the HUD's bonus or the
+    /// town's milestone strip, and off what the lesson lights: it moves to the other top corner or to the middle, and
+    /// below them where the whole top is taken, whichever is free; where none is, to one that at least leaves the lit
+    /// spot clear.
     /// </summary>
     protected override void LateUpdate()
     {
@@ -41,11 +42,15 @@ public sealed class TutorialProps : Widget
             return;
         var screen = Runtime.Current.Host.ScreenSize.X;
         var edge = Theme.HudEdge * Canvas.PixelsPerUnit;
-        Area At(float share) =>
-            shown with
-            {
-                Min = shown.Min with { X = edge + share * (screen - 2 * edge - shown.Width) },
-            };
+        var row = RowPixels(shown);
+        var firstTop = shown.Top + skipRow * row;
+        Area At(float share, int down) =>
+            new(
+                edge + share * (screen - 2 * edge - shown.Width),
+                firstTop - down * row - shown.Height,
+                shown.Width,
+                shown.Height
+            );
         if (!MoveFrom(shown, At, IsInTheWay))
             MoveFrom(shown, At, IsOverTheLitSpot);
     }
@@ -54,23 +59,34 @@ public sealed class TutorialProps : Widget
     /// Moves the skip button to the first place where it is not in the way, unless it is not in the way already.
     /// </summary>
     /// <returns>Whether it now stands out of the way: false when every place is in the way.</returns>
-    private bool MoveFrom(Area shown, Func<float, Area> at, Func<Area, bool> inTheWay)
+    private bool MoveFrom(Area shown, Func<float, int, Area> at, Func<Area, bool> inTheWay)
     {
         if (!inTheWay(shown))
             return true;
-        foreach (var place in SkipPlaces)
-        {
-            if (!inTheWay(at(place)))
+        var rowUnits = RowPixels(shown) / Canvas.PixelsPerUnit;
+        for (var down = 0; down < SkipRows; down++)
+            foreach (var place in SkipPlaces)
             {
-                skipBtn.At(new Vector2(place, 1));
+                if (inTheWay(at(place, down)))
+                    continue;
+                skipRow = down;
+                skipBtn.At(new Vector2(place, 1)).Margin(new Insets(0, BelowTopBar + down * rowUnits, 0, 0));
                 return true;
             }
-        }
         return false;
     }
 
+    /// <summary>One row lower: the button's height and a small gap, in screen pixels.</summary>
+    private static float RowPixels(Area shown) => shown.Height + Space.Small * Canvas.PixelsPerUnit;
+
     /// <summary>Across the top, in the order tried.</summary>
     private static readonly float[] SkipPlaces = [1, 0, 0.5f];
+
+    /// <summary>How many rows down the skip button may go, each one button lower.</summary>
+    private const int SkipRows = 3;
+
+    /// <summary>The row that the skip button stands in now, 0 at the top.</summary>
+    private int skipRow;
 
     private bool IsInTheWay(Area area) => IsOverTheLitSpot(area) || CoversAButton(area);
 

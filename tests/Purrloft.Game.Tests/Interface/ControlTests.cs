@@ -70,6 +70,26 @@ public sealed class ControlTests : IDisposable
     }
 
     [Theory]
+    [InlineData(0.8f)]
+    [InlineData(0.2f)]
+    public void A_drop_down_too_long_for_either_side_stays_on_the_screen_and_scrolls_to_its_last_option(float height)
+    {
+        var options = Enumerable.Range(1, 40).Select(n => $"Option {n}").ToArray();
+        var many = Show(Theme.Dropdown(options).At(new Vector2(0.5f, height)));
+
+        game.Tap(many);
+
+        var screen = new Area(Vector2.Zero, game.Host.ScreenSize);
+        var list = many[0].FindAbove<Canvas>()!.ScreenRect;
+        Assert.True(list.Bottom >= screen.Bottom && list.Top <= screen.Top);
+        var unfolded = many[0].FindAbove<ScrollView>()!;
+        unfolded.Offset = unfolded.Range;
+        game.Wait(0.5);
+        game.Tap(many[options.Length - 1]);
+        Assert.Equal(options.Length - 1, many.Value);
+    }
+
+    [Theory]
     [InlineData(1, 500, true, false)]
     [InlineData(6, 150, true, false)]
     [InlineData(3, 500, true, true)]

@@ -13,6 +13,7 @@ public sealed class Dropdown : GameButton
 
     private readonly Label shown = Theme.Subheading();
     private readonly Card rows = Theme.Panel().Gap(0).Padded(Space.Small);
+    private readonly ScrollView scroller;
     private readonly Canvas list = new();
     private int value;
 
@@ -20,9 +21,10 @@ public sealed class Dropdown : GameButton
     {
         (Height, MinWidth, PressedScale, HoverScale) = (RowHeight, 380, 1, 1);
         var elsewhere = Theme.TapArea().Margin(-EverywhereReach).OnClick(Fold);
+        scroller = Theme.Scroll(rows);
         this.With(
             Row(shown.Grow(), Theme.Icon("Icon_Chevron_Down", IconSize.Tiny)).Padded(new Insets(Space.Large, 0)),
-            list.With(elsewhere, rows).Hidden()
+            list.With(elsewhere, scroller).Hidden()
         );
     }
 
@@ -64,18 +66,32 @@ public sealed class Dropdown : GameButton
             this[i].Selected = i == value;
     }
 
+    /// <summary>
+    /// Unfolds below where the list fits, else above; a list too long for either side takes the roomier one and
+    /// scrolls there, so that no option lies off the screen.
+    /// </summary>
     public override void Click()
     {
         base.Click();
         list.SortingOrder = (FindAbove<Canvas>()?.SortingOrder ?? 0) + ListOrderLift;
-        (list.Active, list.Pivot, list.Anchors) = (
-            true,
-            Anchor.Top,
-            new Anchors(Anchor.BottomLeft, Anchor.BottomRight)
-        );
-        if (list.ScreenRect.Bottom < 0)
-            (list.Pivot, list.Anchors) = (Anchor.Bottom, new Anchors(Anchor.TopLeft, Anchor.TopRight));
+        scroller.MaxHeight = float.PositiveInfinity;
+        Unfold(down: true);
+        if (list.ScreenRect.Bottom >= 0)
+            return;
+        var perUnit = Canvas.PixelsPerUnit;
+        var below = ScreenRect.Bottom / perUnit - Space.Small;
+        var above = (Runtime.Current.Host.ScreenSize.Y - ScreenRect.Top) / perUnit - Space.Small;
+        var length = list.ScreenRect.Height / perUnit;
+        var down = length > above && below >= above;
+        if (length > (down ? below : above))
+            scroller.MaxHeight = Math.Max(RowHeight, down ? below : above);
+        Unfold(down);
     }
+
+    private void Unfold(bool down) =>
+        (list.Active, list.Pivot, list.Anchors) = down
+            ? (true, Anchor.Top, new Anchors(Anchor.BottomLeft, Anchor.BottomRight))
+            : (true, Anchor.Bottom, new Anchors(Anchor.TopLeft, Anchor.TopRight));
 
     protected override void OnDisable()
     {

@@ -105,7 +105,11 @@ internal sealed class SpriteAtlas : IDisposable
             canvas.Save();
             canvas.ClipRect(SKRect.Inflate(at, Gap, Gap));
             canvas.Clear(SKColors.Transparent);
-            canvas.DrawImage(raster, at.Left, at.Top, SKSamplingOptions.Default, Replace);
+            // Through a picture of its own, whose texture the device lets go of with it, rather than the raster's, which
+            // the device would keep beside the page for as long as the raster lives.
+            using (var pixels = raster.PeekPixels())
+            using (var once = SKImage.FromPixels(pixels))
+                canvas.DrawImage(once, at.Left, at.Top, SKSamplingOptions.Default, Replace);
             canvas.Restore();
             live++;
             return new Slot(this, at);

@@ -1,3 +1,4 @@
+using Purrloft.Core.Screens;
 using static Purrloft.Rewards.RewardRows;
 
 namespace Purrloft.Rewards.Screens;
@@ -8,7 +9,12 @@ public sealed class PageRewardSpecial : RewardQueuePage
 {
     private const int ActiveRegion = (int)Config.RegionType.Active;
 
-    private readonly Backdrop TileBgImg = Theme.Backdrop(Tone.Plum).Drifting();
+    /// <summary>The special day's ground, with the fair and the tower floating beside the reward in a wide window.</summary>
+    private readonly LoadingBackdrop TileBgImg = new()
+    {
+        Sky = Tone.Plum,
+        Beside = [LoadingArt.Fair, LoadingArt.Tower],
+    };
     private readonly Chip EquipCompObj = Theme.Chip("str_reward_car_equipped", Tone.Green, "Icon_Check");
     private int CarIdx;
 
@@ -64,7 +70,12 @@ public sealed class PageRewardSpecial : RewardQueuePage
     }
 
     /// <summary>The special day that the player has entered, if any, or the page's own look.</summary>
-    public void UpdateSpecialTheme() => TileBgImg.Dress(Game.SpecialDaySystem.BgTile, Game.SpecialDaySystem.BgColor);
+    public void UpdateSpecialTheme()
+    {
+        var days = Game.SpecialDaySystem;
+        TileBgImg.Tile = days.BgTile ?? LoadingArt.Tile;
+        TileBgImg.Ground = days.BgTile is null ? null : days.BgColor;
+    }
 
     protected override Widget Extras() => Row(EquipBtn.OnClick(OnClickEquipCar), EquipCompObj);
 

@@ -127,4 +127,21 @@ public class FactoryOrderTests
         Assert.True(game.Gems > gems);
         Assert.False(first.RewardBtn.Interactable);
     }
+
+    [Fact]
+    public void A_slot_opened_for_gems_asks_on_a_gem_button_and_one_sold_in_the_store_strikes_its_old_price_as_the_store_writes()
+    {
+        using var game = TestGame.Start(Saves.FactoryBusy);
+        game.EnterFactory();
+
+        game.TapInWorld(game.FactoryScene.OrderBuilding!);
+        var popup = game.WaitForScreen<PopupFactoryOrder>();
+        game.Wait(1);
+
+        var forGems = popup.Slots.Where(cell => cell.OpenBtn.IsLive).ToList();
+        Assert.NotEmpty(forGems);
+        Assert.All(forGems, cell => Assert.Equal(Tone.Sky, cell.OpenBtn.Tone));
+        var sold = popup.Slots.Single(cell => cell.OpenPurchaseBtn.IsLive);
+        Assert.StartsWith("$", sold.OpenPurchaseBeforePriceText.Text);
+    }
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Purrloft.Companies;
 using Purrloft.Shop;
 using static Purrloft.Core.Config;
@@ -174,8 +173,13 @@ public sealed class ItemFactoryOrder : CardButton
         }
         OpenPriceImg.Sprite = ProjectUtility.GetRewardIconImg(row.cost_type, row.cost_idx, 0);
         OpenPriceText.Text = QvUtility.CalculateMoneyToShortString(row.cost_value);
+        // A gem price wears the gem buttons' blue wherever it is asked, never the coins' green.
+        OpenBtn.Tone = IsGemCost(row) ? Tone.Sky : Tone.Green;
         (OpenBtn.Active, OpenPurchaseBtn.Active) = (true, false);
     }
+
+    private static bool IsGemCost(FactoryOrderSlotInfoData row) =>
+        row.cost_type == (int)RewardType.Currency && row.cost_idx == (int)CurrencyID.Cash;
 
     /// <summary>The package's price as the store gives it, and its price before the sale; unchanged without one.</summary>
     private void ShowPackagePrice(int package)
@@ -183,13 +187,7 @@ public sealed class ItemFactoryOrder : CardButton
         if (Tables.Get<ShopPackage>().GetData(package) is not { } row || ShopSystem.GetPrice(row.product_id) <= 0)
             return;
         OpenPurchasePriceText.Text = ShopSystem.GetPriceText(row.product_id);
-        var before = ShopSystem.GetPrice(row.product_id) / (1 - row.sale / 100f);
-        OpenPurchaseBeforePriceText.Text = string.Format(
-            CultureInfo.InvariantCulture,
-            "{0}{1:F1}",
-            ShopSystem.GetCurrencyCode(row.product_id),
-            before
-        );
+        OpenPurchaseBeforePriceText.Text = ShopPrices.BeforeSale(row.product_id, row.sale);
         OpenPurchaseBeforeSaleText.Text = $"{row.sale}%";
         OpenPurchaseBeforePriceText.Active = OpenPurchaseBeforeSaleText.Active = row.sale > 0;
     }

@@ -207,12 +207,12 @@ public sealed partial class SeasonalMissionSystem
             SlotDisplayMissionDataList[slot - 1] = PickSlotTopMission(slot);
     }
 
-    /// <summary>A step has reached its target: a toast says so, and the slot may show it.</summary>
+    /// <summary>A step has reached its target: a toast says so, once no pop-up is open, and the slot may show it.</summary>
     public void OnMissionCompleteReady(int slot, SeasonalMissionData? mission)
     {
         if (mission is null)
             return;
-        Game.UISystem.OpenUI<PopupToastmessage>(toast =>
+        Game.UISystem.OpenNotice<PopupToastmessage>(toast =>
             toast.Show("", Localize.Text("str_seasonal_mission_bubble_desc"), "Seasonal_Icon_Check")
         );
         if (slot >= 1 && slot - 1 < SlotDisplayMissionDataList.Count)

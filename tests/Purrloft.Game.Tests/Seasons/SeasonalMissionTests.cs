@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Purrloft.Options.Screens;
 using Purrloft.Seasons;
 using Purrloft.Seasons.Screens;
 using static Purrloft.Seasons.SeasonalDef;
@@ -97,6 +98,34 @@ public sealed class SeasonalMissionTests
             (E_MissionType.UpgradeWorkshop, 2, 1),
             (next.MissionType, (int)next.TargetRequireValue, (int)next.TargetCurValue.Value)
         );
+    }
+
+    [Fact]
+    public void The_done_missions_toast_waits_while_a_popup_is_open_and_an_opening_popup_takes_it_down()
+    {
+        using var game = InTownWith(
+            Row(1, 1, E_MissionType.GetCurrency, Money, [10]),
+            Row(2, 2, E_MissionType.ConsumeCurrency, Money, [5])
+        );
+        var screens = game.Root.UISystem;
+        bool Toast() => screens.GetUI<PopupToastmessage>() is { Active: true, IsHiding: false };
+        screens.OpenUI<PopupOption>();
+        game.WaitForScreen<PopupOption>();
+
+        SeasonalHelper.IncreaseHasCurrency_PerMile(Money, 10_000);
+        game.Wait(0.5);
+        Assert.False(Toast());
+        Assert.True(screens.IsNoticeHeld);
+
+        screens.CloseUI<PopupOption>();
+        Assert.Equal(Localize.Text("str_seasonal_mission_bubble_desc"), game.WaitForScreen<PopupToastmessage>().Notice);
+        Assert.False(screens.IsNoticeHeld);
+
+        SeasonalHelper.DecreaseHasCurrency_PerMile(Money, 5_000);
+        game.WaitForScreen<PopupToastmessage>();
+        screens.OpenUI<PopupOption>();
+        game.Wait(0.1);
+        Assert.False(Toast());
     }
 
     [Fact]

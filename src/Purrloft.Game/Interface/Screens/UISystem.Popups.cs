@@ -16,6 +16,12 @@ public sealed partial class UISystem
 
     private readonly List<IScreenAction> screenActionList = [];
 
+    /// <summary>The last notice of the world that came while a pop-up was open, shown once the pop-ups are gone.</summary>
+    private Action? heldNotice;
+
+    /// <summary>The notice of the world on screen, until a screen of its kind opens for another reason.</summary>
+    private UIBase? shownNotice;
+
     public int GetOpenPopupCount() => openPopupList.Count;
 
     public UIBase? GetOpenPopupLastUI() => openPopupList.LastOrDefault();
@@ -51,6 +57,28 @@ public sealed partial class UISystem
     public bool IsScreenTopOn(HUDType type) => Displays(type) is [var first, ..] && first.IsScreenTopOn();
 
     private List<IScreenAction> Displays(HUDType type) => screenActionList.FindAll(page => page.HudType.Contains(type));
+
+    /// <summary>
+    /// Opens a toast that tells of the world rather than answers a tap. Nothing of the world draws over a pop-up: the
+    /// notice waits while one is open, the last of several in its place, and one that opens takes a shown notice down.
+    /// </summary>
+    public void OpenNotice<T>(Action<T> onLoad)
+        where T : ToastBase, new()
+    {
+        void Open() =>
+            OpenUI<T>(toast =>
+            {
+                onLoad(toast);
+                shownNotice = toast;
+            });
+        if (openPopupList.Count > 0)
+            heldNotice = Open;
+        else
+            Open();
+    }
+
+    /// <summary>Whether a notice of the world waits for the pop-ups to close.</summary>
+    public bool IsNoticeHeld => heldNotice is not null;
 
     /// <returns>The pop-up's close handler.</returns>
     private Action PresentPopup(UIBase popup, Action? onClose, bool caching)
@@ -97,6 +125,22 @@ public sealed partial class UISystem
             page.ScreenAction(clear);
         if (clear)
             ScreenTopOn(false, HUDType.All);
+        ShowOrTakeDownNotice(clear);
         SoundPlayer.Instance.SetBGMVolume(SoundPlayer.BGM_VOLUME * (clear ? 1 : MusicUnderPopups));
+    }
+
+    private void ShowOrTakeDownNotice(bool clear)
+    {
+        if (!clear)
+        {
+            if (shownNotice is { Active: true, IsHiding: false } shown)
+                shown.Hide();
+            shownNotice = null;
+        }
+        else if (heldNotice is { } open)
+        {
+            heldNotice = null;
+            open();
+        }
     }
 }

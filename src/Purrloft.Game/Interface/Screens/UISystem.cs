@@ -100,6 +100,8 @@ public sealed partial class UISystem
 
         void Open(T screen)
         {
+            if (ReferenceEquals(screen, shownNotice))
+                shownNotice = null;
             Present(screen, onClose, caching);
             onLoad?.Invoke(screen);
         }
@@ -153,6 +155,7 @@ public sealed partial class UISystem
         releasedOnClose.Clear();
         openPopupList.Clear();
         screenActionList.Clear();
+        (heldNotice, shownNotice) = (null, null);
         foreach (var screen in screens)
             screen?.Destroy();
         if (!keepWorld)

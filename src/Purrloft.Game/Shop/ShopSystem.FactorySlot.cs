@@ -6,6 +6,12 @@ public sealed partial class ShopSystem
     /// <summary>The slot's offer runs until this instant, however late it is first made.</summary>
     public static readonly DateTime FactorySlotOfferEnd = new(641791724420000000);
 
+    /// <summary>
+    /// Whether a held offer shows a countdown: one with an end, unless that end is the slot's, which stands for an offer
+    /// made once for good rather than years to count down.
+    /// </summary>
+    public static bool CountsDown(PackageData held) => held.EndTime != default && held.EndTime != FactorySlotOfferEnd;
+
     /// <summary>Offers the slot package once, and shows its page.</summary>
     public void AllocFactorySlotPackage()
     {

@@ -180,12 +180,13 @@ public sealed class PackageOfferTests
     }
 
     [Fact]
-    public void The_factory_slot_is_offered_once_until_its_fixed_end()
+    public void The_factory_slot_is_offered_once_until_its_fixed_end_and_counts_no_years_down()
     {
         using var game = TestGame.Start(Saves.FirstTenant);
 
         game.Shop.AllocFactorySlotPackage();
         var page = game.WaitForScreen<PagePackage>();
+        Assert.False(page.Package!.ItemPackageGroups.Single().TimeRoot.Active);
         game.TapWhenReady(page.CloseBtn!);
         game.Wait(1);
         game.Shop.AllocFactorySlotPackage();

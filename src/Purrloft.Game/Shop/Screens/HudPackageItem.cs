@@ -85,7 +85,7 @@ public sealed class HudPackageItem : IconButton
             .ToList();
         if (others.Count == 0)
             return false;
-        TimeRoot.Active = others.Exists(held => held.EndTime != default);
+        TimeRoot.Active = others.Exists(ShopSystem.CountsDown);
         return true;
     }
 
@@ -141,7 +141,7 @@ public sealed class HudPackageItem : IconButton
         var first = candidates
             .Where(other => IsOfferedHere(other.idx))
             .Select(other => HeldHere(other.idx)!)
-            .Where(held => held.EndTime != default)
+            .Where(ShopSystem.CountsDown)
             .MinBy(held => held.EndTime);
         disposables.Clear();
         if (first is null)

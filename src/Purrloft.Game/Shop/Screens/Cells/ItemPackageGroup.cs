@@ -160,9 +160,10 @@ public class ItemPackageGroup : Widget
     private void SetCountdown(ShopPackageData row)
     {
         disposables.Clear();
-        TimeRoot.Active = row.limit_time > 0;
+        var held = row.limit_time > 0 ? ShopSystem.GetHeld(row.idx) : null;
         // A seasonal package's record is in the season's shop data, which the lookup reads for its row.
-        if (row.limit_time <= 0 || ShopSystem.GetHeld(row.idx) is not { } held)
+        TimeRoot.Active = held is null ? row.limit_time > 0 : ShopSystem.CountsDown(held);
+        if (held is null || !TimeRoot.Active)
             return;
         disposables.Add(
             held.RemainTimeProperty.Subscribe(left =>

@@ -8,10 +8,13 @@ public sealed class StageGallery : GallerySet
     public const int Morning = 1030;
     private const int Sunset = 1700;
     private const int Night = 2100;
+    private const int BeforeWork = 759;
 
     public StageGallery()
     {
         Scene("Stage-Opening").From(Saves.FirstTenant).Do(game => Visit(game, Morning));
+        Scene("Stage-BusArrives").From(Saves.FullStage(1)).Do(game => ArrivingByBus(game, 0.8));
+        Scene("Stage-BusArrivesLater").From(Saves.FullStage(1)).Do(game => ArrivingByBus(game, 2.5));
         Scene("Stage-Sunset").From(Saves.FullStage(1)).Do(game => Visit(game, Sunset));
         foreach (var plan in new Tables().GetTable<StageSet>().DataList.Select(row => StagePlan.Of(row.stage)))
         {
@@ -36,6 +39,14 @@ public sealed class StageGallery : GallerySet
         game.Wait(0.5);
         game.Root.UISystem.ClosePopupAll();
         return stage;
+    }
+
+    /// <summary>The morning bus at its stop, the given seconds after the staff began to step out.</summary>
+    private static void ArrivingByBus(TestGame game, double seconds)
+    {
+        Visit(game, BeforeWork);
+        game.WaitUntil(() => game.Bus.CurStatus == OfficeBus.Status.Wait, timeout: 300);
+        game.Wait(seconds);
     }
 
     private static InGameOfficeStage StepBack(InGameOfficeStage stage)

@@ -22,6 +22,19 @@ public class SeasonalLessonTests
         return game;
     }
 
+    /// <summary>The seasons open on a player who has not yet been taught the season's page, its notice read.</summary>
+    private static TestGame SeasonsJustOpened()
+    {
+        var game = NotYetTaught(TutorialSystem.Tutorial_Seasonal_Open, seasonNow: false);
+        game.Unlock(Config.ContentsOpenType.seasonal_pre_open);
+        game.Unlock(Config.ContentsOpenType.seasonal_open);
+        game.Root.SeasonalSystem.Init();
+        game.Wait(2);
+        if (game.Root.UISystem.IsOpenUI<PopupSeasonalOpen>())
+            game.PassSeasonNotice();
+        return game;
+    }
+
     /// <summary>The office's greeting, the season's notice last, is over before the player sets off.</summary>
     private static void GreetedInTheOffice(TestGame game)
     {
@@ -97,14 +110,7 @@ public class SeasonalLessonTests
     [Fact]
     public void The_seasons_page_teaches_the_milestones_once_and_leads_into_the_town()
     {
-        using var game = NotYetTaught(TutorialSystem.Tutorial_Seasonal_Open, seasonNow: false);
-        game.Unlock(Config.ContentsOpenType.seasonal_pre_open);
-        game.Unlock(Config.ContentsOpenType.seasonal_open);
-        game.Root.SeasonalSystem.Init();
-        game.Wait(2);
-        if (game.Root.UISystem.IsOpenUI<PopupSeasonalOpen>())
-            game.PassSeasonNotice();
-
+        using var game = SeasonsJustOpened();
         game.Tap(game.Hud.SeasonalEnterButton.EnterButton);
         Assert.True(game.PlayTutorial(TutorialSystem.Tutorial_Seasonal_Open));
 
@@ -119,14 +125,7 @@ public class SeasonalLessonTests
     public void The_seasons_page_lesson_goes_on_when_the_page_showed_within_one_slow_frame()
     {
         const double SlowFrame = 0.3125;
-        using var game = NotYetTaught(TutorialSystem.Tutorial_Seasonal_Open, seasonNow: false);
-        game.Unlock(Config.ContentsOpenType.seasonal_pre_open);
-        game.Unlock(Config.ContentsOpenType.seasonal_open);
-        game.Root.SeasonalSystem.Init();
-        game.Wait(2);
-        if (game.Root.UISystem.IsOpenUI<PopupSeasonalOpen>())
-            game.PassSeasonNotice();
-
+        using var game = SeasonsJustOpened();
         game.Tap(game.Hud.SeasonalEnterButton.EnterButton);
         for (var frame = 0; frame < 40; frame++)
             game.Step(SlowFrame);

@@ -15,7 +15,7 @@ internal static partial class SeasonEconomy
 
     /// <summary>
     /// The share of this model's earnings that the game's own town earned when the office's player played it in its
-    /// share of the sittings: 1.4 to 2.5 million in a season where the model, which neither walks, eats nor sleeps
+    /// share of the sittings: 2.1 to 4.7 million in a season where the model, which neither walks, eats nor sleeps
     /// and sells what it left behind at once, earns 10.6 million. The goals follow the game.
     /// </summary>
     private const double EarnedInTheGame = 0.2;

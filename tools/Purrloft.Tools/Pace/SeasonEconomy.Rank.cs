@@ -9,7 +9,7 @@ internal static partial class SeasonEconomy
 {
     /// <summary>
     /// Coins that a free player who plays the usual sittings spends on the slot machine in a ranking's day, as `pace`
-    /// measured it in the main run: first scores of 60 to 90 spins, on the first day's burst of coins. The fourth
+    /// measured it in the main run: first scores of 60 to 86 spins, on the first day's burst of coins. The fourth
     /// and fifth rivals stand well below it, so that a slower first day still finishes fourth.
     /// </summary>
     private const int FreeCoinsSpentPerDay = 850;

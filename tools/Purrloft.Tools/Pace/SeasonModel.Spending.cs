@@ -13,9 +13,6 @@ internal sealed partial class SeasonModel
 
     private const int IncomeMinutes = 10;
 
-    /// <summary>A product whose stock passes this many batches sells too slowly: its market level is worth raising.</summary>
-    private const int BacklogBatches = 3;
-
     private readonly Dictionary<int, long> readyAt = [];
 
     private BigInteger Held => stage.CurrencyInventoryMap_PerMile[money];
@@ -28,25 +25,19 @@ internal sealed partial class SeasonModel
         UnlockProducts();
         Hire();
         RaiseManagers();
-        var next = NextBuilding();
-        if (next is not null && Price(next) <= Held)
+        var next = TownChoices.NextBuilding(stage);
+        var price = next is null ? BigInteger.Zero : TownChoices.BuildingPrice(next);
+        if (next is not null && price <= Held)
         {
-            Construct(
-                next,
-                Price(next),
-                Tables
-                    .Get<Quorvane.SeasonalBuilding>()
-                    .Require((stage.SeasonThemeIdx, next.BuildingIdx))
-                    .building_need_time
-            );
+            Construct(next, price, TownChoices.BuildingSeconds(next));
             return;
         }
-        if (next is not null && (Price(next) <= Held * 3 || Price(next) <= IncomePerMinute() * SaveWithinMinutes))
+        if (next is not null && (price <= Held * 3 || price <= IncomePerMinute() * SaveWithinMinutes))
             return;
-        if (Upgrades().MinBy(upgrade => upgrade.Cost) is { } cheapest && cheapest.Cost <= Held)
+        if (TownChoices.Upgrades(stage).MinBy(upgrade => upgrade.Cost) is { } cheapest && cheapest.Cost <= Held)
         {
             stage.DecreaseHasCurrency(money, cheapest.Cost);
-            cheapest.Buy();
+            Buy(cheapest);
         }
     }
 
@@ -55,27 +46,6 @@ internal sealed partial class SeasonModel
         earnedByMinute.Count <= IncomeMinutes
             ? 0
             : (earnedByMinute[^1] - earnedByMinute[^(IncomeMinutes + 1)]) * Mile / IncomeMinutes;
-
-    private static BigInteger Price(SeasonalBuildingData building) =>
-        SeasonalFormulaHelper.CalcBuildingCost_PerMile(
-            Tables
-                .Get<Quorvane.SeasonalBuilding>()
-                .Require((building.SeasonThemeIdx, building.BuildingIdx))
-                .building_need_cost * Mile
-        );
-
-    /// <summary>The next workshop to build; a dormitory first when every bed is taken.</summary>
-    private SeasonalBuildingData? NextBuilding()
-    {
-        SeasonalBuildingData? Openable(E_BuildingType type) =>
-            stage.OpenableBuildingIdxMap[type].Value is var idx and > 0
-            && !stage.BuildingDataMap[idx].IsConstruction.Value
-                ? stage.BuildingDataMap[idx]
-                : null;
-        if (stage.FreeWorkerCount.Value == 0 && Openable(E_BuildingType.Dormitory) is { } dormitory)
-            return dormitory;
-        return Openable(E_BuildingType.Workshop);
-    }
 
     private void Construct(SeasonalBuildingData building, BigInteger cost, int seconds)
     {
@@ -169,66 +139,23 @@ internal sealed partial class SeasonModel
         }
     }
 
-    private sealed record Upgrade(BigInteger Cost, Action Buy);
-
-    private IEnumerable<Upgrade> Upgrades()
+    /// <summary>Buys an upgrade by writing the town's state as the game's own request would.</summary>
+    private void Buy(TownChoices.Upgrade upgrade)
     {
-        foreach (var building in stage.BuildingDataMap.Values.Where(b => b.IsOpen.Value && !b.IsConstruction.Value))
+        switch (upgrade)
         {
-            foreach (var facility in building.FacilityDataMap.Values)
-            {
-                var band = SeasonalTableHelper.CalcBuildingFacilityUpgradeLevelRange(
-                    building.BuildingIdx,
-                    building.Level.Value,
-                    facility.FacilityIdx,
-                    facility.Level.Value
-                );
-                if (facility.Level.Value >= band.Value)
-                    continue;
-                yield return new(
-                    SeasonalFormulaHelper.CalcBuildingCost_PerMile(facility.NextLevelCostValue_PerMile),
-                    () =>
-                    {
-                        building.SetProductionFacilityLevelData(facility.Level.Value + 1, facility);
-                        building.OnUpdateFacilityLevel();
-                        Settle();
-                    }
-                );
-            }
-            var main = building.BuildingMainFacilityData;
-            var need = SeasonalTableHelper.CalcBuildingLevelupNeedFacilityLevel(
-                building.BuildingIdx,
-                building.Level.Value
-            );
-            if (!building.IsMaxLevel && main is not null && main.Level.Value >= need)
-            {
-                var row = Tables
-                    .Get<Quorvane.SeasonalBuilding>()
-                    .Require((building.SeasonThemeIdx, building.BuildingIdx));
-                var level = building.Level.Value;
-                yield return new(
-                    SeasonalFormulaHelper.CalcBuildingCost_PerMile(row.upgrade_need_cost[level - 1] * Mile),
-                    () =>
-                    {
-                        building.IsConstruction.Value = true;
-                        readyAt[building.BuildingIdx] = townSeconds + row.upgrade_need_time[level - 1];
-                    }
-                );
-            }
-        }
-        foreach (
-            var product in stage.DistributorData.SaleProductsMap.Values.Where(p =>
-                p.isUpgradeOpen.Value && !p.IsMaxLevel
-            )
-        )
-        {
-            var once = SeasonalFormulaHelper.CalcProductOnceDistributeCount_PerMile(product.productIdx);
-            if (stage.CurrencyInventoryMap_PerMile[product.productIdx] < once * BacklogBatches)
-                continue;
-            yield return new(
-                SeasonalFormulaHelper.Calc_DistributorProduct_UpgradeValue_PerMile(product.productLevel),
-                () => product.productLevel++
-            );
+            case TownChoices.FacilityLevel(_, var building, var facility):
+                building.SetProductionFacilityLevelData(facility.Level.Value + 1, facility);
+                building.OnUpdateFacilityLevel();
+                Settle();
+                break;
+            case TownChoices.BuildingLevel(_, var building, var seconds):
+                building.IsConstruction.Value = true;
+                readyAt[building.BuildingIdx] = townSeconds + seconds;
+                break;
+            case TownChoices.ProductLevel(_, var product):
+                product.productLevel++;
+                break;
         }
     }
 }

@@ -15,9 +15,6 @@ internal sealed partial class SensiblePlayer
     /// <summary>The player saves for the next building once it costs less than this many minutes of the town's income.</summary>
     private const int TownSavingMinutes = 30;
 
-    /// <summary>A product whose stock passes this many batches sells too slowly: its market level is worth raising.</summary>
-    private const int BacklogBatches = 3;
-
     /// <summary>The slot machine spins at a multiple of one: its bet is the player's own to raise, and it does not.</summary>
     private const int SpinMultiple = 1;
 
@@ -67,7 +64,20 @@ internal sealed partial class SensiblePlayer
         }
         if (Screens.GetUI<PageArcadeSlotMachine>() is { Active: true, IsShown: true } machine)
             return Spin(machine);
+        if (Screens.GetOpenPopupLastUI() is PopupSeasonalOffline { IsShown: true } away)
+            return AnswerTownOffline(away);
         return null;
+    }
+
+    /// <summary>The town's return: its takings, multiplied by the advert's for the profile that watches them.</summary>
+    private bool AnswerTownOffline(PopupSeasonalOffline away)
+    {
+        if (Pays && away.MultipleRewardReceiveBtn.Active && game.CanTap(away.MultipleRewardReceiveBtn))
+        {
+            AdvertsWatched++;
+            return TapIfReady(away.MultipleRewardReceiveBtn);
+        }
+        return TapIfReady(away.RewardReceiveBtn);
     }
 
     /// <summary>Spins while the tokens last, raises the machine when its spins are in, and closes it once out of tokens.</summary>
@@ -194,27 +204,13 @@ internal sealed partial class SensiblePlayer
 
     private static BigInteger TownMoney => SeasonalHelper.GetHasCurrencyValue_PerMile(E_CurrencyType.Money);
 
-    /// <summary>The next workshop to build; a dormitory first when every bed is taken.</summary>
-    private static SeasonalBuildingData? NextBuilding(SeasonalStageData town)
-    {
-        SeasonalBuildingData? Openable(E_BuildingType type) =>
-            town.OpenableBuildingIdxMap[type].Value is var idx and > 0
-            && town.BuildingDataMap[idx] is { IsConstruction.Value: false, IsOpen.Value: false } building
-                ? building
-                : null;
-        if (town.FreeWorkerCount.Value == 0 && Openable(E_BuildingType.Dormitory) is { } dormitory)
-            return dormitory;
-        return Openable(E_BuildingType.Workshop);
-    }
-
-    private static BigInteger BuildingPrice(SeasonalBuildingData building) =>
-        SeasonalTableHelper.GetBuildingTable(building.BuildingIdx) is { } row
-            ? SeasonalFormulaHelper.CalcBuildingCost_PerMile(row.building_need_cost * SeasonalHelper.MILE_FACTOR)
-            : BigInteger.Zero;
-
     private static bool BuildNext()
     {
-        if (Town is not { } town || NextBuilding(town) is not { } next || BuildingPrice(next) > TownMoney)
+        if (
+            Town is not { } town
+            || TownChoices.NextBuilding(town) is not { IsOpen.Value: false } next
+            || TownChoices.BuildingPrice(next) > TownMoney
+        )
             return false;
         Season.ReqConstructBuilding(next.BuildingIdx);
         return next.IsConstruction.Value;
@@ -279,77 +275,30 @@ internal sealed partial class SensiblePlayer
         if (Town is not { } town)
             return false;
         if (
-            NextBuilding(town) is { } next
-            && BuildingPrice(next) is var price
+            TownChoices.NextBuilding(town) is { } next
+            && TownChoices.BuildingPrice(next) is var price
             && (price <= TownMoney * 3 || price <= TownIncomePerMinute(town) * TownSavingMinutes)
         )
             return false;
-        var cheapest = Upgrades(town).MinBy(upgrade => upgrade.Cost);
-        return cheapest is not null && cheapest.Cost <= TownMoney && cheapest.Buy();
+        return TownChoices.Upgrades(town).MinBy(upgrade => upgrade.Cost) is { } cheapest
+            && cheapest.Cost <= TownMoney
+            && Buy(cheapest);
     }
 
-    private sealed record Upgrade(BigInteger Cost, Func<bool> Buy);
-
-    private static IEnumerable<Upgrade> Upgrades(SeasonalStageData town)
+    /// <summary>Buys an upgrade through the request that its menu's button makes.</summary>
+    private static bool Buy(TownChoices.Upgrade upgrade)
     {
-        foreach (var building in town.BuildingDataMap.Values.Where(b => b.IsOpen.Value && !b.IsConstruction.Value))
+        switch (upgrade)
         {
-            foreach (var facility in building.FacilityDataMap.Values)
-            {
-                var band = SeasonalTableHelper.CalcBuildingFacilityUpgradeLevelRange(
-                    building.BuildingIdx,
-                    building.Level.Value,
-                    facility.FacilityIdx,
-                    facility.Level.Value
-                );
-                if (facility.Level.Value >= band.Value)
-                    continue;
-                var (idx, facilityIdx) = (building.BuildingIdx, facility.FacilityIdx);
-                yield return new(
-                    SeasonalFormulaHelper.CalcBuildingCost_PerMile(facility.NextLevelCostValue_PerMile),
-                    () => Season.ReqBuildingFacilityLevelUp(idx, facilityIdx)
-                );
-            }
-            var main = building.BuildingMainFacilityData;
-            var need = SeasonalTableHelper.CalcBuildingLevelupNeedFacilityLevel(
-                building.BuildingIdx,
-                building.Level.Value
-            );
-            if (
-                !building.IsMaxLevel
-                && main is not null
-                && main.Level.Value >= need
-                && SeasonalTableHelper.GetBuildingTable(building.BuildingIdx) is { } row
-                && building.Level.Value - 1 < row.upgrade_need_cost.Length
-            )
-            {
-                var target = building;
-                yield return new(
-                    SeasonalFormulaHelper.CalcBuildingCost_PerMile(
-                        row.upgrade_need_cost[building.Level.Value - 1] * SeasonalHelper.MILE_FACTOR
-                    ),
-                    () =>
-                    {
-                        Season.ReqBuildingUpgradeConstruct(target.BuildingIdx);
-                        return target.IsConstruction.Value;
-                    }
-                );
-            }
-        }
-        foreach (
-            var product in town.DistributorData.SaleProductsMap.Values.Where(p =>
-                p.isUpgradeOpen.Value && !p.IsMaxLevel
-            )
-        )
-        {
-            var once = SeasonalFormulaHelper.CalcProductOnceDistributeCount_PerMile(product.productIdx);
-            if (town.CurrencyInventoryMap_PerMile[product.productIdx] < once * BacklogBatches)
-                continue;
-            var idx = product.productIdx;
-            yield return new(
-                SeasonalFormulaHelper.Calc_DistributorProduct_UpgradeValue_PerMile(product.productLevel),
-                () => Season.ReqUpgradeProduct(idx)
-            );
+            case TownChoices.FacilityLevel(_, var building, var facility):
+                return Season.ReqBuildingFacilityLevelUp(building.BuildingIdx, facility.FacilityIdx);
+            case TownChoices.BuildingLevel(_, var building, _):
+                Season.ReqBuildingUpgradeConstruct(building.BuildingIdx);
+                return building.IsConstruction.Value;
+            case TownChoices.ProductLevel(_, var product):
+                return Season.ReqUpgradeProduct(product.productIdx);
+            default:
+                return false;
         }
     }
 

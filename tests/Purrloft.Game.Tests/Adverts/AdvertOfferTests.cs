@@ -126,21 +126,7 @@ public sealed class AdvertOfferTests
     [Fact]
     public void The_lesson_brings_the_visitor_and_points_at_his_button_once_it_is_there()
     {
-        const int level = 30;
-        using var game = TestGame.Start(
-            Saves.FirstTenant,
-            g =>
-                g.Tables.SetRows(
-                    new ContentsOpenData
-                    {
-                        idx = (int)Config.ContentsOpenType.supply_ad,
-                        type = (int)ContentsOpenSystem.OpenConditionType.Level,
-                        type_value = level,
-                    }
-                )
-        );
-        game.Player.Tutorial.Remove($"{Purrloft.Tutorial.TutorialSystem.Tutorial_Adsupply}");
-        game.Player.Level.Value = level;
+        using var game = StartAtTheVisitorsLesson();
 
         Assert.True(
             game.PlayTutorial(
@@ -166,21 +152,7 @@ public sealed class AdvertOfferTests
     [Fact]
     public void A_level_up_page_opened_as_the_lesson_begins_is_closed_before_the_lesson_points_at_the_visitor()
     {
-        const int level = 30;
-        using var game = TestGame.Start(
-            Saves.FirstTenant,
-            g =>
-                g.Tables.SetRows(
-                    new ContentsOpenData
-                    {
-                        idx = (int)Config.ContentsOpenType.supply_ad,
-                        type = (int)ContentsOpenSystem.OpenConditionType.Level,
-                        type_value = level,
-                    }
-                )
-        );
-        game.Player.Tutorial.Remove($"{Purrloft.Tutorial.TutorialSystem.Tutorial_Adsupply}");
-        game.Player.Level.Value = level;
+        using var game = StartAtTheVisitorsLesson();
         game.WaitUntil(() => game.Root.TutorialSystem.IsActive(Purrloft.Tutorial.TutorialSystem.Tutorial_Adsupply));
 
         // The player has tapped a tenant's star just before the lesson took the screen.
@@ -379,4 +351,25 @@ public sealed class AdvertOfferTests
 
     /// <summary>What the offices pay once a period, which comes in while the player watches.</summary>
     private static BigInteger Rent(TestGame game) => game.Root.RentalFeeSystem.RentalFeeValue.Value;
+
+    /// <summary>A game at the level where the visitor's lesson begins, which it has not yet seen.</summary>
+    private static TestGame StartAtTheVisitorsLesson()
+    {
+        const int level = 30;
+        var game = TestGame.Start(
+            Saves.FirstTenant,
+            g =>
+                g.Tables.SetRows(
+                    new ContentsOpenData
+                    {
+                        idx = (int)Config.ContentsOpenType.supply_ad,
+                        type = (int)ContentsOpenSystem.OpenConditionType.Level,
+                        type_value = level,
+                    }
+                )
+        );
+        game.Player.Tutorial.Remove($"{Purrloft.Tutorial.TutorialSystem.Tutorial_Adsupply}");
+        game.Player.Level.Value = level;
+        return game;
+    }
 }

@@ -134,19 +134,25 @@ public class CheatWindowTests
 
 public class SeasonalCheatTests
 {
-    [Fact]
-    public void The_seasonal_buttons_go_into_the_town_fill_its_currencies_and_take_them_away_again()
+    /// <summary>A game in developer mode, taken into the running season's town by the cheat window's button.</summary>
+    private static TestGame EnterTheTownFromTheCheatWindow(out CheatWindow window)
     {
-        using var game = TestGame.Start(
+        var game = TestGame.Start(
             Saves.FirstTenant,
             arrange: game => game.RunSeasonNow(),
             options: TestGame.DeveloperMode
         );
         game.HaveSeenSeasonOffers();
-        var window = game.OpenCheatWindow();
-
+        window = game.OpenCheatWindow();
         game.Tap(window.Buttons[nameof(CheatWindow.ToggleSeasonalMode)]);
         game.WaitUntil(() => game.Season.bPlaySeasonalGame.Value && !game.Root.IsLoadingShown);
+        return game;
+    }
+
+    [Fact]
+    public void The_seasonal_buttons_go_into_the_town_fill_its_currencies_and_take_them_away_again()
+    {
+        using var game = EnterTheTownFromTheCheatWindow(out var window);
         Assert.True(window.SeasonalCheatObj.Active);
         var money = Purrloft.Seasons.SeasonalHelper.GetSeasonCurrencyIdx(
             Purrloft.Seasons.SeasonalDef.E_CurrencyType.Money
@@ -172,15 +178,7 @@ public class SeasonalCheatTests
     [Fact]
     public void The_coin_bank_button_fills_the_bank_up_to_its_cap_and_no_further()
     {
-        using var game = TestGame.Start(
-            Saves.FirstTenant,
-            arrange: game => game.RunSeasonNow(),
-            options: TestGame.DeveloperMode
-        );
-        game.HaveSeenSeasonOffers();
-        var window = game.OpenCheatWindow();
-        game.Tap(window.Buttons[nameof(CheatWindow.ToggleSeasonalMode)]);
-        game.WaitUntil(() => game.Season.bPlaySeasonalGame.Value && !game.Root.IsLoadingShown);
+        using var game = EnterTheTownFromTheCheatWindow(out var window);
         var shop = Purrloft.Seasons.SeasonalHelper.SeasonalShopData!;
         var cap = Tables.Get<SeasonalCoinBankInfo>().Require(shop.CoinBankLevel).max_coin_count;
 

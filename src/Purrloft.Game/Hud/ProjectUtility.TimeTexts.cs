@@ -92,6 +92,25 @@ public static partial class ProjectUtility
         };
     }
 
+    /// <summary>
+    /// How long something lasts, as a player says it: "3 days", "1 hour"; a span of no whole days or hours keeps
+    /// its units: "1d 12hr", "90min".
+    /// </summary>
+    public static string GetSpanText(int seconds) =>
+        seconds switch
+        {
+            >= Day when seconds % Day == 0 => Counted(seconds / Day, "str_time_span_day", "str_time_span_days"),
+            >= Hour and < Day when seconds % Hour == 0 => Counted(
+                seconds / Hour,
+                "str_time_span_hour",
+                "str_time_span_hours"
+            ),
+            _ => GetTimeStringFormattingTwoDigitLong(seconds),
+        };
+
+    private static string Counted(int count, string one, string many) =>
+        count == 1 ? Localize.Text(one) : Localize.Format(many, count);
+
     /// <summary>The largest unit alone: "1h".</summary>
     public static string GetTimeStringFormattingOneDigit(int seconds) =>
         seconds switch

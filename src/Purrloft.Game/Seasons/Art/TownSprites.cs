@@ -16,10 +16,13 @@ public sealed class TownSprites : SpriteFamily
     public const string StatueLocked = "Town_Statue_Locked";
 
     private const float C = Iso.Cell;
-    private const float WallHeight = 46;
-    private const float WallThickness = 6;
-    private const float FloorHeight = 4;
-    private const float HallHeight = 96;
+    internal const float WallHeight = 46;
+    internal const float WallThickness = 6;
+    internal const float FloorHeight = 4;
+    internal const float HallHeight = 96;
+
+    /// <summary>The top of a window's pane, down from the top of its wall.</summary>
+    internal const float WindowSill = 13;
 
     public TownSprites()
     {
@@ -96,12 +99,19 @@ public sealed class TownSprites : SpriteFamily
 
     private static void WallWindows(Pen p, float length, TownTheme theme)
     {
-        for (var x = 34f; x < length - 30; x += 78)
+        foreach (var x in WindowsAlong(length))
         {
-            p.Rect(x, -WallHeight + 10, 40, 22, theme.Trim.Lighter(0.5f), radius: 4);
-            p.Rect(x + 3, -WallHeight + 13, 34, 16, Glass, radius: 3);
-            p.Line(x + 20, -WallHeight + 13, x + 20, -WallHeight + 29, theme.Trim.Lighter(0.5f), 2);
+            p.Rect(x, WindowSill - 3, 40, 22, theme.Trim.Lighter(0.5f), radius: 4);
+            p.Rect(x + 3, WindowSill, 34, 16, Glass, radius: 3);
+            p.Line(x + 20, WindowSill, x + 20, WindowSill + 16, theme.Trim.Lighter(0.5f), 2);
         }
+    }
+
+    /// <summary>Where the windows of a wall of this length begin, in art pixels from its far end.</summary>
+    internal static IEnumerable<float> WindowsAlong(float length)
+    {
+        for (var x = 34f; x < length - 30; x += 78)
+            yield return x;
     }
 
     private static void Checks(Pen p, float w, float d, SKColor a, SKColor b, float size)
@@ -182,9 +192,10 @@ public sealed class TownSprites : SpriteFamily
                 for (var bay = 0; bay < TownPlan.Docks; bay++)
                 {
                     var x = DockX(bay) - 34;
-                    p.Rect(x, -58, 68, 58, theme.Trim.Darker(0.15f), radius: 3);
-                    p.Rect(x - 2, -HallHeight + 12, 72, 16, theme.Awning, radius: 4);
-                    p.Rect(x + 5, -53, 58, 53, Slate.Lighter(0.5f));
+                    p.Rect(x, HallHeight - 58, 68, 58, theme.Trim.Darker(0.15f), radius: 3);
+                    p.Rect(x - 2, 12, 72, 16, theme.Awning, radius: 4);
+                    p.Rect(x + 5, HallHeight - 53, 58, 53, Slate.Lighter(0.5f));
+                    DockLamp(p, x + 34, Panel);
                 }
             });
         m.Flat(hall, theme.Roof);
@@ -196,6 +207,16 @@ public sealed class TownSprites : SpriteFamily
             });
         Emblem(m, theme, w * 0.5f, 0, HallHeight + 26);
     }
+
+    /// <summary>The lamp over a loading bay, lit or not, round the middle of its bulb.</summary>
+    internal static void DockLamp(Pen p, float x, SKColor bulb)
+    {
+        p.Rect(x - 8, DockLampHeight - 4, 16, 4, Slate, radius: 2);
+        p.Oval(x, DockLampHeight + 2, 7, 5, bulb);
+    }
+
+    /// <summary>Down from the top of the distributor's front.</summary>
+    internal const float DockLampHeight = 31;
 
     /// <summary>The middle of a loading bay along the distributor's front, in art pixels from its corner.</summary>
     public static float DockX(int bay) => Iso.Cell * (1.2f + bay * 2.2f);
@@ -380,25 +401,67 @@ public sealed class TownSprites : SpriteFamily
         m.Sphere(36, 0, 72, 6, Red);
     }
 
+    /// <summary>
+    /// A golden cat sculpted in the round, sitting up on a stepped stone plinth with its plaque, one paw raising the
+    /// theme's emblem to the sky.
+    /// </summary>
     private static void StatueArt(Mason m, TownTheme theme)
     {
+        var stone = Pavement.Lighter(0.1f);
+        var gold = Gold.Darker(0.04f);
         m.Shadow(0, 0, 40);
-        m.Box(-30, -30, 0, 60, 60, 18, Pavement.Lighter(0.1f));
-        m.Box(-22, -22, 18, 44, 44, 26, theme.Wall.Darker(0.08f)).Front(p => p.Star(22, -13, 7, Gold));
-        // A golden cat on the plinth, holding up the theme's emblem.
+        m.Box(-30, -30, 0, 60, 60, 12, stone);
+        m.Box(-25, -25, 12, 50, 50, 8, stone.Lighter(0.1f));
+        m.Box(-20, -20, 20, 40, 40, 24, theme.Wall.Darker(0.08f))
+            .Front(p =>
+            {
+                p.Rect(8, 5, 24, 14, Gold.Lighter(0.2f), radius: 3);
+                p.Star(20, 12, 5, theme.Roof);
+            })
+            .Side(p => p.Paw(20, 12, 6, Gold.Lighter(0.15f)));
+        m.Soft(-18, -18, 44, 36, 36, 4, theme.Roof, radius: 8);
+
+        const float Seat = 48;
+        // The tail curls round the front of the plinth's cushion, then the body, chest and head.
+        m.Rod((14, 10, Seat + 2), (4, 18, Seat + 2), gold.Darker(0.12f), 6);
+        m.Rod((4, 18, Seat + 2), (-10, 16, Seat + 4), gold.Darker(0.12f), 6);
+        m.Sphere(8, -6, Seat + 8, 12, gold.Darker(0.05f));
+        m.Taper(0, 0, Seat, 15, 10, 30, gold);
+        m.Upright(0, 12, Seat + 20, p => p.Oval(-3, 0, 7, 11, gold.Lighter(0.2f)));
+        m.Sphere(-4, 12, Seat + 4, 5, gold.Lighter(0.05f));
+        m.Sphere(6, 14, Seat + 4, 5, gold.Lighter(0.05f));
+        const float Head = Seat + 44;
+        m.Cone(-4, 6, Head + 6, 5, 14, gold.Darker(0.06f));
+        m.Cone(6, -5, Head + 6, 5, 14, gold.Darker(0.1f));
+        m.Sphere(0, 0, Head, 14, gold);
         m.Upright(
             0,
             0,
-            44,
+            Head,
             p =>
             {
-                p.Path("M-16 0C-18-22-14-36 0-38C14-36 18-22 16 0Z", Gold.Darker(0.1f), Pen.Outline);
-                p.CatHead(0, -48, 15, Gold, Pen.Outline);
-                p.Dot(-5, -48, 2, Ink);
-                p.Dot(5, -48, 2, Ink);
-                p.Path("M12-30L24-58L30-54L18-26Z", Gold, Pen.Outline);
-                p.Dot(27, -62, 9, theme.Roof, Pen.Outline);
-                p.Star(27, -62, 5, Panel);
+                var line = gold.Darker(0.35f);
+                p.Line("M-9 1q3 3 6 0M3 1q3 3 6 0", line, 2.2f);
+                p.Path("M-2 5h4l-2 2.5Z", line);
+                p.Line("M0 7.5q-2 2.5-4 1M0 7.5q2 2.5 4 1", line, 1.6f);
+                p.Oval(-11, 6, 3, 2, Coral.Faded(0.45f));
+                p.Oval(11, 6, 3, 2, Coral.Faded(0.45f));
+            }
+        );
+        // The raised paw, and the emblem it holds up.
+        m.Rod((-6, 10, Seat + 24), (-10, 16, Head + 12), gold.Darker(0.05f), 7);
+        m.Sphere(-10, 16, Head + 14, 5, gold.Lighter(0.1f));
+        m.Upright(
+            -10,
+            16,
+            Head + 28,
+            p =>
+            {
+                p.Dot(0, 0, 11, theme.Roof.Darker(0.1f));
+                p.Dot(-1, -1, 9, theme.Roof);
+                p.Star(-1, -1, 5.5f, Panel);
+                p.Sparkle(-13, -12, 5, Glow);
+                p.Sparkle(44, 30, 4, Glow);
             }
         );
     }

@@ -14,7 +14,6 @@ namespace Purrloft.Seasons.Screens;
 public sealed class PageSeasonalStatue : UIBase
 {
     public const int StatuePackageIdx = 12000;
-    private const int SecondsPerMinute = 60;
 
     /// <summary>After a purchase the camera stays on the new statue for a moment.</summary>
     private const float ViewBoughtSeconds = 1;
@@ -101,7 +100,7 @@ public sealed class PageSeasonalStatue : UIBase
             "str_seasonal_2x_statue_desc_2",
             season.Seasonal_statue_buff_slot_count,
             season.Seasonal_statue_buff_reward_skill_book,
-            season.Seasonal_statue_buff_duration / SecondsPerMinute
+            ProjectUtility.GetSpanText(season.Seasonal_statue_buff_duration)
         );
         SaleText.Text = ShopPrices.SaleText(row.Sale);
         onSale = row.Sale > 0;

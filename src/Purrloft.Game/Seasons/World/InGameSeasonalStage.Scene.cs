@@ -33,6 +33,9 @@ public sealed partial class InGameSeasonalStage
         DayFilterInfos.AddRange(Lights);
         Plant();
         PlaceLamps();
+        foreach (var building in ConstructableBuildings.Append<BuildingBase>(Distributor))
+        foreach (var light in building.NightLights)
+            FarsightedObjs.Add(new FarsightedObject(Night, light, On: true));
     }
 
     /// <summary>Trees round the town's edge, and a few more on the square and between the rows.</summary>

@@ -18,6 +18,9 @@ public abstract class BuildingBase : SceneObject
 
     public bool bFocusable { get; set; } = true;
 
+    /// <summary>What lights up in the building after dark; shown only while it stands.</summary>
+    public List<Visual> NightLights { get; } = [];
+
     public virtual bool IsConstructableBuilding => false;
 
     // The building's own camera focus.

@@ -1,3 +1,4 @@
+using Purrloft.Office;
 using Purrloft.Seasons.Art;
 using static Purrloft.Seasons.SeasonalDef;
 
@@ -43,6 +44,7 @@ public abstract partial class ConstructableBuildingBase : BuildingBase
             nameof(BuildingObj),
             new SpriteVisual(TownSprites.Room(theme.Idx, lot.Kind)) { SortingOrder = RoomOrder }
         );
+        LightUp(lot);
         BuildingOpenFx = AddChild(new SceneObject(nameof(BuildingOpenFx)) { Position = middle + new Vector2(0, 1) });
         BuildingOpenFx.AddChild(new ParticleVisual(Sparks.Sunburst, Sparks.Stars) { Scale = new(EffectScale) });
         ConstructionUITransform = AddChild(
@@ -57,6 +59,25 @@ public abstract partial class ConstructableBuildingBase : BuildingBase
         Furnish(BuildingObj);
         TapArea(lot);
         CollectParts();
+    }
+
+    /// <summary>
+    /// Lit windows just over the room, and the lamplight added over all that stands in it, cats included, up to its
+    /// front rail.
+    /// </summary>
+    private void LightUp(TownLot lot)
+    {
+        var front = -TownPlan.At(lot.Width, lot.Depth).Y;
+        NightLights.Add(
+            BuildingObj.AddChild(
+                new NightSprite(TownNightSprites.Windows(Theme.Idx, lot.Kind)) { SortingOrder = RoomOrder }
+            )
+        );
+        NightLights.Add(
+            BuildingObj.AddChild(
+                new NightSprite(TownNightSprites.Light(lot.Width, lot.Depth)) { Additive = true, DepthBias = front }
+            )
+        );
     }
 
     /// <summary>Rooms lie under everything that stands in them.</summary>

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Purrloft.Office;
 using Purrloft.Seasons.Art;
 using Purrloft.Seasons.Screens;
 using static Purrloft.Seasons.SeasonalDef;
@@ -15,6 +16,7 @@ public sealed class Distributor : BuildingBase
         var middle = TownPlan.At(lot.Width / 2f, lot.Depth / 2f);
         (xOffset, yOffset) = (middle.X, middle.Y);
         AddChild(new SpriteVisual(TownSprites.Room(theme.Idx, TownLotKind.Distributor)));
+        NightLights.Add(AddChild(new NightSprite(TownNightSprites.Windows(theme.Idx, TownLotKind.Distributor))));
         for (var bay = 0; bay < TownPlan.Docks; bay++)
             DistributorObjectList.Add(
                 AddChild(

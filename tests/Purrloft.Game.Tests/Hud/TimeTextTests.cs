@@ -31,6 +31,15 @@ public sealed class TimeTextTests
             (90000, "1d 1hr")
         );
         Check(
+            GetSpanText,
+            (259200, "3 days"),
+            (86400, "1 day"),
+            (3600, "1 hour"),
+            (7200, "2 hours"),
+            (5400, "1hr 30min"),
+            (90000, "1d 1hr")
+        );
+        Check(
             GetTimeStringFormattingShort3,
             (500, "0.5s"),
             (60000, "60s"),

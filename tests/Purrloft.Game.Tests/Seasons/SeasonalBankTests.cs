@@ -120,7 +120,7 @@ public class SeasonalBankTests
         Assert.Equal("$10.00", page.BeforePriceText.Text);
         Assert.Equal("$7.00", page.AfterPriceText.Text);
         Assert.Equal("30%", page.SaleText.Text);
-        Assert.Contains("90", page.AbilityBookText.Text);
+        Assert.Contains("1hr 30min", page.AbilityBookText.Text);
         var money = Localize.Text(SeasonalTableHelper.GetSeasonalCurrencyData(E_CurrencyType.Money)!.name);
         Assert.Contains(money, page.AbilityMoneyText.Text);
         Assert.Equal(Purrloft.Shop.ShopSystem.InAppPurchaseLocation.hud, game.Shop.curLocation);

@@ -6,7 +6,7 @@ public sealed class InterfaceGallery : GallerySet
     public InterfaceGallery()
     {
         // Its callers fade it in and out over the game; it is pictured half way.
-        Screen<PageWhite>().Open(page => page.CanvasGroup.Alpha = 0.5f);
+        Screen<PageWhite>().Open();
         Screen<PopupMessage>().Do(game => game.Escape());
         Screen<PopupMessageTwoButton>().Open(popup => popup.Show("str_warning_popup_name", "str_warning_popup_desc"));
         Screen<PopupToastmessage>().Open(toast => toast.ShowPrepareStage());

@@ -23,7 +23,17 @@ public sealed class OpenNowGallery : GallerySet
         Screen<PopupHouseSale>("Package").From(Saves.FullStage(4)).Open(popup => popup.Set(20003));
         Screen<PopupPackageConfirm>()
             .From(Saves.FirstTenant)
-            .Open(popup => popup.Show(ShopSystem.InAppPurchaseLocation.shop, -1));
+            .Do(game =>
+                game.Tables.ReplaceRows(
+                    new ShopEtcData
+                    {
+                        idx = OfflineProduct,
+                        product_id = ShopSystem.OfflineTimeAdd_productID,
+                        icon = "Shop_Banner_OfflineTime",
+                    }
+                )
+            )
+            .Open(popup => popup.Show(ShopSystem.InAppPurchaseLocation.shop, OfflineProduct));
         Screen<Banners>("TicketBanner")
             .From(Saves.FullStage(1))
             .Do(game => game.Root.UISystem.ClosePopupAll())
@@ -35,6 +45,9 @@ public sealed class OpenNowGallery : GallerySet
     }
 
     private const float BannerWidth = 900;
+
+    /// <summary>A product confirmed like a package without being one.</summary>
+    private const int OfflineProduct = 3001;
 
     /// <summary>Holds a banner over the office, as a screen would.</summary>
     private sealed class Banners : Canvas;

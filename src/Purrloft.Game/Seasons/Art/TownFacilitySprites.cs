@@ -58,6 +58,14 @@ public sealed class TownFacilitySprites : SpriteFamily
 
     private static readonly FurniturePlan Grades = new(9900, "#") { Levels = Ranges };
 
+    /// <summary>Paints a piece into a larger picture, standing where a room's furniture of that kind would stand.</summary>
+    internal static void Place(Pen pen, TownTheme theme, string kind, int range, float x, float y)
+    {
+        var tools = Tools(pen, Facing.SouthWest, theme, range + 1);
+        var paint = Array.Find(Kinds, entry => entry.Kind == kind).Paint;
+        tools.At(x, y, 0, _ => paint(tools, theme));
+    }
+
     private static Workshop Tools(Pen pen, Facing facing, TownTheme theme, int level) =>
         new(pen, facing, Finish.Of(theme.Region, Grades, level));
 

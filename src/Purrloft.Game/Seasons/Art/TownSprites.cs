@@ -60,12 +60,30 @@ public sealed class TownSprites : SpriteFamily
                 Room(t, TownLotKind.Distributor),
                 iso => DistributorArt(new Mason(iso.Pen, t), theme, town.DistributorLot)
             );
+            foreach (var lot in (TownLot[])[town.WorkshopLots[0], town.DormitoryLots[0], town.RestaurantLot])
+                Solid(
+                    Picture(t, lot.Kind),
+                    iso =>
+                    {
+                        RoomArt(new Mason(iso.Pen, t), theme, lot);
+                        Furnished(iso.Pen, theme, lot);
+                    }
+                );
             Solid($"Town_{t}_Arcade", iso => ArcadeArt(new Mason(iso.Pen, t), theme));
             Solid($"Town_{t}_Statue", iso => StatueArt(new Mason(iso.Pen, t), theme));
         }
     }
 
     public static string Room(int theme, TownLotKind kind) => $"Town_{TownTheme.Of(theme).Idx}_{kind}";
+
+    /// <summary>The room furnished as it opens, for the screens that show the building.</summary>
+    public static string Picture(int theme, TownLotKind kind) => Room(theme, kind) + PictureEnding;
+
+    /// <summary>What a screen shows for a building's picture: its furnished room, where the picture is a bare room.</summary>
+    public static string? PictureOf(string? img) =>
+        img is not null && Sprites.Has(img + PictureEnding) ? img + PictureEnding : img;
+
+    private const string PictureEnding = "_Picture";
 
     public static string Plot(int theme, int w, int d) => $"Town_{TownTheme.Of(theme).Idx}_Plot_{w}x{d}";
 
@@ -127,6 +145,46 @@ public sealed class TownSprites : SpriteFamily
         p.Rect(0, 0, w, d, wood);
         for (var y = 12.5f; y < d; y += 12.5f)
             p.Line(0, y, w, y, wood.Darker(0.08f), 1.2f);
+    }
+
+    private static void RoomArt(Mason m, TownTheme theme, TownLot lot)
+    {
+        switch (lot.Kind)
+        {
+            case TownLotKind.Workshop:
+                WorkshopArt(m, theme, lot);
+                break;
+            case TownLotKind.Dormitory:
+                DormitoryArt(m, theme, lot);
+                break;
+            default:
+                RestaurantArt(m, theme, lot);
+                break;
+        }
+    }
+
+    /// <summary>The room's furniture at the middle of its range, painted from the back to the front.</summary>
+    private static void Furnished(Pen pen, TownTheme theme, TownLot lot)
+    {
+        const int Range = 1;
+        IEnumerable<(string Kind, Cell At)> pieces = lot.Kind switch
+        {
+            TownLotKind.Workshop => lot.Places.SelectMany(place =>
+                (IEnumerable<(string, Cell)>)[("BenchSeat", place.Spot), ("BenchTop", place.Item)]
+            ),
+            TownLotKind.Dormitory => lot.Places.Select(place => ("Bed", place.Spot)),
+            _ => lot
+                .Places.Select(place => ("Stove", place.Item))
+                .Concat(
+                    lot.Seats.SelectMany(seat =>
+                        (IEnumerable<(string, Cell)>)[("TableSeat", seat.Spot), ("TableTop", seat.Item)]
+                    )
+                ),
+        };
+        if (lot.Kind == TownLotKind.Workshop)
+            pieces = pieces.Concat([("Shelf", new Cell(0, 4))]);
+        foreach (var (kind, at) in pieces.OrderBy(piece => piece.At.X + piece.At.Y).ThenBy(piece => piece.At.Y))
+            TownFacilitySprites.Place(pen, theme, kind, Range, at.X * C, at.Y * C);
     }
 
     private static void WorkshopArt(Mason m, TownTheme theme, TownLot lot)

@@ -1,3 +1,4 @@
+using Purrloft.Seasons.Art;
 using static Purrloft.Seasons.SeasonalDef;
 
 namespace Purrloft.Seasons.Screens;
@@ -88,7 +89,7 @@ public sealed class ItemWorkShop : Widget
         var row = SeasonalTableHelper.GetBuildingTable(_buildingIdx);
         text_workshop_name.Key = row?.name;
         text_worker_count.Text = $"{_hiredWorkerCount}/{_maxWorkerCount}";
-        img_workshop.Sprite = row?.img;
+        img_workshop.Sprite = TownSprites.PictureOf(row?.img);
         if (row is { get_currency_idx.Length: > 0 })
             img_currency_icon.Sprite = SeasonalTableHelper.GetSeasonalCurrencyData(row.get_currency_idx[0])?.icon;
         RedrawSlots();

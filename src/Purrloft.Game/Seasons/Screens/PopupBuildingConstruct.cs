@@ -1,3 +1,4 @@
+using Purrloft.Seasons.Art;
 using static Purrloft.Seasons.SeasonalDef;
 
 namespace Purrloft.Seasons.Screens;
@@ -52,7 +53,7 @@ public sealed class PopupBuildingConstruct : UIBase
         if (SeasonalTableHelper.GetBuildingTable(buildingIdx) is not { } row)
             return;
         BuildingNameText.Key = row.name;
-        BuildingMainImage.Sprite = row.img;
+        BuildingMainImage.Sprite = TownSprites.PictureOf(row.img);
         ProductionDescText.Key = row.desc;
         BuildNeedTimeText.Text = ProjectUtility.GetTimeStringFormattingMinSec(row.building_need_time, ':');
         ConstructBtn.IconSprite = SeasonalTableHelper.GetCurrencyResourceInfo(E_CurrencyType.Money).icon;

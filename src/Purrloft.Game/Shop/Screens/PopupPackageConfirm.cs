@@ -8,7 +8,8 @@ public sealed class PopupPackageConfirm : UIBase
     private readonly Label descText = Theme.Body("str_package_confirm_desc");
     private readonly Chip SaleText = Theme.Chip(null, Tone.Coral, "Icon_Fire");
     private readonly StruckPrice BeforePriceText = new();
-    private readonly Picture Item = Theme.Icon("Shop_Banner_Special", IconSize.Feature);
+    private const string AnyProduct = "Shop_Banner_Special";
+    private readonly Picture Item = Theme.Icon(AnyProduct, IconSize.Feature);
 
     private int pid = -1;
     private ShopSystem.InAppPurchaseLocation location = ShopSystem.InAppPurchaseLocation.none;
@@ -27,7 +28,10 @@ public sealed class PopupPackageConfirm : UIBase
     public void Show(ShopSystem.InAppPurchaseLocation location, int PackageIdx)
     {
         (this.location, pid) = (location, PackageIdx);
-        var product = Tables.Get<ShopEtc>().GetData(pid)?.product_id ?? "";
+        var row = Tables.Get<ShopEtc>().GetData(pid);
+        var product = row?.product_id ?? "";
+        // The product's own picture, where its row names one, so that the player sees what is bought.
+        Item.Sprite = row is { icon.Length: > 0 } ? row.icon : AnyProduct;
         var price = ShopSystem.GetPriceText(product);
         buyBtn.Interactable = price.Length > 0;
         if (buyBtn.Interactable)

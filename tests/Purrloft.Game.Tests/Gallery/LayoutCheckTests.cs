@@ -25,6 +25,8 @@ public sealed class LayoutCheckTests
                 "lies over"
             ),
             (() => new ScrollView(Layouts.Column(Enumerable.Range(0, 60).Select(Row))).Height(500), null),
+            (() => new Widget().With(new CloseButton(), Text("Title")), "runs under"),
+            (() => Theme.Popup(LongTitle(), Theme.Icon("Icon_Gear", IconSize.Large)), null),
             (() => GemsOnMoneyButton(), "asks for gems"),
             (() => Theme.PriceButton(null, Config.CurrencyID.Cash), null),
         ];
@@ -45,6 +47,9 @@ public sealed class LayoutCheckTests
                 Assert.Contains(fault, Assert.Single(found));
         }
     }
+
+    /// <summary>A title that fills the band, as some languages' titles do.</summary>
+    private static Label LongTitle() => new(TextStyles.Title) { Text = "A season of its own has begun in the town!" };
 
     /// <summary>A money button that was handed the gem's picture rather than the gem as its currency.</summary>
     private static PriceButton GemsOnMoneyButton()

@@ -9,6 +9,15 @@ public sealed class PopupFrame : LineBox, IToned
     private const float BandLip = 10;
     private const float SheetShare = 0.72f;
 
+    /// <summary>Where the close button's middle sits from the frame's top right corner.</summary>
+    private static readonly Vector2 CloseAt = new(-54, -34);
+
+    /// <summary>
+    /// Canvas units that the title keeps from each side: the close button's reach into the band and a gap, on both
+    /// sides so that the title stays centred. A title too long for it shrinks rather than runs under the cross.
+    /// </summary>
+    private static readonly float TitleSide = -CloseAt.X + CloseButton.Across / 2 + Theme.Outline + 20;
+
     public PopupFrame(Label title, IEnumerable<Widget> content, bool isSheet)
         : base(vertical: true)
     {
@@ -18,9 +27,9 @@ public sealed class PopupFrame : LineBox, IToned
         Margin = isSheet ? new Insets(0, 150, 0, 24) : new Insets(0, 130);
         Body = Column(content).Gap(24).Padded(new Insets(38, 28, 38, 42)).Grow().Named(nameof(Body));
         this.With(
-            title.Height(BandHeight).Padded(new Insets(110, Border, 110, BandLip)),
+            title.Height(BandHeight).Padded(new Insets(TitleSide, Border, TitleSide, BandLip)),
             Body,
-            Close.Pin(Anchor.TopRight, new Vector2(-54, -34))
+            Close.Pin(Anchor.TopRight, CloseAt)
         );
     }
 

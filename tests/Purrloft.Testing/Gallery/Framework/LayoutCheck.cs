@@ -47,6 +47,7 @@ public sealed class LayoutCheck
             .. TextFaults(),
             .. CutTexts(),
             .. Overlaps(),
+            .. UnderClose(),
             .. ButtonFaults(),
             .. Crowding(),
             .. PriceFaults(),
@@ -221,6 +222,25 @@ public sealed class LayoutCheck
                 if (HasRoom(Common(back.Ink, front.Ink)) && !IsPaintedOver(back.Label, back.Ink, front.Label))
                     yield return $"{Describe(front.Label)} overlaps {Describe(back.Label)}";
             }
+        }
+    }
+
+    /// <summary>
+    /// A text, such as a long title, that runs under a close button or touches it. Both are drawn with an outline
+    /// beyond their boxes, so each takes that much more room than its box.
+    /// </summary>
+    private IEnumerable<string> UnderClose()
+    {
+        var closes = visible
+            .OfType<CloseButton>()
+            .Select(close => close.ScreenRect.Inset(-Theme.Outline * Canvas.PixelsPerUnit))
+            .ToList();
+        foreach (var label in Labels.Where(label => !LiesInWorld(label)))
+        {
+            var outline = label.Style.Outline * label.FontSize * Canvas.PixelsPerUnit;
+            var ink = ScrolledIn(label, InkOf(label).Inset(new Insets(-outline, 0)));
+            if (closes.Exists(close => HasRoom(Common(ink, close))))
+                yield return $"{Describe(label)} runs under a close button";
         }
     }
 

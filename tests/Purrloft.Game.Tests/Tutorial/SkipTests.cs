@@ -1,5 +1,6 @@
 using Purrloft.Factory;
 using Purrloft.Office;
+using Purrloft.Testing.Gallery;
 using Purrloft.Tutorial;
 using Purrloft.Tutorial.Steps;
 using Purrloft.WorldMap;
@@ -63,6 +64,29 @@ public sealed class SkipTests
         Assert.True(game.CanTap(props.skipBtn));
         var skip = props.skipBtn.ScreenRect;
         Assert.False(skip.Overlaps(props.Mask.Hole!.Value.Area.Inset(-skip.Height)));
+    }
+
+    [Fact]
+    public void The_skip_button_keeps_off_the_huds_buttons_where_a_screen_over_them_takes_their_taps()
+    {
+        // At the top right of a wide window the skip button would stand on the piggy bank.
+        using var game = TestGame.Start(
+            Saves.FullStage(1),
+            arrange: starting => starting.Host.ScreenSize = new(1600, 900)
+        );
+        game.Wait(1);
+        game.Root.UISystem.ClosePopupAll();
+        game.Runtime.Scenes.Persistent.AddChild(
+            new Canvas { SortingOrder = int.MaxValue }.With(new Widget { BlocksInput = true }.Cover())
+        );
+
+        game.RunSteps("ClickAny");
+        game.Wait(1);
+
+        var skip = game.Tutorial!.Props.skipBtn;
+        Assert.True(skip.IsLive);
+        Assert.NotEmpty(game.Root.UISystem.HudButtonAreas);
+        Assert.DoesNotContain(CoverCheck.Faults(game), fault => fault.Contains("skip button"));
     }
 
     [Fact]

@@ -10,6 +10,8 @@ public sealed partial class UISystem
 
     private readonly List<Area> hudAreas = [];
     private long hudAreasFrame = -1;
+    private readonly List<Area> hudButtons = [];
+    private long hudButtonsFrame = -1;
 
     /// <summary>
     /// The screen areas, in pixels, of what the HUD draws: its pills, buttons, icons and texts, where it shows them.
@@ -50,6 +52,41 @@ public sealed partial class UISystem
                 return false;
         }
         return true;
+    }
+
+    /// <summary>
+    /// The screen areas, in pixels, of the HUD's buttons where it shows them, whether or not they take a tap just now:
+    /// a lesson may lock the HUD, and what the lesson shows over a button must still leave it in sight.
+    /// </summary>
+    public IReadOnlyList<Area> HudButtonAreas
+    {
+        get
+        {
+            if (hudButtonsFrame != Time.Frame)
+            {
+                hudButtonsFrame = Time.Frame;
+                hudButtons.Clear();
+                foreach (var page in screenActionList)
+                {
+                    if (page is UIBase { IsLive: true, Alpha: > FaintestPiece } screen)
+                        GatherButtons(screen, hudButtons);
+                }
+            }
+            return hudButtons;
+        }
+    }
+
+    private static void GatherButtons(Widget widget, List<Area> found)
+    {
+        for (var i = 0; i < widget.Children.Count; i++)
+        {
+            if (widget.Children[i] is not Widget { IsLive: true, Alpha: > FaintestPiece } child)
+                continue;
+            if (child is Button && child.ScreenRect is { Width: > 0, Height: > 0 } area)
+                found.Add(area);
+            else
+                GatherButtons(child, found);
+        }
     }
 
     private static Area ScreenArea => new(Vector2.Zero, Runtime.Current.Host.ScreenSize);

@@ -33,8 +33,9 @@ public sealed class TutorialProps : Widget
     /// <summary>
     /// The skip button keeps off the game's own buttons, such as a pop-up's close button, the HUD's bonus or the
     /// town's milestone strip, and off what the lesson lights: it moves to the other top corner or to the middle, and
-    /// below them where the whole top is taken, whichever is free; where none is, to one that at least leaves the lit
-    /// spot clear.
+    /// below them where the whole top is taken, whichever is free; where none is, to one that leaves the lit spot and
+    /// the HUD's buttons clear, and failing that the lit spot alone. The HUD's buttons count even where something
+    /// over them takes their taps, as a lesson's screen may.
     /// </summary>
     protected override void LateUpdate()
     {
@@ -51,8 +52,11 @@ public sealed class TutorialProps : Widget
                 shown.Width,
                 shown.Height
             );
-        if (!MoveFrom(shown, At, IsInTheWay))
-            MoveFrom(shown, At, IsOverTheLitSpot);
+        var hud = Game.UISystem.HudButtonAreas;
+        bool OverTheHud(Area area) => hud.Any(button => Covers(area, button));
+        if (!MoveFrom(shown, At, area => IsInTheWay(area) || OverTheHud(area)))
+            if (!MoveFrom(shown, At, area => IsOverTheLitSpot(area) || OverTheHud(area)))
+                MoveFrom(shown, At, IsOverTheLitSpot);
     }
 
     /// <summary>
@@ -89,6 +93,15 @@ public sealed class TutorialProps : Widget
     private int skipRow;
 
     private bool IsInTheWay(Area area) => IsOverTheLitSpot(area) || CoversAButton(area);
+
+    /// <summary>More than a sliver of the skip button over a button: a touch at the edge leaves both tappable.</summary>
+    private static bool Covers(Area skip, Area button)
+    {
+        var (min, max) = (Vector2.Max(skip.Min, button.Min), Vector2.Min(skip.Max, button.Max));
+        return max.X - min.X > SliverPixels && max.Y - min.Y > SliverPixels;
+    }
+
+    private const float SliverPixels = 1.5f;
 
     /// <summary>
     /// Within a button's height of what the lesson lights, whose rim glows beyond it and whose edge a hurried tap may

@@ -6,6 +6,7 @@ namespace Purrloft.Testing.Gallery;
 public static class CoverCheck
 {
     private const float FaintestAlpha = 0.05f;
+    private const float SliverPixels = 1.5f;
 
     public static IEnumerable<string> Faults(TestGame game)
     {
@@ -22,6 +23,19 @@ public static class CoverCheck
             if (hand.Target is { } target && Covers(game, hand, target) is { } cover)
                 yield return $"the guide paw is drawn over {cover.Name}, which hides {target.Name}";
         }
+        var buttons = game.Root.UISystem.HudButtonAreas;
+        foreach (var props in everything.OfType<TutorialProps>())
+        {
+            if (props.skipBtn is var skip && Shows(skip) && buttons.Any(area => Covers(skip.ScreenRect, area)))
+                yield return $"the lesson's skip button lies over a button of the HUD at {skip.ScreenRect.Min}";
+        }
+    }
+
+    /// <summary>More than a sliver of one area over the other.</summary>
+    private static bool Covers(Area over, Area under)
+    {
+        var (min, max) = (Vector2.Max(over.Min, under.Min), Vector2.Min(over.Max, under.Max));
+        return max.X - min.X > SliverPixels && max.Y - min.Y > SliverPixels;
     }
 
     private static bool Shows(Widget widget)

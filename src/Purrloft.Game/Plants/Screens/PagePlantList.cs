@@ -80,7 +80,9 @@ public sealed class PagePlantList : UIBase
             NothingObj,
             Row(BeforeBtn, Spacer().Grow(), AfterBtn),
             Theme.Section("str_plant_get_more"),
-            Theme.Buttons(RouletteBtn, DailyQuestBtn, ShopBtn)
+            Theme.Buttons(RouletteBtn, DailyQuestBtn, ShopBtn),
+            Theme.Section("str_plant_info_title"),
+            Theme.GuideStep("Dynamic_Icon_Goods_Gem", "str_plant_info_reward")
         );
 
     protected override void OnShowBefore()

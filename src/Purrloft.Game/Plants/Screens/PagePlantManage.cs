@@ -75,7 +75,8 @@ public sealed partial class PagePlantManage : UIBase
             GemRewardRoot,
             AbilityRoot,
             UpgradeRoot,
-            MaxBtn
+            MaxBtn,
+            Theme.GuideStep("Icon_Plant_5", "str_plant_info_grow")
         );
 
     protected override void OnShowBefore()

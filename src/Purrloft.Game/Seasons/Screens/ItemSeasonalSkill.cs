@@ -35,7 +35,7 @@ public sealed class ItemSeasonalSkill : Widget
                 Row(
                         Stack(Theme.Well(SkillIconImage), LockMark, LvUpEffect).Hug(),
                         Column(
-                                Row(SkillNameText.Left().Grow(), SkillLevelText).Gap(Space.Small),
+                                Row(SkillNameText.Left().Grow(), SkillLevelText).Gap(Space.Medium),
                                 SkillAbilityDescText.Left()
                             )
                             .Gap(Space.Tiny)

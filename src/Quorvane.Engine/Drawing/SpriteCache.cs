@@ -81,13 +81,13 @@ internal sealed class SpriteCache : IDisposable
         pixels.Inflate(1, 1);
         var alpha = art.IsOpaque ? SKAlphaType.Opaque : SKAlphaType.Premul;
         var info = new SKImageInfo(pixels.Width, pixels.Height, SKImageInfo.PlatformColorType, alpha);
-        using var surface = SKSurface.Create(info);
-        surface.Canvas.Translate(-pixels.Left, -pixels.Top);
-        surface.Canvas.Scale(scale);
-        art.Paint(surface.Canvas);
+        using var picture = new CpuPicture(info);
+        picture.Canvas.Translate(-pixels.Left, -pixels.Top);
+        picture.Canvas.Scale(scale);
+        art.Paint(picture.Canvas);
         bytes += info.BytesSize;
         var area = SKMatrix.CreateScale(1 / scale, 1 / scale).MapRect(pixels);
-        return new Raster(surface.Snapshot(), area, info.BytesSize);
+        return new Raster(picture.Finish(), area, info.BytesSize);
     }
 
     private void DropOlderThan(long limit)

@@ -25,13 +25,14 @@ internal sealed record TextImage(SKImage Image, float AskedScale, float Scale, f
         var scale = Math.Min(asked, LargestSide / (Math.Max(box.X, box.Y) + 2 * margin));
         var bleed = MathF.Ceiling(margin * scale) / scale;
         var pixels = (box + new Vector2(2 * bleed)) * scale;
-        using var surface = SKSurface.Create(new SKImageInfo((int)pixels.X + 1, (int)pixels.Y + 1));
-        surface.Canvas.Scale(scale);
-        surface.Canvas.Translate(bleed, bleed);
+        using var picture = new CpuPicture(new SKImageInfo((int)pixels.X + 1, (int)pixels.Y + 1));
+        var canvas = picture.Canvas;
+        canvas.Scale(scale);
+        canvas.Translate(bleed, bleed);
         if (style.Outline > 0)
-            PaintLines(surface.Canvas, text, style, box.X, align, letters, outline: true);
-        PaintLines(surface.Canvas, text, style, box.X, align, letters, outline: false);
-        return new TextImage(surface.Snapshot(), asked, scale, bleed);
+            PaintLines(canvas, text, style, box.X, align, letters, outline: true);
+        PaintLines(canvas, text, style, box.X, align, letters, outline: false);
+        return new TextImage(picture.Finish(), asked, scale, bleed);
     }
 
     /// <summary>Draws the text with its box's top-left corner at a point; on whole pixels where it can, to stay crisp.</summary>

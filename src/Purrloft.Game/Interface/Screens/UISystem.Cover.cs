@@ -46,9 +46,11 @@ public sealed partial class UISystem
             || area.Top > screen.Top
         )
             return false;
-        foreach (var piece in HudAreas)
+        // By index: every label asks each frame, and an enumerator of the read-only list would be boxed.
+        var pieces = HudAreas;
+        for (var i = 0; i < pieces.Count; i++)
         {
-            if (piece.Overlaps(area))
+            if (pieces[i].Overlaps(area))
                 return false;
         }
         return true;

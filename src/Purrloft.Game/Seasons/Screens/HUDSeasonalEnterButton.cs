@@ -15,6 +15,8 @@ public sealed class HUDSeasonalEnterButton : Widget
     private const float BannerAlpha = 0.55f;
 
     private readonly CompositeDisposable Disposables = [];
+    private (int Seconds, Config.Language Language) shownSeasonRemain = (-1, default);
+    private (int Seconds, Config.Language Language) shownPrevRewardRemain = (-1, default);
 
     public HUDSeasonalEnterButton()
     {
@@ -225,10 +227,20 @@ public sealed class HUDSeasonalEnterButton : Widget
     }
 
     public void SetSeasonRemainTime(int remainSec) =>
-        SeasonEndRemainTimeText.Text = ProjectUtility.GetTimeStringFormattingTwoDigit(remainSec);
+        SetCountdown(SeasonEndRemainTimeText, ref shownSeasonRemain, remainSec);
 
     public void SetPrevSeasonRewardLimitTime(int remainSec) =>
-        PrevSeasonRewardLimitTimeText.Text = ProjectUtility.GetTimeStringFormattingTwoDigit(remainSec);
+        SetCountdown(PrevSeasonRewardLimitTimeText, ref shownPrevRewardRemain, remainSec);
+
+    /// <summary>The text is made anew only when the second or the language changes, not every frame.</summary>
+    private static void SetCountdown(Label label, ref (int Seconds, Config.Language Language) shown, int remainSec)
+    {
+        var now = (remainSec, Tables.Instance.Language());
+        if (shown == now)
+            return;
+        shown = now;
+        label.Text = ProjectUtility.GetTimeStringFormattingTwoDigit(remainSec);
+    }
 
     public void SetSeasonMainImage(string imageKey) => SeasonMainImage.Sprite = imageKey;
 

@@ -26,6 +26,12 @@ public sealed partial class Monkey
             throw new TestFailure($"A reward was paid twice: {twice}.");
     }
 
+    private static void CheckPayments(GrantLedger ledger)
+    {
+        if (ledger.Fault is { } twice)
+            throw new TestFailure($"A reward was paid twice: {twice}.");
+    }
+
     /// <summary>Closes the window, which saves, and starts again: every claim taken before is still taken.</summary>
     private static void CloseAndStartAgain(TestGame game, TimeSpan away)
     {

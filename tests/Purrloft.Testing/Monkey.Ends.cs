@@ -18,18 +18,6 @@ public sealed partial class Monkey
     {
         game.Runtime.MakeCurrent();
         var ends = new List<(string What, double Seconds)>();
-        foreach (var system in typeof(GameRoot).GetProperties().Select(property => property.GetValue(game.Root)))
-        {
-            if (system is null)
-                continue;
-            foreach (var countdown in system.GetType().GetProperties(BindingFlags.Public | BindingFlags.Instance))
-                if (
-                    countdown.PropertyType == typeof(ReactiveProperty<int>)
-                    && countdown.Name.StartsWith("Remain", StringComparison.Ordinal)
-                    && countdown.GetValue(system) is ReactiveProperty<int> { Value: > 0 } left
-                )
-                    ends.Add(($"{system.GetType().Name}.{countdown.Name}", left.Value));
-        }
         var seasons = game.Root.SeasonalSystem;
         var now = TimeSystem.GetCurTime();
         foreach (
@@ -39,15 +27,25 @@ public sealed partial class Monkey
                     ("the next season's start", seasons.NextSeasonScheduleInfo?.StartTime),
                     ("the week's event's end", game.Root.OneTimeEventSystem.GetEndTime()),
                     ("the special day's end", game.Root.SpecialDaySystem.GetEndTime()),
-                    (
-                        "the tarot's cooldown",
-                        game.Root.TarotSystem.IsTarotOpen ? TarotSystem.ActiveRegion.TarotResetTime : null
-                    ),
+                    (TarotEnd, game.Root.TarotSystem.IsTarotOpen ? TarotSystem.ActiveRegion.TarotResetTime : null),
                 ]
         )
             if (at is { } moment && moment > now)
                 ends.Add((what, (moment - now).TotalSeconds));
-        // Two countdowns to one moment are one end.
+        foreach (var system in typeof(GameRoot).GetProperties().Select(property => property.GetValue(game.Root)))
+        {
+            // The tarot's countdown is named above, by the reset time it counts down to.
+            if (system is null or TarotSystem)
+                continue;
+            foreach (var countdown in system.GetType().GetProperties(BindingFlags.Public | BindingFlags.Instance))
+                if (
+                    countdown.PropertyType == typeof(ReactiveProperty<int>)
+                    && countdown.Name.StartsWith("Remain", StringComparison.Ordinal)
+                    && countdown.GetValue(system) is ReactiveProperty<int> { Value: > 0 } left
+                )
+                    ends.Add(($"{system.GetType().Name}.{countdown.Name}", left.Value));
+        }
+        // Two countdowns to one moment are one end, known by its name where it has one.
         return [.. ends.DistinctBy(end => Math.Round(end.Seconds))];
     }
 
@@ -57,21 +55,35 @@ public sealed partial class Monkey
         var ends = Ends(game);
         if (ends.Count == 0)
             return "no end to jump to";
-        // Half the jumps go to the nearest end, so that a short one, such as a cooldown's, is met before time passes it by.
-        var (what, seconds) = random.Next(2) == 0 ? ends.MinBy(end => end.Seconds) : ends[random.Next(ends.Count)];
+        // Half the jumps go to the nearest end, so that a short one, such as a cooldown's, is met before time passes it
+        // by; while the tarot's cooldown runs, a third go to its end, which a reading starts again.
+        var tarot = ends.FindIndex(end => end.What == TarotEnd);
+        var (what, seconds) =
+            tarot >= 0 && random.Next(3) == 0 ? ends[tarot]
+            : random.Next(2) == 0 ? ends.MinBy(end => end.Seconds)
+            : ends[random.Next(ends.Count)];
         Count($"jumps across {what}");
         var away = TimeSpan.FromSeconds(Math.Max(1, seconds + (random.NextDouble() * 2 - 1) * EndSpreadSeconds));
+        string how;
         switch (away.TotalSeconds < LongestPlayedJump ? random.Next(3) : random.Next(2))
         {
             case 0:
                 game.LeaveMinimised(away);
-                return $"minimised across {what}, {away.TotalMinutes:0.0} min";
+                how = "minimised across";
+                break;
             case 1:
                 CloseAndStartAgain(game, away);
-                return $"closed across {what}, {away.TotalMinutes:0.0} min";
+                how = "closed across";
+                break;
             default:
                 game.FastForward(away.TotalSeconds);
-                return $"played on towards {what}, {away.TotalMinutes:0.0} min";
+                how = "played on towards";
+                break;
         }
+        var done = $"{how} {what}, {away.TotalMinutes:0.0} min";
+        if (what == TarotEnd)
+            return done + CheckTarotEnd(game, away.TotalSeconds - seconds);
+        // A jump that passed the tarot's end leaves it showing: half the time it is read, so that its cooldown runs again.
+        return TarotShows(game) && random.Next(2) == 0 ? $"{done}, {ReadTheTarot(game)}" : done;
     }
 }

@@ -38,7 +38,8 @@ public sealed partial class Monkey(int seed)
     /// <param name="visit">Leads the monkey into a view, at the start and after each way home.</param>
     public void Play(StartingState save, int inputs, Action<TestGame>? visit = null)
     {
-        using var game = TestGame.Start(save, seed: seed);
+        var watch = new GrantWatch();
+        using var game = TestGame.Start(save, watch.Attach, seed: seed);
         visit?.Invoke(game);
         for (var input = 1; input <= inputs; input++)
         {
@@ -47,6 +48,7 @@ public sealed partial class Monkey(int seed)
             {
                 what = Next(game);
                 CheckBalances(game);
+                CheckPayments(watch.Ledger);
                 if (input % CheckEvery == 0 || input == inputs)
                 {
                     what += ", then the way home";
@@ -58,6 +60,11 @@ public sealed partial class Monkey(int seed)
             catch (Exception fault) when (fault is not OutOfMemoryException)
             {
                 throw new TestFailure($"The monkey of seed {seed} failed at input {input} ({what}): {fault.Message}");
+            }
+            finally
+            {
+                foreach (var (payer, count) in watch.Ledger.Paid)
+                    tally[$"payments of {payer} checked"] = count;
             }
         }
     }

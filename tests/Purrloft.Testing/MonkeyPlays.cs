@@ -16,7 +16,8 @@ public static class MonkeyPlays
         ("factory", game => game.EnterFactory()),
         ("town", IntoTheTown),
         ("event", null),
-        ("tarot", null),
+        // Each way home reads the tarot where it shows, so that its cooldown runs again, to an end to jump across.
+        ("tarot", game => Monkey.ReadTheTarot(game)),
     ];
 
     /// <summary>Into the town while its season takes players; after that the office is the mode to play.</summary>

@@ -7,6 +7,9 @@ public sealed partial class UserDataSystem
 
     private readonly Dictionary<int, RewardSetDelegate?> RewardSetDelegateMap = [];
 
+    /// <summary>Told of every grant once it is made, whatever made it: for a watch over what the game pays out.</summary>
+    public event Action<RewardGrant>? Granted;
+
     /// <summary>Drops every reward observer; their owners register again after a load.</summary>
     public void InitClientData() => RewardSetDelegateMap.Clear();
 
@@ -16,9 +19,26 @@ public sealed partial class UserDataSystem
     public void RemoveUpdateRewardNotify(int rewardType, RewardSetDelegate callBack) =>
         RewardSetDelegateMap[rewardType] = RewardSetDelegateMap.GetValueOrDefault(rewardType) - callBack;
 
+    /// <summary>Tells the watchers of a grant; a charge is no grant.</summary>
+    internal void NoteGrant(RewardGrant grant)
+    {
+        if (grant.Value > 0)
+            Granted?.Invoke(grant);
+    }
+
     private void NotifySetReward(int rewardType, int rewardIdx, BigInteger rewardCnt, BigInteger resultCnt)
     {
         if (!rewardCnt.IsZero)
             RewardSetDelegateMap.GetValueOrDefault(rewardType)?.Invoke(rewardType, rewardIdx, rewardCnt, resultCnt);
     }
 }
+
+/// <summary>One grant: a reward of a kind, index and amount, of the office's regions or of the running season.</summary>
+/// <param name="Seasonal">A season's currency, in thousandths, where <paramref name="RewardIdx"/> is its index.</param>
+public readonly record struct RewardGrant(
+    int RewardType,
+    int RewardIdx,
+    int RewardRegion,
+    BigInteger Value,
+    bool Seasonal
+);

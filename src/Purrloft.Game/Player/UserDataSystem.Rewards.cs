@@ -38,6 +38,8 @@ public sealed partial class UserDataSystem
         };
         if (granted && hudRefresh)
             SyncHUDCurrency(rewardIdx);
+        if (granted)
+            NoteGrant(new RewardGrant(rewardType, rewardIdx, rewardRegion, rewardValue, Seasonal: false));
     }
 
     public void SetReward(

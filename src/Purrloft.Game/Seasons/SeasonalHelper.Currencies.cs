@@ -47,6 +47,7 @@ public static partial class SeasonalHelper
         if (add <= 0)
             return;
         SeasonalStageData!.IncreaseHasCurrency(currencyIdx, add);
+        Game.UserData.NoteGrant(new Player.RewardGrant(0, currencyIdx, 0, add, Seasonal: true));
         Game.UserData.Save(false);
     }
 

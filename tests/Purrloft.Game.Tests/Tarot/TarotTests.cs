@@ -193,6 +193,23 @@ public class TarotTests
     }
 
     [Fact]
+    public void A_cooldown_that_ends_while_the_window_is_minimised_shows_the_tarot_on_its_return()
+    {
+        using var game = Start(FirstRate(-1));
+        var page = game.OpenTarot();
+        game.ShuffleTarot(page);
+        game.PickTarotCard(page, slot: 0);
+        CloseAfterPicking(game, page);
+
+        game.LeaveMinimised(TimeSpan.FromHours(1));
+        var left = game.Root.TarotSystem.RemainTarotResetTimeProperty.Value;
+        Assert.InRange(left, 3 * 3600 - 60, 3 * 3600);
+
+        game.LeaveMinimised(TimeSpan.FromHours(3));
+        Assert.Equal(TarotSystem.Status.Show, game.Root.TarotSystem.TarotStatusProperty.Value);
+    }
+
+    [Fact]
     public void An_owned_special_reward_pays_gems_instead_and_is_still_recorded()
     {
         using var game = Start(FirstRate(TarotSystem.RateScale));

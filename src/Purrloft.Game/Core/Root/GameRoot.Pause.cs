@@ -78,6 +78,9 @@ public sealed partial class GameRoot
 
         if (!AdSupplySystem.OnSkipNight)
             CatchUpOffice();
+        // The tarot's cooldown ticks only while the game runs: its reset time says whether a minimised spell outlasted it.
+        if (TarotSystem.IsTarotOpen)
+            TarotSystem.UpdateTarotOpen();
         if (TutorialSystem.IsActive())
             return;
 

@@ -1,0 +1,57 @@
+namespace Purrloft.Testing;
+
+/// <summary>
+/// A ledger of payments keyed by what they pay for: an absence's pot, an advert watched, a post, a purchase. Each is
+/// paid in one go, by one call of its payer, however many rewards that call grants; a second call that pays the same
+/// thing, or a payment beyond what the thing is worth, is a reward paid twice. Payments count once they reach the disk:
+/// a power cut takes back what it loses, and what it loses may be paid again.
+/// </summary>
+public sealed class GrantLedger
+{
+    private readonly Dictionary<string, Payment> kept = [];
+    private readonly Dictionary<string, Payment> unsaved = [];
+
+    /// <summary>The first reward paid twice, or null.</summary>
+    public string? Fault { get; private set; }
+
+    /// <summary>How many payments of each payer were checked.</summary>
+    public IReadOnlyDictionary<string, int> Paid => paid;
+
+    private readonly Dictionary<string, int> paid = [];
+
+    /// <summary>Notes a payment of <paramref name="spell"/> by the call <paramref name="episode"/> of its payer.</summary>
+    /// <param name="payer">What paid, as a player would name it.</param>
+    /// <param name="beyond">Why the payment exceeds what the spell is worth, or null when it does not.</param>
+    public void Pay(string payer, string spell, long episode, string? beyond = null)
+    {
+        if (Fault is not null)
+            return;
+        paid[payer] = paid.GetValueOrDefault(payer) + 1;
+        if (beyond is not null)
+        {
+            Fault = $"{payer} paid {spell} beyond its worth: {beyond}";
+            return;
+        }
+        var first = unsaved.GetValueOrDefault(spell) ?? kept.GetValueOrDefault(spell);
+        if (first is null)
+            unsaved[spell] = new Payment(payer, episode);
+        else if (first.Episode != episode)
+            Fault = $"{spell} was paid twice, by {first.Payer} and again by {payer}";
+    }
+
+    /// <summary>Notes a fault that a payer found on its own, such as a purchase completed twice.</summary>
+    public void Fail(string fault) => Fault ??= fault;
+
+    /// <summary>The save has reached the disk: what it paid stays paid.</summary>
+    public void Keep()
+    {
+        foreach (var (spell, payment) in unsaved)
+            kept.TryAdd(spell, payment);
+        unsaved.Clear();
+    }
+
+    /// <summary>The game ends without a save: what it paid since the last one is lost with it.</summary>
+    public void Forget() => unsaved.Clear();
+
+    private sealed record Payment(string Payer, long Episode);
+}

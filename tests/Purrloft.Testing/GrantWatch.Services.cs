@@ -1,0 +1,88 @@
+using Purrloft.Player.Saving;
+using Purrloft.Services;
+
+namespace Purrloft.Testing;
+
+// The services in front of the game's own, which tell the watch when a save reaches the disk, which purchase is
+// completing and which post is being taken.
+public sealed partial class GrantWatch
+{
+    private const string SaveFile = "Master.dat";
+
+    private sealed class KeepingDisk(ISaveDisk disk, GrantLedger ledger) : ISaveDisk
+    {
+        public bool Exists(string path) => disk.Exists(path);
+
+        public byte[] Read(string path, int maxBytes) => disk.Read(path, maxBytes);
+
+        public void Write(string path, byte[] bytes) => disk.Write(path, bytes);
+
+        public void Move(string from, string to)
+        {
+            disk.Move(from, to);
+            if (Path.GetFileName(to) == SaveFile)
+                ledger.Keep();
+        }
+
+        public void Delete(string path) => disk.Delete(path);
+    }
+
+    /// <summary>Numbers each purchase, and holds that a store completes each once.</summary>
+    private sealed class CountingStore(IStore store, GrantWatch watch) : IStore
+    {
+        public StoreProduct? GetProduct(string productId) => store.GetProduct(productId);
+
+        public void Purchase(string productId, Action completed)
+        {
+            var number = ++watch.purchases;
+            var done = false;
+            store.Purchase(
+                productId,
+                () =>
+                {
+                    if (done)
+                        watch.Ledger.Fail($"The store completed purchase {number} of {productId} twice.");
+                    done = true;
+                    watch.completingPurchase = number;
+                    try
+                    {
+                        completed();
+                    }
+                    finally
+                    {
+                        watch.completingPurchase = null;
+                    }
+                }
+            );
+        }
+    }
+
+    /// <summary>Tells which post the backend hands over while the game receives it.</summary>
+    private sealed class PostingBackend(IBackend backend, GrantWatch watch) : IBackend
+    {
+        public bool IsLoggedIn => backend.IsLoggedIn;
+
+        public BackendReply CheckAccessToken() => backend.CheckAccessToken();
+
+        public void Send(BackendCall call, Action<BackendReply> answer, string subject = "", string secret = "") =>
+            backend.Send(
+                call,
+                call != BackendCall.ReceivePost
+                    ? answer
+                    : reply =>
+                    {
+                        watch.receivingPost = subject;
+                        try
+                        {
+                            answer(reply);
+                        }
+                        finally
+                        {
+                            watch.receivingPost = null;
+                        }
+                    },
+                subject,
+                secret
+            );
+    }
+}

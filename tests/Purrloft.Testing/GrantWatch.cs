@@ -1,0 +1,171 @@
+using System.Diagnostics;
+using System.Runtime.CompilerServices;
+using Purrloft.Rewards;
+using Purrloft.Seasons.Screens;
+using Purrloft.Services;
+
+namespace Purrloft.Testing;
+
+/// <summary>
+/// Watches every grant of a game through its restarts, and enters in a <see cref="GrantLedger"/> those that pay for
+/// something once: the office's welcome back, the town's offline pop-up, an advert, a post, a store purchase and a
+/// tarot card.
+/// What paid a grant is told by the calls it was made in.
+/// </summary>
+public sealed partial class GrantWatch
+{
+    private const string WelcomeBack = "the office's welcome back";
+    private const string TownOffline = "the town's offline pop-up";
+    private const string Advert = "an advert's reward";
+    private const string Post = "a post";
+    private const string Purchase = "a store purchase";
+    private const string TarotPick = "a tarot card";
+
+    private int life;
+    private int adverts;
+    private int purchases;
+    private string? receivingPost;
+    private int? completingPurchase;
+    private TestGame? game;
+
+    public GrantLedger Ledger { get; } = new();
+
+    /// <summary>Attaches to a game about to start, or to start again: give it as the game's arrangement.</summary>
+    public void Attach(TestGame started)
+    {
+        game = started;
+        // Whatever the last life paid after its last save went with it.
+        Ledger.Forget();
+        life++;
+        var outside = started.Root.Outside;
+        outside.SaveDisk = new KeepingDisk(outside.SaveDisk, Ledger);
+        outside.Store = new CountingStore(outside.Store, this);
+        outside.Backend = new PostingBackend(outside.Backend, this);
+        outside.Mediation.Rewarded.Reported += what =>
+        {
+            if (what == AdEvent.Rewarded)
+                adverts++;
+        };
+        started.Root.UserData.Granted += OnGranted;
+    }
+
+    /// <summary>One call of a payer: the frame it ran in, of this life.</summary>
+    private long Episode => ((long)life << 40) + game!.Runtime.Clock.Frame;
+
+    private void OnGranted(RewardGrant grant)
+    {
+        foreach (var payer in Payers(new StackTrace(1, false)))
+            switch (payer)
+            {
+                case WelcomeBack:
+                    PayWelcomeBack(grant);
+                    break;
+                case TownOffline:
+                    PayTownOffline(grant);
+                    break;
+                case Advert:
+                    // Without adverts owned away, each reward needs an advert watched to its end.
+                    Ledger.Pay(
+                        Advert,
+                        Game.OwnsNoAds ? $"an advert spared at {Episode}" : $"advert {adverts}",
+                        Episode
+                    );
+                    break;
+                case Post when receivingPost is null:
+                    Ledger.Fail("A post paid its rewards with no post taken from the mailbox.");
+                    break;
+                case Post:
+                    Ledger.Pay(Post, $"the post {receivingPost}", Episode);
+                    break;
+                case Purchase when completingPurchase is null:
+                    Ledger.Fail("A store grant was paid with no purchase completing.");
+                    break;
+                case Purchase:
+                    Ledger.Pay(Purchase, $"purchase {completingPurchase}", Episode);
+                    break;
+                case TarotPick:
+                    PayTarotPick();
+                    break;
+            }
+    }
+
+    /// <summary>The welcome back pays the pot that the absences filled, once, and at most its worth with the advert's multiple.</summary>
+    private void PayWelcomeBack(RewardGrant grant)
+    {
+        var offline = Game.UserData.CurMode.OfflineData;
+        var worth = OfflinePayout.Current().AdvertReward;
+        var pot =
+            $"the pot of region {Game.UserData.CurMode.ActiveRegion}, {offline.TotalOfflineTime} s to {offline.LastLoginTime:O}";
+        Ledger.Pay(
+            WelcomeBack,
+            pot,
+            Episode,
+            offline.TotalOfflineTime <= 0 ? $"{grant.Value} from an empty pot"
+                : grant.Value > worth ? $"{grant.Value} where the pot is worth {worth}"
+                : null
+        );
+    }
+
+    /// <summary>The town's pop-up pays what it shows, once an opening, with the advert's multiple at most.</summary>
+    private void PayTownOffline(RewardGrant grant)
+    {
+        if (Game.UISystem.GetUI<PopupSeasonalOffline>() is not { } popup)
+        {
+            Ledger.Fail("The town's offline pay came with no pop-up to show it.");
+            return;
+        }
+        var shown = popup.OfflineRewardMap_PerMile.GetValueOrDefault(grant.RewardIdx);
+        var worth = shown * Seasons.SeasonalTableHelper.OFFLINE_REWARD_AD_MULTIPLE;
+        Ledger.Pay(
+            TownOffline,
+            $"the town's {popup.OfflineTimeSec} s away, opening {RuntimeHelpers.GetHashCode(popup)}, currency {grant.RewardIdx}",
+            Episode,
+            popup.isRewarded ? $"{grant.Value} by a pop-up that had paid"
+                : grant.Value > worth ? $"{grant.Value} where it shows {shown}"
+                : null
+        );
+    }
+
+    /// <summary>
+    /// A reading pays each pick once: the reading is known by its spread and the cooldown that it followed. A power cut
+    /// may take back a reading's end and leave its spread to be shuffled and paid for again, so only a life's own
+    /// readings are told apart.
+    /// </summary>
+    private void PayTarotPick()
+    {
+        var reading = Tarot.TarotSystem.ActiveRegion;
+        Ledger.Pay(
+            TarotPick,
+            $"pick {reading.TarotCardGetList.Count} of the spread [{string.Join(", ", reading.TarotCardList)}] after {reading.TarotResetTime:O}, in life {life}",
+            Episode
+        );
+    }
+
+    /// <summary>The payers that a grant was made in, innermost first.</summary>
+    private static IEnumerable<string> Payers(StackTrace calls) =>
+        calls
+            .GetFrames()
+            .Select(frame => frame.GetMethod())
+            .OfType<System.Reflection.MethodBase>()
+            .Select(PayerOf)
+            .OfType<string>()
+            .Distinct();
+
+    /// <summary>
+    /// A method or a lambda within it, by the type that holds it: a lambda's closure is nested in that type, and named for the method.
+    /// </summary>
+    private static string? PayerOf(System.Reflection.MethodBase method)
+    {
+        var type = method.DeclaringType;
+        var owner = type?.DeclaringType is { } outer && type.Name.StartsWith('<') ? outer : type;
+        bool Is(Type payer, string name) =>
+            owner == payer && (method.Name == name || method.Name.StartsWith($"<{name}>", StringComparison.Ordinal));
+        return Is(typeof(OfflinePayout), nameof(OfflinePayout.Collect)) ? WelcomeBack
+            : Is(typeof(PopupSeasonalOffline), "Receive") ? TownOffline
+            : Is(typeof(QvAdMediationProp), "onRewardResult") || Is(typeof(QvAdMediationProp), "Conclude") ? Advert
+            : Is(typeof(BackendPost), "SavePostToLocal") ? Post
+            : Is(typeof(Shop.ShopSystem), "CompletePurchase") ? Purchase
+            : Is(typeof(Tarot.TarotSystem), nameof(Tarot.TarotSystem.SetCardReward)) ? TarotPick
+            : null;
+    }
+}

@@ -1,0 +1,85 @@
+using Purrloft.Hud.Screens;
+using Purrloft.Office;
+using Purrloft.Tarot;
+using Purrloft.Tarot.Screens;
+
+namespace Purrloft.Testing;
+
+// The tarot's cooldown: where it ends the tarot shows, a reading begins at once, and its end starts the next one.
+public sealed partial class Monkey
+{
+    public const string TarotEnd = "the tarot's cooldown";
+
+    /// <summary>Seconds that a cooldown may lose between its start and the check: the frames of leaving the page.</summary>
+    private const int TarotStartSlack = 30;
+
+    /// <summary>Seconds of a landing either side of the end within which the one-second tick may not have run yet.</summary>
+    private const double TarotTickSlack = 2;
+
+    private const int TarotTries = 3;
+
+    private const int TarotPageFrames = 120;
+
+    /// <summary>After a jump across the tarot's end: before it the tarot still waits, after it the tarot shows and is read.</summary>
+    private string CheckTarotEnd(TestGame game, double secondsPastEnd)
+    {
+        game.Runtime.MakeCurrent();
+        var tarot = game.Root.TarotSystem;
+        if (!tarot.IsTarotOpen || game.Root.CurGameType != GameType.Main || tarot.TarotShowPopup)
+            return "";
+        var shows = tarot.TarotStatusProperty.Value == TarotSystem.Status.Show;
+        if (secondsPastEnd > TarotTickSlack && !shows)
+            throw new TestFailure(
+                $"The tarot's cooldown ended {secondsPastEnd:0} s ago, and the tarot still waits another {tarot.RemainTarotResetTimeProperty.Value} s."
+            );
+        if (secondsPastEnd < -TarotTickSlack && shows)
+            throw new TestFailure($"The tarot shows {-secondsPastEnd:0} s before its cooldown ends.");
+        return shows ? ", " + ReadTheTarot(game) : "";
+    }
+
+    private static bool TarotShows(TestGame game) =>
+        game.Root.TarotSystem is { IsTarotOpen: true, TarotStatusProperty.Value: TarotSystem.Status.Show }
+        && game.Root.CurGameType == GameType.Main;
+
+    /// <summary>
+    /// Reads the tarot as a player would, from the HUD's button: a shuffle, a pick, and the page left, which starts the
+    /// cooldown again at its whole length. The pick's reward is the ledger's to check.
+    /// </summary>
+    public static string ReadTheTarot(TestGame game)
+    {
+        var tarot = game.Root.TarotSystem;
+        // Pop-ups that wait for the player's return may come before the page: they are seen to, and the button tapped again.
+        for (
+            var tries = 0;
+            tries < TarotTries && game.Root.UISystem.GetUI<PageMagicalTarot>() is not { Active: true };
+            tries++
+        )
+        {
+            GoHome(game);
+            if (
+                tarot.TarotStatusProperty.Value != TarotSystem.Status.Show
+                || InGameOffice.Current is null
+                || game.Root.UISystem.GetUI<HUDTotal>() is not { Active: true } hud
+                || !game.CanTap(hud.TarotBtn)
+                || game.Gems < tarot.GetGemCount(0)
+            )
+                return "no reading";
+            game.Tap(hud.TarotBtn);
+            for (var wait = 0; wait < TarotPageFrames && game.Root.UISystem.GetOpenPopupLastUI() is null; wait++)
+                game.Step();
+        }
+        var page = game.WaitForScreen<PageMagicalTarot>();
+        if (page.curStatus == PageMagicalTarot.Status.Idle)
+            game.ShuffleTarot(page);
+        game.PickTarotCard(page, slot: 0);
+        GoHome(game);
+        game.Runtime.MakeCurrent();
+        var cooldown = Define.Value("tarot_appear_cooltime");
+        var left = (TarotSystem.ActiveRegion.TarotResetTime - TimeSystem.GetCurTime()).TotalSeconds;
+        if (tarot.TarotStatusProperty.Value != TarotSystem.Status.Hide || left < cooldown - TarotStartSlack)
+            throw new TestFailure(
+                $"A reading ended, and the tarot's cooldown runs {left:0} s of {cooldown} with the tarot {tarot.TarotStatusProperty.Value}."
+            );
+        return "a reading of the tarot";
+    }
+}

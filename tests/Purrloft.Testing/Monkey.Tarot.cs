@@ -48,7 +48,9 @@ public sealed partial class Monkey
     public static string ReadTheTarot(TestGame game)
     {
         var tarot = game.Root.TarotSystem;
-        // Pop-ups that wait for the player's return may come before the page: they are seen to, and the button tapped again.
+        // From the office with nothing over it; pop-ups that wait for the player's return may still come before the
+        // page, and are seen to before the button is tapped again.
+        GoHome(game);
         for (
             var tries = 0;
             tries < TarotTries && game.Root.UISystem.GetUI<PageMagicalTarot>() is not { Active: true };
@@ -71,6 +73,8 @@ public sealed partial class Monkey
         var page = game.WaitForScreen<PageMagicalTarot>();
         if (page.curStatus == PageMagicalTarot.Status.Idle)
             game.ShuffleTarot(page);
+        // A save on its way to the cloud may hold the screen a moment.
+        game.WaitUntil(() => game.CanTap(page.TarotCardList[0].CardBtn), timeout: 10, "a card to pick");
         game.PickTarotCard(page, slot: 0);
         GoHome(game);
         game.Runtime.MakeCurrent();

@@ -18,6 +18,7 @@ public static class MonkeyPlays
         ("event", null),
         // Each way home reads the tarot where it shows, so that its cooldown runs again, to an end to jump across.
         ("tarot", game => Monkey.ReadTheTarot(game)),
+        ("auction", game => game.EnterAuction()),
     ];
 
     /// <summary>Into the town while its season takes players; after that the office is the mode to play.</summary>

@@ -8,7 +8,7 @@ namespace Purrloft.Tools;
 /// <summary>
 /// Makes the kept saves of the modes beyond the office from the late office, by the game's own requests, each at a
 /// moment of the real calendar where its mode runs: the factory at work, a season's town, the special day beside the
-/// week's event, and the office late in the tarot's cooldown.
+/// week's event, the office late in the tarot's cooldown, and the winter special day's auction under way.
 /// </summary>
 internal static class KeptSaves
 {
@@ -20,19 +20,30 @@ internal static class KeptSaves
     /// <summary>The special day that begins on the first of June.</summary>
     private static readonly DateTime SpecialDayMorning = new(2026, 6, 5, 9, 30, 0);
 
+    /// <summary>The winter special day, three days before it ends with the year.</summary>
+    private static readonly DateTime AuctionMorning = new(2026, 12, 30, 10, 0, 0);
+
     /// <summary>How long the tarot's cooldown still runs in the kept save.</summary>
     private static readonly TimeSpan TarotLeft = TimeSpan.FromMinutes(12);
 
     private static readonly TimeSpan Played = TimeSpan.FromMinutes(3);
 
-    public static IReadOnlyList<(string Name, Action<TestGame> Make)> All { get; } =
-    [("factory", MakeFactory), ("town", MakeTown), ("event", MakeEvent), ("tarot", MakeTarot)];
+    private const int AuctionTries = 10;
 
-    /// <summary>Writes each under tests/saves/ and proves that it loads back into the record it was written from.</summary>
-    public static void Write()
+    public static IReadOnlyList<(string Name, Action<TestGame> Make)> All { get; } =
+    [
+        ("factory", MakeFactory),
+        ("town", MakeTown),
+        ("event", MakeEvent),
+        ("tarot", MakeTarot),
+        ("auction", MakeAuction),
+    ];
+
+    /// <summary>Writes each, or the one named, under tests/saves/ and proves that it loads back into the record it was written from.</summary>
+    public static void Write(string? only)
     {
         var folder = Path.Combine(ContentFolder.Root, "..", "tests", "saves");
-        foreach (var (name, make) in All)
+        foreach (var (name, make) in All.Where(save => only is null || save.Name == only))
         {
             using var game = TestGame.Start(Saves.Kept("late"));
             make(game);
@@ -77,6 +88,34 @@ internal static class KeptSaves
         if (!game.Root.SpecialDaySystem.IsSystemInit || game.Root.SpecialDaySystem.CurIdx == 0)
             throw new TestFailure($"No special day runs on {game.Now:u}.");
         game.FastForward(Played.TotalSeconds);
+    }
+
+    /// <summary>A game of the day's auction played through to its points, and the next one's plan laid.</summary>
+    private static void MakeAuction(TestGame game)
+    {
+        game.CloseWindowAndStartAgain(AuctionMorning - game.Now.ToLocalTime());
+        game.PlayAuctionGame(IntoTheAuction(game));
+        game.Tap(IntoTheAuction(game).AutoOrganizeBtn);
+        Monkey.GoHome(game, leaveMode: true);
+        if (game.AuctionData.AuctionScore <= 0 || game.AuctionData.OrganizeManager.Count == 0)
+            throw new TestFailure("The auction kept no points, or no plan.");
+        game.FastForward(Played.TotalSeconds);
+    }
+
+    /// <summary>Sees to the pop-ups that greet the return, and goes to the auction.</summary>
+    private static Events.Screens.PageAuctionOrganize IntoTheAuction(TestGame game)
+    {
+        for (var tries = 0; tries < AuctionTries; tries++)
+        {
+            game.Wait(2);
+            Monkey.GoHome(game, leaveMode: true);
+            // The managers' lesson greets the late office, and holds the greeting of the day until it is played.
+            if (game.Root.TutorialSystem.ActiveTutorialKey is > 0 and var lesson)
+                game.PlayTutorial(lesson);
+            if (game.EnterAuction() is { } organize)
+                return organize;
+        }
+        throw new TestFailure($"No special day's auction could be reached on {game.Now:u}.");
     }
 
     private static void MakeTarot(TestGame game)

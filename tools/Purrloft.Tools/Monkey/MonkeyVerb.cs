@@ -28,7 +28,8 @@ internal static class MonkeyVerb
         var only = new Option<string?>("--only") { Description = "Plays this kept save alone." };
         var keep = new Option<bool>("--keep-saves")
         {
-            Description = "Writes the factory, town, event and tarot saves to tests/saves/ from the late one first.",
+            Description =
+                "Writes the factory, town, event, tarot and auction saves, or the one of --only, to tests/saves/ from the late one first.",
         };
         var command = new Command("monkey", "Plays kept saves with random input and checks that nothing breaks.")
         {
@@ -41,7 +42,7 @@ internal static class MonkeyVerb
         command.SetAction(given =>
         {
             if (given.GetValue(keep))
-                KeptSaves.Write();
+                KeptSaves.Write(given.GetValue(only));
             return Run(given.GetValue(seed), given.GetValue(seeds), given.GetValue(taps), given.GetValue(only));
         });
         return command;

@@ -196,20 +196,64 @@ public sealed class KitGallery : GallerySet
         return Theme
             .Page(
                 Theme.Title().Showing("Cells"),
-                Row(gems, ornament, locked, new BottomComponent("Icon_Map", AnyKey)).Gap(Space.Large),
-                Row(tails.Select(tail => new Bubble { TailAt = tail }.With(Theme.Body().Showing("Meow!")))),
-                Row(
-                    Enum.GetValues<FillDirection>()
-                        .Select(way =>
-                            new Picture(Coin) { FillDirection = way, FillAmount = 0.65f }.Sized(IconSize.Large)
-                        )
+                Theme.Flow(
+                    Theme.Card(Row(gems, ornament, locked, new BottomComponent("Icon_Map", AnyKey)).Gap(Space.Large)),
+                    Theme.Card(
+                        Row(tails.Select(tail => new Bubble { TailAt = tail }.With(Theme.Body().Showing("Meow!")))),
+                        Row(
+                                Enum.GetValues<FillDirection>()
+                                    .Select(way =>
+                                        new Picture(Coin) { FillDirection = way, FillAmount = 0.65f }.Sized(
+                                            IconSize.Large
+                                        )
+                                    )
+                            )
+                            .Gap(Space.Medium)
+                    )
                 ),
                 Theme.ScrollRow(
                     Enum.GetValues<Tone>()
                         .Select(tone => Theme.Card(tone, Theme.RewardCell("Icon_Gift", tone), Theme.Chip(AnyKey, tone)))
+                ),
+                Theme.Flow(
+                    Theme.Card(
+                        Row(
+                                Counted(Coin, Tone.Cream, "12k"),
+                                Counted(Bolt, Tone.Green, "5"),
+                                Counted(Gem, Tone.Sky, "50"),
+                                Counted("Icon_Gift", Tone.Plum, "1"),
+                                Counted(Star, Tone.Gold, "300")
+                            )
+                            .Gap(Space.Small)
+                    ),
+                    Theme.Card(
+                        Gauge(Tone.Green, 0.45f, "9 / 20"),
+                        Gauge(Tone.Plum, 0.7f, "02:14:09"),
+                        Row(
+                                Theme.Stars(3, IconSize.Small),
+                                new CounterPill(Coin) { Text = "48,270" },
+                                new CounterPill(Gem) { Text = "120" }
+                            )
+                            .Gap(Space.Medium)
+                    )
                 )
             )
             .Toned(Tone.Plum);
+    }
+
+    private static RewardCell Counted(string icon, Tone tone, string count)
+    {
+        var cell = Theme.RewardCell(icon, tone);
+        cell.Count.Text = count;
+        return cell;
+    }
+
+    private static ProgressBar Gauge(Tone tone, float share, string caption)
+    {
+        var bar = Theme.Bar(tone);
+        bar.Value = share;
+        bar.Caption.Text = caption;
+        return bar;
     }
 
     private static Widget Celebration()

@@ -72,6 +72,28 @@ public class PhoneAppsTests
     }
 
     [Fact]
+    public void The_profile_names_the_rival_ahead_and_the_points_to_pass_them_until_none_is_left()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant, game => game.Unlock(Config.ContentsOpenType.phoneranking));
+        var rivals = Tables.Get<RichRankInfo>().DataList.Where(row => row.region_idx == 1).ToList();
+        game.Stage.Point.Value = rivals[1].rich_point - 40;
+        var phone = game.OpenPhone();
+        game.Tap(phone.RankBtn);
+        game.Tap(phone.InfoTabBtn);
+
+        Assert.Equal(2, phone.ShownNextRival?.Rank);
+        Assert.Equal(Localize.Text(rivals[1].name), phone.ShownNextRival?.Shown);
+        Assert.Contains("40", phone.NextRivalGapText);
+        Assert.False(phone.ShowsTopOfList);
+
+        game.Stage.Point.Value = rivals[0].rich_point + 1;
+        game.Tap(phone.RankTabBtn);
+        game.Tap(phone.InfoTabBtn);
+        Assert.Null(phone.ShownNextRival);
+        Assert.True(phone.ShowsTopOfList);
+    }
+
+    [Fact]
     public void The_pinned_own_entry_shows_only_while_the_players_row_is_out_of_sight()
     {
         using var game = TestGame.Start(Saves.FirstTenant, game => game.Unlock(Config.ContentsOpenType.phoneranking));

@@ -1,3 +1,5 @@
+using Purrloft.Missions;
+
 namespace Purrloft.Phone.Screens;
 
 // The player's own page: the CEO, the rank, and the points of the house and the cars.
@@ -23,10 +25,26 @@ public sealed partial class PopupPhone
         "str_phone_profile_no_car_hint"
     );
 
+    private readonly ItemRank NextRival = new();
+    private readonly ProgressBar NextRivalBar = Theme.Bar(Tone.Gold);
+    private readonly Label NextRivalGap = Theme.Note().Colored(Theme.Muted);
+    private readonly Widget TopOfListObj = Theme.Well(
+        Row(Theme.Icon("Icon_Rank", IconSize.Large), Theme.Body("str_phone_profile_top").Wrapping().Left().Grow())
+            .Gap(Space.Large)
+    );
+    private Widget NextRivalObj = null!;
+
     public GameButton EditNameBtn { get; } = Theme.Tappable(Theme.Icon("Icon_Pencil", IconSize.Small)).Hug();
     public GameButton InfoRichPointBtn { get; } = Theme.InfoButton();
 
     public string ShownName => UserName.Text;
+
+    /// <summary>The rival to pass next, while one is ahead of the player.</summary>
+    public ItemRank? ShownNextRival => NextRivalObj.Active ? NextRival : null;
+
+    public string NextRivalGapText => NextRivalGap.Text;
+
+    public bool ShowsTopOfList => TopOfListObj.Active;
 
     public IEnumerable<ItemRichPoint> CarCells => carCells.Where(cell => cell.Active);
 
@@ -51,6 +69,9 @@ public sealed partial class PopupPhone
                         )
                         .Gap(Space.Medium)
                 ),
+                Theme.Section("str_phone_profile_next"),
+                NextRivalObj = Column(NextRival, NextRivalBar, NextRivalGap).Gap(Space.Small),
+                TopOfListObj,
                 Theme.Section("str_phone_profile_house"),
                 Row(Theme.Icon("Icon_House", IconSize.Small), TotalHousePoint).Right(),
                 HouseItem,
@@ -69,6 +90,8 @@ public sealed partial class PopupPhone
         UpdateUserName();
         RankText.Text = $"{UserRank}";
         PointText.Text = ProjectUtility.GetThousandCommaText(Game.UserData.CurMode.StageData.Point.Value);
+
+        UpdateNextRival();
 
         var cars = RichPoints.RegionCars.ToList();
         foreach (var cell in carCells)
@@ -91,6 +114,23 @@ public sealed partial class PopupPhone
         HouseItem.Active = house > 0;
         NoHaveHouseObj.Active = house < 0;
         NoHaveCarObj.Active = cars.Count == 0;
+    }
+
+    /// <summary>The rival just above the player on the rich list, and how far the player has to go to pass them.</summary>
+    private void UpdateNextRival()
+    {
+        var point = Game.UserData.CurMode.StageData.Point.Value;
+        var ahead = RankingSystem.Rivals.TakeWhile(rival => rival.rich_point > point).LastOrDefault();
+        NextRivalObj.Active = ahead is not null;
+        TopOfListObj.Active = ahead is null;
+        if (ahead is null)
+            return;
+        NextRival.Set(UserRank - 1, ahead.idx);
+        NextRivalBar.Set(point, ahead.rich_point);
+        NextRivalGap.Format(
+            "str_phone_profile_next_gap",
+            ProjectUtility.GetThousandCommaText(ahead.rich_point - point)
+        );
     }
 
     /// <summary>The faded place of a house or car not bought yet, with the way to fill it.</summary>

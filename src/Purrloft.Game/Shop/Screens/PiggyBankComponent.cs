@@ -11,9 +11,11 @@ public sealed class PiggyBankComponent : LineBox
     private readonly Widget minimumShare = Spacer();
     private readonly Widget restShare = Spacer();
 
-    public PiggyBankComponent()
+    /// <param name="figureSide">The pig's height, smaller where a list must fit beneath it.</param>
+    public PiggyBankComponent(float figureSide = PiggyFigure.FullSide)
         : base(vertical: true)
     {
+        Figure = new PiggyFigure(figureSide);
         var marker = new Box(Palette.Ink) { CornerRadius = 3 }.Width(6);
         var sale = Stack(SaleObj).At(Anchor.TopLeft);
         this.With(
@@ -30,7 +32,7 @@ public sealed class PiggyBankComponent : LineBox
         Figure.BuyEnded += () => Init(bShop);
     }
 
-    public PiggyFigure Figure { get; } = new();
+    public PiggyFigure Figure { get; }
 
     public Label LevelText { get; } = Theme.Heading();
 

@@ -9,7 +9,7 @@ public sealed class PiggyFigure : BankFigure
     public const string Idle2 = nameof(Idle2);
 
     private const float ReadySeconds = 1.6f;
-    private const float FullSide = 420;
+    public const float FullSide = 420;
     private const int ItemLayers = 4;
 
     private readonly Picture[] items = new Picture[ItemLayers];

@@ -40,7 +40,10 @@ public sealed class PopupPiggyBank : UIBase
         RewardRoot = Column(Theme.Section("str_piggy_bank_level_reward"), RewardList).Gap(Space.Small);
     }
 
-    public PiggyBankComponent piggyComp { get; } = new();
+    /// <summary>Small enough that the level rewards show two rows beneath it on a phone.</summary>
+    private const float PigSide = 200;
+
+    public PiggyBankComponent piggyComp { get; } = new(PigSide);
 
     public IReadOnlyList<ItemPiggyLvReward> RewardItems { get; }
 

@@ -21,6 +21,7 @@ public sealed class PackageComponentNewRegion : PackageComponent
         PackageItem.Active = false;
         this.With(
             remain.Hug(),
+            Theme.Card(RegionImg),
             Theme.Card(Theme.Section("str_package_newregion_company"), Row(CompanyArticle).Gap(Space.Medium)),
             Theme.Card(Theme.Section("str_package_newregion_reward"), Row(RewardCurrencyArticle).Gap(Space.Small))
         );
@@ -30,6 +31,9 @@ public sealed class PackageComponentNewRegion : PackageComponent
     public List<ItemArticle> CompanyArticle { get; }
     public List<ItemArticle> RewardCurrencyArticle { get; }
     public Label RemainTimeText { get; }
+
+    /// <summary>The region that the package welcomes the player to, as the world map pictures it.</summary>
+    public Picture RegionImg { get; } = Theme.Banner(height: IconSize.Hero);
 
     public override void Set(int packageIdx)
     {
@@ -41,6 +45,10 @@ public sealed class PackageComponentNewRegion : PackageComponent
         RewardCurrencyArticle.ForEach(cell => cell.Active = false);
 
         var row = Tables.Get<ShopPackage>().Require(packageIdx);
+        var region = Tables
+            .Get<RegionInfo>()
+            .GetData(row.Region >= 1 ? row.Region : Game.UserData.CurMode.ActiveRegion);
+        RegionImg.Sprite = region?.stage_img;
         var rewards = Enumerable.Range(0, row.reward_type.Length).Where(i => row.reward_type[i] >= 0).ToList();
         foreach (var (cell, i) in CompanyArticle.Zip(rewards.Where(i => row.reward_type[i] == CompanyReward)))
             cell.Set(CompanyReward, row.reward_idx[i], 0, 1);

@@ -22,11 +22,15 @@ public sealed class PackageComponentNewRegionTarot : PackageComponent
         PackageItem.Active = false;
         this.With(
             TimeRoot,
+            Theme.Card(Tone.Plum, Theme.Rays(Theme.Icon(Picture, IconSize.Hero)).Hug()),
             Theme.Card(Tone.Plum, Theme.Section("str_package_tarot_tickets"), Row(TarotTicketArticle).Gap(Space.Large)),
             Theme.Card(Theme.Section("str_package_tarot_reward"), Row(RewardCurrencyArticle).Gap(Space.Small))
         );
         PurchaseAllPackage?.MoveToLast();
     }
+
+    /// <summary>The cards and the tickets that deal them.</summary>
+    private const string Picture = "Package_Tarot";
 
     public List<ItemArticle> TarotTicketArticle { get; }
     public List<ItemArticle> RewardCurrencyArticle { get; }

@@ -34,7 +34,10 @@ public sealed class LayoutTests
     public void Every_screen_stays_sound_as_the_language_and_the_window_change() =>
         AssertSound(Config.Language.en, Enum.GetValues<Config.Language>());
 
-    /// <summary>A text that a screen is handed ready-made stays in the language it was opened in.</summary>
+    /// <summary>
+    /// A text that a screen is handed ready-made stays in the language it was opened in; opened in one written in another
+    /// script, a screen shows no English word.
+    /// </summary>
     [Theory]
     [Trait("Speed", "Slow")]
     [InlineData(Config.Language.ko)]
@@ -54,7 +57,7 @@ public sealed class LayoutTests
                 {
                     using var game = entry.Reach(openedIn, GallerySet.Portrait);
                     foreach (
-                        var fault in Inspect(entry, game, languages).GroupBy(found => found.Fault, found => found.Where)
+                        var fault in Inspect(entry, game, openedIn, languages).GroupBy(found => found.Fault, found => found.Where)
                     )
                         report.Add($"{entry}: {fault.Key} ({string.Join(", ", fault.Distinct())})");
                 }
@@ -70,6 +73,7 @@ public sealed class LayoutTests
     private static IEnumerable<(string Fault, string Where)> Inspect(
         GalleryEntry entry,
         TestGame game,
+        Config.Language openedIn,
         Config.Language[] languages
     )
     {
@@ -81,7 +85,10 @@ public sealed class LayoutTests
                 game.Host.ScreenSize = size;
                 for (var frame = 0; frame < RelayoutFrames; frame++)
                     game.Step(RelayoutFrameSeconds);
-                foreach (var fault in entry.Faults(game))
+                var faults = entry.Faults(game);
+                if (language == openedIn)
+                    faults = faults.Concat(entry.LanguageFaults(game));
+                foreach (var fault in faults)
                     yield return (fault, $"{language} {size.X}x{size.Y}");
             }
         }

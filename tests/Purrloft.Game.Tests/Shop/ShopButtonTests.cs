@@ -29,6 +29,8 @@ public sealed class ShopButtonTests
         Assert.False(hud.NoAdsBtn.Active);
         Assert.True(hud.MultiRevenueBtn.Active);
         Assert.Equal("Multi\nRevenue", hud.MultiRevenueBtn.Caption.Text);
+        game.Root.SetLanguage(Config.Language.ja);
+        Assert.Equal("収益\n2倍", hud.MultiRevenueBtn.Caption.Text);
     }
 
     [Fact]

@@ -56,7 +56,7 @@ public sealed class AuctionGallery : GallerySet
             .From(Saves.FirstTenant)
             .Do(Planned)
             .Do(Played)
-            .Open(popup => popup.Set("Lady Velvet", 1));
+            .Open(popup => popup.Set("str_auctionhouse_npc_name_2", 1));
         Screen<PopupAuctionResultFail>().From(Saves.FirstTenant).Do(Planned).Open(popup => popup.Set(2, isDraw: false));
         Screen<PageGuideAuction>().From(Saves.FirstTenant).Open();
         Screen<PageGuideAuctionCoin>().From(Saves.FirstTenant).Open();

@@ -20,7 +20,8 @@ public sealed class CoreGallery : GallerySet
         Screen<PopupEditName>().Open(popup => popup.Show(PopupEditName.NameType.CompanyName));
         Screen<PopupEditName>("Rename")
             .Do(game => game.Player.CeoData.CeoName = "Marmalade")
-            .Open(popup => popup.Show(PopupEditName.NameType.CharName));
+            .Open(popup => popup.Show(PopupEditName.NameType.CharName))
+            .Allow(LanguageCheck.About("Marmalade"));
     }
 
     private static void ShowAdvert(TestGame game)

@@ -23,7 +23,9 @@ public sealed class KitGallery : GallerySet
         Screen<Kit>(name)
             .Do(game =>
                 game.Runtime.Scenes.Persistent.AddChild(new Kit { SortingOrder = OverEverything }.With(page()))
-            );
+            )
+            // The samples are written out, not taken from the texts.
+            .Allow(LanguageCheck.AnyWord);
 
     private static Widget Look()
     {

@@ -11,7 +11,9 @@ public sealed class OptionsGallery : GallerySet
         Screen<PopupOption>("Language")
             .Do(game => game.Tap(game.OpenOptions().langDropdown))
             .After(0.3)
-            .Allow("langDropdown/list");
+            .Allow("langDropdown/list")
+            .Allow(LanguageCheck.About("English"))
+            .Allow(LanguageCheck.About("Espa"));
         Screen<PageFAQ>().Do(game => game.Tap(game.OpenOptions().faqBtn)).After(0.5);
         Screen<PageFAQ>("Answer")
             .Do(game => game.Tap(game.OpenOptions().faqBtn))

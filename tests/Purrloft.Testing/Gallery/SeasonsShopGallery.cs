@@ -67,7 +67,8 @@ public sealed class SeasonsShopGallery : GallerySet
             {
                 game.OpenCheatWindow();
                 game.Root.CheatWindow!.ChangeSeasonalCheat();
-            });
+            })
+            .Allow(LanguageCheck.AnyWord);
     }
 
     private static void InTown(TestGame game)

@@ -29,7 +29,7 @@ public sealed class ServicesGallery : GallerySet
         Screen<PopupOfferwall>().Do(_ => LocalOfferwall.Complete(Offer.All[0])).Open();
         Screen<PopupChooseProfile>().Open();
         Screen<PopupDataSave>().Open();
-        Screen<PopupDataSave>("SignedIn").Do(game => game.SignIn());
+        Screen<PopupDataSave>("SignedIn").Do(game => game.SignIn()).Allow(LanguageCheck.About("mochi"));
         Screen<PopupMailBox>().Do(game => game.Tap(game.SignIn().PostBtn));
         Screen<PopupMailBox>("Empty").Open(box => box.Init());
         Screen<PopupMailReceive>()

@@ -57,6 +57,8 @@ public sealed class TutorialGallery : GallerySet
     private void Lesson(string name, int id, int line) =>
         Scene($"Lesson-{name}")
             .From(Saves.NewGame)
+            // The name that the lesson's player gave the company.
+            .Allow(LanguageCheck.About("Paw"))
             .Do(game =>
             {
                 game.ChooseCeo();

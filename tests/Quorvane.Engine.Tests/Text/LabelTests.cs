@@ -73,18 +73,27 @@ public sealed class LabelTests : CanvasTest
     }
 
     [Fact]
-    public void A_key_follows_the_language_even_while_hidden_but_a_plain_text_stays()
+    public void A_key_and_a_key_in_its_placeholders_follow_the_language_even_while_hidden_but_a_plain_text_stays()
     {
         var texts = TextSource.Current;
-        texts.Use(_ => texts.Language == "es" ? "{0} gatos" : "{0} cats");
+        texts.Use(key =>
+            (key, texts.Language == "es") switch
+            {
+                ("town", false) => "town",
+                ("town", true) => "pueblo",
+                (_, false) => "{0} cats in {1}",
+                (_, true) => "{0} gatos en {1}",
+            }
+        );
         var (keyed, plain) = (new Label(Plain).Hidden(), new Label(Plain));
-        keyed.Format("cats", 3);
-        plain.Format("cats", 3);
+        keyed.Format("cats", 3, new TextKey("town"));
+        plain.Format("cats", 3, new TextKey("town"));
         plain.Text = "Tom";
+        Assert.Equal("3 cats in town", keyed.Text);
 
         texts.SetLanguage("es");
 
-        Assert.Equal(("3 gatos", "Tom"), (keyed.Text, plain.Text));
+        Assert.Equal(("3 gatos en pueblo", "Tom"), (keyed.Text, plain.Text));
     }
 
     [Fact]

@@ -100,7 +100,7 @@ internal static class GalleryVerb
         {
             using var game = entry.Reach(language, size);
             game.Screenshot(path);
-            return [.. entry.Faults(game).Distinct()];
+            return [.. entry.Faults(game).Concat(entry.LanguageFaults(game)).Distinct()];
         }
         catch (Exception failure)
         {

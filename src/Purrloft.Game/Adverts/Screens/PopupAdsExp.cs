@@ -51,7 +51,7 @@ public sealed class PopupAdsExp : UIBase
         }
 
         Header.Set(info);
-        Desc.Format("str_popup_expad_desc", Localize.Text(info.name));
+        Desc.Format("str_popup_expad_desc", new TextKey(info.name));
         GetExp = AdSupplySystem.ExpOfferAmount(company);
         AddExp.Text = $"+{CompanyLooks.InFull(GetExp)}";
         var perDay = Game.AdSupplySystem.exp_ad_day_count;

@@ -82,7 +82,7 @@ public sealed class ItemCompany : Widget
         if (rented == office || rented == 0)
             InContractText.Key = "str_company_in_contract";
         else
-            InContractText.Format("str_company_in_other_office", Localize.Text(stage.Room(rented).office_name));
+            InContractText.Format("str_company_in_other_office", new TextKey(stage.Room(rented).office_name));
     }
 
     private static LineBox Obstacle(string icon, Label text) => Column(Theme.Icon(icon), text).Gap(Space.None);

@@ -177,7 +177,7 @@ public sealed class PageOneTimeEvent : UIBase, ILocalizeRefresh
     {
         if (Events.CurRow is not { } row)
             return;
-        titleText.Format("str_onetime_start_popup_title", Localize.Text(row.main_title));
+        titleText.Format("str_onetime_start_popup_title", new TextKey(row.main_title));
         CurrencyText.Sprite = Events.GetOnetimeCurrencyIcon();
         foreach (var (i, item) in RewardItems.Index())
             item.SetRewards(i, isSpecial: false);

@@ -27,7 +27,7 @@ public sealed class PageOneTimeInfo : UIBase
         base.OnShowBefore();
         if (Game.OneTimeEventSystem.CurRow is not { } row)
             return;
-        titleText.Format("str_onetime_info_title", Localize.Text(row.main_title));
+        titleText.Format("str_onetime_info_title", new TextKey(row.main_title));
         Goods.Sprite = Game.OneTimeEventSystem.GetOnetimeCurrencyIcon();
         Tower.Sprite = OneTimeArt.HudIcon(Math.Clamp(row.theme_index, 1, OneTimeArt.Looks.Length));
     }

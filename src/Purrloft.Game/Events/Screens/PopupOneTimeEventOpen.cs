@@ -84,7 +84,7 @@ public sealed class PopupOneTimeEventOpen : UIBase
             subTitleText.Key = row.sub_title;
         }
         else
-            titleText.Format("str_onetime_start_popup_title", Localize.Text(row.main_title));
+            titleText.Format("str_onetime_start_popup_title", new TextKey(row.main_title));
         descText.Key = "str_onetime_start_popup_desc";
         disposables.Add(
             Game.OneTimeEventSystem.RemainEndTime.Subscribe(seconds =>

@@ -68,7 +68,7 @@ public sealed class PopupSpecialDayOpen : UIBase
             return;
         titleImage.Sprite = row.title_img;
         titleText.Key = "str_special_day_popup_title";
-        descText.Format("str_special_day_popup_desc", Localize.Text(row.title_name));
+        descText.Format("str_special_day_popup_desc", new TextKey(row.title_name));
         disposables.Add(
             Game.SpecialDaySystem.RemainEndTime.Subscribe(seconds =>
             {

@@ -12,8 +12,8 @@ namespace Purrloft.Factory.Screens;
 // and the piggy bank, by the office's rules. The gem pass shows no sale countdown here.
 public sealed partial class HUDFactory
 {
-    private const string NoAdsLabel = "No Ads";
-    private const string MultiRevenueLabel = "Multi\nRevenue";
+    private const string NoAdsLabel = "str_hud_no_ads";
+    private const string MultiRevenueLabel = "str_hud_multi_revenue";
     private const int FirstPassGroup = 1;
 
     private readonly CompositeDisposable noadssale_disposables = new();
@@ -65,7 +65,7 @@ public sealed partial class HUDFactory
     public void UpdateNoAdsIcon()
     {
         if (!Shop.InNoAdsSale)
-            NoAdsSaleRemainTime.Text = NoAdsLabel;
+            NoAdsSaleRemainTime.Key = NoAdsLabel;
         NoAdsBtn.Icon.Sprite = Shop.InNoAdsSale ? "HUD_Icon_NoaDS_Oneday" : "HUD_Icon_NoaDS";
         NoAdsSaleObj.Active = Shop.InNoAdsSale;
         NoAdsSaleObj.Label.Text = $"{Special(NoAdsSale_PackageIdx)?.Sale ?? 0}";
@@ -90,7 +90,7 @@ public sealed partial class HUDFactory
         mrsale_disposables.Clear();
         var plain = Special(MultiRevenue_PackageIdx)?.Sale ?? 0;
         MultiRevenueSaleText.Text = $"{plain}%";
-        MultiRevenueRemainText.Text = MultiRevenueLabel;
+        MultiRevenueRemainText.Key = MultiRevenueLabel;
         if (Shop.InMultiRevenueSale)
         {
             MultiRevenueSaleText.Text = $"{Special(MultiRevenueSale_PackageIdx)?.Sale ?? 0}%";
@@ -102,7 +102,7 @@ public sealed partial class HUDFactory
                         if (seconds > 0)
                             return;
                         MultiRevenueSaleText.Text = $"{plain}%";
-                        MultiRevenueRemainText.Text = MultiRevenueLabel;
+                        MultiRevenueRemainText.Key = MultiRevenueLabel;
                         mrsale_disposables.Clear();
                     })
             );
@@ -159,7 +159,7 @@ public sealed partial class HUDFactory
         if (seconds >= 1)
             return;
         NoAdsSaleObj.Active = false;
-        NoAdsSaleRemainTime.Text = NoAdsLabel;
+        NoAdsSaleRemainTime.Key = NoAdsLabel;
         noadssale_disposables.Clear();
         UpdateNoAdsIcon();
     }

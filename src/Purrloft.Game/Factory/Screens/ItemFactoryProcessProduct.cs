@@ -57,7 +57,7 @@ public sealed class ItemFactoryProcessProduct : Widget
             var first = Tables
                 .Get<FactoryBuildingInfo>()
                 .DataList.First(building => building.type == row.workplace_type);
-            LockText.Format("str_factory_need_level", Localize.Text(first.name), row.need_workplace_lv);
+            LockText.Format("str_factory_need_level", new TextKey(first.name), row.need_workplace_lv);
             return;
         }
         var perHour = Game

@@ -33,15 +33,15 @@ public sealed partial class PopupFactoryShortcut
         {
             case ContentsOpenSystem.OpenConditionType.StageMove
                 when SeasonalOpenCondition.StageBuilding(SeasonalOpenCondition.RequiredStage) is { } building:
-                Desc.Format("str_seasonal_open_condition_desc_2", Localize.Text(building.name), themeName);
+                Desc.Format("str_seasonal_open_condition_desc_2", new TextKey(building.name), themeName);
                 break;
             case ContentsOpenSystem.OpenConditionType.OfficeOpen
                 when SeasonalOpenCondition.Office is { } office
                     && SeasonalOpenCondition.StageBuilding(office.stage) is { } building:
                 Desc.Format(
                     "str_seasonal_open_condition_desc",
-                    Localize.Text(building.name),
-                    Localize.Text(office.name),
+                    new TextKey(building.name),
+                    new TextKey(office.name),
                     themeName
                 );
                 break;

@@ -10,9 +10,9 @@ namespace Purrloft.Hud.Screens;
 // The entry buttons of the shop: the shop itself, no-ads, the gem pass, multi revenue, the calendar sale and the piggy bank.
 public sealed partial class HUDTotal
 {
-    private const string NoAdsLabel = "No Ads";
-    private const string GemPassLabel = "Gem\nBooster";
-    private const string MultiRevenueLabel = "Multi\nRevenue";
+    private const string NoAdsLabel = "str_hud_no_ads";
+    private const string GemPassLabel = "str_hud_gem_booster";
+    private const string MultiRevenueLabel = "str_hud_multi_revenue";
 
     private readonly CompositeDisposable noadssale_disposables = new();
     private readonly CompositeDisposable playerlvpasssale_disposables = new();
@@ -126,7 +126,7 @@ public sealed partial class HUDTotal
         if (seconds >= 1)
             return;
         NoAdsSaleObj.Active = false;
-        NoAdsSaleRemainTime.Text = NoAdsLabel;
+        NoAdsSaleRemainTime.Key = NoAdsLabel;
         noadssale_disposables.Clear();
         UpdateNoAdsIcon();
     }
@@ -137,7 +137,7 @@ public sealed partial class HUDTotal
             NoAdsIcon.Sprite = "HUD_Icon_NoaDS_Oneday";
         else
         {
-            NoAdsSaleRemainTime.Text = NoAdsLabel;
+            NoAdsSaleRemainTime.Key = NoAdsLabel;
             NoAdsIcon.Sprite = "HUD_Icon_NoaDS";
         }
         NoAdsSaleObj.Active = Shop.InNoAdsSale;
@@ -170,7 +170,7 @@ public sealed partial class HUDTotal
         if (seconds >= 1)
             return;
         GemPassSaleObj.Active = false;
-        GemPassText.Text = GemPassLabel;
+        GemPassText.Key = GemPassLabel;
         playerlvpasssale_disposables.Clear();
         UpdateGemPassIcon();
     }
@@ -181,7 +181,7 @@ public sealed partial class HUDTotal
         var owned = Shop.InGemPass.Contains(1);
         GemPassSaleObj.Active = Shop.InPlayerLvPassSale && !owned;
         if (!Shop.InPlayerLvPassSale || owned)
-            GemPassText.Text = GemPassLabel;
+            GemPassText.Key = GemPassLabel;
         else
             GemPassSaleText.Text = $"{Special(GemPassSale_PackageIdx)?.Sale ?? 0}%";
     }
@@ -220,7 +220,7 @@ public sealed partial class HUDTotal
                         if (seconds > 0)
                             return;
                         MultiRevenueSaleText.Text = $"{plain}%";
-                        MultiRevenueRemainText.Text = MultiRevenueLabel;
+                        MultiRevenueRemainText.Key = MultiRevenueLabel;
                         mrsale_disposables.Clear();
                     })
             );
@@ -228,7 +228,7 @@ public sealed partial class HUDTotal
         else
         {
             MultiRevenueSaleText.Text = $"{plain}%";
-            MultiRevenueRemainText.Text = MultiRevenueLabel;
+            MultiRevenueRemainText.Key = MultiRevenueLabel;
         }
         MultiRevenueSaleObj.Active = Shop.InMultiRevenueSale;
     }

@@ -26,9 +26,9 @@ public class PopupToastmessage : ToastBase
         desc.Text = descText;
     }
 
-    public void SetText(string descKey)
+    public void SetText(string descKey, string sprite = WarningIcon)
     {
-        Show("", "");
+        Show("", "", sprite);
         desc.Key = descKey;
     }
 

@@ -96,7 +96,7 @@ public class ItemManagerCard : Widget
         if (maxStage < info.unlock_stage && Tables.Get<ZoneInfo>().GetData(info.unlock_stage) is { } zone)
         {
             ManagerLockText.Active = true;
-            ManagerLockText.Format("str_manager_unlock_desc", Localize.Text(zone.name));
+            ManagerLockText.Format("str_manager_unlock_desc", new TextKey(zone.name));
         }
     }
 

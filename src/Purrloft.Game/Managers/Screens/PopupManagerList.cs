@@ -176,7 +176,7 @@ public sealed class PopupManagerList : UIBase
             ManagerHireText.Color = GetTextColor(ManagerCardSystem.GetOutlineColor(region));
             ManagerHireText.Format(
                 "str_manager_list_hiring",
-                Localize.Text(Tables.Get<StageOffice>().GetData(stage, office)?.office_name ?? "")
+                new TextKey(Tables.Get<StageOffice>().GetData(stage, office)?.office_name ?? "")
             );
         }
     }

@@ -145,7 +145,7 @@ public sealed class PopupMission : UIBase
         var building = zone.StageBuilding;
         OpenNowBanner.Init(offer);
         OpenNowBanner.Art.Sprite = building.icon;
-        OpenNowBanner.DescText.Format("str_open_now_banner_desc", Localize.Text(building.name));
+        OpenNowBanner.DescText.Format("str_open_now_banner_desc", new TextKey(building.name));
         OpenNowBanner.ClickCb = OnClickOpenNowBanner;
     }
 

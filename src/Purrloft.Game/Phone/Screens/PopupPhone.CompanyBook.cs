@@ -52,7 +52,7 @@ public sealed partial class PopupPhone
         CompanyCountProgress.Set(unlocked, companies.Count);
         CompanyCountProgress.Caption.Text = CompanyCount.Text;
         if (Tables.Get<RegionInfo>().GetData(region) is { } row)
-            CompanyBookTitle.Format("str_encyclopedia_company_title_1", Localize.Text(row.name));
+            CompanyBookTitle.Format("str_encyclopedia_company_title_1", new TextKey(row.name));
 
         bookList =
             CurCompanySort == CompanySortType.UnLock

@@ -164,7 +164,7 @@ public sealed class HUDSeasonalEnterButton : Widget
                 return;
             NextSeasonStartNotiText.Active = SeasonEndRemainTimeText.Active = false;
             LockConditionText.Active = true;
-            LockConditionText.Format("str_seasonal_open_condition", Localize.Text(building.name));
+            LockConditionText.Format("str_seasonal_open_condition", new TextKey(building.name));
         }
         else if (isActiveSchedule)
         {

@@ -30,20 +30,18 @@ public sealed class PopupCoupon : UIBase
         );
     }
 
-    private static void Toast(string text) => Game.UISystem.OpenUI<PopupToastmessage>(toast => toast.Show("", text));
-
     private void OnClickGet()
     {
         var outcome = Coupons.Redeem(EditBox.Text);
         if (outcome != Coupons.Outcome.Granted)
         {
-            Toast(outcome == Coupons.Outcome.AlreadyUsed ? "already get code" : "Invalid code");
+            PopupToastmessage.Open(outcome == Coupons.Outcome.AlreadyUsed ? "str_coupon_used" : "str_coupon_invalid");
             return;
         }
 
         var row = Tables.Get<CouponInfo>().Require(EditBox.Text);
         EditBox.Text = "";
         ProjectUtility.PlayGoodsEffect(GetButton.WorldPosition, row.reward_type, row.reward_idx, 0, row.reward_value);
-        Game.UISystem.OpenUI<PopupToastmessage>(toast => toast.Show("", "Complete", "Icon_Check"));
+        Game.UISystem.OpenUI<PopupToastmessage>(toast => toast.SetText("str_coupon_complete", "Icon_Check"));
     }
 }

@@ -47,8 +47,8 @@ public sealed class ItemRegionMove : Widget
         if (region.Previous is { } previous)
             CommingText.Format(
                 "str_desc_region_open_condition",
-                Localize.Text(previous.name),
-                Localize.Text(previous.Zones.Last().name)
+                new TextKey(previous.name),
+                new TextKey(previous.Zones.Last().name)
             );
     }
 }

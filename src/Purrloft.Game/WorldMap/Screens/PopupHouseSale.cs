@@ -66,7 +66,7 @@ public sealed class PopupHouseSale : UIBase
         var house = Tables.Get<HouseInfo>().Require(buildingIdx);
         PurchaseCompleteObj.Active = false;
         PurchaseBtn.Active = PurchaseBtn.Interactable = IAPBuyBtn.Interactable = true;
-        HouseName.Format("str_popup_house_purchase", Localize.Text(building.name));
+        HouseName.Format("str_popup_house_purchase", new TextKey(building.name));
         HouseImg.Sprite = building.icon;
         HouseDesc.Key = building.description;
         HouseDesc.Active = building.description.Length > 0;

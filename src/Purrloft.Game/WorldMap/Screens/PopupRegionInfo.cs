@@ -17,7 +17,7 @@ public sealed class PopupRegionInfo : UIBase
         }
 
         (RegionName.Key, RegionImg.Sprite) = (region.name, region.stage_img);
-        RegionDesc.Format("str_desc_region_preview", Localize.Text(region.name));
+        RegionDesc.Format("str_desc_region_preview", new TextKey(region.name));
     }
 
     protected override Widget Layout() => Theme.Popup(RegionName, RegionImg, RegionDesc);

@@ -41,7 +41,7 @@ public sealed class PopupSaleCar : UIBase
         CarIdx = carIdx;
         var car = Tables.Get<CarInfo>().Require(carIdx);
         CarImg.Sprite = car.car_img;
-        Desc.Format("str_popup_desc_info_carsell_3", Localize.Text(car.car_name));
+        Desc.Format("str_popup_desc_info_carsell_3", new TextKey(car.car_name));
         SalePrice.Sprite = ProjectUtility.GetRewardIconImg(
             (int)Config.RewardType.Currency,
             car.cost_idx,

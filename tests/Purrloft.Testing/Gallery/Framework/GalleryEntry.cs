@@ -52,6 +52,13 @@ public abstract class GalleryEntry(string name)
     public IEnumerable<string> Faults(TestGame game) =>
         Inspect(game).Concat(CoverCheck.Faults(game)).Where(fault => !AllowedFaults.Any(fault.Contains));
 
+    /// <summary>
+    /// The English words that a game opened in another language shows. A text that a screen is handed ready-made
+    /// keeps the language that it was opened in, so this holds only for a game that was.
+    /// </summary>
+    public IEnumerable<string> LanguageFaults(TestGame game) =>
+        LanguageCheck.Faults(game).Where(fault => !AllowedFaults.Any(fault.Contains));
+
     public override string ToString() => name;
 
     private protected abstract void WaitForSubject(TestGame game);

@@ -19,6 +19,13 @@ public sealed class SceneEntry(string name) : GalleryEntry(name)
         return this;
     }
 
+    /// <summary>Accepts the faults whose text holds this, for what the scene shows on purpose.</summary>
+    public SceneEntry Allow(string fragment)
+    {
+        AllowedFaults.Add(fragment);
+        return this;
+    }
+
     private protected override void WaitForSubject(TestGame game) { }
 
     private protected override IEnumerable<string> Inspect(TestGame game) =>

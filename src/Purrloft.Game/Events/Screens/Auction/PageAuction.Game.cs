@@ -195,7 +195,7 @@ public sealed partial class PageAuction
         var day = Game.SpecialDaySystem.CurIdx;
         if (day == Auction.TargetSeasonEvent)
         {
-            var name = NpcName.Text;
+            var name = NpcName.Key ?? "";
             var spies = UseSpy;
             Game.UISystem.OpenUI<PopupAuctionResultWin>(popup => popup.Set(name, spies), EndGame);
             return;

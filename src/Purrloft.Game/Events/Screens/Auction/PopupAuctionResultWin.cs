@@ -64,7 +64,8 @@ public sealed class PopupAuctionResultWin : UIBase
             ConfirmBtn
         );
 
-    public void Set(string npcName, int spyCount)
+    /// <param name="npcNameKey">The text key of the rival's name, so that it follows the player's language.</param>
+    public void Set(string npcNameKey, int spyCount)
     {
         var auction = Game.AuctionSystem;
         var data = Game.UserData.AuctionData;
@@ -88,7 +89,7 @@ public sealed class PopupAuctionResultWin : UIBase
         AllWinText.Format("str_auctionhouse_result_winpint_x2", points);
         AllWinObj.Active = won == n;
         MyName.Text = Game.UserData.CeoData.CeoName;
-        NpcName.Text = npcName;
+        NpcName.Key = npcNameKey.Length > 0 ? npcNameKey : null;
         Analytics.Send(
             "m_auction_result",
             [

@@ -48,7 +48,7 @@ public sealed class ItemPackageGroupManager : ItemPackageGroup
         var opening = row.package_group == (int)ShopSystem.PackageGroup.Manager;
         var level = opening ? OpeningPackLevel : LevelUpPackLevel;
         ManagerRoot.Active = true;
-        boonText.Format("str_manager_open_pack_desc_3", Localize.Text(manager.name), row.reward_value[at]);
+        boonText.Format("str_manager_open_pack_desc_3", new TextKey(manager.name), row.reward_value[at]);
         lvDescText.Format(opening ? "str_manager_open_pack_desc_2" : "str_manager_levelup_pack_desc_2", level);
         if (ManagerCardSystem.StatOf(manager.idx) is not { } stat)
         {

@@ -1,0 +1,75 @@
+using System.Text.RegularExpressions;
+
+namespace Purrloft.Testing.Gallery;
+
+/// <summary>
+/// Finds English words shown in a language written in another script: a text that a screen wrote itself rather than
+/// taking from <c>content/text</c>.
+/// </summary>
+public static partial class LanguageCheck
+{
+    private const float FaintestAlpha = 0.05f;
+
+    /// <summary>
+    /// Latin letters that these languages write as they stand: grades, the game's own name and its coupon, and the
+    /// words that their own texts keep.
+    /// </summary>
+    private static readonly HashSet<string> Shared = new(StringComparer.Ordinal)
+    {
+        "SSS",
+        "Purrloft",
+        "PURRLOFT",
+        "NEW",
+        "MAX",
+        "RANK",
+        "BGM",
+        "CEO",
+    };
+
+    /// <summary>Any English word: for the developers' own tools, which speak their language, and the kit's samples.</summary>
+    public const string AnyWord = "shows the English";
+
+    /// <summary>The fault's text for a word that a picture shows on purpose, such as a name the player typed.</summary>
+    public static string About(string word) => $"the English \"{word}\"";
+
+    /// <summary>The languages whose own texts hold no English word.</summary>
+    private static readonly Config.Language[] OtherScripts = [Config.Language.ja, Config.Language.ko];
+
+    public static IEnumerable<string> Faults(TestGame game)
+    {
+        if (!OtherScripts.Contains(game.Root.UserData.Language))
+            yield break;
+        game.Runtime.MakeCurrent();
+        var labels = game.Runtime.Scenes.All.SelectMany(scene => scene.Tree()).OfType<Label>().Where(Shows);
+        foreach (var label in labels)
+        {
+            if (EnglishWord(label.Text) is { } word)
+                yield return $"{label.Name} shows {About(word)} in {game.Root.UserData.Language}";
+        }
+    }
+
+    /// <summary>The first word of three Latin letters or more, outside the colour tags and the shared ones.</summary>
+    public static string? EnglishWord(string text) =>
+        Word()
+            .Matches(Tag().Replace(text, " "))
+            .Select(match => match.Value)
+            .FirstOrDefault(word => !Shared.Contains(word));
+
+    private static bool Shows(Label label)
+    {
+        if (!label.IsLive || label.Text.Length == 0)
+            return false;
+        for (SceneObject? node = label; node is not null; node = node.Parent)
+        {
+            if (node is Widget { Alpha: <= FaintestAlpha })
+                return false;
+        }
+        return true;
+    }
+
+    [GeneratedRegex(@"(?<![A-Za-z])[A-Za-z]{3,}(?![A-Za-z])")]
+    private static partial Regex Word();
+
+    [GeneratedRegex(@"<[^>]*>")]
+    private static partial Regex Tag();
+}

@@ -57,7 +57,8 @@ public sealed class LayoutTests
                 {
                     using var game = entry.Reach(openedIn, GallerySet.Portrait);
                     foreach (
-                        var fault in Inspect(entry, game, openedIn, languages).GroupBy(found => found.Fault, found => found.Where)
+                        var fault in Inspect(entry, game, openedIn, languages)
+                            .GroupBy(found => found.Fault, found => found.Where)
                     )
                         report.Add($"{entry}: {fault.Key} ({string.Join(", ", fault.Distinct())})");
                 }

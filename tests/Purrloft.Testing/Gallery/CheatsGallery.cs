@@ -7,6 +7,10 @@ public sealed class CheatsGallery : GallerySet
 {
     public CheatsGallery()
     {
-        Screen<CheatWindow>().From(Saves.FirstTenant).InDeveloperMode().Do(game => game.OpenCheatWindow()).Allow(LanguageCheck.AnyWord);
+        Screen<CheatWindow>()
+            .From(Saves.FirstTenant)
+            .InDeveloperMode()
+            .Do(game => game.OpenCheatWindow())
+            .Allow(LanguageCheck.AnyWord);
     }
 }

@@ -11,8 +11,24 @@ public sealed class CompaniesGallery : GallerySet
         Signing();
         Tenancy();
         Investing();
-        Screen<CompanyBookDetailPopup>().From(Saves.FirstTenant).Do(AtTopLevel).Do(game => game.ShowCompanyFile(1));
-        Screen<CompanyBookDetailPopup>("Locked").Do(game => game.ShowCompanyFile(11));
+        Screen<CompanyBookDetailPopup>()
+            .From(Saves.FirstTenant)
+            .Do(AtTopLevel)
+            .Do(game => ReadInPhone(game, 1))
+            .Allow(OverTheBook);
+        Screen<CompanyBookDetailPopup>("Locked").Do(game => ReadInPhone(game, 11)).Allow(OverTheBook);
+    }
+
+    /// <summary>The company's file lies over the phone's company book, which it hides on purpose.</summary>
+    private const string OverTheBook = "is covered by content/PopupFrame/CompanyDetailPopup";
+
+    /// <summary>Opens a company's file where a player reads it: from the phone's company book.</summary>
+    private static void ReadInPhone(TestGame game, int company)
+    {
+        var phone = game.OpenPhone();
+        game.Tap(phone.CompanyBookBtn);
+        game.Wait(0.5);
+        phone.SetCompanyInfo(company);
     }
 
     private static void Offer(TestGame game, params int[] companies) => OfferAt(game, 1, companies);
@@ -64,7 +80,8 @@ public sealed class CompaniesGallery : GallerySet
             .Do(game => Offer(game, 2))
             .Open(popup => popup.Show(1, 2))
             .Then((game, _) => game.Tap(game.WaitForScreen<PopupCompanyInfo>().ContractBtn))
-            .After(0.55);
+            // The seal lies on the line once the stamp has lifted away, before the lease closes.
+            .After(0.8);
     }
 
     private void Tenancy()

@@ -21,9 +21,7 @@ public sealed class KitGallery : GallerySet
 
     private void Show(string name, Func<Widget> page) =>
         Screen<Kit>(name)
-            .Do(game =>
-                game.Runtime.Scenes.Persistent.AddChild(new Kit { SortingOrder = OverEverything }.With(page()))
-            )
+            .Do(game => game.Runtime.Scenes.Persistent.AddChild(new Kit { SortingOrder = OverEverything }.With(page())))
             // The samples are written out, not taken from the texts.
             .Allow(LanguageCheck.AnyWord);
 

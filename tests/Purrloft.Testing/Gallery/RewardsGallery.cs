@@ -38,8 +38,8 @@ public sealed class RewardsGallery : GallerySet
                 idx = EventCar,
                 car_name = "str_car_name_3",
                 car_desc = "str_car_desc_3",
-                car_img = "Car_Gold_SW",
-                car_point = 120,
+                car_img = "Car_003_SW",
+                car_point = 45,
             }
         );
 }

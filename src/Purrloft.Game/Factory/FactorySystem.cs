@@ -46,6 +46,9 @@ public sealed partial class FactorySystem
 
     private static FactoryData Factory => Game.UserData.FactoryData;
 
+    /// <summary>The region whose world map holds the factory, and the only one whence it is entered.</summary>
+    public const int Region = 1;
+
     /// <summary>The factory's building on the world map.</summary>
     public static BuildingInfoData Plot =>
         Tables.Get<BuildingInfo>().DataList.First(row => row.Kind == BuildingType.Factory);

@@ -142,6 +142,7 @@ public class FactoryOrderTests
         Assert.NotEmpty(forGems);
         Assert.All(forGems, cell => Assert.Equal(Tone.Sky, cell.OpenBtn.Tone));
         var sold = popup.Slots.Single(cell => cell.OpenPurchaseBtn.IsLive);
-        Assert.StartsWith("$", sold.OpenPurchaseBeforePriceText.Text);
+        Assert.StartsWith("$", sold.OpenPurchaseBeforePriceText.Text.Text);
+        Assert.True(sold.OpenPurchaseBeforePriceText.IsLive);
     }
 }

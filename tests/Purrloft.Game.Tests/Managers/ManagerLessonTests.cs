@@ -29,4 +29,42 @@ public sealed class ManagerLessonTests
         var bonus = game.Tables.GetTable<Define>().Require("office_gem_item_increasement_player_lv").value;
         Assert.True(game.Player.Level.Value >= level + bonus);
     }
+
+    [Fact]
+    public void The_skip_button_leaves_every_text_of_the_lesson_readable_taking_a_pages_header_corner_where_need_be()
+    {
+        using var game = TestGame.Start(Saves.FullStage(4), game => game.Unlock(Config.ContentsOpenType.manager));
+        game.Player.Tutorial.Remove($"{TutorialSystem.Tutorial_Manager}");
+        game.Root.TutorialSystem.StartTutorial(TutorialSystem.Tutorial_Manager, null);
+        var covered = new HashSet<string>();
+
+        // The managers' page is buttons from its header down, and the lesson lights its first card and filter.
+        game.PlayTutorial(
+            TutorialSystem.Tutorial_Manager,
+            until: () =>
+            {
+                if (game.Tutorial is { Props.skipBtn: { IsLive: true } skip } lesson)
+                    covered.UnionWith(
+                        TextsUnder(game, skip.ScreenRect, lesson.Props.FindAbove<Canvas>()!)
+                            .Select(text => $"{lesson.curEntity.Name}: {text}")
+                    );
+                return false;
+            }
+        );
+
+        Assert.Empty(covered);
+    }
+
+    /// <summary>The texts in sight under an area: of the screen in front there, not of one dimmed behind it.</summary>
+    private static IEnumerable<string> TextsUnder(TestGame game, Area area, Canvas lesson) =>
+        game
+            .Root.UISystem.GetOpendedUI()
+            .SelectMany(screen => screen.FindAll<Label>().Select(label => (screen, label)))
+            .Where(each =>
+                each.label is { IsLive: true, Text.Length: > 0 }
+                && each.label.ToScreen(each.label.TextRect) is var ink
+                && ink.Overlaps(area)
+                && Runtime.Current.Input.HitTest(ink.Center, except: lesson)?.FindAbove<UIBase>() == each.screen
+            )
+            .Select(each => each.label.Text);
 }

@@ -105,6 +105,24 @@ public sealed class QuestTests
         Assert.Equal(plain + (added ? 1 : 0), rewards.Count);
     }
 
+    [Fact]
+    public void A_factory_quest_away_from_the_factorys_region_says_where_the_factory_stands()
+    {
+        using var away = TestGame.Start(
+            Saves.SecondRegion.Then(_ =>
+                Purrloft.WorldMap.WorldRequests.GrantBuilding(Purrloft.Factory.FactorySystem.Plot)
+            ),
+            WithQuests
+        );
+        var elsewhere = FactoryQuest(OpenQuests(away));
+        Assert.False(elsewhere.ShortcutBtn.Active);
+        Assert.True(elsewhere.WhereText.IsLive);
+        Assert.Contains("Catnip Valley", elsewhere.WhereText.Text);
+    }
+
+    private static ItemDailyQuest FactoryQuest(PageDailyQuestList page) =>
+        page.QuestItems.First(item => item.Row.Kind is Kind.FactoryOrderComplete or Kind.FactoryBuyOrUpgrade);
+
     private static void WithQuests(TestGame game) => game.Unlock(Config.ContentsOpenType.dailyquest);
 
     private static PageDailyQuestList OpenQuests(TestGame game)

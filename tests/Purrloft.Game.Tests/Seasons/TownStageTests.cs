@@ -144,6 +144,31 @@ public sealed class TownStageTests
     }
 
     [Fact]
+    public void An_upgrade_shows_its_price_alone_red_while_the_coins_fall_short()
+    {
+        using var game = SeasonGames.Open();
+        game.WalkIntoTown();
+        game.HireIntoNewWorkshop(FirstWorkshop(game));
+        game.Root.SeasonalSystem.ReqSelectBuilding(E_BuildingType.Workshop, FirstWorkshop(game));
+        game.WaitUntil(() => game.Root.UISystem.IsOpenUI<PopupWorkshopMenu>());
+        game.Wait(0.5);
+        var facility = game.Root.UISystem.GetUI<PopupWorkshopMenu>()!.ProductionFacilities[0];
+
+        game.Hold(E_CurrencyType.Money, 0);
+        game.Wait(1.5);
+        var shortText = facility.UpgradeCostText.Text;
+        game.Hold(E_CurrencyType.Money, 1_000_000_000);
+        game.Wait(1.5);
+        var enoughText = facility.UpgradeCostText.Text;
+
+        Assert.DoesNotContain("/", StripColour(shortText));
+        Assert.NotEqual(shortText, enoughText);
+        Assert.Equal(StripColour(shortText), StripColour(enoughText));
+    }
+
+    private static string StripColour(string text) => System.Text.RegularExpressions.Regex.Replace(text, "<[^>]*>", "");
+
+    [Fact]
     public void The_workshop_menu_releases_the_building_it_shows_last()
     {
         using var game = SeasonGames.Open();

@@ -91,6 +91,31 @@ public sealed class TimedSaleTests
         Assert.Equal("50%", popup.Sale.Text);
     }
 
+    [Fact]
+    public void The_pass_sale_strikes_the_passs_own_price_beside_the_one_discount_that_brings_it_to_the_price_asked()
+    {
+        using var game = TestGame.Start(
+            Saves.FirstTenant,
+            arrange: game =>
+            {
+                ShortSales(game);
+                game.Unlock(ContentsOpenType.gem_pass);
+            }
+        );
+        game.Player.Level.Value = SaleLevel;
+        var page = game.WaitForScreen<PagePlayerLvPass>();
+
+        var struck = page.DoubleSaleArea.FindAll<StruckPrice>().Where(price => price.IsLive).Select(p => p.Text.Text);
+        var discounts = page
+            .DoubleSaleArea.FindAll<Label>()
+            .Where(label => label.IsLive && label.Text.EndsWith('%'))
+            .Select(label => label.Text);
+
+        Assert.Equal(("$9.99", "$4.99"), (page.PurchaseBtn.Caption.Text, page.DoubleSaleBtn.Caption.Text));
+        Assert.Equal(["$9.99"], struck);
+        Assert.Equal(["50%"], discounts);
+    }
+
     [Theory]
     [InlineData(-1, true)]
     [InlineData(0, false)]

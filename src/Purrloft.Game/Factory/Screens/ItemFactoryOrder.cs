@@ -63,7 +63,8 @@ public sealed class ItemFactoryOrder : CardButton
 
     public Label OpenPurchasePriceText => OpenPurchaseBtn.Caption;
 
-    public Label OpenPurchaseBeforePriceText { get; } = Theme.Small().Colored(Theme.Muted);
+    /// <summary>The price before the sale, struck through as on every other offer.</summary>
+    public Shop.Screens.StruckPrice OpenPurchaseBeforePriceText { get; } = new();
 
     public Label OpenPurchaseBeforeSaleText { get; } = Theme.Small().Colored(Theme.Bad);
 
@@ -187,9 +188,9 @@ public sealed class ItemFactoryOrder : CardButton
         if (Tables.Get<ShopPackage>().GetData(package) is not { } row || ShopSystem.GetPrice(row.product_id) <= 0)
             return;
         OpenPurchasePriceText.Text = ShopSystem.GetPriceText(row.product_id);
-        OpenPurchaseBeforePriceText.Text = ShopPrices.BeforeSale(row.product_id, row.sale);
-        OpenPurchaseBeforeSaleText.Text = $"{row.sale}%";
-        OpenPurchaseBeforePriceText.Active = OpenPurchaseBeforeSaleText.Active = row.sale > 0;
+        OpenPurchaseBeforePriceText.Show(row.sale > 0 ? ShopPrices.BeforeSale(row.product_id, row.sale) : "");
+        OpenPurchaseBeforeSaleText.Text = ShopPrices.SaleText(row.sale);
+        OpenPurchaseBeforeSaleText.Active = OpenPurchaseBeforePriceText.Active;
     }
 
     private void SetOpen(FactoryOrderSlotData record)

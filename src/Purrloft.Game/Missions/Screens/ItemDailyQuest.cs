@@ -23,7 +23,7 @@ public sealed class ItemDailyQuest : Widget
         Frame = Theme.Card(
             Row(
                 Theme.Portrait(PictureOf(quest.Kind)),
-                Column(Desc.Left(), Progress).Gap(Space.Small).Grow(),
+                Column(Desc.Left(), WhereText.Left().Hidden(), Progress).Gap(Space.Small).Grow(),
                 Column(RewardCount, buttons).Gap(Space.Tiny).Width(MissionLooks.ButtonWidth)
             )
         );
@@ -31,6 +31,9 @@ public sealed class ItemDailyQuest : Widget
     }
 
     public DailyQuestListData Row { get; }
+
+    /// <summary>Elsewhere than the factory's region, where to go for it: there is no shortcut from here.</summary>
+    public Label WhereText { get; } = Theme.Note();
 
     /// <summary>What the quest asks for, in one picture.</summary>
     public static string PictureOf(Kind kind) =>
@@ -84,6 +87,8 @@ public sealed class ItemDailyQuest : Widget
 
         var goal = Row.Kind == Kind.GameConnectionDuration ? Row.mission_value / SecondsPerMinute : Row.mission_value;
         Desc.Format(Row.desc, goal);
+        WhereText.Format("str_quest_factory_where", Localize.Text(FactoryRegionName));
+        WhereText.Active = IsFactoryKind && !IsFactoryQuest && !Row.IsClaimed;
         RewardCount.Text = $"+{Row.reward_value}";
         if (Game.UserData.DailyQuestData.Find(Order) is not { } data)
             return;
@@ -108,13 +113,17 @@ public sealed class ItemDailyQuest : Widget
         ReceiveObj.Active = claimed;
         GetBtn.Active = !claimed && full;
         ShortcutBtn.Active = !claimed && !full && (IsFactoryQuest || IsRouletteQuest || IsShopQuest || IsTonicQuest);
+        WhereText.Active = !claimed && !full && IsFactoryKind && !IsFactoryQuest;
         Frame.Border = GetBtn.Active ? Tone.Green.Face() : Tone.Cream.Lip();
         Frame.Grey = claimed;
     }
 
     /// <summary>The factory stands in the first region, and only there does its shortcut lead in.</summary>
-    private bool IsFactoryQuest =>
-        Row.Kind is Kind.FactoryOrderComplete or Kind.FactoryBuyOrUpgrade && Game.UserData.CurMode.ActiveRegion == 1;
+    private bool IsFactoryQuest => IsFactoryKind && Game.UserData.CurMode.ActiveRegion == Factory.FactorySystem.Region;
+
+    private bool IsFactoryKind => Row.Kind is Kind.FactoryOrderComplete or Kind.FactoryBuyOrUpgrade;
+
+    private static string FactoryRegionName => Tables.Get<RegionInfo>().Require(Factory.FactorySystem.Region).name;
 
     /// <summary>The roulette's quest leads to the wheel once it is open, and the list follows what it spun.</summary>
     private bool IsRouletteQuest =>

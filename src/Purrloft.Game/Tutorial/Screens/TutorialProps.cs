@@ -31,11 +31,12 @@ public sealed class TutorialProps : Widget
     public LipButton skipBtn { get; } = Theme.Button("str_tuto_skip", Tone.Cream).Compact();
 
     /// <summary>
-    /// The skip button keeps off the game's own buttons, such as a pop-up's close button, the HUD's bonus or the
-    /// town's milestone strip, and off what the lesson lights: it moves to the other top corner or to the middle, and
-    /// below them where the whole top is taken, whichever is free; where none is, to one that leaves the lit spot and
-    /// the HUD's buttons clear, and failing that the lit spot alone. The HUD's buttons count even where something
-    /// over them takes their taps, as a lesson's screen may.
+    /// The skip button keeps off the game's own buttons and texts, such as a pop-up's close button, the HUD's bonus,
+    /// the town's milestone strip or a tab's name, and off what the lesson lights: it moves to the other top corner or
+    /// to the middle, below them where the whole top is taken, or up into the header of a page that covers the HUD,
+    /// whichever is free; where none is, to one that covers no button, then to one that leaves the lit spot and the
+    /// HUD's buttons clear, and failing that the lit spot alone. The HUD's buttons count even where something over
+    /// them takes their taps, as a lesson's screen may, but not under a page's ground.
     /// </summary>
     protected override void LateUpdate()
     {
@@ -43,56 +44,62 @@ public sealed class TutorialProps : Widget
             return;
         var screen = Runtime.Current.Host.ScreenSize.X;
         var edge = Theme.HudEdge * Canvas.PixelsPerUnit;
-        var row = RowPixels(shown);
-        var firstTop = shown.Top + skipRow * row;
-        Area At(float share, int down) =>
+        // The top of the screen, from which the skip button's margin is measured.
+        var origin = shown.Top + skipMargin * Canvas.PixelsPerUnit;
+        Area At(float share, float margin) =>
             new(
                 edge + share * (screen - 2 * edge - shown.Width),
-                firstTop - down * row - shown.Height,
+                origin - margin * Canvas.PixelsPerUnit - shown.Height,
                 shown.Width,
                 shown.Height
             );
         var hud = Game.UISystem.HudButtonAreas;
-        bool OverTheHud(Area area) => hud.Any(button => Covers(area, button));
+        bool OverTheHud(Area area) => hud.Any(button => Covers(area, button)) && !IsOnAPagesGround(area);
         if (!MoveFrom(shown, At, area => IsInTheWay(area) || OverTheHud(area)))
-            if (!MoveFrom(shown, At, area => IsOverTheLitSpot(area) || OverTheHud(area)))
-                MoveFrom(shown, At, IsOverTheLitSpot);
+            if (!MoveFrom(shown, At, area => IsOverTheLitSpotOrAButton(area) || OverTheHud(area)))
+                if (!MoveFrom(shown, At, area => IsOverTheLitSpot(area) || OverTheHud(area)))
+                    MoveFrom(shown, At, IsOverTheLitSpot);
     }
 
     /// <summary>
     /// Moves the skip button to the first place where it is not in the way, unless it is not in the way already.
     /// </summary>
     /// <returns>Whether it now stands out of the way: false when every place is in the way.</returns>
-    private bool MoveFrom(Area shown, Func<float, int, Area> at, Func<Area, bool> inTheWay)
+    private bool MoveFrom(Area shown, Func<float, float, Area> at, Func<Area, bool> inTheWay)
     {
         if (!inTheWay(shown))
             return true;
-        var rowUnits = RowPixels(shown) / Canvas.PixelsPerUnit;
-        for (var down = 0; down < SkipRows; down++)
-            foreach (var place in SkipPlaces)
-            {
-                if (inTheWay(at(place, down)))
-                    continue;
-                skipRow = down;
-                skipBtn.At(new Vector2(place, 1)).Margin(new Insets(0, BelowTopBar + down * rowUnits, 0, 0));
-                return true;
-            }
+        var row = shown.Height / Canvas.PixelsPerUnit + Space.Small;
+        foreach (var margin in Margins(row))
+        foreach (var place in SkipPlaces)
+        {
+            var area = at(place, margin);
+            if (inTheWay(area) || (margin < BelowTopBar && TouchesTheHud(area)))
+                continue;
+            skipMargin = margin;
+            skipBtn.At(new Vector2(place, 1)).Margin(new Insets(0, margin, 0, 0));
+            return true;
+        }
         return false;
     }
 
-    /// <summary>One row lower: the button's height and a small gap, in screen pixels.</summary>
-    private static float RowPixels(Area shown) => shown.Height + Space.Small * Canvas.PixelsPerUnit;
+    /// <summary>
+    /// The heights that the skip button may stand at, in canvas units below the screen's top, in the order tried:
+    /// below the HUD's top bar and up to two rows lower, each a button's height and a small gap; then up into the top
+    /// bar and to the screen's very top, where a page that covers the HUD leaves its header's corners free.
+    /// </summary>
+    private static IEnumerable<float> Margins(float row) =>
+        [BelowTopBar, BelowTopBar + row, BelowTopBar + 2 * row, BelowTopBar - row, Space.Tiny];
 
     /// <summary>Across the top, in the order tried.</summary>
     private static readonly float[] SkipPlaces = [1, 0, 0.5f];
 
-    /// <summary>How many rows down the skip button may go, each one button lower.</summary>
-    private const int SkipRows = 3;
+    /// <summary>How far below the screen's top the skip button stands now, in canvas units.</summary>
+    private float skipMargin = BelowTopBar;
 
-    /// <summary>The row that the skip button stands in now, 0 at the top.</summary>
-    private int skipRow;
+    private bool IsInTheWay(Area area) => IsOverTheLitSpotOrAButton(area) || CoversAText(area);
 
-    private bool IsInTheWay(Area area) => IsOverTheLitSpot(area) || CoversAButton(area);
+    private bool IsOverTheLitSpotOrAButton(Area area) => IsOverTheLitSpot(area) || CoversAButton(area);
 
     /// <summary>More than a sliver of the skip button over a button: a touch at the edge leaves both tappable.</summary>
     private static bool Covers(Area skip, Area button)
@@ -113,12 +120,50 @@ public sealed class TutorialProps : Widget
 
     private bool CoversAButton(Area area)
     {
-        var own = FindAbove<Canvas>();
         foreach (var share in SkipProbes)
         {
+            if (ScreenWidgetAt(area.At(share)) is { } hit && hit.FindAbove<Button>() is not null)
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>Whether a text of the screens under the skip button shows within its area.</summary>
+    private bool CoversAText(Area area)
+    {
+        foreach (var share in SkipProbes)
+        {
+            if (ScreenWidgetAt(area.At(share))?.FindAbove<UIBase>() is { } screen && HasTextWithin(screen, area))
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>Whether an area touches any of the HUD's pills, texts or buttons, unless a page's ground hides them.</summary>
+    private bool TouchesTheHud(Area area) =>
+        Game.UISystem.HudAreas.Any(piece => piece.Overlaps(area)) && !IsOnAPagesGround(area);
+
+    /// <summary>Wholly on the ground of a page, which hides the HUD beneath it.</summary>
+    private bool IsOnAPagesGround(Area area) =>
+        SkipProbes.All(share => ScreenWidgetAt(area.At(share))?.FindAbove<Backdrop>() is not null);
+
+    /// <summary>The frontmost widget of the interface, not of the world or of the lesson, that stops the pointer.</summary>
+    private Widget? ScreenWidgetAt(Vector2 point) =>
+        Runtime.Current.Input.HitTest(point, except: FindAbove<Canvas>()) is { RootCanvas.IsWorldSpace: false } hit
+            ? hit
+            : null;
+
+    private static bool HasTextWithin(SceneObject node, Area area)
+    {
+        for (var i = 0; i < node.Children.Count; i++)
+        {
+            if (node.Children[i] is not Widget { IsLive: true, Alpha: > 0 } child)
+                continue;
+            // A label may be wider than its text, such as a title across its header.
             if (
-                Runtime.Current.Input.HitTest(area.At(share), except: own) is { RootCanvas.IsWorldSpace: false } hit
-                && hit.FindAbove<Button>() is not null
+                child is Label { Text.Length: > 0 } label
+                    ? label.ToScreen(label.TextRect).Overlaps(area)
+                    : child.ScreenRect.Overlaps(area) && HasTextWithin(child, area)
             )
                 return true;
         }

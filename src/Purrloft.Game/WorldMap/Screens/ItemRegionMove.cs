@@ -11,6 +11,7 @@ public sealed class ItemRegionMove : Widget
     private readonly Chip NewObj = Theme.Chip("str_region_new", Tone.Coral);
     private readonly Chip HereObj = Theme.Chip("str_region_here", Tone.Teal, "Icon_Pin");
     private readonly Chip LevelRoot = Theme.Chip(tone: Tone.Cream, icon: "Icon_Lock");
+    private readonly Chip FactoryObj = Theme.Chip("str_region_factory", Tone.Sky, "Icon_Wrench");
     private readonly Label CommingText = Theme.Note().Colored(Theme.Bad);
 
     public ItemRegionMove(RegionInfoData region)
@@ -23,7 +24,7 @@ public sealed class ItemRegionMove : Widget
             Theme.Note(region.description),
             CommingText,
             LevelRoot.Hug(),
-            HereObj.Hug(),
+            Row(HereObj.Hug(), FactoryObj.Hug()).Gap(Space.Small).Left(),
             GoBtn.OnClick(() => WorldRequests.MoveToRegion(region.idx))
         );
         var emblem = Stack(Icon, LockRoot, NewObj.At(Anchor.TopLeft));
@@ -40,6 +41,8 @@ public sealed class ItemRegionMove : Widget
         GoBtn.Active = refusal == Refusal.None;
         NewObj.Active = GoBtn.Active && !region.IsVisited;
         HereObj.Active = region.idx == Game.UserData.mainData.ActiveRegion;
+        // The factory is entered only from its own region's map: the list says which region that is.
+        FactoryObj.Active = region.idx == Factory.FactorySystem.Region && Factory.FactorySystem.Plot.IsReached;
         Icon.Grey = LockRoot.Active = refusal is Refusal.OutOfReach or Refusal.PlayerLevelTooLow;
         LevelRoot.Active = refusal == Refusal.PlayerLevelTooLow;
         LevelRoot.Label.Format("str_world_need_level", region.need_lv);

@@ -20,6 +20,9 @@ internal sealed class StartPopups(Action onDone)
 
     private readonly Queue<Action> ActionQueue = [];
 
+    /// <summary>Whether this arrival has shown an offer already.</summary>
+    private bool offered;
+
     private static UserDataSystem Player => Game.UserData;
 
     private static StageData Stage => Player.CurMode.StageData;
@@ -35,7 +38,10 @@ internal sealed class StartPopups(Action onDone)
         else
             QueueArrival();
 
-        ActionQueue.Enqueue(() => Game.ShopSystem.ShowNextWaitPackagePopup(NextAction));
+        QueueOffer(
+            next => Game.ShopSystem.ShowNextWaitPackagePopup(next, onlyOne: true),
+            isDue: () => Game.ShopSystem.HasWaitingPackage
+        );
         QueueShopSaleList();
 
         QueueSeasonNotices();
@@ -53,6 +59,28 @@ internal sealed class StartPopups(Action onDone)
     /// <summary>Queues a screen, which holds the queue until it closes.</summary>
     private void Queue<T>(Action<T>? fill = null, Action? onClose = null)
         where T : UIBase, new() => ActionQueue.Enqueue(() => Game.UISystem.OpenUI(fill, onClose + NextAction));
+
+    /// <summary>
+    /// Queues a sale or an offer. One arrival shows one of them, the first due: each of the rest keeps its turn for a
+    /// later arrival, since what it marks as seen is marked only when it shows, and meanwhile it waits behind its HUD
+    /// button. A player back from a long absence meets the earnings, the news and the lessons, not a row of shop pages.
+    /// </summary>
+    /// <param name="isDue">Tested when the entry's turn comes; by default the offer is due.</param>
+    private void QueueOffer(Action<Action> show, Func<bool>? isDue = null) =>
+        ActionQueue.Enqueue(() =>
+        {
+            if (offered || isDue?.Invoke() == false)
+            {
+                NextAction();
+                return;
+            }
+            offered = true;
+            show(NextAction);
+        });
+
+    /// <summary>Queues an offer's screen, which holds the queue until it closes.</summary>
+    private void QueueOfferScreen<T>(Action<T> fill)
+        where T : UIBase, new() => QueueOffer(next => Game.UISystem.OpenUI(fill, next));
 
     /// <summary>Queues a step that nothing waits for.</summary>
     private void QueueStep(Action step) => ActionQueue.Enqueue(step + NextAction);
@@ -238,13 +266,13 @@ internal sealed class StartPopups(Action onDone)
         QueueStep(Game.PluginSystem.OfferwallProp.UpdateReward);
 
         if (Game.ShopSystem.InMultiRevenueSale && !ShopSystem.WasMultiRevenueSaleShownToday())
-            ActionQueue.Enqueue(() =>
+            QueueOffer(next =>
             {
                 ShopSystem.NoteMultiRevenueSaleShown();
                 ShopPages.ShowSpecial(
                     ShopSystem.InAppPurchaseLocation.popup,
                     ShopSystem.MultiRevenueSale_PackageIdx,
-                    NextAction
+                    next
                 );
             });
 
@@ -252,7 +280,7 @@ internal sealed class StartPopups(Action onDone)
             Game.ContentsOpenSystem.isContentsOpen(Config.ContentsOpenType.inhouse_yarnfall)
             && Player.GetRecordCount(Config.RecordCountKeys.YarnfallAddCount) < 1
         )
-            Queue<Options.Screens.PopupReservation>(popup =>
+            QueueOfferScreen<Options.Screens.PopupReservation>(popup =>
             {
                 Player.AddRecordCount(Config.RecordCountKeys.YarnfallAddCount, 1);
                 popup.Init(Config.E_INHOUSE_RESERVATION.Yarnfall);
@@ -273,7 +301,7 @@ internal sealed class StartPopups(Action onDone)
                 && (seen < 1 || ProjectUtility.GetNextResetTime(new DateTime(seen)) <= TimeSystem.GetCurTime())
             );
         if (due)
-            ActionQueue.Enqueue(() => ShopPages.ShowSaleList(ShopSystem.InAppPurchaseLocation.popup, NextAction));
+            QueueOffer(next => ShopPages.ShowSaleList(ShopSystem.InAppPurchaseLocation.popup, next));
     }
 
     private void QueueShopSales()
@@ -289,7 +317,7 @@ internal sealed class StartPopups(Action onDone)
             && Player.GetRecordValue(Config.RecordKeys.PlayerLvPassSalePopupView) < 0
             && Player.GetRecordValue(Config.RecordKeys.PlayerLvPassSale) == 1
         )
-            Queue<PagePlayerLvPass>(page =>
+            QueueOfferScreen<PagePlayerLvPass>(page =>
             {
                 Player.SetRecordValue(Config.RecordKeys.PlayerLvPassSalePopupView, 1);
                 page.Init(1, () => shop.curLocation = ShopSystem.InAppPurchaseLocation.popup);
@@ -297,7 +325,7 @@ internal sealed class StartPopups(Action onDone)
     }
 
     private void QueueNoAdsSale(Config.RecordKeys shown) =>
-        Queue<PopupNoAdsOneDay>(_ =>
+        QueueOfferScreen<PopupNoAdsOneDay>(_ =>
         {
             Player.SetRecordValue(shown, 1);
             Game.ShopSystem.curLocation = ShopSystem.InAppPurchaseLocation.popup;

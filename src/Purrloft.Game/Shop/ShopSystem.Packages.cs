@@ -54,8 +54,11 @@ public sealed partial class ShopSystem
         UpdateSeasonalHud();
     }
 
-    /// <summary>Shows the waiting offers one after another; <paramref name="OnEnd"/> runs after the last.</summary>
-    public void ShowNextWaitPackagePopup(Action? OnEnd)
+    /// <summary>
+    /// Shows the waiting offers one after another, or only the first with <paramref name="onlyOne"/>, the rest left
+    /// waiting; <paramref name="OnEnd"/> runs after the last shown.
+    /// </summary>
+    public void ShowNextWaitPackagePopup(Action? OnEnd, bool onlyOne = false)
     {
         int idx;
         do
@@ -65,10 +68,15 @@ public sealed partial class ShopSystem
                 OnEnd?.Invoke();
                 return;
             }
-        } while (idx < 1 || Data.ExpirePackage.Contains(idx));
+        } while (!IsWaitingToShow(idx));
 
-        Game.WaitTimeAndCallback(WaitPackageDelay, () => ShowWaitingPackage(idx, OnEnd));
+        Game.WaitTimeAndCallback(WaitPackageDelay, () => ShowWaitingPackage(idx, OnEnd, onlyOne));
     }
+
+    /// <summary>Whether an offer waits to be shown by itself.</summary>
+    public bool HasWaitingPackage => WaitPackagePopups.Any(IsWaitingToShow);
+
+    private bool IsWaitingToShow(int idx) => idx >= 1 && !Data.ExpirePackage.Contains(idx);
 
     /// <summary>Start-up repair: closes what a bought group or a run-out time should have closed.</summary>
     public static void CheckExpiredPackageGroup()
@@ -306,16 +314,21 @@ public sealed partial class ShopSystem
     private static bool IsSeasonal(ShopPackageData row) => row.show_game_type == (int)PackageShowGameType.Seasonal;
 
     /// <summary>With a package page already up, the offer waits its turn, and the chain goes on once that page hides.</summary>
-    private void ShowWaitingPackage(int idx, Action? OnEnd)
+    private void ShowWaitingPackage(int idx, Action? OnEnd, bool onlyOne)
     {
         if (Game.UISystem.GetUI<Screens.PagePackage>() is { } page && Screens.PagePackage.showLock)
         {
             if (page.PackageIdx != idx)
                 WaitPackagePopups = new Queue<int>([idx, .. WaitPackagePopups]);
-            page.OnUIHideAfter += () => ShowNextWaitPackagePopup(OnEnd);
+            page.OnUIHideAfter += () => ShowNextWaitPackagePopup(OnEnd, onlyOne);
             return;
         }
-        ProjectUtility.ShowPagePackage(InAppPurchaseLocation.popup, idx, () => ShowNextWaitPackagePopup(OnEnd), false);
+        ProjectUtility.ShowPagePackage(
+            InAppPurchaseLocation.popup,
+            idx,
+            onlyOne ? () => OnEnd?.Invoke() : () => ShowNextWaitPackagePopup(OnEnd),
+            false
+        );
     }
 
     /// <summary>Shows a new offer's page by itself once, after whatever pop-up is open now.</summary>

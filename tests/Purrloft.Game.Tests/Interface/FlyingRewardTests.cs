@@ -67,6 +67,23 @@ public sealed class FlyingRewardTests : IDisposable
         );
     }
 
+    [Fact]
+    public void A_flight_passes_over_the_pop_up_it_sets_off_from_and_under_one_that_opens_on_its_way()
+    {
+        game.Root.UISystem.OpenUI<Purrloft.Options.Screens.PopupOption>();
+        var from = game.WaitForScreen<Purrloft.Options.Screens.PopupOption>();
+        ProjectUtility.PlayGoodsEffect(Start, Currency, (int)CurrencyID.Cash, 1, 5, endPos: Counter);
+        game.Wait(0.2);
+        var flight = Flights.Single();
+        Assert.True(flight.SortingOrder > from.SortingOrder);
+
+        game.Root.UISystem.OpenUI<Purrloft.Phone.Screens.PopupPhone>();
+        var next = game.WaitForScreen<Purrloft.Phone.Screens.PopupPhone>();
+        game.Wait(0.1);
+
+        Assert.True(flight.SortingOrder < next.SortingOrder);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Purrloft.Companies;
 using Purrloft.Phone.Screens;
 
@@ -31,6 +32,25 @@ public class PhoneAppsTests
         Assert.True(phone.BankMaxObj.Active);
         Assert.False(phone.BankUpBtn.Active);
     }
+
+    [Fact]
+    public void The_phone_shows_its_clock_once_large_on_the_home_screen_and_small_in_the_apps()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+        var phone = game.OpenPhone();
+        game.Wait(0.5);
+        Assert.Single(Clocks(phone));
+
+        game.Tap(phone.ChatBtn);
+        game.Wait(0.5);
+        Assert.Single(Clocks(phone));
+        game.Tap(phone.HomeBtn);
+        game.Wait(0.5);
+        Assert.Single(Clocks(phone));
+    }
+
+    private static IEnumerable<Label> Clocks(PopupPhone phone) =>
+        phone.FindAll<Label>().Where(label => label.IsLive && Regex.IsMatch(label.Text, @"^\d{1,2}:\d{2}$"));
 
     [Fact]
     public void A_bank_level_beyond_the_table_keeps_the_regions_last_limit()

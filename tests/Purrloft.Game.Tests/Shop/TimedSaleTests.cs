@@ -116,6 +116,39 @@ public sealed class TimedSaleTests
         Assert.Equal(["50%"], discounts);
     }
 
+    [Fact]
+    public void An_arrival_shows_one_sale_and_keeps_the_next_for_the_arrival_after()
+    {
+        using var game = TestGame.Start(
+            Saves.FirstTenant,
+            arrange: game =>
+            {
+                ShortSales(game);
+                game.Tables.SetDefine("noads_sale_time", 3600);
+                game.Tables.SetDefine("playerlvpass_sale_time", 3600);
+                game.Unlock(ContentsOpenType.gem_pass);
+            }
+        );
+        game.Player.Level.Value = SaleLevel;
+        game.WaitForScreen<PopupNoAdsOneDay>();
+        game.WaitForScreen<PagePlayerLvPass>();
+        // Both sales run and neither has been shown, as when they began while the player was away.
+        game.Player.SetRecordValue(RecordKeys.NoadsSalePopupView, -1);
+        game.Player.SetRecordValue(RecordKeys.PlayerLvPassSalePopupView, -1);
+
+        game.CloseWindowAndStartAgain();
+        var sale = game.WaitForScreen<PopupNoAdsOneDay>();
+        game.Wait(1);
+        game.Escape();
+        game.WaitUntil(() => sale is not { Active: true });
+        game.WaitUntil(() => !game.Root.InGameSystem.inInitPopups);
+        Assert.False(game.Root.UISystem.IsOpenUI<PagePlayerLvPass>());
+
+        game.CloseWindowAndStartAgain();
+        game.WaitForScreen<PagePlayerLvPass>();
+        Assert.False(game.Root.UISystem.IsOpenUI<PopupNoAdsOneDay>());
+    }
+
     [Theory]
     [InlineData(-1, true)]
     [InlineData(0, false)]

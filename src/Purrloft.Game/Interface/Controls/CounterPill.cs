@@ -12,10 +12,13 @@ public sealed class CounterPill : IconText
         this.Padded(new Insets(0, 0, Space.Small, 0)).Centered();
     }
 
+    /// <summary>Solid, so that nothing of the world shows through the number, such as a bubble drifting under it.</summary>
+    private static readonly SKColor StripColour = Palette.Ink.Lighter(0.12f);
+
     protected override void Draw(Painter painter) =>
         painter.FillRound(
             Rect.Place(new Vector2(Size.X - Space.Tiny, StripHeight), Anchor.Right),
             Theme.Pill,
-            Palette.Ink.Faded(0.78f)
+            StripColour
         );
 }

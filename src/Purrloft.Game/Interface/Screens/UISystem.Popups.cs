@@ -26,6 +26,9 @@ public sealed partial class UISystem
 
     public UIBase? GetOpenPopupLastUI() => openPopupList.LastOrDefault();
 
+    /// <summary>The open pop-ups, the frontmost last.</summary>
+    public IReadOnlyList<UIBase> OpenPopups => openPopupList;
+
     public UIBase? GetOpenPopupFirstUI() => openPopupList.FirstOrDefault();
 
     /// <summary>Only pop-ups count.</summary>

@@ -13,6 +13,9 @@ public sealed partial class PopupPhone : UIBase
     private const int SecondsPerMinute = 60;
 
     private readonly Label HudTimeText = Theme.Small();
+
+    /// <summary>The clock of the phone's top bar, on every app but the home screen, which shows its own large.</summary>
+    private readonly Widget StatusBar;
     private readonly Label TimeText = Theme.Display();
     private readonly Picture SelfieImg = Theme.Banner(height: IconSize.Feature * 1.25f);
     private readonly Widget MainRoot;
@@ -23,6 +26,7 @@ public sealed partial class PopupPhone : UIBase
 
     public PopupPhone()
     {
+        StatusBar = Row(Theme.Icon("Common_Icon_Time", IconSize.Tiny), HudTimeText.Left().Grow()).Gap(Space.Tiny);
         MainRoot = MainScreen();
         ChatRoot = ChatScreen();
         RankRoot = RankScreen();
@@ -77,7 +81,7 @@ public sealed partial class PopupPhone : UIBase
         var phone = Theme
             .Popup(
                 "str_phone_title",
-                Row(Theme.Icon("Common_Icon_Time", IconSize.Tiny), HudTimeText.Left().Grow()).Gap(Space.Tiny),
+                StatusBar,
                 Stack(MainRoot, ChatRoot, RankRoot, CompanyBookRoot, PhotoFeedRoot).Grow(),
                 HomeBtn
             )
@@ -119,7 +123,7 @@ public sealed partial class PopupPhone : UIBase
         UserTabRoot.Active = CurTab == Tab.MyInfo;
         CompanyBookRoot.Active = CurTab == Tab.CompanyBook;
         PhotoFeedRoot.Active = CurTab == Tab.PhotoFeed;
-        HomeBtn.Active = CurTab != Tab.Main;
+        HomeBtn.Active = StatusBar.Active = CurTab != Tab.Main;
 
         money_disposables.Clear();
         StopChat();

@@ -1,8 +1,9 @@
 namespace Purrloft.Interface;
 
 /// <summary>
-/// One flight of a reward to its counter, on a layer of its own that covers the screen. Its end callback runs exactly
-/// once: on arrival, or when it is destroyed on the way.
+/// One flight of a reward to its counter, on a layer of its own that covers the screen, over the pop-ups it sets off
+/// from and under any that opens after it, whose title it would cross. Its end callback runs exactly once: on arrival,
+/// or when it is destroyed on the way.
 /// </summary>
 public abstract class FlyingEffect : Canvas
 {
@@ -13,11 +14,27 @@ public abstract class FlyingEffect : Canvas
 
     private bool hasEnded;
 
+    /// <summary>The pop-ups open as the flight set off.</summary>
+    private UIBase[] setOffAmong = [];
+
     protected FlyingEffect()
     {
         SortingOrder = OverPopups;
         IgnoresInput = true;
         Flyer = AddChild(new SceneObject(nameof(Flyer)));
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        setOffAmong = [.. Game.UISystem.OpenPopups];
+    }
+
+    protected override void LateUpdate()
+    {
+        base.LateUpdate();
+        if (SortingOrder == OverPopups && Game.UISystem.OpenPopups.Any(popup => !setOffAmong.Contains(popup)))
+            SortingOrder = UnderPopups;
     }
 
     /// <summary>The part that moves. Its local space is the canvas's, with the origin in the middle of the screen.</summary>

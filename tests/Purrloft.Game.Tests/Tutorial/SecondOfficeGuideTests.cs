@@ -19,4 +19,32 @@ public sealed class SecondOfficeGuideTests
 
         game.WaitUntil(() => guide.followTrans == sign.OpenBtn);
     }
+
+    [Fact]
+    public void The_paw_waits_out_of_sight_while_the_second_offices_sign_is_cut_by_the_screens_edge()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+        var guide = game.Root.UISystem.GetUI<GuideOffice2>()!;
+        var room = game.LookAtRoom(2);
+        game.WaitUntil(() => guide.followTrans is not null);
+        var sign = Assert.IsType<InGameOpenRoom>(room.openRoomUI);
+        var camera = InGameOffice.Current!.IngameCamera;
+
+        // The camera where the room's sign touches an edge of the screen, as a look back from the first office can
+        // leave it.
+        var spot = (sign.FollowTrans ?? room).WorldPosition;
+        var half = camera.cam.HalfExtent;
+        foreach (var edge in (Vector2[])[new(1, 0), new(-1, 0), new(0, 0.9f), new(0, -0.9f), new(1, 1), new(-1, -1)])
+        {
+            camera.FocusPositionImmediately(spot + edge * half, camera.ZoomSize);
+            game.Wait(0.3);
+            if (sign.GivesWay)
+                break;
+        }
+        Assert.True(sign.GivesWay);
+        Assert.Null(guide.followTrans);
+
+        game.LookAtRoom(2);
+        game.WaitUntil(() => guide.followTrans == sign.NeedLevelBtn);
+    }
 }

@@ -51,10 +51,12 @@ public sealed class GuideOffice2 : UIBase
             return popup.OfficeIdx == SecondOffice ? NextPurchase(popup) : null;
 
         // Until it can be built, the paw rests on the room's lock, which names the level it waits for and says more
-        // when tapped, so that it never seems to promise what cannot be done yet.
+        // when tapped, so that it never seems to promise what cannot be done yet. While the sign gives way at the
+        // screen's edge or under the HUD, the paw would point at nothing that answers a tap: it waits out of sight.
         var room = InGameOffice.Current?.Stage?.GetOfficeRoom(SecondOffice);
         return room?.openRoomUI switch
         {
+            { Active: true, GivesWay: true } => null,
             { Active: true, TutorialObj.IsLive: true } sign => sign.TutorialObj,
             { Active: true, NeedLevelBtn.IsLive: true } sign => sign.NeedLevelBtn,
             { Active: true, LockBtn.IsLive: true } sign => sign.LockBtn,

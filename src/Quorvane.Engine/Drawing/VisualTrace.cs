@@ -48,8 +48,6 @@ internal sealed class VisualTrace
     /// <summary>It was drawn in the frame before, in another place in the order.</summary>
     public bool Reordered => previousSortKeyChanged && WasDrawnBefore;
 
-    private bool SameShape => count == previousCount && Frame == previousFrame + 1 && !previouslyDrewOnCanvas;
-
     public void Begin(long frame, (int Order, float Depth) sortKey, PaintStyle style, in Matrix3x2 transform)
     {
         (marks, previousMarks) = (previousMarks, marks);
@@ -111,19 +109,39 @@ internal sealed class VisualTrace
     {
         if (!Changed)
             return;
-        if (!SameShape || previousSortKeyChanged || drewOnCanvas)
+        if (previousSortKeyChanged || drewOnCanvas || previouslyDrewOnCanvas || Frame != previousFrame + 1)
         {
             world.Mark(PreviousReach);
             world.Mark(Reach);
             return;
         }
-        for (var i = 0; i < count; i++)
+        if (count == previousCount)
         {
-            if (marks[i].Equals(previousMarks[i]))
-                continue;
-            world.Mark(Pixels(previousMarks[i].Bounds, screen, bleed));
-            world.Mark(Pixels(marks[i].Bounds, screen, bleed));
+            for (var i = 0; i < count; i++)
+            {
+                if (marks[i].Equals(previousMarks[i]))
+                    continue;
+                world.Mark(Pixels(previousMarks[i].Bounds, screen, bleed));
+                world.Mark(Pixels(marks[i].Bounds, screen, bleed));
+            }
+            return;
         }
+        // Some came or went, as a snowflake does at the screen's edge. The marks that start and end both drawings
+        // alike keep their order, and every pixel that only they cover is as it was; the rest are where they were and are.
+        var first = 0;
+        while (first < count && first < previousCount && marks[first].Equals(previousMarks[first]))
+            first++;
+        var last = 0;
+        while (
+            last < count - first
+            && last < previousCount - first
+            && marks[count - 1 - last].Equals(previousMarks[previousCount - 1 - last])
+        )
+            last++;
+        for (var i = first; i < previousCount - last; i++)
+            world.Mark(Pixels(previousMarks[i].Bounds, screen, bleed));
+        for (var i = first; i < count - last; i++)
+            world.Mark(Pixels(marks[i].Bounds, screen, bleed));
     }
 
     /// <summary>Whether one of its sprites, opaque and drawn upright in full strength, covers every pixel of an area.</summary>

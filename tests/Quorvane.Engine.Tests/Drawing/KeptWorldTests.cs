@@ -48,6 +48,56 @@ public sealed class KeptWorldTests : IDisposable
         }
     }
 
+    [Fact]
+    public void Flakes_that_come_and_go_redraw_where_they_were_and_are_not_all_that_they_span()
+    {
+        var flurry = engine.Root.AddChild(new Flurry { Position = new Vector2(-4, 6), SortingOrder = 2 });
+        flurry.Flakes.AddRange([new(0, 0), new(2.5f, -3), new(5, -6)]);
+        engine.Step();
+        DrawAndCompare("a flurry came");
+        (string When, Action Change)[] changes =
+        [
+            ("all fell, and one more came", () => flurry.Fall(new Vector2(0.1f, -0.2f), new Vector2(7.5f, -9))),
+            ("the first melted", () => flurry.Flakes.RemoveAt(0)),
+            ("all fell, and the last melted", () => flurry.Fall(new Vector2(0, -0.3f), null, dropLast: true)),
+        ];
+        foreach (var (when, change) in changes)
+        {
+            change();
+            engine.Step();
+            DrawAndCompare(when);
+            var (whole, _, pixels) = engine.Runtime.Renderer.LastWorldFrame;
+            // Each flake with its margin is some 22 pixels square; all that they span is some three hundred times that.
+            Assert.False(whole, $"With {when}, the world was drawn whole.");
+            Assert.True(pixels < 8 * 24 * 24, $"With {when}, {pixels} pixels were drawn again.");
+        }
+    }
+
+    [Fact]
+    public void A_part_that_sways_by_less_than_a_third_of_a_pixel_stays_until_it_shows()
+    {
+        var swaying = engine.Root.AddChild(new Swaying { Position = new Vector2(5, -5) });
+        engine.Step();
+        DrawAndCompare("a swaying flake came");
+        // One art pixel is 0.96 screen pixels here.
+        (string When, Action Change, bool Shows)[] changes =
+        [
+            ("it swayed a tenth of a pixel", () => swaying.Lean += 0.1f, false),
+            ("it swayed another tenth", () => swaying.Lean += 0.1f, false),
+            ("it swayed on past a third", () => swaying.Lean += 0.15f, true),
+            ("it swayed back a little", () => swaying.Lean -= 0.1f, false),
+            ("it turned into a wall", () => swaying.Sprite = "wall", true),
+        ];
+        foreach (var (when, change, shows) in changes)
+        {
+            change();
+            engine.Step();
+            DrawAndCompare(when);
+            var (_, areas, _) = engine.Runtime.Renderer.LastWorldFrame;
+            Assert.True(shows == (areas > 0), $"With {when}, the world was redrawn in {areas} areas.");
+        }
+    }
+
     private void DrawAndCompare(string when)
     {
         var size = engine.Host.ScreenSize;
@@ -63,6 +113,47 @@ public sealed class KeptWorldTests : IDisposable
         for (var i = 0; i < a.Length; i++)
             differing += a[i] == b[i] ? 0 : 1;
         Assert.True(differing == 0, $"With {when}, {differing} pixels differ.");
+    }
+
+    /// <summary>A few flakes drawn by one visual, at art pixels from its origin.</summary>
+    private sealed class Flurry : Visual
+    {
+        public List<Vector2> Flakes { get; } = [];
+
+        public void Fall(Vector2 by, Vector2? newcomer, bool dropLast = false)
+        {
+            for (var i = 0; i < Flakes.Count; i++)
+                Flakes[i] += by;
+            if (newcomer is { } at)
+                Flakes.Add(at);
+            if (dropLast)
+                Flakes.RemoveAt(Flakes.Count - 1);
+        }
+
+        protected override void Draw(Painter painter)
+        {
+            foreach (var flake in Flakes)
+                painter.DrawSprite("flake", Matrix3x2.CreateTranslation(flake * 50) * Matrix3x2.CreateScale(1 / 50f));
+        }
+    }
+
+    /// <summary>One sprite that leans by some art pixels, held steady while the lean does not show.</summary>
+    private sealed class Swaying : Visual
+    {
+        private readonly SteadyParts steady = new(1);
+
+        public float Lean { get; set; }
+
+        public string Sprite { get; set; } = "flake";
+
+        protected override void Draw(Painter painter)
+        {
+            steady.Begin(1);
+            painter.DrawSprite(
+                Sprite,
+                steady.Place(painter, 0, Sprite, Matrix3x2.CreateTranslation(Lean, 0) * Matrix3x2.CreateScale(1 / 50f))
+            );
+        }
     }
 
     /// <summary>A wide opaque wall, four units by three, and a round flake.</summary>

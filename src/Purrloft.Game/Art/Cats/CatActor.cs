@@ -8,6 +8,9 @@ public sealed class CatActor
 
     /// <summary>Shifts this cat's loops and blinks, so that a room full of cats does not move as one.</summary>
     private readonly float rhythm = Rng.Value;
+
+    /// <summary>Breathing moves a part by less than a pixel in most frames, which need not draw it again.</summary>
+    private readonly SteadyParts steady = new(CatRig.MostPieces);
     private CatRig rig;
     private CatState state;
 
@@ -54,8 +57,10 @@ public sealed class CatActor
             pose.Face =
                 (Time.Now + rhythm * BlinkEverySeconds) % BlinkEverySeconds < BlinkSeconds ? Expression.Blink : Mood;
         var seat = Matrix3x2.CreateTranslation(state.Offset) * placement;
-        foreach (var piece in rig.Arrange(pose, state.Facing))
-            painter.DrawArt(piece.Art, piece.Placement * seat);
+        var pieces = rig.Arrange(pose, state.Facing);
+        steady.Begin(pieces.Length);
+        for (var i = 0; i < pieces.Length; i++)
+            painter.DrawArt(pieces[i].Art, steady.Place(painter, i, pieces[i].Art, pieces[i].Placement * seat));
     }
 
     private void Define(string name)

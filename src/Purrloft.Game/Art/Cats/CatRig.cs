@@ -3,7 +3,7 @@ namespace Purrloft.Art;
 /// <summary>Lays one look's part sprites out in a pose. Posing allocates nothing once each part has been seen.</summary>
 public sealed class CatRig(string look)
 {
-    private const int MostPieces = 14;
+    public const int MostPieces = 14;
     private const float SitDrop = 6;
 
     private static readonly Vector2 Neck = new(0, 34);

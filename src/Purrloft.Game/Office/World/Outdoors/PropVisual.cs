@@ -7,6 +7,10 @@ public sealed class PropVisual : Visual
     private const float SwaySlant = 0.03f;
     private const float SailTurnsPerSecond = 0.08f;
 
+    private const string Sails = "Street_Sails";
+
+    /// <summary>A sway moves a tree by less than a pixel in most frames, which need not draw it again.</summary>
+    private readonly SteadyParts steady = new(2);
     private readonly string sprite;
     private readonly Motion motion;
 
@@ -40,14 +44,21 @@ public sealed class PropVisual : Visual
                 * Matrix3x2.CreateTranslation(24 * Wave(0.23), 2.5f * Wave(1.9)),
             _ => Matrix3x2.Identity,
         };
-        painter.DrawSprite(sprite, pose * Matrix3x2.CreateScale(Unit));
-        if (motion != Motion.TurnsSails)
+        var turns = motion == Motion.TurnsSails;
+        steady.Begin(turns ? 2 : 1);
+        painter.DrawSprite(sprite, steady.Place(painter, 0, sprite, pose * Matrix3x2.CreateScale(Unit)));
+        if (!turns)
             return;
 
         var turn = Matrix3x2.CreateRotation((float)(Time.Now * SailTurnsPerSecond % 1) * -MathF.Tau);
         painter.DrawSprite(
-            "Street_Sails",
-            turn * Matrix3x2.CreateTranslation(Landmarks.WindmillHub) * Matrix3x2.CreateScale(Unit)
+            Sails,
+            steady.Place(
+                painter,
+                1,
+                Sails,
+                turn * Matrix3x2.CreateTranslation(Landmarks.WindmillHub) * Matrix3x2.CreateScale(Unit)
+            )
         );
     }
 

@@ -175,6 +175,33 @@ public sealed class AdvertOfferTests
     }
 
     [Fact]
+    public void A_tenants_top_level_offer_that_follows_its_level_up_page_is_closed_too_before_the_lesson_points_at_the_visitor()
+    {
+        using var game = StartAtTheVisitorsLesson();
+        game.WaitUntil(() => game.Root.TutorialSystem.IsActive(Purrloft.Tutorial.TutorialSystem.Tutorial_Adsupply));
+
+        // The tenant's last level: its page closes on the offer of a new tenant.
+        var tenant = game.Tenant(1);
+        tenant.LevelProperty.Value = tenant.MaxLevel - 1;
+        game.ReadyForLevelUp();
+        TenantRequests.LevelUp(1);
+        var page = game.WaitForScreen<PageCompanyLevelUp>();
+        game.PlayTutorial(
+            Purrloft.Tutorial.TutorialSystem.Tutorial_Adsupply,
+            until: () => game.Tutorial?.curEntity is Purrloft.Tutorial.Steps.TutorialEntityWaitUIBase
+        );
+        game.Wait(3);
+        game.TapAt(page.CloseBtn!.ScreenRect.Center);
+        var offer = game.WaitForScreen<Purrloft.Companies.Screens.PopupCompanyNewFind>();
+        game.Wait(1);
+        Assert.IsType<Purrloft.Tutorial.Steps.TutorialEntityWaitUIBase>(game.Tutorial?.curEntity);
+
+        game.TapAt(offer.CloseBtn!.ScreenRect.Center);
+        game.WaitUntil(() => game.Tutorial?.curEntity is Purrloft.Tutorial.Steps.TutorialEntityClickWait);
+        Assert.False(offer.Active);
+    }
+
+    [Fact]
     public void An_offer_that_ends_while_the_visitor_walks_in_sends_him_away_with_no_button()
     {
         using var game = TestGame.Start(Saves.FirstTenant);

@@ -65,12 +65,12 @@ public sealed class TutorialEntityWaitUIBase : TutorialEntity
     }
 
     private Button? Closer() =>
-        Screen() is { Active: true, IsHiding: false, CloseBtn: { TakesInput: true } close } ? close : null;
+        Awaited() is { Active: true, IsHiding: false, CloseBtn: { TakesInput: true } close } ? close : null;
 
     // Watched rather than hooked, so that no other wait can take its place and leave this one waiting for ever.
     public override void StartEntity()
     {
-        var screen = Screen();
+        var screen = Awaited();
         var isOpen = screen is { Active: true, IsHiding: false };
         if (!showWait && !isOpen)
             Done();
@@ -86,13 +86,25 @@ public sealed class TutorialEntityWaitUIBase : TutorialEntity
 
     private bool HasHappened()
     {
-        var screen = Screen();
+        var screen = Awaited();
         if (!showWait)
             return screen is not { Active: true };
         if (screen is not { Active: true } || screen.IsHiding)
             wasAway = true;
         return wasAway && screen is { Active: true, IsShown: true };
     }
+
+    /// <summary>
+    /// The screen waited for. A tenant's level-up page that closes on a company at its top level opens the pop-up that
+    /// offers a new tenant in its place: a wait for the page to close waits for that pop-up too.
+    /// </summary>
+    private UIBase? Awaited() =>
+        !showWait
+        && uiBaseType == UIBaseType.PageCompanyLevelUp
+        && Screen() is not { Active: true }
+        && Game.UISystem.GetUI<PopupCompanyNewFind>() is { Active: true } sequel
+            ? sequel
+            : Screen();
 
     private UIBase? Screen() =>
         uiBaseType switch

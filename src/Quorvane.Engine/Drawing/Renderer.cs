@@ -167,21 +167,24 @@ public sealed class Renderer : IDisposable
             return false;
         }
 
-        var pixels = changed.Pixels;
-        for (var i = layerAreas.Count; i < passes.Count; i++)
-            pixels += passes[i].Width * (long)passes[i].Height;
-        var whole = pixels >= area.Width * (long)area.Height;
-        LastScreenFrame = (
-            whole,
-            changed.Count + passes.Count - layerAreas.Count,
-            Math.Min(pixels, area.Width * (long)area.Height)
-        );
-        var kept = screen.Canvas;
-        var madeDo = painter.MadeDo;
-        // The areas that the layers touch are all within the passes, which draw them whole again. Each under a
-        // rectangle of its own, which a graphics card clips to for nothing.
+        var (pixels, areas) = (0L, passes.Count);
         foreach (var changedArea in changed.Areas)
         {
+            if (!InPass(changedArea))
+                (pixels, areas) = (pixels + changedArea.Width * (long)changedArea.Height, areas + 1);
+        }
+        foreach (var layerArea in passes)
+            pixels += layerArea.Width * (long)layerArea.Height;
+        var whole = pixels >= area.Width * (long)area.Height;
+        LastScreenFrame = (whole, areas, Math.Min(pixels, area.Width * (long)area.Height));
+        var kept = screen.Canvas;
+        var madeDo = painter.MadeDo;
+        // An area that the layers touch is within a pass, which draws it with them. Each under a rectangle of its
+        // own, which a graphics card clips to for nothing.
+        foreach (var changedArea in changed.Areas)
+        {
+            if (InPass(changedArea))
+                continue;
             pass.SetRect(changedArea);
             Recompose(kept, pass, camera is null ? background : null, layersIn: null);
         }
@@ -195,6 +198,16 @@ public sealed class Renderer : IDisposable
         madeDoLastFrame = painter.MadeDo != madeDo;
         screen.CopyTo(canvas);
         return true;
+    }
+
+    private bool InPass(SKRectI area)
+    {
+        foreach (var layerArea in passes)
+        {
+            if (layerArea.Contains(area))
+                return true;
+        }
+        return false;
     }
 
     /// <summary>Makes an area of the kept screen anew: the world's kept picture, or the background, and the layers.</summary>

@@ -13,8 +13,14 @@ public sealed partial class Monkey
     /// <summary>Seconds that a cooldown may lose between its start and the check: the frames of leaving the page.</summary>
     private const int TarotStartSlack = 30;
 
-    /// <summary>Seconds of a landing either side of the end within which the one-second tick may not have run yet.</summary>
-    private const double TarotTickSlack = 2;
+    /// <summary>
+    /// Seconds of a landing either side of the end within which the tarot may show or wait: the remaining time drops
+    /// its fraction, and the one-second tick runs on its own beat.
+    /// </summary>
+    private const double TarotTickSlack = 3;
+
+    /// <summary>Seconds for a screen asked for before the page to open over it.</summary>
+    private const double ScreensSettle = 0.5;
 
     private const int TarotTries = 3;
 
@@ -71,10 +77,28 @@ public sealed partial class Monkey
                 game.Step();
         }
         var page = game.WaitForScreen<PageMagicalTarot>();
+        // A screen that a tap before asked for may still open over the page, as it would for a player.
+        game.Wait(ScreensSettle);
+        if (game.Root.UISystem.GetOpenPopupLastUI() != page)
+        {
+            GoHome(game);
+            return "no reading, another screen came over the tarot";
+        }
         if (page.curStatus == PageMagicalTarot.Status.Idle)
             game.ShuffleTarot(page);
-        // A save on its way to the cloud may hold the screen a moment.
-        game.WaitUntil(() => game.CanTap(page.TarotCardList[0].CardBtn), timeout: 10, "a card to pick");
+        // A save on its way to the cloud may hold the screen a moment, and a room tapped before the page may open its
+        // screen over it once the camera has come to the room.
+        var card = page.TarotCardList[0].CardBtn;
+        game.WaitUntil(
+            () => game.CanTap(card) || game.Root.UISystem.GetOpenPopupLastUI() != page,
+            timeout: 10,
+            "a card to pick"
+        );
+        if (game.Root.UISystem.GetOpenPopupLastUI() != page)
+        {
+            GoHome(game);
+            return "no reading, another screen came over the tarot";
+        }
         game.PickTarotCard(page, slot: 0);
         GoHome(game);
         game.Runtime.MakeCurrent();

@@ -8,6 +8,7 @@ using Purrloft.Seasons.Screens;
 using Purrloft.Seasons.World;
 using Purrloft.Services.Local.Screens;
 using Purrloft.Tarot.Screens;
+using Purrloft.Tutorial.Screens;
 using Purrloft.WorldMap.Screens;
 using Purrloft.WorldMap.World;
 
@@ -26,7 +27,7 @@ public sealed partial class Monkey
         for (var press = 0; press < WayHomeTries && !IsHome(game, leaveMode); press++)
         {
             var top = game.Root.UISystem.GetOpenPopupLastUI()?.GetType().Name ?? "no pop-up";
-            tried.Add($"{StepHome(game, leaveMode, stubborn: press >= WayHomeTries / 2)} on {top}");
+            tried.Add($"{StepHome(game, leaveMode, stubborn: press >= WayHomeTries / 2, press)} on {top}");
             game.Wait(1);
         }
         if (!IsHome(game, leaveMode))
@@ -41,12 +42,22 @@ public sealed partial class Monkey
         }
     }
 
-    /// <param name="stubborn">Says yes to a question that the back key answers no, such as whether to leave a page.</param>
+    /// <param name="stubborn">
+    /// Says yes to a question that the back key answers no, such as whether to leave a page, and, every other press,
+    /// looks past a lesson for a screen's own way out: a screen that opened over the lesson may cover its tap.
+    /// </param>
     /// <returns>What it did.</returns>
-    private static string StepHome(TestGame game, bool leaveMode, bool stubborn)
+    private static string StepHome(TestGame game, bool leaveMode, bool stubborn, int press)
     {
         var top = game.Root.UISystem.GetOpenPopupLastUI();
-        if (game.Tutorial is { curEntity: { Complete: false, ClickAble: { } area } })
+        // The question whether to skip a lesson stands over the lesson's own tap: it is answered first.
+        if (top is PopupTutoSkip skip)
+        {
+            var answer = stubborn ? skip.SkipBtn : skip.CancelBtn;
+            game.TapWhenReady(answer);
+            return $"a tap on {answer.Name}";
+        }
+        if (game.Tutorial is { curEntity: { Complete: false, ClickAble: { } area } } && (!stubborn || press % 2 == 0))
         {
             game.TapAt(area.Center);
             return "a tap on the lesson";

@@ -56,6 +56,21 @@ public sealed class GrantLedgerTests
     }
 
     [Fact]
+    public void The_welcome_back_tripled_by_an_advert_is_one_payment_of_the_advert_and_of_the_pot()
+    {
+        var watch = new GrantWatch();
+        using var game = TestGame.Start(Saves.FirstTenant, watch.Attach);
+        game.CloseWindowAndStartAgain(TimeSpan.FromHours(1));
+
+        game.TapWhenReady(game.WaitForScreen<PopupOfflineReward>().Get3XBtn);
+        game.WatchAdvert();
+
+        Assert.Null(watch.Ledger.Fault);
+        Assert.Equal(1, watch.Ledger.Paid["an advert's reward"]);
+        Assert.Equal(1, watch.Ledger.Paid["the office's welcome back"]);
+    }
+
+    [Fact]
     public void A_purchase_that_the_store_completes_twice_is_caught()
     {
         var watch = new GrantWatch();

@@ -84,6 +84,19 @@ public sealed class FlyingRewardTests : IDisposable
         Assert.True(flight.SortingOrder < next.SortingOrder);
     }
 
+    [Fact]
+    public void A_flight_that_sets_off_as_a_pop_up_opens_passes_under_it()
+    {
+        game.Root.UISystem.OpenUI<Purrloft.Options.Screens.PopupOption>();
+        game.WaitUntil(() => game.Root.UISystem.GetUI<Purrloft.Options.Screens.PopupOption>() is { Active: true });
+        var opening = game.Root.UISystem.GetUI<Purrloft.Options.Screens.PopupOption>()!;
+        Assert.False(opening.IsShown);
+        ProjectUtility.PlayGoodsEffect(Start, Currency, (int)CurrencyID.Cash, 1, 5, endPos: Counter);
+        game.Wait(0.2);
+
+        Assert.True(Flights.Single().SortingOrder < opening.SortingOrder);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

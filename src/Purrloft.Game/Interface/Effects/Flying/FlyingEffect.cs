@@ -14,7 +14,7 @@ public abstract class FlyingEffect : Canvas
 
     private bool hasEnded;
 
-    /// <summary>The pop-ups open as the flight set off.</summary>
+    /// <summary>The pop-ups in sight as the flight set off; one still opening is not where it set off from.</summary>
     private UIBase[] setOffAmong = [];
 
     protected FlyingEffect()
@@ -27,7 +27,7 @@ public abstract class FlyingEffect : Canvas
     protected override void OnEnable()
     {
         base.OnEnable();
-        setOffAmong = [.. Game.UISystem.OpenPopups];
+        setOffAmong = [.. Game.UISystem.OpenPopups.Where(popup => popup.IsShown)];
     }
 
     protected override void LateUpdate()

@@ -7,7 +7,11 @@ namespace Purrloft.Core;
 public static class GameStart
 {
     /// <summary>Starts, on other threads, the reading that needs neither a window nor a runtime. Call it first thing.</summary>
-    public static void Prepare() => Tables.ReadAhead();
+    public static void Prepare()
+    {
+        NativeHeap.KeepLargeBlocksApart();
+        Tables.ReadAhead();
+    }
 
     /// <summary>Puts a game on a runtime. It loads over the frames that follow; until then its services can be replaced.</summary>
     public static GameRoot Launch(Runtime runtime, LaunchOptions options)

@@ -64,6 +64,11 @@ public sealed class Painter : IDisposable
     /// <summary>How often the sprite cache has made do with another scale, so far.</summary>
     internal long MadeDo => cache.MadeDo;
 
+    /// <inheritdoc cref="Renderer.ForgetUnusedSprites"/>
+    internal void ForgetUnusedSprites() => cache.ForgetUnusedSoon();
+
+    internal long SpriteBytes => cache.Bytes;
+
     private SKCanvas Target =>
         Measuring ? Blank : canvas ?? throw new InvalidOperationException("No frame is being drawn.");
 
@@ -228,10 +233,11 @@ public sealed class Painter : IDisposable
     internal void Begin(SKCanvas target, Vector2 size)
     {
         (canvas, ScreenSize) = (target, size);
-        // A frame that is only noted may still hold the canvas of a surface since let go.
+        // A frame that is only noted may still hold the canvas of a surface since let go: its device is not asked for.
+        var device = Measuring ? null : target.Context;
         if (!Measuring)
-            onCpu = target.Context is null;
-        cache.BeginFrame(Runtime.Current.Clock.Frame);
+            onCpu = device is null;
+        cache.BeginFrame(Runtime.Current.Clock.Frame, device as GRContext);
         Reset();
     }
 

@@ -61,6 +61,15 @@ public sealed class Renderer : IDisposable
 
     public void Add(IScreenLayer layer) => layers.Add(layer);
 
+    /// <summary>
+    /// Lets go, some frames from now, of the sprites that nothing has drawn since: after a mode has gone, those that it
+    /// alone drew, which would otherwise hold their memory for a long while.
+    /// </summary>
+    public void ForgetUnusedSprites() => painter.ForgetUnusedSprites();
+
+    /// <summary>How many bytes the sprites painted for drawing hold.</summary>
+    public long SpriteBytes => painter.SpriteBytes;
+
     public void Remove(IScreenLayer layer) => layers.Remove(layer);
 
     /// <summary>The whole screen as an image, drawn in full on the CPU. The caller disposes it.</summary>

@@ -9,13 +9,19 @@ namespace Quorvane.Engine.Drawing;
 /// </summary>
 internal sealed class SpriteAtlas : IDisposable
 {
-    private const int PageSide = 2048;
+    private const int PageSide = 1024;
 
-    /// <summary>Each page is 16 MB; a software driver keeps them in the process's memory.</summary>
-    private const int MostPages = 4;
+    /// <summary>
+    /// Each page is 4 MB; a software driver keeps them in the process's memory. Small pages follow what is in use
+    /// closely, and one that a mode alone filled can be given back when the mode has gone.
+    /// </summary>
+    private const int MostPages = 16;
 
     /// <summary>A raster larger than this keeps a texture of its own: it would fill a page's shelf alone.</summary>
     private const int LargestSide = 384;
+
+    /// <summary>Pages that rasters in use fill less than one part in this many of are packed anew.</summary>
+    private const int SparseShare = 3;
 
     /// <summary>The clear pixels between two rasters.</summary>
     private const int Gap = 1;
@@ -51,6 +57,25 @@ internal sealed class SpriteAtlas : IDisposable
         return added.Place(raster);
     }
 
+    /// <summary>
+    /// Gives back the textures of the pages that hold no raster any more, and starts all over where the rest are
+    /// mostly gaps that rasters let go of: those still in use are placed again, packed, as they are next drawn.
+    /// </summary>
+    public void Compact()
+    {
+        long used = 0;
+        foreach (var page in pages)
+        {
+            if (page.IsEmpty)
+                page.Dispose();
+            else
+                used += page.UsedPixels;
+        }
+        pages.RemoveAll(static page => !page.IsLive);
+        if (pages.Count > 1 && used * SparseShare < pages.Count * (long)PageSide * PageSide)
+            Dispose();
+    }
+
     public void Dispose()
     {
         foreach (var page in pages)
@@ -69,7 +94,7 @@ internal sealed class SpriteAtlas : IDisposable
         /// <summary>Still on the device that it was placed on, and not let go.</summary>
         public bool IsOn(GRRecordingContext? target) => page.IsLive && target?.Handle == page.Device;
 
-        public void Release() => page.Release();
+        public void Release() => page.Release(Source);
     }
 
     /// <summary>One texture, filled shelf by shelf, and begun again once every raster on it has been let go.</summary>
@@ -81,9 +106,15 @@ internal sealed class SpriteAtlas : IDisposable
         private int shelf;
         private int live;
 
+        /// <summary>The pixels of the rasters on it that are still in use, with their gaps.</summary>
+        public long UsedPixels { get; private set; }
+
         public nint Device { get; } = device;
 
         public bool IsLive { get; private set; } = true;
+
+        /// <summary>Every raster placed on it has been let go.</summary>
+        public bool IsEmpty => live == 0;
 
         /// <summary>What was drawn on it so far.</summary>
         public SKImage Image => image ??= surface.Snapshot();
@@ -112,13 +143,15 @@ internal sealed class SpriteAtlas : IDisposable
                 canvas.DrawImage(once, at.Left, at.Top, SKSamplingOptions.Default, Replace);
             canvas.Restore();
             live++;
+            UsedPixels += width * (long)height;
             return new Slot(this, at);
         }
 
-        public void Release()
+        public void Release(SKRect source)
         {
+            UsedPixels -= ((int)source.Width + Gap) * (long)((int)source.Height + Gap);
             if (--live == 0)
-                (x, y, shelf) = (0, 0, 0);
+                (x, y, shelf, UsedPixels) = (0, 0, 0, 0);
         }
 
         public void Dispose()

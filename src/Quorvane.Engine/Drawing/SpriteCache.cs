@@ -9,6 +9,20 @@ internal sealed class SpriteCache : IDisposable
     private const int KeepFrames = 1200;
     private const long CrowdedBytes = 64 << 20;
 
+    /// <summary>
+    /// Frames from a mode's going to the sweep of what it alone drew: the next mode is drawn by then, and its loading
+    /// screen has gone.
+    /// </summary>
+    private const int SettleFrames = 300;
+
+    /// <summary>At that sweep, what has not been drawn in this many frames goes, and its textures with it.</summary>
+    private const int UnseenFrames = 120;
+
+    private const int UnseenMilliseconds = UnseenFrames * 1000 / 60;
+
+    /// <summary>A sweep that frees this much gives the memory back to the system at once.</summary>
+    private const long TrimBytes = 4 << 20;
+
     /// <summary>During a zoom only this many sprites a frame are repainted; the rest make do with a near scale.</summary>
     private const int RepaintsPerFrame = 6;
 
@@ -18,20 +32,36 @@ internal sealed class SpriteCache : IDisposable
     private long bytes;
     private int repaints;
     private long lastGameFrame = -1;
+    private long forgetAt = -1;
 
     /// <summary>How often a sprite has been drawn from a raster of another scale, for want of time to paint its own.</summary>
     public long MadeDo { get; private set; }
 
     /// <summary>Several drawings in one frame of the game share its repaints, so that they draw alike.</summary>
-    public void BeginFrame(long gameFrame)
+    /// <param name="device">The graphics device drawn on, which keeps textures of its own; null on the CPU.</param>
+    public void BeginFrame(long gameFrame, GRContext? device)
     {
         if (gameFrame == lastGameFrame)
             return;
         lastGameFrame = gameFrame;
         repaints = 0;
-        if (++frame % SweepEveryFrames == 0)
+        if (++frame == forgetAt)
+            ForgetUnused(device);
+        else if (frame % SweepEveryFrames == 0)
+        {
+            var held = bytes;
             DropOlderThan(frame - (bytes > CrowdedBytes ? SweepEveryFrames : KeepFrames));
+            atlas.Compact();
+            if (held - bytes >= TrimBytes)
+                NativeHeap.Trim();
+        }
     }
+
+    /// <summary>Some seconds from now, lets go of every raster that has not been drawn for a while by then.</summary>
+    public void ForgetUnusedSoon() => forgetAt = frame + SettleFrames;
+
+    /// <summary>How many bytes the painted rasters hold.</summary>
+    public long Bytes => bytes;
 
     /// <param name="scale">Screen pixels for each art pixel.</param>
     /// <param name="device">The graphics device drawn on, which keeps the raster on a page of its atlas; null on the CPU.</param>
@@ -60,6 +90,18 @@ internal sealed class SpriteCache : IDisposable
     {
         DropOlderThan(long.MaxValue);
         atlas.Dispose();
+    }
+
+    /// <summary>
+    /// Drops the rasters not drawn of late, the atlas pages left empty and the device's textures of them, and gives the
+    /// freed memory back to the system.
+    /// </summary>
+    private void ForgetUnused(GRContext? device)
+    {
+        DropOlderThan(frame - UnseenFrames);
+        atlas.Compact();
+        device?.PurgeUnusedResources(UnseenMilliseconds);
+        NativeHeap.Trim();
     }
 
     private Raster? Nearest(SpriteArt art, int step)

@@ -28,6 +28,7 @@ public sealed class Runtime : IDisposable
         Random = new Random(host.Seed);
         Renderer = Set(new Renderer(sprites));
         Scenes = new Scenes();
+        Scenes.Closed += Renderer.ForgetUnusedSprites;
         Input = Set(new InputSystem(Renderer));
         Set(new TextSource());
     }

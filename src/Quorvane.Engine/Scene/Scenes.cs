@@ -19,6 +19,9 @@ public sealed class Scenes
 
     public IEnumerable<SceneRoot> All => loaded.Append(Persistent);
 
+    /// <summary>Raised once a scene has gone, when what it alone used may be let go.</summary>
+    public event Action? Closed;
+
     /// <summary>On a later frame builds a scene, beside the loaded ones or in place of them all.</summary>
     public void Load(string address, Action<SceneRoot> build, bool additive, Action<SceneRoot> done) =>
         Loader.Load(address, () => Open(address, build, additive), done);
@@ -28,6 +31,7 @@ public sealed class Scenes
         {
             Close(scene);
             NativeHeap.Trim();
+            Closed?.Invoke();
             done?.Invoke();
         });
 
@@ -37,7 +41,10 @@ public sealed class Scenes
         while (!additive && loaded is [.., var last])
             Close(last);
         if (replaced)
+        {
             NativeHeap.Trim();
+            Closed?.Invoke();
+        }
 
         // Asleep while it is built, so that every object finds the others when it wakes.
         var scene = new SceneRoot(address) { Active = false };

@@ -28,6 +28,12 @@ internal sealed record WindowFigures(
 )
 {
     private const int WarmUpFrames = 180;
+
+    /// <summary>
+    /// Six seconds in the office after each trip before its memory is read: the mode that was left gives back what it
+    /// alone held five seconds after it has gone, once the office is drawn again and its loading screen has faded.
+    /// </summary>
+    private const int TripSettleFrames = 360;
     private const double MinimisedSeconds = 10;
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
 
@@ -58,6 +64,7 @@ internal sealed record WindowFigures(
             var trip = trips[change / 2 % trips.Count];
             trip.Take(game);
             game.PlayUntilOffice(Patience);
+            Play(game, TripSettleFrames);
             taken.Add(trip.Name);
             perTrip.Add(ResidentMegabytes());
             managed.Add(ManagedMegabytes());

@@ -26,6 +26,8 @@ public sealed partial class GrantWatch
     private int purchases;
     private string? receivingPost;
     private int? completingPurchase;
+    private int townOpenings;
+    private long townPaidIn = -1;
     private TestGame? game;
 
     public GrantLedger Ledger { get; } = new();
@@ -116,9 +118,13 @@ public sealed partial class GrantWatch
         }
         var shown = popup.OfflineRewardMap_PerMile.GetValueOrDefault(grant.RewardIdx);
         var worth = shown * Seasons.SeasonalTableHelper.OFFLINE_REWARD_AD_MULTIPLE;
+        // An opening that has not paid yet is a new one: the pop-up is kept and opened again for later absences.
+        if (!popup.isRewarded && townPaidIn != Episode)
+            townOpenings++;
+        townPaidIn = Episode;
         Ledger.Pay(
             TownOffline,
-            $"the town's {popup.OfflineTimeSec} s away, opening {RuntimeHelpers.GetHashCode(popup)}, currency {grant.RewardIdx}",
+            $"the town's {popup.OfflineTimeSec} s away, opening {townOpenings} of {RuntimeHelpers.GetHashCode(popup)}, currency {grant.RewardIdx}",
             Episode,
             popup.isRewarded ? $"{grant.Value} by a pop-up that had paid"
                 : grant.Value > worth ? $"{grant.Value} where it shows {shown}"

@@ -57,10 +57,19 @@ public sealed partial class Monkey
             game.TapWhenReady(answer);
             return $"a tap on {answer.Name}";
         }
-        if (game.Tutorial is { curEntity: { Complete: false, ClickAble: { } area } } && (!stubborn || press % 2 == 0))
+        if (game.Tutorial is { curEntity: { Complete: false, ClickAble: { } area } } lesson)
         {
-            game.TapAt(area.Center);
-            return "a tap on the lesson";
+            if (!stubborn || press % 2 == 0)
+            {
+                game.TapAt(area.Center);
+                return "a tap on the lesson";
+            }
+            // A lesson that waits for a tap that no longer leads on is skipped, as a player would.
+            if (press % 4 == 1 && game.CanTap(lesson.Props.skipBtn))
+            {
+                game.Tap(lesson.Props.skipBtn);
+                return "a tap on the lesson's skip button";
+            }
         }
         if (WayOut(game, top, leaveMode, stubborn) is { } button)
         {

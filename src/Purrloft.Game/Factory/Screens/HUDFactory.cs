@@ -62,6 +62,7 @@ public sealed partial class HUDFactory : HUDBase, IScreenAction
                         Spacer(),
                         slide.Rightwards(RightColumn())
                     )
+                    .Gap(IconButton.ColumnGap)
                     .EqualHeights()
                     .Grow(),
                 slide.Downwards(BottomBar())

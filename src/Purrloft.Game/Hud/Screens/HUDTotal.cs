@@ -55,6 +55,7 @@ public sealed partial class HUDTotal : HUDBase, IScreenAction
                         Spacer(),
                         slide.Rightwards(RightColumn())
                     )
+                    .Gap(IconButton.ColumnGap)
                     .EqualHeights()
                     .Grow(),
                 slide.Downwards(BottomBar())

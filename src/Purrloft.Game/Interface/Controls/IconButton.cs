@@ -6,6 +6,15 @@ public class IconButton : GameButton, IToned
     private const float Side = 132;
     private const float LargeSide = 174;
 
+    /// <summary>How much wider than its tile a caption may be, half of it on either side.</summary>
+    private const float CaptionOverhang = Space.Large;
+
+    /// <summary>
+    /// Between two columns of these buttons, so that side-by-side captions, such as two countdowns in a language of
+    /// long time words, never run into one another.
+    /// </summary>
+    public const float ColumnGap = CaptionOverhang + Space.Small;
+
     public IconButton(string? icon, string? key)
     {
         Icon = new Picture(icon);
@@ -39,6 +48,6 @@ public class IconButton : GameButton, IToned
         this.Sized(side).Padded(new Insets(0, 0, 0, Theme.LipHeight));
         Icon.Sized(side * 0.7f);
         CornerRadius = side * 0.29f;
-        Caption.MaxWidth = side + Space.Large;
+        Caption.MaxWidth = side + CaptionOverhang;
     }
 }

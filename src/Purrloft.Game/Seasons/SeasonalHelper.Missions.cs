@@ -27,7 +27,14 @@ public static partial class SeasonalHelper
         };
 
     /// <summary>The mission's sentence from its kind's format; none when a row that it names is missing.</summary>
-    public static string? MakeMissionDescText(SeasonalMissionData? missionData)
+    public static string? MakeMissionDescText(SeasonalMissionData? missionData) =>
+        MissionDesc(missionData) is var (key, args) ? Localize.Format(key, args) : null;
+
+    /// <summary>
+    /// The mission's sentence as its format's key and placeholders, the names among them as keys of their own, for a
+    /// label that follows a change of language; none when a row that it names is missing.
+    /// </summary>
+    public static (string Key, object[] Args)? MissionDesc(SeasonalMissionData? missionData)
     {
         if (
             missionData is null
@@ -35,7 +42,7 @@ public static partial class SeasonalHelper
             || MakeMissionDescArgs(missionData) is not { } args
         )
             return null;
-        return Localize.Format(type.desc, args);
+        return (type.desc, args);
     }
 
     private static object[]? MakeMissionDescArgs(SeasonalMissionData mission)
@@ -45,15 +52,11 @@ public static partial class SeasonalHelper
         {
             case E_MissionType.ConstructWorkshop or E_MissionType.UpgradeWorkshop:
                 return SeasonalTableHelper.GetBuildingTable(mission.TargetIdx) is { } building
-                    ? [Localize.Text(building.name), required]
+                    ? [new TextKey(building.name), required]
                     : null;
             case E_MissionType.ConsumeCurrency or E_MissionType.GetCurrency:
                 return SeasonalTableHelper.GetSeasonalCurrencyData(mission.TargetIdx) is { } currency
-                    ?
-                    [
-                        Localize.Text(currency.name),
-                        QvUtility.CalculateMoneyToString_PerMile(mission.TargetRequireValue),
-                    ]
+                    ? [new TextKey(currency.name), QvUtility.CalculateMoneyToString_PerMile(mission.TargetRequireValue)]
                     : null;
             case E_MissionType.UpgradeFacility:
                 var (workshop, facility) = FindWorkshopProductionFacility(mission.TargetIdx);
@@ -66,7 +69,7 @@ public static partial class SeasonalHelper
                         ({ } name, _)
                 )
                     return null;
-                return [Localize.Text(row.name), Localize.Text(name), required];
+                return [new TextKey(row.name), new TextKey(name), required];
             case E_MissionType.TotalWorkerCount:
                 return [required];
             default:

@@ -15,6 +15,12 @@ public static class LocalizeExtention
         return MissingPrefix + key;
     }
 
-    public static string GetFormat(this Localize tableData, string key, params ReadOnlySpan<object> args) =>
-        string.Format(CultureInfo.InvariantCulture, tableData.GetString(key), args);
+    /// <summary>A placeholder given as a <see cref="TextKey"/> is filled with that key's text.</summary>
+    public static string GetFormat(this Localize tableData, string key, params ReadOnlySpan<object> args)
+    {
+        var filled = new object[args.Length];
+        for (var i = 0; i < args.Length; i++)
+            filled[i] = args[i] is TextKey inner ? tableData.GetString(inner.Key) : args[i];
+        return string.Format(CultureInfo.InvariantCulture, tableData.GetString(key), filled);
+    }
 }

@@ -30,6 +30,7 @@ public sealed class LayoutTests
         Assert.Distinct(entries.Select(entry => entry.Name));
     }
 
+    /// <summary>The heads-up displays and the world, which stay in sight while the language changes, follow it.</summary>
     [Fact]
     public void Every_screen_stays_sound_as_the_language_and_the_window_change() =>
         AssertSound(Config.Language.en, Enum.GetValues<Config.Language>());
@@ -86,9 +87,7 @@ public sealed class LayoutTests
                 game.Host.ScreenSize = size;
                 for (var frame = 0; frame < RelayoutFrames; frame++)
                     game.Step(RelayoutFrameSeconds);
-                var faults = entry.Faults(game);
-                if (language == openedIn)
-                    faults = faults.Concat(entry.LanguageFaults(game));
+                var faults = entry.Faults(game).Concat(entry.LanguageFaults(game, heldOver: language != openedIn));
                 foreach (var fault in faults)
                     yield return (fault, $"{language} {size.X}x{size.Y}");
             }

@@ -79,6 +79,9 @@ public sealed class SuperStaffStatBtn : Widget
 
     public void SetGetBtnText(string text) => btnGet.Caption.Text = text;
 
+    /// <summary>A caption of its own key, which follows a change of language.</summary>
+    public void SetGetBtnKey(string key) => btnGet.Caption.Key = key;
+
     public void SetNextTimeTextVisible(bool visible) => textNextTime.Active = visible;
 
     public void UnlockText(int level, bool visible)

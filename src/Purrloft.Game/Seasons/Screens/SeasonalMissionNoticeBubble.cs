@@ -69,7 +69,10 @@ public sealed class SeasonalMissionNoticeBubble : Widget
             this.TweenAlpha(1, PopSeconds);
         }
         ActiveMissionSlot = slotIdx;
-        MissionDescriptionText.Text = SeasonalHelper.MakeMissionDescText(missionData) ?? "";
+        if (SeasonalHelper.MissionDesc(missionData) is var (key, args))
+            MissionDescriptionText.Format(key, args);
+        else
+            MissionDescriptionText.Text = "";
     }
 
     public void Reset()

@@ -66,7 +66,7 @@ public sealed partial class HUDWorldmap : HUDBase
         superStaffBtn.OnClosePopup = UpdateSuperStaff;
         superStaffBtn.OnClickBtn = () => Game.InfraSystem.GetBuildingRevenueAll();
         superStaffBtn.SetNextTimeTextVisible(false);
-        superStaffBtn.SetGetBtnText(Localize.Text("str_earn_profit_all"));
+        superStaffBtn.SetGetBtnKey("str_earn_profit_all");
         superStaffBtn.SetGetBtnVisible(true);
         OwnWhileEnabled(Game.InfraSystem.IsCollectPossible.Subscribe(_ => UpdateSuperStaff()));
         superStaffBtn.Active = Game.ContentsOpenSystem.isContentsOpen(Config.ContentsOpenType.seasonal_open);

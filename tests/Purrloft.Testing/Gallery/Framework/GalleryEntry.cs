@@ -56,8 +56,9 @@ public abstract class GalleryEntry(string name)
     /// The English words that a game opened in another language shows. A text that a screen is handed ready-made
     /// keeps the language that it was opened in, so this holds only for a game that was.
     /// </summary>
-    public IEnumerable<string> LanguageFaults(TestGame game) =>
-        LanguageCheck.Faults(game).Where(fault => !AllowedFaults.Any(fault.Contains));
+    /// <param name="heldOver">Only what stays on the screen while the language changes, for a game opened in another.</param>
+    public IEnumerable<string> LanguageFaults(TestGame game, bool heldOver = false) =>
+        LanguageCheck.Faults(game, heldOver).Where(fault => !AllowedFaults.Any(fault.Contains));
 
     public override string ToString() => name;
 

@@ -35,12 +35,19 @@ public static partial class LanguageCheck
     /// <summary>The languages whose own texts hold no English word.</summary>
     private static readonly Config.Language[] OtherScripts = [Config.Language.ja, Config.Language.ko];
 
-    public static IEnumerable<string> Faults(TestGame game)
+    /// <param name="heldOver">
+    /// Only what stays on the screen while the player changes the language: the heads-up displays and the labels of
+    /// the world. The rest is opened anew, in the language of its time.
+    /// </param>
+    public static IEnumerable<string> Faults(TestGame game, bool heldOver = false)
     {
         if (!OtherScripts.Contains(game.Root.UserData.Language))
             yield break;
         game.Runtime.MakeCurrent();
-        var labels = game.Runtime.Scenes.All.SelectMany(scene => scene.Tree()).OfType<Label>().Where(Shows);
+        var labels = game
+            .Runtime.Scenes.All.SelectMany(scene => scene.Tree())
+            .OfType<Label>()
+            .Where(label => Shows(label) && (!heldOver || StaysOpen(label)));
         foreach (var label in labels)
         {
             if (EnglishWord(label.Text) is { } word)
@@ -54,6 +61,19 @@ public static partial class LanguageCheck
             .Matches(Tag().Replace(text, " "))
             .Select(match => match.Value)
             .FirstOrDefault(word => !Shared.Contains(word));
+
+    private static bool StaysOpen(Label label)
+    {
+        for (SceneObject? node = label; node is not null; node = node.Parent)
+        {
+            if (node is InGameFloatingUI)
+                return true;
+            if (node is UIBase screen)
+                return screen.GetType().GetCustomAttributes(typeof(UIPathAttribute), false)
+                    is [UIPathAttribute { Hud: true }];
+        }
+        return false;
+    }
 
     private static bool Shows(Label label)
     {

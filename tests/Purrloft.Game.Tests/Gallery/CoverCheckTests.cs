@@ -59,6 +59,33 @@ public sealed class CoverCheckTests
         Assert.True(drawnAnyway == faults.Exists(fault => fault.Contains("guide paw")), string.Join('\n', faults));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_guide_paw_leaves_the_name_of_the_room_in_sight_and_one_drawn_over_it_is_a_fault(bool drawnOver)
+    {
+        using var game = TestGame.Start(
+            Saves.FirstTenant,
+            arrange: starting => starting.Host.ScreenSize = new(1600, 900)
+        );
+        game.Player.Level.Value = 1;
+        var hand = game.WaitForScreen<GuideOffice2>().clickObj;
+        game.WaitUntil(() => hand.Target is not null && hand.Alpha == 1);
+        game.Wait(1);
+        var name = Assert.Single(hand.SpokenOf);
+        var clear = !hand.PawArea.Overlaps(name);
+        if (drawnOver)
+            hand.Position += (name.Center - hand.PawArea.Center) / Canvas.PixelsPerUnit;
+
+        var faults = CoverCheck.Faults(game).ToList();
+
+        Assert.True(clear);
+        Assert.True(
+            drawnOver == faults.Exists(fault => fault.Contains("words that go with")),
+            string.Join('\n', faults)
+        );
+    }
+
     [FloatUIPath("UI/InGame/TestLabel")]
     private sealed class PoliteLabel : InGameFloatingUI
     {

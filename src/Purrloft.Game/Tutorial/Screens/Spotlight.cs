@@ -24,10 +24,39 @@ public readonly record struct Spotlight(SceneObject Target, Vector2 Zoom)
     /// The target together with the card that it sits on, such as an item's picture and name around its buy button:
     /// what a remark about the target must leave in sight. In screen pixels.
     /// </summary>
-    public Area Subject =>
-        Target is Widget widget && widget.FindAbove<Card>() is { } card && Fits(card.ScreenRect, Area)
-            ? Area.Between(Vector2.Min(Area.Min, card.ScreenRect.Min), Vector2.Max(Area.Max, card.ScreenRect.Max))
-            : Area;
+    public Area Subject
+    {
+        get
+        {
+            var subject = Area;
+            if (Target is Widget widget && widget.FindAbove<Card>() is { } card && Fits(card.ScreenRect, Area))
+                subject = Joined(subject, card.ScreenRect);
+            foreach (var words in Words)
+                subject = Joined(subject, words);
+            return subject;
+        }
+    }
+
+    /// <summary>
+    /// The words of the sign of the world that the target stands on, outside the target itself, such as a room's
+    /// name under the price that builds it: what a lesson speaks of along with the target. In screen pixels; none for
+    /// a sign that has stepped out of sight.
+    /// </summary>
+    public IEnumerable<Area> Words
+    {
+        get
+        {
+            if (Target is not Widget target || target.FindAbove<InGameFloatingUI>() is not { GivesWay: false } sign)
+                yield break;
+            foreach (var label in sign.FindAll<Label>())
+            {
+                if (label.IsLive && !string.IsNullOrWhiteSpace(label.Text) && !TutorialHand.Holds(target, label))
+                    yield return label.ToScreen(label.TextRect);
+            }
+        }
+    }
+
+    private static Area Joined(Area a, Area b) => Area.Between(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max));
 
     /// <summary>A card no taller than a third of the screen, so that a remark still finds room beside it.</summary>
     private static bool Fits(Area card, Area spot) =>

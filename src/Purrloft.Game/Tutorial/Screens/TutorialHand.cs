@@ -14,20 +14,44 @@ public sealed class TutorialHand : Widget
     /// <summary>Below the middle of a room or a figure, so that the paw leaves its sign in sight.</summary>
     private static readonly Vector2 OnFigure = new(0.5f, 0.3f);
 
-    /// <summary>Low and to the right, so that the paw leaves a button's caption in sight.</summary>
-    private static readonly Vector2 SpotOnTarget = new(0.68f, 0.36f);
+    /// <summary>
+    /// The paw reaches up from below and to the right, so that it leaves a button's caption in sight. Across and at
+    /// the top the paw stays whole on the screen; at the bottom only its tip must, as it may reach in from below.
+    /// </summary>
+    private static readonly Approach FromBelow = new(
+        SpotOnTarget: new(0.68f, 0.36f),
+        Turn: 0,
+        ReachBeforeSpot: new(66, 24),
+        ReachBeyondSpot: new(134, 18)
+    );
 
-    // The paw's middle while its tip is on the spot, and how far it draws back from there.
+    /// <summary>
+    /// The paw reaches in from the right at the target's middle height, for a target with words of its own below or
+    /// above it, such as a room's name under its price: from below it would hide them.
+    /// </summary>
+    private static readonly Approach FromTheRight = new(
+        SpotOnTarget: new(0.92f, 0.5f),
+        Turn: 90,
+        ReachBeforeSpot: new(24, 66),
+        ReachBeyondSpot: new(166, 110)
+    );
+
+    /// <summary>From the left, for such a target held against the screen's right edge.</summary>
+    private static readonly Approach FromTheLeft = new(
+        SpotOnTarget: new(0.08f, 0.5f),
+        Turn: -90,
+        ReachBeforeSpot: new(166, 110),
+        ReachBeyondSpot: new(24, 66)
+    );
+
+    /// <summary>In the order tried.</summary>
+    private static readonly Approach[] Approaches = [FromBelow, FromTheRight, FromTheLeft];
+
+    // The paw's middle while its tip is on the spot, and how far it draws back from there, as it reaches from below.
     private static readonly Vector2 Touching = new(22, -70);
     private static readonly Vector2 DrawBack = new(24, -40);
 
-    /// <summary>
-    /// Around the spot, how far the paw reaches at its farthest: it hangs below and to the right. Across and at the
-    /// top the paw stays whole on the screen; at the bottom only its tip must, as it may reach in from below.
-    /// </summary>
-    private static readonly Vector2 ReachBeforeSpot = new(66, 24);
-
-    private static readonly Vector2 ReachBeyondSpot = new(134, 18);
+    private Approach approach = FromBelow;
 
     private readonly Picture paw = new Picture("Icon_Hand").Sized(HandSize).Pin(Anchor.Center);
 
@@ -44,8 +68,16 @@ public sealed class TutorialHand : Widget
     protected override void OnDisable() => Target = null;
 
     /// <summary>Where the paw taps, in screen pixels.</summary>
-    public Vector2 Spot =>
-        Target is null ? default : new Spotlight(Target).Area.At(Target is Widget ? SpotOnTarget : OnFigure);
+    public Vector2 Spot => SpotFor(approach);
+
+    /// <summary>Where the paw is drawn, in screen pixels.</summary>
+    public Area PawArea => paw.ScreenRect;
+
+    /// <summary>The words that go with the target, which the paw leaves in sight. In screen pixels.</summary>
+    public IEnumerable<Area> SpokenOf => Target is null ? [] : new Spotlight(Target).Words;
+
+    private Vector2 SpotFor(Approach way) =>
+        Target is null ? default : new Spotlight(Target).Area.At(Target is Widget ? way.SpotOnTarget : OnFigure);
 
     /// <summary>
     /// Whether something that the lesson does not own, such as a pop-up or a page, lies over the target where the paw
@@ -60,14 +92,39 @@ public sealed class TutorialHand : Widget
     {
         Alpha = Target is { IsLive: true } && !IsTargetCovered ? 1 : 0;
         if (Target is { IsLive: true } && Parent is Widget screen)
-            Position = KeptInside(screen.Rect, screen.ScreenToLocal(Spot));
+        {
+            approach = Array.Find(Approaches, way => !HidesWhatItSpeaksOf(screen, way)) ?? FromBelow;
+            paw.Rotation = approach.Turn;
+            Position = KeptInside(screen.Rect, screen.ScreenToLocal(Spot), approach);
+        }
+    }
+
+    /// <summary>Whether the paw, reaching in this way, would lie over the words that go with its target.</summary>
+    private bool HidesWhatItSpeaksOf(Widget screen, Approach way)
+    {
+        var spot = SpotFor(way);
+        var local = screen.ScreenToLocal(spot);
+        // Held inside the screen, the paw stands apart from its spot.
+        var kept = spot + (KeptInside(screen.Rect, local, way) - local) * Canvas.PixelsPerUnit;
+        var size = new Vector2(HandSize * Canvas.PixelsPerUnit);
+        var drawn = new Area(kept + Turned(Touching, way.Turn) * Canvas.PixelsPerUnit - size / 2, size);
+        foreach (var words in SpokenOf)
+        {
+            if (words.Overlaps(drawn))
+                return true;
+        }
+        return false;
     }
 
     /// <summary>A target beyond the screen's side still shows its paw, at the edge nearest to it.</summary>
-    private static Vector2 KeptInside(Area room, Vector2 spot) =>
-        Vector2.Clamp(spot, room.Min + ReachBeforeSpot, room.Max - ReachBeyondSpot);
+    private static Vector2 KeptInside(Area room, Vector2 spot, Approach way) =>
+        Vector2.Clamp(spot, room.Min + way.ReachBeforeSpot, room.Max - way.ReachBeyondSpot);
 
-    private static bool Holds(SceneObject outer, SceneObject inner)
+    /// <summary>An offset of the paw reaching from below, for a paw turned anticlockwise by this many degrees.</summary>
+    private static Vector2 Turned(Vector2 offset, float turn) =>
+        Vector2.Transform(offset, Matrix3x2.CreateRotation(float.DegreesToRadians(turn)));
+
+    public static bool Holds(SceneObject outer, SceneObject inner)
     {
         for (SceneObject? node = inner; node is not null; node = node.Parent)
         {
@@ -80,7 +137,10 @@ public sealed class TutorialHand : Widget
     private void Pose(float time)
     {
         var pressed = Ease.InQuad.Between(0.1f, TouchesAt, time) - Ease.InOutSine.Between(0.55f, 1, time);
-        paw.Position = Touching + DrawBack * (1 - pressed);
+        paw.Position = Turned(Touching + DrawBack * (1 - pressed), approach.Turn);
         paw.Scale = new(float.Lerp(1.08f, 0.94f, pressed));
     }
+
+    /// <summary>How the paw reaches its spot: where on the target, turned how many degrees anticlockwise, and the room it takes around the spot.</summary>
+    private sealed record Approach(Vector2 SpotOnTarget, float Turn, Vector2 ReachBeforeSpot, Vector2 ReachBeyondSpot);
 }

@@ -22,6 +22,8 @@ public static class CoverCheck
         {
             if (hand.Target is { } target && Covers(game, hand, target) is { } cover)
                 yield return $"the guide paw is drawn over {cover.Name}, which hides {target.Name}";
+            else if (hand.SpokenOf.Any(words => Covers(hand.PawArea, words)))
+                yield return $"the guide paw is drawn over the words that go with {hand.Target?.Name}";
         }
         var buttons = game.Root.UISystem.HudButtonAreas;
         foreach (var props in everything.OfType<TutorialProps>())

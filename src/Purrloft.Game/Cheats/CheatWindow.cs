@@ -134,9 +134,9 @@ public sealed partial class CheatWindow : UIBase
     private LipButton Handler(Action handler, Tone tone = Tone.Teal) => Button(handler.Method.Name, handler, tone);
 
     /// <summary>A button named after its handler, with a shorter caption where the name will not fit.</summary>
-    private LipButton Handler(Action handler, string caption)
+    private LipButton Handler(Action handler, string caption, Tone tone = Tone.Teal)
     {
-        var button = Handler(handler);
+        var button = Handler(handler, tone);
         button.Caption.Text = caption;
         return button;
     }

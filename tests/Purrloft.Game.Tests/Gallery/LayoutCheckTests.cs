@@ -80,6 +80,29 @@ public sealed class LayoutCheckTests
         Assert.True(bare == faults is [_], string.Join('\n', faults));
     }
 
+    /// <summary>
+    /// The floor is in pixels: a text at the floor's canvas units reads on a phone, but a shorter window draws it
+    /// smaller, save in the HUD, which that window draws larger.
+    /// </summary>
+    [Theory]
+    [InlineData(540, 960, false, false)]
+    [InlineData(1600, 900, false, true)]
+    [InlineData(1600, 900, true, false)]
+    public void Text_at_the_floor_is_read_in_pixels(int width, int height, bool inHud, bool tooSmall)
+    {
+        using var game = TestGame.Start();
+        game.Host.ScreenSize = new Vector2(width, height);
+        var text = new Label(TextStyles.Small with { Size = TextStyles.ReadableFloor }) { Text = "20 /10s" };
+        var canvas = game.Runtime.Scenes.Persistent.AddChild(
+            new Canvas { SortingOrder = int.MaxValue }.With(inHud ? Theme.Hud(text.At(Anchor.TopLeft)) : text)
+        );
+        game.Step();
+
+        var faults = new LayoutCheck(game, canvas).TextFaults().ToList();
+
+        Assert.True(tooSmall == faults is [_], string.Join('\n', faults));
+    }
+
     private static Label Text(string text, bool wraps = false) =>
         new(new TextStyle(40, SKColors.Black) { Wraps = wraps, MinScale = 1 }) { Text = text };
 

@@ -26,7 +26,7 @@ public static partial class Theme
         Column(content).Gap(Space.Large).Width(Canvas.ReferenceSize.X).Padded(Space.Huge);
 
     /// <summary>The whole screen less a safe edge. Place each child with <c>AlongTop()</c>, <c>At(Anchor.Left)</c> and the like.</summary>
-    public static Widget Hud(params IEnumerable<Widget> content) => Stack(content).Padded(HudEdge);
+    public static Widget Hud(params IEnumerable<Widget> content) => new HudFrame().With(Stack(content).Padded(HudEdge));
 
     /// <summary>Canvas units between the HUD and the window's edge.</summary>
     public const float HudEdge = 24;

@@ -45,17 +45,22 @@ public sealed partial class ItemManagerHireList : Widget
                 ManagerHireBtn.OnClick(OnClickHire).With(ArrowHire)
             )
             .Gap(Space.Small);
+        // The change button heads the bonus, so that the manager's own figures keep their room in every language.
         ManagerFireRootObj = Row(
                 CurItemManagerCardMin,
                 Column(
-                        Row(OfficeAbilityTitle.Left().Grow(), LevelWarningBtn.OnClick(OnClickLevelWarning)),
+                        Row(
+                                OfficeAbilityTitle.Left().Grow(),
+                                LevelWarningBtn.OnClick(OnClickLevelWarning),
+                                ManagerChangeBtn.OnClick(OnClickChange)
+                            )
+                            .Gap(Space.Small),
                         Row(OfficeAbilityIcon, OfficeAbilityText.Left(), OfficeAbilityTotalText, OfficeAbilityAddText)
                             .Gap(Space.Tiny)
                     )
                     .Gap(Space.Tiny)
                     .Left()
-                    .Grow(),
-                ManagerChangeBtn.OnClick(OnClickChange)
+                    .Grow()
             )
             .Gap(Space.Small);
         this.With(

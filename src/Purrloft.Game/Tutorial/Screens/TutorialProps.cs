@@ -43,13 +43,13 @@ public sealed class TutorialProps : Widget
         if (!skipBtn.IsLive || skipBtn.ScreenRect is not { Width: > 0 } shown)
             return;
         var screen = Runtime.Current.Host.ScreenSize.X;
-        var edge = Theme.HudEdge * Canvas.PixelsPerUnit;
+        var edge = Theme.HudEdge * HudPixelsPerUnit;
         // The top of the screen, from which the skip button's margin is measured.
-        var origin = shown.Top + skipMargin * Canvas.PixelsPerUnit;
+        var origin = shown.Top + skipMargin * HudPixelsPerUnit;
         Area At(float share, float margin) =>
             new(
                 edge + share * (screen - 2 * edge - shown.Width),
-                origin - margin * Canvas.PixelsPerUnit - shown.Height,
+                origin - margin * HudPixelsPerUnit - shown.Height,
                 shown.Width,
                 shown.Height
             );
@@ -69,7 +69,7 @@ public sealed class TutorialProps : Widget
     {
         if (!inTheWay(shown))
             return true;
-        var row = shown.Height / Canvas.PixelsPerUnit + Space.Small;
+        var row = shown.Height / HudPixelsPerUnit + Space.Small;
         foreach (var margin in Margins(row))
         foreach (var place in SkipPlaces)
         {
@@ -90,6 +90,9 @@ public sealed class TutorialProps : Widget
     /// </summary>
     private static IEnumerable<float> Margins(float row) =>
         [BelowTopBar, BelowTopBar + row, BelowTopBar + 2 * row, BelowTopBar - row, Space.Tiny];
+
+    /// <summary>The skip button stands in the HUD's frame, which a short window draws larger.</summary>
+    private static float HudPixelsPerUnit => Canvas.PixelsPerUnit * HudFrame.Enlargement;
 
     /// <summary>Across the top, in the order tried.</summary>
     private static readonly float[] SkipPlaces = [1, 0, 0.5f];

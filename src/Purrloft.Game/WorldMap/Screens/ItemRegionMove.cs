@@ -24,7 +24,7 @@ public sealed class ItemRegionMove : Widget
             Theme.Note(region.description),
             CommingText,
             LevelRoot.Hug(),
-            Row(HereObj.Hug(), FactoryObj.Hug()).Gap(Space.Small).Left(),
+            Column(HereObj.Hug(), FactoryObj.Hug()).Gap(Space.Tiny).Left(),
             GoBtn.OnClick(() => WorldRequests.MoveToRegion(region.idx))
         );
         var emblem = Stack(Icon, LockRoot, NewObj.At(Anchor.TopLeft));

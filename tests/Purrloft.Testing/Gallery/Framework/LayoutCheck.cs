@@ -129,11 +129,28 @@ public sealed class LayoutCheck
             if (label.MissingGlyphs is { Length: > 0 } missing)
                 yield return $"{Describe(label)} has no glyph for {missing}";
             // The world's labels grow and shrink with the camera.
-            if (!LiesInWorld(label) && label.FontSize < TextStyles.ReadableFloor - SlackPixels)
+            if (!LiesInWorld(label) && PixelSize(label) < ReadablePixels - RoundingPixels)
                 yield return $"{Describe(label)} is smaller than the least readable size";
             if (label.LeavesLoneLetter)
                 yield return $"{Describe(label)} leaves one character alone on its last line";
         }
+    }
+
+    /// <summary>
+    /// The least readable size of a letter on the screen: the floor's canvas units as a phone's window shows them.
+    /// A shorter window draws a canvas unit smaller, so it needs more of them.
+    /// </summary>
+    private static readonly float ReadablePixels = TextStyles.ReadableFloor * PhonePixelsPerUnit;
+
+    private const float PhonePixelsPerUnit = 0.5f;
+
+    private const float RoundingPixels = 0.5f;
+
+    /// <summary>How tall the label's letters are drawn, in screen pixels, with every scale above it.</summary>
+    private static float PixelSize(Label label)
+    {
+        var unit = label.ToScreen(new Area(0, 0, 1, 1));
+        return label.FontSize * Math.Min(unit.Width, unit.Height);
     }
 
     private static IEnumerable<Widget> SelfAndAbove(Widget widget)

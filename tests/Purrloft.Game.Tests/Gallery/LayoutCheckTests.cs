@@ -59,19 +59,29 @@ public sealed class LayoutCheckTests
         return button;
     }
 
+    /// <summary>A page of its own making, a backdrop across the window, is judged by what it draws as the theme's page is.</summary>
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_page_that_leaves_a_wide_window_bare_is_a_fault(bool bare)
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    public void A_page_that_leaves_a_wide_window_bare_is_a_fault(bool bare, bool framed)
     {
         using var game = TestGame.Start();
         game.Host.ScreenSize = new Vector2(1600, 900);
-        var cards = Enumerable
-            .Range(0, bare ? 1 : 12)
-            .Select(_ => Theme.Card(Theme.Icon("Icon_Gear", IconSize.Feature)));
+        var cards = Cards(bare ? 1 : 12);
         Widget content = bare ? Column([.. cards, Spacer().Sized(3000, 1200)]) : Theme.Flow(cards);
         var canvas = game.Runtime.Scenes.Persistent.AddChild(
-            new Canvas { SortingOrder = int.MaxValue }.With(Theme.Page(Text("Page"), content).Cover())
+            new Canvas { SortingOrder = int.MaxValue }.With(
+                framed
+                    ? Theme.Page(Text("Page"), content).Cover()
+                    : new Widget()
+                        .With(
+                            Theme.Backdrop(),
+                            bare ? Theme.Card(Text("Page")).At(Anchor.Center) : Theme.Flow(Cards(40))
+                        )
+                        .Cover()
+            )
         );
         game.Step();
 
@@ -79,6 +89,9 @@ public sealed class LayoutCheckTests
 
         Assert.True(bare == faults is [_], string.Join('\n', faults));
     }
+
+    private static IEnumerable<Widget> Cards(int count) =>
+        Enumerable.Range(0, count).Select(_ => Theme.Card(Theme.Icon("Icon_Gear", IconSize.Feature)));
 
     /// <summary>
     /// The floor is in pixels: a text at the floor's canvas units reads on a phone, but a shorter window draws it

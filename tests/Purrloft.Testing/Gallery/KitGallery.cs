@@ -23,7 +23,9 @@ public sealed class KitGallery : GallerySet
         Screen<Kit>(name)
             .Do(game => game.Runtime.Scenes.Persistent.AddChild(new Kit { SortingOrder = OverEverything }.With(page())))
             // The samples are written out, not taken from the texts.
-            .Allow(LanguageCheck.AnyWord);
+            .Allow(LanguageCheck.AnyWord)
+            // A sheet of parts at their own size on a plain ground, not a page that a player opens.
+            .Allow("of the window bare");
 
     private static Widget Look()
     {

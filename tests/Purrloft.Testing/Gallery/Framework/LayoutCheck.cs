@@ -65,7 +65,11 @@ public sealed class LayoutCheck
         }
     }
 
-    /// <summary>In a window wider than tall, a full-screen page uses the width: a column between bare sides fails.</summary>
+    /// <summary>
+    /// In a window wider than tall, a full-screen page uses the width: whatever its frame, a page that leaves much of
+    /// the window to its bare ground fails. Judged by what is drawn: where only a ground shows, a patterned backdrop
+    /// or an opaque colour across the window, and nothing on it, the window is bare.
+    /// </summary>
     public IEnumerable<string> PageFaults()
     {
         if (screen.Width <= screen.Height)
@@ -74,37 +78,40 @@ public sealed class LayoutCheck
         {
             if (page.IsSheet && Camera.Main is { Enabled: false })
                 yield return $"{PathOf(page)} floats as a sheet over a world that is not drawn";
-            else if (BareShare(page) is var bare && bare > MostBare)
-                yield return $"{PathOf(page)} leaves {bare:P0} of the window bare";
         }
+        if (BareShare() is var bare && bare > MostBare)
+            yield return $"{root.Name} leaves {bare:P0} of the window bare";
     }
 
-    /// <summary>Whether a widget is drawn on the page, rather than being the page or its patterned ground.</summary>
-    private static bool IsContentOf(PageFrame page, Widget widget)
-    {
-        foreach (var node in SelfAndAbove(widget))
-        {
-            if (node == page)
-                return node != widget;
-            if (node is Backdrop or PageMargins)
-                return false;
-        }
-        return false;
-    }
+    /// <summary>The share of the window at which a page is taken to span it.</summary>
+    private const float WindowShare = 0.9f;
 
-    private float BareShare(PageFrame page)
+    private bool SpansWindow(Widget widget) =>
+        SizeOf(Common(widget.ScreenRect, screen)) >= WindowShare * SizeOf(screen);
+
+    /// <summary>What a page lays behind its content: a backdrop, or one opaque colour across the window.</summary>
+    private bool IsGround(Widget widget) =>
+        widget is Backdrop
+        || widget.GetType() == typeof(Box) && ((Box)widget).Color.Alpha == byte.MaxValue && SpansWindow(widget);
+
+    /// <summary>
+    /// Whether a widget is drawn over the ground: neither a ground, nor on one, nor the wash at a page's sides, nor a
+    /// layer across the window that only dims or takes taps.
+    /// </summary>
+    private bool IsDrawn(Widget widget) =>
+        !Containers.Contains(widget.GetType())
+        && !SelfAndAbove(widget).Any(node => IsGround(node) || node is PageMargins)
+        && !(SpansWindow(widget) && widget is Button or Box or PageFrame or UIBase or Canvas);
+
+    private float BareShare()
     {
+        var grounds = visible.Where(IsGround).Select(widget => widget.ScreenRect).ToList();
+        if (grounds.Count == 0)
+            return 0;
         var drawn = visible
-            .Where(widget => !Containers.Contains(widget.GetType()) && IsContentOf(page, widget))
+            .Where(IsDrawn)
             .Select(widget => ScrolledIn(widget, Common(widget.ScreenRect, screen)))
             .Where(HasRoom)
-            .ToList();
-
-        // Where the page's own ground shows, or a screen's ground laid behind the page: the dimmed world around a
-        // sheet is in use.
-        var grounds = visible
-            .Where(widget => widget is Backdrop && (widget.Parent == page || !SelfAndAbove(widget).Contains(page)))
-            .Select(widget => widget.ScreenRect)
             .ToList();
         var bare = 0;
         for (var x = 0; x < Samples.X; x++)

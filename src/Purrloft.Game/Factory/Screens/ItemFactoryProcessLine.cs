@@ -15,5 +15,7 @@ public sealed class ItemFactoryProcessLine : Widget
         MainMat.SetRun(idx);
         MainMat.SetRootProduct([idx]);
         NoInputs.Active = Tables.Get<FactoryProductInfo>().Require(idx).mix_product.All(input => input < 1);
+        // A raw material has no tree to draw, not even the arrow into it.
+        MainMat.Active = !NoInputs.Active;
     }
 }

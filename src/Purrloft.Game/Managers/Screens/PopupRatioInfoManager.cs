@@ -28,8 +28,9 @@ public sealed class PopupRatioInfoManager : UIBase
             .DataList.Where(row => row.unlock_stage <= maxStage && GetGrade(row.card_stat_idx) == grade)
             .ToList();
         var icon = ProjectUtility.GetRewardIconImg((int)RewardType.Manager, grade, 0);
+        // Each manager by their own portrait, so that the player sees who may come out.
         foreach (var row in candidates)
-            Rewards.Add(new(icon, Localize.Text(row.name), 100f / candidates.Count));
+            Rewards.Add(new(row.img.Length > 0 ? row.img : icon, Localize.Text(row.name), 100f / candidates.Count));
         Rewards.Sort((a, b) => b.ratio.CompareTo(a.ratio));
         DrawList();
     }
@@ -47,7 +48,7 @@ public sealed class PopupRatioInfoManager : UIBase
             row.Refill(
                 Theme.Card(
                     Row(
-                            Theme.Icon(reward.img, IconSize.Small),
+                            Theme.Avatar(reward.img, IconSize.Medium),
                             Theme.Body().Showing(reward.name).Left().Grow(),
                             Theme.Value().Showing(reward.ratio.ToString("0.####", CultureInfo.InvariantCulture) + "%")
                         )

@@ -13,6 +13,9 @@ public sealed partial class PopupWorkshopMenu
 
     public GridBox DormitoryWorkerIconListObj { get; } = Grid(10).Gap(Space.Tiny);
 
+    /// <summary>The dormitory's rooms as they stand furnished, over its beds.</summary>
+    public Picture DormitoryPicture { get; } = Theme.Banner(height: IconSize.Hero);
+
     public List<Picture> DormitoryWorkerSlots { get; } = [];
 
     public Label DormitoryWorkerCountText { get; } = Theme.Value();
@@ -92,6 +95,7 @@ public sealed partial class PopupWorkshopMenu
         DormitoryHeaderObj = Theme
             .Card(
                 Column(
+                        DormitoryPicture,
                         Row(Theme.Subheading("str_seasonal_dormitory_beds").Grow(), DormitoryWorkerCountText),
                         DormitoryWorkerIconListObj
                     )

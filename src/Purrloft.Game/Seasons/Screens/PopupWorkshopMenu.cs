@@ -1,3 +1,4 @@
+using Purrloft.Seasons.Art;
 using static Purrloft.Seasons.SeasonalDef;
 
 namespace Purrloft.Seasons.Screens;
@@ -101,6 +102,7 @@ public sealed partial class PopupWorkshopMenu : UIBase
         if ((E_BuildingType)row.type == E_BuildingType.Dormitory)
         {
             (WorkshopHeaderObj.Active, ManagerObj.Active, DormitoryHeaderObj.Active) = (false, false, true);
+            DormitoryPicture.Sprite = TownSprites.PictureOf(row.img);
             DrawDormitoryWorkers(building.WorkerData.MaxWorkerCount.Value, building.WorkerData.ActiveWorkerCount.Value);
         }
         else

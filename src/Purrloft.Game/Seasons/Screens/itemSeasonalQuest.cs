@@ -20,7 +20,12 @@ public sealed class itemSeasonalQuest : Widget
             Row(
                     step.Width(CellSide),
                     Rewards.Grow(),
-                    Stack(btnReceive, lockObj.Centered(), clearObj.Centered()).Width(ButtonWidth)
+                    Stack(
+                            btnReceive,
+                            Column(lockObj, progressBar.Width(ButtonWidth)).Gap(Space.Tiny).Centered(),
+                            clearObj.Centered()
+                        )
+                        .Width(ButtonWidth)
                 )
                 .Gap(Space.Medium)
         );
@@ -36,6 +41,9 @@ public sealed class itemSeasonalQuest : Widget
     public LipButton btnReceive { get; } = Theme.Button("str_seasonal_step_receive", Tone.Green).Compact();
     public Picture lockObj { get; } = Theme.Icon("Icon_Lock", IconSize.Medium);
     public Picture clearObj { get; } = Theme.Icon("Icon_Check", IconSize.Medium);
+
+    /// <summary>Under the lock, the season's points against those that the step needs.</summary>
+    public ProgressBar progressBar { get; } = Theme.ThinBar(Tone.Teal);
     public Widget reddot { get; } = Theme.Badge().Hidden();
 
     /// <summary>The level shown; -1 until set.</summary>
@@ -48,12 +56,14 @@ public sealed class itemSeasonalQuest : Widget
             cell.Active = false;
         var received = SeasonalStepRewardClaim.IsReceived(tableIdx);
         clearObj.Active = received;
+        progressBar.Active = false;
         btnReceive.Interactable = false;
         if (SeasonalStepRewardClaim.Row(tableIdx) is not { } row || SeasonalHelper.SeasonalStageData is not { } stage)
             return;
         textRewardPoint.Text = $"{row.misson_count}";
         var reached = stage.SeasonPoint.Value >= row.misson_count;
-        lockObj.Active = !reached && !received;
+        lockObj.Active = progressBar.Active = !reached && !received;
+        progressBar.Set(stage.SeasonPoint.Value, row.misson_count);
         reddot.Active = btnReceive.Interactable = reached && !received;
         btnReceive.Active = reached && !received;
         Body.Border = reddot.Active ? Tone.Green.Face() : Tone.Cream.Lip();

@@ -10,6 +10,8 @@ namespace Purrloft.Tools.Pace;
 internal static class Goals
 {
     private const int Desk = Config.DESK_IDX;
+    private const int Workshop = 400;
+    private const int Engineer = Config.ENGINEER_ITEM_IDX;
     private const int Shelf = 102;
     private const int Plant = 103;
     private const int Printer = 104;
@@ -26,8 +28,8 @@ internal static class Goals
     // csharpier-ignore
     public static readonly ImmutableArray<ImmutableArray<MissionInfoData>> Furnishing =
     [
-        [In(1, Shelf, 1), In(1, Desk, 2, 2), In(600, SmallGenerator, 2), In(500, CeoDesk, 2), All(Desk, 4, 6)],
-        [All(Plant, 5, 3), In(700, Sofa, 3), All(Printer, 5, 3), All(Desk, 5, 14)],
+        [In(1, Shelf, 1), In(Workshop, Engineer, 1), In(600, SmallGenerator, 2), All(Desk, 4, 6), All(Printer, 4, 3)],
+        [All(Plant, 5, 3), In(700, Sofa, 3), All(Desk, 5, 19), All(Cooler, 5, 4)],
         [In(600, BigGenerator, 6), All(Whiteboard, 6, 4), All(MeetingTable, 4, 1), All(Desk, 7, 26)],
         [All(Cooler, 5, 4), In(500, Globe, 5), All(Shelf, 6, 4), All(Desk, 6, 20)],
         [All(Sofa, 4, 2), All(Printer, 6, 6), In(500, CeoDesk, 7), All(Desk, 7, 24)],
@@ -46,8 +48,8 @@ internal static class Goals
     // csharpier-ignore
     public static readonly ImmutableArray<ImmutableArray<MissionInfoData>> Tenants =
     [
-        [Contracts(2), Grown(1, 1), Level(15), Grown(4, 3), Graded(C, 3)],
-        [Contracts(6), Graded(C, 4), Level(62), Graded(B, 3)],
+        [Contracts(2), Grown(1, 1), Level(15), Grown(3, 3), Graded(C, 3)],
+        [Contracts(6), Graded(C, 4), Graded(B, 3), Grown(10, 3)],
         [Grown(8, 3), Graded(B, 5, 2), Level(115), Graded(A, 2)],
         [Grown(4, 4), Graded(A, 3, 2), Level(170), Graded(S, 1)],
         [Grown(4, 5), Graded(S, 3, 2), Level(225), Graded(SS, 1)],

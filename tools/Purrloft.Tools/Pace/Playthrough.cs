@@ -203,10 +203,23 @@ internal sealed class Playthrough(
             noMissionSince = null;
     }
 
+    /// <summary>
+    /// A chain waits when it is done for the stage, or asks for a level or stage, or for a room, or furniture in a room,
+    /// whose level gate is still ahead: none of these is anything to do now.
+    /// </summary>
     private static bool IsWaiting(MissionSlot chain) =>
-        chain.Mission is null
+        chain.Mission is not { } mission
         || !chain.IsFinished
-            && chain.Mission.Kind is MissionSystem.MissionType.MoveStage or MissionSystem.MissionType.UserLevelUp;
+            && (
+                mission.Kind is MissionSystem.MissionType.MoveStage or MissionSystem.MissionType.UserLevelUp
+                || mission.Kind == MissionSystem.MissionType.BuildOffice && IsRoomGated(mission.target_idx)
+                || mission.Kind == MissionSystem.MissionType.UpgradeOfficeItem && IsRoomGated(mission.target_office)
+            );
+
+    private static bool IsRoomGated(int office) =>
+        Tables.Get<StageOffice>().GetData((Game.UserData.CurMode.StageData.StageIdx, office)) is { } room
+        && Game.UserData.Level.Value < room.buildlevel
+        && Game.UserData.CurMode.StageData.Offices.GetValueOrDefault(office) is not { IsOpen.Value: true };
 
     private string DeadEnd() =>
         player.LastObstacle switch

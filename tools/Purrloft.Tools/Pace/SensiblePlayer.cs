@@ -8,6 +8,7 @@ using Purrloft.Testing;
 using Purrloft.Tutorial.Screens;
 using Purrloft.Tutorial.Steps;
 using Purrloft.WorldMap;
+using Purrloft.WorldMap.Screens;
 using static Purrloft.Office.Room;
 
 namespace Purrloft.Tools.Pace;
@@ -93,9 +94,14 @@ internal sealed partial class SensiblePlayer(TestGame game)
             game.Escape();
             return false;
         }
-        // A lesson that shows nothing to tap is a wait like any other.
+        // A lesson that shows nothing to tap is a wait like any other, but one that waits to begin while the player is
+        // on the world map, as the power cut's does, begins only once the player goes back to the office.
         if (Game.TutorialSystem.IsTuto)
+        {
+            if (Game.InGameSystem.CurOutGame is not null && Screens.GetUI<HUDWorldmap>() is { Active: true } map)
+                TapIfReady(map.OfficeBtn);
             return false;
+        }
         if (AnswerTownScreens() is { } town)
             return town;
         if (AnswerRoulette() is { } wheel)

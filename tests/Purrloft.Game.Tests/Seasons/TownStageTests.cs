@@ -144,7 +144,7 @@ public sealed class TownStageTests
     }
 
     [Fact]
-    public void An_upgrade_shows_its_price_alone_red_while_the_coins_fall_short()
+    public void An_upgrade_shows_the_coins_held_over_its_price_the_held_part_red_while_they_fall_short()
     {
         using var game = SeasonGames.Open();
         game.WalkIntoTown();
@@ -161,9 +161,10 @@ public sealed class TownStageTests
         game.Wait(1.5);
         var enoughText = facility.UpgradeCostText.Text;
 
-        Assert.DoesNotContain("/", StripColour(shortText));
-        Assert.NotEqual(shortText, enoughText);
-        Assert.Equal(StripColour(shortText), StripColour(enoughText));
+        Assert.Matches("^0/[^/]+$", StripColour(shortText));
+        Assert.Contains("/", StripColour(enoughText));
+        Assert.NotEqual(shortText.Split('/')[0], enoughText.Split('/')[0]);
+        Assert.Equal(StripColour(shortText).Split('/')[1], StripColour(enoughText).Split('/')[1]);
     }
 
     private static string StripColour(string text) => System.Text.RegularExpressions.Regex.Replace(text, "<[^>]*>", "");

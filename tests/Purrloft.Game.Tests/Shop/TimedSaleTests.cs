@@ -92,7 +92,7 @@ public sealed class TimedSaleTests
     }
 
     [Fact]
-    public void The_pass_sale_strikes_the_passs_own_price_beside_the_one_discount_that_brings_it_to_the_price_asked()
+    public void The_pass_sale_shows_both_discounts_and_strikes_the_passs_price_and_its_old_price()
     {
         using var game = TestGame.Start(
             Saves.FirstTenant,
@@ -105,15 +105,21 @@ public sealed class TimedSaleTests
         game.Player.Level.Value = SaleLevel;
         var page = game.WaitForScreen<PagePlayerLvPass>();
 
-        var struck = page.DoubleSaleArea.FindAll<StruckPrice>().Where(price => price.IsLive).Select(p => p.Text.Text);
+        var struck = page
+            .DoubleSaleArea.FindAll<StruckPrice>()
+            .Where(price => price.IsLive)
+            .Select(p => p.Text.Text)
+            .ToList();
         var discounts = page
             .DoubleSaleArea.FindAll<Label>()
             .Where(label => label.IsLive && label.Text.EndsWith('%'))
-            .Select(label => label.Text);
+            .Select(label => label.Text)
+            .ToList();
 
+        // The double sale repeats the pass's own price and its struck price above its deeper one, each struck.
         Assert.Equal(("$9.99", "$4.99"), (page.PurchaseBtn.Caption.Text, page.DoubleSaleBtn.Caption.Text));
-        Assert.Equal(["$9.99"], struck);
-        Assert.Equal(["50%"], discounts);
+        Assert.Equal(["$19.98", "$9.99"], struck);
+        Assert.Equal(2, discounts.Count);
     }
 
     [Fact]

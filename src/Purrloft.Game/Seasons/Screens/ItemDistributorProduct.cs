@@ -217,8 +217,8 @@ public sealed class ItemDistributorProduct : Widget
         btn_UpgradeOpen.Caption.Text = QvUtility.CalculateMoneyToString_PerMile(price);
         btn_UpgradeOpen.IconSprite = ProductCostImage.Sprite;
         var colour = Config.GetTextColor(SeasonalHelper.GetHasCurrencyTextColorKey(enough));
-        // The price alone, red while the coins held fall short: beside it, the held amount read as a fraction.
-        text_upgrade_value.Text = Theme.Colored(QvUtility.CalculateMoneyToString_PerMile(price), colour);
+        text_upgrade_value.Text =
+            $"{Theme.Colored(QvUtility.CalculateMoneyToString_PerMile(held), colour)}/{QvUtility.CalculateMoneyToString_PerMile(price)}";
         var theme = SeasonalHelper.SeasonalStageData?.SeasonThemeIdx ?? 0;
         var moreUnits = SeasonalFormulaHelper.Calc_NextUpgrade_TransValue_PerMile(theme, ProductIdx);
         var moreMoney = SeasonalFormulaHelper.Calc_NextUpgrade_RevenuValue_PerMile(theme, ProductIdx);

@@ -246,10 +246,10 @@ public sealed class ItemWorkshopProductionFacility : Widget
         else
         {
             var held = SeasonalHelper.GetHasCurrencyValue_PerMile(E_CurrencyType.Money);
-            // The price alone, red while the coins held fall short: beside it, the held amount read as a fraction.
-            UpgradeCostText.SetSimpleText(
-                QvUtility.CalculateMoneyToString_PerMile(cost),
-                Config.GetTextColor(SeasonalHelper.GetHasCurrencyTextColorKey(held >= cost))
+            UpgradeCostText.FrontColor = Config.GetTextColor(SeasonalHelper.GetHasCurrencyTextColorKey(held >= cost));
+            UpgradeCostText.SetValue(
+                QvUtility.CalculateMoneyToString_PerMile(held),
+                QvUtility.CalculateMoneyToString_PerMile(cost)
             );
             UpgradeCostIconImage.Active = true;
             if (isWorker)

@@ -162,10 +162,10 @@ public sealed class PopupManagerLevelUp : UIBase
         if (manager.Level.Value >= ManagerMaxLv)
             return;
         var enough = held >= manager.LevelUpNeedCost * SeasonalHelper.MILE_FACTOR;
-        // The price alone, red while the coins held fall short: beside it, the held amount read as a fraction.
-        LvUpCostExpText.SetSimpleText(
-            QvUtility.CalculateMoneyToString(manager.LevelUpNeedCost),
-            Config.GetTextColor(SeasonalHelper.GetHasCurrencyTextColorKey(enough))
+        LvUpCostExpText.FrontColor = Config.GetTextColor(SeasonalHelper.GetHasCurrencyTextColorKey(enough));
+        LvUpCostExpText.SetValue(
+            QvUtility.CalculateMoneyToString_PerMile(held),
+            QvUtility.CalculateMoneyToString(manager.LevelUpNeedCost)
         );
     }
 

@@ -21,7 +21,9 @@ public class PagePlayerLvPass : UIBase
     private readonly Label SaleText = Theme.Caption();
     private readonly StruckPrice BeforePrice = new();
     private readonly StruckPrice DoubleBeforePrice = new();
+    private readonly StruckPrice DoubleBeforeBeforePrice = new();
     private readonly Label DoubleSaleText = Theme.Caption();
+    private readonly Label DoubleSaleText2 = Theme.Caption();
     private readonly LineBox Content = Column().Gap(Space.Small);
     private readonly Animator purchaseAnimator;
     private bool inPurchase;
@@ -36,11 +38,18 @@ public class PagePlayerLvPass : UIBase
             )
             .Gap(Space.Medium);
         DoubleSaleArea = Column(
-                Row(DoubleRemainTime.Hug(), Spacer(), Theme.Chip(null, Tone.Coral).With(DoubleSaleText).Hug())
+                Row(
+                        DoubleRemainTime.Hug(),
+                        Spacer(),
+                        Theme.Chip(null, Tone.Sky).With(DoubleSaleText2).Hug(),
+                        Theme.Chip(null, Tone.Coral).With(DoubleSaleText).Hug()
+                    )
                     .Gap(Space.Small),
-                // One old price and one discount, as on the pass's own button: the sale's deeper discount would strike
-                // a second, higher price that the pass never sold at, beside it.
-                Row(DoubleBeforePrice, DoubleSaleBtn.OnClick(OnClickPurchase).Grow()).Gap(Space.Medium)
+                Row(
+                        Column(DoubleBeforeBeforePrice, DoubleBeforePrice).Gap(Space.Tiny),
+                        DoubleSaleBtn.OnClick(OnClickPurchase).Grow()
+                    )
+                    .Gap(Space.Medium)
             )
             .Gap(Space.Small);
         purchaseAnimator = Decoration.Attach(new Animator());
@@ -119,9 +128,12 @@ public class PagePlayerLvPass : UIBase
                 && GetPriceText(sale.product_id).Length > 0
             )
             {
-                DoubleSaleText.Text = ShopPrices.SaleText(sale.Sale);
+                DoubleSaleText.Text = $"{sale.Double_Sale}%";
+                DoubleSaleText2.Text = $"{sale.Sale}%";
                 DoubleSaleBtn.Caption.Text = GetPriceText(sale.product_id);
-                DoubleBeforePrice.Show(PurchaseBtn.Caption.Text);
+                DoubleBeforePrice.Text.Text = PurchaseBtn.Caption.Text;
+                DoubleBeforePrice.Active = true;
+                DoubleBeforeBeforePrice.SetBefore(pass.product_id, pass.Sale);
             }
         }
         else

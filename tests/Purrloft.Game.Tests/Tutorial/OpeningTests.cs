@@ -1,4 +1,5 @@
 using Purrloft.Companies;
+using Purrloft.Missions;
 using Purrloft.Missions.Screens;
 using Purrloft.Office;
 using Purrloft.Office.Screens;
@@ -110,6 +111,31 @@ public sealed class OpeningTests
             game.WaitForScreen<PopupMission>().MissionItems,
             mission => Assert.False(balloon.ScreenRect.Overlaps(mission.ScreenRect))
         );
+    }
+
+    [Fact]
+    public void The_first_claim_under_the_remark_on_the_missions_claims_and_ends_the_lesson()
+    {
+        using var game = TestGame.Start(Saves.NewGame);
+        game.ChooseCeo();
+        game.PlayTutorial(TutorialSystem.Tutorial_Start1);
+        game.PlayTutorial(TutorialSystem.Tutorial_Start2);
+        game.Player.AddRecordCount(Config.RecordCountKeys.ContactCompany, 2);
+        game.Root.MissionSystem.Init();
+        game.Root.TutorialSystem.StartTutorial(TutorialSystem.Tutorial_Mission, true);
+        game.PlayTutorial(
+            TutorialSystem.Tutorial_Mission,
+            until: () => game.Tutorial?.curEntity is Purrloft.Tutorial.Steps.TutorialEntityConversationPosition
+        );
+        game.Wait(4);
+        var done = Assert.Single(game.WaitForScreen<PopupMission>().MissionItems, item => item.RewardBtn.Interactable);
+        var slot = Assert.Single(MissionSlot.All, slot => slot.IsFinished);
+        var claimed = slot.Mission;
+
+        game.TapAt(done.RewardBtn.ScreenRect.Center);
+
+        game.WaitUntil(() => slot.Mission != claimed);
+        Assert.True(game.Root.TutorialSystem.IsClearTuto(TutorialSystem.Tutorial_Mission));
     }
 
     private static void BuildSecondOffice(TestGame game)

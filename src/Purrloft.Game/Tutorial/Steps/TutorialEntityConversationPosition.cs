@@ -55,7 +55,10 @@ public sealed class TutorialEntityConversationPosition : TutorialEntity
             ShowAll();
     }
 
-    /// <summary>A tap goes on. One on the button spoken of presses it too, so that "buy it here" buys.</summary>
+    /// <summary>
+    /// A tap goes on. One on the button spoken of presses it too, so that "buy it here" buys; a remark on the whole
+    /// screen in front, with nothing pointed at, passes the tap to the button under it, so that a first "Claim" claims.
+    /// </summary>
     public override void OnTap(Vector2 point)
     {
         if (!isNext)
@@ -63,13 +66,25 @@ public sealed class TutorialEntityConversationPosition : TutorialEntity
             ShowAll();
             return;
         }
+        var onBalloon = Balloon.IsLive && Balloon.ScreenRect.Contains(point);
         Finish();
-        if (
-            subject is Widget { IsLive: true } widget
-            && widget.ScreenRect.Contains(point)
-            && widget.FindAbove<Button>() is { TakesInput: true } button
-        )
+        if (ButtonUnder(point, onBalloon) is { } button)
             button.Click();
+    }
+
+    private Button? ButtonUnder(Vector2 point, bool onBalloon)
+    {
+        if (subject is Widget { IsLive: true } widget)
+            return widget.ScreenRect.Contains(point) && widget.FindAbove<Button>() is { TakesInput: true } pointed
+                ? pointed
+                : null;
+        if (positionId != TutorialIdent.None || onBalloon)
+            return null;
+        return
+            Runtime.Current.Input.HitTest(point, except: Map) is { RootCanvas.IsWorldSpace: false } hit
+            && hit.FindAbove<Button>() is { TakesInput: true } under
+            ? under
+            : null;
     }
 
     private void Reveal(int letters)

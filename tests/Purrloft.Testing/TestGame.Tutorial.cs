@@ -21,6 +21,16 @@ public sealed partial class TestGame
         Tap(page.SelectBtn);
     }
 
+    /// <summary>Buys the factory's plot on the world map of a rich player, which starts the factory's lesson.</summary>
+    public void BuyFactoryPlotUntaught()
+    {
+        Player.Level.Value = 2000;
+        Stage.Money.Value = BigInteger.Pow(10, 12);
+        Player.Tutorial.Remove($"{TutorialSystem.Tutorial_Factory}");
+        OpenWorldMap();
+        Tap(TapBuilding(Purrloft.Factory.FactorySystem.Plot.idx).BuyBtn);
+    }
+
     /// <summary>Asks to skip the running tutorial, and says yes.</summary>
     public void SkipTutorial()
     {

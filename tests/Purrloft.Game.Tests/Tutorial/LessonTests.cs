@@ -172,6 +172,26 @@ public sealed class LessonTests
     }
 
     [Fact]
+    public void The_factory_lessons_call_to_deliver_leaves_the_order_and_its_reward_in_sight()
+    {
+        using var game = TestGame.Start(Saves.FullStage(6));
+        game.BuyFactoryPlotUntaught();
+
+        game.PlayTutorial(
+            TutorialSystem.Tutorial_Factory,
+            until: () =>
+                game.Tutorial?.curEntity
+                    is Purrloft.Tutorial.Steps.TutorialEntityClickWait { id: TutorialIdent.TutoFactory_CompOrderBtn }
+        );
+        game.Wait(1.5);
+
+        var balloon = game.Tutorial!.Props.Balloon;
+        Assert.True(balloon.IsLive);
+        var order = game.WaitForScreen<Purrloft.Factory.Screens.PopupFactoryOrder>().OrderInfoObj.Children[0];
+        Assert.False(balloon.ScreenRect.Overlaps(((Widget)order).ScreenRect));
+    }
+
+    [Fact]
     public void A_lesson_that_waits_for_the_pop_ups_lets_the_back_key_close_them()
     {
         using var game = Untaught(TutorialSystem.Tutorial_LeakPower);

@@ -48,11 +48,7 @@ public sealed class SkipTests
     {
         // The factory's first shed stands at the top of the screen, where the skip button would be.
         using var game = TestGame.Start(Saves.FullStage(6));
-        game.Player.Level.Value = 2000;
-        game.Stage.Money.Value = BigInteger.Pow(10, 12);
-        game.Player.Tutorial.Remove($"{TutorialSystem.Tutorial_Factory}");
-        game.OpenWorldMap();
-        game.Tap(game.TapBuilding(FactorySystem.Plot.idx).BuyBtn);
+        game.BuyFactoryPlotUntaught();
 
         game.PlayTutorial(
             TutorialSystem.Tutorial_Factory,

@@ -41,6 +41,10 @@ public sealed class TutorialGallery : GallerySet
         Lesson("RentHere", TutorialSystem.Tutorial_Start2, line: 23);
         Lesson("LevelHere", TutorialSystem.Tutorial_Start2, line: 24);
         Lesson("MissionsBelow", TutorialSystem.Tutorial_Mission, line: 10);
+        Scene("Lesson-FactoryDeliver")
+            .From(Saves.FullStage(6))
+            .Do(game => game.BuyFactoryPlotUntaught())
+            .Do(game => game.PlayTutorialTo(TutorialSystem.Tutorial_Factory, line: 23));
         Scene("Lesson-AdvertVisitor").From(Saves.FirstTenant).Do(game => Untaught(game, line: 8));
         Scene("Lesson-AdvertOffer").From(Saves.FirstTenant).Do(game => Untaught(game, line: 11));
     }

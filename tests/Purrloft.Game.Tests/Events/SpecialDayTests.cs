@@ -67,6 +67,30 @@ public sealed class SpecialDayTests
     }
 
     [Fact]
+    public void A_day_greets_at_each_start_until_its_page_has_been_opened_and_says_so()
+    {
+        using var game = TestGame.Start(
+            Saves.FirstTenant,
+            g => Days(g, unlocked: true, now => Day(2, now.AddDays(-1), now.AddDays(3)))
+        );
+        game.GreetSpecialDay();
+
+        game.CloseWindowAndStartAgain();
+        var popup = game.WaitForScreen<PopupSpecialDayOpen>();
+        Assert.Contains(popup.FindAll<Label>(), label => label is { IsLive: true, Key: "str_special_day_popup_again" });
+        game.GreetSpecialDay();
+        game.Tap(game.Hud.SpecialDayBtn);
+        game.TapWhenReady(game.WaitForScreen<PageGuideSpecialDay2Tree>().CloseBtn!);
+        game.Escape();
+        game.Wait(1);
+
+        game.CloseWindowAndStartAgain();
+        game.Wait(5);
+        Assert.False(game.Root.UISystem.GetUI<PopupSpecialDayOpen>() is { Active: true });
+        Assert.True(game.Hud.SpecialDayBtn.Active);
+    }
+
+    [Fact]
     public void Without_a_day_its_decoration_badge_stays_dark()
     {
         using var game = TestGame.Start(Saves.FirstTenant);

@@ -2,7 +2,10 @@ using Purrloft.Hud.Screens;
 
 namespace Purrloft.Events.Screens;
 
-/// <summary>Announces a special day; as it goes, the day's button arrives on the HUD with a flying icon.</summary>
+/// <summary>
+/// Announces a special day; as it goes, the day's button arrives on the HUD with a flying icon. It says that it comes
+/// back at each start until the player has opened the day from that button.
+/// </summary>
 [UIPath("UI/Popup/PopupSpecialDayOpen")]
 public sealed class PopupSpecialDayOpen : UIBase
 {
@@ -35,6 +38,8 @@ public sealed class PopupSpecialDayOpen : UIBase
             titleText,
             Stack(TileBgImg.Cover(), titleImage.Padded(Space.Medium)),
             descText,
+            // The day greets at every start until its page has been opened once.
+            Theme.Note("str_special_day_popup_again").Wrapping(),
             remainTimeText,
             moveBtn.OnClick(Hide)
         );

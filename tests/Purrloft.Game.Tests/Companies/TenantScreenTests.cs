@@ -213,6 +213,22 @@ public sealed class TenantScreenTests
     }
 
     [Fact]
+    public void A_list_drawn_before_the_office_grew_says_that_a_new_one_can_bring_its_top_grade()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+        var room = game.Stage.Room(1);
+        game.Tables.SetRows(room with { items = [4, .. room.items[1..]], need_desk = 1 });
+        var top = ProjectUtility.GetCompanyGradeText(CompanySystem.MaxGradeFor(4));
+
+        var list = OpenList(game, 1, 2, 3);
+
+        Assert.True(list.NewGradeHint.IsLive);
+        Assert.Contains(top, list.NewGradeHint.Text);
+        game.Tap(list.RefreshBtn);
+        Assert.False(list.NewGradeHint.IsLive);
+    }
+
+    [Fact]
     public void The_grade_view_fades_the_grades_that_need_more_desks_than_the_office_has()
     {
         using var game = TestGame.Start(Saves.FirstTenant);

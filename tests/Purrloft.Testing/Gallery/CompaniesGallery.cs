@@ -54,6 +54,13 @@ public sealed class CompaniesGallery : GallerySet
             .Do(game => game.Root.CompanySystem.OutCompany(1))
             .Do(game => Offer(game, 1, 6, 9))
             .Open(list => list.Show(1));
+        // As a grown tenant leaves an office that has grown too: the list is still the one drawn before.
+        Screen<PopupCompanyList>("AfterLease")
+            .From(Saves.FirstTenant)
+            .Do(game => game.Tables.SetRows(game.Stage.Room(1) with { items = [4, .. game.Stage.Room(1).items[1..]] }))
+            .Do(AtTopLevel)
+            .Do(game => game.Root.UISystem.OpenUI<PopupCompanyNewFind>(popup => popup.Set(1)))
+            .Do(game => game.TapWhenReady(game.WaitForScreen<PopupCompanyNewFind>().OutBtn));
         Screen<PopupCompanyList>("Grades")
             .From(Saves.FirstTenant)
             .Do(game => TenantRequests.RefreshList(2))

@@ -12,6 +12,13 @@ public sealed class PopupCompanyList : UIBase
     private readonly ScrollView Scroll = Theme.Scroll().Grow();
     private readonly ScrollView InfoObj = Theme.Scroll().Grow();
     private readonly Label MaxGradeText = Theme.Body();
+    private int maxGrade;
+
+    /// <summary>
+    /// The list stays as it was drawn until a new one is asked for, so after a lease ends it may hold only lower
+    /// grades than the office suits: this says that a new list can bring them.
+    /// </summary>
+    public Label NewGradeHint { get; } = Theme.Note().Wrapping();
 
     public GradeTable Grades { get; } = new();
     private readonly IconText RefreshRemainTime = Theme.Timer();
@@ -41,6 +48,7 @@ public sealed class PopupCompanyList : UIBase
             .Popup(
                 "str_popup_companylist_title",
                 Row(MaxGradeText.Left().Grow(), InfoBtn.OnClick(() => ShowInfo(!InfoObj.Active))),
+                NewGradeHint.Left(),
                 Scroll,
                 InfoObj,
                 OneTimeComponent,
@@ -64,7 +72,7 @@ public sealed class PopupCompanyList : UIBase
     {
         OfficeIdx = officeIdx;
         // The grades on offer follow the desks the office can hold, not the few it needs before it may sign.
-        var maxGrade = CompanySystem.MaxGradeFor(Game.UserData.CurMode.StageData.Room(officeIdx).items[0]);
+        maxGrade = CompanySystem.MaxGradeFor(Game.UserData.CurMode.StageData.Room(officeIdx).items[0]);
         MaxGradeText.Format("str_popup_companylist_desc_2", ProjectUtility.GetCompanyGradeText(maxGrade));
         Grades.ShowReach(maxGrade);
         TenantRequests.OfferStartersInLessons();
@@ -84,6 +92,8 @@ public sealed class PopupCompanyList : UIBase
         }
 
         AnchorContractButtons();
+        NewGradeHint.Active = candidates.All(company => Tables.Get<CompanyInfo>().Require(company).grade < maxGrade);
+        NewGradeHint.Format("str_popup_companylist_new_grade", ProjectUtility.GetCompanyGradeText(maxGrade));
         ShowInfo(false);
         UpdateRefreshBtn();
     }

@@ -37,6 +37,36 @@ public sealed class CoverCheckTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
+    public void A_world_label_by_a_pop_ups_close_button_gives_way_and_one_that_stays_is_a_fault(bool stays)
+    {
+        using var game = TestGame.Start(arrange: starting => starting.Host.ScreenSize = new(1600, 900));
+        game.Root.UISystem.OpenUI<PopupOption>();
+        var popup = game.WaitForScreen<PopupOption>();
+        game.Wait(1);
+        var close = popup.FindAll<CloseButton>().Single().ScreenRect;
+        // Standing just right of the cross, the label would peek out around it.
+        var by = new Vector2(close.Right, close.Bottom);
+        var spot = new SceneObject { WorldPosition = Camera.Main!.ScreenToWorld(by) };
+        game.Runtime.Scenes.Active.AddChild(spot);
+
+        InGameFloatingUI? label = null;
+        void Place(InGameFloatingUI loaded) => (label = loaded).Init(spot);
+        if (stays)
+            game.Root.UISystem.LoadFloatingUI<StubbornLabel>(Place);
+        else
+            game.Root.UISystem.LoadFloatingUI<PoliteLabel>(Place);
+        game.WaitUntil(() => label is not null);
+        game.Wait(0.5);
+
+        var faults = CoverCheck.Faults(game).ToList();
+
+        Assert.Equal(!stays, label!.GivesWay);
+        Assert.True(stays == faults.Exists(fault => fault.Contains("shows by")), string.Join('\n', faults));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
     public void The_guide_paw_hides_under_a_pop_up_and_one_drawn_over_it_is_a_fault(bool drawnAnyway)
     {
         using var game = TestGame.Start();
@@ -57,6 +87,33 @@ public sealed class CoverCheckTests
 
         Assert.True(hidden);
         Assert.True(drawnAnyway == faults.Exists(fault => fault.Contains("guide paw")), string.Join('\n', faults));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_guide_paw_reaches_a_figure_by_the_hud_from_a_clear_side_and_one_drawn_over_the_hud_is_a_fault(
+        bool drawnOver
+    )
+    {
+        using var game = TestGame.Start();
+        var button = game.Hud.MissionBtn;
+        // Just above the bottom bar: reaching up from below, the paw would lie over its buttons.
+        var above = button.ScreenRect.Center + new Vector2(0, button.ScreenRect.Height);
+        var figure = new SceneObject { WorldPosition = Camera.Main!.ScreenToWorld(above) };
+        game.Runtime.Scenes.Active.AddChild(figure);
+        var canvas = game.Runtime.Scenes.Persistent.AddChild(new Canvas { SortingOrder = int.MaxValue });
+        var hand = canvas.AddChild(new Widget().Cover()).AddChild(new TutorialHand());
+        hand.Target = figure;
+        game.Wait(1);
+        var clear = hand.Alpha == 1 && !hand.PawArea.Overlaps(button.ScreenRect);
+        if (drawnOver)
+            hand.Position += (button.ScreenRect.Center - hand.PawArea.Center) / Canvas.PixelsPerUnit;
+
+        var faults = CoverCheck.Faults(game).ToList();
+
+        Assert.True(clear);
+        Assert.True(drawnOver == faults.Exists(fault => fault.Contains("guide paw")), string.Join('\n', faults));
     }
 
     [Theory]

@@ -33,11 +33,17 @@ public sealed class PageFrame : Widget, IToned
     private readonly PageMargins margins = new();
     private readonly LineBox column;
 
+    /// <summary>
+    /// Canvas units that the title keeps from each side: the close button with its margin and outline, and a clear
+    /// gap, on both sides so that the title stays centred.
+    /// </summary>
+    private const float TitleSide = Space.Large + CloseButton.Across + Theme.Outline + PopupFrame.TitleClearance;
+
     public PageFrame(Label title, IEnumerable<Widget> content)
     {
         Title = title;
         Body = Column(content).Gap(24).Top().Padded(new Insets(36, 40, 36, 36)).Grow().Named(nameof(Body));
-        var header = Stack(title.Padded(new Insets(150, 0)), Close.At(Anchor.Right).Margin(Space.Large));
+        var header = Stack(title.Padded(new Insets(TitleSide, 0)), Close.At(Anchor.Right).Margin(Space.Large));
         column = Column(header.Height(BandHeight), Body);
         this.With(ground, edge, band, column, margins.Cover());
         Tone = Tone.Teal;

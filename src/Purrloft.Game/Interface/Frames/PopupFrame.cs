@@ -13,10 +13,16 @@ public sealed class PopupFrame : LineBox, IToned
     private static readonly Vector2 CloseAt = new(-54, -34);
 
     /// <summary>
+    /// Canvas units of clear band between the title and the close button's outline: wide enough that the two never
+    /// seem to touch, whatever the language.
+    /// </summary>
+    public const float TitleClearance = 44;
+
+    /// <summary>
     /// Canvas units that the title keeps from each side: the close button's reach into the band and a gap, on both
     /// sides so that the title stays centred. A title too long for it shrinks rather than runs under the cross.
     /// </summary>
-    private static readonly float TitleSide = -CloseAt.X + CloseButton.Across / 2 + Theme.Outline + 20;
+    private static readonly float TitleSide = -CloseAt.X + CloseButton.Across / 2 + Theme.Outline + TitleClearance;
 
     public PopupFrame(Label title, IEnumerable<Widget> content, bool isSheet)
         : base(vertical: true)

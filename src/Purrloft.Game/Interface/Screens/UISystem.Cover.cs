@@ -1,6 +1,9 @@
 namespace Purrloft.Interface;
 
-/// <summary>What the world may not draw over: the HUD's pills and buttons, and the screen's edges.</summary>
+/// <summary>
+/// What the world may not draw over: the HUD's pills and buttons, the panels of open pop-ups and pages, and the
+/// screen's edges.
+/// </summary>
 public sealed partial class UISystem
 {
     /// <summary>A widget that covers more of the screen than this is a ground or a frame, not a pill.</summary>
@@ -10,6 +13,8 @@ public sealed partial class UISystem
 
     private readonly List<Area> hudAreas = [];
     private long hudAreasFrame = -1;
+    private readonly List<Area> popupAreas = [];
+    private long popupAreasFrame = -1;
     private readonly List<Area> hudButtons = [];
     private long hudButtonsFrame = -1;
 
@@ -28,7 +33,7 @@ public sealed partial class UISystem
                 foreach (var page in screenActionList)
                 {
                     if (page is UIBase { IsLive: true, Alpha: > FaintestPiece } screen)
-                        GatherPieces(screen, ScreenArea);
+                        GatherPieces(screen, ScreenArea, hudAreas);
                 }
             }
             return hudAreas;
@@ -46,14 +51,87 @@ public sealed partial class UISystem
             || area.Top > screen.Top
         )
             return false;
-        // By index: every label asks each frame, and an enumerator of the read-only list would be boxed.
-        var pieces = HudAreas;
+        return !Touches(HudAreas, area) && !Touches(PopupAreas, area);
+    }
+
+    /// <summary>
+    /// The screen areas, in pixels, of the panels and close buttons of the pop-ups and pages in sight, for the world's
+    /// labels that a pop-up which leaves the world in sight would otherwise show around its edges.
+    /// </summary>
+    public IReadOnlyList<Area> PopupAreas
+    {
+        get
+        {
+            if (popupAreasFrame != Time.Frame)
+            {
+                popupAreasFrame = Time.Frame;
+                popupAreas.Clear();
+                // Every pop-up under the canvas, also one that is still hiding or that sells outside the stack.
+                for (var i = 0; i < UIRootT.Children.Count; i++)
+                {
+                    if (
+                        UIRootT.Children[i] is UIBase
+                        {
+                            UIType: UIBaseType.Popup,
+                            IsLive: true,
+                            Alpha: > FaintestPiece
+                        } popup
+                    )
+                        GatherPanels(popup, popupAreas);
+                }
+            }
+            return popupAreas;
+        }
+    }
+
+    /// <summary>
+    /// Whether a paw that points at this target may be drawn over this screen area: never over a piece of the HUD, a
+    /// pop-up or a page, unless that screen holds the target itself.
+    /// </summary>
+    /// <param name="paw">The paw itself, whose own screen it may draw over.</param>
+    public bool IsClearForPaw(Area area, SceneObject target, SceneObject paw)
+    {
+        var (home, own) = (target.FindAbove<UIBase>(), paw.FindAbove<UIBase>());
+        pawWay.Clear();
+        foreach (var page in screenActionList)
+        {
+            if (page is UIBase { IsLive: true, Alpha: > FaintestPiece } screen && screen != home && screen != own)
+                GatherPieces(screen, ScreenArea, pawWay);
+        }
+        foreach (var popup in openPopupList)
+        {
+            if (popup is { IsLive: true, Alpha: > FaintestPiece } && popup != home && popup != own)
+                GatherPanels(popup, pawWay);
+        }
+        return !Touches(pawWay, area);
+    }
+
+    /// <summary>What a paw must keep clear of, gathered anew at each question.</summary>
+    private readonly List<Area> pawWay = [];
+
+    // By index: every label asks each frame, and an enumerator of the read-only list would be boxed.
+    private static bool Touches(IReadOnlyList<Area> pieces, Area area)
+    {
         for (var i = 0; i < pieces.Count; i++)
         {
             if (pieces[i].Overlaps(area))
-                return false;
+                return true;
         }
-        return true;
+        return false;
+    }
+
+    /// <summary>The frames that a pop-up or a page draws, and its close buttons, which stand out of them.</summary>
+    private static void GatherPanels(Widget widget, List<Area> found)
+    {
+        for (var i = 0; i < widget.Children.Count; i++)
+        {
+            if (widget.Children[i] is not Widget { IsLive: true, Alpha: > FaintestPiece } child)
+                continue;
+            if (child is PopupFrame or PageFrame or CloseButton && child.ScreenRect is { Width: > 0, Height: > 0 } area)
+                found.Add(area);
+            if (child is not CloseButton)
+                GatherPanels(child, found);
+        }
     }
 
     /// <summary>
@@ -93,16 +171,34 @@ public sealed partial class UISystem
 
     private static Area ScreenArea => new(Vector2.Zero, Runtime.Current.Host.ScreenSize);
 
-    private void GatherPieces(Widget widget, Area screen)
+    private static void GatherPieces(Widget widget, Area screen, List<Area> found)
     {
         for (var i = 0; i < widget.Children.Count; i++)
         {
             if (widget.Children[i] is not Widget { IsLive: true, Alpha: > FaintestPiece } child)
                 continue;
             if (IsPiece(child, screen, out var area))
-                hudAreas.Add(area);
+            {
+                found.Add(area);
+                GatherOutside(child, area.Inset(-1), found);
+            }
             else
-                GatherPieces(child, screen);
+                GatherPieces(child, screen, found);
+        }
+    }
+
+    /// <summary>What stands out of a piece, such as a counter beside a button's picture.</summary>
+    private static void GatherOutside(Widget piece, Area inside, List<Area> found)
+    {
+        for (var i = 0; i < piece.Children.Count; i++)
+        {
+            if (piece.Children[i] is not Widget { IsLive: true, Alpha: > FaintestPiece } child)
+                continue;
+            var area = child.ScreenRect;
+            if (area is { Width: > 0, Height: > 0 } && !(inside.Contains(area.Min) && inside.Contains(area.Max)))
+                found.Add(area);
+            else
+                GatherOutside(child, inside, found);
         }
     }
 

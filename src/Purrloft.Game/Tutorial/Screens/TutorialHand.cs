@@ -53,6 +53,9 @@ public sealed class TutorialHand : Widget
 
     private Approach approach = FromBelow;
 
+    /// <summary>The paw's size as it is drawn back, before it taps.</summary>
+    private const float LargestScale = 1.08f;
+
     private readonly Picture paw = new Picture("Icon_Hand").Sized(HandSize).Pin(Anchor.Center);
 
     public TutorialHand()
@@ -90,30 +93,49 @@ public sealed class TutorialHand : Widget
 
     protected override void LateUpdate()
     {
-        Alpha = Target is { IsLive: true } && !IsTargetCovered ? 1 : 0;
-        if (Target is { IsLive: true } && Parent is Widget screen)
+        var shown = Target is { IsLive: true } && !IsTargetCovered;
+        if (Target is { IsLive: true } target && Parent is Widget screen)
         {
-            approach = Array.Find(Approaches, way => !HidesWhatItSpeaksOf(screen, way)) ?? FromBelow;
+            // The paw never draws over the HUD, a pop-up or a page that does not hold its target: where no way of
+            // reaching the target keeps clear of them, it waits out of sight, as the world's labels do.
+            var clear = Array.Find(Approaches, way => IsClear(screen, way, target));
+            shown &= clear is not null;
+            approach = clear ?? Array.Find(Approaches, way => !HidesWhatItSpeaksOf(screen, way)) ?? FromBelow;
             paw.Rotation = approach.Turn;
             Position = KeptInside(screen.Rect, screen.ScreenToLocal(Spot), approach);
         }
+        Alpha = shown ? 1 : 0;
     }
+
+    private bool IsClear(Widget screen, Approach way, SceneObject target) =>
+        !HidesWhatItSpeaksOf(screen, way) && Game.UISystem.IsClearForPaw(DrawnFor(screen, way), target, this);
 
     /// <summary>Whether the paw, reaching in this way, would lie over the words that go with its target.</summary>
     private bool HidesWhatItSpeaksOf(Widget screen, Approach way)
     {
-        var spot = SpotFor(way);
-        var local = screen.ScreenToLocal(spot);
-        // Held inside the screen, the paw stands apart from its spot.
-        var kept = spot + (KeptInside(screen.Rect, local, way) - local) * Canvas.PixelsPerUnit;
-        var size = new Vector2(HandSize * Canvas.PixelsPerUnit);
-        var drawn = new Area(kept + Turned(Touching, way.Turn) * Canvas.PixelsPerUnit - size / 2, size);
+        var drawn = DrawnFor(screen, way);
         foreach (var words in SpokenOf)
         {
             if (words.Overlaps(drawn))
                 return true;
         }
         return false;
+    }
+
+    /// <summary>
+    /// The screen area, in pixels, that the paw covers over a whole tap when it reaches in this way: touching, and
+    /// drawn back at its largest.
+    /// </summary>
+    private Area DrawnFor(Widget screen, Approach way)
+    {
+        var spot = SpotFor(way);
+        var local = screen.ScreenToLocal(spot);
+        // Held inside the screen, the paw stands apart from its spot.
+        var kept = spot + (KeptInside(screen.Rect, local, way) - local) * Canvas.PixelsPerUnit;
+        var size = new Vector2(HandSize * LargestScale * Canvas.PixelsPerUnit);
+        var touching = kept + Turned(Touching, way.Turn) * Canvas.PixelsPerUnit;
+        var back = touching + Turned(DrawBack, way.Turn) * Canvas.PixelsPerUnit;
+        return Area.Between(Vector2.Min(touching, back) - size / 2, Vector2.Max(touching, back) + size / 2);
     }
 
     /// <summary>A target beyond the screen's side still shows its paw, at the edge nearest to it.</summary>
@@ -138,7 +160,7 @@ public sealed class TutorialHand : Widget
     {
         var pressed = Ease.InQuad.Between(0.1f, TouchesAt, time) - Ease.InOutSine.Between(0.55f, 1, time);
         paw.Position = Turned(Touching + DrawBack * (1 - pressed), approach.Turn);
-        paw.Scale = new(float.Lerp(1.08f, 0.94f, pressed));
+        paw.Scale = new(float.Lerp(LargestScale, 0.94f, pressed));
     }
 
     /// <summary>How the paw reaches its spot: where on the target, turned how many degrees anticlockwise, and the room it takes around the spot.</summary>

@@ -13,10 +13,18 @@ public static class CoverCheck
         game.Runtime.MakeCurrent();
         var everything = game.Runtime.Scenes.All.SelectMany(scene => scene.Tree()).ToList();
         var hud = game.Root.UISystem.HudAreas;
+        var panels = everything
+            .OfType<UIBase>()
+            .Where(screen => screen.UIType == UIBaseType.Popup && Shows(screen))
+            .SelectMany(screen => screen.Tree().OfType<Widget>())
+            .Where(part => part is PopupFrame or PageFrame or CloseButton && Shows(part))
+            .ToList();
         foreach (var label in everything.OfType<InGameFloatingUI>().Where(Shows))
         {
             if (Drawn(label) is var area && hud.Any(piece => piece.Overlaps(area)))
                 yield return $"{label.Name} of the world is over the HUD at {area.Min}-{area.Max}";
+            else if (panels.Find(panel => panel.ScreenRect.Overlaps(area)) is { } panel)
+                yield return $"{label.Name} of the world shows by {panel.Name} of {panel.FindAbove<UIBase>()?.Name}";
         }
         foreach (var hand in everything.OfType<TutorialHand>().Where(Shows))
         {
@@ -24,6 +32,8 @@ public static class CoverCheck
                 yield return $"the guide paw is drawn over {cover.Name}, which hides {target.Name}";
             else if (hand.SpokenOf.Any(words => Covers(hand.PawArea, words)))
                 yield return $"the guide paw is drawn over the words that go with {hand.Target?.Name}";
+            else if (hand.Target is { } pointed && DrawnUnder(game, everything, hand, pointed) is { } under)
+                yield return $"the guide paw is drawn over {under.Name} of {under.FindAbove<UIBase>()?.Name}";
         }
         var buttons = game.Root.UISystem.HudButtonAreas;
         foreach (var props in everything.OfType<TutorialProps>())
@@ -32,6 +42,35 @@ public static class CoverCheck
                 yield return $"the lesson's skip button lies over a button of the HUD at {skip.ScreenRect.Min}";
         }
     }
+
+    /// <summary>
+    /// What the paw's picture lies over, of a HUD, a pop-up or a page that does not hold its target. Grounds and dimmers
+    /// that span the screen are not pieces.
+    /// </summary>
+    private static Widget? DrawnUnder(
+        TestGame game,
+        List<SceneObject> everything,
+        TutorialHand hand,
+        SceneObject target
+    )
+    {
+        var (own, home) = (hand.FindAbove<UIBase>(), target.FindAbove<UIBase>());
+        var screen = new Area(Vector2.Zero, game.Host.ScreenSize);
+        var pieces = everything
+            .OfType<UIBase>()
+            .Where(other => other != own && other != home && other.UIType is UIBaseType.Page or UIBaseType.Popup)
+            .Where(Shows)
+            .SelectMany(other => other.Tree().OfType<Widget>())
+            .Where(piece => piece is Box or Card or Picture or Label or Button && Shows(piece));
+        return pieces.FirstOrDefault(piece =>
+            piece.ScreenRect is var area
+            && area.Width * area.Height < LargestPiece * screen.Width * screen.Height
+            && Covers(hand.PawArea, area)
+        );
+    }
+
+    /// <summary>A widget that covers more of the screen than this is a ground or a dimmer, not a piece.</summary>
+    private const float LargestPiece = 0.4f;
 
     /// <summary>More than a sliver of one area over the other.</summary>
     private static bool Covers(Area over, Area under)

@@ -249,22 +249,25 @@ public sealed class LayoutCheck
         }
     }
 
+    /// <summary>Canvas units that a text keeps clear of a close button's outline, so that the two never seem to touch.</summary>
+    private const float CloseClearance = 40;
+
     /// <summary>
-    /// A text, such as a long title, that runs under a close button or touches it. Both are drawn with an outline
-    /// beyond their boxes, so each takes that much more room than its box.
+    /// A text, such as a long title, that runs under a close button or comes so near that it seems to touch it. Both
+    /// are drawn with an outline beyond their boxes, so each takes that much more room than its box.
     /// </summary>
     private IEnumerable<string> UnderClose()
     {
         var closes = visible
             .OfType<CloseButton>()
-            .Select(close => close.ScreenRect.Inset(-Theme.Outline * Canvas.PixelsPerUnit))
+            .Select(close => close.ScreenRect.Inset(-(Theme.Outline + CloseClearance) * Canvas.PixelsPerUnit))
             .ToList();
         foreach (var label in Labels.Where(label => !LiesInWorld(label)))
         {
             var outline = label.Style.Outline * label.FontSize * Canvas.PixelsPerUnit;
             var ink = ScrolledIn(label, InkOf(label).Inset(new Insets(-outline, 0)));
             if (closes.Exists(close => HasRoom(Common(ink, close))))
-                yield return $"{Describe(label)} runs under a close button";
+                yield return $"{Describe(label)} runs under a close button or touches it";
         }
     }
 

@@ -15,6 +15,8 @@ public sealed class Renderer : IDisposable
     private readonly LayerTracer tracer = new();
     private readonly DirtyAreas changed = new();
     private readonly DirtyAreas worldChanged = new();
+    private readonly DirtyAreas layersChanged = new();
+    private readonly KeptLayers layerPicture = new();
     private readonly DirtyAreas layerAreas = new(MostLayerPasses);
     private readonly SKRegion pass = new();
     private readonly List<SKRectI> passes = [];
@@ -39,6 +41,9 @@ public sealed class Renderer : IDisposable
 
     /// <summary>How the screen of the last frame was made: drawn whole, or in how many areas of how many pixels.</summary>
     public (bool Whole, int Areas, long Pixels) LastScreenFrame { get; private set; }
+
+    /// <summary>How the layers' own picture was brought up to date in the last frame: in how many areas of how many pixels.</summary>
+    public (int Areas, long Pixels) LastLayersFrame { get; private set; }
 
     /// <summary>In the order they woke.</summary>
     public IReadOnlyList<Camera> LiveCameras => Cameras;
@@ -112,6 +117,8 @@ public sealed class Renderer : IDisposable
         screen.Dispose();
         changed.Dispose();
         worldChanged.Dispose();
+        layersChanged.Dispose();
+        layerPicture.Dispose();
         layerAreas.Dispose();
         pass.Dispose();
         painter.Dispose();
@@ -146,6 +153,7 @@ public sealed class Renderer : IDisposable
     {
         var area = new SKRectI(0, 0, (int)size.X, (int)size.Y);
         changed.Clear();
+        layersChanged.Clear();
         worldChanged.Clear();
         var camera = FrontCamera is { Enabled: true } front ? front : null;
         var background = camera is null ? FrontCamera?.Background ?? Background : (SKColor?)null;
@@ -154,6 +162,8 @@ public sealed class Renderer : IDisposable
             : screen.Ensure(canvas, area.Size, background);
         if (fresh || madeDoLastFrame)
             changed.Mark(area);
+        if (layerPicture.Ensure(canvas, area.Size) || madeDoLastFrame)
+            layersChanged.Mark(area);
         if (camera is null)
         {
             world.Forget();
@@ -163,50 +173,81 @@ public sealed class Renderer : IDisposable
             SortVisuals();
             world.Draw(camera, canvas, size, visuals, worldChanged);
         }
-        tracer.Measure(SortLayers(), painter, size, changed);
+        tracer.Measure(SortLayers(), painter, size, layersChanged);
+        tracer.Widen(layersChanged, layerAreas, passes);
+        foreach (var layerArea in layersChanged.Areas)
+            changed.Mark(layerArea);
+        foreach (var layerArea in passes)
+            changed.Mark(layerArea);
         foreach (var worldArea in worldChanged.Areas)
         {
             if (!tracer.Hides(worldArea))
                 changed.Mark(worldArea);
         }
-        tracer.Widen(changed, layerAreas, passes);
         if (changed.IsEmpty && unlessUnchanged)
         {
-            LastScreenFrame = (false, 0, 0);
+            (LastScreenFrame, LastLayersFrame) = ((false, 0, 0), (0, 0));
             return false;
         }
 
-        var (pixels, areas) = (0L, passes.Count);
+        var pixels = changed.Pixels;
+        var whole = pixels >= area.Width * (long)area.Height;
+        LastScreenFrame = (whole, changed.Count, Math.Min(pixels, area.Width * (long)area.Height));
+        var madeDo = painter.MadeDo;
+        RedrawLayers();
+        // A raster of another scale is only for now: the next frame draws all again.
+        madeDoLastFrame = painter.MadeDo != madeDo;
+        var kept = screen.Canvas;
+        // Each area under a rectangle of its own, which a graphics card clips to for nothing.
         foreach (var changedArea in changed.Areas)
         {
-            if (!InPass(changedArea))
-                (pixels, areas) = (pixels + changedArea.Width * (long)changedArea.Height, areas + 1);
+            var saved = kept.Save();
+            kept.ClipRect(changedArea);
+            if (camera is null)
+                kept.Clear(background!.Value);
+            else
+                world.CopyTo(kept);
+            layerPicture.DrawOver(kept);
+            kept.RestoreToCount(saved);
         }
+        screen.CopyTo(canvas);
+        return true;
+    }
+
+    /// <summary>
+    /// Brings the layers' picture up to date: clears it where a widget changed, then draws the layers again in each
+    /// rectangle that they touch.
+    /// </summary>
+    private void RedrawLayers()
+    {
+        var picture = layerPicture.Canvas;
+        var (areas, pixels) = (passes.Count, 0L);
         foreach (var layerArea in passes)
             pixels += layerArea.Width * (long)layerArea.Height;
-        var whole = pixels >= area.Width * (long)area.Height;
-        LastScreenFrame = (whole, areas, Math.Min(pixels, area.Width * (long)area.Height));
-        var kept = screen.Canvas;
-        var madeDo = painter.MadeDo;
-        // An area that the layers touch is within a pass, which draws it with them. Each under a rectangle of its
-        // own, which a graphics card clips to for nothing.
-        foreach (var changedArea in changed.Areas)
+        foreach (var layerArea in layersChanged.Areas)
         {
-            if (InPass(changedArea))
+            if (InPass(layerArea))
                 continue;
-            pass.SetRect(changedArea);
-            Recompose(kept, pass, camera is null ? background : null, layersIn: null);
+            (areas, pixels) = (areas + 1, pixels + layerArea.Width * (long)layerArea.Height);
+            var saved = picture.Save();
+            picture.ClipRect(layerArea);
+            picture.Clear(SKColors.Transparent);
+            picture.RestoreToCount(saved);
         }
         foreach (var layerArea in passes)
         {
             // A rectangle of its own, as smooth edges come out alike only under a rectangular clip.
+            var saved = picture.Save();
+            picture.ClipRect(layerArea);
+            picture.Clear(SKColors.Transparent);
             pass.SetRect(layerArea);
-            Recompose(kept, pass, camera is null ? background : null, layersIn: layerArea);
+            painter.Begin(picture, Runtime.Current.Host.ScreenSize);
+            painter.Within = pass;
+            DrawLayers(picture, layerArea);
+            painter.Within = null;
+            picture.RestoreToCount(saved);
         }
-        // A raster of another scale is only for now: the next frame draws all again.
-        madeDoLastFrame = painter.MadeDo != madeDo;
-        screen.CopyTo(canvas);
-        return true;
+        LastLayersFrame = (areas, pixels);
     }
 
     private bool InPass(SKRectI area)
@@ -217,29 +258,6 @@ public sealed class Renderer : IDisposable
                 return true;
         }
         return false;
-    }
-
-    /// <summary>Makes an area of the kept screen anew: the world's kept picture, or the background, and the layers.</summary>
-    /// <param name="layersIn">The rectangle to draw the layers that touch it in, or null for none.</param>
-    private void Recompose(SKCanvas kept, SKRegion area, SKColor? background, SKRectI? layersIn)
-    {
-        var saved = kept.Save();
-        if (area.IsRect)
-            kept.ClipRect(area.Bounds);
-        else
-            kept.ClipRegion(area);
-        if (background is { } colour)
-            kept.Clear(colour);
-        else
-            world.CopyTo(kept);
-        if (layersIn is { } rectangle)
-        {
-            painter.Begin(kept, Runtime.Current.Host.ScreenSize);
-            painter.Within = area;
-            DrawLayers(kept, rectangle);
-            painter.Within = null;
-        }
-        kept.RestoreToCount(saved);
     }
 
     /// <summary>A frame drawn whole, keeping nothing and touching nothing that is kept.</summary>
@@ -255,7 +273,10 @@ public sealed class Renderer : IDisposable
             DrawWorld(camera, canvas, size);
         }
         SortLayers();
+        // On a clear layer of their own, laid over the world, as the kept screen has them.
+        canvas.SaveLayer();
         DrawLayers(canvas, within: null);
+        canvas.Restore();
     }
 
     /// <param name="within">Skips the layers that the last measure found to draw nothing there.</param>

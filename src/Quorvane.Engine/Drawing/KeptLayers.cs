@@ -1,0 +1,39 @@
+namespace Quorvane.Engine.Drawing;
+
+/// <summary>
+/// The screen layers as last drawn, on a clear ground, in a picture of the screen's size on the device of the canvas
+/// they are shown on. The screen lays it over the world's picture, so a change of the world under the interface costs
+/// two copies there, and the layers are drawn again only where a widget changed.
+/// </summary>
+internal sealed class KeptLayers : IDisposable
+{
+    private SKSurface? surface;
+    private (SKSizeI Size, nint Device) key;
+
+    public SKCanvas Canvas => surface?.Canvas ?? throw new InvalidOperationException("Nothing is kept yet.");
+
+    /// <summary>Makes the picture for a screen of this size; true when it is new, and so still clear.</summary>
+    public bool Ensure(SKCanvas target, SKSizeI size)
+    {
+        var now = (size, target.Context?.Handle ?? 0);
+        if (surface is not null && key == now)
+            return false;
+        key = now;
+        surface?.Dispose();
+        var info = new SKImageInfo(size.Width, size.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+        surface = target.Context is GRRecordingContext device
+            ? SKSurface.Create(device, budgeted: true, info)
+            : SKSurface.Create(info);
+        surface.Canvas.Clear(SKColors.Transparent);
+        return true;
+    }
+
+    /// <summary>Lays the picture over what the canvas holds, under its clip.</summary>
+    public void DrawOver(SKCanvas canvas)
+    {
+        canvas.ResetMatrix();
+        surface?.Draw(canvas, 0, 0, null);
+    }
+
+    public void Dispose() => surface?.Dispose();
+}

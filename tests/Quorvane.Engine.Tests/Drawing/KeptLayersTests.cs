@@ -1,0 +1,125 @@
+using static Quorvane.Engine.Widgets.Layouts;
+
+namespace Quorvane.Engine.Tests.Drawing;
+
+/// <summary>
+/// The interface is kept in a picture of its own, laid over the world's: what moves in the world beneath it draws no
+/// widget again, and what changes in it shows, each frame as a whole redraw would draw it.
+/// </summary>
+public sealed class KeptLayersTests : IDisposable
+{
+    private readonly TestEngine engine = new(new Art());
+    private readonly SpriteVisual flake;
+    private readonly Box pill = Rounded(SKColors.Teal.WithAlpha(160), 500, 300);
+    private readonly Box badge = Rounded(SKColors.Coral, 160, 120);
+    private SKSurface? kept;
+
+    public KeptLayersTests()
+    {
+        engine.Host.ScreenSize = Canvas.ReferenceSize;
+        engine.Root.AddChild(new Camera());
+        flake = engine.Root.AddChild(new SpriteVisual("flake") { Position = new Vector2(0, 1) });
+        // Two see-through shapes that overlap, as the bar's pills and the level's badge do.
+        engine
+            .Root.AddChild(new Canvas())
+            .With(Stack(pill.Pin(Anchor.Center), badge.Pin(Anchor.Center, new Vector2(230, 130))));
+        engine.Step();
+        DrawAndCompare("the first frame");
+    }
+
+    public void Dispose()
+    {
+        kept?.Dispose();
+        engine.Dispose();
+    }
+
+    [Fact]
+    public void The_world_moving_under_the_interface_draws_no_widget_and_an_unchanged_frame_draws_nothing()
+    {
+        for (var step = 0; step < 4; step++)
+        {
+            flake.Position += new Vector2(0.3f, -0.2f);
+            engine.Step();
+            DrawAndCompare($"the flake's fall {step + 1}");
+            Assert.Equal((0, 0L), engine.Runtime.Renderer.LastLayersFrame);
+            var (whole, _, pixels) = engine.Runtime.Renderer.LastScreenFrame;
+            Assert.False(whole);
+            // The flake, some 20 pixels square where it was and where it is.
+            Assert.InRange(pixels, 1, 4 * 40 * 40);
+        }
+
+        engine.Step();
+        Assert.False(DrawIfChanged(), "A frame that changed nothing was drawn.");
+    }
+
+    [Fact]
+    public void A_widget_that_changes_over_the_world_is_drawn_again_and_shows()
+    {
+        (string When, Action Change)[] changes =
+        [
+            ("the badge turned red", () => badge.Color = SKColors.Red),
+            ("the pill faded", () => pill.Alpha = 0.5f),
+            ("the badge moved by a fraction of a pixel", () => badge.Position += new Vector2(0.4f, 0.3f)),
+            ("the badge hid", () => badge.Active = false),
+            ("the flake fell while the badge came back", () => (badge.Active, flake.Position) = (true, new(1, 0))),
+        ];
+        foreach (var (when, change) in changes)
+        {
+            change();
+            engine.Step();
+            DrawAndCompare(when);
+            var (areas, pixels) = engine.Runtime.Renderer.LastLayersFrame;
+            Assert.True(areas > 0, $"With {when}, the interface's picture was not drawn again.");
+            Assert.True(pixels < 1080 * 1920 / 4, $"With {when}, {pixels} pixels of the interface were drawn again.");
+        }
+    }
+
+    private static Box Rounded(SKColor colour, float width, float height) =>
+        new Box(colour)
+        {
+            CornerRadius = 40,
+            BorderColor = SKColors.Black,
+            BorderWidth = 6,
+        }.Sized(width, height);
+
+    private bool DrawIfChanged()
+    {
+        var size = engine.Host.ScreenSize;
+        kept ??= SKSurface.Create(new SKImageInfo((int)size.X, (int)size.Y));
+        return engine.Runtime.DrawIfChanged(kept.Canvas);
+    }
+
+    private void DrawAndCompare(string when)
+    {
+        var size = engine.Host.ScreenSize;
+        kept ??= SKSurface.Create(new SKImageInfo((int)size.X, (int)size.Y));
+        engine.Runtime.Draw(kept.Canvas);
+        using var drawn = kept.Snapshot();
+        using var whole = engine.Runtime.Renderer.Screenshot();
+        using var left = drawn.PeekPixels();
+        using var right = whole.PeekPixels();
+        var a = left.GetPixelSpan<uint>();
+        var b = right.GetPixelSpan<uint>();
+        var differing = 0;
+        for (var i = 0; i < a.Length; i++)
+            differing += a[i] == b[i] ? 0 : 1;
+        Assert.True(differing == 0, $"With {when}, {differing} pixels differ.");
+    }
+
+    /// <summary>A round flake on a plain ground.</summary>
+    private sealed class Art : ISpriteSource
+    {
+        private static readonly SpriteArt Flake = new(
+            new SKRect(-8, -8, 8, 8),
+            canvas =>
+            {
+                using var paint = new SKPaint { Color = SKColors.White, IsAntialias = true };
+                canvas.DrawCircle(0, 0, 8, paint);
+            }
+        );
+
+        public IEnumerable<string> Names => ["flake"];
+
+        public SpriteArt? Find(string name) => name == "flake" ? Flake : null;
+    }
+}

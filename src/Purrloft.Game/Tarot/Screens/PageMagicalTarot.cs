@@ -82,6 +82,9 @@ public sealed partial class PageMagicalTarot : UIBase
 
     public Animator TarotAnimator { get; }
 
+    /// <summary>What this game's picks found, and what the next ones cost.</summary>
+    public TarotPicks Picks { get; } = new(LastPick);
+
     public ImmutableArray<ItemTarotCard> TarotCardList { get; }
 
     public ParticleWidget SpecialParticleObj { get; } = new ParticleWidget(Sparks.Sunburst, Sparks.Twinkles).Hidden();
@@ -119,9 +122,10 @@ public sealed partial class PageMagicalTarot : UIBase
                 .Gap(Space.Small),
             Stack(table, SpecialParticleObj.Pin(Anchor.Center), ResultRibbon.Pin(Anchor.Center).Hidden()),
             DescRemark,
-            // The controls come and go with the game; their room stays, so that the table does not move.
-            new LineBox(vertical: true) { MinHeight = ControlsHeight }
-                .With(ShuffleControls(), AddControls())
+            // The controls come and go with the game; their room stays, so that the table does not move. Once a game
+            // is under way, its picks take the room that the shuffle's buttons leave.
+            new LineBox(vertical: true) { MinHeight = ControlsHeight, Gap = Space.Medium }
+                .With(ShuffleControls(), AddControls(), Picks.Hidden())
                 .Top()
         );
         page.Toned(Tone.Plum);

@@ -1,0 +1,78 @@
+using static Purrloft.Core.Config;
+
+namespace Purrloft.Tarot.Screens;
+
+/// <summary>
+/// The three picks of a game: what each pick found, and what the picks still to come cost in gems. A game that
+/// ended early leaves its unused picks face down.
+/// </summary>
+public sealed class TarotPicks : Widget
+{
+    private const float CardWidth = 100;
+    private const float CardHeight = CardWidth * 124 / 84;
+    private const float IconSide = 64;
+
+    private readonly List<Slot> slots;
+
+    public TarotPicks(int picks)
+    {
+        slots = [.. Enumerable.Range(0, picks).Select(_ => new Slot())];
+        this.With(
+            Column(Theme.Section("str_tarot_picks"), Row(slots.Select(slot => (Widget)slot.Root)).Gap(Space.Huge))
+                .Gap(Space.Small)
+        );
+    }
+
+    /// <param name="picked">The cards picked so far, in order.</param>
+    /// <param name="over">Whether the game has ended, so that no pick is left to pay for.</param>
+    public void Show(IReadOnlyList<int> picked, bool over)
+    {
+        for (var i = 0; i < slots.Count; i++)
+        {
+            var row = i < picked.Count ? Tables.Get<TarotRewardInfo>().GetData(picked[i]) : null;
+            if (row is not null)
+                slots[i].ShowFound(row, Game.TarotSystem.SpecialRewardList.Contains(row.idx));
+            else
+                slots[i].ShowToCome(over ? null : Game.TarotSystem.GetGemCount(i));
+        }
+    }
+
+    private sealed class Slot
+    {
+        private readonly Picture card = new Picture("Tarot_Card_Back").Sized(CardWidth, CardHeight);
+        private readonly Picture reward = Theme.Icon(side: IconSide);
+        private readonly Label name = Theme.Small().Wrapping().Centered();
+        private readonly IconText price = Theme.Amount(GetCurrencyImg(CurrencyID.Cash));
+
+        public Slot() =>
+            Root = Column(
+                    Stack(card, reward.Pin(Anchor.Center, new Vector2(0, CardHeight * 0.08f))),
+                    Stack(name, price).Height(64)
+                )
+                .Gap(Space.Tiny)
+                .Width(CardWidth + 2 * Space.Large);
+
+        public LineBox Root { get; }
+
+        public void ShowFound(TarotRewardInfoData row, bool special)
+        {
+            card.Sprite = special ? "Tarot_Card_Special" : "Tarot_Card_Front";
+            card.Alpha = 1;
+            reward.Active = name.Active = true;
+            reward.Sprite = ProjectUtility.GetRewardIconImg(row.reward_type, row.reward_idx, (int)RegionType.Active);
+            name.Key = row.info_reward_name;
+            price.Active = false;
+        }
+
+        /// <param name="gems">What this pick costs in gems; none once the game is over.</param>
+        public void ShowToCome(int? gems)
+        {
+            card.Sprite = "Tarot_Card_Back";
+            card.Alpha = gems is null ? 0.45f : 1;
+            reward.Active = name.Active = false;
+            price.Active = gems is not null;
+            if (gems is { } count)
+                price.Label.Text = ProjectUtility.GetThousandCommaText(count);
+        }
+    }
+}

@@ -45,6 +45,16 @@ public class GridBox : Widget
     /// <summary>The columns of the last layout.</summary>
     public int LaidColumns => laid;
 
+    /// <summary>
+    /// Whether the cells run down the columns, each at its natural height, rather than across the rows, so that cells
+    /// of unequal heights leave no holes beside the short ones.
+    /// </summary>
+    public bool Packs
+    {
+        get;
+        set => Relayout(ref field, value);
+    }
+
     public float Gap
     {
         get;
@@ -78,6 +88,8 @@ public class GridBox : Widget
             if (FlowChild(i) is { } cell)
                 cells.Add(cell);
         }
+        if (Packs)
+            return new Extent(PackedTops(CellWidth(width), null).Max());
         var height = 0f;
         for (var first = 0; first < cells.Count; first += laid)
             height += RowHeight(first, CellWidth(width)) + (first > 0 ? Gap : 0);
@@ -89,6 +101,15 @@ public class GridBox : Widget
         var natural = MeasureContentHeight(inner.Width).Natural;
         var width = CellWidth(inner.Width);
         var top = inner.Top - (inner.Height - natural) * (1 - ContentY);
+        if (Packs)
+        {
+            PackedTops(
+                width,
+                (cell, column, below, height) =>
+                    PlaceChild(cell, new Area(inner.Left + column * (width + Gap), top - below - height, width, height))
+            );
+            return;
+        }
         for (var first = 0; first < cells.Count; first += laid)
         {
             var count = Math.Min(laid, cells.Count - first);
@@ -102,13 +123,18 @@ public class GridBox : Widget
 
     private void Flow(float width) => laid = ColumnWidth > 0 ? ColumnsFor(width) : Columns;
 
-    /// <summary>As many as fit, but no more than the rows need: seven cells in four columns lie four and three.</summary>
+    /// <summary>
+    /// As many as fit, but no more than the rows need: seven cells in four columns lie four and three. Never fewer
+    /// than <see cref="Columns"/> where they fit, and packed cells take every column that fits.
+    /// </summary>
     private int ColumnsFor(float width)
     {
         var fit = Math.Clamp((int)((width + Gap) / (ColumnWidth + Gap)), 1, MaxColumns);
         var count = Math.Max(1, CountCells());
+        if (Packs)
+            return Math.Min(fit, count);
         var rows = (count + fit - 1) / fit;
-        return (count + rows - 1) / rows;
+        return Math.Max(Math.Min(Columns, fit), (count + rows - 1) / rows);
     }
 
     private int CountCells()
@@ -120,6 +146,58 @@ public class GridBox : Widget
                 count++;
         }
         return count;
+    }
+
+    /// <summary>
+    /// Lays the cells down the columns in their order, a run to a column, split where the tallest column is least
+    /// tall; hands each cell its column, the depth above it and its height, and gives the depth of every column.
+    /// </summary>
+    private float[] PackedTops(float cellWidth, Action<Widget, int, float, float>? place)
+    {
+        var heights = cells.Select(cell => cell.MeasureHeight(cellWidth).Natural).ToArray();
+        var depths = new float[laid];
+        var first = 0;
+        foreach (var (column, end) in Runs(heights).Index())
+        {
+            for (var i = first; i < end; i++)
+            {
+                var below = i > first ? depths[column] + Gap : 0;
+                place?.Invoke(cells[i], column, below, heights[i]);
+                depths[column] = below + heights[i];
+            }
+            first = end;
+        }
+        return depths;
+    }
+
+    /// <summary>Where each column's run of cells ends, so that the tallest column is as short as it can be.</summary>
+    private List<int> Runs(float[] heights)
+    {
+        var count = heights.Length;
+        var columns = Math.Min(laid, count);
+        float Run(int from, int to) => heights[from..to].Sum() + Gap * (to - from - 1);
+        // tallest[k, j]: the least tallest column when the first j cells fill k + 1 columns; split[k, j] its last run's start.
+        var tallest = new float[columns, count + 1];
+        var split = new int[columns, count + 1];
+        for (var j = 1; j <= count; j++)
+            tallest[0, j] = Run(0, j);
+        for (var k = 1; k < columns; k++)
+        {
+            for (var j = k + 1; j <= count; j++)
+            {
+                tallest[k, j] = float.MaxValue;
+                for (var i = k; i < j; i++)
+                {
+                    var tall = Math.Max(tallest[k - 1, i], Run(i, j));
+                    if (tall < tallest[k, j])
+                        (tallest[k, j], split[k, j]) = (tall, i);
+                }
+            }
+        }
+        var ends = new List<int>();
+        for (int k = columns - 1, end = count; k >= 0; end = split[k, end], k--)
+            ends.Insert(0, end);
+        return ends;
     }
 
     private float CellWidth(float width) => (width - Gap * (laid - 1)) / laid;

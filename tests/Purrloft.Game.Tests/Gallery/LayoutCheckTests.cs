@@ -90,6 +90,27 @@ public sealed class LayoutCheckTests
         Assert.True(bare == faults is [_], string.Join('\n', faults));
     }
 
+    /// <summary>A phone-wide sheet whose grid runs on out of sight leaves the room beside it unused.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_sheet_that_scrolls_a_phone_wide_grid_in_a_wide_window_is_a_fault(bool spread)
+    {
+        using var game = TestGame.Start();
+        game.Host.ScreenSize = new Vector2(1600, 900);
+        var cards = Cards(30);
+        var canvas = game.Runtime.Scenes.Persistent.AddChild(
+            new Canvas { SortingOrder = int.MaxValue }.With(
+                Theme.Page(Text("Page"), Theme.Scroll(spread ? Theme.Flow(cards) : Grid(3, cards))).Cover()
+            )
+        );
+        game.Step();
+
+        var faults = new LayoutCheck(game, canvas).PageFaults().ToList();
+
+        Assert.True(spread ? faults is [] : faults is [_], string.Join('\n', faults));
+    }
+
     private static IEnumerable<Widget> Cards(int count) =>
         Enumerable.Range(0, count).Select(_ => Theme.Card(Theme.Icon("Icon_Gear", IconSize.Feature)));
 

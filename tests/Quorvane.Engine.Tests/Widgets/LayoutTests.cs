@@ -105,6 +105,35 @@ public sealed class LayoutTests : CanvasTest
     }
 
     [Fact]
+    public void Packed_cells_run_down_the_columns_where_the_tallest_is_least_tall()
+    {
+        Widget[] cells = [.. new[] { 100, 100, 100, 300 }.Select(height => new Widget().Height(height))];
+        var grid = new GridBox(1) { ColumnWidth = 500, Packs = true }.With(cells);
+        Screen.With(Column(grid).Top());
+
+        Assert.Equal(300, grid.Size.Y, 0.1);
+        Assert.Equal(new Area(0, 1620, 540, 100), cells[2].ScreenRect);
+        Assert.Equal(new Area(540, 1620, 540, 300), cells[3].ScreenRect);
+    }
+
+    [Fact]
+    public void A_wrap_box_is_a_row_while_its_children_fit_and_a_column_once_they_do_not()
+    {
+        var (left, right) = (new Widget { MinWidth = 200 }.Height(100), new Widget { MinWidth = 600 }.Height(50));
+        var wrap = new WrapBox { Gap = 40 }.With(left, right);
+        Screen.With(Column(wrap).Top());
+
+        Assert.Equal(new Area(0, 1820, 260, 100), left.ScreenRect);
+        Assert.Equal(new Area(300, 1870, 780, 50), right.ScreenRect);
+        Assert.True(wrap.IsRow);
+
+        right.MinWidth = 900;
+
+        Assert.Equal(new Area(0, 1730, 1080, 50), right.ScreenRect);
+        Assert.False(wrap.IsRow);
+    }
+
+    [Fact]
     public void A_clip_and_group_alpha_reach_the_pixels()
     {
         var red = new Box(SKColors.Red).Sized(400);

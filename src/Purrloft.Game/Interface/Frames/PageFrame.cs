@@ -14,7 +14,7 @@ public sealed class PageFrame : Widget, IToned
     private const float SheetFrom = 1.4f;
 
     /// <summary>Canvas units of the world left in sight around a sheet.</summary>
-    private const float SheetMargin = 72;
+    public const float SheetMargin = 72;
 
     /// <summary>The share of a phone's height under which a page that floats when short becomes a sheet.</summary>
     private const float ShortShare = 0.6f;

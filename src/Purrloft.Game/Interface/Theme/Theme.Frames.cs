@@ -103,6 +103,19 @@ public static partial class Theme
             Gap = Space.Small,
         }.With(cells);
 
+    /// <summary>
+    /// Sections of unequal heights in as many phone-wide columns as the room allows, running down one column and on
+    /// to the next, as a newspaper's: one column on a phone, and no holes beside a short section in a wide window.
+    /// </summary>
+    public static GridBox Columns(params IEnumerable<Widget> sections)
+    {
+        var grid = Flow(sections);
+        grid.Name = nameof(Columns);
+        grid.Packs = true;
+        grid.Gap = Space.Large;
+        return grid;
+    }
+
     public static ScrollView ScrollRow(params IEnumerable<Widget> content) =>
         Scrolling(new ScrollView(Row(content).EqualHeights(), vertical: false));
 

@@ -18,8 +18,9 @@ public sealed class PageSeasonalShop : FullScreenUI
 
     public PageSeasonalShop()
     {
-        contents = [new ShopContentsSlotmachineCoin(), new ShopContentsGem()];
-        ShopScroll = Theme.Scroll(contents);
+        contents = [new ShopContentsSlotmachineCoin().SpreadsAcross(), new ShopContentsGem().SpreadsAcross()];
+        // A phone lists the two sections one above the other; a wide window sets them side by side.
+        ShopScroll = Theme.Scroll(new WrapBox { Gap = Space.Large }.With(contents));
     }
 
     /// <summary>Where the shop was entered from, which becomes the purchase location.</summary>
@@ -52,10 +53,11 @@ public sealed class PageSeasonalShop : FullScreenUI
 
     public int SavedOneTimeCount { get; set; }
 
-    protected override Widget Layout() =>
-        Theme
-            .Page("str_seasonal_shop_title", hud, Theme.Chip(tone: Tone.Plum).With(MachineCoinText).Hug(), ShopScroll)
-            .Toned(Tone.Plum);
+    protected override Widget Layout()
+    {
+        hud.WithStrips(Theme.Chip(tone: Tone.Plum).With(MachineCoinText).Hug());
+        return Theme.Page("str_seasonal_shop_title", hud, ShopScroll).Toned(Tone.Plum);
+    }
 
     protected override void OnShowBefore()
     {

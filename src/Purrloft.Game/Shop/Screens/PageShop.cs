@@ -5,7 +5,7 @@ using static Purrloft.Core.Config;
 
 namespace Purrloft.Shop.Screens;
 
-/// <summary>The shop: its sections in one scrolling column under the page's own currency bar.</summary>
+/// <summary>The shop: its sections in one scrolling column under the page's own currency bar, side by side in a wide window.</summary>
 [UIPath("UI/Page/PageShop")]
 public sealed class PageShop : FullScreenUI
 {
@@ -27,7 +27,8 @@ public sealed class PageShop : FullScreenUI
             new ShopContentsGem(),
             new ShopContentsManager(),
         ];
-        ShopScroll = Theme.Scroll(contents);
+        // One column on a phone; a wide window lays the sections side by side.
+        ShopScroll = Theme.Scroll(Theme.Columns(contents));
     }
 
     /// <summary>The index of a section in <see cref="contents"/>.</summary>

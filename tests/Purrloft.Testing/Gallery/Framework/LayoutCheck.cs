@@ -68,7 +68,9 @@ public sealed class LayoutCheck
     /// <summary>
     /// In a window wider than tall, a full-screen page uses the width: whatever its frame, a page that leaves much of
     /// the window to its bare ground fails. Judged by what is drawn: where only a ground shows, a patterned backdrop
-    /// or an opaque colour across the window, and nothing on it, the window is bare.
+    /// or an opaque colour across the window, and nothing on it, the window is bare. So is the dimmed world beside a
+    /// sheet whose grid of cells runs on out of sight: it had the room for more columns. A ladder or a list of rows
+    /// may stand as a panel over the world.
     /// </summary>
     public IEnumerable<string> PageFaults()
     {
@@ -103,14 +105,56 @@ public sealed class LayoutCheck
         && !SelfAndAbove(widget).Any(node => IsGround(node) || node is PageMargins)
         && !(SpansWindow(widget) && widget is Button or Box or PageFrame or UIBase or Canvas);
 
+    /// <summary>Canvas units of a list beyond its view that count as more to show.</summary>
+    private const float MoreBeyond = 24;
+
+    /// <summary>The sheets over the world whose grid holds more than they show, with the margin of world they keep.</summary>
+    private List<Area> CrampedSheets() =>
+        [
+            .. visible
+                .OfType<PageFrame>()
+                .Where(page => page.IsSheet && page.Body.Tree().OfType<ScrollView>().Any(RunsOn))
+                .SelectMany(page => page.Children.OfType<Backdrop>().Take(1))
+                .Select(ground => ground.ScreenRect.Inset(-PageFrame.SheetMargin * Canvas.PixelsPerUnit - SlackPixels)),
+        ];
+
+    private bool RunsOn(ScrollView list) =>
+        visible.Contains(list)
+        && list.IsVertical
+        && list.Range > MoreBeyond
+        && list.Content.Tree().OfType<GridBox>().Any(visible.Contains);
+
+    /// <summary>
+    /// Below the last section of a short column of sections, the columns' ends: where a column runs out before its
+    /// neighbours, the page has shown all it has, not left room unused.
+    /// </summary>
+    private IEnumerable<Area> ColumnEnds() =>
+        visible
+            .OfType<GridBox>()
+            .Where(grid => grid.Packs)
+            .SelectMany(grid =>
+                grid.Children.OfType<Widget>()
+                    .Where(visible.Contains)
+                    .Select(cell => cell.ScreenRect)
+                    .Select(cell => new Area(
+                        cell.Left,
+                        grid.ScreenRect.Bottom,
+                        cell.Width,
+                        cell.Top - grid.ScreenRect.Bottom
+                    ))
+                    .Select(end => ScrolledIn(grid, Common(end, screen)))
+            );
+
     private float BareShare()
     {
         var grounds = visible.Where(IsGround).Select(widget => widget.ScreenRect).ToList();
-        if (grounds.Count == 0)
+        var cramped = CrampedSheets();
+        if (grounds.Count == 0 && cramped.Count == 0)
             return 0;
         var drawn = visible
             .Where(IsDrawn)
             .Select(widget => ScrolledIn(widget, Common(widget.ScreenRect, screen)))
+            .Concat(ColumnEnds())
             .Where(HasRoom)
             .ToList();
         var bare = 0;
@@ -120,6 +164,8 @@ public sealed class LayoutCheck
             {
                 var point = screen.At(new Vector2((x + 0.5f) / Samples.X, (y + 0.5f) / Samples.Y));
                 if (grounds.Exists(area => area.Contains(point)) && !drawn.Exists(area => area.Contains(point)))
+                    bare++;
+                else if (cramped.Count > 0 && !cramped.Exists(area => area.Left <= point.X && point.X <= area.Right))
                     bare++;
             }
         }

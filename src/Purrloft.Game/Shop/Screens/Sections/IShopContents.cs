@@ -7,6 +7,12 @@ public abstract class IShopContents : LineBox
 {
     private const int CellsPerLine = 3;
 
+    /// <summary>The most cells in a line of a section spread across a wide window.</summary>
+    private const int MostPerLine = 6;
+
+    /// <summary>The width that a cell would like in a section spread across a wide window.</summary>
+    private const float SpreadCell = 300;
+
     /// <param name="goods">The goods rows of the section's catalogue cells, in order.</param>
     protected IShopContents(string titleKey, Tone tone, params IEnumerable<int> goods)
         : this(titleKey, tone, idx => new ItemShopProduct(idx), goods) { }
@@ -36,6 +42,13 @@ public abstract class IShopContents : LineBox
             cell.SetIdx(cell.TableIdx, region);
             cell.purchaseAction = null;
         }
+    }
+
+    /// <summary>Three cells a line on a phone; in a wide window, as many as fit, up to six.</summary>
+    public IShopContents SpreadsAcross()
+    {
+        (Grid.ColumnWidth, Grid.MaxColumns) = (SpreadCell, MostPerLine);
+        return this;
     }
 
     public void ShowArrow() => items.ForEach(cell => cell.ShowArrow());

@@ -22,12 +22,12 @@ public sealed class PackageComponentBlackFriday : PackageComponent
     public PackageComponentBlackFriday()
         : base(() => new ItemShopSale())
     {
-        // The page's column is narrow: its two rows stand one above the other.
-        Page1Row1Root = Column().Gap(Space.Medium);
-        Page1Row2Root = Column().Gap(Space.Medium);
+        // A phone's column is narrow: its two rows stand one above the other, each a column of cells; a wide window
+        // spreads each row across the page.
+        Page1Row1Root = Theme.Flow();
+        Page1Row2Root = Theme.Flow();
         Root.With(Page1Row1Root, Page1Row2Root);
-        Page2Root = Column([.. Enumerable.Range(0, Page2Slots).Select(_ => new ItemShopSale { Active = false })])
-            .Gap(Space.Medium);
+        Page2Root = Theme.Flow([.. Enumerable.Range(0, Page2Slots).Select(_ => new ItemShopSale { Active = false })]);
         CashRootObj = Row(
                 Spacer(),
                 CashBtn.With(Theme.Chip(null, Tone.Cream, "Dynamic_Icon_Goods_Gem").With(CashCount).Hug())
@@ -54,11 +54,11 @@ public sealed class PackageComponentBlackFriday : PackageComponent
 
     public Label CashCount { get; } = Theme.Value();
 
-    public LineBox Page1Row1Root { get; }
+    public GridBox Page1Row1Root { get; }
 
-    public LineBox Page1Row2Root { get; }
+    public GridBox Page1Row2Root { get; }
 
-    public LineBox Page2Root { get; }
+    public GridBox Page2Root { get; }
 
     /// <summary>Says that the company experience of an item cannot be taken now.</summary>
     public Label NoExpObj { get; } = Theme.Note("str_blackfriday_no_exp").Colored(Theme.Bad);

@@ -70,7 +70,13 @@ public class Canvas : Widget, IScreenLayer
         return IsOwnLayer ? Hit(this, ScreenToLocal(screenPoint)) : null;
     }
 
-    internal void FollowScreen() => Relayout(ref fittedScreen, Screen);
+    internal void FollowScreen()
+    {
+        if (fittedScreen == Screen)
+            return;
+        fittedScreen = Screen;
+        InvalidateTree();
+    }
 
     protected override void ArrangeContent(Area inner)
     {

@@ -184,6 +184,23 @@ public partial class Widget
         }
     }
 
+    /// <summary>
+    /// Forgets what every widget below measured: a grid that flows takes its columns from the window, so a new window
+    /// size may change what any of them asks for.
+    /// </summary>
+    private protected void InvalidateTree()
+    {
+        InvalidateLayout();
+        var pending = new Stack<SceneObject>(Children);
+        while (pending.TryPop(out var node))
+        {
+            if (node is Widget widget)
+                (widget.measuredWidth, widget.measuredHeight, widget.needsArranging) = (null, null, true);
+            foreach (var child in node.Children)
+                pending.Push(child);
+        }
+    }
+
     /// <summary>Stores a value that layout depends on.</summary>
     protected void Relayout<T>(ref T stored, T value)
     {

@@ -100,6 +100,8 @@ public sealed unsafe class GameWindow : IDisposable
     /// </param>
     public void Show(SKSizeI size, Func<SKCanvas, bool, bool, bool> draw)
     {
+        if (X11Errors.WindowGone)
+            return;
         var windowSize = PixelSize;
         var canvas = surface.BeginFrame(windowSize);
         if (shrunk is not null && (shrunk.Size != size || size == windowSize))
@@ -119,7 +121,9 @@ public sealed unsafe class GameWindow : IDisposable
             return;
         shownSize = windowSize;
         shrunk?.StretchOver(canvas, windowSize);
-        surface.Present();
+        // The frame reaches the driver only now; the window may have been destroyed from outside while it was drawn.
+        if (X11Errors.WindowStands())
+            surface.Present();
     }
 
     /// <summary>The window may have lost what it showed, as when it was uncovered: the next frame is drawn.</summary>

@@ -119,6 +119,9 @@ internal sealed unsafe class GlSurface : IWindowSurface
 
     public void Dispose()
     {
+        // A window destroyed from outside takes no more drawing, not even what the surface still holds unflushed.
+        if (X11Errors.WindowGone)
+            context.AbandonContext(releaseResources: false);
         ReleaseSurface();
         // Images that are finalised later must not reach into a context that is gone.
         context.AbandonContext(releaseResources: true);

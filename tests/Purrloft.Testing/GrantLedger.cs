@@ -10,6 +10,8 @@ public sealed class GrantLedger
 {
     private readonly Dictionary<string, Payment> kept = [];
     private readonly Dictionary<string, Payment> unsaved = [];
+    private readonly List<Span> keptSpans = [];
+    private readonly List<Span> unsavedSpans = [];
 
     /// <summary>The first reward paid twice, or null.</summary>
     public string? Fault { get; private set; }
@@ -39,6 +41,31 @@ public sealed class GrantLedger
             Fault = $"{spell} was paid twice, by {first.Payer} and again by {payer}";
     }
 
+    /// <summary>
+    /// Notes a payment for the span of time from <paramref name="from"/> to <paramref name="to"/>: any part of it paid
+    /// before, by another call, is paid twice.
+    /// </summary>
+    public void PaySpan(string payer, string spell, DateTime from, DateTime to, long episode, string? beyond = null)
+    {
+        if (Fault is not null)
+            return;
+        paid[payer] = paid.GetValueOrDefault(payer) + 1;
+        if (beyond is not null)
+        {
+            Fault = $"{payer} paid {spell} beyond its worth: {beyond}";
+            return;
+        }
+        var span = new Span(payer, from, to, episode);
+        if (
+            keptSpans.Concat(unsavedSpans).FirstOrDefault(paid => paid.Overlaps(span) && paid.Episode != episode) is
+            { } before
+        )
+            Fault =
+                $"{spell} from {from:O} to {to:O} was paid twice: {before.From:O} to {before.To:O} by {before.Payer}, again by {payer}";
+        else
+            unsavedSpans.Add(span);
+    }
+
     /// <summary>Notes a fault that a payer found on its own, such as a purchase completed twice.</summary>
     public void Fail(string fault) => Fault ??= fault;
 
@@ -48,10 +75,21 @@ public sealed class GrantLedger
         foreach (var (spell, payment) in unsaved)
             kept.TryAdd(spell, payment);
         unsaved.Clear();
+        keptSpans.AddRange(unsavedSpans);
+        unsavedSpans.Clear();
     }
 
     /// <summary>The game ends without a save: what it paid since the last one is lost with it.</summary>
-    public void Forget() => unsaved.Clear();
+    public void Forget()
+    {
+        unsaved.Clear();
+        unsavedSpans.Clear();
+    }
 
     private sealed record Payment(string Payer, long Episode);
+
+    private sealed record Span(string Payer, DateTime From, DateTime To, long Episode)
+    {
+        public bool Overlaps(Span other) => From < other.To && other.From < To;
+    }
 }

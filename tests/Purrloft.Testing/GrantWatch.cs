@@ -1,5 +1,8 @@
 using System.Diagnostics;
 using System.Runtime.CompilerServices;
+using Purrloft.Adverts.Screens;
+using Purrloft.Managers;
+using Purrloft.Managers.Screens;
 using Purrloft.Rewards;
 using Purrloft.Seasons.Screens;
 using Purrloft.Services;
@@ -8,9 +11,10 @@ namespace Purrloft.Testing;
 
 /// <summary>
 /// Watches every grant of a game through its restarts, and enters in a <see cref="GrantLedger"/> those that pay for
-/// something once: the office's welcome back, the town's offline pop-up, an advert, a post, a store purchase and a
-/// tarot card.
-/// What paid a grant is told by the calls it was made in.
+/// something once: the office's welcome back, the town's offline pop-up, an advert, a post, a store purchase, a
+/// tarot card and the factory's credit for time away. An advert's reward that lands after the advert has closed is
+/// traced to what the advert was watched for: the money visitor's coins to his offer, an advert box's contents to the
+/// box. What paid a grant is told by the calls it was made in.
 /// </summary>
 public sealed partial class GrantWatch
 {
@@ -20,6 +24,9 @@ public sealed partial class GrantWatch
     private const string Post = "a post";
     private const string Purchase = "a store purchase";
     private const string TarotPick = "a tarot card";
+    private const string FactoryAway = "the factory's time away";
+    private const string VisitorsCoins = "the money visitor's coins";
+    private const string AdvertBox = "an advert box";
 
     private int life;
     private int adverts;
@@ -49,6 +56,7 @@ public sealed partial class GrantWatch
                 adverts++;
         };
         started.Root.UserData.Granted += OnGranted;
+        started.Root.FactorySystem.CreditedAway += OnCreditedAway;
     }
 
     /// <summary>One call of a payer: the frame it ran in, of this life.</summary>
@@ -56,7 +64,11 @@ public sealed partial class GrantWatch
 
     private void OnGranted(RewardGrant grant)
     {
-        foreach (var payer in Payers(new StackTrace(1, false)))
+        var payers = Payers(new StackTrace(1, false)).ToList();
+        // Paid inside the advert's own answer, a spot's reward is the advert's; only a later one is traced by the spot.
+        if (payers.Contains(Advert))
+            payers.RemoveAll(payer => payer is VisitorsCoins or AdvertBox);
+        foreach (var payer in payers)
             switch (payer)
             {
                 case WelcomeBack:
@@ -88,7 +100,67 @@ public sealed partial class GrantWatch
                 case TarotPick:
                     PayTarotPick();
                     break;
+                case VisitorsCoins:
+                    PayVisitorsCoins();
+                    break;
+                case AdvertBox:
+                    PayAdvertBox();
+                    break;
             }
+    }
+
+    /// <summary>
+    /// The money visitor's coins fly to the bank before they are paid: they pay his offer, known by the count of offers
+    /// taken, which the offer raised as it ended. The lesson's free offer is paid in the same way.
+    /// </summary>
+    private void PayVisitorsCoins()
+    {
+        var taken = Game.UserData.GetRecordCount(Config.RecordCountKeys.AdsupplyAdWatch);
+        Ledger.Pay(VisitorsCoins, $"the money visitor's offer {taken}", Episode);
+    }
+
+    /// <summary>
+    /// An advert box's contents are paid by its page once it has loaded; the box is known by the cooldown that its
+    /// advert started. A box bought with keys is paid for in keys, which are no reward.
+    /// </summary>
+    private void PayAdvertBox()
+    {
+        if (Game.UISystem.GetUI<PageGacha>()?.CardBoxObj.Prefix != CardBoxComponent.PrefixOf(CardBoxPurchase.AdBox))
+            return;
+        var cooldown = Game.UserData.GetRecordValue(Config.RecordKeys.ADManagerBoxCoolTime);
+        Ledger.Pay(AdvertBox, $"the advert box whose cooldown ends at {cooldown}", Episode);
+    }
+
+    /// <summary>
+    /// The factory's credit pays the span from its stamp to now, once, and at most what its buildings make in that span
+    /// up to the cap, into the room that the storage had: each product's share is rounded, so by half a unit apiece
+    /// beyond it.
+    /// </summary>
+    private void OnCreditedAway(IReadOnlyDictionary<int, int> credits)
+    {
+        var player = Game.UserData;
+        var from = player.CommonLastLoginTime;
+        if (player.mainData.RegionDatas.TryGetValue(1, out var first) && first.OfflineData.LastLoginTime > from)
+            from = first.OfflineData.LastLoginTime;
+        var to = TimeSystem.GetCurTime();
+        var factory = Game.FactorySystem;
+        var added = credits.Values.Sum();
+        var held = player.FactoryData.FactoryItems.Values.Sum(stock => stock.Count);
+        var room = factory.StorageFullCount - (held - added);
+        var seconds = Math.Min((to - from).TotalSeconds, Define.Value("offline_reward_max_time"));
+        var worth = player
+            .FactoryData.Factoris.Where(building => building.MakeProduct.Value >= 1)
+            .Sum(building => building.production_time > 0 ? (long)(seconds / building.production_time) : 0);
+        Ledger.PaySpan(
+            FactoryAway,
+            "the factory's time away",
+            from,
+            to,
+            Episode,
+            added > room + credits.Count / 2 ? $"{added} units into a room of {room}"
+                : added > worth ? $"{added} units for {seconds:0} s, in which its buildings make {worth}"
+                : null
+        );
     }
 
     /// <summary>The welcome back pays the pot that the absences filled, once, and at most its worth with the advert's multiple.</summary>
@@ -172,6 +244,8 @@ public sealed partial class GrantWatch
             : Is(typeof(BackendPost), "SavePostToLocal") ? Post
             : Is(typeof(Shop.ShopSystem), "CompletePurchase") ? Purchase
             : Is(typeof(Tarot.TarotSystem), nameof(Tarot.TarotSystem.SetCardReward)) ? TarotPick
+            : Is(typeof(PopupAdsSupply), "Collect") ? VisitorsCoins
+            : Is(typeof(PageGacha), nameof(PageGacha.Show)) ? AdvertBox
             : null;
     }
 }

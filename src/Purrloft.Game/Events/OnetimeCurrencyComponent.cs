@@ -174,22 +174,28 @@ public sealed class OnetimeCurrencyComponent : Widget
     /// <summary>Pays this source's amount at once and flies it from one place to another.</summary>
     public void ShowOneTimeGetEffectTarget(Vector2 start, Vector2 end, Action? endCb = null)
     {
-        if (!IsOpen || isMaxLevel || type == OneTimeEventCurrencyType.office || CurCurrency < 1)
+        if (!Pay())
             return;
-        Events.AddOneTimeEventCurrency(CurCurrency);
         ProjectUtility.OneTimeGetEffect(CurCurrency, start, end, () => OnArrive(endCb));
     }
 
-    /// <summary>As <see cref="ShowOneTimeGetEffectTarget"/>, to the office HUD's button; it goes on after the screen closes.</summary>
-    public void ShowOneTimeGetEffectHUD(Vector2 start) => Game.StartRoutine(FlyToHud(start));
-
-    private IEnumerator<Wait> FlyToHud(Vector2 start)
+    /// <summary>
+    /// As <see cref="ShowOneTimeGetEffectTarget"/>, to the office HUD's button; it goes on after the screen closes. The
+    /// amount is paid at once, with what earned it, and only its flight waits for the HUD to appear: a window closed
+    /// meanwhile would otherwise lose it.
+    /// </summary>
+    public void ShowOneTimeGetEffectHUD(Vector2 start)
     {
-        if (Game.UISystem.GetUI<HUDTotal>() is not { } hud)
-            yield break;
+        if (Game.UISystem.GetUI<HUDTotal>() is not { } hud || !Pay())
+            return;
+        Game.StartRoutine(FlyToHud(hud, start, CurCurrency));
+    }
+
+    private IEnumerator<Wait> FlyToHud(HUDTotal hud, Vector2 start, int amount)
+    {
         if (!hud.IsAppear)
             yield return hud.WaitHUDAppear;
-        ShowOneTimeGetEffectTarget(start, hud.GetOneTimePos());
+        ProjectUtility.OneTimeGetEffect(amount, start, hud.GetOneTimePos(), () => OnArrive(null));
     }
 
     /// <summary>
@@ -203,11 +209,20 @@ public sealed class OnetimeCurrencyComponent : Widget
             && Game.UISystem.GetUI<Office.Screens.PopupOfficeUpgrade>() is { } office
         )
         {
-            Events.AddOneTimeEventCurrency(CurCurrency);
-            office.SavedOneTimeCount += CurCurrency;
+            if (Pay())
+                office.SavedOneTimeCount += CurCurrency;
         }
         else
             ShowOneTimeGetEffectHUD(start);
+    }
+
+    /// <summary>Grants this source's amount, while the event takes it; the counters follow when it lands.</summary>
+    private bool Pay()
+    {
+        if (!IsOpen || isMaxLevel || type == OneTimeEventCurrencyType.office || CurCurrency < 1)
+            return false;
+        Game.UserData.SetReward(Config.CurrencyID.OneTime, CurCurrency, hudRefresh: false);
+        return true;
     }
 
     /// <summary>Flies an office amount that its screen has paid already.</summary>

@@ -57,8 +57,11 @@ public sealed partial class RouletteSystem
         Player.Save(false);
     }
 
-    /// <summary>Chooses and pays the row of a special spin: the event's currency turns into the replacement at the top.</summary>
-    public (int Key, bool Replaced) SpinSpecial()
+    /// <summary>
+    /// Chooses and pays the row of a special spin: the event's currency turns into the replacement at the top. Company
+    /// experience is paid with the spin too, and handed back for its page.
+    /// </summary>
+    public (int Key, bool Replaced, Rewards.CompanyExpGrant? Exp) SpinSpecial()
     {
         var key = SelectSpecialDayRandomReward();
         var row = Tables.Get<OneTimeSpecialRoulette>().Require(key);
@@ -69,10 +72,17 @@ public sealed partial class RouletteSystem
             Pay(row.replace_reward_type, row.replace_reward_idx, row.replace_reward_region, row.replace_reward_value);
         else
             Pay(row.reward_type, row.reward_idx, row.reward_region, row.reward_value);
+        var exp =
+            !replaced && row.reward_type == (int)Config.RewardType.CompanyExp
+                ? Rewards.CompanyExpGrant.Grant(
+                    ProjectUtility.GetOfflineExpValue(row.reward_region, row.reward_value),
+                    row.reward_region
+                )
+                : null;
         Special.LuckydrawCount++;
         Game.GameNotification.UpdateNotification(NotificationCategory.EnableSpecialDayLuckyDrawReward);
         Player.Save(false);
-        return (key, replaced);
+        return (key, replaced, exp);
     }
 
     public int GetSpecialDayNeedGem()

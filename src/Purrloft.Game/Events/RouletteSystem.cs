@@ -1,5 +1,6 @@
 using Purrloft.Companies;
 using Purrloft.Events.Screens;
+using Purrloft.Rewards;
 using Purrloft.Rewards.Screens;
 
 namespace Purrloft.Events;
@@ -98,6 +99,9 @@ public sealed partial class RouletteSystem
     {
         /// <summary>The money it paid, which the bank's limit may have cut below the row's; null when it paid none.</summary>
         public BigInteger? Money { get; init; }
+
+        /// <summary>The company experience it paid, for its page; null when the row pays none.</summary>
+        public CompanyExpGrant? Exp { get; init; }
     }
 
     /// <summary>Chooses and pays the row of a daily spin, whatever paid for the spin.</summary>
@@ -132,10 +136,18 @@ public sealed partial class RouletteSystem
                         row.reward_region,
                         row.reward_value[i]
                     ) ?? money;
+        // Paid with the spin, as the rest of the row is: the page that shows it comes only once the wheel has stopped.
+        var exp =
+            !lucky && row.reward_type.FirstOrDefault() == (int)Config.RewardType.CompanyExp
+                ? CompanyExpGrant.Grant(
+                    ProjectUtility.GetOfflineExpValue(row.reward_region, row.reward_value[0]),
+                    row.reward_region
+                )
+                : null;
         Daily.LuckydrawCount = lucky ? 0 : Daily.LuckydrawCount + 1;
         Player.AddRecordCount(Config.RecordCountKeys.RunRoulette, 1);
         Player.Save(false);
-        return new Spin(key, lucky, replaced) { Money = money };
+        return new Spin(key, lucky, replaced) { Money = money, Exp = exp };
     }
 
     /// <summary>Grants one reward of a wheel. Money counts seconds of income; company experience has its page.</summary>

@@ -3,6 +3,12 @@ namespace Purrloft.Factory;
 // Production into the shared storage, live and while the game was closed.
 public sealed partial class FactorySystem
 {
+    /// <summary>
+    /// Told of each credit for time away, once the stock holds it, before the stamps move on: the units added to each
+    /// product. For a watch over what the game pays out.
+    /// </summary>
+    public event Action<IReadOnlyDictionary<int, int>>? CreditedAway;
+
     /// <summary>Runs every frame in every mode but the seasonal one.</summary>
     public void Update()
     {
@@ -106,11 +112,15 @@ public sealed partial class FactorySystem
             sum += made;
         }
 
+        var credits = new Dictionary<int, int>();
         foreach (var (product, total) in totals)
         {
             var credit = sum < free ? total : (int)MathF.Round((float)total / sum * free, MidpointRounding.ToEven);
             Stock(product).CountProperty.Value += credit;
+            credits[product] = credit;
         }
+        if (credits.Values.Any(credit => credit > 0))
+            CreditedAway?.Invoke(credits);
         UpdateStorageFull(true);
         Game.UserData.Save(false);
     }

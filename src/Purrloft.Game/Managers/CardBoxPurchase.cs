@@ -167,18 +167,24 @@ public static class CardBoxPurchase
         );
     }
 
-    /// <summary>A box opened in the shop earns the one-time event's currency, which flies once the shop closes.</summary>
+    /// <summary>
+    /// A box opened in the shop earns the one-time event's currency. It is paid with the advert, as the office pop-up
+    /// pays its share, so that a window closed over the shop keeps it; its flight waits for the shop to close.
+    /// </summary>
     private static void SaveOneTimeCurrency()
     {
         var events = Game.OneTimeEventSystem;
         if (
-            Game.ContentsOpenSystem.isContentsOpen(ContentsOpenType.onetimeevent)
-            && events.ShowOneTimeUI.Value
-            && !events.CheckMaxLevel()
-            && Game.UISystem.IsOpenUI<Shop.Screens.PageShop>()
-            && Game.UISystem.GetUI<Shop.Screens.PageShop>() is { } shop
+            !Game.ContentsOpenSystem.isContentsOpen(ContentsOpenType.onetimeevent)
+            || !events.ShowOneTimeUI.Value
+            || events.CheckMaxLevel()
+            || !Game.UISystem.IsOpenUI<Shop.Screens.PageShop>()
+            || Game.UISystem.GetUI<Shop.Screens.PageShop>() is not { } shop
         )
-            shop.SavedOneTimeCount += Define.Value("onetime_event_currency_ad");
+            return;
+        var amount = Define.Value("onetime_event_currency_ad");
+        Player.SetReward(CurrencyID.OneTime, amount, hudRefresh: false);
+        shop.SavedOneTimeCount += amount;
     }
 
     private static void ShowGacha(int costType, List<RewardItemData> contents, int count, Action closed) =>

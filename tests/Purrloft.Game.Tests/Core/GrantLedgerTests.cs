@@ -1,3 +1,8 @@
+using System.Reflection;
+using Purrloft.Adverts.Screens;
+using Purrloft.Factory;
+using Purrloft.Managers;
+using Purrloft.Managers.Screens;
 using Purrloft.Rewards;
 using Purrloft.Rewards.Screens;
 using Purrloft.Services;
@@ -98,6 +103,110 @@ public sealed class GrantLedgerTests
 
         Assert.Null(watch.Ledger.Fault);
         Assert.Equal(1, watch.Ledger.Paid["a store purchase"]);
+    }
+
+    [Fact]
+    public void Spans_paid_twice_are_caught_but_not_spans_end_to_end_nor_one_that_a_power_cut_lost()
+    {
+        var ledger = new GrantLedger();
+        var noon = new DateTime(2026, 5, 1, 12, 0, 0);
+        ledger.PaySpan("the factory", "time away", noon, noon.AddHours(1), episode: 1);
+        ledger.Keep();
+        ledger.PaySpan("the factory", "time away", noon.AddHours(1), noon.AddHours(2), episode: 2);
+        ledger.Forget();
+        ledger.PaySpan("the factory", "time away", noon.AddHours(1), noon.AddHours(3), episode: 3);
+        Assert.Null(ledger.Fault);
+
+        ledger.PaySpan("the factory", "time away", noon.AddHours(2.5), noon.AddHours(4), episode: 4);
+
+        Assert.Contains("was paid twice", ledger.Fault);
+    }
+
+    [Fact]
+    public void The_factorys_time_away_is_paid_once_and_a_credit_that_counts_it_again_is_caught()
+    {
+        var watch = new GrantWatch();
+        using var game = TestGame.Start(Saves.FactoryBuilt, watch.Attach);
+        game.CloseWindowAndStartAgain(TimeSpan.FromMinutes(20));
+        Assert.Null(watch.Ledger.Fault);
+        Assert.Equal(1, watch.Ledger.Paid["the factory's time away"]);
+
+        // A stamp that stayed behind: the orders have emptied the storage, and the same span is credited again.
+        game.Wait(1);
+        game.Runtime.MakeCurrent();
+        FactorySystem.Stock(Yarn).CountProperty.Value = 0;
+        game.Factory.UpdateStorageFull(true);
+        var stamp = TimeSystem.GetCurTime().AddMinutes(-10);
+        game.Player.CommonLastLoginTime = game.Player.mainData.RegionDatas[1].OfflineData.LastLoginTime = stamp;
+        game.Factory.CaclOfflineProduct();
+
+        Assert.Contains("the factory's time away from", watch.Ledger.Fault);
+        Assert.Contains("was paid twice", watch.Ledger.Fault);
+    }
+
+    [Fact]
+    public void The_money_visitors_coins_pay_his_offer_once_after_their_flight_and_a_second_landing_is_caught()
+    {
+        var watch = new GrantWatch();
+        using var game = TestGame.Start(Saves.Kept("late"), watch.Attach);
+        PlayTheGreetingLesson(game);
+        game.Player.CurMode.StageData.Money.Value = 0;
+        game.BringMoneyOffer();
+        game.TapWhenReady(game.Hud.AdsupplyBtn);
+        var popup = game.WaitForScreen<PopupAdsSupply>();
+        game.Tap(popup.RewardBtn);
+        game.WatchAdvert();
+        game.WaitUntil(() => !popup.Active);
+        Assert.Null(watch.Ledger.Fault);
+        Assert.True(watch.Ledger.Paid.ContainsKey("the money visitor's coins"));
+
+        // The coins land again, as a flight whose end came twice would land them.
+        game.Wait(1);
+        game.Runtime.MakeCurrent();
+        typeof(PopupAdsSupply)
+            .GetMethod("Collect", BindingFlags.NonPublic | BindingFlags.Instance)!
+            .Invoke(
+                popup,
+                [new Config.RewardItemData((int)Config.RewardType.Currency, (int)Config.CurrencyID.Money, 100, 0), 1]
+            );
+
+        Assert.Contains("the money visitor's offer", watch.Ledger.Fault);
+        Assert.Contains("was paid twice", watch.Ledger.Fault);
+    }
+
+    [Fact]
+    public void An_advert_boxs_page_pays_the_box_once_and_a_second_showing_of_it_is_caught()
+    {
+        var watch = new GrantWatch();
+        using var game = TestGame.Start(Saves.Kept("late"), watch.Attach);
+        Monkey.GoHome(game);
+        game.Runtime.MakeCurrent();
+        var box = Tables
+            .Get<ShopGoods>()
+            .DataList.First(goods => goods.cost_type == CardBoxPurchase.AdBox && CardBoxPurchase.IsBox(goods));
+
+        CardBoxPurchase.OnClickKey(box.idx, () => { });
+        game.WatchAdvert();
+        var page = game.WaitForScreen<PageGacha>();
+        Assert.Null(watch.Ledger.Fault);
+        Assert.True(watch.Ledger.Paid.ContainsKey("an advert box"));
+
+        game.Wait(1);
+        game.Runtime.MakeCurrent();
+        page.Show(CardBoxPurchase.AdBox, CardBoxPurchase.ContentsOfOne(box, firstBox: false), 1);
+
+        Assert.Contains("the advert box whose cooldown ends at", watch.Ledger.Fault);
+    }
+
+    private const int Yarn = 1;
+
+    /// <summary>The late office greets the player with the managers' lesson.</summary>
+    private static void PlayTheGreetingLesson(TestGame game)
+    {
+        Monkey.GoHome(game);
+        if (game.Root.TutorialSystem.ActiveTutorialKey is > 0 and var lesson)
+            game.PlayTutorial(lesson);
+        Monkey.GoHome(game);
     }
 
     private sealed class StoreThatCompletesTwice(IStore store) : IStore

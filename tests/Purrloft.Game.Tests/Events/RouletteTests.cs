@@ -42,6 +42,32 @@ public sealed class RouletteTests
         Assert.Equal(2, game.Player.RouletteData.LuckydrawCount);
     }
 
+    /// <summary>The wheel's row of company experience: a quarter of an hour of the office's.</summary>
+    private const int ExperienceRow = 5;
+    private const int ExperienceSeconds = 900;
+
+    [Fact]
+    public void Experience_is_paid_with_its_spin_so_that_a_window_closed_while_the_wheel_turns_keeps_it()
+    {
+        using var game = TestGame.Start(
+            Saves.FirstTenant,
+            game =>
+            {
+                Unlocked(game);
+                game.Tables.SetDefine("roulette_confirmed_reward_1", ExperienceRow);
+            }
+        );
+        var expected = game.Tenant().Exp + ProjectUtility.GetOfflineExpValue(0, ExperienceSeconds);
+        var page = OpenRoulette(game);
+
+        game.Tap(page.FreeSpinBtn);
+        Assert.True(page.isSpinRoulette);
+        game.CloseWindowAndStartAgain();
+
+        // Work adds a little more meanwhile.
+        Assert.InRange(game.Tenant().Exp, expected, expected + expected / 100);
+    }
+
     [Fact]
     public void A_spin_near_the_bank_limit_shows_the_money_that_it_paid()
     {

@@ -6,6 +6,33 @@ namespace Purrloft.Tests.Managers;
 public sealed class CardBoxTests
 {
     private const int NormalBox = 9002;
+    private const int AdvertBox = 9001;
+
+    [Fact]
+    public void An_advert_box_opened_in_the_shop_pays_the_weeks_event_at_once_so_that_a_window_closed_over_the_shop_keeps_it()
+    {
+        using var game = TestGame.Start(
+            Saves.FirstTenant,
+            game =>
+            {
+                game.Unlock(Config.ContentsOpenType.manager);
+                game.Unlock(Config.ContentsOpenType.onetimeevent);
+            }
+        );
+        game.GreetOneTimeEvent();
+        game.Root.UISystem.OpenUI<Purrloft.Shop.Screens.PageShop>();
+        var shop = game.WaitForScreen<Purrloft.Shop.Screens.PageShop>();
+        var currency = game.EventData.OneTimeCurrency.Value;
+
+        CardBoxPurchase.OnClickKey(AdvertBox, () => { });
+        game.WatchAdvert();
+        game.WaitForScreen<PageGacha>();
+        var earned = game.Tables.GetTable<Define>().Require("onetime_event_currency_ad").value;
+        Assert.Equal((currency + earned, earned), (game.EventData.OneTimeCurrency.Value, shop.SavedOneTimeCount));
+        game.CloseWindowAndStartAgain();
+
+        Assert.Equal(currency + earned, game.EventData.OneTimeCurrency.Value);
+    }
 
     [Fact]
     public void The_first_normal_box_holds_the_lessons_card_and_grants_before_the_reveal()

@@ -284,13 +284,8 @@ public sealed class PageRoulette : UIBase, ILocalizeRefresh
             Game.UISystem.OpenUI<PageRewardLuckyDraw>(page =>
                 page.ShowRouletteReward(spin.Key, spin.Replaced, spin.Money)
             );
-        else if (row.reward_type.FirstOrDefault() == (int)RewardType.CompanyExp)
-            Game.UISystem.OpenUI<PageRewardExp>(page =>
-                page.SetRewardExp(
-                    ProjectUtility.GetOfflineExpValue(row.reward_region, row.reward_value[0]),
-                    row.reward_region
-                )
-            );
+        else if (spin.Exp is { } exp)
+            Game.UISystem.OpenUI<PageRewardExp>(page => page.ShowGranted(exp));
         else
             Game.UISystem.OpenUI<PageReward>(page => page.ShowRouletteReward(spin.Key, spin.Replaced, spin.Money));
 

@@ -252,25 +252,19 @@ public sealed class PageRouletteSpecial : UIBase, ILocalizeRefresh
         SetButtons(false);
         DontCloseInteraction = true;
         Game.DailyQuestSystem.AddQuest(Missions.DailyQuestSystem.QuestType.RunRoulette);
-        var (key, replaced) = Game.RouletteSystem.SpinSpecial();
+        var (key, replaced, exp) = Game.RouletteSystem.SpinSpecial();
         UpdateLuckyDraw();
         SoundPlayer.Instance.PlaySound("effect_roulette_spinning");
-        wheel.SpinTo(key, () => OnSpinEnd(key, replaced));
+        wheel.SpinTo(key, () => OnSpinEnd(key, replaced, exp));
     }
 
-    private void OnSpinEnd(int key, bool replaced)
+    private void OnSpinEnd(int key, bool replaced, Rewards.CompanyExpGrant? exp)
     {
         isSpinRoulette = false;
         DontCloseInteraction = false;
         var row = Tables.Get<OneTimeSpecialRoulette>().Require(key);
-        if (row.reward_type == (int)RewardType.CompanyExp)
-            Game.UISystem.OpenUI<PageRewardExp>(page =>
-                page.SetRewardExp(
-                    ProjectUtility.GetOfflineExpValue(row.reward_region, row.reward_value),
-                    row.reward_region,
-                    setSpecialTheme: true
-                )
-            );
+        if (exp is not null)
+            Game.UISystem.OpenUI<PageRewardExp>(page => page.ShowGranted(exp, setSpecialTheme: true));
         else
             Game.UISystem.OpenUI<PageRewardSpecial>(page => page.ShowSpecialDayRouletteReward(key, replaced));
         UpdateLuckyDraw();

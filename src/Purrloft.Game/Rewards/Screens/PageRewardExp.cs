@@ -16,18 +16,17 @@ public sealed class PageRewardExp : UIBase
     /// <summary>The running special day's pattern behind the page, for a reward of a special event.</summary>
     private readonly Backdrop SpecialTheme = Theme.Backdrop(Tone.Plum).Drifting();
 
+    /// <summary>Grants company experience to a region, and shows it.</summary>
+    public void SetRewardExp(BigInteger Exp, int region, bool setSpecialTheme = false) =>
+        ShowGranted(CompanyExpGrant.Grant(Exp, region), setSpecialTheme);
+
+    /// <summary>Shows experience that has been granted already.</summary>
     /// <param name="setSpecialTheme">Dresses the page in the special day that the player has entered, if any.</param>
-    public void SetRewardExp(BigInteger Exp, int region, bool setSpecialTheme = false)
+    public void ShowGranted(CompanyExpGrant granted, bool setSpecialTheme = false)
     {
         var tile = setSpecialTheme ? Game.SpecialDaySystem.BgTile : null;
         SpecialTheme.Active = tile is not null;
         SpecialTheme.Dress(tile, Game.SpecialDaySystem.BgColor);
-        ShowGranted(CompanyExpGrant.Grant(Exp, region));
-    }
-
-    /// <summary>Shows experience that has been granted already.</summary>
-    public void ShowGranted(CompanyExpGrant granted)
-    {
         Shares.Fill(granted.Receivers, (row, company) => row.Set(company, granted.Before[company], granted.Share));
         Total.Text = $"+{ProjectUtility.GetThousandCommaText(granted.Exp)}";
         SoundPlayer.Instance.PlaySound("effect_reward_popup");

@@ -61,7 +61,7 @@ public sealed class PageShop : FullScreenUI
     /// <summary>The section to scroll to once the page shows; none after every hide.</summary>
     public ShopContentsType FocusContents { get; set; } = ShopContentsType.Money;
 
-    /// <summary>One-time event currency earned while the page is open, paid when it closes.</summary>
+    /// <summary>One-time event currency paid while the page is open, which flies to the HUD when it closes.</summary>
     public int SavedOneTimeCount { get; set; }
 
     public T Section<T>()
@@ -126,9 +126,9 @@ public sealed class PageShop : FullScreenUI
         base.OnHideBefore();
         if (SavedOneTimeCount < 1)
             return;
+        // Paid when it was earned; only its flight is left.
         var count = SavedOneTimeCount;
         SavedOneTimeCount = 0;
-        Game.OneTimeEventSystem.AddOneTimeEventCurrency(count);
         if (Game.UISystem.GetUI<HUDTotal>() is { } office)
             ProjectUtility.OneTimeGetEffect(
                 count,

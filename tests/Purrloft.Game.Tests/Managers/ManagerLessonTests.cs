@@ -31,6 +31,20 @@ public sealed class ManagerLessonTests
     }
 
     [Fact]
+    public void A_suitcase_asked_for_as_the_lesson_begins_leaves_the_lesson_its_way_on()
+    {
+        using var game = TestGame.Start(Saves.FullStage(4), game => game.Unlock(Config.ContentsOpenType.manager));
+        game.Player.Tutorial.Remove($"{TutorialSystem.Tutorial_Manager}");
+
+        // The player's tap on the HUD's suitcase comes in the frame in which the lesson begins, and its pop-up loads after.
+        game.Root.TutorialSystem.StartTutorial(TutorialSystem.Tutorial_Manager, null);
+        game.Hud.CardBoxBtn.OnClickBox();
+
+        Assert.True(game.PlayTutorial(TutorialSystem.Tutorial_Manager, timeout: 60));
+        Assert.NotNull(game.Card(game.Tables.GetTable<Define>().Require("manager_tuto_get_card_idx").value));
+    }
+
+    [Fact]
     public void The_skip_button_leaves_every_text_of_the_lesson_readable_taking_a_pages_header_corner_where_need_be()
     {
         using var game = TestGame.Start(Saves.FullStage(4), game => game.Unlock(Config.ContentsOpenType.manager));

@@ -95,6 +95,24 @@ public class SeasonalLessonTests
     }
 
     [Fact]
+    public void A_pop_up_that_opens_while_the_skill_lesson_talks_leaves_the_lesson_its_way_on()
+    {
+        using var game = NotYetTaught(TutorialSystem.Tutorial_Seasonal_SkillBook);
+        game.EnterTown();
+        game.Hold(E_CurrencyType.SkillBook_IncDistributorIncome, 1_000);
+        game.PlayTutorial(
+            TutorialSystem.Tutorial_Seasonal_SkillBook,
+            until: () => game.Tutorial?.curEntity is Purrloft.Tutorial.Steps.TutorialEntityConversation
+        );
+
+        game.Root.UISystem.OpenUI<Purrloft.Options.Screens.PopupOption>();
+        game.Wait(1);
+
+        Assert.True(game.PlayTutorial(TutorialSystem.Tutorial_Seasonal_SkillBook, timeout: 60));
+        Assert.Equal(1, game.Town.SeasonalSkillDataMap[E_SkillBookAbilityType.IncDistributorIncome].CurLevel);
+    }
+
+    [Fact]
     public void The_first_skill_book_brings_the_skill_lesson_which_teaches_a_skill_with_it()
     {
         using var game = NotYetTaught(TutorialSystem.Tutorial_Seasonal_SkillBook);

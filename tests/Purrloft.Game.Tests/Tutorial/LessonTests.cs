@@ -30,7 +30,7 @@ public sealed class LessonTests
     {
         using var game = Untaught(TutorialSystem.Tutorial_WorldmapBank, ContentsOpenType.worldmap_bank_open);
         game.Player.Level.Value = OpeningLevel;
-        game.PlayTutorialTo(TutorialSystem.Tutorial_WorldmapBank, line: 9);
+        game.PlayTutorialTo(TutorialSystem.Tutorial_WorldmapBank, line: 10);
         var sign = game
             .Runtime.Scenes.All.SelectMany(scene => scene.FindAll<InGameWorldBuildingInfo>())
             .Single(info => info.BuyBtn.IsLive);

@@ -19,7 +19,7 @@ public sealed class SeasonLessonsGallery : GallerySet
                 FirstVisit(game, line: 0);
                 game.Wait(1);
             });
-        Scene("Lesson-Skills").Do(game => FirstBook(game, line: 6));
+        Scene("Lesson-Skills").Do(game => FirstBook(game, line: 7));
     }
 
     private static void Untaught(TestGame game, int lesson)

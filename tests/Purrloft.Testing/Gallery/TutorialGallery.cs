@@ -40,7 +40,7 @@ public sealed class TutorialGallery : GallerySet
         Lesson("FirstDesk", TutorialSystem.Tutorial_Start2, line: 13);
         Lesson("RentHere", TutorialSystem.Tutorial_Start2, line: 23);
         Lesson("LevelHere", TutorialSystem.Tutorial_Start2, line: 24);
-        Lesson("MissionsBelow", TutorialSystem.Tutorial_Mission, line: 10);
+        Lesson("MissionsBelow", TutorialSystem.Tutorial_Mission, line: 11);
         Scene("Lesson-FactoryDeliver")
             .From(Saves.FullStage(6))
             .Do(game => game.BuyFactoryPlotUntaught())

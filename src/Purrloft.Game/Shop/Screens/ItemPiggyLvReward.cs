@@ -8,25 +8,38 @@ public sealed class ItemPiggyLvReward : Card
 {
     private const int SecondsPerHour = 3600;
 
+    private const float CellSide = 132;
+
     private readonly Label NeedLevel = Theme.Subheading();
-    private readonly Picture Icon = Theme.Icon(null, IconSize.Large);
-    private readonly Label RewardName = Theme.Value();
+    private readonly Picture Piggy = Theme.Icon(null, IconSize.Small);
+    private readonly RewardCell Cell = Theme.RewardCell();
+    private readonly Label Title = Theme.Subheading();
+
+    /// <summary>What the reward comes to now: the rent or the experience of its hours, in this region.</summary>
+    private readonly IconText Worth = Theme.Amount();
+
+    /// <summary>How far the piggy still is from this level.</summary>
+    private readonly Label Status = Theme.Small().Colored(Theme.Muted);
     private readonly Box Reddot = Theme.Badge();
 
     public ItemPiggyLvReward()
         : base(Palette.White, Palette.Sand)
     {
+        Cell.Side = CellSide;
         this.With(
             Row(
-                    NeedLevel.Width(150),
-                    Icon,
-                    RewardName.Left().Grow(),
+                    Column(Piggy, NeedLevel).Gap(0).Width(130),
+                    Cell,
+                    Column(Title.Left(), Worth.Hug().Left(), Status.Left()).Gap(Space.Tiny).Grow(),
                     InfoBtn.OnClick(OnClickRewardInfo),
                     GetBtn.With(Reddot).OnClick(OnClickGetReward)
                 )
                 .Gap(Space.Medium)
         );
     }
+
+    /// <summary>The reward's count: hours of income, or how many.</summary>
+    private Label RewardName => Cell.Count;
 
     public int Level { get; private set; }
 
@@ -45,10 +58,25 @@ public sealed class ItemPiggyLvReward : Card
         var row = Tables.Get<CatBankReward>().Require(level);
         InfoBtn.Active = row.info > 0;
         NeedLevel.Format("str_level", level);
-        Icon.Sprite = IconOf(row);
+        Piggy.Sprite = Tables.Get<CatBankInfo>().GetData(level)?.img_3;
+        Cell.Icon.Sprite = IconOf(row);
+        Cell.Tone = ToneOf(row);
         RewardName.Text = IsTimed(row)
             ? $"{row.reward_value / SecondsPerHour}{Localize.Text("str_time_hour_2")}"
             : $"x{row.reward_value}";
+        var region = Game.UserData.CurMode.ActiveRegion;
+        Title.Text = ProjectUtility.GetRewardString(row.reward_type, row.reward_idx, region);
+        Worth.Active = IsTimed(row);
+        if (IsTimed(row))
+        {
+            var isMoney = row.reward_type == (int)RewardType.Currency;
+            Worth.Sprite = isMoney ? IconOf(row) : ProjectUtility.GetRewardIconImg(row.reward_type, 0, region);
+            Worth.Text = QvUtility.CalculateMoneyToString(
+                isMoney
+                    ? ProjectUtility.GetOfflineValue(region, row.reward_value)
+                    : ProjectUtility.GetOfflineExpValue(region, row.reward_value)
+            );
+        }
         UpdateStatus();
     }
 
@@ -61,6 +89,7 @@ public sealed class ItemPiggyLvReward : Card
         }
         Active = true;
         var reached = Bank.PiggyLevel >= Level;
+        Status.Format(reached ? "str_piggy_reward_ready" : "str_piggy_reward_needs", Level);
         GetBtn.Interactable = reached;
         Reddot.Active = reached;
         var rows = Tables.Get<CatBankReward>().DataList;
@@ -72,6 +101,15 @@ public sealed class ItemPiggyLvReward : Card
     private static string IconOf(CatBankRewardData row) =>
         ProjectUtility.GetRewardIconImg(row.reward_type, row.reward_idx, Game.UserData.CurMode.ActiveRegion)
         ?? row.reward_icon;
+
+    private static Tone ToneOf(CatBankRewardData row) =>
+        (RewardType)row.reward_type switch
+        {
+            RewardType.Currency when row.reward_idx == (int)CurrencyID.Cash => Tone.Sky,
+            RewardType.Currency => Tone.Gold,
+            RewardType.CompanyExp => Tone.Teal,
+            _ => Tone.Plum,
+        };
 
     // Money and company experience are counted in seconds of income.
     private static bool IsTimed(CatBankRewardData row) =>

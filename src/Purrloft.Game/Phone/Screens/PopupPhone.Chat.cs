@@ -6,6 +6,8 @@ namespace Purrloft.Phone.Screens;
 public sealed partial class PopupPhone
 {
     private readonly List<ItemChatContact> contactCells = [];
+    private readonly List<ItemChatStranger> strangerCells = [];
+    private readonly Widget strangersHeading = Theme.Section("str_phone_strangers").Hidden();
     private readonly List<ItemChatMessage> messageCells = [];
     private readonly List<ItemChatDesc> descCells = [];
     private readonly ScrollView Chat_ContactScroll = Theme.Scroll().Grow();
@@ -103,6 +105,30 @@ public sealed partial class PopupPhone
             cell.Set(group);
             cell.SelectCb = OnSelectChat;
         }
+        UpdateStrangers();
+    }
+
+    /// <summary>Under the contacts, those who have not written yet, each with what will make them write.</summary>
+    private void UpdateStrangers()
+    {
+        var chats = Game.UserData.PhoneData.ChatDatas;
+        var waiting = Game
+            .MassengerSystem.ChatGroups.Keys.Where(group => !chats.ContainsKey(group))
+            .Select(group => (group, first: Tables.Get<MessengerInfo>().GetData(group, 1)))
+            .Where(stranger => stranger.first is not null)
+            .ToList();
+        var content = Chat_ContactScroll.Content;
+        if (strangersHeading.Parent != content)
+            content.AddChild(strangersHeading);
+        while (strangerCells.Count < waiting.Count)
+            strangerCells.Add(content.AddChild(new ItemChatStranger { Active = false }));
+        strangersHeading.MoveToLast();
+        foreach (var (place, cell) in strangerCells.Index())
+        {
+            cell.MoveToLast();
+            cell.Active = place < waiting.Count && cell.Set(waiting[place].group, waiting[place].first!);
+        }
+        strangersHeading.Active = strangerCells.Any(cell => cell.Active);
     }
 
     private void SetChats()

@@ -21,6 +21,11 @@ public sealed class PhotoFeed : Widget
     private readonly Label LikeText = Theme.Value();
     private readonly Widget ListRoot;
 
+    /// <summary>Up to this many posts, the feed has room to show what the next photos will be.</summary>
+    private const int FewPosts = 4;
+
+    private readonly PhotoWishes Wishes = new();
+
     public PhotoFeed()
     {
         HeartOffObj.Grey = true;
@@ -37,6 +42,7 @@ public sealed class PhotoFeed : Widget
             ListScroll,
             NoFeedPostObj,
             Spacer().Grow(),
+            Wishes,
             Footnote(CatMove.Cheer, "str_phone_photofeed_more")
         );
         DetailRoot = Theme.Card(
@@ -94,6 +100,7 @@ public sealed class PhotoFeed : Widget
         NoFeedPostObj.Active = Posts.Count == 0;
         ListScroll.Active = Posts.Count > 0;
         ListScroll.SetSlotObject(Posts.Count);
+        Wishes.Active = Posts.Count <= FewPosts && Wishes.Set(Posts);
         foreach (var cell in ListScroll.GetSlotList())
             cell.ClickAction = OnClickItem;
         SetDetailPopup();

@@ -5,9 +5,13 @@ namespace Purrloft.Services.Screens;
 public sealed class PopupMailBox : UIBase
 {
     private readonly ScrollView listRoot = Theme.Scroll();
-    private readonly Widget emptyRoot = Theme.Card(
-        new CatWidget(CatLooks.Secretary, CatMove.Sleep).Hug(),
-        Theme.Body("str_mail_empty")
+
+    /// <summary>An empty box says what would come in it: the team's gifts and notices, each for a while.</summary>
+    private readonly Widget emptyRoot = Column(
+        Theme.Card(new CatWidget(CatLooks.Secretary, CatMove.Sleep).Hug(), Theme.Body("str_mail_empty")),
+        Theme.GuideStep("Icon_Gift", "str_mail_empty_gifts"),
+        Theme.GuideStep("Common_Icon_Time", "str_mail_empty_expire"),
+        Theme.GuideStep("Icon_Cloud", "str_mail_empty_signin")
     );
 
     public IReadOnlyList<ItemMail> postList { get; private set; } = [];

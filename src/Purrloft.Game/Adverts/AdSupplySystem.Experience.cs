@@ -61,7 +61,14 @@ public sealed partial class AdSupplySystem
                     return;
                 }
                 SkipExpAd();
-                Mode.StageData.FindCompany(company)?.ExpProperty.Value += exp;
+                if (Mode.StageData.FindCompany(company) is { } tenant)
+                {
+                    tenant.ExpProperty.Value += exp;
+                    // One tenant's alone, so not through the grant that shares experience out; it is a grant all the same.
+                    Game.UserData.NoteGrant(
+                        new Player.RewardGrant((int)RewardType.CompanyExp, company, (int)RegionType.Active, exp, false)
+                    );
+                }
                 done();
                 Mode.ExpAdsData.Count++;
                 Game.UserData.Save(false);

@@ -273,7 +273,15 @@ public sealed class AdvertOfferTests
     [Fact]
     public void A_sponsored_training_day_adds_experience_once_and_a_refusal_withdraws_it()
     {
-        using var game = TestGame.Start(Saves.FirstTenant, g => g.Unlock(Config.ContentsOpenType.exp_ad));
+        var watch = new GrantWatch();
+        using var game = TestGame.Start(
+            Saves.FirstTenant,
+            g =>
+            {
+                g.Unlock(Config.ContentsOpenType.exp_ad);
+                watch.Attach(g);
+            }
+        );
         game.StartAgainAtHour(12);
         var offer = game.Root.AdSupplySystem;
         game.WaitUntil(() => offer.ExpSupplyProperty.Value == Status.Show);
@@ -290,6 +298,7 @@ public sealed class AdvertOfferTests
         // The tenant works on meanwhile, and earns a little more by itself.
         Assert.InRange(company.Exp - exp, popup.GetExp, popup.GetExp + 30);
         Assert.Equal(1, game.Player.CurMode.ExpAdsData.Count);
+        Assert.Equal((null, 1), (watch.Ledger.Fault, watch.Ledger.Paid["an advert's reward"]));
         Assert.Equal(Status.Hide, offer.ExpSupplyProperty.Value);
 
         game.WaitUntil(() => offer.ExpSupplyProperty.Value == Status.Show, timeout: 320);

@@ -7,7 +7,10 @@ public sealed class LockedRoomTests
     [Fact]
     public void A_tap_on_a_locked_room_says_what_it_still_waits_for()
     {
-        using var game = TestGame.Start();
+        // The shipped second office waits for no level: here it waits for the first.
+        using var game = TestGame.Start(arrange: game =>
+            game.Tables.SetRows(game.Tables.GetTable<StageOffice>().Require(1, 2) with { buildlevel = 1 })
+        );
         game.TapWhenReady(SignOf(game.LookAtRoom(2)).NeedLevelBtn);
         Assert.Equal(Localize.Text("str_toast_popup_require_playerlv"), WaitForNotice(game));
 

@@ -30,6 +30,11 @@ public sealed class RoomBuildingTests
         var (money, power, offer) = (game.Money, game.Stage.Power.Value, new RoomOffer(MeetingRoom));
         game.Stage.Money.Value = offer.Price - 1;
         var popup = TapPrice(game);
+        // Short of money, the price reads red over a button that stays bright, as the shop it leads to is a way on.
+        Assert.Equal((Theme.Bad, false), (popup.NeedPriceText.Label.Color, popup.OpenBtn.LooksDisabled));
+        game.Stage.Money.Value = offer.Price;
+        Assert.Equal(Theme.Good, popup.NeedPriceText.Label.Color);
+        game.Stage.Money.Value = offer.Price - 1;
         game.TapWhenReady(popup.OpenBtn);
         Assert.False(offer.IsBuilding);
         game.WaitForScreen<Purrloft.Shop.Screens.PopupShopInsufficient>();

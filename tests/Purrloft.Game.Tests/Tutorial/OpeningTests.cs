@@ -34,8 +34,8 @@ public sealed class OpeningTests
         Assert.True(game.Stage.Offices[1].HasTenant);
         Assert.False(game.Hud.MissionBtn.Active);
 
-        Furnish(game, office: 1, until: () => game.Player.Level.Value >= game.Room(2).Row.buildlevel);
-        game.Root.UISystem.ClosePopupAll();
+        // The guide leads at once to the second office's price, which a player at level 0 may pay.
+        Assert.Equal(0, game.Player.Level.Value);
         var guide = game.Root.UISystem.GetUI<GuideOffice2>()!;
         game.WaitUntil(() => guide.followTrans is not null);
         BuildSecondOffice(game);

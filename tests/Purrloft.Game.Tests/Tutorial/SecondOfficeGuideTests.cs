@@ -8,7 +8,12 @@ public sealed class SecondOfficeGuideTests
     [Fact]
     public void The_paw_rests_on_the_second_office_s_level_lock_until_it_can_be_built_then_on_its_price()
     {
-        using var game = TestGame.Start(Saves.FirstTenant);
+        // The shipped second office waits for no level; one that waits for the first keeps the paw on its lock.
+        using var game = TestGame.Start(
+            Saves.FirstTenant,
+            arrange: game =>
+                game.Tables.SetRows(game.Tables.GetTable<StageOffice>().Require(1, 2) with { buildlevel = 1 })
+        );
         var guide = game.Root.UISystem.GetUI<GuideOffice2>()!;
         var room = game.LookAtRoom(2);
         game.WaitUntil(() => guide.followTrans is not null);
@@ -45,6 +50,6 @@ public sealed class SecondOfficeGuideTests
         Assert.Null(guide.followTrans);
 
         game.LookAtRoom(2);
-        game.WaitUntil(() => guide.followTrans == sign.NeedLevelBtn);
+        game.WaitUntil(() => guide.followTrans == sign.OpenBtn);
     }
 }

@@ -16,6 +16,14 @@ public sealed class RoomGallery : GallerySet
     public RoomGallery()
     {
         Screen<PopupOfficeOpen>().From(Saves.BareStage(1)).Open(popup => popup.Set(2));
+        Screen<PopupOfficeOpen>("Short")
+            .From(Saves.BareStage(1))
+            .Do(game =>
+            {
+                game.Stage.Money.Value = new RoomOffer(2).Price / 2;
+                game.Player.SyncHUDCurrency();
+            })
+            .Open(popup => popup.Set(2));
         Screen<PopupOfficeOpen>("NoPower")
             .From(Saves.BareStage(1))
             .Do(game => game.Stage.Power.Value = 0)

@@ -13,7 +13,7 @@ internal static class PersonPace
     public const double TapSeconds = 2;
 
     /// <summary>Characters a second that a player reads in a lesson's balloon, the first time and with care.</summary>
-    private const double ReadCharactersPerSecond = 14;
+    public const double ReadCharactersPerSecond = 14;
 
     /// <summary>Taps that each kind of thing the player does takes, from the office with nothing over it.</summary>
     private static readonly Dictionary<string, int> Taps = new()
@@ -24,6 +24,8 @@ internal static class PersonPace
         ["repair"] = 2,
         // The office, the tenant's tab, the choice and its confirmation.
         ["tenant"] = 4,
+        // The office on the floor, which opens its pop-up.
+        ["office"] = 1,
         ["candidates"] = 3,
         ["collect"] = 1,
         // The phone, its bank, the button.

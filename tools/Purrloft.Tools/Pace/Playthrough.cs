@@ -187,12 +187,15 @@ internal sealed class Playthrough(
 
     /// <summary>
     /// Times each spell, in the first two hours, in which no chain asks for anything to do: each is done and waits for a
-    /// later stage, or asks only for a level or stage that the player's whole play moves on alike.
+    /// later stage, or asks only for a level or stage that the player's whole play moves on alike. Before the missions'
+    /// button shows there is no mission in sight at all.
     /// </summary>
     private void WatchMissionGap()
     {
         var now = Math.Min(playSeconds, MissionsWatchedSeconds);
-        var isIdle = MissionSlot.All.All(IsWaiting) && playSeconds < MissionsWatchedSeconds;
+        var isIdle =
+            (!SensiblePlayer.AreMissionsShown || MissionSlot.All.All(IsWaiting))
+            && playSeconds < MissionsWatchedSeconds;
         if (isIdle)
             noMissionSince ??= now;
         if (noMissionSince is not { } since)

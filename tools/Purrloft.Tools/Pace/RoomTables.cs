@@ -61,13 +61,21 @@ internal static class RoomTables
         return room with
         {
             need_office = previous is { buildtime: > 0 } ? previous.office : Economy.None,
-            buildlevel = stage.LevelAt(Unlock(stage, order)),
+            buildlevel = IsFirstToBuild(stage, order) ? NewPlayerLevel : stage.LevelAt(Unlock(stage, order)),
             buildcost = Economy.TidyInt(
                 stage.RoomSeconds * (1 + order) * stage.IncomeAt(Math.Sqrt(order) * LastUnlock)
             ),
             buildtime = BuildSeconds(stage, order),
         };
     }
+
+    /// <summary>
+    /// The opening's guide leads a new player, still at level 0, straight to the first stage's first room to build:
+    /// that room waits for no level, or the paw would rest on a lock that nothing nearby opens.
+    /// </summary>
+    private static bool IsFirstToBuild(StagePlan stage, double order) => stage.Stage == 1 && order == 0;
+
+    private const int NewPlayerLevel = 0;
 
     /// <summary>
     /// How far through its stage's levels a room unlocks. In the very first stage levels come by the minute and its

@@ -125,6 +125,8 @@ internal sealed partial class SensiblePlayer
     /// <summary>A mission's reward, doubled by an advert for the second profile.</summary>
     private bool ClaimMissionPaying()
     {
+        if (!AreMissionsShown)
+            return false;
         foreach (var chain in MissionSlot.All.Where(chain => chain.IsFinished))
         {
             if (!Pays || !chain.CanDouble)

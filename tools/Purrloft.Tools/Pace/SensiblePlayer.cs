@@ -2,9 +2,11 @@ using Purrloft.Companies;
 using Purrloft.Companies.Screens;
 using Purrloft.Missions;
 using Purrloft.Office;
+using Purrloft.Office.Screens;
 using Purrloft.Player.Screens;
 using Purrloft.Rewards.Screens;
 using Purrloft.Testing;
+using Purrloft.Tutorial;
 using Purrloft.Tutorial.Screens;
 using Purrloft.Tutorial.Steps;
 using Purrloft.WorldMap;
@@ -151,6 +153,7 @@ internal sealed partial class SensiblePlayer(TestGame game)
             ("mission", ClaimMissionPaying),
             ("town", GoToTown),
             ("repair", AttendRoom),
+            ("office", OpenFurnishedSecondOffice),
             ("tenant", TendTenants),
             ("collect", () => Game.InfraSystem.IsCollectPossible.Value && Game.InfraSystem.GetBuildingRevenueAll()),
             ("quest", ClaimQuests),
@@ -195,6 +198,29 @@ internal sealed partial class SensiblePlayer(TestGame game)
         return false;
     }
 
+    private const int SecondOffice = 2;
+
+    /// <summary>
+    /// The second office's lesson lets it, and the missions' lesson follows: they begin when its pop-up shows it with
+    /// the desks its tenant needs, as it does to a player who furnishes it there.
+    /// </summary>
+    private bool OpenFurnishedSecondOffice()
+    {
+        if (!IsSecondOfficeLessonAhead || InGameOffice.Current?.Stage?.GetOfficeRoom(SecondOffice) is not { } room)
+            return false;
+        var record = Stage.Offices[SecondOffice];
+        if (!record.IsOpen.Value || record.DeskCount < room.Row.need_desk)
+            return false;
+        room.OnClickOffice();
+        return Screens.IsOpenUI<PopupOfficeUpgrade>();
+    }
+
+    /// <summary>Until its lesson has run, the second office of the first stage waits for that lesson to let it.</summary>
+    private bool IsSecondOfficeLessonAhead =>
+        Stage.StageIdx == 1
+        && Stage.TenantOf(SecondOffice) is null
+        && !Game.TutorialSystem.IsClearTuto(TutorialSystem.Tutorial_Office2Contact);
+
     /// <summary>
     /// Keeps every office let, and lets it anew to a fresh company once its tenant has no level left to give. The
     /// largest offices come first: they pay the most, and only a list drawn for them holds the grandest companies.
@@ -208,7 +234,7 @@ internal sealed partial class SensiblePlayer(TestGame game)
         )
         {
             var (office, record) = (room.office, Stage.Offices[room.office]);
-            if (!record.IsOpen.Value || record.IsOutOfOrder)
+            if (!record.IsOpen.Value || record.IsOutOfOrder || office == SecondOffice && IsSecondOfficeLessonAhead)
                 continue;
             if (Stage.TenantOf(office) is not { } tenant)
             {
@@ -258,9 +284,16 @@ internal sealed partial class SensiblePlayer(TestGame game)
         return TenantRequests.RefreshList(office) == Refusal.None;
     }
 
+    /// <summary>
+    /// The missions' button shows once the missions' lesson is over, after the second office is let: until then the
+    /// player neither sees a mission nor claims one.
+    /// </summary>
+    public static bool AreMissionsShown => Game.TutorialSystem.IsClearTuto(TutorialSystem.Tutorial_Mission);
+
     /// <summary>Whether a mission waits for a company of this grade.</summary>
     private static bool IsAskedFor(int grade) =>
-        MissionSlot.All.Any(chain =>
+        AreMissionsShown
+        && MissionSlot.All.Any(chain =>
             chain is { IsFinished: false, Mission: { } mission }
             && mission.Kind == MissionSystem.MissionType.GradeCompanyLevelUp
             && mission.target_idx == grade
@@ -434,7 +467,8 @@ internal sealed partial class SensiblePlayer(TestGame game)
 
     /// <summary>Whether a furnishing mission waits for this item's next level.</summary>
     private static bool IsAskedFor(ItemOffer item) =>
-        MissionSlot.All.Any(chain =>
+        AreMissionsShown
+        && MissionSlot.All.Any(chain =>
             chain is { IsFinished: false, Mission: { } mission }
             && mission.Kind is MissionSystem.MissionType.UpgradeItem or MissionSystem.MissionType.UpgradeOfficeItem
             && mission.target_idx == item.Type

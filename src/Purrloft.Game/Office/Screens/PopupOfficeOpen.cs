@@ -17,15 +17,20 @@ public sealed class PopupOfficeOpen : UIBase
     private readonly IconText NeedPowerText = Theme.Amount();
     private readonly IconText NeedTimeText = Theme.Amount("Common_Icon_Time");
     private readonly IconText NeedPermissionText = Theme.Amount();
+
     private readonly Label Title = Theme.Title("str_popup_office_build_title");
     private LineBox PowerStat = Row();
     private LineBox PermissionStat = Row();
     private RoomOffer offer;
+    private BigInteger price;
 
     /// <summary>The factory building on show; below 1 while the pop-up shows a room.</summary>
     public int FactoryIdx { get; private set; } = -1;
 
     public PriceButton OpenBtn { get; } = Theme.PriceButton("str_build_start");
+
+    /// <summary>The money price, in red while the money falls short: the build button stays bright and leads to the shop.</summary>
+    public IconText NeedPriceText { get; } = Theme.Amount();
 
     public LipButton GotoPowerRoomBtn { get; } = Theme.Button("str_build_get_power", Tone.Orange, "Icon_Plug");
 
@@ -47,6 +52,7 @@ public sealed class PopupOfficeOpen : UIBase
         NeedTimeText.Text = ProjectUtility.GetTimeStringFormattingLong(offer.Seconds, ':');
         OpenBtn.Currency = CurrencyID.Money;
         OpenBtn.Caption.Text = ProjectUtility.GetThousandCommaText(offer.Price);
+        ShowPrice(offer.Price);
         ShowPowerNeed();
     }
 
@@ -64,6 +70,7 @@ public sealed class PopupOfficeOpen : UIBase
         NeedTimeText.Text = ProjectUtility.GetTimeStringFormattingLong(row.need_time, ':');
         OpenBtn.Currency = CurrencyID.Money;
         OpenBtn.Caption.Text = ProjectUtility.GetThousandCommaText(row.need_cost);
+        ShowPrice(row.need_cost);
         var hasPermission = Game.UserData.Permission.Value >= permission;
         (PowerStat.Active, PermissionStat.Active, GotoPowerRoomBtn.Active) = (false, true, false);
         (OpenBtn.Active, NeedPermissionBtn.Active) = (hasPermission, !hasPermission);
@@ -77,11 +84,30 @@ public sealed class PopupOfficeOpen : UIBase
         return Theme.Popup(
             Title,
             Theme.Card(RoomImg.Wide(), RoomName, RoomDesc),
-            Theme.Well(PowerStat, PermissionStat, Theme.Stat("str_build_time", NeedTimeText)),
+            Theme.Well(
+                Theme.Stat("str_build_cost", NeedPriceText),
+                PowerStat,
+                PermissionStat,
+                Theme.Stat("str_build_time", NeedTimeText)
+            ),
             OpenBtn.OnClick(OnClickOpen),
             GotoPowerRoomBtn.OnClick(OnClickGotoPowerRoom),
             NeedPermissionBtn.OnClick(OnClickGotoOrder).Hidden()
         );
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        OwnWhileEnabled(Stage.Money.Subscribe(_ => ShowPrice(price)));
+    }
+
+    private void ShowPrice(BigInteger shown)
+    {
+        price = shown;
+        NeedPriceText.Sprite = ProjectUtility.RegionalIcon(CurrencyID.Money);
+        NeedPriceText.Text = ProjectUtility.GetThousandCommaText(shown);
+        NeedPriceText.Label.Colored(Stage.Money.Value >= shown ? Theme.Good : Theme.Bad);
     }
 
     private void ShowPowerNeed()

@@ -162,6 +162,30 @@ public sealed class Painter : IDisposable
     /// <summary>Whether a rectangle of the current space lies wholly outside what may be drawn on.</summary>
     public bool Rejects(SKRect rect) => CanvasAt(Transform).QuickReject(rect);
 
+    /// <summary>
+    /// The rectangle of the current space, Y up, outside which nothing drawn now can show: the screen, or the small
+    /// area of it being drawn again. Null while what is drawn is also noted, when everything counts. A visual of many
+    /// sprites can pass over those that lie wholly outside, as each would be passed over anyway, only at more cost.
+    /// </summary>
+    public SKRect? Shown()
+    {
+        if (Measuring || Trace is not null || !Matrix3x2.Invert(Transform, out var fromScreen))
+            return null;
+        SKRect device = Within is { } within ? within.Bounds : new SKRect(0, 0, ScreenSize.X, ScreenSize.Y);
+        // Beyond the area by what a sprite's edge may reach into it, in pixels from the bottom left.
+        device.Inflate(Bleed + 1, Bleed + 1);
+        var (bottom, top) = (ScreenSize.Y - device.Bottom, ScreenSize.Y - device.Top);
+        var a = Vector2.Transform(new Vector2(device.Left, bottom), fromScreen);
+        var b = Vector2.Transform(new Vector2(device.Right, bottom), fromScreen);
+        var c = Vector2.Transform(new Vector2(device.Left, top), fromScreen);
+        var d = Vector2.Transform(new Vector2(device.Right, top), fromScreen);
+        var (least, most) = (
+            Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)),
+            Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d))
+        );
+        return new SKRect(least.X, least.Y, most.X, most.Y);
+    }
+
     /// <summary>Draws a sprite with its pivot on the origin, one art pixel being <paramref name="scale"/> units.</summary>
     public void DrawSprite(string name, float scale = 1 / SpriteArt.PixelsPerUnit) =>
         DrawSprite(name, Matrix3x2.CreateScale(scale));

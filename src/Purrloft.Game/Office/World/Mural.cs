@@ -14,6 +14,9 @@ public sealed class Mural(string name, Action<Iso> paint, Func<SKRect, bool> nee
 
     private SpriteArt[]? tiles;
 
+    /// <summary>What each tile covers in the mural's own space, Y up.</summary>
+    private SKRect[] reaches = [];
+
     /// <summary>Whether the picture covers all of an area; such tiles are cheaper to draw.</summary>
     public Func<SKRect, bool> Covers { get; init; } = _ => false;
 
@@ -22,9 +25,24 @@ public sealed class Mural(string name, Action<Iso> paint, Func<SKRect, bool> nee
 
     protected override void Draw(Painter painter)
     {
-        tiles ??= [.. Cut(Iso.Record(paint))];
-        foreach (var tile in tiles)
-            painter.DrawArt(tile, Placement);
+        if (tiles is null)
+        {
+            tiles = [.. Cut(Iso.Record(paint))];
+            reaches = [.. tiles.Select(tile => Reach(tile.Bounds))];
+        }
+        // Redrawn in a small area, most tiles lie outside it.
+        var shown = painter.Shown();
+        for (var i = 0; i < tiles.Length; i++)
+        {
+            if (shown is not { } area || area.IntersectsWith(reaches[i]))
+                painter.DrawArt(tiles[i], Placement);
+        }
+    }
+
+    private static SKRect Reach(SKRect art)
+    {
+        var scale = 1 / SpriteArt.PixelsPerUnit;
+        return new SKRect(art.Left * scale, -art.Bottom * scale, art.Right * scale, -art.Top * scale);
     }
 
     private IEnumerable<SpriteArt> Cut(SpriteArt whole)

@@ -14,6 +14,9 @@ public sealed class Weather(string sprite) : Visual
 
     private readonly bool flies = sprite is "Drift_Gull" or "Drift_Butterfly";
 
+    /// <summary>How far from its place a flake's picture may reach, turned any way; found when first drawn.</summary>
+    private float reach = -1;
+
     private int Count => flies ? 4 : 22;
 
     protected override void Draw(Painter painter)
@@ -25,6 +28,10 @@ public sealed class Weather(string sprite) : Visual
             camera.WorldPosition - camera.HalfExtent - Vector2.One,
             camera.WorldPosition + camera.HalfExtent + Vector2.One
         );
+        if (reach < 0)
+            reach = Reach(Sprites.BoundsOf(sprite));
+        // Redrawn in a small area, most flakes lie outside it.
+        var shown = painter.Shown();
         for (var i = 0; i < Count; i++)
         {
             var travel = Time.Now * (0.7 + i % 4 * 0.15);
@@ -36,9 +43,23 @@ public sealed class Weather(string sprite) : Visual
                 : Matrix3x2.CreateRotation((float)wobble + i) * Matrix3x2.CreateScale(Unit);
             for (var x = firstX; x < max.X; x += Field)
             for (var y = firstY; y < max.Y; y += Field)
-                painter.DrawSprite(sprite, pose * Matrix3x2.CreateTranslation(x, y));
+            {
+                if (shown is not { } area || Touches(area, x, y))
+                    painter.DrawSprite(sprite, pose * Matrix3x2.CreateTranslation(x, y));
+            }
         }
     }
+
+    private bool Touches(SKRect area, float x, float y) =>
+        x + reach > area.Left && x - reach < area.Right && y + reach > area.Top && y - reach < area.Bottom;
+
+    /// <summary>The farthest corner of the art from its pivot, in world units, scaled no larger than drawn.</summary>
+    private static float Reach(SKRect art) =>
+        Unit
+        * MathF.Sqrt(
+            MathF.Max(art.Left * art.Left, art.Right * art.Right)
+                + MathF.Max(art.Top * art.Top, art.Bottom * art.Bottom)
+        );
 
     private static float Wrap(double distance) => (float)(distance - Math.Floor(distance / Field) * Field);
 }

@@ -28,4 +28,7 @@ if [ ! -f "$stamp" ] || [ "$(<"$stamp")" != "$sources" ]; then
   echo "$sources" >"$stamp"
 fi
 
+# A first generation of 4 MB, rather than one sized to the processor's cache: the game makes little garbage a frame,
+# and a budget of tens of megabytes would hold all of it, resident, between two collections.
+export DOTNET_GCgen0size="${DOTNET_GCgen0size:-0x400000}"
 exec dotnet "$out/Purrloft.Desktop.dll" "$@"

@@ -17,6 +17,11 @@ internal static class BenchVerb
     /// <summary>Frames after a start in which no screen may come over the office that took taps.</summary>
     private const int CheckFrames = 30;
     private const string ResultMark = "result ";
+
+    /// <summary>The runtime's budget for its first generation, which play.sh sets as it starts the game.</summary>
+    private const string FirstGenerationSetting = "DOTNET_GCgen0size";
+
+    private const string FirstGenerationBytes = "0x400000";
     private static readonly TimeSpan ChildPatience = TimeSpan.FromMinutes(5);
 
     private enum Part
@@ -202,7 +207,8 @@ internal static class BenchVerb
             speedup.Processor,
             save,
             settings.Build.Compiled,
-            StartSteps.Median(steps)
+            StartSteps.Median(steps),
+            StartSteps.MedianHeld(steps)
         );
         figures.Print();
         var path = Path.Combine(ContentFolder.Root, "..", "artifacts", "bench.json");
@@ -288,6 +294,7 @@ internal static class BenchVerb
             start.ArgumentList.Add(folder);
         }
         start.Environment.TryAdd("LIBGL_ALWAYS_SOFTWARE", "1");
+        start.Environment.TryAdd(FirstGenerationSetting, FirstGenerationBytes);
         return Process.Start(start) ?? throw new InvalidOperationException($"Cannot start {settings.Build.Assembly}.");
     }
 

@@ -17,7 +17,8 @@ internal sealed record Figures(
     double LogicSpeedupProcessor,
     SaveCost Save,
     string Compiled,
-    Dictionary<string, double> StartSteps
+    Dictionary<string, double> StartSteps,
+    double StartHeldMs
 )
 {
     /// <summary>Memory is flat when fifty mode changes leave it less than this share higher.</summary>
@@ -32,6 +33,9 @@ internal sealed record Figures(
             return Window.RssPerTripMb.Length >= round && round > 0 ? Window.RssPerTripMb[round - 1] : Window.RssMb;
         }
     }
+
+    /// <summary>From the process's start to the office built behind the loading screen.</summary>
+    private double StartBuiltMs => StartSteps.GetValueOrDefault(Bench.StartSteps.OfficeBuilt);
 
     private IEnumerable<(string Name, double Value, string Target, bool Met)> Targets =>
         [
@@ -52,6 +56,7 @@ internal sealed record Figures(
             ),
             ("town_frame_p99_ms", Window.TownFrameP99Ms, "< 16.7", Window.TownFrameP99Ms < 16.7),
             ("start_ms", StartMs, $"<= 4 x floor {FloorStartMs:0}", StartMs <= 4 * FloorStartMs),
+            ("start_built_ms", StartBuiltMs, $"<= 4 x floor {FloorStartMs:0}", StartBuiltMs <= 4 * FloorStartMs),
             ("logic_speedup", LogicSpeedup, ">= 100", LogicSpeedup >= 100),
             ("bytes_per_frame", Window.BytesPerFrame, "< 1000", Window.BytesPerFrame < 1000),
             ("rss_mb", Window.RssMb, "< 300", Window.RssMb < 300),
@@ -92,6 +97,9 @@ internal sealed record Figures(
         Console.WriteLine($"Load average {Load(LoadBefore)} before, {Load(LoadAfter)} after, on {Cores} cores.");
         foreach (var (name, value, target, met) in Targets)
             Console.WriteLine($"  {name, -26} {Number(value), 10}   {target, -24} {(met ? "met" : "MISSED")}");
+        Console.WriteLine(
+            $"  {"start_held_ms", -26} {Number(StartHeldMs), 10}   the loading screen over the built office: a returning player's 2 s, and its fade"
+        );
         Console.WriteLine($"  {"floor_frame_p99_ms", -26} {Number(Floor.FrameP99Ms), 10}");
         Console.WriteLine($"  {"floor_open_cpu_percent", -26} {Number(Open.NarrowFloorCpuPercent), 10}");
         Console.WriteLine($"  {"wide_floor_open_cpu_percent", -26} {Number(Open.WideFloorCpuPercent), 10}");
@@ -140,6 +148,7 @@ internal sealed record Figures(
             ["floor_frame_ms"] = Round(Floor.FrameMs),
             ["floor_frame_p99_ms"] = Round(Floor.FrameP99Ms),
             ["floor_start_ms"] = Round(FloorStartMs),
+            ["start_held_ms"] = Round(StartHeldMs),
             ["mode_changes"] = Window.ModeChanges,
             ["rss_max_mb"] = Round(Window.RssMaxMb),
             ["mode_trips"] = new JsonArray([.. Window.Trips.Select(trip => JsonValue.Create(trip))]),

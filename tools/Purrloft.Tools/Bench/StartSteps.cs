@@ -26,6 +26,17 @@ internal sealed class StartSteps
             Reached.TryAdd(step, Math.Round((DateTime.Now - ProcessStart).TotalMilliseconds));
     }
 
+    /// <summary>
+    /// The median time between the office being built and its taking taps: the loading screen that a returning
+    /// player's start keeps up for two seconds over the built office, and its fade.
+    /// </summary>
+    public static double MedianHeld(IReadOnlyList<Dictionary<string, double>> starts) =>
+        Pacing.Median([
+            .. starts
+                .Where(start => start.ContainsKey(OfficeBuilt) && start.ContainsKey(TakesTaps))
+                .Select(start => start[TakesTaps] - start[OfficeBuilt]),
+        ]);
+
     /// <summary>Each step's median over several starts.</summary>
     public static Dictionary<string, double> Median(IReadOnlyList<Dictionary<string, double>> starts) =>
         starts

@@ -1,3 +1,5 @@
+using System.Runtime;
+
 namespace Purrloft.Tests.DataTables;
 
 public sealed class CsvRowsTests : IDisposable
@@ -29,6 +31,30 @@ public sealed class CsvRowsTests : IDisposable
 
         Assert.StartsWith($"{file}, {place}", error.Message);
     }
+
+    [Fact]
+    public void Reading_a_table_compiles_nothing_for_each_of_its_columns()
+    {
+        var columns = typeof(ShopPackageData).GetProperties().Where(column => column.SetMethod is not null).ToList();
+        var header = string.Join(',', columns.Select(column => column.Name));
+        var line = string.Join(',', columns.Select(column => SampleCell(column.PropertyType)));
+        File.WriteAllText(file, $"{header}\n{line}\n");
+        CsvRows.Read(file, typeof(ShopPackageData));
+        File.WriteAllText(file, $"{header}\n{line}\n{line}\n{line}\n");
+
+        var compiled = JitInfo.GetCompiledMethodCount(currentThread: true);
+        var rows = CsvRows.Read(file, typeof(ShopPackageData));
+        compiled = JitInfo.GetCompiledMethodCount(currentThread: true) - compiled;
+
+        Assert.Equal(3, rows.Count);
+        Assert.True(compiled < columns.Count / 2, $"Reading {columns.Count} columns compiled {compiled} methods.");
+    }
+
+    private static string SampleCell(Type type) =>
+        type == typeof(string) ? "a"
+        : type == typeof(float) ? "1.5"
+        : type.IsGenericType ? (type == typeof(ImmutableArray<string>) ? "a;b" : "1;2")
+        : "1";
 
     private List<InfraInfoData> Read(string text)
     {

@@ -8,6 +8,11 @@ public static class CsvRows
 {
     private const int HeaderLine = 1;
 
+    private static readonly MethodInfo BindMethod = typeof(CsvRows).GetMethod(
+        nameof(Bind),
+        BindingFlags.NonPublic | BindingFlags.Static
+    )!;
+
     private static readonly SepReaderOptions Options = new(new Sep(','))
     {
         HasHeader = false,
@@ -21,13 +26,15 @@ public static class CsvRows
         if (!reader.MoveNext())
             return [];
 
-        var columns = new PropertyInfo[reader.Current.ColCount];
+        var columns = new Column[reader.Current.ColCount];
         for (var i = 0; i < columns.Length; i++)
         {
             var name = reader.Current[i].ToString();
-            columns[i] =
-                rowType.GetProperty(renamed?.GetValueOrDefault(name) ?? name)
-                ?? throw new ContentException(path, HeaderLine, name, $"{rowType.Name} has no such column.");
+            var property = rowType.GetProperty(renamed?.GetValueOrDefault(name) ?? name)
+                is { SetMethod: not null } found
+                ? found
+                : throw new ContentException(path, HeaderLine, name, $"{rowType.Name} has no such column.");
+            columns[i] = new Column(property.Name, property.PropertyType, SetterOf(property));
         }
 
         var rows = new List<object>();
@@ -39,7 +46,7 @@ public static class CsvRows
         return rows;
     }
 
-    private static object ReadRow(string path, SepReader.Row line, Type rowType, PropertyInfo[] columns)
+    private static object ReadRow(string path, SepReader.Row line, Type rowType, Column[] columns)
     {
         if (line.ColCount != columns.Length)
         {
@@ -55,7 +62,7 @@ public static class CsvRows
             try
             {
                 if (cell.Length > 0)
-                    columns[i].SetValue(row, CsvCell.Parse(cell, columns[i].PropertyType));
+                    columns[i].Set(row, CsvCell.Parse(cell, columns[i].Type));
             }
             catch (Exception error) when (error is FormatException or OverflowException)
             {
@@ -64,4 +71,22 @@ public static class CsvRows
         }
         return row;
     }
+
+    /// <summary>
+    /// A typed call of the column's setter. Setting a property through reflection would make the runtime compile a
+    /// stub for each column of each table, some fifteen hundred of them at every start; this compiles one for each
+    /// type of cell.
+    /// </summary>
+    private static Action<object, object> SetterOf(PropertyInfo property) =>
+        BindMethod
+            .MakeGenericMethod(property.DeclaringType!, property.PropertyType)
+            .CreateDelegate<Func<PropertyInfo, Action<object, object>>>()(property);
+
+    private static Action<object, object> Bind<TRow, TValue>(PropertyInfo property)
+    {
+        var set = property.SetMethod!.CreateDelegate<Action<TRow, TValue>>();
+        return (row, value) => set((TRow)row, (TValue)value);
+    }
+
+    private sealed record Column(string Name, Type Type, Action<object, object> Set);
 }

@@ -276,4 +276,23 @@ public sealed class OneTimeEventTests
         }
         return page;
     }
+
+    [Fact]
+    public void An_adverts_share_of_the_event_is_paid_at_once_though_its_flight_waits_for_the_HUD()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant, Unlocked);
+        game.GreetOneTimeEvent();
+        game.CloseWindowAndStartAgain(TimeSpan.FromHours(1));
+        var earnings = game.WaitForScreen<PopupOfflineReward>();
+        game.Hud.ScreenAction(false);
+        game.Wait(1);
+        Assert.False(game.Hud.IsAppear);
+        var currency = game.EventData.OneTimeCurrency.Value;
+
+        earnings.OneTimeComponent.ShowOneTimeGetEffectHUD(earnings.Get3XBtn.WorldPosition);
+        game.CloseWindowAndStartAgain();
+
+        var share = game.Tables.GetTable<Define>().Require("onetime_event_currency_ad").value;
+        Assert.Equal(currency + share, game.EventData.OneTimeCurrency.Value);
+    }
 }

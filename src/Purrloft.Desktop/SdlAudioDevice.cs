@@ -6,7 +6,7 @@ using Quorvane.Engine.Audio;
 namespace Purrloft.Desktop;
 
 /// <summary>The system's default loudspeakers, fed from SDL's audio thread.</summary>
-internal sealed unsafe class SdlAudioDevice : IAudioDevice, IDisposable
+public sealed unsafe class SdlAudioDevice : IAudioDevice, IDisposable
 {
     private const int ChunkFrames = 512;
 

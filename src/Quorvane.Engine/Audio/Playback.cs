@@ -14,6 +14,9 @@ internal sealed class Playback(Task<short[]> rendering, bool loops, float rampSe
     private int cursor;
     private bool begun;
 
+    /// <summary>Why the samples could not be synthesised, if they could not.</summary>
+    public AggregateException? Failure => rendering.Exception;
+
     public void SetLevels(float toLeft, float toRight) => (wantedLeft, wantedRight) = (toLeft, toRight);
 
     public void Stop() => stopping = true;

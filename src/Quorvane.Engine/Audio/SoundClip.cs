@@ -3,7 +3,7 @@ namespace Quorvane.Engine.Audio;
 /// <summary>A named sound. Its samples are synthesised on a worker thread, the first time a device needs them.</summary>
 public sealed class SoundClip(string name, Score score)
 {
-    private readonly Lazy<Task<short[]>> rendering = new(() => Task.Run(() => Synthesiser.Render(score)));
+    private Lazy<Task<short[]>> rendering = Render(score);
 
     public string Name => name;
 
@@ -16,4 +16,16 @@ public sealed class SoundClip(string name, Score score)
 
     /// <summary>Interleaved stereo at the device's rate.</summary>
     public Task<short[]> Samples => rendering.Value;
+
+    /// <summary>
+    /// Lets go of the samples, which are synthesised again when next needed: a tune of a minute holds ten megabytes.
+    /// What still plays them keeps them until it ends.
+    /// </summary>
+    public void Forget()
+    {
+        if (rendering.IsValueCreated)
+            rendering = Render(score);
+    }
+
+    private static Lazy<Task<short[]>> Render(Score score) => new(() => Task.Run(() => Synthesiser.Render(score)));
 }

@@ -54,10 +54,32 @@ public sealed class MixerTests : IDisposable, IAudioDevice
         Assert.Equal(0, Listen(2).Left[^1000..].Max(MathF.Abs));
     }
 
-    private (float[] Left, float[] Right) Listen(int seconds)
+    [Fact]
+    public void A_long_tune_that_has_stopped_lets_go_of_its_samples_and_is_heard_again_when_played_anew()
+    {
+        engine.Host.Audio = this;
+        var tune = new SoundClip("tune", ScoreReader.Read("tune", "step 12\nroom 0\npeak 0.5\ntrack pad\nA3"));
+        var first = Mixer.Current.Play(tune, loop: true);
+        Listen(tune, 1);
+        var effect = Mixer.Current.Play(hum);
+        engine.Step();
+
+        first.Stop();
+        engine.Wait(hum.Seconds + 0.1);
+        Assert.Equal((false, true), (tune.WasRequested, hum.WasRequested));
+        Assert.False(effect.IsPlaying);
+        Listen(1);
+
+        Mixer.Current.Play(tune, loop: true);
+        Assert.InRange(Listen(tune, 1).Left.Max(MathF.Abs), 0.3f, 0.5f);
+    }
+
+    private (float[] Left, float[] Right) Listen(int seconds) => Listen(hum, seconds);
+
+    private (float[] Left, float[] Right) Listen(SoundClip clip, int seconds)
     {
         engine.Step();
-        hum.Samples.Wait();
+        clip.Samples.Wait();
         var samples = new float[seconds * IAudioDevice.SampleRate * IAudioDevice.Channels];
         fill(samples);
         var frames = samples.Chunk(IAudioDevice.Channels).ToArray();

@@ -295,6 +295,8 @@ internal static class BenchVerb
         }
         start.Environment.TryAdd("LIBGL_ALWAYS_SOFTWARE", "1");
         start.Environment.TryAdd(FirstGenerationSetting, FirstGenerationBytes);
+        // Sound is played and mixed as in the game, and goes nowhere.
+        start.Environment.TryAdd("SDL_AUDIO_DRIVER", "dummy");
         return Process.Start(start) ?? throw new InvalidOperationException($"Cannot start {settings.Build.Assembly}.");
     }
 

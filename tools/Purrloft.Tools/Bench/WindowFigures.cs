@@ -39,7 +39,7 @@ internal sealed record WindowFigures(
 
     public static WindowFigures Measure(string dataFolder, int frames, int modeChanges)
     {
-        using var game = WindowedGame.Open(dataFolder);
+        using var game = WindowedGame.Open(dataFolder, withSound: true);
         game.PlayUntilOffice(Patience);
         Play(game, WarmUpFrames);
         game.EnsureUncovered();

@@ -15,15 +15,19 @@ internal sealed class WindowedGame : IDisposable
     private readonly Stopwatch clock = new();
     private int errors;
 
-    private WindowedGame(string dataFolder, SKSizeI size)
+    private readonly SdlAudioDevice? audio;
+
+    private WindowedGame(string dataFolder, SKSizeI size, bool withSound)
     {
         GameStart.Prepare();
         // As on the desktop, the first SVG warms the parser while this thread waits for the window system.
         _ = Task.Run(PaintIcon);
         Window = new GameWindow("Purrloft bench", size);
         Steps.Note(StartSteps.Window);
-        Host = new DesktopHost(Window, dataFolder, audio: null);
+        audio = withSound ? new SdlAudioDevice() : null;
+        Host = new DesktopHost(Window, dataFolder, audio);
         Runtime = new Runtime(Host, ArtLibrary.Shared);
+        Runtime.PauseChanged += paused => audio?.SetPaused(paused);
         Runtime.Log.Written += entry =>
         {
             if (entry.Level == LogLevel.Error && errors++ < 10)
@@ -48,7 +52,12 @@ internal sealed class WindowedGame : IDisposable
 
     public int Errors => errors;
 
-    public static WindowedGame Open(string dataFolder, SKSizeI? size = null) => new(dataFolder, size ?? Sizes.Window);
+    /// <param name="withSound">
+    /// Plays the music and the effects as the game does, into the sound system's silent device that the bench asks
+    /// for: their samples are part of what the game holds.
+    /// </param>
+    public static WindowedGame Open(string dataFolder, SKSizeI? size = null, bool withSound = false) =>
+        new(dataFolder, size ?? Sizes.Window, withSound);
 
     /// <summary>One frame, events to picture, and how long it took.</summary>
     public double Frame()
@@ -108,6 +117,7 @@ internal sealed class WindowedGame : IDisposable
     public void Dispose()
     {
         Runtime.Dispose();
+        audio?.Dispose();
         Window.Dispose();
     }
 

@@ -9,9 +9,6 @@ public sealed class Mixer : IFrameService
     // Copies of one sound that start together would only add up to a bang.
     private const double TogetherSeconds = 0.04;
 
-    /// <summary>A sound at least this long, such as a mode's tune, lets go of its samples once nothing plays it.</summary>
-    private const float LongSeconds = 10;
-
     private readonly List<Voice> voices = [];
     private readonly Dictionary<string, int> timesPlayed = [];
     private readonly MixBus? bus;
@@ -57,7 +54,7 @@ public sealed class Mixer : IFrameService
             }
             voice.Stop();
             voices.RemoveAt(index);
-            if (voice.Clip.Seconds >= LongSeconds && !voices.Exists(other => other.Clip == voice.Clip))
+            if (voice.Clip.IsLong && !voices.Exists(other => other.Clip == voice.Clip))
                 voice.Clip.Forget();
         }
     }

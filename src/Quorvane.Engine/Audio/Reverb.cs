@@ -12,9 +12,10 @@ internal static class Reverb
     private static ReadOnlySpan<int> Smears => [557, 227];
 
     /// <param name="spread">Samples added to every delay; differing between the ears, it gives the room width.</param>
-    public static void Apply(float[] samples, float share, int spread)
+    /// <param name="wet">Room for the echoes, as long as the samples: both ears of a tune take turns with one.</param>
+    public static void Apply(float[] samples, float share, int spread, float[] wet)
     {
-        var wet = new float[samples.Length];
+        Array.Clear(wet);
         foreach (var delay in Echoes)
             AddEchoes(samples, wet, delay + spread);
         foreach (var delay in Smears)

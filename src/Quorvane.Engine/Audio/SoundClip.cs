@@ -3,6 +3,8 @@ namespace Quorvane.Engine.Audio;
 /// <summary>A named sound. Its samples are synthesised on a worker thread, the first time a device needs them.</summary>
 public sealed class SoundClip(string name, Score score)
 {
+    private const float LongSeconds = 10;
+
     private Lazy<Task<short[]>> rendering = Render(score);
 
     public string Name => name;
@@ -10,6 +12,9 @@ public sealed class SoundClip(string name, Score score)
     public Score Score => score;
 
     public float Seconds { get; } = Synthesiser.SecondsOf(score);
+
+    /// <summary>A mode's tune rather than an effect: its samples, some ten megabytes, are let go when it stops.</summary>
+    public bool IsLong => Seconds >= LongSeconds;
 
     /// <summary>Whether anything has asked for the samples yet.</summary>
     public bool WasRequested => rendering.IsValueCreated;
@@ -27,5 +32,16 @@ public sealed class SoundClip(string name, Score score)
             rendering = Render(score);
     }
 
-    private static Lazy<Task<short[]>> Render(Score score) => new(() => Task.Run(() => Synthesiser.Render(score)));
+    private static Lazy<Task<short[]>> Render(Score score) =>
+        new(() =>
+            Task.Run(() =>
+            {
+                var samples = Synthesiser.Render(score);
+                // A tune leaves some fifty megabytes of large buffers behind, which the runtime would otherwise keep
+                // until its next full collection, long after; this one gives them back to the system at once.
+                if (Synthesiser.SecondsOf(score) >= LongSeconds)
+                    GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+                return samples;
+            })
+        );
 }

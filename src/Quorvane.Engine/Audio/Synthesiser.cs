@@ -11,19 +11,22 @@ public static class Synthesiser
     /// <summary>How long the rendered sound is, known without rendering it.</summary>
     public static float SecondsOf(Score score) => score.Loops ? score.Seconds : RingsUntil(score);
 
+    /// <remarks>A tune of a minute takes some fifty megabytes to render: the ears are wrapped in place, and share the room.</remarks>
     public static short[] Render(Score score)
     {
         var frames = (int)(MathF.Max(score.Seconds, RingsUntil(score)) * Rate) + 1;
+        var length = (int)(SecondsOf(score) * Rate);
         float[][] ears = [new float[frames], new float[frames]];
         AddNotes(score, ears[0], ears[1]);
+        var room = score.Room > 0 ? new float[frames] : [];
         for (var ear = 0; ear < ears.Length; ear++)
         {
             if (score.Room > 0)
-                Reverb.Apply(ears[ear], score.Room, ear * StereoSpread);
+                Reverb.Apply(ears[ear], score.Room, ear * StereoSpread, room);
             FadeOut(ears[ear], score.Room > 0 ? FadeOutSeconds : 0);
-            ears[ear] = Wrap(ears[ear], (int)(SecondsOf(score) * Rate));
+            Wrap(ears[ear], length);
         }
-        return Interleave(ears[0], ears[1], score.Peak);
+        return Interleave(ears[0].AsSpan(0, length), ears[1].AsSpan(0, length), score.Peak);
     }
 
     private static float RingsUntil(Score score) =>
@@ -57,18 +60,16 @@ public static class Synthesiser
             samples[^(fromEnd + 1)] *= (float)fromEnd / count;
     }
 
-    /// <summary>Lays what rings past the end over the start, so that a loop has no seam.</summary>
-    private static float[] Wrap(float[] samples, int frames)
+    /// <summary>Lays what rings past the first frames over them, so that a loop has no seam.</summary>
+    private static void Wrap(float[] samples, int frames)
     {
-        var wrapped = new float[frames];
-        for (var index = 0; index < samples.Length; index++)
-            wrapped[index % frames] += samples[index];
-        return wrapped;
+        for (var index = frames; index < samples.Length; index++)
+            samples[index % frames] += samples[index];
     }
 
-    private static short[] Interleave(float[] left, float[] right, float peak)
+    private static short[] Interleave(ReadOnlySpan<float> left, ReadOnlySpan<float> right, float peak)
     {
-        var loudest = MathF.Max(MathF.Max(left.Max(), -left.Min()), MathF.Max(right.Max(), -right.Min()));
+        var loudest = MathF.Max(Loudest(left), Loudest(right));
         var scale = loudest > 0 ? Math.Clamp(peak, 0, 1) * short.MaxValue / loudest : 0;
         var samples = new short[left.Length * IAudioDevice.Channels];
         for (var frame = 0; frame < left.Length; frame++)
@@ -77,5 +78,13 @@ public static class Synthesiser
             samples[2 * frame + 1] = (short)(right[frame] * scale);
         }
         return samples;
+    }
+
+    private static float Loudest(ReadOnlySpan<float> samples)
+    {
+        var loudest = 0f;
+        foreach (var sample in samples)
+            loudest = MathF.Max(loudest, MathF.Abs(sample));
+        return loudest;
     }
 }

@@ -112,6 +112,7 @@ internal sealed record Figures(
         Console.WriteLine(
             $"  {"open redrawn share", -26} {Number(Open.Narrow.ScreenRedrawnShare), 10}   of the world {Number(Open.Narrow.WorldRedrawnShare)}, frames shown {Number(Open.Narrow.ShownShare)}, wide {Number(Open.Wide.ScreenRedrawnShare)}"
         );
+        Console.WriteLine($"  {"rss_mb, by what holds it", -26} {Window.OfficeMemory}");
         Console.WriteLine($"  {"rss_max_mb", -26} {Number(Window.RssMaxMb), 10}");
         Console.WriteLine(
             $"  {"rss after each trip, mb", -26} {string.Join(", ", Window.Trips.Zip(Window.RssPerTripMb, (trip, mb) => $"{trip} {mb:0}"))}"
@@ -128,6 +129,9 @@ internal sealed record Figures(
         Console.WriteLine($"  {"save_bytes", -26} {Save.Bytes, 10}   allocating {Save.AllocatedBytes}");
         Console.WriteLine(
             $"  {"bytes_per_second", -26} {Number(Window.BytesPerSecond), 10}   at {Number(Window.IdleFramesPerSecond)} frames a second"
+        );
+        Console.WriteLine(
+            $"  {"main_thread_bytes_per_frame", -26} {Number(Window.MainThreadBytesPerFrame), 10}   on the main thread; the rest on the others, such as sound synthesised when first heard"
         );
         if (Window.Errors > 0)
             Console.WriteLine($"  The game logged {Window.Errors} errors.");
@@ -151,6 +155,10 @@ internal sealed record Figures(
             ["start_held_ms"] = Round(StartHeldMs),
             ["mode_changes"] = Window.ModeChanges,
             ["rss_max_mb"] = Round(Window.RssMaxMb),
+            ["rss_files_mb"] = Window.OfficeMemory.FilesMb,
+            ["rss_compiled_mb"] = Window.OfficeMemory.CompiledMb,
+            ["rss_managed_mb"] = Window.OfficeMemory.ManagedMb,
+            ["rss_native_mb"] = Window.OfficeMemory.NativeMb,
             ["mode_trips"] = new JsonArray([.. Window.Trips.Select(trip => JsonValue.Create(trip))]),
             ["rss_per_trip_mb"] = new JsonArray([.. Window.RssPerTripMb.Select(value => JsonValue.Create(value))]),
             ["managed_per_trip_mb"] = new JsonArray([
@@ -161,6 +169,7 @@ internal sealed record Figures(
             ["save_bytes"] = Save.Bytes,
             ["save_allocated_bytes"] = Save.AllocatedBytes,
             ["bytes_per_second"] = Round(Window.BytesPerSecond),
+            ["main_thread_bytes_per_frame"] = Round(Window.MainThreadBytesPerFrame),
             ["idle_frames_per_second"] = Round(Window.IdleFramesPerSecond),
             ["errors"] = Window.Errors + Open.Narrow.Errors + Open.Wide.Errors,
             ["floor_open_cpu_percent"] = Round(Open.NarrowFloorCpuPercent),

@@ -14,9 +14,11 @@ internal sealed record WindowFigures(
     double TownFrameMs,
     double TownFrameP99Ms,
     double BytesPerFrame,
+    double MainThreadBytesPerFrame,
     double BytesPerSecond,
     double IdleFramesPerSecond,
     double RssMb,
+    MemoryParts OfficeMemory,
     double RssAfterModesMb,
     double RssMaxMb,
     double[] RssPerTripMb,
@@ -46,12 +48,15 @@ internal sealed record WindowFigures(
         var hours = game.Root.DaySystem.CurTimeStatus.Value.ToString();
 
         var allocated = GC.GetTotalAllocatedBytes(precise: true);
+        var allocatedHere = GC.GetAllocatedBytesForCurrentThread();
         var idling = Stopwatch.StartNew();
         var times = Play(game, frames);
         var garbage = GC.GetTotalAllocatedBytes(precise: true) - allocated;
+        var garbageHere = GC.GetAllocatedBytesForCurrentThread() - allocatedHere;
         var idleSeconds = idling.Elapsed.TotalSeconds;
         game.EnsureUncovered();
         var rss = ResidentMegabytes();
+        var parts = MemoryParts.Read();
         var factory = PlayFactory(game, frames / 2);
         var town = PlayTown(game, frames / 2);
 
@@ -83,9 +88,11 @@ internal sealed record WindowFigures(
             Pacing.Median(town),
             Pacing.Percentile(town, 0.99),
             garbage / (double)frames,
+            garbageHere / (double)frames,
             garbage / idleSeconds,
             frames / idleSeconds,
             rss,
+            parts,
             rssAfter,
             perTrip.Append(rssAfter).Append(rss).Max(),
             [.. perTrip.Select(Round)],

@@ -14,6 +14,20 @@ public class WorldMapTests
     private const int FactoryPlot = 40001;
 
     [Fact]
+    public void The_collect_all_staff_names_the_level_it_waits_for_and_no_bare_padlock()
+    {
+        using var game = TestGame.Start(Saves.FullStage(1));
+        game.Unlock(Config.ContentsOpenType.seasonal_open);
+        game.OpenWorldMap();
+
+        var staff = game.WaitForScreen<HUDWorldmap>().superStaffBtn;
+        game.WaitUntil(() => staff.IsLive);
+        Assert.True(staff.LockObj.IsLive);
+        Assert.NotEmpty(staff.textUnlockLv.Text);
+        Assert.False(staff.LockObj2.IsLive);
+    }
+
+    [Fact]
     public void The_player_buys_a_bank_collects_opens_the_next_zone_and_moves_in()
     {
         using var game = TestGame.Start(Saves.FullStage(1).Then(g => g.Player.Level.Value = 30));

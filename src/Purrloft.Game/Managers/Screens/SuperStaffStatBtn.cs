@@ -13,7 +13,8 @@ public sealed class SuperStaffStatBtn : Widget
         Own(disposables);
         SuperStaffIdx = superStaffIdx;
         LockObj = Row(Theme.Icon("Icon_Lock", IconSize.Tiny), textUnlockLv).Gap(Space.Tiny);
-        LockObj2 = Row(Theme.Icon("Icon_Lock", IconSize.Tiny), textUnlockLv2).Gap(Space.Tiny);
+        // Only a feature with a second ability asks for a second lock; until then it shows no bare padlock.
+        LockObj2 = Row(Theme.Icon("Icon_Lock", IconSize.Tiny), textUnlockLv2).Gap(Space.Tiny).Hidden();
         ContextRoot = Column(LockObj, LockObj2, textNextTime).Gap(Space.Tiny).Left();
         this.With(
             Theme.Card(

@@ -100,6 +100,18 @@ public sealed class SeasonalMissionTests
         );
     }
 
+    /// <summary>The HUD's worker count is of those hired; this mission, as its words say, counts the beds.</summary>
+    [Fact]
+    public void The_workers_mission_counts_those_housed_in_the_dormitories_before_any_is_hired()
+    {
+        using var game = InTownWith(Row(1, 1, E_MissionType.TotalWorkerCount, 1, [2]));
+
+        Assert.Equal(0, SeasonalHelper.GetTotalWorkingWorkers());
+        Assert.True(game.Town.ActiveWorkerCount.Value >= 2);
+        Assert.True(Board(game).GetSlotMission(1)!.bReadyToComplete);
+        Assert.Contains("{0}", Localize.Text("str_seasonal_mission_workers"));
+    }
+
     [Fact]
     public void The_done_missions_toast_waits_while_a_popup_is_open_and_an_opening_popup_takes_it_down()
     {

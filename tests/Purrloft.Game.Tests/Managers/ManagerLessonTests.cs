@@ -45,6 +45,31 @@ public sealed class ManagerLessonTests
     }
 
     [Fact]
+    public void The_call_to_hire_leaves_what_the_manager_adds_in_sight()
+    {
+        using var game = TestGame.Start(Saves.FullStage(4), game => game.Unlock(Config.ContentsOpenType.manager));
+        game.Player.Tutorial.Remove($"{TutorialSystem.Tutorial_Manager}");
+        game.Root.TutorialSystem.StartTutorial(TutorialSystem.Tutorial_Manager, null);
+
+        game.PlayTutorial(
+            TutorialSystem.Tutorial_Manager,
+            until: () =>
+                game.Tutorial?.curEntity
+                    is Purrloft.Tutorial.Steps.TutorialEntityClickWait
+                    {
+                        id: TutorialIdent.TutoManager_FirstManagerCardHireBtn,
+                    }
+        );
+        game.Wait(1.5);
+
+        var balloon = game.Tutorial!.Props.Balloon;
+        var card = game.WaitForScreen<Purrloft.Managers.Screens.PopupManagerInfo>();
+        Assert.True(balloon.IsLive);
+        Assert.False(balloon.ScreenRect.Overlaps(card.curAbilityText.ScreenRect));
+        Assert.False(balloon.ScreenRect.Overlaps(card.ManagerName.ScreenRect));
+    }
+
+    [Fact]
     public void The_skip_button_leaves_every_text_of_the_lesson_readable_taking_a_pages_header_corner_where_need_be()
     {
         using var game = TestGame.Start(Saves.FullStage(4), game => game.Unlock(Config.ContentsOpenType.manager));

@@ -45,6 +45,12 @@ public sealed class TutorialGallery : GallerySet
             .From(Saves.FullStage(6))
             .Do(game => game.BuyFactoryPlotUntaught())
             .Do(game => game.PlayTutorialTo(TutorialSystem.Tutorial_Factory, line: 23));
+        Scene("Lesson-ManagerHire")
+            .From(Saves.FullStage(4))
+            .Do(game => game.Unlock(Config.ContentsOpenType.manager))
+            .Do(game => game.Player.Tutorial.Remove($"{TutorialSystem.Tutorial_Manager}"))
+            .Do(game => game.Root.TutorialSystem.StartTutorial(TutorialSystem.Tutorial_Manager, null))
+            .Do(game => game.PlayTutorialTo(TutorialSystem.Tutorial_Manager, line: 24));
         Scene("Lesson-AdvertVisitor").From(Saves.FirstTenant).Do(game => Untaught(game, line: 8));
         Scene("Lesson-AdvertOffer").From(Saves.FirstTenant).Do(game => Untaught(game, line: 11));
     }

@@ -7,6 +7,23 @@ namespace Purrloft.Tests.Factory;
 public class FactorySceneTests
 {
     [Fact]
+    public void A_tap_on_a_sleeping_workplaces_sign_or_on_the_docks_badge_opens_it()
+    {
+        using var game = TestGame.Start(Saves.FactoryBusy);
+        game.EnterFactory();
+        var idle = game.FactoryScene.BuildingOf(9)!;
+        game.WaitUntil(() => idle.CooltimeUI is { SleepObj.IsLive: true });
+
+        game.TapWhenReady(idle.CooltimeUI!.Btn);
+        Assert.Equal(9, game.WaitForScreen<PopupFactoryWorkPlace>().FactoryIdx);
+        game.Escape();
+        game.Wait(1);
+
+        game.TapWhenReady(game.FactoryScene.OrderBuilding!.OrderUI!.Btn);
+        game.WaitForScreen<PopupFactoryOrder>();
+    }
+
+    [Fact]
     public void A_shed_is_built_skipped_for_gems_and_makes_yarn()
     {
         using var game = TestGame.Start(Saves.FactoryOpen);

@@ -94,6 +94,7 @@ public abstract class FactoryBuilding : SceneObject
                     return;
                 }
                 CooltimeUI = gauge;
+                gauge.clickAction = OnClick;
                 gauge.Init(UITrans, GameType.Factory);
                 gauge.SetMakeProduct(record.MakeProduct.Value);
                 gauge.SetLack(record.IsLack.Value);

@@ -76,6 +76,7 @@ public sealed class FactoryOrder : SceneObject
                 return;
             }
             OrderUI = badge;
+            badge.clickAction = OnClick;
             badge.Init(BadgeTrans, GameType.Factory);
             SubscribeEnableOrder();
         });

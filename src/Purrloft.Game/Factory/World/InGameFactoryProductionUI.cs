@@ -70,9 +70,12 @@ public sealed class InGameFactoryProductionUI : InGameFloatingUI
             Progress.Value = Math.Clamp(value, 0, 1);
     }
 
-    protected override Widget Layout()
-    {
-        IgnoresInput = true;
-        return Theme.Bubble(Row(Icon, Progress.Width(BarWidth), FullObj, LackObj, SleepObj).Gap(Space.Tiny));
-    }
+    /// <summary>A tap on the gauge opens its workplace, as one on the building does: the sleeping sign asks for it.</summary>
+    public GameButton Btn { get; } = Theme.Tappable();
+
+    public Action? clickAction { get; set; }
+
+    protected override Widget Layout() =>
+        Btn.With(Theme.Bubble(Row(Icon, Progress.Width(BarWidth), FullObj, LackObj, SleepObj).Gap(Space.Tiny)))
+            .OnClick(() => clickAction?.Invoke());
 }

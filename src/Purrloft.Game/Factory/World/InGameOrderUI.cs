@@ -11,7 +11,7 @@ public sealed class InGameOrderUI : InGameFloatingUI
 
     public GameButton Btn { get; } = Theme.Tappable(Theme.Bubble(Theme.Icon("Icon_Check", IconSize.Medium)));
 
-    /// <summary>What a tap on the badge does; the dock sets none, so it only shows.</summary>
+    /// <summary>What a tap on the badge does: the dock opens, as a tap on the dock itself would.</summary>
     public Action? clickAction { get; set; }
 
     protected override Widget Layout() => Btn.OnClick(() => clickAction?.Invoke());

@@ -192,6 +192,28 @@ public sealed class TownStageTests
     }
 
     [Fact]
+    public void The_tick_over_a_finished_workshop_opens_it_at_a_tap()
+    {
+        using var game = SeasonGames.Open();
+        game.SawStatueOffer();
+        game.WalkIntoTown();
+        game.Hold(E_CurrencyType.Money, 1_000_000_000);
+        var workshop = FirstWorkshop(game);
+        game.Root.SeasonalSystem.ReqConstructBuilding(workshop);
+        game.WaitUntil(() => game.Town.BuildingDataMap[workshop].IsOpen.Value, timeout: 120);
+        var tick = game.TownStage.WorkshopList[0].BuildingInConstructionUI!;
+        game.WaitUntil(() => tick.ConstructCompleteObj.IsLive);
+        game.LookAt(game.TownStage.WorkshopList[0]);
+
+        game.TapWhenReady(tick.NoticeBtn);
+
+        game.WaitUntil(() =>
+            game.Root.UISystem.GetUI<PopupWorkshopMenu>() is { IsShown: true, BuildingIdx: var shown }
+            && shown == workshop
+        );
+    }
+
+    [Fact]
     public void A_dock_that_is_gone_stops_its_gauge()
     {
         using var game = SeasonGames.Open();

@@ -139,6 +139,7 @@ public abstract partial class ConstructableBuildingBase
                 return;
             }
             BuildingInConstructionUI = widget;
+            widget.clickAction = OnClickedBuilding;
             widget.Init(ConstructionUITransform, GameType.Seasonal);
             widget.SetBuildingInfo(BuildingIdx);
         });

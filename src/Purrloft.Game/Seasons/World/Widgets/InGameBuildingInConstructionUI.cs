@@ -25,6 +25,11 @@ public sealed class InGameBuildingInConstructionUI : InGameFloatingUI
 
     public Widget DefaultBgObject { get; } = Theme.Bubble();
 
+    /// <summary>A tap on the tick or the arrow opens the building, as a tap on the building does.</summary>
+    public GameButton NoticeBtn { get; } = Theme.Tappable();
+
+    public Action? clickAction { get; set; }
+
     public Widget ConstructCompleteObj { get; } = Theme.Icon("Icon_Check", IconSize.Medium);
 
     public Widget UpgradableObj { get; } = Theme.Icon("Icon_Upgrade", IconSize.Medium);
@@ -193,7 +198,7 @@ public sealed class InGameBuildingInConstructionUI : InGameFloatingUI
         looks.AddRange([DefaultBgObject, ConstructCompleteObj, ConstructionObj, UpgradableObj]);
         ((Bubble)DefaultBgObject).With([ConstructCompleteObj, UpgradableObj]);
         Show();
-        return Stack(DefaultBgObject, ConstructionObj);
+        return Stack(NoticeBtn.With(DefaultBgObject).OnClick(() => clickAction?.Invoke()), ConstructionObj);
     }
 
     /// <summary>Exactly these looks, and none of the others.</summary>
@@ -201,5 +206,6 @@ public sealed class InGameBuildingInConstructionUI : InGameFloatingUI
     {
         foreach (var look in looks)
             look.Active = shown.Contains(look);
+        NoticeBtn.Active = DefaultBgObject.Active;
     }
 }

@@ -57,6 +57,25 @@ public sealed class GemPassTests
     }
 
     [Fact]
+    public void A_reward_that_can_be_taken_shows_the_red_dot_and_its_picture_in_full_until_it_is_taken()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+        var row = OpenPass(game, level: 10).Rows.First();
+        var reward = row.NormalReward;
+        var dot = reward.EnableGetObj.FindAll<Widget>().Single(part => part.Name == "Badge");
+        Assert.True(dot.IsLive);
+        Assert.Equal(1, reward.Icon.Alpha);
+        // Under the picture, not laid over it.
+        var parts = reward.Children.ToList();
+        Assert.InRange(parts.IndexOf(reward.EnableGetObj), 0, parts.IndexOf(reward.Icon) - 1);
+
+        game.Tap(row.NormalBtn);
+        game.Wait(2);
+
+        Assert.False(dot.IsLive);
+    }
+
+    [Fact]
     public void A_reward_above_the_players_level_cannot_be_taken()
     {
         using var game = TestGame.Start(Saves.FirstTenant);

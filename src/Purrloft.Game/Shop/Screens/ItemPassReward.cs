@@ -8,10 +8,12 @@ public sealed class ItemPassReward : Card
     public ItemPassReward()
         : base(Palette.White, Palette.Sand)
     {
+        // The glow lies under the picture, which stays bright, and a red dot says it can be taken, as elsewhere.
+        EnableGetObj.With(Theme.Badge());
         this.With(
+                EnableGetObj.Cover(),
                 Icon,
                 CountText,
-                EnableGetObj.Cover(),
                 GetObj.Pin(Anchor.Center),
                 AdsObj.Pin(Anchor.TopLeft, new(Space.Large, -Space.Large))
             )

@@ -76,6 +76,11 @@ public sealed class QvAutomationWebSocketServer(int port, string path, LogBook l
             log.Write(LogLevel.Info, $"WebSocket service started. Id: {id}");
             await connection.Run();
         }
+        catch (Exception failure) when (!IsAlive && failure is ObjectDisposedException or HttpListenerException)
+        {
+            // The server closed under a connection that was still opening: closing it was the point.
+            log.Write(LogLevel.Info, $"WebSocket connection closed with the server. Id: {id}");
+        }
         catch (Exception failure)
         {
             // Nobody awaits a connection, so this is the last place where its failure can be told.

@@ -24,6 +24,22 @@ public sealed class RoomBuildingTests
     }
 
     [Fact]
+    public void A_lock_that_waits_on_another_room_stops_naming_a_level_once_it_is_reached()
+    {
+        using var game = TestGame.Start();
+        var room = game.Room(3);
+        var sign = SignOf(room);
+        var level = sign.LockObj.FindAll<Label>().Single();
+        Assert.True(level.IsLive);
+
+        game.Player.Level.Value = room.Row.buildlevel;
+        game.Step();
+
+        Assert.True(sign.LockObj.IsLive);
+        Assert.False(level.IsLive);
+    }
+
+    [Fact]
     public void A_room_is_paid_for_once_and_opens_when_its_time_is_up_across_a_restart()
     {
         using var game = ReadyToBuild();

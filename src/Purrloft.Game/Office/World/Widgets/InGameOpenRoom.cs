@@ -140,7 +140,11 @@ public sealed class InGameOpenRoom : InGameFloatingUI
         // A tap on the lock tells which room comes first; the level, where one is still to reach, is said at once.
         LockText.Active = Game.UserData.Level.Value < row.buildlevel;
         if (LockText.Active)
+        {
             LockText.Format("str_build_need_level", row.buildlevel);
+            // Once the level is reached the lock no longer names it, only the room that comes first.
+            RefreshWhen(Game.UserData.Level.Where(level => level >= row.buildlevel).Take(1));
+        }
         RefreshWhen(neededIsOpen.Where(open => open));
     }
 

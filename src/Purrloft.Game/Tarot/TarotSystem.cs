@@ -42,7 +42,18 @@ public sealed partial class TarotSystem
     public int TarotFirstDrawRate { get; private set; }
     public int TarotSecondDrawRate { get; private set; }
     public int TarotThirdDrawRate { get; private set; }
-    public int TarotReplaceGemCount { get; private set; }
+
+    /// <summary>The gems that stand in for an owned card's reward; read from the table on first use.</summary>
+    public int TarotReplaceGemCount
+    {
+        get
+        {
+            if (TarotStartFirstGemCount < 1)
+                InitDefineValue();
+            return field;
+        }
+        private set;
+    }
 
     /// <summary>The cooldown in seconds, read once a run.</summary>
     private int tarotResetTime;

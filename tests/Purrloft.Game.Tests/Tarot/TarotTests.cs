@@ -232,6 +232,17 @@ public class TarotTests
     }
 
     [Fact]
+    public void The_gems_for_an_owned_card_are_told_before_the_tarot_has_opened()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+
+        game.Root.UISystem.OpenUI<PopupGemReplace>(popup => popup.Set(1001));
+        var popup = game.WaitForScreen<PopupGemReplace>();
+
+        Assert.Equal($"{Define.Value("tarot_reward_replace_gem_count")}", popup.gemCountText.Text);
+    }
+
+    [Fact]
     public void A_new_spread_costs_its_gems_and_is_kept()
     {
         using var game = Start();

@@ -72,8 +72,7 @@ public sealed class PopupManagerList : UIBase
                 Row(tabs.Grow(), InfoBtn.OnClick(() => Game.UISystem.OpenUI<PageManagerInfo>())).Gap(Space.Small),
                 ManagerRoot.Grow(),
                 ManagerHireBtn.OnClick(OnClickManagerHire)
-            )
-            .Tall();
+            );
     }
 
     protected override void OnShowBefore()

@@ -84,10 +84,9 @@ public sealed class PopupShopInsufficient : UIBase
         }
     }
 
+    // As tall as what it offers, up to the whole window: the town's shop offers only gems.
     protected override Widget Layout() =>
-        Theme
-            .Popup("str_shop_insufficient_title", hudTop, offerwallObj, gemSecondLayoutObj, Theme.Scroll(contents))
-            .Tall();
+        Theme.Popup("str_shop_insufficient_title", hudTop, offerwallObj, gemSecondLayoutObj, Theme.Scroll(contents));
 
     protected override void OnShowBefore()
     {

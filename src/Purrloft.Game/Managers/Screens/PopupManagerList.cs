@@ -66,13 +66,12 @@ public sealed class PopupManagerList : UIBase
     protected override Widget Layout()
     {
         tabs.OnChange(tab => OnClickChangeTab(tab == 0 ? ManagerCategory.Reward : ManagerCategory.Exp));
-        return Theme
-            .Popup(
-                "str_manager_list_title",
-                Row(tabs.Grow(), InfoBtn.OnClick(() => Game.UISystem.OpenUI<PageManagerInfo>())).Gap(Space.Small),
-                ManagerRoot.Grow(),
-                ManagerHireBtn.OnClick(OnClickManagerHire)
-            );
+        return Theme.Popup(
+            "str_manager_list_title",
+            Row(tabs.Grow(), InfoBtn.OnClick(() => Game.UISystem.OpenUI<PageManagerInfo>())).Gap(Space.Small),
+            ManagerRoot.Grow(),
+            ManagerHireBtn.OnClick(OnClickManagerHire)
+        );
     }
 
     protected override void OnShowBefore()

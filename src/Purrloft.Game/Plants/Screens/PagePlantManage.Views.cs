@@ -87,6 +87,7 @@ public sealed partial class PagePlantManage
         AbilityRoot.Active = open && !ready;
         SelectItemRoot.Active = !ready || !open;
         MaxBtn.Active = !open;
+        ShowLevelTrack();
         Items.ForEach(cell => cell.Btn.Interactable = open);
     }
 
@@ -99,6 +100,7 @@ public sealed partial class PagePlantManage
         SelectItemRoot.Active = false;
         UpgradeRoot.Active = false;
         MaxBtn.Active = false;
+        LevelTrack.Active = false;
         var (current, _) = ShowLevelRows(
             plant,
             info,
@@ -123,6 +125,14 @@ public sealed partial class PagePlantManage
         SpecialPlantCount.Active = open;
         if (!open)
             plant_disposables.Clear();
+    }
+
+    private void ShowLevelTrack()
+    {
+        // A plant that grows by copies of itself shows its gems where the track would go.
+        LevelTrack.Active = !SelectItemRoot.Active && Plant is { Info: not null, IsSelfUse: false };
+        if (LevelTrack.Active && Plant is { Info: { } info } plant)
+            LevelTrack.Set(plant, info);
     }
 
     /// <summary>Fills the texts of this level and the next; returns the ability texts of both.</summary>

@@ -76,8 +76,12 @@ public sealed partial class PagePlantManage : UIBase
             AbilityRoot,
             UpgradeRoot,
             MaxBtn,
-            Theme.GuideStep("Icon_Plant_5", "str_plant_info_grow")
+            Theme.GuideStep("Icon_Plant_5", "str_plant_info_grow"),
+            LevelTrack
         );
+
+    /// <summary>The plant's levels to come, where the tonics leave room for them.</summary>
+    private PlantLevelTrack LevelTrack { get; } = new();
 
     protected override void OnShowBefore()
     {

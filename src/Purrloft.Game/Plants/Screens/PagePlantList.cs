@@ -55,9 +55,27 @@ public sealed class PagePlantList : UIBase
     public LipButton RouletteBtn { get; } =
         Theme.Button("str_plant_goto_roulette", Tone.Gold, "Icon_Refresh").Compact();
 
-    /// <summary>Stands in for the list while no plant is owned.</summary>
+    /// <summary>Stands in for the list while no plant is owned: the plants there are to find, greyed.</summary>
     public Widget NothingObj { get; } =
-        Theme.Card(Theme.Icon("BG_Office_Pet_1_1", IconSize.Huge), Theme.Note("str_plant_list_empty"));
+        Theme.Card(
+            Theme.Icon("BG_Office_Pet_1_1", IconSize.Huge),
+            Theme.Note("str_plant_list_empty"),
+            Theme.Section("str_plant_to_find"),
+            Grid(PlantsToFindPerLine, PlantsToFind()).Gap(Space.Small)
+        );
+
+    private const int PlantsToFindPerLine = 4;
+
+    private static IEnumerable<Widget> PlantsToFind() =>
+        Tables
+            .Get<PlantInfo>()
+            .DataList.Select(info =>
+            {
+                var icon = Theme.Icon(info.icon, IconSize.Medium);
+                icon.Grey = true;
+                return (Widget)
+                    Column(icon, Theme.Small(info.name).Colored(Theme.Muted).Wrapping().Centered()).Gap(Space.Tiny);
+            });
 
     private IconText[] TonicCounts => [Tonic1Count, Tonic2Count, Tonic3Count];
 

@@ -11,6 +11,9 @@ public sealed partial class InGameOfficeStage
 
     public OfficeBus Bus => field ??= AddChild(new OfficeBus(this));
 
+    /// <summary>The cats who came together by bus and are still on their way, who keep their order as they go.</summary>
+    internal List<Worker> Crowd { get; } = [];
+
     private static bool IsLateInDay => Game.DaySystem.DayTime > DaySystem.DayStartTime + BusHour;
 
     private bool IsCeoMissing => Game.UserData.CeoData.CeoIdx > 0 && Office.Ceo is not { IsLeaving: false };

@@ -34,6 +34,7 @@ public abstract partial class Worker
         IsLeaving = true;
         turn?.Kill();
         AbandonRepair();
+        JoinCrowd(null);
         ChangeState(E_State.Workoff);
         Active = false;
     }

@@ -19,10 +19,17 @@ public abstract partial class Worker
     private const float LaneWidth = 0.45f;
     private const float LaneChangePace = 1.5f;
 
-    /// <summary>A crowd fans out faster, and its cats come into full sight sooner, so that each is seen on its own.</summary>
-    private const float CrowdLanePace = 3.5f;
-
+    /// <summary>A cat of a crowd comes into full sight sooner, so that each is seen on its own.</summary>
     private const float CrowdFadeDistance = 0.3f;
+
+    /// <summary>
+    /// World units that a cat of a crowd keeps from those who came before it, so that where their ways meet, as at
+    /// the bus door and the gate, they walk in a file rather than in a pile.
+    /// </summary>
+    private const float CrowdSpacing = 0.55f;
+
+    /// <summary>Seconds that a cat of a crowd waits at most for its way to clear, so that nothing holds it for good.</summary>
+    private const float CrowdPatience = 6;
 
     private IReadOnlyList<InGameAstar.Node> MoveNodeList = [];
     private int nextNode;
@@ -31,17 +38,17 @@ public abstract partial class Worker
     private float speed = 1;
     private float walkedSinceEmerging = FadeDistance;
 
+    /// <summary>Its place among those who came together, who go first; -1 outside a crowd.</summary>
+    private int crowdTurn = -1;
+
+    private float heldFor;
+    private bool held;
+
     /// <summary>On the way out of the building, at a run.</summary>
     public bool isOut { get; private set; }
 
     /// <summary>The side of the path it keeps to, from -1 to 1, so that a pair is seen to walk side by side.</summary>
     protected float Lane { get; init; }
-
-    /// <summary>
-    /// The side of the path taken by a cat that came with others by bus or lift, so that they fan out one beside
-    /// another instead of walking in a pile; none outside such a crowd.
-    /// </summary>
-    private float? crowdLane;
 
     /// <summary>What to do at the end of the walk.</summary>
     private Action? NextAction { get; set; }
@@ -87,6 +94,18 @@ public abstract partial class Worker
     /// <summary>What is left of a frame's stride at one cell goes into the next, so the pace is even at any frame rate.</summary>
     private void Walk()
     {
+        if (IsHeldBack())
+        {
+            if (!held)
+                SetAni(E_State.Idle, GetDir(WorldPosition, MoveNodeList[nextNode].WorldPos));
+            (held, heldFor) = (true, heldFor + Time.Delta);
+            return;
+        }
+        if (held)
+        {
+            held = false;
+            FaceNextNode();
+        }
         var stride = WalkingPace * speed * Time.Delta;
         walkedSinceEmerging += stride;
         while (true)
@@ -143,10 +162,42 @@ public abstract partial class Worker
         {
             var arrived = NextAction;
             NextAction = null;
+            JoinCrowd(null);
             arrived?.Invoke();
         }
         return false;
     }
+
+    /// <summary>
+    /// Whether one who came before it in its crowd, on its floor and still walking, stands within the spacing: it
+    /// waits for them to go on. Those who came first never wait for those after, so the file always moves.
+    /// </summary>
+    private bool IsHeldBack()
+    {
+        if (crowdTurn < 0 || heldFor >= CrowdPatience)
+            return false;
+        var crowd = Stage.Crowd;
+        for (var i = 0; i < crowd.Count; i++)
+        {
+            var other = crowd[i];
+            if (
+                other.crowdTurn < crowdTurn
+                && other.Floor == Floor
+                && other.Active
+                && IsMoving(other.State)
+                && (
+                    Vector2.DistanceSquared(other.WorldPosition, WorldPosition) < CrowdSpacing * CrowdSpacing
+                    // A cat walks a little to one side of its path: where the way turns, the figures keep apart too.
+                    || Vector2.DistanceSquared(other.Feet, Feet) < CrowdSpacing * CrowdSpacing
+                )
+            )
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>Where the cat is drawn standing: off its cell by the side of the path that it keeps to.</summary>
+    private Vector2 Feet => WorldPosition + Figure.Position;
 
     private void FaceNextNode() =>
         SetAni(speed > 1 ? E_State.Run : E_State.Move, GetDir(WorldPosition, MoveNodeList[nextNode].WorldPos));
@@ -154,23 +205,21 @@ public abstract partial class Worker
     private void Emerge(SceneObject from, int floor)
     {
         (WorldPosition, Floor) = (from.WorldPosition, floor);
-        walkedSinceEmerging = 0;
+        (walkedSinceEmerging, heldFor) = (0, 0);
     }
 
-    /// <summary>A pair keeps apart sideways on the screen; a crowd across its way, to either side of the path.</summary>
-    private Vector2 LaneOffset()
+    /// <summary>
+    /// Joins the cats who came together, by its turn, so that it keeps behind those before it; leaves them for none.
+    /// </summary>
+    private void JoinCrowd(int? order)
     {
-        if (crowdLane is not { } lane)
-            return new Vector2(Lane * LaneWidth, 0);
-        var way = MoveNodeList[nextNode].WorldPos - WorldPosition;
-        return way.LengthSquared() > 0 ? new Vector2(-way.Y, way.X) / way.Length() * lane * LaneWidth : Figure.Position;
+        crowdTurn = order ?? -1;
+        (held, heldFor) = (false, 0);
+        if (order is null)
+            Stage.Crowd.Remove(this);
+        else if (!Stage.Crowd.Contains(this))
+            Stage.Crowd.Add(this);
     }
-
-    /// <summary>Places a cat of a crowd, by its turn, in one of the lanes across the path; none for a cat alone.</summary>
-    private void JoinCrowd(int? order) => crowdLane = order is { } turn ? CrowdLanes[turn % CrowdLanes.Length] : null;
-
-    /// <summary>Across the path, from the middle outwards, alternating sides.</summary>
-    private static readonly float[] CrowdLanes = [0, 1.6f, -1.6f, 0.8f, -0.8f];
 
     private void ShowGait()
     {
@@ -178,12 +227,14 @@ public abstract partial class Worker
         var left = moving ? Vector2.Distance(WorldPosition, MoveNodeList[^1].WorldPos) : 0;
         var vanishes = isOut || NeedsLift;
         var inSight = vanishes ? Math.Min(walkedSinceEmerging, left) : walkedSinceEmerging;
-        Figure.Alpha = moving ? Math.Min(1, inSight / (crowdLane is null ? FadeDistance : CrowdFadeDistance)) : 1;
+        Figure.Alpha = moving ? Math.Min(1, inSight / (crowdTurn < 0 ? FadeDistance : CrowdFadeDistance)) : 1;
+        if (held)
+            return;
 
         // Back to the middle of the path in time to sit down squarely.
-        var drift = (left > FadeDistance ? LaneOffset() : Vector2.Zero) - Figure.Position;
+        // A pair keeps apart sideways on the screen.
+        var drift = (left > FadeDistance ? new Vector2(Lane * LaneWidth, 0) : Vector2.Zero) - Figure.Position;
         if (drift != Vector2.Zero)
-            Figure.Position +=
-                drift * Math.Min(1, (crowdLane is null ? LaneChangePace : CrowdLanePace) * Time.Delta / drift.Length());
+            Figure.Position += drift * Math.Min(1, LaneChangePace * Time.Delta / drift.Length());
     }
 }

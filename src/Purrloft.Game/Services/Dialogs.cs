@@ -7,7 +7,7 @@ internal static class Dialogs
 
     /// <param name="onClose">Runs however the box is closed.</param>
     public static void Tell(string titleKey, string textKey, Action? onClose = null) =>
-        Game.UISystem.OpenUI<PopupMessage>(box => box.Show(Localize.Text(titleKey), Localize.Text(textKey)), onClose);
+        Game.UISystem.OpenUI<PopupMessage>(box => box.Say(titleKey, textKey), onClose);
 
     public static void Ask(
         string titleKey,

@@ -17,6 +17,7 @@ public class Label(TextStyle style) : Widget
     private string text = "";
     private object?[] arguments = [];
     private string? key;
+    private Func<string>? composer;
     private bool isShaped = true;
     private IDisposable? languageWatch;
     private float fontSize;
@@ -24,13 +25,13 @@ public class Label(TextStyle style) : Widget
     private bool clipped;
     private TextImage? image;
 
-    /// <summary>What is shown, colour tags included. Setting it drops the key.</summary>
+    /// <summary>What is shown, colour tags included. Setting it drops the key and the composer.</summary>
     public string Text
     {
         get => text;
         set
         {
-            key = null;
+            (key, composer) = (null, null);
             Show(value);
         }
     }
@@ -140,7 +141,18 @@ public class Label(TextStyle style) : Widget
     /// <summary>Shows the text of a key with its placeholders filled.</summary>
     public void Format(string key, params object?[] arguments)
     {
-        (this.key, this.arguments) = (key, arguments);
+        (this.key, this.arguments, composer) = (key, arguments, null);
+        languageWatch ??= Own(TextSource.Current.Changed.Subscribe(this, static (_, label) => label.ReadKey()));
+        ReadKey();
+    }
+
+    /// <summary>
+    /// Shows a text that is put together from several texts and values, and puts it together again whenever the
+    /// language changes, as a key's text is looked up again.
+    /// </summary>
+    public void Compose(Func<string> compose)
+    {
+        (key, composer) = (null, compose);
         languageWatch ??= Own(TextSource.Current.Changed.Subscribe(this, static (_, label) => label.ReadKey()));
         ReadKey();
     }
@@ -221,6 +233,8 @@ public class Label(TextStyle style) : Widget
     {
         if (key is not null)
             Show(TextSource.Current.Resolve(key, arguments));
+        else if (composer is not null)
+            Show(composer());
     }
 
     private void Show(string shown)

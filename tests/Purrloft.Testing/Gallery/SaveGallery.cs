@@ -11,9 +11,7 @@ public sealed class SaveGallery : GallerySet
         foreach (var notice in (string[])["failed", "restored", "import"])
         {
             Screen<PopupMessage>($"Save_{notice}")
-                .Open(popup =>
-                    popup.Show(Localize.Text($"str_save_{notice}_title"), Localize.Text($"str_save_{notice}_desc"))
-                );
+                .Open(popup => popup.Say($"str_save_{notice}_title", $"str_save_{notice}_desc"));
         }
     }
 }

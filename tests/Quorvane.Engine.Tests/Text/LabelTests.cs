@@ -73,7 +73,7 @@ public sealed class LabelTests : CanvasTest
     }
 
     [Fact]
-    public void A_key_and_a_key_in_its_placeholders_follow_the_language_even_while_hidden_but_a_plain_text_stays()
+    public void A_key_a_key_in_its_placeholders_and_a_composed_text_follow_the_language_but_a_plain_text_stays()
     {
         var texts = TextSource.Current;
         texts.Use(key =>
@@ -85,15 +85,16 @@ public sealed class LabelTests : CanvasTest
                 (_, true) => "{0} gatos en {1}",
             }
         );
-        var (keyed, plain) = (new Label(Plain).Hidden(), new Label(Plain));
+        var (keyed, composed, plain) = (new Label(Plain).Hidden(), new Label(Plain), new Label(Plain));
         keyed.Format("cats", 3, new TextKey("town"));
-        plain.Format("cats", 3, new TextKey("town"));
+        composed.Compose(() => $"1. {texts.Resolve("town", [])}");
+        plain.Compose(() => texts.Resolve("town", []));
         plain.Text = "Tom";
-        Assert.Equal("3 cats in town", keyed.Text);
+        Assert.Equal(("3 cats in town", "1. town"), (keyed.Text, composed.Text));
 
         texts.SetLanguage("es");
 
-        Assert.Equal(("3 gatos en pueblo", "Tom"), (keyed.Text, plain.Text));
+        Assert.Equal(("3 gatos en pueblo", "1. pueblo", "Tom"), (keyed.Text, composed.Text, plain.Text));
     }
 
     [Fact]

@@ -133,8 +133,12 @@ public sealed class PopupAdsSupply : UIBase
         var (n, u, s, m) = BankState();
         btnGetBank.Interactable = n > 0 && u < n && s >= m;
         textPiggyBankCollect.Text = ProjectUtility.GetThousandCommaText(CurAdsupplyCollectMoney * s);
-        textDailyCnt.Text = $"{Localize.Text("str_popup_expad_day_count")} {n - u}/1";
-        btnGetBank.Caption.Text = btnGetBank.Interactable ? Localize.Text("str_offline_reward_btn_1") : $"{s}/{m}";
+        var left = n - u;
+        textDailyCnt.Compose(() => $"{Localize.Text("str_popup_expad_day_count")} {left}/1");
+        if (btnGetBank.Interactable)
+            btnGetBank.Caption.Key = "str_offline_reward_btn_1";
+        else
+            btnGetBank.Caption.Text = $"{s}/{m}";
 
         superStaffBtn.OnClosePopup = UpdateSuperStaff;
         superStaffBtn.SetGetBtnVisible(false);

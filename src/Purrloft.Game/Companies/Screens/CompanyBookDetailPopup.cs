@@ -88,9 +88,11 @@ public sealed class CompanyBookDetailPopup : Widget
     private static LineBox ConditionRow(CompanyBook.Condition condition)
     {
         var text = Theme.Body().Left().Grow();
-        text.Format(
-            condition.Key,
-            condition.NameKey is { } name ? Theme.Colored(Localize.Text(name), Theme.Accent) : ""
+        text.Compose(() =>
+            Localize.Format(
+                condition.Key,
+                condition.NameKey is { } name ? Theme.Colored(Localize.Text(name), Theme.Accent) : ""
+            )
         );
         return Row(Theme.Icon(condition.IsMet ? "Icon_Check" : "Icon_Lock", IconSize.Small), text);
     }

@@ -41,9 +41,7 @@ public sealed partial class GameRoot
         )
             return;
 
-        UISystem.OpenUI<PopupMessage>(popup =>
-            popup.Show(Localize.Text("str_popup_exit_title"), Localize.Text("str_popup_exit_desc"), Quit)
-        );
+        UISystem.OpenUI<PopupMessage>(popup => popup.Say("str_popup_exit_title", "str_popup_exit_desc", Quit));
     }
 
     private void Quit()

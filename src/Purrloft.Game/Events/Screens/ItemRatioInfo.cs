@@ -21,13 +21,12 @@ public sealed class ItemRatioInfo : Widget
     /// <summary>At most four decimals, none trailing, and a percent sign.</summary>
     public static string Percent(float ratio) => string.Format("{0:0.####}%", ratio);
 
-    public void Set(string? img, string name, float ratio)
+    /// <param name="nameKey">The text key of the prize's name, which follows the language.</param>
+    public void Set(string? img, string nameKey, float ratio)
     {
         Icon.Sprite = img;
-        Set(name, ratio);
+        (NameText.Key, Ratio.Text) = (nameKey, Percent(ratio));
     }
-
-    public void Set(string name, float ratio) => (NameText.Text, Ratio.Text) = (name, Percent(ratio));
 
     public void SetTarotRatio(float ratio1, float ratio2, float ratio3)
     {

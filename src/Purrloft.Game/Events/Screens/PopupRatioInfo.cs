@@ -8,8 +8,8 @@ public sealed class PopupRatioInfo : UIBase
 
     private readonly ScrollView scroll = Theme.Scroll();
 
-    /// <summary>One prize of the list; the type and index order the special wheel's equal chances.</summary>
-    public sealed record RewardInfo(string? img, string name, float ratio, int type = 0, int idx = 0);
+    /// <summary>One prize of the list, named by its text key; the type and index order the special wheel's equal chances.</summary>
+    public sealed record RewardInfo(string? img, string nameKey, float ratio, int type = 0, int idx = 0);
 
     public List<RewardInfo> Rewards { get; } = [];
 
@@ -33,7 +33,7 @@ public sealed class PopupRatioInfo : UIBase
             Rewards.Add(
                 new RewardInfo(
                     ProjectUtility.GetRewardIconByRewardRegion(region, icon),
-                    Localize.Text(name),
+                    name,
                     sum > 0 ? Weight(row) / sum * Hundred : 0
                 )
             );
@@ -55,14 +55,14 @@ public sealed class PopupRatioInfo : UIBase
                 complete
                     ? new RewardInfo(
                         ProjectUtility.GetRewardIconByRewardRegion(row.replace_reward_region, row.replace_reward_icon),
-                        Localize.Text(row.replace_ratio_info_name),
+                        row.replace_ratio_info_name,
                         ratio,
                         row.replace_reward_type,
                         row.replace_reward_idx
                     )
                     : new RewardInfo(
                         ItemRoulette.SpecialIcon(row),
-                        Localize.Text(row.ratio_info_name1),
+                        row.ratio_info_name1,
                         ratio,
                         row.reward_type,
                         row.reward_idx
@@ -82,7 +82,7 @@ public sealed class PopupRatioInfo : UIBase
         {
             cell.Active = i < Rewards.Count;
             if (cell.Active)
-                cell.Set(Rewards[i].img, Rewards[i].name, Rewards[i].ratio);
+                cell.Set(Rewards[i].img, Rewards[i].nameKey, Rewards[i].ratio);
         }
         scroll.Offset = 0;
     }

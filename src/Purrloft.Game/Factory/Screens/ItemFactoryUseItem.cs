@@ -54,7 +54,7 @@ public sealed class ItemFactoryUseItem : Card
         var info = Tables.Get<FactoryItemInfo>().Require(item);
         var owned = Game.UserData.ItemData.FirstOrDefault(stack => stack.ItemIdx == item)?.ItemCount ?? 0;
         Icon.Sprite = ProjectUtility.GetItemImg(item);
-        NameText.Text = ProjectUtility.GetRewardString((int)RewardType.Item, item, 0);
+        NameText.Compose(() => ProjectUtility.GetRewardString((int)RewardType.Item, item, 0));
         Count.Text = $"{owned}";
         BuffValue.Text = $"+{info.value / 10}%";
         BuffValue.Active = info.value > 0;

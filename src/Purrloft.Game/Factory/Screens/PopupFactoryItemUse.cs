@@ -60,9 +60,9 @@ public sealed class PopupFactoryItemUse : UIBase
             if (building.EndBatteryTime != default)
             {
                 Game.UISystem.OpenUI<PopupMessage>(message =>
-                    message.Show(
-                        Localize.Text("str_factory_item_notice_title"),
-                        Localize.Text("str_factory_item_notice_desc"),
+                    message.Say(
+                        "str_factory_item_notice_title",
+                        "str_factory_item_notice_desc",
                         () =>
                         {
                             Game.FactorySystem.UseItem(FactoryIdx, itemidx);

@@ -18,7 +18,7 @@ public sealed partial class PopupFactoryShortcut
         )
             return;
         title.Key = "str_seasonal_open_title";
-        SetSeasonalCondition(Localize.Text(theme.name));
+        SetSeasonalCondition(new TextKey(theme.name));
         CancelBtn.Active = false;
         MainImage.Active = false;
         bannerRoot.Active = true;
@@ -27,7 +27,7 @@ public sealed partial class PopupFactoryShortcut
         SetChar_Secretary();
     }
 
-    private void SetSeasonalCondition(string themeName)
+    private void SetSeasonalCondition(TextKey themeName)
     {
         switch (SeasonalOpenCondition.Kind)
         {

@@ -65,9 +65,9 @@ public sealed class ItemArticle : LineBox
             return;
         (Type, Idx, Region) = (type, idx, region);
         SetIcon(iconPath);
-        Count.Text = CountText(type, idx, count, isCountChar, region, isTimeRevenue);
+        Count.Compose(() => CountText(type, idx, count, isCountChar, region, isTimeRevenue));
         InfoBtn.Active = showInfoBtn && HasDetails;
-        NameText.Text = ProjectUtility.GetRewardString(type, idx, region);
+        NameText.Compose(() => ProjectUtility.GetRewardString(type, idx, region));
     }
 
     public void Set(IRewardItemData reward, bool showInfoBtn = false, bool isCountChar = false)
@@ -95,11 +95,12 @@ public sealed class ItemArticle : LineBox
             return;
         (Type, Idx, Region) = ((int)RewardType.Currency, reward.CurrencyIdx, RewardItemData_Seasonal.SeasonalRegion);
         SetIcon(reward.resImg is { Length: > 0 } picture ? picture : reward.Icon ?? "");
-        Count.Text = reward.CountText;
+        Count.Compose(() => reward.CountText);
         InfoBtn.Active = showInfoBtn && HasDetails;
-        NameText.Text = Seasons.SeasonalTableHelper.GetSeasonalCurrencyData(reward.CurrencyIdx) is { } row
-            ? Localize.Text(row.name)
-            : "";
+        if (Seasons.SeasonalTableHelper.GetSeasonalCurrencyData(reward.CurrencyIdx) is { } row)
+            NameText.Key = row.name;
+        else
+            NameText.Text = "";
     }
 
     /// <summary>Shows the first reward of a milestone.</summary>
@@ -119,7 +120,7 @@ public sealed class ItemArticle : LineBox
             return;
         }
         SetIcon(row.icon);
-        Count.Text = CountText(type, idx, value, isCountChar: false, region: -1, isTimeRevenue: true);
+        Count.Compose(() => CountText(type, idx, value, isCountChar: false, region: -1, isTimeRevenue: true));
     }
 
     public void SetShopSale(int type, int idx, int region, int value)

@@ -14,6 +14,13 @@ public sealed class PopupMessage : UIBase
     protected override Widget Layout() =>
         Theme.Popup(textTitle, Messenger.Says(textMessage), Theme.Buttons(YesBtn.OnClick(OnClickYes)));
 
+    /// <summary>The title and the message of these keys, which follow the language.</summary>
+    public void Say(string titleKey, string textKey, Action? onYes = null, string yesKey = "str_yes")
+    {
+        (textTitle.Key, textMessage.Key, YesBtn.Caption.Key) = (titleKey, textKey, yesKey);
+        (this.onYes, clickHide) = (onYes, true);
+    }
+
     /// <summary>The title and the message are shown as they are.</summary>
     public void Show(
         string title,

@@ -41,6 +41,20 @@ public class PopupMessageTwoButton : UIBase
             textMessage.Key = messageKey;
     }
 
+    /// <summary>The title of its key, and the message of its key with these placeholders filled.</summary>
+    public void ShowFormat(
+        string titleKey,
+        string messageKey,
+        object?[] arguments,
+        Action? onYes = null,
+        string yesKey = "str_get",
+        string noKey = "str_cancel"
+    )
+    {
+        Show(titleKey, messageKey, onYes, yesKey: yesKey, noKey: noKey);
+        textMessage.Format(messageKey, arguments);
+    }
+
     /// <summary>The title and the message are shown as they are.</summary>
     public void ShowText(
         string title,

@@ -60,6 +60,14 @@ public static partial class Theme
         return label;
     }
 
+    /// <summary>Gives the label a text put together from others, which it puts together again in a new language.</summary>
+    public static T Composing<T>(this T label, Func<string> compose)
+        where T : Label
+    {
+        label.Compose(compose);
+        return label;
+    }
+
     /// <summary>Wraps part of a text in a colour tag.</summary>
     public static string Colored(string text, SKColor color) => $"<color=#{(uint)color & 0xffffff:X6}>{text}</color>";
 

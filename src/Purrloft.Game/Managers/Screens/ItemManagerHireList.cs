@@ -253,18 +253,21 @@ public sealed partial class ItemManagerHireList : Widget
     {
         if (IsDestroyed)
             return;
-        var title = Localize.Text("str_manager_hire_scene_desc");
+        const string title = "str_manager_hire_scene_desc";
         if (curManagerIdx < 1 || curOfficeIdx < 1)
         {
             LevelWarningBtn.Active = BadObj.Active = false;
             Colour(true);
-            OfficeAbilityTitle.Text = title;
+            OfficeAbilityTitle.Key = title;
             return;
         }
         var ok = Game.ManagerCardSystem.CheckManagerDeskLevel(curManagerIdx, curOfficeIdx, false);
         LevelWarningBtn.Active = BadObj.Active = !ok;
         Colour(ok);
-        OfficeAbilityTitle.Text = ok ? title : $"{title} (-{ManagerCardSystem.manager_debuff_value}%)";
+        if (ok)
+            OfficeAbilityTitle.Key = title;
+        else
+            OfficeAbilityTitle.Compose(() => $"{Localize.Text(title)} (-{ManagerCardSystem.manager_debuff_value}%)");
     }
 
     private void Colour(bool ok)

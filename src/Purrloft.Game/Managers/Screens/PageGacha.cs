@@ -205,7 +205,8 @@ public sealed class PageGacha : UIBase
                 var premium = ManagerCardSystem.GetManagerGrade(entry.rewardIdx) == (int)ManagerGrade.Premium;
                 GradeFrame.Tone = premium ? Tone.Gold : Tone.Sky;
                 CurCardItem.Set(entry.rewardIdx, (int)entry.rewardValue, false);
-                GradeFrame.Text = ManagerCardSystem.GetManagerGradeName(entry.rewardIdx);
+                var manager = entry.rewardIdx;
+                GradeFrame.Label.Compose(() => ManagerCardSystem.GetManagerGradeName(manager));
                 CurName.Key = Tables.Get<ManagerInfo>().Require(entry.rewardIdx).name;
                 stateName = premium ? PremiumState : NormalState;
             }

@@ -40,8 +40,9 @@ public sealed class PageManagerHire : UIBase
         {
             AbilityIcon.Sprite = ItemManagerCard.AbilityIconOf(stat.ability_type);
             var name = Tables.Get<AbilityInfo>().GetData(stat.ability_type)?.name ?? "";
-            AbilityDescText.Text =
-                $"{Localize.Text(name)} {ProjectUtility.GetAbilityValueString(stat.ability_type, value)}";
+            AbilityDescText.Compose(() =>
+                $"{Localize.Text(name)} {ProjectUtility.GetAbilityValueString(stat.ability_type, value)}"
+            );
         }
         ManagerName.Key = info.name;
         curCEO.Actor.Look = CeoLook.Current;

@@ -19,8 +19,8 @@ public sealed class PopupManagerAlert : UIBase
     /// <param name="officeIdx">The office where the manager works now.</param>
     public void Set(int regionIdx, int stageIdx, int officeIdx, Action hireCb)
     {
-        var region = Localize.Text(Tables.Get<RegionInfo>().GetData(regionIdx)?.name ?? "");
-        var office = Localize.Text(Tables.Get<StageOffice>().GetData(stageIdx, officeIdx)?.office_name ?? "");
+        var region = new TextKey(Tables.Get<RegionInfo>().GetData(regionIdx)?.name ?? "");
+        var office = new TextKey(Tables.Get<StageOffice>().GetData(stageIdx, officeIdx)?.office_name ?? "");
         AlertDesc.Format("str_manager_noti_popup_desc", region, office);
         onClickHireCb = hireCb;
     }

@@ -105,7 +105,7 @@ public sealed class PopupManagerInfo : UIBase
         var info = Tables.Get<ManagerInfo>().Require(idx);
         ManagerImg.Sprite = info.img;
         ManagerImg.Tone = ManagerCardSystem.GetManagerGrade(idx) == (int)ManagerGrade.Premium ? Tone.Gold : Tone.Sky;
-        GradeText.Text = ManagerCardSystem.GetManagerGradeName(idx);
+        GradeText.Compose(() => ManagerCardSystem.GetManagerGradeName(idx));
         var stat = ManagerCardSystem.StatOf(idx);
         UpgradeBtn.IconSprite = ProjectUtility.GetRewardIconImg((int)RewardType.Manager, stat?.grade ?? 1, 0);
         curAbilityIcon.Sprite = nextAbilityIcon.Sprite = ItemManagerCard.AbilityIconOf(stat?.ability_type ?? 0);

@@ -165,7 +165,8 @@ public sealed class PopupManagerList : UIBase
                 ManagerCardSystem.GetManagerTableAbilityValue(idx, card.ManagerLevel.Value)
             );
         }
-        ManagerLevelName.Text = $"Lv. {card.ManagerLevel.Value} {Localize.Text(info.name)}";
+        var level = card.ManagerLevel.Value;
+        ManagerLevelName.Compose(() => $"Lv. {level} {Localize.Text(info.name)}");
         var office = ManagerCardSystem.GetOffice(idx, out var region, out var stage);
         ManagerHireRoot.Active = office >= 1 && region >= 1;
         if (ManagerHireRoot.Active)

@@ -10,7 +10,7 @@ public sealed class PopupRatioInfoManager : UIBase
     private readonly LineBox root = Column().Gap(Space.Small);
     private readonly List<Widget> rows = [];
 
-    public sealed record RewardInfo(string? img, string name, float ratio);
+    public sealed record RewardInfo(string? img, string nameKey, float ratio);
 
     public List<RewardInfo> Rewards { get; } = [];
 
@@ -30,7 +30,7 @@ public sealed class PopupRatioInfoManager : UIBase
         var icon = ProjectUtility.GetRewardIconImg((int)RewardType.Manager, grade, 0);
         // Each manager by their own portrait, so that the player sees who may come out.
         foreach (var row in candidates)
-            Rewards.Add(new(row.img.Length > 0 ? row.img : icon, Localize.Text(row.name), 100f / candidates.Count));
+            Rewards.Add(new(row.img.Length > 0 ? row.img : icon, row.name, 100f / candidates.Count));
         Rewards.Sort((a, b) => b.ratio.CompareTo(a.ratio));
         DrawList();
     }
@@ -49,7 +49,7 @@ public sealed class PopupRatioInfoManager : UIBase
                 Theme.Card(
                     Row(
                             Theme.Avatar(reward.img, IconSize.Medium),
-                            Theme.Body().Showing(reward.name).Left().Grow(),
+                            Theme.Body(reward.nameKey).Left().Grow(),
                             Theme.Value().Showing(reward.ratio.ToString("0.####", CultureInfo.InvariantCulture) + "%")
                         )
                         .Gap(Space.Small)

@@ -62,7 +62,7 @@ public sealed class PopupSpecialManagerInfo : UIBase
                 foreach (var row in Tables.Get<SuperStaffLevel>().DataList.Where(row => row.ability_idx == ability))
                     if (row.level == level + 1)
                         requireItemCnt = row.upgrade_cost;
-                var name = Localize.Text(Tables.Get<AbilityInfo>().GetData(ability)?.name ?? "");
+                var name = Tables.Get<AbilityInfo>().GetData(ability)?.name ?? "";
                 superStats[i].Active = true;
                 superStats[i]
                     .Set(
@@ -74,10 +74,14 @@ public sealed class PopupSpecialManagerInfo : UIBase
                     );
             }
             ManagerName.Key = info.name;
-            ManagerLevel.Text = Localize.Format("str_manager_level", level);
-            UpgradeBtn.Caption.Text = isMax
-                ? Localize.Text("str_manager_level_max")
-                : $"x{requireItemCnt} {Localize.Text(level == 0 ? "str_super_staff_unlock" : "str_phone_bank_btn_1")}";
+            ManagerLevel.Label.Format("str_manager_level", level);
+            var need = requireItemCnt;
+            if (isMax)
+                UpgradeBtn.Caption.Key = "str_manager_level_max";
+            else
+                UpgradeBtn.Caption.Compose(() =>
+                    $"x{need} {Localize.Text(level == 0 ? "str_super_staff_unlock" : "str_phone_bank_btn_1")}"
+                );
         }
         FollowCoins();
     }
@@ -112,19 +116,16 @@ public sealed class PopupSpecialManagerInfo : UIBase
             // While a season runs its milestones pay the coins, so the message leads there.
             if (Game.SeasonalSystem.NowSeasonScheduleInfo is not null)
                 Game.UISystem.OpenUI<PopupMessage>(message =>
-                    message.Show(
-                        Localize.Text("str_notification_popup_title"),
-                        Localize.Text("str_super_staff_noti_popup_1_desc"),
+                    message.Say(
+                        "str_notification_popup_title",
+                        "str_super_staff_noti_popup_1_desc",
                         () => Game.UISystem.OpenUI<Seasons.Screens.PageMilestone>(page => page.Init()),
                         "str_btn_move_region"
                     )
                 );
             else
                 Game.UISystem.OpenUI<PopupMessage>(message =>
-                    message.Show(
-                        Localize.Text("str_notification_popup_title"),
-                        Localize.Text("str_super_staff_noti_popup_2_desc")
-                    )
+                    message.Say("str_notification_popup_title", "str_super_staff_noti_popup_2_desc")
                 );
             return;
         }
@@ -154,9 +155,10 @@ public sealed class SuperStaffStatComponent : Widget
     public Label textAbilityCur { get; } = Theme.Value();
     public Label textAbilityNext { get; } = Theme.Gain();
 
-    public void Set(string ability, string cur, string next)
+    /// <param name="abilityKey">The text key of the ability's name.</param>
+    public void Set(string abilityKey, string cur, string next)
     {
-        (textAbility.Text, textAbilityCur.Text, textAbilityNext.Text) = (ability, cur, next);
+        (textAbility.Key, textAbilityCur.Text, textAbilityNext.Text) = (abilityKey, cur, next);
         arrow.Active = textAbilityNext.Active = next.Length > 0;
     }
 }

@@ -55,7 +55,7 @@ public sealed class ItemMission : Widget
         if (slot.Mission is not { } mission)
             return;
 
-        Desc.Text = MissionLooks.GetMissionDesc(mission);
+        Desc.Compose(() => MissionLooks.GetMissionDesc(mission));
         Picture.Sprite = MissionLooks.PictureOf(mission);
         SafeMark.Active = slot.FillsSafe;
         RewardCnt.Sprite = ProjectUtility.GetRewardIconImg(

@@ -55,23 +55,25 @@ public sealed class ItemWorldMission : Widget
         (this.missionIdx, this.regionIdx, pageUI) = (missionIdx, regionIdx, new(page));
         mission_clear_type = Row.mission_clear_type;
         var goal = Row.mission_clear_value;
+        // A name is a key of its own, so that the goal reads in the language of the moment.
         (img_mission.Sprite, var name) = Kind switch
         {
             ClearType.richPoint => (
                 ProjectUtility.GetRewardIconImg((int)RewardType.Currency, (int)CurrencyID.Point, regionIdx),
-                $"{goal}"
+                (object)$"{goal}"
             ),
             ClearType.car => (
                 Tables.Get<CarInfo>().Require(goal).car_img,
-                Localize.Text(Tables.Get<CarInfo>().Require(goal).car_name)
+                new TextKey(Tables.Get<CarInfo>().Require(goal).car_name)
             ),
-            ClearType.building => (PictureOf(goal), Localize.Text(Tables.Get<BuildingInfo>().Require(goal).name)),
+            ClearType.building => (PictureOf(goal), new TextKey(Tables.Get<BuildingInfo>().Require(goal).name)),
             _ => (null, ""),
         };
         imageRoot.Active = img_mission.Sprite is not null;
-        text_mission_desc.Text = Tables.Get<WorldMissiontype>().GetData(Row.mission_type) is { } type
-            ? Localize.Format(type.desc, name)
-            : "";
+        if (Tables.Get<WorldMissiontype>().GetData(Row.mission_type) is { } type)
+            text_mission_desc.Format(type.desc, name);
+        else
+            text_mission_desc.Text = "";
         ChangeState();
     }
 

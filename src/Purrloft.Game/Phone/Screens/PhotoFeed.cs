@@ -154,15 +154,15 @@ public sealed class PhotoFeed : Widget
         if (post.Type == FeedPostData.HouseType)
         {
             var house = Tables.Get<HouseInfo>().Require(post.Idx);
-            TagText.Text =
-                $"#{Localize.Text(Tables.Get<BuildingInfo>().Require(post.Idx).name)}\n#{Localize.Text(house.photofeed_tag)}";
+            var name = Tables.Get<BuildingInfo>().Require(post.Idx).name;
+            TagText.Compose(() => $"#{Localize.Text(name)}\n#{Localize.Text(house.photofeed_tag)}");
             FeedPostBg.Sprite = house.photofeed_bg_img;
             FeedPostCeoImg.Sprite = ceo.photofeed_house_img;
         }
         else
         {
             var car = Tables.Get<CarInfo>().Require(post.Idx);
-            TagText.Text = $"#{Localize.Text(car.car_name)}\n#{Localize.Text(car.photofeed_tag)}";
+            TagText.Compose(() => $"#{Localize.Text(car.car_name)}\n#{Localize.Text(car.photofeed_tag)}");
             FeedPostBg.Sprite = car.photofeed_bg_img;
             FeedPostTargetImg.Sprite = car.car_img;
             FeedPostCeoImg.Sprite = ceo.photofeed_car_img;

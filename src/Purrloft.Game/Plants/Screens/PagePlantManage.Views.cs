@@ -149,15 +149,17 @@ public sealed partial class PagePlantManage
         var levels = Tables.Get<PlantLevel>();
         var row = plant.LevelRow;
         var next = levels.GetData(Idx, plant.Level + 1);
-        var name = Localize.Text(PlantPictures.AbilityName(info));
-        var current = row is null ? "" : ProjectUtility.GetAbilityValueString(info.ability_idx, row.ability_value);
+        var nameKey = PlantPictures.AbilityName(info);
+        string Current() =>
+            row is null ? "" : ProjectUtility.GetAbilityValueString(info.ability_idx, row.ability_value);
+        var current = Current();
         var after = next is null ? "" : ProjectUtility.GetAbilityValueString(info.ability_idx, next.ability_value);
 
         LevelText.Label.Format("str_plant_level", plant.Level);
         beforeLevel.Format("str_plant_level", plant.Level);
         afterLevel.Format("str_plant_level", plant.Level + 1);
-        AbilityDesc.Text = $"{name} {Theme.Colored(current, Theme.Good)}";
-        buffName.Text = name;
+        AbilityDesc.Compose(() => $"{Localize.Text(nameKey)} {Theme.Colored(Current(), Theme.Good)}");
+        buffName.Key = nameKey;
         beforeBuff.Text = BeforeAbilityValue.Text = current;
         if (next is not null)
             afterBuff.Text = AfterAbilityValue.Text = after;

@@ -180,8 +180,10 @@ public sealed partial class PagePlantManage : UIBase
             {
                 GemRewardBtn.Interactable = remain < 1;
                 GemRewardReddot.Active = remain < 1;
-                GemRewardRemainTime.Text =
-                    remain < 0 ? Localize.Text("str_get") : ProjectUtility.GetTimeStringFormattingShort(remain);
+                if (remain < 0)
+                    GemRewardRemainTime.Label.Key = "str_get";
+                else
+                    GemRewardRemainTime.Text = ProjectUtility.GetTimeStringFormattingShort(remain);
             })
         );
     }

@@ -30,7 +30,5 @@ internal sealed class SaveNotices
 
     // Apart from ShowNext, whose every call would otherwise allocate this closure.
     private static void Show(SaveNotice notice) =>
-        Game.UISystem.OpenUI<PopupMessage>(popup =>
-            popup.Show(Localize.Text(notice.TitleKey), Localize.Text(notice.TextKey))
-        );
+        Game.UISystem.OpenUI<PopupMessage>(popup => popup.Say(notice.TitleKey, notice.TextKey));
 }

@@ -98,7 +98,7 @@ public sealed class PageReward : RewardQueuePage
     {
         var row = Tables.Get<FactoryProductInfo>().Require(product);
         InitHideData();
-        Reveal(row.product_icon, Localize.Text(row.name), row.product_icon, count);
+        Reveal(row.product_icon, () => Localize.Text(row.name), row.product_icon, count);
     }
 
     public void ShowFactoryItem(int item) => Show((int)Config.RewardType.Item, item, ActiveRegion, 1);

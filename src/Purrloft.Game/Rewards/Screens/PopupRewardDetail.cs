@@ -83,7 +83,8 @@ public sealed class PopupRewardDetail : UIBase
     public void SetCar(int carIdx)
     {
         ShowOne(RewardType.Car, carIdx);
-        Describe($"{Localize.Text("str_phone_rank_richpoint")} {Tables.Get<CarInfo>().Require(carIdx).car_point}");
+        var points = Tables.Get<CarInfo>().Require(carIdx).car_point;
+        Describe(() => $"{Localize.Text("str_phone_rank_richpoint")} {points}");
         CarDescText.Active = true;
     }
 
@@ -91,16 +92,16 @@ public sealed class PopupRewardDetail : UIBase
     {
         var row = Tables.Get<ItemInfo>().Require(itemIdx);
         ShowOne(RewardType.Item, itemIdx);
-        Describe(Localize.Text(itemIdx == (int)Config.ItemIdx.SuperStaffCoin ? row.desc : row.name));
+        var key = itemIdx == (int)Config.ItemIdx.SuperStaffCoin ? row.desc : row.name;
+        Describe(() => Localize.Text(key));
     }
 
     public void SetTarotTicket(int tarotTicketIdx)
     {
         var isSpecial = tarotTicketIdx == (int)Config.CurrencyID.SpecialTarotTicket;
         ShowOne(RewardType.Currency, tarotTicketIdx);
-        Describe(
-            Localize.Text(isSpecial ? "str_special_day_reward_info_desc_1" : "str_special_day_reward_info_desc_2")
-        );
+        var key = isSpecial ? "str_special_day_reward_info_desc_1" : "str_special_day_reward_info_desc_2";
+        Describe(() => Localize.Text(key));
     }
 
     public void SetTopTitleText(string text) => (TopTitleText.Active, TopTitleText.Text) = (true, text);
@@ -154,11 +155,16 @@ public sealed class PopupRewardDetail : UIBase
     {
         var row = Tables.Get<AbilityInfo>().Require(ability);
         Describe(
-            $"{Localize.Text(row.name)} {Theme.Colored(ProjectUtility.GetAbilityValueString(ability, value), Theme.Good)}",
+            () =>
+                $"{Localize.Text(row.name)} {Theme.Colored(ProjectUtility.GetAbilityValueString(ability, value), Theme.Good)}",
             row.icon[Game.UserData.CurMode.ActiveRegion - 1]
         );
     }
 
-    private void Describe(string text, string? icon = null) =>
-        (BuffRoot.Active, BuffDesc.Text, BuffIcon.Sprite, BuffIcon.Active) = (true, text, icon, icon is not null);
+    /// <param name="text">Puts the description together, again whenever the language changes.</param>
+    private void Describe(Func<string> text, string? icon = null)
+    {
+        (BuffRoot.Active, BuffIcon.Sprite, BuffIcon.Active) = (true, icon, icon is not null);
+        BuffDesc.Compose(text);
+    }
 }

@@ -39,16 +39,18 @@ public sealed class PrizeStand : LineBox
 
     public bool IsRevealed => animator.StateName == FloatState;
 
+    /// <param name="name">Puts the reward's name together, again whenever the language changes.</param>
     /// <param name="format">How the count reads; by default a whole number with separators.</param>
     public void Reveal(
         string? picture,
-        string name,
+        Func<string> name,
         string? icon,
         BigInteger count,
         Func<BigInteger, string>? format = null
     )
     {
-        (RewardImg.Sprite, RewardName.Text, Icon.Sprite, amount) = (picture, name, icon, count);
+        (RewardImg.Sprite, Icon.Sprite, amount) = (picture, icon, count);
+        RewardName.Compose(name);
         countText = format ?? ProjectUtility.GetThousandCommaText;
         ceo.Actor.Look = CeoLook.Current;
         animator.Play(RevealState);

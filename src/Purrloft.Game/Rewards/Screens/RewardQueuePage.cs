@@ -77,7 +77,7 @@ public abstract class RewardQueuePage : UIBase
         if (reward.rewardType == (int)RewardType.Plant)
             PlantRewardIdx = reward.rewardIdx;
         CountKeys(reward.rewardType, reward.rewardIdx, reward.Amount);
-        Reveal(reward.Picture, reward.Name, reward.Icon, reward.Amount);
+        Reveal(reward.Picture, () => reward.Name, reward.Icon, reward.Amount);
     }
 
     /// <summary>Keys shown here fill the key progress once the page closes; a house or a car counts its own.</summary>
@@ -101,7 +101,7 @@ public abstract class RewardQueuePage : UIBase
 
     protected void Reveal(
         string? picture,
-        string name,
+        Func<string> name,
         string? icon,
         BigInteger count,
         Func<BigInteger, string>? format = null
@@ -140,11 +140,11 @@ public abstract class RewardQueuePage : UIBase
     {
         var row = Seasons.SeasonalTableHelper.GetSeasonalCurrencyData(reward.CurrencyIdx);
         var picture = reward.resImg is { Length: > 0 } own ? own : row?.img;
-        var name = row is null ? "" : Localize.Text(row.name);
+        string Name() => row is null ? "" : Localize.Text(row.name);
         var duration = reward.CountText;
         // A lasting bonus reads as its duration; anything else counts up in the currency's own units.
         Func<BigInteger, string> format = IsDuration(reward) ? _ => duration : QvUtility.CalculateMoneyToString_PerMile;
-        Reveal(picture, name, reward.Icon, reward.Amount_PerMile, format);
+        Reveal(picture, Name, reward.Icon, reward.Amount_PerMile, format);
     }
 
     private static bool IsDuration(RewardItemData_Seasonal reward) =>

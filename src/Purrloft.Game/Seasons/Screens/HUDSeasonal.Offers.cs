@@ -83,11 +83,12 @@ public sealed partial class HUDSeasonal
     public void OnClickedBackToOfficeBtn()
     {
         var region = Game.UserData.CurMode.ActiveRegion;
-        var name = Tables.Get<RegionInfo>().GetData(region) is { } row ? Localize.Text(row.name) : "";
+        object name = Tables.Get<RegionInfo>().GetData(region) is { } row ? new TextKey(row.name) : "";
         Game.UISystem.OpenUI<PopupSeasonalMessageTwoButton>(popup =>
-            popup.ShowText(
-                Localize.Text("str_notification_popup_title"),
-                Localize.Format("str_seasonal_exit_desc", name),
+            popup.ShowFormat(
+                "str_notification_popup_title",
+                "str_seasonal_exit_desc",
+                [name],
                 onYes: Game.SeasonalSystem.ReqExitSeasonalStage,
                 yesKey: "str_yes",
                 noKey: "str_no"

@@ -78,7 +78,9 @@ public sealed class ItemArcadeMachineRewardInfo : Card
     }
 
     public void SetRewardValueText(int value, bool isTimeValue) =>
-        RewardValueText.Text = isTimeValue
-            ? ProjectUtility.GetTimeStringFormattingTwoDigitLong(value)
-            : $"{value}{Localize.Text("str_count")}";
+        RewardValueText.Compose(() =>
+            isTimeValue
+                ? ProjectUtility.GetTimeStringFormattingTwoDigitLong(value)
+                : $"{value}{Localize.Text("str_count")}"
+        );
 }

@@ -88,7 +88,7 @@ public sealed class ItemSeasonalMission : Widget
         Disposable?.Dispose();
         Disposable = missionData.TargetCurValue.Skip(1).Subscribe(OnChangeMissionValue);
         SetMissionIcon(SeasonalHelper.GetMissionMainIcon(missionData) ?? "", type.symbol_icon);
-        SetDescriptionText(MakeMissionDescText(missionData, type));
+        MissionDescText.Compose(() => MakeMissionDescText(missionData, type));
         SetMissionProgressInfo(
             missionData.TargetCurValue.Value,
             missionData.TargetRequireValue,
@@ -105,8 +105,6 @@ public sealed class ItemSeasonalMission : Widget
         MissionMainIcon.Sprite = SeasonalSprites.Named(mainIconKey);
         MissionSubIcon.Sprite = SeasonalSprites.Named(subIconKey);
     }
-
-    public void SetDescriptionText(string text) => MissionDescText.Text = text;
 
     public void SetMissionProgressInfo(BigInteger curValue, BigInteger needValue, bool bCurrencyMission)
     {
@@ -136,7 +134,7 @@ public sealed class ItemSeasonalMission : Widget
     {
         if (Mission is not { } mission || Tables.Get<MissionType>().GetData((int)mission.MissionType) is not { } type)
             return;
-        SetDescriptionText(MakeMissionDescText(mission, type));
+        MissionDescText.Compose(() => MakeMissionDescText(mission, type));
         SetMissionProgressInfo(value, mission.TargetRequireValue, mission.IsCurrencyMission);
         SetButtonLayout(type.short_cut > 0, mission.bReadyToComplete);
     }

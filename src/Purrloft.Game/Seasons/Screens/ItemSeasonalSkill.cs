@@ -159,7 +159,7 @@ public sealed class ItemSeasonalSkill : Widget
     /// player sees in the town: a cost divided by it falls, an income multiplied by it grows.
     /// </summary>
     public void SetSkillDescText(string descKey, int abilityValue_Per) =>
-        SkillAbilityDescText.Text = Localize.Format(descKey, EffectPercent(SkillAbilityType, abilityValue_Per));
+        SkillAbilityDescText.Format(descKey, EffectPercent(SkillAbilityType, abilityValue_Per));
 
     public static string EffectPercent(E_SkillBookAbilityType type, int abilityValue_Per)
     {

@@ -96,11 +96,13 @@ public sealed class PageSeasonalStatue : UIBase
         AbilityMoneyText.Format("str_seasonal_2x_statue_desc_1", CurrencyName(E_CurrencyType.Money));
         AbilityHeartText.Format("str_seasonal_2x_statue_desc_1", CurrencyName(E_CurrencyType.ManagerExp));
         var season = Game.SeasonalSystem;
-        AbilityBookText.Format(
-            "str_seasonal_2x_statue_desc_2",
+        var (slots, books, duration) = (
             season.Seasonal_statue_buff_slot_count,
             season.Seasonal_statue_buff_reward_skill_book,
-            ProjectUtility.GetSpanText(season.Seasonal_statue_buff_duration)
+            season.Seasonal_statue_buff_duration
+        );
+        AbilityBookText.Compose(() =>
+            Localize.Format("str_seasonal_2x_statue_desc_2", slots, books, ProjectUtility.GetSpanText(duration))
         );
         SaleText.Text = ShopPrices.SaleText(row.Sale);
         onSale = row.Sale > 0;
@@ -108,8 +110,9 @@ public sealed class PageSeasonalStatue : UIBase
         beforePrice.SetBefore(productId, row.Sale);
     }
 
-    private static string CurrencyName(E_CurrencyType type) =>
-        SeasonalTableHelper.GetSeasonalCurrencyData(type) is { } row ? Localize.Text(row.name) : "";
+    /// <summary>The currency's name as an argument of a text, which follows the language.</summary>
+    private static object CurrencyName(E_CurrencyType type) =>
+        SeasonalTableHelper.GetSeasonalCurrencyData(type) is { } row ? new TextKey(row.name) : "";
 
     protected override void OnShowBefore()
     {

@@ -103,9 +103,9 @@ public sealed class PopupSeasonEndReward : UIBase
         var name =
             Tables.Get<SeasonalInfo>().GetData(seasonInfoIndex) is { } info
             && Tables.Get<SeasonalThemeData>().GetData(info.resources_idx) is { } theme
-                ? Localize.Text(theme.name)
+                ? (object)new TextKey(theme.name)
                 : "";
-        SeasonEndDescText.Text = Localize.Format("str_seasonal_end_reward_desc", name);
+        SeasonEndDescText.Format("str_seasonal_end_reward_desc", name);
     }
 
     public static List<IRewardItemData>? MakeUnReceivedRewards(int seasonInfoIndex) =>

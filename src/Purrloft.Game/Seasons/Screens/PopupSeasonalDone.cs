@@ -34,7 +34,7 @@ public sealed class PopupSeasonalDone : UIBase
             return;
         ThemeImage.Sprite = info.statue_img;
         if (Tables.Get<SeasonalThemeData>().GetData(info.resources_idx) is { } theme)
-            SeasonDoneDescText.Text = Localize.Format("str_seasonal_termination_notice", Localize.Text(theme.name));
+            SeasonDoneDescText.Format("str_seasonal_termination_notice", new TextKey(theme.name));
     }
 
     /// <summary>

@@ -52,16 +52,12 @@ public sealed class PopupSeasonalOpen : UIBase
         SeasonResourceIdx = info.resources_idx;
         if (Tables.Get<SeasonalThemeData>().GetData(SeasonResourceIdx) is not { } theme)
             return;
-        SetTitleText(Localize.Format("str_seasonal_start_popup_title", Localize.Text(theme.name)));
-        SetDescriptionText(Localize.Text("str_seasonal_start_popup_desc"));
+        TitleText.Format("str_seasonal_start_popup_title", new TextKey(theme.name));
+        DescText.Key = "str_seasonal_start_popup_desc";
         SetThemeImage(info.statue_img);
         SetBgColor(SeasonResourceIdx);
         UpdateRemainTime();
     }
-
-    public void SetTitleText(string text) => TitleText.Text = text;
-
-    public void SetDescriptionText(string text) => DescText.Text = text;
 
     public void SetThemeImage(string imageKey) => ThemeImage.Sprite = imageKey;
 

@@ -65,7 +65,7 @@ public sealed class ItemPiggyLvReward : Card
             ? $"{row.reward_value / SecondsPerHour}{Localize.Text("str_time_hour_2")}"
             : $"x{row.reward_value}";
         var region = Game.UserData.CurMode.ActiveRegion;
-        Title.Text = ProjectUtility.GetRewardString(row.reward_type, row.reward_idx, region);
+        Title.Compose(() => ProjectUtility.GetRewardString(row.reward_type, row.reward_idx, region));
         Worth.Active = IsTimed(row);
         if (IsTimed(row))
         {

@@ -103,7 +103,7 @@ public sealed partial class PageMagicalTarot
     {
         var currency = CurrencyOf(curUseCurrency);
         var icon = ProjectUtility.GetRewardIconImg((int)RewardType.Currency, (int)currency, (int)RegionType.Active);
-        var name = ProjectUtility.GetRewardString((int)RewardType.Currency, (int)currency, RegionType.Active);
+        string Name() => ProjectUtility.GetRewardString((int)RewardType.Currency, (int)currency, RegionType.Active);
         var (price, canPlay) =
             curUseCurrency == UseCurrency.Gem
                 ? (useGemCount = Tarot.GetGemCount(curGetCardList.Count), true)
@@ -115,7 +115,8 @@ public sealed partial class PageMagicalTarot
             button.Interactable = canPlay;
         }
         (CurrencyIcon.Sprite, AddCurrencyIcon.Sprite) = (icon, icon);
-        (CurrencyName.Text, AddCurrencyName.Text) = (name, name);
+        CurrencyName.Compose(Name);
+        AddCurrencyName.Compose(Name);
     }
 
     /// <summary>Charges a shuffle or a pick in the chosen currency; false when the player cannot pay.</summary>

@@ -18,7 +18,7 @@ public sealed class ItemExpRatioInfo : LineBox
             Theme.Icon(plant.icon),
             Theme
                 .Small()
-                .Showing($"{Localize.Text(plant.name)} : {Localize.Format("str_level", level.level)}")
+                .Composing(() => $"{Localize.Text(plant.name)} : {Localize.Format("str_level", level.level)}")
                 .Left()
                 .Grow(),
             Theme.Gain().Showing(ProjectUtility.GetAbilityValueString(plant.ability_idx, level.ability_value))

@@ -147,14 +147,13 @@ public class ItemPackageGroup : Widget
 
     private void SetName(ShopPackageData row)
     {
-        var name = Localize.Text(row.name);
-        if (!name.Contains("{0}"))
-            packageName.Text = name;
+        if (!Localize.Text(row.name).Contains("{0}"))
+            packageName.Key = row.name;
         else if (
             row.reward_type.IndexOf(ManagerName) is >= 0 and var at
             && Tables.Get<ManagerInfo>().GetData(row.reward_idx[at]) is { } manager
         )
-            packageName.Text = Localize.Format(row.name, Localize.Text(manager.name));
+            packageName.Format(row.name, new TextKey(manager.name));
     }
 
     private void SetCountdown(ShopPackageData row)

@@ -155,13 +155,12 @@ public class ItemShopProduct : Widget
             ? shopRewardType == (int)Seasons.SeasonalDef.E_CurrencyType.SkillBook_Random
             : shopRewardType is (int)RewardType.CompanyExp or (int)RewardType.Manager;
         rewardCnt.Text = amountText;
-        titleText.Text =
+        var (nameType, nameIdx, nameRegion) = (shopRewardType, shopRewardIdx, shopRewardRegion);
+        titleText.Compose(() =>
             row.name.Length == 0
                 ? amountText
-                : Localize.Format(
-                    row.name,
-                    ProjectUtility.GetRewardString(shopRewardType, shopRewardIdx, shopRewardRegion)
-                );
+                : Localize.Format(row.name, ProjectUtility.GetRewardString(nameType, nameIdx, nameRegion))
+        );
 
         myPriceType = (PriceType)row.cost_type;
         ShowButtonOf(myPriceType);
@@ -432,10 +431,7 @@ public class ItemShopProduct : Widget
         if (IsSeasonal && shopRewardType == (int)Seasons.SeasonalDef.E_CurrencyType.SkillBook_Random)
         {
             Game.UISystem.OpenUI<PopupMessage>(box =>
-                box.Show(
-                    Localize.Text("str_notification_popup_title"),
-                    Localize.Text("str_seasonal_roulette_info_desc")
-                )
+                box.Say("str_notification_popup_title", "str_seasonal_roulette_info_desc")
             );
             return;
         }

@@ -21,6 +21,9 @@ internal sealed record Figures(
     double StartHeldMs
 )
 {
+    /// <summary>Frames a second that count as the display's sixty, give or take the pacing's rounding.</summary>
+    private const double FullRate = 57;
+
     /// <summary>Memory is flat when fifty mode changes leave it less than this share higher.</summary>
     private const double FlatGrowth = 0.1;
 
@@ -86,6 +89,19 @@ internal sealed record Figures(
                 $"<= 2 x floor {Open.WideFloorCpuPercent:0}",
                 Open.Wide.CpuPercent <= 2 * Open.WideFloorCpuPercent
             ),
+            // Fewer frames cost less: the share of a core is held against the floor's only at the rate it presents.
+            (
+                "wide_open_frames_per_second",
+                Open.Wide.FramesPerSecond,
+                $">= {FullRate} of 60",
+                Open.Wide.FramesPerSecond >= FullRate
+            ),
+            (
+                "wide_unfocused_cpu_percent",
+                Open.Wide.UnfocusedCpuPercent,
+                $"<= wide open / 4 = {Open.Wide.CpuPercent / 4:0}",
+                Open.Wide.UnfocusedCpuPercent <= Open.Wide.CpuPercent / 4
+            ),
             ("wide_frame_ms", Open.Wide.FrameMs, "< 16.7", Open.Wide.FrameMs < 16.7),
             ("wide_frame_p99_ms", Open.Wide.FrameP99Ms, "< 16.7", Open.Wide.FrameP99Ms < 16.7),
         ];
@@ -104,10 +120,11 @@ internal sealed record Figures(
         Console.WriteLine($"  {"floor_open_cpu_percent", -26} {Number(Open.NarrowFloorCpuPercent), 10}");
         Console.WriteLine($"  {"wide_floor_open_cpu_percent", -26} {Number(Open.WideFloorCpuPercent), 10}");
         Console.WriteLine(
-            $"  {"open frames a second", -26} {Number(Open.Narrow.FramesPerSecond), 10}   unfocused {Number(Open.Narrow.UnfocusedFramesPerSecond)}, wide {Number(Open.Wide.FramesPerSecond)}"
+            $"  {"open frames a second", -26} {Number(Open.Narrow.FramesPerSecond), 10}   unfocused {Number(Open.Narrow.UnfocusedFramesPerSecond)}, wide {Number(Open.Wide.FramesPerSecond)}, wide unfocused {Number(Open.Wide.UnfocusedFramesPerSecond)}"
         );
+        // What a busy machine stretches least: the processor's time for each frame shown, beside the floor's.
         Console.WriteLine(
-            $"  {"wide_unfocused_cpu_percent", -26} {Number(Open.Wide.UnfocusedCpuPercent), 10}   at {Number(Open.Wide.UnfocusedFramesPerSecond)} frames a second"
+            $"  {"open_cpu_ms_per_frame", -26} {Number(Open.NarrowCpuMsPerFrame), 10}   floor {Number(Open.NarrowFloorCpuPercent * 10 / 60)}, wide {Number(Open.WideCpuMsPerFrame)}, wide floor {Number(Open.WideFloorCpuPercent * 10 / 60)}"
         );
         Console.WriteLine(
             $"  {"open redrawn share", -26} {Number(Open.Narrow.ScreenRedrawnShare), 10}   of the world {Number(Open.Narrow.WorldRedrawnShare)}, frames shown {Number(Open.Narrow.ShownShare)}, wide {Number(Open.Wide.ScreenRedrawnShare)}"
@@ -177,7 +194,8 @@ internal sealed record Figures(
             ["open_frames_per_second"] = Round(Open.Narrow.FramesPerSecond),
             ["unfocused_frames_per_second"] = Round(Open.Narrow.UnfocusedFramesPerSecond),
             ["wide_open_frames_per_second"] = Round(Open.Wide.FramesPerSecond),
-            ["wide_unfocused_cpu_percent"] = Round(Open.Wide.UnfocusedCpuPercent),
+            ["open_cpu_ms_per_frame"] = Round(Open.NarrowCpuMsPerFrame),
+            ["wide_open_cpu_ms_per_frame"] = Round(Open.WideCpuMsPerFrame),
             ["open_screen_redrawn_share"] = Round(Open.Narrow.ScreenRedrawnShare),
             ["open_world_redrawn_share"] = Round(Open.Narrow.WorldRedrawnShare),
             ["open_frames_shown_share"] = Round(Open.Narrow.ShownShare),
@@ -211,4 +229,10 @@ internal sealed record OpenWindow(
     double NarrowFloorCpuPercent,
     OpenFigures Wide,
     double WideFloorCpuPercent
-);
+)
+{
+    /// <summary>Milliseconds of the processor, every thread of the process, for each frame of the open window.</summary>
+    public double NarrowCpuMsPerFrame => Narrow.CpuPercent * 10 / Narrow.FramesPerSecond;
+
+    public double WideCpuMsPerFrame => Wide.CpuPercent * 10 / Wide.FramesPerSecond;
+}

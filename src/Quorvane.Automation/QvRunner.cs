@@ -43,6 +43,7 @@ internal sealed class QvRunner(Runtime runtime, IAutomatedGame game) : SceneObje
         return new QvObject
         {
             Name = target.Name,
+            Text = GetText(target),
             Id = IdOf(target),
             X = Round(screen.X),
             Y = Round(screen.Y),
@@ -62,6 +63,15 @@ internal sealed class QvRunner(Runtime runtime, IAutomatedGame game) : SceneObje
         ResponseQueue.Cycle();
         GameStats.Cycle();
     }
+
+    /// <summary>What a label or a text field shows; empty for anything else.</summary>
+    internal static string GetText(SceneObject target) =>
+        target switch
+        {
+            Label label => label.Text,
+            TextField field => field.Text,
+            _ => "",
+        };
 
     private static int Round(float value) => (int)MathF.Round(value, MidpointRounding.ToEven);
 }

@@ -14,6 +14,9 @@ public sealed record QvObject
 
     public string Type { get; init; } = "";
 
+    /// <summary>What a label or a text field shows; empty for anything else.</summary>
+    public string Text { get; init; } = "";
+
     /// <summary>The object's own active flag, whatever its ancestors' are.</summary>
     public bool Enabled { get; init; }
 

@@ -27,14 +27,6 @@ internal sealed class SelectorConditionController(QvRunner runner)
         }
     }
 
-    private static string GetText(SceneObject target) =>
-        target switch
-        {
-            Label label => label.Text,
-            TextField field => field.Text,
-            _ => "",
-        };
-
     // A thing of its own, such as a button, is a subclass of the object rather than one of its components.
     private static IEnumerable<string> ClassNames(SceneObject target) =>
         target.Components.Prepend<Behaviour>(target).Select(behaviour => behaviour.GetType().Name);
@@ -46,7 +38,7 @@ internal sealed class SelectorConditionController(QvRunner runner)
             PropertyType.tag => test(target.Tag, value),
             PropertyType.layer => test(target.Layer.ToString(CultureInfo.InvariantCulture), value),
             PropertyType.component => ClassNames(target).Any(name => test(name, value.Split('.')[^1])),
-            PropertyType.text => test(GetText(target), value),
+            PropertyType.text => test(QvRunner.GetText(target), value),
             _ => runner.IdOf(target) == int.Parse(value, CultureInfo.InvariantCulture),
         };
 }

@@ -93,6 +93,8 @@ public sealed class ObjectCommandTests : AutomatedGameTest
         Assert.Equal((50, 935, 25), ((int?)button["x"], (int?)button["y"], (int?)button["mobileY"]));
         Assert.Equal((int?)Client.Find("/Fixture")["transformId"], (int?)button["transformParentId"]);
         Assert.Equal(0, (int?)Client.Find("/Fixture")["transformParentId"]);
+        // What a label shows is read as a person reads it; anything else shows no text.
+        Assert.Equal(("a=b", ""), ($"{Client.Find("/Fixture//Caption")["text"]}", $"{button["text"]}"));
     }
 
     [Fact]

@@ -29,6 +29,20 @@ internal static class PaceVerb
             Description =
                 "Plays the second profile, who watches every optional advert and buys the starter pack and the passes.",
         };
+        var window = new Option<double>("--window-minutes")
+        {
+            Description = "Plays a new game in the real window for this many minutes instead, at a person's pace.",
+        };
+        var size = new Option<string>("--size")
+        {
+            Description = "The real window's size.",
+            DefaultValueFactory = _ => "540x960",
+        };
+        var port = new Option<int>("--port")
+        {
+            Description = "The real window's automation port.",
+            DefaultValueFactory = _ => WindowPace.DefaultPort,
+        };
         var command = new Command(
             "pace",
             "Plays the game as a player who never pays, or one who does, and measures its pace."
@@ -41,6 +55,9 @@ internal static class PaceVerb
             trace,
             season,
             pays,
+            window,
+            size,
+            port,
         };
         command.SetAction(given =>
         {
@@ -48,6 +65,8 @@ internal static class PaceVerb
                 WriteTables();
             if (given.GetValue(scale))
                 PrintScale();
+            else if (given.GetValue(window) > 0)
+                WindowPace.Play(given.GetValue(window), given.GetValue(size)!, given.GetValue(port));
             else if (given.GetValue(season))
                 SeasonModel.Play();
             else

@@ -1,0 +1,162 @@
+using System.Diagnostics;
+using System.Text.Json;
+using Purrloft.Desktop;
+using Purrloft.Testing;
+
+namespace Purrloft.Tools.Pace;
+
+/// <summary>
+/// Plays a new game in the real window for a while, at a person's pace, and notes the player's level every minute:
+/// the model's pace, held against a window that shows what a newcomer sees.
+/// </summary>
+internal static class WindowPace
+{
+    private const int Port = 12_584;
+    private const double SampleSeconds = 60;
+    private static readonly TimeSpan StartPatience = TimeSpan.FromSeconds(120);
+
+    public static void Play(double minutes, string size, int port)
+    {
+        var display =
+            Environment.GetEnvironmentVariable("DISPLAY")
+            ?? throw new InvalidOperationException("The window needs a display: set DISPLAY.");
+        var folder = Directory.CreateTempSubdirectory("purrloft-pace-").FullName;
+        var (width, height) = ParseSize(size);
+        using var game = Launch(display, folder, size, port);
+        try
+        {
+            using var client = Connect(port, game);
+            var window = FindWindow(display);
+            var view = new WindowView(client, display, window);
+            var player = new WindowPlayer(view, width, height);
+            var levels = Drive(player, view, minutes);
+            Report(levels, size);
+        }
+        finally
+        {
+            if (!game.HasExited)
+                game.Kill(entireProcessTree: true);
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    /// <summary>Turns at the person's pace; the game runs on its own clock in the meantime.</summary>
+    private static List<(double Minute, int Level)> Drive(WindowPlayer player, WindowView view, double minutes)
+    {
+        var clock = Stopwatch.StartNew();
+        var levels = new List<(double, int)>();
+        var nextSample = 0.0;
+        while (clock.Elapsed.TotalMinutes < minutes)
+        {
+            var now = clock.Elapsed.TotalSeconds;
+            if (now >= nextSample)
+            {
+                levels.Add((now / 60, view.Level));
+                Console.WriteLine($"{now / 60, 5:0.0} min: level {levels[^1].Item2}");
+                nextSample += SampleSeconds;
+            }
+            player.Now = now;
+            var seconds = player.Turn();
+            if (player.Did.Length > 0)
+                Console.WriteLine($"{now / 60, 5:0.0} min: {player.Did}");
+            var rest = seconds - (clock.Elapsed.TotalSeconds - now);
+            if (rest > 0)
+                Thread.Sleep(TimeSpan.FromSeconds(rest));
+        }
+        levels.Add((clock.Elapsed.TotalMinutes, view.Level));
+        return levels;
+    }
+
+    private static void Report(List<(double Minute, int Level)> levels, string size)
+    {
+        var artifacts = Directory.CreateDirectory(Path.Combine(ContentFolder.Root, "..", "artifacts")).FullName;
+        var rows = levels.Select(sample => new { minute = Math.Round(sample.Minute, 1), level = sample.Level });
+        File.WriteAllText(
+            Path.Combine(artifacts, "pace-window.json"),
+            JsonSerializer.Serialize(new { size, levels = rows }, new JsonSerializerOptions { WriteIndented = true })
+        );
+        Console.WriteLine($"{"minute", 6} {"level", 5}");
+        foreach (var (minute, level) in levels.Where((_, index) => index % 5 == 0 || index == levels.Count - 1))
+            Console.WriteLine($"{minute, 6:0} {level, 5}");
+    }
+
+    private static Process Launch(string display, string folder, string size, int port)
+    {
+        var start = new ProcessStartInfo("dotnet")
+        {
+            ArgumentList =
+            {
+                typeof(GameLoop).Assembly.Location,
+                "--dev",
+                "--port",
+                $"{port}",
+                "--data-dir",
+                folder,
+                "--window",
+                size,
+                "--time-server",
+                "none",
+            },
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        start.Environment["DISPLAY"] = display;
+        start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
+        start.Environment["WAYLAND_DISPLAY"] = "absent";
+        var game = Process.Start(start) ?? throw new InvalidOperationException("The game did not start.");
+        game.OutputDataReceived += (_, _) => { };
+        game.ErrorDataReceived += (_, line) =>
+        {
+            if (line.Data is { } text)
+                Console.Error.WriteLine(text);
+        };
+        game.BeginOutputReadLine();
+        game.BeginErrorReadLine();
+        return game;
+    }
+
+    /// <summary>Waits until the game answers and shows the office.</summary>
+    private static AutomationClient Connect(int port, Process game)
+    {
+        var waited = Stopwatch.StartNew();
+        while (true)
+        {
+            if (game.HasExited)
+                throw new InvalidOperationException($"The game quit with {game.ExitCode} before it answered.");
+            try
+            {
+                var client = new AutomationClient(port);
+                if ($"{client.Get("getCurrentScene")["name"]}" == "InGameOffice")
+                    return client;
+                client.Dispose();
+            }
+            catch (Exception refused) when (refused is System.Net.WebSockets.WebSocketException or TestFailure)
+            {
+                if (waited.Elapsed > StartPatience)
+                    throw;
+            }
+            Thread.Sleep(TimeSpan.FromSeconds(1));
+        }
+    }
+
+    private static string FindWindow(string display)
+    {
+        var start = new ProcessStartInfo("xdotool", ["search", "--onlyvisible", "--name", "^Purrloft$"])
+        {
+            RedirectStandardOutput = true,
+        };
+        start.Environment["DISPLAY"] = display;
+        using var search = Process.Start(start) ?? throw new InvalidOperationException("xdotool did not start.");
+        var found = search.StandardOutput.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        search.WaitForExit();
+        return found.FirstOrDefault()
+            ?? throw new InvalidOperationException("The game's window is not on the display.");
+    }
+
+    private static (int, int) ParseSize(string size) =>
+        size.Split('x') is [var width, var height]
+            ? (int.Parse(width), int.Parse(height))
+            : throw new FormatException(size);
+
+    public const int DefaultPort = Port;
+}

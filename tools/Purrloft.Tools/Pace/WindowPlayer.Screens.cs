@@ -1,0 +1,245 @@
+namespace Purrloft.Tools.Pace;
+
+/// <summary>What the newcomer does with the pop-up in front and with the office under it.</summary>
+internal sealed partial class WindowPlayer
+{
+    /// <summary>Buttons that take what a pop-up gives, in the order a person reaches for them.</summary>
+    private static readonly string[] TakingWords =
+    [
+        "Select",
+        "Reward",
+        "Claim",
+        "Receive",
+        "Collect",
+        "Confirm",
+        "Contract",
+        "Contact",
+        "Sign",
+        "LevelUp",
+        "Yes",
+        "Ok",
+        "Get",
+        "Tap",
+    ];
+
+    private double Popup(Seen popup)
+    {
+        var path = $"/MainCanvas/{popup.Name}";
+        switch (popup.Name)
+        {
+            case "PopupEditName":
+                return Name(path);
+            case "PopupMission":
+                return Missions(path);
+            case "PopupOfficeUpgrade":
+                return Furnish(path);
+            case "PopupOfficeOpen":
+                return Build(path);
+            case "PopupShopInsufficient" or "PageShop":
+                return Close(path, "the shop that a short tap opened");
+            case "PageAdvertSpot":
+                // The tap before led to an advert, which this player declines: it leaves that offer alone from now on.
+                if (lastPopup is { } offer)
+                    declined.Add(offer);
+                return Close(path, "an advert");
+        }
+        if (declined.Contains(popup.Name))
+            return Close(path, $"{popup.Name}, an advert's offer");
+        lastPopup = popup.Name;
+        // This player never watches an optional advert.
+        var named = view.Find($"{path}//*")
+            .Where(thing => IsButtonName(thing.Name) && !IsAdvert(thing.Name) && OnScreen(thing))
+            .OrderBy(thing => thing.Name.Length)
+            .ToList();
+        foreach (var word in TakingWords)
+        {
+            foreach (var taking in named.Where(button => button.Name.Contains(word, StringComparison.Ordinal)))
+            {
+                if (view.TakesInput(taking))
+                    return Tap(taking, $"{taking.Name} of {popup.Name}");
+            }
+        }
+        // A bubble whose tap opened something else lay under the HUD.
+        if (lastBubble is { } bubble)
+            bubbleRests[bubble] = Now + RoomLookSeconds;
+        return Close(path, popup.Name);
+    }
+
+    private static bool IsAdvert(string name) =>
+        name.Contains("Ad", StringComparison.Ordinal) && !name.Contains("Add", StringComparison.Ordinal);
+
+    private static bool IsButtonName(string name) =>
+        name.EndsWith("Btn", StringComparison.Ordinal) || name.EndsWith("Button", StringComparison.Ordinal);
+
+    /// <summary>The screen's button of this name, when it is in sight and takes a tap now.</summary>
+    private Seen? Button(string path, string name) =>
+        view.Find($"{path}//{name}").FirstOrDefault(button => OnScreen(button) && view.TakesInput(button));
+
+    private double Close(string path, string what)
+    {
+        if (Button(path, "CloseBtn") is { } close)
+            return Tap(close, $"the close button of {what}");
+        view.Key("Escape");
+        Did = $"went back from {what}";
+        return PersonPace.TapSeconds;
+    }
+
+    private double Name(string path)
+    {
+        if (view.First($"{path}//EditBox") is not { } field || view.First($"{path}//GemConfirmBtn") is not { } confirm)
+            return Glance("waits for the name's pop-up");
+        view.Tap(field);
+        view.Type(CompanyName);
+        view.Tap(confirm);
+        Did = "named the company";
+        return PersonPace.NamingSeconds;
+    }
+
+    /// <summary>Claims what is done; else follows a mission's "Go" to what it asks for.</summary>
+    private double Missions(string path)
+    {
+        missionLooked = Now;
+        if (Button(path, "RewardBtn") is { } claim)
+            return Tap(claim, "a mission's claim");
+        if (Button(path, "NaviBtn") is { } go)
+            return Tap(go, "a mission's Go");
+        return Close(path, "the missions");
+    }
+
+    /// <summary>Builds a room when the price it shows is covered; else leaves it.</summary>
+    private double Build(string path)
+    {
+        var price = view.First($"{path}//NeedPriceText//@component=Label");
+        if (
+            price is not null
+            && WindowView.AmountOf(price.Text) <= view.Money
+            && view.First($"{path}//OpenBtn") is { } open
+        )
+            return Tap(open, "a room's Build");
+        return Close(path, "a room that costs more than the money");
+    }
+
+    /// <summary>Pop-ups whose taking button played an advert.</summary>
+    private readonly HashSet<string> declined = [];
+    private string? lastPopup;
+
+    /// <summary>The aquarium and the manager's desk, whose blue buttons ask for gems that a newcomer keeps.</summary>
+    private static readonly string[] GemItems = ["Item_503_", "Item_107_"];
+
+    /// <summary>Taps in a room's pop-up in a row before the player looks elsewhere.</summary>
+    private const int TapsInARoom = 12;
+
+    private int tapsInRoom;
+
+    /// <summary>A bubble that led to a room with nothing covered is tapped again after a while.</summary>
+    private readonly Dictionary<int, double> bubbleRests = [];
+    private int? lastBubble;
+
+    /// <summary>
+    /// Lets an empty office, raises its tenant, then buys what the green arrows mark as covered: the item first, then its
+    /// price. A room with nothing marked is left.
+    /// </summary>
+    private double Furnish(string path)
+    {
+        if (++tapsInRoom > TapsInARoom)
+            return Close(path, "a room, for a while");
+        if (Button(path, "CompanyListBtn") is { } list)
+            return Tap(list, "the office's tenant list");
+        if (Button(path, "PurchaseBtn") is { } purchase && IsCovered(purchase))
+            return Tap(purchase, "an item's price");
+        // A cell whose item the money covers carries a green arrow in its corner, beside its card.
+        var cells = view.Find($"{path}//contains(@name,Item_)")
+            .Where(cell =>
+                OnScreen(cell) && !GemItems.Any(gems => cell.Name.StartsWith(gems, StringComparison.Ordinal))
+            )
+            .ToDictionary(cell => cell.Id);
+        var marked = view.Find($"{path}//contains(@name,Item_)/Picture")
+            .Select(mark => cells.GetValueOrDefault(mark.Parent))
+            .OfType<Seen>()
+            .ToList();
+        if (marked.Count > 0)
+            return Tap(
+                marked[tapsInRoom % marked.Count],
+                $"{marked[tapsInRoom % marked.Count].Name}, marked as covered"
+            );
+        guideRestsUntil = Now + RoomLookSeconds;
+        if (lastBubble is { } bubble)
+            bubbleRests[bubble] = Now + RoomLookSeconds;
+        return Close(path, "a room with nothing covered");
+    }
+
+    /// <summary>Whether the price that a button shows is no more than the money on the HUD.</summary>
+    private bool IsCovered(Seen button) =>
+        view.Find($"//@id={button.Id}//@component=Label")
+            .Select(label => WindowView.AmountOf(label.Text))
+            .FirstOrDefault(amount => amount >= 0)
+            is var price
+        && price >= 0
+        && price <= view.Money;
+
+    /// <summary>A room's bubble, a sign whose price is covered, the missions now and then, or the next room's pop-up.</summary>
+    private double Office()
+    {
+        tapsInRoom = 0;
+        lastBubble = null;
+        foreach (var bubble in view.Find("/WorldCanvas/InGameRoomUI//Btn").Where(OnScreen))
+        {
+            if (Now < bubbleRests.GetValueOrDefault(bubble.Id))
+                continue;
+            lastBubble = bubble.Id;
+            return Tap(bubble, "a room's bubble");
+        }
+        foreach (var sign in view.Find("/WorldCanvas/InGameOpenRoom//OpenBtn").Where(OnScreen))
+        {
+            // A sign that opened nothing lay under the HUD: it is tried again after a while.
+            if (IsCovered(sign) && Now >= bubbleRests.GetValueOrDefault(sign.Id))
+            {
+                bubbleRests[sign.Id] = Now + RoomLookSeconds;
+                return Tap(sign, "a room's price");
+            }
+        }
+        if (view.First("/HUDCanvas/HUDTotal//MissionBtn") is { } missions && Now - missionLooked > MissionLookSeconds)
+        {
+            missionLooked = Now;
+            return Tap(missions, "the missions");
+        }
+        if (view.First("/HUDCanvas/HUDTotal//WorldmapBtn") is { } map && Now - mapLooked > MapLookSeconds)
+        {
+            mapLooked = Now;
+            return Tap(map, "the world map");
+        }
+        var rooms = view.Find("/InGameOffice//contains(@name,Room_)").Where(OnScreen).ToList();
+        for (var look = 0; look < rooms.Count; look++)
+        {
+            var room = rooms[roomTurn++ % rooms.Count];
+            if (Now - roomLooked.GetValueOrDefault(room.Id, double.NegativeInfinity) < RoomLookSeconds)
+                continue;
+            roomLooked[room.Id] = Now;
+            return Tap(room, room.Name);
+        }
+        return Glance("waits");
+    }
+
+    private bool OnScreen(Seen thing) => view.IsOnScreen(thing, width, height);
+
+    /// <summary>A person looks at the world map now and then, once it is there.</summary>
+    private const double MapLookSeconds = 300;
+
+    private double mapLooked;
+
+    /// <summary>On the world map: opens a zone, buys a building or moves on where the price is covered; else home.</summary>
+    private double WorldMap(Seen hud)
+    {
+        foreach (var name in (string[])["StageMoveBtn", "OpenBtn", "BuyBtn"])
+        {
+            foreach (var button in view.Find($"/WorldCanvas//{name}").Where(OnScreen))
+            {
+                if ((name == "StageMoveBtn" || IsCovered(button)) && view.TakesInput(button))
+                    return Tap(button, $"{name} on the world map");
+            }
+        }
+        if (view.First($"/HUDCanvas/{hud.Name}//OfficeBtn") is { } home)
+            return Tap(home, "the way back to the office");
+        return Glance("looks at the world map");
+    }
+}

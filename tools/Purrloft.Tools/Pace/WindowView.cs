@@ -1,0 +1,83 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text.Json.Nodes;
+using Purrloft.Testing;
+
+namespace Purrloft.Tools.Pace;
+
+/// <summary>Something on the screen of the real window, where the automation server places it.</summary>
+/// <param name="X">Pixels from the window's left edge.</param>
+/// <param name="Y">Pixels from the window's top edge.</param>
+internal sealed record Seen(string Name, int Id, int X, int Y, string Text, int Parent, JsonNode Node)
+{
+    public static Seen From(JsonNode node) =>
+        new(
+            $"{node["name"]}",
+            (int)node["id"]!,
+            (int)node["x"]!,
+            (int)node["mobileY"]!,
+            $"{node["text"]}",
+            (int)node["transformParentId"]!,
+            node
+        );
+}
+
+/// <summary>
+/// The real window as a person meets it: what is on its screen through the automation server, and the mouse and the
+/// keyboard through xdotool, so that every tap goes through the window's own input.
+/// </summary>
+internal sealed class WindowView(AutomationClient client, string display, string window)
+{
+    public IReadOnlyList<Seen> Find(string path) => [.. client.FindAll(path).Select(node => Seen.From(node!))];
+
+    public Seen? First(string path) => Find(path).FirstOrDefault();
+
+    /// <summary>Whether the thing is a button that takes a tap now.</summary>
+    public bool TakesInput(Seen thing) =>
+        $"{client.Ask("isInteractable", new { QvObject = thing.Node.DeepClone() })["data"]}" == "true";
+
+    public bool IsOnScreen(Seen thing, int width, int height) =>
+        thing.X is > 0 and var x && x < width && thing.Y > 0 && thing.Y < height;
+
+    public void Tap(Seen thing) => TapAt(thing.X, thing.Y);
+
+    public void TapAt(int x, int y) => Do("mousemove", "--window", window, $"{x}", $"{y}", "click", "1");
+
+    public void Type(string text) => Do("type", "--delay", "120", text);
+
+    public void Key(string key) => Do("key", "--window", window, key);
+
+    /// <summary>The money the HUD shows, read as a person reads it.</summary>
+    public BigInteger Money => First("/HUDCanvas/HUDTotal//MoneyRoot//Label") is { } label ? AmountOf(label.Text) : 0;
+
+    public int Level =>
+        First("/HUDCanvas/HUDTotal//LevelText") is { Text: var text }
+        && int.TryParse(text, CultureInfo.InvariantCulture, out var level)
+            ? level
+            : -1;
+
+    /// <summary>An amount as the game writes it: "1,340", "12.5k", "3.20m".</summary>
+    public static BigInteger AmountOf(string text)
+    {
+        var plain = text.Replace(",", "", StringComparison.Ordinal).Trim();
+        var suffix = Array.FindIndex(Suffixes, end => plain.EndsWith(end, StringComparison.Ordinal));
+        var number = suffix < 0 ? plain : plain[..^Suffixes[suffix].Length];
+        if (!decimal.TryParse(number, NumberStyles.Number, CultureInfo.InvariantCulture, out var value))
+            return BigInteger.MinusOne;
+        for (var step = 0; step <= suffix; step++)
+            value *= Thousand;
+        return new BigInteger(value);
+    }
+
+    private const decimal Thousand = 1000;
+
+    private static readonly string[] Suffixes = ["k", "m", "b", "t"];
+
+    private void Do(params string[] args)
+    {
+        var start = new ProcessStartInfo("xdotool", args) { RedirectStandardOutput = true };
+        start.Environment["DISPLAY"] = display;
+        using var tool = Process.Start(start) ?? throw new InvalidOperationException("xdotool did not start.");
+        tool.WaitForExit();
+    }
+}

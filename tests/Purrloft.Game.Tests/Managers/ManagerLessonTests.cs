@@ -45,6 +45,29 @@ public sealed class ManagerLessonTests
     }
 
     [Fact]
+    public void The_cards_just_drawn_stay_in_full_light_while_the_lesson_admires_them()
+    {
+        using var game = TestGame.Start(Saves.FullStage(4), game => game.Unlock(Config.ContentsOpenType.manager));
+        game.Player.Tutorial.Remove($"{TutorialSystem.Tutorial_Manager}");
+        game.Root.TutorialSystem.StartTutorial(TutorialSystem.Tutorial_Manager, null);
+
+        game.PlayTutorial(
+            TutorialSystem.Tutorial_Manager,
+            until: () =>
+                game.Tutorial?.curEntity
+                    is Purrloft.Tutorial.Steps.TutorialEntityClickWait { id: TutorialIdent.TutoManager_GachaConfirmBtn }
+        );
+        // The paw comes once the cards are turned and the button to take them shows.
+        game.WaitUntil(() =>
+            game.Tutorial?.curEntity is Purrloft.Tutorial.Steps.TutorialEntityClickWait { target: not null }
+        );
+        game.Wait(0.5);
+
+        Assert.False(game.Tutorial!.Props.Mask.IsLive);
+        Assert.True(game.Tutorial.Props.Hand.IsLive);
+    }
+
+    [Fact]
     public void The_call_to_hire_leaves_what_the_manager_adds_in_sight()
     {
         using var game = TestGame.Start(Saves.FullStage(4), game => game.Unlock(Config.ContentsOpenType.manager));

@@ -50,7 +50,7 @@ public sealed class TutorialGallery : GallerySet
             .Do(game => game.Unlock(Config.ContentsOpenType.manager))
             .Do(game => game.Player.Tutorial.Remove($"{TutorialSystem.Tutorial_Manager}"))
             .Do(game => game.Root.TutorialSystem.StartTutorial(TutorialSystem.Tutorial_Manager, null))
-            .Do(game => game.PlayTutorialTo(TutorialSystem.Tutorial_Manager, line: 24));
+            .Do(game => game.PlayTutorialTo(TutorialSystem.Tutorial_Manager, line: 25));
         Scene("Lesson-AdvertVisitor").From(Saves.FirstTenant).Do(game => Untaught(game, line: 8));
         Scene("Lesson-AdvertOffer").From(Saves.FirstTenant).Do(game => Untaught(game, line: 11));
     }

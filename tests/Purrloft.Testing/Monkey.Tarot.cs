@@ -88,7 +88,9 @@ public sealed partial class Monkey
             game.ShuffleTarot(page);
         // A save on its way to the cloud may hold the screen a moment, and a room tapped before the page may open its
         // screen over it once the camera has come to the room.
-        var card = page.TarotCardList[0].CardBtn;
+        // A game taken up again may hold a card picked before, face up.
+        var slot = Math.Max(0, page.TarotCardList.IndexOf(page.TarotCardList.FirstOrDefault(card => card.IsFaceDown)!));
+        var card = page.TarotCardList[slot].CardBtn;
         game.WaitUntil(
             () => game.CanTap(card) || game.Root.UISystem.GetOpenPopupLastUI() != page,
             timeout: 10,
@@ -99,7 +101,7 @@ public sealed partial class Monkey
             GoHome(game);
             return "no reading, another screen came over the tarot";
         }
-        game.PickTarotCard(page, slot: 0);
+        game.PickTarotCard(page, slot);
         GoHome(game);
         game.Runtime.MakeCurrent();
         var cooldown = Define.Value("tarot_appear_cooltime");

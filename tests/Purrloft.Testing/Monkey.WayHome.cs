@@ -92,9 +92,13 @@ public sealed partial class Monkey
             : game.Root.IsLoadingShown ? LoadingTap(game)
             // A conversation ignores the back key: it goes on, and ends, by taps.
             : top is PageConversation conversation ? conversation.NextBtn
-            // Cards lying face down hold the tarot open until one is picked.
+            // Cards lying face down hold the tarot open until one is picked; a card picked before lies face up, and
+            // takes a tap without leading on.
             : top is PageMagicalTarot { curStatus: PageMagicalTarot.Status.Play } tarot
-                ? tarot.TarotCardList.Select(card => card.CardBtn).FirstOrDefault(game.CanTap)
+                ? tarot
+                    .TarotCardList.Where(card => card.IsFaceDown)
+                    .Select(card => card.CardBtn)
+                    .FirstOrDefault(game.CanTap)
             // Suitcases being opened hold their page until the cards are out, or skipped to.
             : top is PageGacha { SkipBtn.Active: true } gacha ? gacha.SkipBtn
             // The town asks before it lets the player go, and the tarot before it ends a game.

@@ -71,12 +71,25 @@ public sealed partial class TestGame
             ? map.Props.Dialogue.ScreenRect.Center
             : map.curEntity.ClickAble!.Value.Center;
 
-    /// <summary>Taps through a tutorial until it reaches the step on a line of its file, and lets that step settle.</summary>
+    /// <summary>
+    /// Taps through a tutorial until it reaches the step on a line of its file, and lets that step settle: a remark
+    /// beside what it speaks of has typed its whole text, however long, as a player waits to read it.
+    /// </summary>
     public void PlayTutorialTo(int id, int line)
     {
         var step = $"{TutorialSystem.LoadMapData[id]}:{line} ";
         PlayTutorial(id, until: () => Tutorial?.curEntity.Name.StartsWith(step, StringComparison.Ordinal) == true);
         Wait(1.5);
+        WaitUntil(
+            () =>
+                Tutorial
+                    is not {
+                        curEntity: Purrloft.Tutorial.Steps.TutorialEntityConversationPosition,
+                        Props.Balloon.IsPrompting: false
+                    },
+            timeout: 10,
+            $"the remark of {step}to be typed out"
+        );
     }
 
     /// <summary>Taps through a tutorial as a player would, naming the company when asked and thanking for the reward.</summary>

@@ -58,6 +58,13 @@ public sealed class Painter : IDisposable
     /// <summary>While set, each widget notes what it draws in a trace of its own.</summary>
     internal LayerTracer? Tracer { get; set; }
 
+    /// <summary>
+    /// Whether a rectangular clip changes how a smooth-edged shape comes out where it lets it through: so on the CPU,
+    /// which smooths a shape's edges within the clip. A graphics device smooths each pixel of a rounded box or a filled
+    /// path on its own, and there only a stroked path and a rounded clip come out differently.
+    /// </summary>
+    internal bool ClipsChangeShapes { get; set; } = true;
+
     /// <summary>While set, only sprites that touch it are drawn: what lies outside would be clipped away.</summary>
     internal SKRegion? Within { get; set; }
 
@@ -109,7 +116,7 @@ public sealed class Painter : IDisposable
     /// </summary>
     public void DrawRoundRect(SKRect rect, float radius, SKPaint paint)
     {
-        if (NoteShape(RoundRectMark, rect, paint, radius, radius > 0) is { } target)
+        if (NoteShape(RoundRectMark, rect, paint, radius, radius > 0 && ClipsChangeShapes) is { } target)
             target.DrawRoundRect(rect, radius, radius, paint);
     }
 
@@ -117,7 +124,8 @@ public sealed class Painter : IDisposable
     /// <inheritdoc cref="DrawRoundRect"/>
     public void DrawPath(SKPath path, SKPaint paint)
     {
-        if (NoteShape(path, path.Bounds, paint, path.PointCount, smoothEdged: true) is { } target)
+        var smoothEdged = ClipsChangeShapes || paint.Style != SKPaintStyle.Fill;
+        if (NoteShape(path, path.Bounds, paint, path.PointCount, smoothEdged) is { } target)
             target.DrawPath(path, paint);
     }
 

@@ -173,6 +173,7 @@ public sealed class Renderer : IDisposable
             SortVisuals();
             world.Draw(camera, canvas, size, visuals, worldChanged);
         }
+        painter.ClipsChangeShapes = canvas.Context is null;
         tracer.Measure(SortLayers(), painter, size, layersChanged);
         tracer.Widen(layersChanged, layerAreas, passes);
         foreach (var layerArea in layersChanged.Areas)

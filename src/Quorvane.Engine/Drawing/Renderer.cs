@@ -9,6 +9,9 @@ public sealed class Renderer : IDisposable
     /// through all the widgets.</summary>
     private const int MostLayerPasses = 24;
 
+    /// <summary>The most pieces that the changed areas are split into where they overlap.</summary>
+    private const int MostParts = 256;
+
     private readonly Painter painter;
     private readonly WorldLayer world;
     private readonly KeptScreen screen = new();
@@ -20,6 +23,9 @@ public sealed class Renderer : IDisposable
     private readonly DirtyAreas layerAreas = new(MostLayerPasses);
     private readonly SKRegion pass = new();
     private readonly List<SKRectI> passes = [];
+
+    /// <summary>The changed areas of the screen, split where they overlap.</summary>
+    private readonly DisjointAreas parts = new(MostParts);
     private readonly List<Visual> visuals = [];
     private readonly List<IScreenLayer> layers = [];
     private int pruneAt = FewestBeforePruning;
@@ -198,21 +204,51 @@ public sealed class Renderer : IDisposable
         RedrawLayers();
         // A raster of another scale is only for now: the next frame draws all again.
         madeDoLastFrame = painter.MadeDo != madeDo;
-        var kept = screen.Canvas;
-        // Each area under a rectangle of its own, which a graphics card clips to for nothing.
-        foreach (var changedArea in changed.Areas)
+        Compose(screen.Canvas, camera is null ? background : null);
+        screen.CopyTo(canvas);
+        return true;
+    }
+
+    /// <summary>
+    /// Makes the changed areas of the kept screen anew: the world's picture, or the background, and the layers'
+    /// picture over it where a widget reaches. Each copy is of the same picture as the one before it and under a
+    /// rectangle of its own, which a graphics card clips to for nothing and draws in one batch; the areas are split
+    /// where they overlap, so that no pixel has the layers laid over it twice.
+    /// </summary>
+    private void Compose(SKCanvas kept, SKColor? background)
+    {
+        if (!parts.Split(changed.Areas))
         {
+            // Too many pieces: each area whole, the layers over the world at once, as an overlap then does no harm.
+            foreach (var area in changed.Areas)
+                Compose(kept, background, area, layersToo: true);
+            return;
+        }
+        foreach (var part in parts.Parts)
+            Compose(kept, background, part, layersToo: false);
+        foreach (var part in parts.Parts)
+        {
+            // Where no widget reaches, the layers' picture is clear.
+            if (!tracer.Touches(part))
+                continue;
             var saved = kept.Save();
-            kept.ClipRect(changedArea);
-            if (camera is null)
-                kept.Clear(background!.Value);
-            else
-                world.CopyTo(kept);
+            kept.ClipRect(part);
             layerPicture.DrawOver(kept);
             kept.RestoreToCount(saved);
         }
-        screen.CopyTo(canvas);
-        return true;
+    }
+
+    private void Compose(SKCanvas kept, SKColor? background, SKRectI area, bool layersToo)
+    {
+        var saved = kept.Save();
+        kept.ClipRect(area);
+        if (background is { } colour)
+            kept.Clear(colour);
+        else
+            world.CopyTo(kept);
+        if (layersToo)
+            layerPicture.DrawOver(kept);
+        kept.RestoreToCount(saved);
     }
 
     /// <summary>

@@ -54,4 +54,19 @@ public sealed class TestEngine : IDisposable
         Directory.Delete(Host.DataFolder, recursive: true);
         Assert.True(errors.Count == 0, string.Join('\n', errors));
     }
+
+    /// <summary>Fails unless the frame last drawn on <paramref name="kept"/> is, to the pixel, the screen drawn whole.</summary>
+    public void AssertKeptAsWhole(SKSurface kept, string when)
+    {
+        using var drawn = kept.Snapshot();
+        using var whole = Runtime.Renderer.Screenshot();
+        using var left = drawn.PeekPixels();
+        using var right = whole.PeekPixels();
+        var a = left.GetPixelSpan<uint>();
+        var b = right.GetPixelSpan<uint>();
+        var differing = 0;
+        for (var i = 0; i < a.Length; i++)
+            differing += a[i] == b[i] ? 0 : 1;
+        Assert.True(differing == 0, $"With {when}, {differing} pixels differ.");
+    }
 }

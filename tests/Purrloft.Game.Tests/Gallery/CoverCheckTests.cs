@@ -16,21 +16,11 @@ public sealed class CoverCheckTests
     {
         using var game = TestGame.Start();
         var button = game.Hud.MissionBtn;
-        var spot = new SceneObject { WorldPosition = Camera.Main!.ScreenToWorld(button.ScreenRect.Center) };
-        game.Runtime.Scenes.Active.AddChild(spot);
-
-        InGameFloatingUI? label = null;
-        void Place(InGameFloatingUI loaded) => (label = loaded).Init(spot);
-        if (stays)
-            game.Root.UISystem.LoadFloatingUI<StubbornLabel>(Place);
-        else
-            game.Root.UISystem.LoadFloatingUI<PoliteLabel>(Place);
-        game.WaitUntil(() => label is not null);
-        game.Wait(0.5);
+        var label = LabelAt(game, button.ScreenRect.Center, stays);
 
         var faults = CoverCheck.Faults(game).ToList();
 
-        Assert.Equal(!stays, label!.GivesWay);
+        Assert.Equal(!stays, label.GivesWay);
         Assert.True(stays == faults.Exists(fault => fault.Contains("is over the HUD")), string.Join('\n', faults));
     }
 
@@ -46,9 +36,19 @@ public sealed class CoverCheckTests
         var close = popup.FindAll<CloseButton>().Single().ScreenRect;
         // Standing just right of the cross, the label would peek out around it.
         var by = new Vector2(close.Right, close.Bottom);
-        var spot = new SceneObject { WorldPosition = Camera.Main!.ScreenToWorld(by) };
-        game.Runtime.Scenes.Active.AddChild(spot);
+        var label = LabelAt(game, by, stays);
 
+        var faults = CoverCheck.Faults(game).ToList();
+
+        Assert.Equal(!stays, label.GivesWay);
+        Assert.True(stays == faults.Exists(fault => fault.Contains("shows by")), string.Join('\n', faults));
+    }
+
+    /// <summary>A world label, one that gives way or one that stays, standing at a point of the screen.</summary>
+    private static InGameFloatingUI LabelAt(TestGame game, Vector2 point, bool stays)
+    {
+        var spot = new SceneObject { WorldPosition = Camera.Main!.ScreenToWorld(point) };
+        game.Runtime.Scenes.Active.AddChild(spot);
         InGameFloatingUI? label = null;
         void Place(InGameFloatingUI loaded) => (label = loaded).Init(spot);
         if (stays)
@@ -57,11 +57,7 @@ public sealed class CoverCheckTests
             game.Root.UISystem.LoadFloatingUI<PoliteLabel>(Place);
         game.WaitUntil(() => label is not null);
         game.Wait(0.5);
-
-        var faults = CoverCheck.Faults(game).ToList();
-
-        Assert.Equal(!stays, label!.GivesWay);
-        Assert.True(stays == faults.Exists(fault => fault.Contains("shows by")), string.Join('\n', faults));
+        return label!;
     }
 
     [Theory]

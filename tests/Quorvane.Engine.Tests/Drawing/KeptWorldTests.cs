@@ -103,16 +103,7 @@ public sealed class KeptWorldTests : IDisposable
         var size = engine.Host.ScreenSize;
         kept ??= SKSurface.Create(new SKImageInfo((int)size.X, (int)size.Y));
         engine.Runtime.Draw(kept.Canvas);
-        using var drawn = kept.Snapshot();
-        using var whole = engine.Runtime.Renderer.Screenshot();
-        using var left = drawn.PeekPixels();
-        using var right = whole.PeekPixels();
-        var a = left.GetPixelSpan<uint>();
-        var b = right.GetPixelSpan<uint>();
-        var differing = 0;
-        for (var i = 0; i < a.Length; i++)
-            differing += a[i] == b[i] ? 0 : 1;
-        Assert.True(differing == 0, $"With {when}, {differing} pixels differ.");
+        engine.AssertKeptAsWhole(kept, when);
     }
 
     /// <summary>A few flakes drawn by one visual, at art pixels from its origin.</summary>

@@ -65,16 +65,7 @@ public sealed class ShownAreaTests : IDisposable
     /// <summary>The frame last drawn on the kept surface against one drawn whole.</summary>
     private void Compare(string when)
     {
-        using var drawn = kept!.Snapshot();
-        using var whole = engine.Runtime.Renderer.Screenshot();
-        using var left = drawn.PeekPixels();
-        using var right = whole.PeekPixels();
-        var a = left.GetPixelSpan<uint>();
-        var b = right.GetPixelSpan<uint>();
-        var differing = 0;
-        for (var i = 0; i < a.Length; i++)
-            differing += a[i] == b[i] ? 0 : 1;
-        Assert.True(differing == 0, $"With {when}, {differing} pixels differ.");
+        engine.AssertKeptAsWhole(kept!, when);
     }
 
     /// <summary>A grid of long, turned flakes close enough to overlap, drawn by one visual.</summary>

@@ -22,6 +22,9 @@ internal static class LineBreaks
 
     public static bool IsSpace(Rune rune) => rune.Value is ' ' or '\u3000';
 
+    /// <summary>Small kana, a prolonged sound or closing punctuation: what a line of these scripts never opens with.</summary>
+    public static bool NeverOpensLine(Rune rune) => Holds(NeverFirst, rune);
+
     /// <summary>Punctuation that may follow a lone character onto its line without keeping it company.</summary>
     public static bool IsTrailing(Rune rune) => Holds(NeverFirst, rune) && !Rune.IsLetter(rune);
 

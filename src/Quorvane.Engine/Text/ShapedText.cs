@@ -69,6 +69,20 @@ public sealed partial class ShapedText
         lines.Count > 1
         && lines.Index().Any(each => each.Index > 0 && !IsHardBreak(each.Item.Start) && IsLoneLetter(each.Item));
 
+    /// <summary>
+    /// Whether a line of the last <see cref="Wrap"/> that no hard break began opens with small kana or closing
+    /// punctuation: the wrap breaks so only inside a stretch too long for the line.
+    /// </summary>
+    public bool OpensLineWrongly =>
+        lines
+            .Index()
+            .Any(each =>
+                each.Index > 0
+                && !IsHardBreak(each.Item.Start)
+                && each.Item.Start < letters.Count
+                && LineBreaks.NeverOpensLine(letters[each.Item.Start].Rune)
+            );
+
     /// <summary>The width in ems of the letters from <paramref name="start"/> up to <paramref name="end"/>.</summary>
     public float Advance(int start, int end)
     {

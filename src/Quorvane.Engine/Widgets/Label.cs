@@ -116,6 +116,19 @@ public class Label(TextStyle style) : Widget
         }
     }
 
+    /// <summary>Whether a line opens with small kana or closing punctuation, which only a stretch too long for the line forces.</summary>
+    public bool OpensLineWrongly
+    {
+        get
+        {
+            EnsureLayout();
+            if (!Style.Wraps)
+                return false;
+            Wrap(box.X, fontSize);
+            return shaped.OpensLineWrongly;
+        }
+    }
+
     /// <summary>The characters that no font can draw; empty when all is well.</summary>
     public string MissingGlyphs => string.Concat(Shaped.Letters.Where(l => l.Glyph.Id == 0).Select(l => l.Rune));
 

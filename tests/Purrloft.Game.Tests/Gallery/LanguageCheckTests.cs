@@ -43,6 +43,12 @@ public sealed class LanguageCheckTests
     [InlineData("PageGacha")]
     [InlineData("PagePlantManage")]
     [InlineData("CompanyBookDetailPopup-Locked")]
+    [InlineData("PageFAQ-Answer")]
+    [InlineData("PopupMailBox")]
+    [InlineData("PageConversation")]
+    [InlineData("Scene-Lesson-Welcome")]
+    [InlineData("PopupPhone-Rank")]
+    [InlineData("PageSeasonalSlotRank")]
     public void An_open_screen_takes_the_new_languages_texts(string screen)
     {
         var entry = GallerySet.AllEntries().Single(entry => entry.Name == screen);

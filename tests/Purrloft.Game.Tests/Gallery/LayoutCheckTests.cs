@@ -24,7 +24,10 @@ public sealed class LayoutCheckTests
                     new Widget().With(new Button().Sized(100), new Button().Sized(100).Pin(Anchor.Center, new(70, 0))),
                 "lies over"
             ),
-            (() => new ScrollView(Layouts.Column(Enumerable.Range(0, 60).Select(Row))).Height(500), null),
+            (() => Theme.Scroll(Rows(60)).Height(500), null),
+            (() => new ScrollView(Layouts.Column(Enumerable.Range(0, 60).Select(Row))).Height(500), "no fade"),
+            (() => Text("あっっっ", wraps: true).Width(100), "opens a line"),
+            (() => Text("あ」」」", wraps: true).Width(100), "opens a line"),
             (() => new Widget().With(new CloseButton(), Text("Title")), "runs under"),
             (() => Theme.Popup(LongTitle(), Theme.Icon("Icon_Gear", IconSize.Large)), null),
             (() => GemsOnMoneyButton(), "asks for gems"),
@@ -139,6 +142,8 @@ public sealed class LayoutCheckTests
 
     private static Label Text(string text, bool wraps = false) =>
         new(new TextStyle(40, SKColors.Black) { Wraps = wraps, MinScale = 1 }) { Text = text };
+
+    private static IEnumerable<Widget> Rows(int count) => Enumerable.Range(0, count).Select(Row);
 
     private static Widget Row(int number) => new Button().With(Text($"Row {number}")).Height(90);
 }

@@ -30,15 +30,12 @@ public sealed class LayoutTests
         Assert.Distinct(entries.Select(entry => entry.Name));
     }
 
-    /// <summary>The heads-up displays and the world, which stay in sight while the language changes, follow it.</summary>
+    /// <summary>Every screen in sight while the language changes follows it: its own texts, the HUD's and the world's.</summary>
     [Fact]
     public void Every_screen_stays_sound_as_the_language_and_the_window_change() =>
         AssertSound(Config.Language.en, Enum.GetValues<Config.Language>());
 
-    /// <summary>
-    /// A text that a screen is handed ready-made stays in the language it was opened in; opened in one written in another
-    /// script, a screen shows no English word.
-    /// </summary>
+    /// <summary>Opened in a language written in another script, a screen shows no English word.</summary>
     [Theory]
     [Trait("Speed", "Slow")]
     [InlineData(Config.Language.ko)]
@@ -87,7 +84,7 @@ public sealed class LayoutTests
                 game.Host.ScreenSize = size;
                 for (var frame = 0; frame < RelayoutFrames; frame++)
                     game.Step(RelayoutFrameSeconds);
-                var faults = entry.Faults(game).Concat(entry.LanguageFaults(game, heldOver: language != openedIn));
+                var faults = entry.Faults(game).Concat(entry.LanguageFaults(game));
                 foreach (var fault in faults)
                     yield return (fault, $"{language} {size.X}x{size.Y}");
             }

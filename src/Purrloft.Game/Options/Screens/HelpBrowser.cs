@@ -33,6 +33,21 @@ public sealed class HelpBrowser : Widget
         Show();
     }
 
+    /// <summary>Reads every page of the history, and the one in view, from another page of the same questions.</summary>
+    public void MoveTo(string page)
+    {
+        if (at < 0)
+            return;
+        for (var i = 0; i < history.Count; i++)
+        {
+            var answer = history[i].IndexOf('#');
+            history[i] = answer < 0 ? page : page + history[i][answer..];
+        }
+        var offset = view.Offset;
+        Show();
+        view.Offset = offset;
+    }
+
     public void GoBack()
     {
         if (!CanGoBack)

@@ -2,7 +2,7 @@ namespace Purrloft.Options.Screens;
 
 /// <summary>The help page, in the player's language, with a button that writes to support.</summary>
 [UIPath("UI/Popup/PageFAQ")]
-public sealed class PageFAQ : UIBase
+public sealed class PageFAQ : UIBase, ILocalizeRefresh
 {
     private const float ArrowsAfterSeconds = 0.5f;
 
@@ -35,6 +35,9 @@ public sealed class PageFAQ : UIBase
         RefreshArrows();
         Game.PluginSystem.DataProp.GetSaveDate(date => btn_Mail.Active = date > 0);
     }
+
+    /// <summary>The page in view follows the language, at the same question or answer.</summary>
+    public void RefreshText() => WebView.MoveTo(HelpPages.AddressFor(Game.UserData.Language));
 
     protected override void Update()
     {

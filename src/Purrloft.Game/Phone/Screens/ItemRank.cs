@@ -30,13 +30,14 @@ public sealed class ItemRank : Widget
         if (IsPlayer)
         {
             Icon.Sprite = PhoneLooks.CeoFace;
-            NameText.Text = Game.UserData.CeoData.CeoName;
+            ProjectUtility.ShowCeoName(NameText);
             PointText.Text = ProjectUtility.GetThousandCommaText(Game.UserData.CurMode.StageData.Point.Value);
             return;
         }
 
         var row = Tables.Get<RichRankInfo>().Require(Game.UserData.CurMode.ActiveRegion, rival);
         Icon.Sprite = row.icon;
+        NameText.ReadsTags = true;
         NameText.Key = row.name;
         PointText.Text = ProjectUtility.GetThousandCommaText(row.rich_point);
     }

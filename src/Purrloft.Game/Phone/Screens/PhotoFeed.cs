@@ -92,7 +92,7 @@ public sealed class PhotoFeed : Widget
     public void Init()
     {
         SelectFeedPost = -1;
-        CeoName.Text = Game.UserData.CeoData.CeoName;
+        ProjectUtility.ShowCeoName(CeoName);
         CeoImg.Sprite = PhoneLooks.CeoFace;
         Posts = [.. Game.UserData.FeedPostData.Where(RichPoints.InActiveRegion)];
         PointText.Text = ProjectUtility.GetThousandCommaText(Game.UserData.CurMode.StageData.Point.Value);

@@ -142,7 +142,7 @@ public sealed partial class PopupPhone
     }
 
     /// <summary>Shows the CEO's name, as after it was edited.</summary>
-    public void UpdateUserName() => UserName.Text = Game.UserData.CeoData.CeoName;
+    public void UpdateUserName() => ProjectUtility.ShowCeoName(UserName);
 
     private static void OnClickRichPointInfo() => Game.UISystem.OpenUI<Missions.Screens.PageRichPointInfo>();
 

@@ -2,7 +2,7 @@ namespace Purrloft.Services.Screens;
 
 /// <summary>The posts that wait for the player.</summary>
 [UIPath("UI/Popup/PopupMailBox")]
-public sealed class PopupMailBox : UIBase
+public sealed class PopupMailBox : UIBase, ILocalizeRefresh
 {
     private readonly ScrollView listRoot = Theme.Scroll();
 
@@ -24,6 +24,21 @@ public sealed class PopupMailBox : UIBase
         ];
         listRoot.Content.Refill(postList);
         ShowListOrEmpty();
+    }
+
+    /// <summary>
+    /// The backend writes its posts in the player's language: a new language asks it for them again. Signed out,
+    /// there are none to ask for.
+    /// </summary>
+    public void RefreshText()
+    {
+        if (!BackendLogin.IsLogin())
+            return;
+        Game.PluginSystem.BackEndProp.Mailbox.AsyncPostListGet(() =>
+        {
+            if (IsLive)
+                Init();
+        });
     }
 
     protected override Widget Layout() => Theme.Popup("str_mail_title", listRoot, emptyRoot);

@@ -23,6 +23,9 @@ public sealed class TutorialConversation : Widget
     private readonly TapPrompt prompt = new();
     private Tween? speech;
 
+    /// <summary>Who speaks the line in view, and its text in the language of the moment.</summary>
+    private (AudienceType Type, Func<string> Script)? said;
+
     public TutorialConversation()
     {
         var speakers = Row(AudienceImg.Height(IconSize.Hero), Spacer(), CeoImg.Height(IconSize.Hero));
@@ -44,9 +47,18 @@ public sealed class TutorialConversation : Widget
     }
 
     public void Set(AudienceType type, string scriptkey, bool showImg = true) =>
-        Say(type, Localize.Text(scriptkey), showImg);
+        Say(type, () => Localize.Text(scriptkey), showImg);
 
-    public void SetText(AudienceType type, string script) => Say(type, script, showImg: true);
+    public void SetText(AudienceType type, string script) => Say(type, () => script, showImg: true);
+
+    /// <summary>A line put together from texts, written anew in each language it is read in.</summary>
+    public void SetText(AudienceType type, Func<string> script) => Say(type, script, showImg: true);
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        OwnWhileEnabled(TextSource.Current.Changed.Subscribe(_ => Retell()));
+    }
 
     protected override void OnDisable() => AudienceImg.Active = CeoImg.Active = false;
 
@@ -61,10 +73,10 @@ public sealed class TutorialConversation : Widget
             _ => null,
         };
 
-    private void Say(AudienceType type, string script, bool showImg)
+    private void Say(AudienceType type, Func<string> script, bool showImg)
     {
         var ceo = Game.UserData.CeoData;
-        var guest = type == AudienceType.User ? null : Tables.Get<CharInfo>().Require((int)type);
+        var guest = GuestOf(type);
         var (speaker, listener) = guest is null ? (CeoImg, AudienceImg) : (AudienceImg, CeoImg);
 
         speaker.Actor.Look = guest?.img ?? Tables.Get<CeoInfo>().Require(ceo.CeoIdx).img;
@@ -72,13 +84,33 @@ public sealed class TutorialConversation : Widget
             speaker.TweenY(0, StepInSeconds).From(-Sunk).Ease(Ease.OutBack);
         (speaker.Active, listener.Active) = (showImg, false);
 
-        NameTag.Text = guest is null ? ceo.CeoName : Localize.Text(guest.name);
+        said = (type, script);
+        Write(type, script);
         (NameTag.Tone, NameTag.AlignX) = guest is null ? (Tone.Coral, 1) : (Tone.Teal, 0);
-        Line.Text = script.Replace(PlayerName, ceo.CeoName, StringComparison.Ordinal);
         Speak(speaker.Actor);
         if (VoiceOf(type) is { } voice)
             SoundPlayer.Instance.PlaySound(voice);
     }
+
+    private static CharInfoData? GuestOf(AudienceType type) =>
+        type == AudienceType.User ? null : Tables.Get<CharInfo>().Require((int)type);
+
+    private void Write(AudienceType type, Func<string> script)
+    {
+        var ceo = Game.UserData.CeoData;
+        NameTag.Text = GuestOf(type) is { } guest ? Localize.Text(guest.name) : ceo.CeoName;
+        Line.Text = script().Replace(PlayerName, ceo.CeoName, StringComparison.Ordinal);
+    }
+
+    /// <summary>In a new language the line in view is written again, and types on from as far into it as it had come.</summary>
+    private void Retell()
+    {
+        if (said is var (type, script))
+            Write(type, script);
+    }
+
+    /// <summary>Whole once typed out, whatever the line's length in another language.</summary>
+    private static int ShownOf(float share, int letters) => share >= 1 ? int.MaxValue : (int)(share * letters);
 
     private void Speak(CatActor speaker)
     {
@@ -88,7 +120,11 @@ public sealed class TutorialConversation : Widget
         Line.VisibleLetters = 0;
         speech?.Kill();
         speech = this.Sequence()
-            .Then(this.TweenValue(0, letters, typing, shown => Line.VisibleLetters = (int)shown).Ease(Ease.Linear))
+            // A share of the line rather than a count of letters, so that a line written again types on.
+            .Then(
+                this.TweenValue(0, 1, typing, share => Line.VisibleLetters = ShownOf(share, Line.LetterCount))
+                    .Ease(Ease.Linear)
+            )
             .Wait(TalkSeconds - typing)
             .Call(() => speaker.Play(CatMove.Idle, speaker.Facing));
     }

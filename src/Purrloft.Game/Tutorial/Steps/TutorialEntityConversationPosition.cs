@@ -48,7 +48,8 @@ public sealed class TutorialEntityConversationPosition : TutorialEntity
             var letters = Balloon.context.LetterCount;
             Balloon.context.VisibleLetters = 0;
             this.Sequence()
-                .Then(this.TweenValue(0, letters, letters * SecondsPerLetter, shown => Reveal((int)shown)))
+                // By share of the text, so that a change of language on the way types the new one on.
+                .Then(this.TweenValue(0, 1, letters * SecondsPerLetter, Reveal))
                 .Call(ShowAll);
         }
         else
@@ -87,10 +88,10 @@ public sealed class TutorialEntityConversationPosition : TutorialEntity
             : null;
     }
 
-    private void Reveal(int letters)
+    private void Reveal(float share)
     {
         if (!isNext)
-            Balloon.context.VisibleLetters = letters;
+            Balloon.context.VisibleLetters = (int)(share * Balloon.context.LetterCount);
     }
 
     private void ShowAll()

@@ -47,14 +47,20 @@ public sealed class PageConversation : UIBase
         Conversations.Clear();
         var name =
             type == (int)Situation.BoughtCar ? NameOfCar(building)
-            : Tables.Get<BuildingInfo>().GetData(building) is { } row ? Localize.Text(row.name)
-            : "";
+            : Tables.Get<BuildingInfo>().GetData(building) is { } row ? new TextKey(row.name)
+            : (object)"";
         foreach (var line in Tables.Get<OutGameConversation>().DataList.Where(line => line.situation == type))
         {
-            var text = Localize.Text(line.salesman_speech);
-            if (text.Contains("{0}", StringComparison.Ordinal))
-                text = Localize.Format(line.salesman_speech, name);
-            Conversations.Add(new((AudienceType)line.char_idx, text));
+            var speech = line.salesman_speech;
+            Conversations.Add(
+                new(
+                    (AudienceType)line.char_idx,
+                    () =>
+                        Localize.Text(speech) is var text && text.Contains("{0}", StringComparison.Ordinal)
+                            ? Localize.Format(speech, name)
+                            : text
+                )
+            );
         }
         StartConversation();
     }
@@ -64,9 +70,9 @@ public sealed class PageConversation : UIBase
     {
         Conversations.Clear();
         var stage = Game.UserData.CurMode.StageData;
-        var office = Localize.Text(Tables.Get<StageOffice>().Require(stage.StageIdx, target).office_name);
-        var company = Tables.Get<CompanyInfo>().GetData(stage.Offices[target].CompanyIdx.Value) is { } tenant
-            ? Localize.Text(tenant.name)
+        var office = new TextKey(Tables.Get<StageOffice>().Require(stage.StageIdx, target).office_name);
+        object company = Tables.Get<CompanyInfo>().GetData(stage.Offices[target].CompanyIdx.Value) is { } tenant
+            ? new TextKey(tenant.name)
             : "";
         var keys = (SecretaryConversationType)type switch
         {
@@ -79,8 +85,8 @@ public sealed class PageConversation : UIBase
         };
         if (keys != default)
         {
-            Conversations.Add(new(AudienceType.Secretary, Localize.Format(keys.Item1, office, company)));
-            Conversations.Add(new(AudienceType.Secretary, Localize.Text(keys.Item2)));
+            Conversations.Add(new(AudienceType.Secretary, () => Localize.Format(keys.Item1, office, company)));
+            Conversations.Add(new(AudienceType.Secretary, () => Localize.Text(keys.Item2)));
         }
         StartConversation();
     }
@@ -99,7 +105,7 @@ public sealed class PageConversation : UIBase
         {
             ClickNext = false;
             NextBtn.Interactable = Conversation.IsPrompting = false;
-            Conversation.SetText(line.Type, line.Script);
+            Conversation.SetText(line.Type, line.Say);
             yield return Wait.Seconds(ReadingSeconds);
             NextBtn.Interactable = Conversation.IsPrompting = true;
             yield return Wait.Until(() => ClickNext);
@@ -108,9 +114,13 @@ public sealed class PageConversation : UIBase
     }
 
     /// <summary>The dealer's word on a car just bought names the car.</summary>
-    private static string NameOfCar(int car) =>
-        Tables.Get<CarInfo>().GetData(car) is { } row ? Localize.Text(row.car_name) : "";
+    private static object NameOfCar(int car) =>
+        Tables.Get<CarInfo>().GetData(car) is { } row ? new TextKey(row.car_name) : "";
 
-    /// <summary>One line: who says it, and its finished text.</summary>
-    public sealed record ConversationInfo(AudienceType Type, string Script);
+    /// <summary>One line: who says it, and how its text is written in the language of the moment.</summary>
+    public sealed record ConversationInfo(AudienceType Type, Func<string> Say)
+    {
+        /// <summary>The finished text, in the player's language.</summary>
+        public string Script => Say();
+    }
 }

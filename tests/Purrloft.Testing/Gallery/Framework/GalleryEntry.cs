@@ -52,13 +52,9 @@ public abstract class GalleryEntry(string name)
     public IEnumerable<string> Faults(TestGame game) =>
         Inspect(game).Concat(CoverCheck.Faults(game)).Where(fault => !AllowedFaults.Any(fault.Contains));
 
-    /// <summary>
-    /// The English words that a game opened in another language shows. A text that a screen is handed ready-made
-    /// keeps the language that it was opened in, so this holds only for a game that was.
-    /// </summary>
-    /// <param name="heldOver">Only what stays on the screen while the language changes, for a game opened in another.</param>
-    public IEnumerable<string> LanguageFaults(TestGame game, bool heldOver = false) =>
-        LanguageCheck.Faults(game, heldOver).Where(fault => !AllowedFaults.Any(fault.Contains));
+    /// <summary>The English words that a game in another language shows, whether opened in it or changed to it.</summary>
+    public IEnumerable<string> LanguageFaults(TestGame game) =>
+        LanguageCheck.Faults(game).Where(fault => !AllowedFaults.Any(fault.Contains));
 
     public override string ToString() => name;
 

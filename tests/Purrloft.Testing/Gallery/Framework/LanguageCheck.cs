@@ -35,11 +35,11 @@ public static partial class LanguageCheck
     /// <summary>The languages whose own texts hold no English word.</summary>
     private static readonly Config.Language[] OtherScripts = [Config.Language.ja, Config.Language.ko];
 
-    /// <param name="heldOver">
-    /// Only what stays on the screen while the player changes the language: the heads-up displays and the labels of
-    /// the world. The rest is opened anew, in the language of its time.
-    /// </param>
-    public static IEnumerable<string> Faults(TestGame game, bool heldOver = false)
+    /// <summary>
+    /// Every text in sight, whatever language the screen was opened in: a screen that stays open while the player
+    /// changes the language follows it. A name shown as it was given (a label that reads no tags) stays as it is.
+    /// </summary>
+    public static IEnumerable<string> Faults(TestGame game)
     {
         if (!OtherScripts.Contains(game.Root.UserData.Language))
             yield break;
@@ -47,7 +47,7 @@ public static partial class LanguageCheck
         var labels = game
             .Runtime.Scenes.All.SelectMany(scene => scene.Tree())
             .OfType<Label>()
-            .Where(label => Shows(label) && (!heldOver || StaysOpen(label)));
+            .Where(label => Shows(label) && label.ReadsTags);
         foreach (var label in labels)
         {
             if (EnglishWord(label.Text) is { } word)
@@ -61,19 +61,6 @@ public static partial class LanguageCheck
             .Matches(Tag().Replace(text, " "))
             .Select(match => match.Value)
             .FirstOrDefault(word => !Shared.Contains(word));
-
-    private static bool StaysOpen(Label label)
-    {
-        for (SceneObject? node = label; node is not null; node = node.Parent)
-        {
-            if (node is InGameFloatingUI)
-                return true;
-            if (node is UIBase screen)
-                return screen.GetType().GetCustomAttributes(typeof(UIPathAttribute), false)
-                    is [UIPathAttribute { Hud: true }];
-        }
-        return false;
-    }
 
     private static bool Shows(Label label)
     {

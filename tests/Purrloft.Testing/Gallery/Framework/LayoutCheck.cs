@@ -52,7 +52,24 @@ public sealed class LayoutCheck
             .. Crowding(),
             .. PriceFaults(),
             .. PageFaults(),
+            .. ListFaults(),
         ];
+
+    /// <summary>Canvas units of a list's content beyond an edge that count as a row cut there.</summary>
+    private const float CutRow = 1;
+
+    /// <summary>
+    /// A list cut mid-row reads as "more this way" only where it fades out: a list with more beyond an edge fades
+    /// there. (What clips a list shorter than its view cuts its rows' texts and buttons, which are faults of their own.)
+    /// </summary>
+    public IEnumerable<string> ListFaults()
+    {
+        foreach (var list in visible.OfType<ScrollView>().Where(list => list.Range > CutRow))
+        {
+            if ((list.Offset > CutRow || list.Offset < list.Range - CutRow) && list.FadeLength <= 0)
+                yield return $"{PathOf(list)} cuts its rows with no fade";
+        }
+    }
 
     /// <summary>A price in gems always looks like one: on the theme's blue button, never on the green of money. A button that gives gems away may wear any colour.</summary>
     public IEnumerable<string> PriceFaults()
@@ -186,6 +203,8 @@ public sealed class LayoutCheck
                 yield return $"{Describe(label)} is smaller than the least readable size";
             if (label.LeavesLoneLetter)
                 yield return $"{Describe(label)} leaves one character alone on its last line";
+            if (label.OpensLineWrongly)
+                yield return $"{Describe(label)} opens a line with small kana or closing punctuation";
         }
     }
 

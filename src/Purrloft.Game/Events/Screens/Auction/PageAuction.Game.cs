@@ -57,7 +57,7 @@ public sealed partial class PageAuction
         UseSpy = 0;
         foreach (var marker in MyWinLose.Concat(NpcWinLose))
             marker.HideAll();
-        MyName.Text = Game.UserData.CeoData.CeoName;
+        ProjectUtility.ShowCeoName(MyName);
         var names = Tables.Get<AuctionNpc>().DataList;
         NpcName.Key = names.Length > 0 ? Rng.Pick(names).npc_name : "";
         if (Tables.Get<AuctionNpc>().GetData(Auction.AuctionNpcIdx) is not { } rival)

@@ -88,7 +88,7 @@ public sealed class PopupAuctionResultWin : UIBase
         TotalWinRound.Format("str_auctionhouse_result_reward_desc_1", text);
         AllWinText.Format("str_auctionhouse_result_winpint_x2", points);
         AllWinObj.Active = won == n;
-        MyName.Text = Game.UserData.CeoData.CeoName;
+        ProjectUtility.ShowCeoName(MyName);
         NpcName.Key = npcNameKey.Length > 0 ? npcNameKey : null;
         Analytics.Send(
             "m_auction_result",

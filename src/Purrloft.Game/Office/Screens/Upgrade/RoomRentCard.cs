@@ -21,7 +21,8 @@ internal sealed class RoomRentCard : Card
 
     public void Show(int officeIdx)
     {
-        (portrait.Sprite, ceoName.Text) = ($"{CeoLook.Current}_Face", Game.UserData.CeoData.CeoName);
+        portrait.Sprite = $"{CeoLook.Current}_Face";
+        ProjectUtility.ShowCeoName(ceoName);
         RentalFeeInfoBtn.Show(officeIdx);
     }
 }

@@ -45,12 +45,13 @@ public sealed class ItemSeasonalSlotRank : Widget
         if (imgRank.Active)
             imgRank.Sprite = SeasonalCoinRankReward.GradeSprite(user.Rank);
         imgProfile.Sprite = Config.GetDynamicImg(user.ProfileImgPath);
-        textName.Text = user.Me ? PlayerName : user.Name;
+        // A rival keeps the name it was given when the ranking began.
+        if (user.Me)
+            ProjectUtility.ShowCeoName(textName);
+        else
+            ProjectUtility.ShowGivenName(textName, user.Name);
         textScore.Text = $"{user.CurScore}";
         myRankObj.Active = user.Me;
         card.Toned(user.Me ? Tone.Gold : Tone.Cream);
     }
-
-    private static string PlayerName =>
-        Game.UserData.CeoData.CeoName is { Length: > 0 } name ? name : Localize.Text("str_player_basic_name");
 }

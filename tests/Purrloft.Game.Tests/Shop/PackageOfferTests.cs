@@ -197,6 +197,34 @@ public sealed class PackageOfferTests
     }
 
     [Fact]
+    public void An_offer_alone_on_its_page_names_what_is_in_its_box_and_offers_side_by_side_leave_that_to_a_tap()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+        game.Shop.AllocFactorySlotPackage();
+        var alone = game.WaitForScreen<PagePackage>().Package!.ItemPackageGroups.Single();
+        var named = alone.articleRoot.Children.OfType<ItemArticle>().Where(cell => cell.Active).ToList();
+
+        Assert.True(alone.Alone);
+        Assert.NotEmpty(named);
+        Assert.All(named, cell => Assert.True(cell.NameText.Active && cell.NameText.Text.Length > 0));
+
+        game.TapWhenReady(game.WaitForScreen<PagePackage>().CloseBtn!);
+        game.Unlock(ContentsOpenType.starterPackage);
+        game.Shop.UpdatePackage();
+        game.Wait(0.5);
+        var icons = game.WaitForScreen<HUDTotal>().PackageComp.PackageRoot.Children.OfType<HudPackageItem>();
+        game.Tap(icons.Single(icon => icon.PackageIdx == 501));
+        var group = game.WaitForScreen<PagePackage>().Package!.ItemPackageGroups.Where(cell => cell.Active).ToList();
+
+        Assert.True(group.Count > 1);
+        Assert.All(group, cell => Assert.False(cell.Alone));
+        Assert.All(
+            group.SelectMany(cell => cell.articleRoot.Children.OfType<ItemArticle>()),
+            cell => Assert.False(cell.NameText.Active)
+        );
+    }
+
+    [Fact]
     public void The_sale_list_forgets_the_close_callback_of_the_package_shown_before()
     {
         using var game = TestGame.Start(Saves.FirstTenant);

@@ -26,7 +26,8 @@ public class RewardCell : Widget, IToned
             this.Sized(value);
             CornerRadius = value * 0.21f;
             Icon.Sized(value * 0.66f).Margin(new Insets(0, 0, 0, value * 0.08f));
-            Count.Padded(new Insets(value * 0.05f, 0, value * 0.06f, value * 0.045f));
+            // Clear of the rounded corner, so that a long count keeps inside the tile's outline.
+            Count.Padded(new Insets(value * 0.08f, 0, value * 0.09f, value * 0.06f));
             Count.Style = TextStyles.Bright with { Size = Math.Clamp(value * 0.21f, 28, 60), MinScale = 0.4f };
         }
     }

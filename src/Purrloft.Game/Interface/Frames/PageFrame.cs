@@ -22,6 +22,9 @@ public sealed class PageFrame : Widget, IToned
     /// <summary>Past this a sheet stops widening, so that a row never runs out of the eye's reach.</summary>
     private const float WidestSheet = 3600;
 
+    /// <summary>A floating sheet's corners, as round as a pop-up's.</summary>
+    public const float SheetRadius = 57;
+
     private readonly Box band = new(default)
     {
         Height = BandHeight,
@@ -32,6 +35,9 @@ public sealed class PageFrame : Widget, IToned
     private readonly Backdrop ground = new(Tone.Cream);
     private readonly PageMargins margins = new();
     private readonly LineBox column;
+
+    /// <summary>Holds the ground and the band, and rounds their corners where the page floats as a sheet.</summary>
+    private readonly Widget fill = new() { Clips = true };
 
     /// <summary>
     /// Canvas units that the title keeps from each side: the close button with its margin and outline, and a clear
@@ -45,7 +51,7 @@ public sealed class PageFrame : Widget, IToned
         Body = Column(content).Gap(24).Top().Padded(new Insets(36, 40, 36, 36)).Grow().Named(nameof(Body));
         var header = Stack(title.Padded(new Insets(TitleSide, 0)), Close.At(Anchor.Right).Margin(Space.Large));
         column = Column(header.Height(BandHeight), Body);
-        this.With(ground, edge, band, column, margins.Cover());
+        this.With(fill.With(ground, edge, band), column, margins.Cover());
         Tone = Tone.Teal;
     }
 
@@ -90,8 +96,8 @@ public sealed class PageFrame : Widget, IToned
             ? SheetIn(inner)
             : inner.Place(inner.Size with { X = Canvas.ReferenceSize.X }, Anchor.Center);
         (margins.Sheet, margins.Floats, margins.Header) = (sheet, IsSheet, edge.Height ?? 0);
-        foreach (var child in new Widget[] { ground, edge, band })
-            PlaceChild(child, IsSheet ? sheet : inner);
+        fill.CornerRadius = IsSheet ? SheetRadius : 0;
+        PlaceChild(fill, IsSheet ? sheet : inner);
         PlaceChild(column, sheet);
     }
 

@@ -52,12 +52,21 @@ public sealed class PageMargins : Widget, IToned
 
     /// <summary>The shadow lies under the sheet, since the page draws it first; this outlines the sheet on top.</summary>
     private void DrawFloating(Painter painter) =>
-        painter.StrokeRound(Sheet.Inset(-Theme.Outline / 2), 0, Palette.Ink, Theme.Outline);
+        painter.StrokeRound(
+            Sheet.Inset(-Theme.Outline / 2),
+            PageFrame.SheetRadius + Theme.Outline / 2,
+            Palette.Ink,
+            Theme.Outline
+        );
 
     /// <summary>Drawn by the page, under its sheet.</summary>
     public static void DrawShadow(Painter painter, Area sheet)
     {
         for (var step = ShadowSteps; step > 0; step--)
-            painter.FillRound(sheet.Moved(new Vector2(0, -step * ShadowStep)), 0, Palette.Ink.Faded(ShadowStrength));
+            painter.FillRound(
+                sheet.Moved(new Vector2(0, -step * ShadowStep)),
+                PageFrame.SheetRadius,
+                Palette.Ink.Faded(ShadowStrength)
+            );
     }
 }

@@ -54,7 +54,7 @@ public sealed partial class ItemManagerHireList : Widget
                                 LevelWarningBtn.OnClick(OnClickLevelWarning),
                                 ManagerChangeBtn.OnClick(OnClickChange)
                             )
-                            .Gap(Space.Small),
+                            .Gap(Space.Medium),
                         Row(OfficeAbilityIcon, OfficeAbilityText.Left(), OfficeAbilityTotalText, OfficeAbilityAddText)
                             .Gap(Space.Tiny)
                     )

@@ -14,9 +14,11 @@ public sealed class ItemRichPoint : Widget
 
     public string Shown => NameText.Text;
 
-    public void SetCar(CarData car)
+    public void SetCar(CarData car) => SetCar(car.Idx);
+
+    public void SetCar(int idx)
     {
-        var row = Tables.Get<CarInfo>().Require(car.Idx);
+        var row = Tables.Get<CarInfo>().Require(idx);
         Icon.Sprite = row.car_img;
         NameText.Key = row.car_name;
         PointText.Text = ProjectUtility.GetThousandCommaText(row.car_point);

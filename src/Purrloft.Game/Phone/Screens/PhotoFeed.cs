@@ -26,6 +26,18 @@ public sealed class PhotoFeed : Widget
 
     private readonly PhotoWishes Wishes = new();
 
+    /// <summary>The feed's other photos that the detail view offers under its post, newest first.</summary>
+    private const int OtherPosts = 3;
+
+    /// <summary>Canvas units across each of those photos: three side by side in the phone's screen.</summary>
+    private const float OtherSide = 250;
+
+    private readonly FramedPicture AuthorImg = Theme.Avatar(side: IconSize.Medium);
+    private readonly Label AuthorName = Theme.Subheading().Left();
+    private readonly ItemRichPoint Bought = new();
+    private readonly Widget OthersTitle = Theme.Section("str_phone_photofeed_other");
+    private readonly LineBox Others = Row().Gap(Space.Medium).Centered();
+
     public PhotoFeed()
     {
         HeartOffObj.Grey = true;
@@ -45,27 +57,36 @@ public sealed class PhotoFeed : Widget
             Wishes,
             Footnote(CatMove.Cheer, "str_phone_photofeed_more")
         );
-        DetailRoot = Theme.Card(
-            Stack(FeedPostBg, Row(FeedPostCeoImg, FeedPostTargetImg).At(Anchor.Bottom).Padded(Space.Medium)),
-            Row(
-                    LikeBtn.With(HeartOffObj, HeartOnObj, HeartFx.Cover()).OnClick(OnClickHeart),
-                    LikeText,
-                    CommentBtn.OnClick(OnClickComment)
-                )
-                .Left()
-                .Gap(Space.Medium),
-            TagText
+        // A post as its readers see it: who posted it, the photo, its likes and tags; then what the purchase that
+        // it shows brought, and the feed's other photos to go on to.
+        DetailRoot = Theme.Scroll(
+            Theme.Card(
+                Row(AuthorImg, AuthorName.Grow()).Gap(Space.Medium),
+                Stack(FeedPostBg, Row(FeedPostCeoImg, FeedPostTargetImg).At(Anchor.Bottom).Padded(Space.Medium)),
+                Row(
+                        LikeBtn.With(HeartOffObj, HeartOnObj, HeartFx.Cover()).OnClick(OnClickHeart),
+                        LikeText,
+                        CommentBtn.OnClick(OnClickComment)
+                    )
+                    .Left()
+                    .Gap(Space.Medium),
+                TagText
+            ),
+            Theme.Section("str_phone_photofeed_rich"),
+            Bought,
+            OthersTitle,
+            Others
         );
         this.With(
             Column(
                 Row(BackBtn.OnClick(OnClickBack), Theme.Heading("str_phone_app_photofeed").Left().Grow())
                     .Gap(Space.Medium),
-                Stack(ListRoot, DetailRoot.AlongTop()).Grow()
+                Stack(ListRoot, DetailRoot).Grow()
             )
         );
     }
 
-    public Widget DetailRoot { get; }
+    public ScrollView DetailRoot { get; }
 
     /// <summary>A cat under a short list, saying how it will grow.</summary>
     internal static LineBox Footnote(CatMove move, string key) =>
@@ -144,6 +165,7 @@ public sealed class PhotoFeed : Widget
     {
         DetailRoot.Active = SelectFeedPost > 0;
         ListRoot.Active = !DetailRoot.Active;
+        DetailRoot.Offset = 0;
         if (Selected is not { } post)
             return;
 
@@ -151,6 +173,9 @@ public sealed class PhotoFeed : Widget
         HeartFx.Active = false;
         FeedPostTargetImg.Active = post.Type == FeedPostData.CarType;
         var ceo = PhoneLooks.Ceo;
+        AuthorImg.Sprite = ceo.icon;
+        ProjectUtility.ShowCeoName(AuthorName);
+        ShowOthers(post);
         if (post.Type == FeedPostData.HouseType)
         {
             var house = Tables.Get<HouseInfo>().Require(post.Idx);
@@ -158,6 +183,7 @@ public sealed class PhotoFeed : Widget
             TagText.Compose(() => $"#{Localize.Text(name)}\n#{Localize.Text(house.photofeed_tag)}");
             FeedPostBg.Sprite = house.photofeed_bg_img;
             FeedPostCeoImg.Sprite = ceo.photofeed_house_img;
+            Bought.SetHouse(post.Idx);
         }
         else
         {
@@ -166,8 +192,25 @@ public sealed class PhotoFeed : Widget
             FeedPostBg.Sprite = car.photofeed_bg_img;
             FeedPostTargetImg.Sprite = car.car_img;
             FeedPostCeoImg.Sprite = ceo.photofeed_car_img;
+            Bought.SetCar(post.Idx);
         }
         LikeText.Text = ProjectUtility.GetThousandCommaText(BasePoints(post) + (post.Like ? 1 : 0));
+    }
+
+    /// <summary>The newest other posts of the region, each opening as a cell of the list does.</summary>
+    private void ShowOthers(FeedPostData shown)
+    {
+        var others = Posts.Where(post => post.Order != shown.Order).Reverse().Take(OtherPosts).ToList();
+        var cells = Others.Children.OfType<ItemPhotoFeed>().ToList();
+        while (cells.Count < others.Count)
+            cells.Add(Others.AddChild(new ItemPhotoFeed { ClickAction = OnClickItem }.Width(OtherSide)));
+        foreach (var (i, cell) in cells.Index())
+        {
+            cell.Active = i < others.Count;
+            if (cell.Active)
+                cell.Set(others[i].Order);
+        }
+        OthersTitle.Active = Others.Active = others.Count > 0;
     }
 
     private static int BasePoints(FeedPostData post) =>

@@ -20,6 +20,9 @@ public sealed class ItemTarotCard : Widget
 
     private const float TurnSeconds = 0.36f;
     private const float IconSide = 126;
+
+    /// <summary>Canvas units that the name keeps from the card's sides: inside the gilt line and its curls.</summary>
+    private const float NameSide = 44;
     private const float Lift = 18;
 
     private readonly Picture Front = new Picture("Tarot_Card_Front").Cover();
@@ -38,8 +41,8 @@ public sealed class ItemTarotCard : Widget
             .With(
                 Front,
                 SpecialObj.Pin(Anchor.Center, new Vector2(0, CardHeight * 0.1f)),
-                Column(RewardIcon.Sized(IconSide), Spacer(), RewardCountText.Height(CardHeight * 0.26f))
-                    .Padded(new Insets(26, CardHeight * 0.15f, 26, CardHeight * 0.07f))
+                Column(RewardIcon.Sized(IconSide), Spacer(), RewardCountText.Height(CardHeight * 0.22f))
+                    .Padded(new Insets(NameSide, CardHeight * 0.15f, NameSide, CardHeight * 0.14f))
                     .Cover()
             );
         Turner.Cover().With(Face, Back.Hidden());

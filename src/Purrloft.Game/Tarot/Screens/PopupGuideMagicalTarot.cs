@@ -107,13 +107,16 @@ public sealed class PopupGuideMagicalTarot : UIBase
     private static void List(LineBox rows, List<int> deck)
     {
         while (rows.Children.Count < deck.Count)
-            rows.With(new ItemRatioRow("", Tone.Cream));
+            rows.With(new ItemRatioRow("", Tone.Cream, showsReward: true));
         for (var i = 0; i < rows.Children.Count; i++)
         {
             var row = (ItemRatioRow)rows.Children[i];
             row.Active = i < deck.Count;
             if (row.Active && Tables.Get<TarotRewardInfo>().GetData(deck[i]) is { } card)
+            {
                 row.Set(card.info_reward_name, 100f / deck.Count);
+                row.ShowReward(card);
+            }
         }
     }
 
@@ -122,18 +125,36 @@ public sealed class PopupGuideMagicalTarot : UIBase
     {
         public const float NameWidth = 360;
 
+        /// <summary>A card's reward tile: large enough that its count stays inside it.</summary>
+        private const float RewardSide = 104;
+
         private readonly Label name = Theme.Subheading().Left();
         private readonly LineBox shares = Row().Gap(Space.Small);
 
-        public ItemRatioRow(string key, Tone tone)
+        /// <summary>What the card pays, in front of its name: a deck's row shows it, an odds row has none.</summary>
+        private readonly ItemArticle reward = new(side: RewardSide);
+
+        /// <param name="showsReward">A card's row, which pictures what the card pays beside its name.</param>
+        public ItemRatioRow(string key, Tone tone, bool showsReward = false)
             : base(vertical: false)
         {
             name.Key = key.Length > 0 ? key : null;
-            this.With(name.Width(NameWidth), shares.Grow())
+            reward.Active = showsReward;
+            this.With(reward, name.Width(NameWidth), shares.Grow())
                 .Gap(Space.Small)
                 .Padded(new Insets(Space.Small, Space.Tiny));
             Tone = tone;
         }
+
+        /// <summary>Pictures a card's reward in the active region, counted as the card pays it.</summary>
+        public void ShowReward(TarotRewardInfoData card) =>
+            reward.Set(
+                card.reward_type,
+                card.reward_idx,
+                (int)Config.RegionType.Active,
+                card.reward_value,
+                isTimeRevenue: true
+            );
 
         public Tone Tone { get; }
 

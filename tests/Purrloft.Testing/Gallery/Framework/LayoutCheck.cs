@@ -131,7 +131,7 @@ public sealed class LayoutCheck
             .. visible
                 .OfType<PageFrame>()
                 .Where(page => page.IsSheet && page.Body.Tree().OfType<ScrollView>().Any(RunsOn))
-                .SelectMany(page => page.Children.OfType<Backdrop>().Take(1))
+                .SelectMany(page => page.Tree().OfType<Backdrop>().Take(1))
                 .Select(ground => ground.ScreenRect.Inset(-PageFrame.SheetMargin * Canvas.PixelsPerUnit - SlackPixels)),
         ];
 

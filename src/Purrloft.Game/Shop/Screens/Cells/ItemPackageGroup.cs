@@ -6,8 +6,13 @@ public class ItemPackageGroup : Widget
     private const int ManagerName = (int)Config.RewardType.Manager;
     private const int RewardsPerLine = 4;
 
+    /// <summary>A reward's side in a list of packages, where several share the page.</summary>
+    private const float ListedSide = RewardCell.UsualSide * 0.8f;
+
     protected readonly CompositeDisposable disposables = [];
     private readonly Box saleBadge;
+    private readonly Widget contentsTitle;
+    private bool alone;
 
     public ItemPackageGroup()
     {
@@ -19,10 +24,12 @@ public class ItemPackageGroup : Widget
         buyPriceText = buyBtn.Caption;
         saleBadge = new SaleBadge(saleObj);
         var picture = Theme.Glow(img).Sized(IconSize.Feature);
+        contentsTitle = Theme.Section("str_package_contents").Hidden();
         Frame = Theme
             .Card(
                 Row(picture, Column(packageName.Left(), TimeRoot.Hug().Left()).Gap(Space.Small).Grow(), saleBadge.Top())
                     .Gap(Space.Medium),
+                contentsTitle,
                 articleRoot,
                 Row(SaleCountRoot, Spacer(), saleOriginText, buyBtn.OnClick(OnClickBuy)).Gap(Space.Medium)
             )
@@ -85,6 +92,23 @@ public class ItemPackageGroup : Widget
         Seasons.SeasonalLogHelper.SendAnalytics_TimeLimit(row.idx);
     }
 
+    /// <summary>
+    /// Alone on its page, the cell has the room to show its picture large and to name each reward under its own
+    /// picture, so that a player sees what the box holds without tapping each one.
+    /// </summary>
+    public bool Alone
+    {
+        get => alone;
+        set
+        {
+            alone = value;
+            img.Sized(value ? IconSize.Huge : IconSize.Large);
+            contentsTitle.Active = value;
+            foreach (var cell in articleRoot.Children.OfType<ItemArticle>())
+                Fit(cell);
+        }
+    }
+
     /// <summary>The sale background, which the starter offer drops beside the no-ads one.</summary>
     public void SetSale(bool on) => bgSale.Active = on;
 
@@ -108,7 +132,7 @@ public class ItemPackageGroup : Widget
         foreach (var cell in cells)
             cell.Active = false;
         for (var i = cells.Count; i < types.Length; i++)
-            cells.Add(articleRoot.AddChild(new ItemArticle(side: RewardCell.UsualSide * 0.8f) { Active = false }));
+            cells.Add(articleRoot.AddChild(Fit(new ItemArticle(side: ListedSide) { Active = false })));
         for (var i = 0; i < types.Length; i++)
         {
             if (ProjectUtility.IsSeasonalRegion(regions[i]))
@@ -124,6 +148,15 @@ public class ItemPackageGroup : Widget
     /// A seasonal currency of the running season. Every amount that counts seconds reads as what they yield now,
     /// manager experience too, so that the cell shows what a purchase grants.
     /// </summary>
+    /// <summary>A reward cell as this cell shows it: its name under it, and a larger picture, while alone.</summary>
+    private ItemArticle Fit(ItemArticle cell)
+    {
+        cell.Cell.Side = alone ? RewardCell.UsualSide : ListedSide;
+        cell.NameText.Active = alone;
+        cell.NameText.MaxWidth = cell.Cell.Side + Space.Huge;
+        return cell;
+    }
+
     private static Rewards.RewardItemData_Seasonal SeasonalReward(int type, int value) =>
         new(
             Seasons.SeasonalHelper.GetSeasonCurrencyIdx((Seasons.SeasonalDef.E_CurrencyType)type),

@@ -15,10 +15,14 @@ public sealed class ItemPackageGroupManager : ItemPackageGroup
 
     public ItemPackageGroupManager()
     {
+        // The manager's own face leads, so that the block reads as the cards of that manager; the ability's
+        // picture stands beside the value it tells, and never alone where it could pass for a price.
         ManagerRoot = Theme.Well(
             Row(
-                    buffIcon,
-                    Column(boonText.Left(), Row(lvDescText, buffText).Gap(Space.Small).Left()).Gap(Space.Tiny).Grow()
+                    Portrait,
+                    Column(boonText.Left(), Row(lvDescText, buffIcon, buffText).Gap(Space.Small).Left())
+                        .Gap(Space.Tiny)
+                        .Grow()
                 )
                 .Gap(Space.Medium)
         );
@@ -32,7 +36,10 @@ public sealed class ItemPackageGroupManager : ItemPackageGroup
     public Label boonText { get; } = Theme.Subheading();
     public Label buffText { get; } = Theme.Gain();
     public Label lvDescText { get; } = Theme.Small();
-    public FramedPicture buffIcon { get; } = Theme.Tile(null, IconSize.Large);
+    public Picture buffIcon { get; } = Theme.Icon(null, IconSize.Tiny);
+
+    /// <summary>The face of the manager whose cards the package holds.</summary>
+    public FramedPicture Portrait { get; } = Theme.Avatar(side: IconSize.Large);
 
     public override void Set(int packageIdx)
     {
@@ -48,6 +55,9 @@ public sealed class ItemPackageGroupManager : ItemPackageGroup
         var opening = row.package_group == (int)ShopSystem.PackageGroup.Manager;
         var level = opening ? OpeningPackLevel : LevelUpPackLevel;
         ManagerRoot.Active = true;
+        Portrait.Sprite = manager.img;
+        Portrait.Tone =
+            ManagerCardSystem.GetManagerGrade(manager.idx) == (int)Config.ManagerGrade.Premium ? Tone.Gold : Tone.Sky;
         boonText.Format("str_manager_open_pack_desc_3", new TextKey(manager.name), row.reward_value[at]);
         lvDescText.Format(opening ? "str_manager_open_pack_desc_2" : "str_manager_levelup_pack_desc_2", level);
         if (ManagerCardSystem.StatOf(manager.idx) is not { } stat)

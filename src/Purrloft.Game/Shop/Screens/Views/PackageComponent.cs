@@ -71,6 +71,8 @@ public class PackageComponent : LineBox
             ItemPackageGroups.Add(single);
         }
         IgnoreGroup = false;
+        var alone = ItemPackageGroups.Count(cell => cell.Active) == 1;
+        ItemPackageGroups.ForEach(cell => cell.Alone = alone);
     }
 
     /// <summary>A special product, through the template's banner.</summary>

@@ -88,6 +88,8 @@ public class GridBox : Widget
             if (FlowChild(i) is { } cell)
                 cells.Add(cell);
         }
+        if (laid == 1)
+            return OneColumnHeight(CellWidth(width));
         if (Packs)
             return new Extent(PackedTops(CellWidth(width), null).Max());
         var height = 0f;
@@ -96,11 +98,43 @@ public class GridBox : Widget
         return new Extent(height);
     }
 
+    /// <summary>One cell below another, each shrunk alike from what it would like towards the least it can take.</summary>
+    private void StackGivingWay(Area inner, Extent asked, float width)
+    {
+        var share =
+            asked.Natural > asked.Least
+                ? Math.Clamp((inner.Height - asked.Least) / (asked.Natural - asked.Least), 0, 1)
+                : 1;
+        var top = inner.Top;
+        foreach (var cell in cells)
+        {
+            var extent = cell.MeasureHeight(width);
+            var height = extent.Least + share * (extent.Natural - extent.Least);
+            PlaceChild(cell, new Area(inner.Left, top - height, width, height));
+            top -= height + Gap;
+        }
+    }
+
+    /// <summary>A grid of one column gives way as a column does, where the room is short of what its cells would like.</summary>
+    private Extent OneColumnHeight(float cellWidth)
+    {
+        var height = new Extent(Gap * Math.Max(0, cells.Count - 1));
+        foreach (var cell in cells)
+            height += cell.MeasureHeight(cellWidth);
+        return height;
+    }
+
     protected override void ArrangeContent(Area inner)
     {
-        var natural = MeasureContentHeight(inner.Width).Natural;
+        var asked = MeasureContentHeight(inner.Width);
+        var natural = asked.Natural;
         var width = CellWidth(inner.Width);
         var top = inner.Top - (inner.Height - natural) * (1 - ContentY);
+        if (laid == 1 && inner.Height < natural)
+        {
+            StackGivingWay(inner, asked, width);
+            return;
+        }
         if (Packs)
         {
             PackedTops(

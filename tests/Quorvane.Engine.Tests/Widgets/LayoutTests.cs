@@ -117,6 +117,23 @@ public sealed class LayoutTests : CanvasTest
     }
 
     [Fact]
+    public void A_grid_of_one_column_gives_way_in_a_short_room_as_a_column_does()
+    {
+        var list = new ScrollView(Column(Block(100, 900)));
+        var grid = new GridBox(1)
+        {
+            ColumnWidth = 2000,
+            Packs = true,
+            Gap = 20,
+        }.With(Block(100, 100), list);
+        Screen.With(Column(grid).Height(600).Top());
+
+        Assert.Equal(1, grid.LaidColumns);
+        Assert.Equal(480, list.Size.Y, 0.1);
+        Assert.Equal(grid.ScreenRect.Bottom, list.ScreenRect.Bottom, 0.1);
+    }
+
+    [Fact]
     public void A_wrap_box_is_a_row_while_its_children_fit_and_a_column_once_they_do_not()
     {
         var (left, right) = (new Widget { MinWidth = 200 }.Height(100), new Widget { MinWidth = 600 }.Height(50));

@@ -48,7 +48,7 @@ public sealed class PageFrame : Widget, IToned
     public PageFrame(Label title, IEnumerable<Widget> content)
     {
         Title = title;
-        Body = Column(content).Gap(24).Top().Padded(new Insets(36, 40, 36, 36)).Grow().Named(nameof(Body));
+        Body = Column(content).Gap(Theme.FrameGap).Top().Padded(new Insets(36, 40, 36, 36)).Grow().Named(nameof(Body));
         var header = Stack(title.Padded(new Insets(TitleSide, 0)), Close.At(Anchor.Right).Margin(Space.Large));
         column = Column(header.Height(BandHeight), Body);
         this.With(fill.With(ground, edge, band), column, margins.Cover());

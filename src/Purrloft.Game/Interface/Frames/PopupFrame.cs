@@ -29,9 +29,9 @@ public sealed class PopupFrame : LineBox, IToned
     {
         (Title, IsSheet) = (title, isSheet);
         (BlocksInput, AlignX, AlignY) = (true, 0.5f, isSheet ? 0 : 0.5f);
-        Width = isSheet ? 1038 : 984;
+        Width = PhoneWidth = isSheet ? 1038 : 984;
         Margin = isSheet ? new Insets(0, 150, 0, 24) : new Insets(0, 130);
-        Body = Column(content).Gap(24).Padded(new Insets(38, 28, 38, 42)).Grow().Named(nameof(Body));
+        Body = Column(content).Gap(Theme.FrameGap).Padded(new Insets(38, 28, 38, 42)).Grow().Named(nameof(Body));
         this.With(
             title.Height(BandHeight).Padded(new Insets(TitleSide, Border, TitleSide, BandLip)),
             Body,
@@ -53,6 +53,34 @@ public sealed class PopupFrame : LineBox, IToned
     {
         Close.Active = false;
         return this;
+    }
+
+    /// <summary>Its width in a phone's window, which it keeps unless it spreads.</summary>
+    private float PhoneWidth { get; }
+
+    /// <summary>Canvas units of the world left in sight beside a pop-up that spreads across a wide window.</summary>
+    private const float SpreadMargin = 120;
+
+    /// <summary>Whether a wide window lets it grow as wide as its content would like.</summary>
+    public bool Spreads { get; private set; }
+
+    /// <summary>
+    /// In a wide window, grows as wide as its content would like, so that what it lays in <see cref="Theme.Columns"/>
+    /// or <see cref="Theme.Flow"/> stands side by side; on a phone it keeps its width.
+    /// </summary>
+    public PopupFrame Spread()
+    {
+        (Spreads, Width, MinWidth) = (true, null, PhoneWidth);
+        return this;
+    }
+
+    protected override Extent MeasureContentWidth()
+    {
+        if (!Spreads || !PageFrame.IsWideWindow)
+            return new Extent(PhoneWidth);
+        var room = Runtime.Current.Host.ScreenSize.X / Canvas.PixelsPerUnit - 2 * SpreadMargin;
+        var content = base.MeasureContentWidth();
+        return content with { Natural = Math.Clamp(content.Natural, PhoneWidth, Math.Max(PhoneWidth, room)) };
     }
 
     /// <summary>Keeps one height whatever the content, as tabs and lists need. One child should grow.</summary>

@@ -116,6 +116,50 @@ public static partial class Theme
         return grid;
     }
 
+    /// <summary>
+    /// A run of a frame's content kept together as one section of <see cref="Columns"/>, spaced as the frame spaces
+    /// its own, so that a phone shows the sections one below the other just as the frame alone would.
+    /// </summary>
+    public static LineBox Part(params IEnumerable<Widget> content) => Column(content).Gap(FrameGap);
+
+    /// <summary>Canvas units between the children of a frame's body.</summary>
+    public const float FrameGap = 24;
+
+    /// <summary><see cref="Columns"/> spaced as a frame spaces its children, for sections that stand in a frame's body.</summary>
+    public static GridBox FrameColumns(params IEnumerable<Widget> sections)
+    {
+        var grid = Columns(sections);
+        grid.Gap = FrameGap;
+        return grid;
+    }
+
+    /// <summary>The most columns that a ladder runs down, so that each rung stays in reach of the eye.</summary>
+    public const int LadderColumns = 2;
+
+    /// <summary>
+    /// The rungs of a ladder, such as a pass's levels or a season's steps, in their order: down one column on a
+    /// phone, and on into a second beside it in a wide window, as a newspaper's columns run.
+    /// </summary>
+    public static GridBox Ladder(params IEnumerable<Widget> rungs)
+    {
+        var grid = Flow(rungs);
+        grid.Name = nameof(Ladder);
+        (grid.Packs, grid.MaxColumns) = (true, LadderColumns);
+        return grid;
+    }
+
+    /// <summary>
+    /// The heading of a ladder's columns, such as the free and the premium line of a pass, over each column that
+    /// <see cref="Ladder"/> lays: once on a phone, and over both of a wide window's.
+    /// </summary>
+    public static GridBox LadderHeads(Func<Widget> head)
+    {
+        var heads = Ladder(Enumerable.Range(0, LadderColumns).Select(column => head().Named($"Head{column}")));
+        foreach (var copy in heads.Children.OfType<Widget>().Skip(1))
+            copy.Active = PageFrame.IsWideWindow;
+        return heads;
+    }
+
     public static ScrollView ScrollRow(params IEnumerable<Widget> content) =>
         Scrolling(new ScrollView(Row(content).EqualHeights(), vertical: false));
 

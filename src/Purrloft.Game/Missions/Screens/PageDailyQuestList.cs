@@ -48,16 +48,24 @@ public sealed class PageDailyQuestList : UIBase
     public OnetimeCurrencyComponent OneTimeComponent { get; } =
         new(OnetimeCurrencyComponent.OneTimeEventCurrencyType.todo, withTime: false);
 
+    /// <summary>Quests in sight at once, in rows of the huge icon's height: a wide window gives the list a column of its own.</summary>
+    private const float PhoneRows = 3.4f;
+
+    private const float WideRows = 6.6f;
+
     protected override Widget Layout() =>
         Theme
             .Popup(
                 "str_hud_quest",
-                Row(OneTimeComponent, Spacer().Grow(), CashText.Width(MissionLooks.ButtonWidth * 1.5f)),
-                Track("str_quest_day_track", CurDayPoint, NextDayResetTime, DayBoxes, DayPointProgress),
-                QuestScroll.Height(IconSize.Huge * 3.4f),
-                Track("str_quest_week_track", CurWeekPoint, NextWeekResetTime, Row(WeeklyRewards).Gap(Space.Small))
+                Theme.FrameColumns(
+                    Row(OneTimeComponent, Spacer().Grow(), CashText.Width(MissionLooks.ButtonWidth * 1.5f)),
+                    Track("str_quest_day_track", CurDayPoint, NextDayResetTime, DayBoxes, DayPointProgress),
+                    QuestScroll.Height(IconSize.Huge * (PageFrame.IsWideWindow ? WideRows : PhoneRows)),
+                    Track("str_quest_week_track", CurWeekPoint, NextWeekResetTime, Row(WeeklyRewards).Gap(Space.Small))
+                )
             )
-            .Tall();
+            .Tall()
+            .Spread();
 
     private static Card Track(string key, IconText points, IconText timer, params IEnumerable<Widget> rest) =>
         Theme.Card(

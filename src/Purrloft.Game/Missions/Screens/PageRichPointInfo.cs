@@ -15,14 +15,19 @@ public sealed class PageRichPointInfo : UIBase
     private readonly Label Nothing = Theme.Note("str_rich_info_nothing");
 
     protected override Widget Layout() =>
-        Theme.Popup(
-            "str_rich_info_title",
-            Theme.Note("str_rich_info_desc"),
-            Theme.Section("str_rich_info_mine"),
-            Theme.Card(Sources, Nothing),
-            Theme.Section("str_rich_info_rank"),
-            Ranks
-        );
+        Theme
+            .Popup(
+                "str_rich_info_title",
+                Theme.FrameColumns(
+                    Theme.Part(
+                        Theme.Note("str_rich_info_desc"),
+                        Theme.Section("str_rich_info_mine"),
+                        Theme.Card(Sources, Nothing)
+                    ),
+                    Theme.Part(Theme.Section("str_rich_info_rank"), Ranks)
+                )
+            )
+            .Spread();
 
     protected override void OnShowBefore()
     {

@@ -10,7 +10,7 @@ public sealed class PageSeasonalQuestList : FullScreenUI
     private readonly CompositeDisposable lifetime = [];
 
     public List<itemSeasonalQuest> listItem { get; } = [new()];
-    public LineBox ListRoot { get; } = Column().Gap(Space.Small);
+    public GridBox ListRoot { get; } = Theme.Ladder();
     public LipButton btnMove { get; } = Theme.Button("str_seasonal_step_move", Tone.Sky, "Seasonal_Icon_Icon_Quest");
     public GameButton btnInfo { get; } = Theme.InfoButton();
     public Label textSeasonalPoint { get; } = Theme.Display();

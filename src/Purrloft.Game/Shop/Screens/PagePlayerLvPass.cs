@@ -24,7 +24,7 @@ public class PagePlayerLvPass : UIBase
     private readonly StruckPrice DoubleBeforeBeforePrice = new();
     private readonly Label DoubleSaleText = Theme.Caption();
     private readonly Label DoubleSaleText2 = Theme.Caption();
-    private readonly LineBox Content = Column().Gap(Space.Small);
+    private readonly GridBox Content = Theme.Ladder();
     private readonly Animator purchaseAnimator;
     private bool inPurchase;
 
@@ -94,18 +94,21 @@ public class PagePlayerLvPass : UIBase
                     PassTone,
                     Row(Decoration, Column(TotalText.Left(), CurPremiumFrame).Gap(Space.Small).Grow()).Gap(Space.Medium)
                 ),
-                Row(
-                        Theme.Chip("str_playerlv_pass_free", Tone.Teal).Hug(),
-                        Spacer(),
-                        Theme.Chip("str_playerlv_pass_premium", Tone.Plum, PassIcon).Hug()
-                    )
-                    .Padded(new Insets(Space.Large, 0)),
+                Theme.LadderHeads(() =>
+                    Row(
+                            Theme.Chip("str_playerlv_pass_free", Tone.Teal).Hug(),
+                            Spacer(),
+                            Theme.Chip("str_playerlv_pass_premium", Tone.Plum, PassIcon).Hug()
+                        )
+                        .Padded(new Insets(Space.Large, 0))
+                ),
                 Theme.Scroll(Content).Grow(),
                 ButtonArea,
                 DoubleSaleArea,
                 PurchasedMark.Hidden()
             )
-            .Tall();
+            .Tall()
+            .Spread();
 
     public void Init(int groupIdx, Action? endCb)
     {

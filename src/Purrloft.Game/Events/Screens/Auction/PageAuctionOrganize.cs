@@ -8,6 +8,9 @@ public sealed class PageAuctionOrganize : UIBase
 {
     private const int SlotColumns = 3;
 
+    /// <summary>Canvas units a round's slot would like, so that a wide window lays every round in one row.</summary>
+    private const float SlotWidth = 280;
+
     private readonly List<ItemAuctionManagerAdd> slots = [];
 
     public PageAuctionOrganize()
@@ -47,18 +50,20 @@ public sealed class PageAuctionOrganize : UIBase
 
     protected override Widget Layout()
     {
-        return Theme.Popup(
-            "str_auctionhouse_organize_title",
-            Purse,
-            Theme.Card(
-                Row(RoundCountText.Left().Grow(), Theme.Small("str_auctionhouse_setting_budget"), TotalCoinText)
-                    .Gap(Space.Small),
-                Theme.Note("str_auctionhouse_setting_desc_1").Wrapping()
-            ),
-            Scroll.Grow(),
-            Theme.Buttons(ResetBtn.Compact(), AutoOrganizeBtn.Compact(), SpyBtn.Compact()),
-            PlayBtn
-        );
+        return Theme
+            .Popup(
+                "str_auctionhouse_organize_title",
+                Purse,
+                Theme.Card(
+                    Row(RoundCountText.Left().Grow(), Theme.Small("str_auctionhouse_setting_budget"), TotalCoinText)
+                        .Gap(Space.Small),
+                    Theme.Note("str_auctionhouse_setting_desc_1").Wrapping()
+                ),
+                Scroll.Grow(),
+                Theme.Buttons(ResetBtn.Compact(), AutoOrganizeBtn.Compact(), SpyBtn.Compact()),
+                PlayBtn
+            )
+            .Spread();
     }
 
     protected override void OnShowBefore()
@@ -73,7 +78,14 @@ public sealed class PageAuctionOrganize : UIBase
             slot.Active = false;
         while (slots.Count < rounds)
             slots.Add(AddManagerItem());
-        Scroll.Content.Refill(Grid(SlotColumns, slots).Gap(Space.Medium));
+        Scroll.Content.Refill(
+            new GridBox(SlotColumns)
+            {
+                ColumnWidth = SlotWidth,
+                MaxColumns = rounds,
+                Gap = Space.Medium,
+            }.With(slots)
+        );
         foreach (var (i, slot) in slots.Index())
         {
             slot.Active = i < rounds;

@@ -42,19 +42,23 @@ public sealed class PageAuctionPass : UIBase
     private static AuctionData Data => Game.UserData.AuctionData;
 
     protected override Widget Layout() =>
-        Theme.Popup(
-            "str_auctionhouse_pass_title",
-            Purse,
-            Row(Theme.Small("str_auctionhouse_pass_point"), CurPointText, Spacer().Grow(), RemainTimeText)
-                .Gap(Space.Small),
-            Row(
-                    Theme.Chip("str_auctionhouse_pass_free", Tone.Teal).Grow(),
-                    Theme.Chip("str_auctionhouse_pass_premium", Tone.Gold).Grow()
-                )
-                .Gap(Space.Huge),
-            Scroll.Grow(),
-            Theme.Card(Tone.Gold, PurchaseObj, PurchaseDoneObj)
-        );
+        Theme
+            .Popup(
+                "str_auctionhouse_pass_title",
+                Purse,
+                Row(Theme.Small("str_auctionhouse_pass_point"), CurPointText, Spacer().Grow(), RemainTimeText)
+                    .Gap(Space.Small),
+                Theme.LadderHeads(() =>
+                    Row(
+                            Theme.Chip("str_auctionhouse_pass_free", Tone.Teal).Grow(),
+                            Theme.Chip("str_auctionhouse_pass_premium", Tone.Gold).Grow()
+                        )
+                        .Gap(Space.Huge)
+                ),
+                Scroll.Grow(),
+                Theme.Card(Tone.Gold, PurchaseObj, PurchaseDoneObj)
+            )
+            .Spread();
 
     protected override void OnShowBefore()
     {
@@ -71,7 +75,7 @@ public sealed class PageAuctionPass : UIBase
             step.Active = false;
         while (steps.Count < rows.Count)
             steps.Add(new ItemAuctionPass());
-        Scroll.Content.Refill(Column(steps).Gap(Space.Small));
+        Scroll.Content.Refill(Theme.Ladder(steps));
         for (var i = 1; i <= rows.Count; i++)
         {
             steps[i - 1].Set(day, i);

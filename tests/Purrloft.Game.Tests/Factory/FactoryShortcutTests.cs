@@ -34,7 +34,7 @@ public class FactoryShortcutTests
         using var game = TestGame.Start(Saves.BareStage(4));
         game.Root.UISystem.OpenUI<PopupFactoryShortcut>(popup => popup.SetFactoryOpen());
         var notice = game.WaitForScreen<PopupFactoryShortcut>();
-        Assert.True(notice.MainImage.Active);
+        Assert.True(notice.MainImage.IsLive);
         Assert.Equal("", notice.place);
 
         game.Tap(notice.ConfirmBtn);

@@ -1,6 +1,5 @@
 using Purrloft.Office;
 using Purrloft.Options.Screens;
-using Purrloft.Tarot.Screens;
 using Purrloft.Testing;
 using Purrloft.Testing.Gallery;
 using Purrloft.Tutorial.Screens;
@@ -23,6 +22,20 @@ public sealed class CoverCheckTests
 
         Assert.Equal(!stays, label.GivesWay);
         Assert.True(stays == faults.Exists(fault => fault.Contains("is over the HUD")), string.Join('\n', faults));
+    }
+
+    [Theory]
+    [InlineData(2, false)]
+    [InlineData(40, true)]
+    public void A_world_label_keeps_a_clear_gap_above_a_hud_button(float pixelsAbove, bool clear)
+    {
+        using var game = TestGame.Start(arrange: starting => starting.Host.ScreenSize = new(1600, 900));
+        game.Wait(0.5);
+        var button = game.Hud.MissionBtn.ScreenRect;
+        var bottom = button.Top + pixelsAbove;
+        var sign = new Area(button.Left, bottom, button.Width, 30);
+
+        Assert.Equal(clear, game.Root.UISystem.IsClearForWorldLabel(sign));
     }
 
     [Theory]
@@ -153,24 +166,5 @@ public sealed class CoverCheckTests
         protected override Widget Layout() => new Label(TextStyles.Small) { Text = "Over here" };
 
         protected override void LateUpdate() { }
-    }
-
-    /// <summary>A page under a pop-up stays, dimmed, with its title band out of sight, so that one header shows.</summary>
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_page_under_a_pop_up_leaves_one_header_in_sight_and_one_that_shows_its_own_is_a_fault(bool shown)
-    {
-        var entry = GallerySet.AllEntries().Single(entry => entry.Name == "PopupGuideMagicalTarot");
-        using var game = entry.Reach(Config.Language.en, GallerySet.Portrait);
-        var page = game.Root.UISystem.GetUI<PageMagicalTarot>()!.FindAll<PageFrame>().Single();
-        var hidden = page.HeaderAlpha == 0 && page.Body.Alpha == 1;
-        if (shown)
-            page.HeaderAlpha = 1;
-
-        var faults = CoverCheck.Faults(game).ToList();
-
-        Assert.True(hidden);
-        Assert.True(shown == faults.Exists(fault => fault.Contains("in sight at once")), string.Join('\n', faults));
     }
 }

@@ -20,7 +20,7 @@ public sealed partial class PopupFactoryShortcut
         title.Key = "str_seasonal_open_title";
         SetSeasonalCondition(new TextKey(theme.name));
         CancelBtn.Active = false;
-        MainImage.Active = false;
+        mainRoot.Active = false;
         bannerRoot.Active = true;
         BannerImage.Sprite = theme.bg_img;
         ConfirmBtnText.Key = "str_yes";

@@ -34,7 +34,10 @@ public sealed partial class PopupFactoryShortcut : UIBase
 
     public Label CharName { get; } = Theme.Subheading("str_charater_name_1");
 
-    public Picture MainImage { get; } = Theme.Icon(FactoryPicture, IconSize.Feature).Hidden();
+    public Picture MainImage { get; } = Theme.Icon(FactoryPicture, IconSize.Hero);
+
+    /// <summary>The factory on offer, in its own sky-blue patch, as a house for sale is shown.</summary>
+    private readonly Card mainRoot = Theme.Card(Tone.Sky).Hidden();
 
     /// <summary>The coming season's banner, as wide as the pop-up lets it be.</summary>
     public Picture BannerImage { get; } = new() { Mode = PictureMode.Fit };
@@ -58,7 +61,7 @@ public sealed partial class PopupFactoryShortcut : UIBase
                 Row(Column(CharImage, CharName).Gap(Space.Tiny).Hug(), Theme.Bubble(Desc.Left()).Grow())
                     .Gap(Space.Medium)
             ),
-            MainImage,
+            mainRoot.With(Theme.Glow(MainImage)),
             bannerRoot.With(BannerImage.Height(BannerHeight)).Hidden(),
             Theme.Buttons(CancelBtn, ConfirmBtn)
         );
@@ -112,7 +115,7 @@ public sealed partial class PopupFactoryShortcut : UIBase
         CancelBtn.Active = true;
         ConfirmBtnText.Key = "str_popup_mission_btn_1";
         Desc.Key = descKey;
-        MainImage.Active = picture;
+        mainRoot.Active = picture;
         bannerRoot.Active = false;
         if (picture)
             MainImage.Sprite = FactoryPicture;

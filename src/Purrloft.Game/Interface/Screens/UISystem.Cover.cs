@@ -11,6 +11,12 @@ public sealed partial class UISystem
 
     private const float FaintestPiece = 0.05f;
 
+    /// <summary>
+    /// Canvas units that a label of the world keeps from the HUD: one that merely touched a button's edge read as
+    /// stuck to it.
+    /// </summary>
+    private const float HudClearance = Space.Small;
+
     private readonly List<Area> hudAreas = [];
     private long hudAreasFrame = -1;
     private readonly List<Area> popupAreas = [];
@@ -51,7 +57,7 @@ public sealed partial class UISystem
             || area.Top > screen.Top
         )
             return false;
-        return !Touches(HudAreas, area) && !Touches(PopupAreas, area);
+        return !Touches(HudAreas, area.Inset(-HudClearance * Canvas.PixelsPerUnit)) && !Touches(PopupAreas, area);
     }
 
     /// <summary>

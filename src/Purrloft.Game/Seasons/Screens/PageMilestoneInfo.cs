@@ -22,11 +22,19 @@ public sealed class PageMilestoneInfo : UIBase
     protected override Widget Layout() =>
         Theme.Popup(
             "str_seasonal_milestone_guide_title",
-            Theme.Card(Grid(2, GuideImageList.Select(image => Theme.Well(image))).Gap(Space.Small)),
+            Theme.Card(Grid(2, GuideImageList.Select(Step)).Gap(Space.Small)),
             GuideText,
             Theme.Well(MilestoneProgressList),
             Theme.Timer().With(SeasonEndRemainTimeText).Hug()
         );
+
+    /// <summary>A picture of the guide with its place in the order, so that the four read as steps.</summary>
+    private Widget Step(Picture image, int index)
+    {
+        var number = Theme.Chip(tone: Tone.Gold);
+        number.Text = $"{index + 1}";
+        return Stack(Theme.Well(image), number.Hug().Pin(Anchor.TopLeft, new Vector2(Space.Huge, -Space.Large)));
+    }
 
     public void Init(int seasonalThemeIdx)
     {

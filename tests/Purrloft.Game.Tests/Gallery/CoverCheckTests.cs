@@ -1,5 +1,6 @@
 using Purrloft.Office;
 using Purrloft.Options.Screens;
+using Purrloft.Tarot.Screens;
 using Purrloft.Testing;
 using Purrloft.Testing.Gallery;
 using Purrloft.Tutorial.Screens;
@@ -166,5 +167,24 @@ public sealed class CoverCheckTests
         protected override Widget Layout() => new Label(TextStyles.Small) { Text = "Over here" };
 
         protected override void LateUpdate() { }
+    }
+
+    /// <summary>A page under a pop-up stays, dimmed, with its title band out of sight, so that one header shows.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_page_under_a_pop_up_leaves_one_header_in_sight_and_one_that_shows_its_own_is_a_fault(bool shown)
+    {
+        var entry = GallerySet.AllEntries().Single(entry => entry.Name == "PopupGuideMagicalTarot");
+        using var game = entry.Reach(Config.Language.en, GallerySet.Portrait);
+        var page = game.Root.UISystem.GetUI<PageMagicalTarot>()!.FindAll<PageFrame>().Single();
+        var hidden = page.HeaderAlpha == 0 && page.Body.Alpha == 1;
+        if (shown)
+            page.HeaderAlpha = 1;
+
+        var faults = CoverCheck.Faults(game).ToList();
+
+        Assert.True(hidden);
+        Assert.True(shown == faults.Exists(fault => fault.Contains("in sight at once")), string.Join('\n', faults));
     }
 }

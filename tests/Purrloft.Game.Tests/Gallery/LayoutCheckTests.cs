@@ -51,6 +51,35 @@ public sealed class LayoutCheckTests
         }
     }
 
+    /// <summary>The HUD stands over a moving world: what hangs beside a button keeps off it, and a text lies wholly on its strip or off it.</summary>
+    [Fact]
+    public void A_hud_piece_hung_over_a_buttons_edge_and_a_text_half_on_its_strip_are_faults()
+    {
+        (Func<Widget> Layout, string? Fault)[] cases =
+        [
+            (() => new Button().Sized(100).With(Theme.Counter().Pin(Anchor.Right, new(20, 0))), "lies over the edge"),
+            (() => new Button().Sized(100).With(Theme.Counter().Beside()), null),
+            (() => new Box(SKColors.White).Sized(300, 60).With(Text("x105%").Pin(Anchor.Bottom)), "hangs over"),
+            (() => new Box(SKColors.White).Sized(300, 60).With(Text("x105%")), null),
+        ];
+        using var game = TestGame.Start();
+
+        foreach (var (layout, fault) in cases)
+        {
+            var canvas = game.Runtime.Scenes.Persistent.AddChild(
+                new Canvas { SortingOrder = int.MaxValue }.With(layout())
+            );
+            game.Step();
+            var found = new LayoutCheck(game, canvas).HudFaults().ToList();
+            canvas.Destroy();
+
+            Assert.True(
+                fault is null ? found.Count == 0 : found is [var one] && one.Contains(fault, StringComparison.Ordinal),
+                $"{fault ?? "nothing"} was looked for, and found: {string.Join('\n', found)}"
+            );
+        }
+    }
+
     /// <summary>A title that fills the band, as some languages' titles do.</summary>
     private static Label LongTitle() => new(TextStyles.Title) { Text = "A season of its own has begun in the town!" };
 

@@ -31,7 +31,7 @@ public sealed partial class HUDTotal
 
     private Widget OneTimeButton()
     {
-        OneTimeContent.With(OneTimeCurrencyRoot.Pin(Anchor.Right, new Vector2(IconSize.Medium, 0)));
+        OneTimeContent.With(OneTimeCurrencyRoot.Beside());
         oneTimeBtn.With(OneTimeContent, oneTimeReddot).OnClick(OnClickOneTime);
         oneTimeBtn.Active = false;
         return oneTimeBtn;

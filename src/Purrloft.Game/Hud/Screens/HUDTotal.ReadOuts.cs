@@ -27,7 +27,7 @@ public sealed partial class HUDTotal
     {
         const AbilitySystem.AbilityType Ability = AbilitySystem.AbilityType.AddReward;
         var bonus = (int)Game.AbilitySystem.GetAbilityBuffValue(Ability);
-        Rent.AddRewardBuffText.Active = bonus > 0;
+        Rent.AddRewardBuff.Active = bonus > 0;
         Rent.AddRewardBuffText.Text = ProjectUtility.GetAbilityValueString(Ability, bonus);
     }
 

@@ -35,6 +35,7 @@ public sealed class PageFrame : Widget, IToned
     private readonly Backdrop ground = new(Tone.Cream);
     private readonly PageMargins margins = new();
     private readonly LineBox column;
+    private readonly Widget header;
 
     /// <summary>Holds the ground and the band, and rounds their corners where the page floats as a sheet.</summary>
     private readonly Widget fill = new() { Clips = true };
@@ -49,7 +50,7 @@ public sealed class PageFrame : Widget, IToned
     {
         Title = title;
         Body = Column(content).Gap(Theme.FrameGap).Top().Padded(new Insets(36, 40, 36, 36)).Grow().Named(nameof(Body));
-        var header = Stack(title.Padded(new Insets(TitleSide, 0)), Close.At(Anchor.Right).Margin(Space.Large));
+        header = Stack(title.Padded(new Insets(TitleSide, 0)), Close.At(Anchor.Right).Margin(Space.Large));
         column = Column(header.Height(BandHeight), Body);
         this.With(fill.With(ground, edge, band), column, margins.Cover());
         Tone = Tone.Teal;
@@ -58,6 +59,16 @@ public sealed class PageFrame : Widget, IToned
     public Label Title { get; }
     public LineBox Body { get; }
     public CloseButton Close { get; } = new();
+
+    /// <summary>
+    /// How much of the title band, with its title and close button, is in sight: a page under a pop-up leaves only
+    /// the pop-up's header in view, and its body dimmed.
+    /// </summary>
+    public float HeaderAlpha
+    {
+        get => header.Alpha;
+        set => band.Alpha = edge.Alpha = header.Alpha = value;
+    }
 
     /// <summary>Whether the window is wide enough for a page to be a sheet over the world.</summary>
     public static bool IsWideWindow =>

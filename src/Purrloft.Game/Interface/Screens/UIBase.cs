@@ -115,23 +115,31 @@ public abstract partial class UIBase : Canvas
 
     /// <summary>
     /// A pop-up under another steps out of sight, so that only the top one's header and close button show; a page
-    /// stays, dimmed by the pop-up over it, and only its close button steps out of sight.
+    /// stays, dimmed by the pop-up over it, and only its title band with its close button steps out of sight.
     /// </summary>
     /// <param name="justOpened">Shown at once, for a pop-up that has its own show to play.</param>
     internal void SetCovered(bool covered, bool justOpened)
     {
-        Widget? fading = isPage ? CloseBtn : this;
-        if (fading is null)
-            return;
         var alpha = covered ? 0 : 1;
-        if (!justOpened && fading.Alpha == alpha)
+        var page = isPage ? content.FindAll<PageFrame>(includeInactive: true).First() : null;
+        Func<float> read = page is { } frame ? () => frame.HeaderAlpha : () => Alpha;
+        Action<float> write = page is { } covering ? value => HeaderShown(covering, value) : value => Alpha = value;
+        if (!justOpened && read() == alpha)
             return;
         coverFade?.Kill();
         coverFade = null;
         if (justOpened)
-            fading.Alpha = alpha;
+            write(alpha);
         else
-            coverFade = fading.TweenAlpha(alpha, CoverSeconds).RealTime();
+            coverFade = this.TweenValue(read, write, alpha, CoverSeconds).RealTime();
+    }
+
+    /// <summary>A close button of the page's own beside its title band goes with the band.</summary>
+    private void HeaderShown(PageFrame frame, float shown)
+    {
+        frame.HeaderAlpha = shown;
+        if (CloseBtn is { } close && close != frame.Close)
+            close.Alpha = shown;
     }
 
     protected internal void RunOnUIHide()

@@ -35,6 +35,8 @@ public static class CoverCheck
             else if (hand.Target is { } pointed && DrawnUnder(game, everything, hand, pointed) is { } under)
                 yield return $"the guide paw is drawn over {under.Name} of {under.FindAbove<UIBase>()?.Name}";
         }
+        foreach (var fault in Headers(everything))
+            yield return fault;
         var buttons = game.Root.UISystem.HudButtonAreas;
         foreach (var props in everything.OfType<TutorialProps>())
         {
@@ -42,6 +44,28 @@ public static class CoverCheck
                 yield return $"the lesson's skip button lies over a button of the HUD at {skip.ScreenRect.Min}";
         }
     }
+
+    /// <summary>
+    /// One pop-up in sight: of pop-ups and pages opened one over another, only the top one's title and close button
+    /// show, so that they never stand in a staircase.
+    /// </summary>
+    private static IEnumerable<string> Headers(List<SceneObject> everything)
+    {
+        var screens = everything.OfType<UIBase>().Where(screen => screen.UIType == UIBaseType.Popup && Shows(screen));
+        var parts = screens
+            .SelectMany(screen => screen.Tree().OfType<Widget>().Select(part => (Screen: screen, Part: part)))
+            .Where(each => Shows(each.Part))
+            .ToList();
+        var titles = parts.Where(each => each.Part is Label label && IsTitle(label)).ToList();
+        if (titles.Select(each => each.Screen).Distinct().Count() > 1)
+            yield return $"the titles of {string.Join(" and ", titles.Select(each => each.Screen.Name))} are in sight at once";
+        var closes = parts.Where(each => each.Part is CloseButton).ToList();
+        if (closes.Select(each => each.Screen).Distinct().Count() > 1)
+            yield return $"the close buttons of {string.Join(" and ", closes.Select(each => each.Screen.Name))} are in sight at once";
+    }
+
+    private static bool IsTitle(Label label) =>
+        label.FindAbove<PopupFrame>()?.Title == label || label.FindAbove<PageFrame>()?.Title == label;
 
     /// <summary>
     /// What the paw's picture lies over, of a HUD, a pop-up or a page that does not hold its target. Grounds and dimmers

@@ -1,7 +1,7 @@
 namespace Purrloft.Testing.Gallery;
 
 /// <summary>Finds what a player would see is wrong with the widgets below one object, without drawing them.</summary>
-public sealed class LayoutCheck
+public sealed partial class LayoutCheck
 {
     private const float FaintestAlpha = 0.05f;
     private const float SlackPixels = 1.5f;

@@ -1,6 +1,8 @@
+using System.Reflection;
+
 namespace Purrloft.Testing.Gallery;
 
-/// <summary>A picture of the world. Its widgets move with the camera, so only their texts are checked.</summary>
+/// <summary>A picture of the world. Its widgets move with the camera, so only their texts are checked, and the HUD over them.</summary>
 public sealed class SceneEntry(string name) : GalleryEntry(name)
 {
     public override Type? Subject => null;
@@ -28,6 +30,14 @@ public sealed class SceneEntry(string name) : GalleryEntry(name)
 
     private protected override void WaitForSubject(TestGame game) { }
 
+    /// <summary>The texts of everything, and the heads-up displays in sight over the world in full.</summary>
     private protected override IEnumerable<string> Inspect(TestGame game) =>
-        game.Runtime.Scenes.All.SelectMany(scene => new LayoutCheck(game, scene).TextFaults());
+        game
+            .Runtime.Scenes.All.SelectMany(scene => new LayoutCheck(game, scene).TextFaults())
+            .Concat(Huds(game).SelectMany(hud => new LayoutCheck(game, hud).HudFaults()));
+
+    private static IEnumerable<UIBase> Huds(TestGame game) =>
+        game
+            .Runtime.Scenes.All.SelectMany(scene => scene.FindAll<UIBase>())
+            .Where(screen => screen.IsLive && screen.GetType().GetCustomAttribute<UIPathAttribute>() is { Hud: true });
 }

@@ -1,6 +1,9 @@
 namespace Purrloft.Hud.Screens;
 
-/// <summary>The rent of one period on a light strip, with the bonus on its corner and each payout shown below it.</summary>
+/// <summary>
+/// The rent of one period on a light strip, with the bonus on a gold tag at its corner, so that the bonus never
+/// stands on the world, and each payout shown below it.
+/// </summary>
 public sealed class RentStrip : Widget
 {
     private const float StripWidth = 335;
@@ -14,9 +17,11 @@ public sealed class RentStrip : Widget
     public RentStrip()
     {
         EarnValueText.Colored(Theme.Good);
+        // Its right end inside the strip's, clear of the clock beside it.
+        AddRewardBuff.Pivot = Anchor.Right;
         this.With(
             strip.With(EarnTimeText),
-            AddRewardBuffText.Pin(Anchor.BottomRight, new Vector2(-Space.Huge, -Space.Tiny)).Hidden(),
+            AddRewardBuff.Pin(Anchor.BottomRight, new Vector2(-Space.Medium, -Space.Tiny)).Hidden(),
             EarnValueToast.Pin(Anchor.Bottom, new Vector2(0, -ToastDrop)).Hidden()
         );
     }
@@ -25,7 +30,10 @@ public sealed class RentStrip : Widget
 
     public Label EarnTimeText { get; } = Theme.Small().Colored(Theme.Good);
 
-    public Label AddRewardBuffText { get; } = Theme.Caption().Colored(Palette.Gold);
+    /// <summary>The tag that holds the bonus; shown while there is one.</summary>
+    public Chip AddRewardBuff { get; } = Theme.Chip(tone: Tone.Gold);
+
+    public Label AddRewardBuffText => AddRewardBuff.Label;
 
     public Label EarnValueToast { get; } = Theme.Bright().Colored(Palette.Gold.Lighter(0.4f));
 

@@ -1,0 +1,59 @@
+namespace Purrloft.Testing.Gallery;
+
+/// <summary>The rules of a heads-up display, which hold over every scene of the world.</summary>
+public sealed partial class LayoutCheck
+{
+    /// <summary>What is wrong with the heads-up display below the root: its buttons, its pieces and its texts.</summary>
+    public IEnumerable<string> HudFaults() => [.. Crowding(), .. CoveredEdges(), .. StraddlingTexts()];
+
+    /// <summary>
+    /// What hangs beside a button, such as a counter pinned to its side, reaching back over the button's edge: it
+    /// hides the button's rim and reads as laid on it. Marks on a corner or an edge's middle sit there on purpose.
+    /// </summary>
+    public IEnumerable<string> CoveredEdges()
+    {
+        foreach (var piece in visible.Where(piece => IsPiece(piece) && HangsBeside(piece)))
+        {
+            var area = ScrolledIn(piece, piece.ScreenRect);
+            if (
+                piece.FindAbove<Button>() is { } button
+                && ScrolledIn(button, button.ScreenRect) is var edge
+                && HasRoom(Common(area, edge))
+                && !Encloses(edge, area)
+            )
+                yield return $"{PathOf(piece)} lies over the edge of {PathOf(button)}";
+        }
+    }
+
+    /// <summary>Pinned to the middle of its parent's left or right side.</summary>
+    private static bool HangsBeside(Widget widget) =>
+        widget.Anchors is { } pin && pin.Min == pin.Max && pin.Min.Y == Anchor.Center.Y && pin.Min.X is 0 or 1;
+
+    /// <summary>What draws a ground of its own for what lies on it: a strip, a pill or a card.</summary>
+    private static bool IsPiece(Widget widget) => widget is Box or Card or IconText && !LiesInWorld(widget);
+
+    /// <summary>
+    /// A text of the display that lies partly on a pill or a card and partly on the world beside it, such as a
+    /// figure hung on a strip's edge: the world moves and changes colour under one half of it. A text lies wholly on
+    /// its ground or wholly off it.
+    /// </summary>
+    public IEnumerable<string> StraddlingTexts()
+    {
+        foreach (var label in Labels.Where(label => !LiesInWorld(label)))
+        {
+            var ink = ScrolledIn(label, InkOf(label));
+            var behind = visible[..visible.IndexOf(label)];
+            var ground = behind.FindLast(piece => IsPiece(piece) && Straddles(ink, piece.ScreenRect));
+            var whollyOn = behind.Exists(piece => IsPiece(piece) && Encloses(piece.ScreenRect, ink));
+            if (HasRoom(ink) && ground is not null && !whollyOn)
+                yield return $"{Describe(label)} hangs over the edge of {PathOf(ground)}";
+        }
+    }
+
+    /// <summary>More than a sliver of the text on the piece, and more than a sliver off it.</summary>
+    private static bool Straddles(Area ink, Area piece)
+    {
+        var on = Common(ink, piece);
+        return HasRoom(on) && SizeOf(on) < SizeOf(ink) - SlackPixels * Math.Max(ink.Width, ink.Height);
+    }
+}

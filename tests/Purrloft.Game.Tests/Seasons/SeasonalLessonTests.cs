@@ -73,6 +73,28 @@ public class SeasonalLessonTests
         game.WaitUntil(() => !guide.Active);
     }
 
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1600, 900)]
+    public void The_first_visits_remarks_on_the_depot_and_the_workshop_leave_the_towns_buttons_in_sight(
+        int width,
+        int height
+    )
+    {
+        using var game = NotYetTaught(TutorialSystem.Tutorial_Seasonal_Enter10001);
+        game.Host.ScreenSize = new(width, height);
+        game.EnterTown();
+
+        foreach (var line in new[] { 7, 9 })
+        {
+            game.PlayTutorialTo(TutorialSystem.Tutorial_Seasonal_Enter10001, line);
+            game.Wait(1);
+            var balloon = game.Tutorial!.Props.Balloon;
+            Assert.True(balloon.IsLive);
+            Assert.DoesNotContain(game.Root.UISystem.HudButtonAreas, button => button.Overlaps(balloon.ScreenRect));
+        }
+    }
+
     [Fact]
     public void The_first_visit_teaches_then_offers_the_statue_then_the_new_start_package_once()
     {

@@ -1,4 +1,5 @@
 using Purrloft.Companies;
+using Purrloft.Companies.Screens;
 using Purrloft.Missions;
 using Purrloft.Missions.Screens;
 using Purrloft.Office;
@@ -88,6 +89,46 @@ public sealed class OpeningTests
             Assert.InRange(gap, -target.ScreenRect.Height / 2, Canvas.PixelsPerUnit * NearBelow);
             Assert.False(balloon.Overlaps(game.Tutorial.Props.skipBtn.ScreenRect));
         }
+    }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1600, 900)]
+    public void On_the_first_tenants_list_the_skip_button_leaves_the_first_company_in_sight_and_the_remark_points_at_its_button(
+        int width,
+        int height
+    )
+    {
+        using var game = TestGame.Start(
+            Saves.NewGame,
+            arrange: starting => starting.Host.ScreenSize = new(width, height)
+        );
+        game.ChooseCeo();
+        game.PlayTutorial(TutorialSystem.Tutorial_Start1);
+        game.PlayTutorialTo(TutorialSystem.Tutorial_Start2, line: 17);
+        game.Wait(1);
+
+        var first = game.WaitForScreen<PopupCompanyList>().Cells.First();
+        var props = game.Tutorial!.Props;
+        Assert.False(props.skipBtn.ScreenRect.Overlaps(first.ScreenRect));
+        var balloon = props.Balloon.ScreenRect;
+        var tip = balloon.Left + props.Balloon.TailAt.X * balloon.Width;
+        Assert.InRange(tip, first.ContractsBtn.ScreenRect.Left, first.ContractsBtn.ScreenRect.Right);
+    }
+
+    [Fact]
+    public void The_remark_on_the_first_desks_price_leaves_the_lease_terms_and_the_price_in_sight()
+    {
+        using var game = TestGame.Start(Saves.NewGame);
+        game.ChooseCeo();
+        game.PlayTutorial(TutorialSystem.Tutorial_Start1);
+        game.PlayTutorialTo(TutorialSystem.Tutorial_Start2, line: 13);
+        game.Wait(1);
+
+        var office = game.WaitForScreen<PopupOfficeUpgrade>();
+        var balloon = game.Tutorial!.Props.Balloon.ScreenRect;
+        Assert.False(balloon.Overlaps(office.PurchaseBtn.ScreenRect));
+        Assert.False(balloon.Overlaps(office.CompanyListBtn.ScreenRect));
     }
 
     [Fact]

@@ -38,6 +38,7 @@ public sealed class TutorialGallery : GallerySet
         Lesson("NameSign", TutorialSystem.Tutorial_Start1, line: 17);
         Lesson("FirstOffice", TutorialSystem.Tutorial_Start2, line: 10);
         Lesson("FirstDesk", TutorialSystem.Tutorial_Start2, line: 13);
+        Lesson("FirstTenant", TutorialSystem.Tutorial_Start2, line: 17);
         Lesson("RentHere", TutorialSystem.Tutorial_Start2, line: 23);
         Lesson("LevelHere", TutorialSystem.Tutorial_Start2, line: 24);
         Lesson("MissionsBelow", TutorialSystem.Tutorial_Mission, line: 11);

@@ -65,7 +65,10 @@ public sealed class TutorialBalloon : Bubble
 
     protected override void LateUpdate()
     {
-        if (subject is not { Target.IsDestroyed: false, Subject: var lit } || Parent is not Widget parent)
+        if (
+            subject is not { Target.IsDestroyed: false, Subject: var lit, Area: var pointed }
+            || Parent is not Widget parent
+        )
         {
             (TailAt, Position) = (preferred == arrayDir.Top ? Anchor.Top : Anchor.Bottom, offset);
             return;
@@ -73,29 +76,73 @@ public sealed class TutorialBalloon : Bubble
 
         var screen = parent.Rect.Inset(Space.Medium);
         var spot = Area.Between(parent.ScreenToLocal(lit.Min), parent.ScreenToLocal(lit.Max));
+        // The balloon keeps clear of the whole card, but its tail points at the target itself: over a list of
+        // companies, at the first one's button rather than the middle of its row, over the next company's name.
+        var target = parent.ScreenToLocal(pointed.Center);
+        var aim = target.X;
         var (above, below) = (spot.Top + Space.Small, spot.Bottom - Space.Small);
+        // The paw's tip is on the target, and its body reaches down from there, past the card's edge.
         if (parent.Children.Any(static prop => prop is TutorialHand { Active: true }))
-            below = Math.Min(below, spot.Center.Y - TutorialHand.Reach);
+            below = Math.Min(below, target.Y - TutorialHand.Reach);
         var isAbove =
             preferred == arrayDir.Bottom ? above + Size.Y <= screen.Top - Headroom : below - Size.Y < screen.Bottom;
 
         var width = BalloonWidth;
-        var left = Math.Clamp(spot.Center.X - width / 2, screen.Left, screen.Right - width);
+        var left = Math.Clamp(aim - width / 2, screen.Left, screen.Right - width);
         var tipY = isAbove ? Math.Min(above, screen.Top - Size.Y) : Math.Max(below, screen.Bottom + Size.Y);
         // Below something at the top, the balloon leaves the skip button free: narrower beside it, else under it.
         // Pushed down, its tail would point at whatever lies between, such as the options button.
+        var right = screen.Right;
         if (!isAbove && tipY > screen.Top - Headroom)
         {
             var room = SkipLeft(parent) - Space.Small - left;
             if (room >= NarrowestWidth)
-                width = Math.Min(width, room);
+                (width, right) = (Math.Min(width, room), left + Math.Min(width, room));
             else
                 tipY = Math.Max(screen.Top - Headroom, screen.Bottom + Size.Y);
         }
+        var band = isAbove ? (From: tipY, To: tipY + Size.Y) : (From: tipY - Size.Y, To: tipY);
+        if (BesideTheHud(parent, band, aim, screen.Left, right, left, width) is { } beside)
+            (left, width) = beside;
         Width = width;
-        var tail = Math.Clamp((spot.Center.X - left) / width, TailLimit, 1 - TailLimit);
+        var tail = Math.Clamp((aim - left) / width, TailLimit, 1 - TailLimit);
         TailAt = new(tail, isAbove ? 0 : 1);
         Position = new Vector2(left + tail * width, tipY) + offset;
+    }
+
+    /// <summary>
+    /// Where a balloon that would cover one of the HUD's buttons fits between them instead, narrower, such as between
+    /// the town's two columns of buttons beside its depot: its left edge and width in the parent's units, or null
+    /// where it covers none, where what is left between them would not read well or would leave the target aside.
+    /// </summary>
+    /// <param name="band">The balloon's bottom and top.</param>
+    private static (float Left, float Width)? BesideTheHud(
+        Widget parent,
+        (float From, float To) band,
+        float aim,
+        float from,
+        float to,
+        float left,
+        float width
+    )
+    {
+        var covers = false;
+        foreach (var shown in Game.UISystem.HudButtonAreas)
+        {
+            var button = Area.Between(parent.ScreenToLocal(shown.Min), parent.ScreenToLocal(shown.Max));
+            if (button.Bottom >= band.To + Space.Small || button.Top <= band.From - Space.Small)
+                continue;
+            covers |= button.Right > left && button.Left < left + width;
+            if (button.Center.X < aim)
+                from = Math.Max(from, button.Right + Space.Small);
+            else
+                to = Math.Min(to, button.Left - Space.Small);
+        }
+        // The tail must still reach what the balloon speaks of, such as the level beside the options button.
+        if (!covers || to - from < NarrowestWidth || aim < from || aim > to)
+            return null;
+        var narrowed = Math.Min(width, to - from);
+        return (Math.Clamp(aim - narrowed / 2, from, to - narrowed), narrowed);
     }
 
     /// <summary>Where the skip button begins, in the parent's units; the far edge when there is none.</summary>

@@ -31,12 +31,13 @@ public sealed class TutorialProps : Widget
     public LipButton skipBtn { get; } = Theme.Button("str_tuto_skip", Tone.Cream).Compact();
 
     /// <summary>
-    /// The skip button keeps off the game's own buttons and texts, such as a pop-up's close button, the HUD's bonus,
-    /// the town's milestone strip or a tab's name, and off what the lesson lights: it moves to the other top corner or
-    /// to the middle, below them where the whole top is taken, or up into the header of a page that covers the HUD,
-    /// whichever is free; where none is, to one that covers no button, then to one that leaves the lit spot and the
-    /// HUD's buttons clear, and failing that the lit spot alone. The HUD's buttons count even where something over
-    /// them takes their taps, as a lesson's screen may, but not under a page's ground.
+    /// The skip button keeps off the game's own buttons, texts and pictures, such as a pop-up's close button, the HUD's
+    /// bonus, the town's milestone strip, a tab's name or a company's logo, and off what the lesson lights: it moves to
+    /// the other top corner or to the middle, below them where the whole top is taken, up into the header of a page
+    /// that covers the HUD, or down to the screen's bottom, whichever is free; where none is, to one that covers a
+    /// picture alone, then to one that covers no button, then to one that leaves the lit spot and the HUD's buttons
+    /// clear, and failing that the lit spot alone. The HUD's buttons count even where something over them takes their
+    /// taps, as a lesson's screen may, but not under a page's ground.
     /// </summary>
     protected override void LateUpdate()
     {
@@ -53,28 +54,32 @@ public sealed class TutorialProps : Widget
                 shown.Width,
                 shown.Height
             );
+        lowestMargin = (origin - shown.Height - edge) / HudPixelsPerUnit;
         var hud = Game.UISystem.HudButtonAreas;
         bool OverTheHud(Area area) => hud.Any(button => Covers(area, button)) && !IsOnAPagesGround(area);
-        if (!MoveFrom(shown, At, area => IsInTheWay(area) || OverTheHud(area)))
-            if (!MoveFrom(shown, At, area => IsOverTheLitSpotOrAButton(area) || OverTheHud(area)))
-                if (!MoveFrom(shown, At, area => IsOverTheLitSpot(area) || OverTheHud(area)))
-                    MoveFrom(shown, At, IsOverTheLitSpot);
+        if (!MoveFrom(shown, At, area => IsInTheWay(area) || CoversAPicture(area) || OverTheHud(area)))
+            if (!MoveFrom(shown, At, area => IsInTheWay(area) || OverTheHud(area)))
+                if (!MoveFrom(shown, At, area => IsOverTheLitSpotOrAButton(area) || OverTheHud(area)))
+                    if (!MoveFrom(shown, At, area => IsOverTheLitSpot(area) || OverTheHud(area)))
+                        MoveFrom(shown, At, IsOverTheLitSpot);
     }
 
     /// <summary>
-    /// Moves the skip button to the first place where it is not in the way, unless it is not in the way already.
+    /// Moves the skip button to the first place where it is not in the way, unless it is not in the way already and
+    /// stands at the top.
     /// </summary>
     /// <returns>Whether it now stands out of the way: false when every place is in the way.</returns>
     private bool MoveFrom(Area shown, Func<float, float, Area> at, Func<Area, bool> inTheWay)
     {
-        if (!inTheWay(shown))
+        // At the bottom only for want of room at the top, it goes back up as soon as there is.
+        if (!inTheWay(shown) && !IsAtTheBottom(skipMargin))
             return true;
         var row = shown.Height / HudPixelsPerUnit + Space.Small;
         foreach (var margin in Margins(row))
         foreach (var place in SkipPlaces)
         {
             var area = at(place, margin);
-            if (inTheWay(area) || (margin < BelowTopBar && TouchesTheHud(area)))
+            if (inTheWay(area) || ((margin < BelowTopBar || IsAtTheBottom(margin)) && TouchesTheHud(area)))
                 continue;
             skipMargin = margin;
             skipBtn.At(new Vector2(place, 1)).Margin(new Insets(0, margin, 0, 0));
@@ -86,10 +91,17 @@ public sealed class TutorialProps : Widget
     /// <summary>
     /// The heights that the skip button may stand at, in canvas units below the screen's top, in the order tried:
     /// below the HUD's top bar and up to two rows lower, each a button's height and a small gap; then up into the top
-    /// bar and to the screen's very top, where a page that covers the HUD leaves its header's corners free.
+    /// bar and to the screen's very top, where a page that covers the HUD leaves its header's corners free; and last
+    /// to the screen's bottom, below a pop-up whose top is all buttons, texts and pictures, such as the first list of
+    /// tenants, whose first company's logo stands where the skip button would.
     /// </summary>
-    private static IEnumerable<float> Margins(float row) =>
-        [BelowTopBar, BelowTopBar + row, BelowTopBar + 2 * row, BelowTopBar - row, Space.Tiny];
+    private IEnumerable<float> Margins(float row) =>
+        [BelowTopBar, BelowTopBar + row, BelowTopBar + 2 * row, BelowTopBar - row, Space.Tiny, lowestMargin];
+
+    /// <summary>The margin that sets the skip button on the screen's bottom edge, in canvas units.</summary>
+    private float lowestMargin;
+
+    private bool IsAtTheBottom(float margin) => Math.Abs(margin - lowestMargin) < 1;
 
     /// <summary>The skip button stands in the HUD's frame, which a short window draws larger.</summary>
     private static float HudPixelsPerUnit => Canvas.PixelsPerUnit * HudFrame.Enlargement;
@@ -132,11 +144,37 @@ public sealed class TutorialProps : Widget
     }
 
     /// <summary>Whether a text of the screens under the skip button shows within its area.</summary>
-    private bool CoversAText(Area area)
+    private bool CoversAText(Area area) => CoversAny(area, HasTextWithin);
+
+    /// <summary>Whether a picture of the screens under the skip button, such as an icon or a logo, shows within its area.</summary>
+    private bool CoversAPicture(Area area) => CoversAny(area, HasPictureWithin);
+
+    private bool CoversAny(Area area, Func<SceneObject, Area, bool> shows)
     {
         foreach (var share in SkipProbes)
         {
-            if (ScreenWidgetAt(area.At(share))?.FindAbove<UIBase>() is { } screen && HasTextWithin(screen, area))
+            if (ScreenWidgetAt(area.At(share))?.FindAbove<UIBase>() is { } screen && shows(screen, area))
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>A picture wider or taller than this share of the screen's width is a panel's art, not an icon.</summary>
+    private const float LargestIcon = 0.3f;
+
+    private static bool HasPictureWithin(SceneObject node, Area area)
+    {
+        var largest = Runtime.Current.Host.ScreenSize.X * LargestIcon;
+        for (var i = 0; i < node.Children.Count; i++)
+        {
+            if (node.Children[i] is not Widget { IsLive: true, Alpha: > 0 } child || !child.ScreenRect.Overlaps(area))
+                continue;
+            if (
+                child is Picture { Sprite: not null, Mode: not PictureMode.Tiled } picture
+                && Math.Max(picture.ScreenRect.Width, picture.ScreenRect.Height) <= largest
+            )
+                return true;
+            if (HasPictureWithin(child, area))
                 return true;
         }
         return false;

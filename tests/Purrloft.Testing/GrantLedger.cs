@@ -4,7 +4,8 @@ namespace Purrloft.Testing;
 /// A ledger of payments keyed by what they pay for: an absence's pot, an advert watched, a post, a purchase. Each is
 /// paid in one go, by one call of its payer, however many rewards that call grants; a second call that pays the same
 /// thing, or a payment beyond what the thing is worth, is a reward paid twice. Payments count once they reach the disk:
-/// a power cut takes back what it loses, and what it loses may be paid again.
+/// a power cut takes back what it loses, and what it loses may be paid again. What one call owes, such as the week's
+/// event's share of an advert's multiple, it pays within itself, or it is lost.
 /// </summary>
 public sealed class GrantLedger
 {
@@ -12,8 +13,9 @@ public sealed class GrantLedger
     private readonly Dictionary<string, Payment> unsaved = [];
     private readonly List<Span> keptSpans = [];
     private readonly List<Span> unsavedSpans = [];
+    private readonly Dictionary<string, Payment> owed = [];
 
-    /// <summary>The first reward paid twice, or null.</summary>
+    /// <summary>The first reward paid twice, beyond its worth or lost, or null.</summary>
     public string? Fault { get; private set; }
 
     /// <summary>How many payments of each payer were checked.</summary>
@@ -34,6 +36,7 @@ public sealed class GrantLedger
             Fault = $"{payer} paid {spell} beyond its worth: {beyond}";
             return;
         }
+        owed.Remove(spell);
         var first = unsaved.GetValueOrDefault(spell) ?? kept.GetValueOrDefault(spell);
         if (first is null)
             unsaved[spell] = new Payment(payer, episode);
@@ -64,6 +67,22 @@ public sealed class GrantLedger
                 $"{spell} from {from:O} to {to:O} was paid twice: {before.From:O} to {before.To:O} by {before.Payer}, again by {payer}";
         else
             unsavedSpans.Add(span);
+    }
+
+    /// <summary>
+    /// Notes that the call <paramref name="episode"/> owes <paramref name="spell"/>: unless a payment of it follows in
+    /// the same call, it is lost, as <see cref="Close"/> finds.
+    /// </summary>
+    public void Owe(string payer, string spell, long episode) => owed[spell] = new Payment(payer, episode);
+
+    /// <summary>The calls before <paramref name="episode"/> have ended: a spell that one of them owed and did not pay is lost.</summary>
+    public void Close(long episode)
+    {
+        foreach (var (spell, debt) in owed.Where(debt => debt.Value.Episode < episode).ToList())
+        {
+            Fault ??= $"{spell} was owed by {debt.Payer} and never paid";
+            owed.Remove(spell);
+        }
     }
 
     /// <summary>Notes a fault that a payer found on its own, such as a purchase completed twice.</summary>

@@ -4,6 +4,7 @@ using Purrloft.Adverts.Screens;
 using Purrloft.Managers;
 using Purrloft.Managers.Screens;
 using Purrloft.Rewards;
+using Purrloft.Rewards.Screens;
 using Purrloft.Seasons.Screens;
 using Purrloft.Services;
 
@@ -14,7 +15,9 @@ namespace Purrloft.Testing;
 /// something once: the office's welcome back, the town's offline pop-up, an advert, a post, a store purchase, a
 /// tarot card and the factory's credit for time away. An advert's reward that lands after the advert has closed is
 /// traced to what the advert was watched for: the money visitor's coins to his offer, an advert box's contents to the
-/// box. What paid a grant is told by the calls it was made in.
+/// box. The week's event's share of the welcome back's advert multiple is paid in the collect that pays the multiple,
+/// whether within the advert's answer or after the money limit's question. What paid a grant is told by the calls it
+/// was made in.
 /// </summary>
 public sealed partial class GrantWatch
 {
@@ -27,6 +30,7 @@ public sealed partial class GrantWatch
     private const string FactoryAway = "the factory's time away";
     private const string VisitorsCoins = "the money visitor's coins";
     private const string AdvertBox = "an advert box";
+    private const string OfflineShare = "the event's share of the welcome back's advert";
 
     private int life;
     private int adverts;
@@ -35,6 +39,7 @@ public sealed partial class GrantWatch
     private int? completingPurchase;
     private int townOpenings;
     private long townPaidIn = -1;
+
     private TestGame? game;
 
     public GrantLedger Ledger { get; } = new();
@@ -62,8 +67,12 @@ public sealed partial class GrantWatch
     /// <summary>One call of a payer: the frame it ran in, of this life.</summary>
     private long Episode => ((long)life << 40) + game!.Runtime.Clock.Frame;
 
+    /// <summary>The calls before this frame have ended: what they owed and did not pay is lost.</summary>
+    public void CloseCalls() => Ledger.Close(Episode);
+
     private void OnGranted(RewardGrant grant)
     {
+        CloseCalls();
         var payers = Payers(new StackTrace(1, false)).ToList();
         // Paid inside the advert's own answer, a spot's reward is the advert's; only a later one is traced by the spot.
         if (payers.Contains(Advert))
@@ -105,6 +114,9 @@ public sealed partial class GrantWatch
                     break;
                 case AdvertBox:
                     PayAdvertBox();
+                    break;
+                case OfflineShare when IsEventCurrency(grant):
+                    PayOfflineShare(grant);
                     break;
             }
     }
@@ -163,13 +175,27 @@ public sealed partial class GrantWatch
         );
     }
 
-    /// <summary>The welcome back pays the pot that the absences filled, once, and at most its worth with the advert's multiple.</summary>
+    private static bool IsEventCurrency(RewardGrant grant) =>
+        grant
+            is {
+                RewardType: (int)Config.RewardType.Currency,
+                RewardIdx: (int)Config.CurrencyID.OneTime,
+                Seasonal: false
+            };
+
+    /// <summary>
+    /// The welcome back pays the pot that the absences filled, once, and at most its worth with the advert's multiple.
+    /// The multiple owes the week's event its share in the same call, while the event takes it, whether the advert's
+    /// answer paid it or the player's yes to the money limit's question did later.
+    /// </summary>
     private void PayWelcomeBack(RewardGrant grant)
     {
         var offline = Game.UserData.CurMode.OfflineData;
         var worth = OfflinePayout.Current().AdvertReward;
         var pot =
             $"the pot of region {Game.UserData.CurMode.ActiveRegion}, {offline.TotalOfflineTime} s to {offline.LastLoginTime:O}";
+        if (Game.UISystem.GetUI<PopupOfflineReward>() is { IsPayingTheMultiple: true, OneTimeComponent.IsActive: true })
+            Ledger.Owe(OfflineShare, ShareOfTheAbsence, Episode);
         Ledger.Pay(
             WelcomeBack,
             pot,
@@ -179,6 +205,31 @@ public sealed partial class GrantWatch
                 : null
         );
     }
+
+    /// <summary>
+    /// The welcome back's event share pays for the advert multiple of one absence's pot, once, within the collect that
+    /// pays the multiple: the money may be none, where the money stood at its limit already. Paid by a collect without
+    /// the multiple, it pays for an advert that nobody watched.
+    /// </summary>
+    private void PayOfflineShare(RewardGrant grant)
+    {
+        if (Game.UISystem.GetUI<PopupOfflineReward>() is not { IsPayingTheMultiple: true } popup)
+        {
+            Ledger.Fail("The welcome back paid the event's share of an advert without the advert's multiple.");
+            return;
+        }
+        var worth = popup.OneTimeComponent.CurCurrency;
+        Ledger.Pay(
+            OfflineShare,
+            ShareOfTheAbsence,
+            Episode,
+            grant.Value > worth ? $"{grant.Value} where the share is {worth}" : null
+        );
+    }
+
+    /// <summary>An absence is known by the time it ended, which its pot keeps when it is paid and emptied.</summary>
+    private static string ShareOfTheAbsence =>
+        $"the event's share of the absence of region {Game.UserData.CurMode.ActiveRegion} to {Game.UserData.CurMode.OfflineData.LastLoginTime:O}";
 
     /// <summary>The town's pop-up pays what it shows, once an opening, with the advert's multiple at most.</summary>
     private void PayTownOffline(RewardGrant grant)
@@ -246,6 +297,7 @@ public sealed partial class GrantWatch
             : Is(typeof(Tarot.TarotSystem), nameof(Tarot.TarotSystem.SetCardReward)) ? TarotPick
             : Is(typeof(PopupAdsSupply), "Collect") ? VisitorsCoins
             : Is(typeof(PageGacha), nameof(PageGacha.Show)) ? AdvertBox
+            : Is(typeof(PopupOfflineReward), "Collect") ? OfflineShare
             : null;
     }
 }

@@ -26,10 +26,11 @@ public sealed partial class Monkey
             throw new TestFailure($"A reward was paid twice: {twice}.");
     }
 
-    private static void CheckPayments(GrantLedger ledger)
+    private static void CheckPayments(GrantWatch watch)
     {
-        if (ledger.Fault is { } twice)
-            throw new TestFailure($"A reward was paid twice: {twice}.");
+        watch.CloseCalls();
+        if (watch.Ledger.Fault is { } twice)
+            throw new TestFailure($"A reward was paid twice or lost: {twice}.");
     }
 
     /// <summary>Closes the window, which saves, and starts again: every claim taken before is still taken.</summary>

@@ -48,7 +48,7 @@ public sealed partial class Monkey(int seed)
             {
                 what = Next(game);
                 CheckBalances(game);
-                CheckPayments(watch.Ledger);
+                CheckPayments(watch);
                 if (input % CheckEvery == 0 || input == inputs)
                 {
                     what += ", then the way home";

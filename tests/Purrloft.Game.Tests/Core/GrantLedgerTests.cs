@@ -76,6 +76,90 @@ public sealed class GrantLedgerTests
     }
 
     [Fact]
+    public void A_share_owed_is_caught_when_its_call_ends_unpaid_but_not_when_the_same_call_pays_it()
+    {
+        var ledger = new GrantLedger();
+        ledger.Owe("the event's share", "the share of pot 1", episode: 1);
+        ledger.Pay("the event's share", "the share of pot 1", episode: 1);
+        ledger.Owe("the event's share", "the share of pot 2", episode: 2);
+        ledger.Close(episode: 2);
+        Assert.Null(ledger.Fault);
+
+        ledger.Close(episode: 3);
+
+        Assert.Equal("the share of pot 2 was owed by the event's share and never paid", ledger.Fault);
+    }
+
+    /// <summary>
+    /// The week's event running, the welcome back after an hour away whose tripled pay runs over the money limit.
+    /// </summary>
+    private static (TestGame Game, GrantWatch Watch, PopupOfflineReward Earnings) TripledOverTheLimit()
+    {
+        var watch = new GrantWatch();
+        var game = TestGame.Start(Saves.Kept("event"), watch.Attach);
+        PlayTheGreetingLesson(game);
+        game.Player.CurMode.StageData.Money.Value = game.Player.PhoneData.LimitMoney - 1;
+        game.CloseWindowAndStartAgain(TimeSpan.FromHours(1));
+        var earnings = game.WaitForScreen<PopupOfflineReward>();
+        Assert.True(earnings.OneTimeComponent.IsActive);
+        game.TapWhenReady(earnings.Get3XBtn);
+        game.WatchAdvert();
+        return (game, watch, earnings);
+    }
+
+    [Fact]
+    public void The_events_share_of_the_tripled_welcome_back_is_paid_once_after_the_yes_to_the_money_limit()
+    {
+        var (game, watch, earnings) = TripledOverTheLimit();
+        using var _ = game;
+        var currency = game.Player.OneTimeEventData.OneTimeCurrency.Value;
+
+        game.TapWhenReady(game.WaitForScreen<PopupMessageTwoButton>().YesBtn);
+        game.WaitUntil(() => !earnings.Active);
+        game.Wait(1);
+        watch.CloseCalls();
+
+        Assert.Null(watch.Ledger.Fault);
+        Assert.Equal(1, watch.Ledger.Paid["the event's share of the welcome back's advert"]);
+        Assert.Equal(
+            Define.Value("onetime_event_currency_ad"),
+            game.Player.OneTimeEventData.OneTimeCurrency.Value - currency
+        );
+    }
+
+    [Fact]
+    public void Cancelling_the_money_limit_after_the_advert_leaves_no_share_for_a_plain_collect_and_a_lost_share_is_caught()
+    {
+        var (game, watch, earnings) = TripledOverTheLimit();
+        using var _ = game;
+        var currency = game.Player.OneTimeEventData.OneTimeCurrency.Value;
+        game.TapWhenReady(game.WaitForScreen<PopupMessageTwoButton>().NoBtn);
+
+        game.TapWhenReady(earnings.GetBtn);
+        game.TapWhenReady(game.WaitForScreen<PopupMessageTwoButton>().YesBtn);
+        game.WaitUntil(() => !earnings.Active);
+        game.Wait(1);
+        watch.CloseCalls();
+        Assert.Null(watch.Ledger.Fault);
+        Assert.Equal(currency, game.Player.OneTimeEventData.OneTimeCurrency.Value);
+
+        // A tripled collect whose share goes missing, with room for its money below the limit.
+        game.CloseWindowAndStartAgain(TimeSpan.FromHours(1));
+        earnings = game.WaitForScreen<PopupOfflineReward>();
+        game.Runtime.MakeCurrent();
+        game.Player.CurMode.StageData.Money.Value = 0;
+        typeof(PopupOfflineReward).GetProperty(nameof(earnings.IsPayingTheMultiple))!.SetValue(earnings, true);
+        OfflinePayout.Collect(OfflinePayout.Current().AdvertReward);
+        game.Wait(1);
+        watch.CloseCalls();
+
+        Assert.Contains(
+            "was owed by the event's share of the welcome back's advert and never paid",
+            watch.Ledger.Fault
+        );
+    }
+
+    [Fact]
     public void A_purchase_that_the_store_completes_twice_is_caught()
     {
         var watch = new GrantWatch();

@@ -8,8 +8,6 @@ namespace Purrloft.Rewards.Screens;
 [UIPath("UI/Popup/PopupOfflineReward")]
 public sealed class PopupOfflineReward : UIBase
 {
-    /// <summary>The payout being collected was multiplied by an advert.</summary>
-    private bool byAdvert;
     private const char TimeSeparator = ':';
 
     private readonly CatWidget Ceo = new(CeoLook.Current, CatMove.Wave, Facing.SouthEast);
@@ -118,7 +116,7 @@ public sealed class PopupOfflineReward : UIBase
             ),
             Banner,
             Theme.Buttons(
-                Column(PlainRewardCount, GetBtn.OnClick(() => GetReward(payout.Reward))).Gap(Space.Small),
+                Column(PlainRewardCount, GetBtn.OnClick(() => GetReward(payout.Reward, multi: false))).Gap(Space.Small),
                 Column(Row(NextRewardCount, NextBonusPerText), Get3XBtn.OnClick(OnClickGet3XReward)).Gap(Space.Small)
             ),
             OneTimeComponent,
@@ -161,22 +159,36 @@ public sealed class PopupOfflineReward : UIBase
             Services.AdRewardType.Offline_3XReward,
             watched =>
             {
-                if (!watched)
-                    return;
-                byAdvert = true;
-                GetReward(payout.AdvertReward);
+                if (watched)
+                    GetReward(payout.AdvertReward, multi: true);
             }
         );
 
-    private void GetReward(BigInteger value) => CompanyLooks.ConfirmOverLimit(value, () => Collect(value));
+    /// <summary>Pays out, once the player agrees to lose what runs over the money limit.</summary>
+    /// <param name="multi">
+    /// The advert's multiple is paid, and with it the event's share. Carried through the limit's question, so that
+    /// cancelling it leaves nothing behind for a later collect without an advert.
+    /// </param>
+    private void GetReward(BigInteger value, bool multi) =>
+        CompanyLooks.ConfirmOverLimit(value, () => Collect(value, multi));
 
-    private void Collect(BigInteger value)
+    /// <summary>While a collect pays the advert's multiple: the event's share follows the money within it.</summary>
+    public bool IsPayingTheMultiple { get; private set; }
+
+    private void Collect(BigInteger value, bool multi)
     {
-        OfflinePayout.Collect(value);
-        payout = default;
-        Hide();
-        if (byAdvert && OneTimeComponent.IsActive)
-            OneTimeComponent.ShowOneTimeGetEffectHUD(Get3XBtn.WorldPosition);
-        byAdvert = false;
+        IsPayingTheMultiple = multi;
+        try
+        {
+            OfflinePayout.Collect(value);
+            payout = default;
+            Hide();
+            if (multi && OneTimeComponent.IsActive)
+                OneTimeComponent.ShowOneTimeGetEffectHUD(Get3XBtn.WorldPosition);
+        }
+        finally
+        {
+            IsPayingTheMultiple = false;
+        }
     }
 }

@@ -182,13 +182,17 @@ public sealed class OnetimeCurrencyComponent : Widget
     /// <summary>
     /// As <see cref="ShowOneTimeGetEffectTarget"/>, to the office HUD's button; it goes on after the screen closes. The
     /// amount is paid at once, with what earned it, and only its flight waits for the HUD to appear: a window closed
-    /// meanwhile would otherwise lose it.
+    /// meanwhile would otherwise lose it. Where there is no office HUD at that moment, it is paid all the same, with no
+    /// flight: the advert that earned it has been watched.
     /// </summary>
     public void ShowOneTimeGetEffectHUD(Vector2 start)
     {
-        if (Game.UISystem.GetUI<HUDTotal>() is not { } hud || !Pay())
+        if (!Pay())
             return;
-        Game.StartRoutine(FlyToHud(hud, start, CurCurrency));
+        if (Game.UISystem.GetUI<HUDTotal>() is { } hud)
+            Game.StartRoutine(FlyToHud(hud, start, CurCurrency));
+        else
+            OnArrive(null);
     }
 
     private IEnumerator<Wait> FlyToHud(HUDTotal hud, Vector2 start, int amount)

@@ -1,6 +1,7 @@
 using System.Reflection;
 using Purrloft.Adverts.Screens;
 using Purrloft.Factory;
+using Purrloft.Hud.Screens;
 using Purrloft.Managers;
 using Purrloft.Managers.Screens;
 using Purrloft.Rewards;
@@ -156,6 +157,31 @@ public sealed class GrantLedgerTests
         Assert.Contains(
             "was owed by the event's share of the welcome back's advert and never paid",
             watch.Ledger.Fault
+        );
+    }
+
+    [Fact]
+    public void The_events_share_of_the_tripled_welcome_back_is_paid_while_the_office_hud_is_away()
+    {
+        var watch = new GrantWatch();
+        using var game = TestGame.Start(Saves.Kept("event"), watch.Attach);
+        PlayTheGreetingLesson(game);
+        game.CloseWindowAndStartAgain(TimeSpan.FromHours(1));
+        var earnings = game.WaitForScreen<PopupOfflineReward>();
+        var currency = game.Player.OneTimeEventData.OneTimeCurrency.Value;
+        game.TapWhenReady(earnings.Get3XBtn);
+        // The office's HUD let go, as between the office's unloading and its next HUD, where the advert's answer may land.
+        var screens = typeof(UISystem).GetField("cachedUIs", BindingFlags.NonPublic | BindingFlags.Instance)!;
+        ((System.Collections.IDictionary)screens.GetValue(game.Root.UISystem)!).Remove(typeof(HUDTotal));
+
+        game.WatchAdvert();
+        game.WaitUntil(() => !earnings.Active);
+        watch.CloseCalls();
+
+        Assert.Null(watch.Ledger.Fault);
+        Assert.Equal(
+            Define.Value("onetime_event_currency_ad"),
+            game.Player.OneTimeEventData.OneTimeCurrency.Value - currency
         );
     }
 

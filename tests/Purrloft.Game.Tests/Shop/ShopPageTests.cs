@@ -1,3 +1,4 @@
+using Purrloft.Companies.Screens;
 using Purrloft.Hud.Screens;
 using Purrloft.Shop;
 using Purrloft.Shop.Screens;
@@ -135,6 +136,22 @@ public sealed class ShopPageTests
         Assert.False(banner.Active);
         game.CloseWindowAndStartAgain();
         Assert.Equal(2 * rent, game.Root.RentalFeeSystem.RentalFeeValue.Value);
+    }
+
+    [Fact]
+    public void The_revenue_banner_counts_the_rent_in_the_money_of_the_region_that_pays_it()
+    {
+        using var game = TestGame.Start(Saves.Kept("late"));
+        game.Runtime.MakeCurrent();
+        Assert.NotEqual(1, game.Player.CurMode.ActiveRegion);
+        var banner = new ItemMultiRevenueBanner(inShop: false);
+
+        banner.Init(ShopSystem.MultiRevenue_PackageIdx);
+
+        var coins = banner
+            .FindAll<Picture>(includeInactive: true)
+            .Where(picture => picture.Sprite == CompanyLooks.Coin);
+        Assert.Equal(2, coins.Count());
     }
 
     private static PageShop OpenFromHud(TestGame game)

@@ -142,7 +142,8 @@ public sealed class TutorialBalloon : Bubble
         if (!covers || to - from < NarrowestWidth || aim < from || aim > to)
             return null;
         var narrowed = Math.Min(width, to - from);
-        return (Math.Clamp(aim - narrowed / 2, from, to - narrowed), narrowed);
+        // Where the balloon fills the room, to less its width may fall a rounding short of from.
+        return (Math.Clamp(aim - narrowed / 2, from, Math.Max(from, to - narrowed)), narrowed);
     }
 
     /// <summary>Where the skip button begins, in the parent's units; the far edge when there is none.</summary>

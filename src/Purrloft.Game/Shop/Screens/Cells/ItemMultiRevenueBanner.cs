@@ -13,7 +13,11 @@ public class ItemMultiRevenueBanner : ItemShopSpecialBanner
     {
         InShop = inShop;
         (BeforeRentalFee, AfterRentalFee) = (before.Label, after.Label);
+        coins = [before, after];
     }
+
+    /// <summary>The rent before and after, each beside the money of the region that pays it.</summary>
+    private readonly IconText[] coins;
 
     public Label BeforeRentalFee { get; }
     public Label AfterRentalFee { get; }
@@ -27,6 +31,8 @@ public class ItemMultiRevenueBanner : ItemShopSpecialBanner
         var hourly = Game.RentalFeeSystem.RentalFeeValue.Value * TicksPerHour;
         BeforeRentalFee.Text = $"{ProjectUtility.GetThousandCommaText(hourly)}/1h";
         AfterRentalFee.Text = $"{ProjectUtility.GetThousandCommaText(2 * hourly)}/1h";
+        foreach (var amount in coins)
+            amount.Sprite = Companies.Screens.CompanyLooks.Coin;
         var shop = Game.ShopSystem;
         Active = InShop ? !shop.InMultiRevenue && !shop.InMultiRevenueSale : !shop.InMultiRevenue;
     }

@@ -88,60 +88,86 @@ public class GridBox : Widget
             if (FlowChild(i) is { } cell)
                 cells.Add(cell);
         }
-        if (laid == 1)
-            return OneColumnHeight(CellWidth(width));
-        if (Packs)
-            return new Extent(PackedTops(CellWidth(width), null).Max());
+        if (Packs || laid == 1)
+            return PackedColumns(CellWidth(width))
+                .Select(column => ColumnHeight(column, CellWidth(width)))
+                .Aggregate(Extent.Max);
         var height = 0f;
         for (var first = 0; first < cells.Count; first += laid)
             height += RowHeight(first, CellWidth(width)) + (first > 0 ? Gap : 0);
         return new Extent(height);
     }
 
-    /// <summary>One cell below another, each shrunk alike from what it would like towards the least it can take.</summary>
-    private void StackGivingWay(Area inner, Extent asked, float width)
+    /// <summary>The cells of each column, where they run down the columns.</summary>
+    private List<List<Widget>> PackedColumns(float cellWidth)
     {
-        var share =
-            asked.Natural > asked.Least
-                ? Math.Clamp((inner.Height - asked.Least) / (asked.Natural - asked.Least), 0, 1)
-                : 1;
-        var top = inner.Top;
-        foreach (var cell in cells)
+        var heights = cells.Select(cell => cell.MeasureHeight(cellWidth).Natural).ToArray();
+        var columns = new List<List<Widget>>();
+        var first = 0;
+        foreach (var end in Runs(heights))
         {
-            var extent = cell.MeasureHeight(width);
-            var height = extent.Least + share * (extent.Natural - extent.Least);
-            PlaceChild(cell, new Area(inner.Left, top - height, width, height));
-            top -= height + Gap;
+            columns.Add(cells[first..end]);
+            first = end;
         }
+        return columns.Count > 0
+            ? columns
+            :
+            [
+                [],
+            ];
     }
 
-    /// <summary>A grid of one column gives way as a column does, where the room is short of what its cells would like.</summary>
-    private Extent OneColumnHeight(float cellWidth)
+    /// <summary>What one column of cells asks for, so that a column gives way in a short room as a line of widgets does.</summary>
+    private Extent ColumnHeight(List<Widget> column, float cellWidth)
     {
-        var height = new Extent(Gap * Math.Max(0, cells.Count - 1));
-        foreach (var cell in cells)
+        var height = new Extent(Gap * Math.Max(0, column.Count - 1));
+        foreach (var cell in column)
             height += cell.MeasureHeight(cellWidth);
         return height;
     }
 
+    /// <summary>
+    /// One cell below another down a column: each shrunk alike from what it would like towards the least it can take
+    /// where the room is short, and the spare room shared among those that grow where it is not.
+    /// </summary>
+    private void StackColumn(List<Widget> column, Area room, float top, float cellWidth)
+    {
+        var asked = ColumnHeight(column, cellWidth);
+        var share =
+            asked.Natural > asked.Least
+                ? Math.Clamp((room.Height - asked.Least) / (asked.Natural - asked.Least), 0, 1)
+                : 1;
+        var growth = column.Sum(cell => cell.Grow);
+        var spare = Math.Max(0, room.Height - asked.Natural);
+        if (growth > 0)
+            top = room.Top;
+        foreach (var cell in column)
+        {
+            var extent = cell.MeasureHeight(cellWidth);
+            var height = extent.Least + share * (extent.Natural - extent.Least);
+            if (growth > 0)
+                height += spare * cell.Grow / growth;
+            PlaceChild(cell, new Area(room.Left, top - height, cellWidth, height));
+            top -= height + Gap;
+        }
+    }
+
     protected override void ArrangeContent(Area inner)
     {
-        var asked = MeasureContentHeight(inner.Width);
-        var natural = asked.Natural;
+        var natural = MeasureContentHeight(inner.Width).Natural;
         var width = CellWidth(inner.Width);
         var top = inner.Top - (inner.Height - natural) * (1 - ContentY);
-        if (laid == 1 && inner.Height < natural)
+        if (Packs || laid == 1)
         {
-            StackGivingWay(inner, asked, width);
-            return;
-        }
-        if (Packs)
-        {
-            PackedTops(
-                width,
-                (cell, column, below, height) =>
-                    PlaceChild(cell, new Area(inner.Left + column * (width + Gap), top - below - height, width, height))
-            );
+            // A column shorter than its room is placed as the grid's content is; a longer one gives way from the top.
+            top = inner.Top - Math.Max(0, inner.Height - natural) * (1 - ContentY);
+            foreach (var (index, column) in PackedColumns(width).Index())
+                StackColumn(
+                    column,
+                    new Area(inner.Left + index * (width + Gap), inner.Bottom, width, inner.Height),
+                    top,
+                    width
+                );
             return;
         }
         for (var first = 0; first < cells.Count; first += laid)
@@ -180,28 +206,6 @@ public class GridBox : Widget
                 count++;
         }
         return count;
-    }
-
-    /// <summary>
-    /// Lays the cells down the columns in their order, a run to a column, split where the tallest column is least
-    /// tall; hands each cell its column, the depth above it and its height, and gives the depth of every column.
-    /// </summary>
-    private float[] PackedTops(float cellWidth, Action<Widget, int, float, float>? place)
-    {
-        var heights = cells.Select(cell => cell.MeasureHeight(cellWidth).Natural).ToArray();
-        var depths = new float[laid];
-        var first = 0;
-        foreach (var (column, end) in Runs(heights).Index())
-        {
-            for (var i = first; i < end; i++)
-            {
-                var below = i > first ? depths[column] + Gap : 0;
-                place?.Invoke(cells[i], column, below, heights[i]);
-                depths[column] = below + heights[i];
-            }
-            first = end;
-        }
-        return depths;
     }
 
     /// <summary>Where each column's run of cells ends, so that the tallest column is as short as it can be.</summary>

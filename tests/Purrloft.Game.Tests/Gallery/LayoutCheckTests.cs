@@ -143,6 +143,47 @@ public sealed class LayoutCheckTests
         Assert.True(spread ? faults is [] : faults is [_], string.Join('\n', faults));
     }
 
+    /// <summary>
+    /// A full-screen page of sections that stands as a phone's column down a wide window leaves the world beside it
+    /// unused; spread into columns, it uses the window.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_page_that_stands_as_a_phone_column_in_a_wide_window_is_a_fault(bool spread)
+    {
+        using var game = TestGame.Start();
+        game.Host.ScreenSize = new Vector2(1600, 900);
+        var page = UIBase.Create<PageOfSections>();
+        page.Shape(spread);
+        game.Root.UISystem.UIRootT.AddChild(page);
+        page.Show();
+        page.Active = true;
+        game.Step(seconds: 1);
+
+        var faults = new LayoutCheck(game, page).PageFaults().ToList();
+
+        Assert.True(spread ? faults is [] : faults is [_], string.Join('\n', faults));
+    }
+
+    /// <summary>Two tall sections, as a list of rows beside what they are about.</summary>
+    private sealed class PageOfSections : UIBase
+    {
+        private readonly Widget slot = new();
+
+        protected override Widget Layout() => slot.Cover();
+
+        public void Shape(bool spread)
+        {
+            Widget[] sections = [Theme.Part(Cards(5)), Theme.Part(Cards(5))];
+            slot.Refill(
+                spread
+                    ? Theme.Popup(Text("Page"), Theme.FrameColumns(sections)).Spread()
+                    : Theme.Popup(Text("Page"), sections)
+            );
+        }
+    }
+
     private static IEnumerable<Widget> Cards(int count) =>
         Enumerable.Range(0, count).Select(_ => Theme.Card(Theme.Icon("Icon_Gear", IconSize.Feature)));
 

@@ -119,8 +119,8 @@ public sealed class PageOneTimeEvent : UIBase, ILocalizeRefresh
         return Theme.Page(
             titleText,
             Row(RemainTimeText, Spacer().Grow(), InfoBtn),
-            scene.Grow(),
-            spend,
+            // In a wide window the tower stands beside what it costs to build on.
+            Theme.FrameColumns(scene.Grow(), spend).Grow(),
             messageHome.Hidden()
         );
     }

@@ -78,15 +78,25 @@ public sealed class PageRoulette : UIBase, ILocalizeRefresh
     protected override Widget Layout()
     {
         LuckyDrawObj.With(LuckyDrawBtn);
-        return Theme.Popup(
-            "str_roulette_title",
-            Row(oneTimeComponent, Spacer().Grow(), CashCount, RatioInfoBtn).Gap(Space.Small),
-            wheel,
-            Theme.Card(LuckyDrawDesc, LuckyDrawProgress, LuckyDrawObj),
-            superStaffBtn,
-            Row(FreeSpinBtn.Grow(), Column(AdSpinBtn, RemainCooltime).Gap(Space.Tiny).Grow(), GemSpinBtn.Grow())
-                .Gap(Space.Medium)
-        );
+        return Theme
+            .Popup(
+                "str_roulette_title",
+                // In a wide window the wheel stands beside the lucky draw and the buttons that spin it.
+                Theme.FrameColumns(
+                    Theme.Part(Row(oneTimeComponent, Spacer().Grow(), CashCount, RatioInfoBtn).Gap(Space.Small), wheel),
+                    Theme.Part(
+                        Theme.Card(LuckyDrawDesc, LuckyDrawProgress, LuckyDrawObj),
+                        superStaffBtn,
+                        Row(
+                                FreeSpinBtn.Grow(),
+                                Column(AdSpinBtn, RemainCooltime).Gap(Space.Tiny).Grow(),
+                                GemSpinBtn.Grow()
+                            )
+                            .Gap(Space.Medium)
+                    )
+                )
+            )
+            .Spread();
     }
 
     protected override void OnShowBefore()

@@ -72,22 +72,38 @@ public sealed class PageRouletteSpecial : UIBase, ILocalizeRefresh
     public bool isLuckyDrawReward { get; private set; }
 
     protected override Widget Layout() =>
-        Theme.Popup(
-            "str_roulette_special_title",
-            Row(oneTimeComponent, Spacer().Grow(), RemainEventTime, CashCount, RatioInfoBtn).Gap(Space.Small),
-            wheel,
-            Theme.Card(
-                Row(
-                        Column(LuckyDrawDesc.Left(), LuckyDrawProgress).Gap(Space.Small).Grow(),
-                        LuckyDrawRewardBtn.With(Stack(LuckyDrawRewardIcon, LuckyDrawDoneObj, LuckyDrawEnableObj)),
-                        LuckDrawInfoBtn
+        Theme
+            .Popup(
+                "str_roulette_special_title",
+                // In a wide window the wheel stands beside the lucky draw and the buttons that spin it.
+                Theme.FrameColumns(
+                    Theme.Part(
+                        Row(oneTimeComponent, Spacer().Grow(), RemainEventTime, CashCount, RatioInfoBtn)
+                            .Gap(Space.Small),
+                        wheel
+                    ),
+                    Theme.Part(
+                        Theme.Card(
+                            Row(
+                                    Column(LuckyDrawDesc.Left(), LuckyDrawProgress).Gap(Space.Small).Grow(),
+                                    LuckyDrawRewardBtn.With(
+                                        Stack(LuckyDrawRewardIcon, LuckyDrawDoneObj, LuckyDrawEnableObj)
+                                    ),
+                                    LuckDrawInfoBtn
+                                )
+                                .Gap(Space.Medium)
+                        ),
+                        // The advert's wait stands under the advert's button, as on the daily wheel.
+                        Row(
+                                FreeSpinBtn.Grow(),
+                                Column(AdSpinBtn, RemainCooltime).Gap(Space.Tiny).Grow(),
+                                GemSpinBtn.Grow()
+                            )
+                            .Gap(Space.Medium)
                     )
-                    .Gap(Space.Medium)
-            ),
-            // The advert's wait stands under the advert's button, as on the daily wheel.
-            Row(FreeSpinBtn.Grow(), Column(AdSpinBtn, RemainCooltime).Gap(Space.Tiny).Grow(), GemSpinBtn.Grow())
-                .Gap(Space.Medium)
-        );
+                )
+            )
+            .Spread();
 
     protected override void OnShowBefore()
     {

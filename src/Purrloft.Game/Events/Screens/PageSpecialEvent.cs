@@ -88,17 +88,22 @@ public sealed class PageSpecialEvent : UIBase, ILocalizeRefresh
                     InfoBtn
                 )
                 .Gap(Space.Small),
-            Stack(BuildingScroll, screenTouch.Hidden()).Grow(),
-            Theme.Card(
-                Row(
-                        // The dot stands past the last digit, never over it.
-                        Stack(CurrencyText.Padded(new Insets(0, 0, IconSize.Tiny, 0)), CurrencyReddot).Hug(),
-                        Column(CurStep.Left(), ProgressSlider).Gap(Space.Tiny).Grow(),
-                        UseCurrencyBtn.Width(300),
-                        CompleteObject.Hug()
+            // In a wide window the tower stands beside what it costs to build on.
+            Theme
+                .FrameColumns(
+                    Stack(BuildingScroll, screenTouch.Hidden()),
+                    Theme.Card(
+                        Row(
+                                // The dot stands past the last digit, never over it.
+                                Stack(CurrencyText.Padded(new Insets(0, 0, IconSize.Tiny, 0)), CurrencyReddot).Hug(),
+                                Column(CurStep.Left(), ProgressSlider).Gap(Space.Tiny).Grow(),
+                                UseCurrencyBtn.Width(300),
+                                CompleteObject.Hug()
+                            )
+                            .Gap(Space.Medium)
                     )
-                    .Gap(Space.Medium)
-            )
+                )
+                .Grow()
         );
     }
 

@@ -49,11 +49,18 @@ public abstract class SpecialDayPage : UIBase, ILocalizeRefresh
     protected override Widget Layout() =>
         Theme.Page(
             TitleText,
-            Row(RemainTimeText, Spacer().Grow(), InfoBtn),
-            Stack(Centrepiece, Grid(3, DecoItemList).Gap(Space.Huge).Padded(Space.Large).AlongBottom()),
-            Theme.Card(Theme.Subheading("str_special_day_reward_desc"), Row(RewardItemList).Gap(Space.Large)),
-            Row(GetItemBtn.Grow(), PassBtn.Grow()).Gap(Space.Medium),
-            RewardBtn.Hug()
+            // In a wide window the decorated centrepiece stands beside its reward and the ways to decorate it.
+            Theme.FrameColumns(
+                Theme.Part(
+                    Row(RemainTimeText, Spacer().Grow(), InfoBtn),
+                    Stack(Centrepiece, Grid(3, DecoItemList).Gap(Space.Huge).Padded(Space.Large).AlongBottom())
+                ),
+                Theme.Part(
+                    Theme.Card(Theme.Subheading("str_special_day_reward_desc"), Row(RewardItemList).Gap(Space.Large)),
+                    Row(GetItemBtn.Grow(), PassBtn.Grow()).Gap(Space.Medium),
+                    RewardBtn.Hug()
+                )
+            )
         );
 
     protected override void OnShowBefore()

@@ -56,13 +56,20 @@ public sealed class PageFactoryProcess : UIBase
     {
         BeforeBtn.OnClick(OnClickBefore);
         AfterBtn.OnClick(OnClickAfter);
-        return Theme.Sheet(
-            "str_factory_process_title",
-            Row(Theme.Icon("Icon_Box", IconSize.Small), StorageBar.Grow()).Gap(Space.Small),
-            Row(BeforeBtn, PanelTitle.Grow(), AfterBtn).Gap(Space.Small),
-            Row(MarkObjs).Gap(Space.Small),
-            Stack(Process).Height(PanelHeight)
-        );
+        return Theme
+            .Sheet(
+                "str_factory_process_title",
+                // In a wide window the chains stand beside the storage and the stage they belong to.
+                Theme.FrameColumns(
+                    Theme.Part(
+                        Row(Theme.Icon("Icon_Box", IconSize.Small), StorageBar.Grow()).Gap(Space.Small),
+                        Row(BeforeBtn, PanelTitle.Grow(), AfterBtn).Gap(Space.Small),
+                        Row(MarkObjs).Gap(Space.Small)
+                    ),
+                    Stack(Process).Height(PanelHeight)
+                )
+            )
+            .Spread();
     }
 
     protected override void OnShowBefore()

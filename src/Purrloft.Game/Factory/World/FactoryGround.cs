@@ -1,6 +1,9 @@
 namespace Purrloft.Factory.World;
 
-/// <summary>The factory's grounds: a lawn, the paved yard with its lanes, and the road that the trucks take.</summary>
+/// <summary>
+/// The factory's grounds: a lawn with a pond, vegetable fields and a path, the paved yard with its lanes, and the
+/// road that the trucks take.
+/// </summary>
 public sealed class FactoryGround : Visual
 {
     public const int Order = -20;
@@ -56,5 +59,46 @@ public sealed class FactoryGround : Visual
         for (var y = -LawnReach + 1; y < LawnReach; y += 2.2f)
             cells.Line(RoadRow + 0.6f, y, RoadRow + 0.6f, y + 1.1f, Palette.Panel, 0.1f);
         cells.Rect(YardReach - 0.2f, 6, RoadRow - YardReach - 1.2f, 10, Palette.Road.Lighter(0.25f));
+        Countryside(cells);
+    }
+
+    /// <summary>The lawn around the yard, which a wide window shows far out to both sides.</summary>
+    private static void Countryside(Pen cells)
+    {
+        // A pond behind the yard's left corner, and another across the road.
+        foreach (
+            var (x, y, reachX, reachY) in (ReadOnlySpan<(float, float, float, float)>)
+                [(-8, 27, 5, 3.4f), (31, -24, 4, 3)]
+        )
+        {
+            cells.Oval(x, y, reachX + 0.6f, reachY + 0.6f, Palette.Sand.Darker(0.05f));
+            cells.Oval(x, y, reachX, reachY, Palette.Water);
+            cells.Oval(
+                x - reachX * 0.3f,
+                y - reachY * 0.3f,
+                reachX * 0.35f,
+                reachY * 0.2f,
+                Palette.Water.Lighter(0.35f)
+            );
+        }
+
+        // Fields in rows of furrows, brown soil with green shoots.
+        foreach (
+            var (x, y, width, height) in (ReadOnlySpan<(float, float, float, float)>)
+                [(-30, -12, 9, 12), (-29, 6, 8, 9), (26, 6, 8, 11), (-4, -31, 12, 7)]
+        )
+        {
+            cells.Rect(x, y, width, height, Palette.Clay.Faded(0.35f), radius: 0.6f);
+            for (var row = x + 0.8f; row < x + width - 0.4f; row += 1.4f)
+            {
+                cells.Line(row, y + 0.6f, row, y + height - 0.6f, Palette.Clay.Darker(0.15f), 0.35f);
+                for (var shoot = y + 1.1f; shoot < y + height - 0.8f; shoot += 1.3f)
+                    cells.Dot(row + 0.35f, shoot, 0.28f, Palette.Leaf);
+            }
+        }
+
+        // A sandy path from the road's far side out across the lawn.
+        cells.Rect(RoadRow + 2.6f, -3.2f, LawnReach - RoadRow - 2.6f, 1.4f, Palette.Sand.Darker(0.08f), radius: 0.7f);
+        cells.Rect(-LawnReach, 20, LawnReach - YardReach + 1, 1.4f, Palette.Sand.Darker(0.08f), radius: 0.7f);
     }
 }

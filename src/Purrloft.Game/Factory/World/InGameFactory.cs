@@ -160,7 +160,55 @@ public sealed class InGameFactory() : OutGameMode(GameType.Factory)
         }
         foreach (var cell in (ReadOnlySpan<Vector2>)[new(24, -12), new(25, 3), new(23.5f, 14)])
             AddChild(new PropVisual("Tree_Green") { Position = At(cell) });
+        Countryside();
     }
+
+    /// <summary>What grows and stands on the lawn out beyond the yard, seen at the sides of a wide window.</summary>
+    private void Countryside()
+    {
+        (string Prop, float X, float Y)[] props =
+        [
+            ("Street_Windmill", -22, 24),
+            ("Tree_Lime", -16, 31),
+            ("Tree_Green", -2, 33),
+            ("Tree_Blossom", 4, 26),
+            ("Bush_Flowers", -14, 22),
+            ("Bush_Green", 2, 22.5f),
+            ("Street_Bench", -12, 25),
+            ("Tree_Green", -34, 18),
+            ("Tree_Autumn", -36, 0),
+            ("Tree_Green", -34, -20),
+            ("Bush_Green", -26, -2),
+            ("Street_Sunflowers", -20, -14),
+            ("Street_Sunflowers", -20, -10),
+            ("Street_Rock", -24, 12),
+            ("Tree_Blossom", -22, -28),
+            ("Tree_Lime", 6, -34),
+            ("Tree_Green", 14, -26),
+            ("Bush_Flowers", -10, -22),
+            ("Tree_Green", 36, -32),
+            ("Tree_Blossom", 36, -14),
+            ("Tree_Lime", 30, -6),
+            ("Bush_Flowers", 27, -17),
+            ("Street_Rock", 34, -20),
+            ("Tree_Autumn", 38, 4),
+            ("Tree_Green", 36, 20),
+            ("Bush_Green", 32, 16),
+            ("Street_Crates", 28, 20),
+            ("Street_Sunflowers", 30, 12),
+            ("Tree_Blossom", 12, 34),
+            ("Tree_Lime", 26, 28),
+        ];
+        foreach (var (prop, x, y) in props)
+            AddChild(new PropVisual(prop) { Position = At(new(x, y)) });
+        for (var along = -LampReach; along <= LampReach; along += LampSpacing)
+            AddChild(new PropVisual("Street_Lamp") { Position = At(new(FactoryGround.RoadRow + 3.2f, along)) });
+    }
+
+    /// <summary>Cells along the road between its lamps, and how far to each side they stand.</summary>
+    private const float LampSpacing = 9;
+
+    private const float LampReach = 36;
 
     private static Vector2 At(Vector2 cell) => IsoGrid.ToWorld(cell.X, cell.Y);
 }

@@ -33,8 +33,14 @@ public sealed class PageGacha : UIBase
     private const float BoxDrop = 380;
 
     private readonly List<RewardItemData> animReward = [];
-    private readonly GridBox grid = Grid(GridColumns).Gap(Space.Medium);
-    private readonly GridBox articleGrid = Grid(GridColumns + 1).Gap(Space.Medium);
+
+    /// <summary>Canvas units a drawn card would like: three across a phone, and as many as the draw holds across a wide window.</summary>
+    private const float CardWidth = 290;
+
+    private const float ArticleWidth = 210;
+
+    private readonly GridBox grid = Flowing(GridColumns, CardWidth);
+    private readonly GridBox articleGrid = Flowing(GridColumns + 1, ArticleWidth);
     private readonly ScrollView resultScroll;
     private readonly Widget revealRoot;
     private readonly Sunburst rays;
@@ -45,7 +51,7 @@ public sealed class PageGacha : UIBase
 
     public PageGacha()
     {
-        resultScroll = Theme.Scroll(grid, articleGrid).Grow();
+        resultScroll = Theme.Scroll(grid.Hug(), articleGrid.Hug()).Grow();
         rays = Theme.Rays(Spacer()).Cover();
         revealRoot = Column(GradeFrame.Hug(), Stack(rays, burst, CurCardItem, CurItemArticle), CurName)
             .Gap(Space.Small);
@@ -75,17 +81,33 @@ public sealed class PageGacha : UIBase
 
     protected override ScreenMotion Motion => ScreenMotion.Fade;
 
-    protected override Widget Layout() =>
-        Theme.Overlay(
+    private static GridBox Flowing(int columns, float cellWidth) =>
+        new(columns)
+        {
+            ColumnWidth = cellWidth,
+            MaxColumns = 2 * columns,
+            Gap = Space.Medium,
+        };
+
+    protected override Widget Layout()
+    {
+        var buttons = Theme.Buttons(
+            SkipBtn.OnClick(OnClickSkip),
+            OpenBtn.OnClick(OnClickOpen).Anchored(TutorialIdent.TutoManager_GachaOpenBtn),
+            ConfirmBtn.OnClick(Hide)
+        );
+        var overlay = Theme.Overlay(
             Theme.Ribbon("str_gacha_title", Tone.Plum),
             Stack(CardBoxObj, revealRoot).Grow(),
             resultScroll,
-            Theme.Buttons(
-                SkipBtn.OnClick(OnClickSkip),
-                OpenBtn.OnClick(OnClickOpen).Anchored(TutorialIdent.TutoManager_GachaOpenBtn),
-                ConfirmBtn.OnClick(Hide)
-            )
+            buttons
         );
+        // The draw's cards spread across a wide window rather than stand three to a row down its middle; the
+        // buttons keep a phone's width.
+        (overlay.Width, overlay.MinWidth) = (null, Canvas.ReferenceSize.X);
+        buttons.MaxWidth = Canvas.ReferenceSize.X - overlay.Padding.Total.X;
+        return overlay;
+    }
 
     protected override void OnShowAfter()
     {

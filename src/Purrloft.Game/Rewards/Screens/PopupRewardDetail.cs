@@ -107,13 +107,19 @@ public sealed class PopupRewardDetail : UIBase
     public void SetTopTitleText(string text) => (TopTitleText.Active, TopTitleText.Text) = (true, text);
 
     protected override Widget Layout() =>
-        Theme.Popup(
-            "str_reward_detail_title",
-            TopTitleText,
-            Theme.Well(Root),
-            CompanyRoot.With(CompanyGrade, CompanyRegion, CompanySpecialObj),
-            BuffRoot.With(Row(BuffIcon, BuffDesc), CarDescText)
-        );
+        Theme
+            .Popup(
+                "str_reward_detail_title",
+                // In a wide window what is inside stands beside what it is good for.
+                Theme.FrameColumns(
+                    Theme.Part(TopTitleText, Theme.Well(Root)),
+                    Theme.Part(
+                        CompanyRoot.With(CompanyGrade, CompanyRegion, CompanySpecialObj),
+                        BuffRoot.With(Row(BuffIcon, BuffDesc), CarDescText)
+                    )
+                )
+            )
+            .Spread();
 
     private static int? FirstPlant(IEnumerable<RewardItemData> rewards) =>
         rewards.FirstOrDefault(reward => reward.rewardType == (int)RewardType.Plant)?.rewardIdx;
@@ -136,7 +142,11 @@ public sealed class PopupRewardDetail : UIBase
     private void ShowOne(RewardType type, int idx)
     {
         InitPopup([]);
-        var card = CardOf(Timed((int)type, idx, 1), withInfo: false, IconSize.Feature);
+        var card = CardOf(
+            Timed((int)type, idx, 1),
+            withInfo: false,
+            PageFrame.IsWideWindow ? IconSize.Hero : IconSize.Feature
+        );
         // A count of one says nothing about a prize that is a thing of its own.
         card.Count.Active = false;
         Root.Refill([Theme.Rays(card)]);

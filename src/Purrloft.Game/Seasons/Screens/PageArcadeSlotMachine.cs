@@ -119,38 +119,51 @@ public sealed partial class PageArcadeSlotMachine : UIBase
         DiscountObj.With(Theme.Icon("Seasonal_Icon_SlotCoinBuff", IconSize.Tiny), DiscountNeedCurrencyText).Hug();
         // Over the bet button, taking no room, so that the row stays put while it shows.
         BettingToast.Pin(Anchor.Top, new Vector2(0, ToastLift)).Hidden();
-        return Theme.Popup(
-            MainNameText,
-            TopInfo,
-            Row(RankBlock(), Spacer().Grow(), hudPackageItem, PopupMissionButton, CoinBankBtn.With(CoinBankReddot))
-                .Gap(Space.Medium),
-            Theme.Card(
-                Row(LevelStars, Spacer().Grow(), MachineLevelUpBtn.With(obj_reddot)).Gap(Space.Small),
-                slider_rouletteCount
-            ),
-            Column(Machine.Hug().Centered(), RewardDisplay.Centered().Height(IconSize.Medium)).Gap(Space.Small),
-            DescriptionText,
-            Theme.Card(
-                Row(
-                        Theme.Small("str_seasonal_slot_price").Colored(Theme.Muted),
-                        CurrencyIconImage,
-                        HasCurrencyText,
-                        Theme.Value().Showing("/"),
-                        NeedCurrencyText,
-                        DiscountObj,
-                        Spacer().Grow(),
-                        RewardInfoButton
-                    )
-                    .Gap(Space.Small),
-                Row(
-                        Column(BettingToast.Centered(), BettingMultiplyBtn).Gap(Space.Tiny),
-                        PlaySlotMachineLongPressBtn.Grow()
-                    )
-                    .Gap(Space.Medium),
-                Theme.Small("str_seasonal_slot_hold").Colored(Theme.Muted)
+        return Theme
+            .Popup(
+                MainNameText,
+                // In a wide window the machine stands beside what a spin costs and the button that spins it.
+                Theme.FrameColumns(
+                    Theme.Part(
+                        TopInfo,
+                        Row(
+                                RankBlock(),
+                                Spacer().Grow(),
+                                hudPackageItem,
+                                PopupMissionButton,
+                                CoinBankBtn.With(CoinBankReddot)
+                            )
+                            .Gap(Space.Medium),
+                        Theme.Card(
+                            Row(LevelStars, Spacer().Grow(), MachineLevelUpBtn.With(obj_reddot)).Gap(Space.Small),
+                            slider_rouletteCount
+                        ),
+                        Column(Machine.Hug().Centered(), RewardDisplay.Centered().Height(IconSize.Medium))
+                            .Gap(Space.Small)
+                    ),
+                    Theme.Part(DescriptionText, SpinCard())
+                )
             )
-        );
+            .Spread();
     }
+
+    private Card SpinCard() =>
+        Theme.Card(
+            Row(
+                    Theme.Small("str_seasonal_slot_price").Colored(Theme.Muted),
+                    CurrencyIconImage,
+                    HasCurrencyText,
+                    Theme.Value().Showing("/"),
+                    NeedCurrencyText,
+                    DiscountObj,
+                    Spacer().Grow(),
+                    RewardInfoButton
+                )
+                .Gap(Space.Small),
+            Row(Column(BettingToast.Centered(), BettingMultiplyBtn).Gap(Space.Tiny), PlaySlotMachineLongPressBtn.Grow())
+                .Gap(Space.Medium),
+            Theme.Small("str_seasonal_slot_hold").Colored(Theme.Muted)
+        );
 
     private Widget RankBlock()
     {

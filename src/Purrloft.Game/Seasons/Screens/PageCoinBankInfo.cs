@@ -9,12 +9,16 @@ public sealed class PageCoinBankInfo : UIBase
     private const float PictureHeight = 230;
 
     protected override Widget Layout() =>
-        Theme.Popup(
-            "str_seasonal_coinbank_info_title",
-            Step(SeasonalCoinBankArt.GuideSpin, "str_seasonal_coinbank_info_desc_1"),
-            Step(SeasonalCoinBankArt.GuideFull, "str_seasonal_coinbank_info_desc_2"),
-            Step(SeasonalCoinBankArt.GuideBuy, "str_seasonal_coinbank_info_desc_3")
-        );
+        Theme
+            .Popup(
+                "str_seasonal_coinbank_info_title",
+                Theme.FrameColumns(
+                    Step(SeasonalCoinBankArt.GuideSpin, "str_seasonal_coinbank_info_desc_1"),
+                    Step(SeasonalCoinBankArt.GuideFull, "str_seasonal_coinbank_info_desc_2"),
+                    Step(SeasonalCoinBankArt.GuideBuy, "str_seasonal_coinbank_info_desc_3")
+                )
+            )
+            .Spread();
 
     private static Widget Step(string picture, string key) =>
         Theme.Card(

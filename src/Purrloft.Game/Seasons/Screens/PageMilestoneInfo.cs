@@ -20,13 +20,19 @@ public sealed class PageMilestoneInfo : UIBase
     public bool bEndSeasonTime => countdown.bEndSeasonTime;
 
     protected override Widget Layout() =>
-        Theme.Popup(
-            "str_seasonal_milestone_guide_title",
-            Theme.Card(Grid(2, GuideImageList.Select(Step)).Gap(Space.Small)),
-            GuideText,
-            Theme.Well(MilestoneProgressList),
-            Theme.Timer().With(SeasonEndRemainTimeText).Hug()
-        );
+        Theme
+            .Popup(
+                "str_seasonal_milestone_guide_title",
+                Theme.FrameColumns(
+                    Theme.Card(Grid(2, GuideImageList.Select(Step)).Gap(Space.Small)),
+                    Theme.Part(
+                        GuideText,
+                        Theme.Well(MilestoneProgressList),
+                        Theme.Timer().With(SeasonEndRemainTimeText).Hug()
+                    )
+                )
+            )
+            .Spread();
 
     /// <summary>A picture of the guide with its place in the order, so that the four read as steps.</summary>
     private Widget Step(Picture image, int index)

@@ -6,7 +6,7 @@ public sealed class PopupSeasonalDone : UIBase
 {
     public Label SeasonDoneDescText { get; } = Theme.Body().Wrapping();
 
-    public Picture ThemeImage { get; } = Theme.Icon(side: IconSize.Feature);
+    public Picture ThemeImage { get; } = Theme.Icon(side: PageFrame.IsWideWindow ? IconSize.Hero : IconSize.Feature);
 
     public LipButton ConfirmBtn { get; } = Theme.Button("str_yes", Tone.Teal);
 
@@ -16,14 +16,27 @@ public sealed class PopupSeasonalDone : UIBase
 
     public int SeasonInfoIdx { get; private set; }
 
+    /// <summary>In a wide window the town's statue stands large beside the farewell and its buttons.</summary>
     protected override Widget Layout() =>
-        Theme.Popup(
-            "str_seasonal_done_popup_title",
-            Theme.Remark(SeasonDoneDescText, CatMove.Wave),
-            ThemeImage,
-            ConfirmBtn.OnClick(Hide),
-            RewardPopupShortCutBtn.OnClick(Hide)
-        );
+        PageFrame.IsWideWindow
+            ? Theme
+                .Popup(
+                    "str_seasonal_done_popup_title",
+                    Theme.FrameColumns(
+                        Theme.Rays(ThemeImage),
+                        Theme.Part(Theme.Remark(SeasonDoneDescText, CatMove.Wave), Spacer().Grow(), Buttons()).Grow()
+                    )
+                )
+                .Spread()
+            : Theme.Popup(
+                "str_seasonal_done_popup_title",
+                Theme.Remark(SeasonDoneDescText, CatMove.Wave),
+                ThemeImage,
+                Buttons()
+            );
+
+    private LineBox Buttons() =>
+        Column(ConfirmBtn.OnClick(Hide), RewardPopupShortCutBtn.OnClick(Hide)).Gap(Theme.FrameGap);
 
     public void Init(int seasonInfoIdx, bool showShortcutBtn)
     {

@@ -4,14 +4,16 @@ namespace Purrloft.Shop.Screens;
 [UIPath("UI/Popup/PagePiggyBankLvUpInfo")]
 public sealed class PagePiggyBankLvUpInfo : UIBase
 {
-    private readonly LineBox Levels = Column().Gap(Space.Small);
+    private readonly GridBox Levels = Theme.Ladder();
 
     protected override Widget Layout() =>
-        Theme.Popup(
-            "str_piggy_bank_levels_title",
-            Theme.Remark(Theme.Body("str_piggy_bank_levels_desc"), CatMove.Cheer),
-            Theme.Scroll(Levels).Grow()
-        );
+        Theme
+            .Popup(
+                "str_piggy_bank_levels_title",
+                Theme.Remark(Theme.Body("str_piggy_bank_levels_desc"), CatMove.Cheer),
+                Theme.Scroll(Levels).Grow()
+            )
+            .Spread();
 
     protected override void OnShowBefore()
     {

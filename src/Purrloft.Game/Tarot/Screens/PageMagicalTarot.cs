@@ -118,15 +118,22 @@ public sealed partial class PageMagicalTarot : UIBase
         CloseBtn = null;
         var page = Theme.Page(
             "str_tarot_title",
-            Row(SpecialTicketCount, BasicTicketCount, GemCount, Spacer(), InfoBtn.OnClick(OnClickInfo))
-                .Gap(Space.Small),
-            Stack(table, SpecialParticleObj.Pin(Anchor.Center), ResultRibbon.Pin(Anchor.Center).Hidden()),
-            DescRemark,
-            // The controls come and go with the game; their room stays, so that the table does not move. Once a game
-            // is under way, its picks take the room that the shuffle's buttons leave.
-            new LineBox(vertical: true) { MinHeight = ControlsHeight, Gap = Space.Medium }
-                .With(ShuffleControls(), AddControls(), Picks.Hidden())
-                .Top()
+            // In a wide window the table stands beside the cat and the controls.
+            Theme.FrameColumns(
+                Theme.Part(
+                    Row(SpecialTicketCount, BasicTicketCount, GemCount, Spacer(), InfoBtn.OnClick(OnClickInfo))
+                        .Gap(Space.Small),
+                    Stack(table, SpecialParticleObj.Pin(Anchor.Center), ResultRibbon.Pin(Anchor.Center).Hidden())
+                ),
+                Theme.Part(
+                    DescRemark,
+                    // The controls come and go with the game; their room stays, so that the table does not move. Once
+                    // a game is under way, its picks take the room that the shuffle's buttons leave.
+                    new LineBox(vertical: true) { MinHeight = ControlsHeight, Gap = Space.Medium }
+                        .With(ShuffleControls(), AddControls(), Picks.Hidden())
+                        .Top()
+                )
+            )
         );
         page.Toned(Tone.Plum);
         page.Close.OnClick(Hide);

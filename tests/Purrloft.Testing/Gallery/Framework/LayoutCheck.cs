@@ -86,8 +86,9 @@ public sealed partial class LayoutCheck
     /// In a window wider than tall, a full-screen page uses the width: whatever its frame, a page that leaves much of
     /// the window to its bare ground fails. Judged by what is drawn: where only a ground shows, a patterned backdrop
     /// or an opaque colour across the window, and nothing on it, the window is bare. So is the dimmed world beside a
-    /// sheet whose grid of cells runs on out of sight: it had the room for more columns. A ladder or a list of rows
-    /// may stand as a panel over the world.
+    /// sheet whose grid of cells runs on out of sight: it had the room for more columns, and beside a page that stands
+    /// as a phone's column down the window. A ladder or a list of rows may stand as a panel over the world, as wide as
+    /// the window asks of it.
     /// </summary>
     public IEnumerable<string> PageFaults()
     {
@@ -135,6 +136,35 @@ public sealed partial class LayoutCheck
                 .Select(ground => ground.ScreenRect.Inset(-PageFrame.SheetMargin * Canvas.PixelsPerUnit - SlackPixels)),
         ];
 
+    /// <summary>The share of the window's height from which a frame stands as a column down the window.</summary>
+    private const float ColumnShare = 0.75f;
+
+    /// <summary>A frame no wider than this many phones is a phone's column, however it is padded.</summary>
+    private const float PhoneWide = 1.5f;
+
+    /// <summary>
+    /// The frames of a full-screen page that stand as a phone's column down a wide window, whether a sheet or a
+    /// panel: the dimmed world beside them is room that the page left unused.
+    /// </summary>
+    private List<Area> PhoneColumns() =>
+        root is UIBase && root.GetType().Name.StartsWith("Page", StringComparison.Ordinal)
+            ?
+            [
+                .. visible
+                    .Where(frame => frame is PopupFrame || frame is PageFrame { IsSheet: true })
+                    .Select(frame => frame is PageFrame page ? SheetOf(page) : frame)
+                    .Select(frame => frame.ScreenRect)
+                    .Where(frame =>
+                        frame.Height >= ColumnShare * screen.Height
+                        && frame.Width <= PhoneWide * Canvas.ReferenceSize.X * Canvas.PixelsPerUnit
+                    )
+                    .Select(frame => frame.Inset(-PageFrame.SheetMargin * Canvas.PixelsPerUnit - SlackPixels)),
+            ]
+            : [];
+
+    /// <summary>What a sheet lays behind its content, which spans the sheet and no more.</summary>
+    private static Widget SheetOf(PageFrame page) => page.Children.OfType<Backdrop>().FirstOrDefault() ?? (Widget)page;
+
     private bool RunsOn(ScrollView list) =>
         visible.Contains(list)
         && list.IsVertical
@@ -165,7 +195,7 @@ public sealed partial class LayoutCheck
     private float BareShare()
     {
         var grounds = visible.Where(IsGround).Select(widget => widget.ScreenRect).ToList();
-        var cramped = CrampedSheets();
+        var cramped = CrampedSheets().Concat(PhoneColumns()).ToList();
         if (grounds.Count == 0 && cramped.Count == 0)
             return 0;
         var drawn = visible

@@ -164,14 +164,15 @@ public sealed partial class PageAuction : UIBase
                 StartRoundBtn
             )
             .Gap(Space.Small);
-        return Theme.Popup(
-            "str_auctionhouse_title",
-            Purse,
-            Row(RoundText.Left().Grow(), RewardBtn, InfoBtn).Gap(Space.Small),
-            Stage(),
-            Theme.Card(ManagerRoot, CoinOrganizeRoot),
-            BtnRoot
-        );
+        return Theme
+            .Popup(
+                "str_auctionhouse_title",
+                Theme.FrameColumns(
+                    Theme.Part(Purse, Row(RoundText.Left().Grow(), RewardBtn, InfoBtn).Gap(Space.Small), Stage()),
+                    Theme.Part(Theme.Card(ManagerRoot, CoinOrganizeRoot), BtnRoot)
+                )
+            )
+            .Spread();
     }
 
     /// <summary>The hall: both sides with their marks, the lot on its stand, and the rival's hint above.</summary>

@@ -27,19 +27,24 @@ public sealed class PageStoreSheet : UIBase
         Theme
             .Sheet(
                 "str_store_title",
-                Row(
-                        new CatWidget(CatLooks.Secretary, CatMove.Wave, Facing.SouthEast).Height(IconSize.Huge),
-                        Column(
-                                Theme.Small("str_store_price").Colored(Theme.Muted),
-                                Theme.Card(Row(Theme.Icon("Icon_Shop", IconSize.Large), PriceText).Gap(Space.Medium))
-                            )
-                            .Gap(Space.Small)
-                            .Grow()
-                    )
-                    .Gap(Space.Large),
-                Theme.Body("str_store_free").Left(),
-                Theme.Buttons(BuyBtn.OnClick(Confirm))
+                // In a wide window the price stands beside what it means and the button that pays it.
+                Theme.FrameColumns(
+                    Row(
+                            new CatWidget(CatLooks.Secretary, CatMove.Wave, Facing.SouthEast).Height(IconSize.Huge),
+                            Column(
+                                    Theme.Small("str_store_price").Colored(Theme.Muted),
+                                    Theme.Card(
+                                        Row(Theme.Icon("Icon_Shop", IconSize.Large), PriceText).Gap(Space.Medium)
+                                    )
+                                )
+                                .Gap(Space.Small)
+                                .Grow()
+                        )
+                        .Gap(Space.Large),
+                    Theme.Part(Theme.Body("str_store_free").Left(), Theme.Buttons(BuyBtn.OnClick(Confirm)))
+                )
             )
+            .Spread()
             .WithoutClose()
             .Toned(Tone.Green);
 

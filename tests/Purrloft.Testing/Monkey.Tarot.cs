@@ -55,11 +55,12 @@ public sealed partial class Monkey
     {
         var tarot = game.Root.TarotSystem;
         // From the office with nothing over it; pop-ups that wait for the player's return may still come before the
-        // page, and are seen to before the button is tapped again.
+        // page, and are seen to before the button is tapped again. A page still sliding away from the last reading is
+        // no page.
         GoHome(game);
         for (
             var tries = 0;
-            tries < TarotTries && game.Root.UISystem.GetUI<PageMagicalTarot>() is not { Active: true };
+            tries < TarotTries && game.Root.UISystem.GetUI<PageMagicalTarot>() is not { Active: true, IsHiding: false };
             tries++
         )
         {

@@ -39,6 +39,19 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
+    public void The_software_driver_draws_a_portrait_window_on_two_threads_rather_than_one_for_each_core()
+    {
+        using var screen = new VirtualScreen();
+        using var game = new GameProcess(screen, data.Path, "--window", "540x960");
+
+        var threads = Directory
+            .EnumerateDirectories($"/proc/{game.Process.Id}/task")
+            .Count(thread => File.ReadAllText(Path.Combine(thread, "comm")).StartsWith("llvmpipe-"));
+
+        Assert.Equal(Math.Min(2, Environment.ProcessorCount), threads);
+    }
+
+    [Fact]
     public void The_real_mouse_turns_down_the_quit_question_and_then_accepts_it()
     {
         using var screen = new VirtualScreen();

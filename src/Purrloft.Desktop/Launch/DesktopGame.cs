@@ -47,7 +47,7 @@ public static class DesktopGame
     {
         try
         {
-            return new GameWindow(Title, size);
+            return new GameWindow(Title, size, ofTheGame: true);
         }
         catch (SdlException failure)
         {

@@ -22,11 +22,18 @@ public sealed unsafe class GameWindow : IDisposable
     private SKRect? textArea;
 
     /// <param name="size">Null fits a portrait window to the display.</param>
+    /// <param name="ofTheGame">
+    /// Chooses the software driver's threads for the window's size, as the game does; any other window keeps the
+    /// driver's own.
+    /// </param>
     /// <exception cref="SdlException">There is no display to open a window on.</exception>
-    public GameWindow(string title, SKSizeI? size)
+    public GameWindow(string title, SKSizeI? size, bool ofTheGame = false)
     {
         StartVideo(title);
-        surface = Open(title, size ?? FitToDisplay());
+        var opening = size ?? FitToDisplay();
+        if (ofTheGame)
+            RasteriserThreads.ChooseFor(opening);
+        surface = Open(title, opening);
         SDL_SetWindowMinimumSize(handle, WindowSizes.Smallest, WindowSizes.Smallest);
         SDL_ShowWindow(handle);
         (surface as GlSurface)?.ProbeKeepsFrames(PixelSize);

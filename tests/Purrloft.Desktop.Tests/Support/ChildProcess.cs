@@ -30,6 +30,8 @@ public sealed class ChildProcess : IDisposable
 
     public bool HasExited => process.HasExited;
 
+    public int Id => process.Id;
+
     /// <param name="name">As in "TERM".</param>
     public void Signal(string name)
     {

@@ -1,3 +1,4 @@
+using Purrloft.Desktop.Windowing;
 using Purrloft.Testing;
 using Quorvane.Engine.Hosting;
 
@@ -53,7 +54,9 @@ public sealed class GameProcess : IDisposable
             [.. launcher[1..], typeof(GameLoop).Assembly.Location, .. args, .. timeServer],
             ("DISPLAY", display),
             ("WAYLAND_DISPLAY", "absent"),
-            ("SDL_AUDIO_DRIVER", "dummy")
+            ("SDL_AUDIO_DRIVER", "dummy"),
+            // The game chooses the software driver's threads itself, unless told.
+            (RasteriserThreads.Setting, null)
         );
     }
 

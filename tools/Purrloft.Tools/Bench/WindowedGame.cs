@@ -22,7 +22,7 @@ internal sealed class WindowedGame : IDisposable
         GameStart.Prepare();
         // As on the desktop, the first SVG warms the parser while this thread waits for the window system.
         _ = Task.Run(PaintIcon);
-        Window = new GameWindow("Purrloft bench", size);
+        Window = new GameWindow("Purrloft bench", size, ofTheGame: true);
         Steps.Note(StartSteps.Window);
         audio = withSound ? new SdlAudioDevice() : null;
         Host = new DesktopHost(Window, dataFolder, audio);

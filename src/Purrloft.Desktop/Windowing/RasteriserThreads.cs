@@ -1,0 +1,41 @@
+using System.Globalization;
+using System.Runtime.InteropServices;
+
+namespace Purrloft.Desktop.Windowing;
+
+/// <summary>
+/// How many threads the software OpenGL driver rasterises with, chosen for the window's size before the driver starts.
+/// Left alone, it takes one for every core, and wakes every one of them for each batch it draws, several times a
+/// frame: a window kept from frame to frame redraws a tenth of its pixels, and the waking then costs more than the
+/// drawing. A graphics card's driver reads no such setting, and a player's own choice is kept.
+/// </summary>
+public static partial class RasteriserThreads
+{
+    public const string Setting = "LP_NUM_THREADS";
+
+    /// <summary>
+    /// Measured on an open office: a 540 x 960 window is drawn at 60 frames a second as well by two threads as by
+    /// fifteen, for two thirds of the processor's time, and a 1600 x 900 one needs four.
+    /// </summary>
+    private const double PixelsPerThread = 400_000;
+
+    /// <summary>The threads for a window of this many pixels, on a machine with this many cores.</summary>
+    public static int For(SKSizeI size, int cores) =>
+        Math.Clamp((int)Math.Ceiling(size.Width * (double)size.Height / PixelsPerThread), 1, Math.Max(cores, 1));
+
+    /// <summary>Must come before the first OpenGL window is made, which starts the driver.</summary>
+    public static void ChooseFor(SKSizeI size)
+    {
+        if (!OperatingSystem.IsLinux() || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable(Setting)))
+            return;
+        var threads = For(size, Environment.ProcessorCount).ToString(CultureInfo.InvariantCulture);
+        // The driver reads the process's own environment, which the runtime's copy does not reach. The first variable
+        // added leaves the environment that the process began with in place, so another thread reading it meanwhile
+        // still reads what it found.
+        if (SetVariable(Setting, threads, overwrite: 0) == 0)
+            Environment.SetEnvironmentVariable(Setting, threads);
+    }
+
+    [LibraryImport("libc", EntryPoint = "setenv", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int SetVariable(string name, string value, int overwrite);
+}

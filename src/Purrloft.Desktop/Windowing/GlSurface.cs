@@ -23,6 +23,14 @@ internal sealed unsafe class GlSurface : IWindowSurface
     private const int ProbeFrames = 3;
     private const long UnusedMilliseconds = 10_000;
 
+    /// <summary>
+    /// Without stencil buffers, a path that the drawing library cannot smooth in its shaders is drawn from a mask made
+    /// on the CPU, rather than into a multisampled picture of its own that the driver must draw, resolve and wait for
+    /// in every frame in which such a path changes, as a bobbing bubble's tail does: on a software driver, a fifth of
+    /// an open office's frame.
+    /// </summary>
+    private static readonly GRContextOptions Options = new() { AvoidStencilBuffers = true };
+
     private readonly SDL_Window* window;
     private readonly SDL_GLContextState* glContext;
     private readonly GRGlInterface functions;
@@ -36,7 +44,7 @@ internal sealed unsafe class GlSurface : IWindowSurface
         this.window = window;
         glContext = Sdl.Check(SDL_GL_CreateContext(window));
         functions = GRGlInterface.Create(FindFunction);
-        if (functions is null || GRContext.CreateGl(functions) is not { } created)
+        if (functions is null || GRContext.CreateGl(functions, Options) is not { } created)
         {
             functions?.Dispose();
             SDL_GL_DestroyContext(glContext);

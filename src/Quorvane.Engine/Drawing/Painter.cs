@@ -60,8 +60,8 @@ public sealed class Painter : IDisposable
 
     /// <summary>
     /// Whether a rectangular clip changes how a smooth-edged shape comes out where it lets it through: so on the CPU,
-    /// which smooths a shape's edges within the clip. A graphics device smooths each pixel of a rounded box or a filled
-    /// path on its own, and there only a stroked path and a rounded clip come out differently.
+    /// which smooths a shape's edges within the clip. A graphics device smooths each pixel of a rounded box or a convex
+    /// filled path on its own, and there only a stroked path, another filled path and a rounded clip come out differently.
     /// </summary>
     internal bool ClipsChangeShapes { get; set; } = true;
 
@@ -124,7 +124,9 @@ public sealed class Painter : IDisposable
     /// <inheritdoc cref="DrawRoundRect"/>
     public void DrawPath(SKPath path, SKPaint paint)
     {
-        var smoothEdged = ClipsChangeShapes || paint.Style != SKPaintStyle.Fill;
+        // A device smooths a convex fill in its shaders, pixel by pixel, and any other from a mask made for what the
+        // clip leaves of it.
+        var smoothEdged = ClipsChangeShapes || paint.Style != SKPaintStyle.Fill || !path.IsConvex;
         if (NoteShape(path, path.Bounds, paint, path.PointCount, smoothEdged) is { } target)
             target.DrawPath(path, paint);
     }

@@ -196,10 +196,11 @@ internal sealed class WorldLayer(Painter painter) : IDisposable
     /// <summary>The frontmost visual that hides all of an area behind an opaque sprite, or -1 for none.</summary>
     private int LowestSeen(SKRectI area)
     {
-        for (var i = previouslyDrawn.Count - 1; i >= 0; i--)
+        // Only a visual with an opaque sprite hides anything; the frame's visuals are the ones drawn before by now.
+        for (var i = hiders.Count - 1; i >= 0; i--)
         {
-            if (previouslyDrawn[i].Trace!.Hides(area))
-                return i;
+            if (previouslyDrawn[hiders[i]].Trace!.Hides(area))
+                return hiders[i];
         }
         return -1;
     }

@@ -1,3 +1,4 @@
+using Purrloft.Badges;
 using Purrloft.Companies;
 using Purrloft.Hud.Screens;
 using Purrloft.Office.Screens;
@@ -24,6 +25,28 @@ public sealed class OfficeHudTests
         game.Wait(0.3);
         Assert.True(hud.IsAppear);
         Assert.True(game.CanTap(hud.OptionBtn) && game.CanTap(hud.MissionBtn));
+    }
+
+    /// <summary>On a late save the second column of buttons covers the office: the player may fold it away.</summary>
+    [Fact]
+    public void A_crowded_second_column_folds_away_telling_of_its_dots_and_comes_back()
+    {
+        using var game = TestGame.Start(Saves.BareStage(5));
+        var (hud, early) = (game.Hud, TestGame.Start());
+        game.Wait(1);
+        early.Wait(1);
+        var tray = hud.ButtonTray;
+        Assert.False(early.CanTap(early.Hud.ButtonTray.FoldBtn), "a few buttons hide little and offer no tab");
+        early.Dispose();
+
+        game.Tap(tray.FoldBtn);
+        game.Step();
+
+        Assert.False(game.CanTap(hud.ManagerBtn));
+        Assert.True(hud.CardBoxBtn.FindAll<RedDot>().Any(dot => dot.IsLit) && tray.IsBadged);
+        game.Tap(tray.FoldBtn);
+        game.Step();
+        Assert.True(game.CanTap(hud.ManagerBtn) && !tray.IsFolded);
     }
 
     [Fact]

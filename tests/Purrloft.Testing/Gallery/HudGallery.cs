@@ -11,6 +11,9 @@ public sealed class HudGallery : GallerySet
     {
         Screen<HUDTotal>().From(Saves.FirstTenant);
         Screen<HUDTotal>("Everything").Do(MakeVeteran).Open().Then(ShowEverything);
+        Screen<HUDTotal>("Folded")
+            .From(Saves.BareStage(5))
+            .Then((game, hud) => game.TapWhenReady(hud.ButtonTray.FoldBtn));
         Screen<HUDOutGame>().Do(MakeVeteran).Open();
         Screen<HUD>().Do(ClearScreen).Open();
         Screen<HUDLeft>().Do(ClearScreen).Open(page => page.GetCachedObject());

@@ -19,6 +19,9 @@ public sealed partial class HUDTotal : HUDBase, IScreenAction
 
     public HUDType[] HudType { get; } = [HUDType.All, HUDType.OnlyBottom];
 
+    /// <summary>The second column of buttons on the left, which the player may fold away.</summary>
+    public FoldingTray ButtonTray { get; } = new();
+
     /// <summary>Whether the buttons are in place; it follows <see cref="IsScreenAction"/> once they have moved.</summary>
     public bool IsAppear => slide.IsAppear;
 
@@ -40,17 +43,20 @@ public sealed partial class HUDTotal : HUDBase, IScreenAction
                 Row(
                         slide.Leftwards(LeftColumn()),
                         slide.Leftwards(
-                            // The managers stand here, so that a full left column still leaves the window its top and bottom bars.
-                            Column(
-                                    PackageComp,
-                                    OneTimeButton(),
-                                    SpecialDayButton(),
-                                    SeasonalEnterButton,
-                                    ManagerButtons(),
-                                    FactoryShortcuts()
-                                )
-                                .Gap(Space.Large)
-                                .Top()
+                            // The managers stand here, so that a full left column still leaves the window its top and
+                            // bottom bars; the player may fold the column away to see the office behind it.
+                            ButtonTray.Holding(
+                                Column(
+                                        PackageComp,
+                                        OneTimeButton(),
+                                        SpecialDayButton(),
+                                        SeasonalEnterButton,
+                                        ManagerButtons(),
+                                        FactoryShortcuts()
+                                    )
+                                    .Gap(Space.Large)
+                                    .Top()
+                            )
                         ),
                         Spacer(),
                         slide.Rightwards(RightColumn())

@@ -1,0 +1,86 @@
+using Purrloft.Badges;
+
+namespace Purrloft.Hud.Screens;
+
+/// <summary>
+/// A column of the office's display that the player may fold away, to see the office behind it on a narrow screen,
+/// and open again with the same tab. Folded, the tab wears a red dot while a button inside does; a lesson, which may
+/// point into the column, opens it.
+/// </summary>
+public sealed class FoldingTray : Widget
+{
+    private const string FoldIcon = "Icon_Chevron_Left";
+    private const string OpenIcon = "Icon_Chevron_Right";
+
+    /// <summary>The share of the display's height past which a column is crowded enough to offer its tab.</summary>
+    private const float CrowdedShare = 0.4f;
+
+    private readonly Widget column = new();
+    private readonly Box dot = Theme.Badge().Hidden();
+    private List<RedDot>? dots;
+
+    public FoldingTray()
+    {
+        FoldBtn.Pivot = Anchor.TopLeft;
+        FoldBtn.With(dot).OnClick(() => Fold(!IsFolded));
+        this.With(column, FoldBtn.Pin(Anchor.TopRight, new Vector2(Space.Small, 0))).Hug();
+    }
+
+    /// <summary>Takes the buttons that it folds away.</summary>
+    public FoldingTray Holding(Widget buttons)
+    {
+        column.Refill(buttons);
+        return this;
+    }
+
+    /// <summary>Folds the column away, or opens it; the tab points the way that it will go.</summary>
+    public LipButton FoldBtn { get; } = Theme.SignButton(FoldIcon, Tone.Cream);
+
+    public bool IsFolded { get; private set; }
+
+    /// <summary>Whether the folded tab tells of a red dot on a button inside.</summary>
+    public bool IsBadged => dot.Active;
+
+    public void Fold(bool folded)
+    {
+        IsFolded = folded;
+        column.Active = !folded;
+        FoldBtn.IconSprite = folded ? OpenIcon : FoldIcon;
+        dot.Active = false;
+    }
+
+    /// <summary>How tall the buttons in sight stand, without the room that the column is stretched to.</summary>
+    private float ButtonsHeight()
+    {
+        var height = 0f;
+        for (var i = 0; i < column.Children.Count; i++)
+        {
+            if (column.Children[i] is not Widget held)
+                continue;
+            for (var j = 0; j < held.Children.Count; j++)
+            {
+                if (held.Children[j] is Widget { IsLive: true } button)
+                    height += button.Size.Y;
+            }
+        }
+        return height;
+    }
+
+    protected override void Update()
+    {
+        if (!IsFolded)
+        {
+            // A few buttons hide little of the office: the tab waits until the column fills.
+            FoldBtn.Active = RootCanvas is { } canvas && ButtonsHeight() > CrowdedShare * canvas.Size.Y;
+            return;
+        }
+        if (Game.TutorialSystem.IsTuto)
+        {
+            Fold(false);
+            return;
+        }
+        // The dots follow their registry while hidden.
+        dots ??= [.. column.FindAll<RedDot>(includeInactive: true)];
+        dot.Active = dots.Exists(each => each.IsLit);
+    }
+}

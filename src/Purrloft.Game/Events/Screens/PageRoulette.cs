@@ -84,16 +84,18 @@ public sealed class PageRoulette : UIBase, ILocalizeRefresh
                 // In a wide window the wheel stands beside the lucky draw and the buttons that spin it.
                 Theme.FrameColumns(
                     Theme.Part(Row(oneTimeComponent, Spacer().Grow(), CashCount, RatioInfoBtn).Gap(Space.Small), wheel),
-                    Theme.Part(
-                        Theme.Card(LuckyDrawDesc, LuckyDrawProgress, LuckyDrawObj),
-                        superStaffBtn,
-                        Row(
-                                FreeSpinBtn.Grow(),
-                                Column(AdSpinBtn, RemainCooltime).Gap(Space.Tiny).Grow(),
-                                GemSpinBtn.Grow()
-                            )
-                            .Gap(Space.Medium)
-                    )
+                    Theme
+                        .Part(
+                            Theme.Card(LuckyDrawDesc, LuckyDrawProgress, LuckyDrawObj),
+                            superStaffBtn,
+                            Row(
+                                    FreeSpinBtn.Grow(),
+                                    Column(AdSpinBtn, RemainCooltime).Gap(Space.Tiny).Grow(),
+                                    GemSpinBtn.Grow()
+                                )
+                                .Gap(Space.Medium)
+                        )
+                        .Grow()
                 )
             )
             .Spread();

@@ -82,25 +82,27 @@ public sealed class PageRouletteSpecial : UIBase, ILocalizeRefresh
                             .Gap(Space.Small),
                         wheel
                     ),
-                    Theme.Part(
-                        Theme.Card(
+                    Theme
+                        .Part(
+                            Theme.Card(
+                                Row(
+                                        Column(LuckyDrawDesc.Left(), LuckyDrawProgress).Gap(Space.Small).Grow(),
+                                        LuckyDrawRewardBtn.With(
+                                            Stack(LuckyDrawRewardIcon, LuckyDrawDoneObj, LuckyDrawEnableObj)
+                                        ),
+                                        LuckDrawInfoBtn
+                                    )
+                                    .Gap(Space.Medium)
+                            ),
+                            // The advert's wait stands under the advert's button, as on the daily wheel.
                             Row(
-                                    Column(LuckyDrawDesc.Left(), LuckyDrawProgress).Gap(Space.Small).Grow(),
-                                    LuckyDrawRewardBtn.With(
-                                        Stack(LuckyDrawRewardIcon, LuckyDrawDoneObj, LuckyDrawEnableObj)
-                                    ),
-                                    LuckDrawInfoBtn
+                                    FreeSpinBtn.Grow(),
+                                    Column(AdSpinBtn, RemainCooltime).Gap(Space.Tiny).Grow(),
+                                    GemSpinBtn.Grow()
                                 )
                                 .Gap(Space.Medium)
-                        ),
-                        // The advert's wait stands under the advert's button, as on the daily wheel.
-                        Row(
-                                FreeSpinBtn.Grow(),
-                                Column(AdSpinBtn, RemainCooltime).Gap(Space.Tiny).Grow(),
-                                GemSpinBtn.Grow()
-                            )
-                            .Gap(Space.Medium)
-                    )
+                        )
+                        .Grow()
                 )
             )
             .Spread();

@@ -55,11 +55,16 @@ public abstract class SpecialDayPage : UIBase, ILocalizeRefresh
                     Row(RemainTimeText, Spacer().Grow(), InfoBtn),
                     Stack(Centrepiece, Grid(3, DecoItemList).Gap(Space.Huge).Padded(Space.Large).AlongBottom())
                 ),
-                Theme.Part(
-                    Theme.Card(Theme.Subheading("str_special_day_reward_desc"), Row(RewardItemList).Gap(Space.Large)),
-                    Row(GetItemBtn.Grow(), PassBtn.Grow()).Gap(Space.Medium),
-                    RewardBtn.Hug()
-                )
+                Theme
+                    .Part(
+                        Theme.Card(
+                            Theme.Subheading("str_special_day_reward_desc"),
+                            Row(RewardItemList).Gap(Space.Large)
+                        ),
+                        Row(GetItemBtn.Grow(), PassBtn.Grow()).Gap(Space.Medium),
+                        RewardBtn.Hug()
+                    )
+                    .Grow()
             )
         );
 

@@ -141,7 +141,7 @@ public sealed partial class PageArcadeSlotMachine : UIBase
                         Column(Machine.Hug().Centered(), RewardDisplay.Centered().Height(IconSize.Medium))
                             .Gap(Space.Small)
                     ),
-                    Theme.Part(DescriptionText, SpinCard())
+                    Theme.Part(DescriptionText, SpinCard()).Grow()
                 )
             )
             .Spread();

@@ -125,14 +125,16 @@ public sealed partial class PageMagicalTarot : UIBase
                         .Gap(Space.Small),
                     Stack(table, SpecialParticleObj.Pin(Anchor.Center), ResultRibbon.Pin(Anchor.Center).Hidden())
                 ),
-                Theme.Part(
-                    DescRemark,
-                    // The controls come and go with the game; their room stays, so that the table does not move. Once
-                    // a game is under way, its picks take the room that the shuffle's buttons leave.
-                    new LineBox(vertical: true) { MinHeight = ControlsHeight, Gap = Space.Medium }
-                        .With(ShuffleControls(), AddControls(), Picks.Hidden())
-                        .Top()
-                )
+                Theme
+                    .Part(
+                        DescRemark,
+                        // The controls come and go with the game; their room stays, so that the table does not move. Once
+                        // a game is under way, its picks take the room that the shuffle's buttons leave.
+                        new LineBox(vertical: true) { MinHeight = ControlsHeight, Gap = Space.Medium }
+                            .With(ShuffleControls(), AddControls(), Picks.Hidden())
+                            .Top()
+                    )
+                    .Grow()
             )
         );
         page.Toned(Tone.Plum);

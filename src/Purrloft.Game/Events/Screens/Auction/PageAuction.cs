@@ -169,7 +169,7 @@ public sealed partial class PageAuction : UIBase
                 "str_auctionhouse_title",
                 Theme.FrameColumns(
                     Theme.Part(Purse, Row(RoundText.Left().Grow(), RewardBtn, InfoBtn).Gap(Space.Small), Stage()),
-                    Theme.Part(Theme.Card(ManagerRoot, CoinOrganizeRoot), BtnRoot)
+                    Theme.Part(Theme.Card(ManagerRoot, CoinOrganizeRoot), BtnRoot).Grow()
                 )
             )
             .Spread();

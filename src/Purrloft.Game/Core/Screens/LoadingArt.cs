@@ -39,6 +39,7 @@ public sealed partial class LoadingArt : SpriteFamily
             Solid(Town(town, leaving: false), iso => PaintTown(iso, town, leaving: false));
         }
         Solid(Van, PaintVan, Facing.SouthEast);
+        AddSeasons();
     }
 
     private static void PaintTile(Pen pen)

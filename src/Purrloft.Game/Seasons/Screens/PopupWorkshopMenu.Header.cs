@@ -5,16 +5,20 @@ namespace Purrloft.Seasons.Screens;
 // The head of the menu: the building's level and upgrade, its manager, what it takes and makes, or a dormitory's beds.
 public sealed partial class PopupWorkshopMenu
 {
-    private const float BedSide = 60;
+    /// <summary>A bed's worker, large enough to read as a cat who lives there: a dormitory has few beds.</summary>
+    private const float BedSide = IconSize.Medium;
+
+    /// <summary>The dormitory's picture is all its header shows, so it takes the room a workshop's figures would.</summary>
+    private const float DormitoryPictureHeight = IconSize.Hero * 1.3f;
 
     public Widget WorkshopHeaderObj { get; private set; } = null!;
 
     public Widget DormitoryHeaderObj { get; private set; } = null!;
 
-    public GridBox DormitoryWorkerIconListObj { get; } = Grid(10).Gap(Space.Tiny);
+    public GridBox DormitoryWorkerIconListObj { get; } = Grid(8).Gap(Space.Small);
 
     /// <summary>The dormitory's rooms as they stand furnished, over its beds.</summary>
-    public Picture DormitoryPicture { get; } = Theme.Banner(height: IconSize.Hero);
+    public Picture DormitoryPicture { get; } = Theme.Banner(height: DormitoryPictureHeight);
 
     public List<Picture> DormitoryWorkerSlots { get; } = [];
 

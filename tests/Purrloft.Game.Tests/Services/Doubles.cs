@@ -79,6 +79,22 @@ internal sealed class SlowBackend(IBackend real) : IBackend
         );
 }
 
+/// <summary>Passes every call on, and counts the asks for the post list.</summary>
+internal sealed class CountingBackend(IBackend real) : IBackend
+{
+    public int PostListAsks { get; private set; }
+    public bool IsLoggedIn => real.IsLoggedIn;
+
+    public BackendReply CheckAccessToken() => real.CheckAccessToken();
+
+    public void Send(BackendCall call, Action<BackendReply> answer, string subject = "", string secret = "")
+    {
+        if (call == BackendCall.GetPostList)
+            PostListAsks++;
+        real.Send(call, answer, subject, secret);
+    }
+}
+
 /// <summary>Always has 25 to pay, and leaves each spend for the test to answer.</summary>
 internal sealed class PuppetOfferwall : IOfferwall
 {

@@ -66,6 +66,31 @@ public sealed class GiftTests
         Assert.Equal(30, game.Gems);
     }
 
+    /// <summary>The backend writes the posts in the player's language: an open box asks again, a closed one does not.</summary>
+    [Fact]
+    public void The_open_mail_box_follows_the_language_and_a_closed_one_asks_nothing()
+    {
+        using var game = TestGame.Start();
+        var backend = new CountingBackend(game.Root.Outside.Backend);
+        game.Root.Outside.Backend = backend;
+        var box = OpenMail(game);
+        var asked = backend.PostListAsks;
+
+        game.Root.SetLanguage(Config.Language.ja);
+        game.WaitFrames(2);
+
+        Assert.Equal(asked + 1, backend.PostListAsks);
+        Assert.Contains(
+            box.postList[0].FindAll<Label>(),
+            label => label.Text == Localize.Text("str_post_welcome_title")
+        );
+        box.Hide();
+        game.Wait(1);
+        game.Root.SetLanguage(Config.Language.en);
+        game.WaitFrames(2);
+        Assert.Equal(asked + 1, backend.PostListAsks);
+    }
+
     [Theory]
     [InlineData(Header + "\n7\t1;1\t1;3\t2;0\t500;10", 7, "1 1 2 500,1 3 0 10")]
     [InlineData(Header + "\\n7\t1\t1\t2\t500\n", 7, "1 1 2 500")]

@@ -27,12 +27,12 @@ public sealed class PopupMailBox : UIBase, ILocalizeRefresh
     }
 
     /// <summary>
-    /// The backend writes its posts in the player's language: a new language asks it for them again. Signed out,
-    /// there are none to ask for.
+    /// The backend writes its posts in the player's language: a new language asks it for them again while the box is
+    /// open, so that a closed box asks nothing (nor fails) behind the player's back; signed out, there are none.
     /// </summary>
     public void RefreshText()
     {
-        if (!BackendLogin.IsLogin())
+        if (!IsLive || !BackendLogin.IsLogin())
             return;
         Game.PluginSystem.BackEndProp.Mailbox.AsyncPostListGet(() =>
         {

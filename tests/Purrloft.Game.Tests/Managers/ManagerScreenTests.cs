@@ -64,6 +64,25 @@ public sealed class ManagerScreenTests
     }
 
     [Fact]
+    public void An_office_without_a_manager_desk_says_so_rather_than_name_a_level_of_full_strength()
+    {
+        using var game = TestGame.Start(Saves.FullStage(4), game => game.Unlock(Config.ContentsOpenType.manager));
+        var office = game
+            .Player.CurMode.StageData.Offices.First(pair => pair.Value.IsOpen.Value && pair.Value.HasTenant)
+            .Key;
+        var row = new ItemManagerHireList();
+
+        row.UpdateAll(office, -1);
+        Assert.True(row.ManagerDeskNullObj.Active);
+        Assert.False(row.DeskLimit().Active);
+
+        ManagerDeskRequests.BuyDesk(office, free: true);
+        row.UpdateAll(office, -1);
+        Assert.False(row.ManagerDeskNullObj.Active);
+        Assert.True(row.DeskLimit().Active);
+    }
+
+    [Fact]
     public void The_free_desk_of_the_lesson_reports_no_gems_spent()
     {
         using var game = TestGame.Start(Saves.FullStage(4));

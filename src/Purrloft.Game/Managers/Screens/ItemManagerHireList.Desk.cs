@@ -22,8 +22,11 @@ public sealed partial class ItemManagerHireList
 
     public bool doneTuto { get; private set; }
 
-    private LineBox DeskLimit() =>
-        Row(Theme.Small("str_manager_desk_limit"), ManagerDeskAbilityLevelText).Gap(Space.Tiny);
+    /// <summary>How high a manager works at full strength; hidden without a desk, which carries none.</summary>
+    public LineBox DeskLimit() =>
+        deskLimit ??= Row(Theme.Small("str_manager_desk_limit"), ManagerDeskAbilityLevelText).Gap(Space.Tiny);
+
+    private LineBox? deskLimit;
 
     private void UpdateManagerDesk(OfficeData office)
     {
@@ -31,6 +34,8 @@ public sealed partial class ItemManagerHireList
         var row = offer.Current;
         isZeroDesk = row is null;
         ManagerDeskNullObj.Active = isZeroDesk;
+        // "Full strength up to Lv.0" beside the note that there is no desk yet read as a desk that was there.
+        DeskLimit().Active = !isZeroDesk;
         var column = Game.UserData.CurMode.ActiveRegion - 1;
         var shown = row ?? offer.Next;
         if (shown is not null)

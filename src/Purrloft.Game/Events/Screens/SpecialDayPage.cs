@@ -61,6 +61,8 @@ public abstract class SpecialDayPage : UIBase, ILocalizeRefresh
                             Theme.Subheading("str_special_day_reward_desc"),
                             Row(RewardItemList).Gap(Space.Large)
                         ),
+                        // The decorations come from the pass's steps, which the auction's wins climb.
+                        Theme.Note("str_special_day_how"),
                         Row(GetItemBtn.Grow(), PassBtn.Grow()).Gap(Space.Medium),
                         RewardBtn.Hug()
                     )

@@ -28,6 +28,20 @@ public sealed class TownStageTests
     }
 
     [Fact]
+    public void The_way_into_the_town_pictures_the_town_of_the_season_being_entered()
+    {
+        using var game = SeasonGames.Open();
+        game.HaveSeenSeasonOffers();
+
+        game.Season.ReqEnterSeasonalStage(game.Season.NowSeasonInfoIdx.Value);
+        game.WaitUntil(() => game.Root.IsLoadingShown);
+        var scene = game.Root.SeasonalLoading.FindAll<Purrloft.Core.Screens.FloatingScene>().Single();
+
+        var theme = Purrloft.Seasons.Art.TownTheme.Of(game.Town.SeasonThemeIdx).Idx;
+        Assert.Equal(Purrloft.Core.Screens.LoadingArt.Season(theme), scene.Sprite);
+    }
+
+    [Fact]
     public void Leaving_and_coming_back_builds_the_town_once_and_leaves_nothing_behind()
     {
         using var game = SeasonGames.Open();

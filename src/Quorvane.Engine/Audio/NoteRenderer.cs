@@ -13,10 +13,14 @@ internal static class NoteRenderer
     private const float DropDecay = 45;
     private const float NoiseBandwidth = 0.7f;
 
-    public static float[] Render(Note note)
+    /// <summary>How many samples the note takes, its release included.</summary>
+    public static int Length(Note note) => (int)((note.Seconds + note.Instrument.Release) * Rate);
+
+    /// <param name="samples">As long as the note, and silent.</param>
+    /// <param name="speeds">As long as the note: room for the fundamental's speed at each sample.</param>
+    public static void Render(Note note, Span<float> samples, Span<float> speeds)
     {
-        var samples = new float[(int)((note.Seconds + note.Instrument.Release) * Rate)];
-        var speeds = Speeds(note, samples.Length);
+        Speeds(note, speeds);
         foreach (var overtone in note.Instrument.Overtones)
         {
             if (Hertz(MathF.Max(note.Pitch, note.EndPitch)) * overtone.Ratio < HighestHertz)
@@ -26,16 +30,14 @@ internal static class NoteRenderer
             AddNoise(samples, speeds, note.Instrument);
         for (var index = 0; index < samples.Length; index++)
             samples[index] *= Envelope(note, index / Rate);
-        return samples;
     }
 
     private static float Hertz(float pitch) => ConcertHertz * MathF.Pow(2, (pitch - ConcertPitch) / 12);
 
     /// <summary>The fundamental's radians per sample, at every sample.</summary>
-    private static float[] Speeds(Note note, int count)
+    private static void Speeds(Note note, Span<float> speeds)
     {
-        var speeds = new float[count];
-        for (var index = 0; index < count; index++)
+        for (var index = 0; index < speeds.Length; index++)
         {
             var time = index / Rate;
             var vibrato = Easing.Wave(time, VibratoHertz) * MathF.Min(1, time / VibratoOnsetSeconds);
@@ -45,10 +47,9 @@ internal static class NoteRenderer
                 + note.Instrument.Drop * MathF.Exp(-DropDecay * time);
             speeds[index] = Hertz(pitch) * MathF.Tau / Rate;
         }
-        return speeds;
     }
 
-    private static void AddOvertone(float[] samples, float[] speeds, Overtone overtone, bool mouths)
+    private static void AddOvertone(Span<float> samples, ReadOnlySpan<float> speeds, Overtone overtone, bool mouths)
     {
         var angle = 0f;
         var level = overtone.Level;
@@ -69,7 +70,7 @@ internal static class NoteRenderer
         return 1 / (1 + distance * distance * 0.6f);
     }
 
-    private static void AddNoise(float[] samples, float[] speeds, Instrument instrument)
+    private static void AddNoise(Span<float> samples, ReadOnlySpan<float> speeds, Instrument instrument)
     {
         // A fixed seed keeps a sound the same on every run, and the game's own random source untouched.
         var random = new Random(samples.Length);

@@ -11,41 +11,53 @@ internal static class Reverb
     private static ReadOnlySpan<int> Echoes => [1123, 1279, 1429, 1601];
     private static ReadOnlySpan<int> Smears => [557, 227];
 
+    /// <remarks>
+    /// Sample by sample, each filter reading only what came before, so that the room needs its delay lines alone
+    /// rather than a second buffer as long as the sound.
+    /// </remarks>
     /// <param name="spread">Samples added to every delay; differing between the ears, it gives the room width.</param>
-    /// <param name="wet">Room for the echoes, as long as the samples: both ears of a tune take turns with one.</param>
-    public static void Apply(float[] samples, float share, int spread, float[] wet)
+    public static void Apply(Span<float> samples, float share, int spread)
     {
-        Array.Clear(wet);
-        foreach (var delay in Echoes)
-            AddEchoes(samples, wet, delay + spread);
-        foreach (var delay in Smears)
-            AllPass(wet, delay + spread);
+        var echoes = new Line[Echoes.Length];
+        for (var i = 0; i < echoes.Length; i++)
+            echoes[i] = new Line(Echoes[i] + spread);
+        var smears = new Line[Smears.Length];
+        for (var i = 0; i < smears.Length; i++)
+            smears[i] = new Line(Smears[i] + spread);
         for (var index = 0; index < samples.Length; index++)
-            samples[index] += wet[index] * share / Echoes.Length;
-    }
-
-    private static void AddEchoes(float[] dry, float[] wet, int delay)
-    {
-        var line = new float[delay];
-        var damped = 0f;
-        for (var index = 0; index < dry.Length; index++)
         {
-            ref var echo = ref line[index % delay];
-            wet[index] += echo;
-            damped = echo + (damped - echo) * Damping;
-            echo = dry[index] + damped * Feedback;
+            var dry = samples[index];
+            var wet = 0f;
+            foreach (var echo in echoes)
+                wet += echo.Echo(dry, index);
+            foreach (var smear in smears)
+                wet = smear.AllPass(wet, index);
+            samples[index] = dry + wet * share / echoes.Length;
         }
     }
 
-    private static void AllPass(float[] samples, int delay)
+    private sealed class Line(int delay)
     {
-        var line = new float[delay];
-        for (var index = 0; index < samples.Length; index++)
+        private readonly float[] held = new float[delay];
+        private float damped;
+
+        /// <summary>What the line brings back now, as the dry sample goes in, damped, with what came round before.</summary>
+        public float Echo(float dry, int index)
         {
-            ref var held = ref line[index % delay];
-            var fed = samples[index] + held * Smear;
-            samples[index] = held - fed * Smear;
-            held = fed;
+            ref var echo = ref held[index % held.Length];
+            var back = echo;
+            damped = echo + (damped - echo) * Damping;
+            echo = dry + damped * Feedback;
+            return back;
+        }
+
+        public float AllPass(float sample, int index)
+        {
+            ref var line = ref held[index % held.Length];
+            var fed = sample + line * Smear;
+            var passed = line - fed * Smear;
+            line = fed;
+            return passed;
         }
     }
 }

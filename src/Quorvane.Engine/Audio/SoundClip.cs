@@ -37,7 +37,7 @@ public sealed class SoundClip(string name, Score score)
             Task.Run(() =>
             {
                 var samples = Synthesiser.Render(score);
-                // A tune leaves some fifty megabytes of large buffers behind, which the runtime would otherwise keep
+                // A tune leaves some thirty megabytes of large buffers behind, which the runtime would otherwise keep
                 // until its next full collection, long after; this one gives them back to the system at once.
                 if (Synthesiser.SecondsOf(score) >= LongSeconds)
                     GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);

@@ -64,6 +64,24 @@ public sealed class ScoreTests
             Assert.True(MathF.Abs(left[0]) < 0.001f && MathF.Abs(left[^1]) < 0.001f && clip.Seconds < 2.5f);
     }
 
+    [Fact]
+    public void Effects_rendered_one_after_another_come_out_alike_and_make_little_garbage_beside_their_samples()
+    {
+        // A long one with a room, then a short one in the buffers that the first gave back, then the first again.
+        var (loud, soft) = (Shipped.Find("effect_stage_open")!.Score, Shipped.Find("ui_button")!.Score);
+        var first = Synthesiser.Render(loud);
+        Synthesiser.Render(soft);
+        var soft1 = Synthesiser.Render(soft);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var again = Synthesiser.Render(loud);
+        var garbage = GC.GetAllocatedBytesForCurrentThread() - before - again.Length * sizeof(short);
+
+        Assert.Equal(first, again);
+        Assert.Equal(soft1, Synthesiser.Render(soft));
+        Assert.True(garbage < again.Length * sizeof(short) / 2, $"Rendering made {garbage} bytes beside its samples.");
+    }
+
     // A whole tune takes seconds to render without optimisation; its first notes, looped, have the same seam.
     private static Score Opening(Score score) =>
         score.Seconds <= OpeningSeconds

@@ -78,6 +78,7 @@ public partial class SceneObject : Behaviour
         var worldPosition = keepWorldPosition ? WorldPosition : default;
         LeaveParent();
         Parent = parent;
+        ForgetAncestry();
         parent?.children.Add(this);
         parent?.OnChildrenChanged();
         InvalidateTransform();
@@ -166,10 +167,26 @@ public partial class SceneObject : Behaviour
         ArrayPool<T>.Shared.Return(snapshot, clearArray: true);
     }
 
+    /// <summary>
+    /// Whether what this object knows of the objects above it, such as a widget's outermost canvas, still holds. It is
+    /// only ever known while its parent's is, so that forgetting it stops where it was never learnt.
+    /// </summary>
+    internal bool AncestryKnown { get; set; }
+
+    private void ForgetAncestry()
+    {
+        if (!AncestryKnown)
+            return;
+        AncestryKnown = false;
+        foreach (var child in children)
+            child.ForgetAncestry();
+    }
+
     private void LeaveParent()
     {
         var parent = Parent;
         Parent = null;
+        ForgetAncestry();
         parent?.children.Remove(this);
         parent?.OnChildrenChanged();
     }

@@ -130,9 +130,7 @@ public partial class Widget
     /// <summary>Brings the sizes and places of this widget's whole tree up to date. Reading one does so by itself.</summary>
     public void EnsureLayout()
     {
-        var root = this;
-        while (root.Parent is Widget parent)
-            root = parent;
+        var root = LayoutRoot;
         if (root.isArranging || (IsLive && !root.needsArranging))
             return;
         root.isArranging = true;

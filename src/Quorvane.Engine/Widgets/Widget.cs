@@ -57,11 +57,43 @@ public partial class Widget : SceneObject, ITintable
     {
         get
         {
-            Canvas? root = null;
-            for (SceneObject? node = this; node is not null; node = node.Parent)
-                root = node as Canvas ?? root;
-            return root;
+            LearnAncestry();
+            return rootCanvas;
         }
+    }
+
+    /// <summary>The outermost widget of the unbroken line of widgets above this one, which lays out all of them.</summary>
+    private Widget LayoutRoot
+    {
+        get
+        {
+            LearnAncestry();
+            return layoutRoot!;
+        }
+    }
+
+    private Canvas? rootCanvas;
+    private Widget? layoutRoot;
+
+    /// <summary>Every laid-out box and screen rectangle asks for both, and the tree above changes seldom.</summary>
+    private void LearnAncestry()
+    {
+        if (AncestryKnown)
+            return;
+        layoutRoot = Parent is Widget parent ? parent.LayoutRoot : this;
+        // Objects of the world may stand between widgets; they know nothing of canvases, but must pass on forgetting.
+        Canvas? above = null;
+        for (var node = Parent; node is not null; node = node.Parent)
+        {
+            if (node is Widget widget)
+            {
+                above = widget.RootCanvas;
+                break;
+            }
+            node.AncestryKnown = true;
+        }
+        rootCanvas = above ?? this as Canvas;
+        AncestryKnown = true;
     }
 
     /// <summary>The box around the widget in screen pixels.</summary>

@@ -123,8 +123,13 @@ public abstract class InGameFloatingUI : Widget
     /// <summary>Nothing of the world draws over the HUD, nor is cut by the screen's edge.</summary>
     private void GiveWay()
     {
+        // What the parts reach only widens the content's own box, so a box that runs off the screen needs no more:
+        // a label of another floor waits far out of sight.
+        var own = content.ScreenRect;
         var inSight =
-            Reach(content, content.ScreenRect) is { Width: > 0 } area && Game.UISystem.IsClearForWorldLabel(area);
+            UISystem.IsWithinScreen(own)
+            && Reach(content, own) is { Width: > 0 } area
+            && Game.UISystem.IsClearForWorldLabel(area);
         GivesWay = !inSight;
         var step = GiveWaySpeed * Time.UnscaledDelta;
         content.Alpha = Math.Clamp(content.Alpha + (inSight ? step : -step), 0, 1);

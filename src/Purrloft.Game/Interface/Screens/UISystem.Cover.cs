@@ -47,17 +47,18 @@ public sealed partial class UISystem
     }
 
     /// <summary>Whether a label of the world at this screen area would show whole and touch nothing of the HUD.</summary>
-    public bool IsClearForWorldLabel(Area area)
+    public bool IsClearForWorldLabel(Area area) =>
+        IsWithinScreen(area)
+        && !Touches(HudAreas, area.Inset(-HudClearance * Canvas.PixelsPerUnit))
+        && !Touches(PopupAreas, area);
+
+    /// <summary>Whether a screen area, in pixels, lies whole within the screen's edges.</summary>
+    public static bool IsWithinScreen(Area area)
     {
         var screen = ScreenArea;
-        if (
-            area.Left < screen.Left
-            || area.Right > screen.Right
-            || area.Bottom < screen.Bottom
-            || area.Top > screen.Top
-        )
-            return false;
-        return !Touches(HudAreas, area.Inset(-HudClearance * Canvas.PixelsPerUnit)) && !Touches(PopupAreas, area);
+        return !(
+            area.Left < screen.Left || area.Right > screen.Right || area.Bottom < screen.Bottom || area.Top > screen.Top
+        );
     }
 
     /// <summary>

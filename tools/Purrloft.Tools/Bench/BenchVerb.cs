@@ -33,6 +33,7 @@ internal static class BenchVerb
         GameWindow,
         FloorOpen,
         GameOpen,
+        Logic,
     }
 
     public static Command Create()
@@ -142,6 +143,14 @@ internal static class BenchVerb
                 break;
             case Part.GameOpen:
                 Report(OpenFigures.Measure(data, settings.Size, settings.OpenSeconds, settings.Frames));
+                break;
+            case Part.Logic:
+                // Alone, for a quick look or a profiler.
+                using (var game = Headless.StartAtWork())
+                {
+                    var (real, processor) = Headless.LogicSpeedup(game, settings.Steps);
+                    Report(new { Real = real, Processor = processor });
+                }
                 break;
         }
         return 0;
@@ -284,6 +293,8 @@ internal static class BenchVerb
                     $"{settings.ModeChanges}",
                     "--open-seconds",
                     settings.OpenSeconds.ToString(CultureInfo.InvariantCulture),
+                    "--steps",
+                    $"{settings.Steps}",
                     .. (string[])(settings.Wide ? ["--wide"] : []),
                 ]
         )

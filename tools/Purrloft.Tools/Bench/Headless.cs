@@ -24,6 +24,9 @@ internal static class Headless
     /// <summary>Enough for the runtime to compile the save's code a second time, optimised, in the background.</summary>
     private const int WarmUpSaves = 100;
 
+    /// <summary>A minute of play, in steps of a sixtieth.</summary>
+    private const int WarmUpSteps = 3600;
+
     private static readonly TimeSpan CompilerPatience = TimeSpan.FromMilliseconds(500);
 
     /// <summary>Starts the game on the fullest stage with the machine's own date, and closes whatever greets the player.</summary>
@@ -79,10 +82,15 @@ internal static class Headless
         return copy;
     }
 
-    /// <summary>Game seconds played per real second, undrawn, in steps of a sixtieth, and per second of the processor.</summary>
+    /// <summary>
+    /// Game seconds played per real second, undrawn, in steps of a sixtieth, and per second of the processor, once the
+    /// runtime has compiled the game's code for speed: a minute of play calls what the office does each second often
+    /// enough for that, and the compiler then takes a moment in the background.
+    /// </summary>
     public static (double Real, double Processor) LogicSpeedup(TestGame game, int steps)
     {
-        game.WaitFrames(steps / 10);
+        game.WaitFrames(WarmUpSteps);
+        Thread.Sleep(CompilerPatience);
         var clock = Stopwatch.StartNew();
         var processor = ThreadCpu.Seconds;
         game.WaitFrames(steps);

@@ -18,8 +18,6 @@ internal sealed class SpriteCache : IDisposable
     /// <summary>At that sweep, what has not been drawn in this many frames goes, and its textures with it.</summary>
     private const int UnseenFrames = 120;
 
-    private const int UnseenMilliseconds = UnseenFrames * 1000 / 60;
-
     /// <summary>A sweep that frees this much gives the memory back to the system at once.</summary>
     private const long TrimBytes = 4 << 20;
 
@@ -93,14 +91,17 @@ internal sealed class SpriteCache : IDisposable
     }
 
     /// <summary>
-    /// Drops the rasters not drawn of late, the atlas pages left empty and the device's textures of them, and gives the
-    /// freed memory back to the system.
+    /// Drops the rasters not drawn of late, the atlas pages left empty and every texture that the device keeps only in
+    /// case it is asked for again, and gives the freed memory back to the system. The textures that the mode which went
+    /// had left behind, its images' copies, its effects' scratch and its paths' masks, are mostly among them; the next
+    /// frames make again what the office needs of them. Textures only unused for a while had kept tens of megabytes more
+    /// after a trip to the map or the season's town, a little more after each.
     /// </summary>
     private void ForgetUnused(GRContext? device)
     {
         DropOlderThan(frame - UnseenFrames);
         atlas.Compact();
-        device?.PurgeUnusedResources(UnseenMilliseconds);
+        device?.PurgeUnlockedResources(scratchResourcesOnly: false);
         NativeHeap.Trim();
     }
 

@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Runtime.InteropServices;
 
 namespace Quorvane.Engine.Scene;
 
@@ -106,15 +107,50 @@ public partial class SceneObject : Behaviour
 
     /// <summary>Every <typeparamref name="T"/> on this object and below it, depth first.</summary>
     public IEnumerable<T> FindAll<T>(bool includeInactive = false)
-        where T : class =>
-        Tree(includeInactive).SelectMany(node => node.Components.Prepend<Behaviour>(node)).OfType<T>();
+        where T : class
+    {
+        foreach (var node in Tree(includeInactive))
+        {
+            if (node is T found)
+                yield return found;
+            if (node.components is not { } parts)
+                continue;
+            foreach (var part in parts)
+            {
+                if (part is T match)
+                    yield return match;
+            }
+        }
+    }
 
     /// <summary>This object and those below it, depth first.</summary>
-    public IEnumerable<SceneObject> Tree(bool includeInactive = false) =>
-        children
-            .Where(child => includeInactive || child.Active)
-            .SelectMany(child => child.Tree(includeInactive))
-            .Prepend(this);
+    /// <remarks>
+    /// One walk with a stack of the lists it is in, rather than a query for every object: effects and labels search
+    /// their trees each time they are shown. A list changed while it is walked fails the walk, as a list's own would.
+    /// </remarks>
+    public IEnumerable<SceneObject> Tree(bool includeInactive = false)
+    {
+        yield return this;
+        var open = new List<List<SceneObject>.Enumerator> { children.GetEnumerator() };
+        while (NextInTree(open, includeInactive) is { } node)
+        {
+            yield return node;
+            open.Add(node.children.GetEnumerator());
+        }
+    }
+
+    private static SceneObject? NextInTree(List<List<SceneObject>.Enumerator> open, bool includeInactive)
+    {
+        while (open.Count > 0)
+        {
+            ref var siblings = ref CollectionsMarshal.AsSpan(open)[^1];
+            if (!siblings.MoveNext())
+                open.RemoveAt(open.Count - 1);
+            else if (includeInactive || siblings.Current.Active)
+                return siblings.Current;
+        }
+        return null;
+    }
 
     /// <summary>Ends this object, its components and everything below it, at once.</summary>
     public void Destroy()

@@ -6,7 +6,7 @@ namespace Purrloft.Managers.Screens;
 [UIPath("UI/Page/PageManagerHireList")]
 public sealed class PageManagerHireList : UIBase
 {
-    private readonly LineBox listRoot = Column().Gap(Space.Small);
+    private readonly GridBox listRoot = Theme.Columns();
     private readonly ScrollView ItemScroll;
     private ItemManagerHireList? focusCardT;
 

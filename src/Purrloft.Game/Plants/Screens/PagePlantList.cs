@@ -82,25 +82,32 @@ public sealed class PagePlantList : UIBase
     protected override Widget Layout() =>
         Theme.Page(
             "str_plant_list_title",
-            Theme.Card(
-                Row(
-                        Theme.Small("str_plant_tonic_held").Left(),
-                        Spacer().Grow(),
-                        Tonic1Count,
-                        Tonic2Count,
-                        Tonic3Count,
-                        BuyTonicBtn,
-                        infoBtn
-                    )
-                    .Gap(Space.Medium)
-            ),
-            Grid(2, Plants).Gap(Space.Medium),
-            NothingObj,
-            Row(BeforeBtn, Spacer().Grow(), AfterBtn),
-            Theme.Section("str_plant_get_more"),
-            Theme.Buttons(RouletteBtn, DailyQuestBtn, ShopBtn),
-            Theme.Section("str_plant_info_title"),
-            Theme.GuideStep("Dynamic_Icon_Goods_Gem", "str_plant_info_reward")
+            // In a wide window the plants stand beside where more come from and what they give.
+            Theme.FrameColumns(
+                Theme.Part(
+                    Theme.Card(
+                        Row(
+                                Theme.Small("str_plant_tonic_held").Left(),
+                                Spacer().Grow(),
+                                Tonic1Count,
+                                Tonic2Count,
+                                Tonic3Count,
+                                BuyTonicBtn,
+                                infoBtn
+                            )
+                            .Gap(Space.Medium)
+                    ),
+                    Grid(2, Plants).Gap(Space.Medium),
+                    NothingObj,
+                    Row(BeforeBtn, Spacer().Grow(), AfterBtn)
+                ),
+                Theme.Part(
+                    Theme.Section("str_plant_get_more"),
+                    Theme.Buttons(RouletteBtn, DailyQuestBtn, ShopBtn),
+                    Theme.Section("str_plant_info_title"),
+                    Theme.GuideStep("Dynamic_Icon_Goods_Gem", "str_plant_info_reward")
+                )
+            )
         );
 
     protected override void OnShowBefore()

@@ -54,30 +54,39 @@ public sealed partial class PagePlantManage : UIBase
     protected override Widget Layout() =>
         Theme.Page(
             NameText,
-            Theme.Card(
-                Row(
-                    BeforeBtn,
-                    Stack(
-                            Theme.Glow(PlantImg),
-                            PlantLvUpEffect,
-                            MsgRoot.Pin(Anchor.Top, Vector2.Zero),
-                            NeedTonicMsgRoot.Pin(Anchor.Top, Vector2.Zero)
-                        )
-                        .Grow(),
-                    AfterBtn
+            // In a wide window the plant stands beside how it is fed and what it grows into.
+            Theme.FrameColumns(
+                Theme.Part(
+                    Theme.Card(
+                        Row(
+                            BeforeBtn,
+                            Stack(
+                                    Theme.Glow(PlantImg),
+                                    PlantLvUpEffect,
+                                    MsgRoot.Pin(Anchor.Top, Vector2.Zero),
+                                    NeedTonicMsgRoot.Pin(Anchor.Top, Vector2.Zero)
+                                )
+                                .Grow(),
+                            AfterBtn
+                        ),
+                        Row(LevelText, Spacer().Grow(), PowerRoot, CashRoot, infoBtn).Gap(Space.Small),
+                        Row(AbilityIcon, AbilityDesc.Left().Grow())
+                            .Gap(Space.Small)
+                            .Anchored(TutorialIdent.TutoPlant_BuffRoot)
+                    ),
+                    ProgressRoot
                 ),
-                Row(LevelText, Spacer().Grow(), PowerRoot, CashRoot, infoBtn).Gap(Space.Small),
-                Row(AbilityIcon, AbilityDesc.Left().Grow()).Gap(Space.Small).Anchored(TutorialIdent.TutoPlant_BuffRoot)
-            ),
-            ProgressRoot,
-            SelectItemRoot,
-            SpecialPlantRoot,
-            GemRewardRoot,
-            AbilityRoot,
-            UpgradeRoot,
-            MaxBtn,
-            Theme.GuideStep("Icon_Plant_5", "str_plant_info_grow"),
-            LevelTrack
+                Theme.Part(
+                    SelectItemRoot,
+                    SpecialPlantRoot,
+                    GemRewardRoot,
+                    AbilityRoot,
+                    UpgradeRoot,
+                    MaxBtn,
+                    Theme.GuideStep("Icon_Plant_5", "str_plant_info_grow"),
+                    LevelTrack
+                )
+            )
         );
 
     /// <summary>The plant's levels to come, where the tonics leave room for them.</summary>

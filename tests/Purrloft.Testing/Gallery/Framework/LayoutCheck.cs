@@ -140,7 +140,7 @@ public sealed partial class LayoutCheck
     private const float ColumnShare = 0.75f;
 
     /// <summary>A frame no wider than this many phones is a phone's column, however it is padded.</summary>
-    private const float PhoneWide = 1.5f;
+    private const float PhoneWide = 1.3f;
 
     /// <summary>
     /// The frames of a full-screen page that stand as a phone's column down a wide window, whether a sheet or a
@@ -163,7 +163,7 @@ public sealed partial class LayoutCheck
             : [];
 
     /// <summary>What a sheet lays behind its content, which spans the sheet and no more.</summary>
-    private static Widget SheetOf(PageFrame page) => page.Children.OfType<Backdrop>().FirstOrDefault() ?? (Widget)page;
+    private static Widget SheetOf(PageFrame page) => page.Tree().OfType<Backdrop>().First();
 
     private bool RunsOn(ScrollView list) =>
         visible.Contains(list)

@@ -17,18 +17,33 @@ public class PackageComponent : LineBox
         : this(() => new ItemPackageGroup()) { }
 
     /// <param name="makeItem">Makes the template cell and each copy of it: a package cell, or a banner.</param>
-    public PackageComponent(Func<Widget> makeItem, itemPackageGroupAllPurchase? purchaseAll = null)
+    /// <param name="spreads">
+    /// Whether the packages of a group stand side by side in a wide window; a view that lays out rows of its own keeps
+    /// them one below the other.
+    /// </param>
+    public PackageComponent(Func<Widget> makeItem, itemPackageGroupAllPurchase? purchaseAll = null, bool spreads = true)
         : base(vertical: true)
     {
         this.makeItem = makeItem;
         PackageItem = makeItem();
         PurchaseAllPackage = purchaseAll;
-        Root = Column(PackageItem).Gap(Space.Medium);
+        Root = spreads ? Theme.Flow(PackageItem).Gap(Space.Medium) : Column(PackageItem).Gap(Space.Medium);
         this.With([Navigators.Hidden(), Root, .. purchaseAll is null ? [] : new Widget[] { purchaseAll.Hidden() }])
             .Gap(Space.Medium);
     }
 
-    public LineBox Root { get; }
+    public Widget Root { get; }
+
+    /// <summary>
+    /// A view's picture and what its box holds: one below the other on a phone, spaced as the view spaces its own,
+    /// and side by side in a wide window.
+    /// </summary>
+    protected static GridBox Sections(Widget picture, params IEnumerable<Widget> contents)
+    {
+        var sections = Theme.Columns(picture, Column(contents).Gap(Space.Medium));
+        sections.Gap = Space.Medium;
+        return sections;
+    }
 
     /// <summary>A dot for each package of a group of several, which brings that package into view.</summary>
     public LineBox Navigators { get; } = Row().Gap(Space.Small).Centered();

@@ -20,7 +20,7 @@ public sealed class PackageComponentBlackFriday : PackageComponent
     private int remainDay;
 
     public PackageComponentBlackFriday()
-        : base(() => new ItemShopSale())
+        : base(() => new ItemShopSale(), spreads: false)
     {
         // A phone's column is narrow: its two rows stand one above the other, each a column of cells; a wide window
         // spreads each row across the page.

@@ -21,9 +21,12 @@ public sealed class PackageComponentNewRegion : PackageComponent
         PackageItem.Active = false;
         this.With(
             remain.Hug(),
-            Theme.Card(RegionImg),
-            Theme.Card(Theme.Section("str_package_newregion_company"), Row(CompanyArticle).Gap(Space.Medium)),
-            Theme.Card(Theme.Section("str_package_newregion_reward"), Row(RewardCurrencyArticle).Gap(Space.Small))
+            // In a wide window the region's picture stands beside what the box holds.
+            Sections(
+                Theme.Card(RegionImg),
+                Theme.Card(Theme.Section("str_package_newregion_company"), Row(CompanyArticle).Gap(Space.Medium)),
+                Theme.Card(Theme.Section("str_package_newregion_reward"), Row(RewardCurrencyArticle).Gap(Space.Small))
+            )
         );
         PurchaseAllPackage?.MoveToLast();
     }

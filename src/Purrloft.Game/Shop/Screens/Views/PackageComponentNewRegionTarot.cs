@@ -22,9 +22,16 @@ public sealed class PackageComponentNewRegionTarot : PackageComponent
         PackageItem.Active = false;
         this.With(
             TimeRoot,
-            Theme.Card(Tone.Plum, Theme.Rays(Theme.Icon(Picture, IconSize.Hero)).Hug()),
-            Theme.Card(Tone.Plum, Theme.Section("str_package_tarot_tickets"), Row(TarotTicketArticle).Gap(Space.Large)),
-            Theme.Card(Theme.Section("str_package_tarot_reward"), Row(RewardCurrencyArticle).Gap(Space.Small))
+            // In a wide window the cards' picture stands beside what the box holds.
+            Sections(
+                Theme.Card(Tone.Plum, Theme.Rays(Theme.Icon(Picture, IconSize.Hero)).Hug()),
+                Theme.Card(
+                    Tone.Plum,
+                    Theme.Section("str_package_tarot_tickets"),
+                    Row(TarotTicketArticle).Gap(Space.Large)
+                ),
+                Theme.Card(Theme.Section("str_package_tarot_reward"), Row(RewardCurrencyArticle).Gap(Space.Small))
+            )
         );
         PurchaseAllPackage?.MoveToLast();
     }

@@ -145,17 +145,19 @@ public sealed class LayoutCheckTests
 
     /// <summary>
     /// A full-screen page of sections that stands as a phone's column down a wide window leaves the world beside it
-    /// unused; spread into columns, it uses the window.
+    /// unused, pop-up or sheet alike; spread into columns, it uses the window.
     /// </summary>
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_page_that_stands_as_a_phone_column_in_a_wide_window_is_a_fault(bool spread)
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void A_page_that_stands_as_a_phone_column_in_a_wide_window_is_a_fault(bool spread, bool sheet)
     {
         using var game = TestGame.Start();
         game.Host.ScreenSize = new Vector2(1600, 900);
         var page = UIBase.Create<PageOfSections>();
-        page.Shape(spread);
+        page.Shape(spread, sheet);
         game.Root.UISystem.UIRootT.AddChild(page);
         page.Show();
         page.Active = true;
@@ -173,13 +175,14 @@ public sealed class LayoutCheckTests
 
         protected override Widget Layout() => slot.Cover();
 
-        public void Shape(bool spread)
+        public void Shape(bool spread, bool sheet)
         {
             Widget[] sections = [Theme.Part(Cards(5)), Theme.Part(Cards(5))];
+            Widget content = spread ? Theme.FrameColumns(sections) : Theme.Part(sections);
             slot.Refill(
-                spread
-                    ? Theme.Popup(Text("Page"), Theme.FrameColumns(sections)).Spread()
-                    : Theme.Popup(Text("Page"), sections)
+                sheet ? Theme.Page(Text("Page"), content)
+                : spread ? Theme.Popup(Text("Page"), content).Spread()
+                : Theme.Popup(Text("Page"), content)
             );
         }
     }

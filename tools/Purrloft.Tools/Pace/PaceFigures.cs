@@ -45,11 +45,15 @@ internal sealed class PaceFigures
     [JsonPropertyName("events")]
     public SortedDictionary<int, EventReach> Events { get; set; } = [];
 
-    /// <summary>Each season met, by its row: milestones, points, tokens and the ranking's places.</summary>
     /// <summary>The daily wheel's free and lucky spins taken.</summary>
     [JsonPropertyName("roulette_spins")]
     public int RouletteSpins { get; set; }
 
+    /// <summary>The phone's chats read to their end.</summary>
+    [JsonPropertyName("chats_read")]
+    public int ChatsRead { get; set; }
+
+    /// <summary>Each season met, by its row: milestones, points, tokens and the ranking's places.</summary>
     [JsonPropertyName("seasons")]
     public SortedDictionary<int, SeasonReach> Seasons { get; set; } = [];
 
@@ -84,6 +88,17 @@ internal sealed class PaceFigures
     [JsonIgnore]
     public List<PaceSample> Samples { get; } = [];
 
+    /// <summary>The level at each minute of the first hour's play, to hold against the real window's.</summary>
+    [JsonPropertyName("levels_by_minute")]
+    public SortedDictionary<int, int> LevelsByMinute =>
+        new(
+            Enumerable
+                .Range(1, (int)FirstHour)
+                .Select(minute => (minute, sample: Samples.LastOrDefault(sample => sample.Minutes <= minute)))
+                .Where(at => at.sample is not null)
+                .ToDictionary(at => at.minute, at => at.sample!.Level)
+        );
+
     private const double FirstHour = 60;
     private const int ShownMissions = 6;
 
@@ -99,6 +114,10 @@ internal sealed class PaceFigures
             $"mission_gap_s   {LongestMissionGapSeconds:0} (ending at minute {LongestMissionGapEndsMinute:0.0})"
         );
         Console.WriteLine($"stage2_minutes  {Stage2Minutes?.ToString("0.0") ?? "never"}");
+        Console.WriteLine(
+            "level by minute "
+                + string.Join(", ", LevelsByMinute.Where(at => at.Key % 5 == 0).Select(at => $"{at.Key}: {at.Value}"))
+        );
         Console.WriteLine($"region2_days    {Region2Days?.ToString("0.0") ?? "never"}");
         Console.WriteLine($"stage12_days    {Stage12Days?.ToString("0.0") ?? "never"}");
         Console.WriteLine(
@@ -120,6 +139,7 @@ internal sealed class PaceFigures
                     + $"tokens by day {string.Join("/", season.TokensByDay)}, ranking {(season.Places.Count == 0 ? "never finished" : string.Join(" then ", season.Places.Select((place, k) => $"{place} of 6 (score {season.Scores[k]}, from day {season.RankingDays[k]})")))}"
             );
         Console.WriteLine($"roulette        {RouletteSpins} free and lucky spins");
+        Console.WriteLine($"chats           {ChatsRead} read to their end");
         Console.WriteLine($"warps           {WarpGems} gems spent on money");
         Console.WriteLine(
             $"managers        at most {Samples.Select(sample => sample.Managers).DefaultIfEmpty(0).Max()} at work at once"

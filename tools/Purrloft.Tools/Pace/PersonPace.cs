@@ -52,6 +52,8 @@ internal static class PersonPace
         ["advert box"] = 3,
         // The wheel on the HUD, then its spin button as the page answers.
         ["roulette"] = 1,
+        // The phone on the HUD, as it rings; its lines are read and answered on the phone's own screen.
+        ["chat"] = 1,
         // A room, an item and its button; a player buys a few in a row in the same room.
         ["buy"] = 2,
         // The HUD's season button, then the milestone page's way in; the town's own button home.

@@ -90,6 +90,7 @@ internal sealed class Playthrough(
         figures.Events = player.EventsMet;
         figures.Seasons = player.SeasonsMet;
         figures.RouletteSpins = player.RouletteSpins;
+        figures.ChatsRead = player.ChatsRead;
         figures.WarpGems = player.WarpGems;
         figures.Profile = pays ? "pays" : "free";
         figures.Bought = player.Bought;
@@ -350,11 +351,8 @@ internal sealed class Playthrough(
                 $"{playSeconds / 60, 7:0.0} min, day {Day, 5:0.00}: level {game.Player.Level.Value, 4}, "
                     + $"stage {game.Stage.StageIdx, 2}, money {game.Money, 14:N0}, rent {game.Rent, 10:N0}, gems {game.Gems}, last did {player.LastAction}, "
                     + $"wants {player.Wanted} ({player.LastObstacle})"
-                    + (
-                        SensiblePlayer.IsSeasonOn
-                            ? $", in town {SensiblePlayer.IsInTown}, on screen {Game.UISystem.GetOpenPopupLastUI()?.GetType().Name}, lesson {game.Tutorial?.curEntity?.Name ?? "none"}"
-                            : ""
-                    )
+                    + $", on screen {Game.UISystem.GetOpenPopupLastUI()?.GetType().Name ?? "nothing"}, lesson {game.Tutorial?.curEntity?.Name ?? "none"}"
+                    + (SensiblePlayer.IsSeasonOn ? $", in town {SensiblePlayer.IsInTown}" : "")
             );
     }
 

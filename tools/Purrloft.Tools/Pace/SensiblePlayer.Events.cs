@@ -45,6 +45,9 @@ internal sealed partial class SensiblePlayer
     /// <summary>The day's to-do list: each quest done is claimed, and each box of points that is full.</summary>
     private static bool ClaimQuests()
     {
+        // The to-do list's button shows from its level on; what was done before waits there to be claimed.
+        if (!Game.ContentsOpenSystem.isContentsOpen(Config.ContentsOpenType.dailyquest))
+            return false;
         var quests = Game.DailyQuestSystem;
         if (Tables.Get<DailyQuestList>().DataList.FirstOrDefault(quest => quest.IsReady) is { } ready)
         {

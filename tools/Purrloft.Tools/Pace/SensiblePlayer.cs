@@ -84,10 +84,10 @@ internal sealed partial class SensiblePlayer(TestGame game)
             game.TapAt(area.Center);
             return true;
         }
-        // The town's first lesson waits behind the offers that greet the arrival: those are closed first.
+        // A lesson that is due waits to begin behind the pop-up in front, as the town's first one does behind the offers
+        // that greet the arrival and an office's behind a sale that opens as it falls due: a person taps that away first.
         if (
             Game.TutorialSystem.IsTuto
-            && IsInTown
             && game.Tutorial is null
             && Screens.GetOpenPopupLastUI() is { IsShown: true, DontCloseInteraction: false }
         )
@@ -108,6 +108,8 @@ internal sealed partial class SensiblePlayer(TestGame game)
             return town;
         if (AnswerRoulette() is { } wheel)
             return wheel;
+        if (AnswerPhone() is { } phone)
+            return phone;
         if (Screens.GetOpenPopupLastUI() is PopupMessageTwoButton { IsShown: true } question)
             return TapIfReady(question.YesBtn);
         if (Screens.GetOpenPopupLastUI() is PopupOfflineReward { IsShown: true } offline)
@@ -157,6 +159,7 @@ internal sealed partial class SensiblePlayer(TestGame game)
             ("tenant", TendTenants),
             ("collect", () => Game.InfraSystem.IsCollectPossible.Value && Game.InfraSystem.GetBuildingRevenueAll()),
             ("quest", ClaimQuests),
+            ("chat", ReadChats),
             ("free", TakeFreeGoods),
             ("roulette", OpenRoulette),
             ("plant", TendPlants),
@@ -320,6 +323,9 @@ internal sealed partial class SensiblePlayer(TestGame game)
     /// <summary>The phone's bank asks only for a level, so the player raises it as soon as the level is there.</summary>
     private static bool RaiseBank()
     {
+        // The bank is raised on the phone.
+        if (!IsPhoneOpen)
+            return false;
         var region = Game.UserData.CurMode.ActiveRegion;
         var level = Game.UserData.PhoneData.MoneyBankLevel.GetValueOrDefault(region, 1);
         if (Tables.Get<MoneyLimitInfo>().GetData(region, level + 1) is not { } next)

@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Globalization;
+using System.Net;
 using System.Text.Json;
 using Purrloft.Desktop;
 using Purrloft.Testing;
@@ -22,7 +24,8 @@ internal static class WindowPace
             ?? throw new InvalidOperationException("The window needs a display: set DISPLAY.");
         var folder = Directory.CreateTempSubdirectory("purrloft-pace-").FullName;
         var (width, height) = ParseSize(size);
-        using var game = Launch(display, folder, size, port);
+        using var clock = new CalendarClock(port + 1);
+        using var game = Launch(display, folder, size, port, clock.Address);
         try
         {
             using var client = Connect(port, game);
@@ -80,7 +83,7 @@ internal static class WindowPace
             Console.WriteLine($"{minute, 6:0} {level, 5}");
     }
 
-    private static Process Launch(string display, string folder, string size, int port)
+    private static Process Launch(string display, string folder, string size, int port, string timeServer)
     {
         var start = new ProcessStartInfo("dotnet")
         {
@@ -95,7 +98,7 @@ internal static class WindowPace
                 "--window",
                 size,
                 "--time-server",
-                "none",
+                timeServer,
             },
             RedirectStandardOutput = true,
             RedirectStandardError = true,
@@ -159,4 +162,49 @@ internal static class WindowPace
             : throw new FormatException(size);
 
     public const int DefaultPort = Port;
+
+    /// <summary>
+    /// A loopback server of the time, which the game asks once as it starts: it answers with the model's first morning
+    /// and the seconds gone since it was started, so that the window meets the model's calendar of events and seasons
+    /// rather than the machine's.
+    /// </summary>
+    private sealed class CalendarClock : IDisposable
+    {
+        private readonly HttpListener listener = new();
+        private readonly Stopwatch since = Stopwatch.StartNew();
+
+        /// <summary>Where the model's clock stands when its new game begins.</summary>
+        private readonly DateTimeOffset morning = new HeadlessHost(string.Empty).DeviceTime;
+
+        public CalendarClock(int port)
+        {
+            Address = $"http://127.0.0.1:{port}/";
+            listener.Prefixes.Add(Address);
+            listener.Start();
+            _ = Task.Run(Answer);
+        }
+
+        public string Address { get; }
+
+        private async Task Answer()
+        {
+            while (listener.IsListening)
+            {
+                HttpListenerContext asked;
+                try
+                {
+                    asked = await listener.GetContextAsync();
+                }
+                catch (Exception closed) when (closed is HttpListenerException or ObjectDisposedException)
+                {
+                    return;
+                }
+                var now = morning + since.Elapsed;
+                asked.Response.Headers["Date"] = now.ToString("r", CultureInfo.InvariantCulture);
+                asked.Response.Close();
+            }
+        }
+
+        public void Dispose() => listener.Close();
+    }
 }

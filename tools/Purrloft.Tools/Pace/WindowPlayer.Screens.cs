@@ -35,14 +35,21 @@ internal sealed partial class WindowPlayer
                 return Furnish(path);
             case "PopupOfficeOpen":
                 return Build(path);
-            case "PopupShopInsufficient" or "PageShop":
+            case "PageShop":
+                return Shop(path);
+            case "PopupShopInsufficient":
                 return Close(path, "the shop that a short tap opened");
+            case "PopupPhone":
+                return Phone(path);
             case "PageAdvertSpot":
                 // The tap before led to an advert, which this player declines: it leaves that offer alone from now on.
                 if (lastPopup is { } offer)
                     declined.Add(offer);
                 return Close(path, "an advert");
         }
+        // A room still locked to a level shows what that level opens: it is left until the player may have reached it.
+        if (popup.Name == "PagePlayerLvInfo" && lastRoom is { } locked)
+            roomLooked[locked] = Now + LockedRoomSeconds;
         if (declined.Contains(popup.Name))
             return Close(path, $"{popup.Name}, an advert's offer");
         lastPopup = popup.Name;
@@ -95,14 +102,20 @@ internal sealed partial class WindowPlayer
         return PersonPace.NamingSeconds;
     }
 
-    /// <summary>Claims what is done; else follows a mission's "Go" to what it asks for.</summary>
+    /// <summary>
+    /// Claims what is done; else follows a mission's "Go" to what it asks for, unless the last "Go" led to a room with
+    /// nothing that the money covers.
+    /// </summary>
     private double Missions(string path)
     {
         missionLooked = Now;
         if (Button(path, "RewardBtn") is { } claim)
             return Tap(claim, "a mission's claim");
-        if (Button(path, "NaviBtn") is { } go)
+        if (Now >= goRestsUntil && Button(path, "NaviBtn") is { } go)
+        {
+            cameFromGo = true;
             return Tap(go, "a mission's Go");
+        }
         return Close(path, "the missions");
     }
 
@@ -130,6 +143,18 @@ internal sealed partial class WindowPlayer
     private const int TapsInARoom = 12;
 
     private int tapsInRoom;
+
+    /// <summary>The room whose tap opened the pop-up in front.</summary>
+    private int? lastRoom;
+
+    /// <summary>A room locked to a level is looked at again after this long.</summary>
+    private const double LockedRoomSeconds = 300;
+
+    /// <summary>The room in front was opened by a mission's "Go".</summary>
+    private bool cameFromGo;
+
+    /// <summary>A "Go" that led to a room with nothing covered is followed again after a while.</summary>
+    private double goRestsUntil;
 
     /// <summary>A bubble that led to a room with nothing covered is tapped again after a while.</summary>
     private readonly Dictionary<int, double> bubbleRests = [];
@@ -163,6 +188,8 @@ internal sealed partial class WindowPlayer
                 $"{marked[tapsInRoom % marked.Count].Name}, marked as covered"
             );
         guideRestsUntil = Now + RoomLookSeconds;
+        if (cameFromGo)
+            goRestsUntil = Now + RoomLookSeconds;
         if (lastBubble is { } bubble)
             bubbleRests[bubble] = Now + RoomLookSeconds;
         return Close(path, "a room with nothing covered");
@@ -177,55 +204,74 @@ internal sealed partial class WindowPlayer
         && price >= 0
         && price <= view.Money;
 
-    /// <summary>A room's bubble, a sign whose price is covered, the missions now and then, or the next room's pop-up.</summary>
+    /// <summary>
+    /// A room's bubble, a sign whose price is covered, a lit button of the HUD, the missions, the to-do list and the shop
+    /// now and then, or the next room's pop-up; what lies off the screen or under the HUD is dragged into reach first.
+    /// </summary>
     private double Office()
     {
         tapsInRoom = 0;
         lastBubble = null;
-        foreach (var bubble in view.Find("/WorldCanvas/InGameRoomUI//Btn").Where(OnScreen))
+        lastRoom = null;
+        cameFromGo = false;
+        foreach (var bubble in view.Find("/WorldCanvas/InGameRoomUI//Btn"))
         {
             if (Now < bubbleRests.GetValueOrDefault(bubble.Id))
                 continue;
+            if (!InReach(bubble))
+            {
+                if (PanTo(bubble, "a room's bubble"))
+                    return PersonPace.TapSeconds;
+                continue;
+            }
             lastBubble = bubble.Id;
             return Tap(bubble, "a room's bubble");
         }
-        foreach (var sign in view.Find("/WorldCanvas/InGameOpenRoom//OpenBtn").Where(OnScreen))
+        foreach (var sign in view.Find("/WorldCanvas/InGameOpenRoom//OpenBtn"))
         {
-            // A sign that opened nothing lay under the HUD: it is tried again after a while.
-            if (IsCovered(sign) && Now >= bubbleRests.GetValueOrDefault(sign.Id))
+            if (!IsCovered(sign) || Now < bubbleRests.GetValueOrDefault(sign.Id))
+                continue;
+            if (!InReach(sign))
             {
-                bubbleRests[sign.Id] = Now + RoomLookSeconds;
-                return Tap(sign, "a room's price");
+                if (PanTo(sign, "a room's price"))
+                    return PersonPace.TapSeconds;
+                continue;
             }
+            // A sign that opened nothing is tried again after a while.
+            bubbleRests[sign.Id] = Now + RoomLookSeconds;
+            return Tap(sign, "a room's price");
         }
-        if (view.First("/HUDCanvas/HUDTotal//MissionBtn") is { } missions && Now - missionLooked > MissionLookSeconds)
-        {
-            missionLooked = Now;
-            return Tap(missions, "the missions");
-        }
-        if (view.First("/HUDCanvas/HUDTotal//WorldmapBtn") is { } map && Now - mapLooked > MapLookSeconds)
-        {
-            mapLooked = Now;
-            return Tap(map, "the world map");
-        }
-        var rooms = view.Find("/InGameOffice//contains(@name,Room_)").Where(OnScreen).ToList();
+        if (Hud() is { } hud)
+            return hud;
+        // A room is named for its office; the boxes, bricks and cones of one not yet built are only its props.
+        var rooms = view.Find("/InGameOffice//contains(@name,Room_)")
+            .Where(room => room.Name[5..].All(char.IsAsciiDigit))
+            .ToList();
+        if (ZoomOut(rooms))
+            return PersonPace.TapSeconds;
         for (var look = 0; look < rooms.Count; look++)
         {
             var room = rooms[roomTurn++ % rooms.Count];
             if (Now - roomLooked.GetValueOrDefault(room.Id, double.NegativeInfinity) < RoomLookSeconds)
                 continue;
+            if (!InReach(room))
+            {
+                if (PanTo(room, room.Name))
+                {
+                    roomTurn--;
+                    return PersonPace.TapSeconds;
+                }
+                roomLooked[room.Id] = Now;
+                continue;
+            }
             roomLooked[room.Id] = Now;
+            lastRoom = room.Id;
             return Tap(room, room.Name);
         }
         return Glance("waits");
     }
 
     private bool OnScreen(Seen thing) => view.IsOnScreen(thing, width, height);
-
-    /// <summary>A person looks at the world map now and then, once it is there.</summary>
-    private const double MapLookSeconds = 300;
-
-    private double mapLooked;
 
     /// <summary>On the world map: opens a zone, buys a building or moves on where the price is covered; else home.</summary>
     private double WorldMap(Seen hud)

@@ -2,8 +2,10 @@ namespace Purrloft.Tools.Pace;
 
 /// <summary>
 /// A newcomer in the real window: it follows the lesson's paw and reads what the lessons say, answers the pop-up in
-/// front, taps a room's bubble, claims its missions and follows their "Go", and otherwise furnishes the rooms with
-/// what the money on the HUD covers. Each tap takes the seconds a person takes to find it; each new text is read.
+/// front, taps a room's bubble, claims its missions and follows their "Go", takes the to-do list's quests and the
+/// shop's free goods, answers the phone's chats, and otherwise furnishes the rooms with what the money on the HUD
+/// covers, dragging the camera to what lies off the screen or under the HUD. Each tap takes the seconds a person takes
+/// to find it; each new text is read.
 /// </summary>
 internal sealed partial class WindowPlayer(WindowView view, int width, int height)
 {

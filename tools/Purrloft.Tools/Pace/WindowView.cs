@@ -43,6 +43,28 @@ internal sealed class WindowView(AutomationClient client, string display, string
 
     public void TapAt(int x, int y) => Do("mousemove", "--window", window, $"{x}", $"{y}", "click", "1");
 
+    /// <summary>
+    /// Drags a finger from one point to another in small steps and holds it still before lifting it, so that the camera
+    /// follows the finger and does not glide on.
+    /// </summary>
+    public void Drag(int fromX, int fromY, int toX, int toY)
+    {
+        const int steps = 10;
+        var args = new List<string> { "mousemove", "--window", window, $"{fromX}", $"{fromY}", "mousedown", "1" };
+        for (var step = 1; step <= steps; step++)
+        {
+            args.AddRange(["sleep", "0.03", "mousemove", "--window", window]);
+            args.Add($"{fromX + (toX - fromX) * step / steps}");
+            args.Add($"{fromY + (toY - fromY) * step / steps}");
+        }
+        args.AddRange(["sleep", "0.4", "mouseup", "1"]);
+        Do([.. args]);
+    }
+
+    /// <summary>Turns the wheel over a point: towards the player zooms the camera out, away from the player in.</summary>
+    public void Wheel(int x, int y, int notchesTowardsPlayer) =>
+        Do("mousemove", "--window", window, $"{x}", $"{y}", "click", "--repeat", $"{notchesTowardsPlayer}", "5");
+
     public void Type(string text) => Do("type", "--delay", "120", text);
 
     public void Key(string key) => Do("key", "--window", window, key);

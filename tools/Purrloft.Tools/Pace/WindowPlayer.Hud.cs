@@ -30,7 +30,9 @@ internal sealed partial class WindowPlayer
     private double? Hud()
     {
         const string hud = "/HUDCanvas/HUDTotal";
-        foreach (var name in (string[])["MissionBtn", "DailyQuestBtn", "PhoneBtn", "ShopBtn", "WorldmapBtn"])
+        foreach (
+            var name in (string[])["MissionBtn", "DailyQuestBtn", "PhoneBtn", "RouletteBtn", "ShopBtn", "WorldmapBtn"]
+        )
         {
             if (view.First($"{hud}//{name}") is not { } button || !IsLit(button))
                 continue;
@@ -96,6 +98,9 @@ internal sealed partial class WindowPlayer
     /// <summary>The phone: the chat app, the contact who wrote, then each line read and answered until the chat ends.</summary>
     private double Phone(string path)
     {
+        // The bank's button is lit once the level lets it be raised, which costs nothing.
+        if (Button(path, "BankUpBtn") is { } bank && IsLit(bank))
+            return Tap(bank, "the bank's Raise");
         if (Button(path, "ChatBtn") is { } app && IsLit(app))
             return Tap(app, "the phone's chats");
         // Outside a conversation, the contact whose cell carries a dot has written.
@@ -134,6 +139,28 @@ internal sealed partial class WindowPlayer
             return Tap(up, "the way back to the contacts");
         return Close(path, "the phone");
     }
+
+    /// <summary>The daily wheel: its free spin or its lucky draw, watched as it turns; the advert's and the gems' spins are left.</summary>
+    private double Roulette(string path)
+    {
+        foreach (var name in (string[])["LuckyDrawBtn", "FreeSpinBtn"])
+        {
+            if (Button(path, name) is { } spin)
+            {
+                spins++;
+                return Tap(spin, $"the wheel's {name}");
+            }
+        }
+        // The wheel turns for a few seconds after a spin, and takes no other tap meanwhile.
+        if (spins > 0 && ++wheelWaits < WheelPatience)
+            return Glance("watches the wheel turn");
+        (spins, wheelWaits) = (0, 0);
+        return Close(path, "the wheel");
+    }
+
+    private const int WheelPatience = 6;
+    private int spins;
+    private int wheelWaits;
 
     /// <summary>Glances at a chat with nothing to answer, while the contact writes, before the player goes back.</summary>
     private const int ChatPatience = 8;

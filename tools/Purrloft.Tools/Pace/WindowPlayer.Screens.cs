@@ -41,6 +41,8 @@ internal sealed partial class WindowPlayer
                 return Close(path, "the shop that a short tap opened");
             case "PopupPhone":
                 return Phone(path);
+            case "PageRoulette":
+                return Roulette(path);
             case "PageAdvertSpot":
                 // The tap before led to an advert, which this player declines: it leaves that offer alone from now on.
                 if (lastPopup is { } offer)
@@ -144,6 +146,9 @@ internal sealed partial class WindowPlayer
 
     private int tapsInRoom;
 
+    /// <summary>A bubble once tapped is tapped again only after this long.</summary>
+    private const double BubbleRestSeconds = 15;
+
     /// <summary>The room whose tap opened the pop-up in front.</summary>
     private int? lastRoom;
 
@@ -225,6 +230,8 @@ internal sealed partial class WindowPlayer
                 continue;
             }
             lastBubble = bubble.Id;
+            // A bubble that stays after its tap shows work under way, such as a mending: it is left for a while.
+            bubbleRests[bubble.Id] = Now + BubbleRestSeconds;
             return Tap(bubble, "a room's bubble");
         }
         foreach (var sign in view.Find("/WorldCanvas/InGameOpenRoom//OpenBtn"))

@@ -146,6 +146,11 @@ internal sealed partial class WindowPlayer
 
     private int tapsInRoom;
 
+    /// <summary>Drags of a room's strip of items in one visit, looking for a marked one.</summary>
+    private const int StripDrags = 3;
+
+    private int stripDrags;
+
     /// <summary>A bubble once tapped is tapped again only after this long.</summary>
     private const double BubbleRestSeconds = 15;
 
@@ -179,19 +184,27 @@ internal sealed partial class WindowPlayer
             return Tap(purchase, "an item's price");
         // A cell whose item the money covers carries a green arrow in its corner, beside its card.
         var cells = view.Find($"{path}//contains(@name,Item_)")
-            .Where(cell =>
-                OnScreen(cell) && !GemItems.Any(gems => cell.Name.StartsWith(gems, StringComparison.Ordinal))
-            )
+            .Where(cell => !GemItems.Any(gems => cell.Name.StartsWith(gems, StringComparison.Ordinal)))
             .ToDictionary(cell => cell.Id);
-        var marked = view.Find($"{path}//contains(@name,Item_)/Picture")
+        var all = view.Find($"{path}//contains(@name,Item_)/Picture")
             .Select(mark => cells.GetValueOrDefault(mark.Parent))
             .OfType<Seen>()
             .ToList();
+        var marked = all.Where(OnScreen).ToList();
         if (marked.Count > 0)
             return Tap(
                 marked[tapsInRoom % marked.Count],
                 $"{marked[tapsInRoom % marked.Count].Name}, marked as covered"
             );
+        // The strip of items runs past the screen's edges: a marked cell beyond them is dragged into sight.
+        if (all.FirstOrDefault() is { } away && stripDrags++ < StripDrags)
+        {
+            var (near, far) = ((int)(width * 0.25), (int)(width * 0.75));
+            var towardsLeft = away.X >= width;
+            view.Drag(towardsLeft ? far : near, away.Y, towardsLeft ? near : far, away.Y);
+            Did = "dragged the room's strip of items to a marked one";
+            return PersonPace.TapSeconds;
+        }
         guideRestsUntil = Now + RoomLookSeconds;
         if (cameFromGo)
             goRestsUntil = Now + RoomLookSeconds;
@@ -216,6 +229,7 @@ internal sealed partial class WindowPlayer
     private double Office()
     {
         tapsInRoom = 0;
+        stripDrags = 0;
         lastBubble = null;
         lastRoom = null;
         cameFromGo = false;

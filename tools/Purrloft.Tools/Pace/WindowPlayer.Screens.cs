@@ -43,6 +43,11 @@ internal sealed partial class WindowPlayer
                 return Phone(path);
             case "PageRoulette":
                 return Roulette(path);
+            case "PopupCompanyOut":
+                // The free way out of a tenant at its top level; the gems' way out of a running lease is declined.
+                return Button(path, "MaxOutBtn") is { } free
+                    ? Tap(free, "the search for a new tenant")
+                    : Close(path, "a lease that only gems end");
             case "PageAdvertSpot":
                 // The tap before led to an advert, which this player declines: it leaves that offer alone from now on.
                 if (lastPopup is { } offer)
@@ -151,6 +156,11 @@ internal sealed partial class WindowPlayer
 
     private int stripDrags;
 
+    /// <summary>A tenant at its top level is sent away at most this often, one office at a time.</summary>
+    private const double SwapSeconds = 120;
+
+    private double swapRestsUntil;
+
     /// <summary>A bubble once tapped is tapped again only after this long.</summary>
     private const double BubbleRestSeconds = 15;
 
@@ -180,6 +190,12 @@ internal sealed partial class WindowPlayer
             return Close(path, "a room, for a while");
         if (Button(path, "CompanyListBtn") is { } list)
             return Tap(list, "the office's tenant list");
+        // A tenant at its top level grows no more: it is sent away, which costs nothing then, for a fresh one that will.
+        if (Now >= swapRestsUntil && Button(path, "CompanyOutMaxLvBtn") is { } spent)
+        {
+            swapRestsUntil = Now + SwapSeconds;
+            return Tap(spent, "the way out of a tenant at its top level");
+        }
         if (Button(path, "PurchaseBtn") is { } purchase && IsCovered(purchase))
             return Tap(purchase, "an item's price");
         // A cell whose item the money covers carries a green arrow in its corner, beside its card.

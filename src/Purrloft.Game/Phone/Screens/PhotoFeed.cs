@@ -26,17 +26,9 @@ public sealed class PhotoFeed : Widget
 
     private readonly PhotoWishes Wishes = new();
 
-    /// <summary>The feed's other photos that the detail view offers under its post, newest first.</summary>
-    private const int OtherPosts = 3;
-
-    /// <summary>Canvas units across each of those photos: three side by side in the phone's screen.</summary>
-    private const float OtherSide = 250;
-
     private readonly FramedPicture AuthorImg = Theme.Avatar(side: IconSize.Medium);
     private readonly Label AuthorName = Theme.Subheading().Left();
     private readonly ItemRichPoint Bought = new();
-    private readonly Widget OthersTitle = Theme.Section("str_phone_photofeed_other");
-    private readonly LineBox Others = Row().Gap(Space.Medium).Centered();
 
     public PhotoFeed()
     {
@@ -58,7 +50,7 @@ public sealed class PhotoFeed : Widget
             Footnote(CatMove.Cheer, "str_phone_photofeed_more")
         );
         // A post as its readers see it: who posted it, the photo, its likes and tags; then what the purchase that
-        // it shows brought, and the feed's other photos to go on to.
+        // it shows brought.
         DetailRoot = Theme.Scroll(
             Theme.Card(
                 Row(AuthorImg, AuthorName.Grow()).Gap(Space.Medium),
@@ -73,9 +65,7 @@ public sealed class PhotoFeed : Widget
                 TagText
             ),
             Theme.Section("str_phone_photofeed_rich"),
-            Bought,
-            OthersTitle,
-            Others
+            Bought
         );
         this.With(
             Column(
@@ -175,7 +165,6 @@ public sealed class PhotoFeed : Widget
         var ceo = PhoneLooks.Ceo;
         AuthorImg.Sprite = ceo.icon;
         ProjectUtility.ShowCeoName(AuthorName);
-        ShowOthers(post);
         if (post.Type == FeedPostData.HouseType)
         {
             var house = Tables.Get<HouseInfo>().Require(post.Idx);
@@ -195,22 +184,6 @@ public sealed class PhotoFeed : Widget
             Bought.SetCar(post.Idx);
         }
         LikeText.Text = ProjectUtility.GetThousandCommaText(BasePoints(post) + (post.Like ? 1 : 0));
-    }
-
-    /// <summary>The newest other posts of the region, each opening as a cell of the list does.</summary>
-    private void ShowOthers(FeedPostData shown)
-    {
-        var others = Posts.Where(post => post.Order != shown.Order).Reverse().Take(OtherPosts).ToList();
-        var cells = Others.Children.OfType<ItemPhotoFeed>().ToList();
-        while (cells.Count < others.Count)
-            cells.Add(Others.AddChild(new ItemPhotoFeed { ClickAction = OnClickItem }.Width(OtherSide)));
-        foreach (var (i, cell) in cells.Index())
-        {
-            cell.Active = i < others.Count;
-            if (cell.Active)
-                cell.Set(others[i].Order);
-        }
-        OthersTitle.Active = Others.Active = others.Count > 0;
     }
 
     private static int BasePoints(FeedPostData post) =>

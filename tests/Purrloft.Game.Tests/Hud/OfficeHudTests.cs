@@ -44,9 +44,11 @@ public sealed class OfficeHudTests
 
         Assert.False(game.CanTap(hud.ManagerBtn));
         Assert.True(hud.CardBoxBtn.FindAll<RedDot>().Any(dot => dot.IsLit) && tray.IsBadged);
+        Assert.Equal(tray.FoldBtn.WorldPosition, hud.GetOneTimePos()); // what flies to a folded button lands on the tab
         game.Tap(tray.FoldBtn);
         game.Step();
         Assert.True(game.CanTap(hud.ManagerBtn) && !tray.IsFolded);
+        Assert.Equal(hud.oneTimeBtn.WorldPosition, hud.GetOneTimePos());
     }
 
     [Fact]

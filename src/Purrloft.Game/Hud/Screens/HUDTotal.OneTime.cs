@@ -115,7 +115,7 @@ public sealed partial class HUDTotal
         OneTimeContent.Active = true;
     }
 
-    public Vector2 GetOneTimePos() => oneTimeBtn.WorldPosition;
+    public Vector2 GetOneTimePos() => ButtonTray.Aim(oneTimeBtn);
 
     private static void OnClickOneTime() => Events.ShowOneTimePage();
 }

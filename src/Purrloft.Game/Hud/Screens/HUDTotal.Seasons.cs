@@ -9,5 +9,5 @@ public sealed partial class HUDTotal
 
     public void SetVisibleSeasonalEnterButton(bool bVisible) => SeasonalEnterButton.Active = bVisible;
 
-    public Vector2 GetSeasonalEnterButtonPos() => SeasonalEnterButton.WorldPosition;
+    public Vector2 GetSeasonalEnterButtonPos() => ButtonTray.Aim(SeasonalEnterButton);
 }

@@ -77,7 +77,7 @@ public sealed partial class HUDTotal
         }
         ProjectUtility.IconGetEffect(
             ProjectUtility.GetScreenCenterPos(),
-            SpecialDayBtn.WorldPosition,
+            ButtonTray.Aim(SpecialDayBtn),
             icon,
             "",
             ShowSpecialDayContent,

@@ -41,6 +41,9 @@ public sealed class FoldingTray : Widget
     /// <summary>Whether the folded tab tells of a red dot on a button inside.</summary>
     public bool IsBadged => dot.Active;
 
+    /// <summary>Where a flight to a button of the column lands: on the tab while the column is folded away.</summary>
+    public Vector2 Aim(Widget button) => IsFolded ? FoldBtn.WorldPosition : button.WorldPosition;
+
     public void Fold(bool folded)
     {
         IsFolded = folded;

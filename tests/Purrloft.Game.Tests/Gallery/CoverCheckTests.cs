@@ -1,5 +1,6 @@
 using Purrloft.Office;
 using Purrloft.Options.Screens;
+using Purrloft.Shop.Screens;
 using Purrloft.Tarot.Screens;
 using Purrloft.Testing;
 using Purrloft.Testing.Gallery;
@@ -57,6 +58,24 @@ public sealed class CoverCheckTests
 
         Assert.Equal(!stays, label.GivesWay);
         Assert.True(stays == faults.Exists(fault => fault.Contains("shows by")), string.Join('\n', faults));
+    }
+
+    [Fact]
+    public void A_full_screen_sheet_covers_the_hud_as_a_phone_page_does_and_gives_it_back_on_closing()
+    {
+        using var game = TestGame.Start(arrange: starting => starting.Host.ScreenSize = new(1600, 900));
+        var hud = game.Root.UISystem.HUDUIRootT;
+        game.Root.UISystem.OpenUI<PageShop>();
+        var shop = game.WaitForScreen<PageShop>();
+        game.Wait(1);
+
+        // The sheet floats with the world round it, but the HUD's top bar no longer peeks out past its corner.
+        Assert.True(shop.FindAll<PageFrame>().Single().IsSheet);
+        Assert.Equal(0, hud.Alpha);
+
+        game.Tap(shop.FindAll<PageFrame>().Single().Close);
+        game.Wait(1);
+        Assert.Equal(1, hud.Alpha);
     }
 
     /// <summary>A world label, one that gives way or one that stays, standing at a point of the screen.</summary>

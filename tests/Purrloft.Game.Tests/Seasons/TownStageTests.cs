@@ -244,6 +244,24 @@ public sealed class TownStageTests
     }
 
     [Fact]
+    public void A_lot_whose_turn_has_not_come_shows_its_padlock_until_it_may_be_built()
+    {
+        using var game = SeasonGames.Open();
+        game.WalkIntoTown();
+        var locked = game.TownStage.WorkshopList.First(lot => lot.BuildingState == E_BuildingState.UnConstructable);
+        var others = game.TownStage.WorkshopList.Where(lot => lot.BuildingState != E_BuildingState.UnConstructable);
+
+        Assert.True(locked.LockedLotObj.Active);
+        Assert.All(locked.BuildingViewObjects, look => Assert.False(look.Active));
+        Assert.All(others, lot => Assert.False(lot.LockedLotObj.Active));
+
+        locked.OnChangedOpenableBuildingIdx(locked.BuildingIdx);
+
+        Assert.False(locked.LockedLotObj.Active);
+        Assert.True(locked.UnConstructObj.Active && locked.ConstructObj.Active);
+    }
+
+    [Fact]
     public void The_build_widget_follows_the_first_change_of_money()
     {
         using var game = SeasonGames.Open();

@@ -15,7 +15,19 @@ public sealed class ContractStamp : Widget
     private readonly Picture Seal = Theme.Icon("Company_Seal", SealSide).Pin(Anchor.Center);
     private readonly Picture Stamp = Theme.Icon("Company_Stamp", IconSize.Feature).Pin(Anchor.Center);
     private readonly Picture Outline = Theme.Icon("Company_Seal_Outline", IconSize.Large);
-    private readonly ParticleWidget Splash = new([Sparks.Confetti, .. Sparks.Impact]);
+
+    /// <summary>
+    /// A narrow, short burst: the seal sits by the lease's right edge, and the common confetti flew out past the
+    /// pop-up's frame.
+    /// </summary>
+    private readonly ParticleWidget Splash = new([
+        Sparks.Confetti with
+        {
+            Angle = (55, 125),
+            Speed = (240, 560),
+        },
+        .. Sparks.Impact,
+    ]);
 
     public ContractStamp()
     {

@@ -41,25 +41,26 @@ public sealed class PopupCompanyList : UIBase
     public OnetimeCurrencyComponent OneTimeComponent { get; } =
         new(OnetimeCurrencyComponent.OneTimeEventCurrencyType.ad);
 
+    /// <summary>
+    /// As tall as its list, up to the screen's height, where the list scrolls: a short list left a tall empty panel.
+    /// </summary>
     protected override Widget Layout()
     {
         InfoObj.Content.With(Grades.With(InfoDimBtn.OnClick(() => ShowInfo(false))));
-        return Theme
-            .Popup(
-                "str_popup_companylist_title",
-                Row(MaxGradeText.Left().Grow(), InfoBtn.OnClick(() => ShowInfo(!InfoObj.Active))),
-                NewGradeHint.Left(),
-                Scroll,
-                InfoObj,
-                OneTimeComponent,
-                Row(
-                        RefreshRemainTime,
-                        RefreshBtn.Grow().OnClick(OnClickRefreshCompany),
-                        RefreshAdBtn.Grow().OnClick(OnClickAdRefreshCompany)
-                    )
-                    .Gap(Space.Large)
-            )
-            .Tall();
+        return Theme.Popup(
+            "str_popup_companylist_title",
+            Row(MaxGradeText.Left().Grow(), InfoBtn.OnClick(() => ShowInfo(!InfoObj.Active))),
+            NewGradeHint.Left(),
+            Scroll,
+            InfoObj,
+            OneTimeComponent,
+            Row(
+                    RefreshRemainTime,
+                    RefreshBtn.Grow().OnClick(OnClickRefreshCompany),
+                    RefreshAdBtn.Grow().OnClick(OnClickAdRefreshCompany)
+                )
+                .Gap(Space.Large)
+        );
     }
 
     protected override void OnEnable()

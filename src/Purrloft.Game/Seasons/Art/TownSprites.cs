@@ -14,6 +14,7 @@ public sealed class TownSprites : SpriteFamily
     public const string Gate = "Town_Dock_Gate";
     public const string Chimney = "Town_Dock_Chimney";
     public const string StatueLocked = "Town_Statue_Locked";
+    public const string LotLocked = "Town_Lot_Locked";
 
     private const float C = Iso.Cell;
     internal const float WallHeight = 46;
@@ -38,6 +39,7 @@ public sealed class TownSprites : SpriteFamily
             Solid(Site(w, d), iso => SiteArt(new Mason(iso.Pen, 1), w, d));
         }
         Solid("Town_Build_Sign", BuildSign);
+        Solid(LotLocked, LockedLotSign);
         Solid(Gate, GateArt);
         Solid(Chimney, ChimneyArt);
         Solid(StatueLocked, iso => LockedStatue(iso));
@@ -384,6 +386,26 @@ public sealed class TownSprites : SpriteFamily
                 // A hammer beside the paw: the building that will stand here.
                 p.Line(4, 10, 18, -6, Oak.Darker(0.1f), 4);
                 p.Rect(10, -13, 16, 8, Steel, radius: 2, outline: 2.5f);
+            }
+        );
+    }
+
+    /// <summary>The build sign's post, faded, with a padlock on its board: this lot's turn has not come yet.</summary>
+    private static void LockedLotSign(Iso iso)
+    {
+        iso.Shadow(0, 0, 16);
+        iso.Box(-2, -2, 0, 4, 4, 40, Oak.Darker(0.2f));
+        iso.Upright(
+            0,
+            0,
+            52,
+            p =>
+            {
+                p.Rect(-24, -20, 48, 40, Panel.Darker(0.06f), radius: 8, outline: Pen.Outline);
+                p.Ring(0, -6, 8, Steel.Darker(0.15f), 4);
+                p.Rect(-13, -4, 26, 20, Gold, radius: 4, outline: 2.5f);
+                p.Dot(0, 4, 3, Oak.Darker(0.3f));
+                p.Rect(-1.5f, 5, 3, 6, Oak.Darker(0.3f));
             }
         );
     }

@@ -54,6 +54,7 @@ public abstract partial class ConstructableBuildingBase
             return;
         for (var i = 0; i < BuildingViewObjects.Count; i++)
             BuildingViewObjects[i].Active = shown.Contains(i);
+        LockedLotObj.Active = state == E_BuildingState.UnConstructable;
         ConstructFxObj.Active = false;
         if (state == E_BuildingState.Constructable)
             OnChangeHasMoneyValue(SeasonalHelper.GetHasCurrencyValue_PerMile(E_CurrencyType.Money));

@@ -33,6 +33,7 @@ public abstract partial class ConstructableBuildingBase : BuildingBase
             new SpriteVisual(TownSprites.Plot(theme.Idx, lot.Width, lot.Depth)) { SortingOrder = RoomOrder }
         );
         ConstructObj = Look(nameof(ConstructObj), new SpriteVisual("Town_Build_Sign") { Position = middle });
+        LockedLotObj = Look(nameof(LockedLotObj), new SpriteVisual(TownSprites.LotLocked) { Position = middle });
         ConstructFxObj = AddChild(new SceneObject(nameof(ConstructFxObj)) { Position = middle + new Vector2(0, 1.2f) });
         ConstructFxObj.AddChild(new ParticleVisual(Sparks.Shimmer) { Scale = new(EffectScale * 12) });
         BuildingPreviewObj = Look(
@@ -95,6 +96,12 @@ public abstract partial class ConstructableBuildingBase : BuildingBase
 
     public SceneObject ConstructFxObj { get; }
 
+    /// <summary>
+    /// The padlocked sign on a lot that may not be built yet: the lot shows none of its looks, and a bare lawn read as
+    /// a space left empty rather than one still to come.
+    /// </summary>
+    public SceneObject LockedLotObj { get; }
+
     public SceneObject BuildingPreviewObj { get; }
 
     public SceneObject InConstructionObj { get; }
@@ -150,7 +157,7 @@ public abstract partial class ConstructableBuildingBase : BuildingBase
         ]);
         foreach (var look in BuildingViewObjects)
             look.Active = false;
-        ConstructFxObj.Active = BuildingOpenFx.Active = false;
+        ConstructFxObj.Active = BuildingOpenFx.Active = LockedLotObj.Active = false;
         CharTransObjList.AddRange(CharTransParentsObj.Children.OfType<SceneObject>().Where(point => point.Active));
         foreach (var facility in BuildingObj.FindAll<BuildingFacility>(includeInactive: true))
             (

@@ -18,7 +18,8 @@ public class ScreenManagerTests
         Assert.Equal((0, 1), (lower.Alpha, upper.Alpha));
 
         game.Escape();
-        Assert.True(upper.SortingOrder < lower.SortingOrder, "a closing pop-up drops below the open ones");
+        // The bottom of the pop-up layer: below the open pop-ups, still over the pages and the HUD while it hides.
+        Assert.InRange(upper.SortingOrder, UISystem.START_PAGE_SORTING_NUMBER + 1, lower.SortingOrder - 1);
         Assert.Same(lower, UI.GetOpenPopupLastUI());
         game.Wait(0.5);
         Assert.Equal(1, lower.Alpha);

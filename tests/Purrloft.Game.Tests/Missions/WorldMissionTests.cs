@@ -1,3 +1,4 @@
+using Purrloft.Missions;
 using Purrloft.Missions.Screens;
 using Purrloft.Rewards.Screens;
 using Purrloft.WorldMap;
@@ -51,6 +52,26 @@ public sealed class WorldMissionTests
         var shown = page.list_missionItems.Where(item => item.Active).Select(item => item.regionIdx).Distinct();
         Assert.Equal([2], shown);
         Assert.Equal(12, page.list_missionItems.Count(item => item.Active));
+    }
+
+    [Fact]
+    public void The_list_opens_at_the_focus_goal_its_share_of_the_list_down()
+    {
+        using var game = TestGame.Start(Saves.FullStage(4), Open);
+        game.Player.RichAchieveData.isPageInfoShow = true;
+        var missions = RichAchieveSystem.MissionsOf(1).ToList();
+        const int Claimed = 5;
+        game.Player.RichAchieveData.missionReceivedIdxs.AddRange(missions.Take(Claimed).Select(row => row.idx));
+
+        game.Root.UISystem.OpenUI<PageRichAchieve>();
+        var page = game.WaitForScreen<PageRichAchieve>();
+        game.Wait(0.1);
+
+        var scroll = page.FindAll<ScrollView>()
+            .Single(view => view.FindAll<ItemWorldMission>().Count() == missions.Count);
+        var expected = Math.Min(scroll.Content.Rect.Height / missions.Count * Claimed, scroll.Range);
+        Assert.True(expected > 0, "the focus goal lies below the first screen of the list");
+        Assert.Equal(expected, scroll.Offset, 1);
     }
 
     private static void Open(TestGame game) => game.Unlock(Config.ContentsOpenType.rich_achieve);

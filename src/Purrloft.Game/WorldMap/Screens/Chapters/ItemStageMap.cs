@@ -11,7 +11,8 @@ public sealed class ItemStageMap : Widget
         var lastRegion = Theme.Subheading("str_chapter_last");
         lastRegion.Active = !Chapters.Exists(region + 1);
         var name = Theme.Heading(Tables.Get<RegionInfo>().Require(region).name);
-        this.With(Theme.Well(name, Grid(SpotsInRow, Spots), lastRegion));
+        // A chapter beside a longer one keeps its name at the top of its well, over its stages.
+        this.With(Theme.Well(name, Grid(SpotsInRow, Spots), lastRegion).Top());
     }
 
     public ImmutableArray<ItemStageSpot> Spots { get; }

@@ -11,6 +11,8 @@ public sealed class ItemStageSpot : Widget
         name.Active = !isLock;
         stageBtn = Theme.CardButton(Theme.Value().Showing($"{stage.stage}"), picture, name);
         stageBtn.Interactable = !isLock;
+        // A locked stage has no name, and keeps its number level with its neighbours' all the same.
+        stageBtn.Card.Top();
         this.With(stageBtn.OnClick(() => onClick(stage.stage, this)));
     }
 

@@ -73,6 +73,27 @@ public class TablesTests
     }
 
     [Fact]
+    public void A_text_about_gems_calls_them_by_the_currency_name_of_its_language()
+    {
+        tables.SetRows(
+            new LocalizeData
+            {
+                idx = "gem_jar",
+                en = "A jar of gems",
+                ko = "젬 한 병",
+                ja = "ジェムのびん",
+                es = "Un tarro de joyas",
+            }
+        );
+
+        var problems = new ContentCheck(tables, _ => true, _ => true).Run();
+
+        Assert.Contains("Text gem_jar, ko: names gems otherwise than 'str_currency_gem' does.", problems);
+        Assert.Contains("Text gem_jar, es: names gems otherwise than 'str_currency_gem' does.", problems);
+        Assert.DoesNotContain("Text gem_jar, ja: names gems otherwise than 'str_currency_gem' does.", problems);
+    }
+
+    [Fact]
     public void A_stage_may_not_hold_two_of_a_room_that_the_building_has_one_place_for()
     {
         var ceoRoom = tables.GetTable<StageOffice>().DataList.First(row => row is { stage: 1, type: 5 });

@@ -248,10 +248,13 @@ public sealed class OneTimeEventTests
         Assert.Equal(3, game.OneTimeEvent.GetCurEventIdx());
     }
 
-    [Fact]
-    public void Tapping_a_reward_of_the_track_names_it_and_the_next_tap_puts_the_name_away()
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1600, 900)]
+    public void Tapping_a_reward_of_the_track_names_it_and_the_next_tap_puts_the_name_away(int width, int height)
     {
         using var game = TestGame.Start(Saves.FirstTenant, Unlocked);
+        game.Host.ScreenSize = new Vector2(width, height);
         game.GreetOneTimeEvent();
         var page = OpenPage(game);
         var row = page.RewardItems[0];

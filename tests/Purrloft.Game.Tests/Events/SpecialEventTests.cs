@@ -52,10 +52,13 @@ public sealed class SpecialEventTests
         Assert.Equal([20, 40, 60, 80, 100, 100, 100], prices);
     }
 
-    [Fact]
-    public void The_tower_s_page_builds_a_floor_and_its_wheel_pays_the_event_s_goods()
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1600, 900)]
+    public void The_tower_s_page_builds_a_floor_and_its_wheel_pays_the_event_s_goods(int width, int height)
     {
         using var game = TestGame.Start(Saves.FirstTenant, InASpecialWeek);
+        game.Host.ScreenSize = new Vector2(width, height);
         game.GreetOneTimeEvent();
         game.EventData.OneTimeCurrency.Value = 20;
 
@@ -79,5 +82,28 @@ public sealed class SpecialEventTests
         Assert.Equal(1, game.Player.SpecialDayRouletteData.LuckydrawCount);
         Assert.False(game.Player.SpecialDayRouletteData.Freespin);
         Assert.True(wheel.AdSpinBtn.Active);
+    }
+
+    [Fact]
+    public void A_wide_window_lists_the_tower_s_rewards_beside_it_and_a_phone_beside_each_storey()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant, InASpecialWeek);
+        game.Host.ScreenSize = new Vector2(1600, 900);
+        game.GreetOneTimeEvent();
+        game.Tap(game.Hud.oneTimeBtn);
+        var page = game.WaitForScreen<PageSpecialEvent>();
+        game.TapWhenReady(game.WaitForScreen<PageSpecialDayInfo>().CloseBtn!);
+        game.Wait(1);
+        var tower = page.CurSpecialDayStruct!;
+        var (floor, row) = (tower.ItemOnetimeFloors[0], tower.RewardItems[0]);
+
+        Assert.True(row.ScreenRect.Left > page.BuildingScroll.ScreenRect.Right);
+        Assert.True(page.UseCurrencyBtn.ScreenRect.Left > page.BuildingScroll.ScreenRect.Right);
+
+        game.Host.ScreenSize = new Vector2(540, 960);
+        game.Wait(1);
+        Assert.Equal(floor.ScreenRect.Center.Y, row.ScreenRect.Center.Y, 1);
+        Assert.True(row.ScreenRect.Left > floor.ScreenRect.Right);
+        Assert.False(page.TrackScroll.Active);
     }
 }

@@ -15,7 +15,7 @@ public sealed class EventsGallery : GallerySet
             .Open()
             .After(2)
             .Then((game, page) => game.TapWhenReady(page.RewardItems[3].infoButtons[1]))
-            .Allow("is covered by content/PageFrame/column/Body/Columns/Stack/screenTouch")
+            .Allow("is covered by content/PageFrame/column/Body/Stack/screenTouch")
             .Allow("/Bubble/Label");
         Screen<PageOneTimeEvent>("Top").From(Saves.FirstTenant).Do(AtTheTop).Open().After(2);
         Screen<PageOneTimeInfo>().From(Saves.FirstTenant).Do(InTheEvent).Open();

@@ -14,22 +14,49 @@ public sealed class ItemSpecialDayStruct : Widget
         itemOnetimeFloors = [.. Enumerable.Range(0, Floors).Select(_ => new ItemOnetimeFloor(theme, TowerWidth))];
         RewardItems = [.. Enumerable.Range(0, Floors).Select(_ => new ItemOnetimeReward(() => true))];
         CharactersAnimator = new OneTimeClimbers(ClimberHeight, "Char_Ceo_01", "Char_Staff_1_05", "Char_Staff_1_11");
+        rowHomes = [.. RewardItems.Select(row => Stack(row).Grow())];
         var levels = Enumerable
             .Range(0, Floors)
             .Reverse()
-            .Select(i => Row(itemOnetimeFloors[i], RewardItems[i].Grow()).Gap(Space.Small));
+            .Select(i => Row(itemOnetimeFloors[i], rowHomes[i]).Gap(Space.Small));
         this.With(
             Column([
                     Row(
                         exitT.With(new Picture(Art.OneTimeArt.Roof(theme)).Width(TowerWidth * 0.9f)).Width(TowerWidth),
-                        Spacer().Grow()
+                        besideRoof
                     ),
                     .. levels,
-                    Row(new Picture(Art.OneTimeArt.Door(theme)).Width(TowerWidth * 1.1f), Spacer().Grow()),
+                    Row(new Picture(Art.OneTimeArt.Door(theme)).Width(TowerWidth * 1.1f), besideDoor),
                 ])
                 .Gap(Space.None)
         );
         currencyParticle.Active = false;
+    }
+
+    /// <summary>Each level's place for its reward row beside its storey, as a phone shows them.</summary>
+    private readonly ImmutableArray<Widget> rowHomes;
+    private readonly Widget besideRoof = Spacer().Grow();
+    private readonly Widget besideDoor = Spacer().Grow();
+
+    /// <summary>The reward rows, highest level first, where a wide window lists them apart from the tower.</summary>
+    public LineBox Track { get; } = Column().Gap(Space.Small);
+
+    /// <summary>Whether the rows stand in <see cref="Track"/> rather than beside their storeys.</summary>
+    public bool IsLaidWide { get; private set; }
+
+    /// <summary>
+    /// Sets each reward row beside its storey, as on a phone, or, in a wide window, all of them in the track, so that
+    /// the tower stands alone.
+    /// </summary>
+    public void Lay(bool wide)
+    {
+        IsLaidWide = wide;
+        for (var i = Floors - 1; i >= 0; i--)
+        {
+            (wide ? Track : rowHomes[i]).AddChild(RewardItems[i]);
+            rowHomes[i].Active = !wide;
+        }
+        besideRoof.Active = besideDoor.Active = !wide;
     }
 
     /// <summary>The theme it is made for.</summary>

@@ -23,10 +23,18 @@ public sealed class PageOneTimeEvent : UIBase, ILocalizeRefresh
     private const int SmallParticleUntilLevel1 = 5;
     private const int SmallParticleUntilLevel5 = 1;
     private const float ClimberHeight = 110;
+    private const float Middle = 0.5f;
 
     private readonly CompositeDisposable disposables = [];
     private readonly Widget buildingArea = Stack();
     private readonly Widget messageHome = Stack();
+
+    /// <summary>Where the reward track stands: beside the tower on a phone, over the spending card in a wide window.</summary>
+    private readonly Widget phoneTrackHome = Stack();
+    private readonly Widget wideTrackHome = Stack();
+    private readonly LineBox track;
+    private LineBox sceneRow = Row();
+    private bool? laidWide;
     private int curNeedCount;
     private float remainMessageDuration;
     private float remainCurrencyParticleDuration;
@@ -42,6 +50,7 @@ public sealed class PageOneTimeEvent : UIBase, ILocalizeRefresh
             .. Enumerable.Range(0, OneTimeBuilding.NormalFloors).Select(_ => new ItemOnetimeReward(() => false)),
         ];
         CurBuildingStruct = BuildingStructs[0];
+        track = Column(RewardItems.Reverse()).Gap(Space.Small);
         MessageT = Theme.Bubble(MessageText).Hidden();
         UseCurrencyBtn.OnClick(OnClickUseCurrency);
         InfoBtn.OnClick(OnClickInfo);
@@ -99,12 +108,10 @@ public sealed class PageOneTimeEvent : UIBase, ILocalizeRefresh
 
     protected override Widget Layout()
     {
-        var track = Column(RewardItems.Reverse()).Gap(Space.Small);
-        var scene = Stack(
-            backgroundT.Cover(),
-            Row(buildingArea.With(BuildingStructs).Bottom(), track.Grow()).Gap(Space.Small).Padded(Space.Small),
-            screenTouch.Hidden()
-        );
+        sceneRow = Row(buildingArea.With(BuildingStructs).Bottom(), phoneTrackHome.Grow())
+            .Gap(Space.Small)
+            .Padded(Space.Small);
+        var scene = Stack(backgroundT.Cover(), sceneRow);
         screenTouch.OnClick(HideInfoBubbles);
         var spend = Theme.Card(
             Row(
@@ -116,13 +123,16 @@ public sealed class PageOneTimeEvent : UIBase, ILocalizeRefresh
                 )
                 .Gap(Space.Medium)
         );
-        return Theme.Page(
+        var page = Theme.Page(
             titleText,
             Row(RemainTimeText, Spacer().Grow(), InfoBtn),
-            // In a wide window the tower stands beside what it costs to build on.
-            Theme.FrameColumns(scene.Grow(), spend).Grow(),
+            // In a wide window the tower stands alone in its sky, its rewards and what it costs beside it.
+            // A bubble's catcher takes a tap anywhere on the page, whichever column the track stands in.
+            Stack(Theme.FrameColumns(scene.Grow(), Theme.Part(wideTrackHome, spend)), screenTouch.Hidden()).Grow(),
             messageHome.Hidden()
         );
+        PlaceTrack();
+        return page;
     }
 
     /// <summary>Puts away every reward's name bubble, and the tap that waits to do so.</summary>
@@ -133,9 +143,24 @@ public sealed class PageOneTimeEvent : UIBase, ILocalizeRefresh
         screenTouch.Active = false;
     }
 
+    /// <summary>Sets the reward track where the window's shape puts it.</summary>
+    private void PlaceTrack()
+    {
+        var wide = PageFrame.IsWideWindow;
+        if (laidWide == wide)
+            return;
+        laidWide = wide;
+        (wide ? wideTrackHome : phoneTrackHome).AddChild(track);
+        wideTrackHome.Active = wide;
+        phoneTrackHome.Active = !wide;
+        // Alone in its sky, the tower stands centred on the ground.
+        sceneRow.ContentY = wide ? 0 : Middle;
+    }
+
     protected override void OnShowBefore()
     {
         base.OnShowBefore();
+        PlaceTrack();
         HideInfoBubbles();
         OnRewarding = false;
         if (Events.CurIdx < 1)
@@ -356,6 +381,8 @@ public sealed class PageOneTimeEvent : UIBase, ILocalizeRefresh
 
     protected override void Update()
     {
+        // A window that turns wide or narrow moves the track.
+        PlaceTrack();
         var delta = Time.Delta;
         if (remainMessageDuration > 0)
             remainMessageDuration -= delta;

@@ -34,7 +34,24 @@ public sealed class PageSpecialEvent : UIBase, ILocalizeRefresh
         InfoBtn.OnClick(OnClickInfo);
         RouletteBtn.OnClick(OnClickRoulette);
         BuildingScroll = Theme.Scroll(buildingRoot);
+        TrackScroll = Theme.Scroll(trackRoot);
     }
+
+    /// <summary>In a wide window, the reward rows listed beside the tower, over the spending card.</summary>
+    public ScrollView TrackScroll { get; }
+
+    private readonly Widget trackRoot = Stack();
+
+    /// <summary>The theme's sky behind the tower, where a wide window gives it a column of its own.</summary>
+    private readonly Picture towerSky = new()
+    {
+        Mode = PictureMode.Cover,
+        CornerRadius = Space.Large,
+        Clips = true,
+        Active = false,
+    };
+
+    private bool? laidWide;
 
     public GameButton InfoBtn { get; } = Theme.InfoButton();
 
@@ -88,23 +105,42 @@ public sealed class PageSpecialEvent : UIBase, ILocalizeRefresh
                     InfoBtn
                 )
                 .Gap(Space.Small),
-            // In a wide window the tower stands beside what it costs to build on.
-            Theme
-                .FrameColumns(
-                    Stack(BuildingScroll, screenTouch.Hidden()),
-                    Theme.Card(
-                        Row(
-                                // The dot stands past the last digit, never over it.
-                                Stack(CurrencyText.Padded(new Insets(0, 0, IconSize.Tiny, 0)), CurrencyReddot).Hug(),
-                                Column(CurStep.Left(), ProgressSlider).Gap(Space.Tiny).Grow(),
-                                UseCurrencyBtn.Width(300),
-                                CompleteObject.Hug()
+            // In a wide window the tower stands alone in its sky, its rewards and what it costs beside it; a
+            // bubble's catcher takes a tap anywhere on the page.
+            Stack(
+                    Theme.FrameColumns(
+                        Stack(towerSky.Cover(), BuildingScroll),
+                        Theme.Part(
+                            TrackScroll.Grow(),
+                            Theme.Card(
+                                Row(
+                                        // The dot stands past the last digit, never over it.
+                                        Stack(CurrencyText.Padded(new Insets(0, 0, IconSize.Tiny, 0)), CurrencyReddot)
+                                            .Hug(),
+                                        Column(CurStep.Left(), ProgressSlider).Gap(Space.Tiny).Grow(),
+                                        UseCurrencyBtn.Width(300),
+                                        CompleteObject.Hug()
+                                    )
+                                    .Gap(Space.Medium)
                             )
-                            .Gap(Space.Medium)
-                    )
+                        )
+                    ),
+                    screenTouch.Hidden()
                 )
                 .Grow()
         );
+    }
+
+    /// <summary>Lays the tower's rewards beside its storeys on a phone, and in a column of their own in a wide window.</summary>
+    private void LayTower()
+    {
+        var wide = PageFrame.IsWideWindow;
+        if (CurSpecialDayStruct is not { } tower || (laidWide == wide && tower.IsLaidWide == wide))
+            return;
+        laidWide = wide;
+        tower.Lay(wide);
+        trackRoot.AddChild(tower.Track);
+        tower.Track.Active = TrackScroll.Active = towerSky.Active = wide;
     }
 
     /// <summary>Puts away every reward's name bubble on the tower, and the tap that waits to do so.</summary>
@@ -143,6 +179,9 @@ public sealed class PageSpecialEvent : UIBase, ILocalizeRefresh
         }
         CurSpecialDayStruct?.Destroy();
         CurSpecialDayStruct = buildingRoot.AddChild(new ItemSpecialDayStruct(theme));
+        towerSky.Sprite = Art.OneTimeArt.Sky(theme);
+        laidWide = null;
+        LayTower();
         UpdateInfo();
     }
 
@@ -274,8 +313,11 @@ public sealed class PageSpecialEvent : UIBase, ILocalizeRefresh
     {
         if (CurSpecialDayStruct is not { } tower)
             return;
-        var floor = tower.ItemOnetimeFloors[Math.Min(Data.OneTimeLevel, tower.ItemOnetimeFloors.Length - 1)];
-        Game.StartRoutine(BuildingScroll.FocusOnItemCoroutine(floor, speed));
+        var level = Math.Min(Data.OneTimeLevel, tower.ItemOnetimeFloors.Length - 1);
+        Game.StartRoutine(BuildingScroll.FocusOnItemCoroutine(tower.ItemOnetimeFloors[level], speed));
+        // Listed apart, the level's rewards come into view beside it.
+        if (tower.IsLaidWide && level < tower.RewardItems.Length)
+            Game.StartRoutine(TrackScroll.FocusOnItemCoroutine(tower.RewardItems[level], speed));
     }
 
     public void SetScrollExit(float speed)
@@ -347,6 +389,8 @@ public sealed class PageSpecialEvent : UIBase, ILocalizeRefresh
 
     protected override void Update()
     {
+        // A window that turns wide or narrow lays the tower anew.
+        LayTower();
         var delta = Time.Delta;
         if (remainMessageDuration > 0)
             remainMessageDuration -= delta;

@@ -15,6 +15,9 @@ public sealed class GrantLedger
     private readonly List<Span> unsavedSpans = [];
     private readonly Dictionary<string, Payment> owed = [];
 
+    /// <summary>The calls whose payment a limit cut, and what it kept: what they owe besides is owed all the same.</summary>
+    private readonly Dictionary<long, string> cuts = [];
+
     /// <summary>The first reward paid twice, beyond its worth or lost, or null.</summary>
     public string? Fault { get; private set; }
 
@@ -23,14 +26,28 @@ public sealed class GrantLedger
 
     private readonly Dictionary<string, int> paid = [];
 
+    /// <summary>How many payments of each payer a limit cut, in part or whole: paid all the same, and paid once.</summary>
+    public IReadOnlyDictionary<string, int> Cut => cut;
+
+    private readonly Dictionary<string, int> cut = [];
+
     /// <summary>Notes a payment of <paramref name="spell"/> by the call <paramref name="episode"/> of its payer.</summary>
     /// <param name="payer">What paid, as a player would name it.</param>
     /// <param name="beyond">Why the payment exceeds what the spell is worth, or null when it does not.</param>
-    public void Pay(string payer, string spell, long episode, string? beyond = null)
+    /// <param name="cutBy">
+    /// What limit kept some or all of the payment from the balance, or null: the spell counts as paid either way, so
+    /// that a pot collected at the limit, which pays nothing, is not collected again.
+    /// </param>
+    public void Pay(string payer, string spell, long episode, string? beyond = null, string? cutBy = null)
     {
         if (Fault is not null)
             return;
         paid[payer] = paid.GetValueOrDefault(payer) + 1;
+        if (cutBy is not null)
+        {
+            cut[payer] = cut.GetValueOrDefault(payer) + 1;
+            cuts[episode] = cutBy;
+        }
         if (beyond is not null)
         {
             Fault = $"{payer} paid {spell} beyond its worth: {beyond}";
@@ -80,9 +97,13 @@ public sealed class GrantLedger
     {
         foreach (var (spell, debt) in owed.Where(debt => debt.Value.Episode < episode).ToList())
         {
-            Fault ??= $"{spell} was owed by {debt.Payer} and never paid";
+            Fault ??=
+                $"{spell} was owed by {debt.Payer} and never paid"
+                + (cuts.GetValueOrDefault(debt.Episode) is { } kept ? $"; the limit kept {kept}, not the share" : "");
             owed.Remove(spell);
         }
+        foreach (var ended in cuts.Keys.Where(call => call < episode).ToList())
+            cuts.Remove(ended);
     }
 
     /// <summary>Notes a fault that a payer found on its own, such as a purchase completed twice.</summary>

@@ -186,7 +186,8 @@ public sealed partial class GrantWatch
     /// <summary>
     /// The welcome back pays the pot that the absences filled, once, and at most its worth with the advert's multiple.
     /// The multiple owes the week's event its share in the same call, while the event takes it, whether the advert's
-    /// answer paid it or the player's yes to the money limit's question did later.
+    /// answer paid it or the player's yes to the money limit's question did later. A collect whose money the limit cut,
+    /// all of it where the money stood at its limit already, is paid as cut, and owes the share all the same.
     /// </summary>
     private void PayWelcomeBack(RewardGrant grant)
     {
@@ -202,7 +203,8 @@ public sealed partial class GrantWatch
             Episode,
             offline.TotalOfflineTime <= 0 ? $"{grant.Value} from an empty pot"
                 : grant.Value > worth ? $"{grant.Value} where the pot is worth {worth}"
-                : null
+                : null,
+            grant.Cut > 0 ? $"{grant.Cut} of its money" : null
         );
     }
 

@@ -46,6 +46,7 @@ public sealed partial class Monkey(int seed)
             var what = "";
             try
             {
+                Count($"inputs in the {game.Root.InGameSystem.CurOutGame?.Type ?? game.Root.CurGameType} mode");
                 what = Next(game);
                 CheckBalances(game);
                 CheckPayments(watch);
@@ -65,6 +66,8 @@ public sealed partial class Monkey(int seed)
             {
                 foreach (var (payer, count) in watch.Ledger.Paid)
                     tally[$"payments of {payer} checked"] = count;
+                foreach (var (payer, count) in watch.Ledger.Cut)
+                    tally[$"payments of {payer} cut by a limit"] = count;
             }
         }
     }

@@ -41,15 +41,23 @@ public sealed partial class UserDataSystem
     }
 
     /// <summary>False for a currency of a region that the player has not reached.</summary>
-    private bool GrantCurrency(Config.CurrencyID currency, int region, BigInteger value, bool ignoreLimit)
+    /// <param name="cut">What of a money grant the region's limit kept from the balance.</param>
+    private bool GrantCurrency(
+        Config.CurrencyID currency,
+        int region,
+        BigInteger value,
+        bool ignoreLimit,
+        out BigInteger cut
+    )
     {
+        cut = BigInteger.Zero;
         if (ProjectUtility.IsRegional(currency) && !mainData.RegionDatas.ContainsKey(region))
             return false;
 
         switch (currency)
         {
             case Config.CurrencyID.Money:
-                GrantMoney(region, value, ignoreLimit);
+                cut = GrantMoney(region, value, ignoreLimit);
                 break;
             case Config.CurrencyID.Cash:
                 Cash.Value += (int)value;
@@ -82,7 +90,8 @@ public sealed partial class UserDataSystem
         return true;
     }
 
-    private void GrantMoney(int region, BigInteger value, bool ignoreLimit)
+    /// <returns>What of the grant the limit kept from the balance.</returns>
+    private BigInteger GrantMoney(int region, BigInteger value, bool ignoreLimit)
     {
         if (PhoneData.GetLimitMoneyByRegion(region).IsZero)
         {
@@ -97,12 +106,14 @@ public sealed partial class UserDataSystem
         {
             var limit = PhoneData.GetLimitMoneyByRegion(region);
             if (money.Value >= limit)
-                return;
+                return value;
             total = BigInteger.Min(total, limit);
         }
 
+        var cut = money.Value + value - total;
         money.Value = total;
         NotifySetReward((int)Config.RewardType.Currency, (int)Config.CurrencyID.Money, value, total);
+        return cut;
     }
 
     private void GrantPower(int region, int value)

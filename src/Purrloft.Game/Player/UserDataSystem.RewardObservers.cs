@@ -26,6 +26,22 @@ public sealed partial class UserDataSystem
             Granted?.Invoke(grant);
     }
 
+    /// <summary>
+    /// Tells the watchers of a grant that a payer paid no money because the money limit left no room for it: a grant
+    /// that the limit cut whole, so that a collect that paid nothing is seen all the same.
+    /// </summary>
+    internal void NoteLimitCut(int rewardRegion, BigInteger held) =>
+        NoteGrant(
+            new RewardGrant(
+                (int)Config.RewardType.Currency,
+                (int)Config.CurrencyID.Money,
+                rewardRegion,
+                held,
+                Seasonal: false,
+                Cut: held
+            )
+        );
+
     private void NotifySetReward(int rewardType, int rewardIdx, BigInteger rewardCnt, BigInteger resultCnt)
     {
         if (!rewardCnt.IsZero)
@@ -34,11 +50,14 @@ public sealed partial class UserDataSystem
 }
 
 /// <summary>One grant: a reward of a kind, index and amount, of the office's regions or of the running season.</summary>
+/// <param name="Value">What the grant was asked to pay.</param>
 /// <param name="Seasonal">A season's currency, in thousandths, where <paramref name="RewardIdx"/> is its index.</param>
+/// <param name="Cut">What of <paramref name="Value"/> the money limit kept from the balance: all of it where the money stood at its limit already.</param>
 public readonly record struct RewardGrant(
     int RewardType,
     int RewardIdx,
     int RewardRegion,
     BigInteger Value,
-    bool Seasonal
+    bool Seasonal,
+    BigInteger Cut = default
 );

@@ -30,16 +30,17 @@ public sealed partial class UserDataSystem
         }
 
         var region = ProjectUtility.GetInGameRegionByRewardRegion(rewardRegion);
+        var cut = BigInteger.Zero;
         var granted = (RewardType)rewardType switch
         {
-            RewardType.Currency => GrantCurrency((CurrencyID)rewardIdx, region, rewardValue, limitignore),
+            RewardType.Currency => GrantCurrency((CurrencyID)rewardIdx, region, rewardValue, limitignore, out cut),
             RewardType.CompanyExp => GrantCompanyExp(region, rewardValue),
             _ => GrantGoods((RewardType)rewardType, rewardIdx, rewardValue),
         };
         if (granted && hudRefresh)
             SyncHUDCurrency(rewardIdx);
         if (granted)
-            NoteGrant(new RewardGrant(rewardType, rewardIdx, rewardRegion, rewardValue, Seasonal: false));
+            NoteGrant(new RewardGrant(rewardType, rewardIdx, rewardRegion, rewardValue, Seasonal: false, cut));
     }
 
     public void SetReward(

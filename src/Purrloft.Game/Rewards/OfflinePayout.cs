@@ -48,14 +48,18 @@ public readonly record struct OfflinePayout(BigInteger Reward, int Bonus, bool I
         var offline = player.CurMode.OfflineData;
         var receivesAll = !ProjectUtility.CheckMoneyLimit(RegionType.Active, value);
         var room = BigInteger.Max(0, player.PhoneData.LimitMoney - player.CurMode.StageData.Money.Value);
+        var paid = receivesAll ? value : BigInteger.Min(value, room);
         ProjectUtility.PlayGoodsEffect(
             ProjectUtility.GetScreenCenterPos(),
             (int)RewardType.Currency,
             (int)CurrencyID.Money,
             (int)RegionType.Active,
-            receivesAll ? value : room,
+            paid,
             reward: true
         );
+        // A collect at the limit pays no money, and so grants nothing that a watch over the payments would see.
+        if (paid.IsZero && !value.IsZero)
+            player.NoteLimitCut((int)RegionType.Active, value);
         if (!Game.OwnsNoAds)
             Analytics.Send(
                 "m_offline_reward",

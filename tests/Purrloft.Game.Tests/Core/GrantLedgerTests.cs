@@ -91,15 +91,38 @@ public sealed class GrantLedgerTests
         Assert.Equal("the share of pot 2 was owed by the event's share and never paid", ledger.Fault);
     }
 
+    [Fact]
+    public void A_payment_that_a_limit_cut_counts_as_paid_and_tells_the_share_that_its_call_still_owes()
+    {
+        var ledger = new GrantLedger();
+        ledger.Owe("the event's share", "the share of pot 1", episode: 1);
+        ledger.Pay("the welcome back", "pot 1", episode: 1, cutBy: "500 of its money");
+        Assert.Equal(1, ledger.Cut["the welcome back"]);
+
+        ledger.Close(episode: 2);
+        Assert.Equal(
+            "the share of pot 1 was owed by the event's share and never paid; the limit kept 500 of its money, not the share",
+            ledger.Fault
+        );
+
+        var again = new GrantLedger();
+        again.Pay("the welcome back", "pot 1", episode: 1, cutBy: "500 of its money");
+        again.Pay("the welcome back", "pot 1", episode: 2);
+        Assert.Equal("pot 1 was paid twice, by the welcome back and again by the welcome back", again.Fault);
+    }
+
     /// <summary>
-    /// The week's event running, the welcome back after an hour away whose tripled pay runs over the money limit.
+    /// The week's event running, the welcome back after an hour away whose tripled pay runs over the money limit, or
+    /// with the money at its limit already.
     /// </summary>
-    private static (TestGame Game, GrantWatch Watch, PopupOfflineReward Earnings) TripledOverTheLimit()
+    private static (TestGame Game, GrantWatch Watch, PopupOfflineReward Earnings) TripledOverTheLimit(
+        int belowTheLimit = 1
+    )
     {
         var watch = new GrantWatch();
         var game = TestGame.Start(Saves.Kept("event"), watch.Attach);
         PlayTheGreetingLesson(game);
-        game.Player.CurMode.StageData.Money.Value = game.Player.PhoneData.LimitMoney - 1;
+        game.Player.CurMode.StageData.Money.Value = game.Player.PhoneData.LimitMoney - belowTheLimit;
         game.CloseWindowAndStartAgain(TimeSpan.FromHours(1));
         var earnings = game.WaitForScreen<PopupOfflineReward>();
         Assert.True(earnings.OneTimeComponent.IsActive);
@@ -126,6 +149,50 @@ public sealed class GrantLedgerTests
             Define.Value("onetime_event_currency_ad"),
             game.Player.OneTimeEventData.OneTimeCurrency.Value - currency
         );
+    }
+
+    [Fact]
+    public void A_tripled_collect_with_the_money_at_its_limit_pays_no_money_clears_the_pot_and_pays_the_events_share_once()
+    {
+        var (game, watch, earnings) = TripledOverTheLimit(belowTheLimit: 0);
+        using var _ = game;
+        var (money, currency) = (game.Money, game.Player.OneTimeEventData.OneTimeCurrency.Value);
+
+        game.TapWhenReady(game.WaitForScreen<PopupMessageTwoButton>().YesBtn);
+        game.WaitUntil(() => !earnings.Active);
+        game.Wait(1);
+        watch.CloseCalls();
+
+        Assert.Null(watch.Ledger.Fault);
+        Assert.Equal((money, 0), (game.Money, game.Player.CurMode.OfflineData.TotalOfflineTime));
+        Assert.Equal(1, watch.Ledger.Paid["the office's welcome back"]);
+        Assert.Equal(1, watch.Ledger.Cut["the office's welcome back"]);
+        Assert.Equal(1, watch.Ledger.Paid["the event's share of the welcome back's advert"]);
+        Assert.Equal(
+            Define.Value("onetime_event_currency_ad"),
+            game.Player.OneTimeEventData.OneTimeCurrency.Value - currency
+        );
+    }
+
+    [Fact]
+    public void A_share_lost_by_a_tripled_collect_that_the_money_limit_cut_to_nothing_is_caught()
+    {
+        var (game, watch, earnings) = TripledOverTheLimit(belowTheLimit: 0);
+        using var _ = game;
+        game.TapWhenReady(game.WaitForScreen<PopupMessageTwoButton>().NoBtn);
+        game.Runtime.MakeCurrent();
+
+        // The collect of the multiple, with its share gone missing: it pays no money, and so grants nothing.
+        typeof(PopupOfflineReward).GetProperty(nameof(earnings.IsPayingTheMultiple))!.SetValue(earnings, true);
+        OfflinePayout.Collect(OfflinePayout.Current().AdvertReward);
+        game.Wait(1);
+        watch.CloseCalls();
+
+        Assert.Contains(
+            "was owed by the event's share of the welcome back's advert and never paid",
+            watch.Ledger.Fault
+        );
+        Assert.Contains("the limit kept", watch.Ledger.Fault);
     }
 
     [Fact]

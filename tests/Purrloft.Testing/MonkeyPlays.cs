@@ -1,25 +1,43 @@
+using Purrloft.Companies;
+using Purrloft.Hud.Screens;
 using Purrloft.Seasons.World;
+using Purrloft.WorldMap;
+using Purrloft.WorldMap.World;
 
 namespace Purrloft.Testing;
 
-/// <summary>The kept saves that the monkey plays, each with the way into its mode.</summary>
+/// <summary>The plays of the monkey: each a kept save and the way into the mode that it plays.</summary>
 public static class MonkeyPlays
 {
     /// <summary>Long enough for the town to stand up behind its loading screen.</summary>
     private const double TownTimeout = 30;
 
-    public static IReadOnlyList<(string Save, Action<TestGame>? Visit)> All { get; } =
+    /// <summary>Long enough for the world map or a house to stand up behind its loading screen.</summary>
+    private const double ViewTimeout = 20;
+
+    /// <summary>How long a view may take to begin to load after its button, before a pop-up in front is taken to hold it.</summary>
+    private const double HeldAfter = 2;
+
+    public static IReadOnlyList<(string Name, string Save, Action<TestGame>? Visit)> All { get; } =
     [
-        ("early", null),
-        ("middle", null),
-        ("late", null),
-        ("factory", game => game.EnterFactory()),
-        ("town", IntoTheTown),
-        ("event", null),
+        ("early", "early", null),
+        ("middle", "middle", null),
+        ("late", "late", null),
+        ("worldmap", "late", IntoTheWorldMap),
+        ("house", "late", IntoAHouse),
+        ("factory", "factory", game => game.EnterFactory()),
+        ("town", "town", IntoTheTown),
+        ("season-end", "season-end", IntoTheTown),
+        ("event", "event", null),
+        ("event-end", "event-end", null),
         // Each way home reads the tarot where it shows, so that its cooldown runs again, to an end to jump across.
-        ("tarot", game => Monkey.ReadTheTarot(game)),
-        ("auction", game => game.EnterAuction()),
+        ("tarot", "tarot", game => Monkey.ReadTheTarot(game)),
+        ("auction", "auction", game => game.EnterAuction()),
     ];
+
+    /// <summary>The play of this name.</summary>
+    public static (string Name, string Save, Action<TestGame>? Visit) Named(string name) =>
+        All.Single(play => play.Name == name);
 
     /// <summary>Into the town while its season takes players; after that the office is the mode to play.</summary>
     private static void IntoTheTown(TestGame game)
@@ -42,4 +60,60 @@ public static class MonkeyPlays
         if (Monkey.LoadingTap(game) is { } tap)
             game.Tap(tap);
     }
+
+    /// <summary>Onto the world map by the office's button, where a lesson or a pop-up leaves it to be tapped.</summary>
+    private static void IntoTheWorldMap(TestGame game)
+    {
+        if (
+            InGameWorldmap.Current is not null
+            || game.Root.UISystem.GetOpenPopupLastUI() is not null
+            || game.Root.UISystem.GetUI<HUDTotal>() is not { Active: true } hud
+            || !game.CanTap(hud.WorldmapBtn)
+        )
+            return;
+        game.Tap(hud.WorldmapBtn);
+        WaitForTheView(game, () => InGameWorldmap.Current?.Region is not null, "the world map");
+    }
+
+    /// <summary>By the world map into the last house that its panel's visit button would lead into.</summary>
+    private static void IntoAHouse(TestGame game)
+    {
+        IntoTheWorldMap(game);
+        game.Runtime.MakeCurrent();
+        if (
+            InGameWorldmap.Current is null
+            || game.Root.UISystem.GetOpenPopupLastUI() is not null
+            || Tables.Get<BuildingInfo>().DataList.LastOrDefault(IsVisited) is not { } house
+        )
+            return;
+        InGameHouse.Visit(house.idx);
+        WaitForTheView(game, () => InGameHouse.Current?.House is not null, $"house {house.idx}");
+    }
+
+    /// <summary>
+    /// Waits for a view to stand up, and taps its loading screen away where that waits for a tap. A pop-up that the
+    /// office opened as the button was tapped, such as the welcome back after a restart, keeps the player where it is:
+    /// the monkey plays on under it, and the next way home leads into the view again.
+    /// </summary>
+    private static void WaitForTheView(TestGame game, Func<bool> stands, string view)
+    {
+        var tapped = game.Host.Seconds;
+        bool HeldByAPopup() =>
+            !game.Root.IsLoadingShown
+            && game.Root.UISystem.GetOpenPopupLastUI() is not null
+            && game.Host.Seconds - tapped > HeldAfter;
+        game.WaitUntil(
+            () => stands() && (!game.Root.IsLoadingShown || Monkey.LoadingTap(game) is not null) || HeldByAPopup(),
+            ViewTimeout,
+            $"{view} on {game.Now:u}"
+        );
+        if (Monkey.LoadingTap(game) is { } tap)
+            game.Tap(tap);
+    }
+
+    private static bool IsVisited(BuildingInfoData row) =>
+        row.Kind == Config.BuildingType.House
+        && row.IsReached
+        && Tables.Get<ZoneInfo>().Require(row.zone).IsOpen
+        && new BuildingOffer(row.idx).Obstacle == Refusal.None;
 }

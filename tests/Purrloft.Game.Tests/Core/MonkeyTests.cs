@@ -13,14 +13,16 @@ public sealed class MonkeyTests
     /// <summary>The input at which seed 1 on the factory's save greets a special day as it ends, and a little beyond.</summary>
     private const int SpecialDayEndsAsGreeted = 1_080;
 
-    public static TheoryData<string> KeptSaves => [.. MonkeyPlays.All.Select(play => play.Save)];
+    public static TheoryData<string> Plays => [.. MonkeyPlays.All.Select(play => play.Name)];
+
+    public static TheoryData<string> KeptSaves => [.. MonkeyPlays.All.Select(play => play.Save).Distinct()];
 
     [Theory]
-    [MemberData(nameof(KeptSaves))]
-    public void Random_input_on_a_kept_save_breaks_nothing(string save)
+    [MemberData(nameof(Plays))]
+    public void Random_input_on_a_kept_save_breaks_nothing(string name)
     {
-        var play = MonkeyPlays.All.Single(play => play.Save == save);
-        new Monkey(seed: 7).Play(Saves.Kept(save), Inputs, play.Visit);
+        var play = MonkeyPlays.Named(name);
+        new Monkey(seed: 7).Play(Saves.Kept(play.Save), Inputs, play.Visit);
     }
 
     /// <summary>

@@ -17,10 +17,7 @@ public sealed class LessonFileTests
     public void Every_tap_that_a_lesson_waits_for_on_a_HUD_comes_after_the_HUD_is_brought_in()
     {
         var office = AnchorsUnder<HUDTotal>(Saves.Kept("late"), visit: null);
-        var town = AnchorsUnder<HUDSeasonal>(
-            Saves.Kept("town"),
-            MonkeyPlays.All.Single(play => play.Save == "town").Visit
-        );
+        var town = AnchorsUnder<HUDSeasonal>(Saves.Kept("town"), MonkeyPlays.Named("town").Visit);
         Assert.Subset(
             office,
             new HashSet<TutorialIdent>

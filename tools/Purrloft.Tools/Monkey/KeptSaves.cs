@@ -7,8 +7,9 @@ namespace Purrloft.Tools;
 
 /// <summary>
 /// Makes the kept saves of the modes beyond the office from the late office, by the game's own requests, each at a
-/// moment of the real calendar where its mode runs: the factory at work, a season's town, the special day beside the
-/// week's event, the office late in the tarot's cooldown, and the winter special day's auction under way.
+/// moment of the real calendar where its mode runs: the factory at work, a season's town early in the season and in
+/// its last minutes, the special day beside the week's event, the week's event in its last minutes, the office late in
+/// the tarot's cooldown, and the winter special day's auction under way.
 /// </summary>
 internal static class KeptSaves
 {
@@ -26,6 +27,9 @@ internal static class KeptSaves
     /// <summary>How long the tarot's cooldown still runs in the kept save.</summary>
     private static readonly TimeSpan TarotLeft = TimeSpan.FromMinutes(12);
 
+    /// <summary>How long the season, or the week's event, still runs in the kept save of its end.</summary>
+    private static readonly TimeSpan EndLeft = TimeSpan.FromMinutes(40);
+
     private static readonly TimeSpan Played = TimeSpan.FromMinutes(3);
 
     private const int AuctionTries = 10;
@@ -34,7 +38,9 @@ internal static class KeptSaves
     [
         ("factory", MakeFactory),
         ("town", MakeTown),
+        ("season-end", MakeSeasonEnd),
         ("event", MakeEvent),
+        ("event-end", MakeEventEnd),
         ("tarot", MakeTarot),
         ("auction", MakeAuction),
     ];
@@ -78,6 +84,39 @@ internal static class KeptSaves
             for (var more = 1; more < TownWorkersEach; more++)
                 season.ReqBuildingHiredWorker(workshop);
         }
+        game.FastForward(Played.TotalSeconds);
+    }
+
+    /// <summary>The town as in <see cref="MakeTown"/>, played on to the last minutes of its season.</summary>
+    private static void MakeSeasonEnd(TestGame game)
+    {
+        MakeTown(game);
+        game.Runtime.MakeCurrent();
+        var season = game.Root.SeasonalSystem.NowSeasonScheduleInfo ?? throw new TestFailure("No season runs.");
+        Monkey.GoHome(game, leaveMode: true);
+        game.CloseWindowAndStartAgain(season.Endtime - EndLeft - TimeSystem.GetCurTime());
+        Monkey.GoHome(game, leaveMode: true);
+        game.WalkIntoTown();
+        game.LetNoticesPass();
+        game.FastForward(Played.TotalSeconds);
+    }
+
+    /// <summary>The late office in the last minutes of the week's event, with some of its currency earned and spent.</summary>
+    private static void MakeEventEnd(TestGame game)
+    {
+        Monkey.GoHome(game, leaveMode: true);
+        game.Runtime.MakeCurrent();
+        var events = game.Root.OneTimeEventSystem;
+        if (events.CurIdx < 1)
+            throw new TestFailure($"No week's event runs on {game.Now:u}.");
+        game.CloseWindowAndStartAgain(events.GetEndTime() - EndLeft - TimeSystem.GetCurTime());
+        Monkey.GoHome(game, leaveMode: true);
+        if (game.Root.TutorialSystem.ActiveTutorialKey is > 0 and var lesson)
+            game.PlayTutorial(lesson);
+        Monkey.GoHome(game, leaveMode: true);
+        game.Runtime.MakeCurrent();
+        if (events.CurIdx < 1 || !events.ShowOneTimeUI.Value)
+            throw new TestFailure($"The week's event does not show on {game.Now:u}.");
         game.FastForward(Played.TotalSeconds);
     }
 

@@ -25,11 +25,11 @@ internal static class MonkeyVerb
             Description = "Inputs of each seed, shared between the saves.",
             DefaultValueFactory = _ => 3_500,
         };
-        var only = new Option<string?>("--only") { Description = "Plays this kept save alone." };
+        var only = new Option<string?>("--only") { Description = "Plays this play alone, or keeps this save alone." };
         var keep = new Option<bool>("--keep-saves")
         {
             Description =
-                "Writes the factory, town, event, tarot and auction saves, or the one of --only, to tests/saves/ from the late one first.",
+                "Writes the factory, town, season-end, event, event-end, tarot and auction saves, or the one of --only, to tests/saves/ from the late one first.",
         };
         var command = new Command("monkey", "Plays kept saves with random input and checks that nothing breaks.")
         {
@@ -52,7 +52,7 @@ internal static class MonkeyVerb
     {
         var watch = Stopwatch.StartNew();
         var faults = new List<string>();
-        var plays = MonkeyPlays.All.Where(play => only is null || play.Save == only).ToList();
+        var plays = MonkeyPlays.All.Where(play => only is null || play.Name == only).ToList();
         var each = Math.Max(1, taps / Math.Max(1, plays.Count));
         var run = 0;
         var tally = new SortedDictionary<string, int>(StringComparer.Ordinal);
@@ -71,11 +71,11 @@ internal static class MonkeyVerb
                     foreach (var (what, count) in monkey.Tally)
                         tally[what] = tally.GetValueOrDefault(what) + count;
                 }
-                Console.WriteLine($"{play.Save}: {each} inputs of seed {seed} ran clean");
+                Console.WriteLine($"{play.Name}: {each} inputs of seed {seed} ran clean");
             }
             catch (TestFailure failure)
             {
-                faults.Add($"{play.Save}: {failure.Message}");
+                faults.Add($"{play.Name}: {failure.Message}");
                 Console.WriteLine(faults[^1]);
             }
             run += each;

@@ -1,5 +1,6 @@
 using Purrloft.Badges;
 using Purrloft.Companies;
+using Purrloft.Missions;
 using Purrloft.WorldMap;
 using static Purrloft.Badges.GameNotificationSystem.NotificationCategory;
 
@@ -63,6 +64,21 @@ public sealed class BadgeRuleTests
 
         Assert.Equal((0, default(DateTime)), ((int)slot.originRewradMoney, slot.InvestStartTime));
         Assert.True(Dot(game, Invest));
+    }
+
+    [Fact]
+    public void A_finished_mission_is_dotted_only_while_no_slot_before_it_is_empty()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+        var second = new MissionSlot(2);
+        second.Data!.Value.Value = second.Mission!.require_value;
+        Registry(game).UpdateNotification(MissionReward);
+        Assert.True(Dot(game, MissionReward));
+
+        game.Stage.Missions[0] = null;
+        Registry(game).UpdateNotification(MissionReward);
+
+        Assert.False(Dot(game, MissionReward));
     }
 
     [Fact]

@@ -210,6 +210,25 @@ public sealed class OfficePopupTests
     }
 
     [Fact]
+    public void The_power_needle_stands_at_the_load_on_opening_and_swings_to_a_change()
+    {
+        using var game = TestGame.Start(Saves.EmptyOffice);
+        game.Stage.Power.Value = 10;
+        var popup = Open(game, PowerRoom);
+        game.WaitFrames(2);
+        var gauge = popup.PowerInfoRoot;
+        Assert.InRange(gauge.Load, 0.1f, 0.9f);
+        Assert.Equal(gauge.Load, gauge.Needle, 4);
+
+        game.Stage.Power.Value = 0;
+        game.WaitFrames(3);
+        Assert.Equal(1, gauge.Load, 4);
+        Assert.InRange(gauge.Needle, 0, 0.999f);
+        game.Wait(1.5);
+        Assert.Equal(1, gauge.Needle, 4);
+    }
+
+    [Fact]
     public void Without_power_the_buy_button_gives_way_to_a_trip_to_the_power_room()
     {
         using var game = TestGame.Start(Saves.EmptyOffice);

@@ -63,6 +63,8 @@ public sealed partial class PopupOfficeUpgrade : UIBase, ILocalizeRefresh
         SetManager();
         InGameOffice.Current?.Stage?.GotoFloor(row.floor);
         SetUpdateTab();
+        // The needle swings only for a change seen while the room is open.
+        PowerInfoRoot.Settle();
         LevelRoot.Show(row, Room, animate: false);
         OfferFirstTenant();
     }

@@ -49,6 +49,16 @@ public sealed class PowerGauge : Card
     /// <summary>Part of the power in use, from 0 to 1, where the needle is going.</summary>
     public float Load => load;
 
+    /// <summary>Where the needle points now, from 0 to 1.</summary>
+    public float Needle => dial.Needle;
+
+    /// <summary>Puts the needle where it is going at once, as a room that has just been opened shows it.</summary>
+    public void Settle()
+    {
+        this.KillTweens();
+        dial.Needle = load;
+    }
+
     public void Show(int left, int total)
     {
         var percent = total > left ? (total - left) * Percent / Math.Max(1, total) : 0;

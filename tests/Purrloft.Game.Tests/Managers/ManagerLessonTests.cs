@@ -92,6 +92,45 @@ public sealed class ManagerLessonTests
         Assert.False(balloon.ScreenRect.Overlaps(card.ManagerName.ScreenRect));
     }
 
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1600, 900)]
+    public void Each_call_to_tap_stands_by_its_button_and_leaves_the_button_and_the_row_before_it_readable(
+        int width,
+        int height
+    )
+    {
+        using var game = TestGame.Start(
+            Saves.FullStage(4),
+            game =>
+            {
+                game.Host.ScreenSize = new Vector2(width, height);
+                game.Unlock(Config.ContentsOpenType.manager);
+            }
+        );
+        game.Player.Tutorial.Remove($"{TutorialSystem.Tutorial_Manager}");
+        game.Root.TutorialSystem.StartTutorial(TutorialSystem.Tutorial_Manager, null);
+        var lesson = TutorialSystem.Tutorial_Manager;
+
+        // The HUD's suitcase button: the paw keeps clear of its caption.
+        game.PlayTutorialTo(lesson, line: 9);
+        var hand = game.Tutorial!.Props.Hand;
+        Assert.True(hand.IsLive);
+        Assert.DoesNotContain(hand.Caption, words => words.Overlaps(hand.PawArea));
+
+        // The office suitcase: the remark leaves the free suitcase above it in sight.
+        game.PlayTutorialTo(lesson, line: 10);
+        var boxes = game.WaitForScreen<Purrloft.Managers.Screens.PopupBoxOpen>().Boxes;
+        Assert.False(game.Tutorial!.Props.Balloon.ScreenRect.Overlaps(boxes[0].ScreenRect));
+
+        // Hire, at the foot of the office's card: the remark stands by the button, not over the card's top.
+        game.PlayTutorialTo(lesson, line: 21);
+        var hire = game.WaitForScreen<Purrloft.Managers.Screens.PopupManagerOfficeHire>();
+        var (balloon, button) = (game.Tutorial!.Props.Balloon.ScreenRect, hire.Item.ManagerHireBtn.ScreenRect);
+        var gap = Math.Max(button.Min.Y - balloon.Max.Y, balloon.Min.Y - button.Max.Y);
+        Assert.True(gap < height / 10f, $"the remark stands {gap} px from Hire");
+    }
+
     [Fact]
     public void The_skip_button_leaves_every_text_of_the_lesson_readable_taking_a_pages_header_corner_where_need_be()
     {

@@ -46,6 +46,13 @@ public sealed class TutorialGallery : GallerySet
             .From(Saves.FullStage(6))
             .Do(game => game.BuyFactoryPlotUntaught())
             .Do(game => game.PlayTutorialTo(TutorialSystem.Tutorial_Factory, line: 23));
+        foreach (var (step, line) in new[] { ("Suitcases", 9), ("OpenBox", 10), ("HireBtn", 21) })
+            Scene($"Lesson-Manager{step}")
+                .From(Saves.FullStage(4))
+                .Do(game => game.Unlock(Config.ContentsOpenType.manager))
+                .Do(game => game.Player.Tutorial.Remove($"{TutorialSystem.Tutorial_Manager}"))
+                .Do(game => game.Root.TutorialSystem.StartTutorial(TutorialSystem.Tutorial_Manager, null))
+                .Do(game => game.PlayTutorialTo(TutorialSystem.Tutorial_Manager, line));
         Scene("Lesson-ManagerHire")
             .From(Saves.FullStage(4))
             .Do(game => game.Unlock(Config.ContentsOpenType.manager))

@@ -21,6 +21,12 @@ public readonly record struct Spotlight(SceneObject Target, Vector2 Zoom)
     }
 
     /// <summary>
+    /// Whether a remark about the target speaks of it alone, not of the card it sits on, such as a button at the foot
+    /// of a card of several rows: clear of the whole card, the remark would stand far from it.
+    /// </summary>
+    public bool Alone { get; init; }
+
+    /// <summary>
     /// The target together with the card that it sits on, such as an item's picture and name around its buy button:
     /// what a remark about the target must leave in sight. In screen pixels.
     /// </summary>
@@ -29,7 +35,12 @@ public readonly record struct Spotlight(SceneObject Target, Vector2 Zoom)
         get
         {
             var subject = Area;
-            if (Target is Widget widget && widget.FindAbove<Card>() is { } card && Fits(card.ScreenRect, Area))
+            if (
+                !Alone
+                && Target is Widget widget
+                && widget.FindAbove<Card>() is { } card
+                && Fits(card.ScreenRect, Area)
+            )
                 subject = Joined(subject, card.ScreenRect);
             foreach (var words in Words)
                 subject = Joined(subject, words);

@@ -36,6 +36,12 @@ public sealed class TutorialHand : Widget
         ReachBeyondSpot: new(166, 110)
     );
 
+    /// <summary>
+    /// From the right at the picture's height, for a HUD button with its caption under the picture: at its middle
+    /// height the paw would still reach down over the caption.
+    /// </summary>
+    private static readonly Approach FromTheRightHigh = FromTheRight with { SpotOnTarget = new(0.92f, 0.74f) };
+
     /// <summary>From the left, for such a target held against the screen's right edge.</summary>
     private static readonly Approach FromTheLeft = new(
         SpotOnTarget: new(0.08f, 0.5f),
@@ -45,7 +51,7 @@ public sealed class TutorialHand : Widget
     );
 
     /// <summary>In the order tried.</summary>
-    private static readonly Approach[] Approaches = [FromBelow, FromTheRight, FromTheLeft];
+    private static readonly Approach[] Approaches = [FromBelow, FromTheRight, FromTheRightHigh, FromTheLeft];
 
     // The paw's middle while its tip is on the spot, and how far it draws back from there, as it reaches from below.
     private static readonly Vector2 Touching = new(22, -70);
@@ -79,6 +85,24 @@ public sealed class TutorialHand : Widget
     /// <summary>The words that go with the target, which the paw leaves in sight. In screen pixels.</summary>
     public IEnumerable<Area> SpokenOf => Target is null ? [] : new Spotlight(Target).Words;
 
+    /// <summary>
+    /// The words on the target itself, such as a button's caption or the price on it: the paw leaves them in sight
+    /// where some way of reaching the target can. In screen pixels.
+    /// </summary>
+    public IEnumerable<Area> Caption
+    {
+        get
+        {
+            if (Target is not Widget target)
+                yield break;
+            foreach (var label in target.FindAll<Label>())
+            {
+                if (label.IsLive && !string.IsNullOrWhiteSpace(label.Text))
+                    yield return label.ToScreen(label.TextRect);
+            }
+        }
+    }
+
     private Vector2 SpotFor(Approach way) =>
         Target is null ? default : new Spotlight(Target).Area.At(Target is Widget ? way.SpotOnTarget : OnFigure);
 
@@ -98,23 +122,31 @@ public sealed class TutorialHand : Widget
         {
             // The paw never draws over the HUD, a pop-up or a page that does not hold its target: where no way of
             // reaching the target keeps clear of them, it waits out of sight, as the world's labels do.
-            var clear = Array.Find(Approaches, way => IsClear(screen, way, target));
+            // A way that leaves the target's own caption in sight comes first; a paw over it still beats none.
+            var clear =
+                Array.Find(Approaches, way => IsClear(screen, way, target, keepsCaption: true))
+                ?? Array.Find(Approaches, way => IsClear(screen, way, target, keepsCaption: false));
             shown &= clear is not null;
-            approach = clear ?? Array.Find(Approaches, way => !HidesWhatItSpeaksOf(screen, way)) ?? FromBelow;
+            approach =
+                clear
+                ?? Array.Find(Approaches, way => !HidesWhatItSpeaksOf(screen, way, keepsCaption: false))
+                ?? FromBelow;
             paw.Rotation = approach.Turn;
             Position = KeptInside(screen.Rect, screen.ScreenToLocal(Spot), approach);
         }
         Alpha = shown ? 1 : 0;
     }
 
-    private bool IsClear(Widget screen, Approach way, SceneObject target) =>
-        !HidesWhatItSpeaksOf(screen, way) && Game.UISystem.IsClearForPaw(DrawnFor(screen, way), target, this);
+    private bool IsClear(Widget screen, Approach way, SceneObject target, bool keepsCaption) =>
+        !HidesWhatItSpeaksOf(screen, way, keepsCaption)
+        && Game.UISystem.IsClearForPaw(DrawnFor(screen, way), target, this);
 
     /// <summary>Whether the paw, reaching in this way, would lie over the words that go with its target.</summary>
-    private bool HidesWhatItSpeaksOf(Widget screen, Approach way)
+    /// <param name="keepsCaption">Whether the words on the target itself count too.</param>
+    private bool HidesWhatItSpeaksOf(Widget screen, Approach way, bool keepsCaption)
     {
         var drawn = DrawnFor(screen, way);
-        foreach (var words in SpokenOf)
+        foreach (var words in keepsCaption ? SpokenOf.Concat(Caption) : SpokenOf)
         {
             if (words.Overlaps(drawn))
                 return true;

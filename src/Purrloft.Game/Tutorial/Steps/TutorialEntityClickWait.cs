@@ -29,6 +29,9 @@ public class TutorialEntityClickWait : TutorialEntity
 
     public TutorialBalloon.arrayDir balloonDir { get; set; }
 
+    /// <summary>The remark speaks of the target alone, and stands beside it rather than clear of its whole card.</summary>
+    public bool balloonNear { get; set; }
+
     /// <summary>The balloon's offset from where it would stand, in canvas units.</summary>
     public Vector2 Padding { get; set; }
 
@@ -84,7 +87,7 @@ public class TutorialEntityClickWait : TutorialEntity
         {
             Props.Balloon.Active = true;
             Props.Balloon.Say(TextKey);
-            Props.Balloon.PointAt(spot, balloonDir, Padding);
+            Props.Balloon.PointAt(spot.Value with { Alone = balloonNear }, balloonDir, Padding);
         }
         isReady = true;
     }

@@ -63,7 +63,7 @@ public sealed partial class PopupFactoryWorkPlace : UIBase
 
     public LipButton SelectBtn { get; } = Theme.Button("str_factory_make_start", Tone.Green, "Icon_Play");
 
-    public LipButton DeSelectBtn { get; } = Theme.Button("str_factory_make_stop", Tone.Coral, "Icon_Sleep");
+    public LipButton DeSelectBtn { get; } = Theme.Button("str_factory_make_stop", Tone.Coral, "Icon_Stop");
 
     public LipButton MoveBeforeBtn { get; } = Theme.SignButton("Icon_Chevron_Left", Tone.Cream);
 

@@ -106,4 +106,46 @@ public sealed class SpecialEventTests
         Assert.True(row.ScreenRect.Left > floor.ScreenRect.Right);
         Assert.False(page.TrackScroll.Active);
     }
+
+    [Fact]
+    public void The_next_week_s_tower_lists_only_its_own_rewards_in_a_wide_window()
+    {
+        using var game = TestGame.Start(
+            Saves.FirstTenant,
+            g =>
+            {
+                g.Unlock(Config.ContentsOpenType.onetimeevent);
+                var now = g.Host.DeviceTime.DateTime;
+                g.SetCalendar(
+                    TestGame.EventRow(7, now.AddDays(-1), now.AddMinutes(2), theme: 101),
+                    TestGame.EventRow(8, now.AddMinutes(2), now.AddDays(7), theme: 102)
+                );
+            }
+        );
+        game.Host.ScreenSize = new Vector2(1600, 900);
+        game.GreetOneTimeEvent();
+        var page = OpenTower(game);
+        var first = page.CurSpecialDayStruct!;
+        game.Tap(page.CloseBtn!);
+        game.Wait(1);
+
+        game.FastForward(150);
+        game.TapWhenReady(game.WaitForScreen<PopupOneTimeEventDone>().moveBtn);
+        game.GreetOneTimeEvent();
+        page = OpenTower(game);
+
+        var tower = page.CurSpecialDayStruct!;
+        Assert.NotSame(first, tower);
+        Assert.Equal(tower.RewardItems.Reverse(), page.TrackScroll.FindAll<ItemOnetimeReward>());
+    }
+
+    private static PageSpecialEvent OpenTower(TestGame game)
+    {
+        game.Tap(game.Hud.oneTimeBtn);
+        var page = game.WaitForScreen<PageSpecialEvent>();
+        if (game.Root.UISystem.GetUI<PageSpecialDayInfo>() is { Active: true } info)
+            game.TapWhenReady(info.CloseBtn!);
+        game.Wait(1);
+        return page;
+    }
 }

@@ -177,7 +177,15 @@ public sealed class PageSpecialEvent : UIBase, ILocalizeRefresh
             UpdateInfo();
             return;
         }
-        CurSpecialDayStruct?.Destroy();
+        if (CurSpecialDayStruct is { } old)
+        {
+            // The bubble is the page's, hung on a storey, and the track stands apart from the tower: neither goes
+            // with the tower of the last theme.
+            MessageT.Active = false;
+            MessageT.SetParent(null);
+            old.Track.Destroy();
+            old.Destroy();
+        }
         CurSpecialDayStruct = buildingRoot.AddChild(new ItemSpecialDayStruct(theme));
         towerSky.Sprite = Art.OneTimeArt.Sky(theme);
         laidWide = null;

@@ -299,6 +299,36 @@ public sealed class AuctionTests
     }
 
     [Fact]
+    public void A_round_whose_cap_cannot_beat_the_rival_says_so_until_a_level_up_lifts_the_cap()
+    {
+        using var game = AtTheAuction(1, 1, 1, 1, 1);
+        // Every rival opens with more than a first-level card may bid, and then bids one coin a round.
+        game.Tables.SetRows(
+            game.Tables.GetTable<AuctionNpc>().DataList.Select(rival => rival with { use_coin = [30, 1, 1, 1, 1] })
+        );
+        game.Root.UISystem.OpenUI<PageAuction>();
+        var organize = game.WaitForScreen<PageAuctionOrganize>();
+        game.Tap(organize.AutoOrganizeBtn);
+        game.Tap(organize.PlayBtn);
+        var page = game.WaitForScreen<PageAuction>();
+        game.WaitUntil(() => page.CurRound == 1 && page.EnemyCoinBubbleRoot.Active);
+
+        Assert.True(page.OutmatchedNote.IsLive);
+        Assert.Contains($"{page.MaxCoin}", page.OutmatchedNote.Text);
+        game.GiveCards(game.Auction.AuctionOrganizeManager[1], 3);
+        game.Tap(page.ManagerInfoBtn);
+        var info = game.WaitForScreen<PopupAuctionManagerInfo>();
+        game.TapWhenReady(info.UpgradeBtn);
+        game.TapWhenReady(info.CloseBtn!);
+        game.WaitUntil(() => !info.Active);
+        Assert.False(page.OutmatchedNote.IsLive);
+
+        game.Tap(page.StartRoundBtn);
+        game.WaitUntil(() => page.CurRound == 2 && page.EnemyCoinBubbleRoot.Active);
+        Assert.False(page.OutmatchedNote.IsLive);
+    }
+
+    [Fact]
     public void Without_stamina_the_start_opens_the_stamina_shop_and_keeps_the_plan()
     {
         using var game = AtTheAuction(1, 1);

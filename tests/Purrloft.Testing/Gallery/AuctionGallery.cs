@@ -27,6 +27,23 @@ public sealed class AuctionGallery : GallerySet
                     game.Tap(page.AddCoinBtn);
                 }
             );
+        Screen<PageAuction>("Outmatched")
+            .From(Saves.FirstTenant)
+            .Do(Planned)
+            .Do(game => game.Auction.AutoAuction())
+            .Open()
+            .Then(
+                (game, page) =>
+                {
+                    // A rival who opens with more than the strongest card may bid.
+                    game.Tables.SetRows(
+                        game.Tables.GetTable<AuctionNpc>()
+                            .DataList.Select(rival => rival with { use_coin = [400, 9, 9, 9, 9] })
+                    );
+                    game.Tap(game.WaitForScreen<PageAuctionOrganize>().PlayBtn);
+                    game.WaitUntil(() => page.EnemyCoinBubbleRoot.Active);
+                }
+            );
         Screen<PageAuction>("RoundWon")
             .From(Saves.FirstTenant)
             .Do(Planned)

@@ -65,6 +65,7 @@ public sealed partial class PageAuction
         for (var r = 1; r <= rounds; r++)
         {
             (CurRound, MaxCoin, AuctionStart) = (r, 0, false);
+            (rivalBid, rivalFloor) = (0, 0);
             UpdateOrganizeCoin();
             ReleaseCharacters();
             SetManager();
@@ -82,7 +83,7 @@ public sealed partial class PageAuction
                 yield return Wait.Seconds(1);
                 EnemyCoinBubbleRoot.Active = true;
                 yield return Wait.Until(() => AuctionStart);
-                EnemyCoinBubbleRoot.Active = false;
+                EnemyCoinBubbleRoot.Active = OutmatchedNote.Active = false;
             }
 
             AddCoinBtn.Interactable = DelCoinBtn.Interactable = false;
@@ -151,7 +152,9 @@ public sealed partial class PageAuction
                 ? Rng.Range(1, Auction.auction_house_random_coin_min_count + 1)
                 : 1;
         EnemyCoinText.Text = $"{bid}";
-        EnemyCoinRange.Text = $"{Math.Max(1, bid - m)}~{bid + p}";
+        (rivalBid, rivalFloor) = (bid, Math.Max(1, bid - m));
+        EnemyCoinRange.Text = $"{rivalFloor}~{bid + p}";
+        UpdateOutmatched();
         AuctionAni.Play(StageStart);
         MyWinLose[r - 1].Marks[AuctionMarker.CurrentMark].Active = true;
         NpcWinLose[r - 1].Marks[AuctionMarker.CurrentMark].Active = true;
@@ -316,6 +319,23 @@ public sealed partial class PageAuction
         MaxCoin = AuctionSystem.CoinCapOf(manager);
         ManagerImg.Sprite = Tables.Get<ManagerInfo>().GetData(manager)?.img;
         MaxCoinText.Label.Format("str_auctionhouse_npc_desc_3", MaxCoin);
+        UpdateOutmatched();
+    }
+
+    // The rival's bid of the round, and the least of it that the hint gives away; 0 until the round is set up.
+    private int rivalBid;
+    private int rivalFloor;
+
+    /// <summary>
+    /// Shows the note while the round's cap cannot beat the rival: at most the hint's lower end, or at most the bid
+    /// itself once the player has looked at it. A cap equal to the bid can only draw.
+    /// </summary>
+    private void UpdateOutmatched()
+    {
+        var known = EnemyCoinRoot.Active ? rivalBid : rivalFloor;
+        OutmatchedNote.Active = MaxCoin > 0 && rivalFloor > 0 && MaxCoin <= known;
+        if (OutmatchedNote.Active)
+            OutmatchedNote.Format("str_auctionhouse_outmatched", MaxCoin);
     }
 
     private void OnClickManagerInfo()
@@ -345,5 +365,6 @@ public sealed partial class PageAuction
         Game.UserData.SetReward((int)RewardType.Currency, (int)CurrencyID.Cash, 0, -price);
         EnemyCoinSpyBtn.Active = false;
         EnemyCoinRoot.Active = true;
+        UpdateOutmatched();
     }
 }

@@ -123,6 +123,12 @@ public sealed partial class PageAuction : UIBase
 
     public GameButton ManagerInfoBtn { get; } = Theme.InfoButton();
 
+    /// <summary>
+    /// Says that the round's manager cannot bid past the rival, so that a round lost whatever the player bids is
+    /// never a surprise: the coins are better kept for the rounds to come.
+    /// </summary>
+    public Label OutmatchedNote { get; } = Theme.Small().Wrapping().Colored(Theme.Bad).Hidden();
+
     public AuctionPurse Purse { get; } = new();
 
     private static AuctionSystem Auction => Game.AuctionSystem;
@@ -169,7 +175,7 @@ public sealed partial class PageAuction : UIBase
                 "str_auctionhouse_title",
                 Theme.FrameColumns(
                     Theme.Part(Purse, Row(RoundText.Left().Grow(), RewardBtn, InfoBtn).Gap(Space.Small), Stage()),
-                    Theme.Part(Theme.Card(ManagerRoot, CoinOrganizeRoot), BtnRoot).Grow()
+                    Theme.Part(Theme.Card(ManagerRoot, OutmatchedNote, CoinOrganizeRoot), BtnRoot).Grow()
                 )
             )
             .Spread();

@@ -8,6 +8,7 @@ namespace Purrloft.Companies;
 public sealed partial class RentalFeeSystem
 {
     private const int Percent = 100;
+    private const string TillSound = "effect_cash_register";
 
     private readonly CompositeDisposable disposables = [];
     private readonly Dictionary<int, BigInteger> OtherRegionRentalFee = [];
@@ -97,7 +98,12 @@ public sealed partial class RentalFeeSystem
     public void UpdateOneSeconds()
     {
         if (++DeltaTime < get_money_time)
+        {
+            // The till rings at the end of the period; its sound is made at the start, well ahead.
+            if (DeltaTime == 1)
+                SoundPlayer.Instance.Prepare(TillSound);
             return;
+        }
 
         DeltaTime = 0;
         if (RentalFeeValue.Value <= 0)
@@ -108,7 +114,7 @@ public sealed partial class RentalFeeSystem
             !Game.TutorialSystem.IsActive(TutorialSystem.Tutorial_Start1)
             && !Game.TutorialSystem.IsActive(TutorialSystem.Tutorial_Start2)
         )
-            SoundPlayer.Instance.PlaySound("effect_cash_register");
+            SoundPlayer.Instance.PlaySound(TillSound);
         if (Game.SceneSystem.GetAddSceneCount() == 0)
             ShowPayout();
     }

@@ -74,6 +74,7 @@ public sealed partial class MassengerSystem
         foreach (var group in ChatGroups.Keys.ToList())
             CheckNewChat(group);
         isStarting = false;
+        SoundPlayer.Instance.Prepare(RingSound);
 
         TutoChatIdx.Clear();
         TutoChatIdx.AddRange(

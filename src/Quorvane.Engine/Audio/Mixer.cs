@@ -41,6 +41,16 @@ public sealed class Mixer : IFrameService
         return voice;
     }
 
+    /// <summary>
+    /// Synthesises a sound that is about to ring, on a worker thread, so that it rings on time and a game left alone
+    /// makes none of its garbage later on. Nothing is synthesised without a device.
+    /// </summary>
+    public void Prepare(SoundClip clip)
+    {
+        if (bus is not null)
+            clip.Prepare();
+    }
+
     /// <summary>Hands the frame's new sounds and levels to the device, and forgets those that have ended.</summary>
     public void Tick()
     {

@@ -22,6 +22,9 @@ public sealed class SoundClip(string name, Score score)
     /// <summary>Interleaved stereo at the device's rate.</summary>
     public Task<short[]> Samples => rendering.Value;
 
+    /// <summary>Starts the synthesis now, ahead of the first time the sound rings.</summary>
+    public void Prepare() => _ = rendering.Value;
+
     /// <summary>
     /// Lets go of the samples, which are synthesised again when next needed: a tune of a minute holds ten megabytes.
     /// What still plays them keeps them until it ends.

@@ -1,5 +1,3 @@
-using System.Buffers;
-
 namespace Quorvane.Engine.Audio;
 
 /// <summary>Renders a score to interleaved 16-bit stereo. It touches no shared state, so any thread may call it.</summary>
@@ -11,10 +9,16 @@ public static class Synthesiser
     private const int StereoSpread = 23;
 
     /// <summary>
-    /// Effects are rendered in buffers lent by the runtime's shared pool, which are kept for the next effect; a tune's,
-    /// tens of megabytes, are made for it and given back with it.
+    /// Effects are rendered in buffers kept from one effect to the next; a tune's, tens of megabytes, are made for it
+    /// and given back with it.
     /// </summary>
-    private const int PooledFrames = 5 * Rate;
+    private const int KeptFrames = 5 * Rate;
+
+    /// <summary>
+    /// The buffers of the last effect rendered, taken by the next. Effects are first heard one at a time, seconds or
+    /// minutes apart, so a pool that the runtime empties as it collects would hand out new ones nearly every time.
+    /// </summary>
+    private static Scratch? spare;
 
     /// <summary>How long the rendered sound is, known without rendering it.</summary>
     public static float SecondsOf(Score score) => score.Loops ? score.Seconds : RingsUntil(score);
@@ -27,77 +31,53 @@ public static class Synthesiser
     {
         var frames = (int)(MathF.Max(score.Seconds, RingsUntil(score)) * Rate) + 1;
         var length = (int)(SecondsOf(score) * Rate);
-        var (left, right) = (Borrow(frames), Borrow(frames));
-        try
+        var longest = score.Notes.Max(NoteRenderer.Length);
+        // A tune's buffers are its own; an effect takes the spare ones, or makes them if another is rendering.
+        var scratch = frames > KeptFrames ? new Scratch() : Interlocked.Exchange(ref spare, null) ?? new Scratch();
+        var (left, right) = (scratch.Left.Take(frames), scratch.Right.Take(frames));
+        AddNotes(score, left, right, scratch.Note.Take(longest), scratch.Speeds.Take(longest));
+        foreach (var (samples, spread) in (ReadOnlySpan<(Memory<float>, int)>)[(left, 0), (right, StereoSpread)])
         {
-            AddNotes(score, left.AsSpan(0, frames), right.AsSpan(0, frames));
-            foreach (var (ear, spread) in (ReadOnlySpan<(float[], int)>)[(left, 0), (right, StereoSpread)])
-            {
-                var samples = ear.AsSpan(0, frames);
-                if (score.Room > 0)
-                    Reverb.Apply(samples, score.Room, spread);
-                FadeOut(samples, score.Room > 0 ? FadeOutSeconds : 0);
-                Wrap(samples, length);
-            }
-            return Interleave(left.AsSpan(0, length), right.AsSpan(0, length), score.Peak);
+            if (score.Room > 0)
+                Reverb.Apply(samples.Span, score.Room, spread, scratch.Room.Take(Reverb.DelayLength(spread)).Span);
+            FadeOut(samples.Span, score.Room > 0 ? FadeOutSeconds : 0);
+            Wrap(samples.Span, length);
         }
-        finally
-        {
-            GiveBack(left, frames);
-            GiveBack(right, frames);
-        }
-    }
-
-    /// <summary>A silent buffer of at least this many samples.</summary>
-    private static float[] Borrow(int length)
-    {
-        if (length > PooledFrames)
-            return new float[length];
-        var lent = ArrayPool<float>.Shared.Rent(length);
-        Array.Clear(lent, 0, length);
-        return lent;
-    }
-
-    private static void GiveBack(float[] buffer, int length)
-    {
-        if (length <= PooledFrames)
-            ArrayPool<float>.Shared.Return(buffer);
+        var rendered = Interleave(left.Span[..length], right.Span[..length], score.Peak);
+        if (frames <= KeptFrames)
+            spare = scratch;
+        return rendered;
     }
 
     private static float RingsUntil(Score score) =>
         score.Notes.Max(note => note.Start + note.Seconds + note.Instrument.Release)
         + (score.Room > 0 ? RoomTailSeconds : 0);
 
-    private static void AddNotes(Score score, Span<float> left, Span<float> right)
+    private static void AddNotes(
+        Score score,
+        Memory<float> left,
+        Memory<float> right,
+        Memory<float> rendered,
+        Memory<float> speeds
+    )
     {
         // A tune repeats a few dozen different notes many times over.
-        var kinds = score.Notes.GroupBy(note => note with { Start = 0, Gain = 1, Pan = 0 }).ToArray();
-        var longest = kinds.Max(alike => NoteRenderer.Length(alike.Key));
-        var (rendered, speeds) = (Borrow(longest), Borrow(longest));
-        try
-        {
-            foreach (var alike in kinds)
-                AddAlike(alike, rendered, speeds, left, right);
-        }
-        finally
-        {
-            GiveBack(rendered, longest);
-            GiveBack(speeds, longest);
-        }
+        foreach (var alike in score.Notes.GroupBy(note => note with { Start = 0, Gain = 1, Pan = 0 }))
+            AddAlike(alike, rendered.Span, speeds.Span, left.Span, right.Span);
     }
 
     /// <summary>Renders one kind of note once, and lays it down wherever the score plays it.</summary>
     private static void AddAlike(
         IGrouping<Note, Note> alike,
-        float[] rendered,
-        float[] speeds,
+        Span<float> rendered,
+        Span<float> speeds,
         Span<float> left,
         Span<float> right
     )
     {
-        var samples = rendered.AsSpan(0, NoteRenderer.Length(alike.Key));
+        var samples = rendered[..NoteRenderer.Length(alike.Key)];
         samples.Clear();
-        NoteRenderer.Render(alike.Key, samples, speeds.AsSpan(0, samples.Length));
+        NoteRenderer.Render(alike.Key, samples, speeds[..samples.Length]);
         foreach (var note in alike)
         {
             var start = (int)(note.Start * Rate);
@@ -144,5 +124,37 @@ public static class Synthesiser
         foreach (var sample in samples)
             loudest = MathF.Max(loudest, MathF.Abs(sample));
         return loudest;
+    }
+
+    /// <summary>What one rendering works in, each buffer grown to the longest sound that has needed it.</summary>
+    private sealed class Scratch
+    {
+        public Buffer Left { get; } = new();
+
+        public Buffer Right { get; } = new();
+
+        public Buffer Note { get; } = new();
+
+        public Buffer Speeds { get; } = new();
+
+        public Buffer Room { get; } = new();
+    }
+
+    private sealed class Buffer
+    {
+        /// <summary>A quarter of a second: a buffer grows by whole steps, so that it is not made anew for every effect.</summary>
+        private const int Step = Rate / 4;
+
+        private float[] samples = [];
+
+        /// <summary>The first samples, silent.</summary>
+        public Memory<float> Take(int length)
+        {
+            if (samples.Length < length)
+                samples = new float[(length + Step - 1) / Step * Step];
+            var taken = samples.AsMemory(0, length);
+            taken.Span.Clear();
+            return taken;
+        }
     }
 }

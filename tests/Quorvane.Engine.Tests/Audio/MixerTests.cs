@@ -13,6 +13,7 @@ public sealed class MixerTests : IDisposable, IAudioDevice
     [Fact]
     public void A_silent_host_keeps_time_and_count_but_synthesises_nothing()
     {
+        Mixer.Current.Prepare(hum);
         var once = Mixer.Current.Play(hum);
         var loop = Mixer.Current.Play(hum, loop: true);
 
@@ -38,6 +39,22 @@ public sealed class MixerTests : IDisposable, IAudioDevice
 
         Assert.Equal(0, fading[^1]);
         Assert.True(right.Concat(fading).Zip(right.Concat(fading).Skip(1), (a, b) => MathF.Abs(a - b)).Max() < 0.03f);
+    }
+
+    [Fact]
+    public async Task A_sound_prepared_ahead_rings_from_the_first_sample_the_device_asks_for()
+    {
+        engine.Host.Audio = this;
+        Mixer.Current.Prepare(hum);
+        await hum.Samples.WaitAsync(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken);
+
+        engine.Runtime.MakeCurrent();
+        Mixer.Current.Play(hum);
+        engine.Step();
+        var heard = new float[IAudioDevice.SampleRate / 10 * IAudioDevice.Channels];
+        fill(heard);
+
+        Assert.InRange(heard.Max(MathF.Abs), 0.01f, 0.5f);
     }
 
     [Fact]

@@ -5,6 +5,11 @@ public sealed class ScoreTests
     private const int Rate = IAudioDevice.SampleRate;
     private const float OpeningSeconds = 2;
 
+    /// <summary>What a rendering may make beside its samples: its notes sorted by kind, not buffers of samples.</summary>
+    private const long BookkeepingBytes = 16 * 1024;
+
+    private const int Attempts = 3;
+
     private static readonly SoundLibrary Shipped = new(ContentFolder.PathOf("sounds"));
 
     public static TheoryData<string> ShippedNames => [.. Shipped.Names];
@@ -67,19 +72,24 @@ public sealed class ScoreTests
     [Fact]
     public void Effects_rendered_one_after_another_come_out_alike_and_make_little_garbage_beside_their_samples()
     {
-        // A long one with a room, then a short one in the buffers that the first gave back, then the first again.
+        // A long one with a room, then a short one in the buffers that the first left, then the first again.
         var (loud, soft) = (Shipped.Find("effect_stage_open")!.Score, Shipped.Find("ui_button")!.Score);
         var first = Synthesiser.Render(loud);
         Synthesiser.Render(soft);
         var soft1 = Synthesiser.Render(soft);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        var again = Synthesiser.Render(loud);
-        var garbage = GC.GetAllocatedBytesForCurrentThread() - before - again.Length * sizeof(short);
+        // The least of a few: a sound synthesised meanwhile for another test may hold the kept buffers.
+        var garbage = long.MaxValue;
+        for (var attempt = 0; attempt < Attempts; attempt++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            var again = Synthesiser.Render(loud);
+            garbage = Math.Min(garbage, GC.GetAllocatedBytesForCurrentThread() - before - again.Length * sizeof(short));
+            Assert.Equal(first, again);
+        }
 
-        Assert.Equal(first, again);
         Assert.Equal(soft1, Synthesiser.Render(soft));
-        Assert.True(garbage < again.Length * sizeof(short) / 2, $"Rendering made {garbage} bytes beside its samples.");
+        Assert.True(garbage < BookkeepingBytes, $"Rendering made {garbage} bytes beside its samples.");
     }
 
     // A whole tune takes seconds to render without optimisation; its first notes, looped, have the same seam.

@@ -29,6 +29,13 @@ public sealed class SoundPlayer
 
     public static bool Has(string key) => IsOfficeMusic(key) || Library.Has(key);
 
+    /// <summary>Synthesises ahead an effect that the world is about to make by itself, which then rings on time.</summary>
+    public void Prepare(string key)
+    {
+        if (GetSoundData(key) is { } clip)
+            mixer.Prepare(clip);
+    }
+
     public void PlaySound(string key) => PlayEffect(key, loop: false, root: null);
 
     /// <summary>The caller stops the voice. There is none while effect sounds are off.</summary>

@@ -26,6 +26,13 @@ public sealed class OfficeBus : SceneObject
     /// <summary>The bus is long: from its middle it would count as further off than a cat beside its nose.</summary>
     private const float DepthBias = 0.6f;
 
+    private const string ComeSound = "effect_bus_come";
+    private const string WaitSound = "effect_bus_waiting";
+    private const string LeaveSound = "effect_bus_leave";
+
+    /// <summary>What the bus makes on its own, every morning and evening.</summary>
+    private static readonly string[] Sounds = [ComeSound, WaitSound, LeaveSound];
+
     private readonly InGameOfficeStage stage;
     private readonly InGamePath road;
     private readonly float stopRatio;
@@ -67,6 +74,8 @@ public sealed class OfficeBus : SceneObject
     {
         Return();
         LoadCar();
+        foreach (var sound in Sounds)
+            SoundPlayer.Instance.Prepare(sound);
     }
 
     /// <summary>The morning run; after the one under way, if there is one.</summary>
@@ -138,7 +147,7 @@ public sealed class OfficeBus : SceneObject
         LoadCar();
         Body.WorldPosition = road.GetPathFirst();
         Become(run);
-        SoundPlayer.Instance.SpacePlaySound("effect_bus_come", Body);
+        SoundPlayer.Instance.SpacePlaySound(ComeSound, Body);
     }
 
     /// <returns>Whether the bus has got there.</returns>
@@ -155,13 +164,13 @@ public sealed class OfficeBus : SceneObject
     private void Halt(Status status)
     {
         Become(status);
-        audio = SoundPlayer.Instance.PlayLoopSpaceSound("effect_bus_waiting", Body);
+        audio = SoundPlayer.Instance.PlayLoopSpaceSound(WaitSound, Body);
     }
 
     private void PullAway(Status status)
     {
         Become(status);
-        SoundPlayer.Instance.SpacePlaySound("effect_bus_leave", Body);
+        SoundPlayer.Instance.SpacePlaySound(LeaveSound, Body);
     }
 
     private void Become(Status status)

@@ -22,6 +22,9 @@ public sealed partial class Monkey(int seed)
 
     private const int DragFrames = 6;
 
+    /// <summary>The chance, after an input that left the monkey home in the office, that it goes back into its view.</summary>
+    private const double ReturnChance = 0.5;
+
     private const double LongestPause = 8;
     private const double LongestJumpHours = 30;
 
@@ -36,7 +39,8 @@ public sealed partial class Monkey(int seed)
 
     /// <summary>Plays a save for so many inputs. Throws a <see cref="TestFailure"/> that names the seed and the input.</summary>
     /// <param name="visit">Leads the monkey into a view, at the start and after each way home.</param>
-    public void Play(StartingState save, int inputs, Action<TestGame>? visit = null)
+    /// <param name="stays">Now and then, where the input has led the monkey home to the office, it visits again.</param>
+    public void Play(StartingState save, int inputs, Action<TestGame>? visit = null, bool stays = false)
     {
         var watch = new GrantWatch();
         using var game = TestGame.Start(save, watch.Attach, seed: seed);
@@ -48,6 +52,11 @@ public sealed partial class Monkey(int seed)
             {
                 Count($"inputs in the {game.Root.InGameSystem.CurOutGame?.Type ?? game.Root.CurGameType} mode");
                 what = Next(game);
+                if (stays && visit is not null && IsHome(game, leaveMode: true) && random.NextDouble() < ReturnChance)
+                {
+                    what += ", then back into the play's view";
+                    visit(game);
+                }
                 CheckBalances(game);
                 CheckPayments(watch);
                 if (input % CheckEvery == 0 || input == inputs)

@@ -6,7 +6,12 @@ using Purrloft.WorldMap.World;
 
 namespace Purrloft.Testing;
 
-/// <summary>The plays of the monkey: each a kept save and the way into the mode that it plays.</summary>
+/// <summary>A play of the monkey: a kept save, and the way into the view that it plays.</summary>
+/// <param name="Visit">Leads into the view at the start and after each way home.</param>
+/// <param name="Stays">The monkey goes back into the view, now and then, when its input has led it home to the office.</param>
+public sealed record MonkeyPlay(string Name, string Save, Action<TestGame>? Visit = null, bool Stays = false);
+
+/// <summary>The plays of the monkey.</summary>
 public static class MonkeyPlays
 {
     /// <summary>Long enough for the town to stand up behind its loading screen.</summary>
@@ -18,26 +23,25 @@ public static class MonkeyPlays
     /// <summary>How long a view may take to begin to load after its button, before a pop-up in front is taken to hold it.</summary>
     private const double HeldAfter = 2;
 
-    public static IReadOnlyList<(string Name, string Save, Action<TestGame>? Visit)> All { get; } =
+    public static IReadOnlyList<MonkeyPlay> All { get; } =
     [
-        ("early", "early", null),
-        ("middle", "middle", null),
-        ("late", "late", null),
-        ("worldmap", "late", IntoTheWorldMap),
-        ("house", "late", IntoAHouse),
-        ("factory", "factory", game => game.EnterFactory()),
-        ("town", "town", IntoTheTown),
-        ("season-end", "season-end", IntoTheTown),
-        ("event", "event", null),
-        ("event-end", "event-end", null),
+        new("early", "early"),
+        new("middle", "middle"),
+        new("late", "late"),
+        new("worldmap", "late", IntoTheWorldMap, Stays: true),
+        new("house", "late", IntoAHouse, Stays: true),
+        new("factory", "factory", game => game.EnterFactory(), Stays: true),
+        new("town", "town", IntoTheTown, Stays: true),
+        new("season-end", "season-end", IntoTheTown, Stays: true),
+        new("event", "event"),
+        new("event-end", "event-end"),
         // Each way home reads the tarot where it shows, so that its cooldown runs again, to an end to jump across.
-        ("tarot", "tarot", game => Monkey.ReadTheTarot(game)),
-        ("auction", "auction", game => game.EnterAuction()),
+        new("tarot", "tarot", game => Monkey.ReadTheTarot(game)),
+        new("auction", "auction", game => game.EnterAuction(), Stays: true),
     ];
 
     /// <summary>The play of this name.</summary>
-    public static (string Name, string Save, Action<TestGame>? Visit) Named(string name) =>
-        All.Single(play => play.Name == name);
+    public static MonkeyPlay Named(string name) => All.Single(play => play.Name == name);
 
     /// <summary>Into the town while its season takes players; after that the office is the mode to play.</summary>
     private static void IntoTheTown(TestGame game)

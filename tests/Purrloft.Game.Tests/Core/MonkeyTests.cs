@@ -22,7 +22,7 @@ public sealed class MonkeyTests
     public void Random_input_on_a_kept_save_breaks_nothing(string name)
     {
         var play = MonkeyPlays.Named(name);
-        new Monkey(seed: 7).Play(Saves.Kept(play.Save), Inputs, play.Visit);
+        new Monkey(seed: 7).Play(Saves.Kept(play.Save), Inputs, play.Visit, play.Stays);
     }
 
     /// <summary>

@@ -64,7 +64,7 @@ internal static class MonkeyVerb
                 var monkey = new Monkey(seed);
                 try
                 {
-                    monkey.Play(Saves.Kept(play.Save), each, play.Visit);
+                    monkey.Play(Saves.Kept(play.Save), each, play.Visit, play.Stays);
                 }
                 finally
                 {

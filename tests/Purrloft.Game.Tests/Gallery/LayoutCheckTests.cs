@@ -187,6 +187,59 @@ public sealed class LayoutCheckTests
         }
     }
 
+    /// <summary>
+    /// A page that lays a grid of cards straight on the dimmed world, as a draw lays out its cards, is judged by the
+    /// world it leaves bare; on a panel across the window beside what it is about, it uses the window. A list of rows
+    /// may stand alone on the dimmed world, as a celebration's tally does.
+    /// </summary>
+    [Theory]
+    [InlineData(Cells.Grid)]
+    [InlineData(Cells.Panel)]
+    [InlineData(Cells.Rows)]
+    public void A_grid_alone_on_the_dimmed_world_of_a_wide_window_is_a_fault(Cells cells)
+    {
+        using var game = TestGame.Start();
+        game.Host.ScreenSize = new Vector2(1600, 900);
+        var page = UIBase.Create<PageOfCards>();
+        page.Shape(cells);
+        game.Root.UISystem.UIRootT.AddChild(page);
+        page.Show();
+        page.Active = true;
+        game.Step(seconds: 1);
+
+        var faults = new LayoutCheck(game, page).PageFaults().ToList();
+
+        Assert.True(cells == Cells.Grid ? faults is [_] : faults is [], string.Join('\n', faults));
+    }
+
+    public enum Cells
+    {
+        Grid,
+        Panel,
+        Rows,
+    }
+
+    /// <summary>A few cards in a list, straight on the dimmed world or on a panel beside a picture.</summary>
+    private sealed class PageOfCards : UIBase
+    {
+        private readonly Widget slot = new();
+
+        protected override Widget Layout() => slot.Cover();
+
+        public void Shape(Cells cells)
+        {
+            var list = Theme.Scroll(cells == Cells.Rows ? Column(Cards(4)) : Grid(4, Cards(4))).Grow();
+            slot.Refill(
+                cells == Cells.Panel
+                    ? Theme
+                        .Panel(Theme.FrameColumns(Theme.Icon("Icon_Gear", IconSize.Hero), Theme.Part(list)).Grow())
+                        .Padded(Space.Huge)
+                        .Cover()
+                    : Theme.Overlay(Theme.Ribbon("str_yes", Tone.Plum), list, Theme.Button("str_yes", Tone.Teal))
+            );
+        }
+    }
+
     private static IEnumerable<Widget> Cards(int count) =>
         Enumerable.Range(0, count).Select(_ => Theme.Card(Theme.Icon("Icon_Gear", IconSize.Feature)));
 

@@ -92,6 +92,37 @@ public sealed class CardBoxTests
         Assert.Equal(15, game.Player.ManagerData.Sum(card => card.ManagerCount));
     }
 
+    [Theory]
+    [InlineData(1600, 900)]
+    [InlineData(540, 960)]
+    public void A_wide_window_shows_the_draw_beside_what_it_came_to_and_a_phone_shows_the_cards_alone(
+        int width,
+        int height
+    )
+    {
+        using var game = TestGame.Start(Saves.FullStage(4), game => game.Unlock(Config.ContentsOpenType.manager));
+        game.Host.ScreenSize = new Vector2(width, height);
+        game.Player.AddRecordCount(Config.RecordCountKeys.GachaCount, 1);
+        game.GiveKeys(Config.ItemIdx.Manager_Key1, 9);
+        CardBoxPurchase.OnClickKey(NormalBox, () => { });
+        game.Tap(game.WaitForScreen<PopupManagerBoxOpen>().ManyOpenBtn);
+        var page = WaitingFor(game, game.WaitForScreen<PageGacha>());
+
+        game.Tap(page.SkipBtn);
+        game.Wait(1);
+
+        var cards = page.GridCardList.Where(cell => cell.Active).ToList();
+        var wide = width > height;
+        Assert.Equal(wide, page.Haul.IsLive);
+        Assert.Equal("3", page.Haul.BoxesText.Text);
+        Assert.Equal("15", page.Haul.CardsText.Text);
+        Assert.Equal($"{cards.Count(card => card.NewNoti.Active)}", page.Haul.NewText.Text);
+        // Drawn larger, a short draw's cards fill the panel beside the haul.
+        if (wide)
+            Assert.All(cards, card => Assert.True(card.ScreenRect.Left > page.Haul.ScreenRect.Right));
+        Assert.Equal(wide ? 1.5f : 1, page.GridCardList[0].ToScreen(new Area(0, 0, 1, 1)).Width / (height / 1920f), 2);
+    }
+
     [Fact]
     public void Spare_cards_of_a_maxed_manager_become_gems_that_survive_closing_the_game_at_once()
     {

@@ -18,7 +18,7 @@ public sealed class ServicesGallery : GallerySet
             .From(Saves.FullStage(3))
             .Do(game => InGameOffice.Current?.IngameCamera.FocusPositionImmediately(game.Hoarding.WorldPosition, 8));
 
-        Scene("StoreSheet")
+        Screen<PageStoreSheet>()
             .From(Saves.FirstTenant)
             .Do(game =>
             {

@@ -48,6 +48,9 @@ public abstract partial class UIBase : Canvas
     /// <summary>How dark the game behind a pop-up gets: 0 leaves it clear, null also lets the pointer reach it.</summary>
     protected virtual float? Shade => UIType == UIBaseType.Popup ? UsualShade : null;
 
+    /// <summary>Whether the screen dims the game behind it, and so stands on the dimmed world.</summary>
+    public bool DimsWorld => dimmer is not null;
+
     /// <summary>A built screen, closed and in no scene yet. Most come from <see cref="UISystem.OpenUI"/> instead.</summary>
     public static T Create<T>()
         where T : UIBase, new()

@@ -42,6 +42,21 @@ public sealed class PageGacha : UIBase
     private readonly GridBox grid = Flowing(GridColumns, CardWidth);
     private readonly GridBox articleGrid = Flowing(GridColumns + 1, ArticleWidth);
     private readonly ScrollView resultScroll;
+
+    /// <summary>Where the result's cards stand: straight on the dimmed world on a phone, on a panel beside the haul in a wide window.</summary>
+    private readonly Widget phoneResultHome = Stack();
+    private readonly Widget wideResultHome = Stack();
+    private readonly Card resultPanel;
+    private readonly Widget stage;
+    private bool? laidWide;
+
+    /// <summary>How much larger a short draw's cards stand on a wide window's panel, so that they fill it.</summary>
+    private const float Magnified = 1.5f;
+
+    /// <summary>The most cells that still fit the panel magnified.</summary>
+    private const int MostMagnifiedCells = 8;
+
+    private float magnification = 1;
     private readonly Widget revealRoot;
     private readonly Sunburst rays;
     private readonly ParticleWidget burst = new(Sparks.Celebration) { Active = false };
@@ -55,6 +70,9 @@ public sealed class PageGacha : UIBase
         rays = Theme.Rays(Spacer()).Cover();
         revealRoot = Column(GradeFrame.Hug(), Stack(rays, burst, CurCardItem, CurItemArticle), CurName)
             .Gap(Space.Small);
+        stage = Stack(CardBoxObj, revealRoot).Grow();
+        resultPanel = Theme.Panel(Row(Haul, wideResultHome.Grow()).Gap(Space.Huge).EqualHeights().Grow());
+        resultPanel.Padding = new Insets(Space.Huge);
         animator = Attach(new Animator { RealTime = true });
         animator.State(ShowState, 0.5f, PoseShow);
         animator.State(NormalState, 0.9f, PoseReveal).OnEnter(() => Reveal(false));
@@ -77,6 +95,9 @@ public sealed class PageGacha : UIBase
     public List<ItemManagerCard> GridCardList { get; } = [];
     public List<ItemArticle> GridRewardList { get; } = [];
 
+    /// <summary>In a wide window, what the opening came to, beside its cards.</summary>
+    public GachaHaul Haul { get; } = new();
+
     protected override float? Shade => 0.85f;
 
     protected override ScreenMotion Motion => ScreenMotion.Fade;
@@ -98,16 +119,52 @@ public sealed class PageGacha : UIBase
         );
         var overlay = Theme.Overlay(
             Theme.Ribbon("str_gacha_title", Tone.Plum),
-            Stack(CardBoxObj, revealRoot).Grow(),
-            resultScroll,
+            stage,
+            phoneResultHome.Grow(),
+            resultPanel.Grow(),
             buttons
         );
-        // The draw's cards spread across a wide window rather than stand three to a row down its middle; the
-        // buttons keep a phone's width.
-        (overlay.Width, overlay.MinWidth) = (null, Canvas.ReferenceSize.X);
+        // A wide window's result stands on a panel across the window, the haul beside the cards; the buttons keep
+        // a phone's width.
+        overlay.Width = null;
+        overlay.Cover();
         buttons.MaxWidth = Canvas.ReferenceSize.X - overlay.Padding.Total.X;
+        Place();
         return overlay;
     }
+
+    /// <summary>Sets the result where the window's shape puts it, and the reveal's stage aside while it shows.</summary>
+    private void Place()
+    {
+        var wide = PageFrame.IsWideWindow;
+        var result = state == GachaState.Result;
+        stage.Active = !(wide && result);
+        resultPanel.Active = wide && result;
+        phoneResultHome.Active = !wide && resultScroll.Active;
+        magnification =
+            wide
+            && result
+            && GridCardList.Concat<Widget>(GridRewardList).Count(cell => cell.Active) <= MostMagnifiedCells
+                ? Magnified
+                : 1;
+        // Laid out in the room that the magnification leaves, the list fills its home once drawn larger; a short
+        // list stands in the middle of it.
+        var room = wideResultHome.Rect;
+        (resultScroll.Width, resultScroll.Height) = wide
+            ? (
+                room.Width / magnification,
+                Math.Min(room.Height / magnification, resultScroll.Content.Rect.Height + resultScroll.Padding.Total.Y)
+            )
+            : ((float?)null, (float?)null);
+        if (result && animator.NormalizedTime >= 1)
+            resultScroll.Scale = new Vector2(magnification);
+        if (laidWide == wide)
+            return;
+        laidWide = wide;
+        (wide ? wideResultHome : phoneResultHome).AddChild(resultScroll);
+    }
+
+    protected override void Update() => Place();
 
     protected override void OnShowAfter()
     {
@@ -165,7 +222,9 @@ public sealed class PageGacha : UIBase
             article.Active = true;
             article.Set(other.rewardType, other.rewardIdx, 0, other.rewardValue, isCountChar: true);
         }
+        Haul.Set(costType, openCount, reward);
         ManagerCardSystem.LogSuitCasseBuy(costType, openCount);
+        Place();
     }
 
     /// <summary>Adds every entry into the first of its kind, from the last entry up.</summary>
@@ -267,6 +326,7 @@ public sealed class PageGacha : UIBase
         CardBoxObj.Active = false;
         animator.Play(ResultState);
         state = GachaState.Result;
+        Place();
         resultScroll.Offset = resultScroll.Range;
 
         var gems = Game.ManagerCardSystem.ConvertMaxLevelSpares();
@@ -320,7 +380,7 @@ public sealed class PageGacha : UIBase
 
     private void PoseResult(float time)
     {
-        resultScroll.Alpha = time;
-        resultScroll.Scale = new Vector2(Ease.OutBack.Between(0.85f, 1, time));
+        resultScroll.Alpha = resultPanel.Alpha = time;
+        resultScroll.Scale = new Vector2(magnification * Ease.OutBack.Between(0.85f, 1, time));
     }
 }

@@ -192,9 +192,25 @@ public sealed partial class LayoutCheck
                     .Select(end => ScrolledIn(grid, Common(end, screen)))
             );
 
+    /// <summary>
+    /// A full-screen page with no frame of its own that lays a grid of cells straight on the dimmed world, as a draw
+    /// lays out its cards: the dimmed world is its ground. A celebration, or a list of rows, may stand alone on it.
+    /// </summary>
+    private bool GridOnTheDimmedWorld() =>
+        root is UIBase { DimsWorld: true }
+        && root.GetType().Name.StartsWith("Page", StringComparison.Ordinal)
+        && !visible.Exists(widget => widget is PageFrame or PopupFrame or Backdrop)
+        && visible
+            .OfType<ScrollView>()
+            .Any(list =>
+                list.Content.Tree().OfType<GridBox>().Any(grid => grid.Children.OfType<Widget>().Any(visible.Contains))
+            );
+
     private float BareShare()
     {
         var grounds = visible.Where(IsGround).Select(widget => widget.ScreenRect).ToList();
+        if (grounds.Count == 0 && GridOnTheDimmedWorld())
+            grounds.Add(screen);
         var cramped = CrampedSheets().Concat(PhoneColumns()).ToList();
         if (grounds.Count == 0 && cramped.Count == 0)
             return 0;

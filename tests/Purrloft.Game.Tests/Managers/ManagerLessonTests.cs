@@ -131,6 +131,32 @@ public sealed class ManagerLessonTests
         Assert.True(gap < height / 10f, $"the remark stands {gap} px from Hire");
     }
 
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1600, 900)]
+    public void No_hud_button_and_its_caption_peeks_out_from_beneath_the_dialogue_box(int width, int height)
+    {
+        using var game = TestGame.Start(
+            Saves.FullStage(4),
+            game =>
+            {
+                game.Host.ScreenSize = new Vector2(width, height);
+                game.Unlock(Config.ContentsOpenType.manager);
+            }
+        );
+        game.Player.Tutorial.Remove($"{TutorialSystem.Tutorial_Manager}");
+        game.Root.TutorialSystem.StartTutorial(TutorialSystem.Tutorial_Manager, null);
+
+        game.PlayTutorialTo(TutorialSystem.Tutorial_Manager, line: 4);
+
+        // A button that the box lies over reaches no lower than the box, so that its caption under it is hidden too.
+        var box = game.Tutorial!.Props.Dialogue.Box.ScreenRect;
+        var peeking = game.Root.UISystem.HudButtonAreas.Where(button =>
+            button.Overlaps(box) && button.Bottom < box.Bottom
+        );
+        Assert.Empty(peeking);
+    }
+
     [Fact]
     public void The_skip_button_leaves_every_text_of_the_lesson_readable_taking_a_pages_header_corner_where_need_be()
     {

@@ -46,7 +46,7 @@ public sealed class TutorialGallery : GallerySet
             .From(Saves.FullStage(6))
             .Do(game => game.BuyFactoryPlotUntaught())
             .Do(game => game.PlayTutorialTo(TutorialSystem.Tutorial_Factory, line: 23));
-        foreach (var (step, line) in new[] { ("Suitcases", 9), ("OpenBox", 10), ("HireBtn", 21) })
+        foreach (var (step, line) in new[] { ("Talk", 4), ("Suitcases", 9), ("OpenBox", 10), ("HireBtn", 21) })
             Scene($"Lesson-Manager{step}")
                 .From(Saves.FullStage(4))
                 .Do(game => game.Unlock(Config.ContentsOpenType.manager))

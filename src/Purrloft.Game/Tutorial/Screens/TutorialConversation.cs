@@ -23,6 +23,12 @@ public sealed class TutorialConversation : Widget
     private readonly TapPrompt prompt = new();
     private Tween? speech;
 
+    /// <summary>How far the box stands above the screen's bottom edge, in canvas units.</summary>
+    private float lift = RestingLift;
+
+    private const float RestingLift = Space.Huge;
+    private const float SunkLift = Space.Tiny;
+
     /// <summary>Who speaks the line in view, and its text in the language of the moment.</summary>
     private (AudienceType Type, Func<string> Script)? said;
 
@@ -31,13 +37,47 @@ public sealed class TutorialConversation : Widget
         var speakers = Row(AudienceImg.Height(IconSize.Hero), Spacer(), CeoImg.Height(IconSize.Hero));
         Line.MinHeight = LineRoom;
         NameTag.Label.ReadsTags = false;
-        var box = Theme.Panel(NameTag.At(Anchor.Left), Row(Line.Left().Top().Grow(), prompt.At(Anchor.Bottom)));
-        this.With(Column(speakers.Margin(new Insets(Space.Large, 0, Space.Large, -Sunk)), box).Gap(Space.None))
+        Box = Theme.Panel(NameTag.At(Anchor.Left), Row(Line.Left().Top().Grow(), prompt.At(Anchor.Bottom)));
+        this.With(Column(speakers.Margin(new Insets(Space.Large, 0, Space.Large, -Sunk)), Box).Gap(Space.None))
             .Width(BoxWidth)
-            .Margin(new Insets(0, 0, 0, Space.Huge));
+            .Margin(new Insets(0, 0, 0, RestingLift));
+    }
+
+    /// <summary>
+    /// Stands the box above the HUD's buttons that it would lie over at its resting place, such as the bottom bar
+    /// that a wide window draws narrower than the box, whose captions would peek out half hidden beneath it; unless
+    /// the box, raised, would lie over other buttons, as a phone's side columns reach down beside its bar: then it
+    /// sinks over the bar instead.
+    /// </summary>
+    protected override void LateUpdate()
+    {
+        if (Parent is not Widget parent || Box.ScreenRect is not { Height: > 0 } shown)
+            return;
+        var edge = parent.ScreenToLocal(parent.ScreenRect.Min).Y;
+        var drawn = Area.Between(parent.ScreenToLocal(shown.Min), parent.ScreenToLocal(shown.Max));
+        var buttons = Game
+            .UISystem.HudButtonAreas.Select(area =>
+                Area.Between(parent.ScreenToLocal(area.Min), parent.ScreenToLocal(area.Max))
+            )
+            .Where(button => button.Right > drawn.Left && button.Left < drawn.Right)
+            .ToList();
+        bool Covers(Area button, float above) =>
+            button.Bottom < edge + above + drawn.Height && button.Top > edge + above;
+        var under = buttons.Where(button => Covers(button, RestingLift)).ToList();
+        var wanted = under.Count == 0 ? RestingLift : under.Max(button => button.Top) - edge + Space.Small;
+        // Where it cannot rise clear, it sinks to the screen's edge, over the whole of the buttons and their captions.
+        if (buttons.Any(button => Covers(button, wanted)))
+            wanted = SunkLift;
+        if (Math.Abs(wanted - lift) < 1)
+            return;
+        lift = wanted;
+        this.Margin(new Insets(0, 0, 0, lift));
     }
 
     public Label Line { get; } = new(TextStyles.Speech);
+
+    /// <summary>The panel that holds the name and the line, under the speakers.</summary>
+    public Widget Box { get; }
 
     /// <summary>Shows that a tap goes on.</summary>
     public bool IsPrompting

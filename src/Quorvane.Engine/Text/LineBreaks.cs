@@ -31,6 +31,14 @@ internal static class LineBreaks
     /// <summary>A character of a script written without spaces, which may be broken off after any character.</summary>
     public static bool IsUnspacedLetter(Rune rune) => IsUnspaced(rune) && Rune.IsLetter(rune);
 
+    /// <summary>
+    /// A letter that a reader frowns at alone on a paragraph's last line: one of a script written without spaces,
+    /// or a Korean syllable, which is a word of its own there ("한 / 줌").
+    /// </summary>
+    public static bool IsLoneWorthy(Rune rune) => IsUnspacedLetter(rune) || IsHangulSyllable(rune);
+
+    private static bool IsHangulSyllable(Rune rune) => rune.Value is >= 0xAC00 and <= 0xD7A3;
+
     private static bool Holds(string set, Rune rune) => rune.IsBmp && set.Contains((char)rune.Value);
 
     /// <summary>Kana, Han characters and their punctuation, which are written without spaces.</summary>

@@ -62,8 +62,8 @@ public sealed partial class ShapedText
     }
 
     /// <summary>
-    /// Whether a line of the last <see cref="Wrap"/> holds a single character of a script without spaces, alone at
-    /// the end of its paragraph: the break that a reader of that script frowns at.
+    /// Whether a line of the last <see cref="Wrap"/> holds a single character of a script without spaces, or a
+    /// one-syllable Korean word, alone at the end of its paragraph: the break that a reader of that script frowns at.
     /// </summary>
     public bool LeavesLoneLetter =>
         lines.Count > 1
@@ -117,7 +117,7 @@ public sealed partial class ShapedText
                 continue;
             (counted, lone) = (counted + 1, rune);
         }
-        return counted == 1 && LineBreaks.IsUnspacedLetter(lone);
+        return counted == 1 && LineBreaks.IsLoneWorthy(lone);
     }
 
     /// <summary>An earlier break than <paramref name="next"/> that sends a second character down with the last one.</summary>

@@ -10,6 +10,7 @@ public sealed class LabelTests : CanvasTest
     [InlineData("mmmmm", "mmm", "mmm|mm")]
     [InlineData("ねこです。ね", "ねこです", "ねこで|す。ね")]
     [InlineData("고양 사무실", "고양 사무", "고양|사무실")]
+    [InlineData("오락실 토큰 한 줌", "오락실 토큰 한", "오락실 토큰|한 줌")]
     [InlineData("ねこですね", "ねこです", "ねこで|すね")]
     [InlineData("ねこですね。", "ねこです", "ねこで|すね。")]
     [InlineData("ね\nこ", "ねこ", "ね|こ")]

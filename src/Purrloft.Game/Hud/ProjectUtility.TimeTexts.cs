@@ -10,7 +10,6 @@ public static partial class ProjectUtility
     private const int MillisecondsPerSecond = 1000;
 
     public static string Str_minute_long => Localize.Text("str_time_minute_long");
-    public static string Str_second_long => Localize.Text("str_time_second_long");
 
     /// <summary>The two largest units, or one when it is exact: "1d 1h", "2h", "2m 5s", "45s".</summary>
     public static string GetTimeStringFormattingShort(int seconds) =>
@@ -88,7 +87,8 @@ public static partial class ProjectUtility
             >= Day => $"{DaysOf(seconds, "str_time_day_long")} {hours}",
             >= Hour => seconds % Hour < Minute ? hours : $"{hours} {minutes}",
             >= Minute => seconds % Minute == 0 ? minutes : $"{minutes} {SecondsOf(seconds, "str_time_second_long")}",
-            _ => $"{seconds % Minute} {Str_second_long}",
+            // Korean and Japanese write no space between a number and its unit.
+            _ => Localize.Format("str_time_second_alone", seconds % Minute),
         };
     }
 

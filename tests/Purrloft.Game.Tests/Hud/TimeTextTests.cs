@@ -72,6 +72,7 @@ public sealed class TimeTextTests
 
         game.Root.SetLanguage(Config.Language.ko);
         Check(GetTimeStringFormattingShort, (125, "2분 5초"));
+        Check(GetTimeStringFormattingTwoDigitLong, (55, "55초"), (150, "2분 30초"));
     }
 
     [Theory]

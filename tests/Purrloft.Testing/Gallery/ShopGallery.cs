@@ -43,6 +43,7 @@ public sealed class ShopGallery : GallerySet
             .Open(page => page.ShowSpecial(ShopSystem.InAppPurchaseLocation.hud, ShopSystem.MultiRevenue_PackageIdx));
         Screen<PagePackage>("MultiRevenueSale")
             .From(Saves.FirstTenant)
+            .Do(RunMultiRevenueSale)
             .Open(page =>
                 page.ShowSpecial(ShopSystem.InAppPurchaseLocation.hud, ShopSystem.MultiRevenueSale_PackageIdx)
             );
@@ -73,6 +74,17 @@ public sealed class ShopGallery : GallerySet
         Screen<PopupBoost>().Open();
         Screen<HUDTotal>("Packages").From(Saves.FullStage(3)).Do(game => Offer(game, 501, 1101));
     }
+
+    /// <summary>A sale as the no-ads ladder leaves it running, with its countdown ticking.</summary>
+    private static void RunMultiRevenueSale(TestGame game)
+    {
+        game.Player.SetRecordValue(Config.RecordKeys.MultiRevenueSale, 1);
+        game.Player.SetRecordValue(Config.RecordKeys.MultiRevenueSaleEndTime, game.Now.AddHours(SaleHoursLeft).Ticks);
+        game.Root.ShopSystem.SetMultiRevenueSale();
+        game.Wait(1.5);
+    }
+
+    private const int SaleHoursLeft = 20;
 
     private static void Offer(TestGame game, params int[] packages)
     {

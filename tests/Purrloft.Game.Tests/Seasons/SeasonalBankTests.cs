@@ -169,6 +169,19 @@ public class SeasonalBankTests
     }
 
     [Fact]
+    public void The_coin_bank_s_count_shows_the_slot_coins_it_holds_where_the_piggy_bank_s_shows_gems()
+    {
+        using var game = InTown();
+        var hud = game.WaitForScreen<HUDSeasonal>();
+
+        var coin = SeasonalTableHelper.GetCurrencyResourceInfo(E_CurrencyType.ArcadeRouletteCoin).icon!;
+        Assert.True(hud.CoinBankBtn.CountIcon.IsLive);
+        Assert.Equal(SeasonalSprites.Named(coin), hud.CoinBankBtn.CountIcon.Sprite);
+        Assert.NotEqual(hud.PiggyBankComponent.Button.CountIcon.Sprite, hud.CoinBankBtn.CountIcon.Sprite);
+        Assert.Equal("Dynamic_Icon_Goods_Gem", hud.PiggyBankComponent.Button.CountIcon.Sprite);
+    }
+
+    [Fact]
     public void At_the_top_level_the_bank_shows_no_next_level_and_a_purchase_only_empties_it()
     {
         using var game = InTown();

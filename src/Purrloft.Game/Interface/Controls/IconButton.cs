@@ -27,6 +27,25 @@ public class IconButton : GameButton, IToned
 
     public Picture Icon { get; }
     public Label Caption { get; }
+
+    /// <summary>What the caption counts, beside it once <see cref="Counting"/> has been called.</summary>
+    public Picture CountIcon { get; } = Theme.Icon(side: IconSize.Tiny);
+
+    /// <summary>
+    /// Writes the caption as a count beside a small picture of what it counts, such as the gems in a bank, so that two
+    /// counts on one display, each reading "0/200", are never taken for the same.
+    /// </summary>
+    public IconButton Counting(string? icon)
+    {
+        CountIcon.Sprite = icon;
+        if (CountIcon.Parent is null)
+        {
+            Caption.Anchors = null;
+            this.With(new IconText(CountIcon, Caption) { Gap = Space.Tiny }.Pin(Anchor.Bottom));
+        }
+        return this;
+    }
+
     public Tone Tone { get; set; } = Tone.Cream;
 
     /// <summary>The size for the bottom bar.</summary>

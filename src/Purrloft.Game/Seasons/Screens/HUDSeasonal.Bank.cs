@@ -23,8 +23,13 @@ public sealed partial class HUDSeasonal
     public TweenScriptComponent CoinBankTween => coinBankTween ??= CoinBankIcon.Attach(TweenScriptComponent.Rattle());
 
     /// <summary>The bank's picture, its count and its dot; the slot machine page and a purchase call it too.</summary>
-    public void UpdateCoinBankValue() =>
+    public void UpdateCoinBankValue()
+    {
         CoinBankReadout.Show(CoinBankIcon, CoinBankReddot, CoinBankTween, CoinBankValueText);
+        // The bank fills with slot coins, which tells it apart from the piggy bank's gems above it.
+        var coin = SeasonalTableHelper.GetCurrencyResourceInfo(SeasonalDef.E_CurrencyType.ArcadeRouletteCoin).icon;
+        CoinBankBtn.Counting(coin is null ? null : SeasonalSprites.Named(coin));
+    }
 
     public Vector2 GetCoinBankPos() => CoinBankBtn.WorldPosition;
 

@@ -14,7 +14,7 @@ public sealed class HUDPiggyBankComponent : Widget
         this.With(Button.With(Reddot).OnClick(OnClickPiggyBankBtn)).Hug();
     }
 
-    public IconButton Button { get; } = Theme.IconButton("Piggy_Hud_Empty", null);
+    public IconButton Button { get; } = Theme.IconButton("Piggy_Hud_Empty", null).Counting("Dynamic_Icon_Goods_Gem");
 
     public Box Reddot { get; } = Theme.Badge();
 

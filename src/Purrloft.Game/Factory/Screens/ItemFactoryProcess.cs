@@ -3,9 +3,10 @@ namespace Purrloft.Factory.Screens;
 /// <summary>One panel of the chains page: every product of one kind of workplace, each with its input tree.</summary>
 public sealed class ItemFactoryProcess : Widget
 {
-    private readonly LineBox rows = Column();
+    /// <summary>One column of products on a phone; side by side across a wide window.</summary>
+    private readonly GridBox rows = Theme.Flow();
 
-    public ItemFactoryProcess() => this.With(Theme.Scroll(rows.Gap(Space.Small)));
+    public ItemFactoryProcess() => this.With(Theme.Scroll(rows));
 
     public List<ItemFactoryProcessProduct> Products { get; } = [];
 

@@ -21,10 +21,15 @@ public sealed class PageFactoryProcess : UIBase
     private readonly Label PanelTitle = Theme.Subheading();
     private readonly CompositeDisposable storage_disposables = [];
 
+    /// <summary>The three panels, one shown at a time.</summary>
+    private readonly Widget panels;
+
     public PageFactoryProcess()
     {
         Own(storage_disposables);
         Process = [.. Enumerable.Range(0, Pages).Select(_ => new ItemFactoryProcess())];
+        panels = Stack(Process);
+        panels.MaxHeight = PanelHeight;
         MarkObjs = [.. Enumerable.Range(0, Pages).Select(_ => (Widget)Theme.Icon("Icon_Paw", IconSize.Tiny))];
     }
 
@@ -59,15 +64,12 @@ public sealed class PageFactoryProcess : UIBase
         return Theme
             .Sheet(
                 "str_factory_process_title",
-                // In a wide window the chains stand beside the storage and the stage they belong to.
-                Theme.FrameColumns(
-                    Theme.Part(
-                        Row(Theme.Icon("Icon_Box", IconSize.Small), StorageBar.Grow()).Gap(Space.Small),
-                        Row(BeforeBtn, PanelTitle.Grow(), AfterBtn).Gap(Space.Small),
-                        Row(MarkObjs).Gap(Space.Small)
-                    ),
-                    Stack(Process).Height(PanelHeight)
-                )
+                // The storage and the stage head the page; in a wide window the stage's chains run side by side
+                // under them.
+                Row(Theme.Icon("Icon_Box", IconSize.Small), StorageBar.Grow()).Gap(Space.Small),
+                Row(BeforeBtn, PanelTitle.Grow(), AfterBtn).Gap(Space.Small),
+                Row(MarkObjs).Gap(Space.Small),
+                panels
             )
             .Spread();
     }
@@ -75,6 +77,8 @@ public sealed class PageFactoryProcess : UIBase
     protected override void OnShowBefore()
     {
         base.OnShowBefore();
+        // A phone keeps the sheet still from panel to panel; a wide window's chains end where the longest does.
+        panels.Height = PageFrame.IsWideWindow ? null : PanelHeight;
         storage_disposables.Clear();
         storage_disposables.Add(
             Game.FactorySystem.StorageUseCount.Subscribe(used =>

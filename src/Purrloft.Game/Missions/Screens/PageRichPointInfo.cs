@@ -1,3 +1,4 @@
+using Purrloft.Hud.Screens;
 using Purrloft.Phone;
 using Purrloft.Phone.Screens;
 
@@ -13,6 +14,20 @@ public sealed class PageRichPointInfo : UIBase
     private readonly LineBox Sources = Column().Gap(Space.Small);
     private readonly LineBox Ranks = Column().Gap(Space.Tiny);
     private readonly Label Nothing = Theme.Note("str_rich_info_nothing");
+    private readonly Label TotalText = Theme.Display();
+    private readonly Picture TotalIcon = Theme.Icon("Dynamic_Icon_Goods_Point", IconSize.Huge);
+    private readonly Card Total;
+
+    public PageRichPointInfo()
+    {
+        TotalIcon.Attach(new CurrencyIconConvert(Config.CurrencyID.Point));
+        Total = Theme.Card(
+            Row(Theme.Rays(TotalIcon), Column(Theme.Small("str_rich_info_title").Left(), TotalText.Left()).Grow())
+                .Gap(Space.Large)
+        );
+        // The crown's light stays inside its card.
+        Total.Clips = true;
+    }
 
     protected override Widget Layout() =>
         Theme
@@ -22,7 +37,8 @@ public sealed class PageRichPointInfo : UIBase
                     Theme.Part(
                         Theme.Note("str_rich_info_desc"),
                         Theme.Section("str_rich_info_mine"),
-                        Theme.Card(Sources, Nothing)
+                        Theme.Card(Sources, Nothing),
+                        Total
                     ),
                     Theme.Part(Theme.Section("str_rich_info_rank"), Ranks)
                 )
@@ -31,6 +47,9 @@ public sealed class PageRichPointInfo : UIBase
 
     protected override void OnShowBefore()
     {
+        // A wide window has the room to sum the points up under what brings them.
+        Total.Active = PageFrame.IsWideWindow;
+        TotalText.Text = ProjectUtility.GetThousandCommaText(Game.UserData.CurMode.StageData.Point.Value);
         ShowSources();
         ShowRanks();
         base.OnShowBefore();

@@ -74,7 +74,15 @@ public sealed class GameLoop(GameWindow window, DesktopHost host, Runtime runtim
         window.SetTextArea(runtime.Input.TextArea);
     }
 
-    public void Draw() => window.Show(new SKSizeI((int)host.ScreenSize.X, (int)host.ScreenSize.Y), drawFrame);
+    /// <summary>
+    /// Notes what the frame draws while the window may still be showing the one before, then draws it once the window
+    /// is done with that.
+    /// </summary>
+    public void Draw()
+    {
+        runtime.NoteFrame(window.DrawsOnDevice);
+        window.Show(new SKSizeI((int)host.ScreenSize.X, (int)host.ScreenSize.Y), drawFrame);
+    }
 
     private void Pause()
     {

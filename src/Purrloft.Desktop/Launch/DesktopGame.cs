@@ -40,6 +40,8 @@ public static class DesktopGame
         {
             // Also when the graphics driver fails: the player's progress is still sound.
             runtime.Quit();
+            // The game's pictures on the window's device go with it, once the device is done with the last frame.
+            window.Settle();
         }
     }
 

@@ -11,7 +11,7 @@ internal sealed unsafe class CpuSurface(SDL_Window* window) : IWindowSurface
     /// <summary>The frame is drawn in memory of our own, and copied from there.</summary>
     public bool KeepsFrames => true;
 
-    public SKCanvas BeginFrame(SKSizeI size)
+    public SKCanvas? BeginFrame(SKSizeI size)
     {
         if (surface is null || pixels.Info.Size != size)
         {
@@ -21,6 +21,9 @@ internal sealed unsafe class CpuSurface(SDL_Window* window) : IWindowSurface
         }
         return surface.Canvas;
     }
+
+    /// <summary>Each frame is shown before this returns.</summary>
+    public void Settle() { }
 
     public void Present()
     {

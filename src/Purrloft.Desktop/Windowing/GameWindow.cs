@@ -110,7 +110,8 @@ public sealed unsafe class GameWindow : IDisposable
         if (X11Errors.WindowGone)
             return;
         var windowSize = PixelSize;
-        var canvas = surface.BeginFrame(windowSize);
+        if (surface.BeginFrame(windowSize) is not { } canvas)
+            return;
         if (shrunk is not null && (shrunk.Size != size || size == windowSize))
         {
             shrunk.Dispose();
@@ -204,8 +205,18 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_StartTextInput(handle);
     }
 
+    /// <summary>Draws on a graphics device rather than on the CPU.</summary>
+    public bool DrawsOnDevice => surface is GlSurface;
+
+    /// <summary>
+    /// Waits until the last frame is shown. The pictures that a game keeps on the window's device may be let go of only
+    /// after it, on this thread, as the device may still be drawing the frame until then.
+    /// </summary>
+    public void Settle() => surface.Settle();
+
     public void Dispose()
     {
+        Settle();
         shrunk?.Dispose();
         surface.Dispose();
         SDL_DestroyWindow(handle);

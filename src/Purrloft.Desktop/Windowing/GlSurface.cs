@@ -2,7 +2,11 @@ using System.Runtime.InteropServices;
 
 namespace Purrloft.Desktop.Windowing;
 
-/// <summary>Draws straight into a window's OpenGL back buffer.</summary>
+/// <summary>
+/// Draws straight into a window's OpenGL back buffer. A frame is handed to the driver, and shown, on a thread of its
+/// own: a software driver draws each batch before it answers, and meanwhile the game goes on with the next frame as
+/// far as it can without the device. The device is this thread's again from the next <see cref="BeginFrame"/>.
+/// </summary>
 internal sealed unsafe class GlSurface : IWindowSurface
 {
     private const int ChannelBits = 8;
@@ -35,9 +39,21 @@ internal sealed unsafe class GlSurface : IWindowSurface
     private readonly SDL_GLContextState* glContext;
     private readonly GRGlInterface functions;
     private readonly GRContext context;
+    private readonly Thread presenter;
+    private readonly SemaphoreSlim handedOver = new(0);
+    private readonly SemaphoreSlim shown = new(0);
     private GRBackendRenderTarget? target;
     private SKSurface? surface;
     private int frames;
+
+    /// <summary>A frame is in the presenter's hands.</summary>
+    private bool presenting;
+
+    /// <summary>The device's context is current on the game's thread.</summary>
+    private bool held = true;
+
+    private bool stopping;
+    private Exception? failure;
 
     public GlSurface(SDL_Window* window)
     {
@@ -57,6 +73,8 @@ internal sealed unsafe class GlSurface : IWindowSurface
         // A driver that offers neither kind of sync is paced by the frame loop alone.
         if (!SDL_GL_SetSwapInterval(AdaptiveSync))
             SDL_GL_SetSwapInterval(Sync);
+        presenter = new Thread(PresentFrames) { Name = "Presenter", IsBackground = true };
+        presenter.Start();
     }
 
     public GraphicsInfo Graphics { get; }
@@ -79,8 +97,17 @@ internal sealed unsafe class GlSurface : IWindowSurface
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
     }
 
-    public SKCanvas BeginFrame(SKSizeI size)
+    public SKCanvas? BeginFrame(SKSizeI size)
     {
+        Settle();
+        var failed = Interlocked.Exchange(ref failure, null);
+        // The window system tells of a window destroyed from outside only when it is next asked about it.
+        if ((failed is not null || !held) && !X11Errors.WindowStands())
+            return null;
+        if (failed is not null)
+            throw new SdlException(failed.Message);
+        if (!held)
+            throw new SdlException($"Could not draw on the window: {Sdl.LastError}");
         if (surface is null || target?.Size != size)
         {
             ReleaseSurface();
@@ -107,7 +134,7 @@ internal sealed unsafe class GlSurface : IWindowSurface
         var kept = true;
         for (var shade = 1; shade <= ProbeFrames; shade++)
         {
-            var canvas = BeginFrame(size);
+            var canvas = BeginFrame(size) ?? throw new SdlException("the window is gone");
             if (shade > 1)
                 kept &= ReadCorner() == Shade(shade - 1);
             canvas.Clear(Shade(shade));
@@ -117,16 +144,40 @@ internal sealed unsafe class GlSurface : IWindowSurface
         KeepsFrames = kept && ReadCorner() == Shade(ProbeFrames);
     }
 
+    /// <summary>Hands the frame to the presenter; the device is not to be used until the next frame begins.</summary>
     public void Present()
     {
-        context.Flush(submit: true);
-        Sdl.Check(SDL_GL_SwapWindow(window));
-        if (++frames % SweepEveryFrames == 0)
-            context.PurgeUnusedResources(UnusedMilliseconds);
+        Settle();
+        Release();
+        presenting = true;
+        handedOver.Release();
+    }
+
+    /// <summary>
+    /// Waits for the frame in the presenter's hands to be shown, and takes the device back to the calling thread, as
+    /// anything that lets go of what is drawn on it must first. A frame that could not be shown is told by the next
+    /// <see cref="BeginFrame"/>.
+    /// </summary>
+    public void Settle()
+    {
+        if (presenting)
+        {
+            shown.Wait();
+            presenting = false;
+        }
+        // A window destroyed from outside takes the device no more; what is let go of then is let go of undrawn.
+        if (!held && !X11Errors.WindowGone)
+            held = SDL_GL_MakeCurrent(window, glContext);
     }
 
     public void Dispose()
     {
+        Settle();
+        stopping = true;
+        handedOver.Release();
+        presenter.Join();
+        handedOver.Dispose();
+        shown.Dispose();
         // A window destroyed from outside takes no more drawing, not even what the surface still holds unflushed.
         if (X11Errors.WindowGone)
             context.AbandonContext(releaseResources: false);
@@ -136,6 +187,42 @@ internal sealed unsafe class GlSurface : IWindowSurface
         context.Dispose();
         functions.Dispose();
         SDL_GL_DestroyContext(glContext);
+    }
+
+    private void Release()
+    {
+        Sdl.Check(SDL_GL_MakeCurrent(window, null));
+        held = false;
+    }
+
+    private void PresentFrames()
+    {
+        while (true)
+        {
+            handedOver.Wait();
+            if (stopping)
+                return;
+            try
+            {
+                Sdl.Check(SDL_GL_MakeCurrent(window, glContext));
+                try
+                {
+                    context.Flush(submit: true);
+                    Sdl.Check(SDL_GL_SwapWindow(window));
+                    if (++frames % SweepEveryFrames == 0)
+                        context.PurgeUnusedResources(UnusedMilliseconds);
+                }
+                finally
+                {
+                    SDL_GL_MakeCurrent(window, null);
+                }
+            }
+            catch (Exception failed)
+            {
+                failure = failed;
+            }
+            shown.Release();
+        }
     }
 
     // GLX hands out an address for any name, and Skia would then call EGL functions that are not there.

@@ -8,8 +8,12 @@ internal interface IWindowSurface : IDisposable
     /// <summary>Whether the canvas of a frame still shows the frame presented before it.</summary>
     bool KeepsFrames { get; }
 
-    /// <summary>The canvas of the next frame, in pixels from the top-left corner.</summary>
-    SKCanvas BeginFrame(SKSizeI size);
+    /// <summary>The canvas of the next frame, in pixels from the top-left corner; null once the window is gone.</summary>
+    SKCanvas? BeginFrame(SKSizeI size);
 
+    /// <summary>Shows the frame; it may still be on its way to the window when this returns.</summary>
     void Present();
+
+    /// <summary>Waits until the frame presented last is shown, and takes the device back to the calling thread.</summary>
+    void Settle();
 }

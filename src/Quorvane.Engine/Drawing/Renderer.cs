@@ -31,6 +31,15 @@ public sealed class Renderer : IDisposable
     private int pruneAt = FewestBeforePruning;
     private bool madeDoLastFrame;
 
+    /// <summary>The frame noted and not drawn yet: its size, and whether it is for a graphics device.</summary>
+    private (Vector2 Size, bool OnDevice)? noted;
+
+    /// <summary>The camera that the noted frame shows, or null where it shows the background.</summary>
+    private Camera? camera;
+
+    /// <summary>The kept pictures no longer follow the traces: the next frame draws them whole.</summary>
+    private bool drawAll;
+
     internal Renderer(SpriteLibrary library)
     {
         (Library, painter) = (library, new Painter(library));
@@ -148,28 +157,22 @@ public sealed class Renderer : IDisposable
     }
 
     /// <summary>
-    /// A frame of the screen from its kept picture, redrawn where the world or a layer changed; with
-    /// <paramref name="unlessUnchanged"/>, nothing is drawn when nothing changed. Answers whether it drew.
+    /// Notes what the frame will draw, in the world and the layers, without drawing anything or asking a graphics
+    /// device for anything: a window may have its last frame still in the device's hands meanwhile. The next
+    /// <see cref="Draw"/> of the same size draws from it.
     /// </summary>
-    /// <param name="inPlace">
-    /// Keeps the screen in the canvas itself, which then holds the last frame drawn on it unless this is false, rather
-    /// than in a picture of its own that is copied onto it; null for a picture of its own.
-    /// </param>
-    internal bool Draw(SKCanvas canvas, Vector2 size, bool unlessUnchanged, bool? inPlace = null)
+    /// <param name="onDevice">The frame will be drawn on a graphics device rather than on the CPU.</param>
+    internal void Note(Vector2 size, bool onDevice)
     {
-        var area = new SKRectI(0, 0, (int)size.X, (int)size.Y);
-        changed.Clear();
+        // A frame noted and never drawn moved the traces on from a picture that still shows the one before.
+        if (noted is not null)
+        {
+            world.Forget();
+            drawAll = true;
+        }
         layersChanged.Clear();
         worldChanged.Clear();
-        var camera = FrontCamera is { Enabled: true } front ? front : null;
-        var background = camera is null ? FrontCamera?.Background ?? Background : (SKColor?)null;
-        var fresh = inPlace is { } holdsLastFrame
-            ? screen.EnsureInPlace(canvas, area.Size, background, holdsLastFrame)
-            : screen.Ensure(canvas, area.Size, background);
-        if (fresh || madeDoLastFrame)
-            changed.Mark(area);
-        if (layerPicture.Ensure(canvas, area.Size) || madeDoLastFrame)
-            layersChanged.Mark(area);
+        camera = FrontCamera is { Enabled: true } front ? front : null;
         if (camera is null)
         {
             world.Forget();
@@ -177,10 +180,41 @@ public sealed class Renderer : IDisposable
         else
         {
             SortVisuals();
-            world.Draw(camera, canvas, size, visuals, worldChanged);
+            world.Note(camera, size, onDevice, visuals);
         }
-        painter.ClipsChangeShapes = canvas.Context is null;
+        painter.ClipsChangeShapes = !onDevice;
         tracer.Measure(SortLayers(), painter, size, layersChanged);
+        noted = (size, onDevice);
+    }
+
+    /// <summary>
+    /// A frame of the screen from its kept picture, redrawn where the world or a layer changed; with
+    /// <paramref name="unlessUnchanged"/>, nothing is drawn when nothing changed. Answers whether it drew. What was
+    /// noted of this frame is drawn; a frame not noted yet is noted first.
+    /// </summary>
+    /// <param name="inPlace">
+    /// Keeps the screen in the canvas itself, which then holds the last frame drawn on it unless this is false, rather
+    /// than in a picture of its own that is copied onto it; null for a picture of its own.
+    /// </param>
+    internal bool Draw(SKCanvas canvas, Vector2 size, bool unlessUnchanged, bool? inPlace = null)
+    {
+        var onDevice = canvas.Context is not null;
+        if (noted != (size, onDevice))
+            Note(size, onDevice);
+        noted = null;
+        var area = new SKRectI(0, 0, (int)size.X, (int)size.Y);
+        changed.Clear();
+        var background = camera is null ? FrontCamera?.Background ?? Background : (SKColor?)null;
+        var fresh = inPlace is { } holdsLastFrame
+            ? screen.EnsureInPlace(canvas, area.Size, background, holdsLastFrame)
+            : screen.Ensure(canvas, area.Size, background);
+        if (fresh || madeDoLastFrame || drawAll)
+            changed.Mark(area);
+        if (layerPicture.Ensure(canvas, area.Size) || madeDoLastFrame || drawAll)
+            layersChanged.Mark(area);
+        drawAll = false;
+        if (camera is not null)
+            world.Draw(canvas, size, visuals, worldChanged);
         tracer.Widen(layersChanged, layerAreas, passes);
         foreach (var layerArea in layersChanged.Areas)
             changed.Mark(layerArea);

@@ -31,28 +31,42 @@ internal sealed class SpriteCache : IDisposable
     private int repaints;
     private long lastGameFrame = -1;
     private long forgetAt = -1;
+    private bool compact;
+    private bool purge;
 
     /// <summary>How often a sprite has been drawn from a raster of another scale, for want of time to paint its own.</summary>
     public long MadeDo { get; private set; }
 
     /// <summary>Several drawings in one frame of the game share its repaints, so that they draw alike.</summary>
     /// <param name="device">The graphics device drawn on, which keeps textures of its own; null on the CPU.</param>
+    /// <remarks>
+    /// The atlas's textures and the device's own are let go of only when the frame is drawn on the device, as it may
+    /// still be drawing the frame before while the next is only noted.
+    /// </remarks>
     public void BeginFrame(long gameFrame, GRContext? device)
     {
-        if (gameFrame == lastGameFrame)
-            return;
-        lastGameFrame = gameFrame;
-        repaints = 0;
-        if (++frame == forgetAt)
-            ForgetUnused(device);
-        else if (frame % SweepEveryFrames == 0)
+        if (gameFrame != lastGameFrame)
         {
-            var held = bytes;
-            DropOlderThan(frame - (bytes > CrowdedBytes ? SweepEveryFrames : KeepFrames));
-            atlas.Compact();
-            if (held - bytes >= TrimBytes)
+            lastGameFrame = gameFrame;
+            repaints = 0;
+            if (++frame == forgetAt)
+            {
+                // The rasters not drawn of late go at once, the textures when the device is next drawn on.
+                DropOlderThan(frame - UnseenFrames);
+                (compact, purge) = (true, true);
                 NativeHeap.Trim();
+            }
+            else if (frame % SweepEveryFrames == 0)
+            {
+                var held = bytes;
+                DropOlderThan(frame - (bytes > CrowdedBytes ? SweepEveryFrames : KeepFrames));
+                compact = true;
+                if (held - bytes >= TrimBytes)
+                    NativeHeap.Trim();
+            }
         }
+        if (device is not null && compact)
+            LetGoOfTextures(device);
     }
 
     /// <summary>Some seconds from now, lets go of every raster that has not been drawn for a while by then.</summary>
@@ -91,17 +105,20 @@ internal sealed class SpriteCache : IDisposable
     }
 
     /// <summary>
-    /// Drops the rasters not drawn of late, the atlas pages left empty and every texture that the device keeps only in
-    /// case it is asked for again, and gives the freed memory back to the system. The textures that the mode which went
+    /// Drops the atlas pages left empty and, after the rasters not drawn of late have gone, every texture that the
+    /// device keeps only in case it is asked for again, and gives the freed memory back to the system. The textures that the mode which went
     /// had left behind, its images' copies, its effects' scratch and its paths' masks, are mostly among them; the next
     /// frames make again what the office needs of them. Textures only unused for a while had kept tens of megabytes more
     /// after a trip to the map or the season's town, a little more after each.
     /// </summary>
-    private void ForgetUnused(GRContext? device)
+    private void LetGoOfTextures(GRContext device)
     {
-        DropOlderThan(frame - UnseenFrames);
         atlas.Compact();
-        device?.PurgeUnlockedResources(scratchResourcesOnly: false);
+        compact = false;
+        if (!purge)
+            return;
+        purge = false;
+        device.PurgeUnlockedResources(scratchResourcesOnly: false);
         NativeHeap.Trim();
     }
 

@@ -24,33 +24,82 @@ internal sealed class WorldLayer(Painter painter) : IDisposable
     private List<Visual> drawn = [];
     private List<Visual> previouslyDrawn = [];
     private SKSurface? surface;
+    private (SKSizeI Size, nint Device) made;
     private Key key;
     private long frame;
     private bool mustDrawWhole = true;
 
+    // What the frame being drawn was noted with.
+    private Camera? camera;
+    private Matrix3x2 view;
+    private SKColor background;
+    private SKRectI screen;
+    private bool whole;
+    private long madeDo;
+
     /// <summary>How the last frame was made: drawn whole, or in how many areas of how many pixels.</summary>
     public (bool Whole, int Areas, long Pixels) LastFrame { get; private set; }
 
-    /// <summary>Brings the picture up to date, on the target's device, without drawing on the target.</summary>
+    /// <summary>
+    /// Notes what every visual draws and where the picture must be drawn again, without drawing or asking a graphics
+    /// device for anything. A picture to be drawn whole is noted as it is drawn.
+    /// </summary>
     /// <param name="visuals">Sorted, from the back to the front.</param>
-    /// <param name="changed">Gains the pixels of the screen that differ from the picture before.</param>
-    public void Draw(Camera camera, SKCanvas target, Vector2 size, List<Visual> visuals, DirtyAreas changed)
+    /// <param name="onDevice">The picture is to be drawn on a graphics device rather than on the CPU.</param>
+    public void Note(Camera camera, Vector2 size, bool onDevice, List<Visual> visuals)
     {
         frame++;
-        var view = camera.ViewFor(size);
-        var background = new PaintStyle(camera.Ambient).Tinted(camera.Background).Tint;
-        var screen = new SKRectI(0, 0, (int)size.X, (int)size.Y);
-        var now = new Key(view, screen.Size, background, camera, target.Context?.Handle ?? 0);
-        var fresh = Ensure(target, now);
-        var whole = fresh || mustDrawWhole || now != key;
+        this.camera = camera;
+        view = camera.ViewFor(size);
+        background = new PaintStyle(camera.Ambient).Tinted(camera.Background).Tint;
+        screen = new SKRectI(0, 0, (int)size.X, (int)size.Y);
+        var now = new Key(view, screen.Size, background, camera, onDevice);
+        var fresh = surface is null || key.Size != now.Size || key.OnDevice != now.OnDevice;
+        whole = fresh || mustDrawWhole || now != key;
         key = now;
-        var canvas = surface!.Canvas;
-        var madeDo = painter.MadeDo;
-
-        painter.Begin(canvas, size);
-        painter.Measuring = !whole;
+        madeDo = painter.MadeDo;
         if (whole)
+            return;
+        painter.BeginMeasuring(size);
+        Trace(visuals);
+    }
+
+    /// <summary>
+    /// Brings the picture up to date as noted, on the target's device, without drawing on the target.
+    /// </summary>
+    /// <param name="visuals">As noted.</param>
+    /// <param name="changed">Gains the pixels of the screen that differ from the picture before.</param>
+    public void Draw(SKCanvas target, Vector2 size, List<Visual> visuals, DirtyAreas changed)
+    {
+        var fresh = Ensure(target, key.Size);
+        var canvas = surface!.Canvas;
+        painter.Begin(canvas, size);
+        // A picture made anew on another device than the one noted for is blank: all of it is drawn from the notes.
+        if (fresh && !whole)
+            dirty.MarkOnly(screen);
+        if (whole)
+        {
             canvas.Clear(background);
+            Trace(visuals);
+            dirty.MarkOnly(screen);
+        }
+        else
+        {
+            Redraw(canvas, screen, background);
+        }
+        LastFrame = (whole, whole ? 1 : dirty.Count, whole ? screen.Width * (long)screen.Height : dirty.Pixels);
+        // A raster of another scale is only for now: the next frame draws all that used one again.
+        mustDrawWhole = painter.MadeDo != madeDo;
+        foreach (var area in dirty.Areas)
+            changed.Mark(area);
+    }
+
+    /// <summary>
+    /// Notes what each visual draws, and draws it too unless the painter only measures; marks where the picture differs
+    /// from the frame before.
+    /// </summary>
+    private void Trace(List<Visual> visuals)
+    {
         dirty.Clear();
         drawn.Clear();
         changes.Clear();
@@ -58,7 +107,7 @@ internal sealed class WorldLayer(Painter painter) : IDisposable
         for (var i = 0; i < visuals.Count; i++)
         {
             var visual = visuals[i];
-            if (!visual.Visible || !camera.Sees(visual))
+            if (!visual.Visible || !camera!.Sees(visual))
                 continue;
             var trace = visual.Trace ??= new VisualTrace();
             var style = new PaintStyle(camera.LightOn(visual)).Tinted(visual.Tint).Faded(visual.Alpha) with
@@ -94,16 +143,6 @@ internal sealed class WorldLayer(Painter painter) : IDisposable
                 dirty.Mark(gone.Trace.Reach);
         }
         (drawn, previouslyDrawn) = (previouslyDrawn, drawn);
-
-        if (!whole)
-            Redraw(canvas, screen, background);
-        else
-            dirty.MarkOnly(screen);
-        LastFrame = (whole, whole ? 1 : dirty.Count, whole ? screen.Width * (long)screen.Height : dirty.Pixels);
-        // A raster of another scale is only for now: the next frame draws all that used one again.
-        mustDrawWhole = painter.MadeDo != madeDo;
-        foreach (var area in dirty.Areas)
-            changed.Mark(area);
     }
 
     /// <summary>Copies the picture, under the canvas's clip, with nothing beneath it showing through.</summary>
@@ -127,15 +166,16 @@ internal sealed class WorldLayer(Painter painter) : IDisposable
         Guard.Run(static call => call.Visual.Draw(call.Painter), (Visual: visual, Painter: painter));
 
     /// <summary>Makes the picture's surface, on the target's device; true when it is new, and so still blank.</summary>
-    private bool Ensure(SKCanvas target, Key now)
+    private bool Ensure(SKCanvas target, SKSizeI size)
     {
-        if (surface is not null && key.Size == now.Size && key.Device == now.Device)
+        var now = (size, target.Context?.Handle ?? 0);
+        if (surface is not null && made == now)
             return false;
-        var size = now.Size;
         surface?.Dispose();
+        made = now;
         var info = new SKImageInfo(size.Width, size.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
-        surface = target.Context is GRRecordingContext device
-            ? SKSurface.Create(device, budgeted: true, info)
+        surface = target.Context is GRRecordingContext recording
+            ? SKSurface.Create(recording, budgeted: true, info)
             : SKSurface.Create(info);
         return true;
     }
@@ -240,10 +280,10 @@ internal sealed class WorldLayer(Painter painter) : IDisposable
         SKColor IndoorAmbient,
         uint IndoorLayers,
         uint LayerMask,
-        nint Device
+        bool OnDevice
     )
     {
-        public Key(Matrix3x2 view, SKSizeI size, SKColor background, Camera camera, nint device)
+        public Key(Matrix3x2 view, SKSizeI size, SKColor background, Camera camera, bool onDevice)
             : this(
                 view,
                 size,
@@ -252,7 +292,7 @@ internal sealed class WorldLayer(Painter painter) : IDisposable
                 camera.IndoorAmbient,
                 camera.IndoorLayers,
                 camera.LayerMask,
-                device
+                onDevice
             ) { }
     }
 }

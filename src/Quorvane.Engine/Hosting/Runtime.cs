@@ -140,6 +140,17 @@ public sealed class Runtime : IDisposable
         return Renderer.Draw(canvas, Host.ScreenSize, unlessUnchanged, inPlace: holdsLastFrame);
     }
 
+    /// <summary>
+    /// Notes what the next frame draws, without drawing or asking a graphics device for anything, so that the device
+    /// may still be drawing the frame before; the next draw of the host's screen size draws what was noted.
+    /// </summary>
+    /// <param name="onDevice">The frame will be drawn on a graphics device rather than on the CPU.</param>
+    public void NoteFrame(bool onDevice)
+    {
+        MakeCurrent();
+        Renderer.Note(Host.ScreenSize, onDevice);
+    }
+
     /// <summary>Listeners still see the last frame's time, so a sleep that is noticed only afterwards is time away.</summary>
     public void Pause() => SetPaused(true);
 

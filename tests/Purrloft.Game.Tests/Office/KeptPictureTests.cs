@@ -107,6 +107,22 @@ public sealed class KeptPictureTests : IDisposable
         Assert.True(screensKept > 40, $"Only {screensKept} frames kept the screen around the spotlight.");
     }
 
+    [Fact]
+    public void A_frame_noted_apart_from_its_drawing_or_never_drawn_leaves_the_picture_as_drawn_whole()
+    {
+        game = TestGame.Start(Saves.FirstTenant);
+        game.StartAgainAtHour(9.5);
+        for (var frame = 0; frame < 90; frame++)
+        {
+            game.Step();
+            // As a window does while its last frame is still being shown; one in three it then cannot show this one.
+            game.Runtime.NoteFrame(onDevice: false);
+            if (frame % 3 != 2)
+                Compare("frames noted before they are drawn", frame);
+        }
+        Assert.True(framesKept > 20, $"Only {framesKept} frames kept the office's picture.");
+    }
+
     private void PlayAndCompare(string when, double seconds)
     {
         for (var frame = 0; frame < seconds / HeadlessHost.FrameSeconds; frame++)

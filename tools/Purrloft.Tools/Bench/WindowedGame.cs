@@ -116,6 +116,7 @@ internal sealed class WindowedGame : IDisposable
 
     public void Dispose()
     {
+        Window.Settle();
         Runtime.Dispose();
         audio?.Dispose();
         Window.Dispose();

@@ -39,6 +39,36 @@ public class SeasonalOfficeScreenTests
     }
 
     [Fact]
+    public void Between_seasons_the_office_button_marks_the_wait_on_its_tile_and_grows_no_taller()
+    {
+        using var game = SeasonGames.Open(game =>
+        {
+            var season = game.Tables.GetTable<SeasonalInfo>().Require(SeasonGames.RunningSeason);
+            string At(TimeSpan after) =>
+                (game.Host.DeviceTime.DateTime + after).ToString(
+                    "yyyy-MM-dd HH:mm:ss",
+                    System.Globalization.CultureInfo.InvariantCulture
+                );
+            game.Tables.ReplaceRows(
+                season with
+                {
+                    start_date = At(TimeSpan.FromDays(2)),
+                    end_date_a = At(TimeSpan.FromDays(12)),
+                    end_date_b = At(TimeSpan.FromDays(12)),
+                }
+            );
+        });
+        game.Wait(2);
+        var button = game.Hud.SeasonalEnterButton;
+
+        Assert.True(button.NextSeasonStartNotiText.IsLive);
+        Assert.True(button.NextSeasonStartNotiText.ScreenRect.Overlaps(button.EnterButton.ScreenRect));
+        Assert.True(button.SeasonEndRemainTimeText.IsLive);
+        // Nothing hangs under the tile but its countdown, which the tile's own margin holds.
+        Assert.True(button.ScreenRect.Height <= button.EnterButton.ScreenRect.Height * 1.2f);
+    }
+
+    [Fact]
     public void A_step_is_claimed_only_once_reached_and_only_once()
     {
         using var game = SeasonOpen();

@@ -17,6 +17,7 @@ public sealed class SeasonsScreensGallery : GallerySet
         Screen<HUDTotal>("Season").Do(SeasonRuns).Open();
         Screen<HUDTotal>("SeasonLocked").Do(PreOpen).Open();
         Screen<HUDTotal>("SeasonNext").Do(BetweenSeasons).Open();
+        Screen<HUDTotal>("SeasonNextBusy").From(Saves.FullStage(6)).Do(BetweenSeasons).Open();
         Screen<PageMilestone>().Do(SeasonRuns).Open(page => page.Init());
         Screen<PageMilestone>("Reached").Do(SeasonRuns).Do(ReachSteps).Open(page => page.Init());
         Screen<PopupMilestoneRewardClaim>().Do(InTown).Do(ReachSteps).Open(popup => popup.Init());

@@ -22,9 +22,9 @@ public sealed class HUDSeasonalEnterButton : Widget
     {
         MilestoneProgressSlider.Caption.Active = false;
         MilestoneProgressObj = Column(MilestoneProgressText, MilestoneProgressSlider).Gap(0);
-        // Under the tile, after its countdown, where it overlaps nothing of the button above.
-        NextSeasonStartNotiText = Theme.Caption("str_seasonal_next_start").Wrapping().Hidden();
-        NextSeasonStartNotiText.MaxWidth = TileSide + Space.Huge;
+        // On the tile's corner, as the new season's badge is, so that the countdown under the tile stays one line and
+        // a wide window's column of buttons keeps its spacing.
+        NextSeasonStartNotiText = Theme.Chip("str_seasonal_next_start", Tone.Teal).Hidden();
         // A tile the size of the display's other buttons, so that it hides no more of the world than they do.
         EnterButton = new Tile().With(
             SeasonMainImage.Cover(),
@@ -32,6 +32,7 @@ public sealed class HUDSeasonalEnterButton : Widget
             SeasonLockObj.Pin(Anchor.TopLeft),
             // The badge keeps to the tile's corner, clear of the caption of the button above.
             NewSeasonNoticeObj.Pin(Anchor.TopRight, new Vector2(Space.Small, -Space.Tiny)),
+            NextSeasonStartNotiText.Pin(Anchor.TopRight, new Vector2(Space.Small, -Space.Tiny)),
             SeasonEndRemainTimeText.Pin(Anchor.Bottom)
         );
         EnterButton.Sized(TileSide).Margin(new Insets(0, 0, 0, Space.Small));
@@ -42,7 +43,6 @@ public sealed class HUDSeasonalEnterButton : Widget
         PrevSeasonRewardNoticeObj = PrevSeasonRewardNoticeBtn.Hidden();
         content = Column(
                 EnterButton.OnClick(OnClickedEnterButton),
-                NextSeasonStartNotiText,
                 MilestoneProgressObj.Width(TileSide),
                 LockConditionText,
                 PrevSeasonRewardNoticeBtn.OnClick(OnClickedPrevSeasonRewardNoticeBtn)

@@ -32,6 +32,9 @@ public sealed partial class Monkey(int seed)
 
     private readonly Dictionary<string, int> tally = [];
 
+    /// <summary>The window's size, which each start and restart keeps.</summary>
+    public Vector2 ScreenSize { get; init; } = new(540, 960);
+
     /// <summary>How often the monkey did what matters most to its checks: purchases, restarts and jumps across each end.</summary>
     public IReadOnlyDictionary<string, int> Tally => tally;
 
@@ -43,7 +46,15 @@ public sealed partial class Monkey(int seed)
     public void Play(StartingState save, int inputs, Action<TestGame>? visit = null, bool stays = false)
     {
         var watch = new GrantWatch();
-        using var game = TestGame.Start(save, watch.Attach, seed: seed);
+        using var game = TestGame.Start(
+            save,
+            starting =>
+            {
+                starting.Host.ScreenSize = ScreenSize;
+                watch.Attach(starting);
+            },
+            seed: seed
+        );
         visit?.Invoke(game);
         for (var input = 1; input <= inputs; input++)
         {

@@ -31,6 +31,11 @@ internal static class MonkeyVerb
             Description =
                 "Writes the factory, town, season-end, event, event-end, tarot and auction saves, or the one of --only, to tests/saves/ from the late one first.",
         };
+        var size = new Option<string>("--size")
+        {
+            Description = "The window's size.",
+            DefaultValueFactory = _ => "540x960",
+        };
         var command = new Command("monkey", "Plays kept saves with random input and checks that nothing breaks.")
         {
             seed,
@@ -38,17 +43,29 @@ internal static class MonkeyVerb
             taps,
             only,
             keep,
+            size,
         };
         command.SetAction(given =>
         {
+            if (WindowSizes.Parse(given.GetRequiredValue(size)) is not { } window)
+            {
+                Console.Error.WriteLine($"--size takes {WindowSizes.Expectation}.");
+                return 2;
+            }
             if (given.GetValue(keep))
                 KeptSaves.Write(given.GetValue(only));
-            return Run(given.GetValue(seed), given.GetValue(seeds), given.GetValue(taps), given.GetValue(only));
+            return Run(
+                given.GetValue(seed),
+                given.GetValue(seeds),
+                given.GetValue(taps),
+                given.GetValue(only),
+                new Vector2(window.Width, window.Height)
+            );
         });
         return command;
     }
 
-    private static int Run(int firstSeed, int seeds, int taps, string? only)
+    private static int Run(int firstSeed, int seeds, int taps, string? only, Vector2 screen)
     {
         var watch = Stopwatch.StartNew();
         var faults = new List<string>();
@@ -61,7 +78,7 @@ internal static class MonkeyVerb
         {
             try
             {
-                var monkey = new Monkey(seed);
+                var monkey = new Monkey(seed) { ScreenSize = screen };
                 try
                 {
                     monkey.Play(Saves.Kept(play.Save), each, play.Visit, play.Stays);
@@ -89,6 +106,7 @@ internal static class MonkeyVerb
             firstSeed,
             seeds,
             taps = run,
+            size = $"{screen.X}x{screen.Y}",
             faults,
             tally,
         };

@@ -85,10 +85,22 @@ public sealed partial class Monkey
             GoHome(game);
             return "no reading, another screen came over the tarot";
         }
-        if (page.curStatus == PageMagicalTarot.Status.Idle)
-            game.ShuffleTarot(page);
         // A save on its way to the cloud may hold the screen a moment, and a room tapped before the page may open its
-        // screen over it once the camera has come to the room.
+        // screen over it once the camera has come to the room, during the shuffle or after it.
+        if (page.curStatus == PageMagicalTarot.Status.Idle)
+        {
+            game.Tap(page.PlayBtn);
+            game.WaitUntil(
+                () => page.curStatus == PageMagicalTarot.Status.Play || game.Root.UISystem.GetOpenPopupLastUI() != page,
+                timeout: 10,
+                "the shuffle"
+            );
+            if (game.Root.UISystem.GetOpenPopupLastUI() != page)
+            {
+                GoHome(game);
+                return "no reading, another screen came over the tarot";
+            }
+        }
         // A game taken up again may hold a card picked before, face up.
         var slot = Math.Max(0, page.TarotCardList.IndexOf(page.TarotCardList.FirstOrDefault(card => card.IsFaceDown)!));
         var card = page.TarotCardList[slot].CardBtn;

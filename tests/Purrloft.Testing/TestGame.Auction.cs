@@ -48,7 +48,23 @@ public sealed partial class TestGame
         if (DaysPage is not { IsShown: true })
             return null;
         CloseGuides();
-        TapWhenReady(DaysPage!.GetItemBtn);
+        // A room tapped just before may open its screen over the page as its button is tapped: that takes the tap.
+        var days = DaysPage!;
+        TapWhenReady(days.GetItemBtn);
+        for (
+            var wait = 0;
+            wait < PageFrames
+                && Root.UISystem.GetUI<PageAuctionOrganize>() is not { IsShown: true }
+                && Root.UISystem.GetOpenPopupLastUI() == days;
+            wait++
+        )
+            Step();
+        if (
+            Root.UISystem.GetUI<PageAuctionOrganize>() is not { IsShown: true }
+            && Root.UISystem.GetOpenPopupLastUI() is { } other
+            && other != days
+        )
+            return null;
         var organize = WaitForScreen<PageAuctionOrganize>();
         CloseGuides();
         return organize;

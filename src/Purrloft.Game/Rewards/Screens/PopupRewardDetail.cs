@@ -22,6 +22,18 @@ public sealed class PopupRewardDetail : UIBase
     private readonly LineBox CompanyRoot = Row();
     private readonly Label CarDescText = Theme.Note("str_reward_car_desc");
 
+    /// <summary>In a wide window, the one prize's name heads what it is good for, beside its picture.</summary>
+    private readonly Label PrizeName = Theme.Title();
+
+    /// <summary>The prize's patch, which keeps the light around a prize inside it.</summary>
+    private readonly Card Prizes;
+
+    public PopupRewardDetail()
+    {
+        Prizes = Theme.Well(Root);
+        Prizes.Clips = true;
+    }
+
     public void SetDailyReward(int idx)
     {
         var row = Tables.Get<DailyQuestReward>().Require(idx);
@@ -112,8 +124,9 @@ public sealed class PopupRewardDetail : UIBase
                 "str_reward_detail_title",
                 // In a wide window what is inside stands beside what it is good for.
                 Theme.FrameColumns(
-                    Theme.Part(TopTitleText, Theme.Well(Root)),
+                    Theme.Part(TopTitleText, Prizes),
                     Theme.Part(
+                        PrizeName.Wrapping(),
                         CompanyRoot.With(CompanyGrade, CompanyRegion, CompanySpecialObj),
                         BuffRoot.With(Row(BuffIcon, BuffDesc), CarDescText)
                     )
@@ -135,7 +148,7 @@ public sealed class PopupRewardDetail : UIBase
     {
         var cards = rewards.Where(reward => reward.rewardType > 0).Select(reward => CardOf(reward, withInfo));
         Root.Refill(cards.Chunk(CardsPerLine).Select(line => Row(line).EqualHeights()));
-        TopTitleText.Active = BuffRoot.Active = CompanyRoot.Active = CarDescText.Active = false;
+        TopTitleText.Active = BuffRoot.Active = CompanyRoot.Active = CarDescText.Active = PrizeName.Active = false;
     }
 
     /// <summary>One prize, shown large in a burst of light, with what it is good for below.</summary>
@@ -150,6 +163,8 @@ public sealed class PopupRewardDetail : UIBase
         // A count of one says nothing about a prize that is a thing of its own.
         card.Count.Active = false;
         Root.Refill([Theme.Rays(card)]);
+        PrizeName.Active = PageFrame.IsWideWindow;
+        PrizeName.Compose(() => ProjectUtility.GetRewardString((int)type, idx, Config.RegionType.Active));
     }
 
     private void SetBuffArea(int? plant)

@@ -21,6 +21,6 @@ public static class LocalizeExtention
         var filled = new object[args.Length];
         for (var i = 0; i < args.Length; i++)
             filled[i] = args[i] is TextKey inner ? tableData.GetString(inner.Key) : args[i];
-        return string.Format(CultureInfo.InvariantCulture, tableData.GetString(key), filled);
+        return KoreanParticles.Settle(string.Format(CultureInfo.InvariantCulture, tableData.GetString(key), filled));
     }
 }

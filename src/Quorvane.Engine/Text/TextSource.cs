@@ -32,7 +32,9 @@ public sealed class TextSource
     }
 
     public string Resolve(string key, object?[] arguments) =>
-        arguments.Length == 0 ? lookup(key) : string.Format(lookup(key), [.. arguments.Select(Looked)]);
+        arguments.Length == 0
+            ? lookup(key)
+            : KoreanParticles.Settle(string.Format(lookup(key), [.. arguments.Select(Looked)]));
 
     private object? Looked(object? argument) => argument is TextKey inner ? lookup(inner.Key) : argument;
 }

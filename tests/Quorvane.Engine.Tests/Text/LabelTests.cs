@@ -45,6 +45,18 @@ public sealed class LabelTests : CanvasTest
         Assert.False(shaped.LeavesLoneLetter);
     }
 
+    [Theory]
+    [InlineData("공장을(를) 열어요", "공장을 열어요")]
+    [InlineData("하우스을(를) 사면", "하우스를 사면")]
+    [InlineData("별이(가) 떴어요", "별이 떴어요")]
+    [InlineData("고양이이(가) 와요", "고양이가 와요")]
+    [InlineData("집(으)로, 길(으)로, 밤(으)로", "집으로, 길로, 밤으로")]
+    [InlineData("카페와(과) 공원은(는)", "카페와 공원은")]
+    [InlineData("SSS을(를) 넘어", "SSS을(를) 넘어")]
+    [InlineData("(주) 고양이", "(주) 고양이")]
+    public void A_filled_in_Korean_word_keeps_the_one_particle_that_follows_it(string both, string settled) =>
+        Assert.Equal(settled, KoreanParticles.Settle(both));
+
     [Fact]
     public void Colour_tags_nest_and_anything_else_in_brackets_is_text()
     {

@@ -14,8 +14,39 @@ public sealed class Sunburst : Widget
     {
         var side = new Vector2(Math.Min(Size.X, Size.Y) * Reach);
         var angle = (float)(Time.RealSeconds * TurnsPerSecond % 1) * -MathF.Tau;
+        // In a pop-up or a page, the light stays in the frame's body: it never spills over the title band or past
+        // the frame's edge onto the world. On the dimmed world of a celebration it reaches as far as it likes.
+        var frame = FrameBody();
+        if (frame is not null)
+            painter.PushClip(InMySpace(frame));
         painter.Transform = Matrix3x2.CreateRotation(angle, Rect.Center) * painter.Transform;
         painter.Style = painter.Style.Tinted(Light);
         painter.DrawSprite("Theme_Rays", Rect.Place(side, Anchor.Center));
+        if (frame is not null)
+            painter.PopClip();
+    }
+
+    private Widget? FrameBody()
+    {
+        for (var node = Parent; node is not null; node = node.Parent)
+        {
+            switch (node)
+            {
+                case PopupFrame popup:
+                    return popup.Body;
+                case PageFrame page:
+                    return page.Body;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>Another widget's area in this one's own space.</summary>
+    private Area InMySpace(Widget other)
+    {
+        var area = other.Rect;
+        var (a, b) = (ToLocal(other.ToWorld(area.Min)), ToLocal(other.ToWorld(area.Max)));
+        var min = Vector2.Min(a, b);
+        return new Area(min, Vector2.Max(a, b) - min);
     }
 }

@@ -328,8 +328,20 @@ internal sealed class Playthrough(
             _ => 0,
         };
 
+    /// <summary>The first sitting's minutes, noted for holding against the window's.</summary>
+    private readonly PaceLedger ledger = new(
+        Path.Combine(ContentFolder.Root, "..", "artifacts", pays ? "pace-pays-ledger.txt" : "pace-ledger.txt")
+    );
+
+    private double nextLedger;
+
     private void Sample()
     {
+        if (playSeconds >= nextLedger && playSeconds <= FirstSittingSeconds)
+        {
+            nextLedger += 60;
+            ledger.Note(playSeconds / 60, Purrloft.Player.Saving.SaveWriter.Write(game.Player), $"{game.Rent:N0}");
+        }
         foreach (var fault in IsCampaignOver ? [] : player.OutOfReach())
         {
             if (reach.Add(fault))

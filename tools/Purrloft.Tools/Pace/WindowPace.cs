@@ -32,7 +32,7 @@ internal static class WindowPace
             var window = FindWindow(display);
             var view = new WindowView(client, display, window);
             var player = new WindowPlayer(view, width, height);
-            var levels = Drive(player, view, minutes);
+            var levels = Drive(player, view, minutes, folder);
             Report(levels, size);
         }
         finally
@@ -44,8 +44,14 @@ internal static class WindowPace
     }
 
     /// <summary>Turns at the person's pace; the game runs on its own clock in the meantime.</summary>
-    private static List<(double Minute, int Level)> Drive(WindowPlayer player, WindowView view, double minutes)
+    private static List<(double Minute, int Level)> Drive(
+        WindowPlayer player,
+        WindowView view,
+        double minutes,
+        string folder
+    )
     {
+        var ledger = new PaceLedger(Path.Combine(Artifacts, "pace-window-ledger.txt"));
         var clock = Stopwatch.StartNew();
         var levels = new List<(double, int)>();
         var nextSample = 0.0;
@@ -56,6 +62,8 @@ internal static class WindowPace
             {
                 levels.Add((now / 60, view.Level));
                 Console.WriteLine($"{now / 60, 5:0.0} min: level {levels[^1].Item2}");
+                if (Saved(folder) is { } record)
+                    ledger.Note(now / 60, record, view.Rent);
                 nextSample += SampleSeconds;
             }
             player.Now = now;
@@ -70,9 +78,26 @@ internal static class WindowPace
         return levels;
     }
 
+    private static string Artifacts =>
+        Directory.CreateDirectory(Path.Combine(ContentFolder.Root, "..", "artifacts")).FullName;
+
+    /// <summary>The game's last save, which it writes within half a minute of a change.</summary>
+    private static Quorvane.Data.UserDataT? Saved(string folder)
+    {
+        var path = Path.Combine(folder, "Master.dat");
+        try
+        {
+            return File.Exists(path) ? Quorvane.Data.SaveRecord.Decode(File.ReadAllBytes(path)) : null;
+        }
+        catch (Exception torn) when (torn is IOException or InvalidDataException or ArgumentException)
+        {
+            return null;
+        }
+    }
+
     private static void Report(List<(double Minute, int Level)> levels, string size)
     {
-        var artifacts = Directory.CreateDirectory(Path.Combine(ContentFolder.Root, "..", "artifacts")).FullName;
+        var artifacts = Artifacts;
         var rows = levels.Select(sample => new { minute = Math.Round(sample.Minute, 1), level = sample.Level });
         File.WriteAllText(
             Path.Combine(artifacts, "pace-window.json"),

@@ -31,7 +31,8 @@ internal sealed partial class WindowPlayer
     {
         const string hud = "/HUDCanvas/HUDTotal";
         foreach (
-            var name in (string[])["MissionBtn", "DailyQuestBtn", "PhoneBtn", "RouletteBtn", "ShopBtn", "WorldmapBtn"]
+            var name in (string[])
+                ["MissionBtn", "DailyQuestBtn", "PhoneBtn", "RouletteBtn", "oneTimeBtn", "ShopBtn", "WorldmapBtn"]
         )
         {
             if (view.First($"{hud}//{name}") is not { } button || !IsLit(button))
@@ -50,7 +51,9 @@ internal sealed partial class WindowPlayer
         return null;
     }
 
-    private bool IsLit(Seen button) => view.Find($"//@id={button.Id}//redDot").Count > 0;
+    private bool IsLit(Seen button) =>
+        view.Find($"//@id={button.Id}//redDot").Count > 0
+        || button.Name == "oneTimeBtn" && view.Find($"//@id={button.Id}//oneTimeReddot").Count > 0;
 
     private double Open(Seen button)
     {

@@ -43,6 +43,8 @@ internal sealed partial class WindowPlayer
                 return Phone(path);
             case "PageRoulette":
                 return Roulette(path);
+            case "PageOneTimeEvent":
+                return Event(path);
             case "PopupCompanyOut":
                 // The free way out of a tenant at its top level; the gems' way out of a running lease is declined.
                 return Button(path, "MaxOutBtn") is { } free
@@ -310,19 +312,79 @@ internal sealed partial class WindowPlayer
 
     private bool OnScreen(Seen thing) => view.IsOnScreen(thing, width, height);
 
-    /// <summary>On the world map: opens a zone, buys a building or moves on where the price is covered; else home.</summary>
+    /// <summary>
+    /// On the world map: goes on to the next stage, buys the building whose panel is open when the money covers it,
+    /// collects a bank's takings, opens a zone whose price is covered, and looks at each sign that a dot marks as
+    /// ready; else goes home.
+    /// </summary>
     private double WorldMap(Seen hud)
     {
-        foreach (var name in (string[])["StageMoveBtn", "OpenBtn", "BuyBtn"])
+        const string panel = "/MainCanvas/InGameWorldBuildingInfo";
+        if (Button(panel, "StageMoveBtn") is { } move)
+            return Tap(move, "the way on to the next stage");
+        if (Button(panel, "BuyBtn") is { } buy && IsCovered(buy))
+            return Tap(buy, "a building's Buy on the world map");
+        foreach (var takings in view.Find("/WorldCanvas//RevenueBtn").Where(OnScreen))
         {
-            foreach (var button in view.Find($"/WorldCanvas//{name}").Where(OnScreen))
+            if (view.TakesInput(takings) && Now >= bubbleRests.GetValueOrDefault(takings.Id))
             {
-                if ((name == "StageMoveBtn" || IsCovered(button)) && view.TakesInput(button))
-                    return Tap(button, $"{name} on the world map");
+                bubbleRests[takings.Id] = Now + BubbleRestSeconds;
+                return Tap(takings, "a bank's takings on the world map");
             }
+        }
+        foreach (var open in view.Find("/WorldCanvas//OpenBtn").Where(OnScreen))
+        {
+            if (IsCovered(open) && view.TakesInput(open))
+                return Tap(open, "a zone's Open on the world map");
+        }
+        // A sign with a dot shows a building that the money and the level let the player buy or raise.
+        foreach (var sign in view.Find("/WorldCanvas/InGameWorldBuildingUI//Btn"))
+        {
+            if (Now < signLooked.GetValueOrDefault(sign.Id) || !IsMarked(sign))
+                continue;
+            if (!InReach(sign))
+            {
+                if (PanTo(sign, "a building's sign"))
+                    return PersonPace.TapSeconds;
+                continue;
+            }
+            signLooked[sign.Id] = Now + RoomLookSeconds;
+            return Tap(sign, "a building's sign on the world map");
         }
         if (view.First($"/HUDCanvas/{hud.Name}//OfficeBtn") is { } home)
             return Tap(home, "the way back to the office");
         return Glance("looks at the world map");
     }
+
+    /// <summary>Signs of the world map looked at, and when they may be looked at again.</summary>
+    private readonly Dictionary<int, double> signLooked = [];
+
+    /// <summary>Whether a dot or an arrow of the notices stands on the thing.</summary>
+    private bool IsMarked(Seen thing) =>
+        view.Find($"//@id={thing.Id}//@component=GameNotificationRegister/*").Count > 0
+        || view.Find($"//@id={thing.Id}//@component=GameNotificationIconRegister/*").Count > 0;
+
+    /// <summary>
+    /// The week's event, as its page is played: a level that is reached and free is taken, and the event's currency is
+    /// spent a level at a time; paid levels are left.
+    /// </summary>
+    private double Event(string path)
+    {
+        foreach (var floor in view.Find($"{path}//@component=ItemOnetimeReward"))
+        {
+            if (view.First($"//@id={floor.Id}//ReddotObject") is null)
+                continue;
+            if (view.Find($"//@id={floor.Id}//RewardBtn").FirstOrDefault(OnScreen) is { } take && view.TakesInput(take))
+                return Tap(take, "an event level's reward");
+        }
+        if (Button(path, "UseCurrencyBtn") is { } spend && eventSpends++ < EventSpends)
+            return Tap(spend, "the event's currency");
+        eventSpends = 0;
+        return Close(path, "the event");
+    }
+
+    /// <summary>Taps of the event's spending button in one visit, before the player closes its page.</summary>
+    private const int EventSpends = 20;
+
+    private int eventSpends;
 }

@@ -72,6 +72,14 @@ internal sealed class WindowView(AutomationClient client, string display, string
     /// <summary>The money the HUD shows, read as a person reads it.</summary>
     public BigInteger Money => First("/HUDCanvas/HUDTotal//MoneyRoot//Label") is { } label ? AmountOf(label.Text) : 0;
 
+    /// <summary>The rent that the HUD's strip shows, without the payout that flies up from it.</summary>
+    public string Rent =>
+        string.Concat(
+            Find("/HUDCanvas/HUDTotal//Rent//@component=Label")
+                .Select(label => label.Text)
+                .Where(text => !text.StartsWith('+') && text != "MAX")
+        );
+
     public int Level =>
         First("/HUDCanvas/HUDTotal//LevelText") is { Text: var text }
         && int.TryParse(text, CultureInfo.InvariantCulture, out var level)

@@ -19,6 +19,17 @@ internal sealed partial class WindowPlayer
     private const double DotLookSeconds = 45;
 
     private readonly Dictionary<string, double> dotLooked = [];
+
+    /// <summary>
+    /// A lit button whose screen offered nothing the player takes, such as an advert's spin, is left for this long: a
+    /// person learns what a dot there means.
+    /// </summary>
+    private const double IdleDotSeconds = 300;
+
+    private readonly Dictionary<string, double> dotRests = [];
+
+    /// <summary>The HUD's button whose dot the player followed, and the taps made since on the screen it opened.</summary>
+    private (string Name, int Taps)? visit;
     private double mapLooked;
     private double shopLooked = double.NegativeInfinity;
     private bool shopOnPurpose;
@@ -30,6 +41,12 @@ internal sealed partial class WindowPlayer
     private double? Hud()
     {
         const string hud = "/HUDCanvas/HUDTotal";
+        // The money now covers the building that the player saved for.
+        if (HasSaved && view.First($"{hud}//WorldmapBtn") is { } goal && Now - mapLooked > DotLookSeconds)
+        {
+            signLooked.Clear();
+            return Open(goal);
+        }
         foreach (
             var name in (string[])
                 ["MissionBtn", "DailyQuestBtn", "PhoneBtn", "RouletteBtn", "oneTimeBtn", "ShopBtn", "WorldmapBtn"]
@@ -39,7 +56,10 @@ internal sealed partial class WindowPlayer
                 continue;
             if (Now - dotLooked.GetValueOrDefault(name, double.NegativeInfinity) < DotLookSeconds)
                 continue;
+            if (Now < dotRests.GetValueOrDefault(name))
+                continue;
             dotLooked[name] = Now;
+            visit = (name, Taps: 0);
             return Open(button);
         }
         if (view.First($"{hud}//MissionBtn") is { } missions && Now - missionLooked > MissionLookSeconds)

@@ -45,6 +45,8 @@ internal sealed partial class WindowPlayer
                 return Roulette(path);
             case "PageOneTimeEvent":
                 return Event(path);
+            case "PopupCompanyList":
+                return Tenants(path);
             case "PopupCompanyOut":
                 // The free way out of a tenant at its top level; the gems' way out of a running lease is declined.
                 return Button(path, "MaxOutBtn") is { } free
@@ -93,6 +95,10 @@ internal sealed partial class WindowPlayer
 
     private double Close(string path, string what)
     {
+        // The HUD's tap that opened the screen is the only one made there: its dot asked for nothing this player does.
+        if (visit is { Taps: <= 1 } idle)
+            dotRests[idle.Name] = Now + IdleDotSeconds;
+        visit = null;
         if (Button(path, "CloseBtn") is { } close)
             return Tap(close, $"the close button of {what}");
         view.Key("Escape");
@@ -135,6 +141,7 @@ internal sealed partial class WindowPlayer
         if (
             price is not null
             && WindowView.AmountOf(price.Text) <= view.Money
+            && !SpendsSavings(WindowView.AmountOf(price.Text))
             && view.First($"{path}//OpenBtn") is { } open
         )
             return Tap(open, "a room's Build");
@@ -198,8 +205,14 @@ internal sealed partial class WindowPlayer
             swapRestsUntil = Now + SwapSeconds;
             return Tap(spent, "the way out of a tenant at its top level");
         }
-        if (Button(path, "PurchaseBtn") is { } purchase && IsCovered(purchase))
+        if (
+            Button(path, "PurchaseBtn") is { } purchase
+            && IsCovered(purchase)
+            && !SpendsSavings(PriceOf(purchase) ?? 0)
+        )
             return Tap(purchase, "an item's price");
+        if (SpendsSavings(0))
+            return Close(path, "a room, while saving for a building");
         // A cell whose item the money covers carries a green arrow in its corner, beside its card.
         var cells = view.Find($"{path}//contains(@name,Item_)")
             .Where(cell => !GemItems.Any(gems => cell.Name.StartsWith(gems, StringComparison.Ordinal)))
@@ -268,7 +281,7 @@ internal sealed partial class WindowPlayer
         }
         foreach (var sign in view.Find("/WorldCanvas/InGameOpenRoom//OpenBtn"))
         {
-            if (!IsCovered(sign) || Now < bubbleRests.GetValueOrDefault(sign.Id))
+            if (!IsCovered(sign) || Now < bubbleRests.GetValueOrDefault(sign.Id) || SpendsSavings(PriceOf(sign) ?? 0))
                 continue;
             if (!InReach(sign))
             {
@@ -322,8 +335,15 @@ internal sealed partial class WindowPlayer
         const string panel = "/MainCanvas/InGameWorldBuildingInfo";
         if (Button(panel, "StageMoveBtn") is { } move)
             return Tap(move, "the way on to the next stage");
-        if (Button(panel, "BuyBtn") is { } buy && IsCovered(buy))
-            return Tap(buy, "a building's Buy on the world map");
+        if (Button(panel, "BuyBtn") is { } buy)
+        {
+            if (IsCovered(buy))
+            {
+                saving = null;
+                return Tap(buy, "a building's Buy on the world map");
+            }
+            ConsiderSaving(buy);
+        }
         foreach (var takings in view.Find("/WorldCanvas//RevenueBtn").Where(OnScreen))
         {
             if (view.TakesInput(takings) && Now >= bubbleRests.GetValueOrDefault(takings.Id))
@@ -387,4 +407,34 @@ internal sealed partial class WindowPlayer
     private const int EventSpends = 20;
 
     private int eventSpends;
+
+    /// <summary>
+    /// The office's list of companies: the one the list recommends for a mission, else the first that has levels left to
+    /// give; a list of spent companies only is drawn anew while that is free, and else its first is taken.
+    /// </summary>
+    private double Tenants(string path)
+    {
+        var offers = view.Find($"{path}//@component=ItemCompany")
+            .Select(cell => (Cell: cell, Choose: view.First($"//@id={cell.Id}//ContractsBtn")))
+            .Where(offer => offer.Choose is not null && view.TakesInput(offer.Choose))
+            .ToList();
+        bool Has(Seen cell, string name) => view.First($"//@id={cell.Id}//{name}") is not null;
+        var fresh = offers.Where(offer => !Has(offer.Cell, "MaxLevelObj")).ToList();
+        var pick =
+            fresh.FirstOrDefault(offer => Has(offer.Cell, "RecommandObj")).Choose ?? fresh.FirstOrDefault().Choose;
+        if (pick is null && Button(path, "RefreshBtn") is { } draw)
+            return Tap(draw, "the tenant list's free new draw");
+        pick ??= offers.FirstOrDefault().Choose;
+        if (pick is null)
+            return Close(path, "a tenant list with nobody who fits");
+        if (!OnScreen(pick))
+        {
+            var below = pick.Y > height / 2;
+            var (top, bottom) = ((int)(height * 0.35), (int)(height * 0.7));
+            view.Drag(width / 2, below ? bottom : top, width / 2, below ? top : bottom);
+            Did = "dragged the tenant list to a company with levels to give";
+            return PersonPace.TapSeconds;
+        }
+        return Tap(pick, "a company with levels to give");
+    }
 }

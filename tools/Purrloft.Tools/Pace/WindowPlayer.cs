@@ -99,6 +99,8 @@ internal sealed partial class WindowPlayer(WindowView view, int width, int heigh
 
     private double Tap(Seen thing, string what)
     {
+        if (visit is { } open)
+            visit = open with { Taps = open.Taps + 1 };
         view.Tap(thing);
         Did = $"tapped {what}";
         return PersonPace.TapSeconds;

@@ -80,6 +80,16 @@ internal sealed class WindowView(AutomationClient client, string display, string
                 .Where(text => !text.StartsWith('+') && text != "MAX")
         );
 
+    /// <summary>The rent that the HUD's strip shows, per second.</summary>
+    public double RentPerSecond =>
+        Rent.Split('/') is [var amount, var period]
+        && AmountOf(amount) is var rent
+        && rent > 0
+        && int.TryParse(period.TrimEnd('s'), CultureInfo.InvariantCulture, out var seconds)
+        && seconds > 0
+            ? (double)rent / seconds
+            : 0;
+
     public int Level =>
         First("/HUDCanvas/HUDTotal//LevelText") is { Text: var text }
         && int.TryParse(text, CultureInfo.InvariantCulture, out var level)

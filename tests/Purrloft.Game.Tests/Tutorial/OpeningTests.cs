@@ -55,6 +55,25 @@ public sealed class OpeningTests
     }
 
     [Fact]
+    public void The_call_to_pick_a_free_company_leaves_the_first_office_s_tenant_above_it_in_sight()
+    {
+        using var game = TestGame.Start(Saves.NewGame);
+        game.ChooseCeo();
+        game.PlayTutorial(TutorialSystem.Tutorial_Start1);
+        game.PlayTutorial(TutorialSystem.Tutorial_Start2);
+        var guide = game.Root.UISystem.GetUI<GuideOffice2>()!;
+        game.WaitUntil(() => guide.followTrans is not null);
+        BuildSecondOffice(game);
+        Furnish(game, office: 2, until: () => game.Root.TutorialSystem.IsTuto, onlyDesks: true);
+
+        game.PlayTutorialTo(TutorialSystem.Tutorial_Office2Contact, line: 6);
+
+        // The first row is the first office's tenant, which is not free: what the remark sets the pick apart from.
+        var taken = game.WaitForScreen<PopupCompanyList>().Cells.First();
+        Assert.False(game.Tutorial!.Props.Balloon.ScreenRect.Overlaps(taken.ScreenRect));
+    }
+
+    [Fact]
     public void A_tap_beside_what_is_pointed_at_does_nothing()
     {
         using var game = TestGame.Start(Saves.NewGame);

@@ -23,8 +23,8 @@ public static partial class ProjectUtility
         var hours = HoursOf(seconds, "str_time_hour_2");
         return seconds switch
         {
-            >= Day when seconds % Day != 0 => $"{DaysOf(seconds)} {hours}",
-            >= Hour and < Day => seconds % Hour == 0 ? hours : $"{hours} {MinutesOf(seconds)}",
+            >= Day when seconds % Day != 0 => Units(DaysOf(seconds), hours),
+            >= Hour and < Day => seconds % Hour == 0 ? hours : Units(hours, MinutesOf(seconds)),
             _ when seconds % Minute == 0 => GetTimeStringFormattingOneDigit(seconds),
             _ => GetTimeStringFormattingTwoDigit(seconds),
         };
@@ -47,9 +47,9 @@ public static partial class ProjectUtility
     public static string GetTimeStringFormattingLong(int seconds) =>
         seconds switch
         {
-            >= Day => $"{DaysOf(seconds)} {HoursOf(seconds)} {MinutesOf(seconds)} {SecondsOf(seconds)}",
-            >= Hour => $"{HoursOf(seconds)} {MinutesOf(seconds)} {SecondsOf(seconds)}",
-            >= Minute => $"{MinutesOf(seconds)} {SecondsOf(seconds)}",
+            >= Day => Units(DaysOf(seconds), HoursOf(seconds), MinutesOf(seconds), SecondsOf(seconds)),
+            >= Hour => Units(HoursOf(seconds), MinutesOf(seconds), SecondsOf(seconds)),
+            >= Minute => Units(MinutesOf(seconds), SecondsOf(seconds)),
             _ => SecondsOf(seconds),
         };
 
@@ -72,9 +72,9 @@ public static partial class ProjectUtility
     public static string GetTimeStringFormattingTwoDigit(int seconds) =>
         seconds switch
         {
-            >= Day => $"{DaysOf(seconds)} {HoursOf(seconds)}",
-            >= Hour => $"{HoursOf(seconds)} {MinutesOf(seconds)}",
-            _ => $"{MinutesOf(seconds)} {SecondsOf(seconds)}",
+            >= Day => Units(DaysOf(seconds), HoursOf(seconds)),
+            >= Hour => Units(HoursOf(seconds), MinutesOf(seconds)),
+            _ => Units(MinutesOf(seconds), SecondsOf(seconds)),
         };
 
     /// <summary>Up to two units in long words: "1min 30sec", "2min", "45 sec".</summary>
@@ -84,9 +84,9 @@ public static partial class ProjectUtility
         var minutes = MinutesOf(seconds, "str_time_minute_long");
         return seconds switch
         {
-            >= Day => $"{DaysOf(seconds, "str_time_day_long")} {hours}",
-            >= Hour => seconds % Hour < Minute ? hours : $"{hours} {minutes}",
-            >= Minute => seconds % Minute == 0 ? minutes : $"{minutes} {SecondsOf(seconds, "str_time_second_long")}",
+            >= Day => Units(DaysOf(seconds, "str_time_day_long"), hours),
+            >= Hour => seconds % Hour < Minute ? hours : Units(hours, minutes),
+            >= Minute => seconds % Minute == 0 ? minutes : Units(minutes, SecondsOf(seconds, "str_time_second_long")),
             // Korean and Japanese write no space between a number and its unit.
             _ => Localize.Format("str_time_second_alone", seconds % Minute),
         };
@@ -146,4 +146,8 @@ public static partial class ProjectUtility
     private static string SecondsOf(int seconds, string word = "str_time_second") => WithUnit(seconds % Minute, word);
 
     private static string WithUnit(int count, string word) => $"{count}{Localize.Text(word)}";
+
+    /// <summary>Amounts of several units, one after another: with a space between them, and none in Japanese.</summary>
+    private static string Units(params string[] parts) =>
+        parts.Aggregate((before, next) => Localize.Format("str_time_units", before, next));
 }

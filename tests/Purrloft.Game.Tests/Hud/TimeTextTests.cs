@@ -73,6 +73,10 @@ public sealed class TimeTextTests
         game.Root.SetLanguage(Config.Language.ko);
         Check(GetTimeStringFormattingShort, (125, "2분 5초"));
         Check(GetTimeStringFormattingTwoDigitLong, (55, "55초"), (150, "2분 30초"));
+
+        game.Root.SetLanguage(Config.Language.ja);
+        Check(GetTimeStringFormattingShort, (125, "2分5秒"));
+        Check(GetTimeStringFormattingLong, (90061, "1日1時間1分1秒"));
     }
 
     [Theory]

@@ -2,7 +2,10 @@ using System.Text;
 
 namespace Quorvane.Engine.Text;
 
-/// <summary>Where a line may end: after a space or a hyphen, and between Japanese characters. Korean keeps its words.</summary>
+/// <summary>
+/// Where a line may end: after a space or a hyphen, and between Japanese characters but inside a katakana word.
+/// Korean keeps its words.
+/// </summary>
 internal static class LineBreaks
 {
     private const string NeverFirst =
@@ -16,6 +19,9 @@ internal static class LineBreaks
         if (IsSpace(before))
             return true;
         if (Holds(NeverFirst, after) || Holds(NeverLast, before))
+            return false;
+        // A word written in katakana, most often a loanword, stays whole as a word of a spaced script does.
+        if (IsKatakana(before) && IsKatakana(after))
             return false;
         return IsUnspaced(before) || IsUnspaced(after) || (before.Value == '-' && Rune.IsLetter(after));
     }
@@ -36,6 +42,8 @@ internal static class LineBreaks
     /// or a Korean syllable, which is a word of its own there ("한 / 줌").
     /// </summary>
     public static bool IsLoneWorthy(Rune rune) => IsUnspacedLetter(rune) || IsHangulSyllable(rune);
+
+    private static bool IsKatakana(Rune rune) => rune.Value is (>= 0x30A1 and <= 0x30FA) or 0x30FC;
 
     private static bool IsHangulSyllable(Rune rune) => rune.Value is >= 0xAC00 and <= 0xD7A3;
 

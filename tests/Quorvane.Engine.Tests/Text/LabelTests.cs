@@ -12,6 +12,7 @@ public sealed class LabelTests : CanvasTest
     [InlineData("고양 사무실", "고양 사무", "고양|사무실")]
     [InlineData("오락실 토큰 한 줌", "오락실 토큰 한", "오락실 토큰|한 줌")]
     [InlineData("ねこですね", "ねこです", "ねこで|すね")]
+    [InlineData("さくらハウスで解放", "さくらハウ", "さくら|ハウスで|解放")]
     [InlineData("ねこですね。", "ねこです", "ねこで|すね。")]
     [InlineData("ね\nこ", "ねこ", "ね|こ")]
     [InlineData("cats a", "cats", "cats|a")]

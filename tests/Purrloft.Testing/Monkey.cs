@@ -35,6 +35,9 @@ public sealed partial class Monkey(int seed)
     /// <summary>The window's size, which each start and restart keeps.</summary>
     public Vector2 ScreenSize { get; init; } = new(540, 960);
 
+    /// <summary>The language that the monkey plays in, or null for the save's own.</summary>
+    public Config.Language? Language { get; init; }
+
     /// <summary>How often the monkey did what matters most to its checks: purchases, restarts and jumps across each end.</summary>
     public IReadOnlyDictionary<string, int> Tally => tally;
 
@@ -55,6 +58,12 @@ public sealed partial class Monkey(int seed)
             },
             seed: seed
         );
+        if (Language is { } language)
+        {
+            // Written at once, so that every restart keeps it.
+            game.Root.SetLanguage(language);
+            game.Player.Save(false);
+        }
         visit?.Invoke(game);
         for (var input = 1; input <= inputs; input++)
         {

@@ -36,6 +36,10 @@ internal static class MonkeyVerb
             Description = "The window's size.",
             DefaultValueFactory = _ => "540x960",
         };
+        var language = new Option<Config.Language?>("--language")
+        {
+            Description = "Plays in this language, rather than the saves' own.",
+        };
         var command = new Command("monkey", "Plays kept saves with random input and checks that nothing breaks.")
         {
             seed,
@@ -44,6 +48,7 @@ internal static class MonkeyVerb
             only,
             keep,
             size,
+            language,
         };
         command.SetAction(given =>
         {
@@ -59,13 +64,14 @@ internal static class MonkeyVerb
                 given.GetValue(seeds),
                 given.GetValue(taps),
                 given.GetValue(only),
-                new Vector2(window.Width, window.Height)
+                new Vector2(window.Width, window.Height),
+                given.GetValue(language)
             );
         });
         return command;
     }
 
-    private static int Run(int firstSeed, int seeds, int taps, string? only, Vector2 screen)
+    private static int Run(int firstSeed, int seeds, int taps, string? only, Vector2 screen, Config.Language? language)
     {
         var watch = Stopwatch.StartNew();
         var faults = new List<string>();
@@ -78,7 +84,7 @@ internal static class MonkeyVerb
         {
             try
             {
-                var monkey = new Monkey(seed) { ScreenSize = screen };
+                var monkey = new Monkey(seed) { ScreenSize = screen, Language = language };
                 try
                 {
                     monkey.Play(Saves.Kept(play.Save), each, play.Visit, play.Stays);
@@ -107,6 +113,7 @@ internal static class MonkeyVerb
             seeds,
             taps = run,
             size = $"{screen.X}x{screen.Y}",
+            language = language?.ToString(),
             faults,
             tally,
         };

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Quorvane.Engine.Drawing;
 
 /// <summary>
@@ -20,6 +22,7 @@ internal sealed class WorldLayer(Painter painter) : IDisposable
 
     /// <summary>The places in the order of the visuals that have an opaque sprite, from the back.</summary>
     private readonly List<int> hiders = [];
+    private readonly List<SKRectI> reaches = [];
     private readonly SKRegion pass = new();
     private List<Visual> drawn = [];
     private List<Visual> previouslyDrawn = [];
@@ -184,6 +187,10 @@ internal sealed class WorldLayer(Painter painter) : IDisposable
     {
         if (dirty.Pixels > WholeShare * screen.Width * screen.Height)
             dirty.MarkOnly(screen);
+        // Side by side, each area's walk through the visuals reads only these rather than every visual's trace.
+        reaches.Clear();
+        foreach (var visual in previouslyDrawn)
+            reaches.Add(visual.Trace!.Reach);
         // Each area under a rectangle of its own: a graphics card clips to a rectangle for nothing, where a clip of
         // another shape costs it the whole of every draw; and what an opaque sprite covers there need not be drawn.
         foreach (var area in dirty.Areas)
@@ -196,11 +203,11 @@ internal sealed class WorldLayer(Painter painter) : IDisposable
             var first = LowestSeen(area);
             if (first < 0)
                 canvas.Clear(background);
-            for (var i = Math.Max(0, first); i < previouslyDrawn.Count; i++)
+            var reach = CollectionsMarshal.AsSpan(reaches);
+            for (var i = Math.Max(0, first); i < reach.Length; i++)
             {
-                var trace = previouslyDrawn[i].Trace!;
-                if (!SKRectI.Intersect(trace.Reach, area).IsEmpty)
-                    Redraw(previouslyDrawn[i], trace);
+                if (!SKRectI.Intersect(reach[i], area).IsEmpty)
+                    Redraw(previouslyDrawn[i], previouslyDrawn[i].Trace!);
             }
             painter.Within = null;
             canvas.RestoreToCount(saved);

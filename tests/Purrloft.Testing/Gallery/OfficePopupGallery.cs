@@ -17,6 +17,7 @@ public sealed class OfficePopupGallery : GallerySet
         Room("Ceo", Saves.FirstTenant, 500);
         Room("Power", Saves.FirstTenant, 600);
         Room("Lounge", Saves.FullStage(6), 700);
+        Room("GameRoom", Saves.FullStage(6), 800);
         Room("Region2", Saves.FullStage(8), 10101);
         Room("Region3", Saves.FullStage(11), 20101);
         Levelled("Humble", 102, 1);

@@ -63,6 +63,9 @@ public sealed class ItemDetailCard : Card
 
     private static string Seconds(int hundredths) => Invariant($"{hundredths / HundredthsPerSecond:F1}");
 
+    /// <summary>The first time of a row carries its unit, so that a bare "18.0" beside the clock reads as seconds.</summary>
+    private static string InSeconds(int hundredths) => Localize.Format("str_time_second_alone", Seconds(hundredths));
+
     private static string Gain(int amount) => amount == 0 ? "" : $"+{ProjectUtility.GetThousandCommaText(amount)}";
 
     private static int? MoodBuffAt(int type, int level) =>
@@ -78,14 +81,15 @@ public sealed class ItemDetailCard : Card
         {
             AbilityType.Revenue => (IconOf(CurrencyID.Money), ProjectUtility.GetThousandCommaText(now), Gain(change)),
             AbilityType.Exp => ("Common_Icon_EXP", $"{now}", Gain(change)),
-            AbilityType.RepairTime => (TimeIcon, now == 0 ? "" : Seconds(now), Seconds(change)),
+            AbilityType.RepairTime when now == 0 => (TimeIcon, "", InSeconds(change)),
+            AbilityType.RepairTime => (TimeIcon, InSeconds(now), Seconds(change)),
             AbilityType.RepaireDecreaseTime or AbilityType.UseTimeDecrease => (
                 TimeIcon,
-                Seconds(-now),
+                InSeconds(-now),
                 Seconds(-change)
             ),
-            AbilityType.UseTime when now == 0 => (TimeIcon, Seconds(shown.value), ""),
-            AbilityType.UseTime => (TimeIcon, Seconds(now), Seconds(change)),
+            AbilityType.UseTime when now == 0 => (TimeIcon, InSeconds(shown.value), ""),
+            AbilityType.UseTime => (TimeIcon, InSeconds(now), Seconds(change)),
             _ => (null, "", ""),
         };
         AbilityRoot.Show(icon, current, change == 0 ? "" : next);

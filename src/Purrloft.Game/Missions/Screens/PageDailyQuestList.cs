@@ -48,24 +48,61 @@ public sealed class PageDailyQuestList : UIBase
     public OnetimeCurrencyComponent OneTimeComponent { get; } =
         new(OnetimeCurrencyComponent.OneTimeEventCurrencyType.todo, withTime: false);
 
-    /// <summary>Quests in sight at once, in rows of the huge icon's height: a wide window gives the list a column of its own.</summary>
+    /// <summary>Quests in sight at once on a phone, in rows of the huge icon's height.</summary>
     private const float PhoneRows = 3.4f;
 
-    private const float WideRows = 6.6f;
+    /// <summary>Where the week's track stands: under the quests on a phone, under the day's beside them in a wide window.</summary>
+    private readonly Widget weekPhoneHome = Stack();
 
-    protected override Widget Layout() =>
-        Theme
+    private readonly Widget weekWideHome = Stack();
+    private readonly LineBox starsGuide = StarsGuide();
+    private Card? weekTrack;
+    private LineBox? questColumn;
+    private bool? laidWide;
+
+    /// <summary>
+    /// On a phone the day's track heads the quests and the week's closes them; a wide window stands both tracks in
+    /// one column beside the quests, so that neither leaves a column bare below it.
+    /// </summary>
+    protected override Widget Layout()
+    {
+        var purse = Row(OneTimeComponent, Spacer().Grow(), CashText.Width(MissionLooks.ButtonWidth * 1.5f));
+        var day = Track("str_quest_day_track", CurDayPoint, NextDayResetTime, DayBoxes, DayPointProgress);
+        weekTrack = Track("str_quest_week_track", CurWeekPoint, NextWeekResetTime, Row(WeeklyRewards).Gap(Space.Small));
+        var popup = Theme
             .Popup(
                 "str_hud_quest",
                 Theme.FrameColumns(
-                    Row(OneTimeComponent, Spacer().Grow(), CashText.Width(MissionLooks.ButtonWidth * 1.5f)),
-                    Track("str_quest_day_track", CurDayPoint, NextDayResetTime, DayBoxes, DayPointProgress),
-                    QuestScroll.Height(IconSize.Huge * (PageFrame.IsWideWindow ? WideRows : PhoneRows)),
-                    Track("str_quest_week_track", CurWeekPoint, NextWeekResetTime, Row(WeeklyRewards).Gap(Space.Small))
+                    Theme.Part(purse, day, weekWideHome, starsGuide),
+                    questColumn = Theme.Part(QuestScroll, weekPhoneHome)
                 )
             )
             .Tall()
             .Spread();
+        Lay();
+        return popup;
+    }
+
+    /// <summary>Moves the week's track and sizes the list for the window's shape, whenever it changes.</summary>
+    private void Lay()
+    {
+        var wide = PageFrame.IsWideWindow;
+        if (laidWide == wide || weekTrack is null || questColumn is null)
+            return;
+        laidWide = wide;
+        (wide ? weekWideHome : weekPhoneHome).AddChild(weekTrack);
+        weekWideHome.Active = starsGuide.Active = wide;
+        weekPhoneHome.Active = !wide;
+        // A wide window's list runs down the whole of its column.
+        QuestScroll.Height = wide ? null : IconSize.Huge * PhoneRows;
+        QuestScroll.Grow = questColumn.Grow = wide ? 1 : 0;
+    }
+
+    protected override void Update() => Lay();
+
+    /// <summary>What the stars of the quests are for, under both tracks in a wide window.</summary>
+    private static LineBox StarsGuide() =>
+        Theme.Remark(Theme.Body("str_quest_stars_guide").Wrapping().Left(), CatMove.Wave);
 
     private static Card Track(string key, IconText points, IconText timer, params IEnumerable<Widget> rest) =>
         Theme.Card(

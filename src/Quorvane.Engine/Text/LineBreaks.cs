@@ -12,13 +12,24 @@ internal static class LineBreaks
         "、。，．・：；？！ー〜～…‥）」』】〉》々ぁぃぅぇぉっゃゅょゎァィゥェォッャュョヮヵヶ,.:;?!)]%％♪";
     private const string NeverLast = "（「『【〈《([¿¡";
 
-    public static bool AllowedBetween(Rune before, Rune after)
+    /// <summary>
+    /// A zero-width space: where a text of Japanese marks it, its phrases part there and nowhere else ("いそがしい|机"
+    /// rather than "いそがし|い机"). It takes no room.
+    /// </summary>
+    public const int PhraseMark = 0x200B;
+
+    /// <param name="phrased">The text marks its phrases, so that Japanese characters part only at a mark.</param>
+    public static bool AllowedBetween(Rune before, Rune after, bool phrased = false)
     {
-        if (IsSpace(after))
+        if (IsSpace(after) || after.Value == PhraseMark)
             return false;
         if (IsSpace(before))
             return true;
         if (Holds(NeverFirst, after) || Holds(NeverLast, before))
+            return false;
+        if (before.Value == PhraseMark)
+            return true;
+        if (phrased && IsUnspaced(before) && IsUnspaced(after))
             return false;
         // A word written in katakana, most often a loanword, stays whole as a word of a spaced script does.
         if (IsKatakana(before) && IsKatakana(after))

@@ -18,6 +18,9 @@ public sealed partial class ShapedText
     private readonly List<Letter> letters = [];
     private readonly List<TextLine> lines = [];
 
+    /// <summary>Whether the text marks where its phrases of Japanese may part, so that they part there alone.</summary>
+    private bool phrased;
+
     public IReadOnlyList<Letter> Letters => letters;
 
     /// <summary>The lines of the last <see cref="Wrap"/>.</summary>
@@ -33,6 +36,7 @@ public sealed partial class ShapedText
     public void Shape(string text, FontStack fonts, bool tags)
     {
         letters.Clear();
+        phrased = text.Contains((char)LineBreaks.PhraseMark);
         if (tags && text.Contains('<'))
             AppendTagged(text, fonts);
         else
@@ -49,7 +53,12 @@ public sealed partial class ShapedText
         for (var start = 0; start < letters.Count; )
         {
             var next = NextLineStart(start, limit);
-            if (next < letters.Count && !IsHardBreak(next) && IsLoneLetter(next, NextLineStart(next, limit)))
+            if (
+                next < letters.Count
+                && !IsHardBreak(next)
+                && !OpensPhrase(next)
+                && IsLoneLetter(next, NextLineStart(next, limit))
+            )
                 next = KeepingCompany(start, next, limit);
             var end = next;
             while (end > start && IsBlank(letters[end - 1].Rune))
@@ -94,7 +103,12 @@ public sealed partial class ShapedText
 
     private bool IsHardBreak(int lineStart) => lineStart > 0 && letters[lineStart - 1].Rune.Value == '\n';
 
-    private bool IsLoneLetter(TextLine line) => IsLoneLetter(line.Start, ParagraphEnd(line.End));
+    /// <summary>A line that opens a phrase which the text marked is a word of its own, however short.</summary>
+    private bool OpensPhrase(int lineStart) =>
+        lineStart > 0 && letters[lineStart - 1].Rune.Value == LineBreaks.PhraseMark;
+
+    private bool IsLoneLetter(TextLine line) =>
+        !OpensPhrase(line.Start) && IsLoneLetter(line.Start, ParagraphEnd(line.End));
 
     private int ParagraphEnd(int from)
     {
@@ -131,7 +145,7 @@ public sealed partial class ShapedText
         return next;
     }
 
-    private static bool IsBlank(Rune rune) => rune.Value == '\n' || LineBreaks.IsSpace(rune);
+    private static bool IsBlank(Rune rune) => rune.Value is '\n' or LineBreaks.PhraseMark || LineBreaks.IsSpace(rune);
 
     [GeneratedRegex("""<color="?(#[0-9a-fA-F]{6})([0-9a-fA-F]{2})?"?>|</color>""")]
     private static partial Regex ColorTag();
@@ -190,8 +204,9 @@ public sealed partial class ShapedText
     {
         foreach (var rune in text.EnumerateRunes())
         {
-            var glyph = Rune.IsControl(rune) ? fonts.Find(new Rune(' ')) with { Advance = 0 } : fonts.Find(rune);
-            var mayStartLine = letters.Count > 0 && LineBreaks.AllowedBetween(letters[^1].Rune, rune);
+            var unseen = Rune.IsControl(rune) || rune.Value == LineBreaks.PhraseMark;
+            var glyph = unseen ? fonts.Find(new Rune(' ')) with { Advance = 0 } : fonts.Find(rune);
+            var mayStartLine = letters.Count > 0 && LineBreaks.AllowedBetween(letters[^1].Rune, rune, phrased);
             letters.Add(new Letter(rune, glyph, color, mayStartLine));
         }
     }

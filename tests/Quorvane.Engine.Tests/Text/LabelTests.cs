@@ -13,6 +13,8 @@ public sealed class LabelTests : CanvasTest
     [InlineData("오락실 토큰 한 줌", "오락실 토큰 한", "오락실 토큰|한 줌")]
     [InlineData("ねこですね", "ねこです", "ねこで|すね")]
     [InlineData("さくらハウスで解放", "さくらハウ", "さくら|ハウスで|解放")]
+    [InlineData("いそがしい\u200B机", "いそがしい", "いそがしい|机")]
+    [InlineData("ふくらんだ\u200B財布です", "ふくらんだ財", "ふくらんだ|財布です")]
     [InlineData("ねこですね。", "ねこです", "ねこで|すね。")]
     [InlineData("ね\nこ", "ねこ", "ね|こ")]
     [InlineData("cats a", "cats", "cats|a")]

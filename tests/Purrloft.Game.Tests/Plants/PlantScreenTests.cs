@@ -57,6 +57,27 @@ public sealed class PlantScreenTests
         Assert.Equal(1, game.Player.GetRecordValue(Config.RecordKeys.FirstPlantList));
     }
 
+    [Theory]
+    [InlineData(1600, 900)]
+    [InlineData(540, 960)]
+    public void A_wide_window_shows_every_plant_beside_the_list_those_found_in_colour(int width, int height)
+    {
+        using var game = Start();
+        game.Host.ScreenSize = new Vector2(width, height);
+        Give(game, Fern);
+        Give(game, GemTree);
+        game.Player.SetRecordValue(Config.RecordKeys.FirstPlantList, 1);
+
+        game.Root.UISystem.OpenUI<PagePlantList>(page => page.ShowStep());
+        var list = game.WaitForScreen<PagePlantList>();
+        game.Wait(0.5);
+
+        Assert.Equal(width > height, list.CollectionObj.IsLive);
+        var pictures = list.CollectionObj.Tree().OfType<Picture>().ToList();
+        Assert.Equal(game.Tables.GetTable<PlantInfo>().DataList.Count(), pictures.Count);
+        Assert.Equal(pictures.Count - 2, pictures.Count(picture => picture.Grey));
+    }
+
     [Fact]
     public void A_tonic_first_held_while_the_list_is_open_is_counted_from_its_arrival()
     {

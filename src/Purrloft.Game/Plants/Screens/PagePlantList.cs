@@ -66,6 +66,14 @@ public sealed class PagePlantList : UIBase
 
     private const int PlantsToFindPerLine = 4;
 
+    /// <summary>Every plant's picture, in colour once found and greyed till then, for the collection of a wide window.</summary>
+    private readonly Dictionary<int, Picture> collection = Tables
+        .Get<PlantInfo>()
+        .DataList.ToDictionary(info => info.idx, info => Theme.Icon(info.icon, IconSize.Medium));
+
+    /// <summary>In a wide window, every plant there is, those found in colour, beside the owned ones' cards.</summary>
+    public Widget CollectionObj { get; private set; } = new();
+
     private static IEnumerable<Widget> PlantsToFind() =>
         Tables
             .Get<PlantInfo>()
@@ -79,8 +87,20 @@ public sealed class PagePlantList : UIBase
 
     private IconText[] TonicCounts => [Tonic1Count, Tonic2Count, Tonic3Count];
 
-    protected override Widget Layout() =>
-        Theme.Page(
+    protected override Widget Layout()
+    {
+        CollectionObj = Theme.Card(
+            Grid(
+                    PlantsToFindPerLine,
+                    Tables
+                        .Get<PlantInfo>()
+                        .DataList.Select(info =>
+                            Column(collection[info.idx], Theme.Small(info.name).Wrapping().Centered()).Gap(Space.Tiny)
+                        )
+                )
+                .Gap(Space.Small)
+        );
+        return Theme.Page(
             "str_plant_list_title",
             // In a wide window the plants stand beside where more come from and what they give.
             Theme.FrameColumns(
@@ -105,10 +125,15 @@ public sealed class PagePlantList : UIBase
                     Theme.Section("str_plant_get_more"),
                     Theme.Buttons(RouletteBtn, DailyQuestBtn, ShopBtn),
                     Theme.Section("str_plant_info_title"),
-                    Theme.GuideStep("Dynamic_Icon_Goods_Gem", "str_plant_info_reward")
+                    Theme.GuideStep("Dynamic_Icon_Goods_Gem", "str_plant_info_reward"),
+                    CollectionObj
                 )
             )
         );
+    }
+
+    /// <summary>A phone has no room beside the owned plants for those still to find; a wide window has.</summary>
+    protected override void Update() => CollectionObj.Active = !NothingObj.Active && PageFrame.IsWideWindow;
 
     protected override void OnShowBefore()
     {
@@ -136,6 +161,9 @@ public sealed class PagePlantList : UIBase
         DailyQuestBtn.Active = Game.ContentsOpenSystem.isContentsOpen(ContentsOpenType.dailyquest);
         RouletteBtn.Active = Game.ContentsOpenSystem.isContentsOpen(ContentsOpenType.roulette_open);
         NothingObj.Active = owned == 0;
+        foreach (var (idx, picture) in collection)
+            picture.Grey = !Game.UserData.PlantData.Any(plant => plant.Idx == idx);
+        Update();
         UpdatePage();
         UpdateItems();
     }

@@ -1,3 +1,4 @@
+using Purrloft.Events.Screens;
 using Purrloft.Hud;
 using Purrloft.Hud.Screens;
 using Purrloft.WorldMap.World;
@@ -18,6 +19,9 @@ public sealed class FrameCostTests
 
     /// <summary>What the office's own sprites may differ by between two visits: a cat's pose, a passing car.</summary>
     private const double SpriteSlack = 0.25;
+
+    /// <summary>Half a second between presses of the back key, for what it closes to slide away.</summary>
+    private const int BackKeyFrames = 30;
 
     [Fact]
     public void An_office_at_work_drawn_frame_by_frame_makes_little_garbage()
@@ -55,6 +59,41 @@ public sealed class FrameCostTests
 
         Assert.True(map > office * (1 + SpriteSlack), "The map painted no sprites of its own.");
         Assert.InRange(game.Runtime.Renderer.SpriteBytes, 0, office * (1 + SpriteSlack));
+    }
+
+    [Fact]
+    public void The_week_s_event_page_once_closed_leaves_the_sprites_of_the_office_alone_in_memory()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant, InAnEventWeek);
+        using var screen = Screen();
+        game.GreetOneTimeEvent();
+        PlayDrawn(game, screen, SettleFrames);
+        var office = game.Runtime.Renderer.SpriteBytes;
+
+        game.Tap(game.Hud.oneTimeBtn);
+        PlayDrawnUntil(game, screen, () => game.Root.UISystem.GetUI<PageOneTimeEvent>() is { IsShown: true });
+        PlayDrawn(game, screen, SettleFrames);
+        var page = game.Runtime.Renderer.SpriteBytes;
+        // The first visit's guide goes first, then the page.
+        for (var back = 0; !game.CanTap(game.Hud.oneTimeBtn); back++)
+        {
+            if (back == SettleFrames)
+                throw new TestFailure("The back key does not leave the event's page.");
+            if (back % BackKeyFrames == 0)
+                game.Escape();
+            PlayDrawn(game, screen, frames: 1);
+        }
+        PlayDrawn(game, screen, SettleFrames);
+
+        Assert.True(page > office * (1 + SpriteSlack), "The page painted no sprites of its own.");
+        Assert.InRange(game.Runtime.Renderer.SpriteBytes, 0, office * (1 + SpriteSlack));
+    }
+
+    private static void InAnEventWeek(TestGame game)
+    {
+        game.Unlock(Config.ContentsOpenType.onetimeevent);
+        var now = game.Host.DeviceTime.DateTime;
+        game.SetCalendar(TestGame.EventRow(7, now.AddDays(-1), now.AddDays(6)));
     }
 
     private static TestGame StartAtWork()

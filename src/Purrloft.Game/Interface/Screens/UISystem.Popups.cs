@@ -99,6 +99,9 @@ public sealed partial class UISystem
         return () =>
         {
             popup.SortingOrder = ClosingSortingOrder;
+            // What the pop-up alone drew, as a page of an event draws a whole tower, goes some seconds after it has
+            // closed, as what a mode alone drew goes after the mode, rather than hold its memory for long after.
+            Runtime.Current.Renderer.ForgetUnusedSprites();
             openPopupList.Remove(popup);
             OnPopupsChanged();
             onClose?.Invoke();

@@ -69,8 +69,11 @@ internal sealed class WindowView(AutomationClient client, string display, string
 
     public void Key(string key) => Do("key", "--window", window, key);
 
-    /// <summary>The money the HUD shows, read as a person reads it.</summary>
-    public BigInteger Money => First("/HUDCanvas/HUDTotal//MoneyRoot//Label") is { } label ? AmountOf(label.Text) : 0;
+    /// <summary>
+    /// The money that the HUD in sight shows, read as a person reads it: the office's HUD, or the world map's, which
+    /// stands in its place there.
+    /// </summary>
+    public BigInteger Money => First("/HUDCanvas//MoneyRoot//Label") is { } label ? AmountOf(label.Text) : 0;
 
     /// <summary>The rent that the HUD's strip shows, without the payout that flies up from it.</summary>
     public string Rent =>
@@ -91,7 +94,7 @@ internal sealed class WindowView(AutomationClient client, string display, string
             : 0;
 
     public int Level =>
-        First("/HUDCanvas/HUDTotal//LevelText") is { Text: var text }
+        First("/HUDCanvas//LevelText") is { Text: var text }
         && int.TryParse(text, CultureInfo.InvariantCulture, out var level)
             ? level
             : -1;

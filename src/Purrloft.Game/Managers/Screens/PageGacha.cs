@@ -57,6 +57,9 @@ public sealed class PageGacha : UIBase
     private const int MostMagnifiedCells = 8;
 
     private float magnification = 1;
+
+    /// <summary>The grid's cells that this opening fills.</summary>
+    private int shownCells;
     private readonly Widget revealRoot;
     private readonly Sunburst rays;
     private readonly ParticleWidget burst = new(Sparks.Celebration) { Active = false };
@@ -141,12 +144,7 @@ public sealed class PageGacha : UIBase
         stage.Active = !(wide && result);
         resultPanel.Active = wide && result;
         phoneResultHome.Active = !wide && resultScroll.Active;
-        magnification =
-            wide
-            && result
-            && GridCardList.Concat<Widget>(GridRewardList).Count(cell => cell.Active) <= MostMagnifiedCells
-                ? Magnified
-                : 1;
+        magnification = wide && result && shownCells <= MostMagnifiedCells ? Magnified : 1;
         // Laid out in the room that the magnification leaves, the list fills its home once drawn larger; a short
         // list stands in the middle of it.
         var room = wideResultHome.Rect;
@@ -222,6 +220,7 @@ public sealed class PageGacha : UIBase
             article.Active = true;
             article.Set(other.rewardType, other.rewardIdx, 0, other.rewardValue, isCountChar: true);
         }
+        shownCells = cards.Count + others.Count;
         Haul.Set(costType, openCount, reward);
         ManagerCardSystem.LogSuitCasseBuy(costType, openCount);
         Place();

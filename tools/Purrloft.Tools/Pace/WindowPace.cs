@@ -33,7 +33,7 @@ internal static class WindowPace
             var view = new WindowView(client, display, window);
             var player = new WindowPlayer(view, width, height);
             var levels = Drive(player, view, minutes, folder);
-            Report(levels, size);
+            Report(levels, size, player);
         }
         finally
         {
@@ -95,17 +95,31 @@ internal static class WindowPace
         }
     }
 
-    private static void Report(List<(double Minute, int Level)> levels, string size)
+    private static void Report(List<(double Minute, int Level)> levels, string size, WindowPlayer player)
     {
-        var artifacts = Artifacts;
         var rows = levels.Select(sample => new { minute = Math.Round(sample.Minute, 1), level = sample.Level });
+        var wait = player.LongestWait;
+        var stage2 = player.SecondStageMinute is { } minute ? Math.Round(minute, 1) : (double?)null;
         File.WriteAllText(
-            Path.Combine(artifacts, "pace-window.json"),
-            JsonSerializer.Serialize(new { size, levels = rows }, new JsonSerializerOptions { WriteIndented = true })
+            Path.Combine(Artifacts, "pace-window.json"),
+            JsonSerializer.Serialize(
+                new
+                {
+                    size,
+                    longest_wait_s = Math.Round(wait.Seconds),
+                    stage2_minutes = stage2,
+                    levels = rows,
+                },
+                new JsonSerializerOptions { WriteIndented = true }
+            )
         );
+        Console.WriteLine(
+            $"longest_wait_s  {wait.Seconds:0} (ending at minute {wait.EndMinute:0.0}), in the first half hour"
+        );
+        Console.WriteLine($"stage2_minutes  {(stage2 is { } reached ? $"{reached:0.0}" : "not reached")}");
         Console.WriteLine($"{"minute", 6} {"level", 5}");
-        foreach (var (minute, level) in levels.Where((_, index) => index % 5 == 0 || index == levels.Count - 1))
-            Console.WriteLine($"{minute, 6:0} {level, 5}");
+        foreach (var (at, level) in levels.Where((_, index) => index % 5 == 0 || index == levels.Count - 1))
+            Console.WriteLine($"{at, 6:0} {level, 5}");
     }
 
     private static Process Launch(string display, string folder, string size, int port, string timeServer)

@@ -102,6 +102,7 @@ internal sealed partial class WindowPlayer(WindowView view, int width, int heigh
         if (visit is { } open)
             visit = open with { Taps = open.Taps + 1 };
         view.Tap(thing);
+        NoteTaking(what);
         Did = $"tapped {what}";
         return PersonPace.TapSeconds;
     }

@@ -197,6 +197,22 @@ public sealed partial class Monkey(int seed)
             throw new TestFailure($"The gems stand at {game.Gems}.");
         if (mode.StageData.Power.Value < 0)
             throw new TestFailure($"The power stands at {mode.StageData.Power.Value}.");
+        var player = game.Player;
+        foreach (
+            var (what, balance) in ((string, long)[])
+                [
+                    ("the permission", player.Permission.Value),
+                    ("the week's event's currency", player.OneTimeEventData.OneTimeCurrency.Value),
+                    ("the tarot's basic tickets", player.TarotData.TarotBasicTicket.Value),
+                    ("the tarot's special tickets", player.TarotData.TarotSpecialTicket.Value),
+                    ("the auction's stamina", player.AuctionData.Stamina),
+                    .. player.FactoryData.FactoryItems.Select(stock =>
+                        ($"factory product {stock.Key}", (long)stock.Value.Count)
+                    ),
+                ]
+        )
+            if (balance < 0)
+                throw new TestFailure($"{char.ToUpperInvariant(what[0])}{what[1..]} stands at {balance}.");
     }
 
     /// <summary>What the game would write must read back into the same record, and take no reward twice.</summary>

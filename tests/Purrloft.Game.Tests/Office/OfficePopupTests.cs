@@ -66,6 +66,20 @@ public sealed class OfficePopupTests
         Assert.Equal((1, level + 1), (game.Tenant().Level, game.Player.Level.Value));
     }
 
+    [Fact]
+    public void A_full_gauge_says_that_the_level_up_waits_on_the_room_s_star()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+        var popup = TapOffice(game);
+
+        game.ReadyForLevelUp();
+        game.Wait(0.5);
+
+        var gauge = popup.CompanyInfoRoot.LevelProgress;
+        Assert.Equal(Localize.Text("str_popup_company_levelup_ready"), gauge.Caption.Text);
+        Assert.Equal(Tone.Gold, gauge.Tone);
+    }
+
     /// <summary>The card shows the level a purchase buys, under the name of that level's look.</summary>
     [Fact]
     public void The_card_names_the_shelf_after_the_look_of_the_level_it_shows()

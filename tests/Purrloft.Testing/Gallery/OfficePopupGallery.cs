@@ -18,6 +18,11 @@ public sealed class OfficePopupGallery : GallerySet
         Room("Power", Saves.FirstTenant, 600);
         Room("Lounge", Saves.FullStage(6), 700);
         Room("GameRoom", Saves.FullStage(6), 800);
+        Screen<PopupOfficeUpgrade>("LevelUpReady")
+            .From(Saves.FirstTenant)
+            .Do(game => game.ReadyForLevelUp())
+            .Open(popup => popup.Set(1))
+            .After(CameraSeconds);
         Room("Region2", Saves.FullStage(8), 10101);
         Room("Region3", Saves.FullStage(11), 20101);
         Levelled("Humble", 102, 1);

@@ -123,6 +123,12 @@ public sealed class TenantCard : Card
         LevelProgress.Value = (float)percent / Percent;
         LevelProgress.Caption.Text = $"{percent}% · {status}";
         LevelProgress.Tone = standstill is null ? ToneFor(rate + Buff(AbilityType.CompanyExpPerUp)) : Tone.Grey;
+        // A full gauge waits for the tap on the room's star, which this pop-up hides: it says where to tap.
+        if (tenant.IsEnableLevelUp())
+            (LevelProgress.Caption.Text, LevelProgress.Tone) = (
+                Localize.Text("str_popup_company_levelup_ready"),
+                Tone.Gold
+            );
     }
 
     /// <summary>How close the rate comes to that of a delighted cat at every desk.</summary>

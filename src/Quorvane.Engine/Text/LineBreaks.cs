@@ -29,7 +29,7 @@ internal static class LineBreaks
             return false;
         if (before.Value == PhraseMark)
             return true;
-        if (phrased && IsUnspaced(before) && IsUnspaced(after))
+        if (phrased && (IsUnspaced(before) || IsUnspaced(after)))
             return false;
         // A word written in katakana, most often a loanword, stays whole as a word of a spaced script does.
         if (IsKatakana(before) && IsKatakana(after))

@@ -15,6 +15,7 @@ public sealed class LabelTests : CanvasTest
     [InlineData("さくらハウスで解放", "さくらハウ", "さくら|ハウスで|解放")]
     [InlineData("いそがしい\u200B机", "いそがしい", "いそがしい|机")]
     [InlineData("ふくらんだ\u200B財布です", "ふくらんだ財", "ふくらんだ|財布です")]
+    [InlineData("働き手を\u200B2人\u200B住まわせよう", "働き手を2人住", "働き手を\u200B2人|住まわせよう")]
     [InlineData("ねこですね。", "ねこです", "ねこで|すね。")]
     [InlineData("ね\nこ", "ねこ", "ね|こ")]
     [InlineData("cats a", "cats", "cats|a")]

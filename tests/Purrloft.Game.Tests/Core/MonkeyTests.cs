@@ -25,6 +25,22 @@ public sealed class MonkeyTests
         new Monkey(seed: 7).Play(Saves.Kept(play.Save), Inputs, play.Visit, play.Stays);
     }
 
+    /// <summary>A wide window lays the office, the factory and the town out otherwise: each still leads home.</summary>
+    [Theory]
+    [InlineData("late")]
+    [InlineData("factory")]
+    [InlineData("town")]
+    public void Random_input_in_a_wide_window_breaks_nothing(string name)
+    {
+        var play = MonkeyPlays.Named(name);
+        new Monkey(seed: 7) { ScreenSize = new Vector2(1600, 900) }.Play(
+            Saves.Kept(play.Save),
+            Inputs,
+            play.Visit,
+            play.Stays
+        );
+    }
+
     /// <summary>
     /// Seed 1 on the factory's save comes back from a minimised spell that outlasted a special day, greets the day
     /// that the game has not yet seen end, and the end comes between the greeting and the flight of the day's icon.

@@ -92,6 +92,22 @@ public sealed partial class ShapedText
                 && LineBreaks.NeverOpensLine(letters[each.Item.Start].Rune)
             );
 
+    /// <summary>
+    /// Whether a line of the last <see cref="Wrap"/> that no hard break began opens where its script allows no break:
+    /// inside a word, a katakana word or a phrase that a text marked, for want of room.
+    /// </summary>
+    public bool BreaksInsideWord =>
+        lines
+            .Index()
+            .Any(each =>
+                each.Index > 0
+                && !IsHardBreak(each.Item.Start)
+                && each.Item.Start < letters.Count
+                && !letters[each.Item.Start].MayStartLine
+                && !LineBreaks.NeverOpensLine(letters[each.Item.Start].Rune)
+                && !IsBlank(letters[each.Item.Start - 1].Rune)
+            );
+
     /// <summary>The width in ems of the letters from <paramref name="start"/> up to <paramref name="end"/>.</summary>
     public float Advance(int start, int end)
     {

@@ -129,6 +129,19 @@ public class Label(TextStyle style) : Widget
         }
     }
 
+    /// <summary>Whether a line begins inside a word, which only a word too long for the line at the smallest size forces.</summary>
+    public bool BreaksInsideWord
+    {
+        get
+        {
+            EnsureLayout();
+            if (!Style.Wraps)
+                return false;
+            Wrap(box.X, fontSize);
+            return shaped.BreaksInsideWord;
+        }
+    }
+
     /// <summary>The characters that no font can draw; empty when all is well.</summary>
     public string MissingGlyphs => string.Concat(Shaped.Letters.Where(l => l.Glyph.Id == 0).Select(l => l.Rune));
 

@@ -34,6 +34,23 @@ public sealed class LabelTests : CanvasTest
         Assert.Equal(lines, string.Join('|', broken));
     }
 
+    [Theory]
+    [InlineData("mmmmm", "mmm", true)]
+    [InlineData("ランダムスキルブック", "ランダムスキル", true)]
+    [InlineData("nap time now", "nap time", false)]
+    [InlineData("ねこですね", "ねこです", false)]
+    public void A_word_too_long_for_its_line_is_told_where_it_is_broken(string text, string asWideAs, bool broken)
+    {
+        var shaped = new ShapedText();
+        shaped.Shape(asWideAs, FontStack.For("ja"), tags: false);
+        var limit = shaped.Width;
+
+        shaped.Shape(text, FontStack.For("ja"), tags: false);
+        shaped.Wrap(limit);
+
+        Assert.Equal(broken, shaped.BreaksInsideWord);
+    }
+
     [Fact]
     public void A_lone_character_that_no_break_can_keep_company_is_told()
     {

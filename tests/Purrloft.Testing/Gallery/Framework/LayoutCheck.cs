@@ -251,6 +251,8 @@ public sealed partial class LayoutCheck
                 yield return $"{Describe(label)} leaves one character alone on its last line";
             if (label.OpensLineWrongly)
                 yield return $"{Describe(label)} opens a line with small kana or closing punctuation";
+            if (label.BreaksInsideWord)
+                yield return $"{Describe(label)} breaks a word that is too long for its line";
         }
     }
 

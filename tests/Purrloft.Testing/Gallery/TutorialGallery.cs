@@ -1,3 +1,6 @@
+using Purrloft.Companies;
+using Purrloft.Office;
+using Purrloft.Office.Screens;
 using Purrloft.Tutorial;
 using Purrloft.Tutorial.Screens;
 
@@ -59,6 +62,29 @@ public sealed class TutorialGallery : GallerySet
             .Do(game => game.Player.Tutorial.Remove($"{TutorialSystem.Tutorial_Manager}"))
             .Do(game => game.Root.TutorialSystem.StartTutorial(TutorialSystem.Tutorial_Manager, null))
             .Do(game => game.PlayTutorialTo(TutorialSystem.Tutorial_Manager, line: 25));
+        Scene("Lesson-PickFree")
+            .From(Saves.NewGame)
+            .Allow(LanguageCheck.About("Paw"))
+            .Do(game =>
+            {
+                game.ChooseCeo();
+                game.PlayTutorial(TutorialSystem.Tutorial_Start1);
+                game.PlayTutorial(TutorialSystem.Tutorial_Start2);
+                game.WaitUntil(() => game.Root.UISystem.GetUI<GuideOffice2>()?.followTrans is not null);
+                game.TapWhenReady(((InGameOpenRoom)game.LookAtRoom(2).openRoomUI!).OpenBtn);
+                game.TapWhenReady(game.WaitForScreen<PopupOfficeOpen>().OpenBtn);
+                game.FastForward(new RoomOffer(2).Seconds + 1);
+                game.WaitUntil(() => game.Room(2).IsOpened);
+                game.TapInWorld(game.LookAtRoom(2));
+                var popup = game.WaitForScreen<PopupOfficeUpgrade>();
+                while (!game.Root.TutorialSystem.IsTuto)
+                {
+                    game.Tap(popup.Rows.First(row => row.Offer.Level == 0 && row.ItemType == Config.DESK_IDX));
+                    game.Tap(popup.PurchaseBtn);
+                    game.Wait(0.5);
+                }
+                game.PlayTutorialTo(TutorialSystem.Tutorial_Office2Contact, line: 6);
+            });
         Scene("Lesson-AdvertVisitor").From(Saves.FirstTenant).Do(game => Untaught(game, line: 8));
         Scene("Lesson-AdvertOffer").From(Saves.FirstTenant).Do(game => Untaught(game, line: 11));
     }

@@ -44,6 +44,7 @@ public sealed class TutorialGallery : GallerySet
         Lesson("FirstTenant", TutorialSystem.Tutorial_Start2, line: 17);
         Lesson("RentHere", TutorialSystem.Tutorial_Start2, line: 23);
         Lesson("LevelHere", TutorialSystem.Tutorial_Start2, line: 24);
+        Lesson("Office2Next", TutorialSystem.Tutorial_Start2, line: 26);
         Lesson("MissionsBelow", TutorialSystem.Tutorial_Mission, line: 11);
         Scene("Lesson-FactoryDeliver")
             .From(Saves.FullStage(6))

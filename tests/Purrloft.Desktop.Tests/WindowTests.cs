@@ -82,11 +82,14 @@ public sealed class WindowTests : IDisposable
         Assert.True(File.Exists(SavePath));
     }
 
-    [Fact]
-    public void Destroying_the_window_from_outside_saves_and_quits()
+    /// <param name="size">A large window's frames are shown on a thread of their own, which may hold the device then.</param>
+    [Theory]
+    [InlineData("270x480")]
+    [InlineData("1200x900")]
+    public void Destroying_the_window_from_outside_saves_and_quits(string size)
     {
         using var screen = new VirtualScreen();
-        using var game = new GameProcess(screen, data.Path, "--window", "270x480");
+        using var game = new GameProcess(screen, data.Path, "--window", size);
         File.Delete(SavePath);
 
         screen.Do("windowclose", game.Window);

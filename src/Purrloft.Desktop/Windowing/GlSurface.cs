@@ -3,9 +3,9 @@ using System.Runtime.InteropServices;
 namespace Purrloft.Desktop.Windowing;
 
 /// <summary>
-/// Draws straight into a window's OpenGL back buffer. A frame is handed to the driver, and shown, on a thread of its
-/// own: a software driver draws each batch before it answers, and meanwhile the game goes on with the next frame as
-/// far as it can without the device. The device is this thread's again from the next <see cref="BeginFrame"/>.
+/// Draws straight into a window's OpenGL back buffer. A large frame is handed to the driver, and shown, on a thread of
+/// its own: a software driver draws each batch before it answers, and meanwhile the game goes on with the next frame
+/// as far as it can without the device. The device is this thread's again from the next <see cref="BeginFrame"/>.
 /// </summary>
 internal sealed unsafe class GlSurface : IWindowSurface
 {
@@ -26,6 +26,13 @@ internal sealed unsafe class GlSurface : IWindowSurface
     private const int SweepEveryFrames = 300;
     private const int ProbeFrames = 3;
     private const long UnusedMilliseconds = 10_000;
+
+    /// <summary>
+    /// Frames of more pixels are handed to the presenter. A smaller one is drawn and shown within the display's
+    /// interval on the game's thread alone, where handing it over costs it some 2 ms more of the processor a frame, as
+    /// the device's work moves between threads: a portrait office took 17.2 ms a frame handed over, 15.0 shown in place.
+    /// </summary>
+    private const long HandOverPixels = 1_000_000;
 
     /// <summary>
     /// Without stencil buffers, a path that the drawing library cannot smooth in its shaders is drawn from a mask made
@@ -144,9 +151,18 @@ internal sealed unsafe class GlSurface : IWindowSurface
         KeepsFrames = kept && ReadCorner() == Shade(ProbeFrames);
     }
 
-    /// <summary>Hands the frame to the presenter; the device is not to be used until the next frame begins.</summary>
+    /// <summary>
+    /// Shows the frame, or hands a large one to the presenter; the device is then not to be used until the next frame
+    /// begins.
+    /// </summary>
     public void Present()
     {
+        if (target is { } drawn && drawn.Width * (long)drawn.Height <= HandOverPixels)
+        {
+            Settle();
+            Show();
+            return;
+        }
         Settle();
         Release();
         presenting = true;
@@ -189,6 +205,14 @@ internal sealed unsafe class GlSurface : IWindowSurface
         SDL_GL_DestroyContext(glContext);
     }
 
+    private void Show()
+    {
+        context.Flush(submit: true);
+        Sdl.Check(SDL_GL_SwapWindow(window));
+        if (++frames % SweepEveryFrames == 0)
+            context.PurgeUnusedResources(UnusedMilliseconds);
+    }
+
     private void Release()
     {
         Sdl.Check(SDL_GL_MakeCurrent(window, null));
@@ -207,10 +231,7 @@ internal sealed unsafe class GlSurface : IWindowSurface
                 Sdl.Check(SDL_GL_MakeCurrent(window, glContext));
                 try
                 {
-                    context.Flush(submit: true);
-                    Sdl.Check(SDL_GL_SwapWindow(window));
-                    if (++frames % SweepEveryFrames == 0)
-                        context.PurgeUnusedResources(UnusedMilliseconds);
+                    Show();
                 }
                 finally
                 {

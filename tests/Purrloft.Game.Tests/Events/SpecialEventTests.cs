@@ -108,6 +108,22 @@ public sealed class SpecialEventTests
     }
 
     [Fact]
+    public void A_wide_window_brings_the_storey_being_built_and_its_rewards_to_the_middle_of_their_columns()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant, InASpecialWeek);
+        game.Host.ScreenSize = new Vector2(1600, 900);
+        game.GreetOneTimeEvent();
+        game.EventData.OneTimeLevel = 7;
+        game.Tap(game.Hud.oneTimeBtn);
+        var page = game.WaitForScreen<PageSpecialEvent>();
+        game.TapWhenReady(game.WaitForScreen<PageSpecialDayInfo>().CloseBtn!);
+        game.Wait(2);
+
+        var row = page.CurSpecialDayStruct!.RewardItems[7].ScreenRect;
+        Assert.Equal(page.TrackScroll.ScreenRect.Center.Y, row.Center.Y, row.Height / 2);
+    }
+
+    [Fact]
     public void The_next_week_s_tower_lists_only_its_own_rewards_in_a_wide_window()
     {
         using var game = TestGame.Start(

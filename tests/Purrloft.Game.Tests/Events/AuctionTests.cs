@@ -315,6 +315,10 @@ public sealed class AuctionTests
 
         Assert.True(page.OutmatchedNote.IsLive);
         Assert.Contains($"{page.MaxCoin}", page.OutmatchedNote.Text);
+        // The note makes room for itself from the hall, rather than push the page past a phone's edges.
+        var frame = page.FindAll<PopupFrame>().First().ScreenRect;
+        Assert.InRange(frame.Min.Y, 1, game.Host.ScreenSize.Y);
+        Assert.InRange(frame.Max.Y, 0, game.Host.ScreenSize.Y - 1);
         game.GiveCards(game.Auction.AuctionOrganizeManager[1], 3);
         game.Tap(page.ManagerInfoBtn);
         var info = game.WaitForScreen<PopupAuctionManagerInfo>();

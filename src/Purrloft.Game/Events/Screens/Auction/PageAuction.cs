@@ -186,7 +186,10 @@ public sealed partial class PageAuction : UIBase
     {
         MyCharRoot.With(MySignUI.At(Anchor.TopRight)).Width(CharacterSide).Height(CharacterSide * 1.45f);
         NpcCharRoot.With(NpcSignUI.At(Anchor.TopLeft)).Width(CharacterSide).Height(CharacterSide * 1.45f);
-        return Stack(
+        // The hall gives way where the bidder's note would push the page past a phone's edges.
+        return new GivingStack(
+            IconSize.Feature * 3.4f,
+            [
                 new Picture("Auction_Stage") { Mode = PictureMode.Cover }.Cover(),
                 Column(
                         // The rival's hint hangs above the names.
@@ -209,9 +212,9 @@ public sealed partial class PageAuction : UIBase
                             .Bottom()
                     )
                     .Padded(Space.Medium),
-                EnemyCoinBubbleRoot.At(Anchor.Top)
-            )
-            .Height(IconSize.Feature * 3.4f);
+                EnemyCoinBubbleRoot.At(Anchor.Top),
+            ]
+        );
     }
 
     private static Widget Side(Label name, Label wins, ImmutableArray<AuctionMarker> marks) =>

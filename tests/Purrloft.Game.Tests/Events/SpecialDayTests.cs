@@ -67,6 +67,24 @@ public sealed class SpecialDayTests
     }
 
     [Fact]
+    public void A_day_s_page_grows_its_centrepiece_down_to_the_buttons_at_a_phone_s_foot()
+    {
+        using var game = TestGame.Start(
+            Saves.FirstTenant,
+            g => Days(g, unlocked: true, now => Day(2, now.AddDays(-1), now.AddDays(3)))
+        );
+        game.GreetSpecialDay();
+        game.Tap(game.Hud.SpecialDayBtn);
+        var page = game.WaitForScreen<PageSpecialEvent2Tree>();
+        game.TapWhenReady(game.WaitForScreen<PageGuideSpecialDay2Tree>().CloseBtn!);
+        game.Wait(1);
+
+        var (frame, button) = (page.FindAll<PageFrame>().First().ScreenRect, page.GetItemBtn.ScreenRect);
+        var foot = Math.Min(Math.Abs(frame.Min.Y - button.Min.Y), Math.Abs(frame.Max.Y - button.Max.Y));
+        Assert.InRange(foot, 0, frame.Height * 0.08f);
+    }
+
+    [Fact]
     public void A_day_greets_at_each_start_until_its_page_has_been_opened_and_says_so()
     {
         using var game = TestGame.Start(

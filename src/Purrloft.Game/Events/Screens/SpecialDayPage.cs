@@ -35,7 +35,14 @@ public abstract class SpecialDayPage : UIBase, ILocalizeRefresh
 
     public ImmutableArray<ItemArticle> RewardItemList { get; }
 
-    public Picture Centrepiece { get; } = new Picture { Mode = PictureMode.Fit }.Height(IconSize.Feature * 2.6f);
+    /// <summary>As tall as the room that the page leaves it, within bounds that keep the decorations around it.</summary>
+    public Picture Centrepiece { get; } =
+        new Picture
+        {
+            Mode = PictureMode.Fit,
+            MinHeight = IconSize.Feature * 2.6f,
+            MaxHeight = IconSize.Feature * 3.6f,
+        };
 
     /// <summary>To the auction, where the decorations are won.</summary>
     public LipButton GetItemBtn { get; } = Theme.Button("str_special_day_get_item_btn", Tone.Plum, "Icon_Hammer");
@@ -49,14 +56,18 @@ public abstract class SpecialDayPage : UIBase, ILocalizeRefresh
     protected override Widget Layout() =>
         Theme.Page(
             TitleText,
-            // In a wide window the decorated centrepiece stands beside its reward and the ways to decorate it.
-            Theme.FrameColumns(
-                Theme.Part(
-                    Row(RemainTimeText, Spacer().Grow(), InfoBtn),
-                    Stack(Centrepiece, Grid(3, DecoItemList).Gap(Space.Huge).Padded(Space.Large).AlongBottom())
-                ),
-                Theme
-                    .Part(
+            // In a wide window the decorated centrepiece stands beside its reward and the ways to decorate it; on a
+            // phone it grows into the room that the reward and the buttons below it leave.
+            Theme
+                .FrameColumns(
+                    Theme
+                        .Part(
+                            Row(RemainTimeText, Spacer().Grow(), InfoBtn),
+                            Stack(Centrepiece, Grid(3, DecoItemList).Gap(Space.Huge).Padded(Space.Large).AlongBottom())
+                                .Grow()
+                        )
+                        .Grow(),
+                    Theme.Part(
                         Theme.Card(
                             Theme.Subheading("str_special_day_reward_desc"),
                             Row(RewardItemList).Gap(Space.Large)
@@ -66,8 +77,8 @@ public abstract class SpecialDayPage : UIBase, ILocalizeRefresh
                         Row(GetItemBtn.Grow(), PassBtn.Grow()).Gap(Space.Medium),
                         RewardBtn.Hug()
                     )
-                    .Grow()
-            )
+                )
+                .Grow()
         );
 
     protected override void OnShowBefore()

@@ -167,6 +167,8 @@ public class WorldMapTests
         using var game = TestGame.Start(Saves.BareStage(2));
         game.Root.UISystem.OpenUI<PageStageWorldMap>();
         var page = game.WaitForScreen<PageStageWorldMap>();
+        // The arrows stand on the map's corner, which runs down to the page's foot.
+        Assert.True(page.FindAll<ScrollView>().First().ScreenRect.Contains(page.NextBtn.ScreenRect.Center));
 
         game.Tap(page.CurChapter.spotList[0].stageBtn);
         Assert.Equal(1, page.EnterUI.targetStage);

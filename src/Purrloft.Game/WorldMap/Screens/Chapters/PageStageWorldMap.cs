@@ -33,11 +33,11 @@ public sealed partial class PageStageWorldMap : UIBase
     {
         Scroll.Content.With(Theme.TapArea().OnClick(EnterUI.Clear), sheets);
         Scroll.Scrolled = EnterUI.Clear;
-        var turning = Row(PrevBtn.OnClick(() => Turn(-1)), Spacer(), NextBtn.OnClick(() => Turn(1)));
-        return Stack(
-            Theme.Page(regionText, Scroll.Grow(), NextChapterCard(), turning.Height(IconSize.Large), EnterUI),
-            FadeWhite
-        );
+        // The chapter arrows stand on the map's bottom corners, so that the map runs down to the page's foot.
+        var turning = Row(PrevBtn.OnClick(() => Turn(-1)), Spacer(), NextBtn.OnClick(() => Turn(1)))
+            .Height(IconSize.Large)
+            .AlongBottom();
+        return Stack(Theme.Page(regionText, Stack(Scroll, turning).Grow(), NextChapterCard(), EnterUI), FadeWhite);
     }
 
     protected override void OnShowBefore()

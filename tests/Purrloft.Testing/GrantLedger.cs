@@ -106,6 +106,13 @@ public sealed class GrantLedger
             cuts.Remove(ended);
     }
 
+    /// <summary>Drops what <paramref name="payer"/> owes: the call that was to pay it will never come.</summary>
+    public void Forgive(string payer)
+    {
+        foreach (var (spell, _) in owed.Where(debt => debt.Value.Payer == payer).ToList())
+            owed.Remove(spell);
+    }
+
     /// <summary>Notes a fault that a payer found on its own, such as a purchase completed twice.</summary>
     public void Fail(string fault) => Fault ??= fault;
 

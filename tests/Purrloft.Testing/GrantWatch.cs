@@ -16,8 +16,9 @@ namespace Purrloft.Testing;
 /// tarot card and the factory's credit for time away. An advert's reward that lands after the advert has closed is
 /// traced to what the advert was watched for: the money visitor's coins to his offer, an advert box's contents to the
 /// box. The week's event's share of the welcome back's advert multiple is paid in the collect that pays the multiple,
-/// whether within the advert's answer or after the money limit's question. What paid a grant is told by the calls it
-/// was made in.
+/// whether within the advert's answer or after the money limit's question; the night's skip, the wheel's spin and the
+/// other adverts whose screen shows the event's badge pay theirs in the advert's answer. What paid a grant is told by
+/// the calls it was made in.
 /// </summary>
 public sealed partial class GrantWatch
 {
@@ -31,6 +32,20 @@ public sealed partial class GrantWatch
     private const string VisitorsCoins = "the money visitor's coins";
     private const string AdvertBox = "an advert box";
     private const string OfflineShare = "the event's share of the welcome back's advert";
+    private const string AdvertShare = "the event's share of an advert";
+
+    /// <summary>
+    /// The adverts whose answer pays the week's event its share while the screen that asked for them shows the event's
+    /// badge, by the screen: the night's skip, the wheel's spin, a company's experience, a doubled reward and the safe.
+    /// </summary>
+    private static readonly Dictionary<AdRewardType, Type> SharingAdverts = new()
+    {
+        [AdRewardType.SkipNight] = typeof(PopupAdsNightSkip),
+        [AdRewardType.Roulette] = typeof(Events.Screens.PageRoulette),
+        [AdRewardType.ExpAdSupply] = typeof(PopupAdsExp),
+        [AdRewardType.DoubleReward] = typeof(PopupReward2X),
+        [AdRewardType.Money_Safe] = typeof(Missions.Screens.PopupMission),
+    };
 
     private int life;
     private int adverts;
@@ -55,10 +70,14 @@ public sealed partial class GrantWatch
         outside.SaveDisk = new KeepingDisk(outside.SaveDisk, Ledger);
         outside.Store = new CountingStore(outside.Store, this);
         outside.Backend = new PostingBackend(outside.Backend, this);
+        // An advert that this life did not answer pays nothing, and owes nothing.
+        Ledger.Forgive(AdvertShare);
         outside.Mediation.Rewarded.Reported += what =>
         {
-            if (what == AdEvent.Rewarded)
-                adverts++;
+            if (what != AdEvent.Rewarded)
+                return;
+            adverts++;
+            OweAdvertShare();
         };
         started.Root.UserData.Granted += OnGranted;
         started.Root.FactorySystem.CreditedAway += OnCreditedAway;
@@ -93,6 +112,8 @@ public sealed partial class GrantWatch
                         Game.OwnsNoAds ? $"an advert spared at {Episode}" : $"advert {adverts}",
                         Episode
                     );
+                    if (IsEventCurrency(grant) && !Game.OwnsNoAds && !payers.Contains(OfflineShare))
+                        Ledger.Pay(AdvertShare, ShareOfTheAdvert, Episode);
                     break;
                 case Post when receivingPost is null:
                     Ledger.Fail("A post paid its rewards with no post taken from the mailbox.");
@@ -120,6 +141,42 @@ public sealed partial class GrantWatch
                     break;
             }
     }
+
+    private string ShareOfTheAdvert => $"the event's share of advert {adverts}, in life {life}";
+
+    /// <summary>
+    /// An advert watched to its end for a screen that shows the event's badge owes the event its share in its answer,
+    /// which the game gives on the next frame: unpaid there, it is lost.
+    /// </summary>
+    private void OweAdvertShare()
+    {
+        var ui = game!.Root.UISystem;
+        if (
+            PendingAdvert(game.Root.PluginSystem.ADProp) is not { } type
+            || !SharingAdverts.TryGetValue(type, out var screenType)
+            || ui.GetOpendedUI().FirstOrDefault(screen => screen.GetType() == screenType) is not { } screen
+            || BadgeOf(screen) is not { IsActive: true }
+        )
+            return;
+        Ledger.Owe(AdvertShare, ShareOfTheAdvert, Episode + 1);
+    }
+
+    /// <summary>What the advert being watched was asked for.</summary>
+    private static AdRewardType? PendingAdvert(QvAdMediationProp adverts)
+    {
+        var pending = typeof(QvAdMediationProp)
+            .GetField("pending", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)
+            ?.GetValue(adverts);
+        return pending?.GetType().GetProperty("Type")?.GetValue(pending) as AdRewardType?;
+    }
+
+    /// <summary>The week's event's badge on a screen.</summary>
+    private static Events.OnetimeCurrencyComponent? BadgeOf(UIBase screen) =>
+        screen
+            .GetType()
+            .GetProperties()
+            .FirstOrDefault(property => property.PropertyType == typeof(Events.OnetimeCurrencyComponent))
+            ?.GetValue(screen) as Events.OnetimeCurrencyComponent;
 
     /// <summary>
     /// The money visitor's coins fly to the bank before they are paid: they pay his offer, known by the count of offers

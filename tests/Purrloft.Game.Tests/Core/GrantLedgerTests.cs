@@ -378,6 +378,53 @@ public sealed class GrantLedgerTests
     private const int Yarn = 1;
 
     /// <summary>The late office greets the player with the managers' lesson.</summary>
+    /// <summary>The night's skip offered on the save of the week's event, which stands at night.</summary>
+    private static (TestGame Game, GrantWatch Watch, PopupAdsNightSkip Skip) TheNightsSkip()
+    {
+        var watch = new GrantWatch();
+        var game = TestGame.Start(Saves.Kept("event"), watch.Attach);
+        PlayTheGreetingLesson(game);
+        // The welcome back comes in a moment after the lesson.
+        game.Wait(3);
+        Monkey.GoHome(game);
+        game.Runtime.MakeCurrent();
+        game.Root.UISystem.OpenUI<PopupAdsNightSkip>();
+        var skip = game.WaitForScreen<PopupAdsNightSkip>();
+        Assert.True(skip.OneTimeComponent.IsActive);
+        return (game, watch, skip);
+    }
+
+    [Fact]
+    public void The_nights_skip_pays_the_events_share_in_the_adverts_answer()
+    {
+        var (game, watch, skip) = TheNightsSkip();
+        using var _ = game;
+        var currency = game.EventData.OneTimeCurrency.Value;
+
+        game.Tap(skip.AdsSkipBtn);
+        game.WatchAdvert();
+        game.Wait(1);
+        watch.CloseCalls();
+
+        Assert.Null(watch.Ledger.Fault);
+        Assert.Equal(1, watch.Ledger.Paid["the event's share of an advert"]);
+        Assert.Equal(skip.OneTimeComponent.CurCurrency, game.EventData.OneTimeCurrency.Value - currency);
+    }
+
+    [Fact]
+    public void An_adverts_answer_that_leaves_out_the_share_that_its_screen_shows_is_caught()
+    {
+        var (game, watch, _) = TheNightsSkip();
+        using var __ = game;
+
+        game.Root.PluginSystem.ADProp.ShowRewardAD(AdRewardType.SkipNight, _ => { });
+        game.WatchAdvert();
+        game.Wait(1);
+        watch.CloseCalls();
+
+        Assert.Contains("was owed by the event's share of an advert and never paid", watch.Ledger.Fault);
+    }
+
     private static void PlayTheGreetingLesson(TestGame game)
     {
         Monkey.GoHome(game);

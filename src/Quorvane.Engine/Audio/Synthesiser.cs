@@ -1,6 +1,9 @@
 namespace Quorvane.Engine.Audio;
 
-/// <summary>Renders a score to interleaved 16-bit stereo. It touches no shared state, so any thread may call it.</summary>
+/// <summary>
+/// Renders a score to interleaved 16-bit stereo. Any thread may call it: the one set of buffers kept between effects is
+/// taken whole by one rendering at a time, and another makes its own meanwhile.
+/// </summary>
 public static class Synthesiser
 {
     private const int Rate = IAudioDevice.SampleRate;

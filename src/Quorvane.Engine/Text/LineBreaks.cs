@@ -39,6 +39,37 @@ internal static class LineBreaks
 
     public static bool IsSpace(Rune rune) => rune.Value is ' ' or '\u3000';
 
+    /// <summary>
+    /// Where a break that <see cref="AllowedBetween"/> allows falls between words rather than inside one. Japanese has no
+    /// spaces, so its words are guessed from its scripts: a word most often opens where kanji or katakana follow kana
+    /// (the particle of one word, then the next: "机を|置く"), and after punctuation. Kana that follow kanji are its
+    /// endings, and a run of one script is most often one word.
+    /// </summary>
+    public static bool OpensWord(Rune before, Rune after)
+    {
+        if (!IsUnspaced(before) || !IsUnspaced(after) || before.Value == PhraseMark)
+            return true;
+        if (!Rune.IsLetter(before))
+            return true;
+        var (from, to) = (ScriptOf(before), ScriptOf(after));
+        return from != to && to != Script.Hiragana;
+    }
+
+    private enum Script
+    {
+        Hiragana,
+        Katakana,
+        Kanji,
+    }
+
+    private static Script ScriptOf(Rune rune) =>
+        rune.Value switch
+        {
+            >= 0x3041 and <= 0x309F => Script.Hiragana,
+            >= 0x30A0 and <= 0x30FF => Script.Katakana,
+            _ => Script.Kanji,
+        };
+
     /// <summary>Small kana, a prolonged sound or closing punctuation: what a line of these scripts never opens with.</summary>
     public static bool NeverOpensLine(Rune rune) => Holds(NeverFirst, rune);
 

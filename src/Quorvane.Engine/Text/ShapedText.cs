@@ -4,7 +4,8 @@ using System.Text.RegularExpressions;
 namespace Quorvane.Engine.Text;
 
 /// <summary>A character ready to draw. Without a <paramref name="Color"/> it takes its label's.</summary>
-public readonly record struct Letter(Rune Rune, Glyph Glyph, SKColor? Color, bool MayStartLine);
+/// <param name="Opens">A line may start here and a reader would start one here: between words, not inside one.</param>
+public readonly record struct Letter(Rune Rune, Glyph Glyph, SKColor? Color, bool MayStartLine, bool Opens);
 
 /// <summary>The letters from <paramref name="Start"/> up to <paramref name="End"/>, and their width in ems.</summary>
 public readonly record struct TextLine(int Start, int End, float Width);
@@ -166,10 +167,14 @@ public sealed partial class ShapedText
     [GeneratedRegex("""<color="?(#[0-9a-fA-F]{6})([0-9a-fA-F]{2})?"?>|</color>""")]
     private static partial Regex ColorTag();
 
+    /// <summary>The least share of a line that a break between words fills before a break inside one is taken instead.</summary>
+    private const float WordBreakFill = 0.6f;
+
     private int NextLineStart(int start, float limit)
     {
         var width = 0f;
         var lastBreak = start;
+        var lastWord = start;
         for (var i = start; i < letters.Count; i++)
         {
             var letter = letters[i];
@@ -177,9 +182,15 @@ public sealed partial class ShapedText
                 return i + 1;
             if (letter.MayStartLine)
                 lastBreak = i;
+            if (letter.Opens)
+                lastWord = i;
             width += letter.Glyph.Advance;
             if (width > limit + Tolerance && i > start && !IsBlank(letter.Rune))
+            {
+                if (lastWord > start && Advance(start, lastWord) >= WordBreakFill * limit)
+                    return lastWord;
                 return lastBreak > start ? lastBreak : i;
+            }
         }
         return letters.Count;
     }
@@ -223,7 +234,8 @@ public sealed partial class ShapedText
             var unseen = Rune.IsControl(rune) || rune.Value == LineBreaks.PhraseMark;
             var glyph = unseen ? fonts.Find(new Rune(' ')) with { Advance = 0 } : fonts.Find(rune);
             var mayStartLine = letters.Count > 0 && LineBreaks.AllowedBetween(letters[^1].Rune, rune, phrased);
-            letters.Add(new Letter(rune, glyph, color, mayStartLine));
+            var opens = mayStartLine && LineBreaks.OpensWord(letters[^1].Rune, rune);
+            letters.Add(new Letter(rune, glyph, color, mayStartLine, opens));
         }
     }
 }

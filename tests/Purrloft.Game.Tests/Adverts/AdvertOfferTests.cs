@@ -202,6 +202,48 @@ public sealed class AdvertOfferTests
     }
 
     [Fact]
+    public void A_top_level_offer_open_as_the_lesson_begins_stays_until_the_player_answers_it_and_its_button_still_works()
+    {
+        using var game = StartAtTheVisitorsLesson();
+        var tenant = game.Tenant(1);
+        tenant.LevelProperty.Value = tenant.MaxLevel;
+        game.Root.UISystem.OpenUI<PopupCompanyNewFind>(popup => popup.Set(1));
+        var offer = game.WaitForScreen<PopupCompanyNewFind>();
+        game.WaitUntil(() => game.Root.TutorialSystem.IsActive(Purrloft.Tutorial.TutorialSystem.Tutorial_Adsupply));
+
+        // The secretary's line is read and tapped away; the offer stays where it was.
+        game.PlayTutorial(
+            Purrloft.Tutorial.TutorialSystem.Tutorial_Adsupply,
+            until: () => game.Tutorial?.curEntity is Purrloft.Tutorial.Steps.TutorialEntityWaitUIBase
+        );
+        game.Wait(5);
+        Assert.True(offer.IsShown);
+        Assert.True(game.Stage.Offices[1].HasTenant);
+
+        // Its own button ends the lease and opens the list of companies, as it does outside the lesson.
+        game.TapAt(offer.OutBtn.ScreenRect.Center);
+        game.Wait(1);
+        Assert.False(game.Stage.Offices[1].HasTenant);
+        var list = game.WaitForScreen<PopupCompanyList>();
+        Assert.Equal(1, list.OfficeIdx);
+        game.Stage.Money.Value = 1_000_000;
+
+        // The lesson waits while the office is let again, and the list's and the contract's buttons answer too.
+        game.TapAt(
+            list.Cells.First(cell =>
+                TenantRequests.CanMoveIn(1, cell.CompanyIdx) == Refusal.None
+            ).ContractsBtn.ScreenRect.Center
+        );
+        var contract = game.WaitForScreen<PopupCompanyInfo>();
+        game.Wait(1);
+        Assert.IsType<Purrloft.Tutorial.Steps.TutorialEntityWaitUIBase>(game.Tutorial?.curEntity);
+        game.TapAt(contract.ContractBtn.ScreenRect.Center);
+        game.WaitUntil(() => game.Tutorial?.curEntity is Purrloft.Tutorial.Steps.TutorialEntityClickWait, timeout: 30);
+        Assert.True(game.Stage.Offices[1].HasTenant);
+        Assert.False(list.Active || contract.Active);
+    }
+
+    [Fact]
     public void An_offer_that_ends_while_the_visitor_walks_in_sends_him_away_with_no_button()
     {
         using var game = TestGame.Start(Saves.FirstTenant);

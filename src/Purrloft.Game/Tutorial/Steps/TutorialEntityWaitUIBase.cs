@@ -53,15 +53,21 @@ public sealed class TutorialEntityWaitUIBase : TutorialEntity
     public bool openskip { get; set; }
 
     /// <summary>
-    /// While it waits for a screen to close, a tap anywhere closes it, as a tap beside a pop-up does: the lesson covers
-    /// the screen, and a player who opened it just as the lesson began could not close it otherwise.
+    /// While it waits for a screen to close, a tap beside it closes it, as a tap beside a pop-up does, and a tap on one of
+    /// its buttons presses that button: the lesson covers the screen, and a player who opened it just as the lesson began
+    /// could neither close it nor answer it otherwise.
     /// </summary>
     public override Area? ClickAble => !showWait && Closer() is not null ? Map.ScreenRect : null;
 
     public override void OnTap(Vector2 point)
     {
-        if (ClickAble is { } area && area.Contains(point))
-            Closer()?.Click();
+        if (ClickAble is not { } area || !area.Contains(point))
+            return;
+        // The screen's topmost button under the tap, so that its "Find a new one" ends the lease rather than close it.
+        var pressed = Awaited()
+            ?.FindAll<Button>()
+            .LastOrDefault(button => button.TakesInput && button.ScreenRect.Contains(point));
+        (pressed ?? Closer())?.Click();
     }
 
     private Button? Closer() =>
@@ -96,15 +102,20 @@ public sealed class TutorialEntityWaitUIBase : TutorialEntity
 
     /// <summary>
     /// The screen waited for. A tenant's level-up page that closes on a company at its top level opens the pop-up that
-    /// offers a new tenant in its place: a wait for the page to close waits for that pop-up too.
+    /// offers a new tenant in its place, whose button opens the list of companies and then a company's contract: a wait
+    /// for the page to close waits for those too, the topmost first, so that the office is let again before it goes on.
     /// </summary>
     private UIBase? Awaited() =>
-        !showWait
-        && uiBaseType == UIBaseType.PageCompanyLevelUp
-        && Screen() is not { Active: true }
-        && Game.UISystem.GetUI<PopupCompanyNewFind>() is { Active: true } sequel
-            ? sequel
+        !showWait && uiBaseType == UIBaseType.PageCompanyLevelUp && Screen() is not { Active: true }
+            ? Sequels().FirstOrDefault(sequel => sequel is { Active: true }) ?? Screen()
             : Screen();
+
+    private static IEnumerable<UIBase?> Sequels()
+    {
+        yield return Game.UISystem.GetUI<PopupCompanyInfo>();
+        yield return Game.UISystem.GetUI<PopupCompanyList>();
+        yield return Game.UISystem.GetUI<PopupCompanyNewFind>();
+    }
 
     private UIBase? Screen() =>
         uiBaseType switch

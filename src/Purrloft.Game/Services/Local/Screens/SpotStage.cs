@@ -5,11 +5,24 @@ public sealed class SpotStage : Widget
 {
     private const float Side = 940;
 
-    /// <summary>The set's width: in a wide window the scene runs on to both sides of the square one, up to three times as wide.</summary>
+    /// <summary>
+    /// The set's width on the screen: in a wide window the scene runs on to both sides of the square one, as wide as
+    /// the window leaves it, up to three times as wide as it is tall.
+    /// </summary>
     public static float WidthFor(bool wide) =>
-        wide
-            ? Math.Clamp(Runtime.Current.Host.ScreenSize.X / Canvas.PixelsPerUnit - 4 * Space.Huge, Side, 3 * Side)
-            : Side;
+        wide ? Math.Clamp(Room.X - 4 * Space.Huge, Side * ScaleFor(wide), 3 * Side * ScaleFor(wide)) : Side;
+
+    /// <summary>Canvas units of a wide window's height that the spot's heading, signature, bar and note keep.</summary>
+    private const float AroundHeight = 540;
+
+    private static Vector2 Room => Runtime.Current.Host.ScreenSize / Canvas.PixelsPerUnit;
+
+    /// <summary>
+    /// How much larger than its drawing a wide window shows the set, so that it takes the window's height as well as
+    /// its width rather than stand as a strip across a patterned ground; a phone shows it as drawn.
+    /// </summary>
+    private static float ScaleFor(bool wide) =>
+        wide ? Math.Clamp(Math.Min((Room.Y - AroundHeight) / Side, (Room.X - 4 * Space.Huge) / Side), 1, 2) : 1;
 
     private const float Frame = 9;
     private const float ProductAt = 1.4f;
@@ -37,7 +50,8 @@ public sealed class SpotStage : Widget
         logo = Theme.Rays(Theme.Icon(spot.Logo, 280)).Hidden();
         signature = Column(Theme.Display(spot.Tenant.name), Theme.Body(spot.Tenant.desc));
 
-        var width = WidthFor(wide);
+        var scale = ScaleFor(wide);
+        var width = WidthFor(wide) / scale;
         var set = new Picture(wide ? spot.WideSet : spot.Set) { Mode = PictureMode.Cover, CornerRadius = 40 };
         var actors = Stack(
                 cat.At(Anchor.BottomLeft).Margin(new Insets(90, 50)),
@@ -47,10 +61,16 @@ public sealed class SpotStage : Widget
             )
             .Sized(Side - 2 * Frame)
             .At(Anchor.Center);
-        var picture = new Box(Palette.Ink) { CornerRadius = 48, Padding = new Insets(Frame) }
+        var picture = new Box(Palette.Ink)
+        {
+            CornerRadius = 48,
+            Padding = new Insets(Frame),
+            Scale = new Vector2(scale),
+        }
             .Sized(width, Side)
-            .With(set.Sized(width - 2 * Frame, Side - 2 * Frame), actors);
-        this.With(Column(picture.Hug(), signature).Gap(Space.Large));
+            .With(set.Sized(width - 2 * Frame, Side - 2 * Frame), actors)
+            .At(Anchor.Center);
+        this.With(Column(Stack(picture).Sized(width * scale, Side * scale).Hug(), signature).Gap(Space.Large));
         Pose(0);
     }
 

@@ -173,6 +173,21 @@ public sealed class RewardPageTests
 
     private static RewardItemData Gems(int count) => new(Currency, Gem, count, 0);
 
+    [Fact]
+    public void A_wide_tenant_s_detail_tells_its_line_beside_the_picture_at_the_picture_s_height()
+    {
+        using var game = TestGame.Start();
+        game.Host.ScreenSize = new Vector2(1600, 900);
+        var popup = Open<PopupRewardDetail>(game, popup => popup.SetCompany(12));
+        game.Wait(1);
+
+        var line = Localize.Text(Tables.Get<CompanyInfo>().Require(12).desc);
+        var said = popup.FindAll<Label>().Single(label => label.IsLive && label.Text == line).ScreenRect;
+        var picture = popup.FindAll<ItemArticle>().Single().ScreenRect;
+        Assert.True(said.Left > picture.Right);
+        Assert.InRange(said.Center.Y, picture.Min.Y, picture.Max.Y);
+    }
+
     private static T Open<T>(TestGame game, Action<T>? fill = null)
         where T : UIBase, new()
     {

@@ -20,6 +20,9 @@ public sealed class PopupRewardDetail : UIBase
     private readonly Label CompanyRegion = Theme.Subheading();
     private readonly Chip CompanySpecialObj = Theme.Chip("str_reward_company_special", Tone.Plum, "Icon_Sparkle");
     private readonly LineBox CompanyRoot = Row();
+
+    /// <summary>The tenant's own line, under its grade and region where a wide window gives the prize a column.</summary>
+    private readonly Label CompanyDesc = Theme.Body().Wrapping();
     private readonly Label CarDescText = Theme.Note("str_reward_car_desc");
 
     /// <summary>In a wide window, the one prize's name heads what it is good for, beside its picture.</summary>
@@ -90,6 +93,7 @@ public sealed class PopupRewardDetail : UIBase
         (CompanyRoot.Active, CompanyGrade.Grade) = (true, row.grade);
         CompanyRegion.Key = Tables.Get<RegionInfo>().Require(row.region).name;
         CompanySpecialObj.Active = row.multiple_rentalfee > PlainRent;
+        (CompanyDesc.Active, CompanyDesc.Key) = (PageFrame.IsWideWindow, row.desc);
     }
 
     public void SetCar(int carIdx)
@@ -125,11 +129,15 @@ public sealed class PopupRewardDetail : UIBase
                 // In a wide window what is inside stands beside what it is good for.
                 Theme.FrameColumns(
                     Theme.Part(TopTitleText, Prizes),
-                    Theme.Part(
-                        PrizeName.Wrapping(),
-                        CompanyRoot.With(CompanyGrade, CompanyRegion, CompanySpecialObj),
-                        BuffRoot.With(Row(BuffIcon, BuffDesc), CarDescText)
-                    )
+                    // The column stands in the middle of the picture's height beside it.
+                    Theme
+                        .Part(
+                            PrizeName.Wrapping(),
+                            CompanyRoot.With(CompanyGrade, CompanyRegion, CompanySpecialObj),
+                            CompanyDesc,
+                            BuffRoot.With(Row(BuffIcon, BuffDesc), CarDescText)
+                        )
+                        .Grow()
                 )
             )
             .Spread();
@@ -149,6 +157,7 @@ public sealed class PopupRewardDetail : UIBase
         var cards = rewards.Where(reward => reward.rewardType > 0).Select(reward => CardOf(reward, withInfo));
         Root.Refill(cards.Chunk(CardsPerLine).Select(line => Row(line).EqualHeights()));
         TopTitleText.Active = BuffRoot.Active = CompanyRoot.Active = CarDescText.Active = PrizeName.Active = false;
+        CompanyDesc.Active = false;
     }
 
     /// <summary>One prize, shown large in a burst of light, with what it is good for below.</summary>

@@ -42,6 +42,30 @@ public sealed class RouletteTests
         Assert.Equal(2, game.Player.RouletteData.LuckydrawCount);
     }
 
+    [Fact]
+    public void Every_prize_on_the_wheel_reads_within_a_quarter_turn_of_upright_as_the_disc_turns()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant, Unlocked);
+        var wheel = OpenRoulette(game).RouletteWheel;
+        var slots = wheel.RouletteItems.Length;
+        foreach (var angle in new[] { 0f, 22.5f, 95f, 180f, 271f, -7200f, -3333.3f })
+        {
+            wheel.Angle = angle;
+            for (var i = 0; i < slots; i++)
+            {
+                var turn = wheel.SlotTurn(i);
+                Assert.InRange(MathF.Abs(turn), 0, 90.01f);
+                // Still set along its spoke: facing the rim, or half a turn from it.
+                var spoke = angle - 360f / slots * i;
+                var off = MathF.Abs(((turn - spoke) % 180 + 180) % 180);
+                Assert.True(off < 0.01f || off > 179.99f, $"slot {i} at {angle}: {turn}");
+            }
+        }
+        wheel.Angle = 0;
+        Assert.Equal(0, wheel.SlotTurn(0), 0.01f);
+        Assert.Equal(0, wheel.SlotTurn(slots / 2), 0.01f);
+    }
+
     /// <summary>The wheel's row of company experience: a quarter of an hour of the office's.</summary>
     private const int ExperienceRow = 5;
     private const int ExperienceSeconds = 900;

@@ -2,7 +2,11 @@ using Purrloft.Events.Art;
 
 namespace Purrloft.Events.Screens;
 
-/// <summary>A wheel of slots under a fixed pointer: slot i sits 360 / N × (i − 1) degrees clockwise from the top.</summary>
+/// <summary>
+/// A wheel of slots under a fixed pointer: slot i sits 360 / N × (i − 1) degrees clockwise from the top. Each slot
+/// faces the rim, but turns half round wherever that would leave it more than a quarter turn from upright, so that
+/// every prize reads the right way up as the disc turns.
+/// </summary>
 public sealed class RouletteWheel : Widget
 {
     private const float Diameter = 760;
@@ -20,8 +24,8 @@ public sealed class RouletteWheel : Widget
         {
             var angle = 360f / slots * i * MathF.PI / 180;
             slot.Position = new Vector2(MathF.Sin(angle), MathF.Cos(angle)) * Diameter * SlotReach;
-            slot.Rotation = -360f / slots * i;
         }
+        TurnSlotsUpright();
         this.With(
             disc,
             Theme.Icon(RouletteArt.Hub, IconSize.Large),
@@ -37,7 +41,35 @@ public sealed class RouletteWheel : Widget
     public float Angle
     {
         get => disc.Rotation;
-        set => disc.Rotation = value;
+        set
+        {
+            disc.Rotation = value;
+            TurnSlotsUpright();
+        }
+    }
+
+    /// <summary>The turn a slot faces on screen, disc and slot together, in degrees anticlockwise from upright.</summary>
+    public float SlotTurn(int i) => Normalised(disc.Rotation + RouletteItems[i].Rotation);
+
+    private void TurnSlotsUpright()
+    {
+        for (var i = 0; i < RouletteItems.Length; i++)
+        {
+            var slot = RouletteItems[i];
+            var facing = Normalised(disc.Rotation - 360f / RouletteItems.Length * i);
+            if (MathF.Abs(facing) > 90)
+                facing = Normalised(facing + 180);
+            slot.Rotation = facing - disc.Rotation;
+        }
+    }
+
+    /// <summary>An angle brought into (−180, 180].</summary>
+    private static float Normalised(float degrees)
+    {
+        var turn = degrees % 360;
+        return turn > 180 ? turn - 360
+            : turn <= -180 ? turn + 360
+            : turn;
     }
 
     /// <summary>Turns many times and slows down onto a slot, then calls back once.</summary>

@@ -47,6 +47,11 @@ internal sealed partial class WindowPlayer
                 return Event(path);
             case "PopupCompanyList":
                 return Tenants(path);
+            case "PageConversation":
+                // A seller's talk, which no back key ends: each line is read and tapped away.
+                return Button(path, "NextBtn") is { } next
+                    ? ReadLabels(path) + Tap(next, "a seller's line")
+                    : Glance("reads a seller's line");
             case "PopupCompanyOut":
                 // The free way out of a tenant at its top level; the gems' way out of a running lease is declined.
                 return Button(path, "MaxOutBtn") is { } free

@@ -51,6 +51,9 @@ internal sealed partial class WindowPlayer(WindowView view, int width, int heigh
             return Tap(paw, "the guide's paw");
         if (view.First("/HUDCanvas/HUDWorldmap") is { } map)
             return WorldMap(map);
+        // A house or a car dealer that a sign's Visit led to: the player looks and goes back to the map.
+        if (view.First("/HUDCanvas/HUDOutGame//OfficeBtn") is { } back)
+            return Tap(back, "the way back from a visit to the map");
         return Office();
     }
 
@@ -86,9 +89,12 @@ internal sealed partial class WindowPlayer(WindowView view, int width, int heigh
         view.First($"/MainCanvas/{lesson.Name}//Dialogue") ?? view.First($"/MainCanvas/{lesson.Name}//Balloon");
 
     /// <summary>Seconds to read what the lesson shows that has not been read yet.</summary>
-    private double Read(Seen lesson)
+    private double Read(Seen lesson) => ReadLabels($"/MainCanvas/{lesson.Name}");
+
+    /// <summary>Seconds to read the labels under the path that have not been read yet.</summary>
+    private double ReadLabels(string path)
     {
-        var texts = view.Find($"/MainCanvas/{lesson.Name}//@component=Label")
+        var texts = view.Find($"{path}//@component=Label")
             .Select(label => label.Text)
             .Where(text => text.Length > 0 && read.Add(text))
             .ToList();

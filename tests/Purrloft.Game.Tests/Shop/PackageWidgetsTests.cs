@@ -33,6 +33,23 @@ public sealed class PackageWidgetsTests
     }
 
     [Fact]
+    public void A_wide_window_that_lays_a_group_s_packages_side_by_side_shows_no_dots()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+        game.Host.ScreenSize = new Vector2(1600, 900);
+        foreach (var idx in (int[])[500, 501])
+            game.Offer(idx);
+        game.Wait(0.5);
+        var view = game.OpenPackage(501).Package!;
+        game.Wait(1);
+
+        var cells = view.ItemPackageGroups.Where(cell => cell.Active).ToList();
+        Assert.Equal(2, cells.Count);
+        Assert.Equal(cells[0].ScreenRect.Top, cells[1].ScreenRect.Top, tolerance: 1);
+        Assert.False(view.Navigators.Active);
+    }
+
+    [Fact]
     public void A_loose_product_is_bought_through_the_store_and_its_confirmation_closes()
     {
         using var game = TestGame.Start(

@@ -162,7 +162,23 @@ public class PackageComponent : LineBox
             dot.Init(i, FocusPackage);
             dot.SetFocus(i == 0);
         }
-        Navigators.Active = shown.Count > 1;
+        dotsWanted = shown.Count;
+        ShowNavigators();
+    }
+
+    private int dotsWanted;
+
+    protected override void Update()
+    {
+        base.Update();
+        ShowNavigators();
+    }
+
+    /// <summary>The dots stand only while some package of the group is out of view: not when a wide window lays them all side by side.</summary>
+    private void ShowNavigators()
+    {
+        var allInView = Root is GridBox { LaidColumns: var columns } && columns >= dotsWanted;
+        Navigators.Active = dotsWanted > 1 && !allInView;
     }
 
     /// <summary>Scrolls the page to the package of a dot, and lights that dot.</summary>

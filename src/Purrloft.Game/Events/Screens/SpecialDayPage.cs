@@ -67,16 +67,20 @@ public abstract class SpecialDayPage : UIBase, ILocalizeRefresh
                                 .Grow()
                         )
                         .Grow(),
-                    Theme.Part(
-                        Theme.Card(
-                            Theme.Subheading("str_special_day_reward_desc"),
-                            Row(RewardItemList).Gap(Space.Large)
-                        ),
-                        // The decorations come from the pass's steps, which the auction's wins climb.
-                        Theme.Note("str_special_day_how"),
-                        Row(GetItemBtn.Grow(), PassBtn.Grow()).Gap(Space.Medium),
-                        RewardBtn.Hug()
-                    )
+                    Theme
+                        .Part(
+                            Theme.Card(
+                                Theme.Subheading("str_special_day_reward_desc"),
+                                Row(RewardItemList).Gap(Space.Large)
+                            ),
+                            // The decorations come from the pass's steps, which the auction's wins climb.
+                            Theme.Note("str_special_day_how"),
+                            Row(GetItemBtn.Grow(), PassBtn.Grow()).Gap(Space.Medium),
+                            RewardBtn.Hug()
+                        )
+                        // Alone in a wide window's column it stands in the middle of it; below the centrepiece on a
+                        // phone it leaves the room to the centrepiece.
+                        .Grow(0.01f)
                 )
                 .Grow()
         );

@@ -69,7 +69,14 @@ public sealed class HUDSeasonalEnterButton : Widget
 
     public Picture RouletteCoinImage { get; } = Theme.Icon(side: IconSize.Tiny);
 
-    public Picture SeasonMainImage { get; } = new() { Mode = PictureMode.Cover, Alpha = BannerAlpha };
+    /// <summary>Cut to the tile's rounded corners, so that no square of it shows past them.</summary>
+    public Picture SeasonMainImage { get; } =
+        new()
+        {
+            Mode = PictureMode.Cover,
+            Alpha = BannerAlpha,
+            CornerRadius = Theme.CardRadius,
+        };
 
     public Picture SeasonMainIcon { get; } = Theme.Icon(side: IconSize.Medium);
 

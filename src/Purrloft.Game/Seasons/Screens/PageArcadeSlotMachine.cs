@@ -115,6 +115,14 @@ public sealed partial class PageArcadeSlotMachine : UIBase
     protected override Widget Layout()
     {
         BindButtons();
+        shortcuts = Row(
+                RankBlock(),
+                Spacer().Grow(),
+                hudPackageItem,
+                PopupMissionButton,
+                CoinBankBtn.With(CoinBankReddot)
+            )
+            .Gap(Space.Medium);
         RewardDisplay.With(RewardIconImage, RewardValueText).Hug();
         DiscountObj.With(Theme.Icon("Seasonal_Icon_SlotCoinBuff", IconSize.Tiny), DiscountNeedCurrencyText).Hug();
         // Over the bet button, taking no room, so that the row stays put while it shows.
@@ -126,14 +134,7 @@ public sealed partial class PageArcadeSlotMachine : UIBase
                 Theme.FrameColumns(
                     Theme.Part(
                         TopInfo,
-                        Row(
-                                RankBlock(),
-                                Spacer().Grow(),
-                                hudPackageItem,
-                                PopupMissionButton,
-                                CoinBankBtn.With(CoinBankReddot)
-                            )
-                            .Gap(Space.Medium),
+                        phoneShortcutsHome.With(shortcuts),
                         Theme.Card(
                             Row(LevelStars, Spacer().Grow(), MachineLevelUpBtn.With(obj_reddot)).Gap(Space.Small),
                             slider_rouletteCount
@@ -141,10 +142,32 @@ public sealed partial class PageArcadeSlotMachine : UIBase
                         Column(Machine.Hug().Centered(), RewardDisplay.Centered().Height(IconSize.Medium))
                             .Gap(Space.Small)
                     ),
-                    Theme.Part(DescriptionText, SpinCard()).Grow()
+                    Theme.Part(wideShortcutsHome, DescriptionText, SpinCard()).Grow().AlongTop()
                 )
             )
             .Spread();
+    }
+
+    /// <summary>The rank, the package, the missions and the coin bank, in one row.</summary>
+    private LineBox shortcuts = null!;
+
+    private readonly Widget phoneShortcutsHome = Stack();
+    private readonly Widget wideShortcutsHome = Stack().Hidden();
+    private bool? laidWide;
+
+    /// <summary>
+    /// On a phone the row of shortcuts stands over the machine; in a wide window it heads the column beside it, so
+    /// that that column starts at the top as the machine's does.
+    /// </summary>
+    private void PlaceShortcuts()
+    {
+        var wide = PageFrame.IsWideWindow;
+        if (laidWide == wide)
+            return;
+        laidWide = wide;
+        (wide ? wideShortcutsHome : phoneShortcutsHome).AddChild(shortcuts);
+        wideShortcutsHome.Active = wide;
+        phoneShortcutsHome.Active = !wide;
     }
 
     private Card SpinCard() =>
@@ -209,6 +232,7 @@ public sealed partial class PageArcadeSlotMachine : UIBase
     /// <summary>Fills the page from the season; on every opening.</summary>
     public void Init()
     {
+        PlaceShortcuts();
         if (SeasonalHelper.SeasonalStageData is not { } stage)
             return;
         if (Tables.Get<SeasonalRouletteInfo>().GetData(stage.SeasonThemeIdx) is not { } row)

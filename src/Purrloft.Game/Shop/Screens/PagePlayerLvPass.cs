@@ -30,7 +30,10 @@ public class PagePlayerLvPass : UIBase
 
     public PagePlayerLvPass()
     {
+        // Kept to the left under the pass's total, which it speaks of, where a wide window's card is wider than a
+        // bubble grows.
         CurPremiumFrame = Theme.Bubble(CurPremiumText.Left()).Wide();
+        CurPremiumFrame.AlignX = 0;
         Decoration = Theme.Rays(Theme.Icon(PassIcon, IconSize.Feature));
         ButtonArea = Row(
                 Column(Theme.Chip(null, Tone.Coral).With(SaleText).Hug(), BeforePrice).Gap(Space.Tiny),

@@ -18,8 +18,10 @@ public sealed class SeasonsShopGallery : GallerySet
         Screen<PagePackage>("SeasonBooks")
             .Do(InTown)
             .Do(game => game.Shop.AddSeasonalPackage(SeasonalException.NeedSkillBook));
+        // A worker in the first workshop, so that the town earns the experience the package counts in hours of.
         Screen<PagePackage>("SeasonExperience")
             .Do(InTown)
+            .Do(game => game.HireIntoNewWorkshop(FirstWorkshop))
             .Do(game => game.Shop.AddSeasonalPackage(SeasonalException.NeedManagerExp));
         Screen<PagePackage>("SeasonRally")
             .Do(InTown)
@@ -70,6 +72,8 @@ public sealed class SeasonsShopGallery : GallerySet
             })
             .Allow(LanguageCheck.AnyWord);
     }
+
+    private const int FirstWorkshop = 1101;
 
     private static void InTown(TestGame game)
     {

@@ -393,7 +393,9 @@ public sealed class Renderer : IDisposable
             var place = i;
             for (; place > 0 && comesAfter(items[place - 1], item); place--)
                 items[place] = items[place - 1];
-            items[place] = item;
+            // An item already in its place, as nearly all are, is not written back.
+            if (place != i)
+                items[place] = item;
         }
     }
 

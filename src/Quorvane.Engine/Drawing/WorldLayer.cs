@@ -206,7 +206,10 @@ internal sealed class WorldLayer(Painter painter) : IDisposable
             var reach = CollectionsMarshal.AsSpan(reaches);
             for (var i = Math.Max(0, first); i < reach.Length; i++)
             {
-                if (!SKRectI.Intersect(reach[i], area).IsEmpty)
+                // Only a reach that shares pixels with the area can change one under its clip: one that meets it at
+                // an edge, or is empty, is passed by.
+                ref readonly var r = ref reach[i];
+                if (r.Left < area.Right && area.Left < r.Right && r.Top < area.Bottom && area.Top < r.Bottom)
                     Redraw(previouslyDrawn[i], previouslyDrawn[i].Trace!);
             }
             painter.Within = null;

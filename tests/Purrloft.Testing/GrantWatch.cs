@@ -36,16 +36,30 @@ public sealed partial class GrantWatch
 
     /// <summary>
     /// The adverts whose answer pays the week's event its share while the screen that asked for them shows the event's
-    /// badge, by the screen: the night's skip, the wheel's spin, a company's experience, a doubled reward and the safe.
+    /// badge, by the screen: the night's skip, the wheel's spin, a company's experience, a doubled reward, the safe, a
+    /// contract, the special day's wheel, the level pass's free reward, and while today's count leaves one the company
+    /// list's refresh. An invest pays its share only once the money it takes is still there in the answer, which the
+    /// advert's end cannot tell, and is held to the advert alone.
     /// </summary>
-    private static readonly Dictionary<AdRewardType, Type> SharingAdverts = new()
+    private static readonly Dictionary<AdRewardType, (Type Screen, Func<bool> Shares)> SharingAdverts = new()
     {
-        [AdRewardType.SkipNight] = typeof(PopupAdsNightSkip),
-        [AdRewardType.Roulette] = typeof(Events.Screens.PageRoulette),
-        [AdRewardType.ExpAdSupply] = typeof(PopupAdsExp),
-        [AdRewardType.DoubleReward] = typeof(PopupReward2X),
-        [AdRewardType.Money_Safe] = typeof(Missions.Screens.PopupMission),
+        [AdRewardType.SkipNight] = (typeof(PopupAdsNightSkip), Always),
+        [AdRewardType.Roulette] = (typeof(Events.Screens.PageRoulette), Always),
+        [AdRewardType.ExpAdSupply] = (typeof(PopupAdsExp), Always),
+        [AdRewardType.DoubleReward] = (typeof(PopupReward2X), Always),
+        [AdRewardType.Money_Safe] = (typeof(Missions.Screens.PopupMission), Always),
+        [AdRewardType.ContractCompany] = (typeof(Companies.Screens.PopupCompanyInfo), Always),
+        [AdRewardType.SpecialDayRoulette] = (typeof(Events.Screens.PageRouletteSpecial), Always),
+        [AdRewardType.PlayerLvPass] = (typeof(Shop.Screens.PagePlayerLvPass), Always),
+        [AdRewardType.RefreshCompanyList] = (typeof(Companies.Screens.PopupCompanyList), RefreshStillPays),
     };
+
+    private static bool Always() => true;
+
+    /// <summary>Only so many of a day's refreshes by advert pay the share.</summary>
+    private static bool RefreshStillPays() =>
+        Game.UserData.OneTimeEventData.OneTimeCompanyResetCount
+        < Define.Value("onetime_event_currency_ad_company_reset");
 
     private int life;
     private int adverts;
@@ -153,9 +167,10 @@ public sealed partial class GrantWatch
         var ui = game!.Root.UISystem;
         if (
             PendingAdvert(game.Root.PluginSystem.ADProp) is not { } type
-            || !SharingAdverts.TryGetValue(type, out var screenType)
-            || ui.GetOpendedUI().FirstOrDefault(screen => screen.GetType() == screenType) is not { } screen
+            || !SharingAdverts.TryGetValue(type, out var sharing)
+            || ui.GetOpendedUI().FirstOrDefault(screen => sharing.Screen.IsInstanceOfType(screen)) is not { } screen
             || BadgeOf(screen) is not { IsActive: true }
+            || !sharing.Shares()
         )
             return;
         Ledger.Owe(AdvertShare, ShareOfTheAdvert, Episode + 1);

@@ -425,6 +425,161 @@ public sealed class GrantLedgerTests
         Assert.Contains("was owed by the event's share of an advert and never paid", watch.Ledger.Fault);
     }
 
+    /// <summary>A game with the week's event running and greeted, watched by the ledger.</summary>
+    private static (TestGame Game, GrantWatch Watch) TheWeeksEvent(StartingState save, Action<TestGame>? arrange = null)
+    {
+        var watch = new GrantWatch();
+        var game = TestGame.Start(
+            save,
+            started =>
+            {
+                watch.Attach(started);
+                arrange?.Invoke(started);
+            }
+        );
+        if (!game.OneTimeEvent.ShowOneTimeUI.Value)
+        {
+            game.UnlockOneTimeEvent();
+            game.GreetOneTimeEvent();
+        }
+        return (game, watch);
+    }
+
+    private static Purrloft.Companies.Screens.PopupCompanyList TheCompanyList(TestGame game)
+    {
+        game.Root.CompanySystem.OutCompany(1);
+        game.Stage.CompanyList.Clear();
+        game.Stage.CompanyList.AddRange([2, 3]);
+        Purrloft.Companies.Screens.PopupCompanyList.Open(1);
+        return game.WaitForScreen<Purrloft.Companies.Screens.PopupCompanyList>();
+    }
+
+    private static Purrloft.Companies.Screens.PopupInvest TheInvest(TestGame game)
+    {
+        game.Root.UISystem.OpenUI<Purrloft.Companies.Screens.PopupInvest>();
+        return game.WaitForScreen<Purrloft.Companies.Screens.PopupInvest>();
+    }
+
+    /// <summary>The screens with the event's badge whose advert pays its share: what the player taps, and on what.</summary>
+    public static TheoryData<string> SharingScreens => ["contract", "refresh", "invest"];
+
+    [Theory]
+    [MemberData(nameof(SharingScreens))]
+    public void A_contract_a_refresh_and_an_invest_by_advert_pay_the_events_share_once(string kind)
+    {
+        var (game, watch) = TheWeeksEvent(
+            kind == "invest" ? Saves.FullStage(2) : Saves.FirstTenant,
+            g => g.Tables.SetDefine("get_money_time", 100_000)
+        );
+        using var _ = game;
+        Purrloft.Events.OnetimeCurrencyComponent badge;
+        switch (kind)
+        {
+            case "contract":
+                game.Tap(TheCompanyList(game).Cells.First().ContractsBtn);
+                var contract = game.WaitForScreen<Purrloft.Companies.Screens.PopupCompanyInfo>();
+                badge = contract.OneTimeComponent;
+                game.Tap(contract.ContractAdsBtn);
+                break;
+            case "refresh":
+                var list = TheCompanyList(game);
+                game.Tap(list.RefreshBtn);
+                badge = list.OneTimeComponent;
+                game.TapWhenReady(list.RefreshAdBtn);
+                break;
+            default:
+                var invest = TheInvest(game);
+                badge = invest.OneTimeComponent;
+                game.Tap(invest.InvestBtn);
+                break;
+        }
+        Assert.True(badge.IsActive);
+        var currency = game.EventData.OneTimeCurrency.Value;
+
+        game.WatchAdvert();
+        game.Wait(1);
+        watch.CloseCalls();
+
+        Assert.Null(watch.Ledger.Fault);
+        Assert.Equal(1, watch.Ledger.Paid["the event's share of an advert"]);
+        Assert.Equal(badge.CurCurrency, game.EventData.OneTimeCurrency.Value - currency);
+    }
+
+    [Fact]
+    public void The_level_pass_s_free_reward_and_the_special_days_wheel_by_advert_pay_the_events_share_once()
+    {
+        var (game, watch) = TheWeeksEvent(Saves.FirstTenant);
+        using (game)
+        {
+            game.Unlock(Config.ContentsOpenType.gem_pass);
+            // The first free reward of the pass that takes an advert.
+            var step = Tables.Get<PlayerLvPass>().DataList.First(row => row.ad_basic_gem == 1);
+            game.Player.Level.Value = step.player_lv;
+            game.Step();
+            game.Root.UISystem.ClosePopupAll();
+            game.Wait(0.6);
+            game.Hud.SetGemPass();
+            game.Tap(game.Hud.GemPassBtn);
+            var page = game.WaitForScreen<Purrloft.Shop.Screens.PagePlayerLvPass>();
+            Assert.True(page.OneTimeLine.IsActive);
+            var currency = game.EventData.OneTimeCurrency.Value;
+
+            game.Tap(page.Rows.First(row => row.Order == step.idx).NormalBtn);
+            game.WatchAdvert();
+            game.Wait(2);
+            watch.CloseCalls();
+
+            Assert.Null(watch.Ledger.Fault);
+            Assert.Equal(1, watch.Ledger.Paid["the event's share of an advert"]);
+            Assert.Equal(Define.Value("onetime_event_currency_ad"), game.EventData.OneTimeCurrency.Value - currency);
+        }
+
+        var special = new GrantWatch();
+        using var day = TestGame.Start(
+            Saves.FirstTenant,
+            g =>
+            {
+                special.Attach(g);
+                g.Unlock(Config.ContentsOpenType.onetimeevent);
+                var now = g.Host.DeviceTime.DateTime;
+                g.SetCalendar(TestGame.EventRow(7, now.AddDays(-1), now.AddDays(6), theme: 101));
+            }
+        );
+        day.GreetOneTimeEvent();
+        day.Player.SpecialDayRouletteData.Freespin = false;
+        day.Root.UISystem.OpenUI<Purrloft.Events.Screens.PageRouletteSpecial>();
+        var wheel = day.WaitForScreen<Purrloft.Events.Screens.PageRouletteSpecial>();
+        Assert.True(wheel.oneTimeComponent.IsActive);
+        var before = day.EventData.OneTimeCurrency.Value;
+
+        day.TapWhenReady(wheel.AdSpinBtn);
+        day.WatchAdvert();
+        day.Wait(1);
+        special.CloseCalls();
+
+        Assert.Null(special.Ledger.Fault);
+        Assert.Equal(1, special.Ledger.Paid["the event's share of an advert"]);
+        Assert.Equal(wheel.oneTimeComponent.CurCurrency, day.EventData.OneTimeCurrency.Value - before);
+    }
+
+    [Fact]
+    public void A_refresh_past_the_days_count_owes_no_share()
+    {
+        var (game, watch) = TheWeeksEvent(Saves.FirstTenant);
+        using var _ = game;
+        game.EventData.OneTimeCompanyResetCount = Define.Value("onetime_event_currency_ad_company_reset");
+        var list = TheCompanyList(game);
+        game.Tap(list.RefreshBtn);
+        var currency = game.EventData.OneTimeCurrency.Value;
+        game.TapWhenReady(list.RefreshAdBtn);
+        game.WatchAdvert();
+        game.Wait(1);
+        watch.CloseCalls();
+
+        Assert.Null(watch.Ledger.Fault);
+        Assert.Equal(currency, game.EventData.OneTimeCurrency.Value);
+    }
+
     private static void PlayTheGreetingLesson(TestGame game)
     {
         Monkey.GoHome(game);

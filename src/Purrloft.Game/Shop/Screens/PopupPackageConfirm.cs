@@ -9,7 +9,7 @@ public sealed class PopupPackageConfirm : UIBase
     private readonly Chip SaleText = Theme.Chip(null, Tone.Coral, "Icon_Fire");
     private readonly StruckPrice BeforePriceText = new();
     private const string AnyProduct = "Shop_Banner_Special";
-    private readonly Picture Item = Theme.Icon(AnyProduct, PageFrame.IsWideWindow ? IconSize.Hero : IconSize.Feature);
+    private readonly Picture Item = Theme.Icon(AnyProduct, IconSize.Feature);
 
     private int pid = -1;
     private ShopSystem.InAppPurchaseLocation location = ShopSystem.InAppPurchaseLocation.none;
@@ -18,23 +18,16 @@ public sealed class PopupPackageConfirm : UIBase
 
     private Label priceText => buyBtn.Caption;
 
-    /// <summary>In a wide window the product stands large beside the question and its price.</summary>
+    /// <summary>
+    /// The product beside the question, and its price under them: a short question, so that even in a wide window it
+    /// keeps to a dialog's width rather than spreading over two columns that it could not fill.
+    /// </summary>
     protected override Widget Layout() =>
-        PageFrame.IsWideWindow
-            ? Theme
-                .Popup(
-                    titleText,
-                    Theme.FrameColumns(
-                        Theme.Card(Theme.Rays(Item)).Named("Root"),
-                        Theme.Part(Theme.Card(descText.Left()), Spacer().Grow(), BuyRow()).Grow()
-                    )
-                )
-                .Spread()
-            : Theme.Popup(
-                titleText,
-                Theme.Card(Row(Theme.Rays(Item), descText.Left().Grow()).Gap(Space.Medium)).Named("Root"),
-                BuyRow()
-            );
+        Theme.Popup(
+            titleText,
+            Theme.Card(Row(Theme.Rays(Item), descText.Left().Grow()).Gap(Space.Medium)).Named("Root"),
+            BuyRow()
+        );
 
     private LineBox BuyRow() =>
         Row(SaleText.Hidden(), BeforePriceText.Hidden(), buyBtn.OnClick(OnClickBuy).Grow()).Gap(Space.Medium);

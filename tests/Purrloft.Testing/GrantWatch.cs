@@ -37,9 +37,9 @@ public sealed partial class GrantWatch
     /// <summary>
     /// The adverts whose answer pays the week's event its share while the screen that asked for them shows the event's
     /// badge, by the screen: the night's skip, the wheel's spin, a company's experience, a doubled reward, the safe, a
-    /// contract, the special day's wheel, the level pass's free reward, and while today's count leaves one the company
-    /// list's refresh. An invest pays its share only once the money it takes is still there in the answer, which the
-    /// advert's end cannot tell, and is held to the advert alone.
+    /// contract, the special day's wheel, and while today's count leaves one the company list's refresh. An invest pays
+    /// its share only once the money it takes is still there in the answer, and the level pass's free reward only while
+    /// its page is still in front then, which the advert's end cannot tell: both are held to the advert alone.
     /// </summary>
     private static readonly Dictionary<AdRewardType, (Type Screen, Func<bool> Shares)> SharingAdverts = new()
     {
@@ -50,7 +50,6 @@ public sealed partial class GrantWatch
         [AdRewardType.Money_Safe] = (typeof(Missions.Screens.PopupMission), Always),
         [AdRewardType.ContractCompany] = (typeof(Companies.Screens.PopupCompanyInfo), Always),
         [AdRewardType.SpecialDayRoulette] = (typeof(Events.Screens.PageRouletteSpecial), Always),
-        [AdRewardType.PlayerLvPass] = (typeof(Shop.Screens.PagePlayerLvPass), Always),
         [AdRewardType.RefreshCompanyList] = (typeof(Companies.Screens.PopupCompanyList), RefreshStillPays),
     };
 

@@ -379,6 +379,24 @@ public sealed class GrantLedgerTests
 
     /// <summary>The late office greets the player with the managers' lesson.</summary>
     /// <summary>The night's skip offered on the save of the week's event, which stands at night.</summary>
+    /// <summary>Watches the advert on screen and finds the week's event's share of it paid once, and no more.</summary>
+    private static void WatchAndFindTheSharePaidOnce(
+        TestGame game,
+        GrantWatch watch,
+        long share,
+        long before,
+        double wait = 1
+    )
+    {
+        game.WatchAdvert();
+        game.Wait(wait);
+        watch.CloseCalls();
+
+        Assert.Null(watch.Ledger.Fault);
+        Assert.Equal(1, watch.Ledger.Paid["the event's share of an advert"]);
+        Assert.Equal(share, game.EventData.OneTimeCurrency.Value - before);
+    }
+
     private static (TestGame Game, GrantWatch Watch, PopupAdsNightSkip Skip) TheNightsSkip()
     {
         var watch = new GrantWatch();
@@ -402,13 +420,7 @@ public sealed class GrantLedgerTests
         var currency = game.EventData.OneTimeCurrency.Value;
 
         game.Tap(skip.AdsSkipBtn);
-        game.WatchAdvert();
-        game.Wait(1);
-        watch.CloseCalls();
-
-        Assert.Null(watch.Ledger.Fault);
-        Assert.Equal(1, watch.Ledger.Paid["the event's share of an advert"]);
-        Assert.Equal(skip.OneTimeComponent.CurCurrency, game.EventData.OneTimeCurrency.Value - currency);
+        WatchAndFindTheSharePaidOnce(game, watch, skip.OneTimeComponent.CurCurrency, currency);
     }
 
     [Fact]
@@ -496,13 +508,7 @@ public sealed class GrantLedgerTests
         Assert.True(badge.IsActive);
         var currency = game.EventData.OneTimeCurrency.Value;
 
-        game.WatchAdvert();
-        game.Wait(1);
-        watch.CloseCalls();
-
-        Assert.Null(watch.Ledger.Fault);
-        Assert.Equal(1, watch.Ledger.Paid["the event's share of an advert"]);
-        Assert.Equal(badge.CurCurrency, game.EventData.OneTimeCurrency.Value - currency);
+        WatchAndFindTheSharePaidOnce(game, watch, badge.CurCurrency, currency);
     }
 
     [Fact]
@@ -525,13 +531,7 @@ public sealed class GrantLedgerTests
             var currency = game.EventData.OneTimeCurrency.Value;
 
             game.Tap(page.Rows.First(row => row.Order == step.idx).NormalBtn);
-            game.WatchAdvert();
-            game.Wait(2);
-            watch.CloseCalls();
-
-            Assert.Null(watch.Ledger.Fault);
-            Assert.Equal(1, watch.Ledger.Paid["the event's share of an advert"]);
-            Assert.Equal(Define.Value("onetime_event_currency_ad"), game.EventData.OneTimeCurrency.Value - currency);
+            WatchAndFindTheSharePaidOnce(game, watch, Define.Value("onetime_event_currency_ad"), currency, wait: 2);
         }
 
         var special = new GrantWatch();
@@ -553,13 +553,7 @@ public sealed class GrantLedgerTests
         var before = day.EventData.OneTimeCurrency.Value;
 
         day.TapWhenReady(wheel.AdSpinBtn);
-        day.WatchAdvert();
-        day.Wait(1);
-        special.CloseCalls();
-
-        Assert.Null(special.Ledger.Fault);
-        Assert.Equal(1, special.Ledger.Paid["the event's share of an advert"]);
-        Assert.Equal(wheel.oneTimeComponent.CurCurrency, day.EventData.OneTimeCurrency.Value - before);
+        WatchAndFindTheSharePaidOnce(day, special, wheel.oneTimeComponent.CurCurrency, before);
     }
 
     [Fact]

@@ -21,6 +21,7 @@ public sealed partial class PageArcadeSlotMachine
         for (var i = 0; i < MachineLevelImages.Count; i++)
             MachineLevelImages[i].Active = i < rouletteInfoTable.max_level;
         SetArcadeMachineLevelStar(machineData.Level);
+        PrizeList.Show(rouletteInfoTable.theme, machineData.Level);
         RedrawMachineLevelUpBtn();
         MachineLevelUpBtn.Active = !machineData.IsMaxLevel;
     }

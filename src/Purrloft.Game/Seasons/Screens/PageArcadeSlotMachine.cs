@@ -142,7 +142,7 @@ public sealed partial class PageArcadeSlotMachine : UIBase
                         Column(Machine.Hug().Centered(), RewardDisplay.Centered().Height(IconSize.Medium))
                             .Gap(Space.Small)
                     ),
-                    Theme.Part(wideShortcutsHome, DescriptionText, SpinCard()).Grow().AlongTop()
+                    Theme.Part(wideShortcutsHome, DescriptionText, SpinCard(), PrizeList).Grow().AlongTop()
                 )
             )
             .Spread();
@@ -153,6 +153,9 @@ public sealed partial class PageArcadeSlotMachine : UIBase
 
     private readonly Widget phoneShortcutsHome = Stack();
     private readonly Widget wideShortcutsHome = Stack().Hidden();
+
+    /// <summary>What each result pays, in the room that a wide window leaves below the spin card.</summary>
+    private readonly SlotPrizeList PrizeList = new SlotPrizeList().Hidden();
     private bool? laidWide;
 
     /// <summary>
@@ -166,7 +169,7 @@ public sealed partial class PageArcadeSlotMachine : UIBase
             return;
         laidWide = wide;
         (wide ? wideShortcutsHome : phoneShortcutsHome).AddChild(shortcuts);
-        wideShortcutsHome.Active = wide;
+        PrizeList.Active = wideShortcutsHome.Active = wide;
         phoneShortcutsHome.Active = !wide;
     }
 

@@ -11,9 +11,10 @@ public sealed class ServicesGallery : GallerySet
 {
     public ServicesGallery()
     {
-        Scene("AdvertQuestion").Do(game => PlaySpot(game, AdvertSpot.All[0], 0.3));
+        // Judged as pages: a spot fills a wide window as a full-screen page does.
+        Screen<PageAdvertSpot>("Question").Do(game => PlaySpot(game, AdvertSpot.All[0], 0.3));
         foreach (var spot in AdvertSpot.All)
-            Scene($"AdvertSpot{spot.Company}").Do(game => PlaySpot(game, spot, spot.Company % 2 == 0 ? 2 : 3.4));
+            Screen<PageAdvertSpot>($"{spot.Company}").Do(game => PlaySpot(game, spot, spot.Company % 2 == 0 ? 2 : 3.4));
         Scene("Hoarding")
             .From(Saves.FullStage(3))
             .Do(game => InGameOffice.Current?.IngameCamera.FocusPositionImmediately(game.Hoarding.WorldPosition, 8));

@@ -14,6 +14,8 @@ public sealed class PageAdvertSpot : UIBase
     private readonly ProgressBar Progress = Theme.ThinBar(Tone.Gold);
     private Action<bool>? onEnded;
     private SpotStage? stage;
+    private AdvertSpot? playing;
+    private Widget overlay = null!;
     private float elapsed;
     private int secondsShown;
 
@@ -26,15 +28,25 @@ public sealed class PageAdvertSpot : UIBase
     {
         this.onEnded = onEnded;
         Ground.Tone = spot.Tone;
-        Screen.Refill(stage = new SpotStage(spot, PageFrame.IsWideWindow));
+        playing = spot;
+        Build(PageFrame.IsWideWindow);
         SortingOrder = Loading.InFrontOrder;
         Active = true;
+    }
+
+    /// <summary>Sets the spot for a window of this shape, as wide as the window lets it run.</summary>
+    private void Build(bool wide)
+    {
+        if (playing is null)
+            return;
+        Screen.Refill(stage = new SpotStage(playing, wide));
+        overlay.Width(Math.Max(Canvas.ReferenceSize.X, SpotStage.WidthFor(wide) + 2 * Space.Huge));
     }
 
     protected override Widget Layout() =>
         Stack(
                 Ground,
-                Theme
+                overlay = Theme
                     .Overlay(
                         Row(
                             Theme.Chip("str_spot_label", Tone.Gold, "HUD_Icon_Ads"),
@@ -46,9 +58,6 @@ public sealed class PageAdvertSpot : UIBase
                         Progress,
                         Theme.Note("str_spot_watch")
                     )
-                    .Width(
-                        Math.Max(Canvas.ReferenceSize.X, SpotStage.WidthFor(PageFrame.IsWideWindow) + 2 * Space.Huge)
-                    )
                     .At(Anchor.Center)
             )
             .Cover();
@@ -59,6 +68,12 @@ public sealed class PageAdvertSpot : UIBase
             return;
 
         elapsed += Time.UnscaledDelta;
+        // A window widened or narrowed mid-spot sets it anew, at the moment it has reached.
+        if (stage?.Wide != PageFrame.IsWideWindow)
+        {
+            Build(PageFrame.IsWideWindow);
+            stage?.CatchUp(elapsed);
+        }
         stage?.Pose(elapsed);
         Progress.Value = Math.Min(1, elapsed / Seconds);
         var left = Math.Max(0, (int)MathF.Ceiling(Seconds - elapsed));

@@ -40,9 +40,16 @@ public sealed class SpotStage : Widget
     private readonly Widget signature;
     private readonly ParticleWidget hearts = new ParticleWidget(Sparks.Hearts, Sparks.Twinkles).Hidden();
 
+    /// <summary>Whether the set was laid for a wide window.</summary>
+    public bool Wide { get; }
+
+    /// <summary>While a set made anew catches up with the spot, its beats make no sound.</summary>
+    private bool quiet;
+
     public SpotStage(AdvertSpot spot, bool wide)
     {
         this.spot = spot;
+        Wide = wide;
         cat = new CatWidget(spot.Look, spot.Before, Facing.SouthEast).Height(560);
         product = Theme.Icon(spot.Product, IconSize.Feature).Hidden();
         line = Theme.Heading(spot.QuestionKey).Wrapping();
@@ -72,6 +79,14 @@ public sealed class SpotStage : Widget
             .At(Anchor.Center);
         this.With(Column(Stack(picture).Sized(width * scale, Side * scale).Hug(), signature).Gap(Space.Large));
         Pose(0);
+    }
+
+    /// <summary>Shows the spot as it is this many seconds in, without sounding the beats that it passes.</summary>
+    public void CatchUp(float seconds)
+    {
+        quiet = true;
+        Pose(seconds);
+        quiet = false;
     }
 
     /// <summary>Shows the spot as it is this many seconds in.</summary>
@@ -110,12 +125,14 @@ public sealed class SpotStage : Widget
         hearts.Play();
         line.Key = spot.AnswerKey;
         cat.Actor.Play(spot.After, Facing.SouthEast);
-        SoundPlayer.Instance.PlaySound("effect_reward_popup");
+        if (!quiet)
+            SoundPlayer.Instance.PlaySound("effect_reward_popup");
     }
 
     private void Sign()
     {
         (logo.Active, bubble.Active) = (true, false);
-        SoundPlayer.Instance.PlaySound("effect_stamp");
+        if (!quiet)
+            SoundPlayer.Instance.PlaySound("effect_stamp");
     }
 }

@@ -9,8 +9,8 @@ public sealed class PageFAQ : UIBase, ILocalizeRefresh
     private Action? cb_mail;
     private float timer;
 
-    public LipButton btn_GoBack { get; } = Theme.SignButton("Icon_Chevron_Left", Tone.Cream, IconSize.Small);
-    public LipButton btn_Forward { get; } = Theme.SignButton("Icon_Chevron_Right", Tone.Cream, IconSize.Small);
+    public LipButton btn_GoBack { get; } = Theme.SignButton("Icon_Chevron_Left", Tone.Cream);
+    public LipButton btn_Forward { get; } = Theme.SignButton("Icon_Chevron_Right", Tone.Cream);
     public LipButton btn_Mail { get; } = Theme.Button("str_faq_mail", Tone.Sky, "Icon_Mail");
     public HelpBrowser WebView { get; } = new();
 

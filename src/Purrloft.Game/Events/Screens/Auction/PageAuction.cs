@@ -175,7 +175,13 @@ public sealed partial class PageAuction : UIBase
                 "str_auctionhouse_title",
                 Theme.FrameColumns(
                     Theme.Part(Purse, Row(RoundText.Left().Grow(), RewardBtn, InfoBtn).Gap(Space.Small), Stage()),
-                    Theme.Part(Theme.Card(ManagerRoot, OutmatchedNote, CoinOrganizeRoot), BtnRoot).Grow()
+                    Theme
+                        .Part(
+                            Theme.Card(ManagerRoot, OutmatchedNote, CoinOrganizeRoot),
+                            BtnRoot,
+                            new WideOnly(new AuctionRounds(this))
+                        )
+                        .Grow()
                 )
             )
             .Spread();

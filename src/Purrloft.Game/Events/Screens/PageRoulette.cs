@@ -93,7 +93,8 @@ public sealed class PageRoulette : UIBase, ILocalizeRefresh
                                     Column(AdSpinBtn, RemainCooltime).Gap(Space.Tiny).Grow(),
                                     GemSpinBtn.Grow()
                                 )
-                                .Gap(Space.Medium)
+                                .Gap(Space.Medium),
+                            new WideOnly(Odds)
                         )
                         .Grow()
                 )
@@ -101,9 +102,19 @@ public sealed class PageRoulette : UIBase, ILocalizeRefresh
             .Spread();
     }
 
+    /// <summary>What the next spin may bring, beside the wheel in a wide window.</summary>
+    private readonly WheelOdds Odds = new();
+
+    private void ShowOdds() => Odds.Show(RouletteOdds.Of(IsLuckyDrawNext));
+
+    /// <summary>Whether the gauge is full, so that the next spin is the lucky draw's.</summary>
+    private static bool IsLuckyDrawNext =>
+        Game.UserData.RouletteData.LuckydrawCount >= Game.RouletteSystem.FinalLuckyDrawCnt();
+
     protected override void OnShowBefore()
     {
         base.OnShowBefore();
+        ShowOdds();
         isSpinRoulette = false;
         wheel.Angle = 0;
         RefreshText();
@@ -289,6 +300,7 @@ public sealed class PageRoulette : UIBase, ILocalizeRefresh
 
     private void OnSpinEnd(RouletteSystem.Spin spin)
     {
+        ShowOdds();
         isSpinRoulette = false;
         DontCloseInteraction = false;
         var row = Tables.Get<RouletteReward>().Require(spin.Key);
@@ -320,7 +332,7 @@ public sealed class PageRoulette : UIBase, ILocalizeRefresh
 
     private void OnClickRatioInfo()
     {
-        var lucky = Game.UserData.RouletteData.LuckydrawCount >= Game.RouletteSystem.FinalLuckyDrawCnt();
+        var lucky = IsLuckyDrawNext;
         Game.UISystem.OpenUI<PopupRatioInfo>(popup => popup.SetRouletRatio(lucky));
     }
 }

@@ -100,16 +100,21 @@ public sealed class PageRouletteSpecial : UIBase, ILocalizeRefresh
                                     Column(AdSpinBtn, RemainCooltime).Gap(Space.Tiny).Grow(),
                                     GemSpinBtn.Grow()
                                 )
-                                .Gap(Space.Medium)
+                                .Gap(Space.Medium),
+                            new WideOnly(Odds)
                         )
                         .Grow()
                 )
             )
             .Spread();
 
+    /// <summary>What the next spin may bring, beside the wheel in a wide window.</summary>
+    private readonly WheelOdds Odds = new();
+
     protected override void OnShowBefore()
     {
         base.OnShowBefore();
+        Odds.Show(RouletteOdds.Special());
         isSpinRoulette = false;
         wheel.Angle = 0;
         RefreshText();
@@ -278,6 +283,7 @@ public sealed class PageRouletteSpecial : UIBase, ILocalizeRefresh
 
     private void OnSpinEnd(int key, bool replaced, Rewards.CompanyExpGrant? exp)
     {
+        Odds.Show(RouletteOdds.Special());
         isSpinRoulette = false;
         DontCloseInteraction = false;
         var row = Tables.Get<OneTimeSpecialRoulette>().Require(key);

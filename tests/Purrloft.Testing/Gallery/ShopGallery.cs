@@ -71,6 +71,16 @@ public sealed class ShopGallery : GallerySet
             .From(Saves.FullStage(3))
             .Do(game => game.Player.AddRecordCount(Config.RecordCountKeys.BuyInAppCountTotal, 1))
             .Open(popup => popup.Set(Config.CurrencyID.Money, 0, packageMode: false, packageIdx: -1));
+        Screen<PopupShop>().From(Saves.FirstTenant).Do(game => Offer(game, 500, 501)).Open().After(1);
+        Screen<PopupShop>("Boxes")
+            .From(Saves.FullStage(3))
+            .Do(game => game.Unlock(Config.ContentsOpenType.manager))
+            .Open(popup => popup.SetDefaultOpenTab(PopupShop.ShopTab.Cardpack, PopupShop.NoValue))
+            .After(1);
+        Screen<PopupShop>("Empty")
+            .From(Saves.FirstTenant)
+            .Open(popup => popup.SetDefaultOpenTab(PopupShop.ShopTab.Cardpack, PopupShop.NoValue))
+            .After(1);
         Screen<PopupBoost>().Open();
         Screen<HUDTotal>("Packages").From(Saves.FullStage(3)).Do(game => Offer(game, 501, 1101));
     }

@@ -6,7 +6,7 @@ public abstract partial class UIBase : Canvas
     protected const float UsualShade = 0.55f;
 
     /// <summary>Seconds in which a new screen cannot be closed, so that a double click does not open and close it.</summary>
-    private const float TouchLockTime = 0.5f;
+    protected const float TouchLockTime = 0.5f;
 
     private readonly Widget content = new();
     private Dimmer? dimmer;

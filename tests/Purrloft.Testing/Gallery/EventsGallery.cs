@@ -19,6 +19,7 @@ public sealed class EventsGallery : GallerySet
             .Allow("/Bubble/Label");
         Screen<PageOneTimeEvent>("Top").From(Saves.FirstTenant).Do(AtTheTop).Open().After(2);
         Screen<PageOneTimeInfo>().From(Saves.FirstTenant).Do(InTheEvent).Open();
+        Screen<PageEventDim>().From(Saves.FirstTenant).Open().After(1);
         Screen<PopupOneTimeEventDone>().From(Saves.FirstTenant).Open();
         Screen<PopupOneTimeEventComplete>().From(Saves.FirstTenant).Do(AtTheTop).Open();
         Scene("OfficeInEvent").From(Saves.FirstTenant).Do(InTheEvent);

@@ -81,6 +81,7 @@ public sealed class ShopGallery : GallerySet
             .From(Saves.FirstTenant)
             .Open(popup => popup.SetDefaultOpenTab(PopupShop.ShopTab.Cardpack, PopupShop.NoValue))
             .After(1);
+        Screen<PopupRestoreGem>().From(Saves.FirstTenant).Open(popup => popup.SetGem(1200));
         Screen<PopupBoost>().Open();
         Screen<HUDTotal>("Packages").From(Saves.FullStage(3)).Do(game => Offer(game, 501, 1101));
     }

@@ -55,6 +55,31 @@ public sealed class OpeningTests
     }
 
     [Fact]
+    public void A_lesson_s_reward_waits_for_the_player_to_thank_for_it_and_is_paid_once()
+    {
+        using var game = TestGame.Start(Saves.NewGame);
+        game.ChooseCeo(browse: 0);
+        game.PlayTutorial(TutorialSystem.Tutorial_Start1);
+        var gems = game.Gems;
+        game.PlayTutorial(
+            TutorialSystem.Tutorial_Start2,
+            until: () => game.Root.UISystem.GetUI<PopupTutoReward>() is { Active: true, IsShown: true }
+        );
+        var reward = game.Root.UISystem.GetUI<PopupTutoReward>()!;
+        var paid = Tables.Get<Quorvane.Tutorial>().Require(TutorialSystem.Tutorial_Start2).reward_value;
+
+        game.Wait(10);
+        Assert.True(reward is { Active: true, IsHiding: false });
+        Assert.Equal(TutorialSystem.Tutorial_Start2, game.Root.TutorialSystem.ActiveTutorialKey);
+
+        game.Tap(reward.ConfirmBtn);
+        game.WaitUntil(() => reward is not { Active: true });
+        game.Wait(3);
+        Assert.NotEqual(TutorialSystem.Tutorial_Start2, game.Root.TutorialSystem.ActiveTutorialKey);
+        Assert.Equal(paid, game.Gems - gems);
+    }
+
+    [Fact]
     public void The_call_to_pick_a_free_company_leaves_the_first_office_s_tenant_above_it_in_sight()
     {
         using var game = TestGame.Start(Saves.NewGame);

@@ -6,8 +6,6 @@ namespace Purrloft.Tutorial.Screens;
 [UIPath("UI/Popup/PopupTutoReward")]
 public sealed class PopupTutoReward : UIBase
 {
-    private const float StaySeconds = 2.5f;
-
     private readonly Picture RewardIcon = Theme.Icon(side: IconSize.Huge);
     private readonly Label RewardValue = Theme.Display();
     private Action? flyToHud;
@@ -26,9 +24,10 @@ public sealed class PopupTutoReward : UIBase
         RewardValue.Text = ProjectUtility.GetThousandCommaText(amount);
         SoundPlayer.Instance.PlaySound("effect_reward_popup");
 
+        // Flown and ended when the player thanks for it or closes it, rather than after a wait: a pop-up that closed
+        // itself vanished under a finger on its way to the button, and the next lesson must not start over it.
         flyToHud = () =>
             ProjectUtility.PlayGoodsEffect(default, type, reward, (int)RegionType.Active, amount, isCenterStart: true);
-        After(StaySeconds, Hide);
     }
 
     public override void Hide()

@@ -169,6 +169,38 @@ public sealed class SeasonalMissionTests
     }
 
     [Fact]
+    public void A_claim_in_the_missions_pop_up_moves_the_bubble_on_to_the_mission_it_will_pay()
+    {
+        using var game = InTownWith(
+            Row(1, 1, E_MissionType.GetCurrency, Money, [10, 20]),
+            Row(2, 2, E_MissionType.ConsumeCurrency, Money, [5])
+        );
+        var bubble = game.WaitForScreen<HUDSeasonal>().MissionNoticeBubble;
+        SeasonalHelper.IncreaseHasCurrency_PerMile(Money, 10_000);
+        SeasonalHelper.DecreaseHasCurrency_PerMile(Money, 5_000);
+        game.Wait(1.5);
+        Assert.Equal(1, bubble.ActiveMissionSlot);
+
+        game.Tap(game.WaitForScreen<HUDSeasonal>().MissionBtn);
+        var missions = game.WaitForScreen<PopupSeasonalMission>();
+        game.TapWhenReady(missions.ItemSeasonalMissionSlots[0].RewardClaimButton);
+        game.Wait(0.5);
+        game.Tap(missions.CloseBtn!);
+        game.Wait(0.5);
+
+        Assert.Equal(2, bubble.ActiveMissionSlot);
+        Assert.Equal(
+            SeasonalHelper.MakeMissionDescText(Board(game).GetSlotMission(2)),
+            bubble.MissionDescriptionText.Text
+        );
+        var coins = SeasonalHelper.GetHasCurrencyValue_PerMile(Coin);
+        game.Tap(bubble.RewardClaimBtn);
+        Assert.Equal(coins + Paid(game), SeasonalHelper.GetHasCurrencyValue_PerMile(Coin));
+        Assert.False(Board(game).GetSlotMission(1)!.bReadyToComplete);
+        Assert.False(bubble.Active);
+    }
+
+    [Fact]
     public void Gains_and_spends_count_apart_in_thousandths_and_the_mission_bonus_raises_the_claim()
     {
         using var game = InTownWith(

@@ -14,6 +14,9 @@ public sealed class SeasonalMissionNoticeBubble : Widget
 
     private IDisposable? MissionNoticeDisposable;
 
+    /// <summary>The mission that the bubble names, so that a tap claims that one and no other.</summary>
+    private SeasonalMissionData? shownMission;
+
     public SeasonalMissionNoticeBubble()
     {
         MissionDescriptionText.Wrapping();
@@ -69,6 +72,7 @@ public sealed class SeasonalMissionNoticeBubble : Widget
             this.TweenAlpha(1, PopSeconds);
         }
         ActiveMissionSlot = slotIdx;
+        shownMission = missionData;
         if (SeasonalHelper.MissionDesc(missionData) is var (key, args))
             MissionDescriptionText.Format(key, args);
         else
@@ -79,13 +83,33 @@ public sealed class SeasonalMissionNoticeBubble : Widget
     {
         Active = false;
         ActiveMissionSlot = -1;
+        shownMission = null;
+    }
+
+    /// <summary>
+    /// A claim in the missions' pop-up moves the slot on to its next mission while other missions keep the red dot
+    /// lit, so the bubble would go on naming a mission already paid and pay the next one of the slot on a tap.
+    /// </summary>
+    protected override void Update()
+    {
+        if (ActiveMissionSlot > 0 && !IsShownMissionReady())
+            ShowNextReady();
     }
 
     /// <summary>A refused claim pays nothing; either way the next done mission shows at once.</summary>
     public void OnClickedMissionRewardClaimBtn()
     {
-        if (Game.SeasonalSystem.ReqMissionClaimReward(ActiveMissionSlot) is { } rewards)
+        if (IsShownMissionReady() && Game.SeasonalSystem.ReqMissionClaimReward(ActiveMissionSlot) is { } rewards)
             ShowRewardEffect(rewards);
+        ShowNextReady();
+    }
+
+    private bool IsShownMissionReady() =>
+        shownMission is { bReadyToComplete: true, bComplete: false }
+        && Game.SeasonalSystem.MissionSystem.GetSlotMission(ActiveMissionSlot) == shownMission;
+
+    private void ShowNextReady()
+    {
         var (slot, mission) = Game.SeasonalSystem.MissionSystem.GetReadyToCompleteMission();
         if (mission is not null)
             OnMissionReadyToComplete(slot, mission);

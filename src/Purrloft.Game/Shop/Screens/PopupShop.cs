@@ -95,7 +95,8 @@ public sealed class PopupShop : HUDAniBase
     protected override Widget Layout()
     {
         shopToggles.OnChange(tab => ChangeTab((ShopTab)tab, true));
-        ChangeTab(ShopTab.package, false);
+        for (var tab = 0; tab < TabCount; tab++)
+            ChangeTab((ShopTab)tab, false);
         return Theme.Popup(
             "str_shop_title",
             shopToggles,

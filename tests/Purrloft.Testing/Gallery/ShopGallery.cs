@@ -82,6 +82,9 @@ public sealed class ShopGallery : GallerySet
             .Open(popup => popup.SetDefaultOpenTab(PopupShop.ShopTab.Cardpack, PopupShop.NoValue))
             .After(1);
         Screen<PopupRestoreGem>().From(Saves.FirstTenant).Open(popup => popup.SetGem(1200));
+        Screen<PopupInsufficient>()
+            .From(Saves.FirstTenant)
+            .Open(popup => popup.Init(30, ShopSystem.InAppPurchaseLocation.popup));
         Screen<PopupBoost>().Open();
         Screen<HUDTotal>("Packages").From(Saves.FullStage(3)).Do(game => Offer(game, 501, 1101));
     }

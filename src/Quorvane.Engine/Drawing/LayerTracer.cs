@@ -16,6 +16,12 @@ internal sealed class LayerTracer
     private readonly List<SKRectI> opaque = [];
     private readonly List<SKRectI> groups = [];
     private readonly List<SKRectI> layerReach = [];
+
+    // Kept from one reordering to the next: the last widget of each length of run, the one before each in its run, and
+    // whether each kept its order.
+    private int[] tails = [];
+    private int[] links = [];
+    private bool[] staying = [];
     private List<VisualTrace> drawn = [];
     private List<VisualTrace> previouslyDrawn = [];
     private DirtyAreas changed = null!;
@@ -57,8 +63,10 @@ internal sealed class LayerTracer
             if (gone.Frame != frame)
                 changed.Mark(gone.Reach);
         }
-        if (failed || !KeptTheirOrder())
+        if (failed)
             changed.Mark(screen);
+        else
+            MarkReordered();
     }
 
     /// <summary>Starts noting what one widget draws itself, besides its children; the parent notes where it came.</summary>
@@ -205,19 +213,63 @@ internal sealed class LayerTracer
         }
     }
 
-    /// <summary>Whether the widgets that were drawn in both frames came in the same order.</summary>
-    private bool KeptTheirOrder()
+    /// <summary>
+    /// Marks where widgets that were drawn in both frames came in another order: the pixels of the fewest widgets that
+    /// moved, as the rest kept their order among themselves. Where two widgets traded places, one of them moved, and
+    /// only where both reach can the picture differ; every pixel that only widgets in their order reach is as it was.
+    /// </summary>
+    private void MarkReordered()
     {
         var last = -1;
+        var inOrder = true;
         foreach (var trace in drawn)
         {
             var before = trace.Sequence.Before;
             if (before < 0)
                 continue;
             if (before <= last)
-                return false;
+            {
+                inOrder = false;
+                break;
+            }
             last = before;
         }
-        return true;
+        if (inOrder)
+            return;
+
+        // The longest run of widgets, in this frame's order, whose places before still rise: those kept their order.
+        var count = drawn.Count;
+        if (tails.Length < count)
+            (tails, links, staying) = (new int[count * 2], new int[count * 2], new bool[count * 2]);
+        var length = 0;
+        for (var i = 0; i < count; i++)
+        {
+            staying[i] = false;
+            var before = drawn[i].Sequence.Before;
+            if (before < 0)
+                continue;
+            var (low, high) = (0, length);
+            while (low < high)
+            {
+                var middle = (low + high) / 2;
+                if (drawn[tails[middle]].Sequence.Before < before)
+                    low = middle + 1;
+                else
+                    high = middle;
+            }
+            links[i] = low > 0 ? tails[low - 1] : -1;
+            tails[low] = i;
+            length = Math.Max(length, low + 1);
+        }
+        for (var i = length > 0 ? tails[length - 1] : -1; i >= 0; i = links[i])
+            staying[i] = true;
+        for (var i = 0; i < count; i++)
+        {
+            var trace = drawn[i];
+            if (staying[i] || trace.Sequence.Before < 0)
+                continue;
+            changed.Mark(trace.PreviousReach);
+            changed.Mark(trace.Reach);
+        }
     }
 }

@@ -74,6 +74,34 @@ public sealed class KeptLayersTests : IDisposable
         }
     }
 
+    [Fact]
+    public void Widgets_that_trade_places_are_drawn_again_where_they_overlap_rather_than_the_whole_screen()
+    {
+        // Far from both shapes, a third widget that keeps its place among them whatever they do.
+        var corner = engine
+            .Root.FindAll<Canvas>()
+            .Single()
+            .AddChild(Rounded(SKColors.Gold, 80, 80).Pin(Anchor.TopLeft));
+        engine.Step();
+        DrawAndCompare("the corner came");
+        (string When, Action Change)[] changes =
+        [
+            ("the badge went behind the pill", () => badge.MoveToFirst()),
+            ("the badge came back in front", () => badge.MoveToLast()),
+            ("the corner went from last to first", () => corner.MoveToFirst()),
+            ("the badge went behind the pill as the pill faded", () => (badge.SiblingIndex, pill.Alpha) = (0, 0.7f)),
+        ];
+        foreach (var (when, change) in changes)
+        {
+            change();
+            engine.Step();
+            DrawAndCompare(when);
+            var (whole, _, pixels) = engine.Runtime.Renderer.LastScreenFrame;
+            Assert.False(whole, $"With {when}, the whole screen was drawn again.");
+            Assert.True(pixels <= 2 * 600 * 400, $"With {when}, {pixels} pixels of the screen were drawn again.");
+        }
+    }
+
     private static Box Rounded(SKColor colour, float width, float height) =>
         new Box(colour)
         {

@@ -92,10 +92,24 @@ public sealed partial class TestGame
         );
     }
 
+    /// <summary>
+    /// The company name that a player of the game's language types when the lesson asks for one: a player names the
+    /// company in their own script.
+    /// </summary>
+    public string TypedCompanyName =>
+        Root.UserData.Language switch
+        {
+            Config.Language.ko => "발바닥 상사",
+            Config.Language.ja => "肉球商事",
+            Config.Language.es => "Patitas",
+            _ => "Paw Works",
+        };
+
     /// <summary>Taps through a tutorial as a player would, naming the company when asked and thanking for the reward.</summary>
     /// <returns>Whether it was played to its end, rather than cut short.</returns>
-    public bool PlayTutorial(int id, string companyName = "Paw Works", Func<bool>? until = null, double timeout = 120)
+    public bool PlayTutorial(int id, string? companyName = null, Func<bool>? until = null, double timeout = 120)
     {
+        companyName ??= TypedCompanyName;
         TutorialMap? seen = null;
         WaitUntil(() => Root.TutorialSystem.ActiveTutorialKey == id, timeout: 30, $"tutorial {id}");
         for (var deadline = Host.Seconds + timeout; Root.TutorialSystem.ActiveTutorialKey == id; Step())

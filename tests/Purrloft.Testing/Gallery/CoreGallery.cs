@@ -19,10 +19,21 @@ public sealed class CoreGallery : GallerySet
 
         Screen<PopupEditName>().Open(popup => popup.Show(PopupEditName.NameType.CompanyName));
         Screen<PopupEditName>("Rename")
-            .Do(game => game.Player.CeoData.CeoName = "Marmalade")
+            .Do(game => game.Player.CeoData.CeoName = TypedCeoName(game.Root.UserData.Language))
             .Open(popup => popup.Show(PopupEditName.NameType.CharName))
+            // A name given in English stays so when the language changes after.
             .Allow(LanguageCheck.About("Marmalade"));
     }
+
+    /// <summary>The name that a player of each language gave the CEO before, in their own script.</summary>
+    private static string TypedCeoName(Config.Language language) =>
+        language switch
+        {
+            Config.Language.ko => "마멀레이드",
+            Config.Language.ja => "マーマレード",
+            Config.Language.es => "Mermelada",
+            _ => "Marmalade",
+        };
 
     private static void ShowAdvert(TestGame game)
     {

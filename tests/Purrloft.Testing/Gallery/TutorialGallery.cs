@@ -102,7 +102,7 @@ public sealed class TutorialGallery : GallerySet
     private void Lesson(string name, int id, int line) =>
         Scene($"Lesson-{name}")
             .From(Saves.NewGame)
-            // The name that the lesson's player gave the company.
+            // The name that the lesson's player gave the company, kept when the language changes after.
             .Allow(LanguageCheck.About("Paw"))
             .Do(game =>
             {

@@ -4,7 +4,7 @@ namespace Quorvane.Engine.Text;
 
 /// <summary>
 /// Where a line may end: after a space or a hyphen, and between Japanese characters but inside a katakana word.
-/// Korean keeps its words.
+/// Korean keeps its words, and a word of one syllable goes on with the next.
 /// </summary>
 internal static class LineBreaks
 {
@@ -87,7 +87,8 @@ internal static class LineBreaks
 
     private static bool IsKatakana(Rune rune) => rune.Value is (>= 0x30A1 and <= 0x30FA) or 0x30FC;
 
-    private static bool IsHangulSyllable(Rune rune) => rune.Value is >= 0xAC00 and <= 0xD7A3;
+    /// <summary>A Korean syllable written as one block.</summary>
+    public static bool IsHangulSyllable(Rune rune) => rune.Value is >= 0xAC00 and <= 0xD7A3;
 
     private static bool Holds(string set, Rune rune) => rune.IsBmp && set.Contains((char)rune.Value);
 

@@ -162,6 +162,20 @@ public sealed partial class ShapedText
         return next;
     }
 
+    /// <summary>
+    /// Whether the letters so far end in a Korean word of one syllable and its space ("그 ", "할 "): a reader carries
+    /// such a word on with the one after it ("그 차고에", "할 수 있어요"), so a line ends after it only where no break
+    /// between words fills enough of the line.
+    /// </summary>
+    private bool FollowsLoneSyllable()
+    {
+        var count = letters.Count;
+        return count >= 2
+            && LineBreaks.IsSpace(letters[count - 1].Rune)
+            && LineBreaks.IsHangulSyllable(letters[count - 2].Rune)
+            && (count == 2 || IsBlank(letters[count - 3].Rune));
+    }
+
     private static bool IsBlank(Rune rune) => rune.Value is '\n' or LineBreaks.PhraseMark || LineBreaks.IsSpace(rune);
 
     [GeneratedRegex("""<color="?(#[0-9a-fA-F]{6})([0-9a-fA-F]{2})?"?>|</color>""")]
@@ -234,7 +248,7 @@ public sealed partial class ShapedText
             var unseen = Rune.IsControl(rune) || rune.Value == LineBreaks.PhraseMark;
             var glyph = unseen ? fonts.Find(new Rune(' ')) with { Advance = 0 } : fonts.Find(rune);
             var mayStartLine = letters.Count > 0 && LineBreaks.AllowedBetween(letters[^1].Rune, rune, phrased);
-            var opens = mayStartLine && LineBreaks.OpensWord(letters[^1].Rune, rune);
+            var opens = mayStartLine && LineBreaks.OpensWord(letters[^1].Rune, rune) && !FollowsLoneSyllable();
             letters.Add(new Letter(rune, glyph, color, mayStartLine, opens));
         }
     }

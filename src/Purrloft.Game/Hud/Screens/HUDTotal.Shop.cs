@@ -141,7 +141,8 @@ public sealed partial class HUDTotal
             NoAdsIcon.Sprite = "HUD_Icon_NoaDS";
         }
         NoAdsSaleObj.Active = Shop.InNoAdsSale;
-        NoAdsSale.Text = $"{Special(NoAdsSale_PackageIdx)?.Sale ?? 0}";
+        // A percentage, as the other sale tags of the HUD write it.
+        NoAdsSale.Text = $"{Special(NoAdsSale_PackageIdx)?.Sale ?? 0}%";
     }
 
     private static void OnClickNoAds()

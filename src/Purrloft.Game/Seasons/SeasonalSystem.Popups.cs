@@ -24,8 +24,15 @@ public sealed partial class SeasonalSystem
     {
         void Show()
         {
-            var shortcut = !nowPlayingSeasonal && IsExistPrevSeasonReward.Value;
-            Game.UISystem.OpenUI<PopupSeasonalDone>(popup => popup.Init(seasonInfoIdx, shortcut), onClosePopup);
+            var waiting = IsExistPrevSeasonReward.Value;
+            Game.UISystem.OpenUI<PopupSeasonalDone>(
+                popup =>
+                {
+                    popup.Init(seasonInfoIdx, !nowPlayingSeasonal && waiting);
+                    popup.ShowRewardsWaitInOffice(nowPlayingSeasonal && waiting);
+                },
+                onClosePopup
+            );
         }
         AfterOpenPopup(Show);
     }

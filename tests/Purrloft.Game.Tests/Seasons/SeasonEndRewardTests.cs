@@ -33,6 +33,7 @@ public class SeasonEndRewardTests
         var done = game.WaitForScreen<PopupSeasonalDone>();
         Assert.True(done.RewardPopupShortCutBtn.Active);
         Assert.False(done.ConfirmBtn.Active);
+        Assert.False(done.RewardsWaitText.Active);
         game.Wait(0.5);
         game.Tap(done.RewardPopupShortCutBtn);
         var popup = game.WaitForScreen<PopupSeasonEndReward>();
@@ -116,6 +117,25 @@ public class SeasonEndRewardTests
         Assert.False(popup.Active);
         Assert.False(game.Season.CheckPrevSeasonReward());
         Assert.Equal(gems, game.Gems);
+    }
+
+    [Fact]
+    public void A_season_that_ends_in_its_town_says_that_its_unclaimed_rewards_wait_in_the_office()
+    {
+        using var game = SeasonGames.Open();
+        game.PassSeasonNotice();
+        game.SawStatueOffer();
+        game.EnterTown();
+        game.ReachMilestones(SecondGemStep);
+
+        game.EndSeasonIn(1);
+        game.Wait(3);
+        var done = game.WaitForScreen<PopupSeasonalDone>();
+
+        Assert.True(done.RewardsWaitText.IsLive);
+        Assert.True(done.ConfirmBtn.Active);
+        Assert.False(done.RewardPopupShortCutBtn.Active);
+        Assert.True(game.Season.CheckPrevSeasonReward());
     }
 
     [Fact]

@@ -5,7 +5,8 @@ namespace Purrloft.Testing.Gallery;
 
 /// <summary>
 /// A season's end in the office, for a player who reached ten steps and claimed one: the notice with its way to the
-/// rewards left behind, their pop-up, and the season button's reminder while they wait.
+/// rewards left behind, their pop-up, and the season button's reminder while they wait; and the notice in the town,
+/// which tells where those rewards wait.
 /// </summary>
 public sealed class SeasonEndGallery : GallerySet
 {
@@ -19,10 +20,13 @@ public sealed class SeasonEndGallery : GallerySet
             .From(Saves.FirstTenant)
             .Do(PlayedAndEnded)
             .Do(game => game.Tap(game.WaitForScreen<PopupSeasonalDone>().RewardPopupShortCutBtn));
+        Screen<PopupSeasonalDone>("InTown").From(Saves.FirstTenant).Do(game => PlayedAndEnded(game, inTown: true));
         Screen<HUDTotal>("SeasonRewardsLeft").From(Saves.FirstTenant).Do(PlayedAndEnded).Do(LeaveTheRewards).After(2);
     }
 
-    private static void PlayedAndEnded(TestGame game)
+    private static void PlayedAndEnded(TestGame game) => PlayedAndEnded(game, inTown: false);
+
+    private static void PlayedAndEnded(TestGame game, bool inTown)
     {
         game.Unlock(Config.ContentsOpenType.seasonal_pre_open);
         game.Unlock(Config.ContentsOpenType.seasonal_open);
@@ -34,7 +38,14 @@ public sealed class SeasonEndGallery : GallerySet
         game.EnterTown();
         game.ReachMilestones(ReachedSteps);
         game.Season.ReqMilestoneRewardClaim(game.Town.MilestoneData.RewardTableIdxList[ClaimedStep - 1]);
-        game.LeaveTown();
+        if (inTown)
+        {
+            // The claimed step's reward is shown in the town, one page a prize.
+            game.Wait(1);
+            Monkey.GoHome(game, leaveMode: false);
+        }
+        else
+            game.LeaveTown();
         game.EndSeasonIn(1);
         game.Wait(3);
         game.Wait(0.5);

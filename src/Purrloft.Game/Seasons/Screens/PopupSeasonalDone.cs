@@ -14,6 +14,12 @@ public sealed class PopupSeasonalDone : UIBase
     public LipButton RewardPopupShortCutBtn { get; } =
         Theme.Button("str_seasonal_done_reward_btn", Tone.Green, "Icon_Gift");
 
+    /// <summary>
+    /// Shown when the season ends in its town with rewards unclaimed: only the office offers them, from a small gift
+    /// under the season button, and nothing there would say so to a player who played on to the very end.
+    /// </summary>
+    public Label RewardsWaitText { get; } = Theme.Note("str_seasonal_done_reward_waits").Wrapping().Hidden();
+
     public int SeasonInfoIdx { get; private set; }
 
     /// <summary>In a wide window the town's statue stands large beside the farewell and its buttons.</summary>
@@ -24,7 +30,14 @@ public sealed class PopupSeasonalDone : UIBase
                     "str_seasonal_done_popup_title",
                     Theme.FrameColumns(
                         Theme.Rays(ThemeImage),
-                        Theme.Part(Theme.Remark(SeasonDoneDescText, CatMove.Wave), Spacer().Grow(), Buttons()).Grow()
+                        Theme
+                            .Part(
+                                Theme.Remark(SeasonDoneDescText, CatMove.Wave),
+                                RewardsWaitText,
+                                Spacer().Grow(),
+                                Buttons()
+                            )
+                            .Grow()
                     )
                 )
                 .Spread()
@@ -32,6 +45,7 @@ public sealed class PopupSeasonalDone : UIBase
                 "str_seasonal_done_popup_title",
                 Theme.Remark(SeasonDoneDescText, CatMove.Wave),
                 ThemeImage,
+                RewardsWaitText,
                 Buttons()
             );
 
@@ -49,6 +63,8 @@ public sealed class PopupSeasonalDone : UIBase
         if (Tables.Get<SeasonalThemeData>().GetData(info.resources_idx) is { } theme)
             SeasonDoneDescText.Format("str_seasonal_termination_notice", new TextKey(theme.name));
     }
+
+    public void ShowRewardsWaitInOffice(bool waiting) => RewardsWaitText.Active = waiting;
 
     /// <summary>
     /// In the office, while the ended season's rewards wait, closing leads on to their pop-up; this one leaves the

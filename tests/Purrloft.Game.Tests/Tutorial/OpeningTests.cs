@@ -80,6 +80,30 @@ public sealed class OpeningTests
     }
 
     [Fact]
+    public void The_paw_on_a_button_at_the_screen_s_right_edge_stays_whole_on_the_screen_as_it_taps()
+    {
+        using var game = TestGame.Start(Saves.NewGame);
+        game.ChooseCeo(browse: 0);
+        game.PlayTutorial(TutorialSystem.Tutorial_Start1);
+        var screen = new Area(Vector2.Zero, game.Host.ScreenSize);
+
+        // The desk's price, the company list's button and the contract's signature all end at the panel's right side.
+        foreach (var line in new[] { 13, 15, 19 })
+        {
+            game.PlayTutorialTo(TutorialSystem.Tutorial_Start2, line);
+            var hand = game.Tutorial!.Props.Hand;
+            for (var frame = 0; frame < 60; frame++, game.Step())
+            {
+                Assert.True(hand.Alpha == 1, $"At line {line} the paw is out of sight.");
+                Assert.True(
+                    screen.Contains(hand.PawArea.Min) && screen.Contains(hand.PawArea.Max),
+                    $"At line {line} the paw reaches to {hand.PawArea} on a screen of {screen}."
+                );
+            }
+        }
+    }
+
+    [Fact]
     public void The_call_to_pick_a_free_company_leaves_the_first_office_s_tenant_above_it_in_sight()
     {
         using var game = TestGame.Start(Saves.NewGame);

@@ -33,7 +33,7 @@ public sealed class TutorialHand : Widget
         SpotOnTarget: new(0.92f, 0.5f),
         Turn: 90,
         ReachBeforeSpot: new(24, 66),
-        ReachBeyondSpot: new(166, 110)
+        ReachBeyondSpot: new(198, 134)
     );
 
     /// <summary>
@@ -46,7 +46,7 @@ public sealed class TutorialHand : Widget
     private static readonly Approach FromTheLeft = new(
         SpotOnTarget: new(0.08f, 0.5f),
         Turn: -90,
-        ReachBeforeSpot: new(166, 110),
+        ReachBeforeSpot: new(198, 134),
         ReachBeyondSpot: new(24, 66)
     );
 

@@ -29,8 +29,27 @@ internal static class Stored
     public static string[] Split(string? joined) => string.IsNullOrEmpty(joined) ? [] : joined.Split(Separator);
 
     /// <summary>A vector of tables, which is left out of the record when it would be empty.</summary>
-    public static List<TSaved>? Vector<T, TSaved>(IEnumerable<T> items, Func<T, TSaved> write) =>
-        items.Select(write).ToList() is { Count: > 0 } vector ? vector : null;
+    /// <remarks>
+    /// Sized once where the count is known, and a list walked by its index: a save writes thousands of furniture and
+    /// staff rows, and every autosave would otherwise grow their lists step by step and box an enumerator for each.
+    /// </remarks>
+    public static List<TSaved>? Vector<T, TSaved>(IEnumerable<T> items, Func<T, TSaved> write)
+    {
+        List<TSaved> vector;
+        if (items is IReadOnlyList<T> list)
+        {
+            if (list.Count == 0)
+                return null;
+            vector = new List<TSaved>(list.Count);
+            for (var index = 0; index < list.Count; index++)
+                vector.Add(write(list[index]));
+            return vector;
+        }
+        vector = items is IReadOnlyCollection<T> collection ? new List<TSaved>(collection.Count) : [];
+        foreach (var item in items)
+            vector.Add(write(item));
+        return vector.Count > 0 ? vector : null;
+    }
 
     public static void Refill<T>(this List<T> list, IEnumerable<T> items)
     {

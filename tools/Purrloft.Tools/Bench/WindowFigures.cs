@@ -73,6 +73,10 @@ internal sealed record WindowFigures(
             taken.Add(trip.Name);
             perTrip.Add(ResidentMegabytes());
             managed.Add(ManagedMegabytes());
+            // Told as it goes, for a long run: which of the C library's heaps holds what, and whether it stops growing.
+            Console.Error.WriteLine(
+                $"trip {taken.Count} {trip.Name}: rss {perTrip[^1]:0.0}, managed {managed[^1]:0.0}, sprites {game.Runtime.Renderer.SpriteBytes / (1024.0 * 1024):0.0}, {NativeHeaps.Read()}"
+            );
         }
         Play(game, WarmUpFrames);
         var rssAfter = ResidentMegabytes();

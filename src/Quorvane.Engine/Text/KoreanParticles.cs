@@ -4,7 +4,8 @@ namespace Quorvane.Engine.Text;
 
 /// <summary>
 /// Picks the Korean particle that a filled-in word takes. A text that cannot know its word writes both forms, as in
-/// "{0}을(를)"; once the word is in, the one that follows its last syllable stays: "공장을", "하우스를".
+/// "{0}을(를)"; once the word is in, the one that follows its last syllable stays: "공장을", "하우스를", and after a
+/// number the one that follows it read aloud: "3이", "2가".
 /// </summary>
 public static partial class KoreanParticles
 {
@@ -15,6 +16,28 @@ public static partial class KoreanParticles
     /// <summary>The final consonant ㄹ, after which "(으)로" is "로" as after a vowel.</summary>
     private const int FinalRieul = 8;
 
+    private const int FinalMieum = 16;
+    private const int FinalGiyeok = 1;
+    private const int FinalIeung = 21;
+
+    /// <summary>
+    /// The final consonant of a number read aloud, by its last digit: 영, 일, 이, 삼, 사, 오, 육, 칠, 팔, 구. A
+    /// round number ends in 십, 백, 천 or 만, each closed as 영 is.
+    /// </summary>
+    private static readonly int[] DigitFinals =
+    [
+        FinalIeung,
+        FinalRieul,
+        0,
+        FinalMieum,
+        0,
+        0,
+        FinalGiyeok,
+        FinalRieul,
+        FinalRieul,
+        0,
+    ];
+
     public static string Settle(string text) =>
         text.Contains('(')
             ? Pair().Replace(text, match => Choose(match.Groups[1].Value[0], match.Groups[2].Value))
@@ -22,9 +45,13 @@ public static partial class KoreanParticles
 
     private static string Choose(char syllable, string both)
     {
-        if (syllable is < (char)FirstSyllable or > (char)LastSyllable)
+        int final;
+        if (syllable is >= (char)FirstSyllable and <= (char)LastSyllable)
+            final = (syllable - FirstSyllable) % Finals;
+        else if (char.IsAsciiDigit(syllable))
+            final = DigitFinals[syllable - '0'];
+        else
             return syllable + both;
-        var final = (syllable - FirstSyllable) % Finals;
         var closed = final != 0;
         var particle = both switch
         {

@@ -93,6 +93,34 @@ public class TablesTests
         Assert.DoesNotContain("Text gem_jar, ja: names gems otherwise than 'str_currency_gem' does.", problems);
     }
 
+    [Theory]
+    [InlineData("{1}레벨 {0}를 원해요.", true)]
+    [InlineData("{1}레벨 {0}가 필요해요.", true)]
+    [InlineData("{0}로 해 줘요!", true)]
+    [InlineData("{1}레벨 {0}을(를) 원해요.", false)]
+    [InlineData("{0}(으)로 해 줘요!", false)]
+    [InlineData("임대료는 {1}초마다 {0}이에요.", false)]
+    public void A_Korean_particle_after_a_placeholder_is_written_in_both_forms(string korean, bool faulted)
+    {
+        tables.SetRows(
+            new LocalizeData
+            {
+                idx = "desk_wish",
+                en = "A level {1} {0}.",
+                ko = korean,
+                ja = "レベル{1}の{0}。",
+                es = "Un {0} de nivel {1}.",
+            }
+        );
+
+        var problems = new ContentCheck(tables, _ => true, _ => true).Run();
+
+        Assert.Equal(
+            faulted,
+            problems.Any(problem => problem.StartsWith("Text desk_wish, ko: a particle", StringComparison.Ordinal))
+        );
+    }
+
     [Fact]
     public void A_stage_may_not_hold_two_of_a_room_that_the_building_has_one_place_for()
     {

@@ -2,7 +2,10 @@ using System.Text.RegularExpressions;
 
 namespace Quorvane;
 
-/// <summary>Every text exists in every language, with the placeholders of its English form and no stray brace.</summary>
+/// <summary>
+/// Every text exists in every language, with the placeholders of its English form and no stray brace; a Korean
+/// particle after a placeholder is written in both its forms, for the word that fills it picks one.
+/// </summary>
 public sealed partial class TextRule : IContentRule
 {
     public void Check(ContentCheck check)
@@ -18,6 +21,10 @@ public sealed partial class TextRule : IContentRule
                 $"{place}: other placeholders than in English."
             );
             check.That(!Placeholder().Replace(text, "").ContainsAny('{', '}'), $"{place}: a stray brace.");
+            check.That(
+                language != Config.Language.ko || !OneFormParticle().IsMatch(text),
+                $"{place}: a particle after a placeholder in one form, where the word decides; write both, as \"{{0}}을(를)\"."
+            );
         }
     }
 
@@ -26,4 +33,8 @@ public sealed partial class TextRule : IContentRule
 
     [GeneratedRegex(@"\{(\d+|player_name)(:[^{}]*)?\}")]
     private static partial Regex Placeholder();
+
+    /// <summary>"{0}를 ", "{0}가!": a particle whose form follows the last syllable of the word, in one form alone.</summary>
+    [GeneratedRegex(@"\}(을|를|이|가|은|는|과|와|으로|로)(?![\p{L}(])")]
+    private static partial Regex OneFormParticle();
 }

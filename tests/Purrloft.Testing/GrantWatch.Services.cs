@@ -44,6 +44,8 @@ public sealed partial class GrantWatch
                         watch.Ledger.Fail($"The store completed purchase {number} of {productId} twice.");
                     done = true;
                     watch.completingPurchase = number;
+                    var grants = ProductGrants.Before(productId);
+                    watch.purchaseGrants.Clear();
                     try
                     {
                         completed();
@@ -52,6 +54,9 @@ public sealed partial class GrantWatch
                     {
                         watch.completingPurchase = null;
                     }
+                    watch.checkedPurchases[grants.HeldTo] = watch.checkedPurchases.GetValueOrDefault(grants.HeldTo) + 1;
+                    if (grants.Check(watch.purchaseGrants) is { } fault)
+                        watch.Ledger.Fail($"Purchase {number}: {fault}");
                 }
             );
         }

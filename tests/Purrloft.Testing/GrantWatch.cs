@@ -37,9 +37,10 @@ public sealed partial class GrantWatch
     /// <summary>
     /// The adverts whose answer pays the week's event its share while the screen that asked for them shows the event's
     /// badge, by the screen: the night's skip, the wheel's spin, a company's experience, a doubled reward, the safe, a
-    /// contract, the special day's wheel, and while today's count leaves one the company list's refresh. An invest pays
-    /// its share only once the money it takes is still there in the answer, and the level pass's free reward only while
-    /// its page is still in front then, which the advert's end cannot tell: both are held to the advert alone.
+    /// contract, the special day's wheel, the level pass's free reward, and while today's count leaves one the company
+    /// list's refresh; the advert stands in front of the pass's page, which nothing closes until it answers. An invest
+    /// pays its share only once the money it takes is still there in the answer, which the advert's end cannot tell: it
+    /// is held to the advert alone.
     /// </summary>
     private static readonly Dictionary<AdRewardType, (Type Screen, Func<bool> Shares)> SharingAdverts = new()
     {
@@ -50,6 +51,7 @@ public sealed partial class GrantWatch
         [AdRewardType.Money_Safe] = (typeof(Missions.Screens.PopupMission), Always),
         [AdRewardType.ContractCompany] = (typeof(Companies.Screens.PopupCompanyInfo), Always),
         [AdRewardType.SpecialDayRoulette] = (typeof(Events.Screens.PageRouletteSpecial), Always),
+        [AdRewardType.PlayerLvPass] = (typeof(Shop.Screens.PagePlayerLvPass), Always),
         [AdRewardType.RefreshCompanyList] = (typeof(Companies.Screens.PopupCompanyList), RefreshStillPays),
     };
 
@@ -60,6 +62,13 @@ public sealed partial class GrantWatch
         Game.UserData.OneTimeEventData.OneTimeCompanyResetCount
         < Define.Value("onetime_event_currency_ad_company_reset");
 
+    /// <summary>How many purchases were held to what they grant, by what they were held to.</summary>
+    public IReadOnlyDictionary<string, int> CheckedPurchases => checkedPurchases;
+
+    private readonly Dictionary<string, int> checkedPurchases = [];
+
+    /// <summary>The grants of the purchase completing now.</summary>
+    private readonly List<RewardGrant> purchaseGrants = [];
     private int life;
     private int adverts;
     private int purchases;
@@ -138,6 +147,7 @@ public sealed partial class GrantWatch
                     Ledger.Fail("A store grant was paid with no purchase completing.");
                     break;
                 case Purchase:
+                    purchaseGrants.Add(grant);
                     Ledger.Pay(Purchase, $"purchase {completingPurchase}", Episode);
                     break;
                 case TarotPick:

@@ -95,6 +95,8 @@ public sealed partial class Monkey(int seed)
             {
                 foreach (var (payer, count) in watch.Ledger.Paid)
                     tally[$"payments of {payer} checked"] = count;
+                foreach (var (heldTo, count) in watch.CheckedPurchases)
+                    tally[$"purchases held to {heldTo}"] = count;
                 foreach (var (payer, count) in watch.Ledger.Cut)
                     tally[$"payments of {payer} cut by a limit"] = count;
             }

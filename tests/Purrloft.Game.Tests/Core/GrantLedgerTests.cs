@@ -282,6 +282,78 @@ public sealed class GrantLedgerTests
         Assert.Equal(1, watch.Ledger.Paid["a store purchase"]);
     }
 
+    /// <summary>
+    /// Purchases whose completion grants what the store's rows sell, nothing, or it twice: a package and gems by their
+    /// rows' rewards, the raised income and no adverts by their flags.
+    /// </summary>
+    public static TheoryData<string, string, string?> Purchases =>
+        new()
+        {
+            { "purrloft_500_starter_01", "its rows", null },
+            {
+                "purrloft_500_starter_01",
+                "nothing",
+                "purrloft_500_starter_01 was bought and granted []: 1/2 did not arrive."
+            },
+            { "purrloft_500_starter_01", "its rows twice", "arrived 2 times for 1" },
+            { "purrloft_7002_gem_01", "gems", null },
+            { "purrloft_7002_gem_01", "money", "1/1 is none of its row's" },
+            { "purrloft_2001_profit_01", "its flag", null },
+            {
+                "purrloft_2001_profit_01",
+                "nothing",
+                "purrloft_2001_profit_01 was bought and the raised income did not arrive."
+            },
+            {
+                "purrloft_shop_noads",
+                "a second time",
+                "purrloft_shop_noads was bought with no adverts set already: it paid for nothing."
+            },
+        };
+
+    [Theory]
+    [MemberData(nameof(Purchases))]
+    public void A_purchase_that_grants_less_or_more_than_its_rows_sell_or_sets_no_flag_is_caught(
+        string product,
+        string grants,
+        string? fault
+    )
+    {
+        var watch = new GrantWatch();
+        using var game = TestGame.Start(Saves.FirstTenant, watch.Attach);
+        var starter = Tables.Get<ShopPackage>().Require(Purrloft.Shop.ShopSystem.StartPackageIdx);
+        if (grants == "a second time")
+            game.Buy(product, itemIdx: 0);
+        Assert.Null(watch.Ledger.Fault);
+
+        game.Buy(
+            product,
+            itemIdx: 0,
+            grants switch
+            {
+                "its rows" => () => Purrloft.Shop.ShopSystem.GrantPackageRewards(starter),
+                "its rows twice" => () =>
+                {
+                    Purrloft.Shop.ShopSystem.GrantPackageRewards(starter);
+                    Purrloft.Shop.ShopSystem.GrantPackageRewards(starter);
+                },
+                "gems" => () => game.Player.SetReward(Config.CurrencyID.Cash, 80),
+                "money" => () =>
+                {
+                    game.Player.SetReward(Config.CurrencyID.Cash, 80);
+                    game.Player.SetReward(Config.CurrencyID.Money, 80);
+                },
+                "its flag" => () => game.Shop.SetMultiRevenue(true),
+                _ => null,
+            }
+        );
+
+        if (fault is null)
+            Assert.Null(watch.Ledger.Fault);
+        else
+            Assert.Contains(fault, watch.Ledger.Fault);
+    }
+
     [Fact]
     public void Spans_paid_twice_are_caught_but_not_spans_end_to_end_nor_one_that_a_power_cut_lost()
     {
@@ -514,23 +586,12 @@ public sealed class GrantLedgerTests
     [Fact]
     public void The_level_pass_s_free_reward_and_the_special_days_wheel_by_advert_pay_the_events_share_once()
     {
-        var (game, watch) = TheWeeksEvent(Saves.FirstTenant);
+        var (game, watch, page, free) = ThePassPage();
         using (game)
         {
-            game.Unlock(Config.ContentsOpenType.gem_pass);
-            // The first free reward of the pass that takes an advert.
-            var step = Tables.Get<PlayerLvPass>().DataList.First(row => row.ad_basic_gem == 1);
-            game.Player.Level.Value = step.player_lv;
-            game.Step();
-            game.Root.UISystem.ClosePopupAll();
-            game.Wait(0.6);
-            game.Hud.SetGemPass();
-            game.Tap(game.Hud.GemPassBtn);
-            var page = game.WaitForScreen<Purrloft.Shop.Screens.PagePlayerLvPass>();
-            Assert.True(page.OneTimeLine.IsActive);
             var currency = game.EventData.OneTimeCurrency.Value;
 
-            game.Tap(page.Rows.First(row => row.Order == step.idx).NormalBtn);
+            game.Tap(free.NormalBtn);
             WatchAndFindTheSharePaidOnce(game, watch, Define.Value("onetime_event_currency_ad"), currency, wait: 2);
         }
 
@@ -554,6 +615,100 @@ public sealed class GrantLedgerTests
 
         day.TapWhenReady(wheel.AdSpinBtn);
         WatchAndFindTheSharePaidOnce(day, special, wheel.oneTimeComponent.CurCurrency, before);
+    }
+
+    /// <summary>The level pass's page over the week's event, its first free reward by advert ready to take.</summary>
+    private static (
+        TestGame Game,
+        GrantWatch Watch,
+        Purrloft.Shop.Screens.PagePlayerLvPass Page,
+        Purrloft.Shop.Screens.ItemPlayerLvPass Free
+    ) ThePassPage()
+    {
+        var (game, watch) = TheWeeksEvent(Saves.FirstTenant);
+        game.Unlock(Config.ContentsOpenType.gem_pass);
+        var step = Tables.Get<PlayerLvPass>().DataList.First(row => row.ad_basic_gem == 1);
+        game.Player.Level.Value = step.player_lv;
+        game.Step();
+        game.Root.UISystem.ClosePopupAll();
+        game.Wait(0.6);
+        game.Hud.SetGemPass();
+        game.Tap(game.Hud.GemPassBtn);
+        var page = game.WaitForScreen<Purrloft.Shop.Screens.PagePlayerLvPass>();
+        Assert.True(page.OneTimeLine.IsActive);
+        return (game, watch, page, page.Rows.First(row => row.Order == step.idx));
+    }
+
+    /// <summary>What a player may do while the pass's advert plays, and whether the advert is then watched.</summary>
+    public static TheoryData<string, bool> WhileThePassAdvertPlays =>
+        new()
+        {
+            { "taps outside it", true },
+            { "minimises the window", true },
+            { "presses Escape as it ends", true },
+            { "presses Escape", false },
+            { "closes the window", false },
+        };
+
+    [Theory]
+    [MemberData(nameof(WhileThePassAdvertPlays))]
+    public void Nothing_closes_the_level_pass_behind_its_advert_so_a_watched_one_pays_the_events_share_once(
+        string what,
+        bool watched
+    )
+    {
+        var (game, watch, page, free) = ThePassPage();
+        using var _ = game;
+        var (currency, gems) = (game.EventData.OneTimeCurrency.Value, game.Gems);
+        game.Tap(free.NormalBtn);
+        game.WaitUntil(() => game.Advert is not null);
+        game.Wait(1);
+
+        switch (what)
+        {
+            case "taps outside it":
+                foreach (var point in new Vector2[] { new(10, 10), new(270, 900), new(530, 480) })
+                    game.TapAt(point);
+                break;
+            case "minimises the window":
+                game.LeaveMinimised(TimeSpan.FromHours(2));
+                break;
+            case "presses Escape as it ends":
+                game.Wait(Purrloft.Services.Local.Screens.PageAdvertSpot.Seconds - 1.1);
+                for (var frame = 0; frame < 20 && game.Advert is not null; frame++)
+                    game.Escape();
+                break;
+            case "presses Escape":
+                game.Escape();
+                break;
+            default:
+                game.CloseWindowAndStartAgain();
+                break;
+        }
+        if (what != "closes the window")
+            Assert.True(page.IsShown);
+        game.WaitUntil(() => game.Advert is null);
+        game.Wait(2);
+        watch.CloseCalls();
+
+        Assert.Null(watch.Ledger.Fault);
+        var share = watched ? Define.Value("onetime_event_currency_ad") : 0;
+        Assert.Equal(share, game.EventData.OneTimeCurrency.Value - currency);
+        Assert.Equal(watched, game.Gems > gems);
+    }
+
+    [Fact]
+    public void A_level_pass_advert_whose_answer_leaves_out_the_events_share_is_caught()
+    {
+        var (game, watch, _, _) = ThePassPage();
+        using var __ = game;
+
+        game.Root.PluginSystem.ADProp.ShowRewardAD(AdRewardType.PlayerLvPass, _ => { });
+        game.WatchAdvert();
+        game.Wait(1);
+        watch.CloseCalls();
+
+        Assert.Contains("was owed by the event's share of an advert and never paid", watch.Ledger.Fault);
     }
 
     [Fact]

@@ -42,6 +42,8 @@ public readonly record struct OfflinePayout(BigInteger Reward, int Bonus, bool I
     }
 
     /// <summary>Pays as much of the value as the money limit leaves room for, and clears the earnings.</summary>
+    // Never inlined: what paid a grant is told by this frame in its stack, as the grant watch reads it.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
     public static void Collect(BigInteger value)
     {
         var player = Game.UserData;

@@ -27,6 +27,8 @@ public sealed partial class ShopSystem
     public static string GetCurrencyCode(string productId) =>
         Game.Outside.Store.GetProduct(productId)?.CurrencyCode ?? "";
 
+    // Never inlined: what paid a grant is told by this frame in its stack, as the grant watch reads it.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
     private void CompletePurchase(string productId, int itemIdx, Action? onSuccess)
     {
         Spinner.Hide();

@@ -29,6 +29,8 @@ public sealed partial class TarotSystem
     }
 
     /// <summary>Grants a picked card: its reward, or gems in place of one already owned.</summary>
+    // Never inlined: what paid a grant is told by this frame in its stack, as the grant watch reads it.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
     public void SetCardReward(int idx)
     {
         if (Tables.Get<TarotRewardInfo>().GetData(idx) is not { } row)

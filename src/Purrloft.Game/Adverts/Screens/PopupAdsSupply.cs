@@ -267,6 +267,8 @@ public sealed class PopupAdsSupply : UIBase
         );
     }
 
+    // Never inlined: what paid a grant is told by this frame in its stack, as the grant watch reads it.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
     private void Collect(RewardItemData reward, int receiveAll)
     {
         Hide();

@@ -173,6 +173,8 @@ public sealed class PageGacha : UIBase
 
     /// <param name="costType">The kind of box: 4 advert, 5 normal keys, 6 premium keys.</param>
     /// <param name="openCount">Boxes opened at once.</param>
+    // Never inlined: what paid a grant is told by this frame in its stack, as the grant watch reads it.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
     public void Show(int costType, List<RewardItemData> rewardData, int openCount)
     {
         DontCloseInteraction = true;

@@ -175,6 +175,8 @@ public sealed class PopupOfflineReward : UIBase
     /// <summary>While a collect pays the advert's multiple: the event's share follows the money within it.</summary>
     public bool IsPayingTheMultiple { get; private set; }
 
+    // Never inlined: what paid a grant is told by this frame in its stack, as the grant watch reads it.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
     private void Collect(BigInteger value, bool multi)
     {
         IsPayingTheMultiple = multi;

@@ -131,6 +131,8 @@ public sealed class PopupSeasonalOffline : UIBase
         );
     }
 
+    // Never inlined: what paid a grant is told by this frame in its stack, as the grant watch reads it.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
     private void Receive(int multiple)
     {
         var flights = new Dictionary<int, BigInteger>();

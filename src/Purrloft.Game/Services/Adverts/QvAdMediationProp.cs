@@ -158,6 +158,8 @@ public sealed partial class QvAdMediationProp
             Runtime.Current.Post(() => onRewardResult(request));
     }
 
+    // Never inlined: what paid a grant is told by this frame in its stack, as the grant watch reads it.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
     private void onRewardResult(Request request)
     {
         if (pending != request)

@@ -86,6 +86,8 @@ public sealed class BackendPost
             reply.ErrorChecker();
     }
 
+    // Never inlined: what paid a grant is told by this frame in its stack, as the grant watch reads it.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
     private static void SavePostToLocal(Post post, ReceivedJson? received)
     {
         foreach (

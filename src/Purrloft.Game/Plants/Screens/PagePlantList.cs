@@ -125,6 +125,7 @@ public sealed class PagePlantList : UIBase
                     Theme.Section("str_plant_get_more"),
                     Theme.Buttons(RouletteBtn, DailyQuestBtn, ShopBtn),
                     Theme.Section("str_plant_info_title"),
+                    HowObj,
                     Theme.GuideStep("Dynamic_Icon_Goods_Gem", "str_plant_info_reward"),
                     CollectionObj
                 )
@@ -132,8 +133,24 @@ public sealed class PagePlantList : UIBase
         );
     }
 
+    /// <summary>
+    /// Before the first plant, a wide window tells beside the plants to find how one is won, fed and grown, where
+    /// the collection will stand once there is one.
+    /// </summary>
+    private readonly LineBox HowObj = Theme
+        .Part(
+            Theme.GuideStep("Icon_Gift", "str_plant_info_get"),
+            Theme.GuideStep("Icon_Tonic_2", "str_plant_info_feed"),
+            Theme.GuideStep("Icon_Plant_5", "str_plant_info_grow")
+        )
+        .Hidden();
+
     /// <summary>A phone has no room beside the owned plants for those still to find; a wide window has.</summary>
-    protected override void Update() => CollectionObj.Active = !NothingObj.Active && PageFrame.IsWideWindow;
+    protected override void Update()
+    {
+        CollectionObj.Active = !NothingObj.Active && PageFrame.IsWideWindow;
+        HowObj.Active = NothingObj.Active && PageFrame.IsWideWindow;
+    }
 
     protected override void OnShowBefore()
     {

@@ -56,26 +56,32 @@ public sealed partial class PagePlantManage : UIBase
             NameText,
             // In a wide window the plant stands beside how it is fed and what it grows into.
             Theme.FrameColumns(
-                Theme.Part(
-                    Theme.Card(
-                        Row(
-                            BeforeBtn,
-                            Stack(
-                                    Theme.Glow(PlantImg),
-                                    PlantLvUpEffect,
-                                    MsgRoot.Pin(Anchor.Top, Vector2.Zero),
-                                    NeedTonicMsgRoot.Pin(Anchor.Top, Vector2.Zero)
-                                )
-                                .Grow(),
-                            AfterBtn
-                        ),
-                        Row(LevelText, Spacer().Grow(), PowerRoot, CashRoot, infoBtn).Gap(Space.Small),
-                        Row(AbilityIcon, AbilityDesc.Left().Grow())
-                            .Gap(Space.Small)
-                            .Anchored(TutorialIdent.TutoPlant_BuffRoot)
-                    ),
-                    ProgressRoot
-                ),
+                Theme
+                    .Part(
+                        Theme
+                            .Card(
+                                Row(
+                                        BeforeBtn,
+                                        Stack(
+                                                Theme.Glow(PlantImg),
+                                                PlantLvUpEffect,
+                                                MsgRoot.Pin(Anchor.Top, Vector2.Zero),
+                                                NeedTonicMsgRoot.Pin(Anchor.Top, Vector2.Zero)
+                                            )
+                                            .Grow(),
+                                        AfterBtn
+                                    )
+                                    .Grow(),
+                                Row(LevelText, Spacer().Grow(), PowerRoot, CashRoot, infoBtn).Gap(Space.Small),
+                                Row(AbilityIcon, AbilityDesc.Left().Grow())
+                                    .Gap(Space.Small)
+                                    .Anchored(TutorialIdent.TutoPlant_BuffRoot)
+                            )
+                            // A plant that never eats has no bars below it: its picture takes the column's height.
+                            .Grow(),
+                        ProgressRoot
+                    )
+                    .Grow(),
                 Theme.Part(
                     SelectItemRoot,
                     SpecialPlantRoot,

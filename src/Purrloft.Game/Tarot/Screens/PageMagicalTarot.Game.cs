@@ -239,7 +239,8 @@ public sealed partial class PageMagicalTarot
         ResultText.Key = isSpecial ? "str_tarot_desc_6" : "str_tarot_desc_5";
         ResultRibbon.Active = true;
         ResultRibbon.TweenScale(1, ResultPopSeconds).From(Vector2.Zero).Ease(Ease.OutBack);
-        DescRemark.Active = false;
+        // The reader stays beside the table, telling when new cards come, above this game's picks.
+        DescText.Key = "str_tarot_desc_5";
     }
 
     /// <summary>Ends the game: the next opening deals a new spread, once the cooldown has passed.</summary>

@@ -47,13 +47,14 @@ public sealed class PageRichPointInfo : UIBase
 
     protected override void OnShowBefore()
     {
-        // A wide window has the room to sum the points up under what brings them.
-        Total.Active = PageFrame.IsWideWindow;
         TotalText.Text = ProjectUtility.GetThousandCommaText(Game.UserData.CurMode.StageData.Point.Value);
         ShowSources();
         ShowRanks();
         base.OnShowBefore();
     }
+
+    /// <summary>A wide window has the room to sum the points up under what brings them, and follows the window.</summary>
+    protected override void LateUpdate() => Total.Active = PageFrame.IsWideWindow;
 
     private void ShowSources()
     {

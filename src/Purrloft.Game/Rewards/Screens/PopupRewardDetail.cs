@@ -25,6 +25,12 @@ public sealed class PopupRewardDetail : UIBase
     private readonly Label CompanyDesc = Theme.Body().Wrapping();
     private readonly Label CarDescText = Theme.Note("str_reward_car_desc");
 
+    /// <summary>In a wide window, what a prize of its kind does once it is the player's, under its name.</summary>
+    private readonly Picture KindIcon = Theme.Icon(null, IconSize.Large);
+
+    private readonly Label KindText = Theme.Body().Wrapping().Left();
+    private readonly Card KindRoot = Theme.Card();
+
     /// <summary>In a wide window, the one prize's name heads what it is good for, beside its picture.</summary>
     private readonly Label PrizeName = Theme.Title();
 
@@ -93,7 +99,7 @@ public sealed class PopupRewardDetail : UIBase
         (CompanyRoot.Active, CompanyGrade.Grade) = (true, row.grade);
         CompanyRegion.Key = Tables.Get<RegionInfo>().Require(row.region).name;
         CompanySpecialObj.Active = row.multiple_rentalfee > PlainRent;
-        (CompanyDesc.Active, CompanyDesc.Key) = (PageFrame.IsWideWindow, row.desc);
+        (describesCompany, CompanyDesc.Key) = (true, row.desc);
     }
 
     public void SetCar(int carIdx)
@@ -135,7 +141,8 @@ public sealed class PopupRewardDetail : UIBase
                             PrizeName.Wrapping(),
                             CompanyRoot.With(CompanyGrade, CompanyRegion, CompanySpecialObj),
                             CompanyDesc,
-                            BuffRoot.With(Row(BuffIcon, BuffDesc), CarDescText)
+                            BuffRoot.With(Row(BuffIcon, BuffDesc), CarDescText),
+                            KindRoot.With(Row(KindIcon, KindText.Grow()).Gap(Space.Medium))
                         )
                         .Grow()
                 )
@@ -156,8 +163,9 @@ public sealed class PopupRewardDetail : UIBase
     {
         var cards = rewards.Where(reward => reward.rewardType > 0).Select(reward => CardOf(reward, withInfo));
         Root.Refill(cards.Chunk(CardsPerLine).Select(line => Row(line).EqualHeights()));
-        TopTitleText.Active = BuffRoot.Active = CompanyRoot.Active = CarDescText.Active = PrizeName.Active = false;
-        CompanyDesc.Active = false;
+        TopTitleText.Active = BuffRoot.Active = CompanyRoot.Active = CarDescText.Active = false;
+        (namesOne, describesKind, describesCompany) = (false, false, false);
+        FitWindow();
     }
 
     /// <summary>One prize, shown large in a burst of light, with what it is good for below.</summary>
@@ -172,9 +180,38 @@ public sealed class PopupRewardDetail : UIBase
         // A count of one says nothing about a prize that is a thing of its own.
         card.Count.Active = false;
         Root.Refill([Theme.Rays(card)]);
-        PrizeName.Active = PageFrame.IsWideWindow;
+        namesOne = true;
         PrizeName.Compose(() => ProjectUtility.GetRewardString((int)type, idx, Config.RegionType.Active));
+        if (KindOf(type) is var (icon, key))
+            (describesKind, KindIcon.Sprite, KindText.Key) = (true, icon, key);
+        FitWindow();
     }
+
+    // What the column beside one prize tells in a wide window: its name, what its kind does, a tenant's own line.
+    private bool namesOne;
+    private bool describesKind;
+    private bool describesCompany;
+
+    /// <summary>The column beside one prize follows the window as it turns wide or narrow.</summary>
+    protected override void LateUpdate() => FitWindow();
+
+    private void FitWindow()
+    {
+        var wide = PageFrame.IsWideWindow;
+        PrizeName.Active = namesOne && wide;
+        KindRoot.Active = describesKind && wide;
+        CompanyDesc.Active = describesCompany && wide;
+    }
+
+    /// <summary>What becomes of a prize of each kind that keeps a line of its own for it.</summary>
+    private static (string Icon, string Key)? KindOf(RewardType type) =>
+        type switch
+        {
+            RewardType.Company => ("Icon_Building", "str_reward_kind_company"),
+            RewardType.BuffObjects => ("Icon_Sparkle", "str_reward_kind_ornament"),
+            RewardType.Plant => ("Icon_Plant_5", "str_reward_kind_plant"),
+            _ => null,
+        };
 
     private void SetBuffArea(int? plant)
     {

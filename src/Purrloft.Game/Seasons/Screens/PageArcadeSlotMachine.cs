@@ -173,6 +173,9 @@ public sealed partial class PageArcadeSlotMachine : UIBase
         phoneShortcutsHome.Active = !wide;
     }
 
+    /// <summary>A window that turns wide or narrow while the page is open moves the shortcuts and the prizes along.</summary>
+    protected override void LateUpdate() => PlaceShortcuts();
+
     private Card SpinCard() =>
         Theme.Card(
             Row(

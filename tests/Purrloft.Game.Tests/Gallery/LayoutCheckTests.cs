@@ -122,6 +122,39 @@ public sealed class LayoutCheckTests
         Assert.True(bare == faults is [_], string.Join('\n', faults));
     }
 
+    /// <summary>
+    /// A pop-up that lays two sections side by side in a wide window fills both columns: a short section beside a
+    /// tall one leaves its column bare, whether its content heads the column or floats in its middle.
+    /// </summary>
+    [Theory]
+    [InlineData(2, false)]
+    [InlineData(6, false)]
+    [InlineData(2, true)]
+    public void A_short_column_beside_a_tall_one_in_a_wide_window_is_a_fault(int rows, bool floats)
+    {
+        using var game = TestGame.Start();
+        game.Host.ScreenSize = new Vector2(1600, 900);
+        var shortColumn = Theme.Part(Rows(rows));
+        var canvas = game.Runtime.Scenes.Persistent.AddChild(
+            new Canvas { SortingOrder = int.MaxValue }.With(
+                Theme
+                    .Popup(
+                        Text("Pop-up"),
+                        Theme.FrameColumns(
+                            Theme.Part(Rows(6)),
+                            floats ? shortColumn.Grow().Centered() : shortColumn.Grow().AlongTop()
+                        )
+                    )
+                    .Spread()
+            )
+        );
+        game.Step();
+
+        var faults = new LayoutCheck(game, canvas).ColumnFaults().ToList();
+
+        Assert.True(rows < 6 == faults is [_], string.Join('\n', faults));
+    }
+
     /// <summary>A phone-wide sheet whose grid runs on out of sight leaves the room beside it unused.</summary>
     [Theory]
     [InlineData(false)]

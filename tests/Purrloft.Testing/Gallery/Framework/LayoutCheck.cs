@@ -53,6 +53,7 @@ public sealed partial class LayoutCheck
             .. PriceFaults(),
             .. PageFaults(),
             .. ListFaults(),
+            .. ColumnFaults(),
         ];
 
     /// <summary>Canvas units of a list's content beyond an edge that count as a row cut there.</summary>

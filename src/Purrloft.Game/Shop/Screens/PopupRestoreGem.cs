@@ -45,7 +45,15 @@ public sealed class PopupRestoreGem : UIBase
         Theme.Popup(
             "str_restore_gem_title",
             Theme.Card(
-                Row(Theme.Rays(gemIcon), Column(GemText, Theme.Body("str_restore_gem_desc").Wrapping()).Grow())
+                Row(
+                        Theme.Rays(gemIcon),
+                        Column(
+                                // The count wears the gem's mark, as every amount of a currency does.
+                                Row(Theme.Icon(GemIcon, IconSize.Small), GemText).Gap(Space.Tiny).Hug().Centered(),
+                                Theme.Body("str_restore_gem_desc").Wrapping()
+                            )
+                            .Grow()
+                    )
                     .Gap(Space.Medium)
             ),
             OkBtn.OnClick(Hide)

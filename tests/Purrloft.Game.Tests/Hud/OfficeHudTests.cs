@@ -69,15 +69,21 @@ public sealed class OfficeHudTests
         Assert.False(hud.AdsupplyRoot.Active);
     }
 
-    [Fact]
-    public void The_power_read_out_warns_while_power_runs_low()
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1600, 900)]
+    public void The_power_read_out_warns_while_power_runs_low(int width, int height)
     {
-        using var game = TestGame.Start(Saves.FirstTenant);
+        using var game = TestGame.Start(Saves.FirstTenant, game => game.Host.ScreenSize = new Vector2(width, height));
         var readOut = game.Hud.CurrencyHud;
 
         game.Player.SetReward(Config.CurrencyID.Power, -game.Stage.Power.Value);
         game.WaitFrames(2);
         Assert.True(readOut.WarnsOfLowPower);
+        // The mark stays whole on the screen, though the read-out ends near its top right corner.
+        var mark = readOut.FindAll<Picture>().Single(picture => picture.Sprite == "Icon_Exclamation").ScreenRect;
+        var screen = new Area(Vector2.Zero, game.Host.ScreenSize);
+        Assert.True(screen.Contains(mark.Min) && screen.Contains(mark.Max), $"The mark lies at {mark}.");
 
         game.Player.SetReward(Config.CurrencyID.Power, ProjectUtility.GetTotalPower() + 30);
         game.WaitFrames(2);

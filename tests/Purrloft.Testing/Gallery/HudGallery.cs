@@ -10,6 +10,10 @@ public sealed class HudGallery : GallerySet
     public HudGallery()
     {
         Screen<HUDTotal>().From(Saves.FirstTenant);
+        Screen<HUDTotal>("LowPower")
+            .From(Saves.FirstTenant)
+            .Do(game => game.Player.SetReward(Config.CurrencyID.Power, -game.Stage.Power.Value))
+            .Do(game => game.WaitFrames(2));
         Screen<HUDTotal>("Everything").Do(MakeVeteran).Open().Then(ShowEverything);
         Screen<HUDTotal>("Folded")
             .From(Saves.BareStage(5))

@@ -40,9 +40,10 @@ public sealed class HudTopComponent : Widget
     public LevelBadge LevelBtn { get; } = new();
     public LipButton CashBtn { get; } = PlusButton();
 
+    // On the read-out's top right corner rather than beyond it: the read-out ends near the screen's own corner.
     private readonly Picture lowPowerMark = Theme
         .Icon("Icon_Exclamation", IconSize.Tiny)
-        .Pin(Anchor.TopRight, new Vector2(Space.Tiny, Space.Tiny))
+        .Pin(Anchor.TopRight, new Vector2(-IconSize.Tiny / 2, -Space.Small))
         .Hidden();
 
     public Label LevelText => LevelBtn.LevelText;

@@ -47,10 +47,18 @@ public sealed partial class PopupPhone
                         BankMaxObj
                     )
                 ),
-                // The home screen: the apps on their own patch, which takes the rest of the phone.
-                Theme.Well(Apps()).Grow()
+                // The home screen: the apps on the phone's wallpaper, which takes the rest of the phone.
+                HomeScreen().Grow()
             )
             .Gap(Space.Medium);
+
+    private Card HomeScreen()
+    {
+        var wallpaper = new Picture(Art.PhotoFeedArt.Wallpaper) { Mode = PictureMode.Cover }.Cover();
+        var home = Theme.Well(Stack(wallpaper, Apps().Padded(Space.Large).At(Anchor.Center)).Grow());
+        (home.Padding, home.Clips) = (new Insets(0), true);
+        return home;
+    }
 
     private GridBox Apps()
     {

@@ -364,23 +364,35 @@ public sealed partial class GrantWatch
             .Distinct();
 
     /// <summary>
+    /// The methods that pay, by the type that holds them, and the payer that each is: the game keeps each its own frame
+    /// in a stack, out of the runtime's inlining, so that a warm run traces a grant as a cold one does.
+    /// </summary>
+    public static IReadOnlyList<(Type Holder, string Method, string Payer)> PayingMethods { get; } =
+    [
+        (typeof(OfflinePayout), nameof(OfflinePayout.Collect), WelcomeBack),
+        (typeof(PopupSeasonalOffline), "Receive", TownOffline),
+        (typeof(QvAdMediationProp), "onRewardResult", Advert),
+        (typeof(BackendPost), "SavePostToLocal", Post),
+        (typeof(Shop.ShopSystem), "CompletePurchase", Purchase),
+        (typeof(Tarot.TarotSystem), nameof(Tarot.TarotSystem.SetCardReward), TarotPick),
+        (typeof(PopupAdsSupply), "Collect", VisitorsCoins),
+        (typeof(PageGacha), nameof(PageGacha.Show), AdvertBox),
+        (typeof(PopupOfflineReward), "Collect", OfflineShare),
+    ];
+
+    /// <summary>
     /// A method or a lambda within it, by the type that holds it: a lambda's closure is nested in that type, and named for the method.
     /// </summary>
     private static string? PayerOf(System.Reflection.MethodBase method)
     {
         var type = method.DeclaringType;
         var owner = type?.DeclaringType is { } outer && type.Name.StartsWith('<') ? outer : type;
-        bool Is(Type payer, string name) =>
-            owner == payer && (method.Name == name || method.Name.StartsWith($"<{name}>", StringComparison.Ordinal));
-        return Is(typeof(OfflinePayout), nameof(OfflinePayout.Collect)) ? WelcomeBack
-            : Is(typeof(PopupSeasonalOffline), "Receive") ? TownOffline
-            : Is(typeof(QvAdMediationProp), "onRewardResult") || Is(typeof(QvAdMediationProp), "Conclude") ? Advert
-            : Is(typeof(BackendPost), "SavePostToLocal") ? Post
-            : Is(typeof(Shop.ShopSystem), "CompletePurchase") ? Purchase
-            : Is(typeof(Tarot.TarotSystem), nameof(Tarot.TarotSystem.SetCardReward)) ? TarotPick
-            : Is(typeof(PopupAdsSupply), "Collect") ? VisitorsCoins
-            : Is(typeof(PageGacha), nameof(PageGacha.Show)) ? AdvertBox
-            : Is(typeof(PopupOfflineReward), "Collect") ? OfflineShare
-            : null;
+        foreach (var (holder, name, payer) in PayingMethods)
+            if (
+                owner == holder
+                && (method.Name == name || method.Name.StartsWith($"<{name}>", StringComparison.Ordinal))
+            )
+                return payer;
+        return null;
     }
 }

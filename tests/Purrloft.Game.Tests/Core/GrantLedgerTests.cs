@@ -355,6 +355,31 @@ public sealed class GrantLedgerTests
     }
 
     [Fact]
+    public void Every_method_that_the_watch_traces_a_grant_by_keeps_its_own_frame()
+    {
+        // A method folded into its caller drops out of the stack, and its grant loses its payer in a warm run alone.
+        foreach (var (holder, name, payer) in GrantWatch.PayingMethods)
+        {
+            var methods = holder
+                .GetMethods(
+                    System.Reflection.BindingFlags.Public
+                        | System.Reflection.BindingFlags.NonPublic
+                        | System.Reflection.BindingFlags.Instance
+                        | System.Reflection.BindingFlags.Static
+                        | System.Reflection.BindingFlags.DeclaredOnly
+                )
+                .Where(method => method.Name == name)
+                .ToList();
+            Assert.True(methods.Count > 0, $"{holder.Name}.{name}, which pays {payer}, is gone.");
+            foreach (var method in methods)
+                Assert.True(
+                    method.MethodImplementationFlags.HasFlag(System.Reflection.MethodImplAttributes.NoInlining),
+                    $"{holder.Name}.{name}, which pays {payer}, may be inlined."
+                );
+        }
+    }
+
+    [Fact]
     public void Spans_paid_twice_are_caught_but_not_spans_end_to_end_nor_one_that_a_power_cut_lost()
     {
         var ledger = new GrantLedger();

@@ -86,6 +86,8 @@ public sealed class OneTimeEventTests
         game.EventData.OneTimeLevel = 3;
         var page = OpenPage(game);
         var gems = game.Gems;
+        Assert.False(page.RewardItems[0].RewardBtn.LooksDisabled);
+        Assert.All(page.RewardItems.Skip(1), item => Assert.True(item.RewardBtn.LooksDisabled));
 
         game.Tap(page.RewardItems[1].RewardBtn);
         var toast = game.WaitForScreen<PopupToastmessage>();
@@ -99,6 +101,8 @@ public sealed class OneTimeEventTests
         Assert.Equal(gems + 10, game.Gems);
         Assert.False(page.RewardItems[0].RewardBtn.Active);
         Assert.True(page.RewardItems[0].DimObject.Active);
+        Assert.False(page.RewardItems[1].RewardBtn.LooksDisabled);
+        Assert.True(page.RewardItems[3].RewardBtn.LooksDisabled);
     }
 
     [Fact]

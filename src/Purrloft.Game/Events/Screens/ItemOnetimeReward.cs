@@ -160,6 +160,9 @@ public sealed class ItemOnetimeReward : Widget
 
         var locked = !reached || (!next && !received);
         var dotted = reached && next && !received && !paid;
+        // A level out of reach keeps its button for the toast that says why, but looks locked, as the kit's locks do,
+        // rather than a green claim beside every floor still to be built.
+        RewardBtn.LooksDisabled = locked;
         unlockWait?.Stop();
         if (isInit)
         {

@@ -4,7 +4,7 @@ namespace Quorvane.Engine.Text;
 
 /// <summary>
 /// Where a line may end: after a space or a hyphen, and between Japanese characters but inside a katakana word.
-/// Korean keeps its words, and a word of one syllable goes on with the next.
+/// Korean keeps its words, and a word of one syllable with the word it belongs to.
 /// </summary>
 internal static class LineBreaks
 {
@@ -86,6 +86,14 @@ internal static class LineBreaks
     public static bool IsLoneWorthy(Rune rune) => IsUnspacedLetter(rune) || IsHangulSyllable(rune);
 
     private static bool IsKatakana(Rune rune) => rune.Value is (>= 0x30A1 and <= 0x30FA) or 0x30FC;
+
+    /// <summary>
+    /// Korean counters and dependent nouns of one syllable, which belong to the word before them ("아홉 채", "할 수",
+    /// "두 배"); every other word of one syllable belongs to the word after it.
+    /// </summary>
+    private const string FollowersOfTheirWord = "수것거줄데때뿐적척듯채개명번분초층살장대권잔병벌곳쪽배판점등";
+
+    public static bool FollowsItsWord(Rune rune) => Holds(FollowersOfTheirWord, rune);
 
     /// <summary>A Korean syllable written as one block.</summary>
     public static bool IsHangulSyllable(Rune rune) => rune.Value is >= 0xAC00 and <= 0xD7A3;

@@ -42,6 +42,7 @@ public sealed partial class ShapedText
             AppendTagged(text, fonts);
         else
             Append(text, fonts, null);
+        KeepKoreanWordsTogether();
         LongestWord = MeasureLongestWord();
         Width = Wrap(float.PositiveInfinity);
     }
@@ -163,17 +164,24 @@ public sealed partial class ShapedText
     }
 
     /// <summary>
-    /// Whether the letters so far end in a Korean word of one syllable and its space ("그 ", "할 "): a reader carries
-    /// such a word on with the one after it ("그 차고에", "할 수 있어요"), so a line ends after it only where no break
-    /// between words fills enough of the line.
+    /// A Korean word of one syllable stays on its line with the word it belongs to: a counter or a dependent noun with
+    /// the word before it ("아홉 채", "할 수"), any other with the word after it ("그 차고에", "올 거예요"). A line
+    /// parts them only where no other break between words fills enough of it.
     /// </summary>
-    private bool FollowsLoneSyllable()
+    private void KeepKoreanWordsTogether()
     {
-        var count = letters.Count;
-        return count >= 2
-            && LineBreaks.IsSpace(letters[count - 1].Rune)
-            && LineBreaks.IsHangulSyllable(letters[count - 2].Rune)
-            && (count == 2 || IsBlank(letters[count - 3].Rune));
+        for (var i = 0; i < letters.Count; i++)
+        {
+            var alone =
+                LineBreaks.IsHangulSyllable(letters[i].Rune)
+                && (i == 0 || IsBlank(letters[i - 1].Rune))
+                && (i + 1 == letters.Count || IsBlank(letters[i + 1].Rune));
+            if (!alone)
+                continue;
+            var apart = LineBreaks.FollowsItsWord(letters[i].Rune) ? i : i + 2;
+            if (apart < letters.Count && apart > 0 && LineBreaks.IsSpace(letters[apart - 1].Rune))
+                letters[apart] = letters[apart] with { Opens = false };
+        }
     }
 
     private static bool IsBlank(Rune rune) => rune.Value is '\n' or LineBreaks.PhraseMark || LineBreaks.IsSpace(rune);
@@ -248,7 +256,7 @@ public sealed partial class ShapedText
             var unseen = Rune.IsControl(rune) || rune.Value == LineBreaks.PhraseMark;
             var glyph = unseen ? fonts.Find(new Rune(' ')) with { Advance = 0 } : fonts.Find(rune);
             var mayStartLine = letters.Count > 0 && LineBreaks.AllowedBetween(letters[^1].Rune, rune, phrased);
-            var opens = mayStartLine && LineBreaks.OpensWord(letters[^1].Rune, rune) && !FollowsLoneSyllable();
+            var opens = mayStartLine && LineBreaks.OpensWord(letters[^1].Rune, rune);
             letters.Add(new Letter(rune, glyph, color, mayStartLine, opens));
         }
     }

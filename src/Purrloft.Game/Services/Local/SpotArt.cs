@@ -106,27 +106,28 @@ public sealed class SpotArt : SpriteFamily
         for (var y = 60; y < 100; y += 14)
             pen.Line(-300, y, 300, y, Oak, 1);
 
-        // A scratching post far left, a side table with a mug far right.
-        pen.Rect(-262, -30, 24, 76, Cardboard, radius: 3, outline: Line);
+        // A scratching post on the left, a side table with a mug on the right: both within the part of the sides
+        // that a window of sixteen by nine shows, which is 233 pixels either way of the middle.
+        pen.Rect(-208, -30, 24, 76, Cardboard, radius: 3, outline: Line);
         for (var y = -22; y < 44; y += 9)
-            pen.Line(-260, y, -240, y + 4, Cardboard.Darker(0.25f), 1.5f);
-        pen.Rect(-276, -40, 52, 12, tone.Face(), radius: 4, outline: Line);
-        pen.Rect(-282, 44, 64, 8, tone.Face().Darker(0.15f), radius: 3, outline: Line);
-        pen.Rect(228, 6, 48, 7, Walnut, radius: 2, outline: Line);
-        pen.Line(234, 13, 234, 46, Walnut, 4);
-        pen.Line(270, 13, 270, 46, Walnut, 4);
-        pen.Rect(244, -10, 16, 16, White, radius: 3, outline: Line);
-        pen.Line("M260 -6q8 2 0 8", White, 3, Line);
+            pen.Line(-206, y, -186, y + 4, Cardboard.Darker(0.25f), 1.5f);
+        pen.Rect(-222, -40, 52, 12, tone.Face(), radius: 4, outline: Line);
+        pen.Rect(-228, 44, 64, 8, tone.Face().Darker(0.15f), radius: 3, outline: Line);
+        pen.Rect(188, 6, 40, 7, Walnut, radius: 2, outline: Line);
+        pen.Line(193, 13, 193, 46, Walnut, 4);
+        pen.Line(223, 13, 223, 46, Walnut, 4);
+        pen.Rect(200, -10, 16, 16, White, radius: 3, outline: Line);
+        pen.Line("M216 -6q8 2 0 8", White, 3, Line);
 
         // A shelf of books and a potted plant on the left.
-        pen.Rect(-180, -58, 66, 5, Walnut, radius: 2);
+        pen.Rect(-166, -58, 66, 5, Walnut, radius: 2);
         var books = new[] { tone.Face(), Sky, Gold, Coral, tone.Face().Darker(0.2f) };
         for (var k = 0; k < books.Length; k++)
-            pen.Rect(-176 + 11 * k, -58 - (k % 2 == 0 ? 22 : 18), 9, k % 2 == 0 ? 22 : 18, books[k], radius: 1.5f);
+            pen.Rect(-162 + 11 * k, -58 - (k % 2 == 0 ? 22 : 18), 9, k % 2 == 0 ? 22 : 18, books[k], radius: 1.5f);
         foreach (var (turn, length) in ((float, float)[])[(-38, 30), (-12, 36), (14, 34), (40, 28)])
-            pen.At(-148, 18, leaf => leaf.Oval(0, -length / 2, 7, length / 2, Leaf, 1.5f), turn: turn);
-        pen.Path("M-164 16H-132L-136 44H-160Z", Coral, Line);
-        pen.Rect(-166, 12, 36, 7, Coral.Lighter(0.2f), radius: 2, outline: Line);
+            pen.At(-138, 18, leaf => leaf.Oval(0, -length / 2, 7, length / 2, Leaf, 1.5f), turn: turn);
+        pen.Path("M-154 16H-122L-126 44H-150Z", Coral, Line);
+        pen.Rect(-156, 12, 36, 7, Coral.Lighter(0.2f), radius: 2, outline: Line);
 
         // A lamp and a framed paw on the right.
         pen.Rect(142, -70, 38, 34, Walnut, radius: 2);
@@ -141,17 +142,17 @@ public sealed class SpotArt : SpriteFamily
     private static void HarbourSides(Pen pen)
     {
         pen.Rect(-300, -100, 600, 200, Glass);
-        pen.Rect(236, -84, 46, 12, White, radius: 6);
-        pen.Dot(256, -86, 10, White);
+        pen.Rect(186, -84, 46, 12, White, radius: 6);
+        pen.Dot(206, -86, 10, White);
         pen.Rect(132, -66, 40, 12, White, radius: 6);
         pen.Dot(150, -68, 9, White);
         pen.Rect(-190, -78, 34, 10, White, radius: 5);
         pen.Line("M120 -40q5-5 10 0q5-5 10 0M-130 -54q4-4 8 0q4-4 8 0", Ink, 1.5f);
         pen.Rect(-300, 2, 600, 50, Water);
         pen.Line("M-190 30q5-5 10 0t10 0M130 16q5-5 10 0t10 0M170 36q5-5 10 0t10 0", White, 2);
-        pen.Line(250, 4, 250, 20, Charcoal, 2);
-        pen.Path("M240 20H260L256 34H244Z", Coral, Line);
-        pen.Rect(243, 24, 14, 4, White);
+        pen.Line(212, 4, 212, 20, Charcoal, 2);
+        pen.Path("M202 20H222L218 34H206Z", Coral, Line);
+        pen.Rect(205, 24, 14, 4, White);
 
         // The lighthouse on its rock, and a far sail.
         pen.Oval(-150, 8, 30, 9, Steel.Darker(0.2f));
@@ -167,9 +168,9 @@ public sealed class SpotArt : SpriteFamily
             pen.Line(x, 46, x * 1.3f, 100, Walnut.Faded(0.5f), 1.2f);
 
         // Crates of the day's catch on the quay.
-        pen.Rect(-280, 22, 40, 30, Cardboard, radius: 2, outline: Line);
-        pen.Rect(-250, 30, 30, 22, Cardboard.Darker(0.1f), radius: 2, outline: Line);
-        pen.Fish(-262, 37, 8, Sky);
+        pen.Rect(-220, 22, 40, 30, Cardboard, radius: 2, outline: Line);
+        pen.Rect(-190, 30, 30, 22, Cardboard.Darker(0.1f), radius: 2, outline: Line);
+        pen.Fish(-202, 37, 8, Sky);
     }
 
     private static void FenceSides(Pen pen)
@@ -196,9 +197,9 @@ public sealed class SpotArt : SpriteFamily
         pen.Rect(-300, 56, 600, 44, Leaf.Darker(0.4f));
 
         // Boxes stacked against the fence, and a bush.
-        pen.Rect(-282, 30, 42, 32, Cardboard.Darker(0.2f), radius: 2, outline: Line);
-        pen.Rect(-274, 6, 30, 24, Cardboard.Darker(0.3f), radius: 2, outline: Line);
-        foreach (var (x, y, r) in ((float, float, float)[])[(236, 50, 18), (258, 42, 22), (282, 50, 17)])
+        pen.Rect(-224, 30, 42, 32, Cardboard.Darker(0.2f), radius: 2, outline: Line);
+        pen.Rect(-216, 6, 30, 24, Cardboard.Darker(0.3f), radius: 2, outline: Line);
+        foreach (var (x, y, r) in ((float, float, float)[])[(184, 50, 16), (201, 42, 18), (217, 52, 12)])
             pen.Dot(x, y, r, Leaf.Darker(0.25f), Line);
 
         // A bin by the fence, and a street lamp's pool of light.

@@ -30,9 +30,9 @@ public sealed class ItemWorkShop : Widget
         );
     }
 
-    public Picture img_workshop { get; } = Theme.Icon(side: IconSize.Medium);
+    public Picture img_workshop { get; } = Theme.Icon(side: IconSize.Large);
 
-    public Picture img_currency_icon { get; } = Theme.Icon(side: IconSize.Tiny);
+    public Picture img_currency_icon { get; } = Theme.Icon(side: IconSize.Small);
 
     public Label text_workshop_name { get; } = Theme.Heading();
 

@@ -18,17 +18,27 @@ public sealed class PageMilestone : UIBase
 
     public bool bEndSeasonTime => countdown.bEndSeasonTime;
 
-    protected override Widget Layout() =>
-        Theme.Popup(
-            "str_seasonal_milestone_title",
-            Theme.Card(
-                Tone.Gold,
-                Column(SeasonThemeNameText, Theme.Timer().With(SeasonEndRemainTimeText).Hug()).Gap(Space.Tiny)
-            ),
-            Theme.Well(MilestoneProgressList),
-            Theme.Note("str_seasonal_milestone_desc"),
-            EnterButton.OnClick(OnClickedEnterButton).Anchored(TutorialIdent.TutoSeasonal_SeasonalEnterBtn)
-        );
+    protected override Widget Layout()
+    {
+        // As wide as a phone's column at most, so that a wide window does not stretch it across the track.
+        EnterButton.MaxWidth = Theme.FlowColumn;
+        return Theme
+            .Popup(
+                "str_seasonal_milestone_title",
+                Theme.Card(
+                    Tone.Gold,
+                    Column(SeasonThemeNameText, Theme.Timer().With(SeasonEndRemainTimeText).Hug()).Gap(Space.Tiny)
+                ),
+                Theme.Well(MilestoneProgressList),
+                Theme.Note("str_seasonal_milestone_desc"),
+                EnterButton
+                    .OnClick(OnClickedEnterButton)
+                    .Anchored(TutorialIdent.TutoSeasonal_SeasonalEnterBtn)
+                    .Centered()
+            )
+            // A wide window shows as many of the season's steps as it has room for, not a phone's three.
+            .Spread();
+    }
 
     /// <summary>Each opening reads the current season afresh, so a countdown that ended before starts again.</summary>
     public void Init()

@@ -22,6 +22,7 @@ public sealed class RouletteTests
         game.Player.Cash.Value = 1000;
         var page = OpenRoulette(game);
         var money = game.Money;
+        var (free, advert) = (page.FreeSpinBtn.ScreenRect, page.AdSpinBtn.ScreenRect);
 
         game.Tap(page.FreeSpinBtn);
         Assert.True(page.isSpinRoulette);
@@ -33,6 +34,9 @@ public sealed class RouletteTests
         Assert.Equal(money + ProjectUtility.GetOfflineValue(0, 1800), game.Money);
         Assert.False(page.FreeSpinBtn.Active);
         Assert.True(page.GemSpinBtn.Active);
+        // The advert's spin stays under the finger that found it, and the price takes the free spin's place.
+        Assert.InRange(Vector2.Distance(advert.Center, page.AdSpinBtn.ScreenRect.Center), 0, 1);
+        Assert.InRange(Vector2.Distance(free.Center, page.GemSpinBtn.ScreenRect.Center), 0, 1);
 
         game.Tap(page.GemSpinBtn);
         WaitForSpin(game, page);

@@ -88,10 +88,12 @@ public sealed class PageRoulette : UIBase, ILocalizeRefresh
                         .Part(
                             Theme.Card(LuckyDrawDesc, LuckyDrawProgress, LuckyDrawObj),
                             superStaffBtn,
+                            // The gem price takes the free spin's place once it is used, and the advert's spin
+                            // keeps its own, so that a second tap where the advert was never spends gems.
                             Row(
                                     FreeSpinBtn.Grow(),
-                                    Column(AdSpinBtn, RemainCooltime).Gap(Space.Tiny).Grow(),
-                                    GemSpinBtn.Grow()
+                                    GemSpinBtn.Grow(),
+                                    Column(AdSpinBtn, RemainCooltime).Gap(Space.Tiny).Grow()
                                 )
                                 .Gap(Space.Medium),
                             new WideOnly(Odds)

@@ -9,13 +9,19 @@ namespace Quorvane.Engine.Drawing;
 /// </summary>
 internal sealed class SpriteAtlas : IDisposable
 {
-    private const int PageSide = 1024;
+    /// <summary>
+    /// The sprites of one part of the screen come from as few pages as there are: a software driver stores all its
+    /// shading state anew at each change of texture, some 30 KB each time. A wide office's sprites fill two such pages,
+    /// where on seven pages a quarter as large its frames changed texture some 390 times and took the presenter 2 to
+    /// 3 ms more.
+    /// </summary>
+    private const int PageSide = 2048;
 
     /// <summary>
-    /// Each page is 4 MB; a software driver keeps them in the process's memory. Small pages follow what is in use
-    /// closely, and one that a mode alone filled can be given back when the mode has gone.
+    /// Each page is 16 MB, as much in all as before; a software driver keeps them in the process's memory. One that a
+    /// mode alone filled can be given back when the mode has gone.
     /// </summary>
-    private const int MostPages = 16;
+    private const int MostPages = 4;
 
     /// <summary>A raster larger than this keeps a texture of its own: it would fill a page's shelf alone.</summary>
     private const int LargestSide = 384;

@@ -10,7 +10,15 @@ public sealed partial class PageStageWorldMap : UIBase
 
     private readonly Label regionText = Theme.Title();
     private readonly Widget sheets = Stack();
+
+    /// <summary>
+    /// The map fades only a little at the edges where it runs on: a list's full fade stood as a cream band across
+    /// the map's foot.
+    /// </summary>
     private readonly ScrollView Scroll = Theme.Scroll();
+
+    /// <summary>Canvas units over which the map fades out where it is cut.</summary>
+    private const float MapFade = Theme.ListFade / 3;
     private bool isClear;
 
     public PageStageWorldMap() => CurChapter = LoadChapterItem(Chapters.Current);
@@ -33,6 +41,7 @@ public sealed partial class PageStageWorldMap : UIBase
     {
         Scroll.Content.With(Theme.TapArea().OnClick(EnterUI.Clear), sheets);
         Scroll.Scrolled = EnterUI.Clear;
+        Scroll.FadeLength = MapFade;
         // The chapter arrows stand on the map's bottom corners, so that the map runs down to the page's foot.
         var turning = Row(PrevBtn.OnClick(() => Turn(-1)), Spacer(), NextBtn.OnClick(() => Turn(1)))
             .Height(IconSize.Large)

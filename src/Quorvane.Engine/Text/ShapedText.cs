@@ -55,13 +55,14 @@ public sealed partial class ShapedText
         for (var start = 0; start < letters.Count; )
         {
             var next = NextLineStart(start, limit);
-            if (
-                next < letters.Count
-                && !IsHardBreak(next)
-                && !OpensPhrase(next)
-                && IsLoneLetter(next, NextLineStart(next, limit))
-            )
-                next = KeepingCompany(start, next, limit);
+            if (next < letters.Count && !IsHardBreak(next) && !OpensPhrase(next))
+            {
+                var after = NextLineStart(next, limit);
+                if (IsLoneLetter(next, after))
+                    next = KeepingCompany(start, next, limit, betweenWords: false);
+                else if (IsKoreanWidow(next, after))
+                    next = KeepingCompany(start, next, limit, betweenWords: true);
+            }
             var end = next;
             while (end > start && IsBlank(letters[end - 1].Rune))
                 end--;
@@ -152,12 +153,38 @@ public sealed partial class ShapedText
         return counted == 1 && LineBreaks.IsLoneWorthy(lone);
     }
 
+    /// <summary>The most syllables of a Korean word that reads as left behind alone on its paragraph's last line.</summary>
+    private const int WidowSyllables = 4;
+
+    /// <summary>
+    /// Whether the letters from <paramref name="start"/> to <paramref name="end"/> end a Korean paragraph with one short
+    /// word alone ("해요.", "아니에요."), which reads better with the word before it.
+    /// </summary>
+    private bool IsKoreanWidow(int start, int end)
+    {
+        if (ParagraphEnd(start) > end && end < letters.Count)
+            return false;
+        var (syllables, ended) = (0, false);
+        for (var i = start; i < end; i++)
+        {
+            var rune = letters[i].Rune;
+            if (IsBlank(rune))
+                ended = syllables > 0;
+            else if (ended || !(LineBreaks.IsHangulSyllable(rune) || LineBreaks.IsTrailing(rune)))
+                return false;
+            else if (LineBreaks.IsHangulSyllable(rune))
+                syllables++;
+        }
+        return syllables is > 0 and <= WidowSyllables;
+    }
+
     /// <summary>An earlier break than <paramref name="next"/> that sends a second character down with the last one.</summary>
-    private int KeepingCompany(int start, int next, float limit)
+    /// <param name="betweenWords">Only where a reader would start a line, so that a word goes down with the one it belongs to.</param>
+    private int KeepingCompany(int start, int next, float limit, bool betweenWords)
     {
         for (var i = next - 1; i > start; i--)
         {
-            if (letters[i].MayStartLine)
+            if (betweenWords ? letters[i].Opens : letters[i].MayStartLine)
                 return Advance(i, ParagraphEnd(i)) <= limit + Tolerance ? i : next;
         }
         return next;

@@ -25,7 +25,11 @@ public sealed class ItemWorkshopWorkerFacility : Widget
                         Row(Theme.Subheading("str_seasonal_workers").Grow(), NeedManagerConditionObject)
                             .Gap(Space.Small),
                         WorkerSlotListObject,
-                        Row(WorkerFireBtn, Stack(WorkerHireBtn, ArrowObj.Pin(Anchor.Top, new Vector2(0, Space.Large))))
+                        // Each button takes half the card, so that "Send home" and its translations need not shrink.
+                        Row(
+                                WorkerFireBtn.Grow(),
+                                Stack(WorkerHireBtn, ArrowObj.Pin(Anchor.Top, new Vector2(0, Space.Large))).Grow()
+                            )
                             .Gap(Space.Medium)
                     )
                     .Gap(Space.Small)

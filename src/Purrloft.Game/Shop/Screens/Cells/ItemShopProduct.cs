@@ -48,7 +48,9 @@ public class ItemShopProduct : Widget
         this.With(
             Theme
                 .Card(
-                    titleText,
+                    // The title takes what room a taller neighbour in its line leaves, so that one of one line
+                    // keeps its picture and its button level with theirs.
+                    titleText.Grow(),
                     picture,
                     Row(Theme.Icon(null, IconSize.Tiny).Named("rewardIcon"), rewardCnt).Gap(Space.Tiny).Hug(),
                     buttons

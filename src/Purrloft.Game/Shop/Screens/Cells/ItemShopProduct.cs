@@ -63,7 +63,7 @@ public class ItemShopProduct : Widget
 
     public int TableIdx { get; }
     public Label titleText { get; } = new Label(TextStyles.Subheading with { Wraps = true }).Centered();
-    public Picture iconImage { get; } = Theme.Icon(null, IconSize.Large);
+    public Picture iconImage { get; } = Theme.Icon(null, IconSize.Huge);
     public Picture rewardIcon { get; }
     public Label rewardCnt { get; } = Theme.Value();
     public Label promotionCount { get; } = Theme.Bright();
@@ -92,7 +92,7 @@ public class ItemShopProduct : Widget
     /// <summary>Opens a card box of a box row; the box's own picture stands in for the icon.</summary>
     public Managers.Screens.CardBoxKeyButton keyBtn { get; } = new();
 
-    public Managers.Screens.CardBoxComponent cardBox { get; } = new(IconSize.Large);
+    public Managers.Screens.CardBoxComponent cardBox { get; } = new(IconSize.Huge);
 
     public ItemShopProduct.PriceType myPriceType { get; private set; }
 

@@ -101,6 +101,10 @@ public sealed class OpeningTests
                 );
             }
         }
+
+        // The call to sign stands under the contract, so that its terms and the place of its stamp stay in sight.
+        var lease = game.WaitForScreen<PopupCompanyInfo>();
+        Assert.False(game.Tutorial!.Props.Balloon.ScreenRect.Overlaps(lease.ContractCompleteObj.ScreenRect));
     }
 
     [Fact]

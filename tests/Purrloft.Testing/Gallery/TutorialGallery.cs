@@ -42,6 +42,7 @@ public sealed class TutorialGallery : GallerySet
         Lesson("FirstOffice", TutorialSystem.Tutorial_Start2, line: 10);
         Lesson("FirstDesk", TutorialSystem.Tutorial_Start2, line: 13);
         Lesson("FirstTenant", TutorialSystem.Tutorial_Start2, line: 17);
+        Lesson("FirstLease", TutorialSystem.Tutorial_Start2, line: 19);
         Lesson("RentHere", TutorialSystem.Tutorial_Start2, line: 23);
         Lesson("LevelHere", TutorialSystem.Tutorial_Start2, line: 24);
         Lesson("Office2Next", TutorialSystem.Tutorial_Start2, line: 26);

@@ -96,7 +96,7 @@ public sealed class PageRoulette : UIBase, ILocalizeRefresh
                                     Column(AdSpinBtn, RemainCooltime).Gap(Space.Tiny).Grow()
                                 )
                                 .Gap(Space.Medium),
-                            new WideOnly(Odds)
+                            Odds.WideOnly(this)
                         )
                         .Grow()
                 )

@@ -101,7 +101,7 @@ public sealed class PageRouletteSpecial : UIBase, ILocalizeRefresh
                                     GemSpinBtn.Grow()
                                 )
                                 .Gap(Space.Medium),
-                            new WideOnly(Odds)
+                            Odds.WideOnly(this)
                         )
                         .Grow()
                 )

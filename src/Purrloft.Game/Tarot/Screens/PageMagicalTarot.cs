@@ -127,7 +127,7 @@ public sealed partial class PageMagicalTarot : UIBase
                 ),
                 Theme
                     .Part(
-                        new WideOnly(new TarotCrystal()),
+                        new TarotCrystal().WideOnly(this),
                         DescRemark,
                         // The controls come and go with the game; their room stays, so that the table does not move. Once
                         // a game is under way, its picks take the room that the shuffle's buttons leave.

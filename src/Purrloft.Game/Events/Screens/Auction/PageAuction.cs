@@ -179,7 +179,7 @@ public sealed partial class PageAuction : UIBase
                         .Part(
                             Theme.Card(ManagerRoot, OutmatchedNote, CoinOrganizeRoot),
                             BtnRoot,
-                            new WideOnly(new AuctionRounds(this))
+                            new AuctionRounds(this).WideOnly(this)
                         )
                         .Grow()
                 )

@@ -88,10 +88,11 @@ internal static class LineBreaks
     private static bool IsKatakana(Rune rune) => rune.Value is (>= 0x30A1 and <= 0x30FA) or 0x30FC;
 
     /// <summary>
-    /// Korean counters and dependent nouns of one syllable, which belong to the word before them ("아홉 채", "할 수",
-    /// "두 배"); every other word of one syllable belongs to the word after it.
+    /// Korean counters, dependent nouns and nouns of place of one syllable, which belong to the word before them
+    /// ("아홉 채", "할 수", "두 배", "나무 위"); every other word of one syllable belongs to the word after it.
     /// </summary>
-    private const string FollowersOfTheirWord = "수것거줄데때뿐적척듯채개명번분초층살장대권잔병벌곳쪽배판점등";
+    private const string FollowersOfTheirWord =
+        "수것거줄데때뿐적척듯채개명번분초층살장대권잔병벌곳쪽배판점등위앞뒤옆밖속밑";
 
     public static bool FollowsItsWord(Rune rune) => Holds(FollowersOfTheirWord, rune);
 

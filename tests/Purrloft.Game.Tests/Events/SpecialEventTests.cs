@@ -155,6 +155,37 @@ public sealed class SpecialEventTests
         Assert.Equal(tower.RewardItems.Reverse(), page.TrackScroll.FindAll<ItemOnetimeReward>());
     }
 
+    [Fact]
+    public void A_tower_page_that_shows_once_its_special_week_has_given_way_to_a_plain_one_closes_itself()
+    {
+        // The page asked for in the special week's last frame shows in the plain week's first, whose row has no
+        // subtitle and whose tower is no special one.
+        using var game = TestGame.Start(
+            Saves.FirstTenant,
+            g =>
+            {
+                g.Unlock(Config.ContentsOpenType.onetimeevent);
+                var now = g.Host.DeviceTime.DateTime;
+                g.SetCalendar(
+                    TestGame.EventRow(7, now.AddDays(-1), now.AddMinutes(2), theme: 101),
+                    TestGame.EventRow(8, now.AddMinutes(2), now.AddDays(7))
+                );
+            }
+        );
+        game.GreetOneTimeEvent();
+        game.FastForward(150);
+        game.TapWhenReady(game.WaitForScreen<PopupOneTimeEventDone>().moveBtn);
+        game.GreetOneTimeEvent();
+        Assert.False(game.OneTimeEvent.IsSpecialOneTime);
+
+        game.Root.UISystem.OpenUI<PageSpecialEvent>();
+        game.Wait(1);
+
+        Assert.False(game.Root.UISystem.IsOpenUI<PageSpecialEvent>());
+        game.Tap(game.Hud.oneTimeBtn);
+        game.WaitForScreen<PageOneTimeEvent>();
+    }
+
     private static PageSpecialEvent OpenTower(TestGame game)
     {
         game.Tap(game.Hud.oneTimeBtn);

@@ -152,7 +152,9 @@ public sealed class PageSpecialEvent : UIBase, ILocalizeRefresh
 
     protected override void OnShowBefore()
     {
-        if (Events.CurIdx < 1)
+        // Asked for in a special week's last frame, the page may show in a plain week's first: that week has a page
+        // of its own.
+        if (Events.CurIdx < 1 || !Events.IsSpecialOneTime)
         {
             base.OnShowBefore();
             Hide();

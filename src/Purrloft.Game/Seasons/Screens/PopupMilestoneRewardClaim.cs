@@ -1,12 +1,15 @@
 namespace Purrloft.Seasons.Screens;
 
-/// <summary>The season's milestones from inside the town: the current step, and every step in boxes of four.</summary>
+/// <summary>
+/// The season's milestones from inside the town: the current step, and every step in boxes of four, one box under the
+/// other on a phone and side by side across a wide window.
+/// </summary>
 [UIPath("UI/Seasonal/PopupMilestoneReward")]
 public sealed class PopupMilestoneRewardClaim : UIBase
 {
     public ItemMilestoneProgress MilestoneProgress { get; } = new();
 
-    public LineBox RewardClaimBoxListObj { get; } = Column().Gap(Space.Small);
+    public GridBox RewardClaimBoxListObj { get; } = Theme.Flow();
 
     public List<ItemMilestoneRewardClaimBox> RewardClaimBoxList { get; } = [];
 
@@ -15,13 +18,13 @@ public sealed class PopupMilestoneRewardClaim : UIBase
     protected override Widget Layout()
     {
         InfoBtn.OnClick(OnClickInfo);
-        return Theme
-            .Sheet(
-                "str_seasonal_milestone_title",
-                Row(MilestoneProgress.Grow(), InfoBtn).Gap(Space.Small),
-                Theme.Scroll(RewardClaimBoxListObj).Grow()
-            )
-            .Tall();
+        var sheet = Theme.Sheet(
+            "str_seasonal_milestone_title",
+            Row(MilestoneProgress.Grow(), InfoBtn).Gap(Space.Small),
+            Theme.Scroll(RewardClaimBoxListObj).Grow()
+        );
+        // A wide window holds every box at once, so the sheet is only as tall as they are.
+        return PageFrame.IsWideWindow ? sheet.Spread() : sheet.Tall();
     }
 
     public void Init()

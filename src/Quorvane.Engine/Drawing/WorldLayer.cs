@@ -23,6 +23,17 @@ internal sealed class WorldLayer(Painter painter) : IDisposable
     /// <summary>The places in the order of the visuals that have an opaque sprite, from the back.</summary>
     private readonly List<int> hiders = [];
     private readonly List<SKRectI> reaches = [];
+
+    /// <summary>
+    /// What the noted frame draws again, worked out as it is noted, while the device may still be drawing the frame
+    /// before: for each area in turn, where its visuals start in <see cref="planned"/>, how many there are, and whether
+    /// nothing hides the area, which is then cleared first.
+    /// </summary>
+    private readonly List<(int Start, int Count, bool Clear)> plan = [];
+
+    /// <summary>The places in the order of the visuals that each area draws, one area after another.</summary>
+    private readonly List<int> planned = [];
+    private bool isPlanned;
     private readonly SKRegion pass = new();
     private List<Visual> drawn = [];
     private List<Visual> previouslyDrawn = [];
@@ -61,10 +72,12 @@ internal sealed class WorldLayer(Painter painter) : IDisposable
         whole = fresh || mustDrawWhole || now != key;
         key = now;
         madeDo = painter.MadeDo;
+        isPlanned = false;
         if (whole)
             return;
         painter.BeginMeasuring(size);
         Trace(visuals);
+        Plan();
     }
 
     /// <summary>
@@ -79,7 +92,10 @@ internal sealed class WorldLayer(Painter painter) : IDisposable
         painter.Begin(canvas, size);
         // A picture made anew on another device than the one noted for is blank: all of it is drawn from the notes.
         if (fresh && !whole)
+        {
             dirty.MarkOnly(screen);
+            isPlanned = false;
+        }
         if (whole)
         {
             canvas.Clear(background);
@@ -88,7 +104,7 @@ internal sealed class WorldLayer(Painter painter) : IDisposable
         }
         else
         {
-            Redraw(canvas, screen, background);
+            Redraw(canvas, background);
         }
         LastFrame = (whole, whole ? 1 : dirty.Count, whole ? screen.Width * (long)screen.Height : dirty.Pixels);
         // A raster of another scale is only for now: the next frame draws all that used one again.
@@ -183,7 +199,37 @@ internal sealed class WorldLayer(Painter painter) : IDisposable
         return true;
     }
 
-    private void Redraw(SKCanvas canvas, SKRectI screen, SKColor background)
+    private void Redraw(SKCanvas canvas, SKColor background)
+    {
+        if (!isPlanned)
+            Plan();
+        isPlanned = false;
+        // Each area under a rectangle of its own: a graphics card clips to a rectangle for nothing, where a clip of
+        // another shape costs it the whole of every draw; and what an opaque sprite covers there need not be drawn.
+        var areas = dirty.Areas;
+        for (var a = 0; a < areas.Count; a++)
+        {
+            var area = areas[a];
+            var (start, count, clear) = plan[a];
+            var saved = canvas.Save();
+            canvas.ResetMatrix();
+            canvas.ClipRect(area);
+            pass.SetRect(area);
+            painter.Within = pass;
+            if (clear)
+                canvas.Clear(background);
+            for (var i = start; i < start + count; i++)
+            {
+                var visual = previouslyDrawn[planned[i]];
+                Redraw(visual, visual.Trace!);
+            }
+            painter.Within = null;
+            canvas.RestoreToCount(saved);
+        }
+    }
+
+    /// <summary>Works out what each area of the picture draws again, from the frontmost opaque sprite that hides it.</summary>
+    private void Plan()
     {
         if (dirty.Pixels > WholeShare * screen.Width * screen.Height)
             dirty.MarkOnly(screen);
@@ -191,30 +237,24 @@ internal sealed class WorldLayer(Painter painter) : IDisposable
         reaches.Clear();
         foreach (var visual in previouslyDrawn)
             reaches.Add(visual.Trace!.Reach);
-        // Each area under a rectangle of its own: a graphics card clips to a rectangle for nothing, where a clip of
-        // another shape costs it the whole of every draw; and what an opaque sprite covers there need not be drawn.
+        plan.Clear();
+        planned.Clear();
+        var reach = CollectionsMarshal.AsSpan(reaches);
         foreach (var area in dirty.Areas)
         {
-            var saved = canvas.Save();
-            canvas.ResetMatrix();
-            canvas.ClipRect(area);
-            pass.SetRect(area);
-            painter.Within = pass;
             var first = LowestSeen(area);
-            if (first < 0)
-                canvas.Clear(background);
-            var reach = CollectionsMarshal.AsSpan(reaches);
+            var start = planned.Count;
             for (var i = Math.Max(0, first); i < reach.Length; i++)
             {
                 // Only a reach that shares pixels with the area can change one under its clip: one that meets it at
                 // an edge, or is empty, is passed by.
                 ref readonly var r = ref reach[i];
                 if (r.Left < area.Right && area.Left < r.Right && r.Top < area.Bottom && area.Top < r.Bottom)
-                    Redraw(previouslyDrawn[i], previouslyDrawn[i].Trace!);
+                    planned.Add(i);
             }
-            painter.Within = null;
-            canvas.RestoreToCount(saved);
+            plan.Add((start, planned.Count - start, first < 0));
         }
+        isPlanned = true;
     }
 
     private void Redraw(Visual visual, VisualTrace trace)

@@ -4,7 +4,7 @@ namespace Quorvane.Engine.Text;
 
 /// <summary>
 /// Picks the Korean particle that a filled-in word takes. A text that cannot know its word writes both forms, as in
-/// "{0}을(를)"; once the word is in, the one that follows its last syllable stays: "공장을", "하우스를", and after a
+/// "{0}을(를)" or "{0}이에요(예요)"; once the word is in, the one that follows its last syllable stays: "공장을", "하우스를", and after a
 /// number the one that follows it read aloud: "3이", "2가".
 /// </summary>
 public static partial class KoreanParticles
@@ -59,11 +59,14 @@ public static partial class KoreanParticles
             "이(가)" or "가(이)" => closed ? "이" : "가",
             "은(는)" or "는(은)" => closed ? "은" : "는",
             "과(와)" or "와(과)" => closed ? "과" : "와",
+            "이에요(예요)" => closed ? "이에요" : "예요",
             _ => closed && final != FinalRieul ? "으로" : "로",
         };
         return syllable + particle;
     }
 
-    [GeneratedRegex(@"(.)(을\(를\)|를\(을\)|이\(가\)|가\(이\)|은\(는\)|는\(은\)|과\(와\)|와\(과\)|\(으\)로)")]
+    [GeneratedRegex(
+        @"(.)(이에요\(예요\)|을\(를\)|를\(을\)|이\(가\)|가\(이\)|은\(는\)|는\(은\)|과\(와\)|와\(과\)|\(으\)로)"
+    )]
     private static partial Regex Pair();
 }

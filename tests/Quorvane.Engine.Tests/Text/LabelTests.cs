@@ -97,6 +97,7 @@ public sealed class LabelTests : CanvasTest
     [InlineData("카페와(과) 공원은(는)", "카페와 공원은")]
     [InlineData("SSS을(를) 넘어", "SSS을(를) 넘어")]
     [InlineData("3이(가), 2이(가), 10(으)로, 7(으)로, 6(으)로", "3이, 2가, 10으로, 7로, 6으로")]
+    [InlineData("68이에요(예요), 1,724이에요(예요), 하우스이에요(예요)", "68이에요, 1,724예요, 하우스예요")]
     [InlineData("(주) 고양이", "(주) 고양이")]
     public void A_filled_in_Korean_word_keeps_the_one_particle_that_follows_it(string both, string settled) =>
         Assert.Equal(settled, KoreanParticles.Settle(both));

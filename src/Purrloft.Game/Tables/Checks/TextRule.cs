@@ -34,7 +34,7 @@ public sealed partial class TextRule : IContentRule
     [GeneratedRegex(@"\{(\d+|player_name)(:[^{}]*)?\}")]
     private static partial Regex Placeholder();
 
-    /// <summary>"{0}를 ", "{0}가!": a particle whose form follows the last syllable of the word, in one form alone.</summary>
-    [GeneratedRegex(@"\}(을|를|이|가|은|는|과|와|으로|로)(?![\p{L}(])")]
+    /// <summary>"{0}를 ", "{0}가!", "{0}이에요.": a particle whose form follows the last syllable of the word, in one form alone.</summary>
+    [GeneratedRegex(@"\}(이에요|예요|을|를|이|가|은|는|과|와|으로|로)(?![\p{L}(])")]
     private static partial Regex OneFormParticle();
 }

@@ -120,6 +120,29 @@ public sealed class QuestTests
         Assert.Contains("Catnip Valley", elsewhere.WhereText.Text);
     }
 
+    [Theory]
+    [InlineData(new int[0], true)]
+    [InlineData(new[] { 6 }, true)]
+    [InlineData(new[] { 6, 1 }, false)]
+    public void The_tonic_quest_says_a_plant_that_eats_must_be_won_first_and_its_go_leads_to_the_plants(
+        int[] owned,
+        bool blocked
+    )
+    {
+        using var game = TestGame.Start(Saves.FirstTenant, WithQuests);
+        game.Unlock(Config.ContentsOpenType.plant);
+        game.Player.SetRecordValue(Config.RecordKeys.FirstPlantList, 1);
+        foreach (var plant in owned)
+            game.Player.SetReward((int)Config.RewardType.Plant, plant, Config.RegionType.Active, 1);
+        game.Wait(0.5);
+        var tonic = OpenQuests(game).QuestItems.Single(item => item.Row.Kind == Kind.PlantGiveTonic);
+
+        Assert.Equal(blocked, tonic.WhereText.IsLive);
+        Assert.True(tonic.ShortcutBtn.Active);
+        game.Tap(tonic.ShortcutBtn);
+        game.WaitForScreen<Purrloft.Plants.Screens.PagePlantList>();
+    }
+
     private static ItemDailyQuest FactoryQuest(PageDailyQuestList page) =>
         page.QuestItems.First(item => item.Row.Kind is Kind.FactoryOrderComplete or Kind.FactoryBuyOrUpgrade);
 

@@ -13,6 +13,11 @@ public sealed class MissionsGallery : GallerySet
         Screen<PopupMission>().From(Saves.FirstTenant).Open();
         Screen<PopupMission>("Late").From(Saves.FullStage(6)).Do(NearRegionEnd).Open();
         Screen<PageDailyQuestList>().From(Saves.FirstTenant).Do(HalfwayThroughTheDay).Open();
+        Screen<PageDailyQuestList>("NoPlant")
+            .From(Saves.FirstTenant)
+            .Do(game => game.Unlock(ContentsOpenType.plant))
+            .Do(FirstQuestsClaimed)
+            .Open();
         Screen<PageRichAchieve>().From(Saves.FullStage(4)).Do(OnTheWay).Open();
         Screen<PageRichAchieve>("Coast").From(Saves.SecondRegion).Do(OnTheWay).Open();
         Screen<PageRichPointInfo>().From(Saves.FullStage(4)).Do(OnTheWay).Open();
@@ -27,6 +32,18 @@ public sealed class MissionsGallery : GallerySet
         quests.CompleteQuests.Add((int)DailyQuestSystem.QuestType.CompanyLevelUp);
         (quests.DayPoint, quests.WeekPoint) = (45, 130);
         quests.GetDailyRewards.Add(1);
+    }
+
+    /// <summary>The quests that head the list claimed, so that the tonic quest stands among the first.</summary>
+    private static void FirstQuestsClaimed(TestGame game)
+    {
+        var claimed = new[]
+        {
+            DailyQuestSystem.QuestType.ContractCompany,
+            DailyQuestSystem.QuestType.OfficeItemUpgrade,
+        };
+        foreach (var quest in claimed)
+            game.Player.DailyQuestData.CompleteQuests.Add((int)quest);
     }
 
     /// <summary>The first goals met and claimed, the next one met and waiting, the rest ahead.</summary>

@@ -32,7 +32,10 @@ public sealed class ItemDailyQuest : Widget
 
     public DailyQuestListData Row { get; }
 
-    /// <summary>Elsewhere than the factory's region, where to go for it: there is no shortcut from here.</summary>
+    /// <summary>
+    /// What stands between the player and the quest: elsewhere than the factory's region, where to go for it, as there
+    /// is no shortcut from here; without a plant that eats, that one has to be won before any tonic can be given.
+    /// </summary>
     public Label WhereText { get; } = Theme.Note();
 
     /// <summary>What the quest asks for, in one picture.</summary>
@@ -87,8 +90,11 @@ public sealed class ItemDailyQuest : Widget
 
         var goal = Row.Kind == Kind.GameConnectionDuration ? Row.mission_value / SecondsPerMinute : Row.mission_value;
         Desc.Format(Row.desc, goal);
-        WhereText.Format("str_quest_factory_where", Localize.Text(FactoryRegionName));
-        WhereText.Active = IsFactoryKind && !IsFactoryQuest && !Row.IsClaimed;
+        if (Row.Kind == Kind.PlantGiveTonic)
+            WhereText.Key = "str_quest_tonic_no_plant";
+        else
+            WhereText.Format("str_quest_factory_where", Localize.Text(FactoryRegionName));
+        WhereText.Active = IsBlocked && !Row.IsClaimed;
         RewardCount.Text = $"+{Row.reward_value}";
         if (Game.UserData.DailyQuestData.Find(Order) is not { } data)
             return;
@@ -113,7 +119,7 @@ public sealed class ItemDailyQuest : Widget
         ReceiveObj.Active = claimed;
         GetBtn.Active = !claimed && full;
         ShortcutBtn.Active = !claimed && !full && (IsFactoryQuest || IsRouletteQuest || IsShopQuest || IsTonicQuest);
-        WhereText.Active = !claimed && !full && IsFactoryKind && !IsFactoryQuest;
+        WhereText.Active = !claimed && !full && IsBlocked;
         Frame.Border = GetBtn.Active ? Tone.Green.Face() : Tone.Cream.Lip();
         Frame.Grey = claimed;
     }
@@ -122,6 +128,15 @@ public sealed class ItemDailyQuest : Widget
     private bool IsFactoryQuest => IsFactoryKind && Game.UserData.CurMode.ActiveRegion == Factory.FactorySystem.Region;
 
     private bool IsFactoryKind => Row.Kind is Kind.FactoryOrderComplete or Kind.FactoryBuyOrUpgrade;
+
+    /// <summary>The quest cannot be done from where the player stands, and the row says why.</summary>
+    private bool IsBlocked => IsFactoryKind ? !IsFactoryQuest : Row.Kind == Kind.PlantGiveTonic && !HasPlantThatEats;
+
+    /// <summary>Only a plant fed on tonics takes one; a plant that never eats leaves the quest as far off as none.</summary>
+    private static bool HasPlantThatEats =>
+        Game.UserData.PlantData.Any(plant =>
+            Tables.Get<PlantInfo>().GetData(plant.Idx)?.grow_type == (int)Plants.PlantSystem.GrowType.TonicUse
+        );
 
     private static string FactoryRegionName => Tables.Get<RegionInfo>().Require(Factory.FactorySystem.Region).name;
 

@@ -10,18 +10,23 @@ namespace Quorvane.Engine.Drawing;
 internal sealed class SpriteAtlas : IDisposable
 {
     /// <summary>
-    /// The sprites of one part of the screen come from as few pages as there are: a software driver stores all its
-    /// shading state anew at each change of texture, some 30 KB each time. A wide office's sprites fill two such pages,
-    /// where on seven pages a quarter as large its frames changed texture some 390 times and took the presenter 2 to
-    /// 3 ms more.
+    /// The first pages are large, so that the sprites of one part of the screen come from as few textures as there are:
+    /// a software driver stores all its shading state anew at each change of texture, some 30 KB each time. A wide
+    /// office's sprites fill two such pages, where on seven pages a quarter as large its frames changed texture some
+    /// 390 times and took the presenter 2 to 3 ms more.
     /// </summary>
-    private const int PageSide = 2048;
+    private const int LargeSide = 2048;
+
+    private const int LargePages = 2;
 
     /// <summary>
-    /// Each page is 16 MB, as much in all as before; a software driver keeps them in the process's memory. One that a
-    /// mode alone filled can be given back when the mode has gone.
+    /// Pages beyond the large ones, as another mode fills while the office's stay, are small, so that they follow what
+    /// is in use closely and one that a mode alone filled gives back little memory at a time when the mode has gone.
     /// </summary>
-    private const int MostPages = 4;
+    private const int SmallSide = 1024;
+
+    /// <summary>A software driver keeps the pages in the process's memory: two of 16 MB and eight of 4 MB.</summary>
+    private const int MostPages = LargePages + 8;
 
     /// <summary>A raster larger than this keeps a texture of its own: it would fill a page's shelf alone.</summary>
     private const int LargestSide = 384;
@@ -54,11 +59,15 @@ internal sealed class SpriteAtlas : IDisposable
         }
         if (pages.Count == MostPages)
             return null;
-        var info = new SKImageInfo(PageSide, PageSide, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+        var large = 0;
+        foreach (var page in pages)
+            large += page.Side == LargeSide ? 1 : 0;
+        var side = large < LargePages ? LargeSide : SmallSide;
+        var info = new SKImageInfo(side, side, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
         if (SKSurface.Create(target, budgeted: false, info) is not { } surface)
             return null;
         surface.Canvas.Clear(SKColors.Transparent);
-        var added = new Page(surface, target.Handle);
+        var added = new Page(surface, target.Handle, side);
         pages.Add(added);
         return added.Place(raster);
     }
@@ -70,15 +79,19 @@ internal sealed class SpriteAtlas : IDisposable
     public void Compact()
     {
         long used = 0;
+        long room = 0;
         foreach (var page in pages)
         {
             if (page.IsEmpty)
+            {
                 page.Dispose();
-            else
-                used += page.UsedPixels;
+                continue;
+            }
+            used += page.UsedPixels;
+            room += page.Side * (long)page.Side;
         }
         pages.RemoveAll(static page => !page.IsLive);
-        if (pages.Count > 1 && used * SparseShare < pages.Count * (long)PageSide * PageSide)
+        if (pages.Count > 1 && used * SparseShare < room)
             Dispose();
     }
 
@@ -104,7 +117,7 @@ internal sealed class SpriteAtlas : IDisposable
     }
 
     /// <summary>One texture, filled shelf by shelf, and begun again once every raster on it has been let go.</summary>
-    internal sealed class Page(SKSurface surface, nint device) : IDisposable
+    internal sealed class Page(SKSurface surface, nint device, int side) : IDisposable
     {
         private SKImage? image;
         private int x;
@@ -117,6 +130,8 @@ internal sealed class SpriteAtlas : IDisposable
 
         public nint Device { get; } = device;
 
+        public int Side { get; } = side;
+
         public bool IsLive { get; private set; } = true;
 
         /// <summary>Every raster placed on it has been let go.</summary>
@@ -128,9 +143,9 @@ internal sealed class SpriteAtlas : IDisposable
         public Slot? Place(SKImage raster)
         {
             var (width, height) = (raster.Width + Gap, raster.Height + Gap);
-            if (x + width > PageSide)
+            if (x + width > Side)
                 (x, y, shelf) = (0, y + shelf, 0);
-            if (y + height > PageSide)
+            if (y + height > Side)
                 return null;
             var at = new SKRectI(x, y, x + raster.Width, y + raster.Height);
             (x, shelf) = (x + width, Math.Max(shelf, height));

@@ -82,6 +82,24 @@ public sealed class KeptPictureTests : IDisposable
     }
 
     [Fact]
+    public void The_factory_is_kept_too_its_grounds_redrawn_only_under_what_moves()
+    {
+        game = TestGame.Start(Saves.FactoryBusy);
+        game.EnterFactory();
+        game.Wait(1);
+        var screen = (long)game.Host.ScreenSize.X * (long)game.Host.ScreenSize.Y;
+        var small = 0;
+        for (var frame = 0; frame < 60; frame++)
+        {
+            game.Step();
+            Compare("the factory at work", frame);
+            if (game.Runtime.Renderer.LastWorldFrame.Pixels < screen / 2)
+                small++;
+        }
+        Assert.True(small > 40, $"Only {small} of 60 frames redrew less than half the factory's world.");
+    }
+
+    [Fact]
     public void Dials_graphs_and_the_lesson_mask_keep_the_screen_around_them()
     {
         game = TestGame.Start(Saves.FullStage(3));

@@ -16,21 +16,22 @@ public sealed class FactoryGround : Visual
 
     private const float LawnReach = 44;
 
-    private readonly SpriteArt art;
+    private static readonly Matrix3x2 Placement = Matrix3x2.CreateScale(1 / SpriteArt.PixelsPerUnit);
+
+    /// <summary>
+    /// As tiles that are each a sprite, rather than shapes on the canvas: a world that draws a shape there is drawn
+    /// whole each frame, and the grounds lie under every truck and chain that moves.
+    /// </summary>
+    private readonly TiledArt art;
 
     public FactoryGround()
         : base(nameof(FactoryGround))
     {
         SortingOrder = Order;
-        art = Pen.Record(pen => new Iso(pen).OnTop(0, 0, 0, top => top.At(0, 0, Paint, scale: Iso.Cell)));
+        art = new TiledArt(Pen.Record(pen => new Iso(pen).OnTop(0, 0, 0, top => top.At(0, 0, Paint, scale: Iso.Cell))));
     }
 
-    protected override void Draw(Painter painter)
-    {
-        var canvas = painter.Upright();
-        canvas.Scale(1 / SpriteArt.PixelsPerUnit);
-        art.Paint(canvas);
-    }
+    protected override void Draw(Painter painter) => art.Draw(painter, Placement);
 
     private static void Paint(Pen cells)
     {

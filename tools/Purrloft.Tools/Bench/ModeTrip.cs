@@ -13,6 +13,8 @@ namespace Purrloft.Tools.Bench;
 /// <param name="Leave">Asks to go back; the office is ready some frames later.</param>
 internal sealed record ModeTrip(string Name, Action<WindowedGame> Enter, Action<WindowedGame> Leave)
 {
+    private const int QuietFrames = 60;
+
     public static readonly ModeTrip Map = new("map", ToMap, _ => Game.InGameSystem.CloseWorldmap());
 
     public static readonly ModeTrip Factory = new("factory", ToFactory, _ => Game.InGameSystem.CloseOutGame());
@@ -68,7 +70,28 @@ internal sealed record ModeTrip(string Name, Action<WindowedGame> Enter, Action<
             game,
             () => InGameSeasonal.Current?.SeasonalStage is { IsReady: true } && !game.Root.IsLoadingShown
         );
-        game.Runtime.Post(() => Game.UISystem.ClosePopupAll());
+        PutAwayGreetings(game);
+    }
+
+    /// <summary>
+    /// Plays until no pop-up or page has been open for a second: a visit is greeted by a chain of them, the statue's
+    /// offer and the season's packages among them, each opened once the one before has gone.
+    /// </summary>
+    private static void PutAwayGreetings(WindowedGame game)
+    {
+        var ui = game.Root.UISystem;
+        var quiet = 0;
+        WindowFigures.PlayUntil(
+            game,
+            () =>
+            {
+                if (ui.GetOpenPopupLastUI() is not { IsShown: true })
+                    return ++quiet >= QuietFrames;
+                quiet = 0;
+                ui.ClosePopupAll();
+                return false;
+            }
+        );
     }
 
     /// <summary>The page that the HUD's event button opens.</summary>

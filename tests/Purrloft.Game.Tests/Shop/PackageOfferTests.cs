@@ -252,6 +252,31 @@ public sealed class PackageOfferTests
         Assert.False(PagePackage.showLock);
     }
 
+    [Theory]
+    // Two short offers leave a fifth of a phone bare below them: they float over the world instead.
+    [InlineData(new[] { 500, 501, 502 }, 501, true)]
+    // Two offers of many rows fill the phone's height, so the page keeps it.
+    [InlineData(new[] { 600, 601 }, 601, false)]
+    public void A_short_group_of_offers_floats_over_the_world_on_a_phone_and_a_tall_one_keeps_the_page(
+        int[] offers,
+        int opened,
+        bool floats
+    )
+    {
+        using var game = TestGame.Start(
+            Saves.FullStage(3),
+            arrange: starting => starting.Host.ScreenSize = new(540, 960)
+        );
+        foreach (var idx in offers)
+            game.Offer(idx);
+        game.Wait(0.5);
+
+        var page = game.OpenPackage(opened);
+        game.Wait(1);
+
+        Assert.Equal(floats, page.FindAll<Purrloft.Interface.PageFrame>().Single().IsSheet);
+    }
+
     private static IEnumerable<int> Offered(TestGame game) =>
         game.Player.ShopData.Packages.Select(held => held.PackageIdx).Where(ShopSystem.IsOffered);
 

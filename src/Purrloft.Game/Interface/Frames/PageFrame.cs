@@ -17,7 +17,7 @@ public sealed class PageFrame : Widget, IToned
     public const float SheetMargin = 72;
 
     /// <summary>The share of a phone's height under which a page that floats when short becomes a sheet.</summary>
-    private const float ShortShare = 0.7f;
+    private const float ShortShare = 0.85f;
 
     /// <summary>Past this a sheet stops widening, so that a row never runs out of the eye's reach.</summary>
     private const float WidestSheet = 3600;

@@ -146,6 +146,8 @@ public sealed partial class PagePlantManage : UIBase
         FollowCurrency(info);
 
         var tonic = !plant.IsSelfUse;
+        // A plant that never eats has its card to itself, so its picture fills the card's height.
+        PlantImg.Sized(tonic ? IconSize.Feature : IconSize.Hero);
         msgTimer?.Stop();
         MsgRoot.Active = NeedTonicMsgRoot.Active = false;
         ProgressRoot.Active = tonic;

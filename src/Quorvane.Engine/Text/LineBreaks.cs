@@ -29,6 +29,9 @@ internal static class LineBreaks
             return false;
         if (before.Value == PhraseMark)
             return true;
+        // A number keeps the counter or unit that follows it ("1枚", "30分"): a reader takes them as one word.
+        if (Rune.IsDigit(before) && IsUnspacedLetter(after))
+            return false;
         if (phrased && (IsUnspaced(before) || IsUnspaced(after)))
             return false;
         // A word written in katakana, most often a loanword, stays whole as a word of a spaced script does.

@@ -38,6 +38,7 @@ public sealed class LabelTests : CanvasTest
     [InlineData("いそがしい\u200B机", "いそがしい", "いそがしい|机")]
     [InlineData("ふくらんだ\u200B財布です", "ふくらんだ財", "ふくらんだ|財布です")]
     [InlineData("働き手を\u200B2人\u200B住まわせよう", "働き手を2人住", "働き手を\u200B2人|住まわせよう")]
+    [InlineData("1枚選んでね。1枚だけ", "1枚選んでね。1", "1枚選んでね。|1枚だけ")]
     [InlineData("ねこですね。", "ねこです", "ねこで|すね。")]
     [InlineData("ね\nこ", "ねこ", "ね|こ")]
     [InlineData("cats a", "cats", "cats|a")]

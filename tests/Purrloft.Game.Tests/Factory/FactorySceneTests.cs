@@ -1,5 +1,6 @@
 using Purrloft.Factory;
 using Purrloft.Factory.Screens;
+using Purrloft.Factory.World;
 using Purrloft.Office.Screens;
 
 namespace Purrloft.Tests.Factory;
@@ -48,5 +49,27 @@ public class FactorySceneTests
         game.Tap(workplace.SelectBtn);
         game.Wait(45);
         Assert.True(game.StockOf(1) >= 2);
+    }
+
+    [Fact]
+    public void Every_unbuilt_plots_name_is_readable_at_the_factorys_first_zoom()
+    {
+        using var game = TestGame.Start(Saves.FactoryOpen);
+        game.EnterFactory();
+        game.Wait(1);
+        var plots = game
+            .FactoryScene.MaterialFactories.Concat<FactoryBuilding>(game.FactoryScene.MakeFactories)
+            .Concat(game.FactoryScene.AssembleFactories)
+            .Where(building => !building.isOpen)
+            .ToList();
+        Assert.NotEmpty(plots);
+
+        foreach (var plot in plots)
+        {
+            var name = plot.OpenUI!.NameText;
+            var unit = name.ToScreen(new Area(0, 0, 1, 1));
+            var units = name.FontSize * Math.Min(unit.Width, unit.Height) / Canvas.PixelsPerUnit;
+            Assert.True(units >= TextStyles.ReadableFloor, $"{name.Text} is drawn {units:0.#} units tall");
+        }
     }
 }

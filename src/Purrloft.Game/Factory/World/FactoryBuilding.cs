@@ -18,7 +18,9 @@ public abstract class FactoryBuilding : SceneObject
     private static readonly Vector2 TapSize = new(6, 5);
 
     private static readonly Vector2 GaugeLift = new(0, 4.6f);
-    private static readonly Vector2 OpenLift = new(0, 2.6f);
+
+    /// <summary>Where the build widget stands: clear above the lot's back corner post, which would hide the plot's name.</summary>
+    private static readonly Vector2 OpenLift = new(0, 3.2f);
 
     private readonly Config.FactoryType kind;
     private readonly SpriteVisual lockVisual = new(FactorySprites.Lot) { Scale = new(SpriteScale) };

@@ -18,7 +18,9 @@ public sealed class InGameOpenFactory : InGameFloatingUI
 
     private readonly CompositeDisposable disposables = [];
     private readonly ProgressBar BuildProgress = Theme.Bar(Tone.Plum);
-    private readonly Label NameText = Theme.Caption();
+
+    /// <summary>The plot's name, a size up from its parts, so that it stays readable across the whole factory.</summary>
+    public Label NameText { get; } = Theme.Bright();
 
     public InGameOpenFactory()
     {

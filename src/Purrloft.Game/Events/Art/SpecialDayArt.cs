@@ -23,15 +23,15 @@ public sealed class SpecialDayArt : SpriteFamily
 
     private static readonly Action<Pen, SKColor>[] CakeDecorations =
     [
-        (p, c) => p.Path("M0 24Q-22 6 -18 -10Q-10 -20 0 -14Q10 -20 18 -10Q22 6 0 24Z", c, Pen.Outline),
-        (p, c) => p.Rect(-7, -16, 14, 40, c, radius: 4, outline: Pen.Outline),
-        (p, c) => p.Dot(0, 8, 16, c, Pen.Outline),
-        (p, c) => p.Path("M-22 18Q-24 -4 -8 -8Q-10 -26 8 -22Q22 -12 22 18Z", c, Pen.Outline),
-        (p, c) => p.Fish(0, 0, 24, c, Pen.Outline),
-        (p, c) => p.Oval(0, 0, 24, 16, c, Pen.Outline),
+        (p, c) => Strawberry(p, c),
+        (p, c) => Candle(p, c),
+        (p, c) => Cherries(p, c),
+        (p, c) => CreamSwirl(p, c),
+        (p, c) => FishBiscuit(p, c),
+        (p, c) => Macaron(p, c),
     ];
 
-    private static readonly SKColor[] CakeColours = [Red, Sky.Lighter(0.3f), Coral, White, Oak, Pink];
+    private static readonly SKColor[] CakeColours = [Red, Sky.Lighter(0.3f), Coral, Panel, Oak, Pink];
 
     public SpecialDayArt()
     {
@@ -128,5 +128,63 @@ public sealed class SpecialDayArt : SpriteFamily
         pen.Rect(-22, -12, 44, 36, colour, radius: 4, outline: Pen.Outline);
         pen.Rect(-5, -12, 10, 36, Gold, outline: 2);
         pen.Path("M0 -12Q-20 -30 -12 -14M0 -12Q20 -30 12 -14", Gold, 2);
+    }
+
+    /// <summary>A detail's own colour on a full decoration; on an empty one, a shade of the empty colour.</summary>
+    private static SKColor Detail(SKColor colour, SKColor own) => colour == Empty ? Empty.Darker(0.12f) : own;
+
+    private static void Strawberry(Pen pen, SKColor colour)
+    {
+        pen.Path("M0 26Q-24 8 -21 -7Q-18 -17 0 -15Q18 -17 21 -7Q24 8 0 26Z", colour, Pen.Outline);
+        foreach (var (x, y) in (ReadOnlySpan<(float, float)>)[(-10, -4), (0, -6), (10, -4), (-6, 6), (6, 6), (0, 15)])
+            pen.Oval(x, y, 1.6f, 2.4f, Detail(colour, Gold.Lighter(0.5f)));
+        pen.Path("M-14 -15L-5 -19L0 -28L5 -19L14 -15L5 -12L0 -14L-5 -12Z", Detail(colour, Leaf), 2);
+        pen.Dot(-11, -6, 3, White.Faded(0.6f));
+    }
+
+    private static void Candle(Pen pen, SKColor colour)
+    {
+        pen.Rect(-7, -8, 14, 34, colour, radius: 4, outline: Pen.Outline);
+        pen.Line("M-7 0L7 -6M-7 10L7 4M-7 20L7 14", Detail(colour, White), 3);
+        pen.Line(0, -8, 0, -14, Ink, 2);
+        pen.Path("M0 -30Q-10 -18 0 -12Q10 -18 0 -30Z", Detail(colour, Gold), 2);
+        pen.Path("M0 -23Q-4 -17 0 -14Q4 -17 0 -23Z", Detail(colour, Orange));
+    }
+
+    private static void Cherries(Pen pen, SKColor colour)
+    {
+        var stem = Detail(colour, Walnut);
+        pen.Line("M-10 4Q-6 -12 4 -22M10 0Q10 -12 4 -22", stem, 3);
+        pen.Path("M4 -22Q14 -30 22 -22Q14 -16 4 -22Z", Detail(colour, Leaf), 2);
+        pen.Dot(-10, 12, 11, colour, Pen.Outline);
+        pen.Dot(10, 9, 11, colour, Pen.Outline);
+        pen.Dot(-14, 8, 3, White.Faded(0.6f));
+        pen.Dot(6, 5, 3, White.Faded(0.6f));
+    }
+
+    private static void CreamSwirl(Pen pen, SKColor colour)
+    {
+        pen.Path("M-24 22Q-26 8 -12 6H12Q26 8 24 22Z", colour, Pen.Outline);
+        pen.Path("M-17 7Q-19 -6 -6 -8H6Q19 -6 17 7Z", colour, Pen.Outline);
+        pen.Path("M-9 -7Q-10 -20 4 -28Q1 -17 9 -7Z", colour, Pen.Outline);
+        var ridge = Detail(colour, Sand.Darker(0.12f));
+        pen.Line("M-16 15Q0 19 16 15M-9 0Q0 3 9 0", ridge, 3);
+        pen.Dot(-4, -14, 2.5f, Detail(colour, Red));
+    }
+
+    private static void FishBiscuit(Pen pen, SKColor colour)
+    {
+        pen.Fish(0, 0, 24, colour, Pen.Outline);
+        foreach (var (x, y) in (ReadOnlySpan<(float, float)>)[(-10, -3), (-2, 4), (6, -3)])
+            pen.Dot(x, y, 2, Detail(colour, Walnut));
+    }
+
+    private static void Macaron(Pen pen, SKColor colour)
+    {
+        pen.Path("M-24 -2Q-24 -20 0 -20Q24 -20 24 -2Z", colour, Pen.Outline);
+        pen.Rect(-22, -3, 44, 8, Detail(colour, White), radius: 3, outline: Pen.Outline);
+        pen.Path("M-24 6H24Q24 22 0 22Q-24 22 -24 6Z", colour, Pen.Outline);
+        pen.Line("M-20 -4H20M-20 7H20", Detail(colour, colour.Darker(0.15f)), 2);
+        pen.Dot(-10, -13, 3, White.Faded(0.6f));
     }
 }

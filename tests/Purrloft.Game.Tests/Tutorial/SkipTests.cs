@@ -86,6 +86,19 @@ public sealed class SkipTests
     }
 
     [Fact]
+    public void A_remark_above_the_towns_first_lot_stays_below_the_skip_button_in_a_wide_window()
+    {
+        var entry = GallerySet.AllEntries().Single(entry => entry.Name == "Scene-Lesson-TownWorkshop");
+        using var game = entry.Reach(Config.Language.ko, GallerySet.Landscape);
+        game.Wait(1);
+
+        var props = game.Tutorial!.Props;
+        Assert.True(props.Balloon.IsLive && props.skipBtn.IsLive);
+        Assert.False(props.Balloon.ScreenRect.Overlaps(props.skipBtn.ScreenRect));
+        Assert.True(game.CanTap(props.skipBtn));
+    }
+
+    [Fact]
     public void Closing_the_window_in_a_lesson_neither_replays_it_nor_pays_it()
     {
         using var game = TestGame.Start(Saves.NewGame);

@@ -13,14 +13,22 @@ public sealed class PopupMilestoneRewardClaim : UIBase
 
     public List<ItemMilestoneRewardClaimBox> RewardClaimBoxList { get; } = [];
 
+    /// <summary>How the steps are reached, in the cell that a wide window's last row of boxes leaves over.</summary>
+    private readonly Card HowItWorks = Theme.GuideStep("Seasonal_Guide_Step_Ladder", "str_seasonal_milestone_desc");
+
     public GameButton InfoBtn { get; } = Theme.InfoButton();
 
     protected override Widget Layout()
     {
         InfoBtn.OnClick(OnClickInfo);
+        // Across a wide window the current step keeps its own width, centred over the boxes, rather than a bare band.
+        var progress = PageFrame.IsWideWindow
+            ? Row(Spacer().Grow(), MilestoneProgress, InfoBtn, Spacer().Grow())
+            : Row(MilestoneProgress.Grow(), InfoBtn);
+        RewardClaimBoxListObj.With(HowItWorks.WideOnly(this));
         var sheet = Theme.Sheet(
             "str_seasonal_milestone_title",
-            Row(MilestoneProgress.Grow(), InfoBtn).Gap(Space.Small),
+            progress.Gap(Space.Small),
             Theme.Scroll(RewardClaimBoxListObj).Grow()
         );
         // A wide window holds every box at once, so the sheet is only as tall as they are.
@@ -53,6 +61,7 @@ public sealed class PopupMilestoneRewardClaim : UIBase
             RewardClaimBoxListObj.With(box);
             RewardClaimBoxList.Add(box);
         }
+        HowItWorks.MoveToLast();
         for (var i = 0; i < RewardClaimBoxList.Count; i++)
         {
             var first = ItemMilestoneRewardClaimBox.REWARD_SLOT_COUNT * i;

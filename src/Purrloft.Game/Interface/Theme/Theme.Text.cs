@@ -4,6 +4,9 @@ namespace Purrloft.Interface;
 public static partial class Theme
 {
     public static readonly SKColor Good = Palette.Rgb(0x3f9a35);
+
+    /// <summary>A gain written in a light, outlined caption over a dark gauge, where <see cref="Good"/> sinks.</summary>
+    public static readonly SKColor GoodOnDark = Palette.Green;
     public static readonly SKColor Bad = Palette.Red;
     public static readonly SKColor Muted = Palette.SoftInk;
     public static readonly SKColor Accent = Palette.Teal.Darker();

@@ -70,7 +70,8 @@ public sealed class ItemCompanyExpUp : Widget
     private void ShowShare(float percent, int gained)
     {
         ExpProgress.Show(percent);
+        // The gain takes a colour of its own, so that the share and what it gained read apart.
         if (gained > 0)
-            ExpProgress.Caption.Text += $"(+{gained}%)";
+            ExpProgress.Caption.Text += Theme.Colored($"(+{gained}%)", Theme.GoodOnDark);
     }
 }

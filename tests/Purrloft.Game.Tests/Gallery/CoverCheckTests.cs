@@ -78,6 +78,57 @@ public sealed class CoverCheckTests
         Assert.Equal(1, hud.Alpha);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Rent_rising_under_the_hud_gives_way_and_one_that_stays_is_a_fault(bool stays)
+    {
+        using var game = TestGame.Start();
+        var point = Camera.Main!.ScreenToWorld(game.Hud.MissionBtn.ScreenRect.Center);
+        RisingEffect rent;
+        if (stays)
+        {
+            rent = game.Root.UISystem.WorldCanvas.AddChild(new StubbornRise());
+            rent.Play(point, null);
+        }
+        else
+        {
+            IconTextEffect? played = null;
+            game.Root.EffectSystem.Play<IconTextEffect>(point, effect => (played = effect).SetText("120"));
+            game.WaitUntil(() => played is not null);
+            rent = played!;
+        }
+        game.Wait(0.3);
+
+        var faults = CoverCheck.Faults(game).ToList();
+
+        Assert.Equal(!stays, rent.GivesWay);
+        Assert.True(stays == faults.Exists(fault => fault.Contains("is over the HUD")), string.Join('\n', faults));
+    }
+
+    [Fact]
+    public void Rent_rising_in_the_open_stays_in_sight()
+    {
+        using var game = TestGame.Start();
+        IconTextEffect? rent = null;
+        var middle = Camera.Main!.ScreenToWorld(game.Host.ScreenSize / 2);
+        game.Root.EffectSystem.Play<IconTextEffect>(middle, effect => (rent = effect).SetText("120"));
+        game.WaitUntil(() => rent is not null);
+        game.Wait(0.3);
+
+        Assert.False(rent!.GivesWay);
+        Assert.True(rent.Children.OfType<Widget>().First().Alpha > 0.9f);
+    }
+
+    /// <summary>A caption that rises over the HUD regardless, as the rent did.</summary>
+    private sealed class StubbornRise : RisingEffect
+    {
+        public StubbornRise()
+            : base("Show", 1, 0) => Caption.AddChild(Theme.Heading().Showing("+120"));
+
+        protected override void LateUpdate() { }
+    }
+
     /// <summary>A world label, one that gives way or one that stays, standing at a point of the screen.</summary>
     private static InGameFloatingUI LabelAt(TestGame game, Vector2 point, bool stays)
     {

@@ -95,7 +95,7 @@ public abstract class InGameFloatingUI : Widget
     protected abstract Widget Layout();
 
     /// <summary>The screen area that a widget and its parts cover, wherever a bob or a pop has moved them.</summary>
-    private static Area Reach(Widget widget, Area area)
+    internal static Area Reach(Widget widget, Area area)
     {
         for (var i = 0; i < widget.Children.Count; i++)
         {

@@ -26,6 +26,14 @@ public static class CoverCheck
             else if (panels.Find(panel => panel.ScreenRect.Overlaps(area)) is { } panel)
                 yield return $"{label.Name} of the world shows by {panel.Name} of {panel.FindAbove<UIBase>()?.Name}";
         }
+        // The captions that rise from rooms and cats are labels of the world as well.
+        foreach (var rising in everything.OfType<RisingEffect>().Where(effect => effect.IsLive && !effect.GivesWay))
+        {
+            if (rising.Children.OfType<Widget>().FirstOrDefault() is not { } caption || !Shows(caption))
+                continue;
+            if (Drawn(caption) is var area && hud.Any(piece => piece.Overlaps(area)))
+                yield return $"{rising.GetType().Name} of the world is over the HUD at {area.Min}-{area.Max}";
+        }
         foreach (var hand in everything.OfType<TutorialHand>().Where(Shows))
         {
             if (hand.Target is { } target && Covers(game, hand, target) is { } cover)

@@ -55,7 +55,7 @@ public sealed class OpeningTests
     }
 
     [Fact]
-    public void A_lesson_s_reward_waits_for_the_player_to_thank_for_it_and_is_paid_once()
+    public void A_lesson_s_reward_stays_until_the_player_closes_it_while_its_lesson_ends_and_it_is_paid_once()
     {
         using var game = TestGame.Start(Saves.NewGame);
         game.ChooseCeo(browse: 0);
@@ -67,15 +67,16 @@ public sealed class OpeningTests
         );
         var reward = game.Root.UISystem.GetUI<PopupTutoReward>()!;
         var paid = Tables.Get<Quorvane.Tutorial>().Require(TutorialSystem.Tutorial_Start2).reward_value;
+        Assert.Equal(TutorialSystem.Tutorial_Start2, game.Root.TutorialSystem.ActiveTutorialKey);
 
         game.Wait(10);
         Assert.True(reward is { Active: true, IsHiding: false });
-        Assert.Equal(TutorialSystem.Tutorial_Start2, game.Root.TutorialSystem.ActiveTutorialKey);
+        Assert.NotEqual(TutorialSystem.Tutorial_Start2, game.Root.TutorialSystem.ActiveTutorialKey);
+        Assert.Equal(paid, game.Gems - gems);
 
         game.Tap(reward.ConfirmBtn);
         game.WaitUntil(() => reward is not { Active: true });
         game.Wait(3);
-        Assert.NotEqual(TutorialSystem.Tutorial_Start2, game.Root.TutorialSystem.ActiveTutorialKey);
         Assert.Equal(paid, game.Gems - gems);
     }
 

@@ -6,6 +6,8 @@ namespace Purrloft.Tutorial.Screens;
 [UIPath("UI/Popup/PopupTutoReward")]
 public sealed class PopupTutoReward : UIBase
 {
+    private const float FlySeconds = 2.5f;
+
     private readonly Picture RewardIcon = Theme.Icon(side: IconSize.Huge);
     private readonly Label RewardValue = Theme.Display();
     private Action? flyToHud;
@@ -24,17 +26,24 @@ public sealed class PopupTutoReward : UIBase
         RewardValue.Text = ProjectUtility.GetThousandCommaText(amount);
         SoundPlayer.Instance.PlaySound("effect_reward_popup");
 
-        // Flown and ended when the player thanks for it or closes it, rather than after a wait: a pop-up that closed
-        // itself vanished under a finger on its way to the button, and the next lesson must not start over it.
         flyToHud = () =>
             ProjectUtility.PlayGoodsEffect(default, type, reward, (int)RegionType.Active, amount, isCenterStart: true);
+        // The reward flies and the lesson ends after a moment, while the pop-up stays until the player closes it:
+        // one that hid itself vanished under a finger on its way to its button.
+        After(FlySeconds, FlyAndEnd);
+    }
+
+    private void FlyAndEnd()
+    {
+        flyToHud?.Invoke();
+        flyToHud = null;
+        RunOnUIHide();
     }
 
     public override void Hide()
     {
         StopAllRoutines();
-        flyToHud?.Invoke();
-        flyToHud = null;
+        FlyAndEnd();
         base.Hide();
     }
 

@@ -8,7 +8,7 @@ namespace Purrloft.Tests.Factory;
 public class FactoryShortcutTests
 {
     [Fact]
-    public void A_full_warehouse_gives_way_to_waiting_orders_and_its_notice_leads_to_the_warehouse()
+    public void A_full_warehouse_gives_way_to_waiting_orders_and_its_notice_leads_into_the_factory()
     {
         using var game = TestGame.Start(Saves.FactoryBusy);
         FactorySystem.Stock(1).CountProperty.Value = 100_000;
@@ -26,23 +26,6 @@ public class FactoryShortcutTests
         Assert.True(notice.CancelBtn.Active);
         game.Tap(notice.ConfirmBtn);
         game.WaitUntil(() => InGameFactory.Current is not null);
-        game.WaitForScreen<PopupFactoryStorage>();
-    }
-
-    [Fact]
-    public void The_notice_of_waiting_orders_opens_the_factory_on_its_loading_dock()
-    {
-        using var game = TestGame.Start(Saves.FactoryBusy);
-        game.Root.UISystem.OpenUI<PopupFactoryShortcut>(popup => popup.SetOrderShortcut());
-        var notice = game.WaitForScreen<PopupFactoryShortcut>();
-
-        game.TapWhenReady(notice.ConfirmBtn);
-
-        var dock = game.WaitForScreen<PopupFactoryOrder>();
-        Assert.True(InGameFactory.Current is { IsReady: true });
-        Assert.False(game.Root.IsLoadingShown);
-        game.TapWhenReady(dock.CloseBtn!);
-        game.WaitUntil(() => !dock.Active);
     }
 
     [Fact]

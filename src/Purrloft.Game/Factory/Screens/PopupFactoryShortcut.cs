@@ -67,13 +67,10 @@ public sealed partial class PopupFactoryShortcut : UIBase
         );
     }
 
-    private const string OrderPlace = "ableorder";
-    private const string StoragePlace = "fullstorage";
-
-    public void SetOrderShortcut() => SetFactoryShortcut(OrderPlace, "str_desc_factory_order_ready", picture: false);
+    public void SetOrderShortcut() => SetFactoryShortcut("ableorder", "str_desc_factory_order_ready", picture: false);
 
     public void SetStorageShortcut() =>
-        SetFactoryShortcut(StoragePlace, "str_desc_factory_storage_notenough", picture: false);
+        SetFactoryShortcut("fullstorage", "str_desc_factory_storage_notenough", picture: false);
 
     public void SetFactoryOpen() => SetFactoryShortcut("", "str_desc_factory_open_desc", picture: true);
 
@@ -96,8 +93,6 @@ public sealed partial class PopupFactoryShortcut : UIBase
         if (factory.IsOwned)
         {
             InGameFactory.Enter(place);
-            if (ArrivalScreen() is { } open)
-                Game.StartRoutine(OpenOnArrival(open));
             return;
         }
         Game.InGameSystem.GotoOutGame(
@@ -110,29 +105,6 @@ public sealed partial class PopupFactoryShortcut : UIBase
                 }),
             "popup"
         );
-    }
-
-    /// <summary>
-    /// The orders' and the warehouse's notices ask to go and see to them, so the factory opens on that very pop-up;
-    /// the factory alone left the player to find its button.
-    /// </summary>
-    private Action<InGameFactory>? ArrivalScreen() =>
-        place switch
-        {
-            OrderPlace => factory => factory.FocusOrder(() => Game.UISystem.OpenUI<PopupFactoryOrder>()),
-            StoragePlace => factory => factory.FocusStorage(() => Game.UISystem.OpenUI<PopupFactoryStorage>()),
-            _ => null,
-        };
-
-    /// <summary>Waits for the factory to be set up and its loading screen gone; a lesson there has the first say.</summary>
-    private static IEnumerator<Wait> OpenOnArrival(Action<InGameFactory> open)
-    {
-        yield return Wait.Until(() => InGameFactory.Current is not null);
-        yield return Wait.Until(() =>
-            InGameFactory.Current is not { } factory || factory.IsReady && !Game.IsLoadingShown
-        );
-        if (InGameFactory.Current is { IsReady: true } arrived && !Game.TutorialSystem.IsActive())
-            open(arrived);
     }
 
     private void SetFactoryShortcut(string tag, string descKey, bool picture)

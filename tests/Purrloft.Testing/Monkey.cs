@@ -89,7 +89,10 @@ public sealed partial class Monkey(int seed)
             }
             catch (Exception fault) when (fault is not OutOfMemoryException)
             {
-                throw new TestFailure($"The monkey of seed {seed} failed at input {input} ({what}): {fault.Message}");
+                throw new TestFailure(
+                    $"The monkey of seed {seed} failed at input {input} ({what}): {fault.Message}",
+                    fault is TestFailure ? null : fault
+                );
             }
             finally
             {

@@ -48,8 +48,10 @@ public sealed partial class TestGame
         if (DaysPage is not { IsShown: true })
             return null;
         CloseGuides();
+        // The day may end while its guides are read, and its page close with it.
+        if (DaysPage is not { } days)
+            return null;
         // A room tapped just before may open its screen over the page as its button is tapped: that takes the tap.
-        var days = DaysPage!;
         TapWhenReady(days.GetItemBtn);
         for (
             var wait = 0;

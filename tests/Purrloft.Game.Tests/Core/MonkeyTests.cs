@@ -13,6 +13,9 @@ public sealed class MonkeyTests
     /// <summary>The input at which seed 1 on the factory's save greets a special day as it ends, and a little beyond.</summary>
     private const int SpecialDayEndsAsGreeted = 1_080;
 
+    /// <summary>The input at which seed 108 on the auction's save goes back to the auction as its day ends, and a little beyond.</summary>
+    private const int AuctionDayEndsOnTheWay = 110;
+
     public static TheoryData<string> Plays => [.. MonkeyPlays.All.Select(play => play.Name)];
 
     public static TheoryData<string> KeptSaves => [.. MonkeyPlays.All.Select(play => play.Save).Distinct()];
@@ -48,6 +51,17 @@ public sealed class MonkeyTests
     [Fact]
     public void A_special_day_that_ends_as_it_is_greeted_flies_in_no_icon_without_a_picture() =>
         new Monkey(seed: 1).Play(Saves.Kept("factory"), SpecialDayEndsAsGreeted, game => game.EnterFactory());
+
+    /// <summary>
+    /// Seed 108 on the auction's save goes back to the auction a few seconds before the winter special day ends with
+    /// the year: the day's page closes with the day while its guides are read, and the way in stops there.
+    /// </summary>
+    [Fact]
+    public void The_way_into_the_auction_stops_where_its_day_ends_on_the_way()
+    {
+        var play = MonkeyPlays.Named("auction");
+        new Monkey(seed: 108).Play(Saves.Kept(play.Save), AuctionDayEndsOnTheWay, play.Visit, play.Stays);
+    }
 
     [Theory]
     [MemberData(nameof(KeptSaves))]

@@ -100,6 +100,9 @@ internal static class MonkeyVerb
             {
                 faults.Add($"{play.Name}: {failure.Message}");
                 Console.WriteLine(faults[^1]);
+                // A fault the game threw is told with its stack, which says where it was thrown.
+                if (failure.InnerException is { } cause)
+                    Console.WriteLine(cause);
             }
             run += each;
         }

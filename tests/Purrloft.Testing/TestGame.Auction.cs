@@ -51,8 +51,13 @@ public sealed partial class TestGame
         // The day may end while its guides are read, and its page close with it.
         if (DaysPage is not { } days)
             return null;
-        // A room tapped just before may open its screen over the page as its button is tapped: that takes the tap.
-        TapWhenReady(days.GetItemBtn);
+        // A room tapped just before may open its screen over the page, before its button is tapped or as it is: that
+        // screen takes the tap.
+        for (var wait = 0; wait < PageFrames && !CanTap(days.GetItemBtn) && !IsCovered(days); wait++)
+            Step();
+        if (IsCovered(days))
+            return null;
+        Tap(days.GetItemBtn);
         for (
             var wait = 0;
             wait < PageFrames
@@ -116,6 +121,9 @@ public sealed partial class TestGame
         Root.UISystem.GetOpenPopupLastUI() is { } top and (PopupAuctionResultWin or PopupAuctionResultFail)
             ? top
             : null;
+
+    private bool IsCovered(SpecialDayPage days) =>
+        Root.UISystem.GetOpenPopupLastUI() is { } top && top != days && top is not PageAuctionOrganize;
 
     private SpecialDayPage? DaysPage =>
         Root.UISystem.GetOpendedUI().OfType<SpecialDayPage>().FirstOrDefault(page => page.Active);

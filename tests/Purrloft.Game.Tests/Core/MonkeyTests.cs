@@ -13,9 +13,6 @@ public sealed class MonkeyTests
     /// <summary>The input at which seed 1 on the factory's save greets a special day as it ends, and a little beyond.</summary>
     private const int SpecialDayEndsAsGreeted = 1_080;
 
-    /// <summary>The input at which seed 108 on the auction's save goes back to the auction as its day ends, and a little beyond.</summary>
-    private const int AuctionDayEndsOnTheWay = 110;
-
     public static TheoryData<string> Plays => [.. MonkeyPlays.All.Select(play => play.Name)];
 
     public static TheoryData<string> KeptSaves => [.. MonkeyPlays.All.Select(play => play.Save).Distinct()];
@@ -53,14 +50,29 @@ public sealed class MonkeyTests
         new Monkey(seed: 1).Play(Saves.Kept("factory"), SpecialDayEndsAsGreeted, game => game.EnterFactory());
 
     /// <summary>
-    /// Seed 108 on the auction's save goes back to the auction a few seconds before the winter special day ends with
-    /// the year: the day's page closes with the day while its guides are read, and the way in stops there.
+    /// The monkey goes back to the auction by the special day's page, where seed 108 meets the winter special day
+    /// ending with the year as the page's guides are read, and the page closing with it; and seed 103, in a wide window
+    /// in Japanese, a room tapped just before whose pop-up comes over the page before its button is tapped. The way in
+    /// stops there, as a player's would.
     /// </summary>
-    [Fact]
-    public void The_way_into_the_auction_stops_where_its_day_ends_on_the_way()
+    [Theory]
+    [InlineData(108, 540, 960, null, 110)]
+    [InlineData(103, 1600, 900, Config.Language.ja, 85)]
+    public void The_way_into_the_auction_stops_where_the_page_goes_or_is_covered(
+        int seed,
+        int width,
+        int height,
+        Config.Language? language,
+        int inputs
+    )
     {
         var play = MonkeyPlays.Named("auction");
-        new Monkey(seed: 108).Play(Saves.Kept(play.Save), AuctionDayEndsOnTheWay, play.Visit, play.Stays);
+        new Monkey(seed) { ScreenSize = new Vector2(width, height), Language = language }.Play(
+            Saves.Kept(play.Save),
+            inputs,
+            play.Visit,
+            play.Stays
+        );
     }
 
     [Theory]

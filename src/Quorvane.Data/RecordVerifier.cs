@@ -11,7 +11,7 @@ namespace Quorvane.Data;
 /// A game saves now and then, too seldom for the runtime to ever recompile the checks optimised, so they are compiled
 /// optimised from the first save.
 /// </remarks>
-internal sealed class RecordVerifier(byte[] buffer)
+internal sealed class RecordVerifier(ArraySegment<byte> buffer)
 {
     public delegate bool TableCheck(RecordVerifier verifier, uint table);
 
@@ -23,7 +23,7 @@ internal sealed class RecordVerifier(byte[] buffer)
 
     private const long Absent = 0;
 
-    private long unclaimedBytes = buffer.Length;
+    private long unclaimedBytes = buffer.Count;
     private int tables;
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
@@ -129,7 +129,7 @@ internal sealed class RecordVerifier(byte[] buffer)
     private bool VerifyStringAt(long reference) =>
         ClaimVector(reference, sizeof(byte), out var first, out var length)
         && Claim(first + length, sizeof(byte))
-        && buffer[first + length] == 0;
+        && buffer[(int)(first + length)] == 0;
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private bool ClaimVector(long reference, int elementSize, out long first, out long count)
@@ -167,7 +167,7 @@ internal sealed class RecordVerifier(byte[] buffer)
     private bool Claim(long start, long length) => Holds(start, length) && (unclaimedBytes -= length) >= 0;
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private bool Holds(long start, long length) => start >= 0 && start + length <= buffer.Length;
+    private bool Holds(long start, long length) => start >= 0 && start + length <= buffer.Count;
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private short Int16At(long position) => BinaryPrimitives.ReadInt16LittleEndian(buffer.AsSpan((int)position));

@@ -8,22 +8,12 @@ public static class SaveRecord
     /// <summary>Some forty times the largest save that play can produce.</summary>
     public const int MaxBytes = 4 * 1024 * 1024;
 
-    private const int FirstBufferBytes = 64 * 1024;
-
-    /// <summary>Kept between saves, so that an idle game does not throw a buffer of a save's size away each time.</summary>
+    /// <summary>Kept between calls, so that encoding does not throw a buffer of a save's size away each time.</summary>
     [ThreadStatic]
-    private static FlatBufferBuilder? builder;
+    private static SaveEncoder? encoder;
 
     /// <exception cref="InvalidDataException">The record is one that <see cref="Decode"/> would refuse.</exception>
-    public static byte[] Encode(UserDataT record)
-    {
-        var reused = builder ??= new FlatBufferBuilder(FirstBufferBytes);
-        reused.Clear();
-        UserData.FinishUserDataBuffer(reused, UserData.Pack(reused, record));
-        var bytes = reused.SizedByteArray();
-        Verify(bytes);
-        return bytes;
-    }
+    public static byte[] Encode(UserDataT record) => (encoder ??= new SaveEncoder()).Encode(record).ToArray();
 
     /// <summary>In the result an absent vector is an empty list; an absent table or string is null.</summary>
     /// <exception cref="InvalidDataException">The bytes are not a well-formed record.</exception>
@@ -33,9 +23,29 @@ public static class SaveRecord
         return UserData.GetRootAsUserData(new ByteBuffer(bytes)).UnPack();
     }
 
-    private static void Verify(byte[] bytes)
+    internal static void Verify(ArraySegment<byte> bytes)
     {
-        if (bytes.Length > MaxBytes || !new RecordVerifier(bytes).VerifyRoot(UserDataVerify.Verify))
-            throw new InvalidDataException($"These {bytes.Length} bytes are not a well-formed save record.");
+        if (bytes.Count > MaxBytes || !new RecordVerifier(bytes).VerifyRoot(UserDataVerify.Verify))
+            throw new InvalidDataException($"These {bytes.Count} bytes are not a well-formed save record.");
+    }
+}
+
+/// <summary>Encodes records into a buffer of its own, which it keeps from one record to the next.</summary>
+public sealed class SaveEncoder
+{
+    private const int FirstBufferBytes = 64 * 1024;
+
+    private readonly FlatBufferBuilder builder = new(FirstBufferBytes);
+
+    /// <summary>The bytes of the file, which stay as they are until this encoder is used again.</summary>
+    /// <exception cref="InvalidDataException">The record is one that <see cref="SaveRecord.Decode"/> would refuse.</exception>
+    public ArraySegment<byte> Encode(UserDataT record)
+    {
+        builder.Clear();
+        UserData.FinishUserDataBuffer(builder, UserData.Pack(builder, record));
+        var buffer = builder.DataBuffer;
+        var bytes = buffer.ToArraySegment(buffer.Position, buffer.Length - buffer.Position);
+        SaveRecord.Verify(bytes);
+        return bytes;
     }
 }

@@ -15,7 +15,7 @@ public sealed partial class GrantWatch
 
         public byte[] Read(string path, int maxBytes) => disk.Read(path, maxBytes);
 
-        public void Write(string path, byte[] bytes) => disk.Write(path, bytes);
+        public void Write(string path, ReadOnlySpan<byte> bytes) => disk.Write(path, bytes);
 
         public void Move(string from, string to)
         {

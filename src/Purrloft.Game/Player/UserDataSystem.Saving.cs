@@ -10,6 +10,13 @@ public sealed partial class UserDataSystem
 
     private readonly SaveNotices notices = new();
 
+    /// <summary>Kept from one save to the next, as are the bytes last written: an idle game saves every half minute.</summary>
+    private readonly SaveEncoder encoder = new();
+    private readonly SaveRows rows = new();
+
+    private byte[] written = [];
+    private int writtenLength;
+
     /// <summary>False until a load has finished, so that a blank or half-filled state never reaches the disk.</summary>
     private bool isSafeData;
     private bool saving;
@@ -18,8 +25,8 @@ public sealed partial class UserDataSystem
     /// <summary>Whether the file on disk is older than the last attempt to write it.</summary>
     public bool LastSaveFailed { get; private set; }
 
-    /// <summary>What the last successful write put into the save file.</summary>
-    public byte[] SavedBytes { get; private set; } = [];
+    /// <summary>What the last successful write put into the save file, in an array of the caller's own.</summary>
+    public byte[] SavedBytes => written[..writtenLength];
 
     private SaveFolder Files => field ??= new SaveFolder(Game.Outside.SaveDisk, Runtime.Current.Host.DataFolder);
 
@@ -67,16 +74,25 @@ public sealed partial class UserDataSystem
 
         LastSaveFailed = false;
         notices.Withdraw(SaveNotice.WriteFailed);
-        SavedBytes = bytes;
+        Keep(bytes);
         TryOnDisk(() => Backup.RefreshWhenDue(Files, bytes));
         return true;
     }
 
-    private byte[]? BuildRecord()
+    private void Keep(ReadOnlySpan<byte> bytes)
+    {
+        if (written.Length < bytes.Length)
+            written = new byte[bytes.Length + bytes.Length / 4];
+        bytes.CopyTo(written);
+        writtenLength = bytes.Length;
+    }
+
+    /// <summary>The bytes lie in the encoder's buffer, until the next save.</summary>
+    private ArraySegment<byte>? BuildRecord()
     {
         try
         {
-            return SaveRecord.Encode(SaveWriter.Write(this));
+            return encoder.Encode(SaveWriter.Write(this, rows));
         }
         catch (Exception failure)
         {

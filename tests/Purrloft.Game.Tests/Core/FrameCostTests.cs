@@ -38,6 +38,21 @@ public sealed class FrameCostTests
     }
 
     [Fact]
+    public void An_autosave_of_a_full_stage_makes_garbage_of_less_than_the_file()
+    {
+        using var game = StartAtWork();
+        game.Player.Save(true);
+        game.Player.Save(true);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Assert.True(game.Player.Save(true));
+        var garbage = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        var file = game.Player.SavedBytes.Length;
+        Assert.True(garbage < file, $"A save of {file} bytes made {garbage} bytes of garbage.");
+    }
+
+    [Fact]
     public void A_trip_to_the_map_and_back_leaves_the_sprites_of_the_office_alone_in_memory()
     {
         using var game = StartAtWork();

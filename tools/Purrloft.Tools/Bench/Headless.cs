@@ -105,9 +105,11 @@ internal static class Headless
     public static SaveCost SaveRecordCost(TestGame game, int times)
     {
         game.Runtime.MakeCurrent();
-        var bytes = SaveRecord.Encode(SaveWriter.Write(game.Player)).Length;
+        // As the game saves: over the rows and into the buffer of the save before.
+        var (rows, encoder) = (new SaveRows(), new SaveEncoder());
+        var bytes = encoder.Encode(SaveWriter.Write(game.Player, rows)).Count;
         for (var time = 0; time < WarmUpSaves; time++)
-            SaveRecord.Encode(SaveWriter.Write(game.Player));
+            encoder.Encode(SaveWriter.Write(game.Player, rows));
         Thread.Sleep(CompilerPatience);
         var real = new List<double>(times);
         var processor = new List<double>(times);
@@ -116,7 +118,7 @@ internal static class Headless
         {
             var clock = Stopwatch.StartNew();
             var used = ThreadCpu.Seconds;
-            SaveRecord.Encode(SaveWriter.Write(game.Player));
+            encoder.Encode(SaveWriter.Write(game.Player, rows));
             processor.Add((ThreadCpu.Seconds - used) * 1000);
             real.Add(clock.Elapsed.TotalMilliseconds);
         }

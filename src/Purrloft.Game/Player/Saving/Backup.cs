@@ -10,7 +10,7 @@ public static class Backup
     /// <summary>In seconds of the game clock.</summary>
     private const int backupPeriod = 7200;
 
-    internal static void RefreshWhenDue(SaveFolder files, byte[] saved)
+    internal static void RefreshWhenDue(SaveFolder files, ReadOnlySpan<byte> saved)
     {
         if (Runtime.Current.Log.ErrorCount > 0)
         {

@@ -9,7 +9,7 @@ public interface ISaveDisk
     byte[] Read(string path, int maxBytes);
 
     /// <summary>Returns once the bytes have reached the device. Cut short, it leaves any part of them behind.</summary>
-    void Write(string path, byte[] bytes);
+    void Write(string path, ReadOnlySpan<byte> bytes);
 
     /// <summary>Replaces the target in one step: it is never seen missing or half written.</summary>
     void Move(string from, string to);

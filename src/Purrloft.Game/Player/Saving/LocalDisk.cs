@@ -19,13 +19,19 @@ public sealed class LocalDisk : ISaveDisk
         return bytes;
     }
 
-    public void Write(string path, byte[] bytes) =>
-        Attempt(() =>
+    public void Write(string path, ReadOnlySpan<byte> bytes)
+    {
+        try
         {
             using var file = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0);
             file.Write(bytes);
             file.Flush(flushToDisk: true);
-        });
+        }
+        catch (Exception refusal) when (IsRefusal(refusal))
+        {
+            throw new IOException(refusal.Message, refusal);
+        }
+    }
 
     public void Move(string from, string to) => Attempt(() => File.Move(from, to, overwrite: true));
 
@@ -38,9 +44,12 @@ public sealed class LocalDisk : ISaveDisk
         {
             operation();
         }
-        catch (Exception refusal) when (refusal is UnauthorizedAccessException or ArgumentOutOfRangeException)
+        catch (Exception refusal) when (IsRefusal(refusal))
         {
             throw new IOException(refusal.Message, refusal);
         }
     }
+
+    private static bool IsRefusal(Exception failure) =>
+        failure is UnauthorizedAccessException or ArgumentOutOfRangeException;
 }

@@ -34,7 +34,7 @@ public sealed class SaveFolder(ISaveDisk disk, string folder)
     /// <summary>Marks the import file to be deleted once a save holds what it brought.</summary>
     public void SpendImport() => importIsSpent = true;
 
-    public void WriteSave(byte[] bytes)
+    public void WriteSave(ReadOnlySpan<byte> bytes)
     {
         Replace(SavePath, bytes);
         if (!importIsSpent)
@@ -43,9 +43,9 @@ public sealed class SaveFolder(ISaveDisk disk, string folder)
         importIsSpent = false;
     }
 
-    public void WriteBackup(byte[] bytes) => Replace(BackupPath, bytes);
+    public void WriteBackup(ReadOnlySpan<byte> bytes) => Replace(BackupPath, bytes);
 
-    public void WriteImport(byte[] bytes)
+    public void WriteImport(ReadOnlySpan<byte> bytes)
     {
         Replace(ImportPath, bytes);
         importIsSpent = false;
@@ -69,7 +69,7 @@ public sealed class SaveFolder(ISaveDisk disk, string folder)
 
     private string GetBackUpSaveFilePath(string extension) => $"{SavePath}.{extension}";
 
-    private void Replace(string path, byte[] bytes)
+    private void Replace(string path, ReadOnlySpan<byte> bytes)
     {
         SetRejectedAside();
         var draft = GetBackUpSaveFilePath("tmp");

@@ -5,13 +5,16 @@ namespace Purrloft.Player.Saving;
 
 public static partial class SaveWriter
 {
-    private static void WriteRegions(UserDataMain main, UserDataT record)
+    private static void WriteRegions(UserDataMain main, UserDataT record, SaveRows rows)
     {
-        FirstRegion.Put(Write(1, main.RegionDatas[1]), record);
-        record.Regionstagedata = Vector(
-            main.RegionDatas.Where(region => region.Key != 1),
-            region => Write(region.Key, region.Value)
-        );
+        FirstRegion.Put(Write(1, main.RegionDatas[1], rows), record);
+        List<RegionStageDataT>? others = null;
+        foreach (var (number, region) in main.RegionDatas)
+        {
+            if (number != 1)
+                (others ??= []).Add(Write(number, region, rows));
+        }
+        record.Regionstagedata = others;
         record.Activeregion = main.ActiveRegion;
         record.Companyrefreshtime = main.CompanyRefreshTime.Ticks;
         record.Adsupplytime = main.NextAdsupplyTime.Ticks;
@@ -20,7 +23,7 @@ public static partial class SaveWriter
         record.Buffobjects = Stacks(main.BuffObjects);
     }
 
-    private static RegionStageDataT Write(int number, RegionData region)
+    private static RegionStageDataT Write(int number, RegionData region, SaveRows rows)
     {
         var (stage, offline) = (region.StageData, region.OfflineData);
         return new RegionStageDataT
@@ -33,8 +36,13 @@ public static partial class SaveWriter
             Equipcar = region.EquipCar,
             Companylist = [.. stage.CompanyList],
             Unlockcompany = [.. stage.UnLockCompanyList],
-            Companies = Vector(stage.Companies, Write),
-            Offices = Vector(stage.Offices, office => Write(office.Key, office.Value)),
+            Companies = Vector(stage.Companies, rows.CompanyLists, rows, Write),
+            Offices = Vector(
+                stage.Offices,
+                rows.OfficeLists,
+                rows,
+                static (office, rows) => Write(office.Key, office.Value, rows)
+            ),
             // A mission's slot is its position, so nothing after an empty slot can be stored.
             Missions = Vector(stage.Missions.TakeWhile(mission => mission != null).OfType<MissionData>(), Write),
             Moneysafedata = new() { Count = stage.MoneySafeData.Count, Money = Text(stage.MoneySafeData.Money) },
@@ -49,49 +57,55 @@ public static partial class SaveWriter
         };
     }
 
-    private static OfficeDataT Write(int number, OfficeData office) =>
-        new()
-        {
-            Office = number,
-            Company = office.CompanyIdx.Value,
-            Isopend = office.IsOpen.Value,
-            Level = office.Level.Value,
-            Exp = office.Exp.Value,
-            Manager = office.Manager.Value,
-            Inmaintenance = office.inMaintenance.Value,
-            Inrepair = office.inRepair.Value,
-            Opencompletetime = office.OpenCompleteTime.Ticks,
-            Companyendtime = office.CompanyEndTime.Ticks,
-            Maintenancetime = office.MaintenanceTime.Ticks,
-            Lastrepairtime = office.LastRepairTime.Ticks,
-            Items = Vector(office.Items, Write),
-            Employees = Vector(office.Employees, Write),
-        };
+    // The kept rows are written over field by field, every field of their table each time.
 
-    private static OfficeItemDataT Write(OfficeItemData item) =>
-        new()
-        {
-            Idx = item.Idx,
-            Type = item.Type,
-            Level = item.Level,
-        };
+    private static OfficeDataT Write(int number, OfficeData office, SaveRows rows)
+    {
+        var saved = rows.Offices.Next();
+        saved.Office = number;
+        saved.Company = office.CompanyIdx.Value;
+        saved.Isopend = office.IsOpen.Value;
+        saved.Level = office.Level.Value;
+        saved.Exp = office.Exp.Value;
+        saved.Manager = office.Manager.Value;
+        saved.Inmaintenance = office.inMaintenance.Value;
+        saved.Inrepair = office.inRepair.Value;
+        saved.Opencompletetime = office.OpenCompleteTime.Ticks;
+        saved.Companyendtime = office.CompanyEndTime.Ticks;
+        saved.Maintenancetime = office.MaintenanceTime.Ticks;
+        saved.Lastrepairtime = office.LastRepairTime.Ticks;
+        saved.Items = Vector(office.Items, rows.ItemLists, rows, Write);
+        saved.Employees = Vector(office.Employees, rows.EmployeeLists, rows, Write);
+        return saved;
+    }
 
-    private static EmployeeDataT Write(EmployeeData employee) =>
-        new()
-        {
-            Seat = employee.Seat,
-            Idx = employee.Idx,
-            Viewidx = employee.ViewIdx,
-        };
+    private static OfficeItemDataT Write(OfficeItemData item, SaveRows rows)
+    {
+        var saved = rows.Items.Next();
+        saved.Idx = item.Idx;
+        saved.Type = item.Type;
+        saved.Level = item.Level;
+        return saved;
+    }
 
-    private static CompanyDataT Write(CompanyData company) =>
-        new()
-        {
-            Idx = company.Idx,
-            Level = company.Level,
-            Exp = Text(company.Exp),
-            Maxreward = company.MaxReward,
-        };
+    private static EmployeeDataT Write(EmployeeData employee, SaveRows rows)
+    {
+        var saved = rows.Employees.Next();
+        saved.Seat = employee.Seat;
+        saved.Idx = employee.Idx;
+        saved.Viewidx = employee.ViewIdx;
+        return saved;
+    }
+
+    private static CompanyDataT Write(CompanyData company, SaveRows rows)
+    {
+        var saved = rows.Companies.Next();
+        saved.Idx = company.Idx;
+        saved.Level = company.Level;
+        saved.Exp = Text(company.Exp);
+        saved.Maxreward = company.MaxReward;
+        return saved;
+    }
 
     private static MissionDataT Write(MissionData mission) =>
         new()

@@ -6,11 +6,15 @@ namespace Purrloft.Player.Saving;
 /// <summary>Builds the save record from the player's state, which it only reads.</summary>
 public static partial class SaveWriter
 {
-    public static UserDataT Write(UserDataSystem player)
+    public static UserDataT Write(UserDataSystem player) => Write(player, new SaveRows());
+
+    /// <summary>The record, with its offices written over the rows of the record built before from the same rows.</summary>
+    public static UserDataT Write(UserDataSystem player, SaveRows rows)
     {
+        rows.Restart();
         var record = new UserDataT();
         WritePlayer(player, record);
-        WriteRegions(player.mainData, record);
+        WriteRegions(player.mainData, record, rows);
         WriteWorld(player.WorldmapData, record);
         WritePhone(player, record);
         WriteQuests(player, record);

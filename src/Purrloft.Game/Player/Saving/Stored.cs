@@ -51,6 +51,27 @@ internal static class Stored
         return vector.Count > 0 ? vector : null;
     }
 
+    /// <summary>
+    /// A vector of tables as <see cref="Vector{T, TSaved}"/>, in a kept list, whose rows the writer takes from kept rows
+    /// too. The state is handed on to the writer, so that a writer without a capture makes no garbage.
+    /// </summary>
+    public static List<TSaved>? Vector<T, TState, TSaved>(
+        IReadOnlyList<T> items,
+        Kept<List<TSaved>> lists,
+        TState state,
+        Func<T, TState, TSaved> write
+    )
+    {
+        if (items.Count == 0)
+            return null;
+        var vector = lists.Next();
+        vector.Clear();
+        vector.EnsureCapacity(items.Count);
+        for (var index = 0; index < items.Count; index++)
+            vector.Add(write(items[index], state));
+        return vector;
+    }
+
     public static void Refill<T>(this List<T> list, IEnumerable<T> items)
     {
         list.Clear();

@@ -24,14 +24,14 @@ public sealed class MemoryDisk : ISaveDisk
 
     public byte[] Read(string path, int maxBytes) => Files[Unlocked(path)];
 
-    public void Write(string path, byte[] bytes)
+    public void Write(string path, ReadOnlySpan<byte> bytes)
     {
         if (!WasCut)
-            Files[Path.GetFileName(path)] = bytes[..(bytes.Length / 2)];
+            Files[Path.GetFileName(path)] = bytes[..(bytes.Length / 2)].ToArray();
         Change();
         if (IsFull)
             throw new IOException("No space left on device");
-        Files[Path.GetFileName(path)] = bytes;
+        Files[Path.GetFileName(path)] = bytes.ToArray();
         Writes++;
     }
 

@@ -19,10 +19,11 @@ public static class Records
 
     /// <summary>A playable record with a value of its own in every field.</summary>
     /// <param name="flags">Draws the flags. Without it, each is the opposite of its default.</param>
-    public static UserDataT Full(Random? flags = null)
+    /// <param name="first">The number after which the values count up.</param>
+    public static UserDataT Full(Random? flags = null, int first = 2000)
     {
         var record = new UserDataT();
-        var counter = 2000;
+        var counter = first;
         Fill(record);
 
         record.Optiondata.Language = "ja";

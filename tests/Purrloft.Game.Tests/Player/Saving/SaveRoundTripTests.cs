@@ -1,3 +1,5 @@
+using System.Collections;
+using Purrloft.Player.Saving;
 using Quorvane.Data;
 
 namespace Purrloft.Tests.Player.Saving;
@@ -51,6 +53,71 @@ public sealed class SaveRoundTripTests : StoreTests
         SaveRecord.Encode(Records.Full(new Random(3)));
 
         Assert.Equal(small.SerializeToBinary(), SaveRecord.Encode(small));
+    }
+
+    [Fact]
+    public void Saves_written_over_the_rows_and_buffer_of_others_have_the_bytes_of_a_save_written_afresh()
+    {
+        var player = Start(Records.LateGame());
+        player.Save(true);
+        var small = Records.Full(new Random(2), first: 9000);
+        small.Regionstagedata.RemoveAt(1);
+        small.Offices[1].Items.RemoveAt(0);
+        small.Offices[0].Employees = null;
+
+        foreach (var record in (UserDataT[])[Records.Full(new Random(1), first: 5000), small, Records.LateGame()])
+        {
+            player.WriteImport(SaveRecord.Encode(record));
+            player.Load();
+            player.Save(true);
+
+            Assert.Equal(SaveRecord.Encode(SaveWriter.Write(player)), Disk.Files[SaveFile]);
+            Assert.Equal(Disk.Files[SaveFile], player.SavedBytes);
+        }
+    }
+
+    [Fact]
+    public void A_record_written_over_rows_left_in_any_state_keeps_nothing_of_them()
+    {
+        var player = Start(Records.LateGame());
+        var rows = new SaveRows();
+
+        Spoil(SaveWriter.Write(player, rows));
+
+        Assert.Equal(SaveRecord.Encode(SaveWriter.Write(player)), SaveRecord.Encode(SaveWriter.Write(player, rows)));
+
+        // Every field of every row takes a value that no writer gives, and every list one row more.
+        static void Spoil(object? table)
+        {
+            if (table is null || table.GetType().Namespace != typeof(UserDataT).Namespace)
+                return;
+            foreach (var field in table.GetType().GetProperties())
+            {
+                var value = field.GetValue(table);
+                if (value is IList list)
+                {
+                    foreach (var row in list)
+                        Spoil(row);
+                    if (list.GetType().GenericTypeArguments[0] is var type && type != typeof(string))
+                        list.Add(Activator.CreateInstance(type));
+                }
+                else if (Spoilt(field.PropertyType, value) is { } spoilt)
+                    field.SetValue(table, spoilt);
+                else
+                    Spoil(value);
+            }
+        }
+
+        static object? Spoilt(Type type, object? value) =>
+            Type.GetTypeCode(type) switch
+            {
+                TypeCode.Boolean => value is not true,
+                TypeCode.Int32 => -77,
+                TypeCode.Single => -77f,
+                TypeCode.Int64 => -77L,
+                TypeCode.String => "spoilt",
+                _ => null,
+            };
     }
 
     [Fact]

@@ -5,6 +5,7 @@ using Purrloft.Tarot.Screens;
 using Purrloft.Testing;
 using Purrloft.Testing.Gallery;
 using Purrloft.Tutorial.Screens;
+using Purrloft.WorldMap.Screens;
 
 namespace Purrloft.Tests.Gallery;
 
@@ -24,6 +25,20 @@ public sealed class CoverCheckTests
 
         Assert.Equal(!stays, label.GivesWay);
         Assert.True(stays == faults.Exists(fault => fault.Contains("is over the HUD")), string.Join('\n', faults));
+    }
+
+    /// <summary>The world map's HUD is a HUD as much as the office's: a zone's name or a sign under it steps away.</summary>
+    [Fact]
+    public void A_world_label_gives_way_to_the_world_maps_hud()
+    {
+        using var game = TestGame.Start(Saves.FullStage(1));
+        game.OpenWorldMap();
+        var office = game.Root.UISystem.GetUI<HUDWorldmap>()!.OfficeBtn;
+
+        var label = LabelAt(game, office.ScreenRect.Center, stays: false, GameType.WorldMap);
+
+        Assert.True(label.GivesWay);
+        Assert.DoesNotContain(CoverCheck.Faults(game), fault => fault.Contains("is over the HUD"));
     }
 
     [Theory]
@@ -130,12 +145,12 @@ public sealed class CoverCheckTests
     }
 
     /// <summary>A world label, one that gives way or one that stays, standing at a point of the screen.</summary>
-    private static InGameFloatingUI LabelAt(TestGame game, Vector2 point, bool stays)
+    private static InGameFloatingUI LabelAt(TestGame game, Vector2 point, bool stays, GameType mode = GameType.Main)
     {
         var spot = new SceneObject { WorldPosition = Camera.Main!.ScreenToWorld(point) };
         game.Runtime.Scenes.Active.AddChild(spot);
         InGameFloatingUI? label = null;
-        void Place(InGameFloatingUI loaded) => (label = loaded).Init(spot);
+        void Place(InGameFloatingUI loaded) => (label = loaded).Init(spot, mode);
         if (stays)
             game.Root.UISystem.LoadFloatingUI<StubbornLabel>(Place);
         else

@@ -36,11 +36,8 @@ public sealed partial class UISystem
             {
                 hudAreasFrame = Time.Frame;
                 hudAreas.Clear();
-                foreach (var page in screenActionList)
-                {
-                    if (page is UIBase { IsLive: true, Alpha: > FaintestPiece } screen)
-                        GatherPieces(screen, ScreenArea, hudAreas);
-                }
+                foreach (var screen in HudsInSight())
+                    GatherPieces(screen, ScreenArea, hudAreas);
             }
             return hudAreas;
         }
@@ -100,9 +97,9 @@ public sealed partial class UISystem
     {
         var (home, own) = (target.FindAbove<UIBase>(), paw.FindAbove<UIBase>());
         pawWay.Clear();
-        foreach (var page in screenActionList)
+        foreach (var screen in HudsInSight())
         {
-            if (page is UIBase { IsLive: true, Alpha: > FaintestPiece } screen && screen != home && screen != own)
+            if (screen != home && screen != own)
                 GatherPieces(screen, ScreenArea, pawWay);
         }
         foreach (var popup in openPopupList)
@@ -153,11 +150,8 @@ public sealed partial class UISystem
             {
                 hudButtonsFrame = Time.Frame;
                 hudButtons.Clear();
-                foreach (var page in screenActionList)
-                {
-                    if (page is UIBase { IsLive: true, Alpha: > FaintestPiece } screen)
-                        GatherButtons(screen, hudButtons);
-                }
+                foreach (var screen in HudsInSight())
+                    GatherButtons(screen, hudButtons);
             }
             return hudButtons;
         }
@@ -174,6 +168,31 @@ public sealed partial class UISystem
             else
                 GatherButtons(child, found);
         }
+    }
+
+    private readonly List<UIBase> hudsInSight = [];
+
+    /// <summary>
+    /// The HUDs in sight: every page on the HUD's canvas, of whatever mode, and the side pages that make way for
+    /// pop-ups. Gathered anew at each question, into one list that is kept.
+    /// </summary>
+    private List<UIBase> HudsInSight()
+    {
+        hudsInSight.Clear();
+        if (HUDUIRootT is { IsLive: true, Alpha: > FaintestPiece })
+        {
+            for (var i = 0; i < HUDUIRootT.Children.Count; i++)
+            {
+                if (HUDUIRootT.Children[i] is UIBase { IsLive: true, Alpha: > FaintestPiece } hud)
+                    hudsInSight.Add(hud);
+            }
+        }
+        foreach (var page in screenActionList)
+        {
+            if (page is UIBase { IsLive: true, Alpha: > FaintestPiece } screen && !hudsInSight.Contains(screen))
+                hudsInSight.Add(screen);
+        }
+        return hudsInSight;
     }
 
     private static Area ScreenArea => new(Vector2.Zero, Runtime.Current.Host.ScreenSize);

@@ -19,6 +19,16 @@ public sealed partial class TestGame
         WaitUntil(() => InGameWorldmap.Current?.Region is not null && !Root.IsLoadingShown);
     }
 
+    /// <summary>Goes to another region from the world map's list of regions, and waits for its office.</summary>
+    public void Travel(int region)
+    {
+        OpenWorldMap();
+        Tap(MapHud.RegionMoveBtn);
+        Tap(WaitForScreen<PageRegionMove>().itemLists[region - 1].GoBtn);
+        WaitUntil(() => Player.CurMode.ActiveRegion == region);
+        WaitUntilLoaded();
+    }
+
     public InGameWorldBuildingUI SignOf(int building) =>
         Map.GetBuilding(building)?.Sign ?? throw new TestFailure($"Building {building} has no sign.");
 

@@ -259,6 +259,7 @@ internal sealed class StartPopups(Action onDone)
 
         QueueShopSales();
 
+        QueueStep(Game.OneTimeEventSystem.ShowRegionNoticeAfterLoad);
         QueueOneTimeEvent();
 
         QueueManagerLesson(sparedBeyondStage: false);

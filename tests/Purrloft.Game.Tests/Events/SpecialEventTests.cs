@@ -36,6 +36,31 @@ public sealed class SpecialEventTests
     }
 
     [Fact]
+    public void A_load_that_opens_the_towers_region_rather_than_the_one_left_says_so_once()
+    {
+        using var game = TestGame.Start(Saves.BareStage(6).Then(g => g.Player.Level.Value = 400), InASpecialWeek);
+        game.TapWhenReady(game.WaitForScreen<PopupOneTimeEventDone>().moveBtn);
+        game.GreetOneTimeEvent();
+        game.Travel(2);
+        game.Travel(1);
+        var notice = Localize.Text("str_onetime_special_region_notice");
+
+        game.CloseWindowAndStartAgain();
+
+        Assert.Equal(2, game.Player.CurMode.ActiveRegion);
+        var toast = game.WaitForScreen<PopupToastmessage>();
+        Assert.Equal(notice, toast.Notice);
+        Assert.False(game.Root.IsLoadingShown);
+        game.Wait(4);
+        Assert.True(toast.Active, "A notice of a sentence stays long enough to be read.");
+        game.LetNoticesPass();
+
+        game.CloseWindowAndStartAgain();
+        game.Wait(6);
+        Assert.NotEqual(notice, game.Root.UISystem.GetUI<PopupToastmessage>()?.Notice);
+    }
+
+    [Fact]
     public void The_special_gem_price_climbs_to_its_fifth_and_stays()
     {
         using var game = TestGame.Start(Saves.FirstTenant, InASpecialWeek);

@@ -72,7 +72,7 @@ public class WorldMapTests
         var (valley, offline) = (game.Stage, game.Player.CurMode.OfflineData);
         var rooms = valley.Offices.Count;
 
-        Travel(game, 2);
+        game.Travel(2);
         var (left, savings) = (offline.LastLoginTime, valley.Money.Value);
         Assert.Equal(7, game.Stage.StageIdx);
         Assert.True(game.Money < savings / 1000);
@@ -81,7 +81,7 @@ public class WorldMapTests
         Collect(game);
         Assert.Equal(savings, valley.Money.Value);
 
-        Travel(game, 1);
+        game.Travel(1);
         var away = (game.Now - left).TotalSeconds;
         var reward = offline.TotalOfflineReward;
         Assert.InRange(offline.TotalOfflineTime, away - 10, away);
@@ -196,15 +196,6 @@ public class WorldMapTests
         game.Escape();
         game.Wait(1);
         Assert.IsType<PopupMessage>(game.Root.UISystem.GetOpenPopupLastUI());
-    }
-
-    private static void Travel(TestGame game, int region)
-    {
-        game.OpenWorldMap();
-        game.Tap(game.MapHud.RegionMoveBtn);
-        game.Tap(game.WaitForScreen<PageRegionMove>().itemLists[region - 1].GoBtn);
-        game.WaitUntil(() => game.Player.CurMode.ActiveRegion == region);
-        game.WaitUntilLoaded();
     }
 
     private static void Collect(TestGame game)

@@ -11,6 +11,12 @@ public class UserDataMain : IUserDataMode
     public DateTime CompanyRefreshTime { get; set; }
     public Seasons.InGameSeasonalData? SeasonalData { get; set; }
 
+    /// <summary>
+    /// Set by a load that opened the newest region, rather than the one the player left, for the special event that
+    /// stands there; it lasts until the office has told the player so. Not saved.
+    /// </summary>
+    public bool OpenedInEventRegion { get; set; }
+
     public RegionData RegionData => RegionDatas[ActiveRegion];
     public StageData StageData => RegionData.StageData;
     public OfflineData OfflineData => RegionData.OfflineData;

@@ -7,7 +7,7 @@ namespace Purrloft.Player.Saving;
 public static partial class SaveReader
 {
     /// <summary>One-time events with a theme above this are played in the newest region.</summary>
-    private const int LastRegionlessTheme = 100;
+    public const int LastRegionlessTheme = 100;
 
     private static void ReadRegions(UserDataT record, UserDataMain main)
     {
@@ -17,6 +17,7 @@ public static partial class SaveReader
             throw new InvalidDataException("The regions are not numbered from 1 without gaps.");
 
         main.ActiveRegion = ActiveRegion(record, main.MaxRegion);
+        main.OpenedInEventRegion = main.ActiveRegion != record.Activeregion;
         if (!main.RegionDatas.ContainsKey(main.ActiveRegion))
             throw new InvalidDataException($"The active region {main.ActiveRegion} has not been opened.");
 

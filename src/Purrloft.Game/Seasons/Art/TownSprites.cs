@@ -391,8 +391,13 @@ public sealed class TownSprites : SpriteFamily
     }
 
     /// <summary>The build sign's post, faded, with a padlock on its board: this lot's turn has not come yet.</summary>
+    /// <summary>
+    /// A lot not yet open to build on: its padlocked sign, with cartons stacked behind it and a cone before it, as an
+    /// office's room still to open has.
+    /// </summary>
     private static void LockedLotSign(Iso iso)
     {
+        iso.Upright(-62, -40, 0, pen => pen.Sprite(Office.RoomProps.Boxes));
         iso.Shadow(0, 0, 16);
         iso.Box(-2, -2, 0, 4, 4, 40, Oak.Darker(0.2f));
         iso.Upright(
@@ -408,6 +413,7 @@ public sealed class TownSprites : SpriteFamily
                 p.Rect(-1.5f, 5, 3, 6, Oak.Darker(0.3f));
             }
         );
+        iso.Upright(48, 34, 0, pen => pen.Sprite(Office.RoomProps.Cone));
     }
 
     private static void SiteArt(Mason m, int w, int d)

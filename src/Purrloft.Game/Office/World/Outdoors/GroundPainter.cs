@@ -61,34 +61,9 @@ internal sealed class GroundPainter(StagePlan stage)
         float Y() => bounds.Top + dice.NextSingle() * bounds.Height;
     }
 
-    /// <summary>Grass, a ripple in the sand or a drift of snow.</summary>
-    private void Tuft(Pen pen)
-    {
-        var land = stage.Scenery.Land;
-        if (stage.Region == 1)
-            pen.Line("M-6 0l-3-8M0 0v-11M6 0l3-8", land.Mix(Leaf.Darker(), 0.3f), 2.6f);
-        else
-            pen.Line("M-16 0q8-6 16 0t16 0", land.Mix(stage.Region == 2 ? Walnut : Sky, 0.17f), 2.6f);
-    }
+    private void Tuft(Pen pen) => GroundTrinkets.Tuft(pen, stage.Region, stage.Scenery.Land);
 
-    /// <summary>A daisy, a starfish or a trail of paw prints.</summary>
-    private void Trinket(Pen pen)
-    {
-        switch (stage.Region)
-        {
-            case 1:
-                pen.Line("M-3 0h6M0-3v6", White, 4.4f);
-                pen.Dot(0, 0, 2, Gold);
-                break;
-            case 2:
-                pen.Star(0, 0, 7, Coral.Lighter(0.25f));
-                break;
-            default:
-                for (var step = 0; step < 4; step++)
-                    pen.Paw(step * 17, step * -7 + step % 2 * 9, 4.5f, stage.Scenery.Land.Mix(Navy, 0.13f));
-                break;
-        }
-    }
+    private void Trinket(Pen pen) => GroundTrinkets.Trinket(pen, stage.Region, stage.Scenery.Land);
 
     private void PaintStreet(Pen pen)
     {

@@ -69,39 +69,117 @@ public sealed class SpecialDayArt : SpriteFamily
         }
     }
 
+    private const string TreeShape = "M0 -170L-90 -40H-50L-130 60H-80L-170 140H170L80 60H130L50 -40H90Z";
+
+    /// <summary>The garlands, from the top tier down, with the bulbs strung along each.</summary>
+    private static readonly (SKPoint From, SKPoint Bend, SKPoint To)[] Garlands =
+    [
+        (new(-22, -112), new(4, -100), new(30, -120)),
+        (new(-40, -20), new(0, -6), new(44, -30)),
+        (new(-96, 70), new(0, 96), new(100, 64)),
+    ];
+
+    private static readonly SKColor[] Bulbs = [Gold, Coral, Sky, Pink];
+
     private static void PaintTree(Pen pen)
     {
+        pen.Oval(0, 168, 96, 20, Red.Lighter(0.1f), Pen.Outline);
+        pen.Oval(0, 164, 70, 12, Red.Lighter(0.35f));
         pen.Rect(-30, 120, 60, 50, Walnut, radius: 6, outline: Pen.Outline);
-        pen.Path("M0 -170L-90 -40H-50L-130 60H-80L-170 140H170L80 60H130L50 -40H90Z", Leaf, Pen.Outline);
-        pen.Path("M-40 -20Q0 -6 44 -30M-96 70Q0 96 100 64", White.Faded(0.8f), 0);
-        pen.Line("M-40 -20Q0 -6 44 -30M-96 70Q0 96 100 64", White.Faded(0.85f), 6);
+        pen.Rect(-22, 126, 10, 38, Walnut.Lighter(0.2f), radius: 4);
+
+        // Lit from the left as every solid is, each tier darker along its hem.
+        pen.Path(TreeShape, Leaf);
+        pen.Inside(
+            TreeShape,
+            tree =>
+            {
+                tree.Rect(-200, -200, 200, 400, Leaf.Lighter(0.14f));
+                foreach (var hem in (ReadOnlySpan<float>)[-40, 60, 140])
+                    tree.Rect(-200, hem - 16, 400, 16, Leaf.Darker(0.12f));
+                // Snow settled on the ends of the branches.
+                foreach (var (x, y) in (ReadOnlySpan<(float, float)>)[(-90, -40), (-130, 60), (-170, 140)])
+                {
+                    tree.Oval(x + 16, y - 10, 24, 10, White);
+                    tree.Oval(-x - 16, y - 10, 24, 10, White.Darker(0.05f));
+                }
+            }
+        );
+        pen.Path(TreeShape, SKColors.Transparent, Pen.Outline);
+
+        foreach (var (from, bend, to) in Garlands)
+        {
+            pen.Line($"M{from.X} {from.Y}Q{bend.X} {bend.Y} {to.X} {to.Y}", White.Faded(0.85f), 6);
+            for (var i = 1; i < 6; i++)
+            {
+                var t = i / 6f;
+                var (a, b) = ((1 - t) * (1 - t), 2 * t * (1 - t));
+                var at = new SKPoint(a * from.X + b * bend.X + t * t * to.X, a * from.Y + b * bend.Y + t * t * to.Y);
+                pen.Dot(at.X, at.Y + 5, 6, Bulbs[i % Bulbs.Length], 2);
+                pen.Dot(at.X - 2, at.Y + 3, 2, White.Faded(0.8f));
+            }
+        }
         pen.Star(0, -176, 30, Gold, Pen.Outline);
-        pen.Dot(-50, 20, 12, Coral, 2);
-        pen.Dot(60, 110, 12, Sky, 2);
-        pen.Dot(20, -80, 10, Gold, 2);
+        pen.Star(-6, -182, 9, Gold.Lighter(0.5f));
+        foreach (
+            var (x, y, colour) in (ReadOnlySpan<(float, float, SKColor)>)
+                [(-50, 20, Coral), (60, 110, Sky), (20, -80, Gold), (-110, 112, Plum), (34, 34, Pink)]
+        )
+        {
+            pen.Dot(x, y, 12, colour, 2);
+            pen.Dot(x - 4, y - 4, 3.5f, White.Faded(0.7f));
+        }
         pen.Sparkle(-140, -120, 12, White);
         pen.Sparkle(150, -60, 10, White);
     }
 
     private static void PaintCake(Pen pen)
     {
-        pen.Oval(0, 150, 190, 26, Steel, Pen.Outline);
+        pen.Oval(0, 150, 200, 28, Steel.Lighter(0.3f), Pen.Outline);
+        pen.Oval(0, 146, 176, 18, White.Faded(0.7f));
+
+        // The lower tier: strawberry sponge with a band of cream through it, scalloped icing and sprinkles.
         pen.Rect(-160, 30, 320, 110, Pink.Lighter(0.4f), radius: 20, outline: Pen.Outline);
-        pen.Rect(-110, -70, 220, 100, White, radius: 18, outline: Pen.Outline);
-        pen.Path(
-            "M-160 40Q-140 70 -120 40Q-100 70 -80 40Q-60 70 -40 40Q-20 70 0 40Q20 70 40 40Q60 70 80 40Q100 70 120 40Q140 70 160 40",
-            Coral,
-            0
-        );
-        pen.Line(
-            "M-160 40Q-140 70 -120 40Q-100 70 -80 40Q-60 70 -40 40Q-20 70 0 40Q20 70 40 40Q60 70 80 40Q100 70 120 40Q140 70 160 40",
-            Coral,
-            8
-        );
+        pen.Rect(-157, 92, 314, 14, Panel);
+        pen.Rect(-146, 58, 14, 70, White.Faded(0.4f), radius: 7);
+        const string Scallops =
+            "M-160 40Q-140 70 -120 40Q-100 70 -80 40Q-60 70 -40 40Q-20 70 0 40Q20 70 40 40Q60 70 80 40Q100 70 120 40Q140 70 160 40";
+        pen.Path(Scallops, Coral, 0);
+        pen.Line(Scallops, Coral, 8);
+        foreach (
+            var (x, y, colour) in (ReadOnlySpan<(float, float, SKColor)>)
+                [
+                    (-110, 76, Sky),
+                    (-60, 118, Gold),
+                    (-20, 74, Mint),
+                    (60, 120, Sky),
+                    (100, 78, Gold),
+                    (130, 116, Mint),
+                    (-120, 124, Coral),
+                    (30, 80, Coral),
+                ]
+        )
+            pen.Line(x - 5, y - 2, x + 5, y + 2, colour, 5);
+
+        // The upper tier: cream, with pink icing running down from its top.
+        pen.Rect(-110, -70, 220, 100, Panel, radius: 18, outline: Pen.Outline);
+        var drips = new System.Text.StringBuilder("M-107 -50");
+        for (var (x, deep) = (-107f, true); x < 107; x += 21.4f, deep = !deep)
+            drips.Append($"Q{x + 10.7f} {(deep ? -14 : -32)} {x + 21.4f} -50");
+        drips.Append("V-52Q107 -67 92 -67H-92Q-107 -67 -107 -52Z");
+        pen.Path(drips.ToString(), Pink);
+        pen.Rect(-98, -34, 12, 52, White.Faded(0.55f), radius: 6);
+
         pen.Rect(-8, -130, 16, 60, Sky.Lighter(0.3f), radius: 4, outline: Pen.Outline);
+        pen.Line("M-8 -118L8 -124M-8 -102L8 -108M-8 -86L8 -92", White, 3);
         pen.Path("M0 -168Q-14 -146 0 -136Q14 -146 0 -168Z", Gold, 2);
-        pen.Dot(-60, -84, 14, Red, 2);
-        pen.Dot(64, -84, 14, Red, 2);
+        pen.Path("M0 -158Q-6 -148 0 -142Q6 -148 0 -158Z", Orange);
+        foreach (var x in (ReadOnlySpan<float>)[-60, 64])
+        {
+            pen.Oval(x, -72, 20, 9, White, 2);
+            pen.Dot(x, -84, 14, Red, 2);
+            pen.Dot(x - 4, -88, 4, White.Faded(0.7f));
+        }
         pen.Fish(0, 90, 26, Gold, 2);
         pen.Sparkle(-150, -100, 12, White);
         pen.Sparkle(160, -40, 10, White);

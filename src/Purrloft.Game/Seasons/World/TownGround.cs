@@ -96,54 +96,24 @@ public static class TownGround
     }
 
     /// <summary>
-    /// Soft patches of a lighter and a darker shade, and tufts and trinkets of the matching region, strewn by a fixed
-    /// hand over the open ground and the lots waiting for their buildings, never on a street, the square or the road.
+    /// Strews the open ground and the lots waiting for their buildings, never a street, the square or the road.
     /// </summary>
     private static void Strew(Iso iso, TownTheme theme)
     {
-        var dice = new Random(theme.Idx);
         var reach = TownPlan.Town.Grounds.Grown(StrewnMargin);
-        for (var i = 0; i < Mottles; i++)
-        {
-            var (x, y, radius) = (X(), Y(), dice.Next(40, 120));
-            if (!IsOpen(x, y))
-                continue;
-            var at = iso.Point(x * Iso.Cell, y * Iso.Cell);
-            iso.Pen.Oval(
-                at.X,
-                at.Y,
-                radius,
-                radius / 2f,
-                i % 2 == 0 ? theme.Lawn.Lighter(0.2f) : theme.Lawn.Darker(0.035f)
-            );
-        }
-        for (var i = 0; i < Tufts; i++)
-        {
-            var (x, y) = (X(), Y());
-            if (!IsOpen(x, y))
-                continue;
-            iso.Upright(
-                x * Iso.Cell,
-                y * Iso.Cell,
-                0,
-                pen =>
-                    pen.At(
-                        0,
-                        0,
-                        strewn =>
-                        {
-                            if (i % 4 == 0)
-                                GroundTrinkets.Trinket(strewn, theme.Region, theme.Lawn);
-                            else
-                                GroundTrinkets.Tuft(strewn, theme.Region, theme.Lawn);
-                        },
-                        TuftScale
-                    )
-            );
-        }
-
-        float X() => reach.X + dice.NextSingle() * reach.Width;
-        float Y() => reach.Y + dice.NextSingle() * reach.Depth;
+        GroundTrinkets.Strew(
+            iso,
+            new(
+                theme.Region,
+                theme.Lawn,
+                SKRect.Create(reach.X, reach.Y, reach.Width, reach.Depth),
+                theme.Idx,
+                Mottles,
+                Tufts,
+                TuftScale
+            ),
+            IsOpen
+        );
     }
 
     /// <summary>Whether a point, in cells, lies on lawn (or sand, or snow) rather than on paving or the road.</summary>

@@ -27,7 +27,9 @@ public sealed class HouseBuilding : SceneObject
         (this.mode, HouseIdx, house) = (mode, houseIdx, Tables.Get<HouseInfo>().Require(houseIdx));
         Region = ProjectUtility.GetBuildingRegion(houseIdx);
         var row = Tables.Get<BuildingInfo>().Require(houseIdx);
-        AddChild(new HouseGround(house.reward_garage, RegionLawns[Math.Clamp(Region - 1, 0, RegionLawns.Length - 1)]));
+        AddChild(
+            new HouseGround(house.reward_garage, RegionLawns[Math.Clamp(Region - 1, 0, RegionLawns.Length - 1)], Region)
+        );
         AddChild(new SpriteVisual(row.icon) { Position = At(HouseCell), Scale = new(HouseScale) });
         Plant();
 

@@ -1,6 +1,11 @@
+using Purrloft.Office;
+
 namespace Purrloft.WorldMap.World;
 
-/// <summary>The lawn of a house, its path and the paved drive with one marked bay for each parking spot.</summary>
+/// <summary>
+/// The lawn of a house, strewn as the office's ground is, its path and the paved drive with one marked bay for each
+/// parking spot.
+/// </summary>
 public sealed class HouseGround : Visual
 {
     public const int Order = -20;
@@ -15,20 +20,46 @@ public sealed class HouseGround : Visual
     private const float BayDepth = 3.4f;
     private const float RowGap = 0.8f;
     private const int BaysAbreast = 4;
+    private const int Mottles = 140;
+    private const int Tufts = 1500;
+
+    /// <summary>The house is seen from further off than an office, so its tufts stand larger.</summary>
+    private const float TuftScale = 1.4f;
 
     private static readonly Matrix3x2 Placement = Matrix3x2.CreateScale(1 / SpriteArt.PixelsPerUnit);
 
     private readonly TiledArt art;
 
-    public HouseGround(int bays, SKColor lawn)
+    public HouseGround(int bays, SKColor lawn, int region)
         : base(nameof(HouseGround))
     {
         SortingOrder = Order;
         art = new TiledArt(
             Pen.Record(pen =>
-                new Iso(pen).OnTop(0, 0, 0, top => top.At(0, 0, cells => Paint(cells, bays, lawn), scale: Iso.Cell))
-            )
+            {
+                var iso = new Iso(pen);
+                iso.OnTop(0, 0, 0, top => top.At(0, 0, cells => Paint(cells, bays, lawn), scale: Iso.Cell));
+                var reach = SKRect.Create(-LawnReach + 1, -LawnReach + 1, 2 * LawnReach - 2, 2 * LawnReach - 2);
+                GroundTrinkets.Strew(
+                    iso,
+                    new(TuftsOf(region), lawn, reach, region * 100 + bays, Mottles, Tufts, TuftScale),
+                    (x, y) => IsLawn(x, y, bays)
+                );
+            })
         );
+    }
+
+    /// <summary>A house by the sea stands on grass, as the first region's do; the snowy region's lawn is frosted.</summary>
+    private static int TuftsOf(int region) => region == 2 ? 1 : region;
+
+    /// <summary>Whether a point, in cells, lies on the lawn rather than the path, the drive, the pavement or the street.</summary>
+    private static bool IsLawn(float x, float y, int bays)
+    {
+        const float Edge = 0.5f;
+        var half = Abreast(bays) * BayPitch / 2 + Edge;
+        var onPath = x > 1.6f - Edge && x < BayRow && Math.Abs(y) < 0.9f + Edge;
+        var onDrive = x > BayRow - Edge && x < DriveEnd(bays) + Edge && Math.Abs(y) < half;
+        return !onPath && !onDrive && x < DriveEnd(bays) - Edge;
     }
 
     /// <summary>The middle of bay n, from 1, in cells. Bays stand four abreast, row behind row.</summary>

@@ -32,4 +32,54 @@ public static class GroundTrinkets
                 break;
         }
     }
+
+    /// <summary>
+    /// Strews open ground, given in cells, as the office's is: soft patches of a lighter and a darker shade, then tufts
+    /// with a trinket among every four, each where <paramref name="isOpen"/> allows, by a fixed hand.
+    /// </summary>
+    public static void Strew(Iso iso, Strewing strewing, Func<float, float, bool> isOpen)
+    {
+        var (dice, area, land) = (new Random(strewing.Seed), strewing.Area, strewing.Land);
+        for (var i = 0; i < strewing.Mottles; i++)
+        {
+            var (x, y, radius) = (X(), Y(), dice.Next(40, 120));
+            if (!isOpen(x, y))
+                continue;
+            var at = iso.Point(x * Iso.Cell, y * Iso.Cell);
+            iso.Pen.Oval(at.X, at.Y, radius, radius / 2f, i % 2 == 0 ? land.Lighter(0.2f) : land.Darker(0.035f));
+        }
+        for (var i = 0; i < strewing.Tufts; i++)
+        {
+            var (x, y) = (X(), Y());
+            if (!isOpen(x, y))
+                continue;
+            var trinket = i % 4 == 0;
+            iso.Upright(
+                x * Iso.Cell,
+                y * Iso.Cell,
+                0,
+                pen =>
+                    pen.At(
+                        0,
+                        0,
+                        strewn =>
+                        {
+                            if (trinket)
+                                Trinket(strewn, strewing.Region, land);
+                            else
+                                Tuft(strewn, strewing.Region, land);
+                        },
+                        strewing.Scale
+                    )
+            );
+        }
+
+        float X() => area.Left + dice.NextSingle() * area.Width;
+        float Y() => area.Top + dice.NextSingle() * area.Height;
+    }
 }
+
+/// <summary>What <see cref="GroundTrinkets.Strew"/> strews, and where.</summary>
+/// <param name="Area">The ground to strew, in cells: x along its left and right, y along its top and bottom.</param>
+/// <param name="Scale">How large the tufts stand: more than one for ground seen from further off.</param>
+public sealed record Strewing(int Region, SKColor Land, SKRect Area, int Seed, int Mottles, int Tufts, float Scale = 1);

@@ -198,21 +198,72 @@ public sealed class OneTimeArt : SpriteFamily
         pen.Rect(-Half - 30, StoreyHeight + 8, StoreyWidth + 60, 14, Pavement, radius: 7, outline: Pen.Outline);
     }
 
+    /// <summary>
+    /// The sky behind a tower: the sun, or the moon over the night's theme, puffs of cloud or stars, birds, and two
+    /// rows of hills with trees and bushes, the nearer in the theme's own green.
+    /// </summary>
     private static void PaintSky(Pen pen, Look look, int theme)
     {
-        var (top, bottom) = theme == 5 ? (Navy, Plum.Lighter(0.2f)) : (Palette.Sky.Lighter(0.35f), Panel);
+        var night = theme == 5;
+        var (top, bottom) = night ? (Navy, Plum.Lighter(0.2f)) : (Palette.Sky.Lighter(0.35f), Panel);
         using var shader = SKShader.CreateLinearGradient(new(0, 0), new(0, 600), [top, bottom], SKShaderTileMode.Clamp);
         using var paint = new SKPaint { Shader = shader, IsAntialias = true };
         pen.Canvas.DrawRoundRect(SKRect.Create(-320, 0, 640, 600), 40, 40, paint);
+        if (night)
+        {
+            pen.Dot(190, 96, 62, Glow.Faded(0.18f));
+            pen.Dot(190, 96, 40, Glow);
+            pen.Dot(206, 84, 34, top.Mix(bottom, 0.25f));
+        }
+        else
+        {
+            pen.Dot(200, 96, 70, Glow.Faded(0.35f));
+            pen.Dot(200, 96, 44, Gold.Lighter(0.35f));
+            pen.Dot(188, 84, 14, White.Faded(0.5f));
+        }
         for (var i = 0; i < 6; i++)
         {
             var (x, y) = (-260 + i * 104, 60 + (i * 73 % 180));
-            if (theme == 5)
+            if (night)
                 pen.Sparkle(x, y, 8, White.Faded(0.8f));
             else
-                pen.Oval(x, y, 46, 18, White.Faded(0.7f));
+            {
+                pen.Oval(x, y, 46, 18, White.Faded(0.75f));
+                pen.Oval(x - 16, y - 10, 22, 16, White.Faded(0.75f));
+                pen.Oval(x + 14, y - 12, 26, 18, White.Faded(0.75f));
+            }
         }
-        pen.Path("M-320 600V470Q-200 420 -80 470T160 460T320 450V600Z", Grass.Mix(look.Wall, 0.2f));
+        if (!night)
+            foreach (var (x, y) in (ReadOnlySpan<(float, float)>)[(-190, 170), (-160, 190), (90, 230)])
+                pen.Line($"M{x} {y}q7-7 14 0q7-7 14 0", Ink.Faded(0.45f), 3);
+
+        var field = Grass.Mix(look.Wall, 0.2f);
+        var far = field.Mix(top, 0.35f);
+        pen.Path("M-320 600V420Q-230 380 -130 418T70 404T320 396V600Z", far);
+        foreach (
+            var (x, y, r) in (ReadOnlySpan<(float, float, float)>)
+                [(-250, 402, 22), (-214, 396, 16), (150, 398, 20), (250, 388, 24)]
+        )
+            Tree(pen, x, y, r, far.Darker(0.08f));
+        pen.Path("M-320 600V470Q-200 420 -80 470T160 460T320 450V600Z", field);
+        pen.Path("M-320 600V490Q-200 450 -80 490T160 480T320 472V600Z", field.Lighter(0.08f));
+        foreach (
+            var (x, y, r) in (ReadOnlySpan<(float, float, float)>)[(-270, 470, 30), (-205, 458, 24), (230, 452, 28)]
+        )
+            Tree(pen, x, y, r, Leaf.Mix(look.Wall, 0.15f));
+        foreach (var (x, y) in (ReadOnlySpan<(float, float)>)[(-150, 500), (-120, 506), (170, 494), (260, 500)])
+        {
+            pen.Oval(x, y, 22, 14, Leaf.Mix(look.Wall, 0.1f).Lighter(0.1f));
+            pen.Dot(x - 6, y - 4, 3, look.Accent);
+        }
+    }
+
+    /// <summary>A round tree on a hill, its crown lit from the left.</summary>
+    private static void Tree(Pen pen, float x, float y, float r, SKColor leaves)
+    {
+        pen.Rect(x - r * 0.14f, y - r * 0.4f, r * 0.28f, r * 0.9f, Walnut.Mix(leaves, 0.3f), radius: 2);
+        pen.Dot(x, y - r, r, leaves);
+        pen.Dot(x - r * 0.3f, y - r * 1.25f, r * 0.5f, leaves.Lighter(0.15f));
     }
 
     private static void PaintGoods(Pen pen, Look look)

@@ -10,7 +10,8 @@ public sealed class OptionsGallery : GallerySet
         Screen<PopupOption>().From(Saves.FirstTenant).Do(game => game.OpenOptions());
         Screen<PopupOption>("Language")
             .Do(game => game.Tap(game.OpenOptions().langDropdown))
-            .After(0.3)
+            // Long enough for the paw print of the tap to fade from over the dropdown's words.
+            .After(0.8)
             .Allow("langDropdown/list")
             .Allow(LanguageCheck.About("English"))
             .Allow(LanguageCheck.About("Espa"));

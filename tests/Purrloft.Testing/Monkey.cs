@@ -1,4 +1,5 @@
 using Purrloft.Player.Saving;
+using Purrloft.Seasons;
 using Purrloft.Services.Local.Screens;
 using Quorvane.Data;
 
@@ -214,10 +215,22 @@ public sealed partial class Monkey(int seed)
                     .. player.FactoryData.FactoryItems.Select(stock =>
                         ($"factory product {stock.Key}", (long)stock.Value.Count)
                     ),
+                    .. player.ItemData.Select(stack => ($"item {stack.ItemIdx}", (long)stack.ItemCount)),
+                    .. player.PlantData.Select(plant => ($"the spare copies of plant {plant.Idx}", (long)plant.Count)),
+                    .. player.ManagerData.Select(card =>
+                        ($"the copies of manager {card.ManagerIdx}", (long)card.ManagerCount)
+                    ),
                 ]
         )
             if (balance < 0)
                 throw new TestFailure($"{char.ToUpperInvariant(what[0])}{what[1..]} stands at {balance}.");
+        // The town's currencies, in thousandths, are big numbers of their own.
+        foreach (
+            var (currency, held) in SeasonalHelper.SeasonalStageData?.CurrencyInventoryMap_PerMile
+                ?? new Dictionary<int, BigInteger>()
+        )
+            if (held < 0)
+                throw new TestFailure($"The town's currency {currency} stands at {held} thousandths.");
     }
 
     /// <summary>What the game would write must read back into the same record, and take no reward twice.</summary>

@@ -240,5 +240,14 @@ public sealed partial class Monkey(int seed)
         if (SaveProof.Difference(record) is { } difference)
             throw new TestFailure($"The save does not load back equal: {difference}.");
         CheckClaims(ClaimRecords.Of(record));
+        // The game writes its saves over the rows of the one before: what it puts on disk is the record as it stands.
+        if (!game.Player.Save(true))
+            return;
+        var fresh = SaveRecord.Encode(Record(game));
+        var saved = game.Player.SavedBytes;
+        if (!fresh.AsSpan().SequenceEqual(saved))
+            throw new TestFailure(
+                $"The game's save differs from a record of the state it was written from: {SaveProof.RecordDifference(saved, fresh) ?? "in its bytes alone"}."
+            );
     }
 }

@@ -55,7 +55,7 @@ public static class SaveProof
         && Tables.Get<OneTimeEventInfo>().GetData(running.Idx) is { theme_index: > SpecialEventThemes };
 
     /// <summary>The first place where two records differ, as a path and the two values, or null where they do not.</summary>
-    private static string? RecordDifference(byte[] written, byte[] again)
+    internal static string? RecordDifference(byte[] written, byte[] again)
     {
         var options = new JsonSerializerOptions { IncludeFields = true };
         var (before, after) = (

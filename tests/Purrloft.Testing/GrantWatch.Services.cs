@@ -36,6 +36,9 @@ public sealed partial class GrantWatch
         {
             var number = ++watch.purchases;
             var done = false;
+            // What the product grants is what it offered as the purchase began: the store's sheet may be answered
+            // only after the season whose statue it sells has ended.
+            var grants = ProductGrants.Before(productId);
             store.Purchase(
                 productId,
                 () =>
@@ -44,7 +47,6 @@ public sealed partial class GrantWatch
                         watch.Ledger.Fail($"The store completed purchase {number} of {productId} twice.");
                     done = true;
                     watch.completingPurchase = number;
-                    var grants = ProductGrants.Before(productId);
                     watch.purchaseGrants.Clear();
                     try
                     {

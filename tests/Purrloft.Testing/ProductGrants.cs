@@ -74,7 +74,7 @@ public sealed class ProductGrants
         : rows.Count > 0 ? "its rows' rewards"
         : "a grant of any kind";
 
-    /// <summary>Learns what <paramref name="product"/> grants, and notes its flag as it stands before the purchase.</summary>
+    /// <summary>Learns what <paramref name="product"/> grants, and notes its flag as it stands as the purchase begins.</summary>
     public static ProductGrants Before(string product) => new(product);
 
     /// <summary>Why the grants of a completed purchase are not what its rows grant, or null when they are.</summary>
@@ -155,9 +155,10 @@ public sealed class ProductGrants
             ),
             ShopSystem.OfflineTimeAdd_productID => new("the longer time away", () => shop.InMaxOfflineAdd, true),
             ShopSystem.NewOfflineTimeAdd_productID => new("the longer time away", () => shop.InMaxOfflineAddNew, true),
-            ShopSystem.Seasonal_Statue_productID => new(
+            // The statue of the season that sold it, which may have ended by the time the purchase completes.
+            ShopSystem.Seasonal_Statue_productID when Seasons.SeasonalHelper.SeasonalShopData is var selling => new(
                 "the season's statue",
-                () => Seasons.SeasonalHelper.SeasonalShopData?.IsStatueActive.Value == true,
+                () => selling?.IsStatueActive.Value == true,
                 true
             ),
             "purrloft_auction_pass" => new(

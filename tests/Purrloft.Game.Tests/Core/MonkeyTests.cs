@@ -13,6 +13,9 @@ public sealed class MonkeyTests
     /// <summary>The input at which seed 1 on the factory's save greets a special day as it ends, and a little beyond.</summary>
     private const int SpecialDayEndsAsGreeted = 1_080;
 
+    /// <summary>The input at which seed 130 on the season's last minutes completes the statue's purchase, and a little beyond.</summary>
+    private const int StatueBoughtAfterItsSeason = 800;
+
     public static TheoryData<string> Plays => [.. MonkeyPlays.All.Select(play => play.Name)];
 
     public static TheoryData<string> KeptSaves => [.. MonkeyPlays.All.Select(play => play.Save).Distinct()];
@@ -73,6 +76,17 @@ public sealed class MonkeyTests
             play.Visit,
             play.Stays
         );
+    }
+
+    /// <summary>
+    /// Seed 130 in the season's last minutes buys the season's statue, and answers the store's sheet only after the
+    /// season has ended: the statue stands in the season that sold it, which is what the purchase is held to.
+    /// </summary>
+    [Fact]
+    public void A_statue_whose_season_ends_before_its_purchase_completes_is_held_to_that_season()
+    {
+        var play = MonkeyPlays.Named("season-end");
+        new Monkey(seed: 130).Play(Saves.Kept(play.Save), StatueBoughtAfterItsSeason, play.Visit, play.Stays);
     }
 
     [Theory]

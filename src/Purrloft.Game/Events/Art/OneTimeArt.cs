@@ -330,13 +330,35 @@ public sealed class OneTimeArt : SpriteFamily
         pen.Path("M-18 -22H18V-14H-18Z", White.Faded(0.5f));
     }
 
+    /// <summary>A finished event: a packed box, its flaps open, with a cat inside looking out, and confetti over it.</summary>
     private static void PaintDone(Pen pen)
     {
+        pen.Oval(0, 74, 78, 12, Shade.Faded(0.12f));
+        pen.Path("M-60 -40L-86 -58L-70 -74L-44 -52Z", Cardboard.Lighter(0.1f), Pen.Outline);
+        pen.Path("M60 -40L86 -58L70 -74L44 -52Z", Cardboard.Darker(0.08f), Pen.Outline);
+        pen.Path("M-60 -40L-40 -62H40L60 -40Z", Cardboard.Darker(0.4f), Pen.Outline);
+        pen.Sprite($"{CatLooks.Staff(1, 3)}_Face_Joy", 0, -60, 0.9f);
         pen.Rect(-60, -40, 120, 110, Cardboard, radius: 8, outline: Pen.Outline);
-        pen.Path("M-70 -40L-40 -70H40L70 -40Z", Tape, Pen.Outline);
+        pen.Rect(34, -36, 22, 102, Cardboard.Darker(0.1f), radius: 5);
         pen.Rect(-10, -40, 20, 110, Tape.Darker(0.1f));
-        pen.CatHead(0, -76, 28, Orange, Pen.Outline);
-        pen.Heart(40, 20, 14, Coral, Pen.Outline);
+        pen.Dot(-24, -40, 9, White, Pen.Outline);
+        pen.Dot(24, -40, 9, White, Pen.Outline);
+        pen.Heart(-30, 22, 14, Coral, Pen.Outline);
+        pen.Paw(30, 36, 10, Cardboard.Darker(0.35f));
+        foreach (
+            var (x, y, colour, turn) in (ReadOnlySpan<(float, float, SKColor, float)>)
+                [
+                    (-96, -96, Coral, 20),
+                    (-64, -118, Gold, -30),
+                    (70, -112, Palette.Sky, 40),
+                    (100, -84, Mint, -15),
+                    (-104, -30, Pink, 60),
+                    (104, -20, Gold, 10),
+                ]
+        )
+            pen.At(x, y, p => p.Rect(-7, -3, 14, 6, colour, radius: 2), turn: turn);
+        pen.Sparkle(-36, -104, 8, White);
+        pen.Sparkle(40, -110, 7, White);
     }
 
     private static void PaintPrize(Pen pen, Look look)

@@ -21,7 +21,7 @@ public sealed class PopupOneTimeEventDone : UIBase
             : Theme.Popup(
                 "str_onetime_done_popup_title",
                 Farewell(),
-                Theme.Icon(Art.OneTimeArt.Done, IconSize.Feature),
+                Theme.Rays(Theme.Icon(Art.OneTimeArt.Done, IconSize.Feature)),
                 moveBtn.OnClick(Hide)
             );
 

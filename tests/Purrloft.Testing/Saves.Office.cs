@@ -126,7 +126,12 @@ public static partial class Saves
     {
         var player = game.Player;
         var region = player.CurMode.ActiveRegion;
-        player.Level.Value = Math.Max(player.Level.Value, game.Stage.Rooms().Max(room => room.buildlevel));
+        // A player who has come this far has been on the world map, whose button shows from a level of its own.
+        var map = Tables.Get<ContentsOpen>().Require((int)Config.ContentsOpenType.worldmap_bank_open).type_value;
+        player.Level.Value = Math.Max(
+            player.Level.Value,
+            Math.Max(game.Stage.Rooms().Max(room => room.buildlevel), map)
+        );
 
         var bank = Tables
             .Get<MoneyLimitInfo>()

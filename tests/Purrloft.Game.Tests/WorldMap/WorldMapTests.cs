@@ -30,7 +30,8 @@ public class WorldMapTests
     [Fact]
     public void The_player_buys_a_bank_collects_opens_the_next_zone_and_moves_in()
     {
-        using var game = TestGame.Start(Saves.FullStage(1).Then(g => g.Player.Level.Value = 30));
+        var gateLevel = Tables.Get<ZoneInfo>().Require(2).need_lv;
+        using var game = TestGame.Start(Saves.FullStage(1).Then(g => g.Player.Level.Value = gateLevel - 1));
         game.OpenWorldMap();
 
         game.Tap(game.TapBuilding(Bank).BuyBtn);
@@ -44,7 +45,7 @@ public class WorldMapTests
         game.Map.FocusCamera(2);
         var gate = game.Map.Zones[1].ZoneUI!;
         Assert.Equal((false, true), (gate.OpenBtn.Active, gate.LockBtn.Active));
-        game.Player.Level.Value = Tables.Get<ZoneInfo>().Require(2).need_lv;
+        game.Player.Level.Value = gateLevel;
         game.TapWhenReady(gate.OpenBtn);
         var panel = game.TapBuilding(2);
         Assert.Null(game.Map.GetBuilding(20001)?.Sign);

@@ -91,6 +91,27 @@ internal static class PersonPace
     /// <summary>Thinking of a company's name and typing it.</summary>
     public const double NamingSeconds = 12;
 
+    /// <summary>
+    /// Going from one room to another to buy, on top of a purchase's own taps: the room away, and the building dragged
+    /// to the next one.
+    /// </summary>
+    public const double RoomChangeSeconds = 2 * TapSeconds;
+
+    /// <summary>
+    /// A person buys on in the room that is open while its cheapest offer costs at most this many times the cheapest in
+    /// the building.
+    /// </summary>
+    public const int RoomBargainShare = 2;
+
+    /// <summary>
+    /// Each minute a person spends a while just looking: at the cats at work, a room just furnished, what rises over the
+    /// desks, the camera dragged about. The driver in the window, tapping on at once, kept step with the model; people
+    /// who played the first hour by hand were two thirds to half as fast.
+    /// </summary>
+    public const double LookAroundSeconds = 12;
+
+    public const double LookAroundEverySeconds = 60;
+
     /// <summary>A pop-up that shows what was won: a look at it, then its button.</summary>
     public static double ForPopup => TapSeconds;
 }

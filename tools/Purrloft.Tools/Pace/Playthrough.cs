@@ -53,6 +53,7 @@ internal sealed class Playthrough(
     private double startSeconds;
     private double lastAction;
     private double? noMissionSince;
+    private double nextLookAround = PersonPace.LookAroundEverySeconds;
 
     /// <summary>Until then the player is still finding, tapping or reading what the last turn began.</summary>
     private double busyUntil;
@@ -154,6 +155,14 @@ internal sealed class Playthrough(
             return;
         var gave = player.AnswerScreens() ?? (player.Act() && player.WasBuyOrClaim);
         busyUntil = playSeconds + player.Seconds;
+        // A lesson leads the eye from step to step: the looking around comes once it has let go.
+        if (Game.TutorialSystem.IsTuto)
+            nextLookAround = Math.Max(nextLookAround, playSeconds + PersonPace.LookAroundEverySeconds);
+        else if (playSeconds >= nextLookAround)
+        {
+            busyUntil += PersonPace.LookAroundSeconds;
+            nextLookAround = playSeconds + PersonPace.LookAroundEverySeconds;
+        }
         if (lastAction < WatchedSeconds)
         {
             var waited = Math.Min(playSeconds, WatchedSeconds) - lastAction;

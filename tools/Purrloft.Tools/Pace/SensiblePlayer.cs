@@ -65,8 +65,15 @@ internal sealed partial class SensiblePlayer(TestGame game)
             return paid;
         if (AnswerGacha() is { } opened)
             return opened;
+        // A lesson's reward stays until it is closed, and the lesson goes on without it: what the lesson opens next may
+        // stand over it, and is answered first.
         if (Screens.GetUI<PopupTutoReward>() is { Active: true, IsShown: true } reward)
-            return TapIfReady(reward.ConfirmBtn);
+        {
+            if (TapIfReady(reward.ConfirmBtn))
+                return true;
+            if (Screens.GetOpenPopupLastUI() == reward)
+                return false;
+        }
         // A tenant's level-up takes the screen, over any lesson that begins meanwhile, until it is tapped away.
         if (
             Screens.GetUI<PageCompanyLevelUp>() is { Active: true, IsShown: true, CloseBtn: { } close }
@@ -137,10 +144,11 @@ internal sealed partial class SensiblePlayer(TestGame game)
         foreach (var (name, step) in Steps)
         {
             hasDrawn = false;
+            roomSeconds = 0;
             if (step())
             {
                 LastAction = hasDrawn ? "candidates" : name;
-                Seconds = PersonPace.SecondsFor(LastAction);
+                Seconds = PersonPace.SecondsFor(LastAction) + roomSeconds;
                 return true;
             }
         }
@@ -349,7 +357,17 @@ internal sealed partial class SensiblePlayer(TestGame game)
         return false;
     }
 
-    /// <summary>Buys the cheapest thing on offer, saving for the next stage while it is in reach.</summary>
+    /// <summary>The room that the player last bought in, which a person goes on buying in while it has a bargain.</summary>
+    private int lastRoom = -1;
+
+    /// <summary>The time a turn took to go from one room to another, on top of its taps.</summary>
+    private double roomSeconds;
+
+    /// <summary>
+    /// Buys the cheapest thing on offer, saving for the next stage while it is in reach. A person buys on in the room
+    /// that is open while something there costs little more than the cheapest elsewhere, rather than hunting the
+    /// whole building for the cheapest, and going to another room takes its own taps.
+    /// </summary>
     private bool Buy()
     {
         var offers = Offers().ToList();
@@ -366,11 +384,33 @@ internal sealed partial class SensiblePlayer(TestGame game)
             .ThenBy(offer => offer.Item is { } item && IsAskedFor(item) ? 0 : 1)
             .ThenBy(offer => offer.Price)
             .ToList();
+        var cheapest = wanted.FirstOrDefault(offer => !offer.IsStage && offer.Refusal() == Refusal.None);
+        if (
+            cheapest is not null
+            && wanted.FirstOrDefault(offer =>
+                offer.Room == lastRoom
+                && !offer.IsStage
+                && offer.Price <= cheapest.Price * PersonPace.RoomBargainShare
+                && offer.Refusal() == Refusal.None
+            )
+                is { } here
+        )
+            wanted =
+            [
+                .. wanted.Where(offer => offer.IsStage),
+                here,
+                .. wanted.Where(offer => !offer.IsStage && offer != here),
+            ];
         foreach (var offer in wanted)
         {
             var refusal = offer.Refusal();
             if (refusal == Refusal.None)
+            {
+                if (offer.Room != lastRoom)
+                    roomSeconds = PersonPace.RoomChangeSeconds;
+                lastRoom = offer.Room;
                 return offer.Buy() == Refusal.None;
+            }
             if (offer.IsStage)
             {
                 LastObstacle = refusal;
@@ -424,7 +464,10 @@ internal sealed partial class SensiblePlayer(TestGame game)
                     false,
                     () => built.Refusal,
                     () => OfficeRequests.BuildRoom(room.office)
-                );
+                )
+                {
+                    Room = room.office,
+                };
             if (!Stage.Offices[room.office].IsOpen.Value)
                 continue;
             foreach (var (type, slot) in room.Slots())
@@ -440,6 +483,7 @@ internal sealed partial class SensiblePlayer(TestGame game)
                     )
                     {
                         Item = item,
+                        Room = room.office,
                     };
             }
         }
@@ -486,5 +530,8 @@ internal sealed partial class SensiblePlayer(TestGame game)
     {
         /// <summary>Set when the offer is an item's next level.</summary>
         public ItemOffer? Item { get; init; }
+
+        /// <summary>The office that the offer stands in; -1 for what is bought elsewhere.</summary>
+        public int Room { get; init; } = -1;
     }
 }

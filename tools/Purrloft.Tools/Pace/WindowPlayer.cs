@@ -23,6 +23,7 @@ internal sealed partial class WindowPlayer(WindowView view, int width, int heigh
     private readonly Dictionary<int, double> roomLooked = [];
     private readonly HashSet<string> read = [];
     private double missionLooked = double.NegativeInfinity;
+    private double nextLookAround = PersonPace.LookAroundEverySeconds;
     private int roomTurn;
 
     /// <summary>The guide's paw led to a room whose money fell short: it is followed again after a while.</summary>
@@ -44,7 +45,17 @@ internal sealed partial class WindowPlayer(WindowView view, int width, int heigh
             screens.FirstOrDefault(screen => screen.Name.StartsWith("Tutorial_", StringComparison.Ordinal)) is
             { } lesson
         )
+        {
+            // A lesson leads the eye from step to step: the looking around comes once it has let go.
+            nextLookAround = Math.Max(nextLookAround, Now + PersonPace.LookAroundEverySeconds);
             return Lesson(lesson, front);
+        }
+        if (Now >= nextLookAround)
+        {
+            nextLookAround = Now + PersonPace.LookAroundEverySeconds;
+            Did = "looks around";
+            return PersonPace.LookAroundSeconds;
+        }
         if (front is not null)
             return Popup(front);
         if (screens.Any(screen => screen.Name == "GuideOffice2") && Now >= guideRestsUntil && GuidePaw() is { } paw)

@@ -85,8 +85,8 @@ public sealed class SeasonalMilestoneTests
             game.Tables.SetRows(
                 game.Tables.GetTable<SeasonalReward>()
                     .DataList.Where(row => row.theme == 10003)
-                    .Take(2)
-                    .Select((row, i) => row with { goal = i == 0 ? 10 : 13 })
+                    .Take(3)
+                    .Select((row, i) => row with { goal = 10 + 3 * i })
             )
         );
         var stage = game.Enter();

@@ -136,6 +136,7 @@ internal sealed class PaceFigures
             Console.WriteLine(
                 $"season {idx}    theme {season.Theme}: {season.Milestones} of {season.Steps} milestones, {season.SeasonPoints} season points, "
                     + $"tokens {season.TokensEarned} earned and {season.TokensSpent} spent, {season.Workshops} workshops, {season.Earned:N0} earned, "
+                    + $"{season.MoneyHeld:N0} held at the end (at most {season.MostMoneyHeld:N0}), "
                     + $"tokens by day {string.Join("/", season.TokensByDay)}, ranking {(season.Places.Count == 0 ? "never finished" : string.Join(" then ", season.Places.Select((place, k) => $"{place} of 6 (score {season.Scores[k]}, from day {season.RankingDays[k]})")))}"
             );
         Console.WriteLine($"roulette        {RouletteSpins} free and lucky spins");

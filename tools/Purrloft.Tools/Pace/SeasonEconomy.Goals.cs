@@ -15,10 +15,11 @@ internal static partial class SeasonEconomy
 
     /// <summary>
     /// The share of this model's earnings that the game's own town earned when the office's player played it in its
-    /// share of the sittings: 2.1 to 4.7 million in a season where the model, which neither walks, eats nor sleeps
-    /// and sells what it left behind at once, earns 10.6 million. The goals follow the game.
+    /// share of the sittings at a person's pace: 0.9 to 1.0 million in a season where the model, which neither walks,
+    /// eats nor sleeps, sells what it left behind at once and never stops to look, earns 10.6 million. The goals follow
+    /// the game.
     /// </summary>
-    private const double EarnedInTheGame = 0.2;
+    private const double EarnedInTheGame = 0.1;
 
     /// <summary>Goals without the model, for a game that has not measured its season yet.</summary>
     private static readonly Func<int, double> Unmeasured = step => 40 * Math.Pow(2, step - 1);

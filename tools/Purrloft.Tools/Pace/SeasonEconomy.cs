@@ -62,7 +62,9 @@ internal static partial class SeasonEconomy
         new(3, Price: 12, CycleMs: 8_000, SoldAtFirst: 3, BuildCost: 3_000, BuildSeconds: 300, UpgradeCost: 600, ManagerExp: 2, [(1, 1)]),
         new(4, Price: 30, CycleMs: 10_000, SoldAtFirst: 2, BuildCost: 30_000, BuildSeconds: 900, UpgradeCost: 5_000, ManagerExp: 2, [(2, 1)]),
         new(7, Price: 80, CycleMs: 12_000, SoldAtFirst: 2, BuildCost: 300_000, BuildSeconds: 1_800, UpgradeCost: 40_000, ManagerExp: 3, [(3, 1), (0, 2)]),
-        new(8, Price: 220, CycleMs: 15_000, SoldAtFirst: 1, BuildCost: 3_000_000, BuildSeconds: 3_600, UpgradeCost: 300_000, ManagerExp: 4, [(4, 1), (2, 2)]),
+        // The last is within a keen season's reach: towns that earn half a million to a million a season saved for one
+        // at three million that none of them built, and their money lay idle.
+        new(8, Price: 220, CycleMs: 15_000, SoldAtFirst: 1, BuildCost: 450_000, BuildSeconds: 3_600, UpgradeCost: 45_000, ManagerExp: 4, [(4, 1), (2, 2)]),
     ];
 
     private const int DormitorySlot = 21;

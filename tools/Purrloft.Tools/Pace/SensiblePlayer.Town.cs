@@ -322,6 +322,8 @@ internal sealed partial class SensiblePlayer
         reach.TokensHeld = (int)(Tokens / SeasonalHelper.MILE_FACTOR);
         reach.Earned = (double)(town.MilestoneData.CurrencyAccumulationValue_PerMile / SeasonalHelper.MILE_FACTOR);
         reach.Workshops = Workshops(town).Count(w => w.IsOpen.Value);
+        reach.MoneyHeld = (double)(TownMoney / SeasonalHelper.MILE_FACTOR);
+        reach.MostMoneyHeld = Math.Max(reach.MostMoneyHeld, reach.MoneyHeld);
         var day = (int)(TimeSystem.GetCurTime() - town.GameStartDateTime).TotalDays;
         while (reach.TokensByDay.Count <= day)
             reach.TokensByDay.Add(reach.TokensEarned);
@@ -398,6 +400,13 @@ internal sealed class SeasonReach(int theme)
 
     [JsonPropertyName("earned")]
     public double Earned { get; set; }
+
+    /// <summary>The town's money when last seen, and the most it held: what its upgrades left unspent.</summary>
+    [JsonPropertyName("money_held")]
+    public double MoneyHeld { get; set; }
+
+    [JsonPropertyName("most_money_held")]
+    public double MostMoneyHeld { get; set; }
 
     [JsonPropertyName("workshops")]
     public int Workshops { get; set; }

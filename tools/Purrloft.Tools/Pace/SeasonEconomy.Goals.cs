@@ -15,7 +15,7 @@ internal static partial class SeasonEconomy
 
     /// <summary>
     /// The share of this model's earnings that the game's own town earned when the office's player played it in its
-    /// share of the sittings at a person's pace: 0.9 to 1.0 million in a season where the model, which neither walks,
+    /// share of the sittings at a person's pace: 0.4 to 1.0 million in a season where the model, which neither walks,
     /// eats nor sleeps, sells what it left behind at once and never stops to look, earns 10.6 million. The goals follow
     /// the game.
     /// </summary>

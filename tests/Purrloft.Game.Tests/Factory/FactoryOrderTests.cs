@@ -128,6 +128,34 @@ public class FactoryOrderTests
         Assert.False(first.RewardBtn.Interactable);
     }
 
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1600, 900)]
+    public void The_days_bar_runs_through_the_steps_counts_clear_of_their_bubbles(int width, int height)
+    {
+        using var game = TestGame.Start(
+            Saves.FactoryBuilt,
+            arrange: game => game.Unlock(Config.ContentsOpenType.manager)
+        );
+        game.Host.ScreenSize = new Vector2(width, height);
+        game.Player.ManagerKeyAddData.FactoryOrder = 6;
+        game.EnterFactory();
+        game.Root.UISystem.OpenUI<PopupFactoryOrder>();
+        var popup = game.WaitForScreen<PopupFactoryOrder>();
+        game.Wait(1);
+
+        var bar = popup.ManagerKeyProgressSlider.ScreenRect;
+        Assert.All(
+            popup.ItemFactoryDailyRewards.Where(step => step.Active),
+            step =>
+            {
+                Assert.False(step.RewardBtn.ScreenRect.Overlaps(bar), "A bubble hides the day's progress.");
+                var (count, line) = (step.ScreenRect, bar.Center.Y);
+                Assert.InRange(line, count.Bottom, count.Top);
+            }
+        );
+    }
+
     [Fact]
     public void A_slot_opened_for_gems_asks_on_a_gem_button_and_one_sold_in_the_store_strikes_its_old_price_as_the_store_writes()
     {

@@ -6,12 +6,19 @@ public sealed partial class PopupFactoryOrder
     private const float TrackWidth = 760;
     private const float TrackHeight = 150;
 
+    /// <summary>
+    /// The bar runs through the steps' counts, under their reward bubbles, so that its fill shows how far the day has
+    /// come; its foot stands this far below the track's, where the counts' tags hang.
+    /// </summary>
+    private const float BarDrop = 20;
+
     private readonly Label RemainResetTimeText = Theme.Small();
     private readonly Label CurOrderCountText = Theme.Subheading();
-    private readonly ProgressBar ManagerKeyProgressSlider = Theme.ThinBar(Tone.Gold);
     private readonly Widget ItemFactoryDailyRewardContent = new();
 
     public LineBox ManagerKeyRootObj { get; } = Column();
+
+    public ProgressBar ManagerKeyProgressSlider { get; } = Theme.ThinBar(Tone.Gold);
 
     public List<ItemFactoryDailyReward> ItemFactoryDailyRewards { get; } = [];
 
@@ -54,6 +61,7 @@ public sealed partial class PopupFactoryOrder
     private Widget DailyLayout()
     {
         ItemFactoryDailyRewardContent.Width(TrackWidth).Height(TrackHeight);
+        ManagerKeyProgressSlider.Pivot = Anchor.BottomLeft;
         return ManagerKeyRootObj
             .With(
                 Theme.Section("str_factory_daily_title"),
@@ -64,7 +72,10 @@ public sealed partial class PopupFactoryOrder
                         Theme.Timer().With(RemainResetTimeText)
                     )
                     .Gap(Space.Small),
-                Stack(ManagerKeyProgressSlider.Width(TrackWidth).At(Anchor.Left), ItemFactoryDailyRewardContent)
+                Stack(
+                    ManagerKeyProgressSlider.Width(TrackWidth).Pin(Anchor.BottomLeft, new Vector2(0, -BarDrop)),
+                    ItemFactoryDailyRewardContent
+                )
             )
             .Gap(Space.Small)
             .Hidden();

@@ -8,8 +8,11 @@ namespace Purrloft.Seasons.Screens;
 /// </summary>
 public sealed class SeasonalMissionNoticeBubble : Widget
 {
-    /// <summary>Narrow enough that the bubble fits between the display's columns of a phone held upright.</summary>
-    private const float WidestText = 280;
+    /// <summary>
+    /// Wide enough for a mission's name on two lines in a wide window; on a phone held upright the room between the
+    /// display's columns narrows the bubble further.
+    /// </summary>
+    private const float WidestText = 360;
     private const float PopSeconds = 0.2f;
 
     private IDisposable? MissionNoticeDisposable;

@@ -65,6 +65,16 @@ public class Label(TextStyle style) : Widget
         set => Style = value == Style.Color ? Style : Style with { Color = value };
     }
 
+    /// <summary>
+    /// A width that the text would sooner shrink to keep within than pass, down to its style's least size; only
+    /// what does not fit there at that size takes more room, up to <see cref="Widget.MaxWidth"/>.
+    /// </summary>
+    public float SnugWidth
+    {
+        get;
+        set => Relayout(ref field, value);
+    } = float.PositiveInfinity;
+
     /// <summary>Off for what the player typed, which is shown as it stands.</summary>
     public bool ReadsTags { get; set; } = true;
 
@@ -188,13 +198,18 @@ public class Label(TextStyle style) : Widget
 
     protected override void OnDisable() => DropImage();
 
-    protected override Extent MeasureContentWidth() =>
-        new Extent(
-            Unbroken * Style.SmallestSize / Style.Size,
-            Math.Max(Unbroken, Math.Min(Shaped.Width, NarrowestParagraph)),
-            Shaped.Width
-        ) * Style.Size
-        + OutlineWidth;
+    protected override Extent MeasureContentWidth()
+    {
+        var asked =
+            new Extent(
+                Unbroken * Style.SmallestSize / Style.Size,
+                Math.Max(Unbroken, Math.Min(Shaped.Width, NarrowestParagraph)),
+                Shaped.Width
+            ) * Style.Size
+            + OutlineWidth;
+        var snug = Math.Max(asked.Least, SnugWidth);
+        return asked with { Snug = Math.Min(asked.Snug, snug), Natural = Math.Min(asked.Natural, snug) };
+    }
 
     protected override Extent MeasureContentHeight(float width)
     {

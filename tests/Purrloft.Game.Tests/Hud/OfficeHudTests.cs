@@ -51,6 +51,24 @@ public sealed class OfficeHudTests
         Assert.Equal(hud.oneTimeBtn.WorldPosition, hud.GetOneTimePos());
     }
 
+    /// <summary>On a narrow screen the tab that folds the second column stands under the rent strip's left end.</summary>
+    [Fact]
+    public void A_payout_stays_clear_of_the_tab_that_folds_the_column()
+    {
+        using var game = TestGame.Start(Saves.BareStage(5), game => game.Host.ScreenSize = new Vector2(540, 960));
+        var (rent, tab) = (game.Hud.Rent, game.Hud.ButtonTray.FoldBtn);
+        game.Wait(1);
+
+        rent.ShowPayout("+18,600");
+        game.Wait(0.5);
+
+        Assert.True(game.CanTap(tab));
+        Assert.False(
+            rent.EarnValueToast.ScreenRect.Overlaps(tab.ScreenRect),
+            $"{rent.EarnValueToast.ScreenRect} {tab.ScreenRect}"
+        );
+    }
+
     [Fact]
     public void An_offer_that_returns_while_its_button_slides_out_keeps_the_button()
     {

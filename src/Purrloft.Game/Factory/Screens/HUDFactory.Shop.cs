@@ -24,13 +24,13 @@ public sealed partial class HUDFactory
 
     public override Widget? ShopT => ShopBtn;
 
-    public IconButton NoAdsBtn { get; } = Theme.IconButton("HUD_Icon_NoaDS", null);
+    public IconButton NoAdsBtn { get; } = Theme.IconButton("HUD_Icon_NoaDS", null).Countdown();
 
     public Chip NoAdsSaleObj { get; } = SaleTag();
 
-    public IconButton GemPassBtn { get; } = Theme.IconButton("HUD_Icon_Pass", null);
+    public IconButton GemPassBtn { get; } = Theme.IconButton("HUD_Icon_Pass", null).Countdown();
 
-    public IconButton MultiRevenueBtn { get; } = Theme.IconButton("HUD_Icon_MultiRevenue", null);
+    public IconButton MultiRevenueBtn { get; } = Theme.IconButton("HUD_Icon_MultiRevenue", null).Countdown();
 
     public Chip MultiRevenueSaleObj { get; } = SaleTag();
 

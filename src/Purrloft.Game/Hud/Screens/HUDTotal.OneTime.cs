@@ -10,7 +10,7 @@ public sealed partial class HUDTotal
 
     private readonly CompositeDisposable onetime_disposables = [];
 
-    public IconButton oneTimeBtn { get; } = Theme.IconButton(null);
+    public IconButton oneTimeBtn { get; } = Theme.IconButton(null).Countdown();
 
     public Picture oneTimeIcon => oneTimeBtn.Icon;
 

@@ -23,19 +23,19 @@ public sealed partial class HUDTotal
 
     public override Widget? ShopT => ShopBtn;
 
-    public IconButton NoAdsBtn { get; } = Theme.IconButton("HUD_Icon_NoaDS", null);
+    public IconButton NoAdsBtn { get; } = Theme.IconButton("HUD_Icon_NoaDS", null).Countdown();
 
     public Chip NoAdsSaleObj { get; } = SaleTag();
 
-    public IconButton GemPassBtn { get; } = Theme.IconButton("HUD_Icon_Pass", null);
+    public IconButton GemPassBtn { get; } = Theme.IconButton("HUD_Icon_Pass", null).Countdown();
 
     public Chip GemPassSaleObj { get; } = SaleTag();
 
-    public IconButton MultiRevenueBtn { get; } = Theme.IconButton("HUD_Icon_MultiRevenue", null);
+    public IconButton MultiRevenueBtn { get; } = Theme.IconButton("HUD_Icon_MultiRevenue", null).Countdown();
 
     public Chip MultiRevenueSaleObj { get; } = SaleTag();
 
-    public IconButton ShopSaleBtn { get; } = Theme.IconButton("HUD_Icon_ShopSale", null);
+    public IconButton ShopSaleBtn { get; } = Theme.IconButton("HUD_Icon_ShopSale", null).Countdown();
 
     public HUDPiggyBankComponent PiggyComp { get; } = new();
 

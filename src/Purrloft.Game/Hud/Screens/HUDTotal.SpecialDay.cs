@@ -8,7 +8,7 @@ public sealed partial class HUDTotal
 {
     private readonly CompositeDisposable specialday_disposables = [];
 
-    public IconButton SpecialDayBtn { get; } = Theme.IconButton(null);
+    public IconButton SpecialDayBtn { get; } = Theme.IconButton(null).Countdown();
 
     /// <summary>The special day's present that drifts across the office; nothing sends it yet.</summary>
     public Events.Screens.HUDSpecialDaySurprise specialDaySurprise { get; } = new();

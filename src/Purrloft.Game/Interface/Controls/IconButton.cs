@@ -48,6 +48,17 @@ public class IconButton : GameButton, IToned
 
     public Tone Tone { get; set; } = Tone.Cream;
 
+    /// <summary>
+    /// Keeps a caption that counts time down within the tile, its text a little smaller where it must be: a language
+    /// of long time words writes it wider than the tile, past the edge of the screen on the column's outer side. Only
+    /// what does not fit there at the smallest readable size still overhangs.
+    /// </summary>
+    public IconButton Countdown()
+    {
+        Caption.SnugWidth = Width ?? float.PositiveInfinity;
+        return this;
+    }
+
     /// <summary>The size for the bottom bar.</summary>
     public IconButton Large()
     {
@@ -68,5 +79,7 @@ public class IconButton : GameButton, IToned
         Icon.Sized(side * 0.7f);
         CornerRadius = side * 0.29f;
         Caption.MaxWidth = side + CaptionOverhang;
+        if (float.IsFinite(Caption.SnugWidth))
+            Caption.SnugWidth = side;
     }
 }

@@ -36,6 +36,8 @@ public sealed class HUDSeasonalEnterButton : Widget
             SeasonEndRemainTimeText.Pin(Anchor.Bottom)
         );
         EnterButton.Sized(TileSide).Margin(new Insets(0, 0, 0, Space.Small));
+        // The countdown keeps within the tile, as the other buttons' countdowns do.
+        SeasonEndRemainTimeText.SnugWidth = TileSide;
         // Wide enough for a building's name of two words on one line, with what opens it on the next.
         LockConditionText.MaxWidth = TileSide + 2 * Space.Huge;
         PrevSeasonRewardNoticeBtn = Theme.Tappable(

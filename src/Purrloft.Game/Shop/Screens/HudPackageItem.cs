@@ -9,6 +9,7 @@ public sealed class HudPackageItem : IconButton
         : base(null, null)
     {
         this.isHUD = isHUD;
+        Countdown();
         TimeRoot = Caption;
         SaleRoot = Theme.Chip(null, Tone.Coral);
         SaleText = SaleRoot.Label;

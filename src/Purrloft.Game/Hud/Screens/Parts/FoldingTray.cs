@@ -23,7 +23,8 @@ public sealed class FoldingTray : Widget
     {
         FoldBtn.Pivot = Anchor.TopLeft;
         FoldBtn.With(dot).OnClick(() => Fold(!IsFolded));
-        this.With(column, FoldBtn.Pin(Anchor.TopRight, new Vector2(Space.Small, 0))).Hug();
+        // A little below the column's top, clear of the rent's payout that pops up under the strip above it.
+        this.With(column, FoldBtn.Pin(Anchor.TopRight, new Vector2(Space.Small, -Space.Large))).Hug();
     }
 
     /// <summary>Takes the buttons that it folds away.</summary>

@@ -27,6 +27,24 @@ public sealed class SeasonalLifecycleTests
         Assert.False(game.Root.UISystem.GetUI<PopupSeasonalOpen>() is { Active: true });
     }
 
+    [Theory]
+    [InlineData(2 * 60, true)]
+    [InlineData(3 * 24 * 60 * 60, false)]
+    public void A_season_first_met_in_its_last_hour_is_announced_as_nearly_over(int secondsLeft, bool isEnding)
+    {
+        using var game = SeasonGames.Open();
+        var notice = game.WaitForScreen<PopupSeasonalOpen>();
+        var end = game.Now.AddSeconds(secondsLeft);
+        game.Root.SeasonalSystem.NowSeasonScheduleInfo!.Endtime = end;
+        game.Seasons().SeasonalStageDataMap[SeasonGames.RunningSeason].SeasonEndDateTime = end;
+
+        notice.Init(SeasonGames.RunningSeason);
+        game.Wait(1);
+
+        Assert.Equal(isEnding, notice.EndingText.IsLive);
+        Assert.True(game.CanTap(notice.ConfirmBtn));
+    }
+
     [Fact]
     public void Before_the_seasons_open_nothing_of_them_is_kept()
     {

@@ -8,10 +8,24 @@ public sealed class SeasonNoticesGallery : GallerySet
     public SeasonNoticesGallery()
     {
         Screen<PopupSeasonalOpen>().From(Saves.FirstTenant).Do(SeasonsOpen).Open(popup => popup.Init(Season)).After(1);
+        Screen<PopupSeasonalOpen>("Ending")
+            .From(Saves.FirstTenant)
+            .Do(SeasonsOpen)
+            .Do(EndInMinutes)
+            .Open(popup => popup.Init(Season))
+            .After(1);
         Screen<PopupSeasonalDone>().From(Saves.FirstTenant).Do(SeasonsOpen).Open(popup => popup.Init(Season, false));
     }
 
     private static int Season => Runtime.Current.Get<GameRoot>().SeasonalSystem.NowSeasonInfoIdx.Value;
+
+    /// <summary>A player who first meets the season in its last minutes.</summary>
+    private static void EndInMinutes(TestGame game)
+    {
+        var end = game.Now.AddMinutes(2);
+        game.Root.SeasonalSystem.NowSeasonScheduleInfo!.Endtime = end;
+        game.Player.CurMode.SeasonalData!.SeasonalStageDataMap[Season].SeasonEndDateTime = end;
+    }
 
     private static void SeasonsOpen(TestGame game)
     {

@@ -3,10 +3,19 @@ using Purrloft.Hud.Screens;
 
 namespace Purrloft.Seasons.Screens;
 
-/// <summary>Announces that a season has begun: its theme, its statue and the time it has left.</summary>
+/// <summary>
+/// Announces that a season has begun: its theme, its statue and the time it has left. A player who first meets a
+/// season in its last hour is told that it is nearly over, and that the next one brings a new town.
+/// </summary>
 [UIPath("UI/Seasonal/PopupSeasonalOpen")]
 public sealed class PopupSeasonalOpen : UIBase
 {
+    /// <summary>Seconds of the season left below which the notice says that it is nearly over.</summary>
+    public const int EndingSoonSeconds = 3600;
+
+    /// <summary>Shown in a season's last hour.</summary>
+    public Label EndingText { get; } = Theme.Note("str_seasonal_start_popup_ending").Colored(Theme.Bad).Hidden();
+
     public Label TitleText { get; } = Theme.Title();
 
     public Label DescText { get; } = Theme.Body().Wrapping();
@@ -31,6 +40,7 @@ public sealed class PopupSeasonalOpen : UIBase
             Stack(BgColorImage.Cover(), ThemeImage.Padded(Space.Medium)),
             DescText,
             RemainTimeText,
+            EndingText,
             ConfirmBtn.OnClick(Hide)
         );
 
@@ -83,6 +93,7 @@ public sealed class PopupSeasonalOpen : UIBase
             return;
         var remaining = Math.Max(0, (int)(SeasonEndDateTime - TimeSystem.GetCurTime()).TotalSeconds);
         SetRemainTimeText(remaining);
+        EndingText.Active = remaining < EndingSoonSeconds;
         if (remaining > 0 || Game.SeasonalSystem.NowSeasonScheduleInfo is not null)
             return;
         SeasonEndDateTime = default;

@@ -15,6 +15,12 @@ public class IconButton : GameButton, IToned
     /// </summary>
     public const float ColumnGap = CaptionOverhang + Space.Small;
 
+    /// <summary>
+    /// The least size of a countdown, in canvas units, a little above the readable floor: a wide window draws a
+    /// canvas unit smaller than a phone's, and the countdown is read there too.
+    /// </summary>
+    private const float CountdownFloor = TextStyles.ReadableFloor + 2;
+
     public IconButton(string? icon, string? key)
     {
         Icon = new Picture(icon);
@@ -56,6 +62,7 @@ public class IconButton : GameButton, IToned
     public IconButton Countdown()
     {
         Caption.SnugWidth = Width ?? float.PositiveInfinity;
+        Caption.Style = Caption.Style with { Floor = CountdownFloor };
         return this;
     }
 

@@ -41,7 +41,7 @@ public class ItemPackageGroup : Widget
     protected Card Frame { get; }
 
     public Label packageName { get; } = Theme.Heading();
-    public Picture img { get; } = Theme.Icon(null, IconSize.Large);
+    public Picture img { get; } = Theme.Icon(null, IconSize.Huge);
 
     /// <summary>The reward cells; one is made for each reward that the row has more than there are cells.</summary>
     public GridBox articleRoot { get; } = new(RewardsPerLine) { Gap = Space.Small, CentersLastRow = true };
@@ -93,8 +93,8 @@ public class ItemPackageGroup : Widget
     }
 
     /// <summary>
-    /// Alone on its page, the cell has the room to show its picture large and to name each reward under its own
-    /// picture, so that a player sees what the box holds without tapping each one.
+    /// Alone on its page, the cell has the room to name each reward under its own picture, so that a player sees what
+    /// the box holds without tapping each one. The package's own picture fills its glow either way.
     /// </summary>
     public bool Alone
     {
@@ -102,7 +102,6 @@ public class ItemPackageGroup : Widget
         set
         {
             alone = value;
-            img.Sized(value ? IconSize.Huge : IconSize.Large);
             contentsTitle.Active = value;
             foreach (var cell in articleRoot.Children.OfType<ItemArticle>())
                 Fit(cell);

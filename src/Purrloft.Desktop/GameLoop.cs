@@ -20,7 +20,7 @@ public sealed class GameLoop(GameWindow window, DesktopHost host, Runtime runtim
 
     private readonly FramePacer pacer = new();
     private readonly Func<SKCanvas, bool, bool, bool> drawFrame = (canvas, mustDraw, holdsLastFrame) =>
-        runtime.DrawInPlace(canvas, holdsLastFrame, unlessUnchanged: !mustDraw) || mustDraw;
+        runtime.DrawInPlace(canvas, holdsLastFrame, unlessUnchanged: !mustDraw, window.FramePixels) || mustDraw;
     private double attendedInterval = FramePacer.IntervalFor(window.Display.RefreshRate);
 
     /// <summary>Plays until the window is closed, the game asks to quit or <paramref name="mustQuit"/> says so.</summary>
@@ -80,8 +80,13 @@ public sealed class GameLoop(GameWindow window, DesktopHost host, Runtime runtim
     /// </summary>
     public void Draw()
     {
+        runtime.Renderer.RasterThreads = window.RasterThreads;
         runtime.NoteFrame(window.DrawsOnDevice);
-        window.Show(new SKSizeI((int)host.ScreenSize.X, (int)host.ScreenSize.Y), drawFrame);
+        window.Show(
+            new SKSizeI((int)host.ScreenSize.X, (int)host.ScreenSize.Y),
+            drawFrame,
+            runtime.Renderer.ChangedAreas
+        );
     }
 
     private void Pause()

@@ -14,6 +14,7 @@ public sealed class LaunchTests : IDisposable
     [InlineData("--window 0x960", "--window takes a size")]
     [InlineData("--port 70000", "--port takes a number")]
     [InlineData("--time-server ftp://example.org", "--time-server takes an http")]
+    [InlineData("--drawing vulkan", "--drawing takes auto, gl or cpu")]
     public void A_bad_option_is_refused_in_one_line(string options, string reason) =>
         AssertRefused(GameProcess.Start(display: null, ["--data-dir", data.Path, .. options.Split(' ')]), reason);
 
@@ -23,7 +24,7 @@ public sealed class LaunchTests : IDisposable
         using var game = GameProcess.Start(display: null, "--help");
 
         Assert.Equal(0, game.WaitForExit());
-        foreach (var option in "--data-dir --window --time-server --dev --port".Split(' '))
+        foreach (var option in "--data-dir --window --drawing --time-server --dev --port".Split(' '))
             Assert.Contains(game.Output, line => line.Contains(option));
     }
 

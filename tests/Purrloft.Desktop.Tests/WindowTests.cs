@@ -22,13 +22,18 @@ public sealed class WindowTests : IDisposable
 
     public void Dispose() => data.Dispose();
 
+    /// <summary>
+    /// Left to choose, the game draws on the CPU where OpenGL is drawn by the processor too, as on a virtual screen;
+    /// OpenGL is still there when asked for.
+    /// </summary>
     [Theory]
-    [InlineData(true, "OpenGL")]
-    [InlineData(false, "Software")]
-    public void The_window_fits_the_display_and_follows_a_resize(bool openGl, string api)
+    [InlineData(true, "gl", "OpenGL")]
+    [InlineData(true, "auto", "Software")]
+    [InlineData(false, "auto", "Software")]
+    public void The_window_fits_the_display_and_follows_a_resize(bool openGl, string drawing, string api)
     {
         using var screen = new VirtualScreen(openGl);
-        using var game = new GameProcess(screen, data.Path);
+        using var game = new GameProcess(screen, data.Path, "--drawing", drawing);
         Assert.StartsWith(api, $"{game.Client.Get("getHardwareSpec")["graphicsAPI"]}");
         Assert.InRange(SizeOf(game).Height, VirtualScreen.Height * 3 / 4, VirtualScreen.Height);
 
@@ -42,7 +47,7 @@ public sealed class WindowTests : IDisposable
     public void The_software_driver_draws_a_portrait_window_on_two_threads_rather_than_one_for_each_core()
     {
         using var screen = new VirtualScreen();
-        using var game = new GameProcess(screen, data.Path, "--window", "540x960");
+        using var game = new GameProcess(screen, data.Path, "--window", "540x960", "--drawing", "gl");
 
         var threads = Directory
             .EnumerateDirectories($"/proc/{game.Process.Id}/task")

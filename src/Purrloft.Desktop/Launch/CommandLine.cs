@@ -1,11 +1,18 @@
 using System.CommandLine;
 using System.Net;
 using Purrloft.Core;
+using Purrloft.Desktop.Windowing;
 
 namespace Purrloft.Desktop.Launch;
 
-/// <summary>What the player asked for when starting the game. A null window size fits the display.</summary>
-public sealed record DesktopOptions(string DataFolder, SKSizeI? WindowSize, LaunchOptions Game);
+/// <summary>
+/// What the player asked for when starting the game. A null window size fits the display; a null drawing is the one
+/// that the environment asks for, else the one chosen for the machine.
+/// </summary>
+public sealed record DesktopOptions(string DataFolder, SKSizeI? WindowSize, LaunchOptions Game)
+{
+    public Drawing? Drawing { get; init; }
+}
 
 /// <summary>Reads the game's options.</summary>
 public sealed class CommandLine
@@ -32,6 +39,13 @@ public sealed class CommandLine
         DefaultValueFactory = _ => LaunchOptions.DefaultTimeServer.ToString(),
     };
 
+    private readonly Option<string> drawing = new("--drawing")
+    {
+        Description =
+            $"What to draw with: 'gl' for OpenGL, 'cpu' for the processor alone, or 'auto' for OpenGL on a graphics card and the processor where OpenGL would be drawn by it too. Without it, {DrawingChoice.Setting} in the environment, else auto.",
+        HelpName = "auto|gl|cpu",
+    };
+
     private readonly Option<bool> dev = new("--dev")
     {
         Description = "Turn on the developer tools and the automation server.",
@@ -52,6 +66,7 @@ public sealed class CommandLine
         {
             dataDir,
             window,
+            drawing,
             timeServer,
             dev,
             port,
@@ -86,7 +101,24 @@ public sealed class CommandLine
                 Dev = parsed.GetValue(dev),
                 Port = ReadPort(parsed.GetValue(port)),
             }
-        );
+        )
+        {
+            Drawing = ReadDrawing(parsed.GetValue(drawing)),
+        };
+
+    private Drawing? ReadDrawing(string? text)
+    {
+        if (text is null)
+            return null;
+        try
+        {
+            return DrawingChoice.Parse(text);
+        }
+        catch (ArgumentException)
+        {
+            throw Refusal(drawing, "auto, gl or cpu", text);
+        }
+    }
 
     private string ReadFolder(string text) =>
         string.IsNullOrWhiteSpace(text) ? throw Refusal(dataDir, "a folder", text) : Path.GetFullPath(text);

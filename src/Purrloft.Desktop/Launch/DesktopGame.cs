@@ -21,7 +21,7 @@ public static class DesktopGame
         GameStart.Prepare();
         // The first SVG also warms the parser, while this thread waits for the window system.
         var icon = Task.Run(PaintIcon);
-        using var window = OpenWindow(options.WindowSize);
+        using var window = OpenWindow(options.WindowSize, options.Drawing);
         using var audio = OpenAudio(out var audioFailure);
 
         var host = new DesktopHost(window, options.DataFolder, audio);
@@ -45,15 +45,19 @@ public static class DesktopGame
         }
     }
 
-    private static GameWindow OpenWindow(SKSizeI? size)
+    private static GameWindow OpenWindow(SKSizeI? size, Drawing? drawing)
     {
         try
         {
-            return new GameWindow(Title, size, ofTheGame: true);
+            return new GameWindow(Title, size, ofTheGame: true, drawing);
         }
         catch (SdlException failure)
         {
             throw new LaunchException($"cannot open a window: {failure.Message}.", failure);
+        }
+        catch (ArgumentException refused)
+        {
+            throw new LaunchException(refused.Message, refused);
         }
     }
 
@@ -96,6 +100,10 @@ public static class DesktopGame
 
         if (window.GlFailure is { } glFailure)
             Log.Warning($"No OpenGL, so drawing on the CPU: {glFailure}");
+        if (window.SoftwareGl is { } softwareGl)
+            Log.Info(
+                $"OpenGL would be drawn by the processor here ({softwareGl}), so the game draws on the CPU itself."
+            );
         if (audioFailure is not null)
             Log.Warning($"No audio device, so playing silently: {audioFailure}");
         Log.Info($"Started on {window.Display.Graphics.Api}, {window.Display.Graphics.DeviceName}.");

@@ -27,13 +27,15 @@ public sealed unsafe class GameWindow : IDisposable
     /// driver's own.
     /// </param>
     /// <exception cref="SdlException">There is no display to open a window on.</exception>
-    public GameWindow(string title, SKSizeI? size, bool ofTheGame = false)
+    /// <param name="drawing">Null reads the player's choice from the environment.</param>
+    public GameWindow(string title, SKSizeI? size, bool ofTheGame = false, Drawing? drawing = null)
     {
+        var choice = drawing ?? DrawingChoice.FromEnvironment();
         StartVideo(title);
         var opening = size ?? FitToDisplay();
         if (ofTheGame)
             RasteriserThreads.ChooseFor(opening);
-        surface = Open(title, opening);
+        surface = Open(title, opening, choice);
         SDL_SetWindowMinimumSize(handle, WindowSizes.Smallest, WindowSizes.Smallest);
         SDL_ShowWindow(handle);
         (surface as GlSurface)?.ProbeKeepsFrames(PixelSize);
@@ -45,8 +47,14 @@ public sealed unsafe class GameWindow : IDisposable
     public SKSizeI FrameSize =>
         HalfResolution ? new SKSizeI((PixelSize.Width + 1) / 2, (PixelSize.Height + 1) / 2) : PixelSize;
 
-    /// <summary>Why the window is drawn on the CPU; null while OpenGL works.</summary>
+    /// <summary>Why the window is drawn on the CPU for want of OpenGL; null while OpenGL works or was not asked for.</summary>
     public string? GlFailure { get; private set; }
+
+    /// <summary>
+    /// Why OpenGL, left to choose, was passed over for the CPU: the renderer that rasterises on the processor too, or
+    /// what showed that it would; else null.
+    /// </summary>
+    public string? SoftwareGl { get; private set; }
 
     public bool IsMinimised => Has(SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_HIDDEN);
 
@@ -94,7 +102,8 @@ public sealed unsafe class GameWindow : IDisposable
             {
                 draw(canvas);
                 return true;
-            }
+            },
+            changed: null
         );
 
     /// <summary>
@@ -105,7 +114,11 @@ public sealed unsafe class GameWindow : IDisposable
     /// Takes the canvas, whether it must draw, and whether the canvas still holds the last frame drawn on it; answers
     /// whether it drew.
     /// </param>
-    public void Show(SKSizeI size, Func<SKCanvas, bool, bool, bool> draw)
+    /// <param name="changed">
+    /// Read once the frame is drawn: the areas of the frame, in pixels from its top-left corner, that the drawing
+    /// changed; null where it may have changed any.
+    /// </param>
+    public void Show(SKSizeI size, Func<SKCanvas, bool, bool, bool> draw, IReadOnlyList<SKRectI>? changed)
     {
         if (X11Errors.WindowGone)
             return;
@@ -131,7 +144,7 @@ public sealed unsafe class GameWindow : IDisposable
         shrunk?.StretchOver(canvas, windowSize);
         // The frame reaches the driver only now; the window may have been destroyed from outside while it was drawn.
         if (X11Errors.WindowStands())
-            surface.Present();
+            surface.Present(shrunk is null ? changed : null);
     }
 
     /// <summary>The window may have lost what it showed, as when it was uncovered: the next frame is drawn.</summary>
@@ -208,6 +221,13 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>Draws on a graphics device rather than on the CPU.</summary>
     public bool DrawsOnDevice => surface is GlSurface;
 
+    /// <summary>The pixels of the canvas that the frame being drawn is drawn on, where they are on the CPU; else null.</summary>
+    public SKPixmap? FramePixels => shrunk is null ? (surface as CpuSurface)?.Pixels : null;
+
+    /// <summary>Threads that a frame drawn on the CPU is drawn on, by its size; one on a graphics device.</summary>
+    public int RasterThreads =>
+        surface is CpuSurface ? RasteriserThreads.For(FrameSize, Environment.ProcessorCount) : 1;
+
     /// <summary>
     /// Waits until the last frame is shown. The pictures that a game keeps on the window's device may be let go of only
     /// after it, on this thread, as the device may still be drawing the frame until then.
@@ -245,7 +265,24 @@ public sealed unsafe class GameWindow : IDisposable
         return new SKSizeI((int)(height * PortraitAspect), (int)height);
     }
 
-    private IWindowSurface Open(string title, SKSizeI size)
+    private IWindowSurface Open(string title, SKSizeI size, Drawing drawing)
+    {
+        if (drawing == Drawing.Auto && DrawingChoice.WhySoftwareOnly() is { } why)
+            SoftwareGl = why;
+        else if (drawing != Drawing.Cpu && OpenGl(title, size, drawing) is { } gl)
+            return gl;
+        if (handle is not null)
+            SDL_DestroyWindow(handle);
+        handle = null;
+        // SDL would otherwise try the driver that has just failed to put the pixels on screen.
+        if (SDL_GetCurrentVideoDriver() == "x11")
+            SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
+        handle = Sdl.Check(SDL_CreateWindow(title, size.Width, size.Height, CommonFlags));
+        return new CpuSurface(handle);
+    }
+
+    /// <summary>A window drawn on OpenGL, unless that fails or, left to choose, is drawn by the processor.</summary>
+    private GlSurface? OpenGl(string title, SKSizeI size, Drawing drawing)
     {
         try
         {
@@ -253,20 +290,17 @@ public sealed unsafe class GameWindow : IDisposable
             handle = Sdl.Check(
                 SDL_CreateWindow(title, size.Width, size.Height, CommonFlags | SDL_WindowFlags.SDL_WINDOW_OPENGL)
             );
-            return new GlSurface(handle);
+            var gl = new GlSurface(handle);
+            if (drawing == Drawing.Gl || !DrawingChoice.IsSoftware(gl.Graphics.DeviceName))
+                return gl;
+            SoftwareGl = gl.Graphics.DeviceName;
+            gl.Dispose();
         }
         catch (SdlException failure)
         {
             GlFailure = failure.Message;
         }
-
-        if (handle is not null)
-            SDL_DestroyWindow(handle);
-        // SDL would otherwise try the driver that has just failed to put the pixels on screen.
-        if (SDL_GetCurrentVideoDriver() == "x11")
-            SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
-        handle = Sdl.Check(SDL_CreateWindow(title, size.Width, size.Height, CommonFlags));
-        return new CpuSurface(handle);
+        return null;
     }
 
     private bool Has(SDL_WindowFlags anyOf) => (SDL_GetWindowFlags(handle) & anyOf) != 0;

@@ -153,9 +153,9 @@ internal sealed unsafe class GlSurface : IWindowSurface
 
     /// <summary>
     /// Shows the frame, or hands a large one to the presenter; the device is then not to be used until the next frame
-    /// begins.
+    /// begins. The back buffer is shown whole.
     /// </summary>
-    public void Present()
+    public void Present(IReadOnlyList<SKRectI>? changed = null)
     {
         if (target is { } drawn && drawn.Width * (long)drawn.Height <= HandOverPixels)
         {

@@ -12,7 +12,10 @@ internal interface IWindowSurface : IDisposable
     SKCanvas? BeginFrame(SKSizeI size);
 
     /// <summary>Shows the frame; it may still be on its way to the window when this returns.</summary>
-    void Present();
+    /// <param name="changed">
+    /// The areas, in pixels from the top-left corner, where it differs from the frame shown before; null for all.
+    /// </param>
+    void Present(IReadOnlyList<SKRectI>? changed);
 
     /// <summary>Waits until the frame presented last is shown, and takes the device back to the calling thread.</summary>
     void Settle();

@@ -1,3 +1,5 @@
+using Quorvane.Engine.Drawing;
+
 namespace Purrloft.Desktop.Windowing;
 
 /// <summary>A frame with fewer pixels than its window, stretched to fill it. It lives on the window's own device.</summary>
@@ -5,15 +7,13 @@ internal sealed class ShrunkSurface : IDisposable
 {
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
-    private readonly SKSurface surface;
+    private readonly LayerPicture surface;
 
     public ShrunkSurface(SKCanvas window, SKSizeI size)
     {
         Size = size;
         var info = new SKImageInfo(size.Width, size.Height);
-        surface = window.Context is { } device
-            ? SKSurface.Create(device, budgeted: true, info)
-            : SKSurface.Create(info);
+        surface = new LayerPicture(window, info);
     }
 
     public SKSizeI Size { get; }
@@ -23,7 +23,7 @@ internal sealed class ShrunkSurface : IDisposable
     public void StretchOver(SKCanvas window, SKSizeI windowSize)
     {
         window.Scale((float)windowSize.Width / Size.Width, (float)windowSize.Height / Size.Height);
-        surface.Draw(window, 0, 0, Smooth, null);
+        surface.DrawOn(window, Smooth, null);
         window.ResetMatrix();
     }
 

@@ -7,10 +7,16 @@ namespace Quorvane.Engine.Drawing;
 /// </summary>
 internal sealed class KeptLayers : IDisposable
 {
-    private SKSurface? surface;
+    private LayerPicture? surface;
     private (SKSizeI Size, nint Device) key;
 
     public SKCanvas Canvas => surface?.Canvas ?? throw new InvalidOperationException("Nothing is kept yet.");
+
+    /// <inheritdoc cref="LayerPicture.BeginDrawing"/>
+    public SKCanvas BeginDrawing(int threads) =>
+        surface?.BeginDrawing(threads) ?? throw new InvalidOperationException("Nothing is kept yet.");
+
+    public void EndDrawing() => surface?.EndDrawing();
 
     /// <summary>Makes the picture for a screen of this size; true when it is new, and so still clear.</summary>
     public bool Ensure(SKCanvas target, SKSizeI size)
@@ -21,9 +27,7 @@ internal sealed class KeptLayers : IDisposable
         key = now;
         surface?.Dispose();
         var info = new SKImageInfo(size.Width, size.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
-        surface = target.Context is GRRecordingContext device
-            ? SKSurface.Create(device, budgeted: true, info)
-            : SKSurface.Create(info);
+        surface = new LayerPicture(target, info);
         surface.Canvas.Clear(SKColors.Transparent);
         return true;
     }
@@ -32,7 +36,7 @@ internal sealed class KeptLayers : IDisposable
     public void DrawOver(SKCanvas canvas)
     {
         canvas.ResetMatrix();
-        surface?.Draw(canvas, 0, 0, null);
+        surface?.DrawOn(canvas, null);
     }
 
     public void Dispose() => surface?.Dispose();

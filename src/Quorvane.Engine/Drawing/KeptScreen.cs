@@ -8,18 +8,40 @@ internal sealed class KeptScreen : IDisposable
 {
     private static readonly SKPaint Copy = new() { BlendMode = SKBlendMode.Src };
 
-    private SKSurface? surface;
+    private LayerPicture? surface;
     private SKCanvas? inPlace;
+    private SKPixmap? inPlacePixels;
+    private readonly BandedRaster bands = new();
     private (SKSizeI Size, nint Device, SKColor? Background) key;
 
     public SKCanvas Canvas => inPlace ?? surface?.Canvas ?? throw new InvalidOperationException("Nothing is kept yet.");
+
+    /// <inheritdoc cref="LayerPicture.BeginDrawing"/>
+    public SKCanvas BeginDrawing(int threads) =>
+        inPlace is not null
+            ? bands.Begin(inPlace, inPlacePixels, threads)
+            : surface?.BeginDrawing(threads) ?? throw new InvalidOperationException("Nothing is kept yet.");
+
+    public void EndDrawing()
+    {
+        bands.Finish();
+        surface?.EndDrawing();
+    }
 
     /// <summary>
     /// Keeps the screen in the canvas shown on, which holds the last frame when <paramref name="holdsLastFrame"/>;
     /// true when it must be drawn again whole.
     /// </summary>
-    public bool EnsureInPlace(SKCanvas target, SKSizeI size, SKColor? background, bool holdsLastFrame)
+    /// <param name="pixels">The canvas's own pixels where it draws on them on the CPU, else null.</param>
+    public bool EnsureInPlace(
+        SKCanvas target,
+        SKSizeI size,
+        SKColor? background,
+        bool holdsLastFrame,
+        SKPixmap? pixels = null
+    )
     {
+        inPlacePixels = pixels;
         var now = (size, target.Handle, background);
         var same = inPlace == target && key == now;
         surface?.Dispose();
@@ -34,6 +56,7 @@ internal sealed class KeptScreen : IDisposable
     {
         var wasInPlace = inPlace is not null;
         inPlace = null;
+        inPlacePixels = null;
         var now = (size, target.Context?.Handle ?? 0, background);
         if (wasInPlace)
             key = default;
@@ -45,9 +68,7 @@ internal sealed class KeptScreen : IDisposable
             return true;
         surface?.Dispose();
         var info = new SKImageInfo(size.Width, size.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
-        surface = target.Context is GRRecordingContext device
-            ? SKSurface.Create(device, budgeted: true, info)
-            : SKSurface.Create(info);
+        surface = new LayerPicture(target, info);
         return true;
     }
 
@@ -57,8 +78,12 @@ internal sealed class KeptScreen : IDisposable
         if (inPlace is not null)
             return;
         target.ResetMatrix();
-        surface?.Draw(target, 0, 0, Copy);
+        surface?.DrawOn(target, Copy);
     }
 
-    public void Dispose() => surface?.Dispose();
+    public void Dispose()
+    {
+        surface?.Dispose();
+        bands.Dispose();
+    }
 }

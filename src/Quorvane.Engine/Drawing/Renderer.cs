@@ -48,6 +48,12 @@ public sealed class Renderer : IDisposable
 
     public SpriteLibrary Library { get; }
 
+    /// <summary>
+    /// Threads that a frame drawn on the CPU is drawn on, where its pixels are known: the screen's own when it is kept in
+    /// place, and the kept pictures'.
+    /// </summary>
+    public int RasterThreads { get; set; } = 1;
+
     /// <summary>Shown while there is no camera.</summary>
     public SKColor Background { get; set; } = SKColors.Black;
 
@@ -59,6 +65,12 @@ public sealed class Renderer : IDisposable
 
     /// <summary>How the layers' own picture was brought up to date in the last frame: in how many areas of how many pixels.</summary>
     public (int Areas, long Pixels) LastLayersFrame { get; private set; }
+
+    /// <summary>
+    /// The areas of the screen, in pixels from its top-left corner, that the last frame drawn changed; all of them once
+    /// a frame was drawn whole, none when it showed what the one before showed. They may overlap.
+    /// </summary>
+    public IReadOnlyList<SKRectI> ChangedAreas => changed.Areas;
 
     /// <summary>In the order they woke.</summary>
     public IReadOnlyList<Camera> LiveCameras => Cameras;
@@ -196,7 +208,14 @@ public sealed class Renderer : IDisposable
     /// Keeps the screen in the canvas itself, which then holds the last frame drawn on it unless this is false, rather
     /// than in a picture of its own that is copied onto it; null for a picture of its own.
     /// </param>
-    internal bool Draw(SKCanvas canvas, Vector2 size, bool unlessUnchanged, bool? inPlace = null)
+    /// <param name="inPlacePixels">The canvas's own pixels where it draws on them on the CPU, else null.</param>
+    internal bool Draw(
+        SKCanvas canvas,
+        Vector2 size,
+        bool unlessUnchanged,
+        bool? inPlace = null,
+        SKPixmap? inPlacePixels = null
+    )
     {
         var onDevice = canvas.Context is not null;
         if (noted != (size, onDevice))
@@ -206,7 +225,7 @@ public sealed class Renderer : IDisposable
         changed.Clear();
         var background = camera is null ? FrontCamera?.Background ?? Background : (SKColor?)null;
         var fresh = inPlace is { } holdsLastFrame
-            ? screen.EnsureInPlace(canvas, area.Size, background, holdsLastFrame)
+            ? screen.EnsureInPlace(canvas, area.Size, background, holdsLastFrame, inPlacePixels)
             : screen.Ensure(canvas, area.Size, background);
         if (fresh || madeDoLastFrame || drawAll)
             changed.Mark(area);
@@ -214,7 +233,7 @@ public sealed class Renderer : IDisposable
             layersChanged.Mark(area);
         drawAll = false;
         if (camera is not null)
-            world.Draw(canvas, size, visuals, worldChanged);
+            world.Draw(canvas, size, visuals, worldChanged, RasterThreads);
         tracer.Widen(layersChanged, layerAreas, passes);
         foreach (var layerArea in layersChanged.Areas)
             changed.Mark(layerArea);
@@ -238,7 +257,8 @@ public sealed class Renderer : IDisposable
         RedrawLayers();
         // A raster of another scale is only for now: the next frame draws all again.
         madeDoLastFrame = painter.MadeDo != madeDo;
-        Compose(screen.Canvas, camera is null ? background : null);
+        Compose(screen.BeginDrawing(RasterThreads), camera is null ? background : null);
+        screen.EndDrawing();
         screen.CopyTo(canvas);
         return true;
     }
@@ -291,7 +311,7 @@ public sealed class Renderer : IDisposable
     /// </summary>
     private void RedrawLayers()
     {
-        var picture = layerPicture.Canvas;
+        var picture = layerPicture.BeginDrawing(RasterThreads);
         var (areas, pixels) = (passes.Count, 0L);
         foreach (var layerArea in passes)
             pixels += layerArea.Width * (long)layerArea.Height;
@@ -318,6 +338,7 @@ public sealed class Renderer : IDisposable
             painter.Within = null;
             picture.RestoreToCount(saved);
         }
+        layerPicture.EndDrawing();
         LastLayersFrame = (areas, pixels);
     }
 

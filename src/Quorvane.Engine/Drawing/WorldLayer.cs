@@ -37,7 +37,7 @@ internal sealed class WorldLayer(Painter painter) : IDisposable
     private readonly SKRegion pass = new();
     private List<Visual> drawn = [];
     private List<Visual> previouslyDrawn = [];
-    private SKSurface? surface;
+    private LayerPicture? surface;
     private (SKSizeI Size, nint Device) made;
     private Key key;
     private long frame;
@@ -85,10 +85,11 @@ internal sealed class WorldLayer(Painter painter) : IDisposable
     /// </summary>
     /// <param name="visuals">As noted.</param>
     /// <param name="changed">Gains the pixels of the screen that differ from the picture before.</param>
-    public void Draw(SKCanvas target, Vector2 size, List<Visual> visuals, DirtyAreas changed)
+    /// <param name="threads">Threads to draw on, where the picture is on the CPU.</param>
+    public void Draw(SKCanvas target, Vector2 size, List<Visual> visuals, DirtyAreas changed, int threads = 1)
     {
         var fresh = Ensure(target, key.Size);
-        var canvas = surface!.Canvas;
+        var canvas = surface!.BeginDrawing(threads);
         painter.Begin(canvas, size);
         // A picture made anew on another device than the one noted for is blank: all of it is drawn from the notes.
         if (fresh && !whole)
@@ -106,6 +107,7 @@ internal sealed class WorldLayer(Painter painter) : IDisposable
         {
             Redraw(canvas, background);
         }
+        surface.EndDrawing();
         LastFrame = (whole, whole ? 1 : dirty.Count, whole ? screen.Width * (long)screen.Height : dirty.Pixels);
         // A raster of another scale is only for now: the next frame draws all that used one again.
         mustDrawWhole = painter.MadeDo != madeDo;
@@ -168,7 +170,7 @@ internal sealed class WorldLayer(Painter painter) : IDisposable
     public void CopyTo(SKCanvas canvas)
     {
         canvas.ResetMatrix();
-        surface?.Draw(canvas, 0, 0, Copy);
+        surface?.DrawOn(canvas, Copy);
     }
 
     /// <summary>Forgets the picture, so that the next frame draws the world whole.</summary>
@@ -193,9 +195,7 @@ internal sealed class WorldLayer(Painter painter) : IDisposable
         surface?.Dispose();
         made = now;
         var info = new SKImageInfo(size.Width, size.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
-        surface = target.Context is GRRecordingContext recording
-            ? SKSurface.Create(recording, budgeted: true, info)
-            : SKSurface.Create(info);
+        surface = new LayerPicture(target, info);
         return true;
     }
 

@@ -134,10 +134,14 @@ public sealed class Runtime : IDisposable
     /// </summary>
     /// <param name="holdsLastFrame">False when the canvas may have lost the last frame drawn on it: it is drawn whole.</param>
     /// <param name="unlessUnchanged">Nothing is drawn when nothing changed.</param>
-    public bool DrawInPlace(SKCanvas canvas, bool holdsLastFrame, bool unlessUnchanged)
+    /// <param name="pixels">
+    /// The canvas's own pixels where it draws on them on the CPU, so that the frame may be drawn on several threads;
+    /// else null.
+    /// </param>
+    public bool DrawInPlace(SKCanvas canvas, bool holdsLastFrame, bool unlessUnchanged, SKPixmap? pixels = null)
     {
         MakeCurrent();
-        return Renderer.Draw(canvas, Host.ScreenSize, unlessUnchanged, inPlace: holdsLastFrame);
+        return Renderer.Draw(canvas, Host.ScreenSize, unlessUnchanged, inPlace: holdsLastFrame, pixels);
     }
 
     /// <summary>

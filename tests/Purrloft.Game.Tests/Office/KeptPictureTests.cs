@@ -15,22 +15,31 @@ public sealed class KeptPictureTests : IDisposable
     private const int PowerRoom = 600;
 
     private TestGame game = null!;
+    private SKBitmap? keptPixels;
     private SKSurface? kept;
+
+    /// <summary>Draws the kept screen in place on its pixels, on this many threads, as a window drawn on the CPU does.</summary>
+    private int inPlaceThreads;
     private int framesKept;
     private int screensKept;
 
     public void Dispose()
     {
         kept?.Dispose();
+        keptPixels?.Dispose();
         game?.Dispose();
     }
 
     [Theory]
-    [InlineData(540, 960)]
-    [InlineData(1600, 900)]
-    public void The_office_drawn_from_its_kept_picture_is_the_one_drawn_whole(int width, int height)
+    [InlineData(540, 960, 0)]
+    [InlineData(1600, 900, 0)]
+    [InlineData(540, 960, 2)]
+    [InlineData(1600, 900, 4)]
+    public void The_office_drawn_from_its_kept_picture_is_the_one_drawn_whole(int width, int height, int threads)
     {
+        inPlaceThreads = threads;
         game = TestGame.Start(Saves.FirstTenant);
+        game.Runtime.Renderer.RasterThreads = Math.Max(threads, 1);
         game.Host.ScreenSize = new Vector2(width, height);
         game.StartAgainAtHour(9.5);
         PlayAndCompare("cats at work", seconds: 1.5);
@@ -153,15 +162,24 @@ public sealed class KeptPictureTests : IDisposable
     private void Compare(string when, int frame)
     {
         var size = game.Host.ScreenSize;
-        kept ??= SKSurface.Create(new SKImageInfo((int)size.X, (int)size.Y));
-        game.Runtime.Draw(kept.Canvas);
+        keptPixels ??= new SKBitmap(new SKImageInfo((int)size.X, (int)size.Y));
+        kept ??= SKSurface.Create(keptPixels.Info, keptPixels.GetPixels(), keptPixels.RowBytes);
+        if (inPlaceThreads > 0)
+        {
+            using var own = keptPixels.PeekPixels();
+            game.Runtime.DrawInPlace(kept.Canvas, holdsLastFrame: true, unlessUnchanged: false, own);
+        }
+        else
+        {
+            game.Runtime.Draw(kept.Canvas);
+        }
         var (whole, areas, pixels) = game.Runtime.Renderer.LastWorldFrame;
         if (!whole)
             framesKept++;
         if (!game.Runtime.Renderer.LastScreenFrame.Whole)
             screensKept++;
         using var drawnWhole = game.Runtime.Renderer.Screenshot();
-        using var keptPicture = kept.Snapshot();
+        using var keptPicture = SKImage.FromPixelCopy(keptPixels.Info, keptPixels.GetPixels(), keptPixels.RowBytes);
         var (differing, around) = Differing(keptPicture, drawnWhole);
         Assert.True(
             differing == 0,

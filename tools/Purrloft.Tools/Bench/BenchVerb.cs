@@ -3,6 +3,7 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Purrloft.Desktop.Windowing;
 
 namespace Purrloft.Tools.Bench;
 
@@ -64,6 +65,11 @@ internal static class BenchVerb
             Description = "Seconds for which an open window is left alone, in each of its states.",
             DefaultValueFactory = _ => 30,
         };
+        var drawing = new Option<string?>("--drawing")
+        {
+            Description =
+                "What the windows draw with, as the game's own --drawing: auto, gl or cpu. Without it, the environment's choice, else auto.",
+        };
         var wide = new Option<bool>("--wide") { Hidden = true };
         var part = new Option<Part>("--part") { Hidden = true, DefaultValueFactory = _ => Part.All };
         var data = new Option<string>("--data") { Hidden = true };
@@ -74,6 +80,7 @@ internal static class BenchVerb
             starts,
             steps,
             openSeconds,
+            drawing,
             part,
             wide,
             data,
@@ -89,6 +96,7 @@ internal static class BenchVerb
             )
             {
                 Wide = given.GetValue(wide),
+                Drawing = given.GetValue(drawing),
             };
             return given.GetValue(part) switch
             {
@@ -101,6 +109,8 @@ internal static class BenchVerb
 
     private static int RunPart(Part part, Settings settings, string? data)
     {
+        if (settings.Drawing is { } drawing)
+            Environment.SetEnvironmentVariable(DrawingChoice.Setting, drawing);
         switch (part)
         {
             case Part.FloorStart:
@@ -305,6 +315,8 @@ internal static class BenchVerb
             start.ArgumentList.Add(folder);
         }
         start.Environment.TryAdd("LIBGL_ALWAYS_SOFTWARE", "1");
+        if (settings.Drawing is { } drawing)
+            start.Environment[DrawingChoice.Setting] = drawing;
         start.Environment.TryAdd(FirstGenerationSetting, FirstGenerationBytes);
         // Sound is played and mixed as in the game, and goes nowhere.
         start.Environment.TryAdd("SDL_AUDIO_DRIVER", "dummy");
@@ -344,6 +356,9 @@ internal static class BenchVerb
 
         /// <summary>For a window part: 1600 x 900 rather than 540 x 960.</summary>
         public bool Wide { get; init; }
+
+        /// <summary>The game's drawing, for every window part; null leaves it to the environment.</summary>
+        public string? Drawing { get; init; }
 
         public SKSizeI Size => Wide ? Sizes.Wide : Sizes.Window;
     }

@@ -1,0 +1,75 @@
+namespace Quorvane.Engine.Drawing;
+
+/// <summary>
+/// A picture of a screen's size that is drawn on and laid over a canvas, frame after frame: on the canvas's graphics
+/// device, or on the CPU in pixels of its own. A picture on the CPU is shown through an image over those same pixels:
+/// drawing a raster surface would copy all of its pixels into an image of their own each time, and the next stroke on
+/// the surface would free them again.
+/// </summary>
+public sealed class LayerPicture : IDisposable
+{
+    private readonly SKSurface surface;
+
+    /// <summary>The surface's, kept: asking the surface for it again notes it anew each time.</summary>
+    private readonly SKCanvas canvas;
+    private readonly SKBitmap? pixels;
+    private readonly SKImage? image;
+    private readonly SKPixmap? pixmap;
+    private BandedRaster? bands;
+
+    /// <summary>A picture, clear or as the device leaves it, on the device of the canvas that it is to be laid over.</summary>
+    public LayerPicture(SKCanvas target, SKImageInfo info)
+    {
+        if (target.Context is GRRecordingContext device)
+        {
+            surface = SKSurface.Create(device, budgeted: true, info);
+            canvas = surface.Canvas;
+            return;
+        }
+        pixels = new SKBitmap(info);
+        surface = SKSurface.Create(pixels.Info, pixels.GetPixels(), pixels.RowBytes);
+        canvas = surface.Canvas;
+        pixmap = pixels.PeekPixels();
+        image = SKImage.FromPixels(pixmap);
+    }
+
+    public SKCanvas Canvas => canvas;
+
+    /// <summary>
+    /// The canvas to bring the picture up to date on, drawn on this many threads where it is on the CPU; the picture
+    /// shows what is drawn on it once <see cref="EndDrawing"/> has run.
+    /// </summary>
+    public SKCanvas BeginDrawing(int threads) =>
+        threads > 1 && pixmap is not null ? (bands ??= new BandedRaster()).Begin(canvas, pixmap, threads) : canvas;
+
+    public void EndDrawing() => bands?.Finish();
+
+    /// <summary>Whether it lives on a graphics device.</summary>
+    public bool OnDevice => pixels is null;
+
+    /// <summary>Lays the picture over the canvas with its top-left corner at the origin, under the canvas's clip.</summary>
+    public void DrawOn(SKCanvas canvas, SKPaint? paint)
+    {
+        if (image is null)
+            surface.Draw(canvas, 0, 0, paint);
+        else
+            canvas.DrawImage(image, 0, 0, SKSamplingOptions.Default, paint);
+    }
+
+    public void DrawOn(SKCanvas canvas, SKSamplingOptions sampling, SKPaint? paint)
+    {
+        if (image is null)
+            surface.Draw(canvas, 0, 0, sampling, paint);
+        else
+            canvas.DrawImage(image, 0, 0, sampling, paint);
+    }
+
+    public void Dispose()
+    {
+        bands?.Dispose();
+        image?.Dispose();
+        pixmap?.Dispose();
+        surface.Dispose();
+        pixels?.Dispose();
+    }
+}

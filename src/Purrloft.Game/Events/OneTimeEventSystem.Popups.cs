@@ -15,7 +15,9 @@ public sealed partial class OneTimeEventSystem
         }
         // A lesson that is running or waiting has the screen first: the greeting would cover what it points at.
         Game.WaitCustomYieldInstruction(
-            Wait.Until(() => Game.UISystem.GetOpenPopupCount() < 1 && !Game.TutorialSystem.IsWaitTutorial()),
+            Wait.Until(() =>
+                Game.UISystem.GetOpenPopupCount() < 1 && !donePopupLoading && !Game.TutorialSystem.IsWaitTutorial()
+            ),
             () =>
             {
                 if (
@@ -50,7 +52,17 @@ public sealed partial class OneTimeEventSystem
 
     private const Shop.ShopSystem.InAppPurchaseLocation HudLocation = Shop.ShopSystem.InAppPurchaseLocation.hud;
 
-    private static void OpenDonePopup() => Game.UISystem.OpenUI<PopupOneTimeEventDone>();
+    /// <summary>
+    /// The end pop-up has been asked for and loads on a later frame. The start of the event that follows waits for it,
+    /// so that the farewell comes first and the greeting is not left under it.
+    /// </summary>
+    private bool donePopupLoading;
+
+    private void OpenDonePopup()
+    {
+        donePopupLoading = true;
+        Game.UISystem.OpenUI<PopupOneTimeEventDone>(_ => donePopupLoading = false);
+    }
 
     /// <summary>Congratulates the player on the top level; <paramref name="hideCb"/> runs as it closes.</summary>
     public static void CompleteOneTimeEvent(Action? hideCb) =>

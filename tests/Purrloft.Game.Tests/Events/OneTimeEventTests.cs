@@ -192,6 +192,38 @@ public sealed class OneTimeEventTests
         Assert.Null(game.Root.UISystem.GetUI<PopupOneTimeEventDone>() is { Active: true } popup ? popup : null);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(101)]
+    public void An_event_that_ends_in_play_says_farewell_before_the_next_one_greets(int theme)
+    {
+        using var game = TestGame.Start(
+            Saves.FirstTenant,
+            g =>
+            {
+                Unlocked(g);
+                var now = g.Host.DeviceTime.DateTime;
+                g.SetCalendar(
+                    TestGame.EventRow(1, now.AddDays(-1), now.AddMinutes(1), theme),
+                    TestGame.EventRow(2, now.AddMinutes(1), now.AddDays(7), theme: 2)
+                );
+            }
+        );
+        game.GreetOneTimeEvent();
+        // Back in a new run, where neither pop-up has been loaded yet.
+        game.CloseWindowAndStartAgain();
+        game.Wait(2);
+        Assert.Equal(0, game.Root.UISystem.GetOpenPopupCount());
+
+        game.WaitUntil(() => game.Root.UISystem.GetOpenPopupCount() > 0, timeout: 90);
+        game.Wait(1);
+
+        Assert.IsType<PopupOneTimeEventDone>(game.Root.UISystem.GetOpenPopupLastUI());
+        game.TapWhenReady(game.WaitForScreen<PopupOneTimeEventDone>().moveBtn);
+        game.GreetOneTimeEvent();
+        Assert.Equal(2, game.EventData.OneTimeIdx.Value);
+    }
+
     [Fact]
     public void The_next_event_opens_in_play_with_its_own_time_left()
     {

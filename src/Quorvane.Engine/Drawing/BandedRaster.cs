@@ -10,61 +10,101 @@ internal sealed class BandedRaster : IDisposable
     /// <summary>Fewer rows than this a band would cost more in playing the whole recording again than it shares out.</summary>
     private const int FewestRows = 48;
 
+    /// <summary>Fewer pixels than this to draw are drawn at once on the calling thread: recording them costs more.</summary>
+    private const long FewestPixels = 100_000;
+
     private readonly SKPictureRecorder recorder = new();
-    private SKPixmap? target;
+    private readonly Action<int> playBand;
+
+    /// <summary>A surface over the pixels for each band, with its canvas kept: asking a surface for it again allocates.</summary>
+    private (SKSurface Surface, SKCanvas Canvas)[] bandSurfaces = [];
+
+    private (nint Address, SKImageInfo Info, int RowBytes) madeFor;
+    private RasterWorkers? workers;
+    private SKPicture? playing;
     private SKRectI bounds;
-    private int threads;
+    private SKRectI drawn;
+    private int bands;
+    private bool recording;
+
+    public BandedRaster() => playBand = PlayBand;
 
     /// <summary>
-    /// The canvas to draw on: one that records, for pixels that several threads draw on, else the target itself.
-    /// <see cref="Finish"/> brings the pixels up to date.
+    /// The canvas to draw on: one that records, where the pixels are in memory, there are workers to share them and
+    /// enough of them to draw; else the target itself. <see cref="Finish"/> brings the pixels up to date.
     /// </summary>
     /// <param name="pixels">The target's own pixels, or null where it is on a graphics device.</param>
-    public SKCanvas Begin(SKCanvas canvas, SKPixmap? pixels, int threads)
+    /// <param name="toDraw">About how many pixels are to be drawn.</param>
+    public SKCanvas Begin(SKCanvas canvas, SKPixmap? pixels, RasterWorkers? workers, long toDraw)
     {
-        if (pixels is null || threads <= 1 || canvas.Context is not null)
+        if (pixels is null || workers is not { Count: > 1 } || canvas.Context is not null || toDraw < FewestPixels)
             return canvas;
-        (target, this.threads) = (pixels, threads);
-        bounds = new SKRectI(0, 0, pixels.Width, pixels.Height);
+        this.workers = workers;
+        MakeBands(pixels, workers.Count);
+        recording = true;
         return recorder.BeginRecording(bounds);
     }
 
     /// <summary>Plays what was recorded since <see cref="Begin"/> over the pixels; nothing where nothing was.</summary>
     public void Finish()
     {
-        if (target is not { } pixels)
+        if (!recording)
             return;
-        target = null;
+        recording = false;
         using var picture = recorder.EndRecording();
-        var drawn = SKRectI.Intersect(SKRectI.Ceiling(picture.CullRect), bounds);
+        drawn = SKRectI.Intersect(SKRectI.Ceiling(picture.CullRect), bounds);
         if (drawn.IsEmpty)
             return;
-        var bands = Math.Clamp(drawn.Height / FewestRows, 1, threads);
-        if (bands == 1)
-            Play(picture, pixels, drawn);
-        else
-            PlayInBands(picture, pixels, drawn, bands);
+        bands = Math.Clamp(drawn.Height / FewestRows, 1, workers!.Count);
+        playing = picture;
+        try
+        {
+            workers.Run(bands, playBand);
+        }
+        finally
+        {
+            playing = null;
+        }
     }
 
-    public void Dispose() => recorder.Dispose();
-
-    /// <summary>A method of its own, as what its threads share is made only where there are bands to share it.</summary>
-    private static void PlayInBands(SKPicture picture, SKPixmap pixels, SKRectI drawn, int bands) =>
-        Parallel.For(
-            0,
-            bands,
-            band =>
-            {
-                var top = drawn.Top + drawn.Height * band / bands;
-                var bottom = drawn.Top + drawn.Height * (band + 1) / bands;
-                Play(picture, pixels, new SKRectI(drawn.Left, top, drawn.Right, bottom));
-            }
-        );
-
-    private static void Play(SKPicture picture, SKPixmap pixels, SKRectI rows)
+    public void Dispose()
     {
-        using var surface = SKSurface.Create(pixels.Info, pixels.GetPixels(), pixels.RowBytes);
-        surface.Canvas.ClipRect(rows);
-        surface.Canvas.DrawPicture(picture);
+        ReleaseBands();
+        recorder.Dispose();
+    }
+
+    private void MakeBands(SKPixmap pixels, int count)
+    {
+        var now = (pixels.GetPixels(), pixels.Info, pixels.RowBytes);
+        if (madeFor == now && bandSurfaces.Length == count)
+            return;
+        ReleaseBands();
+        madeFor = now;
+        bounds = new SKRectI(0, 0, pixels.Width, pixels.Height);
+        bandSurfaces = new (SKSurface, SKCanvas)[count];
+        for (var band = 0; band < count; band++)
+        {
+            var surface = SKSurface.Create(pixels.Info, pixels.GetPixels(), pixels.RowBytes);
+            bandSurfaces[band] = (surface, surface.Canvas);
+        }
+    }
+
+    private void ReleaseBands()
+    {
+        foreach (var (surface, _) in bandSurfaces)
+            surface.Dispose();
+        bandSurfaces = [];
+        madeFor = default;
+    }
+
+    private void PlayBand(int band)
+    {
+        var top = drawn.Top + drawn.Height * band / bands;
+        var bottom = drawn.Top + drawn.Height * (band + 1) / bands;
+        var canvas = bandSurfaces[band].Canvas;
+        var saved = canvas.Save();
+        canvas.ClipRect(new SKRectI(drawn.Left, top, drawn.Right, bottom));
+        canvas.DrawPicture(playing!);
+        canvas.RestoreToCount(saved);
     }
 }

@@ -13,8 +13,8 @@ internal sealed class KeptLayers : IDisposable
     public SKCanvas Canvas => surface?.Canvas ?? throw new InvalidOperationException("Nothing is kept yet.");
 
     /// <inheritdoc cref="LayerPicture.BeginDrawing"/>
-    public SKCanvas BeginDrawing(int threads) =>
-        surface?.BeginDrawing(threads) ?? throw new InvalidOperationException("Nothing is kept yet.");
+    public SKCanvas BeginDrawing(RasterWorkers? workers, long toDraw) =>
+        surface?.BeginDrawing(workers, toDraw) ?? throw new InvalidOperationException("Nothing is kept yet.");
 
     public void EndDrawing() => surface?.EndDrawing();
 

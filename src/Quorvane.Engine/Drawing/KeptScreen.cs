@@ -17,10 +17,10 @@ internal sealed class KeptScreen : IDisposable
     public SKCanvas Canvas => inPlace ?? surface?.Canvas ?? throw new InvalidOperationException("Nothing is kept yet.");
 
     /// <inheritdoc cref="LayerPicture.BeginDrawing"/>
-    public SKCanvas BeginDrawing(int threads) =>
+    public SKCanvas BeginDrawing(RasterWorkers? workers, long toDraw) =>
         inPlace is not null
-            ? bands.Begin(inPlace, inPlacePixels, threads)
-            : surface?.BeginDrawing(threads) ?? throw new InvalidOperationException("Nothing is kept yet.");
+            ? bands.Begin(inPlace, inPlacePixels, workers, toDraw)
+            : surface?.BeginDrawing(workers, toDraw) ?? throw new InvalidOperationException("Nothing is kept yet.");
 
     public void EndDrawing()
     {

@@ -36,13 +36,16 @@ public sealed class LayerPicture : IDisposable
     public SKCanvas Canvas => canvas;
 
     /// <summary>
-    /// The canvas to bring the picture up to date on, drawn on this many threads where it is on the CPU; the picture
-    /// shows what is drawn on it once <see cref="EndDrawing"/> has run.
+    /// The canvas to bring the picture up to date on, drawn by the workers where it is on the CPU; the picture shows
+    /// what is drawn on it once <see cref="EndDrawing"/> has run.
     /// </summary>
-    public SKCanvas BeginDrawing(int threads) =>
-        threads > 1 && pixmap is not null ? (bands ??= new BandedRaster()).Begin(canvas, pixmap, threads) : canvas;
+    /// <param name="toDraw">About how many pixels are to be drawn.</param>
+    internal SKCanvas BeginDrawing(RasterWorkers? workers, long toDraw) =>
+        workers is { Count: > 1 } && pixmap is not null
+            ? (bands ??= new BandedRaster()).Begin(canvas, pixmap, workers, toDraw)
+            : canvas;
 
-    public void EndDrawing() => bands?.Finish();
+    internal void EndDrawing() => bands?.Finish();
 
     /// <summary>Whether it lives on a graphics device.</summary>
     public bool OnDevice => pixels is null;

@@ -54,6 +54,9 @@ public sealed class Renderer : IDisposable
     /// </summary>
     public int RasterThreads { get; set; } = 1;
 
+    /// <summary>Kept for <see cref="RasterThreads"/>, while that is more than one.</summary>
+    private RasterWorkers? workers;
+
     /// <summary>Shown while there is no camera.</summary>
     public SKColor Background { get; set; } = SKColors.Black;
 
@@ -140,6 +143,7 @@ public sealed class Renderer : IDisposable
 
     public void Dispose()
     {
+        workers?.Dispose();
         world.Dispose();
         screen.Dispose();
         changed.Dispose();
@@ -233,7 +237,7 @@ public sealed class Renderer : IDisposable
             layersChanged.Mark(area);
         drawAll = false;
         if (camera is not null)
-            world.Draw(canvas, size, visuals, worldChanged, RasterThreads);
+            world.Draw(canvas, size, visuals, worldChanged, Workers());
         tracer.Widen(layersChanged, layerAreas, passes);
         foreach (var layerArea in layersChanged.Areas)
             changed.Mark(layerArea);
@@ -257,7 +261,7 @@ public sealed class Renderer : IDisposable
         RedrawLayers();
         // A raster of another scale is only for now: the next frame draws all again.
         madeDoLastFrame = painter.MadeDo != madeDo;
-        Compose(screen.BeginDrawing(RasterThreads), camera is null ? background : null);
+        Compose(screen.BeginDrawing(Workers(), pixels), camera is null ? background : null);
         screen.EndDrawing();
         screen.CopyTo(canvas);
         return true;
@@ -311,10 +315,10 @@ public sealed class Renderer : IDisposable
     /// </summary>
     private void RedrawLayers()
     {
-        var picture = layerPicture.BeginDrawing(RasterThreads);
         var (areas, pixels) = (passes.Count, 0L);
         foreach (var layerArea in passes)
             pixels += layerArea.Width * (long)layerArea.Height;
+        var picture = layerPicture.BeginDrawing(Workers(), pixels);
         foreach (var layerArea in layersChanged.Areas)
         {
             if (InPass(layerArea))
@@ -340,6 +344,17 @@ public sealed class Renderer : IDisposable
         }
         layerPicture.EndDrawing();
         LastLayersFrame = (areas, pixels);
+    }
+
+    /// <summary>The workers for <see cref="RasterThreads"/>, made anew when that changes; null for one thread.</summary>
+    private RasterWorkers? Workers()
+    {
+        var wanted = RasterThreads > 1 ? RasterThreads : 0;
+        if ((workers?.Count ?? 0) == wanted)
+            return workers;
+        workers?.Dispose();
+        workers = wanted > 0 ? new RasterWorkers(wanted) : null;
+        return workers;
     }
 
     private bool InPass(SKRectI area)

@@ -85,11 +85,17 @@ internal sealed class WorldLayer(Painter painter) : IDisposable
     /// </summary>
     /// <param name="visuals">As noted.</param>
     /// <param name="changed">Gains the pixels of the screen that differ from the picture before.</param>
-    /// <param name="threads">Threads to draw on, where the picture is on the CPU.</param>
-    public void Draw(SKCanvas target, Vector2 size, List<Visual> visuals, DirtyAreas changed, int threads = 1)
+    /// <param name="workers">Draw the picture where it is on the CPU, or null for the calling thread alone.</param>
+    public void Draw(
+        SKCanvas target,
+        Vector2 size,
+        List<Visual> visuals,
+        DirtyAreas changed,
+        RasterWorkers? workers = null
+    )
     {
         var fresh = Ensure(target, key.Size);
-        var canvas = surface!.BeginDrawing(threads);
+        var canvas = surface!.BeginDrawing(workers, whole || fresh ? screen.Width * (long)screen.Height : dirty.Pixels);
         painter.Begin(canvas, size);
         // A picture made anew on another device than the one noted for is blank: all of it is drawn from the notes.
         if (fresh && !whole)

@@ -60,7 +60,8 @@ public abstract partial class Worker
 
         var byBus = appearType == E_AppearType.Bus;
         Emerge(Stage.GetSpawnTrans(WorkerType, appearType), Outside);
-        JoinCrowd(byBus ? order : null);
+        // Those who walk in together from the street keep behind one another as those off the bus do.
+        JoinCrowd(order);
         AwaitTurn(
             order * (byBus ? BusStagger : WalkStagger),
             () =>

@@ -299,6 +299,28 @@ public sealed class AuctionTests
     }
 
     [Fact]
+    public void A_round_without_a_manager_says_so_in_its_card_where_a_manned_one_shows_its_manager()
+    {
+        using var game = AtTheAuction(3);
+        game.Root.UISystem.OpenUI<PageAuction>();
+        var organize = game.WaitForScreen<PageAuctionOrganize>();
+        game.Tap(organize.AutoOrganizeBtn);
+        game.Tap(organize.PlayBtn);
+        game.TapWhenReady(game.WaitForScreen<PopupMessageTwoButton>().YesBtn);
+        var page = game.WaitForScreen<PageAuction>();
+        game.WaitUntil(() => page.CurRound == 1 && page.EnemyCoinBubbleRoot.Active);
+        Assert.True(page.ManagerRoot.IsLive);
+        Assert.False(page.NoManagerNote.IsLive);
+
+        game.Tap(page.StartRoundBtn);
+        game.WaitUntil(() => page.CurRound == 2, timeout: 30);
+        game.Wait(1);
+
+        Assert.True(page.NoManagerNote.IsLive);
+        Assert.False(page.ManagerRoot.IsLive || page.CoinOrganizeRoot.IsLive);
+    }
+
+    [Fact]
     public void A_round_whose_cap_cannot_beat_the_rival_says_so_until_a_level_up_lifts_the_cap()
     {
         using var game = AtTheAuction(1, 1, 1, 1, 1);

@@ -3,7 +3,7 @@ using Purrloft.Shop.Screens;
 
 namespace Purrloft.Testing.Gallery;
 
-/// <summary>The special day's auction: the line-up, a round under way, the spy, the pass, the results and the stamina shop.</summary>
+/// <summary>The special day's auction: the line-up, a round under way and one without a manager, the spy, the pass, the results and the stamina shop.</summary>
 public sealed class AuctionGallery : GallerySet
 {
     private const int Tree = 2;
@@ -42,6 +42,20 @@ public sealed class AuctionGallery : GallerySet
                     );
                     game.Tap(game.WaitForScreen<PageAuctionOrganize>().PlayBtn);
                     game.WaitUntil(() => page.EnemyCoinBubbleRoot.Active);
+                }
+            );
+        Screen<PageAuction>("EmptyRound")
+            .From(Saves.FirstTenant)
+            .Do(Planned)
+            .Do(game => game.AuctionData.OrganizeManager.Remove(1))
+            .Open()
+            .Then(
+                (game, page) =>
+                {
+                    game.Tap(game.WaitForScreen<PageAuctionOrganize>().PlayBtn);
+                    game.TapWhenReady(game.WaitForScreen<PopupMessageTwoButton>().YesBtn);
+                    game.WaitUntil(() => page.CurRound == 1 && page.NoManagerNote.Active);
+                    game.Wait(0.5);
                 }
             );
         Screen<PageAuction>("RoundWon")

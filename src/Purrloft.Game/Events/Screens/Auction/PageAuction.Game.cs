@@ -309,13 +309,14 @@ public sealed partial class PageAuction
 
     private void SetManager()
     {
-        if (!Auction.AuctionOrganizeManager.TryGetValue(CurRound, out var manager) || manager < 1)
+        var empty = !Auction.AuctionOrganizeManager.TryGetValue(CurRound, out var manager) || manager < 1;
+        ManagerRoot.Active = !empty;
+        NoManagerNote.Active = empty;
+        if (empty)
         {
-            ManagerRoot.Active = false;
             MaxCoin = 0;
             return;
         }
-        ManagerRoot.Active = true;
         MaxCoin = AuctionSystem.CoinCapOf(manager);
         ManagerImg.Sprite = Tables.Get<ManagerInfo>().GetData(manager)?.img;
         MaxCoinText.Label.Format("str_auctionhouse_npc_desc_3", MaxCoin);

@@ -129,6 +129,9 @@ public sealed partial class PageAuction : UIBase
     /// </summary>
     public Label OutmatchedNote { get; } = Theme.Small().Wrapping().Colored(Theme.Bad).Hidden();
 
+    /// <summary>Fills the round's card when no manager stands in the round, which then plays out without a bid.</summary>
+    public Label NoManagerNote { get; } = Theme.Note("str_auctionhouse_no_manager").Wrapping().Hidden();
+
     public AuctionPurse Purse { get; } = new();
 
     private static AuctionSystem Auction => Game.AuctionSystem;
@@ -177,7 +180,7 @@ public sealed partial class PageAuction : UIBase
                     Theme.Part(Purse, Row(RoundText.Left().Grow(), RewardBtn, InfoBtn).Gap(Space.Small), Stage()),
                     Theme
                         .Part(
-                            Theme.Card(ManagerRoot, OutmatchedNote, CoinOrganizeRoot),
+                            Theme.Card(ManagerRoot, NoManagerNote, OutmatchedNote, CoinOrganizeRoot),
                             BtnRoot,
                             new AuctionRounds(this).WideOnly(this)
                         )
@@ -234,7 +237,7 @@ public sealed partial class PageAuction : UIBase
         EnemyCoinSpyPrice.Text = $"{Auction.auction_house_spy_gem_count_1}";
         (CurRound, MaxCoin, UseSpy, AuctionStart) = (0, 0, 0, false);
         BtnRoot.Active = CoinOrganizeRoot.Active = EnemyCoinBubbleRoot.Active = false;
-        ManagerRoot.Active = false;
+        ManagerRoot.Active = NoManagerNote.Active = false;
         ShowClose(true);
         var rounds = AuctionSystem.RoundCount;
         foreach (var (i, marker) in MyWinLose.Index())

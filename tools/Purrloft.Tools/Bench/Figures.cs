@@ -150,6 +150,9 @@ internal sealed record Figures(
         Console.WriteLine(
             $"  {"main_thread_bytes_per_frame", -26} {Number(Window.MainThreadBytesPerFrame), 10}   on the main thread; the rest on the others, such as sound synthesised when first heard"
         );
+        Console.WriteLine(
+            $"  {"saved_while_idling", -26} {(Window.SavedWhileIdling ? "yes" : "no"), 10}   whether an autosave fell among the frames of bytes_per_frame"
+        );
         if (Window.Errors > 0)
             Console.WriteLine($"  The game logged {Window.Errors} errors.");
     }
@@ -187,6 +190,7 @@ internal sealed record Figures(
             ["save_allocated_bytes"] = Save.AllocatedBytes,
             ["bytes_per_second"] = Round(Window.BytesPerSecond),
             ["main_thread_bytes_per_frame"] = Round(Window.MainThreadBytesPerFrame),
+            ["saved_while_idling"] = Window.SavedWhileIdling,
             ["idle_frames_per_second"] = Round(Window.IdleFramesPerSecond),
             ["errors"] = Window.Errors + Open.Narrow.Errors + Open.Wide.Errors,
             ["floor_open_cpu_percent"] = Round(Open.NarrowFloorCpuPercent),

@@ -15,6 +15,7 @@ internal sealed record WindowFigures(
     double TownFrameP99Ms,
     double BytesPerFrame,
     double MainThreadBytesPerFrame,
+    bool SavedWhileIdling,
     double BytesPerSecond,
     double IdleFramesPerSecond,
     double RssMb,
@@ -47,6 +48,8 @@ internal sealed record WindowFigures(
         game.EnsureUncovered();
         var hours = game.Root.DaySystem.CurTimeStatus.Value.ToString();
 
+        var saveFile = new FileInfo(game.Root.UserData.GetSaveFilePath());
+        var savedAt = saveFile.Exists ? saveFile.LastWriteTimeUtc : default;
         var allocated = GC.GetTotalAllocatedBytes(precise: true);
         var allocatedHere = GC.GetAllocatedBytesForCurrentThread();
         var idling = Stopwatch.StartNew();
@@ -54,6 +57,8 @@ internal sealed record WindowFigures(
         var garbage = GC.GetTotalAllocatedBytes(precise: true) - allocated;
         var garbageHere = GC.GetAllocatedBytesForCurrentThread() - allocatedHere;
         var idleSeconds = idling.Elapsed.TotalSeconds;
+        saveFile.Refresh();
+        var saved = saveFile.Exists && saveFile.LastWriteTimeUtc != savedAt;
         game.EnsureUncovered();
         var rss = ResidentMegabytes();
         var parts = MemoryParts.Read();
@@ -93,6 +98,7 @@ internal sealed record WindowFigures(
             Pacing.Percentile(town, 0.99),
             garbage / (double)frames,
             garbageHere / (double)frames,
+            saved,
             garbage / idleSeconds,
             frames / idleSeconds,
             rss,

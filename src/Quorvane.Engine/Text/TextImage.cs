@@ -16,6 +16,13 @@ internal sealed record TextImage(SKImage Image, float AskedScale, float Scale, f
 
     private const int LargestSide = 4096;
 
+    /// <summary>
+    /// Kept from one text to the next, as every object of the drawing library costs the managed heap a wrapper and a
+    /// weak handle, and a label that counts up is painted several times a second.
+    /// </summary>
+    [ThreadStatic]
+    private static PaintingTools? tools;
+
     /// <param name="box">The size of the wrapped text in canvas units.</param>
     /// <param name="align">Where shorter lines sit in the box: 0 left, 1 right.</param>
     /// <param name="letters">How many of the letters to paint.</param>
@@ -57,7 +64,7 @@ internal sealed record TextImage(SKImage Image, float AskedScale, float Scale, f
         bool outline
     )
     {
-        using var paint = new SKPaint();
+        var paint = (tools ??= new PaintingTools()).Paint;
         paint.IsAntialias = true;
         paint.Style = SKPaintStyle.StrokeAndFill;
         paint.StrokeJoin = SKStrokeJoin.Round;
@@ -71,7 +78,7 @@ internal sealed record TextImage(SKImage Image, float AskedScale, float Scale, f
             {
                 end = RunEnd(text, start, Math.Min(line.End, letters));
                 paint.Color = outline ? style.OutlineColor : text.Letters[start].Color ?? style.Color;
-                using var run = Run(text, start, end, style.Size);
+                using var run = Run(tools, text, start, end, style.Size);
                 canvas.DrawText(run, x, y, paint);
                 x += text.Advance(start, end) * style.Size;
             }
@@ -92,13 +99,22 @@ internal sealed record TextImage(SKImage Image, float AskedScale, float Scale, f
         return end;
     }
 
-    private static SKTextBlob? Run(ShapedText text, int start, int end, float size)
+    private static SKTextBlob? Run(PaintingTools tools, ShapedText text, int start, int end, float size)
     {
-        using var font = FontStack.Sized(text.Letters[start].Glyph.Typeface, size);
-        using var builder = new SKTextBlobBuilder();
-        var ids = builder.AllocateRun(font, end - start, 0, 0).Glyphs;
+        var font = tools.Font;
+        (font.Typeface, font.Size) = (text.Letters[start].Glyph.Typeface, size);
+        var ids = tools.Runs.AllocateRun(font, end - start, 0, 0).Glyphs;
         for (var i = start; i < end; i++)
             ids[i - start] = text.Letters[i].Glyph.Id;
-        return builder.Build();
+        // Building leaves the builder empty, for the next run.
+        return tools.Runs.Build();
+    }
+
+    /// <summary>Each is set in full for each run of letters.</summary>
+    private sealed class PaintingTools
+    {
+        public SKPaint Paint { get; } = new();
+        public SKFont Font { get; } = FontStack.Sized(SKTypeface.Default, 1);
+        public SKTextBlobBuilder Runs { get; } = new();
     }
 }

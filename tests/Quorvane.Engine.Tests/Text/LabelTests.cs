@@ -4,6 +4,30 @@ namespace Quorvane.Engine.Tests.Text;
 
 public sealed class LabelTests : CanvasTest
 {
+    [Fact]
+    public void A_counter_paints_each_of_its_numbers_with_little_garbage()
+    {
+        // The first half warms the caches and compiles the code.
+        const int Counted = 50;
+        var numbers = Enumerable.Range(1001, 2 * Counted).Select(number => $"{number:N0}").ToArray();
+        var counter = new Label(Plain with { Outline = 0.1f }) { Text = "1,000" };
+        Screen.With(counter);
+        using var surface = SKSurface.Create(new SKImageInfo(1080, 1920));
+        var painted = new List<long>();
+        foreach (var (place, number) in numbers.Index())
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            counter.Text = number;
+            Engine.Step();
+            Engine.Runtime.Draw(surface.Canvas);
+            if (place >= Counted)
+                painted.Add(GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+
+        // The median, as the drawing library's table of what it has made grows now and then, on whichever thread.
+        Assert.InRange(painted.Order().ElementAt(Counted / 2), 1, 640);
+    }
+
     [Theory]
     [InlineData("nap time now", "nap time", "nap time|now")]
     [InlineData("a\n\nb", "aaaa", "a||b")]

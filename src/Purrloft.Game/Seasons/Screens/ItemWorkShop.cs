@@ -18,7 +18,7 @@ public sealed class ItemWorkShop : Widget
         this.With(
             Theme.Card(
                 Row(
-                        Stack(Theme.Well(img_workshop), img_currency_icon.Pin(Anchor.BottomRight)).Hug(),
+                        Stack(img_workshop, img_currency_icon.Pin(Anchor.BottomRight)).Hug(),
                         Column(Row(text_workshop_name.Grow(), text_worker_count).Gap(Space.Small), area_slot)
                             .Gap(Space.Tiny)
                             .Left()
@@ -30,7 +30,8 @@ public sealed class ItemWorkShop : Widget
         );
     }
 
-    public Picture img_workshop { get; } = Theme.Icon(side: IconSize.Large);
+    /// <summary>The middle of the furnished room on a patch of the town's lawn, near enough that its furniture reads.</summary>
+    public FramedPicture img_workshop { get; } = new(null, Tone.Green, IconSize.Large) { Mode = PictureMode.Cover };
 
     public Picture img_currency_icon { get; } = Theme.Icon(side: IconSize.Small);
 

@@ -11,7 +11,9 @@ public sealed class PopupBuildingConstruct : UIBase
 
     public Label BuildingNameText { get; } = Theme.Heading();
 
-    public Picture BuildingMainImage { get; } = Theme.Icon(side: IconSize.Feature);
+    /// <summary>The furnished room on a patch of the town's lawn, cropped to its middle so that its furniture reads.</summary>
+    public FramedPicture BuildingMainImage { get; } =
+        new(null, Tone.Green, IconSize.Feature) { Mode = PictureMode.Cover };
 
     public Label ProductionDescText { get; } = Theme.Body();
 
@@ -32,7 +34,7 @@ public sealed class PopupBuildingConstruct : UIBase
             "str_seasonal_construct_title",
             Theme.Card(
                 Row(
-                        Theme.Well(BuildingMainImage).Hug(),
+                        BuildingMainImage,
                         Column(
                                 BuildingNameText,
                                 ProductionDescText,

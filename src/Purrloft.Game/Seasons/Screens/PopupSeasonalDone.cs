@@ -8,6 +8,9 @@ public sealed class PopupSeasonalDone : UIBase
 
     public Picture ThemeImage { get; } = Theme.Icon(side: PageFrame.IsWideWindow ? IconSize.Hero : IconSize.Feature);
 
+    /// <summary>The ended town's painted scene, under the farewell in a wide window.</summary>
+    public Picture ThemeBanner { get; } = Theme.Banner(height: IconSize.Huge);
+
     public LipButton ConfirmBtn { get; } = Theme.Button("str_yes", Tone.Teal);
 
     /// <summary>Leads to the ended season's unclaimed rewards, for a player who was not in its town.</summary>
@@ -34,6 +37,7 @@ public sealed class PopupSeasonalDone : UIBase
                             .Part(
                                 Theme.Remark(SeasonDoneDescText, CatMove.Wave),
                                 RewardsWaitText,
+                                ThemeBanner,
                                 Spacer().Grow(),
                                 Buttons()
                             )
@@ -61,7 +65,10 @@ public sealed class PopupSeasonalDone : UIBase
             return;
         ThemeImage.Sprite = info.statue_img;
         if (Tables.Get<SeasonalThemeData>().GetData(info.resources_idx) is { } theme)
+        {
             SeasonDoneDescText.Format("str_seasonal_termination_notice", new TextKey(theme.name));
+            ThemeBanner.Sprite = theme.bg_img;
+        }
     }
 
     public void ShowRewardsWaitInOffice(bool waiting) => RewardsWaitText.Active = waiting;

@@ -48,15 +48,36 @@ internal static class LineBreaks
     /// (the particle of one word, then the next: "机を|置く"), and after punctuation. Kana that follow kanji are its
     /// endings, and a run of one script is most often one word.
     /// </summary>
-    public static bool OpensWord(Rune before, Rune after)
+    /// <param name="earlier">The character before <paramref name="before"/>, if any: a kana of a verb's stem between
+    /// two kanji joins a compound verb ("受け取る", "書き込む") rather than ending a word.</param>
+    public static bool OpensWord(Rune before, Rune after, Rune? earlier = null)
     {
         if (!IsUnspaced(before) || !IsUnspaced(after) || before.Value == PhraseMark)
             return true;
         if (!Rune.IsLetter(before))
             return true;
         var (from, to) = (ScriptOf(before), ScriptOf(after));
+        if (
+            to == Script.Kanji
+            && Holds(JoiningStems, before)
+            && earlier is { } stem
+            && IsUnspacedLetter(stem)
+            && ScriptOf(stem) == Script.Kanji
+        )
+            return false;
+        // The polite prefix that opens a phrase belongs to the word after it ("お|会いできて").
+        if (to == Script.Kanji && Holds(PolitePrefixes, before) && (earlier is not { } prior || !Rune.IsLetter(prior)))
+            return false;
         return from != to && to != Script.Hiragana;
     }
+
+    /// <summary>
+    /// The last kana of a verb's stem that most often opens a compound verb with the kanji after it ("受け|取る",
+    /// "積み|込む", "申し|込む", "取り|出す"); particles, which do end a word, are not among them.
+    /// </summary>
+    private const string JoiningStems = "けきしりちみびぎ";
+
+    private const string PolitePrefixes = "おご";
 
     private enum Script
     {

@@ -283,7 +283,8 @@ public sealed partial class ShapedText
             var unseen = Rune.IsControl(rune) || rune.Value == LineBreaks.PhraseMark;
             var glyph = unseen ? fonts.Find(new Rune(' ')) with { Advance = 0 } : fonts.Find(rune);
             var mayStartLine = letters.Count > 0 && LineBreaks.AllowedBetween(letters[^1].Rune, rune, phrased);
-            var opens = mayStartLine && LineBreaks.OpensWord(letters[^1].Rune, rune);
+            var earlier = letters.Count > 1 ? letters[^2].Rune : (Rune?)null;
+            var opens = mayStartLine && LineBreaks.OpensWord(letters[^1].Rune, rune, earlier);
             letters.Add(new Letter(rune, glyph, color, mayStartLine, opens));
         }
     }

@@ -211,6 +211,9 @@ public sealed partial class ShapedText
         }
     }
 
+    /// <summary>A control character or a phrase mark: it is kept among the letters but takes no room and is not drawn.</summary>
+    public static bool IsUnseen(Rune rune) => Rune.IsControl(rune) || rune.Value == LineBreaks.PhraseMark;
+
     private static bool IsBlank(Rune rune) => rune.Value is '\n' or LineBreaks.PhraseMark || LineBreaks.IsSpace(rune);
 
     [GeneratedRegex("""<color="?(#[0-9a-fA-F]{6})([0-9a-fA-F]{2})?"?>|</color>""")]
@@ -280,8 +283,7 @@ public sealed partial class ShapedText
     {
         foreach (var rune in text.EnumerateRunes())
         {
-            var unseen = Rune.IsControl(rune) || rune.Value == LineBreaks.PhraseMark;
-            var glyph = unseen ? fonts.Find(new Rune(' ')) with { Advance = 0 } : fonts.Find(rune);
+            var glyph = IsUnseen(rune) ? fonts.Find(new Rune(' ')) with { Advance = 0 } : fonts.Find(rune);
             var mayStartLine = letters.Count > 0 && LineBreaks.AllowedBetween(letters[^1].Rune, rune, phrased);
             var earlier = letters.Count > 1 ? letters[^2].Rune : (Rune?)null;
             var opens = mayStartLine && LineBreaks.OpensWord(letters[^1].Rune, rune, earlier);

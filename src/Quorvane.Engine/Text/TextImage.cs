@@ -77,21 +77,30 @@ internal sealed record TextImage(SKImage Image, float AskedScale, float Scale, f
             for (int start = line.Start, end; start < Math.Min(line.End, letters); start = end)
             {
                 end = RunEnd(text, start, Math.Min(line.End, letters));
-                paint.Color = outline ? style.OutlineColor : text.Letters[start].Color ?? style.Color;
-                using var run = Run(tools, text, start, end, style.Size);
-                canvas.DrawText(run, x, y, paint);
+                if (!ShapedText.IsUnseen(text.Letters[start].Rune))
+                {
+                    paint.Color = outline ? style.OutlineColor : text.Letters[start].Color ?? style.Color;
+                    using var run = Run(tools, text, start, end, style.Size);
+                    canvas.DrawText(run, x, y, paint);
+                }
                 x += text.Advance(start, end) * style.Size;
             }
         }
     }
 
-    /// <summary>Where the font or the colour next changes.</summary>
+    /// <summary>
+    /// Where the font or the colour next changes, or a letter that takes no room: a run is drawn with its font's own
+    /// advances, and the space that stands in for an unseen letter would push the letters after it along.
+    /// </summary>
     private static int RunEnd(ShapedText text, int start, int limit)
     {
         var first = text.Letters[start];
         var end = start + 1;
+        if (ShapedText.IsUnseen(first.Rune))
+            return end;
         while (
             end < limit
+            && !ShapedText.IsUnseen(text.Letters[end].Rune)
             && text.Letters[end].Glyph.Typeface == first.Glyph.Typeface
             && text.Letters[end].Color == first.Color
         )

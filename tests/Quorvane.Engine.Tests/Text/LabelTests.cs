@@ -184,6 +184,25 @@ public sealed class LabelTests : CanvasTest
     }
 
     [Fact]
+    public void A_phrase_mark_takes_no_room_when_drawn_either()
+    {
+        var label = Screen.AddChild(new Label(Plain with { Color = SKColors.White }) { Text = "寮に2人を" });
+        var unmarked = DrawnPixels();
+
+        label.Text = "寮に\u200B2人を";
+
+        Assert.True(unmarked.SequenceEqual(DrawnPixels()), "The mark moved the letters after it.");
+    }
+
+    private uint[] DrawnPixels()
+    {
+        Engine.Step();
+        using var image = Engine.Runtime.Renderer.Screenshot();
+        using var pixels = image.PeekPixels();
+        return pixels.GetPixelSpan<uint>().ToArray();
+    }
+
+    [Fact]
     public void Only_a_character_that_no_font_has_is_missing() =>
         Assert.Equal("\U0010FFF0", new Label(Plain) { Text = "ñ\n\U0010FFF0" }.MissingGlyphs);
 }

@@ -67,6 +67,7 @@ public sealed class PopupSpecialManagerInfo : UIBase
                 superStats[i]
                     .Set(
                         name,
+                        ItemManagerCard.AbilityIconOf(ability),
                         ProjectUtility.GetAbilityValueString(ability, SuperStaffRules.ValueAt(ability, level)),
                         isMax
                             ? ""
@@ -143,22 +144,30 @@ public sealed class PopupSpecialManagerInfo : UIBase
     private void OnClickInfo() => Game.UISystem.OpenUI<PageSpecialManagerInfo>();
 }
 
-/// <summary>One ability of a super staff card: its name, its value now and at the next level.</summary>
+/// <summary>One ability of a super staff card: its picture and name, its value now and at the next level.</summary>
 public sealed class SuperStaffStatComponent : Widget
 {
     public SuperStaffStatComponent() =>
-        this.With(Theme.Well(Row(textAbility.Left().Grow(), textAbilityCur, arrow, textAbilityNext).Gap(Space.Tiny)));
+        this.With(
+            Theme.Well(
+                Row(abilityIcon, textAbility.Left().Grow(), textAbilityCur, arrow, textAbilityNext).Gap(Space.Small)
+            )
+        );
 
     private readonly Picture arrow = Theme.Icon("Icon_Arrow_Right", IconSize.Tiny);
+    private readonly Picture abilityIcon = Theme.Icon(side: IconSize.Small);
 
     public Label textAbility { get; } = Theme.Body();
     public Label textAbilityCur { get; } = Theme.Value();
     public Label textAbilityNext { get; } = Theme.Gain();
 
     /// <param name="abilityKey">The text key of the ability's name.</param>
-    public void Set(string abilityKey, string cur, string next)
+    /// <param name="icon">The ability's picture in the region at hand; none hides it.</param>
+    public void Set(string abilityKey, string? icon, string cur, string next)
     {
         (textAbility.Key, textAbilityCur.Text, textAbilityNext.Text) = (abilityKey, cur, next);
+        abilityIcon.Sprite = icon;
+        abilityIcon.Active = icon is not null;
         arrow.Active = textAbilityNext.Active = next.Length > 0;
     }
 }

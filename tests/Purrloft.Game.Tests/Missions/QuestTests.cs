@@ -143,6 +143,24 @@ public sealed class QuestTests
         game.WaitForScreen<Purrloft.Plants.Screens.PagePlantList>();
     }
 
+    [Fact]
+    public void The_roulette_quest_names_the_level_at_which_the_wheel_opens_and_leads_to_it_once_open()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant, WithQuests);
+        var level = Tables.Get<ContentsOpen>().Require((int)Config.ContentsOpenType.roulette_open).type_value;
+        Assert.True(game.Player.Level.Value < level);
+        var locked = OpenQuests(game).QuestItems.Single(item => item.Row.Kind == Kind.RunRoulette);
+        Assert.False(locked.ShortcutBtn.Active);
+        Assert.True(locked.WhereText.IsLive);
+        Assert.Contains($"level {level}", locked.WhereText.Text);
+
+        game.Root.UISystem.ClosePopupAll();
+        game.Unlock(Config.ContentsOpenType.roulette_open);
+        var open = OpenQuests(game).QuestItems.Single(item => item.Row.Kind == Kind.RunRoulette);
+        Assert.False(open.WhereText.IsLive);
+        Assert.True(open.ShortcutBtn.Active);
+    }
+
     private static ItemDailyQuest FactoryQuest(PageDailyQuestList page) =>
         page.QuestItems.First(item => item.Row.Kind is Kind.FactoryOrderComplete or Kind.FactoryBuyOrUpgrade);
 

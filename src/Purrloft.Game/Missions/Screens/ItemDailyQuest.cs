@@ -34,7 +34,8 @@ public sealed class ItemDailyQuest : Widget
 
     /// <summary>
     /// What stands between the player and the quest: elsewhere than the factory's region, where to go for it, as there
-    /// is no shortcut from here; without a plant that eats, that one has to be won before any tonic can be given.
+    /// is no shortcut from here; without a plant that eats, that one has to be won before any tonic can be given; before
+    /// the roulette opens, the level at which it does.
     /// </summary>
     public Label WhereText { get; } = Theme.Note();
 
@@ -92,6 +93,8 @@ public sealed class ItemDailyQuest : Widget
         Desc.Format(Row.desc, goal);
         if (Row.Kind == Kind.PlantGiveTonic)
             WhereText.Key = "str_quest_tonic_no_plant";
+        else if (Row.Kind == Kind.RunRoulette)
+            WhereText.Format("str_quest_roulette_opens", RouletteLevel);
         else
             WhereText.Format("str_quest_factory_where", Localize.Text(FactoryRegionName));
         WhereText.Active = IsBlocked && !Row.IsClaimed;
@@ -130,7 +133,10 @@ public sealed class ItemDailyQuest : Widget
     private bool IsFactoryKind => Row.Kind is Kind.FactoryOrderComplete or Kind.FactoryBuyOrUpgrade;
 
     /// <summary>The quest cannot be done from where the player stands, and the row says why.</summary>
-    private bool IsBlocked => IsFactoryKind ? !IsFactoryQuest : Row.Kind == Kind.PlantGiveTonic && !HasPlantThatEats;
+    private bool IsBlocked =>
+        IsFactoryKind ? !IsFactoryQuest
+        : Row.Kind == Kind.RunRoulette ? !Game.ContentsOpenSystem.isContentsOpen(Config.ContentsOpenType.roulette_open)
+        : Row.Kind == Kind.PlantGiveTonic && !HasPlantThatEats;
 
     /// <summary>Only a plant fed on tonics takes one; a plant that never eats leaves the quest as far off as none.</summary>
     private static bool HasPlantThatEats =>
@@ -149,6 +155,10 @@ public sealed class ItemDailyQuest : Widget
     /// <summary>The factory's quests lead to the factory; inside it they only close the page.</summary>
     private bool IsShopQuest =>
         Row.Kind == Kind.AnyProductPurchase && Game.ContentsOpenSystem.isContentsOpen(Config.ContentsOpenType.shop);
+
+    /// <summary>The wheel opens at a level of its own, which the quest names until then, as it cannot be spun before.</summary>
+    private static int RouletteLevel =>
+        Tables.Get<ContentsOpen>().GetData((int)Config.ContentsOpenType.roulette_open)?.type_value ?? 0;
 
     /// <summary>The tonic quest leads to the plants once they are open.</summary>
     private bool IsTonicQuest =>

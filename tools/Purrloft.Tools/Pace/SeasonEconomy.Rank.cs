@@ -9,8 +9,7 @@ internal static partial class SeasonEconomy
 {
     /// <summary>
     /// Coins that a free player who plays the usual sittings spends on the slot machine in a ranking's day, as `pace`
-    /// measured it in the main run: first scores of 60 to 86 spins, on the first day's burst of coins. The fourth
-    /// and fifth rivals stand well below it, so that a slower first day still finishes fourth.
+    /// measured it in the main run: first scores of 46 to 86 spins, on the first day's burst of coins.
     /// </summary>
     private const int FreeCoinsSpentPerDay = 850;
 
@@ -24,17 +23,19 @@ internal static partial class SeasonEconomy
     private const double RetryScoreGrowth = 0.25;
 
     /// <summary>
-    /// Each rival's final score as a share of the usual one, from the leader down, with its curve. The usual score
-    /// lands between the third and the fourth, so that the usual player finishes in the middle.
+    /// Each rival's final score as a share of the usual one, from the leader down, with its curve. The first score
+    /// spreads from about half the usual one to all of it, with how many coins the first day's missions, steps and
+    /// milestones bring: the second rival stays above the best of it and the fourth below the least, so that the usual
+    /// player finishes third or fourth whichever day it had, and the third rival between decides which.
     /// </summary>
     // csharpier-ignore
     private static readonly ImmutableArray<(double Low, double High, E_RankGraphType Type, E_RankGraphPower Power)> RankRivals =
     [
-        (3.0, 4.0, E_RankGraphType.EaseOut, E_RankGraphPower.Quadratic),
-        (1.7, 2.3, E_RankGraphType.EaseInOut, E_RankGraphPower.Cubic),
-        (0.9, 1.2, E_RankGraphType.EaseLinear, E_RankGraphPower.Linear),
-        (0.45, 0.65, E_RankGraphType.EaseIn, E_RankGraphPower.Quadratic),
-        (0.2, 0.35, E_RankGraphType.EaseOutIn, E_RankGraphPower.Cubic),
+        (2.6, 3.4, E_RankGraphType.EaseOut, E_RankGraphPower.Quadratic),
+        (1.3, 1.7, E_RankGraphType.EaseInOut, E_RankGraphPower.Cubic),
+        (0.6, 0.8, E_RankGraphType.EaseLinear, E_RankGraphPower.Linear),
+        (0.25, 0.35, E_RankGraphType.EaseIn, E_RankGraphPower.Quadratic),
+        (0.1, 0.18, E_RankGraphType.EaseOutIn, E_RankGraphPower.Cubic),
     ];
 
     /// <summary>

@@ -17,9 +17,10 @@ internal static partial class SeasonEconomy
     /// The share of this model's earnings that the game's own town earned when the office's player played it in its
     /// share of the sittings at a person's pace: 0.4 to 1.0 million in a season where the model, which neither walks,
     /// eats nor sleeps, sells what it left behind at once and never stops to look, earns 10.6 million. The goals follow
-    /// the game.
+    /// the game, a little below a tenth of the model: at a tenth the usual player reached 16 of the 20 and no more,
+    /// and the milestones' own money and seconds of selling, come sooner, lift what the town earns after them.
     /// </summary>
-    private const double EarnedInTheGame = 0.1;
+    private const double EarnedInTheGame = 0.085;
 
     /// <summary>Goals without the model, for a game that has not measured its season yet.</summary>
     private static readonly Func<int, double> Unmeasured = step => 40 * Math.Pow(2, step - 1);

@@ -164,6 +164,8 @@ internal sealed partial class SensiblePlayer(TestGame game)
             ("town", GoToTown),
             ("repair", AttendRoom),
             ("office", OpenFurnishedSecondOffice),
+            // A stage whose building is bought is moved into before the tenants are seen to, as the map's notice asks.
+            ("map", AdvanceOnMap),
             ("tenant", TendTenants),
             ("collect", () => Game.InfraSystem.IsCollectPossible.Value && Game.InfraSystem.GetBuildingRevenueAll()),
             ("quest", ClaimQuests),
@@ -178,7 +180,6 @@ internal sealed partial class SensiblePlayer(TestGame game)
             ("offer", BuyOffers),
             ("advert box", OpenAdvertBox),
             ("bank", RaiseBank),
-            ("map", AdvanceOnMap),
             ("factory", TendFactory),
             ("buy", Buy),
         ];

@@ -82,7 +82,7 @@ public sealed partial class Monkey
         }
         var done = $"{how} {what}, {away.TotalMinutes:0.0} min";
         if (what == TarotEnd)
-            return done + CheckTarotEnd(game, away.TotalSeconds - seconds);
+            return done + CheckTarotEnd(game);
         // A jump that passed the tarot's end leaves it showing: half the time it is read, so that its cooldown runs again.
         return TarotShows(game) && random.Next(2) == 0 ? $"{done}, {ReadTheTarot(game)}" : done;
     }

@@ -27,12 +27,14 @@ public sealed partial class Monkey
     private const int TarotPageFrames = 120;
 
     /// <summary>After a jump across the tarot's end: before it the tarot still waits, after it the tarot shows and is read.</summary>
-    private string CheckTarotEnd(TestGame game, double secondsPastEnd)
+    private string CheckTarotEnd(TestGame game)
     {
         game.Runtime.MakeCurrent();
         var tarot = game.Root.TarotSystem;
         if (!tarot.IsTarotOpen || game.Root.CurGameType != GameType.Main || tarot.TarotShowPopup)
             return "";
+        // Measured where the clock stands now, since a restart's start-up plays on past where the jump landed.
+        var secondsPastEnd = (TimeSystem.GetCurTime() - TarotSystem.ActiveRegion.TarotResetTime).TotalSeconds;
         var shows = tarot.TarotStatusProperty.Value == TarotSystem.Status.Show;
         if (secondsPastEnd > TarotTickSlack && !shows)
             throw new TestFailure(

@@ -16,6 +16,9 @@ public sealed class MonkeyTests
     /// <summary>The input at which seed 130 on the season's last minutes completes the statue's purchase, and a little beyond.</summary>
     private const int StatueBoughtAfterItsSeason = 800;
 
+    /// <summary>The input at which seed 155 on the tarot's save restarts across the tarot's end, and a little beyond.</summary>
+    private const int TarotEndPassedInStartUp = 1_120;
+
     public static TheoryData<string> Plays => [.. MonkeyPlays.All.Select(play => play.Name)];
 
     public static TheoryData<string> KeptSaves => [.. MonkeyPlays.All.Select(play => play.Save).Distinct()];
@@ -87,6 +90,17 @@ public sealed class MonkeyTests
     {
         var play = MonkeyPlays.Named("season-end");
         new Monkey(seed: 130).Play(Saves.Kept(play.Save), StatueBoughtAfterItsSeason, play.Visit, play.Stays);
+    }
+
+    /// <summary>
+    /// Seed 155 on the tarot's save closes the window to land 3 s before the tarot's cooldown ends, and the start-up
+    /// plays past the end: the tarot shows, as it should where the clock now stands.
+    /// </summary>
+    [Fact]
+    public void A_restart_that_starts_up_past_the_tarots_end_finds_the_tarot_showing()
+    {
+        var play = MonkeyPlays.Named("tarot");
+        new Monkey(seed: 155).Play(Saves.Kept(play.Save), TarotEndPassedInStartUp, play.Visit, play.Stays);
     }
 
     [Theory]

@@ -106,7 +106,7 @@ public sealed class TutorialMap : Canvas
         if (isSkip || row.reward_type < 1)
             Game.TutorialSystem.EndTuto();
         else
-            Game.UISystem.OpenUI<PopupTutoReward>(popup => popup.Set(tutoNum), Game.TutorialSystem.EndTuto);
+            Game.UISystem.OpenUI<PopupTutoReward>(popup => popup.Set(tutoNum));
     }
 
     private void OnClickSkip()

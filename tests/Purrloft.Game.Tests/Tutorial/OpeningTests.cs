@@ -73,11 +73,14 @@ public sealed class OpeningTests
         Assert.True(reward is { Active: true, IsHiding: false });
         Assert.NotEqual(TutorialSystem.Tutorial_Start2, game.Root.TutorialSystem.ActiveTutorialKey);
         Assert.Equal(paid, game.Gems - gems);
+        // Still an open pop-up, in front, rather than one left in sight under those that open after it.
+        Assert.Same(reward, game.Root.UISystem.GetOpenPopupLastUI());
 
         game.Tap(reward.ConfirmBtn);
         game.WaitUntil(() => reward is not { Active: true });
         game.Wait(3);
         Assert.Equal(paid, game.Gems - gems);
+        Assert.DoesNotContain(reward, game.Root.UISystem.OpenPopups);
     }
 
     [Fact]

@@ -33,11 +33,16 @@ public sealed class PopupTutoReward : UIBase
         After(FlySeconds, FlyAndEnd);
     }
 
+    // Ends the lesson alone: the pop-up's own close, which takes it off the open pop-ups, waits for the player, or a
+    // pop-up still in sight would sink under those that open after it.
     private void FlyAndEnd()
     {
-        flyToHud?.Invoke();
+        if (flyToHud is not { } fly)
+            return;
         flyToHud = null;
-        RunOnUIHide();
+        fly();
+        if (Game.TutorialSystem.ActiveTutorialKey == TutoNum)
+            Game.TutorialSystem.EndTuto();
     }
 
     public override void Hide()

@@ -66,6 +66,31 @@ public class TarotTests
         Assert.Equal("20", page.AddBtnCountText.Text);
     }
 
+    [Fact]
+    public void The_picks_row_prices_only_the_picks_still_to_pay_for()
+    {
+        using var game = Start(FirstRate(0));
+        var page = game.OpenTarot();
+
+        game.ShuffleTarot(page);
+        Assert.Equal(Gems - 10, game.Gems);
+        Assert.Equal([null, "20", "40"], page.Picks.Prices);
+
+        game.PickTarotCard(page, slot: 0);
+        Assert.Equal(Status.WaitAdd, page.curStatus);
+        Assert.Equal([null, "20", "40"], page.Picks.Prices);
+
+        var gems = game.Gems;
+        game.Tap(page.AddPlayBtn);
+        Assert.Equal(gems - 20, game.Gems);
+        Assert.Equal([null, null, "40"], page.Picks.Prices);
+
+        game.CloseWindowAndStartAgain();
+        page = game.OpenTarot();
+        Assert.Equal(Status.Play, page.curStatus);
+        Assert.Equal([null, null, "40"], page.Picks.Prices);
+    }
+
     [Theory]
     [InlineData(UseCurrency.Gem, false)]
     [InlineData(UseCurrency.SpecialTicket, true)]

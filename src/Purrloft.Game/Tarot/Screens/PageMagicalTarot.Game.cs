@@ -340,7 +340,7 @@ public sealed partial class PageMagicalTarot
         curStatus = status;
         DontCloseInteraction = status is Status.Wait or Status.Play;
         Picks.Active = status != Status.Idle;
-        Picks.Show(curGetCardList, over: status == Status.Done);
+        Picks.Show(curGetCardList, over: status == Status.Done, paid: curTarotRegionData.TarotStartType > 0);
     }
 
     /// <summary>Closes, after asking when a game would end by it. Not while cards are turning or lie face down.</summary>

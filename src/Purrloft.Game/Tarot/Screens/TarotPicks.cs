@@ -25,17 +25,24 @@ public sealed class TarotPicks : Widget
 
     /// <param name="picked">The cards picked so far, in order.</param>
     /// <param name="over">Whether the game has ended, so that no pick is left to pay for.</param>
-    public void Show(IReadOnlyList<int> picked, bool over)
+    /// <param name="paid">Whether the next pick is already paid for, by a shuffle or a further pick, and so costs
+    /// nothing more.</param>
+    public void Show(IReadOnlyList<int> picked, bool over, bool paid)
     {
         for (var i = 0; i < slots.Count; i++)
         {
             var row = i < picked.Count ? Tables.Get<TarotRewardInfo>().GetData(picked[i]) : null;
             if (row is not null)
                 slots[i].ShowFound(row, Game.TarotSystem.SpecialRewardList.Contains(row.idx));
+            else if (paid && !over && i == picked.Count)
+                slots[i].ShowPaid();
             else
                 slots[i].ShowToCome(over ? null : Game.TarotSystem.GetGemCount(i));
         }
     }
+
+    /// <summary>The gem price each slot shows, none where a pick is found, paid for or out of reach.</summary>
+    public IEnumerable<string?> Prices => slots.Select(slot => slot.Price);
 
     private sealed class Slot
     {
@@ -64,11 +71,16 @@ public sealed class TarotPicks : Widget
             price.Active = false;
         }
 
+        public string? Price => price.Active ? price.Label.Text : null;
+
+        /// <summary>The pick that the cards lie face down for: paid, waiting for its card.</summary>
+        public void ShowPaid() => ShowToCome(null, waiting: true);
+
         /// <param name="gems">What this pick costs in gems; none once the game is over.</param>
-        public void ShowToCome(int? gems)
+        public void ShowToCome(int? gems, bool waiting = false)
         {
             card.Sprite = "Tarot_Card_Back";
-            card.Alpha = gems is null ? 0.45f : 1;
+            card.Alpha = gems is null && !waiting ? 0.45f : 1;
             reward.Active = name.Active = false;
             price.Active = gems is not null;
             if (gems is { } count)

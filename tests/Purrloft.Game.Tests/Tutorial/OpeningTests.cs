@@ -149,6 +149,65 @@ public sealed class OpeningTests
     }
 
     [Fact]
+    public void A_tap_on_another_button_inside_the_hole_presses_neither_it_nor_what_is_pointed_at()
+    {
+        using var game = TestGame.Start(Saves.NewGame);
+        game.ChooseCeo();
+        game.PlayTutorial(TutorialSystem.Tutorial_Start1);
+        game.PlayTutorialTo(TutorialSystem.Tutorial_Start2, line: 19);
+        var step = Assert.IsType<Purrloft.Tutorial.Steps.TutorialEntityClickWait>(game.Tutorial!.curEntity);
+        var hole = step.ClickAble!.Value;
+        var money = game.Money;
+
+        // Half again the width of the paid Sign takes in an edge of the free one beside it: a tap there is meant for
+        // the free one, and must not pay for the lease.
+        var (spot, neighbour) = OtherButtonIn(game, hole, step.target!);
+        var neighbourClicks = 0;
+        neighbour.Clicked += () => neighbourClicks++;
+        game.TapAt(spot);
+        game.Wait(1);
+        Assert.Same(step, game.Tutorial.curEntity);
+        Assert.Equal(0, neighbourClicks);
+        Assert.Equal(money, game.Money);
+        Assert.False(game.Stage.Offices[1].HasTenant);
+
+        // Beside the button, where no other button lies, the tap still counts, as the padding means it to.
+        game.TapAt(SpotBesideOnNothing(game, hole, step.target!));
+        game.WaitUntil(() => game.Stage.Offices[1].HasTenant);
+    }
+
+    /// <summary>A point inside a lesson's hole on a button that is not the one it points at, and that button.</summary>
+    private static (Vector2 Spot, Button Button) OtherButtonIn(TestGame game, Area hole, SceneObject target)
+    {
+        foreach (var spot in Grid(hole))
+        {
+            if (
+                game.Runtime.Input.HitTest(spot, except: game.Tutorial)?.FindAbove<Button>() is { } button
+                && !TutorialHand.Holds(button, target)
+                && !TutorialHand.Holds(target, button)
+            )
+                return (spot, button);
+        }
+        throw new TestFailure("The hole holds no other button.");
+    }
+
+    /// <summary>A point inside a lesson's hole, outside what it points at, where no button lies.</summary>
+    private static Vector2 SpotBesideOnNothing(TestGame game, Area hole, SceneObject target) =>
+        Grid(hole)
+            .First(spot =>
+                !((Widget)target).ScreenRect.Contains(spot)
+                && game.Runtime.Input.HitTest(spot, except: game.Tutorial)?.FindAbove<Button>() is null
+            );
+
+    private static IEnumerable<Vector2> Grid(Area area)
+    {
+        const int Steps = 24;
+        for (var row = 1; row < Steps; row++)
+        for (var column = 1; column < Steps; column++)
+            yield return area.Min + area.Size * new Vector2(column, row) / Steps;
+    }
+
+    [Fact]
     public void The_remarks_on_the_rent_and_the_level_stand_right_under_them_beside_the_skip_button()
     {
         using var game = TestGame.Start(Saves.NewGame);

@@ -3,8 +3,8 @@ using Purrloft.Tutorial.Screens;
 namespace Purrloft.Tutorial.Steps;
 
 /// <summary>
-/// Points at an anchored object and waits until the player taps it, then presses it for the player. A tap beside it
-/// does nothing. With no anchor, any tap goes on.
+/// Points at an anchored object and waits until the player taps it, then presses it for the player. A tap beside it,
+/// or on another button, does nothing. With no anchor, any tap goes on.
 /// </summary>
 public class TutorialEntityClickWait : TutorialEntity
 {
@@ -59,9 +59,22 @@ public class TutorialEntityClickWait : TutorialEntity
 
     public override void OnTap(Vector2 point)
     {
-        if (ClickAble is { } area && area.Contains(point))
+        if (ClickAble is { } area && area.Contains(point) && !IsOnAnotherButton(point))
             Click();
     }
+
+    /// <summary>
+    /// Whether a tap inside the area lands on a button of the interface other than the target, such as the one beside
+    /// it whose edge the padding takes in: that tap is meant for the other button, and pressing the target for it would
+    /// do what the player did not ask, such as paying where they chose the free way. The lesson holds the game, so
+    /// neither is pressed.
+    /// </summary>
+    private bool IsOnAnotherButton(Vector2 point) =>
+        target is { } pointed
+        && Runtime.Current.Input.HitTest(point, except: Map) is { RootCanvas.IsWorldSpace: false } hit
+        && hit.FindAbove<Button>() is { } button
+        && !TutorialHand.Holds(button, pointed)
+        && !TutorialHand.Holds(pointed, button);
 
     /// <summary>Finishes the step and presses the target.</summary>
     public void Click()

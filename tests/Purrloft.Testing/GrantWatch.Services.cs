@@ -27,24 +27,24 @@ public sealed partial class GrantWatch
         public void Delete(string path) => disk.Delete(path);
     }
 
-    /// <summary>Numbers each purchase, and holds that a store completes each once.</summary>
+    /// <summary>Numbers each purchase, and holds that a store completes or refuses each once.</summary>
     private sealed class CountingStore(IStore store, GrantWatch watch) : IStore
     {
         public StoreProduct? GetProduct(string productId) => store.GetProduct(productId);
 
-        public void Purchase(string productId, Action completed)
+        public void Purchase(string productId, Func<bool> isSold, Action completed, Action refused)
         {
             var number = ++watch.purchases;
             var done = false;
-            // What the product grants is what it offered as the purchase began: the store's sheet may be answered
-            // only after the season whose statue it sells has ended.
+            // What the product grants is what it offered as the purchase began, in the season that sold a statue.
             var grants = ProductGrants.Before(productId);
             store.Purchase(
                 productId,
+                isSold,
                 () =>
                 {
                     if (done)
-                        watch.Ledger.Fail($"The store completed purchase {number} of {productId} twice.");
+                        watch.Ledger.Fail($"The store answered purchase {number} of {productId} twice.");
                     done = true;
                     watch.completingPurchase = number;
                     watch.purchaseGrants.Clear();
@@ -59,6 +59,13 @@ public sealed partial class GrantWatch
                     watch.checkedPurchases[grants.HeldTo] = watch.checkedPurchases.GetValueOrDefault(grants.HeldTo) + 1;
                     if (grants.Check(watch.purchaseGrants) is { } fault)
                         watch.Ledger.Fail($"Purchase {number}: {fault}");
+                },
+                () =>
+                {
+                    if (done)
+                        watch.Ledger.Fail($"The store answered purchase {number} of {productId} twice.");
+                    done = true;
+                    refused();
                 }
             );
         }

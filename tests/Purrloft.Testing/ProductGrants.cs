@@ -155,7 +155,7 @@ public sealed class ProductGrants
             ),
             ShopSystem.OfflineTimeAdd_productID => new("the longer time away", () => shop.InMaxOfflineAdd, true),
             ShopSystem.NewOfflineTimeAdd_productID => new("the longer time away", () => shop.InMaxOfflineAddNew, true),
-            // The statue of the season that sold it, which may have ended by the time the purchase completes.
+            // The statue of the season that sold it; the store refuses it once that season has ended.
             ShopSystem.Seasonal_Statue_productID when Seasons.SeasonalHelper.SeasonalShopData is var selling => new(
                 "the season's statue",
                 () => selling?.IsStatueActive.Value == true,

@@ -9,11 +9,26 @@ public sealed partial class ShopSystem
     /// <summary>Buys a product through the store. The screen grants what it sells in <paramref name="OnSuccess"/>.</summary>
     /// <param name="itemIdx">The product's table row: logged, and the key of the tenants that it unlocks.</param>
     /// <param name="OnFailed">For the caller's clean-up; every purchase completes, so the shop never runs it.</param>
-    public void InappPurchase(string productId, int itemIdx, Action? OnSuccess, Action? OnFailed)
+    /// <param name="isSold">
+    /// Whether the product is still for sale as the player pays, for one sold only for a while, such as a season's
+    /// statue: one that is no longer sold is refused unpaid and <paramref name="OnFailed"/> runs. Always, when absent.
+    /// </param>
+    public void InappPurchase(
+        string productId,
+        int itemIdx,
+        Action? OnSuccess,
+        Action? OnFailed,
+        Func<bool>? isSold = null
+    )
     {
         Spinner.Show();
         state = ShopState.Purchasing;
-        Game.Outside.Store.Purchase(productId, () => CompletePurchase(productId, itemIdx, OnSuccess));
+        Game.Outside.Store.Purchase(
+            productId,
+            isSold ?? (() => true),
+            () => CompletePurchase(productId, itemIdx, OnSuccess),
+            () => RefusePurchase(OnFailed)
+        );
         LogPurchaseStart(itemIdx);
     }
 
@@ -43,6 +58,14 @@ public sealed partial class ShopSystem
         onSuccess?.Invoke();
         Player.Save(true);
         OfferTheSave();
+    }
+
+    /// <summary>A purchase that the store refused was never paid: nothing is recorded or granted.</summary>
+    private void RefusePurchase(Action? onFailed)
+    {
+        Spinner.Hide();
+        state = ShopState.None;
+        onFailed?.Invoke();
     }
 
     private static void UnlockCompanies(int itemIdx)

@@ -267,7 +267,7 @@ public sealed class GrantLedgerTests
 
         game.Buy("purrloft_shop_noads", itemIdx: 0, () => game.Player.SetReward(Config.CurrencyID.Cash, 10));
 
-        Assert.Equal("The store completed purchase 1 of purrloft_shop_noads twice.", watch.Ledger.Fault);
+        Assert.Equal("The store answered purchase 1 of purrloft_shop_noads twice.", watch.Ledger.Fault);
     }
 
     [Fact]
@@ -766,14 +766,16 @@ public sealed class GrantLedgerTests
     {
         public StoreProduct? GetProduct(string productId) => store.GetProduct(productId);
 
-        public void Purchase(string productId, Action completed) =>
+        public void Purchase(string productId, Func<bool> isSold, Action completed, Action refused) =>
             store.Purchase(
                 productId,
+                isSold,
                 () =>
                 {
                     completed();
                     completed();
-                }
+                },
+                refused
             );
     }
 }

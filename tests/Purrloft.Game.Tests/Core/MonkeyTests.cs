@@ -83,10 +83,10 @@ public sealed class MonkeyTests
 
     /// <summary>
     /// Seed 130 in the season's last minutes buys the season's statue, and answers the store's sheet only after the
-    /// season has ended: the statue stands in the season that sold it, which is what the purchase is held to.
+    /// season has ended: the store refuses it unpaid, and nothing is granted, to that season or another.
     /// </summary>
     [Fact]
-    public void A_statue_whose_season_ends_before_its_purchase_completes_is_held_to_that_season()
+    public void A_statue_whose_season_ends_before_its_sheet_is_answered_is_refused_unpaid()
     {
         var play = MonkeyPlays.Named("season-end");
         new Monkey(seed: 130).Play(Saves.Kept(play.Save), StatueBoughtAfterItsSeason, play.Visit, play.Stays);

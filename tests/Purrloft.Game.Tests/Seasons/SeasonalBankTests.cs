@@ -55,6 +55,28 @@ public class SeasonalBankTests
     }
 
     [Fact]
+    public void A_statue_whose_season_ends_while_its_sheet_waits_is_refused_unpaid_and_the_game_says_why()
+    {
+        using var game = InTown(sawStatueOffer: false);
+        var page = game.WaitForScreen<PageSeasonalStatue>();
+        var selling = Shop;
+        var purchases = game.Player.GetRecordCount(Config.RecordCountKeys.BuyInAppCountTotal);
+        game.TapWhenReady(page.PurchaseBtn);
+        game.WaitUntil(() => game.StoreSheet is not null);
+
+        game.EndSeasonIn(1);
+        game.Wait(2);
+        game.Tap(game.StoreSheet!.BuyBtn);
+
+        Assert.Equal(Localize.Text("str_seasonal_done_popup_title"), game.WaitForScreen<PopupToastmessage>().Notice);
+        game.WaitUntil(() => game.Shop.state == Purrloft.Shop.ShopSystem.ShopState.None && game.StoreSheet is null);
+        Assert.False(selling.IsStatueActive.Value);
+        Assert.Equal(purchases, game.Player.GetRecordCount(Config.RecordCountKeys.BuyInAppCountTotal));
+        Assert.DoesNotContain(Purrloft.Shop.ShopSystem.Seasonal_Statue_productID, game.Player.BuyInappIds);
+        Assert.True(page.PurchaseBtn.Active);
+    }
+
+    [Fact]
     public void An_offer_closed_unbought_is_not_shown_again_and_the_camera_comes_straight_back()
     {
         using var game = InTown(sawStatueOffer: false);

@@ -145,6 +145,7 @@ public sealed class PageSeasonalStatue : UIBase
         if (SeasonalHelper.SeasonalShopData is not { } shop || shop.IsStatueActive.Value)
             return;
         var row = Tables.Get<ShopSpecial>().GetData(StatuePackageIdx);
+        var stage = SeasonalHelper.SeasonalStageData;
         Game.ShopSystem.InappPurchase(
             row?.product_id ?? "",
             row?.idx ?? StatuePackageIdx,
@@ -154,7 +155,9 @@ public sealed class PageSeasonalStatue : UIBase
                 shop.StatueBuyTime = TimeSystem.GetCurTime();
                 ShowBought(true);
             },
-            null
+            () => Game.UISystem.OpenUI<PopupToastmessage>(toast => toast.SetText("str_seasonal_done_popup_title")),
+            // The statue works only for the rest of its season: once that has ended, it would be paid for nothing.
+            () => stage is not null && TimeSystem.GetCurTime() < stage.SeasonEndDateTime && !shop.IsStatueActive.Value
         );
     }
 

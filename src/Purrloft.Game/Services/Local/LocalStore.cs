@@ -10,11 +10,11 @@ public sealed class LocalStore : IStore
             ? new StoreProduct(row.product_id, row.price_text, row.price, row.currency)
             : null;
 
-    public void Purchase(string productId, Action completed) =>
+    public void Purchase(string productId, Func<bool> isSold, Action completed, Action refused) =>
         Runtime.Current.Post(() =>
         {
             // Outside the screen manager, so that nothing the game closes or unloads takes the sheet with it.
             var sheet = Game.UISystem.UIRootT.AddChild(UIBase.Create<PageStoreSheet>());
-            sheet.Open(productId, GetProduct(productId)?.PriceText ?? "", completed);
+            sheet.Open(productId, GetProduct(productId)?.PriceText ?? "", isSold, completed, refused);
         });
 }

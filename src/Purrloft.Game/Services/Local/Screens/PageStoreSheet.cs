@@ -4,7 +4,9 @@ namespace Purrloft.Services.Local.Screens;
 public sealed class PageStoreSheet : UIBase
 {
     private readonly Label PriceText = Theme.Display();
+    private Func<bool> isSold = () => true;
     private Action? completed;
+    private Action? refused;
 
     public LipButton BuyBtn { get; } = Theme.Button("str_store_confirm", Tone.Green, "Icon_Check");
 
@@ -13,10 +15,12 @@ public sealed class PageStoreSheet : UIBase
     /// <summary>The product this sheet sells; empty once it has been bought.</summary>
     public string ProductId { get; private set; } = "";
 
-    /// <param name="completed">Runs once, on the frame after the tap.</param>
-    public void Open(string productId, string priceText, Action completed)
+    /// <param name="isSold">Asked at the tap: a product that the game has stopped selling meanwhile is not paid for.</param>
+    /// <param name="completed">Runs once, on the frame after the tap, for a product still sold.</param>
+    /// <param name="refused">Runs once, on the frame after the tap, in place of the purchase.</param>
+    public void Open(string productId, string priceText, Func<bool> isSold, Action completed, Action refused)
     {
-        (ProductId, this.completed) = (productId, completed);
+        (ProductId, this.isSold, this.completed, this.refused) = (productId, isSold, completed, refused);
         PriceText.Text = priceText;
         SortingOrder = Core.Screens.Loading.InFrontOrder;
         Show();
@@ -56,11 +60,12 @@ public sealed class PageStoreSheet : UIBase
 
     private void Confirm()
     {
-        (var once, completed) = (completed, null);
-        if (once is null)
+        var (done, refusal) = (completed, refused);
+        (completed, refused) = (null, null);
+        if (done is null || refusal is null)
             return;
         ProductId = "";
         Hide();
-        Runtime.Current.Post(once);
+        Runtime.Current.Post(isSold() ? done : refusal);
     }
 }

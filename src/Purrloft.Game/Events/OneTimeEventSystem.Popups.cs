@@ -16,7 +16,9 @@ public sealed partial class OneTimeEventSystem
         // A lesson that is running or waiting has the screen first: the greeting would cover what it points at.
         Game.WaitCustomYieldInstruction(
             Wait.Until(() =>
-                Game.UISystem.GetOpenPopupCount() < 1 && !donePopupLoading && !Game.TutorialSystem.IsWaitTutorial()
+                Game.UISystem.GetOpenPopupCount() < 1
+                && !Game.UISystem.IsLoadingUI<PopupOneTimeEventDone>()
+                && !Game.TutorialSystem.IsWaitTutorial()
             ),
             () =>
             {
@@ -53,16 +55,12 @@ public sealed partial class OneTimeEventSystem
     private const Shop.ShopSystem.InAppPurchaseLocation HudLocation = Shop.ShopSystem.InAppPurchaseLocation.hud;
 
     /// <summary>
-    /// The end pop-up has been asked for and loads on a later frame. The start of the event that follows waits for it,
-    /// so that the farewell comes first and the greeting is not left under it.
+    /// The end pop-up loads on a later frame, and the start of the event that follows waits while it loads, so that the
+    /// farewell comes first and the greeting is not left under it. The wait asks the screen manager rather than keeping
+    /// a mark of its own: a call ignored because a special day's end is loading the same pop-up, or a load dropped by an
+    /// unloading, would leave such a mark set, and the greeting waiting until a restart.
     /// </summary>
-    private bool donePopupLoading;
-
-    private void OpenDonePopup()
-    {
-        donePopupLoading = true;
-        Game.UISystem.OpenUI<PopupOneTimeEventDone>(_ => donePopupLoading = false);
-    }
+    private static void OpenDonePopup() => Game.UISystem.OpenUI<PopupOneTimeEventDone>();
 
     /// <summary>Congratulates the player on the top level; <paramref name="hideCb"/> runs as it closes.</summary>
     public static void CompleteOneTimeEvent(Action? hideCb) =>

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Purrloft.Events.Screens;
 using Purrloft.Rewards.Screens;
 
@@ -220,6 +221,45 @@ public sealed class OneTimeEventTests
 
         Assert.IsType<PopupOneTimeEventDone>(game.Root.UISystem.GetOpenPopupLastUI());
         game.TapWhenReady(game.WaitForScreen<PopupOneTimeEventDone>().moveBtn);
+        game.GreetOneTimeEvent();
+        Assert.Equal(2, game.EventData.OneTimeIdx.Value);
+    }
+
+    [Fact]
+    public void An_event_that_ends_in_the_same_second_as_a_special_day_shares_its_farewell_and_the_next_one_greets()
+    {
+        var end = DateTime.MinValue;
+        using var game = TestGame.Start(
+            Saves.FirstTenant,
+            g =>
+            {
+                Unlocked(g);
+                g.Unlock(Config.ContentsOpenType.specialday_open);
+                var now = g.Host.DeviceTime.DateTime;
+                // On a whole minute, which is as finely as a special day's end is written.
+                end = new DateTime(now.Year, now.Month, now.Day, now.Hour, now.Minute, 0, now.Kind).AddMinutes(3);
+                g.SetCalendar(
+                    TestGame.EventRow(1, now.AddDays(-1), end),
+                    TestGame.EventRow(2, end, end.AddDays(7), theme: 2)
+                );
+                g.Tables.ReplaceRows(
+                    Tables.Get<SpecialDayInfo>().Require(2) with
+                    {
+                        start_time = now.AddDays(-1).ToString("MM-dd HH:mm", CultureInfo.InvariantCulture),
+                        end_time = end.ToString("MM-dd HH:mm", CultureInfo.InvariantCulture),
+                    }
+                );
+            }
+        );
+        game.TapWhenReady(game.WaitForScreen<PopupOneTimeEventOpen>().moveBtn);
+        game.GreetSpecialDay();
+        while (game.Now < end.AddSeconds(-3))
+            game.FastForward(1);
+
+        // One frame across the end: the day and the event end in the same second, and ask for the farewell together.
+        game.Step(6);
+        game.TapWhenReady(game.WaitForScreen<PopupOneTimeEventDone>().moveBtn);
+
         game.GreetOneTimeEvent();
         Assert.Equal(2, game.EventData.OneTimeIdx.Value);
     }

@@ -107,6 +107,13 @@ public sealed partial class UISystem
         }
     }
 
+    /// <summary>
+    /// Whether a screen has been asked for and is still loading: until it has loaded, or an unloading has dropped it,
+    /// a further call to open it is ignored.
+    /// </summary>
+    public bool IsLoadingUI<T>()
+        where T : UIBase => cachedUIs.TryGetValue(typeof(T), out var screen) && screen is null;
+
     /// <summary>The screen if it is loaded, open or not.</summary>
     /// <param name="onLoadWait">While it is not, takes the one waiting place and runs when the screen is next opened.</param>
     public T? GetUI<T>(Action<UIBase>? onLoadWait = null)

@@ -228,6 +228,28 @@ public sealed class TownStageTests
     }
 
     [Fact]
+    public void The_bubbles_over_a_new_workshop_leave_the_face_of_the_cat_at_its_back_bench_in_sight()
+    {
+        // A cat is about two world units tall; its face is the upper part of that.
+        const float FaceHeight = 1.5f;
+        using var game = SeasonGames.Open();
+        game.SawStatueOffer();
+        game.WalkIntoTown();
+        var worker = game.HireIntoNewWorkshop(FirstWorkshop(game));
+        var workshop = game.TownStage.WorkshopList[0];
+        game.WaitUntil(() => workshop.BuildingInConstructionUI is { ConstructCompleteObj.IsLive: true });
+        game.WaitUntil(() => game.CharacterOf(worker.WorkerIdx).EmployeeState == E_EmployeeState.Work, timeout: 300);
+        game.LookAt(workshop);
+        game.Wait(0.5);
+
+        var face = game.CharacterOf(worker.WorkerIdx).WorldPosition + new Vector2(0, FaceHeight);
+        var over = game.Runtime.Input.HitTest(Camera.Main!.WorldToScreen(face));
+
+        Assert.True(workshop.WorkerBubbleUI is { IsLive: true });
+        Assert.Null(over?.FindAbove<InGameFloatingUI>());
+    }
+
+    [Fact]
     public void A_dock_that_is_gone_stops_its_gauge()
     {
         using var game = SeasonGames.Open();

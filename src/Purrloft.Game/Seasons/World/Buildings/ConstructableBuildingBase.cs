@@ -17,7 +17,7 @@ public abstract partial class ConstructableBuildingBase : BuildingBase
     private const float OpenFxSeconds = 2.5f;
 
     /// <summary>How high over the lot's middle the construction widget and the worker bubble stand, in world units.</summary>
-    private const float WidgetLift = 2.6f;
+    private const float WidgetLift = 4.2f;
 
     protected ConstructableBuildingBase(TownLot lot, TownTheme theme)
         : base(lot.Kind.ToString())

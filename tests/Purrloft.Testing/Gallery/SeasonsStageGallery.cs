@@ -19,6 +19,7 @@ public sealed class SeasonsStageGallery : GallerySet
                 .From(Saves.FirstTenant)
                 .Do(game => game.VisitTown(look))
                 .Do(Staff)
+                .Do(Furnish)
                 .Do(game => game.Wait(30))
                 .Do(PutAwayArrivalOffers)
                 .Do(game => game.LookAt(game.TownStage.WorkshopList[0]));
@@ -59,6 +60,25 @@ public sealed class SeasonsStageGallery : GallerySet
             game.Root.UISystem.ClosePopupAll();
             game.Wait(seconds: 2);
         }
+    }
+
+    /// <summary>
+    /// The first workshop's benches and tools raised into their middle looks, as some days into a season, and its new
+    /// building seen, so that the tick of a finished construction no longer stands over the cat at the back bench.
+    /// </summary>
+    private static void Furnish(TestGame game)
+    {
+        const int MiddleLook = 34;
+        var first = game.Town.GetBuildingOpenOrder(E_BuildingType.Workshop)![0];
+        var workshop = game.Town.BuildingDataMap[first];
+        game.Hold(E_CurrencyType.Money, System.Numerics.BigInteger.Pow(10, 15));
+        foreach (var (idx, facility) in workshop.FacilityDataMap)
+        {
+            while (facility.Level.Value < MiddleLook)
+                if (!game.Root.SeasonalSystem.ReqBuildingFacilityLevelUp(first, idx))
+                    throw new TestFailure($"Facility {idx} stopped at level {facility.Level.Value}.");
+        }
+        game.TownStage.WorkshopList[0].CheckAndHideCompleteNotice();
     }
 
     /// <summary>The first workshop built and staffed, as after a first sitting.</summary>

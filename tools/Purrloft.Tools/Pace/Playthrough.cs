@@ -117,15 +117,35 @@ internal sealed class Playthrough(
 
     /// <summary>
     /// A stuck mission is noted and play goes on; a standstill of level and stage ends the game. Past the last stage
-    /// the player plays on until it has met a season of every theme and the one it is in has ended.
+    /// the player plays on until it has met a season of every theme and the one it is in has ended, and then until the
+    /// week's event that it is climbing has ended too, so that every event it met is measured whole.
     /// </summary>
-    private bool IsOver => isStandingStill || IsCampaignOver && !IsSeasonLeft;
+    private bool IsOver => isStandingStill || IsCampaignOver && !IsSeasonLeft && !IsEventLeft;
+
+    /// <summary>The week's event that the player climbs once the seasons are done, if any; null until then.</summary>
+    private int? lastEvent;
+
+    private bool IsEventLeft
+    {
+        get
+        {
+            var running = Game.OneTimeEventSystem.CurIdx;
+            lastEvent ??= player.EventsMet.ContainsKey(running) ? running : 0;
+            return lastEvent > 0 && running == lastEvent;
+        }
+    }
 
     private bool IsCampaignOver => figures.Stages.ContainsKey(FinalStage);
 
+    /// <summary>
+    /// Once the seasons are done they stay done: a season that begins during the last event is not waited for.
+    /// </summary>
     private bool IsSeasonLeft =>
-        SensiblePlayer.IsSeasonOn
-        || player.SeasonsMet.Values.Select(season => season.Theme).Distinct().Count() < SeasonThemes.All.Length;
+        lastEvent is null
+        && (
+            SensiblePlayer.IsSeasonOn
+            || player.SeasonsMet.Values.Select(season => season.Theme).Distinct().Count() < SeasonThemes.All.Length
+        );
 
     private void Sit(double seconds)
     {

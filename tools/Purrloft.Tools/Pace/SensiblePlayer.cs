@@ -385,9 +385,15 @@ internal sealed partial class SensiblePlayer(TestGame game)
             .ThenBy(offer => offer.Item is { } item && IsAskedFor(item) ? 0 : 1)
             .ThenBy(offer => offer.Price)
             .ToList();
+        // The opening's guide leads the eye to the second office, to build it and put its desks in, and a new player
+        // follows it there before looking round the rest of the building.
+        var isGuided = IsGuidedToSecondOffice;
+        if (isGuided)
+            wanted = [.. wanted.Where(IsGuidedTo), .. wanted.Where(offer => !IsGuidedTo(offer))];
         var cheapest = wanted.FirstOrDefault(offer => !offer.IsStage && offer.Refusal() == Refusal.None);
         if (
             cheapest is not null
+            && !isGuided
             && wanted.FirstOrDefault(offer =>
                 offer.Room == lastRoom
                 && !offer.IsStage
@@ -422,6 +428,15 @@ internal sealed partial class SensiblePlayer(TestGame game)
         Wanted = string.Join(", ", wanted.Take(3).Select(offer => $"{offer.Name} {offer.Price}"));
         return false;
     }
+
+    /// <summary>The paw that leads a new player to furnish the second office is in sight.</summary>
+    private static bool IsGuidedToSecondOffice =>
+        Screens.GetUI<GuideOffice2>() is { Active: true, IsHiding: false }
+        && Game.UserData.CurMode.StageData.StageIdx == 1;
+
+    /// <summary>The second office's room, and the desks it still lacks, which the guide's paw leads to.</summary>
+    private static bool IsGuidedTo(Offer offer) =>
+        offer.Room == SecondOffice && (offer.Item is null || offer.Item is { Type: Config.DESK_IDX, Level: 0 });
 
     /// <summary>
     /// What the player can never buy in this region: the things that cost more than the fullest bank holds, and

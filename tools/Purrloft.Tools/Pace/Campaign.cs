@@ -19,9 +19,9 @@ internal static class Campaign
     // csharpier-ignore
     public static readonly ImmutableArray<StagePlan> Stages =
     [
-        new(1, 1, (1, 27), (70, 2_400), 18, 30,
+        new(1, 1, (1, 23), (70, 2_400), 18, 30,
             [.. Headquarters, .. On(1, Office, TechnicalRoom, Office, MeetingRoom)]),
-        new(2, 1, (27, 80), (2_400, 9_000), 60, 120, [.. On(1, Office, RestRoom, RecreationRoom)]),
+        new(2, 1, (23, 80), (2_400, 9_000), 60, 120, [.. On(1, Office, RestRoom, RecreationRoom)]),
         new(3, 1, (80, 135), (9_000, 25_000), 150, 300,
             [.. On(2, Office, RestRoom, LoungeRoom, MeetingRoom, GymRoom)]),
         new(4, 1, (135, 190), (25_000, 63_000), 400, 900,

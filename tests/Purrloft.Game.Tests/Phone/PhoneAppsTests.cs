@@ -12,20 +12,25 @@ public class PhoneAppsTests
         using var game = TestGame.Start(Saves.FirstTenant);
         var phone = game.OpenPhone();
         var banks = Tables.Get<MoneyLimitInfo>();
+        // The bank stands one level below the first that the player's level does not reach yet.
+        var next = banks.DataList.First(row => row.region_idx == 1 && row.need_playerlv > game.Player.Level.Value);
+        game.Player.PhoneData.MoneyBankLevel[1] = next.bank_lv - 1;
+        phone.UpdateBank();
+        game.Root.GameNotification.UpdateNotification(NotificationCategory.EnableBankLevelup);
         var dot = game.Root.GameNotification.Entry(NotificationCategory.EnableBankLevelup);
         Assert.False(phone.BankUpBtn.Interactable);
         Assert.False(dot.on.Value);
 
-        PlayerLevels.Raise(banks.Require(1, 2).need_playerlv - game.Player.Level.Value);
+        PlayerLevels.Raise(next.need_playerlv - game.Player.Level.Value);
         Assert.True(dot.on.Value);
         var money = game.Money;
         game.Tap(phone.BankUpBtn);
 
-        Assert.Equal(2, game.Player.PhoneData.MoneyBankLevel[1]);
-        Assert.Equal(banks.Require(1, 2).limit_money, game.Player.PhoneData.LimitMoney);
+        Assert.Equal(next.bank_lv, game.Player.PhoneData.MoneyBankLevel[1]);
+        Assert.Equal(next.limit_money, game.Player.PhoneData.LimitMoney);
         Assert.Equal(money, game.Money);
         Assert.False(dot.on.Value);
-        Assert.Equal("/" + ProjectUtility.GetThousandCommaText(banks.Require(1, 2).limit_money), phone.LimitText);
+        Assert.Equal("/" + ProjectUtility.GetThousandCommaText(next.limit_money), phone.LimitText);
 
         game.Player.PhoneData.MoneyBankLevel[1] = banks.DataList.Last(row => row.region_idx == 1).bank_lv;
         phone.UpdateBank();

@@ -40,7 +40,9 @@ internal sealed partial class WindowPlayer(WindowView view, int width, int heigh
     {
         Did = "";
         var screens = view.Find("/MainCanvas/*");
-        var front = screens.LastOrDefault(IsPopup);
+        // A lesson's reward stays in front of whatever the lesson opens after it, until it is tapped away, though the
+        // screens are listed in the order they were made.
+        var front = screens.LastOrDefault(screen => screen.Name == "PopupTutoReward") ?? screens.LastOrDefault(IsPopup);
         if (
             screens.FirstOrDefault(screen => screen.Name.StartsWith("Tutorial_", StringComparison.Ordinal)) is
             { } lesson

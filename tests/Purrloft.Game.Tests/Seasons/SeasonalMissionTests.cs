@@ -336,4 +336,21 @@ public sealed class SeasonalMissionTests
         game.Wait(1);
         Assert.Equal((E_BuildingType.Workshop, FirstWorkshop), game.Season.SelectedBuildingInfo);
     }
+
+    [Fact]
+    public void The_pop_up_shows_its_coins_in_a_purse_at_the_right_not_across_it_like_an_empty_gauge()
+    {
+        using var game = InTownWith(Row(1, 1, E_MissionType.UpgradeWorkshop, FirstWorkshop, [1, 2]));
+        game.Root.UISystem.OpenUI<PopupSeasonalMission>(popup => popup.Init());
+        var popup = game.WaitForScreen<PopupSeasonalMission>();
+        game.Wait(1);
+
+        var purse = popup.HUDTopInfo.CurrencyObject[0].ScreenRect;
+        var row = popup.ItemSeasonalMissionSlots[0].ScreenRect;
+        Assert.True(purse.Width < row.Width / 2, $"The purse is {purse.Width} wide beside a row of {row.Width}.");
+        Assert.True(
+            purse.Right > row.Right - row.Width / 10,
+            $"The purse ends at {purse.Right}, the row at {row.Right}."
+        );
+    }
 }

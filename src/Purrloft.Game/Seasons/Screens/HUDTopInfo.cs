@@ -15,7 +15,13 @@ public sealed class HUDTopInfo : Widget
     public HUDTopInfo(int slots)
     {
         CurrencyObject = [.. Enumerable.Range(0, slots).Select(_ => new CurrencyHUDComponent())];
-        this.With(Row(CurrencyObject.Select(slot => slot.Grow())).Gap(Space.Small));
+        // Counters side by side share the row; one alone keeps its own width at the right, as a purse does, where
+        // stretched across a pop-up it reads as an empty gauge.
+        this.With(
+            slots == 1
+                ? Row(CurrencyObject[0]).Right()
+                : Row(CurrencyObject.Select(slot => slot.Grow())).Gap(Space.Small)
+        );
     }
 
     /// <summary>The counters, in the order of the list.</summary>

@@ -11,6 +11,7 @@ public abstract class FlyingEffect : Canvas
 
     private const int OverPopups = 19000;
     private const float LingerSeconds = 1;
+    private const string LandingSound = "effect_get_reward";
 
     private bool hasEnded;
 
@@ -28,13 +29,27 @@ public abstract class FlyingEffect : Canvas
     {
         base.OnEnable();
         setOffAmong = [.. Game.UISystem.OpenPopups.Where(popup => popup.IsShown)];
+        // The landing's sound is made as the flight sets off, so that it rings on time rather than after it is made.
+        SoundPlayer.Instance.Prepare(LandingSound);
     }
 
     protected override void LateUpdate()
     {
         base.LateUpdate();
-        if (SortingOrder == OverPopups && Game.UISystem.OpenPopups.Any(popup => !setOffAmong.Contains(popup)))
+        if (SortingOrder == OverPopups && OpensAfterSetOff())
             SortingOrder = UnderPopups;
+    }
+
+    // Asked every frame of the flight, so it walks the list rather than making a query for it.
+    private bool OpensAfterSetOff()
+    {
+        var open = Game.UISystem.OpenPopups;
+        for (var index = 0; index < open.Count; index++)
+        {
+            if (Array.IndexOf(setOffAmong, open[index]) < 0)
+                return true;
+        }
+        return false;
     }
 
     /// <summary>The part that moves. Its local space is the canvas's, with the origin in the middle of the screen.</summary>
@@ -46,7 +61,7 @@ public abstract class FlyingEffect : Canvas
     {
         var hitEffect = new ParticleWidget(Sparks.Impact) { Position = Flyer.Position, Scale = new(0.7f) };
         AddChild(hitEffect).MoveToFirst();
-        SoundPlayer.Instance.PlaySound("effect_get_reward");
+        SoundPlayer.Instance.PlaySound(LandingSound);
         this.Sequence().Wait(LingerSeconds).Call(Destroy);
         End();
     }

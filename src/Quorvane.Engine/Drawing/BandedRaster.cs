@@ -21,7 +21,7 @@ internal sealed class BandedRaster : IDisposable
 
     private (nint Address, SKImageInfo Info, int RowBytes) madeFor;
     private RasterWorkers? workers;
-    private SKPicture? playing;
+    private nint playing;
     private SKRectI bounds;
     private SKRectI drawn;
     private int bands;
@@ -51,19 +51,23 @@ internal sealed class BandedRaster : IDisposable
         if (!recording)
             return;
         recording = false;
-        using var picture = recorder.EndRecording();
-        drawn = SKRectI.Intersect(SKRectI.Ceiling(picture.CullRect), bounds);
-        if (drawn.IsEmpty)
-            return;
-        bands = Math.Clamp(drawn.Height / FewestRows, 1, workers!.Count);
-        playing = picture;
+        var picture = RecordedPicture.End(recorder);
         try
         {
+            drawn =
+                picture == 0
+                    ? SKRectI.Empty
+                    : SKRectI.Intersect(SKRectI.Ceiling(RecordedPicture.Bounds(picture)), bounds);
+            if (drawn.IsEmpty)
+                return;
+            bands = Math.Clamp(drawn.Height / FewestRows, 1, workers!.Count);
+            playing = picture;
             workers.Run(bands, playBand);
         }
         finally
         {
-            playing = null;
+            playing = 0;
+            RecordedPicture.Release(picture);
         }
     }
 
@@ -104,7 +108,7 @@ internal sealed class BandedRaster : IDisposable
         var canvas = bandSurfaces[band].Canvas;
         var saved = canvas.Save();
         canvas.ClipRect(new SKRectI(drawn.Left, top, drawn.Right, bottom));
-        canvas.DrawPicture(playing!);
+        RecordedPicture.Play(canvas, playing);
         canvas.RestoreToCount(saved);
     }
 }

@@ -22,6 +22,8 @@ public class ScrollView : Widget, IDragTarget, IWheelTarget
     /// <summary>What the faded edges are noted as: they follow from the rectangle and the cuts alone.</summary>
     private static readonly object FadeMark = new();
 
+    private readonly FadeBrush startFade = new();
+    private readonly FadeBrush endFade = new();
     private float offset;
     private float range;
     private float? goal;
@@ -187,27 +189,49 @@ public class ScrollView : Widget, IDragTarget, IWheelTarget
             : (new Vector2(Rect.Left, 0), new Vector2(Rect.Right, 0));
         var towardsEnd = Vector2.Normalize(end - start);
         if (cutAtStart)
-            FadeBand(canvas, start + towardsEnd * fade, start);
+            FadeBand(canvas, startFade, start + towardsEnd * fade, start);
         if (cutAtEnd)
-            FadeBand(canvas, end - towardsEnd * fade, end);
+            FadeBand(canvas, endFade, end - towardsEnd * fade, end);
         canvas.Restore();
     }
 
     /// <summary>Keeps the layer whole at <paramref name="solid"/> and clears it towards <paramref name="edge"/>.</summary>
-    private void FadeBand(SKCanvas canvas, Vector2 solid, Vector2 edge)
+    private void FadeBand(SKCanvas canvas, FadeBrush brush, Vector2 solid, Vector2 edge)
     {
-        using var shader = SKShader.CreateLinearGradient(
-            new SKPoint(solid.X, solid.Y),
-            new SKPoint(edge.X, edge.Y),
-            [SKColors.Black, SKColors.Transparent],
-            SKShaderTileMode.Clamp
-        );
-        using var paint = new SKPaint { Shader = shader, BlendMode = SKBlendMode.DstIn };
+        var paint = brush.Between(solid, edge);
         var band = Area.Between(
             IsVertical ? new Vector2(Rect.Left, solid.Y) : new Vector2(solid.X, Rect.Bottom),
             IsVertical ? new Vector2(Rect.Right, edge.Y) : new Vector2(edge.X, Rect.Top)
         );
         canvas.DrawRect(band.ToRect(), paint);
+    }
+
+    /// <summary>
+    /// The paint of one faded edge, made again only when the edge moves: a list that stands still draws its fades
+    /// frame after frame without making anything.
+    /// </summary>
+    private sealed class FadeBrush
+    {
+        private static readonly SKColor[] Colours = [SKColors.Black, SKColors.Transparent];
+
+        private readonly SKPaint paint = new() { BlendMode = SKBlendMode.DstIn };
+        private (Vector2 Solid, Vector2 Edge)? madeFor;
+
+        public SKPaint Between(Vector2 solid, Vector2 edge)
+        {
+            if (madeFor == (solid, edge))
+                return paint;
+            var made = paint.Shader;
+            paint.Shader = SKShader.CreateLinearGradient(
+                new SKPoint(solid.X, solid.Y),
+                new SKPoint(edge.X, edge.Y),
+                Colours,
+                SKShaderTileMode.Clamp
+            );
+            made?.Dispose();
+            madeFor = (solid, edge);
+            return paint;
+        }
     }
 
     private static Extent Yielding(Extent content) =>

@@ -75,6 +75,31 @@ public sealed class KeptScreenTests : CanvasTest
         }
     }
 
+    [Fact]
+    public void A_screen_drawn_in_bands_on_several_threads_makes_no_garbage()
+    {
+        const int Counted = 30;
+        Engine.Runtime.Renderer.RasterThreads = 4;
+        using var window = new SKBitmap(new SKImageInfo(1080, 1920));
+        using var pixels = window.PeekPixels();
+        using var canvas = new SKCanvas(window);
+        var garbage = new List<long>();
+        for (var frame = 0; frame < Counted * 2; frame++)
+        {
+            // Each frame moves enough of the screen to be shared out in bands, and scrolls a list cut with fades.
+            front.Position += new Vector2(frame % 2 == 0 ? 90 : -90, 0);
+            list.Offset = frame % 2 * 200;
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Engine.Step();
+            Engine.Runtime.DrawInPlace(canvas, holdsLastFrame: frame > 0, unlessUnchanged: false, pixels);
+            if (frame >= Counted)
+                garbage.Add(GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+
+        Assert.True(Engine.Runtime.Renderer.LastScreenFrame.Pixels > 100_000, "Too little was drawn to share out.");
+        Assert.InRange(garbage.Order().ElementAt(Counted / 2), 0, 0);
+    }
+
     private static Box Rounded(SKColor colour) =>
         new Box(colour)
         {

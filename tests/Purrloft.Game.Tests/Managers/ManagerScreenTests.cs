@@ -134,4 +134,28 @@ public sealed class ManagerScreenTests
         game.Wait(1);
         Assert.Equal(RewardProgress.ProgressType.PremiumKey, bar.curType);
     }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1600, 900)]
+    public void The_bar_of_gems_spent_toward_keys_keeps_clear_of_the_hud(int width, int height)
+    {
+        using var game = TestGame.Start(
+            Saves.FullStage(4),
+            game =>
+            {
+                game.Host.ScreenSize = new(width, height);
+                game.Unlock(Config.ContentsOpenType.manager);
+            }
+        );
+        game.Wait(1);
+
+        game.Player.SetReward(Config.CurrencyID.Cash, -60);
+        game.WaitUntil(() => game.Root.UISystem.RewardProgress is RewardProgress { Active: true });
+        game.Wait(0.6);
+
+        var bar = ((RewardProgress)game.Root.UISystem.RewardProgress!).Bar.FindAbove<Card>()!.ScreenRect;
+        var covered = game.Root.UISystem.HudAreas.Where(piece => piece.Overlaps(bar)).ToList();
+        Assert.True(covered.Count == 0, $"The bar at {bar} covers {string.Join(", ", covered)}");
+    }
 }

@@ -24,6 +24,16 @@ public sealed class RewardProgress : Canvas
     private const float hideTime = 1.4f;
     private const float HideSeconds = 5f / 12;
     private const float padding = 300;
+    private const float PanelWidth = 640;
+
+    /// <summary>The narrowest that the bar is squeezed to, to find room between the HUD's columns.</summary>
+    private const float NarrowestPanel = 480;
+
+    /// <summary>Canvas units between one place tried for the bar and the next, down the screen.</summary>
+    private const float SearchStep = 40;
+
+    /// <summary>Canvas units that the bar keeps from the HUD's pieces, so that it never reads as stuck to one.</summary>
+    private const float HudClearance = Space.Small;
 
     private readonly Animator animator;
     private readonly Widget panel;
@@ -35,7 +45,7 @@ public sealed class RewardProgress : Canvas
         Bar.Caption.Active = true;
         panel = Theme
             .Panel(Row(ProgressIcon, Bar.Grow(), Stack(RewardIcon, HitObj).Hug(), RewardText).Gap(Space.Small))
-            .Width(640)
+            .Width(PanelWidth)
             .Pin(Anchor.Top, new Vector2(0, -padding));
         AddChild(panel);
         animator = Attach(new Animator { RealTime = true });
@@ -90,7 +100,10 @@ public sealed class RewardProgress : Canvas
     {
         CurSeq?.Kill();
         SetGemToKey();
-        Active = showProgress;
+        if (showProgress)
+            Appear();
+        else
+            Active = false;
         HitObj.Active = false;
         var data = Game.UserData.ManagerKeyAddData;
         var start = customInitGem >= 1 ? customInitGem : data.UseGemCount;
@@ -139,7 +152,7 @@ public sealed class RewardProgress : Canvas
         else
             return;
 
-        Active = true;
+        Appear();
         animator.Play(ShowState);
         HitObj.Active = false;
         var owned = Game.UserData.ItemData.FirstOrDefault(item => item.ItemIdx == keyIdx)?.ItemCount ?? 0;
@@ -161,6 +174,70 @@ public sealed class RewardProgress : Canvas
                 RewardText.Text = $"x{owned / need}";
             });
         CloseLater(hideTime + 0.2f);
+    }
+
+    /// <summary>Shows the bar, placed anew where it comes into sight; one in sight already stays where it is.</summary>
+    private void Appear()
+    {
+        if (Active)
+            return;
+        Active = true;
+        KeepClearOfTheHud();
+    }
+
+    /// <summary>
+    /// Places the bar under the top of the screen, in the first band down from there where it covers none of the HUD's
+    /// buttons, pills and captions, squeezed between the HUD's columns where it must and kept central where it can;
+    /// where no band in the upper half has room, it stays at the top.
+    /// </summary>
+    private void KeepClearOfTheHud()
+    {
+        panel.Width = PanelWidth;
+        panel.Pin(Anchor.Top, new Vector2(0, -padding));
+        var hud = Game.UISystem.HudAreas;
+        if (hud.Count == 0)
+            return;
+        var scale = panel.Scale;
+        panel.Scale = Vector2.One;
+        // Where the bar stands at the top, in screen pixels, and how many of them a canvas unit takes there.
+        var (start, screen) = (panel.ScreenRect, Runtime.Current.Host.ScreenSize);
+        var ppu = start.Width / PanelWidth;
+        var clearance = HudClearance * ppu;
+        var (left, right) = (Theme.HudEdge * ppu, screen.X - Theme.HudEdge * ppu);
+        for (var top = start.Top; top - start.Height >= screen.Y / 2; top -= SearchStep * ppu)
+        {
+            var (gapLeft, gapRight) = WidestGap(hud, top - start.Height - clearance, top + clearance, left, right);
+            var width = Math.Min(start.Width, gapRight - gapLeft - 2 * clearance);
+            if (width < NarrowestPanel * ppu)
+                continue;
+            var centre = Math.Clamp(start.Center.X, gapLeft + clearance + width / 2, gapRight - clearance - width / 2);
+            panel.Width = width / ppu;
+            panel.Pin(Anchor.Top, new Vector2((centre - start.Center.X) / ppu, (top - start.Top) / ppu - padding));
+            break;
+        }
+        panel.Scale = scale;
+    }
+
+    /// <summary>The widest stretch between two screen edges, in pixels, that no piece reaching into a band touches.</summary>
+    private static (float Left, float Right) WidestGap(
+        IReadOnlyList<Area> pieces,
+        float bottom,
+        float top,
+        float left,
+        float right
+    )
+    {
+        var inBand = pieces
+            .Where(piece => piece.Bottom < top && piece.Top > bottom && piece.Right > left && piece.Left < right)
+            .OrderBy(piece => piece.Left);
+        var (best, from) = ((left, left), left);
+        foreach (var piece in inBand)
+        {
+            if (piece.Left - from > best.Item2 - best.Item1)
+                best = (from, piece.Left);
+            from = Math.Max(from, piece.Right);
+        }
+        return right - from > best.Item2 - best.Item1 ? (from, right) : best;
     }
 
     private Tween Fill(float from, float to) =>

@@ -23,6 +23,29 @@ public sealed class LegibilityTests
             $"{text} on {ground}: {Contrast(Colour(text), Colour(ground)):0.00}:1"
         );
 
+    /// <summary>
+    /// The longest countdown that a HUD tile shows, in the language of the longest time words, keeps within the tile on
+    /// a phone at the least readable size. A wide window keeps it a little larger, as the layout test holds.
+    /// </summary>
+    [Fact]
+    public void A_countdown_in_long_time_words_keeps_within_its_tile_on_a_phone_and_stays_readable()
+    {
+        using var game = TestGame.Start(arrange: game => game.Host.ScreenSize = new Vector2(540, 960));
+        var button = Theme.IconButton("HUD_Icon_NoaDS", null).Countdown();
+        game.Runtime.Scenes.Persistent.AddChild(
+            new Canvas { SortingOrder = int.MaxValue }.With(button.Pin(Anchor.Center))
+        );
+
+        button.Caption.Text = "23時間59分";
+        game.Step();
+
+        var (tile, text) = (button.ScreenRect, button.Caption.ToScreen(button.Caption.TextRect));
+        // Half a pixel either way is the rounding of the drawing.
+        Assert.True(text.Left >= tile.Left - 0.5f && text.Right <= tile.Right + 0.5f, $"{text} runs out of {tile}");
+        var pixels = button.Caption.FontSize * Canvas.PixelsPerUnit;
+        Assert.True(pixels >= TextStyles.ReadableFloor / 2 - 0.5f, $"drawn {pixels:0.#} pixels tall");
+    }
+
     private static SKColor Colour(string name) =>
         (SKColor)(
             typeof(Theme).GetField(name)?.GetValue(null)

@@ -15,12 +15,6 @@ public class IconButton : GameButton, IToned
     /// </summary>
     public const float ColumnGap = CaptionOverhang + Space.Small;
 
-    /// <summary>
-    /// The least size of a countdown, in canvas units, a little above the readable floor: a wide window draws a
-    /// canvas unit smaller than a phone's, and the countdown is read there too.
-    /// </summary>
-    private const float CountdownFloor = TextStyles.ReadableFloor + 2;
-
     public IconButton(string? icon, string? key)
     {
         Icon = new Picture(icon);
@@ -62,7 +56,8 @@ public class IconButton : GameButton, IToned
     public IconButton Countdown()
     {
         Caption.SnugWidth = Width ?? float.PositiveInfinity;
-        Caption.Style = Caption.Style with { Floor = CountdownFloor };
+        if (Caption.Find<CountdownFloor>() is null)
+            Caption.Attach(new CountdownFloor()).Apply();
         return this;
     }
 

@@ -52,4 +52,22 @@ public sealed class SecondOfficeGuideTests
         game.LookAtRoom(2);
         game.WaitUntil(() => guide.followTrans == sign.OpenBtn);
     }
+
+    [Fact]
+    public void A_toast_stands_clear_of_what_the_paw_points_at()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+        var guide = game.Root.UISystem.GetUI<GuideOffice2>()!;
+        game.LookAtRoom(2);
+        game.WaitUntil(() => guide.followTrans is not null);
+        game.Wait(0.5);
+
+        PopupToastmessage.Open("str_stage_allclear");
+        var toast = game.WaitForScreen<PopupToastmessage>();
+        game.Wait(0.5);
+
+        var (panel, pointed) = (toast.FindAll<Card>().First().ScreenRect, new Spotlight(guide.followTrans!).Subject);
+        Assert.False(panel.Overlaps(pointed), $"The toast at {panel} hides {pointed}");
+        Assert.True(guide.clickObj.Alpha > 0);
+    }
 }

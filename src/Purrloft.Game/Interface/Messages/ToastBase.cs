@@ -5,6 +5,11 @@ public abstract class ToastBase : UIBase
 {
     private const float StaySeconds = 1.8f;
 
+    /// <summary>Canvas units that a toast keeps from what a paw points at.</summary>
+    private const float PointedClearance = Space.Medium;
+
+    private readonly List<Area> pointed = [];
+    private Card? panel;
     private Routine? stay;
 
     /// <summary>How long the coming showing stays, when it is not the usual glance.</summary>
@@ -27,5 +32,54 @@ public abstract class ToastBase : UIBase
     {
         base.OnHideAfter();
         RunOnUIHide();
+    }
+
+    /// <summary>
+    /// A toast never hides what a paw points at, such as the price of the office that a guide leads to: it stands
+    /// above or below that instead, whichever is the shorter way that keeps it on the screen.
+    /// </summary>
+    protected override void LateUpdate()
+    {
+        Game.TutorialSystem.GatherPointedAreas(pointed);
+        if (pointed.Count == 0 || Parent is not Widget parent || FindPanel() is not { } notice)
+        {
+            Position = Vector2.Zero;
+            return;
+        }
+        // Where the toast stands of itself, in screen pixels, and where that is in its parent's units.
+        var shift = parent.ScreenToLocal(Vector2.Zero) - parent.ScreenToLocal(new Vector2(0, 1));
+        var pixelsPerUnit = 1 / Math.Max(float.Epsilon, shift.Length());
+        var rest = notice.ScreenRect.Moved(-Position * pixelsPerUnit);
+        var clearance = PointedClearance * pixelsPerUnit;
+        var offset = 0f;
+        foreach (var spot in pointed)
+        {
+            var at = rest.Moved(new Vector2(0, offset));
+            if (!at.Overlaps(spot.Inset(-clearance)))
+                continue;
+            var (up, down) = (spot.Top + clearance - at.Bottom, spot.Bottom - clearance - at.Top);
+            var screen = Runtime.Current.Host.ScreenSize.Y;
+            var fitsUp = at.Top + up <= screen;
+            var fitsDown = at.Bottom + down >= 0;
+            offset +=
+                fitsUp && (!fitsDown || up < -down) ? up
+                : fitsDown ? down
+                : 0;
+        }
+        Position = new Vector2(0, offset / pixelsPerUnit);
+    }
+
+    /// <summary>The notice's own panel, which is what it covers; found once.</summary>
+    private Card? FindPanel()
+    {
+        if (panel is null)
+        {
+            foreach (var card in FindAll<Card>())
+            {
+                panel = card;
+                break;
+            }
+        }
+        return panel;
     }
 }

@@ -11,5 +11,15 @@ public sealed record SpriteArt(SKRect Bounds, Action<SKCanvas> Paint)
     /// <summary>It covers its bounds and a margin round them completely, so it can be drawn without blending.</summary>
     public bool IsOpaque { get; init; }
 
+    /// <summary>
+    /// For a tile cut from a larger picture, whose tiles are all drawn together in one placement: whether that picture
+    /// covers an area of their art pixels, and a margin round it, completely, so that nothing beneath shows there. The
+    /// area may reach across the tile's edges into others.
+    /// </summary>
+    public Func<SKRect, bool>? Covers { get; init; }
+
+    /// <summary>Whether it may cover something beneath it completely, in all or in part.</summary>
+    public bool MayHide => IsOpaque || Covers is not null;
+
     public Vector2 Size => new(Bounds.Width, Bounds.Height);
 }

@@ -22,6 +22,9 @@ internal sealed class VisualTrace
     private long previousFrame = -1;
     private bool previousSortKeyChanged;
 
+    /// <summary>Of the screen it was last drawn on, whose Y its marks' placements count from the bottom.</summary>
+    private int screenHeight;
+
     /// <summary>The frame in which it was last drawn.</summary>
     public long Frame { get; private set; } = -1;
 
@@ -67,6 +70,7 @@ internal sealed class VisualTrace
     /// <param name="screen">The reach of drawing on the canvas itself, which may touch any pixel and differ each time.</param>
     public void End(SKRectI screen, int bleed)
     {
+        screenHeight = screen.Height;
         Reach = drewOnCanvas ? screen : Pixels(covered, screen, bleed);
         Changed |= drewOnCanvas || previouslyDrewOnCanvas || !SameMarks();
     }
@@ -90,7 +94,7 @@ internal sealed class VisualTrace
             Array.Resize(ref marks, count * 2);
         marks[count++] = new Mark(source, placement, style, area, values, colour, bounds);
         covered = Union(covered, bounds);
-        MayHide |= source is SpriteArt { IsOpaque: true };
+        MayHide |= source is SpriteArt { MayHide: true };
     }
 
     /// <summary>Where it came among the screen's widgets in this frame, and in the frame before.</summary>
@@ -144,14 +148,17 @@ internal sealed class VisualTrace
             world.Mark(Pixels(marks[i].Bounds, screen, bleed));
     }
 
-    /// <summary>Whether one of its sprites, opaque and drawn upright in full strength, covers every pixel of an area.</summary>
+    /// <summary>
+    /// Whether one of its sprites, opaque and drawn upright in full strength, covers every pixel of an area, or the
+    /// picture whose tiles it draws does.
+    /// </summary>
     public bool Hides(SKRectI area)
     {
         if (drewOnCanvas || !Reach.Contains(area))
             return false;
         for (var i = 0; i < count; i++)
         {
-            if (marks[i].Hides(area))
+            if (marks[i].Hides(area, screenHeight))
                 return true;
         }
         return false;
@@ -207,14 +214,34 @@ internal sealed class VisualTrace
         /// Whether it leaves nothing beneath it showing in an area: an opaque sprite, neither turned nor see-through
         /// nor added, whose edge pixels, which its smoothing may blend, lie outside the area.
         /// </summary>
-        public bool Hides(SKRectI pixels)
+        /// <remarks>A tile of a larger picture is asked about the art pixels under the area, which its own may not hold.</remarks>
+        /// <param name="screenHeight">Of the screen whose pixels these are, counted from the top.</param>
+        public bool Hides(SKRectI pixels, int screenHeight)
         {
-            if (source is not SpriteArt { IsOpaque: true } || style.Tint.Alpha != byte.MaxValue || style.Additive)
+            if (source is not SpriteArt { MayHide: true } art || style.Tint.Alpha != byte.MaxValue || style.Additive)
                 return false;
             if (placement.M12 != 0 || placement.M21 != 0)
                 return false;
             var solid = SKRectI.Floor(SKRect.Inflate(Bounds, -EdgePixels, -EdgePixels), inwards: true);
-            return solid.Contains(pixels);
+            if (art.IsOpaque && solid.Contains(pixels))
+                return true;
+            return art.Covers is { } covers
+                && !SKRectI.Intersect(solid, pixels).IsEmpty
+                && ArtUnder(pixels, screenHeight) is { } under
+                && covers(under);
+        }
+
+        /// <summary>The art pixels that the screen's pixels in an area show, with its edge pixels, which blend in more.</summary>
+        private SKRect? ArtUnder(SKRectI pixels, int screenHeight)
+        {
+            if (!Matrix3x2.Invert(placement, out var toArt))
+                return null;
+            var reach = SKRect.Inflate(pixels, EdgePixels, EdgePixels);
+            // The placement's screen has Y up from its bottom edge.
+            var a = Vector2.Transform(new Vector2(reach.Left, screenHeight - reach.Top), toArt);
+            var b = Vector2.Transform(new Vector2(reach.Right, screenHeight - reach.Bottom), toArt);
+            var (least, most) = (Vector2.Min(a, b), Vector2.Max(a, b));
+            return new SKRect(least.X, least.Y, most.X, most.Y);
         }
 
         public bool Equals(in Mark other) =>

@@ -49,6 +49,32 @@ public sealed class KeptWorldTests : IDisposable
     }
 
     [Fact]
+    public void What_moves_behind_a_picture_in_tiles_draws_nothing_where_it_covers_across_their_seam()
+    {
+        wall.Visible = false;
+        engine.Root.AddChild(new Tiled());
+        engine.Step();
+        DrawAndCompare("the wall gave way to a tiled picture");
+        (string When, Action Change, bool Hidden)[] changes =
+        [
+            ("a flake fell behind the seam of the tiles", () => flake.Position += new Vector2(0.3f, -0.4f), true),
+            ("it fell on behind the other tile", () => flake.Position += new Vector2(-0.7f, -0.3f), true),
+            ("it fell past the edge of what the picture covers", () => flake.Position += new Vector2(-2.6f, 0), false),
+            ("it fell back behind", () => flake.Position -= new Vector2(-2.6f, 0), false),
+            ("it fell behind again", () => flake.Position += new Vector2(0, -0.3f), true),
+        ];
+        foreach (var (when, change, hidden) in changes)
+        {
+            change();
+            engine.Step();
+            DrawAndCompare(when);
+            var (whole, areas, _) = engine.Runtime.Renderer.LastWorldFrame;
+            Assert.False(whole, $"With {when}, the world was drawn whole.");
+            Assert.True(hidden == (areas == 0), $"With {when}, the world was redrawn in {areas} areas.");
+        }
+    }
+
+    [Fact]
     public void Flakes_that_come_and_go_redraw_where_they_were_and_are_not_all_that_they_span()
     {
         var flurry = engine.Root.AddChild(new Flurry { Position = new Vector2(-4, 6), SortingOrder = 2 });
@@ -144,6 +170,36 @@ public sealed class KeptWorldTests : IDisposable
                 Sprite,
                 steady.Place(painter, 0, Sprite, Matrix3x2.CreateTranslation(Lean, 0) * Matrix3x2.CreateScale(1 / 50f))
             );
+        }
+    }
+
+    /// <summary>
+    /// A picture eight units by three in two tiles, neither of them opaque, that covers all but a strip of it at either
+    /// end, as a building's floor does: a tile answers for the whole picture.
+    /// </summary>
+    private sealed class Tiled : Visual
+    {
+        private const float Margin = 4;
+        private static readonly SKRect Painted = new(-160, -150, 160, 0);
+
+        private readonly SpriteArt[] tiles =
+        [
+            new(new SKRect(-200, -150, 0, 0), Paint) { Covers = Covers },
+            new(new SKRect(0, -150, 200, 0), Paint) { Covers = Covers },
+        ];
+
+        protected override void Draw(Painter painter)
+        {
+            foreach (var tile in tiles)
+                painter.DrawArt(tile, Matrix3x2.CreateScale(1 / 50f));
+        }
+
+        private static bool Covers(SKRect area) => Painted.Contains(SKRect.Inflate(area, Margin, Margin));
+
+        private static void Paint(SKCanvas canvas)
+        {
+            using var paint = new SKPaint { Color = SKColors.Teal, IsAntialias = true };
+            canvas.DrawRect(Painted, paint);
         }
     }
 

@@ -17,8 +17,11 @@ public sealed class Mural(string name, Action<Iso> paint, Func<SKRect, bool> nee
     /// <summary>What each tile covers in the mural's own space, Y up.</summary>
     private SKRect[] reaches = [];
 
-    /// <summary>Whether the picture covers all of an area; such tiles are cheaper to draw.</summary>
-    public Func<SKRect, bool> Covers { get; init; } = _ => false;
+    /// <summary>
+    /// Whether the picture covers all of an area: such tiles are cheaper to draw, and in the rest, what lies beneath
+    /// the part that it covers is not drawn again when it changes, as snow falling behind a building.
+    /// </summary>
+    public Func<SKRect, bool>? Covers { get; init; }
 
     /// <summary>Has the picture painted afresh before it is next drawn.</summary>
     public void Repaint() => tiles = null;
@@ -47,16 +50,22 @@ public sealed class Mural(string name, Action<Iso> paint, Func<SKRect, bool> nee
 
     private IEnumerable<SpriteArt> Cut(SpriteArt whole)
     {
+        // Every tile answers for the whole picture, so that an area across the seams of tiles can be found covered.
+        Func<SKRect, bool>? covering = Covers is { } covers
+            ? part => covers(SKRect.Inflate(part, TileBleed, TileBleed))
+            : null;
         for (var top = whole.Bounds.Top; top < whole.Bounds.Bottom; top += TileSide)
         for (var left = whole.Bounds.Left; left < whole.Bounds.Right; left += TileSide)
         {
             var area = SKRect.Intersect(whole.Bounds, SKRect.Create(left, top, TileSide, TileSide));
-            if (needsTile(area))
-                yield return whole with
-                {
-                    Bounds = area,
-                    IsOpaque = Covers(SKRect.Inflate(area, TileBleed, TileBleed)),
-                };
+            if (!needsTile(area))
+                continue;
+            yield return whole with
+            {
+                Bounds = area,
+                IsOpaque = covering?.Invoke(area) == true,
+                Covers = covering,
+            };
         }
     }
 }

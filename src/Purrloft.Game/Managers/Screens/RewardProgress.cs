@@ -210,7 +210,9 @@ public sealed class RewardProgress : Canvas
             var width = Math.Min(start.Width, gapRight - gapLeft - 2 * clearance);
             if (width < NarrowestPanel * ppu)
                 continue;
-            var centre = Math.Clamp(start.Center.X, gapLeft + clearance + width / 2, gapRight - clearance - width / 2);
+            // Where the bar fills the gap, its two limits may fall a rounding apart the wrong way.
+            var leftmost = gapLeft + clearance + width / 2;
+            var centre = Math.Clamp(start.Center.X, leftmost, Math.Max(leftmost, gapRight - clearance - width / 2));
             panel.Width = width / ppu;
             panel.Pin(Anchor.Top, new Vector2((centre - start.Center.X) / ppu, (top - start.Top) / ppu - padding));
             break;

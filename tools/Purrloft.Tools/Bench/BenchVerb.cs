@@ -28,6 +28,9 @@ internal static class BenchVerb
     private enum Part
     {
         All,
+
+        /// <summary>Only the timed starts of the game and the floor, compiled as in the whole run.</summary>
+        Starts,
         FloorStart,
         GameStart,
         FloorFrames,
@@ -35,6 +38,9 @@ internal static class BenchVerb
         FloorOpen,
         GameOpen,
         Logic,
+
+        /// <summary>Prepares a data folder of the fullest stage and says where it is, for a part run by hand or a profiler.</summary>
+        Folder,
     }
 
     public static Command Create()
@@ -71,7 +77,12 @@ internal static class BenchVerb
                 "What the windows draw with, as the game's own --drawing: auto, gl or cpu. Without it, the environment's choice, else auto.",
         };
         var wide = new Option<bool>("--wide") { Hidden = true };
-        var part = new Option<Part>("--part") { Hidden = true, DefaultValueFactory = _ => Part.All };
+        var part = new Option<Part>("--part")
+        {
+            Description =
+                "One part alone: Starts times the starts, compiled as in the whole run; Folder prepares a data folder of the fullest stage for a part run by hand; the rest are the parts that the whole run starts in processes of their own.",
+            DefaultValueFactory = _ => Part.All,
+        };
         var data = new Option<string>("--data") { Hidden = true };
         var command = new Command("bench", "Measures the game's speed in a real window; writes artifacts/bench.json.")
         {
@@ -101,6 +112,7 @@ internal static class BenchVerb
             return given.GetValue(part) switch
             {
                 Part.All => RunAll(settings),
+                Part.Starts => RunStarts(settings),
                 var child => RunPart(child, settings, given.GetValue(data)),
             };
         });
@@ -162,6 +174,9 @@ internal static class BenchVerb
                     Report(new { Real = real, Processor = processor });
                 }
                 break;
+            case Part.Folder:
+                Console.WriteLine(Headless.PrepareFolder());
+                break;
         }
         return 0;
     }
@@ -201,6 +216,54 @@ internal static class BenchVerb
         var wideFloorOpen = Child<double>(Part.FloorOpen, wideSettings);
         var wideOpen = WithFolder(folder => Child<OpenFigures>(Part.GameOpen, wideSettings, folder));
 
+        var starts = TimeStarts(settings);
+
+        var figures = new Figures(
+            loadBefore,
+            LoadAverage(),
+            Environment.ProcessorCount,
+            window,
+            floor,
+            new OpenWindow(open, floorOpen, wideOpen, wideFloorOpen),
+            starts.GameMs,
+            starts.FloorMs,
+            speedup.Real,
+            speedup.Processor,
+            save,
+            settings.Build.Compiled,
+            starts.Steps,
+            starts.HeldMs
+        );
+        figures.Print();
+        var path = Path.Combine(ContentFolder.Root, "..", "artifacts", "bench.json");
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllText(path, figures.ToJson().ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
+        Console.WriteLine(Path.GetFullPath(path));
+        return window.Errors + open.Errors + wideOpen.Errors == 0 ? 0 : 1;
+    }
+
+    private static int RunStarts(Settings settings)
+    {
+        if (Environment.GetEnvironmentVariable("DISPLAY") is null or "")
+        {
+            Console.Error.WriteLine("bench needs a display, such as Xvfb's: DISPLAY=:85.");
+            return 1;
+        }
+        Console.WriteLine("Compiling the window parts ahead of time...");
+        settings = settings with { Build = AheadOfTime.Publish() };
+        var loadBefore = LoadAverage();
+        var starts = TimeStarts(settings);
+        Console.WriteLine();
+        Console.WriteLine(
+            $"Compiled {settings.Build.Compiled}; load average {string.Join(" ", loadBefore)} before, {string.Join(" ", LoadAverage())} after, on {Environment.ProcessorCount} cores."
+        );
+        starts.Print();
+        return 0;
+    }
+
+    /// <summary>Starts of the floor and of the game in turn, each in a process of its own; the medians.</summary>
+    private static StartFigures TimeStarts(Settings settings)
+    {
         Console.WriteLine("Starting...");
         var floorStarts = new List<double>();
         var gameStarts = new List<double>();
@@ -212,29 +275,12 @@ internal static class BenchVerb
             gameStarts.Add(milliseconds);
             steps.Add(JsonSerializer.Deserialize<Dictionary<string, double>>(reached!)!);
         }
-
-        var figures = new Figures(
-            loadBefore,
-            LoadAverage(),
-            Environment.ProcessorCount,
-            window,
-            floor,
-            new OpenWindow(open, floorOpen, wideOpen, wideFloorOpen),
+        return new StartFigures(
             Pacing.Median(gameStarts),
             Pacing.Median(floorStarts),
-            speedup.Real,
-            speedup.Processor,
-            save,
-            settings.Build.Compiled,
             StartSteps.Median(steps),
             StartSteps.MedianHeld(steps)
         );
-        figures.Print();
-        var path = Path.Combine(ContentFolder.Root, "..", "artifacts", "bench.json");
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        File.WriteAllText(path, figures.ToJson().ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
-        Console.WriteLine(Path.GetFullPath(path));
-        return window.Errors + open.Errors + wideOpen.Errors == 0 ? 0 : 1;
     }
 
     private static T WithFolder<T>(Func<string, T> use)

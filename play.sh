@@ -14,6 +14,8 @@ fingerprint() {
 }
 
 publish() {
+  # Afresh: a build of one kind leaves files that a build of another would start with.
+  rm -rf "$out"
   dotnet publish "$root/src/Purrloft.Desktop" --configuration Release --output "$out" --verbosity quiet "$@"
 }
 
@@ -23,8 +25,9 @@ install_packages "${FONT_PACKAGES[@]}" "${WINDOW_PACKAGES[@]}" || echo "Going on
 sources=$(fingerprint)
 if [ ! -f "$stamp" ] || [ "$(<"$stamp")" != "$sources" ]; then
   echo "Building Purrloft..." >&2
-  # Compiling ahead of time shortens the start, but needs a compiler package that may be out of reach.
-  publish -p:PublishReadyToRun=true >/dev/null || publish >&2
+  # Compiling ahead of time shortens the start most with the runtime's own copy compiled in one image with the game,
+  # a minute or two of compiling; each way needs packages that may be out of reach, so the next way is tried.
+  publish -p:PlayerBuild=true >/dev/null || publish -p:PublishReadyToRun=true >/dev/null || publish >&2
   echo "$sources" >"$stamp"
 fi
 

@@ -114,7 +114,7 @@ internal sealed record Figures(
         foreach (var (name, value, target, met) in Targets)
             Console.WriteLine($"  {name, -26} {Number(value), 10}   {target, -24} {(met ? "met" : "MISSED")}");
         Console.WriteLine(
-            $"  {"start_held_ms", -26} {Number(StartHeldMs), 10}   the loading screen over the built office: a returning player's 2 s, and its fade"
+            $"  {"start_held_ms", -26} {Number(StartHeldMs), 10}   the loading screen over the built office: a returning player's 2 s, then gone at once"
         );
         Console.WriteLine($"  {"floor_frame_p99_ms", -26} {Number(Floor.FrameP99Ms), 10}");
         Console.WriteLine($"  {"floor_open_cpu_percent", -26} {Number(Open.NarrowFloorCpuPercent), 10}");

@@ -28,7 +28,7 @@ internal sealed class StartSteps
 
     /// <summary>
     /// The median time between the office being built and its taking taps: the loading screen that a returning
-    /// player's start keeps up for two seconds over the built office, and its fade.
+    /// player's start keeps up for two seconds over the built office, and then lifts at once.
     /// </summary>
     public static double MedianHeld(IReadOnlyList<Dictionary<string, double>> starts) =>
         Pacing.Median([

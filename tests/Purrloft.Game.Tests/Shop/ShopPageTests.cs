@@ -139,19 +139,29 @@ public sealed class ShopPageTests
     }
 
     [Fact]
-    public void The_revenue_banner_counts_the_rent_in_the_money_of_the_region_that_pays_it()
+    public void The_revenue_banners_count_and_picture_the_rent_in_the_money_of_the_region_that_pays_it()
     {
         using var game = TestGame.Start(Saves.Kept("late"));
         game.Runtime.MakeCurrent();
-        Assert.NotEqual(1, game.Player.CurMode.ActiveRegion);
+        var region = game.Player.CurMode.ActiveRegion;
+        Assert.NotEqual(1, region);
         var banner = new ItemMultiRevenueBanner(inShop: false);
+        var absence = new ItemOfflineTimeBanner();
 
         banner.Init(ShopSystem.MultiRevenue_PackageIdx);
+        absence.Init(ShopSystem.OfflineTimeAdd_PackageIdx);
 
         var coins = banner
             .FindAll<Picture>(includeInactive: true)
             .Where(picture => picture.Sprite == CompanyLooks.Coin);
         Assert.Equal(2, coins.Count());
+        Assert.Equal($"Shop_Banner_MultiRevenue_{region}", banner.Art.Sprite);
+        Assert.Equal($"Shop_Banner_OfflineTime_{region}", absence.Art.Sprite);
+        Assert.Equal(
+            $"DynamicShop_Money_1_{region}",
+            Purrloft.Shop.Art.ShopArt.OfRegion("DynamicShop_Money_1", region)
+        );
+        Assert.Equal("DynamicShop_Exp_1", Purrloft.Shop.Art.ShopArt.OfRegion("DynamicShop_Exp_1", region));
     }
 
     private static PageShop OpenFromHud(TestGame game)

@@ -30,14 +30,22 @@ public sealed class ShopArt : SpriteFamily
         Flat("HUD_Icon_Package_Move", pen => HudCrate(pen, Palette.Cardboard));
         Flat("HUD_Icon_Package_MoveHigh", pen => HudCrate(pen, Palette.Gold));
         Flat("HUD_Icon_Package_NewRegion", pen => pen.Sprite("Icon_Globe", 0, 0, 0.9f));
-        Flat("Shop_Banner_MultiRevenue", MultiRevenue);
         Flat("Shop_Banner_NoAds", pen => Spotlight(pen, Palette.Sky, "Dynamic_Icon_Reward_Noads"));
-        Flat("Shop_Banner_OfflineTime", OfflineTime);
         Flat("Shop_Banner_Special", pen => Spotlight(pen, Palette.Gold, "Icon_Gift"));
+        for (var region = 1; region <= RegionCoins.Length; region++)
+        {
+            var (coin, suffix) = (RegionCoins[region - 1], region == 1 ? "" : $"_{region}");
+            Flat($"Shop_Banner_MultiRevenue{suffix}", pen => MultiRevenue(pen, coin));
+            Flat($"Shop_Banner_OfflineTime{suffix}", pen => OfflineTime(pen, coin));
+            for (var size = 1; size <= WarpSizes; size++)
+            {
+                var hours = size;
+                Flat($"DynamicShop_Money_{size}{suffix}", pen => Warp(pen, coin, hours, Palette.Green));
+            }
+        }
         for (var size = 1; size <= WarpSizes; size++)
         {
             var hours = size;
-            Flat($"DynamicShop_Money_{size}", pen => Warp(pen, Coins, hours, Palette.Green));
             Flat($"DynamicShop_Exp_{size}", pen => Warp(pen, Exp, hours, Palette.Sky));
         }
         for (var size = 1; size <= GemSizes; size++)
@@ -49,6 +57,16 @@ public sealed class ShopArt : SpriteFamily
 
     public const int WarpSizes = 3;
     public const int GemSizes = 6;
+
+    /// <summary>The money of each region, first to third, which the pictures of rent show.</summary>
+    private static readonly string[] RegionCoins = [Coins, Coins + "2", Coins + "3"];
+
+    /// <summary>
+    /// A picture of money as the region shows it: the second and third regions have their own coins in the pictures
+    /// that show rent, named with the region after them; every other picture stands as it is.
+    /// </summary>
+    public static string OfRegion(string picture, int region) =>
+        region > 1 && Sprites.Has($"{picture}_{region}") ? $"{picture}_{region}" : picture;
 
     /// <summary>A clock that runs fast over a pile of what it brings; the pile grows with the hours.</summary>
     private static void Warp(Pen pen, string sprite, int size, SKColor ring)
@@ -175,22 +193,22 @@ public sealed class ShopArt : SpriteFamily
     }
 
     /// <summary>Two piles of coins, the second twice the first, and an arrow between them.</summary>
-    private static void MultiRevenue(Pen pen)
+    private static void MultiRevenue(Pen pen, string coin)
     {
         pen.Dot(0, 0, 62, Palette.Glow);
-        pen.Sprite(Coins, -34, 18, 0.6f);
-        pen.Sprite(Coins, 26, 22, 0.75f);
-        pen.Sprite(Coins, 40, -6, 0.75f);
+        pen.Sprite(coin, -34, 18, 0.6f);
+        pen.Sprite(coin, 26, 22, 0.75f);
+        pen.Sprite(coin, 40, -6, 0.75f);
         pen.Sprite("Icon_Arrow_Up", -6, -30, 0.6f);
         pen.Sprite("Icon_Building", -38, -22, 0.55f);
     }
 
-    private static void OfflineTime(Pen pen)
+    private static void OfflineTime(Pen pen, string coin)
     {
         pen.Dot(0, 0, 62, Palette.Plum.Lighter(0.6f));
         pen.Sprite("HUD_Icon_Moon", -20, -16, 1.1f);
         pen.Sprite("Icon_Hourglass", 28, 14, 0.85f);
-        pen.Sprite(Coins, -26, 34, 0.55f);
+        pen.Sprite(coin, -26, 34, 0.55f);
     }
 
     private static void Spotlight(Pen pen, SKColor colour, string sprite)

@@ -4,12 +4,13 @@ namespace Purrloft.Shop.Screens.Cells;
 public class ItemMultiRevenueBanner : ItemShopSpecialBanner
 {
     private const int TicksPerHour = 360;
+    private const string Picture = "Shop_Banner_MultiRevenue";
 
     public ItemMultiRevenueBanner(bool inShop)
         : this(inShop, Theme.Amount("Icon_Coins"), Theme.BrightAmount("Icon_Coins")) { }
 
     private ItemMultiRevenueBanner(bool inShop, IconText before, IconText after)
-        : base("Shop_Banner_MultiRevenue", Tone.Gold, BeforeAfter(before, after))
+        : base(Picture, Tone.Gold, BeforeAfter(before, after))
     {
         InShop = inShop;
         (BeforeRentalFee, AfterRentalFee) = (before.Label, after.Label);
@@ -33,6 +34,7 @@ public class ItemMultiRevenueBanner : ItemShopSpecialBanner
         AfterRentalFee.Text = $"{ProjectUtility.GetThousandCommaText(2 * hourly)}/1h";
         foreach (var amount in coins)
             amount.Sprite = Companies.Screens.CompanyLooks.Coin;
+        Art.Sprite = Shop.Art.ShopArt.OfRegion(Picture, Game.UserData.CurMode.ActiveRegion);
         var shop = Game.ShopSystem;
         Active = InShop ? !shop.InMultiRevenue && !shop.InMultiRevenueSale : !shop.InMultiRevenue;
     }

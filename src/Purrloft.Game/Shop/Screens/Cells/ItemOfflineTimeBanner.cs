@@ -4,12 +4,13 @@ namespace Purrloft.Shop.Screens.Cells;
 public sealed class ItemOfflineTimeBanner : ItemShopSpecialBanner
 {
     private const char Separator = ':';
+    private const string Picture = "Shop_Banner_OfflineTime";
 
     public ItemOfflineTimeBanner()
         : this(Theme.Amount("Common_Icon_Time"), Theme.BrightAmount("Common_Icon_Time")) { }
 
     private ItemOfflineTimeBanner(IconText before, IconText after)
-        : base("Shop_Banner_OfflineTime", Tone.Plum, ItemMultiRevenueBanner.BeforeAfter(before, after)) =>
+        : base(Picture, Tone.Plum, ItemMultiRevenueBanner.BeforeAfter(before, after)) =>
         (BeforeMaxOffline, AfterMaxOffline) = (before.Label, after.Label);
 
     public Label BeforeMaxOffline { get; }
@@ -22,6 +23,7 @@ public sealed class ItemOfflineTimeBanner : ItemShopSpecialBanner
         var bonus = (int)Game.AbilitySystem.GetAbilityBuffValue(Companies.AbilitySystem.AbilityType.OfflineTime);
         BeforeMaxOffline.Text = ProjectUtility.GetTimeStringFormattingLong(plain + bonus, Separator);
         AfterMaxOffline.Text = ProjectUtility.GetTimeStringFormattingLong(2 * plain + bonus, Separator);
+        Art.Sprite = Shop.Art.ShopArt.OfRegion(Picture, Game.UserData.CurMode.ActiveRegion);
         var shop = Game.ShopSystem;
         Active = !shop.InMaxOfflineAddNew && !shop.InMaxOfflineAdd;
     }

@@ -171,9 +171,8 @@ public class ItemShopProduct : Widget
         promotionObjs.ForEach(badge => badge.Active = remaining > 0);
 
         rewardIcon.Sprite = ProjectUtility.GetRewardIconImg(shopRewardType, shopRewardIdx, shopRewardRegion);
-        iconImage.Sprite = Sprites.Has(row.img)
-            ? row.img
-            : $"{row.img}{ProjectUtility.GetInGameRegionByRewardRegion(shopRewardRegion):D2}";
+        var paidIn = ProjectUtility.GetInGameRegionByRewardRegion(shopRewardRegion);
+        iconImage.Sprite = Sprites.Has(row.img) ? Art.ShopArt.OfRegion(row.img, paidIn) : $"{row.img}{paidIn:D2}";
         ShowPrice(row);
     }
 

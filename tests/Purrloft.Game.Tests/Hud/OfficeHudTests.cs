@@ -51,7 +51,7 @@ public sealed class OfficeHudTests
         Assert.Equal(hud.oneTimeBtn.WorldPosition, hud.GetOneTimePos());
     }
 
-    /// <summary>On a narrow screen the tab that folds the second column stands under the rent strip's left end.</summary>
+    /// <summary>On a narrow screen the payout under the rent strip pops up above the second column, clear of its tab.</summary>
     [Fact]
     public void A_payout_stays_clear_of_the_tab_that_folds_the_column()
     {
@@ -67,6 +67,22 @@ public sealed class OfficeHudTests
             rent.EarnValueToast.ScreenRect.Overlaps(tab.ScreenRect),
             $"{rent.EarnValueToast.ScreenRect} {tab.ScreenRect}"
         );
+    }
+
+    /// <summary>With no package on offer the week's event heads the second column, its counter hanging beside it.</summary>
+    [Fact]
+    public void The_tab_that_folds_the_column_leaves_the_event_counter_beside_the_top_button_in_sight()
+    {
+        using var game = TestGame.Start(Saves.BareStage(5), game => game.Host.ScreenSize = new Vector2(540, 960));
+        var hud = game.Hud;
+        game.Wait(1);
+        hud.PackageComp.Active = false;
+        game.Root.OneTimeEventSystem.ShowOneTimeUI.Value = true;
+        game.Wait(1);
+
+        var (tab, counter) = (hud.ButtonTray.FoldBtn, hud.OneTimeCurrencyRoot);
+        Assert.True(game.CanTap(tab) && counter.IsLive);
+        Assert.False(counter.ScreenRect.Overlaps(tab.ScreenRect), $"{counter.ScreenRect} {tab.ScreenRect}");
     }
 
     [Fact]

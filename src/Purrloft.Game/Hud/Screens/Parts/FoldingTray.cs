@@ -23,8 +23,7 @@ public sealed class FoldingTray : Widget
     {
         FoldBtn.Pivot = Anchor.TopLeft;
         FoldBtn.With(dot).OnClick(() => Fold(!IsFolded));
-        // A little below the column's top, clear of the rent's payout that pops up under the strip above it.
-        this.With(column, FoldBtn.Pin(Anchor.TopRight, new Vector2(Space.Small, -Space.Large))).Hug();
+        this.With(column, FoldBtn.Pin(Anchor.TopRight, TabPlace(Space.Large))).Hug();
     }
 
     /// <summary>Takes the buttons that it folds away.</summary>
@@ -54,24 +53,52 @@ public sealed class FoldingTray : Widget
     }
 
     /// <summary>How tall the buttons in sight stand, without the room that the column is stretched to.</summary>
-    private float ButtonsHeight()
+    private float ButtonsHeight() => Buttons().Height;
+
+    /// <summary>How tall the buttons in sight stand, gaps between them apart, and how many they are.</summary>
+    private (float Height, int Count, float Gaps) Buttons()
     {
-        var height = 0f;
+        var (height, count, gaps) = (0f, 0, 0f);
         for (var i = 0; i < column.Children.Count; i++)
         {
             if (column.Children[i] is not Widget held)
                 continue;
+            var gap = (held as LineBox)?.Gap ?? 0;
             for (var j = 0; j < held.Children.Count; j++)
             {
-                if (held.Children[j] is Widget { IsLive: true } button)
-                    height += button.Size.Y;
+                if (held.Children[j] is not Widget { IsLive: true } button)
+                    continue;
+                (height, gaps) = (height + button.Size.Y, count > 0 ? gaps + gap : gaps);
+                count++;
             }
         }
-        return height;
+        return (height, count, gaps);
+    }
+
+    /// <summary>
+    /// The tab stands beside the foot of the column's last button, and where the column's top was once folded: clear
+    /// of the rent's payout that pops up under the strip above the column, and of the counter that hangs beside the
+    /// week's event's button when that button heads the column.
+    /// </summary>
+    private static Vector2 TabPlace(float below) => new(Space.Small, -below);
+
+    /// <summary>How far below the column's top the tab's top stands, in canvas units.</summary>
+    private float TabDepth()
+    {
+        var (height, count, gaps) = Buttons();
+        return IsFolded || count == 0 ? Space.Large : Math.Max(Space.Large, height + gaps - FoldBtn.Size.Y);
+    }
+
+    private void PlaceTab()
+    {
+        var place = TabPlace(TabDepth());
+        if (FoldBtn.Anchors?.Offset != place)
+            FoldBtn.Pin(Anchor.TopRight, place);
     }
 
     protected override void Update()
     {
+        PlaceTab();
         if (!IsFolded)
         {
             // A few buttons hide little of the office: the tab waits until the column fills.

@@ -44,9 +44,15 @@ public sealed class FrameCostTests
         game.Player.Save(true);
         game.Player.Save(true);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Assert.True(game.Player.Save(true));
-        var garbage = GC.GetAllocatedBytesForCurrentThread() - before;
+        // The least of three saves: what every save makes, not the one-off work of a busy process that a save may
+        // happen to meet (a run of the whole suite under load once measured 2.7 KB more than the save alone).
+        var garbage = long.MaxValue;
+        for (var save = 0; save < 3; save++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Assert.True(game.Player.Save(true));
+            garbage = Math.Min(garbage, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
 
         var file = game.Player.SavedBytes.Length;
         Assert.True(garbage < file, $"A save of {file} bytes made {garbage} bytes of garbage.");

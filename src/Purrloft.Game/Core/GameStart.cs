@@ -11,6 +11,7 @@ public static class GameStart
     {
         NativeHeap.KeepLargeBlocksApart();
         Tables.ReadAhead();
+        SoundPlayer.ReadAhead();
     }
 
     /// <summary>Puts a game on a runtime. It loads over the frames that follow; until then its services can be replaced.</summary>

@@ -29,6 +29,23 @@ public sealed class SoundPlayer
 
     public static bool Has(string key) => IsOfficeMusic(key) || Library.Has(key);
 
+    /// <summary>
+    /// Reads every score on another thread, so that the start's first sounds and music are ready read. A score that
+    /// does not read is told as before, when its sound is first asked for.
+    /// </summary>
+    public static void ReadAhead() =>
+        Task.Run(() =>
+        {
+            foreach (var name in Library.Names)
+            {
+                try
+                {
+                    Library.Find(name);
+                }
+                catch (Exception failure) when (failure is InvalidDataException or IOException) { }
+            }
+        });
+
     /// <summary>Synthesises ahead an effect that the world is about to make by itself, which then rings on time.</summary>
     public void Prepare(string key)
     {

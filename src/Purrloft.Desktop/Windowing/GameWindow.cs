@@ -226,7 +226,7 @@ public sealed unsafe class GameWindow : IDisposable
 
     /// <summary>Threads that a frame drawn on the CPU is drawn on, by its size; one on a graphics device.</summary>
     public int RasterThreads =>
-        surface is CpuSurface ? RasteriserThreads.For(FrameSize, Environment.ProcessorCount) : 1;
+        surface is CpuSurface ? RasteriserThreads.BandsFor(FrameSize, Environment.ProcessorCount) : 1;
 
     /// <summary>
     /// Waits until the last frame is shown. The pictures that a game keeps on the window's device may be let go of only

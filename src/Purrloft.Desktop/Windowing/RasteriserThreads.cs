@@ -19,9 +19,23 @@ public static partial class RasteriserThreads
     /// </summary>
     private const double PixelsPerThread = 400_000;
 
+    /// <summary>
+    /// Measured on an open office in a 1600 x 900 window drawn by the game on the processor, where a sprite costs tens
+    /// of nanoseconds a pixel: six bands draw it at 57 to 60 frames a second where four drew 47 to 54, on a machine
+    /// shared with other work; a portrait window keeps two, as a third took more of the processor for nothing.
+    /// </summary>
+    private const double PixelsPerBand = 260_000;
+
     /// <summary>The threads for a window of this many pixels, on a machine with this many cores.</summary>
     public static int For(SKSizeI size, int cores) =>
         Math.Clamp((int)Math.Ceiling(size.Width * (double)size.Height / PixelsPerThread), 1, Math.Max(cores, 1));
+
+    /// <summary>
+    /// The bands that the game draws a frame of this many pixels in on the processor, each on a thread of its own,
+    /// leaving a core to the game's own thread.
+    /// </summary>
+    public static int BandsFor(SKSizeI size, int cores) =>
+        Math.Clamp((int)Math.Ceiling(size.Width * (double)size.Height / PixelsPerBand), 1, Math.Max(cores - 1, 1));
 
     /// <summary>Must come before the first OpenGL window is made, which starts the driver.</summary>
     public static void ChooseFor(SKSizeI size)

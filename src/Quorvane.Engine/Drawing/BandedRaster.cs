@@ -3,15 +3,21 @@ namespace Quorvane.Engine.Drawing;
 /// <summary>
 /// Draws on pixels in memory on several threads at once: what is drawn on its canvas is recorded, and played back over
 /// the pixels in bands of rows, each band on a thread of its own under a clip of its rows. Every band reads the same
-/// recording, and a stroke reads no pixel that another band writes, so the pixels come out as drawn on one thread.
+/// recording, and a stroke reads no pixel that another band writes, so the pixels come out as drawn on one thread. The
+/// bands share out the pixels to draw, not the rows: a frame's changes gather where the cats and the weather are. A
+/// smooth-edged shape cut by a clip comes out a shade different along its curves, so no band's edge cuts one.
 /// </summary>
 internal sealed class BandedRaster : IDisposable
 {
-    /// <summary>Fewer rows than this a band would cost more in playing the whole recording again than it shares out.</summary>
-    private const int FewestRows = 48;
+    /// <summary>Fewer pixels than this a band would cost more in playing the whole recording again than it shares out.</summary>
+    private const long FewestPixelsABand = 4_000;
 
-    /// <summary>Fewer pixels than this to draw are drawn at once on the calling thread: recording them costs more.</summary>
-    private const long FewestPixels = 100_000;
+    /// <summary>
+    /// Fewer pixels than this to draw are drawn at once on the calling thread: recording them costs more. A sprite,
+    /// scaled and tinted pixel by pixel, costs tens of nanoseconds a pixel on the processor, a recorded stroke about
+    /// half a microsecond.
+    /// </summary>
+    private const long FewestPixels = 2 * FewestPixelsABand;
 
     private readonly SKPictureRecorder recorder = new();
     private readonly Action<int> playBand;
@@ -27,6 +33,17 @@ internal sealed class BandedRaster : IDisposable
     private int bands;
     private bool recording;
 
+    /// <summary>The pixels to draw in each row, as areas are added; in the rows above each, once they are shared.</summary>
+    private long[] rowPixels = [];
+    private long toDraw;
+
+    /// <summary>The first row of each band, and the row below the last.</summary>
+    private int[] edges = [];
+
+    /// <summary>How many shapes that no band's edge may cut a band's first row would cut, as shapes are added.</summary>
+    private int[] cuts = [];
+    private List<SKRectI>? uncut;
+
     public BandedRaster() => playBand = PlayBand;
 
     /// <summary>
@@ -34,47 +51,187 @@ internal sealed class BandedRaster : IDisposable
     /// enough of them to draw; else the target itself. <see cref="Finish"/> brings the pixels up to date.
     /// </summary>
     /// <param name="pixels">The target's own pixels, or null where it is on a graphics device.</param>
-    /// <param name="toDraw">About how many pixels are to be drawn.</param>
-    public SKCanvas Begin(SKCanvas canvas, SKPixmap? pixels, RasterWorkers? workers, long toDraw)
+    /// <param name="areas">
+    /// Where the drawing lies, which the bands share out by their pixels; null for all of the pixels. They may overlap.
+    /// </param>
+    /// <param name="uncut">Shapes, in pixels, that no band's edge may cut; read when the drawing is finished.</param>
+    public SKCanvas Begin(
+        SKCanvas canvas,
+        SKPixmap? pixels,
+        RasterWorkers? workers,
+        List<SKRectI>? areas,
+        List<SKRectI>? moreAreas = null,
+        List<SKRectI>? uncut = null
+    )
     {
-        if (pixels is null || workers is not { Count: > 1 } || canvas.Context is not null || toDraw < FewestPixels)
+        Settle();
+        this.uncut = uncut;
+        if (pixels is null || workers is not { Count: > 1 } || canvas.Context is not null)
+            return canvas;
+        MakeBands(pixels, workers.Count);
+        Weigh(areas, moreAreas);
+        if (toDraw < FewestPixels)
             return canvas;
         this.workers = workers;
-        MakeBands(pixels, workers.Count);
         recording = true;
         return recorder.BeginRecording(bounds);
     }
 
+    /// <summary>Whether the canvas that <see cref="Begin"/> answered records, so that nothing reaches the pixels yet.</summary>
+    public bool Records => recording;
+
     /// <summary>Plays what was recorded since <see cref="Begin"/> over the pixels; nothing where nothing was.</summary>
-    public void Finish()
+    /// <param name="inBackground">
+    /// Only starts the playing, on the workers alone: the pixels are up to date once <see cref="Settle"/> has returned.
+    /// </param>
+    public void Finish(bool inBackground = false)
     {
         if (!recording)
             return;
         recording = false;
         var picture = RecordedPicture.End(recorder);
+        drawn =
+            picture == 0 ? SKRectI.Empty : SKRectI.Intersect(SKRectI.Ceiling(RecordedPicture.Bounds(picture)), bounds);
+        if (drawn.IsEmpty)
+        {
+            RecordedPicture.Release(picture);
+            return;
+        }
+        Share(Math.Clamp((int)(toDraw / FewestPixelsABand), 1, workers!.Count));
+        playing = picture;
+        if (inBackground)
+        {
+            workers.Start(bands, playBand);
+            return;
+        }
         try
         {
-            drawn =
-                picture == 0
-                    ? SKRectI.Empty
-                    : SKRectI.Intersect(SKRectI.Ceiling(RecordedPicture.Bounds(picture)), bounds);
-            if (drawn.IsEmpty)
-                return;
-            bands = Math.Clamp(drawn.Height / FewestRows, 1, workers!.Count);
-            playing = picture;
             workers.Run(bands, playBand);
         }
         finally
         {
-            playing = 0;
-            RecordedPicture.Release(picture);
+            Release();
         }
+    }
+
+    /// <summary>Waits until what is being played in the background is over the pixels.</summary>
+    public void Settle()
+    {
+        if (playing == 0)
+            return;
+        workers!.Wait();
+        Release();
     }
 
     public void Dispose()
     {
+        Settle();
         ReleaseBands();
         recorder.Dispose();
+    }
+
+    private void Release()
+    {
+        RecordedPicture.Release(playing);
+        playing = 0;
+    }
+
+    /// <summary>Counts the pixels to draw in each row: those of the areas, where they lie within the pixels.</summary>
+    private void Weigh(List<SKRectI>? areas, List<SKRectI>? moreAreas)
+    {
+        Array.Clear(rowPixels);
+        toDraw = 0;
+        if (areas is null)
+        {
+            Weigh(bounds);
+            return;
+        }
+        foreach (var area in areas)
+            Weigh(area);
+        if (moreAreas is not null)
+        {
+            foreach (var area in moreAreas)
+                Weigh(area);
+        }
+    }
+
+    private void Weigh(SKRectI area)
+    {
+        area = SKRectI.Intersect(area, bounds);
+        if (area.IsEmpty)
+            return;
+        // Where each area starts and ends, added up row by row when the bands are shared.
+        rowPixels[area.Top] += area.Width;
+        rowPixels[area.Bottom] -= area.Width;
+        toDraw += area.Width * (long)area.Height;
+    }
+
+    /// <summary>
+    /// Sets the edges of at most this many bands over the rows drawn, each with about as many pixels to draw as
+    /// another, moved off the rows inside a shape that must not be cut; a band never has fewer than one row.
+    /// </summary>
+    private void Share(int most)
+    {
+        // From where the areas start and end to the pixels above each row.
+        var (width, above) = (0L, 0L);
+        for (var row = 0; row < rowPixels.Length; row++)
+            (rowPixels[row], width, above) = (above, width + rowPixels[row], above + width + rowPixels[row]);
+        MarkCuts();
+        var total = rowPixels[drawn.Bottom] - rowPixels[drawn.Top];
+        var count = Math.Clamp(most, 1, drawn.Height);
+        bands = 1;
+        edges[0] = drawn.Top;
+        for (var band = 1; band < count; band++)
+        {
+            var share = rowPixels[drawn.Top] + total * band / count;
+            // The first row with at least the share of the pixels above it.
+            var (low, high) = (edges[bands - 1] + 1, drawn.Bottom - 1);
+            if (low > high)
+                break;
+            var (from, to) = (low, high);
+            while (low < high)
+            {
+                var middle = (low + high) / 2;
+                if (rowPixels[middle] < share)
+                    low = middle + 1;
+                else
+                    high = middle;
+            }
+            if (NearestUncut(low, from, to) is { } edge)
+                edges[bands++] = edge;
+        }
+        edges[bands] = drawn.Bottom;
+    }
+
+    /// <summary>Counts, for each row, the shapes that a band starting there would cut.</summary>
+    private void MarkCuts()
+    {
+        Array.Clear(cuts);
+        if (uncut is null)
+            return;
+        foreach (var shape in uncut)
+        {
+            var rows = SKRectI.Intersect(shape, drawn);
+            if (rows.Height < 2)
+                continue;
+            cuts[rows.Top + 1]++;
+            cuts[rows.Bottom]--;
+        }
+        for (var row = 1; row < cuts.Length; row++)
+            cuts[row] += cuts[row - 1];
+    }
+
+    /// <summary>The row nearest to one, within some, that cuts no shape, or null for none.</summary>
+    private int? NearestUncut(int row, int from, int to)
+    {
+        for (var distance = 0; row - distance >= from || row + distance <= to; distance++)
+        {
+            if (row + distance <= to && cuts[row + distance] == 0)
+                return row + distance;
+            if (row - distance >= from && cuts[row - distance] == 0)
+                return row - distance;
+        }
+        return null;
     }
 
     private void MakeBands(SKPixmap pixels, int count)
@@ -85,6 +242,9 @@ internal sealed class BandedRaster : IDisposable
         ReleaseBands();
         madeFor = now;
         bounds = new SKRectI(0, 0, pixels.Width, pixels.Height);
+        rowPixels = new long[pixels.Height + 1];
+        cuts = new int[pixels.Height + 1];
+        edges = new int[count + 1];
         bandSurfaces = new (SKSurface, SKCanvas)[count];
         for (var band = 0; band < count; band++)
         {
@@ -103,8 +263,7 @@ internal sealed class BandedRaster : IDisposable
 
     private void PlayBand(int band)
     {
-        var top = drawn.Top + drawn.Height * band / bands;
-        var bottom = drawn.Top + drawn.Height * (band + 1) / bands;
+        var (top, bottom) = (edges[band], edges[band + 1]);
         var canvas = bandSurfaces[band].Canvas;
         var saved = canvas.Save();
         canvas.ClipRect(new SKRectI(drawn.Left, top, drawn.Right, bottom));

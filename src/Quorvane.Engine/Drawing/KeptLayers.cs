@@ -13,10 +13,20 @@ internal sealed class KeptLayers : IDisposable
     public SKCanvas Canvas => surface?.Canvas ?? throw new InvalidOperationException("Nothing is kept yet.");
 
     /// <inheritdoc cref="LayerPicture.BeginDrawing"/>
-    public SKCanvas BeginDrawing(RasterWorkers? workers, long toDraw) =>
-        surface?.BeginDrawing(workers, toDraw) ?? throw new InvalidOperationException("Nothing is kept yet.");
+    public SKCanvas BeginDrawing(
+        RasterWorkers? workers,
+        List<SKRectI> areas,
+        List<SKRectI> moreAreas,
+        List<SKRectI> uncut
+    ) =>
+        surface?.BeginDrawing(workers, areas, moreAreas, uncut)
+        ?? throw new InvalidOperationException("Nothing is kept yet.");
 
-    public void EndDrawing() => surface?.EndDrawing();
+    /// <inheritdoc cref="LayerPicture.EndDrawing"/>
+    public void EndDrawing(bool inBackground) => surface?.EndDrawing(inBackground);
+
+    /// <inheritdoc cref="LayerPicture.Settle"/>
+    public void Settle() => surface?.Settle();
 
     /// <summary>Makes the picture for a screen of this size; true when it is new, and so still clear.</summary>
     public bool Ensure(SKCanvas target, SKSizeI size)

@@ -17,10 +17,13 @@ internal sealed class KeptScreen : IDisposable
     public SKCanvas Canvas => inPlace ?? surface?.Canvas ?? throw new InvalidOperationException("Nothing is kept yet.");
 
     /// <inheritdoc cref="LayerPicture.BeginDrawing"/>
-    public SKCanvas BeginDrawing(RasterWorkers? workers, long toDraw) =>
+    public SKCanvas BeginDrawing(RasterWorkers? workers, List<SKRectI>? areas) =>
         inPlace is not null
-            ? bands.Begin(inPlace, inPlacePixels, workers, toDraw)
-            : surface?.BeginDrawing(workers, toDraw) ?? throw new InvalidOperationException("Nothing is kept yet.");
+            ? bands.Begin(inPlace, inPlacePixels, workers, areas)
+            : surface?.BeginDrawing(workers, areas) ?? throw new InvalidOperationException("Nothing is kept yet.");
+
+    /// <inheritdoc cref="LayerPicture.Records"/>
+    public bool Records => inPlace is not null ? bands.Records : surface?.Records ?? false;
 
     public void EndDrawing()
     {

@@ -39,13 +39,26 @@ public sealed class LayerPicture : IDisposable
     /// The canvas to bring the picture up to date on, drawn by the workers where it is on the CPU; the picture shows
     /// what is drawn on it once <see cref="EndDrawing"/> has run.
     /// </summary>
-    /// <param name="toDraw">About how many pixels are to be drawn.</param>
-    internal SKCanvas BeginDrawing(RasterWorkers? workers, long toDraw) =>
+    /// <param name="areas">Where it is to be drawn, null for all of it; they may overlap.</param>
+    /// <param name="uncut">Smooth-edged shapes, in pixels, that the drawing on several threads must not cut.</param>
+    internal SKCanvas BeginDrawing(
+        RasterWorkers? workers,
+        List<SKRectI>? areas,
+        List<SKRectI>? moreAreas = null,
+        List<SKRectI>? uncut = null
+    ) =>
         workers is { Count: > 1 } && pixmap is not null
-            ? (bands ??= new BandedRaster()).Begin(canvas, pixmap, workers, toDraw)
+            ? (bands ??= new BandedRaster()).Begin(canvas, pixmap, workers, areas, moreAreas, uncut)
             : canvas;
 
-    internal void EndDrawing() => bands?.Finish();
+    /// <param name="inBackground">Leaves the drawing to the workers: the picture shows it after <see cref="Settle"/>.</param>
+    internal void EndDrawing(bool inBackground = false) => bands?.Finish(inBackground);
+
+    /// <summary>Waits until what was drawn on it in the background is in its pixels.</summary>
+    internal void Settle() => bands?.Settle();
+
+    /// <summary>Whether the canvas of the drawing begun last only records, so that nothing reaches the pixels yet.</summary>
+    internal bool Records => bands?.Records ?? false;
 
     /// <summary>Whether it lives on a graphics device.</summary>
     public bool OnDevice => pixels is null;

@@ -89,6 +89,9 @@ internal sealed class LayerTracer
         painter.Trace = parent;
     }
 
+    /// <summary>The pixels of the smooth-edged shapes of the last measure, each with what its smoothing works on.</summary>
+    public List<SKRectI> SmoothEdged => smoothEdged;
+
     /// <summary>A shape whose smoothed curves come out alike only when it is drawn whole: see <see cref="Widen"/>.</summary>
     public void NoteSmoothEdged(SKRect bounds)
     {

@@ -143,6 +143,7 @@ public sealed class Renderer : IDisposable
 
     public void Dispose()
     {
+        SettlePictures();
         workers?.Dispose();
         world.Dispose();
         screen.Dispose();
@@ -250,6 +251,7 @@ public sealed class Renderer : IDisposable
         }
         if (changed.IsEmpty && unlessUnchanged)
         {
+            world.Settle();
             (LastScreenFrame, LastLayersFrame) = ((false, 0, 0), (0, 0));
             return false;
         }
@@ -261,7 +263,12 @@ public sealed class Renderer : IDisposable
         RedrawLayers();
         // A raster of another scale is only for now: the next frame draws all again.
         madeDoLastFrame = painter.MadeDo != madeDo;
-        Compose(screen.BeginDrawing(Workers(), pixels), camera is null ? background : null);
+        // The world's picture and the layers' may still be drawn on other threads while the screen is recorded.
+        var kept = screen.BeginDrawing(Workers(), changed.Areas);
+        if (!screen.Records)
+            SettlePictures();
+        Compose(kept, camera is null ? background : null);
+        SettlePictures();
         screen.EndDrawing();
         screen.CopyTo(canvas);
         return true;
@@ -318,7 +325,7 @@ public sealed class Renderer : IDisposable
         var (areas, pixels) = (passes.Count, 0L);
         foreach (var layerArea in passes)
             pixels += layerArea.Width * (long)layerArea.Height;
-        var picture = layerPicture.BeginDrawing(Workers(), pixels);
+        var picture = layerPicture.BeginDrawing(Workers(), passes, layersChanged.Areas, tracer.SmoothEdged);
         foreach (var layerArea in layersChanged.Areas)
         {
             if (InPass(layerArea))
@@ -342,8 +349,14 @@ public sealed class Renderer : IDisposable
             painter.Within = null;
             picture.RestoreToCount(saved);
         }
-        layerPicture.EndDrawing();
+        layerPicture.EndDrawing(inBackground: true);
         LastLayersFrame = (areas, pixels);
+    }
+
+    private void SettlePictures()
+    {
+        world.Settle();
+        layerPicture.Settle();
     }
 
     /// <summary>The workers for <see cref="RasterThreads"/>, made anew when that changes; null for one thread.</summary>

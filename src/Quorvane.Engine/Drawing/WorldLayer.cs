@@ -95,7 +95,7 @@ internal sealed class WorldLayer(Painter painter) : IDisposable
     )
     {
         var fresh = Ensure(target, key.Size);
-        var canvas = surface!.BeginDrawing(workers, whole || fresh ? screen.Width * (long)screen.Height : dirty.Pixels);
+        var canvas = surface!.BeginDrawing(workers, whole || fresh ? null : dirty.Areas);
         painter.Begin(canvas, size);
         // A picture made anew on another device than the one noted for is blank: all of it is drawn from the notes.
         if (fresh && !whole)
@@ -113,7 +113,8 @@ internal sealed class WorldLayer(Painter painter) : IDisposable
         {
             Redraw(canvas, background);
         }
-        surface.EndDrawing();
+        // The picture is drawn in the background while the interface is recorded; it is read once settled.
+        surface.EndDrawing(inBackground: true);
         LastFrame = (whole, whole ? 1 : dirty.Count, whole ? screen.Width * (long)screen.Height : dirty.Pixels);
         // A raster of another scale is only for now: the next frame draws all that used one again.
         mustDrawWhole = painter.MadeDo != madeDo;
@@ -171,6 +172,9 @@ internal sealed class WorldLayer(Painter painter) : IDisposable
         }
         (drawn, previouslyDrawn) = (previouslyDrawn, drawn);
     }
+
+    /// <summary>Waits until the picture drawn last is in its pixels.</summary>
+    public void Settle() => surface?.Settle();
 
     /// <summary>Copies the picture, under the canvas's clip, with nothing beneath it showing through.</summary>
     public void CopyTo(SKCanvas canvas)

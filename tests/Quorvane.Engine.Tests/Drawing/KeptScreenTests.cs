@@ -48,9 +48,13 @@ public sealed class KeptScreenTests : CanvasTest
         Assert.InRange(pixels, 1, 1080 * 1920 / 10);
     }
 
-    [Fact]
-    public void Every_kind_of_change_is_drawn_as_a_whole_redraw_would_draw_it()
+    /// <param name="threads">More than one draws the kept pictures in bands shared out by the pixels to draw.</param>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(4)]
+    public void Every_kind_of_change_is_drawn_as_a_whole_redraw_would_draw_it(int threads)
     {
+        Engine.Runtime.Renderer.RasterThreads = threads;
         (string When, Action Change)[] changes =
         [
             ("nothing", () => { }),

@@ -47,13 +47,16 @@ internal sealed record WindowFigures(
         Play(game, WarmUpFrames);
         game.EnsureUncovered();
         var hours = game.Root.DaySystem.CurTimeStatus.Value.ToString();
+        // The session's first save makes the rows and buffers that every later one writes over, some 170 KB that it
+        // keeps; the idle frames hold a later one, as a game left open for hours writes.
+        game.Root.UserData.Save(Immediately: true);
 
         var saveFile = new FileInfo(game.Root.UserData.GetSaveFilePath());
         var savedAt = saveFile.Exists ? saveFile.LastWriteTimeUtc : default;
         var allocated = GC.GetTotalAllocatedBytes(precise: true);
         var allocatedHere = GC.GetAllocatedBytesForCurrentThread();
         var idling = Stopwatch.StartNew();
-        var times = Play(game, frames);
+        var times = Play(game, frames, midway: () => game.Root.UserData.Save(Immediately: true));
         var garbage = GC.GetTotalAllocatedBytes(precise: true) - allocated;
         var garbageHere = GC.GetAllocatedBytesForCurrentThread() - allocatedHere;
         var idleSeconds = idling.Elapsed.TotalSeconds;
@@ -131,12 +134,15 @@ internal sealed record WindowFigures(
         return times;
     }
 
-    private static List<double> Play(WindowedGame game, int frames)
+    /// <param name="midway">Run on the game's thread halfway through, as part of that frame.</param>
+    private static List<double> Play(WindowedGame game, int frames, Action? midway = null)
     {
         var times = new List<double>(frames);
         var clock = new Stopwatch();
         for (var frame = 0; frame < frames; frame++)
         {
+            if (frame == frames / 2 && midway is not null)
+                game.Runtime.Post(midway);
             clock.Restart();
             times.Add(game.Frame());
             Pacing.Rest(clock);

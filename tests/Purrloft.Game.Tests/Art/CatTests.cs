@@ -39,7 +39,7 @@ public class CatTests
     }
 
     [Fact]
-    public void Posing_allocates_nothing_once_the_parts_are_known()
+    public void Posing_allocates_nothing_once_the_parts_of_the_look_are_known()
     {
         var rig = new CatRig(CatLooks.Staff(2, 7)) { Carried = "BG_Office_Guitar1" };
         var moves = Enum.GetValues<CatMove>();
@@ -47,7 +47,12 @@ public class CatTests
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         PoseEverything();
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
 
+        // Cats come and go by the busload: another of the same look knows its parts already.
+        rig = new CatRig(rig.Look) { Carried = rig.Carried };
+        before = GC.GetAllocatedBytesForCurrentThread();
+        PoseEverything();
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
 
         void PoseEverything()

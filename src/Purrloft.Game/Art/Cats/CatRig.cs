@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Purrloft.Art;
 
 /// <summary>Lays one look's part sprites out in a pose. Posing allocates nothing once each part has been seen.</summary>
@@ -12,13 +14,19 @@ public sealed class CatRig(string look)
     private static readonly Vector2 RestingPaw = new(17, 20);
     private static readonly Vector2 RestingFoot = new(8, 4);
 
+    /// <summary>
+    /// Each look's parts and faces, found once for every rig of that look: cats come and go by the busload, and each
+    /// would otherwise look its sprites up again by names made anew. The sprites never change, so games share them.
+    /// </summary>
+    private static readonly ConcurrentDictionary<string, LookSprites> SpritesByLook = new();
+
     private readonly Piece[] pieces = new Piece[MostPieces];
-    private readonly SpriteArt?[] parts = new SpriteArt?[Enum.GetValues<CatPart>().Length];
-    private readonly SpriteArt?[] heads = new SpriteArt?[Enum.GetValues<Expression>().Length];
     private int count;
 
     public string Look { get; } =
         CatLooks.Find(look) is null ? throw new ArgumentException($"No cat look '{look}'.", nameof(look)) : look;
+
+    private readonly LookSprites sprites = SpritesByLook.GetOrAdd(look, static _ => new LookSprites());
 
     /// <summary>A sprite worn across the chest, such as a guitar.</summary>
     public string? Carried { get; set; }
@@ -140,12 +148,20 @@ public sealed class CatRig(string look)
 
     private void Add(SpriteArt art, in Matrix3x2 placement) => pieces[count++] = new Piece(art, placement);
 
-    private SpriteArt Part(CatPart part) => parts[(int)part] ??= Sprite($"{Look}_Part_{part}");
+    private SpriteArt Part(CatPart part) => sprites.Parts[(int)part] ??= Sprite($"{Look}_Part_{part}");
 
-    private SpriteArt Head(Expression face) => heads[(int)face] ??= Sprite($"{Look}_Head_{face}");
+    private SpriteArt Head(Expression face) => sprites.Heads[(int)face] ??= Sprite($"{Look}_Head_{face}");
 
     /// <summary>One part and where it goes.</summary>
     public readonly record struct Piece(SpriteArt Art, Matrix3x2 Placement);
+
+    /// <summary>Filled as they are first shown; threads that fill one slot at once find the same sprite.</summary>
+    private sealed class LookSprites
+    {
+        public SpriteArt?[] Parts { get; } = new SpriteArt?[Enum.GetValues<CatPart>().Length];
+
+        public SpriteArt?[] Heads { get; } = new SpriteArt?[Enum.GetValues<Expression>().Length];
+    }
 }
 
 internal enum CatPart

@@ -66,6 +66,29 @@ public class CatTests
     }
 
     [Fact]
+    public void A_cat_that_turns_from_one_known_pose_to_another_makes_no_garbage()
+    {
+        using var game = TestGame.Start();
+        var cat = AddCat(game);
+        (string Stem, Facing Facing)[] turns =
+        [
+            ("Move", Facing.SouthWest),
+            ("Move", Facing.NorthEast),
+            ("Work_03", Facing.SouthEast),
+            ("Idle", Facing.NorthWest),
+        ];
+        foreach (var (stem, facing) in turns)
+            cat.Actor.Play(stem, facing);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var (stem, facing) in turns)
+            cat.Actor.Play(stem, facing);
+
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal("Idle_Back_Left", cat.Animator.StateName);
+    }
+
+    [Fact]
     public void No_two_cats_of_the_cast_look_alike()
     {
         Assert.Distinct(CatLooks.Names.Select(CatLooks.Find));

@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Purrloft.Art;
 
 /// <summary>
@@ -9,6 +11,9 @@ namespace Purrloft.Art;
 /// <param name="Next">The state that follows one pass; none for a loop.</param>
 internal readonly record struct CatState(CatMove Move, Facing Facing, Vector2 Offset = default, string? Next = null)
 {
+    /// <summary>Each stem's name for each facing, put together once: cats turn all day.</summary>
+    private static readonly ConcurrentDictionary<(string Stem, Facing Facing), string> Names = new();
+
     private static readonly (string Ending, Facing Facing)[] Directions =
     [
         ("_Front_Left", Facing.SouthWest),
@@ -20,7 +25,13 @@ internal readonly record struct CatState(CatMove Move, Facing Facing, Vector2 Of
         ("", Facing.SouthWest),
     ];
 
-    public static string NameOf(string stem, Facing facing) => stem + Directions.First(d => d.Facing == facing).Ending;
+    public static string NameOf(string stem, Facing facing) =>
+        Names.TryGetValue((stem, facing), out var name)
+            ? name
+            : Names.GetOrAdd(
+                (stem, facing),
+                static key => key.Stem + Directions.First(d => d.Facing == key.Facing).Ending
+            );
 
     /// <param name="job">What this cat does at its own desk.</param>
     public static CatState? Parse(string name, CatMove job)

@@ -12,6 +12,8 @@ public sealed partial class Employee : Worker
     private const int MinWorkAniPause = 10;
     private const int MaxWorkAniPause = 30;
 
+    private static readonly string[] WorkPauses = [.. Enumerable.Range(2, WorkAniCount).Select(n => $"Work_{n:D2}")];
+
     private readonly EmployeeData record;
 
     /// <summary>Subscriptions that end with the work day.</summary>
@@ -189,7 +191,7 @@ public sealed partial class Employee : Worker
         if (untilWorkAni > 0)
             return;
         untilWorkAni = DrawWorkAniPause();
-        Figure.Animator.Play($"Work_{Rng.Range(1, WorkAniCount + 1) + 1:D2}_{WorkDir}");
+        Figure.Animator.Play(AniName(WorkPauses[Rng.Range(1, WorkAniCount + 1) - 1], WorkDir));
     }
 
     private void SubscribeMood()

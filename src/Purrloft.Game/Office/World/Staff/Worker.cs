@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Purrloft.Office;
 
 /// <summary>A cat that works in the building: it arrives, walks from floor to floor, sits at its seat and goes home.</summary>
@@ -93,6 +95,8 @@ public abstract partial class Worker : SceneObject
         }
     } = GroundFloor;
 
+    private static readonly ConcurrentDictionary<(string Stem, E_Direction Direction), string> AniNames = new();
+
     /// <summary>The animator state last asked for.</summary>
     public string LastAni { get; private set; } = "";
 
@@ -147,9 +151,15 @@ public abstract partial class Worker : SceneObject
         // Turning a corner must not restart the stride.
         var phase = pose.Stem == stem ? Figure.Animator.Phase : 0;
         pose = (stem, direction);
-        LastAni = $"{stem}_{direction}";
+        LastAni = AniName(stem, direction);
         Figure.Animator.Play(LastAni, phase);
     }
+
+    /// <summary>The animator state of a stem turned one way, named once for every cat: cats change pose all day.</summary>
+    protected static string AniName(string stem, E_Direction direction) =>
+        AniNames.TryGetValue((stem, direction), out var name)
+            ? name
+            : AniNames.GetOrAdd((stem, direction), static key => $"{key.Stem}_{key.Direction}");
 
     protected virtual void OnStateChanged() { }
 

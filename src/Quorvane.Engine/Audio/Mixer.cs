@@ -64,9 +64,20 @@ public sealed class Mixer : IFrameService
             }
             voice.Stop();
             voices.RemoveAt(index);
-            if (voice.Clip.IsLong && !voices.Exists(other => other.Clip == voice.Clip))
+            if (voice.Clip.IsLong && !IsPlayed(voice.Clip))
                 voice.Clip.Forget();
         }
+    }
+
+    // A walk rather than a query: a closure over the loop's voice would be made for every voice in every frame.
+    private bool IsPlayed(SoundClip clip)
+    {
+        foreach (var voice in voices)
+        {
+            if (voice.Clip == clip)
+                return true;
+        }
+        return false;
     }
 
     private void Feed(Voice voice)

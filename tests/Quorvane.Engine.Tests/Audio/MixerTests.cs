@@ -91,6 +91,22 @@ public sealed class MixerTests : IDisposable, IAudioDevice
         Assert.InRange(Listen(tune, 1).Left.Max(MathF.Abs), 0.3f, 0.5f);
     }
 
+    [Fact]
+    public void Sounds_that_play_on_are_handed_to_the_device_frame_after_frame_without_garbage()
+    {
+        engine.Host.Audio = this;
+        var bus = engine.Root.AddChild(new SceneObject { Position = new(5, 0) });
+        Mixer.Current.Play(hum, loop: true);
+        Mixer.Current.Play(hum, loop: true, place: bus);
+        Listen(1);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < 30; frame++)
+            Mixer.Current.Tick();
+
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+
     private (float[] Left, float[] Right) Listen(int seconds) => Listen(hum, seconds);
 
     private (float[] Left, float[] Right) Listen(SoundClip clip, int seconds)

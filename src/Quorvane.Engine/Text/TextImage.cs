@@ -80,8 +80,10 @@ internal sealed record TextImage(SKImage Image, float AskedScale, float Scale, f
                 if (!ShapedText.IsUnseen(text.Letters[start].Rune))
                 {
                     paint.Color = outline ? style.OutlineColor : text.Letters[start].Color ?? style.Color;
-                    using var run = Run(tools, text, start, end, style.Size);
-                    canvas.DrawText(run, x, y, paint);
+                    var run = Run(tools, text, start, end, style.Size);
+                    if (run != 0)
+                        BuiltRun.Draw(canvas, run, x, y, paint);
+                    BuiltRun.Release(run);
                 }
                 x += text.Advance(start, end) * style.Size;
             }
@@ -108,7 +110,7 @@ internal sealed record TextImage(SKImage Image, float AskedScale, float Scale, f
         return end;
     }
 
-    private static SKTextBlob? Run(PaintingTools tools, ShapedText text, int start, int end, float size)
+    private static nint Run(PaintingTools tools, ShapedText text, int start, int end, float size)
     {
         var font = tools.Font;
         (font.Typeface, font.Size) = (text.Letters[start].Glyph.Typeface, size);
@@ -116,7 +118,7 @@ internal sealed record TextImage(SKImage Image, float AskedScale, float Scale, f
         for (var i = start; i < end; i++)
             ids[i - start] = text.Letters[i].Glyph.Id;
         // Building leaves the builder empty, for the next run.
-        return tools.Runs.Build();
+        return BuiltRun.Build(tools.Runs);
     }
 
     /// <summary>Each is set in full for each run of letters.</summary>

@@ -25,7 +25,7 @@ public sealed class LabelTests : CanvasTest
         }
 
         // The median, as the drawing library's table of what it has made grows now and then, on whichever thread.
-        Assert.InRange(painted.Order().ElementAt(Counted / 2), 1, 640);
+        Assert.InRange(painted.Order().ElementAt(Counted / 2), 1, 440);
     }
 
     [Theory]

@@ -13,13 +13,8 @@ public sealed partial class OneTimeEventSystem
             IsEnqueueOpenPopup = true;
             return;
         }
-        // A lesson that is running or waiting has the screen first: the greeting would cover what it points at.
         Game.WaitCustomYieldInstruction(
-            Wait.Until(() =>
-                Game.UISystem.GetOpenPopupCount() < 1
-                && !Game.UISystem.IsLoadingUI<PopupOneTimeEventDone>()
-                && !Game.TutorialSystem.IsWaitTutorial()
-            ),
+            WhenScreenFree(() => !Game.UISystem.IsLoadingUI<PopupOneTimeEventDone>()),
             () =>
             {
                 if (
@@ -30,6 +25,26 @@ public sealed partial class OneTimeEventSystem
                 else
                     OpenStartPopup();
             }
+        );
+    }
+
+    /// <summary>
+    /// Waits until no pop-up is open and <paramref name="ready"/> holds. A lesson that is running or waiting has the
+    /// screen first, as a greeting would cover what it points at, and so has a move to the next stage with the screens
+    /// that welcome it: the move itself may open the event, a frame before its loading screen and its lesson begin.
+    /// </summary>
+    internal static Wait WhenScreenFree(Func<bool>? ready = null) => Wait.For(UntilScreenFree(ready));
+
+    private static IEnumerator<Wait> UntilScreenFree(Func<bool>? ready)
+    {
+        yield return Wait.NextFrame;
+        yield return Wait.Until(() =>
+            Game.UISystem.GetOpenPopupCount() < 1
+            && ready?.Invoke() != false
+            && !Game.TutorialSystem.IsWaitTutorial()
+            && !Game.InGameSystem.nextStage
+            && !Game.InGameSystem.inInitPopups
+            && !Game.IsLoadingShown
         );
     }
 

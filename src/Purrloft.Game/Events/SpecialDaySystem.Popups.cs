@@ -16,7 +16,7 @@ public sealed partial class SpecialDaySystem
             return;
         }
         Game.WaitCustomYieldInstruction(
-            Wait.Until(() => Game.UISystem.GetOpenPopupCount() < 1 && !Game.TutorialSystem.IsWaitTutorial()),
+            OneTimeEventSystem.WhenScreenFree(),
             () => Game.UISystem.OpenUI<PopupSpecialDayOpen>(popup => popup.SetSpecialDay())
         );
     }

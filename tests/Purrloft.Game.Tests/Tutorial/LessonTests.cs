@@ -1,6 +1,7 @@
 using Purrloft.Adverts.Screens;
 using Purrloft.Companies;
 using Purrloft.Companies.Screens;
+using Purrloft.Events.Screens;
 using Purrloft.Office.Screens;
 using Purrloft.Player;
 using Purrloft.Tutorial;
@@ -95,6 +96,37 @@ public sealed class LessonTests
         game.CloseWindowAndStartAgain();
         game.Wait(3);
         Assert.Null(game.Tutorial);
+    }
+
+    [Fact]
+    public void The_event_that_opens_with_the_second_building_greets_after_its_welcome()
+    {
+        using var game = Untaught(TutorialSystem.Tutorial_NextStage2);
+        var greeted = false;
+
+        game.Root.InGameSystem.NextGameStage();
+        game.WaitUntil(() => game.Stage.StageIdx == 2);
+        Assert.True(
+            game.PlayTutorial(
+                TutorialSystem.Tutorial_NextStage2,
+                until: () =>
+                {
+                    greeted |= game.Root.UISystem.IsOpenUI<PopupOneTimeEventOpen>();
+                    return false;
+                }
+            )
+        );
+
+        // Under the welcome, its greeting hid the offices that the lesson points at, and its button sat under a chat.
+        Assert.False(greeted);
+        for (var tries = 0; tries < 10 && game.Root.InGameSystem.inInitPopups; tries++)
+        {
+            Assert.False(game.Root.UISystem.IsOpenUI<PopupOneTimeEventOpen>());
+            if (game.Root.UISystem.GetOpenPopupCount() > 0)
+                game.Escape();
+            game.Wait(1);
+        }
+        game.GreetOneTimeEvent();
     }
 
     [Fact]

@@ -60,7 +60,8 @@ public sealed class OnetimeCurrencyComponent : Widget
 
     public Label oneTimeCurrencyCount { get; } = Theme.Value();
 
-    public Box oneTimeReddot { get; } = Theme.Badge();
+    /// <summary>Out on the badge's corner: a pill no taller than its count would have it sit over the last figure.</summary>
+    public Box oneTimeReddot { get; } = Theme.Badge().Pin(Anchor.TopRight, new Vector2(Space.Tiny));
 
     /// <summary>What this source pays per action; for an office source, the amount of the last level asked for.</summary>
     public int CurCurrency { get; private set; }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Purrloft.Events.Screens;
+using Purrloft.Office.Screens;
 using Purrloft.Rewards.Screens;
 
 namespace Purrloft.Tests.Events;
@@ -21,6 +22,27 @@ public sealed class OneTimeEventTests
         Assert.Equal("HUD_Icon_Onetime_01", game.Hud.oneTimeIcon.Sprite);
         Assert.Equal(1, game.Hud.oneTimeBtn.Alpha);
         Assert.Equal(1, game.Player.GetRecordCount(Config.RecordCountKeys.OneTimeEventCount));
+    }
+
+    [Fact]
+    public void The_dot_on_a_screen_s_event_badge_leaves_the_count_in_sight()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant, Unlocked);
+        game.GreetOneTimeEvent();
+        game.EventData.OneTimeCurrency.Value = 20_000;
+        game.OneTimeEvent.UpdateCurrencyReddot(isUpdate: true);
+
+        PopupOfficeUpgrade.Open(1);
+        var badge = game.WaitForScreen<PopupOfficeUpgrade>().OneTimeComponent;
+        game.WaitUntil(() => badge.oneTimeReddot.Active && badge.oneTimeCurrencyCount.Text.Length > 0);
+        game.Wait(1);
+
+        // On the pill's own corner it sat over the last figure, and 11 read as 1.
+        Assert.False(
+            badge.oneTimeReddot.ScreenRect.Overlaps(
+                badge.oneTimeCurrencyCount.ToScreen(badge.oneTimeCurrencyCount.TextRect)
+            )
+        );
     }
 
     [Fact]

@@ -50,22 +50,47 @@ public sealed class Mural(string name, Action<Iso> paint, Func<SKRect, bool> nee
 
     private IEnumerable<SpriteArt> Cut(SpriteArt whole)
     {
-        // Every tile answers for the whole picture, so that an area across the seams of tiles can be found covered.
+        var cut = new HashSet<(int Row, int Column)>();
+        // Every tile answers for the whole picture where tiles of it are drawn, so that an area across the seams of
+        // tiles can be found covered; a tile left out, as one that the building hides, covers nothing.
         Func<SKRect, bool>? covering = Covers is { } covers
-            ? part => covers(SKRect.Inflate(part, TileBleed, TileBleed))
+            ? part =>
+                SKRect.Inflate(part, TileBleed, TileBleed) is var reach
+                && AllCut(whole.Bounds, cut, reach)
+                && covers(reach)
             : null;
-        for (var top = whole.Bounds.Top; top < whole.Bounds.Bottom; top += TileSide)
-        for (var left = whole.Bounds.Left; left < whole.Bounds.Right; left += TileSide)
+        for (var row = 0; whole.Bounds.Top + row * TileSide < whole.Bounds.Bottom; row++)
+        for (var column = 0; whole.Bounds.Left + column * TileSide < whole.Bounds.Right; column++)
         {
-            var area = SKRect.Intersect(whole.Bounds, SKRect.Create(left, top, TileSide, TileSide));
+            var corner = new SKPoint(whole.Bounds.Left + column * TileSide, whole.Bounds.Top + row * TileSide);
+            var area = SKRect.Intersect(whole.Bounds, SKRect.Create(corner, new SKSize(TileSide, TileSide)));
             if (!needsTile(area))
                 continue;
+            cut.Add((row, column));
             yield return whole with
             {
                 Bounds = area,
-                IsOpaque = covering?.Invoke(area) == true,
+                IsOpaque = Covers is { } opaque && opaque(SKRect.Inflate(area, TileBleed, TileBleed)),
                 Covers = covering,
             };
         }
+    }
+
+    /// <summary>Whether an area lies within the picture, on tiles that were all cut from it.</summary>
+    private static bool AllCut(SKRect bounds, HashSet<(int Row, int Column)> cut, SKRect area)
+    {
+        if (!bounds.Contains(area))
+            return false;
+        var (firstRow, lastRow) = (Cell(area.Top - bounds.Top), Cell(area.Bottom - bounds.Top));
+        var (firstColumn, lastColumn) = (Cell(area.Left - bounds.Left), Cell(area.Right - bounds.Left));
+        for (var row = firstRow; row <= lastRow; row++)
+        for (var column = firstColumn; column <= lastColumn; column++)
+        {
+            if (!cut.Contains((row, column)))
+                return false;
+        }
+        return true;
+
+        static int Cell(float along) => (int)MathF.Floor(along / TileSide);
     }
 }

@@ -120,4 +120,17 @@ public class OptionsTests
         game.Tap(page.btn_Forward);
         Assert.EndsWith("#0", page.WebView.Address);
     }
+
+    [Fact]
+    public void The_free_gems_chip_on_invite_stays_within_the_pop_up_on_a_phone()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant, game => game.Host.ScreenSize = new Vector2(540, 960));
+        game.Unlock(Config.ContentsOpenType.invite);
+        var options = game.OpenOptions();
+        game.Wait(1);
+
+        var (chip, frame) = (options.freeGemObj.ScreenRect, options.FindAll<PopupFrame>().First().ScreenRect);
+        Assert.True(options.freeGemObj.IsLive);
+        Assert.True(chip.Right <= frame.Right, $"The chip ends at {chip.Right}, the pop-up at {frame.Right}.");
+    }
 }

@@ -8,6 +8,10 @@ public sealed class OptionsGallery : GallerySet
     public OptionsGallery()
     {
         Screen<PopupOption>().From(Saves.FirstTenant).Do(game => game.OpenOptions());
+        Screen<PopupOption>("Invite")
+            .From(Saves.FirstTenant)
+            .Do(game => game.Unlock(Config.ContentsOpenType.invite))
+            .Do(game => game.OpenOptions());
         Screen<PopupOption>("Language")
             .Do(game => game.Tap(game.OpenOptions().langDropdown))
             // Long enough for the paw print of the tap to fade from over the dropdown's words.

@@ -71,12 +71,7 @@ public sealed partial class PopupOption : UIBase, ILocalizeRefresh
             Column(
                     Theme.Buttons(saveBtn.OnClick(OnClickDataSave), couponBtn.OnClick(OnClickCoupon)).Gap(Space.Medium),
                     Theme
-                        .Buttons(
-                            faqBtn.OnClick(OnClickFAQ),
-                            recommendBtn
-                                .With(freeGemObj.Pin(Anchor.TopRight, new Vector2(Space.Small)))
-                                .OnClick(OnClickInvite)
-                        )
+                        .Buttons(faqBtn.OnClick(OnClickFAQ), recommendBtn.With(FreeGemCorner()).OnClick(OnClickInvite))
                         .Gap(Space.Medium)
                 )
                 .Gap(Space.Medium),
@@ -85,6 +80,12 @@ public sealed partial class PopupOption : UIBase, ILocalizeRefresh
             versionInfo
         );
     }
+
+    /// <summary>
+    /// The free gems' chip rides the invite button's top right corner a little inward, above its caption, where further
+    /// out it stood over the pop-up's rim on a phone.
+    /// </summary>
+    private Chip FreeGemCorner() => freeGemObj.Pin(Anchor.TopRight, new Vector2(-Space.Huge, Space.Small));
 
     private static LineBox Setting(string icon, string key, Widget control) =>
         Row(Theme.Icon(icon, IconSize.Small), Theme.Body(key).Left().Grow(), control).Gap(Space.Medium);

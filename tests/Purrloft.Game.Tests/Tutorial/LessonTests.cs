@@ -58,6 +58,23 @@ public sealed class LessonTests
     }
 
     [Fact]
+    public void The_world_map_lesson_comes_with_the_level_that_opens_the_second_zone()
+    {
+        // It tells that new zones are open and points at the second zone's button: levels later, a player who found
+        // that button alone may have opened the zone, and the button it points at is gone.
+        using var game = TestGame.Start(Saves.FirstTenant);
+        game.Player.Tutorial.Remove($"{TutorialSystem.Tutorial_Worldmap}");
+        game.Player.Tutorial.AddUnique($"{TutorialSystem.Tutorial_WorldmapBank}");
+        Assert.True(game.Player.Level.Value < Tables.Get<ZoneInfo>().Require(2).need_lv);
+
+        game.Player.Level.Value = Tables.Get<ZoneInfo>().Require(2).need_lv;
+
+        game.WaitUntil(() => game.Root.TutorialSystem.ActiveTutorialKey == TutorialSystem.Tutorial_Worldmap);
+        Assert.True(game.PlayTutorial(TutorialSystem.Tutorial_Worldmap));
+        Assert.Contains(2, game.Player.WorldmapData.ZoneList);
+    }
+
+    [Fact]
     public void A_first_level_up_is_explained_on_its_page()
     {
         using var game = Untaught(TutorialSystem.Tutorial_Levelup);

@@ -16,6 +16,9 @@ public static partial class ProjectUtility
     /// <summary>Aims below a room, so that the room stays in view above its pop-up.</summary>
     private static readonly Vector2 RoomViewOffset = new(0, -3);
 
+    /// <summary>Long enough to read why a room cannot be built while the camera moves to it.</summary>
+    private const float RefusalSeconds = 3.5f;
+
     /// <summary>The heads-up display of what is in front, once it is loaded.</summary>
     public static HUDBase? GetHUDBase() =>
         Game.InGameSystem.CurOutGame?.Type switch
@@ -34,7 +37,13 @@ public static partial class ProjectUtility
         var refusal = WhyNotBuildable(officeIdx);
         if (refusal is not null)
         {
-            Game.UISystem.OpenUI<PopupToastmessage>(toast => toast.Show("", refusal));
+            // A room that waits for a level names that level above the reason, as its lock does.
+            var heading = NeededLevel(officeIdx) is { } level ? Localize.Format("str_office_need_level", level) : "";
+            Game.UISystem.OpenUI<PopupToastmessage>(toast =>
+            {
+                toast.Show(heading, refusal);
+                toast.StayFor(RefusalSeconds);
+            });
             Cb?.Invoke();
         }
 
@@ -109,6 +118,16 @@ public static partial class ProjectUtility
             return;
         camera.OnFoucusEnd = onArrival;
         camera.FocusPosition(place, camera.zoomOutSize - VisitZoom, isbackup: true);
+    }
+
+    /// <summary>The player level that a closed room of the current stage still waits for, if any.</summary>
+    private static int? NeededLevel(int officeIdx)
+    {
+        var stage = Game.UserData.CurMode.StageData;
+        var row = Tables.Get<StageOffice>().Require(stage.StageIdx, officeIdx);
+        return !stage.Offices[officeIdx].IsOpen.Value && Game.UserData.Level.Value < row.buildlevel
+            ? row.buildlevel
+            : null;
     }
 
     /// <summary>Null for a room that is open or ready to be built.</summary>

@@ -13,6 +13,11 @@ public sealed class LockedRoomTests
         );
         game.TapWhenReady(SignOf(game.LookAtRoom(2)).NeedLevelBtn);
         Assert.Equal(Localize.Text("str_toast_popup_require_playerlv"), WaitForNotice(game));
+        // The refusal names the level it waits for, as the lock does.
+        Assert.Equal(
+            Localize.Format("str_office_need_level", 1),
+            game.Root.UISystem.GetUI<PopupToastmessage>()!.Heading
+        );
 
         var room = game.Room(3);
         game.Player.Level.Value = room.Row.buildlevel;
@@ -20,6 +25,7 @@ public sealed class LockedRoomTests
         game.TapWhenReady(SignOf(game.LookAtRoom(3)).LockBtn);
         var needed = game.Tables.GetTable<StageOffice>().Require(room.Row.stage, room.Row.need_office);
         Assert.Contains(Localize.Text(needed.office_name), WaitForNotice(game));
+        Assert.Equal("", game.Root.UISystem.GetUI<PopupToastmessage>()!.Heading);
     }
 
     private static InGameOpenRoom SignOf(Room room) => Assert.IsType<InGameOpenRoom>(room.openRoomUI);

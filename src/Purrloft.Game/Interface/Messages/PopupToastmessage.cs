@@ -12,6 +12,9 @@ public class PopupToastmessage : ToastBase
 
     public string Notice => desc.Text;
 
+    /// <summary>The title over the notice; empty when it has none.</summary>
+    public string Heading => title.Active ? title.Text : "";
+
     /// <summary>The usual refusal or hint.</summary>
     public static void Open(string descKey) => Game.UISystem.OpenUI<PopupToastmessage>(toast => toast.SetText(descKey));
 

@@ -138,7 +138,10 @@ public class TarotTests
         Assert.Equal(Status.WaitAdd, page.curStatus);
 
         game.TapWhenReady(page.CloseBtn!);
-        game.Tap(game.WaitForScreen<PopupMessageTwoButton>().NoBtn);
+        var ask = game.WaitForScreen<PopupMessageTwoButton>();
+        // Staying is the safe answer and looks calm; leaving, which ends the reading, looks like leaving.
+        Assert.Equal((Tone.Coral, Tone.Teal), (ask.YesBtn.Tone, ask.NoBtn.Tone));
+        game.Tap(ask.NoBtn);
         game.Wait(1);
         Assert.True(page.IsShown);
         Assert.Equal(Status.WaitAdd, page.curStatus);
@@ -148,6 +151,10 @@ public class TarotTests
         game.Wait(1);
         Assert.False(page.Active);
         Assert.False(game.Root.TarotSystem.TarotShowPopup);
+
+        // The same question box, asked something else, has its usual colours again.
+        ask.Show("str_warning_popup_name", "str_warning_popup_desc");
+        Assert.Equal((Tone.Green, Tone.Coral), (ask.YesBtn.Tone, ask.NoBtn.Tone));
         Assert.Equal(TarotSystem.Status.Hide, game.Root.TarotSystem.TarotStatusProperty.Value);
         Assert.False(game.Hud.TarotRoot.Active);
         Assert.Empty(TarotSystem.ActiveRegion.TarotCardList);

@@ -30,10 +30,11 @@ public class PopupMessageTwoButton : UIBase
         Action? onNo = null,
         string yesKey = "str_get",
         string noKey = "str_cancel",
-        bool clickHide = true
+        bool clickHide = true,
+        bool yesLoses = false
     )
     {
-        ShowText("", "", onYes, onNo, yesKey, noKey, clickHide);
+        ShowText("", "", onYes, onNo, yesKey, noKey, clickHide, yesLoses);
         textTitle.Key = titleKey;
         if (messageKey == MoneyLimitWarning)
             textMessage.Format(messageKey, ProjectUtility.GetThousandCommaText(Game.UserData.PhoneData.LimitMoney));
@@ -56,6 +57,10 @@ public class PopupMessageTwoButton : UIBase
     }
 
     /// <summary>The title and the message are shown as they are.</summary>
+    /// <param name="yesLoses">
+    /// The yes gives something up, such as leaving a game half played: it takes the colour of leaving, and the no,
+    /// the safe answer, the calm colour of confirming.
+    /// </param>
     public void ShowText(
         string title,
         string message,
@@ -63,9 +68,11 @@ public class PopupMessageTwoButton : UIBase
         Action? onNo = null,
         string yesKey = "str_get",
         string noKey = "str_cancel",
-        bool clickHide = true
+        bool clickHide = true,
+        bool yesLoses = false
     )
     {
+        (YesBtn.Tone, NoBtn.Tone) = yesLoses ? (Tone.Coral, Tone.Teal) : (Tone.Green, Tone.Coral);
         textTitle.Text = title;
         textMessage.Text = message;
         YesBtn.Caption.Key = yesKey;

@@ -356,7 +356,8 @@ public sealed partial class PageMagicalTarot
                     "str_tarot_close_desc",
                     onYes: Close,
                     yesKey: "str_tarot_close_btn_yes",
-                    noKey: "str_tarot_close_btn_no"
+                    noKey: "str_tarot_close_btn_no",
+                    yesLoses: true
                 )
             );
             return;

@@ -8,8 +8,11 @@ namespace Purrloft.Tests.Core;
 /// <summary>What the game costs a machine that keeps it open for hours, once its caches have filled.</summary>
 public sealed class FrameCostTests
 {
-    /// <summary>Bytes of garbage a frame, as the bench holds the real window to.</summary>
-    private const int MostBytesPerFrame = 1000;
+    /// <summary>
+    /// Bytes of garbage a frame: the bench holds the real window to 1,000, and a still office drawn here makes some 450,
+    /// so that a frame's worth of new garbage fails well before the window misses.
+    /// </summary>
+    private const int MostBytesPerFrame = 750;
 
     /// <summary>Ten seconds: long enough for rent, remarks, walks and an autosave to come round.</summary>
     private const int CountedFrames = 600;

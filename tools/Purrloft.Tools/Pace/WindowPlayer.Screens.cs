@@ -413,6 +413,9 @@ internal sealed partial class WindowPlayer
 
     private int eventSpends;
 
+    /// <summary>The tenant list's foot reaches this share of the screen's height above its new draw's button.</summary>
+    private const int ListFootShare = 10;
+
     /// <summary>
     /// The office's list of companies: the one the list recommends for a mission, else the first that has levels left to
     /// give; a list of spent companies only is drawn anew while that is free, and else its first is taken.
@@ -432,7 +435,9 @@ internal sealed partial class WindowPlayer
         pick ??= offers.FirstOrDefault().Choose;
         if (pick is null)
             return Close(path, "a tenant list with nobody who fits");
-        if (!OnScreen(pick))
+        // The list's last row may show beneath its foot, where the new draw and its price lie over it and take the tap.
+        var foot = view.Find($"{path}//RefreshBtn").FirstOrDefault(OnScreen)?.Y - height / ListFootShare ?? height;
+        if (!OnScreen(pick) || pick.Y > foot)
         {
             var below = pick.Y > height / 2;
             var (top, bottom) = ((int)(height * 0.35), (int)(height * 0.7));

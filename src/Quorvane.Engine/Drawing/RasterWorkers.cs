@@ -3,17 +3,18 @@ namespace Quorvane.Engine.Drawing;
 /// <summary>
 /// Threads kept for drawing the bands of a frame, each waiting for its band of the next: waking them and waiting for
 /// them allocates nothing, where a parallel loop of the runtime's makes its tasks anew for every call. Bands may be
-/// started in the background, while the calling thread records the next stage; each thread draws its bands in the
-/// order they were started.
+/// started in the background, while the calling thread records the next stage; the bands are drawn in the order they
+/// were started, each by the first thread free, so that a thread done with a light band of one stage takes a band of
+/// the next rather than waiting behind a heavy one.
 /// </summary>
 internal sealed class RasterWorkers : IDisposable
 {
-    /// <summary>Stages started and not yet drawn that one thread may have waiting: a frame has three.</summary>
+    /// <summary>Stages started and not yet drawn, of which a frame has three.</summary>
     private const int MostWaiting = 4;
 
     private readonly Thread[] threads;
-    private readonly SemaphoreSlim[] wake;
-    private readonly Queue<Action<int>>[] waiting;
+    private readonly SemaphoreSlim wake = new(0);
+    private readonly Queue<(Action<int> Work, int Band)> waiting;
     private readonly ManualResetEventSlim idle = new(true);
     private readonly Lock gate = new();
     private int unfinished;
@@ -24,14 +25,10 @@ internal sealed class RasterWorkers : IDisposable
     {
         Count = Math.Max(count, 1);
         threads = new Thread[Count];
-        wake = new SemaphoreSlim[Count];
-        waiting = new Queue<Action<int>>[Count];
+        waiting = new Queue<(Action<int>, int)>(MostWaiting * Count);
         for (var i = 0; i < threads.Length; i++)
         {
-            var band = i;
-            wake[i] = new SemaphoreSlim(0);
-            waiting[i] = new Queue<Action<int>>(MostWaiting);
-            threads[i] = new Thread(() => Serve(band)) { Name = $"Raster {band}", IsBackground = true };
+            threads[i] = new Thread(Serve) { Name = $"Raster {i}", IsBackground = true };
             threads[i].Start();
         }
     }
@@ -68,12 +65,10 @@ internal sealed class RasterWorkers : IDisposable
     {
         Wait();
         stopping = true;
-        foreach (var one in wake)
-            one.Release();
+        wake.Release(threads.Length);
         foreach (var thread in threads)
             thread.Join();
-        foreach (var one in wake)
-            one.Dispose();
+        wake.Dispose();
         idle.Dispose();
     }
 
@@ -86,25 +81,24 @@ internal sealed class RasterWorkers : IDisposable
             unfinished += bands - first;
             idle.Reset();
             for (var band = first; band < bands; band++)
-                waiting[band].Enqueue(work);
+                waiting.Enqueue((work, band));
         }
-        for (var band = first; band < bands; band++)
-            wake[band].Release();
+        wake.Release(bands - first);
     }
 
-    private void Serve(int band)
+    private void Serve()
     {
         while (true)
         {
-            wake[band].Wait();
+            wake.Wait();
             if (stopping)
                 return;
-            Action<int> work;
+            (Action<int> Work, int Band) next;
             lock (gate)
-                work = waiting[band].Dequeue();
+                next = waiting.Dequeue();
             try
             {
-                work(band);
+                next.Work(next.Band);
             }
             finally
             {

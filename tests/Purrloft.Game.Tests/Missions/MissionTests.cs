@@ -1,4 +1,5 @@
 using Purrloft.Adverts.Screens;
+using Purrloft.Hud;
 using Purrloft.Hud.Screens;
 using Purrloft.Missions;
 using Purrloft.Missions.Screens;
@@ -89,6 +90,28 @@ public sealed class MissionTests
         game.Wait(1);
         Assert.Equal(0, (int)safe.Money);
         Assert.InRange(game.Money - money, 300 + 3_900, 300 + 3_900 + 10 * game.Rent);
+    }
+
+    [Fact]
+    public void A_mission_about_a_grade_says_how_many_desks_that_grade_needs()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant.Then(Met));
+        var mission = game.Tables.GetTable<MissionInfo>().DataList.First(row => row is { slot: 3, type: 9 });
+        game.Stage.Missions[2]!.Idx = mission.order;
+        var popup = OpenMissions(game);
+
+        var grade = game.Tables.GetTable<CompanyGrade>().Require(mission.target_idx);
+        var note = popup.MissionItems[2].DeskNote;
+        Assert.True(note.Active);
+        Assert.Equal(
+            Localize.Format(
+                "str_mission_grade_desks",
+                ProjectUtility.GetCompanyGradeText(grade.grade),
+                grade.need_desk
+            ),
+            note.Text
+        );
+        Assert.False(popup.MissionItems[0].DeskNote.Active);
     }
 
     [Fact]

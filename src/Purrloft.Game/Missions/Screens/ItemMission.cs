@@ -23,7 +23,7 @@ public sealed class ItemMission : Widget
         ProcessObj = Theme.Card(
             Row(
                 Stack(Picture, SafeMark),
-                Column(Desc.Left(), Progress).Gap(Space.Small).Grow(),
+                Column(Desc.Left(), DeskNote.Left(), Progress).Gap(Space.Small).Grow(),
                 buttons.Gap(Space.Tiny).Width(MissionLooks.ButtonWidth)
             )
         );
@@ -43,6 +43,9 @@ public sealed class ItemMission : Widget
     public Card ProcessObj { get; }
     public Card CompleteObj { get; }
     public Label Desc { get; } = Theme.Body();
+
+    /// <summary>The desks that the grade of a grade mission needs.</summary>
+    public Label DeskNote { get; } = Theme.Note().Wrapping();
     public ProgressBar Progress { get; } = Theme.Bar(Tone.Sky);
     public IconText RewardCnt { get; } = Theme.Amount();
     public LipButton RewardBtn { get; } = Theme.Button(null, Tone.Green).Compact();
@@ -56,6 +59,9 @@ public sealed class ItemMission : Widget
             return;
 
         Desc.Compose(() => MissionLooks.GetMissionDesc(mission));
+        DeskNote.Active = MissionLooks.DesksNeeded(mission) is not null;
+        if (DeskNote.Active)
+            DeskNote.Compose(() => MissionLooks.DesksNeeded(mission) ?? "");
         Picture.Sprite = MissionLooks.PictureOf(mission);
         SafeMark.Active = slot.FillsSafe;
         RewardCnt.Sprite = ProjectUtility.GetRewardIconImg(

@@ -29,6 +29,22 @@ public static class MissionLooks
         return Localize.Format(mission.TypeRow.desc, arguments);
     }
 
+    /// <summary>
+    /// For a mission about a grade, what that grade asks of an office, which the tenants' list alone does not say;
+    /// null for any other mission.
+    /// </summary>
+    public static string? DesksNeeded(MissionInfoData mission)
+    {
+        if (mission.Kind != Kind.GradeCompanyLevelUp)
+            return null;
+        var grade = Tables.Get<CompanyGrade>().Require(mission.target_idx);
+        return Localize.Format(
+            "str_mission_grade_desks",
+            ProjectUtility.GetCompanyGradeText(grade.grade),
+            grade.need_desk
+        );
+    }
+
     public static string PictureOf(MissionInfoData mission) =>
         mission.Kind switch
         {

@@ -22,6 +22,10 @@ public sealed class ShopPageTests
         var shop = OpenFromHud(game);
         Assert.Equal(PageShop.ShopContentsType.Money, shop.FocusContents);
         Assert.True(shop.ShopScroll.Offset > 0);
+        // The section opens with its heading at the top of the view, with nothing above it cut across the edge.
+        game.Wait(1);
+        var section = (Widget)shop.contents[(int)PageShop.ShopContentsType.Money];
+        Assert.InRange(shop.ShopScroll.ScreenRect.Top - section.ScreenRect.Top, 0, Space.Large);
         var free = Cell(shop, FreeGems);
         var gems = game.Gems;
 

@@ -6,7 +6,16 @@ public static class ScrollViewFocusFunctions
     public static void FocusOnItem(this ScrollView view, Widget item) => view.Offset = view.OffsetOf(item);
 
     /// <param name="speed">The move takes one real second divided by this.</param>
-    public static IEnumerator<Wait> FocusOnItemCoroutine(this ScrollView view, Widget item, float speed)
+    /// <param name="fromStart">
+    /// Brings the item's start, such as a section's heading, to the start of the view rather than the item's middle
+    /// to its middle, so that what comes before it is not left cut across the view's edge.
+    /// </param>
+    public static IEnumerator<Wait> FocusOnItemCoroutine(
+        this ScrollView view,
+        Widget item,
+        float speed,
+        bool fromStart = false
+    )
     {
         // The goal is read anew each frame: a view opened this frame is laid out at its size only after the move
         // has begun, and a goal read before that would leave the item wherever the unlaid view put it. An item that
@@ -14,13 +23,24 @@ public static class ScrollViewFocusFunctions
         var (start, goal) = (view.Offset, view.Offset);
         for (var t = 0f; t < 1; t += speed * Time.UnscaledDelta)
         {
-            goal = GoalOf(view, item, goal);
+            goal = GoalOf(view, item, goal, fromStart);
             view.Offset = Ease.OutQuad.Between(start, goal, t);
             yield return Wait.NextFrame;
         }
-        view.Offset = GoalOf(view, item, goal);
+        view.Offset = GoalOf(view, item, goal, fromStart);
     }
 
-    private static float GoalOf(ScrollView view, Widget item, float last) =>
-        view.OffsetOf(item) is var goal && float.IsFinite(goal) ? goal : last;
+    private static float GoalOf(ScrollView view, Widget item, float last, bool fromStart) =>
+        (fromStart ? StartOffsetOf(view, item) : view.OffsetOf(item)) is var goal && float.IsFinite(goal) ? goal : last;
+
+    /// <summary>
+    /// The offset at which the item's top or left edge stands a little inside the view's, as near as the content
+    /// allows.
+    /// </summary>
+    private static float StartOffsetOf(ScrollView view, Widget item)
+    {
+        var point =
+            view.Content.ToLocal(item.ToWorld(item.Rect.At(Anchor.TopLeft))) - view.Content.Rect.At(Anchor.TopLeft);
+        return Math.Clamp(Math.Abs(view.IsVertical ? point.Y : point.X) - Space.Small, 0, view.Range);
+    }
 }

@@ -157,6 +157,9 @@ public sealed class PageShop : FullScreenUI
         if (FocusContents == ShopContentsType.None)
             return;
         focusing?.Stop();
-        focusing = StartRoutine(ShopScroll.FocusOnItemCoroutine(contents[(int)FocusContents], FocusSpeed));
+        // The section opens with its heading at the top, where one centred had left the card above it cut in half.
+        focusing = StartRoutine(
+            ShopScroll.FocusOnItemCoroutine(contents[(int)FocusContents], FocusSpeed, fromStart: true)
+        );
     }
 }

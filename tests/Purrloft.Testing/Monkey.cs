@@ -23,6 +23,9 @@ public sealed partial class Monkey(int seed)
 
     private const int DragFrames = 6;
 
+    /// <summary>With <see cref="Draws"/>, the inputs after each check that are drawn frame by frame, as a window draws them.</summary>
+    private const int DrawnInputs = 3;
+
     /// <summary>The chance, after an input that left the monkey home in the office, that it goes back into its view.</summary>
     private const double ReturnChance = 0.5;
 
@@ -35,6 +38,13 @@ public sealed partial class Monkey(int seed)
 
     /// <summary>The window's size, which each start and restart keeps.</summary>
     public Vector2 ScreenSize { get; init; } = new(540, 960);
+
+    /// <summary>
+    /// Draws the frames of some inputs after each check on a picture kept from frame to frame, as the window does on the
+    /// processor, and holds it to the screen drawn whole after each of them. Drawing takes nothing of the seed's own
+    /// random numbers.
+    /// </summary>
+    public bool Draws { get; init; }
 
     /// <summary>The language that the monkey plays in, or null for the save's own.</summary>
     public Config.Language? Language { get; init; }
@@ -65,10 +75,13 @@ public sealed partial class Monkey(int seed)
             game.Root.SetLanguage(language);
             game.Player.Save(false);
         }
+        using var drawing = Draws ? new KeptDrawing(ScreenSize) : null;
         visit?.Invoke(game);
         for (var input = 1; input <= inputs; input++)
         {
             var what = "";
+            var drawn = drawing is not null && input % CheckEvery is > 0 and <= DrawnInputs;
+            game.AfterEachFrame = drawn ? drawing!.Draw : null;
             try
             {
                 Count($"inputs in the {game.Root.InGameSystem.CurOutGame?.Type ?? game.Root.CurGameType} mode");
@@ -78,6 +91,8 @@ public sealed partial class Monkey(int seed)
                     what += ", then back into the play's view";
                     visit(game);
                 }
+                if (drawn)
+                    drawing!.Compare(game);
                 CheckBalances(game);
                 CheckPayments(watch);
                 if (input % CheckEvery == 0 || input == inputs)
@@ -97,6 +112,10 @@ public sealed partial class Monkey(int seed)
             }
             finally
             {
+                game.AfterEachFrame = null;
+                if (drawing is not null)
+                    (tally["frames drawn as the window draws them"], tally["frames drawn only where they changed"]) =
+                        drawing.Drawn;
                 foreach (var (payer, count) in watch.Ledger.Paid)
                     tally[$"payments of {payer} checked"] = count;
                 foreach (var (heldTo, count) in watch.CheckedPurchases)

@@ -16,7 +16,11 @@ public sealed partial class TestGame
         Host.Advance(seconds);
         Runtime.Step();
         FailOnErrors();
+        AfterEachFrame?.Invoke(this);
     }
+
+    /// <summary>Called after each frame that the game runs, as a window draws it.</summary>
+    public Action<TestGame>? AfterEachFrame { get; set; }
 
     public void WaitFrames(int frames)
     {

@@ -48,6 +48,30 @@ public sealed class MonkeyTests
     }
 
     /// <summary>
+    /// Drawn frame by frame as the window draws on the processor, in bands and only where the frame changed, the
+    /// picture that the monkey's input leaves is the screen drawn whole, in every mode and through restarts.
+    /// </summary>
+    [Theory]
+    [InlineData("late", 540, 960)]
+    [InlineData("factory", 540, 960)]
+    [InlineData("town", 540, 960)]
+    [InlineData("worldmap", 1600, 900)]
+    public void Random_input_drawn_as_the_window_draws_it_keeps_the_picture_drawn_whole(
+        string name,
+        int width,
+        int height
+    )
+    {
+        var play = MonkeyPlays.Named(name);
+        new Monkey(seed: 7) { ScreenSize = new Vector2(width, height), Draws = true }.Play(
+            Saves.Kept(play.Save),
+            Inputs,
+            play.Visit,
+            play.Stays
+        );
+    }
+
+    /// <summary>
     /// Seed 1 on the factory's save comes back from a minimised spell that outlasted a special day, greets the day
     /// that the game has not yet seen end, and the end comes between the greeting and the flight of the day's icon.
     /// </summary>

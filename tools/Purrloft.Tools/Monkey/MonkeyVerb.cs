@@ -40,6 +40,11 @@ internal static class MonkeyVerb
         {
             Description = "Plays in this language, rather than the saves' own.",
         };
+        var draws = new Option<bool>("--draw")
+        {
+            Description =
+                "Draws some inputs after each check frame by frame, as the window does on the processor, and holds each picture to the screen drawn whole.",
+        };
         var command = new Command("monkey", "Plays kept saves with random input and checks that nothing breaks.")
         {
             seed,
@@ -49,6 +54,7 @@ internal static class MonkeyVerb
             keep,
             size,
             language,
+            draws,
         };
         command.SetAction(given =>
         {
@@ -65,13 +71,22 @@ internal static class MonkeyVerb
                 given.GetValue(taps),
                 given.GetValue(only),
                 new Vector2(window.Width, window.Height),
-                given.GetValue(language)
+                given.GetValue(language),
+                given.GetValue(draws)
             );
         });
         return command;
     }
 
-    private static int Run(int firstSeed, int seeds, int taps, string? only, Vector2 screen, Config.Language? language)
+    private static int Run(
+        int firstSeed,
+        int seeds,
+        int taps,
+        string? only,
+        Vector2 screen,
+        Config.Language? language,
+        bool draws
+    )
     {
         var watch = Stopwatch.StartNew();
         var faults = new List<string>();
@@ -84,7 +99,12 @@ internal static class MonkeyVerb
         {
             try
             {
-                var monkey = new Monkey(seed) { ScreenSize = screen, Language = language };
+                var monkey = new Monkey(seed)
+                {
+                    ScreenSize = screen,
+                    Language = language,
+                    Draws = draws,
+                };
                 try
                 {
                     monkey.Play(Saves.Kept(play.Save), each, play.Visit, play.Stays);
@@ -117,6 +137,7 @@ internal static class MonkeyVerb
             taps = run,
             size = $"{screen.X}x{screen.Y}",
             language = language?.ToString(),
+            draws,
             faults,
             tally,
         };

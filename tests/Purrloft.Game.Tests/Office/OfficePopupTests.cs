@@ -51,8 +51,11 @@ public sealed class OfficePopupTests
         Assert.True(popup.WarnsOfMissingItems);
         Assert.Contains("30%", game.Root.UISystem.GetUI<PopupToastmessage>()!.Notice);
 
-        game.Tap(popup.UpgradeTab);
-        game.TapWhenReady(popup.FindAll<ItemOfficeItem>().First(row => row.ItemType == Bookshelf));
+        // A tap on the furniture still to go takes the player to it on the first tab.
+        game.TapWhenReady(popup.MoodRoot.Requirements.First(cell => cell.Item.NeedText.Active));
+        game.Wait(0.5);
+        Assert.False(popup.MoodRoot.Active);
+        Assert.Equal(Bookshelf, popup.selectItemType);
         game.Tap(popup.PurchaseBtn);
         game.Wait(0.5);
         Assert.False(popup.WarnsOfMissingItems);

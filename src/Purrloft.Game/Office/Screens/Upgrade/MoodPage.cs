@@ -27,6 +27,13 @@ public sealed class MoodPage : Widget
     }
 
     public ScrollView RequireItem_Scroll { get; } = Theme.ScrollRow();
+
+    /// <summary>Hears the item type and the level of a piece of furniture that the player tapped among the needs.</summary>
+    public Action<int, int>? ItemWanted { get; set; }
+
+    /// <summary>The cards of the furniture that the tenant expects, in the order shown.</summary>
+    public IEnumerable<RequirementButton> Requirements =>
+        RequireItem_Scroll.Content.Children.OfType<RequirementButton>().Where(cell => cell.Active);
     public ScrollView EmployeeMood_Scroll { get; } = Theme.ScrollRow();
 
     public void Show(int officeIdx)
@@ -42,10 +49,14 @@ public sealed class MoodPage : Widget
             .DataList.Where(row =>
                 row.grade == tenant.Grade && row.item_idx / ItemTypesPerRoom == (int)Config.OfficeType.Office
             );
-        Fill<ItemRequireItem, RequireItemData>(
+        Fill<RequirementButton, RequireItemData>(
             RequireItem_Scroll,
             [.. required],
-            (cell, row) => cell.Width(RequirementWidth).Set(officeIdx, row.item_idx)
+            (cell, row) =>
+            {
+                cell.Item.Width(RequirementWidth).Set(officeIdx, row.item_idx);
+                (cell.Page, cell.Row) = (this, row);
+            }
         );
         Fill<ItemEmployeeMood, EmployeeData>(
             EmployeeMood_Scroll,
@@ -67,5 +78,27 @@ public sealed class MoodPage : Widget
             if (i < entries.Count)
                 fill((TCell)cells[i], entries[i]);
         }
+    }
+
+    /// <summary>
+    /// A piece of furniture that the tenant expects, which takes the player to it on the first tab when tapped, as a
+    /// card that tells how many are still to go leads a player to expect.
+    /// </summary>
+    public sealed class RequirementButton : GameButton
+    {
+        public RequirementButton()
+        {
+            this.With(Item).Hug();
+            Clicked = () =>
+            {
+                if (Row is { } row)
+                    Page?.ItemWanted?.Invoke(row.item_idx, row.require_lv);
+            };
+        }
+
+        public ItemRequireItem Item { get; } = new();
+
+        internal MoodPage? Page { get; set; }
+        internal RequireItemData? Row { get; set; }
     }
 }

@@ -84,6 +84,11 @@ public sealed partial class PopupOfficeUpgrade : UIBase, ILocalizeRefresh
     {
         var upgradeRoot = Column(Detail, LevelRoot, Scroll.Grow());
         TabRoot.OnChange(tab => OnClickChangeTab((Tab)tab));
+        MoodRoot.ItemWanted = (type, level) =>
+        {
+            TabRoot.Selected = (int)Tab.Upgrade;
+            SetGuide(type, level);
+        };
         MoodTab.With(RequireLeakObj).Anchored(TutorialIdent.TutoCGrade_MoodTab);
         MoodRoot.Anchored(TutorialIdent.TutoCGrade_MoodInfo);
         CompanyInfoRoot.RentalFeeInfoBtn.Anchored(TutorialIdent.TutoCGrade_RentalIcon);

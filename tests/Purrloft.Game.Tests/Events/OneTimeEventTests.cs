@@ -46,6 +46,27 @@ public sealed class OneTimeEventTests
     }
 
     [Fact]
+    public void The_office_s_event_badge_counts_the_goods_that_a_purchase_earns_at_once()
+    {
+        const int Chair = 102;
+        using var game = TestGame.Start(Saves.FirstTenant, Unlocked);
+        game.GreetOneTimeEvent();
+        game.Stage.Money.Value = 1_000_000;
+        PopupOfficeUpgrade.Open(1);
+        var popup = game.WaitForScreen<PopupOfficeUpgrade>();
+        game.WaitUntil(() => popup.OneTimeComponent.oneTimeCurrencyCount.Text.Length > 0);
+        var before = game.EventData.OneTimeCurrency.Value;
+
+        game.TapWhenReady(popup.FindAll<ItemOfficeItem>().First(row => row.ItemType == Chair));
+        game.TapWhenReady(popup.PurchaseBtn);
+        game.Wait(0.5);
+
+        // Paid at the purchase, the goods are counted there, not only once the pop-up has closed.
+        Assert.True(game.EventData.OneTimeCurrency.Value > before);
+        Assert.Equal($"{game.EventData.OneTimeCurrency.Value}", popup.OneTimeComponent.oneTimeCurrencyCount.Text);
+    }
+
+    [Fact]
     public void Unlocking_the_event_in_play_opens_it_and_counts_its_time_at_once()
     {
         using var game = TestGame.Start(Saves.FirstTenant);

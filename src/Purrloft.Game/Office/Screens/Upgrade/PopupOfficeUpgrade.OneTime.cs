@@ -20,6 +20,8 @@ public sealed partial class PopupOfficeUpgrade
         var count = OneTimeComponent.GetOneTimeOfficeCount(level);
         Game.OneTimeEventSystem.AddOneTimeEventCurrency(count);
         SavedOneTimeCount += count;
+        // The badge here counts them at once; only their flight to the HUD waits for the close.
+        OneTimeComponent.UpdateCurrencyCount();
     }
 
     private void FlyOneTimeCurrency()

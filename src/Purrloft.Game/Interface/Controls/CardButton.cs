@@ -22,10 +22,14 @@ public class CardButton : GameButton
         }
     }
 
+    /// <summary>
+    /// The pointer's light rings the card in the interface's own colour, never in the gold of the selected card, so
+    /// that a card left under a resting pointer does not pass for the chosen one.
+    /// </summary>
     protected override void Draw(Painter painter) =>
         painter.FillRound(
             Rect.Inset(-Theme.ThinOutline),
             Card.CornerRadius + Theme.ThinOutline,
-            Palette.Gold.Faded(0.6f * Light)
+            Palette.Teal.Faded(0.45f * Light)
         );
 }

@@ -25,6 +25,9 @@ public sealed class ItemChatContact : GameButton
             ReddotRegister
         );
         Clicked = () => SelectCb?.Invoke(ChatGroup);
+        // A row as wide as its list stays its size under the pointer: grown, it ran past the list's edge, which cut
+        // its badge.
+        HoverScale = 1;
     }
 
     /// <summary>Shows how many chats wait for the player.</summary>

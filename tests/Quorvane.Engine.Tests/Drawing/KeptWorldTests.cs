@@ -37,15 +37,7 @@ public sealed class KeptWorldTests : IDisposable
             ("the wall moved back over it", () => wall.Position -= new Vector2(-4, 0), false),
             ("it fell behind the wall that came back", () => flake.Position += new Vector2(0, -0.3f), true),
         ];
-        foreach (var (when, change, hidden) in changes)
-        {
-            change();
-            engine.Step();
-            DrawAndCompare(when);
-            var (whole, areas, _) = engine.Runtime.Renderer.LastWorldFrame;
-            Assert.False(whole, $"With {when}, the world was drawn whole.");
-            Assert.True(hidden == (areas == 0), $"With {when}, the world was redrawn in {areas} areas.");
-        }
+        PlayHidingOrShowing(changes);
     }
 
     [Fact]
@@ -63,6 +55,15 @@ public sealed class KeptWorldTests : IDisposable
             ("it fell back behind", () => flake.Position -= new Vector2(-2.6f, 0), false),
             ("it fell behind again", () => flake.Position += new Vector2(0, -0.3f), true),
         ];
+        PlayHidingOrShowing(changes);
+    }
+
+    /// <summary>
+    /// Plays each change and draws its frame, which must match the world drawn whole and redraw nothing where the
+    /// change is hidden, something where it shows.
+    /// </summary>
+    private void PlayHidingOrShowing((string When, Action Change, bool Hidden)[] changes)
+    {
         foreach (var (when, change, hidden) in changes)
         {
             change();

@@ -88,6 +88,10 @@ public class ItemManagerCard : Widget
             ? icons[Math.Clamp(Game.UserData.CurMode.ActiveRegion - 1, 0, icons.Length - 1)]
             : null;
 
+    /// <summary>
+    /// A manager not owned yet shows no level or values; it still shows who it is, greyed, so that the grid of a new
+    /// player reads as managers to win rather than a wall of padlocks.
+    /// </summary>
     private void ShowLocked(ManagerInfoData info)
     {
         ShowValues(false);

@@ -62,7 +62,7 @@ public sealed partial class ItemManagerHireList
         }
         // A gem-priced level raises the player's level even when the lesson gives it for nothing.
         ManagerDeskLevelUpObj.Active = next is not null && offer.Currency == CurrencyID.Cash;
-        ManagerDeskLevelUpText.Text = $"+{Define.Value("office_gem_item_increasement_player_lv")}";
+        ManagerDeskLevelUpText.Text = $"{Define.Value("office_gem_item_increasement_player_lv")}";
     }
 
     public void OnClickPurchase()

@@ -39,10 +39,20 @@ public sealed class PageManagerHireList : UIBase
         Game.WaitEndFrameCallback(Focus);
     }
 
+    /// <summary>
+    /// The gathered gems and event currency fly once the HUD is in sight: after the manager page, when that page stands
+    /// in front of this one, else at once.
+    /// </summary>
     protected override void OnHideBefore()
     {
         base.OnHideBefore();
-        ShowPiggyOnetime();
+        if (Game.UISystem.GetUI<PageManager>() is { Active: true } managers)
+        {
+            managers.OnUIHideAfter -= ShowPiggyOnetime;
+            managers.OnUIHideAfter += ShowPiggyOnetime;
+        }
+        else
+            ShowPiggyOnetime();
     }
 
     protected override void OnHideAfter()
@@ -91,22 +101,35 @@ public sealed class PageManagerHireList : UIBase
         savedOneTimeCount += count;
     }
 
-    /// <summary>The event currency that the upgrades earned flies to the HUD's button.</summary>
-    private void ShowPiggyOnetime()
+    /// <summary>
+    /// The piggy-bank gems and the event currency that the desk upgrades earned fly from the middle of the screen to
+    /// the HUD's buttons, side by side when both fly. Both were paid with the upgrades; a HUD not loaded keeps them.
+    /// </summary>
+    public void ShowPiggyOnetime()
     {
-        // The desk upgrades' piggy-bank gems fly once this page has hidden.
-        if (savedPiggyCount > 0)
-            Companies.OfficeRequests.FlyPiggyCoins(savedPiggyCount);
-        savedPiggyCount = 0;
-
-        var (count, start) = (savedOneTimeCount, OneTimeComponent.OneTimeCurrencyIcon.WorldPosition);
-        savedOneTimeCount = 0;
-        if (count > 0 && Game.UISystem.GetUI<Hud.Screens.HUDTotal>() is { } hud)
-            Game.WaitCustomYieldInstruction(
-                hud.WaitHUDAppear,
-                () => OneTimeComponent.ShowOneTimeGetEffectTargetOffice(count, start, hud.GetOneTimePos())
-            );
+        if (
+            (savedPiggyCount == 0 && savedOneTimeCount == 0)
+            || Game.UISystem.GetUI<Hud.Screens.HUDTotal>() is not { } hud
+        )
+            return;
+        Game.WaitCustomYieldInstruction(
+            hud.WaitHUDAppear,
+            () =>
+            {
+                var (piggy, oneTime) = (savedPiggyCount, savedOneTimeCount);
+                (savedPiggyCount, savedOneTimeCount) = (0, 0);
+                var start = ProjectUtility.GetScreenCenterPos();
+                var apart = piggy > 0 && oneTime > 0 ? new Vector2(BothApart * Canvas.PixelsPerUnit, 0) : Vector2.Zero;
+                if (piggy > 0)
+                    ProjectUtility.PiggyGetEffect(start - apart, hud.GetPiggyPos(), piggy);
+                if (oneTime > 0)
+                    OneTimeComponent.ShowOneTimeGetEffectTargetOffice(oneTime, start + apart, hud.GetOneTimePos());
+            }
+        );
     }
+
+    /// <summary>Canvas units between the middle of the screen and each of two flights that start together.</summary>
+    private const float BothApart = 40;
 
     private void Focus()
     {

@@ -150,6 +150,7 @@ public sealed partial class ShopSystem
         if (!Offer(row))
             return row.idx;
         Game.UISystem.GetUI<Hud.Screens.HUDTotal>()?.UpdatePackage();
+        Game.UISystem.GetUI<Factory.Screens.HUDFactory>()?.UpdatePackage();
         return row.idx;
     }
 }

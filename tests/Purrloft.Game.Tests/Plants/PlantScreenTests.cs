@@ -38,6 +38,33 @@ public sealed class PlantScreenTests
     }
 
     [Fact]
+    public void The_grounds_open_on_the_managers_at_work_and_list_every_plant_with_those_not_won_in_grey()
+    {
+        using var game = Start();
+        Give(game, Fern);
+        game.GiveCards(TestGame.RentManager, 1);
+        var office = game.Player.CurMode.StageData.Offices.First(pair => pair.Value.IsOpen.Value).Key;
+        game.Root.ManagerCardSystem.HireManager(TestGame.RentManager, office, -1);
+        game.Root.UISystem.ClosePopupAll();
+
+        game.Root.UISystem.OpenUI<PageManageForest>();
+        var page = game.WaitForScreen<PageManageForest>();
+        game.Wait(0.5);
+        Assert.Equal(PageManageForest.ToggleTab.Woker, page.CurrentTab);
+        Assert.Single(page.WorkerRoot.Children, cell => cell.Active);
+        Assert.False(page.NoWorkerText.Active);
+
+        game.Tap(page.Tab(PageManageForest.ToggleTab.Forest));
+        Assert.Equal(PageManageForest.ToggleTab.Forest, page.CurrentTab);
+        Assert.Single(page.ForestRoot.Children, cell => cell.Active);
+
+        game.Tap(page.Tab(PageManageForest.ToggleTab.Tree));
+        var every = page.TreeRoot.Children.OfType<PageManageForest.PlantTile>().Where(cell => cell.Active).ToList();
+        Assert.Equal(game.Tables.GetTable<PlantInfo>().DataList.Count(), every.Count);
+        Assert.Single(every, cell => cell.Owned > 0);
+    }
+
+    [Fact]
     public void Tapping_a_plant_in_the_garden_opens_the_list_with_the_guide_once_and_five_plants_take_two_pages()
     {
         using var game = Start();

@@ -51,11 +51,28 @@ public sealed class PlantsGallery : GallerySet
             .From(Saves.FirstTenant)
             .Do(Planted)
             .Open(guide => guide.Set(1));
+        Screen<PageManageForest>().From(Saves.FirstTenant).Do(Planted).Do(ManagerAtWork).Open();
+        Screen<PageManageForest>("Tree")
+            .From(Saves.FirstTenant)
+            .Do(Opened)
+            .Do(game => game.Player.SetReward((int)Config.RewardType.Plant, Fern, Config.RegionType.Active, 1))
+            .Open()
+            .Then((game, page) => game.Tap(page.Tab(PageManageForest.ToggleTab.Tree)));
         Screen<PagePlantInfo>().From(Saves.FirstTenant).Open();
         Screen<PopupPlantTip>().From(Saves.FirstTenant).Open();
     }
 
     private static void Opened(TestGame game) => game.Unlock(Config.ContentsOpenType.plant);
+
+    private static void ManagerAtWork(TestGame game)
+    {
+        game.Unlock(Config.ContentsOpenType.manager);
+        game.GiveCards(TestGame.RentManager, 3);
+        var office = game.Player.CurMode.StageData.Offices.First(pair => pair.Value.IsOpen.Value).Key;
+        Managers.ManagerDeskRequests.BuyDesk(office, free: true);
+        game.Root.ManagerCardSystem.HireManager(TestGame.RentManager, office, -1);
+        game.Root.UISystem.ClosePopupAll();
+    }
 
     /// <summary>The guide and the lesson have been seen, so that the page shows on its own.</summary>
     private static void SeenGuide(TestGame game)

@@ -82,6 +82,7 @@ public sealed class ShopGallery : GallerySet
             .Open(popup => popup.SetDefaultOpenTab(PopupShop.ShopTab.Cardpack, PopupShop.NoValue))
             .After(1);
         Screen<PopupRestoreGem>().From(Saves.FirstTenant).Open(popup => popup.SetGem(1200));
+        Screen<PopupShopAdsGem>().From(Saves.FirstTenant).Do(AdvertGems).Open(popup => popup.Init(1));
         Screen<PopupInsufficient>()
             .From(Saves.FirstTenant)
             .Open(popup => popup.Init(30, ShopSystem.InAppPurchaseLocation.popup));
@@ -106,4 +107,18 @@ public sealed class ShopGallery : GallerySet
             game.Offer(idx);
         game.Wait(0.5);
     }
+
+    /// <summary>A gem product of the currency table, which the content does not hold yet.</summary>
+    private static void AdvertGems(TestGame game) =>
+        game.Tables.SetRows(
+            new ShopCurrencyData
+            {
+                idx = 1,
+                name = "str_shop_goods_name_7002",
+                type = (int)Config.RewardType.Currency,
+                type_idx = (int)Config.CurrencyID.Cash,
+                count = 120,
+                icon = "DynamicShop_Gem_2",
+            }
+        );
 }

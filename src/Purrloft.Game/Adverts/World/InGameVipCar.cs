@@ -5,7 +5,11 @@ using static Purrloft.Adverts.AdSupplySystem;
 
 namespace Purrloft.Adverts;
 
-/// <summary>The visitor's car: it drives up when the money offer comes, waits, and drives away when it ends.</summary>
+/// <summary>
+/// The visitor's car: it drives up when the money offer comes, waits, and drives away when it ends. It drives before
+/// the office and along the season's town's road alike; once its visitor stands at his spot, the display of the place
+/// slides its offer in.
+/// </summary>
 public sealed class InGameVipCar : SceneObject
 {
     public enum Status
@@ -20,14 +24,36 @@ public sealed class InGameVipCar : SceneObject
 
     private readonly InGamePath Path;
     private readonly int StopIndex;
+    private readonly Action<bool> SlideOffer;
+    private readonly string ArrivalSound;
+    private readonly bool IsOffice;
     private float TargetIndex;
     private float DeltaTime;
 
     public InGameVipCar(InGameOfficeStage stage, AdSupplyVIP visitor)
+        : this(
+            stage.Street.VipCarPath,
+            stage.Street.VipCarStopTrans.WorldPosition,
+            visitor,
+            show => Game.UISystem.GetUI<HUDTotal>()?.SetAdSupplyTween(show, false),
+            "effect_ad_supply_money"
+        ) => IsOffice = true;
+
+    /// <param name="path">The road, in the coordinates of the car's parent; the car drives it from its first vertex.</param>
+    /// <param name="stop">Where on the road the car waits while its visitor is out.</param>
+    /// <param name="slideOffer">Slides the display's offer in (true) or out (false).</param>
+    public InGameVipCar(
+        InGamePath path,
+        Vector2 stop,
+        AdSupplyVIP visitor,
+        Action<bool> slideOffer,
+        string arrivalSound
+    )
         : base(nameof(InGameVipCar))
     {
-        (Layer, Path, AdSupplyVIP) = (Storeys.StreetLayer, stage.Street.VipCarPath, visitor);
-        StopIndex = Path.GetRatioByIdx(stage.Street.VipCarStopTrans.WorldPosition);
+        (Layer, Path, AdSupplyVIP) = (Storeys.StreetLayer, path, visitor);
+        (SlideOffer, ArrivalSound) = (slideOffer, arrivalSound);
+        StopIndex = Path.GetRatioByIdx(stop);
         VipCar = AddChild(new SpriteVisual($"Car_Plum_{Facing.SouthEast.Suffix()}") { DepthBias = 0.3f });
     }
 
@@ -42,7 +68,7 @@ public sealed class InGameVipCar : SceneObject
 
     protected override void OnCreate()
     {
-        if (!Game.TutorialSystem.IsClearTuto(TutorialSystem.Tutorial_Adsupply))
+        if (IsOffice && !Game.TutorialSystem.IsClearTuto(TutorialSystem.Tutorial_Adsupply))
             VipCar.Anchored(TutorialIdent.TutoAdsupply_Car);
 
         if (Game.AdSupplySystem.IsMoneyOffered)
@@ -76,7 +102,7 @@ public sealed class InGameVipCar : SceneObject
         }
         else if (offer == AdSupplySystem.Status.Hide && CurStatus == Status.Wait)
         {
-            Game.UISystem.GetUI<HUDTotal>()?.SetAdSupplyTween(false, false);
+            SlideOffer(false);
             AdSupplyVIP.UpdateCharacter(AdSupplySystem.Status.Hide, DriveAway);
         }
     }
@@ -114,8 +140,8 @@ public sealed class InGameVipCar : SceneObject
             AdSupplyVIP.UpdateCharacter(AdSupplySystem.Status.Hide, DriveAway);
             return;
         }
-        SoundPlayer.Instance.PlaySound("effect_ad_supply_money");
-        Game.UISystem.GetUI<HUDTotal>()?.SetAdSupplyTween(true, false);
+        SoundPlayer.Instance.PlaySound(ArrivalSound);
+        SlideOffer(true);
     }
 
     private void DriveAway()

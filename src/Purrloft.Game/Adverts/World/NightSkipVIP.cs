@@ -60,14 +60,18 @@ public sealed class NightSkipVIP : SceneObject
         Parent?.After(LeaveSeconds, () => Active = IsShown);
     }
 
+    /// <summary>At work hours he only leaves; otherwise the camera goes to him and the night skip's offer opens.</summary>
     public void OnClickVIP()
     {
-        if (Game.DaySystem.isWorkTime())
+        // He stands before the office and in the season's town alike, each with its own day and camera.
+        var inTown = Game.CurGameType == GameType.Seasonal;
+        if (inTown ? Game.SeasonalSystem.DaySystem.IsWorkTime() : Game.DaySystem.isWorkTime())
         {
             Hide();
             return;
         }
-        if (InGameOffice.Current?.IngameCamera is not { } camera)
+        var camera = inTown ? Seasons.World.InGameSeasonal.Current?.IngameCamera : InGameOffice.Current?.IngameCamera;
+        if (camera is null)
             return;
 
         camera.FocusPosition(WorldPosition + FocusOffset, camera.zoomOutSize - FocusZoom, isbackup: true);

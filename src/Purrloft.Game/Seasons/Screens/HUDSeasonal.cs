@@ -83,6 +83,8 @@ public sealed partial class HUDSeasonal : HUDBaseSeasonal
         RightRoot.Add(right);
         TutorialVisibilityObj.AddRange([left, PackageComp, right]);
         MissionNoticeBubble.GoodsEffectEndTr = ArcadeMachineBtn;
+        AdsupplyBtn.OnClick(OnClickAdSupply);
+        NightSkipBtn.OnClick(OnClickNightSkip);
         var middle = Column(NoticeListObj, Spacer(), MissionNoticeBubble)
             .Padded(new Insets(0, 0, 0, Space.Huge))
             .Grow();

@@ -90,10 +90,16 @@ public sealed class InGameSeasonal : InGameMode
             }
         );
 
+    /// <summary>
+    /// The visitors are made for the office's street, whose layer the town's camera does not see; here they take the
+    /// town's own.
+    /// </summary>
+    public const int TownLayer = -1;
+
     public void LoadAdsupplyVip(Action<AdSupplyVIP>? callback) =>
         Loader.Load(
             nameof(AdSupplyVIP),
-            () => new AdSupplyVIP(),
+            () => new AdSupplyVIP { Layer = TownLayer },
             visitor =>
             {
                 AdsupplyMoneyVip = CharacterRoot.AddChild(visitor);
@@ -104,7 +110,7 @@ public sealed class InGameSeasonal : InGameMode
     public void LoadNightSkipVip(Action<NightSkipVIP>? callback) =>
         Loader.Load(
             nameof(NightSkipVIP),
-            () => new NightSkipVIP(),
+            () => new NightSkipVIP { Layer = TownLayer },
             visitor =>
             {
                 NightSkipVip = CharacterRoot.AddChild(visitor);

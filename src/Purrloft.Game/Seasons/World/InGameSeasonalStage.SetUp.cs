@@ -1,4 +1,5 @@
 using Purrloft.Adverts;
+using Purrloft.Office;
 using Purrloft.Tutorial;
 using static Purrloft.Seasons.SeasonalDef;
 
@@ -36,6 +37,20 @@ public sealed partial class InGameSeasonalStage
                     [.. GetVipPathNodes().Select(node => node.WorldPos)],
                     EndVipPos()
                 );
+                VipCar ??= AddChild(
+                    new InGameVipCar(
+                        AddChild(
+                            new InGamePath(new BezierPath([.. TownPlan.Town.VipCarRoute.Select(OnRoad)]), VipDrive)
+                        ),
+                        OnRoad(TownPlan.Town.VipCarBay),
+                        visitor,
+                        show => Game.UISystem.GetUI<Screens.HUDSeasonal>()?.SetAdSupplyTween(show, false),
+                        "effect_seasonal_adsupply_come"
+                    )
+                    {
+                        Layer = InGameSeasonal.TownLayer,
+                    }
+                );
                 moneyLoaded = true;
             });
             live.LoadNightSkipVip(visitor =>
@@ -56,6 +71,15 @@ public sealed partial class InGameSeasonalStage
         Game.SeasonalLoading.Hide(Immediately: true);
         IsReady = true;
     }
+
+    /// <summary>Seconds that the money visitor's car takes along the whole road.</summary>
+    private const float VipDrive = 10;
+
+    /// <summary>The car drives by the world's coordinates, so its road is laid out in them.</summary>
+    private Vector2 OnRoad(Vector2 cell) => WorldPosition + TownPlan.At(cell.X, cell.Y);
+
+    /// <summary>Brings the money visitor when the town's offer comes, and takes him away when it ends.</summary>
+    public InGameVipCar? VipCar { get; private set; }
 
     /// <summary>Gives every building its index, in the season's order of opening.</summary>
     public void InitBuildingInfos()

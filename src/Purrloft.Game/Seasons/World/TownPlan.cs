@@ -75,6 +75,26 @@ public sealed class TownPlan : IWalkMap
 
     public Cell BusCell => new(2, 12);
 
+    /// <summary>Where the money visitor's car waits, in cells: at the kerb before his way into the town.</summary>
+    public Vector2 VipCarBay => new(VipEnterCell.X + 0.5f, RoadRow - 0.9f);
+
+    /// <summary>
+    /// The car's road, in cells: in along the far lane, clear of the bus at its stop, to the bay and out again,
+    /// driving the way that the town's vehicles face.
+    /// </summary>
+    public ImmutableArray<Vector2> VipCarRoute =>
+        [
+            new(-RoadReach, FarLane),
+            new(VipCarBay.X - BayApproach, FarLane),
+            VipCarBay,
+            new(VipCarBay.X + BayApproach, FarLane),
+            new(RoadReach, FarLane),
+        ];
+
+    private const float RoadReach = 40;
+    private const float BayApproach = 4;
+    private const float FarLane = RoadRow + 2.6f;
+
     public bool IsWalkable(Cell cell) =>
         Extent.Contains(cell)
         && !Lots.Any(lot => lot.Blocks(cell))

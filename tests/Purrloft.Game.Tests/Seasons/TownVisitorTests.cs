@@ -1,0 +1,74 @@
+using Purrloft.Adverts;
+using Purrloft.Adverts.Screens;
+using Purrloft.Seasons.Screens;
+using Purrloft.Seasons.World;
+
+namespace Purrloft.Tests.Seasons;
+
+public sealed class TownVisitorTests
+{
+    [Fact]
+    public void An_offer_that_comes_in_the_town_drives_its_visitor_up_and_slides_in_once_he_stands_at_his_spot()
+    {
+        using var game = TestGame.Start(arrange: game =>
+        {
+            game.RunSeasonNow();
+            game.Unlock(Config.ContentsOpenType.seasonal_adsupply);
+        });
+        game.SawStatueOffer();
+        game.EnterTown();
+        var (offer, car) = (game.Root.AdSupplySystem, game.TownStage.VipCar!);
+        var visitor = car.AdSupplyVIP;
+        var hud = game.Root.UISystem.GetUI<HUDSeasonal>()!;
+        Assert.Equal(InGameVipCar.Status.Idle, car.CurStatus);
+
+        game.Town.NextAdsupplyTime = game.Now.AddSeconds(2);
+        offer.Create();
+        game.WaitUntil(() => car.CurStatus == InGameVipCar.Status.Enter);
+        Assert.False(hud.AdsupplyRoot.Active);
+        game.WaitUntil(() => car.HasArrived);
+        game.Wait(1);
+        Assert.True(hud.AdsupplyRoot.Active);
+        Assert.Equal(game.TownStage.EndVipPos(), visitor.WorldPosition);
+        var camera = InGameSeasonal.Current!.MainCamera;
+        Assert.True(camera.Sees(visitor.CharacterObj) && camera.Sees(car.VipCar));
+
+        // Declined, the offer goes: he walks back to his car, which drives off with him.
+        game.Tap(hud.AdsupplyBtn);
+        var popup = game.WaitForScreen<PopupSeasonalAdsSupply>();
+        game.Wait(0.5);
+        game.Tap(popup.RejectBtn);
+        game.WaitUntil(() => car.CurStatus == InGameVipCar.Status.Idle);
+        Assert.False(visitor.Active);
+        Assert.False(hud.AdsupplyRoot.Active);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_towns_night_skip_opens_its_offer_from_the_display_and_from_its_visitor(bool fromDisplay)
+    {
+        using var game = TestGame.Start(arrange: game => game.RunSeasonNow());
+        game.SawStatueOffer();
+        game.EnterTown();
+        // On to the next dawn, 03:00.
+        var day = game.Root.SeasonalSystem.DaySystem;
+        game.Town.DayStartDateTime = game.Town.DayStartDateTime.AddSeconds(day.TodayElapsedTimeSec - 1180);
+        day.SetTodayTimeInfo();
+        game.Root.AdSupplySystem.UpdateDaySkipStatus();
+        game.Wait(1);
+        var visitor = InGameSeasonal.Current!.NightSkipVip!;
+        Assert.True(InGameSeasonal.Current.MainCamera.Sees(visitor));
+
+        if (fromDisplay)
+            game.Tap(game.Root.UISystem.GetUI<HUDSeasonal>()!.NightSkipBtn);
+        else
+        {
+            InGameSeasonal.Current.IngameCamera.FocusPositionImmediately(visitor.WorldPosition, 10);
+            game.Wait(0.2);
+            game.TapInWorld(visitor);
+        }
+
+        game.WaitForScreen<PopupAdsNightSkip>();
+    }
+}

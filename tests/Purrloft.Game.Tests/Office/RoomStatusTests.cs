@@ -114,6 +114,25 @@ public sealed class RoomStatusTests
     }
 
     [Fact]
+    public void A_tap_on_a_reward_flying_over_a_room_does_not_open_the_room()
+    {
+        using var game = TestGame.Start(Saves.FullStage(3));
+        var room = game.LookAtRoom(1);
+        var taps = 0;
+        room.Find<ClickCallback>()!.AddCallback(() => taps++);
+        var over = Camera.Main!.WorldToScreen(room.FindAll<Collider>().First().WorldCentre);
+
+        ProjectUtility.IconGetEffect(over, new Vector2(20, 20), "Dynamic_Icon_Goods_Gem", "3");
+        game.Wait(0.8);
+        game.TapAt(over);
+        Assert.Equal(0, taps);
+
+        game.Wait(4);
+        game.TapAt(over);
+        Assert.Equal(1, taps);
+    }
+
+    [Fact]
     public void A_purchase_replaces_the_ghost_with_the_real_thing()
     {
         using var game = TestGame.Start();

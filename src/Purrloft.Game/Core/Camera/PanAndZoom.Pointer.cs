@@ -96,8 +96,22 @@ public sealed partial class PanAndZoom
             Pointer.WasReleased
             && (float)(Time.Now - touchStartTime) <= MaxDurationForTap
             && Vector2.Distance(touchStartPosition, Pointer.Position) <= MaxDistanceForTap;
-        if (isTap && !focusing && !Pointer.IsOverInterface && !IsClickInSceneObject(Pointer.Position))
-            HideInfoBubbles();
+        if (isTap && !focusing && !Pointer.IsOverInterface && !IsOnFlyingReward(Pointer.Position))
+        {
+            if (!IsClickInSceneObject(Pointer.Position))
+                HideInfoBubbles();
+        }
+    }
+
+    /// <summary>A reward on its way to its counter stands in front of the world, which a tap on it does not reach.</summary>
+    private static bool IsOnFlyingReward(Vector2 screenPoint)
+    {
+        foreach (var flight in Game.UISystem.UIRootT.FindAll<Interface.FlyingEffect>())
+        {
+            if (flight.Covers(screenPoint))
+                return true;
+        }
+        return false;
     }
 
     private static void HideInfoBubbles()

@@ -3,7 +3,8 @@ namespace Purrloft.Interface;
 /// <summary>
 /// One flight of a reward to its counter, on a layer of its own that covers the screen, over the pop-ups it sets off
 /// from and under any that opens after it, whose title it would cross. Its end callback runs exactly once: on arrival,
-/// or when it is destroyed on the way.
+/// or when it is destroyed on the way. Its pictures let the pointer through to the interface, which stays usable
+/// while it flies, but a tap on one of them is the player's tap on the reward, not on the world behind it.
 /// </summary>
 public abstract class FlyingEffect : Canvas
 {
@@ -51,6 +52,22 @@ public abstract class FlyingEffect : Canvas
         }
         return false;
     }
+
+    /// <summary>Whether a point of the screen, in pixels, lies on a picture of the flight in sight.</summary>
+    public bool Covers(Vector2 screenPoint)
+    {
+        if (!Flyer.Active || hasEnded)
+            return false;
+        foreach (var face in Faces)
+        {
+            if (face.Active && face.ScreenRect.Contains(screenPoint))
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>What the player sees of the reward itself, without its glow.</summary>
+    protected virtual IEnumerable<Widget> Faces => Flyer.FindAll<Picture>();
 
     /// <summary>The part that moves. Its local space is the canvas's, with the origin in the middle of the screen.</summary>
     public SceneObject Flyer { get; }

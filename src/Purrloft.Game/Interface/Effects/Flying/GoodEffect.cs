@@ -106,6 +106,8 @@ public sealed partial class GoodEffect : FlyingEffect
             .OnComplete(Land);
     }
 
+    protected override IEnumerable<Widget> Faces => [Icon];
+
     protected override void SyncCounters()
     {
         if (currencyIdx is { } currency)

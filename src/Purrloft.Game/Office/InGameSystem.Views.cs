@@ -30,6 +30,7 @@ public sealed partial class InGameSystem
 
     private IEnumerator<Wait> OpenView(GameType gameType, Action? opened)
     {
+        DropStartPopups();
         CoverAndReleaseScreens();
         yield return Wait.For(RemoveView());
         Game.SceneSystem.AddScene(

@@ -82,6 +82,7 @@ public sealed partial class InGameSystem
     {
         Game.StopAllRoutines();
         Game.TutorialSystem.Interrupt();
+        DropStartPopups();
         OfflineEarnings.StampLastSeen();
         Game.UserData.Save(true);
 

@@ -10,7 +10,7 @@ using static Purrloft.Core.Config;
 namespace Purrloft.Office;
 
 /// <summary>The screens and tutorials that follow the building of a stage. Each starts the next when it ends.</summary>
-internal sealed class StartPopups(Action onDone)
+internal sealed class StartPopups
 {
     private const int GuidedOffice = 2;
     private const int GuidedDesks = 4;
@@ -20,16 +20,22 @@ internal sealed class StartPopups(Action onDone)
 
     private readonly Queue<Action> ActionQueue = [];
 
+    private Action onDone = () => { };
+
     /// <summary>Whether this arrival has shown an offer already.</summary>
     private bool offered;
+
+    /// <summary>Set once the mode that built the queue is gone: whatever still calls back moves it on no more.</summary>
+    private bool abandoned;
 
     private static UserDataSystem Player => Game.UserData;
 
     private static StageData Stage => Player.CurMode.StageData;
 
     /// <summary>Decides now what is due, and starts the first of it.</summary>
-    public void Run(bool afterStageMove)
+    public void Run(bool afterStageMove, Action onDone)
     {
+        this.onDone = onDone;
         QueueUpdateGreeting();
         QueueCeoChoice();
         QueueFirstLessons();
@@ -48,8 +54,16 @@ internal sealed class StartPopups(Action onDone)
         NextAction();
     }
 
+    public void Abandon()
+    {
+        abandoned = true;
+        ActionQueue.Clear();
+    }
+
     private void NextAction()
     {
+        if (abandoned)
+            return;
         if (ActionQueue.TryDequeue(out var action))
             action();
         else

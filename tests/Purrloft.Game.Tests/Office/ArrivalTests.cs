@@ -27,6 +27,49 @@ public sealed class ArrivalTests
     }
 
     [Fact]
+    public void A_late_player_back_after_a_night_meets_each_greeting_in_turn_and_then_has_the_office()
+    {
+        using var game = TestGame.Start(Saves.Kept("late"));
+        game.CloseWindowAndStartAgain(TimeSpan.FromHours(10));
+        var seen = new List<string>();
+
+        for (var deadline = game.Host.Seconds + 600; game.Root.InGameSystem.inInitPopups; game.Wait(0.5))
+        {
+            Assert.True(game.Host.Seconds < deadline, $"The greetings stopped after {string.Join(", ", seen)}.");
+            if (game.Tutorial is { Props.skipBtn.IsLive: true })
+            {
+                seen.Add("lesson");
+                game.SkipTutorial();
+            }
+            else if (game.Root.UISystem.GetOpenPopupLastUI() is { IsShown: true } top)
+            {
+                seen.Add(top.GetType().Name);
+                game.Escape();
+            }
+        }
+
+        Assert.Equal("PopupOfflineReward", seen[0]);
+        game.Wait(2);
+        Assert.True(game.CanTap(game.Hud.OptionBtn));
+    }
+
+    [Fact]
+    public void Leaving_the_office_during_its_greetings_holds_nothing_back_there_or_on_the_way_back()
+    {
+        using var game = TestGame.Start(Saves.Kept("factory"));
+        game.CloseWindowAndStartAgain(TimeSpan.FromHours(10));
+        game.WaitUntil(() => game.Root.UISystem.GetOpenPopupLastUI() is PopupOfflineReward { IsShown: true });
+        Assert.True(game.Root.InGameSystem.inInitPopups);
+
+        game.EnterFactory();
+        Assert.False(game.Root.InGameSystem.inInitPopups);
+
+        game.Root.InGameSystem.CloseOutGame();
+        game.WaitUntil(() => game.Root.UISystem.GetUI<HUDTotal>() is { Active: true } hud && game.CanTap(hud.OfflineBtn));
+        Assert.False(game.Root.InGameSystem.inInitPopups);
+    }
+
+    [Fact]
     public void Earnings_left_for_later_wait_behind_their_button()
     {
         using var game = TestGame.Start(Saves.FirstTenant);

@@ -140,6 +140,24 @@ public sealed class OfficeHudTests
     }
 
     [Fact]
+    public void The_money_read_out_marks_a_full_bank_until_the_bank_is_raised()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+        var readOut = game.Hud.CurrencyHud;
+        Assert.False(readOut.ShowsFullBank);
+
+        game.Player.SetReward(Config.CurrencyID.Money, game.Player.PhoneData.LimitMoney * 2);
+        game.Player.SyncHUDCurrency();
+        game.WaitFrames(2);
+        Assert.Equal(game.Player.PhoneData.LimitMoney, game.Money);
+        Assert.True(readOut.ShowsFullBank);
+
+        game.Player.PhoneData.MoneyBankLevelUp();
+        game.WaitFrames(2);
+        Assert.False(readOut.ShowsFullBank);
+    }
+
+    [Fact]
     public void The_lift_buttons_change_floor_and_stop_at_both_ends()
     {
         using var game = TestGame.Start(Saves.BareStage(6));

@@ -14,6 +14,11 @@ public sealed class HudGallery : GallerySet
             .From(Saves.FirstTenant)
             .Do(game => game.Player.SetReward(Config.CurrencyID.Power, -game.Stage.Power.Value))
             .Do(game => game.WaitFrames(2));
+        Screen<HUDTotal>("FullBank")
+            .From(Saves.FirstTenant)
+            .Do(game => game.Stage.Money.Value = game.Player.PhoneData.LimitMoney)
+            .Do(game => game.Player.SyncHUDCurrency())
+            .Do(game => game.WaitFrames(2));
         Screen<HUDTotal>("Everything").Do(MakeVeteran).Open().Then(ShowEverything);
         Screen<HUDTotal>("Folded")
             .From(Saves.BareStage(5))

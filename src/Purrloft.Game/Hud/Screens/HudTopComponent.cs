@@ -17,6 +17,8 @@ public sealed class HudTopComponent : Widget
     {
         CashRoot.Counter.With(CashBtn.OnClick(OnClickCashShop));
         PowerRoot.Counter.With(lowPowerMark);
+        fullBankMark.MinWidth = 0;
+        MoneyRoot.Counter.With(fullBankMark);
         CashRoot.Counter.Sprite = IconOf(CurrencyID.Cash, region: 0);
         (CashRoot.Sound, CashRoot.HoverScale, CashRoot.PressedScale) = (null, 1, 1);
         var counters = Row(
@@ -46,6 +48,12 @@ public sealed class HudTopComponent : Widget
         .Pin(Anchor.TopRight, new Vector2(-IconSize.Tiny / 2, -Space.Small))
         .Hidden();
 
+    // At the read-out's right end, where the number makes room for it: snug, so that the number keeps its size.
+    private readonly Chip fullBankMark = Theme
+        .Chip("str_hud_money_max", Tone.Gold)
+        .Padded(new Insets(Space.Small, 0))
+        .Hidden();
+
     public Label LevelText => LevelBtn.LevelText;
 
     private static bool IsSeasonal => Game.CurGameType == GameType.Seasonal;
@@ -65,7 +73,10 @@ public sealed class HudTopComponent : Widget
         MoneyRoot.Counter.Sprite = IconOf(CurrencyID.Money, fixedRegion);
         PowerRoot.Counter.Sprite = IconOf(CurrencyID.Power, region: 0);
         PowerRoot.Active &= !IsSeasonal;
-        disposables.Add(MoneyRoot.Follow(isActiveRegion ? player.HUDMoney : StageOf(fixedRegion).Money));
+        var money = isActiveRegion ? player.HUDMoney : StageOf(fixedRegion).Money;
+        disposables.Add(MoneyRoot.Follow(money));
+        disposables.Add(money.Subscribe(MarkFullBank));
+        disposables.Add(player.PhoneData.LimitsChanged.Subscribe(_ => MarkFullBank(money.CurrentValue)));
         disposables.Add(CashRoot.Follow(player.HUDCash));
         disposables.Add(PowerRoot.Follow(player.HUDPower));
         disposables.Add(player.HUDPower.Subscribe(WarnOfLowPower));
@@ -78,6 +89,23 @@ public sealed class HudTopComponent : Widget
     public void Unbinding() => disposables.Clear();
 
     public bool WarnsOfLowPower => lowPowerMark.Active;
+
+    public bool ShowsFullBank => fullBankMark.Active;
+
+    /// <summary>
+    /// Money stops growing at the bank's limit, which only the phone's bank tells; the read-out, which opens it, says
+    /// so where the player watches the money: gold, with a mark.
+    /// </summary>
+    private void MarkFullBank(BigInteger shown)
+    {
+        var region = fixedRegion < 1 ? Game.UserData.CurMode.ActiveRegion : fixedRegion;
+        var full =
+            !IsSeasonal
+            && Game.UserData.PhoneData.LimitMoneys.TryGetValue(region, out var limit)
+            && shown >= limit;
+        MoneyRoot.Counter.Label.Color = full ? Palette.Gold : Palette.White;
+        fullBankMark.Active = full;
+    }
 
     /// <summary>While little power is left, the read-out says so outside the power room too: red, with a mark.</summary>
     private void WarnOfLowPower(int left)

@@ -11,6 +11,11 @@ public sealed class PhoneData
     /// <summary>Money limit by region; follows from the bank levels and is not saved.</summary>
     public Dictionary<int, BigInteger> LimitMoneys { get; } = [];
 
+    private readonly Subject<Unit> limitsChanged = new();
+
+    /// <summary>Tells of every computing of the limits, after which a read-out of a full bank may have to change.</summary>
+    public Observable<Unit> LimitsChanged => limitsChanged;
+
     /// <summary>The money limit of the active region.</summary>
     public BigInteger LimitMoney
     {
@@ -33,14 +38,14 @@ public sealed class PhoneData
     public void CalcLimitMoney(int region)
     {
         if (region >= 0)
-        {
             LimitMoneys[region] = BankRow(region, MoneyBankLevel.GetValueOrDefault(region, 1)).limit_money;
-            return;
+        else
+        {
+            LimitMoneys.Clear();
+            foreach (var (bankRegion, level) in MoneyBankLevel)
+                LimitMoneys[bankRegion] = BankRow(bankRegion, level).limit_money;
         }
-
-        LimitMoneys.Clear();
-        foreach (var (bankRegion, level) in MoneyBankLevel)
-            LimitMoneys[bankRegion] = BankRow(bankRegion, level).limit_money;
+        limitsChanged.OnNext(Unit.Default);
     }
 
     /// <summary>

@@ -65,7 +65,9 @@ public sealed class ArrivalTests
         Assert.False(game.Root.InGameSystem.inInitPopups);
 
         game.Root.InGameSystem.CloseOutGame();
-        game.WaitUntil(() => game.Root.UISystem.GetUI<HUDTotal>() is { Active: true } hud && game.CanTap(hud.OfflineBtn));
+        game.WaitUntil(() =>
+            game.Root.UISystem.GetUI<HUDTotal>() is { Active: true } hud && game.CanTap(hud.OfflineBtn)
+        );
         Assert.False(game.Root.InGameSystem.inInitPopups);
     }
 

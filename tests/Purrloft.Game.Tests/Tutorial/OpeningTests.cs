@@ -229,7 +229,7 @@ public sealed class OpeningTests
     [Theory]
     [InlineData(540, 960)]
     [InlineData(1600, 900)]
-    public void On_the_first_tenants_list_the_skip_button_leaves_the_first_company_in_sight_and_the_remark_points_at_its_button(
+    public void On_the_first_tenants_list_the_skip_button_leaves_the_first_company_in_sight_and_the_remark_points_at_its_button_from_under_the_list(
         int width,
         int height
     )
@@ -243,12 +243,16 @@ public sealed class OpeningTests
         game.PlayTutorialTo(TutorialSystem.Tutorial_Start2, line: 17);
         game.Wait(1);
 
-        var first = game.WaitForScreen<PopupCompanyList>().Cells.First();
+        var cells = game.WaitForScreen<PopupCompanyList>().Cells.Where(cell => cell.Active).ToList();
+        var first = cells.First();
         var props = game.Tutorial!.Props;
         Assert.False(props.skipBtn.ScreenRect.Overlaps(first.ScreenRect));
         var balloon = props.Balloon.ScreenRect;
         var tip = balloon.Left + props.Balloon.TailAt.X * balloon.Width;
         Assert.InRange(tip, first.ContractsBtn.ScreenRect.Left, first.ContractsBtn.ScreenRect.Right);
+        // The other companies, to be read before choosing, stay in sight.
+        Assert.DoesNotContain(cells, cell => cell.ScreenRect.Overlaps(balloon));
+        Assert.False(balloon.Overlaps(props.skipBtn.ScreenRect));
     }
 
     [Fact]

@@ -100,9 +100,7 @@ public sealed class HudTopComponent : Widget
     {
         var region = fixedRegion < 1 ? Game.UserData.CurMode.ActiveRegion : fixedRegion;
         var full =
-            !IsSeasonal
-            && Game.UserData.PhoneData.LimitMoneys.TryGetValue(region, out var limit)
-            && shown >= limit;
+            !IsSeasonal && Game.UserData.PhoneData.LimitMoneys.TryGetValue(region, out var limit) && shown >= limit;
         MoneyRoot.Counter.Label.Color = full ? Palette.Gold : Palette.White;
         fullBankMark.Active = full;
     }

@@ -101,6 +101,8 @@ public sealed class TutorialBalloon : Bubble
             else
                 tipY = Math.Max(screen.Top - Headroom, screen.Bottom + Size.Y);
         }
+        if (!isAbove && UnderTheList(parent, tipY, screen, left, width) is { } under)
+            (tipY, width, right) = under;
         var band = isAbove ? (From: tipY, To: tipY + Size.Y) : (From: tipY - Size.Y, To: tipY);
         if (BesideTheHud(parent, band, aim, screen.Left, right, left, width) is { } beside)
             (left, width) = beside;
@@ -144,6 +146,40 @@ public sealed class TutorialBalloon : Bubble
         var narrowed = Math.Min(width, to - from);
         // Where the balloon fills the room, to less its width may fall a rounding short of from.
         return (Math.Clamp(aim - narrowed / 2, from, Math.Max(from, to - narrowed)), narrowed);
+    }
+
+    /// <summary>
+    /// Where a balloon under a row of a list that goes on below it, such as the tenants to meet, stands under the list
+    /// instead, so that it hides none of the other rows: its tip's height, width and right edge in the parent's units,
+    /// narrower beside the skip button where that is in the way; null where the target is in no list, where the list
+    /// ends above the balloon anyway, or where there is no room under it.
+    /// </summary>
+    private (float TipY, float Width, float Right)? UnderTheList(
+        Widget parent,
+        float tipY,
+        Area screen,
+        float left,
+        float width
+    )
+    {
+        if (subject is not { Target: Widget target } || target.FindAbove<ScrollView>() is not { } list)
+            return null;
+        var viewport = list.ScreenRect;
+        var listBottom = parent.ScreenToLocal(viewport.Min).Y - Space.Small;
+        if (tipY - Size.Y <= listBottom + Space.Small || listBottom - Size.Y < screen.Bottom)
+            return null;
+        var right = screen.Right;
+        if (parent is TutorialProps { skipBtn: { Active: true } skip })
+        {
+            var button = Area.Between(
+                parent.ScreenToLocal(skip.ScreenRect.Min),
+                parent.ScreenToLocal(skip.ScreenRect.Max)
+            );
+            if (button.Top > listBottom - Size.Y && button.Bottom < listBottom)
+                right = Math.Min(right, button.Left - Space.Small);
+        }
+        var fitted = Math.Min(width, right - left);
+        return fitted < NarrowestWidth ? null : (listBottom, fitted, left + fitted);
     }
 
     /// <summary>Where the skip button begins, in the parent's units; the far edge when there is none.</summary>

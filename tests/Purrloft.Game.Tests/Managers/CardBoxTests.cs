@@ -35,6 +35,19 @@ public sealed class CardBoxTests
     }
 
     [Fact]
+    public void The_huds_suitcase_opens_the_box_pop_up_and_reports_it_as_a_suitcase_from_the_hud()
+    {
+        using var game = TestGame.Start(Saves.FullStage(4), game => game.Unlock(Config.ContentsOpenType.manager));
+        var hud = game.WaitForScreen<Purrloft.Hud.Screens.HUDTotal>();
+        game.Wait(1);
+
+        game.Tap(hud.CardBoxBtn);
+
+        game.WaitForScreen<PopupBoxOpen>();
+        Assert.Equal(["stage:4 main_stage:4 idx:101 buy_type:0 place:hud amount:1"], game.Events("m_suitcase_buy"));
+    }
+
+    [Fact]
     public void The_first_normal_box_holds_the_lessons_card_and_grants_before_the_reveal()
     {
         using var game = TestGame.Start(Saves.FullStage(4), game => game.Unlock(Config.ContentsOpenType.manager));

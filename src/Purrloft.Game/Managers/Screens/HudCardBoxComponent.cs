@@ -1,3 +1,4 @@
+using Purrloft.Services;
 using Purrloft.Tutorial;
 
 namespace Purrloft.Managers.Screens;
@@ -22,7 +23,20 @@ public sealed class HudCardBoxComponent : IconButton
             return;
         isOpenNow = true;
         Game.UISystem.OpenUI<PopupBoxOpen>(popup => popup.Show(ShopBoxIdx), SetOpenNow);
+        // The HUD's suitcase opens through the box pop-up, which is what it reports as its way of buying.
+        Analytics.Send(
+            "m_suitcase_buy",
+            Analytics.Stage,
+            Analytics.MainStage,
+            new("idx", ShopBoxIdx),
+            new("buy_type", ThroughPopup),
+            new("place", "hud"),
+            new("amount", 1)
+        );
     }
+
+    /// <summary>The kind of purchase reported for a suitcase opened through the box pop-up.</summary>
+    private const int ThroughPopup = 0;
 
     public void SetOpenNow() => isOpenNow = false;
 }

@@ -5,7 +5,7 @@ namespace Quorvane.Engine.Widgets;
 /// <see cref="ColumnWidth"/>, the grid flows: it takes as many columns as fit the room it is given, so that a list
 /// that is one column on a phone spreads across a wide window.
 /// </summary>
-public class GridBox : Widget
+public partial class GridBox : Widget
 {
     private readonly List<Widget> cells = [];
 
@@ -161,13 +161,15 @@ public class GridBox : Widget
         {
             // A column shorter than its room is placed as the grid's content is; a longer one gives way from the top.
             top = inner.Top - Math.Max(0, inner.Height - natural) * (1 - ContentY);
-            foreach (var (index, column) in PackedColumns(width).Index())
+            var columns = PackedColumns(width);
+            foreach (var (index, column) in columns.Index())
                 StackColumn(
                     column,
                     new Area(inner.Left + index * (width + Gap), inner.Bottom, width, inner.Height),
                     top,
                     width
                 );
+            NoteGliders(columns, width);
             return;
         }
         for (var first = 0; first < cells.Count; first += laid)

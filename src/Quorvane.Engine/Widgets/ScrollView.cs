@@ -30,6 +30,9 @@ public class ScrollView : Widget, IDragTarget, IWheelTarget
     private (float Pointer, float Offset)? drag;
     private float offsetLastFrame;
 
+    /// <summary>Packed grids of the content whose columns glide at their own pace as the content moves.</summary>
+    private readonly List<GridBox> followers = [];
+
     public ScrollView(Widget content, bool vertical = true)
     {
         (Content, IsVertical) = (content, vertical);
@@ -88,7 +91,32 @@ public class ScrollView : Widget, IDragTarget, IWheelTarget
     public float OffsetOf(Widget item)
     {
         var point = Content.ToLocal(item.ToWorld(item.Rect.Center)) - Content.Rect.At(Anchor.TopLeft);
-        return Math.Clamp(Math.Abs(Along(point)) - ViewLength / 2, 0, Range);
+        return Math.Clamp(OffsetBringing(item, Math.Abs(Along(point)), ViewLength / 2), 0, Range);
+    }
+
+    /// <summary>
+    /// The offset at which a point of an item, this far into the content as it stands now, comes this far inside the
+    /// view's start. A point in a column that glides at its own pace gets there at that pace.
+    /// </summary>
+    public float OffsetBringing(Widget item, float depth, float inside)
+    {
+        foreach (var grid in followers)
+        {
+            if (grid.PaceOf(item, Range) is not { } pace)
+                continue;
+            // Where the point would stand with the view at its start, less what its column lags behind now.
+            var resting = depth - offset * (1 - pace);
+            return pace > 0 ? (resting - inside) / pace : offset;
+        }
+        return depth - inside;
+    }
+
+    /// <summary>Lets a packed grid of the content glide with the view, and puts it where the view stands.</summary>
+    internal void Lead(GridBox grid)
+    {
+        if (!followers.Contains(grid))
+            followers.Add(grid);
+        grid.Glide(offset, range);
     }
 
     public void GlideTo(float target) => (Velocity, goal) = (0, Math.Clamp(target, 0, Range));
@@ -155,6 +183,8 @@ public class ScrollView : Widget, IDragTarget, IWheelTarget
         range = Math.Max(0, Along(size - inner.Size) - 0.5f);
         if (drag is null)
             MoveTo(Math.Clamp(offset, 0, range));
+        foreach (var grid in followers)
+            grid.Glide(offset, range);
     }
 
     protected override void DrawWithChildren(Painter painter)
@@ -264,6 +294,8 @@ public class ScrollView : Widget, IDragTarget, IWheelTarget
             return;
         offset = target;
         Content.Position = IsVertical ? new Vector2(0, offset) : new Vector2(-offset, 0);
+        foreach (var grid in followers)
+            grid.Glide(offset, range);
         Scrolled?.Invoke();
     }
 }

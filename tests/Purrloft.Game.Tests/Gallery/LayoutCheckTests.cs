@@ -155,6 +155,37 @@ public sealed class LayoutCheckTests
         Assert.True(rows < 6 == faults is [_], string.Join('\n', faults));
     }
 
+    /// <summary>
+    /// Sections of unequal heights side by side in a list of a wide window glide at their own paces: scrolled to its
+    /// end, the list leaves no column bare beside the tallest, and a section low in a short column is brought to the
+    /// view's top as a section of the tallest is.
+    /// </summary>
+    [Fact]
+    public void A_list_of_unequal_columns_fills_each_as_it_scrolls_and_brings_any_section_to_the_top()
+    {
+        using var game = TestGame.Start();
+        game.Host.ScreenSize = new Vector2(1600, 900);
+        var low = Theme.Part(Rows(16));
+        var scroll = Theme.Scroll(Theme.Columns(Theme.Part(Rows(40)), Theme.Part(Rows(8)), low, Theme.Part(Rows(24))));
+        var canvas = game.Runtime.Scenes.Persistent.AddChild(
+            new Canvas { SortingOrder = int.MaxValue }.With(Theme.Page(Text("Page"), scroll).Cover())
+        );
+        game.Step();
+
+        scroll.Offset = scroll.Range;
+        game.Step();
+        var faults = new LayoutCheck(game, canvas).ColumnFaults().ToList();
+        scroll.Offset = 0;
+        game.Step();
+        var focus = scroll.FocusOnItemCoroutine(low, speed: 4, fromStart: true);
+        while (focus.MoveNext())
+            game.Step();
+
+        Assert.Empty(faults);
+        Assert.InRange(scroll.Offset, 1, scroll.Range - 1);
+        Assert.InRange(Math.Abs(low.ScreenRect.Top - scroll.ScreenRect.Top), 0, scroll.ScreenRect.Height * 0.03f);
+    }
+
     /// <summary>A phone-wide sheet whose grid runs on out of sight leaves the room beside it unused.</summary>
     [Theory]
     [InlineData(false)]

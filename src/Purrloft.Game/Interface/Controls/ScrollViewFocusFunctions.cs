@@ -41,6 +41,10 @@ public static class ScrollViewFocusFunctions
     {
         var point =
             view.Content.ToLocal(item.ToWorld(item.Rect.At(Anchor.TopLeft))) - view.Content.Rect.At(Anchor.TopLeft);
-        return Math.Clamp(Math.Abs(view.IsVertical ? point.Y : point.X) - Space.Small, 0, view.Range);
+        return Math.Clamp(
+            view.OffsetBringing(item, Math.Abs(view.IsVertical ? point.Y : point.X), Space.Small),
+            0,
+            view.Range
+        );
     }
 }

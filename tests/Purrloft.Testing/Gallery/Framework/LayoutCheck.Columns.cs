@@ -13,12 +13,9 @@ public sealed partial class LayoutCheck
     {
         if (screen.Width <= screen.Height)
             yield break;
-        // In a list, a column that runs out before its neighbour has shown all it has.
-        foreach (
-            var grid in visible
-                .OfType<GridBox>()
-                .Where(grid => grid.Packs && !SelfAndAbove(grid).OfType<ScrollView>().Any())
-        )
+        // In a list, the columns glide at their own paces and come to their feet together, so that what the view
+        // shows of each is measured alike.
+        foreach (var grid in visible.OfType<GridBox>().Where(grid => grid.Packs))
         {
             // A packed grid runs several sections down one column: a column is the sections that share a left edge.
             var columns = grid

@@ -124,8 +124,14 @@ internal sealed class LayerTracer
     }
 
     /// <summary>Whether a layer, by its place in the last layers measured, draws anything in an area.</summary>
-    public bool LayerTouches(int layer, SKRectI area) =>
-        layer >= layerReach.Count || !SKRectI.Intersect(layerReach[layer], area).IsEmpty;
+    public bool LayerTouches(int layer, SKRectI area) => layer >= layerReach.Count || Overlap(layerReach[layer], area);
+
+    /// <summary>
+    /// Whether two areas share a pixel. Areas that only meet along an edge share none, where the drawing library's
+    /// intersection still answers a rectangle of no width that it does not count as empty.
+    /// </summary>
+    internal static bool Overlap(SKRectI a, SKRectI b) =>
+        a.Left < b.Right && b.Left < a.Right && a.Top < b.Bottom && b.Top < a.Bottom;
 
     private static SKRectI Union(SKRectI a, SKRectI b) =>
         a.IsEmpty ? b
@@ -137,7 +143,7 @@ internal sealed class LayerTracer
     {
         foreach (var trace in drawn)
         {
-            if (SKRectI.Intersect(trace.Reach, area) is { IsEmpty: false })
+            if (Overlap(trace.Reach, area))
                 return true;
         }
         return false;
@@ -165,11 +171,29 @@ internal sealed class LayerTracer
         if (passes.Count == 0)
             return;
         GatherGroups();
+        var cutGroups = passes.Count;
         foreach (var group in groups)
         {
             if (IsCut(group, areas))
                 passes.Add(group);
         }
+        // A changed area within a group that is drawn again whole needs no rectangle of its own: the group's clears it and
+        // draws all that lies there.
+        for (var i = cutGroups - 1; i >= 0; i--)
+        {
+            if (WithinLater(passes, i))
+                passes.RemoveAt(i);
+        }
+    }
+
+    private static bool WithinLater(List<SKRectI> passes, int index)
+    {
+        for (var later = index + 1; later < passes.Count; later++)
+        {
+            if (passes[later].Contains(passes[index]))
+                return true;
+        }
+        return false;
     }
 
     /// <summary>
@@ -184,7 +208,7 @@ internal sealed class LayerTracer
                 continue;
             foreach (var area in areas.Areas)
             {
-                if (!SKRectI.Intersect(shape, area).IsEmpty && !area.Contains(shape))
+                if (Overlap(shape, area) && !area.Contains(shape))
                     return true;
             }
         }
@@ -205,7 +229,7 @@ internal sealed class LayerTracer
                 merged = false;
                 for (var i = groups.Count - 1; i >= 0; i--)
                 {
-                    if (SKRectI.Intersect(groups[i], grown).IsEmpty)
+                    if (!Overlap(groups[i], grown))
                         continue;
                     grown = SKRectI.Union(grown, groups[i]);
                     groups.RemoveAt(i);

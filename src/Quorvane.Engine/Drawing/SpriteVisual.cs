@@ -6,13 +6,32 @@ public class SpriteVisual : Visual
     public SpriteVisual(string? sprite = null)
         : base(sprite) => Sprite = sprite;
 
+    private int version;
+
     public string? Sprite
     {
         get;
-        set => field = value == field ? value : Sprites.Check(value);
+        set
+        {
+            if (value == field)
+                return;
+            field = Sprites.Check(value);
+            version++;
+        }
     }
 
-    public bool FlipX { get; set; }
+    public bool FlipX
+    {
+        get;
+        set
+        {
+            if (value != field)
+                version++;
+            field = value;
+        }
+    }
+
+    protected internal override int? DrawingVersion => version;
 
     protected internal override void Draw(Painter painter)
     {

@@ -36,6 +36,13 @@ public abstract class Visual(string? name = null) : SceneObject(name), ITintable
     /// <summary>What it drew in the kept world's last frames.</summary>
     internal VisualTrace? Trace { get; set; }
 
+    /// <summary>
+    /// For a visual whose drawing follows only from its placement, its style and its own values: a number that changes
+    /// whenever one of those values does, so that the kept world need not note it again while nothing moved. Null, as
+    /// here, for one that may draw otherwise in any frame, as one that moves in its <see cref="Draw"/> does.
+    /// </summary>
+    protected internal virtual int? DrawingVersion => null;
+
     /// <summary>The painter arrives in this object's space, with its style applied.</summary>
     protected internal abstract void Draw(Painter painter);
 

@@ -67,6 +67,44 @@ internal sealed class VisualTrace
         MayHide = false;
     }
 
+    /// <summary>
+    /// The <see cref="Visual.DrawingVersion"/> of the visual when it was last noted, for <see cref="Repeat"/>; null for
+    /// one that may draw otherwise in any frame.
+    /// </summary>
+    public int? Version { get; set; }
+
+    /// <summary>
+    /// Counts it as drawn in this frame just as in the frame before, without noting it again, where it was noted then
+    /// with the same version, placement, style and place in the order, and drew only sprites and images: it notes what
+    /// it noted then. Answers false, and changes nothing, otherwise.
+    /// </summary>
+    public bool Repeat(
+        long frame,
+        int? version,
+        (int Order, float Depth) sortKey,
+        PaintStyle style,
+        in Matrix3x2 transform
+    )
+    {
+        if (
+            version is null
+            || Version != version
+            || Frame != frame - 1
+            || drewOnCanvas
+            || previousSortKey != sortKey
+            || Style != style
+            || Transform != transform
+        )
+            return false;
+        PreviousReach = Reach;
+        (previousFrame, Frame) = (Frame, frame);
+        previousSortKeyChanged = false;
+        SortKeyBefore = sortKey;
+        // Its marks stay those of the frame before, to be compared with when it is next noted.
+        Changed = false;
+        return true;
+    }
+
     /// <param name="screen">The reach of drawing on the canvas itself, which may touch any pixel and differ each time.</param>
     public void End(SKRectI screen, int bleed)
     {

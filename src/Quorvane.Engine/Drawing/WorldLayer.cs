@@ -143,12 +143,19 @@ internal sealed class WorldLayer(Painter painter) : IDisposable
                 Grey = visual.Grey,
                 Additive = visual.Additive,
             };
-            trace.Begin(frame, visual.SortKey, style, visual.WorldMatrix * view);
-            painter.Trace = trace;
-            painter.Style = style;
-            painter.Transform = trace.Transform;
-            DrawOne(visual);
-            trace.End(screen, Bleed);
+            var transform = visual.WorldMatrix * view;
+            var version = visual.DrawingVersion;
+            // Drawn whole, every visual is drawn; noted only, one that would note what it noted before need not be.
+            if (whole || !trace.Repeat(frame, version, visual.SortKey, style, transform))
+            {
+                trace.Begin(frame, visual.SortKey, style, transform);
+                painter.Trace = trace;
+                painter.Style = style;
+                painter.Transform = trace.Transform;
+                DrawOne(visual);
+                trace.End(screen, Bleed);
+                trace.Version = version;
+            }
             drawn.Add(visual);
             if (trace.MayHide)
                 hiders.Add(drawn.Count - 1);

@@ -125,6 +125,37 @@ public sealed class KeptWorldTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_still_sprite_left_unnoted_while_nothing_changes_shows_each_change_of_its_own()
+    {
+        flake.Position = new Vector2(3.5f, 2);
+        engine.Step();
+        DrawAndCompare("the flake moved out from behind the wall");
+        (string When, Action Change, bool Shows)[] changes =
+        [
+            ("nothing changed", () => { }, false),
+            ("nothing changed again", () => { }, false),
+            ("the wall turned into a flake", () => wall.Sprite = "flake", true),
+            ("nothing changed after that", () => { }, false),
+            ("the flake was turned over", () => flake.FlipX = true, true),
+            ("the wall came back", () => wall.Sprite = "wall", true),
+            ("the wall was tinted", () => wall.Tint = SKColors.Red, true),
+            ("the wall faded", () => wall.Alpha = 0.5f, true),
+            ("the flake moved", () => flake.Position += new Vector2(0.5f, 0), true),
+            ("the wall was hidden", () => wall.Visible = false, true),
+            ("the wall showed again", () => wall.Visible = true, true),
+            ("nothing changed at last", () => { }, false),
+        ];
+        foreach (var (when, change, shows) in changes)
+        {
+            change();
+            engine.Step();
+            DrawAndCompare(when);
+            var (_, areas, _) = engine.Runtime.Renderer.LastWorldFrame;
+            Assert.True(shows == (areas > 0), $"With {when}, the world was redrawn in {areas} areas.");
+        }
+    }
+
     private void DrawAndCompare(string when)
     {
         var size = engine.Host.ScreenSize;

@@ -35,6 +35,9 @@ public sealed class PropVisual : Visual
         TurnsSails,
     }
 
+    /// <summary>A still prop draws the same until it is moved.</summary>
+    protected override int? DrawingVersion => motion == Motion.Still ? 0 : null;
+
     protected override void Draw(Painter painter)
     {
         var pose = motion switch

@@ -118,7 +118,12 @@ public sealed partial class ShopSystem
         var secondAgo = TimeSystem.GetCurTime().AddSeconds(-1);
         foreach (var group in candidates.GroupBy(row => row.package_group))
         {
-            if (group.Any(row => GetHeld(row.idx) is not null || Data.ExpirePackage.Contains(row.idx)))
+            // The repair writes the main lists, so they alone say whether a group was offered, seasonal rows too.
+            if (
+                group.Any(row =>
+                    Data.Packages.Exists(held => held.PackageIdx == row.idx) || Data.ExpirePackage.Contains(row.idx)
+                )
+            )
                 continue;
             foreach (var row in group.Where(row => gates.Require(row.contents_open).type_value <= stage))
             {

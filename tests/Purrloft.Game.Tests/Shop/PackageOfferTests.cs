@@ -12,6 +12,36 @@ public sealed class PackageOfferTests
     private const int Open = 900;
 
     [Fact]
+    public void The_move_offers_of_stages_already_passed_are_closed_at_the_start_and_a_group_once_offered_is_left_alone()
+    {
+        const int Stage3 = 1101,
+            Stage4 = 1102,
+            Stage5 = 1103,
+            Stage6 = 1104,
+            HighStage3 = 1201,
+            Stage9 = 1111;
+        using var game = TestGame.Start(Saves.BareStage(5));
+        var shop = game.Player.ShopData;
+        shop.Packages.RemoveAll(held => held.PackageIdx is >= 1100 and < 1300);
+        shop.ExpirePackage.RemoveAll(idx => idx is >= 1100 and < 1300);
+        game.Player.SetRecordValue(RecordKeys.PackagePopupFirstView, 1, Stage4);
+
+        game.Shop.CheckSequencePackage();
+
+        int[] passed = [Stage3, Stage4, Stage5, HighStage3];
+        Assert.All(passed, idx => Assert.Contains(idx, shop.ExpirePackage));
+        Assert.All(passed, idx => Assert.True(ShopSystem.GetHeld(idx)!.EndTime < TimeSystem.GetCurTime()));
+        Assert.Equal(0, game.Player.GetRecordValue(RecordKeys.PackagePopupFirstView, Stage3));
+        Assert.Equal(1, game.Player.GetRecordValue(RecordKeys.PackagePopupFirstView, Stage4));
+        Assert.All([Stage6, Stage9], idx => Assert.Null(ShopSystem.GetHeld(idx)));
+
+        shop.ExpirePackage.Remove(Stage5);
+        game.Shop.CheckSequencePackage();
+        Assert.DoesNotContain(Stage5, shop.ExpirePackage);
+        Assert.Single(shop.Packages, held => held.PackageIdx == Stage3);
+    }
+
+    [Fact]
     public void A_starter_bought_from_the_hud_pays_before_the_pages_close_and_its_whole_group_goes()
     {
         using var game = TestGame.Start(Saves.FirstTenant);

@@ -12,6 +12,9 @@ public sealed class Painter : IDisposable
     /// </summary>
     internal const int Bleed = 3;
 
+    /// <summary>How near to the world's scale a sprite's must be to be copied at it, as a share of it.</summary>
+    private const float CopyTolerance = 1e-4f;
+
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
     // What a noted shape is, when it is not a path of its own.
@@ -32,7 +35,18 @@ public sealed class Painter : IDisposable
     private SKNoDrawCanvas? blank;
     private SKSizeI blankSize;
     private (PaintStyle Style, bool OnCpu)? imageStyle;
+    private readonly SKPaint copyPaint = new();
+    private PaintStyle? copyStyle;
     private bool onCpu;
+
+    /// <summary>While the world is drawn on the CPU, its sprites' scale in screen pixels for each art pixel.</summary>
+    private float? copyScale;
+
+    /// <summary>Whether the copies may be painted: the world is not being zoomed, as it is when its scale differs from the frame just before.</summary>
+    private bool copyScaleHeld;
+
+    /// <summary>The frame in which the world was last drawn and at what scale, and the same for the drawing before.</summary>
+    private (long Frame, float Now, float Before, long BeforeFrame) worldScales = (long.MinValue, 0, 0, long.MinValue);
 
     internal Painter(SpriteLibrary library) => this.library = library;
 
@@ -217,6 +231,17 @@ public sealed class Painter : IDisposable
         Trace?.Note(art, toScreen, Style, Clipped(DeviceBounds(art.Bounds, toScreen)));
         if (Measuring || (Within is { } within && !Touches(within, art.Bounds, toScreen)))
             return;
+        if (onCpu && copyScale is { } unit && AsCopy(toScreen, unit) is { } mirrored)
+        {
+            if (copyScaleHeld)
+            {
+                var copy = cache.GetCopy(art, unit, mirrored);
+                DrawCopy(copy, toScreen);
+                return;
+            }
+            // Scaled for now: the next frame draws the world whole, and with the copy.
+            cache.NoteMadeDo();
+        }
         var raster = cache.Get(art, scale, onCpu ? null : Target.Context);
         if (raster.Slot is { } slot)
             CanvasAt(toScreen).DrawImage(slot.Image, slot.Source, raster.Area, Smooth, ImagePaint());
@@ -249,6 +274,7 @@ public sealed class Painter : IDisposable
     {
         cache.Dispose();
         imagePaint.Dispose();
+        copyPaint.Dispose();
         shapePaint.Dispose();
         ClipShape.Dispose();
         blank?.Dispose();
@@ -272,7 +298,26 @@ public sealed class Painter : IDisposable
         if (!Measuring)
             onCpu = device is null;
         cache.BeginFrame(Runtime.Current.Clock.Frame, device as GRContext);
+        copyScale = null;
         Reset();
+    }
+
+    /// <summary>
+    /// Until the next <see cref="Begin"/>, draws the world's sprites that are upright and at its own scale, as nearly
+    /// all are, as copies of a raster painted at that scale, each on whole pixels: pixel for pixel, where one drawn
+    /// scaled blends four of its raster's pixels into each of the screen's. Only on the CPU, where that blending is
+    /// most of what a frame costs; a device does it for nothing.
+    /// </summary>
+    /// <param name="view">From the world to screen pixels.</param>
+    internal void BeginWorld(in Matrix3x2 view)
+    {
+        var unit = LargerScale(view) / SpriteArt.PixelsPerUnit;
+        var frame = Runtime.Current.Clock.Frame;
+        if (frame != worldScales.Frame)
+            worldScales = (frame, unit, worldScales.Now, worldScales.Frame);
+        // Painting every sprite anew at each scale of a zoom would cost more than it saves.
+        var zooming = unit != worldScales.Before && worldScales.BeforeFrame == frame - 1;
+        (copyScale, copyScaleHeld) = (onCpu ? unit : null, !zooming);
     }
 
     internal int SaveCanvas() => Target.Save();
@@ -283,6 +328,47 @@ public sealed class Painter : IDisposable
     internal void Retarget(SKCanvas target) => (canvas, onCpu) = (target, target.Context is null);
 
     internal void Reset() => (Transform, Style) = (Matrix3x2.Identity, PaintStyle.Plain);
+
+    /// <summary>
+    /// Whether a sprite placed so on the screen is upright, unturned and at the scale given, and so may be copied: as it
+    /// is or mirrored left to right; null when it may not.
+    /// </summary>
+    private static bool? AsCopy(in Matrix3x2 toScreen, float scale)
+    {
+        var near = scale * CopyTolerance;
+        // Art pixels have Y down, the screen Y up.
+        if (toScreen.M12 != 0 || toScreen.M21 != 0 || Math.Abs(-toScreen.M22 - scale) > near)
+            return null;
+        if (Math.Abs(toScreen.M11 - scale) <= near)
+            return false;
+        return Math.Abs(toScreen.M11 + scale) <= near ? true : null;
+    }
+
+    /// <summary>Copies a raster with its pivot on the whole pixel nearest to where the placement puts it.</summary>
+    private void DrawCopy(SpriteCache.Raster copy, in Matrix3x2 toScreen)
+    {
+        var x = MathF.Floor(toScreen.M31 + 0.5f) + copy.Corner.X;
+        var y = MathF.Floor(ScreenSize.Y - toScreen.M32 + 0.5f) + copy.Corner.Y;
+        var target = Target;
+        target.ResetMatrix();
+        target.DrawImage(copy.Image, x, y, SKSamplingOptions.Default, CopyPaint());
+    }
+
+    /// <summary>
+    /// The paint that applies the current style to a copy. A plain one needs no filter: a copy's pixels come out the same
+    /// under any clip.
+    /// </summary>
+    private SKPaint CopyPaint()
+    {
+        if (copyStyle == Style)
+            return copyPaint;
+        copyStyle = Style;
+        copyPaint.Color = SKColors.White.WithAlpha(Style.Tint.Alpha);
+        var plain = Style.Tint.WithAlpha(255) == SKColors.White && !Style.Grey;
+        copyPaint.ColorFilter = plain ? null : FilterFor(Style);
+        copyPaint.BlendMode = Style.Additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
+        return copyPaint;
+    }
 
     private static float LargerScale(in Matrix3x2 m) =>
         MathF.Sqrt(Math.Max(m.M11 * m.M11 + m.M12 * m.M12, m.M21 * m.M21 + m.M22 * m.M22));

@@ -390,7 +390,7 @@ public sealed class Renderer : IDisposable
         }
         else
         {
-            DrawWorld(camera, canvas, size);
+            DrawWorld(camera, canvas, size, asKept: true);
         }
         SortLayers();
         // On a clear layer of their own, laid over the world, as the kept screen has them.
@@ -414,13 +414,16 @@ public sealed class Renderer : IDisposable
         canvas.ResetMatrix();
     }
 
-    internal void DrawWorld(Camera camera, SKCanvas canvas, Vector2 size)
+    /// <param name="asKept">Drawn as the kept world is, to be held against it.</param>
+    internal void DrawWorld(Camera camera, SKCanvas canvas, Vector2 size, bool asKept = false)
     {
         painter.Begin(canvas, size);
         canvas.Clear(new PaintStyle(camera.Ambient).Tinted(camera.Background).Tint);
         SortVisuals();
 
         var view = camera.ViewFor(size);
+        if (asKept)
+            painter.BeginWorld(view);
         for (var i = 0; i < visuals.Count; i++)
         {
             var visual = visuals[i];

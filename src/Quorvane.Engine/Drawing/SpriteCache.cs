@@ -25,6 +25,9 @@ internal sealed class SpriteCache : IDisposable
     private const int RepaintsPerFrame = 6;
 
     private readonly Dictionary<(SpriteArt Art, int Step), Raster> rasters = new(new KeyComparer());
+
+    /// <summary>Sprites painted at exactly the scale that they are drawn at, mirrored or not, to be copied pixel for pixel.</summary>
+    private readonly Dictionary<(SpriteArt Art, float Scale, bool Mirrored), Raster> copies = new(new CopyComparer());
     private readonly SpriteAtlas atlas = new();
     private long frame;
     private long bytes;
@@ -98,6 +101,22 @@ internal sealed class SpriteCache : IDisposable
         return raster;
     }
 
+    /// <summary>
+    /// The sprite painted at exactly this scale, and mirrored left to right if asked, to be drawn without scaling. Painted
+    /// at once, however many a frame asks for: every picture, the first too, has all of them, as a screenshot must.
+    /// </summary>
+    /// <param name="scale">Screen pixels for each art pixel.</param>
+    public Raster GetCopy(SpriteArt art, float scale, bool mirrored)
+    {
+        if (!copies.TryGetValue((art, scale, mirrored), out var raster))
+            raster = copies[(art, scale, mirrored)] = Paint(art, scale, mirrored);
+        raster.LastDrawn = frame;
+        return raster;
+    }
+
+    /// <summary>Notes that a sprite was drawn otherwise than it will be once there is time to paint it as it should.</summary>
+    public void NoteMadeDo() => MadeDo++;
+
     public void Dispose()
     {
         DropOlderThan(long.MaxValue);
@@ -134,39 +153,51 @@ internal sealed class SpriteCache : IDisposable
         return null;
     }
 
-    private Raster Paint(SpriteArt art, float scale)
+    private Raster Paint(SpriteArt art, float scale, bool mirrored = false)
     {
         // A clear border of one pixel lets the edges fade instead of smearing.
-        var pixels = SKRectI.Ceiling(SKMatrix.CreateScale(scale, scale).MapRect(art.Bounds), outwards: true);
+        var placing = SKMatrix.CreateScale(mirrored ? -scale : scale, scale);
+        var pixels = SKRectI.Ceiling(placing.MapRect(art.Bounds), outwards: true);
         pixels.Inflate(1, 1);
         var alpha = art.IsOpaque ? SKAlphaType.Opaque : SKAlphaType.Premul;
         var info = new SKImageInfo(pixels.Width, pixels.Height, SKImageInfo.PlatformColorType, alpha);
         using var picture = new CpuPicture(info);
         picture.Canvas.Translate(-pixels.Left, -pixels.Top);
-        picture.Canvas.Scale(scale);
+        picture.Canvas.Concat(in placing);
         art.Paint(picture.Canvas);
         bytes += info.BytesSize;
         var area = SKMatrix.CreateScale(1 / scale, 1 / scale).MapRect(pixels);
-        return new Raster(picture.Finish(), area, info.BytesSize);
+        return new Raster(picture.Finish(), area, info.BytesSize) { Corner = new SKPointI(pixels.Left, pixels.Top) };
     }
 
     private void DropOlderThan(long limit)
     {
         foreach (var (key, raster) in rasters)
         {
-            if (raster.LastDrawn >= limit)
-                continue;
-            rasters.Remove(key);
-            bytes -= raster.Bytes;
-            raster.Slot?.Release();
-            raster.Image.Dispose();
+            if (raster.LastDrawn < limit && rasters.Remove(key))
+                Drop(raster);
         }
+        foreach (var (key, raster) in copies)
+        {
+            if (raster.LastDrawn < limit && copies.Remove(key))
+                Drop(raster);
+        }
+    }
+
+    private void Drop(Raster raster)
+    {
+        bytes -= raster.Bytes;
+        raster.Slot?.Release();
+        raster.Image.Dispose();
     }
 
     /// <param name="Area">What the image covers, in art pixels.</param>
     internal sealed record Raster(SKImage Image, SKRect Area, int Bytes)
     {
         public long LastDrawn { get; set; }
+
+        /// <summary>Where its top-left pixel lies from the pivot, in pixels at the scale it was painted at.</summary>
+        public SKPointI Corner { get; init; }
 
         /// <summary>Where it lies in the atlas of the device last drawn on, if it found room there.</summary>
         public SpriteAtlas.Slot? Slot { get; set; }
@@ -179,5 +210,16 @@ internal sealed class SpriteCache : IDisposable
 
         public int GetHashCode((SpriteArt Art, int Step) key) =>
             System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(key.Art) + key.Step;
+    }
+
+    private sealed class CopyComparer : IEqualityComparer<(SpriteArt Art, float Scale, bool Mirrored)>
+    {
+        public bool Equals(
+            (SpriteArt Art, float Scale, bool Mirrored) a,
+            (SpriteArt Art, float Scale, bool Mirrored) b
+        ) => ReferenceEquals(a.Art, b.Art) && a.Scale == b.Scale && a.Mirrored == b.Mirrored;
+
+        public int GetHashCode((SpriteArt Art, float Scale, bool Mirrored) key) =>
+            System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(key.Art) * 2 + (key.Mirrored ? 1 : 0);
     }
 }

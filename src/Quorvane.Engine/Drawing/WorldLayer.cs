@@ -97,6 +97,7 @@ internal sealed class WorldLayer(Painter painter) : IDisposable
         var fresh = Ensure(target, key.Size);
         var canvas = surface!.BeginDrawing(workers, whole || fresh ? null : dirty.Areas);
         painter.Begin(canvas, size);
+        painter.BeginWorld(view);
         // A picture made anew on another device than the one noted for is blank: all of it is drawn from the notes.
         if (fresh && !whole)
         {

@@ -27,6 +27,9 @@ public class SeasonalOfficeScreenTests
         var button = game.Hud.SeasonalEnterButton;
         Assert.True(button.NewSeasonNoticeObj.Active);
         Assert.StartsWith("0/", button.MilestoneProgressText.Text);
+        var coin = SeasonalTableHelper.GetCurrencyResourceInfo(E_CurrencyType.ArcadeRouletteCoin).icon;
+        Assert.True(button.RouletteCoinImage.IsLive);
+        Assert.Equal(coin, button.RouletteCoinImage.Sprite);
 
         game.Tap(button.EnterButton);
         var page = game.WaitForScreen<PageMilestone>();

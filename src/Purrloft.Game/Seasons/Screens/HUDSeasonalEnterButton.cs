@@ -21,7 +21,12 @@ public sealed class HUDSeasonalEnterButton : Widget
     public HUDSeasonalEnterButton()
     {
         MilestoneProgressSlider.Caption.Active = false;
-        MilestoneProgressObj = Column(MilestoneProgressText, MilestoneProgressSlider).Gap(0);
+        // The season's slot coin beside its milestones, whose steps pay it.
+        MilestoneProgressObj = Column(
+                Row(RouletteCoinImage, MilestoneProgressText).Gap(Space.Tiny),
+                MilestoneProgressSlider
+            )
+            .Gap(0);
         // On the tile's corner, as the new season's badge is, so that the countdown under the tile stays one line and
         // a wide window's column of buttons keeps its spacing.
         NextSeasonStartNotiText = Theme.Chip("str_seasonal_next_start", Tone.Teal).Hidden();

@@ -33,6 +33,25 @@ public sealed class TownVisitorTests
         var camera = InGameSeasonal.Current!.MainCamera;
         Assert.True(camera.Sees(visitor.CharacterObj) && camera.Sees(car.VipCar));
 
+        // With a ranking running and the night skip on offer as well, the display still fits the phone's screen,
+        // from its top bar to its steps.
+        game.Town.CoinRankData.RemainTime.Value = 3000;
+        ToDawn(game);
+        game.Wait(1);
+        var screen = new Area(Vector2.Zero, game.Host.ScreenSize).Inset(-1);
+        Assert.All(
+            new Widget[]
+            {
+                hud.CurrencyHud,
+                hud.ShopBtn,
+                hud.AdsupplyBtn,
+                hud.NightSkipBtn,
+                hud.btnRank,
+                hud.StepRewardBtn,
+            },
+            part => Assert.True(screen.Contains(part.ScreenRect.Min) && screen.Contains(part.ScreenRect.Max))
+        );
+
         // Declined, the offer goes: he walks back to his car, which drives off with him.
         game.Tap(hud.AdsupplyBtn);
         var popup = game.WaitForScreen<PopupSeasonalAdsSupply>();
@@ -51,11 +70,7 @@ public sealed class TownVisitorTests
         using var game = TestGame.Start(arrange: game => game.RunSeasonNow());
         game.SawStatueOffer();
         game.EnterTown();
-        // On to the next dawn, 03:00.
-        var day = game.Root.SeasonalSystem.DaySystem;
-        game.Town.DayStartDateTime = game.Town.DayStartDateTime.AddSeconds(day.TodayElapsedTimeSec - 1180);
-        day.SetTodayTimeInfo();
-        game.Root.AdSupplySystem.UpdateDaySkipStatus();
+        ToDawn(game);
         game.Wait(1);
         var visitor = InGameSeasonal.Current!.NightSkipVip!;
         Assert.True(InGameSeasonal.Current.MainCamera.Sees(visitor));
@@ -70,5 +85,14 @@ public sealed class TownVisitorTests
         }
 
         game.WaitForScreen<PopupAdsNightSkip>();
+    }
+
+    /// <summary>On to the town's next dawn, 03:00, when the night skip is offered.</summary>
+    private static void ToDawn(TestGame game)
+    {
+        var day = game.Root.SeasonalSystem.DaySystem;
+        game.Town.DayStartDateTime = game.Town.DayStartDateTime.AddSeconds(day.TodayElapsedTimeSec - 1180);
+        day.SetTodayTimeInfo();
+        game.Root.AdSupplySystem.UpdateDaySkipStatus();
     }
 }

@@ -79,13 +79,14 @@ public sealed partial class HUDSeasonal : HUDBaseSeasonal
     {
         var left = LeftColumn();
         var right = RightColumn();
+        var offers = VisitorOffers();
         LeftRoot.Add(left);
-        RightRoot.Add(right);
-        TutorialVisibilityObj.AddRange([left, PackageComp, right]);
+        RightRoot.AddRange([right, offers]);
+        TutorialVisibilityObj.AddRange([left, PackageComp, right, offers]);
         MissionNoticeBubble.GoodsEffectEndTr = ArcadeMachineBtn;
-        AdsupplyBtn.OnClick(OnClickAdSupply);
-        NightSkipBtn.OnClick(OnClickNightSkip);
-        var middle = Column(NoticeListObj, Spacer(), MissionNoticeBubble)
+        // The visitors' offers stand beside the right-hand column's top rather than in it, which a phone's height
+        // fills: in it they pushed the whole display over the screen's edges once a ranking also ran.
+        var middle = Column(Row(NoticeListObj, Spacer(), offers), Spacer(), MissionNoticeBubble)
             .Padded(new Insets(0, 0, 0, Space.Huge))
             .Grow();
         return Theme.Hud(Column(TopBar(), Row(left, PackageComp.Top(), middle, right).EqualHeights().Grow()));
@@ -133,13 +134,21 @@ public sealed partial class HUDSeasonal : HUDBaseSeasonal
                 RankCorner(),
                 DistributorShortCutBtn.With(DistributorSoldoutObj).OnClick(OnClickDistributorShortcut),
                 RestaurantShortCutBtn.OnClick(OnClickRestaurantShortcut),
-                AdsupplyRoot,
-                NightSkipRoot,
                 StepRewardBtn.OnClick(OnClickStepReward).Badged(NotificationCategory.SeasonalStepReward),
                 Spacer()
             )
             .Gap(Space.Large)
             .Padded(new Insets(0, 0, Space.Tiny, 0));
+
+    private LineBox VisitorOffers()
+    {
+        AdsupplyBtn.OnClick(OnClickAdSupply);
+        NightSkipBtn.OnClick(OnClickNightSkip);
+        return Column(AdsupplyRoot, NightSkipRoot)
+            .Gap(Space.Large)
+            .Padded(new Insets(0, Space.Medium, Space.Small, 0))
+            .Top();
+    }
 
     private static void OnClickedArcadeMachineBtn() =>
         Game.SeasonalSystem.ReqSelectBuilding(E_BuildingType.ArcadeMachine, 0);

@@ -138,6 +138,31 @@ public sealed partial class ShopSystem
         }
     }
 
+    /// <summary>
+    /// The other way to offer the desk packages: each of the six desk gates offers its package, and shows it, when it
+    /// opens. The hire list offers them by the desk the player cannot pay for instead.
+    /// </summary>
+    public void SubscribeDeskPackage()
+    {
+        for (var gate = FirstDeskGate; gate <= LastDeskGate; gate++)
+        {
+            var opened = gate;
+            Game.ContentsOpenSystem.Subscribe(opened, () => OfferDeskGate(opened));
+        }
+    }
+
+    private void OfferDeskGate(int gate)
+    {
+        if (Tables.Get<ShopPackage>().DataList.FirstOrDefault(row => row.contents_open == gate) is not { } row)
+            return;
+        var isNew = GetHeld(row.idx) is null;
+        if (!Offer(row))
+            return;
+        if (isNew)
+            MarkUnseen(row);
+        ShowWithIconRefresh(row.idx);
+    }
+
     /// <summary>The package of a desk level that the player cannot pay for; -1 when that level has none.</summary>
     public int AddDeskPackage(int level)
     {

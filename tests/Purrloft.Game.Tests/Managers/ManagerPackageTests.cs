@@ -49,6 +49,32 @@ public sealed class ManagerPackageTests
     }
 
     [Fact]
+    public void A_desk_gate_that_opens_offers_its_desk_package_and_shows_it()
+    {
+        const int FirstDeskGate = 31;
+        using var game = TestGame.Start(Saves.FirstTenant);
+        game.Tables.SetRows(
+            new ContentsOpenData
+            {
+                idx = FirstDeskGate,
+                type = (int)Purrloft.Player.ContentsOpenSystem.OpenConditionType.Level,
+                type_value = game.Player.Level.Value + 1,
+            }
+        );
+        var package = game.Tables.GetTable<ShopPackage>().DataList.First(row => row.contents_open == FirstDeskGate);
+        game.Shop.SubscribeDeskPackage();
+        Assert.False(Offered(package.idx));
+
+        game.Player.Level.Value++;
+        game.Step();
+
+        Assert.True(Offered(package.idx));
+        Assert.Equal(package.idx, game.WaitForScreen<Purrloft.Shop.Screens.PagePackage>().PackageIdx);
+        // The page has shown the offer for the first time.
+        Assert.Equal(1, game.Player.GetRecordValue(Config.RecordKeys.PackagePopupFirstView, package.idx));
+    }
+
+    [Fact]
     public void The_managers_lesson_puts_the_manager_office_group_on_offer()
     {
         using var game = TestGame.Start(Saves.FirstTenant);

@@ -101,6 +101,9 @@ public sealed class HudTopComponent : Widget
         var region = fixedRegion < 1 ? Game.UserData.CurMode.ActiveRegion : fixedRegion;
         var full =
             !IsSeasonal && Game.UserData.PhoneData.LimitMoneys.TryGetValue(region, out var limit) && shown >= limit;
+        // Money changes every payout; the read-out is touched only when the bank fills or empties.
+        if (full == fullBankMark.Active)
+            return;
         MoneyRoot.Counter.Label.Color = full ? Palette.Gold : Palette.White;
         fullBankMark.Active = full;
     }

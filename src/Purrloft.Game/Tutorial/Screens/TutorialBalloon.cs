@@ -149,7 +149,7 @@ public sealed class TutorialBalloon : Bubble
     }
 
     /// <summary>
-    /// Where a balloon under a row of a list that goes on below it, such as the tenants to meet, stands under the list
+    /// Where a balloon under a row of a list that goes on down below it, such as the tenants to meet, stands under the list
     /// instead, so that it hides none of the other rows: its tip's height, width and right edge in the parent's units,
     /// narrower beside the skip button where that is in the way; null where the target is in no list, where the list
     /// ends above the balloon anyway, or where there is no room under it.
@@ -162,7 +162,7 @@ public sealed class TutorialBalloon : Bubble
         float width
     )
     {
-        if (subject is not { Target: Widget target } || target.FindAbove<ScrollView>() is not { } list)
+        if (subject is not { Target: Widget target } || target.FindAbove<ScrollView>() is not { IsVertical: true } list)
             return null;
         var viewport = list.ScreenRect;
         var listBottom = parent.ScreenToLocal(viewport.Min).Y - Space.Small;

@@ -143,10 +143,6 @@ public class ItemPackageGroup : Widget
         }
     }
 
-    /// <summary>
-    /// A seasonal currency of the running season. Every amount that counts seconds reads as what they yield now,
-    /// manager experience too, so that the cell shows what a purchase grants.
-    /// </summary>
     /// <summary>A reward cell as this cell shows it: its name under it, and a larger picture, while alone.</summary>
     private ItemArticle Fit(ItemArticle cell)
     {
@@ -156,6 +152,10 @@ public class ItemPackageGroup : Widget
         return cell;
     }
 
+    /// <summary>
+    /// A seasonal currency of the running season. Every amount that counts seconds reads as what they yield now,
+    /// manager experience too, so that the cell shows what a purchase grants.
+    /// </summary>
     private static Rewards.RewardItemData_Seasonal SeasonalReward(int type, int value) =>
         new(
             Seasons.SeasonalHelper.GetSeasonCurrencyIdx((Seasons.SeasonalDef.E_CurrencyType)type),

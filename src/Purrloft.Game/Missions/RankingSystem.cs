@@ -12,6 +12,10 @@ public sealed class RankingSystem
     public static IEnumerable<RichRankInfoData> Rivals =>
         Tables.Get<RichRankInfo>().DataList.Where(rival => rival.region_idx == Game.UserData.CurMode.ActiveRegion);
 
+    /// <summary>The rival just above a player of these points, the next to pass; null at the top of the list.</summary>
+    public static RichRankInfoData? RivalAhead(int point) =>
+        Rivals.TakeWhile(rival => rival.rich_point > point).LastOrDefault();
+
     /// <summary>Whether the player has passed a rival who has not been paid for yet.</summary>
     public bool HasRankReward
     {

@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using Purrloft.Companies;
+using Purrloft.Missions.Screens;
 using Purrloft.Phone.Screens;
 
 namespace Purrloft.Tests.Phone;
@@ -116,6 +117,28 @@ public class PhoneAppsTests
         game.Tap(phone.InfoTabBtn);
         Assert.Null(phone.ShownNextRival);
         Assert.True(phone.ShowsTopOfList);
+    }
+
+    [Fact]
+    public void A_wide_window_shows_the_points_to_pass_the_next_rival_on_the_rich_points_page_too()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant, game => game.Unlock(Config.ContentsOpenType.phoneranking));
+        game.Host.ScreenSize = new Vector2(1600, 900);
+        var rivals = Tables.Get<RichRankInfo>().DataList.Where(row => row.region_idx == 1).ToList();
+        game.Stage.Point.Value = rivals[1].rich_point - 40;
+        var phone = game.OpenPhone();
+        game.Tap(phone.RankBtn);
+        game.Tap(phone.InfoTabBtn);
+        game.Tap(phone.InfoRichPointBtn);
+        game.Wait(0.5);
+        var page = game.Root.UISystem.GetUI<PageRichPointInfo>()!;
+
+        Assert.True(page.ShowsNextRival);
+        Assert.Contains("40", page.NextRivalGapText);
+
+        game.Host.ScreenSize = new Vector2(540, 960);
+        game.Step();
+        Assert.False(page.ShowsNextRival);
     }
 
     [Fact]

@@ -17,6 +17,19 @@ public sealed class PageRichPointInfo : UIBase
     private readonly Label TotalText = Theme.Display();
     private readonly Picture TotalIcon = Theme.Icon("Dynamic_Icon_Goods_Point", IconSize.Huge);
     private readonly Card Total;
+    private readonly ProgressBar NextBar = Theme.Bar(Tone.Gold);
+    private readonly Label NextGap = Theme.Note();
+    private readonly Widget Next;
+    private readonly Widget Top = Theme.Well(
+        Row(Theme.Icon("Icon_Rank", IconSize.Large), Theme.Body("str_phone_profile_top").Wrapping().Left().Grow())
+            .Gap(Space.Large)
+    );
+    private bool passes;
+
+    /// <summary>Whether the page shows how far it is to the next rival, as a wide window has the room to.</summary>
+    public bool ShowsNextRival => Next.Active;
+
+    public string NextRivalGapText => NextGap.Text;
 
     public PageRichPointInfo()
     {
@@ -27,6 +40,8 @@ public sealed class PageRichPointInfo : UIBase
         );
         // The crown's light stays inside its card.
         Total.Clips = true;
+        Next = Column(Theme.Section("str_phone_profile_next"), Theme.Card(Column(NextBar, NextGap).Gap(Space.Small)))
+            .Gap(Theme.FrameGap);
     }
 
     protected override Widget Layout() =>
@@ -38,7 +53,9 @@ public sealed class PageRichPointInfo : UIBase
                         Theme.Note("str_rich_info_desc"),
                         Theme.Section("str_rich_info_mine"),
                         Theme.Card(Sources, Nothing),
-                        Total
+                        Total,
+                        Next,
+                        Top
                     ),
                     Theme.Part(Theme.Section("str_rich_info_rank"), Ranks)
                 )
@@ -50,11 +67,32 @@ public sealed class PageRichPointInfo : UIBase
         TotalText.Text = ProjectUtility.GetThousandCommaText(Game.UserData.CurMode.StageData.Point.Value);
         ShowSources();
         ShowRanks();
+        ShowNext();
         base.OnShowBefore();
     }
 
-    /// <summary>A wide window has the room to sum the points up under what brings them, and follows the window.</summary>
-    protected override void LateUpdate() => Total.Active = PageFrame.IsWideWindow;
+    /// <summary>
+    /// A wide window has the room to sum the points up under what brings them, and the way to the next place, and
+    /// follows the window.
+    /// </summary>
+    protected override void LateUpdate()
+    {
+        var wide = PageFrame.IsWideWindow;
+        Total.Active = wide;
+        (Next.Active, Top.Active) = (wide && passes, wide && !passes);
+    }
+
+    /// <summary>How far the player has to go to pass the rival just above, or that none is left to pass.</summary>
+    private void ShowNext()
+    {
+        var point = Game.UserData.CurMode.StageData.Point.Value;
+        var ahead = RankingSystem.RivalAhead(point);
+        passes = ahead is not null;
+        if (ahead is null)
+            return;
+        NextBar.Set(point, ahead.rich_point);
+        NextGap.Format("str_phone_profile_next_gap", ProjectUtility.GetThousandCommaText(ahead.rich_point - point));
+    }
 
     private void ShowSources()
     {

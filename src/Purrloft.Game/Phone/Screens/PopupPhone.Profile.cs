@@ -120,7 +120,7 @@ public sealed partial class PopupPhone
     private void UpdateNextRival()
     {
         var point = Game.UserData.CurMode.StageData.Point.Value;
-        var ahead = RankingSystem.Rivals.TakeWhile(rival => rival.rich_point > point).LastOrDefault();
+        var ahead = RankingSystem.RivalAhead(point);
         NextRivalObj.Active = ahead is not null;
         TopOfListObj.Active = ahead is null;
         if (ahead is null)

@@ -168,6 +168,40 @@ public sealed class ShopPageTests
         Assert.Equal("DynamicShop_Exp_1", Purrloft.Shop.Art.ShopArt.OfRegion("DynamicShop_Exp_1", region));
     }
 
+    /// <summary>
+    /// A wide window's shop scrolled from its top to its foot glides its columns to a foot they reach together, and the
+    /// picture kept from frame to frame on the way is the one drawn whole.
+    /// </summary>
+    [Fact]
+    public void A_wide_shop_glides_its_columns_to_one_foot_and_keeps_its_picture_as_drawn_whole()
+    {
+        const int Steps = 12;
+        using var game = TestGame.Start(Saves.FullStage(3));
+        game.Host.ScreenSize = new Vector2(1600, 900);
+        game.Offer(1101);
+        var shop = OpenFromHud(game);
+        using var drawing = new KeptDrawing(game.Host.ScreenSize);
+        var scroll = shop.ShopScroll;
+
+        for (var step = 0; step <= Steps; step++)
+        {
+            scroll.Offset = scroll.Range * step / Steps;
+            game.Step();
+            drawing.Draw(game);
+        }
+        drawing.Compare(game);
+
+        var view = scroll.ScreenRect;
+        var feet = shop
+            .contents.OfType<Widget>()
+            .Where(section => section.Active)
+            .GroupBy(section => MathF.Round(section.ScreenRect.Left))
+            .Select(column => column.Max(section => Math.Abs(section.ScreenRect.Bottom - view.Top)))
+            .ToList();
+        Assert.True(feet.Count > 1, "The wide shop lays its sections in one column.");
+        Assert.InRange(feet.Max() - feet.Min(), 0, 2);
+    }
+
     private static PageShop OpenFromHud(TestGame game)
     {
         var hud = game.WaitForScreen<HUDTotal>();

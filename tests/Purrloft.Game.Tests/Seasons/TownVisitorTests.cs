@@ -7,8 +7,12 @@ namespace Purrloft.Tests.Seasons;
 
 public sealed class TownVisitorTests
 {
-    [Fact]
-    public void An_offer_that_comes_in_the_town_drives_its_visitor_up_and_slides_in_once_he_stands_at_his_spot()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_offer_that_comes_in_the_town_drives_its_visitor_up_and_slides_in_once_he_stands_at_his_spot(
+        bool fromDisplay
+    )
     {
         using var game = TestGame.Start(arrange: game =>
         {
@@ -53,7 +57,10 @@ public sealed class TownVisitorTests
         );
 
         // Declined, the offer goes: he walks back to his car, which drives off with him.
-        game.Tap(hud.AdsupplyBtn);
+        if (fromDisplay)
+            game.Tap(hud.AdsupplyBtn);
+        else
+            game.TapInWorld(visitor.CharacterObj);
         var popup = game.WaitForScreen<PopupSeasonalAdsSupply>();
         game.Wait(0.5);
         game.Tap(popup.RejectBtn);

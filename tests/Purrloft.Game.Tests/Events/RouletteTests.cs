@@ -120,9 +120,11 @@ public sealed class RouletteTests
         game.Player.Cash.Value = 1000;
         game.Player.RouletteData.Freespin = false;
         game.Player.AddRecordCount(Config.RecordCountKeys.RunRoulette, 20);
-        game.Player.RouletteData.LuckydrawCount = 30;
+        // Past the goal, as when the super staff has lowered it since: the gauge tells the spins counted.
+        game.Player.RouletteData.LuckydrawCount = 33;
         var page = OpenRoulette(game);
         Assert.True(page.LuckyDrawObj.Active);
+        Assert.Equal("33/30", page.LuckyDrawCount.Text);
 
         game.Tap(page.GemSpinBtn);
         WaitForSpin(game, page);

@@ -161,7 +161,8 @@ public sealed class PageRoulette : UIBase, ILocalizeRefresh
         var shortened = Game.AbilitySystem.GetAbilityBuffValue(AbilitySystem.AbilityType.RouletteLuckyDrawDec) > 0;
         LuckyDrawProgress.Set(Math.Min(count, need), need);
         var goal = shortened ? Theme.Colored($"{need}", GetTextColor("Default_Red")) : $"{need}";
-        LuckyDrawCount.Text = $"{Math.Min(count, need)}/{goal}";
+        // The spins counted, also past a goal that the super staff has since lowered: the next spin is lucky anyway.
+        LuckyDrawCount.Text = $"{count}/{goal}";
         if (!objActive)
             return;
         LuckyDrawObj.Active = count >= need;

@@ -70,6 +70,36 @@ public sealed class TopBarTests
     }
 
     [Fact]
+    public void The_breathing_level_is_drawn_again_round_itself_rather_than_across_the_bar()
+    {
+        using var game = TestGame.Start();
+        game.Player.Level.Value = Define.Value("hud_Icon_fame_thouch_effect") + 1;
+        var bar = game.Hud.CurrencyHud;
+        using var drawing = new KeptDrawing(game.Host.ScreenSize);
+        drawing.Draw(game);
+        // The read-outs beside the badge, in pixels from the screen's top left corner.
+        var height = game.Host.ScreenSize.Y;
+        var (money, badge) = (bar.MoneyRoot.ScreenRect, bar.LevelBtn.ScreenRect);
+        var readOuts = SKRectI.Round(
+            new SKRect(money.Left, height - bar.ScreenRect.Top, money.Right, height - bar.ScreenRect.Bottom)
+        );
+
+        // Over a whole breath, in and out.
+        for (var frame = 0; frame < 70; frame++)
+        {
+            game.WaitFrames(1);
+            drawing.Draw(game);
+            // The read-outs may change on their own; what is drawn again for the badge must not reach them.
+            foreach (var area in game.Runtime.Renderer.ChangedAreas.Where(area => area.Left < badge.Right))
+                Assert.False(
+                    SKRectI.Intersect(area, readOuts) is { Width: > 0, Height: > 0 },
+                    $"The frame drew {area} again, over the read-outs at {readOuts}."
+                );
+        }
+        drawing.Compare(game);
+    }
+
+    [Fact]
     public void A_short_balance_names_what_is_lacking()
     {
         using var game = TestGame.Start();

@@ -9,6 +9,12 @@ public sealed class HudTopComponent : Widget
     private const float WidestBar = 1500;
     private const float PlusSide = 58;
 
+    /// <summary>
+    /// Between the level badge and the read-outs: at the widest of its breath the badge keeps clear of them, so that
+    /// the interface is drawn again round the badge alone rather than across the whole bar.
+    /// </summary>
+    private const float BadgeRoom = 2 * Space.Small;
+
     private readonly CompositeDisposable disposables = [];
     private readonly SerialDisposable moneyReadOut = new();
     private readonly LineBox strips = Row().Gap(Space.Medium).Left();
@@ -29,7 +35,7 @@ public sealed class HudTopComponent : Widget
             .Gap(Space.Small);
         var bar = Row(LevelBtn.OnClick(OnClickLevelInfo), Column(counters, strips).Gap(Space.Small).Grow());
         bar.MaxWidth = WidestBar;
-        this.With(bar.Gap(Space.Small).Top()).Left();
+        this.With(bar.Gap(BadgeRoom).Top()).Left();
     }
 
     /// <summary>The region whose money is shown; below 1, the active one.</summary>

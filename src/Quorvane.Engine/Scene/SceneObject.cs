@@ -38,9 +38,34 @@ public partial class SceneObject : Behaviour
     /// <summary>Which cameras see this: the bit number in their mask. Inherited from the parent until set.</summary>
     public int Layer
     {
-        get => field >= 0 ? field : Parent?.Layer ?? 0;
-        set;
+        get
+        {
+            if (field >= 0)
+                return field;
+            // Asked of every visual in every frame: what it inherits is kept until its ancestry or a layer above changes.
+            if (!inheritedLayerKnown)
+                (inheritedLayer, inheritedLayerKnown) = (Parent?.Layer ?? 0, true);
+            return inheritedLayer;
+        }
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            inheritedLayerKnown = false;
+            foreach (var child in children)
+                child.ForgetInheritedLayer();
+        }
     } = -1;
+
+    /// <summary>The layer inherited from above, while <see cref="inheritedLayerKnown"/>.</summary>
+    private int inheritedLayer;
+
+    /// <summary>
+    /// Only ever true while the parent's layer is known too, set or inherited, so that forgetting it stops where it was
+    /// never learnt, or where a child sets its own.
+    /// </summary>
+    private bool inheritedLayerKnown;
 
     public int SiblingIndex
     {
@@ -80,6 +105,7 @@ public partial class SceneObject : Behaviour
         LeaveParent();
         Parent = parent;
         ForgetAncestry();
+        ForgetInheritedLayer();
         parent?.children.Add(this);
         parent?.OnChildrenChanged();
         InvalidateTransform();
@@ -209,6 +235,15 @@ public partial class SceneObject : Behaviour
     /// </summary>
     internal bool AncestryKnown { get; set; }
 
+    private void ForgetInheritedLayer()
+    {
+        if (!inheritedLayerKnown)
+            return;
+        inheritedLayerKnown = false;
+        foreach (var child in children)
+            child.ForgetInheritedLayer();
+    }
+
     private void ForgetAncestry()
     {
         if (!AncestryKnown)
@@ -223,6 +258,7 @@ public partial class SceneObject : Behaviour
         var parent = Parent;
         Parent = null;
         ForgetAncestry();
+        ForgetInheritedLayer();
         parent?.children.Remove(this);
         parent?.OnChildrenChanged();
     }

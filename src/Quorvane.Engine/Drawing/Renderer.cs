@@ -436,20 +436,7 @@ public sealed class Renderer : IDisposable
         }
     }
 
-    // Insertion sort: the list is almost in order from the last frame, and equals must not trade places.
-    private static void SortStably<T>(List<T> items, Func<T, T, bool> comesAfter)
-    {
-        for (var i = 1; i < items.Count; i++)
-        {
-            var item = items[i];
-            var place = i;
-            for (; place > 0 && comesAfter(items[place - 1], item); place--)
-                items[place] = items[place - 1];
-            // An item already in its place, as nearly all are, is not written back.
-            if (place != i)
-                items[place] = item;
-        }
-    }
+    private static void SortStably<T>(List<T> items, Func<T, T, bool> comesAfter) => StableSort.Sort(items, comesAfter);
 
     private void SortVisuals()
     {

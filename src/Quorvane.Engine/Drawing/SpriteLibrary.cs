@@ -5,8 +5,13 @@ namespace Quorvane.Engine.Drawing;
 /// <summary>Every sprite there is, by name. It never changes, so games that run side by side share one.</summary>
 public sealed class SpriteLibrary(params IReadOnlyList<ISpriteSource> sources)
 {
-    private readonly ConcurrentDictionary<string, SpriteArt?> known = new();
+    // Each name is found once, by whoever asks first; the others wait for that answer rather than find it again.
+    private readonly ConcurrentDictionary<string, Lazy<SpriteArt?>> known = new();
     private readonly ConcurrentDictionary<string, bool> present = new();
+    private readonly ConcurrentQueue<string> ahead = new();
+
+    /// <summary>1 while a worker finds the names asked for ahead.</summary>
+    private int findingAhead;
 
     public IReadOnlyList<ISpriteSource> Sources => sources;
 
@@ -14,8 +19,45 @@ public sealed class SpriteLibrary(params IReadOnlyList<ISpriteSource> sources)
     public bool Has(string name) =>
         present.GetOrAdd(name, static (name, sources) => sources.Any(source => source.Holds(name)), sources);
 
-    public SpriteArt? Find(string name) =>
-        known.TryGetValue(name, out var art) ? art : known.GetOrAdd(name, Search(name));
+    public SpriteArt? Find(string name) => ArtOf(name).Value;
+
+    /// <summary>
+    /// Starts finding a sprite on another thread, such as an SVG picture to parse, so that its first drawing finds it
+    /// ready. A failure is raised where the sprite is found, as it would have been without this.
+    /// </summary>
+    public void FindAhead(string name)
+    {
+        if (known.ContainsKey(name))
+            return;
+        ahead.Enqueue(name);
+        if (Interlocked.Exchange(ref findingAhead, 1) == 0)
+            ThreadPool.UnsafeQueueUserWorkItem(static library => library.FindQueued(), this, preferLocal: false);
+    }
+
+    private Lazy<SpriteArt?> ArtOf(string name) =>
+        known.TryGetValue(name, out var art)
+            ? art
+            : known.GetOrAdd(name, static (name, library) => new(() => library.Search(name)), this);
+
+    private void FindQueued()
+    {
+        do
+        {
+            while (ahead.TryDequeue(out var name))
+            {
+                try
+                {
+                    _ = ArtOf(name).Value;
+                }
+                catch (Exception)
+                {
+                    // Kept with the name, and thrown again to whoever asks for the sprite.
+                }
+            }
+            Volatile.Write(ref findingAhead, 0);
+            // A name queued just as the worker stopped looking is not left behind.
+        } while (!ahead.IsEmpty && Interlocked.Exchange(ref findingAhead, 1) == 0);
+    }
 
     private SpriteArt? Search(string name) =>
         sources.Select(source => source.Find(name)).FirstOrDefault(art => art is not null);

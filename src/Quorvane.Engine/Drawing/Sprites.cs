@@ -8,10 +8,17 @@ public static class Sprites
     /// <summary>The quiet lookup, for a sprite that may be absent.</summary>
     public static bool Has(string name) => Library.Has(name);
 
-    /// <summary>Passes a name through and logs an unknown one, so that a game that never draws still notices.</summary>
+    /// <summary>
+    /// Passes a name through and logs an unknown one, so that a game that never draws still notices. A known one is
+    /// found on another thread meanwhile, for its first drawing.
+    /// </summary>
     public static string? Check(string? name)
     {
-        if (name is not null && !Has(name))
+        if (name is null)
+            return name;
+        if (Has(name))
+            Library.FindAhead(name);
+        else
             Log.Error($"There is no sprite \"{name}\".");
         return name;
     }

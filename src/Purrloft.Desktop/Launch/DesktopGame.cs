@@ -18,7 +18,7 @@ public static class DesktopGame
     {
         using var signals = new QuitSignals();
         using var folder = new DataFolderLock(options.DataFolder);
-        GameStart.Prepare();
+        GameStart.Prepare(options.DataFolder);
         // The first SVG also warms the parser, while this thread waits for the window system.
         var icon = Task.Run(PaintIcon);
         using var window = OpenWindow(options.WindowSize, options.Drawing);

@@ -6,10 +6,21 @@ namespace Purrloft.Core;
 /// <summary>The one way in, for every host.</summary>
 public static class GameStart
 {
-    /// <summary>Starts, on other threads, the reading that needs neither a window nor a runtime. Call it first thing.</summary>
-    public static void Prepare()
+    /// <summary>
+    /// More than a start makes until its first mode is in sight, some forty megabytes, with the scores read and the
+    /// first tune synthesised.
+    /// </summary>
+    private const long StartBytes = 96 << 20;
+
+    /// <summary>
+    /// Starts, on other threads, the reading that needs neither a window nor a runtime, the save of the data folder's
+    /// among it, and holds the garbage collector off until the office is built. Call it first thing, once a process.
+    /// </summary>
+    public static void Prepare(string dataFolder)
     {
+        StartHeap.Hold(StartBytes);
         NativeHeap.KeepLargeBlocksApart();
+        Player.Saving.SaveFolder.ReadAhead(dataFolder);
         Tables.ReadAhead();
         SoundPlayer.ReadAhead();
     }

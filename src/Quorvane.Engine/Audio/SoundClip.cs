@@ -41,9 +41,10 @@ public sealed class SoundClip(string name, Score score)
             {
                 var samples = Synthesiser.Render(score);
                 // A tune leaves some thirty megabytes of large buffers behind, which the runtime would otherwise keep
-                // until its next full collection, long after; this one gives them back to the system at once.
+                // until its next full collection, long after; this one gives them back to the system, at once unless
+                // the game is still starting.
                 if (Synthesiser.SecondsOf(score) >= LongSeconds)
-                    GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+                    StartHeap.Compact();
                 return samples;
             })
         );

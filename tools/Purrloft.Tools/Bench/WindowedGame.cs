@@ -19,7 +19,7 @@ internal sealed class WindowedGame : IDisposable
 
     private WindowedGame(string dataFolder, SKSizeI size, bool withSound)
     {
-        GameStart.Prepare();
+        GameStart.Prepare(dataFolder);
         // As on the desktop, the first SVG warms the parser while this thread waits for the window system.
         _ = Task.Run(PaintIcon);
         Window = new GameWindow("Purrloft bench", size, ofTheGame: true);

@@ -1,3 +1,5 @@
+using Purrloft.Office;
+
 namespace Purrloft.Core;
 
 public sealed partial class GameRoot
@@ -9,6 +11,10 @@ public sealed partial class GameRoot
     {
         if (!LoadComplete)
             return;
+        // The start's garbage goes in one collection once the office has been drawn, behind the loading screen that a
+        // returning player's start keeps up a while longer; or once the player sees the game, whichever comes first.
+        if (StartHeap.IsHeld && (!IsLoadingShown || InGameOffice.Current?.Stage is { IsReady: true }))
+            StartHeap.Release();
 
         OfflineEarnings.StampLastSeen();
         UserData.Update();

@@ -26,6 +26,25 @@ public sealed class SaveFolder(ISaveDisk disk, string folder)
 
     public bool Holds(string path) => disk.Exists(path) && !rejected.Contains(path);
 
+    /// <summary>
+    /// Reads and decodes the save of a folder on another thread, while the game starts. The start reads the file again
+    /// and takes the record only for the very same bytes; a file that does not read is read again, and told of, then.
+    /// </summary>
+    public static void ReadAhead(string folder) =>
+        Task.Run(() =>
+        {
+            try
+            {
+                var path = Path.Combine(folder, dataFileName);
+                if (File.Exists(path))
+                    SaveRecord.DecodeAhead(new LocalDisk().Read(path, SaveRecord.MaxBytes));
+            }
+            catch (IOException)
+            {
+                // The start reads the file itself, and tells what went wrong.
+            }
+        });
+
     public byte[] Read(string path) => disk.Read(path, SaveRecord.MaxBytes);
 
     /// <summary>Marks a file to be moved out of the way, which happens before anything more is written.</summary>

@@ -221,6 +221,23 @@ public sealed class SaveSafetyTests : StoreTests
         Assert.Throws<IOException>(() => disk.Write(folder, Junk));
     }
 
+    [Fact]
+    public void A_save_decoded_ahead_as_the_game_starts_is_taken_only_for_its_own_bytes_and_junk_is_still_refused()
+    {
+        var (save, other) = (WithGems(2), WithGems(3));
+
+        SaveRecord.DecodeAhead(save);
+        Assert.Equal(3, SaveRecord.Decode([.. other]).Cash);
+        Assert.Equal(2, SaveRecord.Decode([.. save]).Cash);
+        Assert.Equal(2, SaveRecord.Decode([.. save]).Cash);
+
+        foreach (var damaged in (byte[][])[Junk, save[..(save.Length / 2)]])
+        {
+            SaveRecord.DecodeAhead(damaged);
+            Assert.Throws<InvalidDataException>(() => SaveRecord.Decode([.. damaged]));
+        }
+    }
+
     private static byte[] WithGems(int gems)
     {
         var record = Records.Full();

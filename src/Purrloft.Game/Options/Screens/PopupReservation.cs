@@ -63,6 +63,7 @@ public sealed class PopupReservation : UIBase
         shareReward.Label.Text = $"+{Define.Value("inhouse_invite_bonus_gem")}";
     }
 
+    // Each game's counts are kept under its number, where the red dot of the options reads them; saves hold them so.
     private long Count(RecordKeys key) => Game.UserData.GetRecordValue(key, irData!.idx);
 
     private void RefreshRewards()

@@ -101,6 +101,8 @@ public sealed class PageSeasonalStatue : UIBase
             season.Seasonal_statue_buff_reward_skill_book,
             season.Seasonal_statue_buff_duration
         );
+        // The spell's length reads as a span ("3 days"), where a count of whole minutes (4320) would have to be
+        // worked out by the player; a length that is no whole number of hours or days reads as a clock.
         AbilityBookText.Compose(() =>
             Localize.Format("str_seasonal_2x_statue_desc_2", slots, books, ProjectUtility.GetSpanText(duration))
         );

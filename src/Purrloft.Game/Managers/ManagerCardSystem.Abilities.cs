@@ -91,13 +91,14 @@ public sealed partial class ManagerCardSystem
             ?? 0;
     }
 
-    public BigInteger CalculateManagerAddRewardBuff(BigInteger value, int managerIdx)
-    {
-        if (managerIdx <= 0 || StatOf(managerIdx) is not { ability_type: (int)AbilityType.AddReward })
-            return value;
-        var ability = GetManagerInGameAbilityValue(managerIdx, CardOf(managerIdx)?.ManagerLevel.Value ?? 0);
-        return value + value * ability / BasisPoints;
-    }
+    public BigInteger CalculateManagerAddRewardBuff(BigInteger value, int managerIdx) =>
+        value + value * GetManagerAddRewardValue(managerIdx) / BasisPoints;
+
+    /// <summary>The basis points that a manager adds to its office's rent; 0 for one whose talent lies elsewhere.</summary>
+    public int GetManagerAddRewardValue(int managerIdx) =>
+        managerIdx > 0 && StatOf(managerIdx) is { ability_type: (int)AbilityType.AddReward }
+            ? GetManagerInGameAbilityValue(managerIdx, CardOf(managerIdx)?.ManagerLevel.Value ?? 0)
+            : 0;
 
     /// <summary>Experience per second with the manager's share, worked out wide and held within an int.</summary>
     public int CalculateManagerCompanyExpBuff(int value, int managerIdx) =>

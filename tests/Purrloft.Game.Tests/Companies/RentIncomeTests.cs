@@ -52,4 +52,31 @@ public sealed class RentIncomeTests
         Assert.Equal(("0", CompanyLooks.InFull(furniture)), (info.RentalFeeValue.Text, info.TotalFeeValue.Text));
         Assert.Equal((false, false), (info.SpecialCompanyRoot.Active, info.DebuffOnObj.Active));
     }
+
+    [Theory]
+    [InlineData(TestGame.RentManager, "x105%")]
+    [InlineData(TestGame.ExpManager, null)]
+    public void The_rent_info_states_the_managers_share_as_its_ability_and_adds_it_to_the_total(
+        int manager,
+        string? share
+    )
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+        game.GiveCardAt(manager, 1);
+        game.Furnish(office: 1, Config.MANAGERDESK_IDX, slot: 1, level: 1);
+        game.Stage.Offices[1].Manager.Value = manager;
+        game.Root.UISystem.OpenUI<PopupRentalIncomeInfo>(popup => popup.Set(1));
+        var info = game.WaitForScreen<PopupRentalIncomeInfo>();
+
+        var tenant = game.Tenant();
+        var company = Tables.Get<CompanyLevel>().Require(tenant.Grade, tenant.Level).value;
+        var furniture = ProjectUtility.GetOfficeDeskRendFee(game.Player.CurMode.ActiveRegion, 1);
+        var plain = company + furniture;
+        Assert.Equal(share is not null, info.CEOBuffRoot.Active);
+        if (share is not null)
+            Assert.Equal(share, info.ManagerFeeValue.Text);
+        // The level-one rent manager adds 500 basis points.
+        var total = share is null ? plain : plain + plain * 500 / 10000;
+        Assert.Equal(CompanyLooks.InFull(total), info.TotalFeeValue.Text);
+    }
 }

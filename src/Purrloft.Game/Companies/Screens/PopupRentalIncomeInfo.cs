@@ -24,7 +24,8 @@ public sealed class PopupRentalIncomeInfo : UIBase
     public Widget DebuffOnObj { get; }
     public Label MoodDebuffText { get; } = Theme.Body().Colored(Theme.Bad);
 
-    public IconText ManagerFeeValue { get; } = Theme.Amount(CompanyLooks.Coin);
+    /// <summary>The manager's share of the rent, as its ability reads: "x125%".</summary>
+    public Label ManagerFeeValue { get; } = Theme.Gain();
     public Widget CEOBuffRoot { get; }
 
     protected override Widget Layout() =>
@@ -52,13 +53,14 @@ public sealed class PopupRentalIncomeInfo : UIBase
         ItemFeeValue.Text = CompanyLooks.InFull(itemFee);
         SpecialCompanyRoot.Active = info?.multiple_rentalfee > Percent;
         SpecialCompanyValue.Text = $"x{info?.multiple_rentalfee}%";
-        var withoutManager = ProjectUtility.CalcCompanyRentalFee(info, level) + itemFee;
+        var manager = mode.StageData.Offices[office].Manager.Value;
+        var managerShare = Game.ManagerCardSystem.GetManagerAddRewardValue(manager);
+        CEOBuffRoot.Active = managerShare > 0;
+        ManagerFeeValue.Text = ProjectUtility.GetAbilityValueString(AbilitySystem.AbilityType.AddReward, managerShare);
         var total = Game.ManagerCardSystem.CalculateManagerAddRewardBuff(
-            withoutManager,
-            mode.StageData.Offices[office].Manager.Value
+            ProjectUtility.CalcCompanyRentalFee(info, level) + itemFee,
+            manager
         );
-        CEOBuffRoot.Active = total > withoutManager;
-        ManagerFeeValue.Text = $"+{CompanyLooks.InFull(total - withoutManager)}";
         TotalFeeValue.Text = CompanyLooks.InFull(total);
         DebuffOnObj.Active = tenant is not null && !Game.RentalFeeSystem.isEnoughRequireItem(mode.ActiveRegion, office);
         MoodDebuffText.Format("str_popup_profit_desc_5", Game.RentalFeeSystem.require_item_decrement);

@@ -120,6 +120,18 @@ public sealed class QuestTests
         Assert.Contains("Catnip Valley", elsewhere.WhereText.Text);
     }
 
+    [Fact]
+    public void A_factory_quests_shortcut_takes_the_player_into_the_factory_and_says_it_came_from_the_quests()
+    {
+        using var game = TestGame.Start(Saves.FactoryOpen, WithQuests);
+        var quest = FactoryQuest(OpenQuests(game));
+
+        game.TapWhenReady(quest.ShortcutBtn);
+        game.WaitUntil(() => Purrloft.Factory.World.InGameFactory.Current is { IsReady: true });
+
+        Assert.Contains("place:dailyquest", Assert.Single(game.Events("m_factory_enter")));
+    }
+
     [Theory]
     [InlineData(new int[0], true)]
     [InlineData(new[] { 6 }, true)]

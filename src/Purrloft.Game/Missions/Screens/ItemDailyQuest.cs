@@ -185,7 +185,7 @@ public sealed class ItemDailyQuest : Widget
             return;
         Game.UISystem.GetUI<PageDailyQuestList>()?.Hide();
         if (Game.InGameSystem.CurOutGame?.Type != GameType.Factory)
-            Factory.World.InGameFactory.Enter("quest");
+            Factory.World.InGameFactory.Enter("dailyquest");
     }
 
     protected override void OnDestroy()

@@ -93,6 +93,20 @@ public sealed class MissionTests
     }
 
     [Fact]
+    public void A_mission_met_beyond_its_goal_tells_the_progress_as_it_stands_over_a_full_bar()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant.Then(Met));
+        game.Stage.Missions[2]!.Idx = 3;
+        game.Player.Level.Value = 17;
+        game.Root.MissionSystem.Init();
+        var popup = OpenMissions(game);
+
+        var progress = popup.MissionItems[2].Progress;
+        Assert.Equal(("17 / 15", 1f), (progress.Caption.Text, progress.Value));
+        Assert.True(popup.MissionItems[2].RewardBtn.Interactable);
+    }
+
+    [Fact]
     public void A_mission_about_a_grade_says_how_many_desks_that_grade_needs()
     {
         using var game = TestGame.Start(Saves.FirstTenant.Then(Met));

@@ -92,7 +92,7 @@ public sealed class ItemMission : Widget
     private void SetProgress(MissionInfoData mission)
     {
         if (mission.Kind != Kind.MoveStage)
-            Progress.Set(BigInteger.Min(slot.Progress, mission.require_value), mission.require_value);
+            Progress.Set(slot.Progress, mission.require_value);
         else if (slot.IsFinished)
             Progress.Set(1, 1);
         else

@@ -23,6 +23,11 @@ public sealed class WorldMissionTests
         var (first, second, third) = (page.list_missionItems[0], page.list_missionItems[1], page.list_missionItems[2]);
         Assert.True(first.btn_clear.Active);
         Assert.True(third.obj_lock.Active);
+        // The second goal is met already, but waits for the first: its button shows, held shut.
+        Assert.Equal(
+            (true, false, true),
+            (second.btn_clear.Active, second.btn_clear.Interactable, second.obj_lock.Active)
+        );
 
         game.Tap(first.btn_clear);
         game.Wait(1.5);

@@ -41,7 +41,7 @@ public sealed class ItemWorldMission : Widget
     public LipButton btn_clear { get; } = Theme.Button("str_popup_mission_btn_2", Tone.Green).Compact();
     public LipButton btn_move { get; } = Theme.Button("str_world_mission_go", Tone.Sky).Compact();
     public Chip obj_recevied { get; } = Theme.Chip("str_world_mission_clear", Tone.Green, "Icon_Check");
-    public Picture obj_lock { get; } = Theme.Icon("Icon_Lock", IconSize.Medium);
+    public Picture obj_lock { get; } = Theme.Mark("Icon_Lock");
     public Animator ani_unlock { get; }
 
     private static RichAchieveSystem Missions => Game.RichAchieveSystem;
@@ -86,8 +86,9 @@ public sealed class ItemWorldMission : Widget
         );
         obj_lock.Active = locked;
         obj_recevied.Active = claimed;
-        btn_clear.Active = met && !claimed && !locked;
-        btn_move.Active = !met && !claimed && !locked;
+        // A goal that waits its turn shows what its button will do, held shut under the lock.
+        btn_clear.Active = met && !claimed;
+        btn_move.Active = !met && !claimed;
         btn_clear.Interactable = btn_move.Interactable = !locked;
         // A goal that waits its turn still shows what it is about, in colour, and a bar that is full is seen full.
         text_mission_desc.Color = locked && !met ? Theme.Muted : Palette.Ink;

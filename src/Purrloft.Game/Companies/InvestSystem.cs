@@ -16,6 +16,10 @@ public sealed class InvestSystem
 
     private static StageData Stage => Game.UserData.CurMode.StageData;
 
+    /// <summary>
+    /// Draws the offers that are missing or have run out. An offer that was not taken by its reset gives way to a new
+    /// one, a slot's very first included, so that no slot is left showing an offer whose time has passed.
+    /// </summary>
     public void Init()
     {
         var now = TimeSystem.GetCurTime();

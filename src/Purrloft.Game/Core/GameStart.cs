@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Purrloft.Services;
 using Quorvane.Automation;
 
@@ -23,6 +24,13 @@ public static class GameStart
         Player.Saving.SaveFolder.ReadAhead(dataFolder);
         Tables.ReadAhead();
         SoundPlayer.ReadAhead();
+        // The loading screen's first pictures, looks and colours are asked for on the main thread; what they are looked
+        // up in is built here beforehand.
+        Task.Run(() =>
+        {
+            Art.ArtLibrary.Shared.WarmUp();
+            RuntimeHelpers.RunClassConstructor(typeof(Config).TypeHandle);
+        });
     }
 
     /// <summary>Puts a game on a runtime. It loads over the frames that follow; until then its services can be replaced.</summary>

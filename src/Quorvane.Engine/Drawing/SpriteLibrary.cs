@@ -34,6 +34,16 @@ public sealed class SpriteLibrary(params IReadOnlyList<ISpriteSource> sources)
             ThreadPool.UnsafeQueueUserWorkItem(static library => library.FindQueued(), this, preferLocal: false);
     }
 
+    /// <summary>
+    /// Has every source build the tables that it looks names up in, such as the plans of all the furniture, which would
+    /// otherwise be built for the first sprite asked of it. For another thread, as the game starts.
+    /// </summary>
+    public void WarmUp()
+    {
+        foreach (var source in sources)
+            _ = source.Names.FirstOrDefault();
+    }
+
     private Lazy<SpriteArt?> ArtOf(string name) =>
         known.TryGetValue(name, out var art)
             ? art

@@ -129,6 +129,25 @@ public sealed class MissionTests
     }
 
     [Fact]
+    public void The_move_shortcut_names_the_level_that_opens_the_world_map()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant.Then(Met));
+        var move = game.Tables.GetTable<MissionInfo>().DataList.First(row => row is { slot: 1, type: 7 });
+        game.Stage.Missions[0]!.Idx = move.order;
+        var popup = OpenMissions(game);
+        var row = popup.MissionItems[0];
+        Assert.True(row.NaviBtn.Active);
+
+        game.Tap(row.NaviBtn);
+        var toast = game.WaitForScreen<PopupToastmessage>();
+        var level = game.Tables.GetTable<ContentsOpen>().Require((int)Config.ContentsOpenType.worldmap_bank_open);
+        Assert.True(game.Player.Level.Value < level.type_value);
+        Assert.Equal(Localize.Format("str_office_need_level", level.type_value), toast.Heading);
+        Assert.Equal(Localize.Text("str_toast_mission_move_worldmap"), toast.Notice);
+        Assert.Null(game.Root.InGameSystem.CurOutGame);
+    }
+
+    [Fact]
     public void On_the_last_stage_there_is_no_next_region_banner_to_read()
     {
         using var game = TestGame.Start(Saves.FullStage(12).Then(Met));

@@ -219,6 +219,15 @@ public sealed class PopupMission : UIBase
     private static void GotoZone(int zone)
     {
         if (Game.ContentsOpenSystem.isContentsOpen(ContentsOpenType.worldmap_bank_open))
+        {
             ProjectUtility.GotoWorldmap(zone);
+            return;
+        }
+        // The way to a bigger building is the world map: until it opens, the shortcut says when it does, as a
+        // locked room names its level, rather than closing the list on nothing.
+        var level = Tables.Get<ContentsOpen>().GetData((int)ContentsOpenType.worldmap_bank_open)?.type_value ?? 0;
+        Game.UISystem.OpenUI<PopupToastmessage>(toast =>
+            toast.Show(Localize.Format("str_office_need_level", level), Localize.Text("str_toast_mission_move_worldmap"))
+        );
     }
 }

@@ -241,6 +241,30 @@ public sealed class LessonTests
     }
 
     [Fact]
+    public void The_factory_lesson_names_its_visit_button_as_the_button_reads_in_every_language()
+    {
+        using var game = TestGame.Start(Saves.FullStage(6));
+        game.BuyFactoryPlotUntaught();
+
+        game.PlayTutorial(
+            TutorialSystem.Tutorial_Factory,
+            until: () =>
+                game.Tutorial?.curEntity
+                    is Purrloft.Tutorial.Steps.TutorialEntityClickWait { id: TutorialIdent.TutoFactory_EnterBtn }
+        );
+
+        var step = (Purrloft.Tutorial.Steps.TutorialEntityClickWait)game.Tutorial!.curEntity!;
+        var button = game.Map.InfoPopup!.StageMoveBtn;
+        Assert.True(button.IsLive);
+        var texts = game.Tables.GetTable<Localize>();
+        foreach (var language in Enum.GetValues<Language>())
+            Assert.Contains(
+                texts.Require(button.Caption.Key!).In(language),
+                texts.Require(step.TextKey).In(language)
+            );
+    }
+
+    [Fact]
     public void A_lesson_that_waits_for_the_pop_ups_lets_the_back_key_close_them()
     {
         using var game = Untaught(TutorialSystem.Tutorial_LeakPower);

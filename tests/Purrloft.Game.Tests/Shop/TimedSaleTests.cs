@@ -64,6 +64,29 @@ public sealed class TimedSaleTests
     }
 
     [Fact]
+    public void The_factorys_no_ads_badge_writes_the_sale_as_a_percentage_as_the_office_does()
+    {
+        // A one-day sale under way, with an hour of it gone.
+        using var game = TestGame.Start(
+            Saves.FactoryBusy.Then(game =>
+            {
+                game.Player.SetRecordValue(RecordKeys.NoAdsSale, 1);
+                game.Player.ShopData.NoAdsSaleEndTime = game.Now.AddHours(23);
+            })
+        );
+        game.Root.UISystem.ClosePopupAll();
+        Assert.True(game.Root.ShopSystem.InNoAdsSale);
+        var office = game.Root.UISystem.GetUI<Purrloft.Hud.Screens.HUDTotal>()!.NoAdsSaleObj.Label.Text;
+
+        game.EnterFactory();
+
+        var factory = game.Root.UISystem.GetUI<Purrloft.Factory.Screens.HUDFactory>()!.NoAdsSaleObj;
+        Assert.True(factory.IsLive);
+        Assert.EndsWith("%", office);
+        Assert.Equal(office, factory.Label.Text);
+    }
+
+    [Fact]
     public void A_sale_that_runs_out_while_its_pop_up_is_open_closes_it_with_a_toast()
     {
         using var game = TestGame.Start(Saves.FirstTenant, ShortSales);

@@ -258,10 +258,7 @@ public sealed class LessonTests
         Assert.True(button.IsLive);
         var texts = game.Tables.GetTable<Localize>();
         foreach (var language in Enum.GetValues<Language>())
-            Assert.Contains(
-                texts.Require(button.Caption.Key!).In(language),
-                texts.Require(step.TextKey).In(language)
-            );
+            Assert.Contains(texts.Require(button.Caption.Key!).In(language), texts.Require(step.TextKey).In(language));
     }
 
     [Fact]

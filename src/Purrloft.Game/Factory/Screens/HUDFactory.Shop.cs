@@ -68,7 +68,8 @@ public sealed partial class HUDFactory
             NoAdsSaleRemainTime.Key = NoAdsLabel;
         NoAdsBtn.Icon.Sprite = Shop.InNoAdsSale ? "HUD_Icon_NoaDS_Oneday" : "HUD_Icon_NoaDS";
         NoAdsSaleObj.Active = Shop.InNoAdsSale;
-        NoAdsSaleObj.Label.Text = $"{Special(NoAdsSale_PackageIdx)?.Sale ?? 0}";
+        // A percentage, as the office's badge and the multi-revenue badge beside it write it: a bare number said nothing.
+        NoAdsSaleObj.Label.Text = $"{Special(NoAdsSale_PackageIdx)?.Sale ?? 0}%";
     }
 
     /// <summary>Shown while a reward of the current pass waits; the first pass has its own icon.</summary>

@@ -227,7 +227,10 @@ public sealed class PopupMission : UIBase
         // locked room names its level, rather than closing the list on nothing.
         var level = Tables.Get<ContentsOpen>().GetData((int)ContentsOpenType.worldmap_bank_open)?.type_value ?? 0;
         Game.UISystem.OpenUI<PopupToastmessage>(toast =>
-            toast.Show(Localize.Format("str_office_need_level", level), Localize.Text("str_toast_mission_move_worldmap"))
+            toast.Show(
+                Localize.Format("str_office_need_level", level),
+                Localize.Text("str_toast_mission_move_worldmap")
+            )
         );
     }
 }

@@ -11,8 +11,14 @@ internal static class OfficeEvents
 
     private static IUserDataMode Mode => Game.UserData.CurMode;
 
+    /// <summary>A level that play raised; its rich points are those of the furthest region, wherever the player is.</summary>
     public static void PlayerLevel() =>
-        PlayerLevel(Game.UserData.Level.Value, Analytics.Stage, Analytics.MainStage, Analytics.Rich);
+        PlayerLevel(
+            Game.UserData.Level.Value,
+            Analytics.Stage,
+            Analytics.MainStage,
+            new("rich", Mode.MaxRegionData.StageData.Point.Value)
+        );
 
     public static void PlayerLevel(int level, QvParameter stage, QvParameter mainStage, QvParameter rich)
     {

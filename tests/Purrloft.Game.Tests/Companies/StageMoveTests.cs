@@ -39,6 +39,21 @@ public sealed class StageMoveTests
     }
 
     [Fact]
+    public void A_level_gained_back_in_the_first_region_reports_the_rich_points_of_the_furthest()
+    {
+        using var game = TestGame.Start(Saves.SecondRegion);
+        game.Root.InGameSystem.ChangeRegionStage(1, isNewRegion: false);
+        game.WaitUntil(() => game.Player.CurMode.ActiveRegion == 1);
+        game.WaitUntilLoaded();
+        game.Stage.Point.Value = 123;
+        game.Player.CurMode.MaxRegionData.StageData.Point.Value = 777;
+
+        OfficeRequests.LevelUpByCashItem();
+
+        Assert.Contains("rich:777", game.Events("m_lv")[^1]);
+    }
+
+    [Fact]
     public void A_region_is_paid_once_for_the_time_spent_in_another()
     {
         using var game = TestGame.Start(Saves.SecondRegion);

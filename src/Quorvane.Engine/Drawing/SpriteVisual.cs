@@ -33,7 +33,8 @@ public class SpriteVisual : Visual
 
     protected internal override int? DrawingVersion => version;
 
-    protected internal override void Draw(Painter painter)
+    // Sealed: what it draws follows from its sprite and turn alone, as its drawing version tells the kept world.
+    protected internal sealed override void Draw(Painter painter)
     {
         const float Unit = 1 / SpriteArt.PixelsPerUnit;
         if (Sprite is not null)

@@ -66,6 +66,42 @@ public sealed class WorkDayTests
         game.WaitUntil(() => game.Bus.CurStatus == OfficeBus.Status.Idle, timeout: 15);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_office_manager_leaves_after_the_largest_office_so_far_or_after_all_of_its_own(bool companyLeaves)
+    {
+        const int SecondsPerTurn = 10;
+        using var game = TestGame.Start(
+            Saves.FullStage(4),
+            game =>
+            {
+                game.Unlock(Config.ContentsOpenType.manager);
+                game.Tables.SetDefine("get_off_work_delay", SecondsPerTurn * 100);
+            }
+        );
+        var offices = game.Player.CurMode.StageData.Offices;
+        var office = offices.Last(pair => pair.Value.HasTenant).Key;
+        game.GiveCardAt(TestGame.RentManager, 1);
+        game.Managers.HireManager(TestGame.RentManager, office, -1);
+        game.StartAgainAtHour(companyLeaves ? 11 : 22.5);
+        var manager = game.Cats.GetManager(TestGame.RentManager)!;
+        game.WaitUntil(() => manager.IsState(E_State.Work), timeout: 60);
+        var turn = companyLeaves
+            ? game.Staff(office).Count
+            : offices.Keys.TakeWhile(key => key != office).Append(office).Max(key => game.Staff(key).Count);
+        Assert.InRange(turn, 2, 20);
+
+        if (companyLeaves)
+            game.Root.CompanySystem.OutCompany(office);
+        else
+            game.WaitUntil(() => game.Bus.CurStatus == OfficeBus.Status.WorkOffWait, timeout: 300);
+        var sentOff = game.Now;
+        game.WaitUntil(() => manager.isOut, timeout: SecondsPerTurn * (turn + 2));
+
+        Assert.Equal(turn, (int)Math.Round((game.Now - sentOff).TotalSeconds / SecondsPerTurn));
+    }
+
     [Fact]
     public void A_cat_sent_home_before_its_turn_to_arrive_never_appears()
     {

@@ -20,13 +20,19 @@ public sealed partial class InGameOffice
     {
         if (office != EveryOffice)
         {
-            SendOffInPairs(office, outcompany: true);
+            // The manager follows once the last of its office's cats has gone.
+            SendOffManager(office, SendOffInPairs(office, outcompany: true), outcompany: true);
             return;
         }
 
-        var order = 0;
+        // A manager waits for the largest office seen so far, so none leaves before a bigger office ahead of it.
+        var most = 0;
         foreach (var rented in StageData.Offices.Keys)
-            order = Math.Max(order, SendOffInPairs(rented, outcompany: false));
+        {
+            most = Math.Max(most, SendOffInPairs(rented, outcompany: false));
+            SendOffManager(rented, most, outcompany: false);
+        }
+        var order = most / 2;
         Ceo?.WorkOut(order++, outcompany: false);
         Secretary?.WorkOut(order++, outcompany: false);
         foreach (var engineer in EngineerList)
@@ -58,15 +64,18 @@ public sealed partial class InGameOffice
     public void WaitAllWorkOff(Action completion) =>
         After(Wait.Until(() => Workers.All(worker => worker.IsState(E_State.Workoff))), completion);
 
-    /// <returns>How many full pairs that made.</returns>
+    /// <returns>How many cats that sent off.</returns>
     private int SendOffInPairs(int office, bool outcompany)
     {
         var staff = GetEmployees(office);
         for (var i = 0; i < staff.Count; i++)
             staff[i].WorkOut(i / 2, outcompany);
+        return staff.Count;
+    }
 
+    private void SendOffManager(int office, int order, bool outcompany)
+    {
         if (StageData.Offices.GetValueOrDefault(office) is { Manager.Value: > 0 } room)
-            GetManager(room.Manager.Value)?.WorkOut(staff.Count / 2, outcompany);
-        return staff.Count / 2;
+            GetManager(room.Manager.Value)?.WorkOut(order, outcompany);
     }
 }

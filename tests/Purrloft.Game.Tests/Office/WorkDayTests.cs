@@ -54,6 +54,19 @@ public sealed class WorkDayTests
     }
 
     [Fact]
+    public void A_cat_sets_off_for_the_bus_at_a_run_and_walks_after_the_first_cell()
+    {
+        using var game = TestGame.Start(Saves.FullStage(2));
+        game.StartAgainAtHour(22.9);
+        var cat = game.Staff(1)[0];
+
+        game.WaitUntil(() => cat.isOut);
+        Assert.StartsWith("Run_", cat.LastAni);
+        game.WaitUntil(() => cat.LastAni.StartsWith("Move_", StringComparison.Ordinal));
+        Assert.True(cat.IsState(E_State.Move));
+    }
+
+    [Fact]
     public void The_evening_bus_leaves_when_the_last_cats_go_another_way()
     {
         using var game = TestGame.Start(Saves.FirstTenant, game => game.Tables.SetDefine("run_speed", 50));

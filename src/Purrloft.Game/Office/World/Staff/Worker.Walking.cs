@@ -87,7 +87,8 @@ public abstract partial class Worker
         speed = gait == E_State.Run || isOut ? Define.Value("run_speed") / 100f : 1;
         if (Game.TutorialSystem.IsActive(TutorialSystem.Tutorial_Maintenance))
             speed = TutorialSpeed;
-        FaceNextNode();
+        // A cat sets off at a run when it runs or heads home, and only one that runs keeps running past the first cell.
+        FaceNextNode(gait == E_State.Run || isOut ? E_State.Run : E_State.Move);
         return true;
     }
 
@@ -104,7 +105,7 @@ public abstract partial class Worker
         if (held)
         {
             held = false;
-            FaceNextNode();
+            FaceNextNode(Gait);
         }
         var stride = WalkingPace * speed * Time.Delta;
         walkedSinceEmerging += stride;
@@ -147,7 +148,7 @@ public abstract partial class Worker
         else if (nextNode + 1 < MoveNodeList.Count)
         {
             nextNode++;
-            FaceNextNode();
+            FaceNextNode(Gait);
             if (NeedsLift && nextNode + CellsBeforeLiftOpens >= MoveNodeList.Count)
                 Stage.GetFloor(Floor).Doors.HoldOpen();
             return true;
@@ -199,8 +200,9 @@ public abstract partial class Worker
     /// <summary>Where the cat is drawn standing: off its cell by the side of the path that it keeps to.</summary>
     private Vector2 Feet => WorldPosition + Figure.Position;
 
-    private void FaceNextNode() =>
-        SetAni(speed > 1 ? E_State.Run : E_State.Move, GetDir(WorldPosition, MoveNodeList[nextNode].WorldPos));
+    private E_State Gait => State == E_State.Run ? E_State.Run : E_State.Move;
+
+    private void FaceNextNode(E_State gait) => SetAni(gait, GetDir(WorldPosition, MoveNodeList[nextNode].WorldPos));
 
     private void Emerge(SceneObject from, int floor)
     {

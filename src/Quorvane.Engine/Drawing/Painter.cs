@@ -303,7 +303,7 @@ public sealed class Painter : IDisposable
     }
 
     /// <summary>
-    /// Until the next <see cref="Begin"/>, draws the world's sprites that are upright and at its own scale, as nearly
+    /// Until <see cref="EndWorld"/> or the next <see cref="Begin"/>, draws the world's sprites that are upright and at its own scale, as nearly
     /// all are, as copies of a raster painted at that scale, each on whole pixels: pixel for pixel, where one drawn
     /// scaled blends four of its raster's pixels into each of the screen's. Only on the CPU, where that blending is
     /// most of what a frame costs; a device does it for nothing.
@@ -319,6 +319,9 @@ public sealed class Painter : IDisposable
         var zooming = unit != worldScales.Before && worldScales.BeforeFrame == frame - 1;
         (copyScale, copyScaleHeld) = (onCpu ? unit : null, !zooming);
     }
+
+    /// <summary>Draws sprites scaled again, as the interface drawn next on the same canvas is.</summary>
+    internal void EndWorld() => copyScale = null;
 
     internal int SaveCanvas() => Target.Save();
 

@@ -434,6 +434,7 @@ public sealed class Renderer : IDisposable
             painter.Transform = visual.WorldMatrix * view;
             Guard.Run(static call => call.Visual.Draw(call.Painter), (Visual: visual, Painter: painter));
         }
+        painter.EndWorld();
     }
 
     private static void SortStably<T>(List<T> items, Func<T, T, bool> comesAfter) => StableSort.Sort(items, comesAfter);

@@ -114,6 +114,7 @@ internal sealed class WorldLayer(Painter painter) : IDisposable
         {
             Redraw(canvas, background);
         }
+        painter.EndWorld();
         // The picture is drawn in the background while the interface is recorded; it is read once settled.
         surface.EndDrawing(inBackground: true);
         LastFrame = (whole, whole ? 1 : dirty.Count, whole ? screen.Width * (long)screen.Height : dirty.Pixels);

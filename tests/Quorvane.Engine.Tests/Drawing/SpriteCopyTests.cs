@@ -1,3 +1,5 @@
+using static Quorvane.Engine.Widgets.Layouts;
+
 namespace Quorvane.Engine.Tests.Drawing;
 
 /// <summary>
@@ -62,6 +64,20 @@ public sealed class SpriteCopyTests : IDisposable
             DrawAndCompare($"frame {frame + 1} of the zoom, at a size of {sizes[frame]}");
         }
         Assert.False(engine.Runtime.Renderer.LastWorldFrame.Whole, "The world was still drawn whole after the zoom.");
+    }
+
+    [Fact]
+    public void A_sprite_of_the_interface_at_the_world_s_scale_is_drawn_whole_as_it_is_kept()
+    {
+        // As many screen pixels for each art pixel as the world's sprites have, off the pixel grid.
+        var onScreen = engine.Host.ScreenSize.Y / Canvas.ReferenceSize.Y;
+        var unit = engine.Host.ScreenSize.Y / (2 * camera.Size) / SpriteArt.PixelsPerUnit;
+        engine
+            .Root.AddChild(new Canvas())
+            .With(new Picture("flag") { ArtScale = unit / onScreen }.Pin(Anchor.Center, new Vector2(31.3f, -17.7f)));
+        engine.Step();
+
+        DrawAndCompare("a flag in the interface");
     }
 
     /// <summary>Where the pixels nearest in colour to one lie, on average, from the top left.</summary>

@@ -20,6 +20,9 @@ public static class MonkeyPlays
     /// <summary>Long enough for the world map or a house to stand up behind its loading screen.</summary>
     private const double ViewTimeout = 20;
 
+    /// <summary>How often the monkey taps a view's button that did nothing, before it takes the view to be held.</summary>
+    private const int LostTapRetries = 3;
+
     /// <summary>How long a view may take to begin to load after its button, before a pop-up in front is taken to hold it.</summary>
     private const double HeldAfter = 2;
 
@@ -75,7 +78,10 @@ public static class MonkeyPlays
             || !game.CanTap(hud.WorldmapBtn)
         )
             return;
-        game.Tap(hud.WorldmapBtn);
+        // A press in the frame that a screen, even a toast, begins to show meets the screen's lock and is lost, as a
+        // player's would be: the player sees nothing happen and taps again.
+        for (var tap = 1; tap <= LostTapRetries && !game.Root.IsLoadingShown && game.CanTap(hud.WorldmapBtn); tap++)
+            game.Tap(hud.WorldmapBtn);
         WaitForTheView(game, () => InGameWorldmap.Current?.Region is not null, "the world map");
     }
 

@@ -19,6 +19,9 @@ public sealed class MonkeyTests
     /// <summary>The input at which seed 155 on the tarot's save restarts across the tarot's end, and a little beyond.</summary>
     private const int TarotEndPassedInStartUp = 1_120;
 
+    /// <summary>The input at which seed 407 on the world map's play taps the map's button as a toast shows, and a little beyond.</summary>
+    private const int MapTappedAsAToastShows = 760;
+
     public static TheoryData<string> Plays => [.. MonkeyPlays.All.Select(play => play.Name)];
 
     public static TheoryData<string> KeptSaves => [.. MonkeyPlays.All.Select(play => play.Save).Distinct()];
@@ -125,6 +128,17 @@ public sealed class MonkeyTests
     {
         var play = MonkeyPlays.Named("tarot");
         new Monkey(seed: 155).Play(Saves.Kept(play.Save), TarotEndPassedInStartUp, play.Visit, play.Stays);
+    }
+
+    /// <summary>
+    /// Seed 407 restarts and taps the world map's button in the very frame that a toast begins to show: the screen's
+    /// lock takes the press, as it would a player's, and the way onto the map taps again rather than wait in vain.
+    /// </summary>
+    [Fact]
+    public void A_tap_on_the_world_maps_button_lost_to_a_showing_toast_is_tapped_again()
+    {
+        var play = MonkeyPlays.Named("worldmap");
+        new Monkey(seed: 407).Play(Saves.Kept(play.Save), MapTappedAsAToastShows, play.Visit, play.Stays);
     }
 
     [Theory]

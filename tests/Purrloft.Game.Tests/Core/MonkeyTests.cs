@@ -22,6 +22,9 @@ public sealed class MonkeyTests
     /// <summary>The input at which seed 407 on the world map's play taps the map's button as a toast shows, and a little beyond.</summary>
     private const int MapTappedAsAToastShows = 760;
 
+    /// <summary>The input at which seed 417 in the town taps a workshop just after its season has ended, and a little beyond.</summary>
+    private const int WorkshopTappedAsItsSeasonEnds = 450;
+
     public static TheoryData<string> Plays => [.. MonkeyPlays.All.Select(play => play.Name)];
 
     public static TheoryData<string> KeptSaves => [.. MonkeyPlays.All.Select(play => play.Save).Distinct()];
@@ -139,6 +142,17 @@ public sealed class MonkeyTests
     {
         var play = MonkeyPlays.Named("worldmap");
         new Monkey(seed: 407).Play(Saves.Kept(play.Save), MapTappedAsAToastShows, play.Visit, play.Stays);
+    }
+
+    /// <summary>
+    /// Seed 417 taps a workshop of the town in the moment after its season has ended, the town still in sight but its
+    /// stage gone: the workshop plays its own theme's sound, where it asked for a theme that has none.
+    /// </summary>
+    [Fact]
+    public void A_workshop_tapped_as_its_season_ends_plays_its_own_themes_sound()
+    {
+        var play = MonkeyPlays.Named("town");
+        new Monkey(seed: 417).Play(Saves.Kept(play.Save), WorkshopTappedAsItsSeasonEnds, play.Visit, play.Stays);
     }
 
     [Theory]

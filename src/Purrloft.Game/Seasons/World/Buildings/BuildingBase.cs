@@ -30,6 +30,13 @@ public abstract class BuildingBase : SceneObject
 
     public abstract void Init(int buildingIdx);
 
+    /// <summary>
+    /// The season theme whose effects the building plays. A tap in the moment after the season has ended, while its
+    /// town is still in sight but its stage is gone, still finds the theme in the building's own row.
+    /// </summary>
+    protected int? SoundTheme =>
+        SeasonalHelper.SeasonalStageData?.SeasonThemeIdx ?? SeasonalTableHelper.GetBuildingTable(BuildingIdx)?.theme;
+
     public void OnClickedBuilding() => Game.SeasonalSystem.ReqSelectBuilding(BuildingType, BuildingIdx);
 
     public abstract void OnSelectedBuilding();

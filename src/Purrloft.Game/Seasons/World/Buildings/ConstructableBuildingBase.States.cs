@@ -209,7 +209,6 @@ public abstract partial class ConstructableBuildingBase
 
     public virtual void OpenUI_BuildingMenu()
     {
-        var theme = SeasonalHelper.SeasonalStageData?.SeasonThemeIdx ?? Theme.Idx;
         var sound = (E_BuildingType?)SeasonalTableHelper.GetBuildingTable(BuildingIdx)?.type switch
         {
             E_BuildingType.Restaurant => "effect_seasonal_{0}_restaurant",
@@ -219,7 +218,7 @@ public abstract partial class ConstructableBuildingBase
                 : "effect_seasonal_{0}_building_factory",
             _ => null,
         };
-        if (sound is not null)
+        if (sound is not null && SoundTheme is { } theme)
             SoundPlayer.Instance.PlaySound(string.Format(CultureInfo.InvariantCulture, sound, theme));
 
         if (Game.UISystem.IsOpenUI<PopupWorkshopMenu>() && Game.UISystem.GetUI<PopupWorkshopMenu>() is { } open)

@@ -51,10 +51,10 @@ public sealed class Distributor : BuildingBase
     public override void OnSelectedBuilding()
     {
         FocusToBuilding();
-        var theme = SeasonalHelper.SeasonalStageData?.SeasonThemeIdx ?? 1;
-        SoundPlayer.Instance.PlaySound(
-            string.Format(CultureInfo.InvariantCulture, "effect_seasonal_{0}_selling", theme)
-        );
+        if (SoundTheme is { } theme)
+            SoundPlayer.Instance.PlaySound(
+                string.Format(CultureInfo.InvariantCulture, "effect_seasonal_{0}_selling", theme)
+            );
         Game.UISystem.OpenUI<PopupDistributorMenu>(popup => popup.Init(), OnReleaseBuilding);
     }
 

@@ -5,7 +5,8 @@ namespace Quorvane.Engine.Drawing;
 /// <summary>Every sprite there is, by name. It never changes, so games that run side by side share one.</summary>
 public sealed class SpriteLibrary(params IReadOnlyList<ISpriteSource> sources)
 {
-    // Each name is found once, by whoever asks first; the others wait for that answer rather than find it again.
+    // The first answer found for a name is kept. The main thread never waits for a worker that has not finished: it
+    // finds the sprite itself, as it did before, and the answer found first is the one kept.
     private readonly ConcurrentDictionary<string, Lazy<SpriteArt?>> known = new();
     private readonly ConcurrentDictionary<string, bool> present = new();
     private readonly ConcurrentQueue<string> ahead = new();
@@ -23,7 +24,7 @@ public sealed class SpriteLibrary(params IReadOnlyList<ISpriteSource> sources)
 
     /// <summary>
     /// Starts finding a sprite on another thread, such as an SVG picture to parse, so that its first drawing finds it
-    /// ready. A failure is raised where the sprite is found, as it would have been without this.
+    /// ready. A failure is raised where the sprite is asked for, as it would have been without this.
     /// </summary>
     public void FindAhead(string name)
     {
@@ -47,7 +48,11 @@ public sealed class SpriteLibrary(params IReadOnlyList<ISpriteSource> sources)
     private Lazy<SpriteArt?> ArtOf(string name) =>
         known.TryGetValue(name, out var art)
             ? art
-            : known.GetOrAdd(name, static (name, library) => new(() => library.Search(name)), this);
+            : known.GetOrAdd(
+                name,
+                static (name, library) => new(() => library.Search(name), LazyThreadSafetyMode.PublicationOnly),
+                this
+            );
 
     private void FindQueued()
     {
@@ -61,7 +66,7 @@ public sealed class SpriteLibrary(params IReadOnlyList<ISpriteSource> sources)
                 }
                 catch (Exception)
                 {
-                    // Kept with the name, and thrown again to whoever asks for the sprite.
+                    // Nothing is kept: whoever asks for the sprite finds it again, and the failure is raised there.
                 }
             }
             Volatile.Write(ref findingAhead, 0);

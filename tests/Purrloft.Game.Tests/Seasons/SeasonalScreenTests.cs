@@ -68,14 +68,19 @@ public class SeasonalScreenTests
     {
         using var game = InTown();
         var hud = game.WaitForScreen<HUDSeasonal>();
+        var (column, gift) = (hud.GameOptionBtn.ScreenRect, hud.PackageComp.ScreenRect);
         game.Tap(hud.GameOptionBtn);
         game.Wait(0.5);
         Assert.False(hud.IsAppear);
         Assert.False(hud.IsScreenTopOn());
+        Assert.True(hud.GameOptionBtn.ScreenRect.Right <= 0, "the left column left the screen");
+        Assert.True(hud.PackageComp.ScreenRect.Right <= 0, "the package's gift beside it left with it");
 
         game.Root.UISystem.ClosePopupAll();
         game.Wait(0.5);
         Assert.True(hud.IsAppear);
+        Assert.Equal(column, hud.GameOptionBtn.ScreenRect);
+        Assert.Equal(gift, hud.PackageComp.ScreenRect);
     }
 
     [Fact]

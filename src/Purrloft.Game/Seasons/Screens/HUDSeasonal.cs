@@ -80,7 +80,8 @@ public sealed partial class HUDSeasonal : HUDBaseSeasonal
         var left = LeftColumn();
         var right = RightColumn();
         var offers = VisitorOffers();
-        LeftRoot.Add(left);
+        // The package's gift stands beside the left column and makes way for a pop-up with it.
+        LeftRoot.AddRange([left, PackageComp]);
         RightRoot.AddRange([right, offers]);
         TutorialVisibilityObj.AddRange([left, PackageComp, right, offers]);
         MissionNoticeBubble.GoodsEffectEndTr = ArcadeMachineBtn;

@@ -35,6 +35,37 @@ public sealed class SpotlightTests
         Assert.True(hole.Left >= 0 && hole.Top <= screen.Top && hole.Width > 0 && hole.Height > 0);
     }
 
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1600, 900)]
+    public void The_hole_around_a_button_at_a_pop_ups_foot_stays_inside_the_pop_up_but_the_tap_area_does_not_shrink(
+        int width,
+        int height
+    )
+    {
+        using var game = TestGame.Start();
+        game.Host.ScreenSize = new Vector2(width, height);
+        var button = new Button().Sized(900, 140);
+        var frame = Theme.Popup(Words("Page"), Words("Words above the button"), button);
+        game.Runtime.Scenes.Persistent.AddChild(new Canvas { SortingOrder = int.MaxValue }.With(frame));
+        game.Step();
+
+        var spot = new Spotlight(button, 1.5f);
+
+        Assert.Equal(button.ScreenRect.Size * 1.5f, spot.Area.Size, new Vector2Comparer(0.5f));
+        Assert.False(Inside(spot.Area, frame.ScreenRect), "the padding reaches past the pop-up");
+        Assert.True(Inside(spot.Lit, frame.ScreenRect));
+        Assert.True(Inside(button.ScreenRect, spot.Lit), "the button itself is lit whole");
+    }
+
+    private static Label Words(string text) => new(new TextStyle(40, SKColors.Black)) { Text = text };
+
+    private static bool Inside(Area inner, Area outer) =>
+        inner.Min.X >= outer.Min.X - 0.5f
+        && inner.Min.Y >= outer.Min.Y - 0.5f
+        && inner.Max.X <= outer.Max.X + 0.5f
+        && inner.Max.Y <= outer.Max.Y + 0.5f;
+
     /// <summary>A button of a size given in screen pixels.</summary>
     private static Button Place(TestGame game, Vector2 pixels, Vector2 anchor)
     {

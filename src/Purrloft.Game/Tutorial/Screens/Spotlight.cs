@@ -21,6 +21,16 @@ public readonly record struct Spotlight(SceneObject Target, Vector2 Zoom)
     }
 
     /// <summary>
+    /// What the mask leaves lit: the area, but kept inside the pop-up that holds the target, so that the padding
+    /// around a button at a pop-up's foot opens no window onto the world or the text beside the pop-up. A tap is still
+    /// taken on the whole area. In screen pixels.
+    /// </summary>
+    public Area Lit =>
+        Target is Widget widget && widget.FindAbove<PopupFrame>() is { } frame
+            ? Area.ClampedTo(frame.ScreenRect)
+            : Area;
+
+    /// <summary>
     /// Whether a remark about the target speaks of it alone, not of the card it sits on, such as a button at the foot
     /// of a card of several rows: clear of the whole card, the remark would stand far from it.
     /// </summary>

@@ -25,7 +25,7 @@ public sealed class TutorialMask : Widget
 
     protected override void Draw(Painter painter)
     {
-        if (Hole is not { Target.IsDestroyed: false, Area: var lit })
+        if (Hole is not { Target.IsDestroyed: false, Lit: var lit })
         {
             painter.DrawRoundRect(Rect.ToRect(), 0, painter.Fill(Palette.Ink.Faded(Darkness)));
             return;

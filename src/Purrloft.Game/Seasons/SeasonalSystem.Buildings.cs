@@ -82,7 +82,14 @@ public sealed partial class SeasonalSystem
 
     /// <summary>The gems that finish a construction now: one price per started skip period.</summary>
     public int CalcImmediatelyCompletePrice(int remainingSeconds) =>
-        Seasonal_Office_BuildCost_Skip_Cash * (remainingSeconds / Math.Max(1, Seasonal_Office_BuildCost_Skip_Time) + 1);
+        SkipPrice(remainingSeconds, Seasonal_Office_BuildCost_Skip_Time, Seasonal_Office_BuildCost_Skip_Cash);
+
+    /// <summary>
+    /// One price for every whole period left, and one more for the period under way; without a period the price is
+    /// one step, as the build pop-up and the workshop menu both show it.
+    /// </summary>
+    public static int SkipPrice(int remainingSeconds, int skipTime, int skipCash) =>
+        skipCash * ((skipTime > 0 ? remainingSeconds / skipTime : 0) + 1);
 
     public void ReqBuildingUpgradeImmediatelyComplete(int buildingIdx)
     {

@@ -181,4 +181,13 @@ public class SeasonalEconomyTests
         game.WaitUntil(() => !popup.Active);
         Assert.Equal(money + both, MoneyHeld);
     }
+
+    [Theory]
+    [InlineData(1199, 600, 5, 10)]
+    [InlineData(600, 600, 5, 10)]
+    [InlineData(599, 600, 5, 5)]
+    [InlineData(1, 600, 5, 5)]
+    [InlineData(3600, 0, 5, 5)]
+    public void Finishing_now_costs_a_step_per_period_begun(int remaining, int skipTime, int skipCash, int price) =>
+        Assert.Equal(price, SeasonalSystem.SkipPrice(remaining, skipTime, skipCash));
 }

@@ -147,10 +147,7 @@ public sealed class ItemWorkshopUpgradeMenu : Widget
             );
             BuildingUpgradeTimeText.Text = ProjectUtility.GetTimeStringFormattingMinSec(remaining, ':');
             BuildingUpgradeTimeGauge.Value = UpgradeNeedTimeSec > 0 ? (float)remaining / UpgradeNeedTimeSec : 0;
-            var season = Game.SeasonalSystem;
-            var skipTime = season.Seasonal_Office_BuildCost_Skip_Time;
-            BuildingUpgradeImmediatelyCompleteCostValue =
-                season.Seasonal_Office_BuildCost_Skip_Cash * ((skipTime > 0 ? remaining / skipTime : 0) + 1);
+            BuildingUpgradeImmediatelyCompleteCostValue = Game.SeasonalSystem.CalcImmediatelyCompletePrice(remaining);
             BuildingUpgradeImmediatelyCompleteCostText.Text = $"{BuildingUpgradeImmediatelyCompleteCostValue}";
             if (remaining == 0)
                 yield break;

@@ -44,7 +44,10 @@ public sealed partial class InfraSystem
             ConfirmLimit(bank.Value.Value, () => GetBuildingRevenue(idx));
     }
 
-    /// <summary>The same for every bank of the active region. Answers whether any holds money.</summary>
+    /// <summary>
+    /// The same for every bank of the active region. Answers whether any holds money. A "no" to the limit's question
+    /// keeps the button lit: a full bank gathers nothing more, so nothing else would light it again in this region.
+    /// </summary>
     public bool GetBuildingRevenueAll()
     {
         var sum = BanksWithRevenue.Aggregate(BigInteger.Zero, (total, bank) => total + bank.Value.Value);

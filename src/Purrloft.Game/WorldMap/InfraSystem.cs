@@ -37,7 +37,10 @@ public sealed partial class InfraSystem
             : amount;
     }
 
-    /// <summary>Credits the whole periods of an absence. Call it before the last-seen stamps move.</summary>
+    /// <summary>
+    /// Credits the whole periods of an absence. Call it before the last-seen stamps move. A clock set back counts as
+    /// no absence, so a bank whose timer was not running starts one rather than standing idle until it is emptied.
+    /// </summary>
     public void Init()
     {
         infra_reward_time = Define.Value("infra_reward_time");

@@ -441,9 +441,17 @@ public sealed class Renderer : IDisposable
 
     private void SortVisuals()
     {
-        Prune();
+        // Those that went are let go only in a frame that some went in, rather than looked for in every one.
+        var someWent = false;
         foreach (var visual in visuals)
-            visual.SortKey = (visual.SortingOrder, visual.Depth);
+        {
+            if (visual.IsLive)
+                visual.SortKey = (visual.SortingOrder, visual.Depth);
+            else
+                someWent = true;
+        }
+        if (someWent)
+            Prune();
         SortStably(visuals, static (a, b) => a.SortKey.CompareTo(b.SortKey) > 0);
     }
 

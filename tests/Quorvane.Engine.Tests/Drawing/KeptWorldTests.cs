@@ -145,6 +145,8 @@ public sealed class KeptWorldTests : IDisposable
             ("the wall was hidden", () => wall.Visible = false, true),
             ("the wall showed again", () => wall.Visible = true, true),
             ("nothing changed at last", () => { }, false),
+            ("the flake melted away", () => flake.Destroy(), true),
+            ("nothing changed after it went", () => { }, false),
         ];
         foreach (var (when, change, shows) in changes)
         {

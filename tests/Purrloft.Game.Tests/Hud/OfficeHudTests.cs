@@ -85,6 +85,59 @@ public sealed class OfficeHudTests
         Assert.False(counter.ScreenRect.Overlaps(tab.ScreenRect), $"{counter.ScreenRect} {tab.ScreenRect}");
     }
 
+    /// <summary>Side columns crowded past the room between the bars go on in columns beside them.</summary>
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1600, 900)]
+    public void Every_side_button_at_once_leaves_the_top_and_bottom_bars_on_the_window(int width, int height)
+    {
+        using var game = TestGame.Start(Saves.BareStage(5), game => game.Host.ScreenSize = new Vector2(width, height));
+        var hud = game.Hud;
+        Purrloft.Testing.Gallery.HudGallery.ShowEverySideButton(game, hud);
+
+        var screen = new Area(Vector2.Zero, game.Host.ScreenSize);
+        bool OnScreen(Area rect) =>
+            rect.Left >= -0.5f
+            && rect.Bottom >= -0.5f
+            && rect.Right <= screen.Right + 0.5f
+            && rect.Top <= screen.Top + 0.5f;
+        Widget[] bars =
+        [
+            hud.CurrencyHud,
+            hud.ShopBtn,
+            hud.MissionBtn,
+            hud.DailyQuestBtn,
+            hud.PhoneBtn,
+            hud.WorldmapBtn,
+        ];
+        foreach (var bar in bars)
+            Assert.True(OnScreen(bar.ScreenRect), $"{bar.Name} lies at {bar.ScreenRect} on a window of {screen}.");
+        var (top, bottom) = (hud.CurrencyHud.ScreenRect, hud.ShopBtn.ScreenRect);
+        Widget[] side =
+        [
+            hud.OptionBtn,
+            hud.ManagerBtn,
+            hud.CardBoxBtn,
+            hud.oneTimeBtn,
+            hud.PiggyBtn,
+            hud.ShopSaleBtn,
+            hud.RouletteBtn,
+            hud.InvestBtn,
+            hud.AdsupplyBtn,
+            hud.OfflineBtn,
+            hud.TarotBtn,
+            hud.FactoryOrderBtn,
+        ];
+        foreach (var button in side)
+        {
+            var rect = button.ScreenRect;
+            Assert.True(button.IsLive && OnScreen(rect), $"{button.Name} lies at {rect}.");
+            Assert.False(rect.Overlaps(bottom) || rect.Overlaps(top), $"{button.Name} at {rect} covers a bar.");
+            foreach (var other in side)
+                Assert.True(other == button || !rect.Overlaps(other.ScreenRect), $"{button.Name} covers {other.Name}.");
+        }
+    }
+
     [Fact]
     public void An_offer_that_returns_while_its_button_slides_out_keeps_the_button()
     {

@@ -11,6 +11,10 @@ public sealed class FactoryGallery : GallerySet
         Scene("FactoryNew").From(Saves.FactoryOpen).Do(game => game.EnterFactory());
         Scene("FactoryBusy").From(Saves.FactoryBusy).Do(game => game.EnterFactory()).Do(game => game.Wait(8));
         Screen<HUDFactory>().From(Saves.FactoryBusy).Do(game => game.EnterFactory());
+        Screen<HUDFactory>("EveryButton")
+            .From(Saves.FactoryBusy)
+            .Do(game => game.EnterFactory())
+            .Then(HudGallery.ShowEveryButton);
         Screen<PopupFactoryWorkPlace>().From(Saves.FactoryBusy).Do(Enter).Open(popup => popup.Set(5));
         Screen<PopupFactoryWorkPlace>("Upgrade")
             .From(Saves.FactoryBusy)

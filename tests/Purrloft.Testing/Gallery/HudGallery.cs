@@ -20,6 +20,7 @@ public sealed class HudGallery : GallerySet
             .Do(game => game.Player.SyncHUDCurrency())
             .Do(game => game.WaitFrames(2));
         Screen<HUDTotal>("Everything").Do(MakeVeteran).Open().Then(ShowEverything);
+        Screen<HUDTotal>("EverySideButton").From(Saves.BareStage(5)).Then(ShowEverySideButton);
         Screen<HUDTotal>("Folded")
             .From(Saves.BareStage(5))
             .Then((game, hud) => game.TapWhenReady(hud.ButtonTray.FoldBtn));
@@ -43,6 +44,56 @@ public sealed class HudGallery : GallerySet
         game.Stage.Power.Value = 135;
         game.Player.Cash.Value = 1_120;
         game.Player.SyncHUDCurrency();
+    }
+
+    /// <summary>
+    /// Every button of the office's side columns at once, more than any player meets together: the columns must
+    /// still leave the top and bottom bars whole.
+    /// </summary>
+    public static void ShowEverySideButton(TestGame game, HUDTotal hud)
+    {
+        game.Wait(1);
+        game.Offer(501);
+        game.Offer(1101);
+        game.Root.OneTimeEventSystem.ShowOneTimeUI.Value = true;
+        game.Wait(0.5);
+        foreach (var offer in hud.FindAll<SlidingButton>(includeInactive: true))
+            offer.Set(show: offer != hud.FactoryStorageRoot && offer != hud.FactoryBuyRoot, direct: true);
+        Widget[] buttons =
+        [
+            hud.OptionBtn,
+            hud.RecommendBtn,
+            hud.OfferwallBtn,
+            hud.NoAdsBtn,
+            hud.GemPassBtn,
+            hud.MultiRevenueBtn,
+            hud.oneTimeBtn,
+            hud.ManagerBtn,
+            hud.CardBoxBtn,
+            hud.PiggyBtn,
+            hud.ShopSaleBtn,
+            hud.RouletteBtn,
+            hud.InvestBtn,
+        ];
+        foreach (var button in buttons)
+        {
+            for (var shown = button; shown != hud && shown is not null; shown = shown.Parent as Widget)
+                shown.Active = true;
+        }
+        hud.FloorRoot.Active = true;
+        hud.FloorRoot.Show(floor: 1, topFloor: 2);
+        game.Wait(1);
+    }
+
+    /// <summary>Every button of a display shown at once, however seldom they meet.</summary>
+    public static void ShowEveryButton(TestGame game, Widget hud)
+    {
+        foreach (var button in hud.FindAll<IconButton>(includeInactive: true))
+        {
+            for (var shown = (Widget?)button; shown != hud && shown is not null; shown = shown.Parent as Widget)
+                shown.Active = true;
+        }
+        game.Wait(1);
     }
 
     private static void ShowEverything(TestGame game, HUDTotal hud)

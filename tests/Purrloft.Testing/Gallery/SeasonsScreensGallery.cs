@@ -14,6 +14,7 @@ public sealed class SeasonsScreensGallery : GallerySet
     public SeasonsScreensGallery()
     {
         Screen<HUDSeasonal>().Do(InTown).Do(game => game.Wait(2)).Open();
+        Screen<HUDSeasonal>("EveryButton").Do(InTown).Do(game => game.Wait(2)).Open().Then(HudGallery.ShowEveryButton);
         Screen<HUDTotal>("Season").Do(SeasonRuns).Open();
         Screen<HUDTotal>("SeasonLocked").Do(PreOpen).Open();
         Screen<HUDTotal>("SeasonNext").Do(BetweenSeasons).Open();

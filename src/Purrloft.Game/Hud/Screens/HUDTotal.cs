@@ -44,18 +44,24 @@ public sealed partial class HUDTotal : HUDBase, IScreenAction
                         slide.Leftwards(LeftColumn()),
                         slide.Leftwards(
                             // The managers stand here, so that a full left column still leaves the window its top and
-                            // bottom bars; the player may fold the column away to see the office behind it.
+                            // bottom bars; a column that fills goes on in another beside it, and the player may fold
+                            // them away to see the office behind.
                             ButtonTray.Holding(
-                                Column(
-                                        PackageComp,
-                                        OneTimeButton(),
-                                        SpecialDayButton(),
-                                        SeasonalEnterButton,
-                                        ManagerButtons(),
-                                        FactoryShortcuts()
-                                    )
-                                    .Gap(Space.Large)
-                                    .Top()
+                                new ButtonColumns(
+                                    leftwards: false,
+                                    PackageComp,
+                                    OneTimeButton(),
+                                    SpecialDayButton(),
+                                    SeasonalEnterButton,
+                                    ManagerBtn
+                                        .OnClick(OnClickManager)
+                                        .Badged(EnableManagerLevelUp, NewManager, OpenSuperStaff),
+                                    CardBoxBtn.Badged(EnableManagerBox),
+                                    FactoryShortcuts()
+                                )
+                                {
+                                    Gap = Space.Large,
+                                }
                             )
                         ),
                         Spacer(),
@@ -110,28 +116,22 @@ public sealed partial class HUDTotal : HUDBase, IScreenAction
             .Gap(Space.Large)
             .Padded(new Insets(0, Space.Medium, 0, Space.Huge));
 
-    private LineBox ManagerButtons() =>
-        Column(
-                ManagerBtn.OnClick(OnClickManager).Badged(EnableManagerLevelUp, NewManager, OpenSuperStaff),
-                CardBoxBtn.Badged(EnableManagerBox)
-            )
-            .Gap(Space.Large);
-
-    private LineBox RightColumn() =>
-        Column(
-                PiggyButton(),
-                ShopSaleButton(),
-                RouletteBtn.OnClick(OnClickRoulette).Badged(FreeRoulette, RouletteCooltime),
-                InvestBtn.OnClick(OnClickInvest).Badged(Invest),
-                Offer(AdsupplyRoot, OnClickAdSupply),
-                Offer(ExpsupplyRoot, OnClickExpAdsupply),
-                Offer(NightskipRoot, OnClickNightSkip),
-                Offer(OfflineRoot, OnClickOffline),
-                Offer(TarotRoot, OnClickTarot),
-                Spacer()
-            )
-            .Gap(Space.Large)
-            .Padded(new Insets(0, 0, Space.Tiny, 0));
+    private Widget RightColumn() =>
+        new ButtonColumns(
+            leftwards: true,
+            PiggyButton(),
+            ShopSaleButton(),
+            RouletteBtn.OnClick(OnClickRoulette).Badged(FreeRoulette, RouletteCooltime),
+            InvestBtn.OnClick(OnClickInvest).Badged(Invest),
+            Offer(AdsupplyRoot, OnClickAdSupply),
+            Offer(ExpsupplyRoot, OnClickExpAdsupply),
+            Offer(NightskipRoot, OnClickNightSkip),
+            Offer(OfflineRoot, OnClickOffline),
+            Offer(TarotRoot, OnClickTarot)
+        )
+        {
+            Gap = Space.Large,
+        }.Padded(new Insets(0, 0, Space.Tiny, 0));
 
     private LineBox BottomBar() =>
         Row(

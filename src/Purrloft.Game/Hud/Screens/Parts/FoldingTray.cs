@@ -52,8 +52,12 @@ public sealed class FoldingTray : Widget
         dot.Active = false;
     }
 
-    /// <summary>How tall the buttons in sight stand, without the room that the column is stretched to.</summary>
-    private float ButtonsHeight() => Buttons().Height;
+    /// <summary>How tall the buttons in sight stand with the gaps between them, without the room that the column is stretched to.</summary>
+    private float ButtonsHeight()
+    {
+        var (height, _, gaps) = Buttons();
+        return height + gaps;
+    }
 
     /// <summary>How tall the buttons in sight stand, gaps between them apart, and how many they are.</summary>
     private (float Height, int Count, float Gaps) Buttons()
@@ -63,7 +67,12 @@ public sealed class FoldingTray : Widget
         {
             if (column.Children[i] is not Widget held)
                 continue;
-            var gap = (held as LineBox)?.Gap ?? 0;
+            var gap = held switch
+            {
+                LineBox line => line.Gap,
+                ButtonColumns columns => columns.Gap,
+                _ => 0,
+            };
             for (var j = 0; j < held.Children.Count; j++)
             {
                 if (held.Children[j] is not Widget { IsLive: true } button)
@@ -86,6 +95,9 @@ public sealed class FoldingTray : Widget
     private float TabDepth()
     {
         var (height, count, gaps) = Buttons();
+        // Where the buttons go on in a second column, the tab stands beside the foot of that one.
+        if (column.Children.Count > 0 && column.Children[0] is ButtonColumns { ColumnCount: > 1 } flowing)
+            (height, gaps) = (flowing.LastColumnHeight, 0);
         return IsFolded || count == 0 ? Space.Large : Math.Max(Space.Large, height + gaps - FoldBtn.Size.Y);
     }
 

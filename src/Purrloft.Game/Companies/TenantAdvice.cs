@@ -11,8 +11,15 @@ public static class TenantAdvice
 
     public static bool ShouldSign(int company) => Goals().FirstOrDefault() is { } goal && Serves(goal, company);
 
-    /// <summary>Null where there is no advice either way.</summary>
-    public static bool? ShouldKeep(int company) => Goals().LastOrDefault() is { } goal ? Serves(goal, company) : null;
+    /// <summary>
+    /// Null where there is no advice either way, and until the lesson on a tenant at its top level is over: before
+    /// it, a renewal is not yet weighed against a new tenant.
+    /// </summary>
+    public static bool? ShouldKeep(int company) =>
+        Game.TutorialSystem.IsClearTuto(Tutorial.TutorialSystem.Tutorial_RefreshCompanyList)
+        && Goals().LastOrDefault() is { } goal
+            ? Serves(goal, company)
+            : null;
 
     private static bool Serves(MissionInfoData goal, int company) =>
         Tables.Get<CompanyInfo>().Require(company).grade >= goal.target_idx

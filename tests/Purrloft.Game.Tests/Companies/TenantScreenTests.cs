@@ -1,5 +1,6 @@
 using Purrloft.Companies;
 using Purrloft.Companies.Screens;
+using Purrloft.Tutorial;
 using static Purrloft.Office.Room;
 
 namespace Purrloft.Tests.Companies;
@@ -110,6 +111,32 @@ public sealed class TenantScreenTests
         game.Root.UISystem.OpenUI<PopupCompanyRecontract>(popup => popup.Set(2));
         game.Tap(game.WaitForScreen<PopupCompanyRecontract>().RecontractBtn);
         Assert.True(game.Stage.Offices[2].CompanyRemainTime.Value > 3600);
+    }
+
+    [Fact]
+    public void The_renewal_is_weighed_against_the_grade_mission_only_once_the_top_level_lesson_is_over()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+        // The first tenant is below the grade that the mission asks for: the advice is to look for another.
+        var mission = game.Tables.GetTable<MissionInfo>().DataList.First(row => row is { slot: 3, type: 9 });
+        game.Stage.Missions[2]!.Idx = mission.order;
+
+        PopupCompanyRecontract Advice()
+        {
+            game.Root.UISystem.OpenUI<PopupCompanyRecontract>(popup => popup.Set(1));
+            var popup = game.WaitForScreen<PopupCompanyRecontract>();
+            game.WaitFrames(1);
+            return popup;
+        }
+
+        var renewal = Advice();
+        Assert.False(renewal.AdvisesRenewal);
+        renewal.Hide();
+        game.WaitUntil(() => !renewal.Active);
+
+        game.Player.Tutorial.Remove($"{TutorialSystem.Tutorial_RefreshCompanyList}");
+        renewal = Advice();
+        Assert.Null(renewal.AdvisesRenewal);
     }
 
     [Fact]

@@ -11,6 +11,12 @@ public sealed class PopupCompanyRecontract : UIBase
     private readonly Chip OutRecommandObj = CompanyLooks.AdviceMark();
     private int OfficeIdx;
 
+    /// <summary>Which choice is marked: true for renewing, false for a new tenant, null for neither.</summary>
+    public bool? AdvisesRenewal =>
+        RecontractRecommandObj.Active ? true
+        : OutRecommandObj.Active ? false
+        : null;
+
     public PriceButton RecontractBtn { get; } = Theme.PriceButton("str_company_renew");
     public LipButton OutBtn { get; } = Theme.Button("str_company_find_new", Tone.Coral);
 

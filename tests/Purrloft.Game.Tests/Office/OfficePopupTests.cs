@@ -226,6 +226,29 @@ public sealed class OfficePopupTests
         Assert.Equal(2f / 3, gauge.Load, 4);
     }
 
+    [Theory]
+    [InlineData(10, 10, -1, false)]
+    [InlineData(1000, 1001, -1, false)]
+    [InlineData(8, 10, 0, false)]
+    [InlineData(7, 10, 1, false)]
+    [InlineData(2, 10, 3, false)]
+    [InlineData(1, 10, 4, true)]
+    [InlineData(0, 10, 4, true)]
+    public void Each_fifth_of_the_load_lights_its_band_and_nothing_in_use_lights_none(
+        int left,
+        int total,
+        int band,
+        bool leaks
+    )
+    {
+        using var game = TestGame.Start(Saves.EmptyOffice);
+        var gauge = new PowerGauge();
+
+        gauge.Show(left, total);
+
+        Assert.Equal((band, leaks), (gauge.LitBand, gauge.LeakPowerObj.Active));
+    }
+
     [Fact]
     public void The_power_needle_stands_at_the_load_on_opening_and_swings_to_a_change()
     {

@@ -46,6 +46,9 @@ public sealed class PowerGauge : Card
         return Math.Clamp((percent + PercentPerBand - 1) / PercentPerBand, 1, powercolorkey.Length) - 1;
     }
 
+    /// <summary>The band of the dial that is lit, from 0; -1 while no power is in use.</summary>
+    public int LitBand => dial.Band;
+
     /// <summary>Part of the power in use, from 0 to 1, where the needle is going.</summary>
     public float Load => load;
 
@@ -71,7 +74,8 @@ public sealed class PowerGauge : Card
         (PowerValue.Text, PowerValue.Label.Color) = ($"{left}", Config.GetTextColor(powercolorkey[band]));
         PowerLoadRatio.Text = $"{percent}%";
         LeakPowerObj.Active = band == powercolorkey.Length - 1;
-        dial.Band = band;
+        // Nothing in use lights no band: the first covers a load above nothing up to a fifth.
+        dial.Band = percent > 0 ? band : -1;
         // The needle follows the exact load; the text and the bands its whole percent.
         SwingTo(total > left ? Math.Clamp((float)(total - left) / Math.Max(1, total), 0, 1) : 0);
     }

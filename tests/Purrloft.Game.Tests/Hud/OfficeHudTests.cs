@@ -127,6 +127,7 @@ public sealed class OfficeHudTests
             hud.OfflineBtn,
             hud.TarotBtn,
             hud.FactoryOrderBtn,
+            hud.ButtonTray.FoldBtn,
         ];
         foreach (var button in side)
         {

@@ -55,6 +55,9 @@ public sealed class HudGallery : GallerySet
         game.Wait(1);
         game.Offer(501);
         game.Offer(1101);
+        game.Offer(1201);
+        game.Offer(600);
+        game.Offer(1402);
         game.Root.OneTimeEventSystem.ShowOneTimeUI.Value = true;
         game.Wait(0.5);
         foreach (var offer in hud.FindAll<SlidingButton>(includeInactive: true))

@@ -220,10 +220,16 @@ public sealed class LessonTests
         Assert.True(game.PlayTutorial(TutorialSystem.Tutorial_Adsupply));
     }
 
-    [Fact]
-    public void The_factory_lessons_call_to_deliver_leaves_the_order_and_its_reward_in_sight()
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1600, 900)]
+    public void The_factory_lessons_call_to_deliver_leaves_the_order_its_reward_and_the_other_buttons_in_sight(
+        int width,
+        int height
+    )
     {
         using var game = TestGame.Start(Saves.FullStage(6));
+        game.Host.ScreenSize = new Vector2(width, height);
         game.BuyFactoryPlotUntaught();
 
         game.PlayTutorial(
@@ -238,6 +244,12 @@ public sealed class LessonTests
         Assert.True(balloon.IsLive);
         var order = game.WaitForScreen<Purrloft.Factory.Screens.PopupFactoryOrder>().OrderInfoObj.Children[0];
         Assert.False(balloon.ScreenRect.Overlaps(((Widget)order).ScreenRect));
+        var popup = game.WaitForScreen<Purrloft.Factory.Screens.PopupFactoryOrder>();
+        var hidden = popup
+            .FindAll<Button>()
+            .Where(button => button.IsLive && button.ScreenRect.Overlaps(balloon.ScreenRect))
+            .Select(button => button.Name);
+        Assert.Empty(hidden);
     }
 
     [Fact]

@@ -103,6 +103,8 @@ public sealed class TutorialBalloon : Bubble
         }
         if (!isAbove && UnderTheList(parent, tipY, screen, left, width) is { } under)
             (tipY, width, right) = under;
+        if (!isAbove && UnderThePopup(parent, tipY, screen, left, width) is { } clear)
+            tipY = clear;
         var band = isAbove ? (From: tipY, To: tipY + Size.Y) : (From: tipY - Size.Y, To: tipY);
         if (BesideTheHud(parent, band, aim, screen.Left, right, left, width) is { } beside)
             (left, width) = beside;
@@ -181,6 +183,31 @@ public sealed class TutorialBalloon : Bubble
         var fitted = Math.Min(width, right - left);
         return fitted < NarrowestWidth ? null : (listBottom, fitted, left + fitted);
     }
+
+    /// <summary>
+    /// Where a balloon under its target that would hide another button of the pop-up holding the target, such as the
+    /// day's delivery track under an order's deliver button, stands under the pop-up instead: its tip's height in the
+    /// parent's units; null where it hides no button or where the screen has no room under the pop-up.
+    /// </summary>
+    private float? UnderThePopup(Widget parent, float tipY, Area screen, float left, float width)
+    {
+        if (subject is not { Target: Widget target } || target.FindAbove<PopupFrame>() is not { } frame)
+            return null;
+        var band = Area.Between(new Vector2(left, tipY - Size.Y), new Vector2(left + width, tipY));
+        var hides = frame
+            .FindAll<Button>()
+            .Any(button =>
+                button.IsLive
+                && !TutorialHand.Holds(button, target)
+                && !TutorialHand.Holds(target, button)
+                && Local(parent, button.ScreenRect).Overlaps(band)
+            );
+        var bottom = parent.ScreenToLocal(frame.ScreenRect.Min).Y - Space.Small;
+        return !hides || bottom >= tipY || bottom - Size.Y < screen.Bottom ? null : bottom;
+    }
+
+    private static Area Local(Widget parent, Area screen) =>
+        Area.Between(parent.ScreenToLocal(screen.Min), parent.ScreenToLocal(screen.Max));
 
     /// <summary>Where the skip button begins, in the parent's units; the far edge when there is none.</summary>
     private static float SkipLeft(Widget parent) =>

@@ -118,10 +118,11 @@ public sealed class ManagerLessonTests
         Assert.True(hand.IsLive);
         Assert.DoesNotContain(hand.Caption, words => words.Overlaps(hand.PawArea));
 
-        // The office suitcase: the remark leaves the free suitcase above it in sight.
+        // The office suitcase: the remark leaves the free suitcase above it and the deluxe one below it in sight.
         game.PlayTutorialTo(lesson, line: 10);
         var boxes = game.WaitForScreen<Purrloft.Managers.Screens.PopupBoxOpen>().Boxes;
         Assert.False(game.Tutorial!.Props.Balloon.ScreenRect.Overlaps(boxes[0].ScreenRect));
+        Assert.False(game.Tutorial!.Props.Balloon.ScreenRect.Overlaps(boxes[^1].ScreenRect));
 
         // Hire, at the foot of the office's card: the remark stands by the button, not over the card's top.
         game.PlayTutorialTo(lesson, line: 21);

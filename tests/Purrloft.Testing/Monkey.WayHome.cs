@@ -1,4 +1,5 @@
 using Purrloft.Core.Screens;
+using Purrloft.Events.Screens;
 using Purrloft.Factory.Screens;
 using Purrloft.Factory.World;
 using Purrloft.Managers.Screens;
@@ -71,6 +72,19 @@ public sealed partial class Monkey
                 return "a tap on the lesson's skip button";
             }
         }
+        // A game of the auction holds its page until its rounds are played: a round plays out before the next starts.
+        if (top is PageAuction auction && game.Auction.AuctionNpcIdx >= 1 && !game.CanTap(auction.StartRoundBtn))
+        {
+            game.WaitUntil(
+                () =>
+                    game.CanTap(auction.StartRoundBtn)
+                    || game.Auction.AuctionNpcIdx < 1
+                    || game.Root.UISystem.GetOpenPopupLastUI() != auction,
+                AuctionRoundTimeout,
+                "the auction's round to play out"
+            );
+            return "the auction's round played out";
+        }
         if (WayOut(game, top, leaveMode, stubborn) is { } button)
         {
             game.Tap(button);
@@ -101,6 +115,8 @@ public sealed partial class Monkey
                     .FirstOrDefault(game.CanTap)
             // Suitcases being opened hold their page until the cards are out, or skipped to.
             : top is PageGacha { SkipBtn.Active: true } gacha ? gacha.SkipBtn
+            // Each round of an auction's game is started as it comes.
+            : top is PageAuction auction && game.Auction.AuctionNpcIdx >= 1 ? auction.StartRoundBtn
             // The town asks before it lets the player go, and the tarot before it ends a game.
             : top is PopupMessageTwoButton question && (stubborn || leaveMode && top is PopupSeasonalMessageTwoButton)
                 ? question.YesBtn

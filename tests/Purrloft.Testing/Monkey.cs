@@ -23,6 +23,9 @@ public sealed partial class Monkey(int seed)
 
     private const int DragFrames = 6;
 
+    /// <summary>Seconds that a round of the auction may take to play out, bids, hammer and all.</summary>
+    private const double AuctionRoundTimeout = 30;
+
     /// <summary>With <see cref="Draws"/>, the inputs after each check that are drawn frame by frame, as a window draws them.</summary>
     private const int DrawnInputs = 3;
 

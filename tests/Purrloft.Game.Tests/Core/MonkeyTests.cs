@@ -25,6 +25,9 @@ public sealed class MonkeyTests
     /// <summary>The input at which seed 417 in the town taps a workshop just after its season has ended, and a little beyond.</summary>
     private const int WorkshopTappedAsItsSeasonEnds = 450;
 
+    /// <summary>The input at which seed 453 on the auction's save leaves a game of the auction under way, and a little beyond.</summary>
+    private const int AuctionGameLeftUnderWay = 180;
+
     public static TheoryData<string> Plays => [.. MonkeyPlays.All.Select(play => play.Name)];
 
     public static TheoryData<string> KeptSaves => [.. MonkeyPlays.All.Select(play => play.Save).Distinct()];
@@ -153,6 +156,17 @@ public sealed class MonkeyTests
     {
         var play = MonkeyPlays.Named("town");
         new Monkey(seed: 417).Play(Saves.Kept(play.Save), WorkshopTappedAsItsSeasonEnds, play.Visit, play.Stays);
+    }
+
+    /// <summary>
+    /// Seed 453 goes home from a game of the auction under way, whose page never closes mid-game: the way home plays
+    /// each round out, and meets the special day's end shown in place of the result, as the day ends during the game.
+    /// </summary>
+    [Fact]
+    public void The_way_home_from_an_auction_under_way_plays_its_rounds_out()
+    {
+        var play = MonkeyPlays.Named("auction");
+        new Monkey(seed: 453).Play(Saves.Kept(play.Save), AuctionGameLeftUnderWay, play.Visit, play.Stays);
     }
 
     [Theory]

@@ -78,6 +78,22 @@ public sealed class OpenNowTests
     }
 
     [Fact]
+    public void The_mission_banner_calls_out_the_building_of_an_open_zone_before_its_panel_opens()
+    {
+        using var game = TestGame.Start(Saves.FullStage(3));
+        ReadyForZoneFour(game);
+        game.Player.WorldmapData.ZoneList.Add(4);
+        var popup = Open<PopupMission>(game);
+
+        game.Tap(popup.OpenNowBanner.BuyBtn);
+        game.WaitUntil(() => InGameWorldmap.Current?.Region?.GetBuilding(ZoneFourBuilding)?.Sign is not null);
+        game.WaitUntil(() => game.SignOf(ZoneFourBuilding).InOpenState, timeout: 1);
+
+        game.WaitUntil(() => game.Map.InfoPopup is { Active: true, IsHide: false });
+        Assert.Equal(ZoneFourBuilding, game.Map.InfoPopup!.BuildingIdx);
+    }
+
+    [Fact]
     public void A_house_bought_through_its_package_gives_its_extra_points_and_costs_no_money()
     {
         using var game = TestGame.Start(Saves.FullStage(4));

@@ -161,7 +161,7 @@ public sealed class PopupMission : UIBase
             () =>
                 WorldMap.World.InGameWorldmap.Current?.WaitRegionCb(region =>
                 {
-                    region.FocusCamera(target);
+                    region.ShowGuide(target);
                     if (region.GetZone(target) is not { } zone)
                         return;
                     var opened = Game.UserData.WorldmapData.ZoneList.Contains(target);

@@ -75,6 +75,9 @@ public sealed class InGameWorldBuildingUI : InGameFloatingUI
 
     public void ShowOpenState() => SignAni.Play("Open");
 
+    /// <summary>Whether the sign is hopping to call the player to its building.</summary>
+    public bool InOpenState => SignAni.IsPlaying("Open");
+
     public void SetArrowNoti() => ArrowNoti.Point();
 
     protected override Widget Layout()

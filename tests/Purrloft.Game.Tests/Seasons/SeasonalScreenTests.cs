@@ -21,6 +21,49 @@ public class SeasonalScreenTests
             .First(b => b.BuildingType == E_BuildingType.Workshop);
 
     [Fact]
+    public void A_full_left_column_of_the_town_s_display_stands_on_the_screen_below_the_top_bar()
+    {
+        using var game = InTown();
+        game.LetNoticesPass();
+        game.FillTownLeftColumn();
+        // A ranking under way writes its end under the clock, which makes the top bar taller.
+        game.Town.CoinRankData.RemainTime.Value = 3000;
+        game.Wait(1);
+        var hud = game.Root.UISystem.GetUI<HUDSeasonal>()!;
+        var buttons = new Widget[]
+        {
+            hud.BackToOfficeBtn,
+            hud.GameOptionBtn,
+            hud.btn_WorkerManager,
+            hud.OvertimeWorkButton,
+            hud.PopupSkillsBtn,
+            hud.MissionBtn,
+            hud.btnSlotCoinBuff,
+            hud.btnMissionCoinBuff,
+            hud.WorkersMood.MoodBtn,
+            hud.PackageComp,
+            hud.StepRewardBtn,
+        };
+        Assert.All(buttons, part => Assert.True(part.IsLive, part.ToString()));
+        Assert.True(hud.textRankEndTimeInHudTop.IsLive);
+
+        var screen = new Area(Vector2.Zero, game.Host.ScreenSize).Inset(-1);
+        var barFoot = new Widget[]
+        {
+            hud.Clock,
+            hud.TimeProgress,
+            hud.textRankEndTimeInHudTop,
+            hud.SeasonalMilestone,
+        }.Min(part => part.ScreenRect.Min.Y);
+        Assert.All(
+            buttons.Append(hud.CurrencyHud),
+            part => Assert.True(screen.Contains(part.ScreenRect.Min) && screen.Contains(part.ScreenRect.Max), $"{part}")
+        );
+        // The screen's y runs upwards: every button stands under the top bar's foot.
+        Assert.All(buttons, part => Assert.True(part.ScreenRect.Max.Y <= barFoot + 1, $"{part}"));
+    }
+
+    [Fact]
     public void A_second_tap_on_build_while_the_pop_up_hides_charges_nothing_more()
     {
         using var game = InTown();

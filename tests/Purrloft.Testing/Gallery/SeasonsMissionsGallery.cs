@@ -12,6 +12,11 @@ public sealed class SeasonsMissionsGallery : GallerySet
     {
         Screen<PopupSeasonalMission>().Do(InTown).Do(UnderWay).Open(popup => popup.Init());
         Screen<HUDSeasonal>("MissionDone").Do(InTown).Do(UnderWay).Do(game => game.LetNoticesPass()).Open();
+        Screen<HUDSeasonal>("FullLeftColumn")
+            .Do(InTown)
+            .Do(game => game.FillTownLeftColumn())
+            .Do(game => game.Wait(2))
+            .Open();
         Screen<PageSeasonalQuestList>().Do(InTown).Do(Climbed).Open();
         Screen<PageSeasonalQuestGuide>().Do(InTown).Open();
         Screen<PopupCoinDCSlot>().Do(InTown).Do(Bonuses).Open();

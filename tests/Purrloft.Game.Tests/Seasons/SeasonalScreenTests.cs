@@ -20,10 +20,17 @@ public class SeasonalScreenTests
             .GetBuildingDataOfType<SeasonalWorkshopData>()
             .First(b => b.BuildingType == E_BuildingType.Workshop);
 
-    [Fact]
-    public void A_full_left_column_of_the_town_s_display_stands_on_the_screen_below_the_top_bar()
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(720, 960)]
+    [InlineData(1600, 900)]
+    [InlineData(1280, 1024)]
+    public void A_full_left_column_of_the_town_s_display_stands_on_the_screen_below_the_top_bar(int width, int height)
     {
-        using var game = InTown();
+        using var game = TestGame.Start(Saves.FirstTenant, game => game.Host.ScreenSize = new Vector2(width, height));
+        game.RunSeasonNow();
+        game.SawStatueOffer();
+        game.EnterTown();
         game.LetNoticesPass();
         game.FillTownLeftColumn();
         // A ranking under way writes its end under the clock, which makes the top bar taller.

@@ -20,7 +20,7 @@ public sealed partial class HUDSeasonal
 
     public Label textMissionCoinBuffEndTime => btnMissionCoinBuff.Caption;
 
-    private LineBox MissionButtons()
+    private Widget[] MissionButtons()
     {
         var season = Game.SeasonalSystem;
         Disposables.Add(season.SlotCoinBuff.Subscribe(on => btnSlotCoinBuff.Active = on));
@@ -31,12 +31,12 @@ public sealed partial class HUDSeasonal
         Disposables.Add(
             season.MissionCoinBuffRemainTime.Subscribe(seconds => ShowBuffTime(textMissionCoinBuffEndTime, seconds))
         );
-        return Column(
-                MissionBtn.OnClick(OnClickedMissionBtn).Badged(NotificationCategory.SeasonalMissionReward),
-                btnSlotCoinBuff.OnClick(OnClickSlotCoinBuff),
-                btnMissionCoinBuff.OnClick(OnClickMissionCoinBuff)
-            )
-            .Gap(Space.Large);
+        return
+        [
+            MissionBtn.OnClick(OnClickedMissionBtn).Badged(NotificationCategory.SeasonalMissionReward),
+            btnSlotCoinBuff.OnClick(OnClickSlotCoinBuff),
+            btnMissionCoinBuff.OnClick(OnClickMissionCoinBuff),
+        ];
     }
 
     private static void ShowBuffTime(Label text, int seconds) =>

@@ -1,4 +1,5 @@
 using Purrloft.Badges;
+using Purrloft.Hud.Screens;
 using Purrloft.Shop.Screens;
 using Purrloft.Tutorial;
 using static Purrloft.Badges.GameNotificationSystem.NotificationCategory;
@@ -108,8 +109,11 @@ public sealed partial class HUDSeasonal : HUDBaseSeasonal
         return bar.Left().AlongTop();
     }
 
-    private LineBox LeftColumn() =>
-        Column(
+    // A column that fills, with the skills, both bonuses and the bad moods all shown, goes on in another beside it.
+    private Widget LeftColumn() =>
+        new ButtonColumns(
+            leftwards: false,
+            [
                 BackToOfficeBtn.OnClick(OnClickedBackToOfficeBtn),
                 GameOptionBtn.OnClick(OnClickedOptionBtn).Badged(HavePost, CheckLogin, ReservationReward),
                 btn_WorkerManager.OnClick(OnClickWorkerManager),
@@ -118,12 +122,13 @@ public sealed partial class HUDSeasonal : HUDBaseSeasonal
                     .OnClick(OnClickedPopupSkillsBtn)
                     .Badged(SeasonalPossibleSkillLevelUp)
                     .Anchored(TutorialIdent.TutoSeasonal_HUDSkillBtn),
-                MissionButtons(),
+                .. MissionButtons(),
                 WorkersMood,
-                Spacer()
-            )
-            .Gap(Space.Large)
-            .Padded(new Insets(0, Space.Medium, 0, Space.Huge));
+            ]
+        )
+        {
+            Gap = Space.Large,
+        }.Padded(new Insets(0, Space.Medium, 0, Space.Huge));
 
     private LineBox RightColumn() =>
         Column(

@@ -80,7 +80,7 @@ public sealed partial class GameNotificationSystem
 
     private static bool CanBuyNow(BuildingInfoData row)
     {
-        if (row.IsOwned || row.Kind == BuildingType.Factory || !IsStageOwned(row.zone))
+        if (row.IsOwned || !IsStageOwned(row.zone))
             return false;
         var price =
             row.Kind == BuildingType.House

@@ -137,6 +137,31 @@ public class WorldMapTests
     }
 
     [Fact]
+    public void The_factory_button_shows_its_plot_and_then_calls_while_the_plot_can_be_paid()
+    {
+        var plot = Tables.Get<BuildingInfo>().Require(FactoryPlot);
+        using var game = TestGame.Start(Saves.FullStage(6));
+        game.Player.Level.Value = plot.need_lv - 1;
+        game.Stage.Money.Value = plot.cost_value;
+        game.OpenWorldMap();
+        var hud = game.MapHud;
+        game.WaitUntil(() => hud.FactoryBtn.IsLive);
+        Assert.False(hud.FactoryReddot.IsLit);
+
+        game.Tap(hud.FactoryBtn);
+        game.Wait(1);
+
+        var camera = InGameWorldmap.Current!.IngameCamera;
+        Assert.True(Vector2.Distance(game.Map.GetUITrans(FactoryPlot)!.WorldPosition, camera.cam.WorldPosition) < 0.1f);
+        Assert.Equal(FactoryPlot, game.Map.InfoPopup?.BuildingIdx);
+        Assert.Equal(1, game.Player.GetRecordValue(Config.RecordKeys.BuildingUIOpen, FactoryPlot));
+        Assert.True(hud.FactoryReddot.IsLit);
+
+        game.Player.SetReward((int)Config.RewardType.Currency, plot.cost_idx, Config.RegionType.Active, -1);
+        Assert.False(hud.FactoryReddot.IsLit);
+    }
+
+    [Fact]
     public void Every_building_has_a_lot_on_its_map()
     {
         using var game = TestGame.Start(Saves.EmptyOffice);

@@ -8,6 +8,7 @@ public sealed partial class HUDWorldmap
     private static int ActiveRegion => Game.UserData.CurMode.ActiveRegion;
 
     /// <summary>Introduces the world missions once the map is in plain sight; their button arrives afterwards.</summary>
+    // Beyond the wait, it holds back while a loading screen, a lesson or a pop-up is up, so as not to open over them.
     public void ShowRichAchieveGuide(float waitTime) =>
         After(waitTime, () => After(Wait.Until(IsMapQuiet), OpenRichAchieveGuide));
 

@@ -24,7 +24,7 @@ public sealed partial class HUDWorldmap : HUDBase
 
     public IconButton FactoryBtn { get; } = Theme.IconButton("Icon_Wrench", "str_factory_hud_factory").Large();
 
-    private readonly GameNotificationMultiRegister FactoryReddot = new();
+    public GameNotificationMultiRegister FactoryReddot { get; } = new();
 
     /// <summary>The factory's building on the world map.</summary>
     public int FactoryIdx { get; private set; } = -1;
@@ -107,8 +107,8 @@ public sealed partial class HUDWorldmap : HUDBase
         if (FactoryIdx < 0)
             FactoryIdx = Factory.FactorySystem.Plot.idx;
         FactoryReddot.Clear();
-        var looked = Game.UserData.GetRecordValue(Config.RecordKeys.BuildingUIOpen, FactoryIdx) > 0;
-        FactoryReddot.Add(looked ? EnableFactoryOpen : EnableBuildingNeedLevel, looked ? -1 : FactoryIdx);
+        var isNew = Game.UserData.GetRecordValue(Config.RecordKeys.BuildingUIOpen, FactoryIdx) < 0;
+        FactoryReddot.Add(isNew ? EnableBuildingNeedLevel : EnableBuildingOpen, FactoryIdx);
     }
 
     private void OnClickFactory()
@@ -121,7 +121,8 @@ public sealed partial class HUDWorldmap : HUDBase
         }
         if (World.InGameWorldmap.Current?.Region is not { } region)
             return;
-        region.FocusCamera(factory.zone);
+        region.FocusBuilding(factory.idx);
+        // The panel opens as a tap on the sign opens it: the sign makes way for it.
         region.GetBuilding(factory.idx)?.ShowBuildingInfo();
         Game.UserData.SetRecordValue(Config.RecordKeys.BuildingUIOpen, 1, factory.idx);
         Game.GameNotification.UpdateNotification(EnableBuildingNeedLevel);

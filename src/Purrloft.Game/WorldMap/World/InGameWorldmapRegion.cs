@@ -95,6 +95,13 @@ public sealed class InGameWorldmapRegion : SceneObject
             Camera.FocusPositionImmediately(target.WorldPosition + CameraLift, Camera.zoomOutSize);
     }
 
+    /// <summary>Glides to a building's anchor at the zoom the player left.</summary>
+    public void FocusBuilding(int buildingIdx)
+    {
+        if (GetUITrans(buildingIdx) is { } anchor)
+            Camera.FocusPosition(anchor.WorldPosition, Camera.ZoomSize);
+    }
+
     public void ShowGuide(int guide)
     {
         FocusCamera(guide);

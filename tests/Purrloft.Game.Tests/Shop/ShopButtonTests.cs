@@ -76,4 +76,49 @@ public sealed class ShopButtonTests
         Assert.True(game.Hud.PiggyReddot.Active);
         Assert.True(PiggyBankLooks.IsRewardWaiting());
     }
+
+    [Fact]
+    public void A_multi_revenue_sale_takes_the_no_ads_place_and_its_end_restores_the_plain_offer()
+    {
+        using var game = Opened(ContentsOpenType.no_ads, ContentsOpenType.shop);
+        var hud = game.Hud;
+        var shop = game.Root.ShopSystem;
+        var plain = Tables.Get<ShopSpecial>().Require(ShopSystem.MultiRevenue_PackageIdx).Sale;
+        var sale = Tables.Get<ShopSpecial>().Require(ShopSystem.MultiRevenueSale_PackageIdx).Sale;
+        shop.InMultiRevenueSale = true;
+        shop.RemainMRSaleTime.Value = 90;
+
+        hud.SetNoAds();
+        hud.SetMultiRevenue();
+        hud.SetMRSale();
+
+        Assert.False(hud.NoAdsBtn.Active);
+        Assert.True(hud.MultiRevenueBtn.Active);
+        Assert.True(hud.MultiRevenueSaleObj.Active);
+        Assert.Equal($"{sale}%", hud.MultiRevenueSaleObj.Label.Text);
+
+        shop.RemainMRSaleTime.Value = 61;
+        Assert.Equal(ProjectUtility.GetTimeStringFormattingTwoDigit(61), hud.MultiRevenueBtn.Caption.Text);
+
+        shop.RemainMRSaleTime.Value = 0;
+        Assert.Equal("Multi\nRevenue", hud.MultiRevenueBtn.Caption.Text);
+        Assert.Equal($"{plain}%", hud.MultiRevenueSaleObj.Label.Text);
+    }
+
+    [Fact]
+    public void The_second_pass_group_has_the_second_picture()
+    {
+        using var game = Opened(ContentsOpenType.gem_pass);
+        foreach (var step in Tables.Get<PlayerLvPass>().DataList.Where(step => step.group == 1))
+        {
+            game.Player.GemPassData.NormalReward.Add(step.idx);
+            game.Player.GemPassData.PremiumReward.Add(step.idx);
+        }
+
+        game.Hud.SetGemPass();
+
+        Assert.Equal(2, ProjectUtility.GetCurGemPassGroup());
+        Assert.True(game.Hud.GemPassBtn.Active);
+        Assert.Equal("HUD_Icon_Pass2", game.Hud.GemPassBtn.Icon.Sprite);
+    }
 }

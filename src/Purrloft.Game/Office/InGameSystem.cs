@@ -99,15 +99,14 @@ public sealed partial class InGameSystem
         Game.UserData.Save(false);
     }
 
+    /// <summary>A special day's own tune stands in for the tune of whichever stage starts while it runs.</summary>
     private static void PlayModeMusic(GameType type)
     {
-        if (type == GameType.Seasonal && Seasons.SeasonalHelper.SeasonalStageData is { } season)
-            SoundPlayer.Instance.PlayBGM($"bgm_seasonal_{season.SeasonThemeIdx}", recovery: true);
-        if (type != GameType.Main)
-            return;
         if (Game.SpecialDaySystem.StageMusic is { } day)
             SoundPlayer.Instance.PlayBGM(day, recovery: true);
-        else
+        else if (type == GameType.Seasonal && Seasons.SeasonalHelper.SeasonalStageData is { } season)
+            SoundPlayer.Instance.PlayBGM($"bgm_seasonal_{season.SeasonThemeIdx}");
+        else if (type == GameType.Main)
             SoundPlayer.Instance.PlayBGM($"bgm_stage_{Game.UserData.CurMode.StageData.StageIdx}");
     }
 }

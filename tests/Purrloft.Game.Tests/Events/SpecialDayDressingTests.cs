@@ -32,6 +32,21 @@ public sealed class SpecialDayDressingTests
         game.Player.CurMode.StageData.Offices.Values.SelectMany(office => office.Employees);
 
     [Fact]
+    public void The_entered_days_tune_plays_in_the_town_too()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant, g => TreeDay(g, TimeSpan.FromDays(3)));
+        game.GreetSpecialDay();
+        game.Tap(game.Hud.SpecialDayBtn);
+        game.TapWhenReady(game.WaitForScreen<PageGuideSpecialDay2Tree>().CloseBtn!);
+        game.RunSeasonNow();
+        game.SawStatueOffer();
+
+        game.EnterTown();
+
+        Assert.Equal("bgm_special_tree", SoundPlayer.Instance.CurBGMKey);
+    }
+
+    [Fact]
     public void Entering_the_day_dresses_the_office_and_its_end_takes_the_dressing_down()
     {
         using var game = TestGame.Start(Saves.FirstTenant, g => TreeDay(g, TimeSpan.FromMinutes(3)));

@@ -16,6 +16,7 @@ public sealed class LaunchingPad : SceneObject
     public void Shot(Action moveCallback)
     {
         this.Pulse();
+        // Each shot sends off its own load, even when a second comes within the delay.
         Game.WaitTimeAndCallback(delayTime, moveCallback);
     }
 

@@ -208,6 +208,23 @@ public sealed class TenantScreenTests
     }
 
     [Fact]
+    public void The_experience_pop_up_measures_a_top_level_company_against_its_own_level()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+        var tenant = game.Tenant();
+        tenant.LevelProperty.Value = tenant.MaxLevel;
+        var need = Tables.Get<CompanyLevel>().GetData(tenant.Grade, tenant.MaxLevel)!.need_exp;
+        tenant.ExpProperty.Value = need / 2;
+
+        game.Root.UISystem.OpenUI<PopupCompanyExpUp>(popup => popup.Set(tenant.Idx, before: 0, gain: need / 2));
+        var popup = game.WaitForScreen<PopupCompanyExpUp>();
+        game.Wait(1.5);
+
+        Assert.Equal((0.5f, "50%"), (popup.ExpProgress.Value, popup.ExpProgress.Caption.Text));
+        Assert.Equal(($"+{need / 2}", false), (popup.AddExp.Text, popup.LvUpObj.Active));
+    }
+
+    [Fact]
     public void A_payout_floats_over_the_rented_office_and_the_ceo_room()
     {
         using var game = TestGame.Start(Saves.FirstTenant);

@@ -121,6 +121,50 @@ public sealed class RewardPageTests
     }
 
     [Fact]
+    public void A_row_full_before_the_gain_sparkles_at_once_and_one_that_barely_moves_still_shows_its_gain()
+    {
+        using var game = TestGame.Start();
+        game.MoveTenantsIn(2);
+        var (full, barely) = (game.Stage.Companies[0], game.Stage.Companies[1]);
+        full.ExpProperty.Value = full.NextLevel!.need_exp;
+        barely.ExpProperty.Value = barely.NextLevel!.need_exp * 2 / 5;
+
+        var page = Open<PageRewardExp>(game, page => page.SetRewardExp(2, 0));
+        game.Wait(0.2);
+
+        var rows = page.FindAll<ItemCompanyExpUp>().ToList();
+        Assert.Equal([true, false], rows.Select(row => row.CanLevelUp));
+        var captions = rows.Select(row => row.FindAll<CompanyExpGauge>().Single().Caption.Text).ToList();
+        Assert.Equal("100%", captions[0]);
+        Assert.True(rows[0].FindAll<ParticleWidget>(includeInactive: true).Single().Active);
+        Assert.StartsWith("40%", captions[1]);
+        Assert.Contains("(+0%)", captions[1]);
+    }
+
+    [Fact]
+    public void A_preview_row_shows_the_share_after_the_gain_and_leaves_the_level_up_hint_to_the_list()
+    {
+        using var game = TestGame.Start();
+        game.MoveTenantsIn(2);
+        var (half, near) = (game.Stage.Companies[0], game.Stage.Companies[1]);
+        var need = half.NextLevel!.need_exp;
+        Assert.Equal(need, near.NextLevel!.need_exp);
+        half.ExpProperty.Value = need / 2;
+        near.ExpProperty.Value = need * 9 / 10;
+
+        var popup = Open<PopupRewardExpInfo>(game, popup => popup.SetRewardExp(need * 3 / 10 * 2));
+
+        var rows = popup.FindAll<ItemCompanyExpUp>().ToList();
+        Assert.Equal([true, false], rows.Select(row => row.CanLevelUp));
+        Assert.All(rows, row => Assert.False(row.LvUpObj.Active));
+        var gauge = rows[1].FindAll<CompanyExpGauge>().Single();
+        Assert.Equal((0.5f, 0.8f), (gauge.Origin ?? 0, gauge.Value));
+        Assert.StartsWith("80%", gauge.Caption.Text);
+        Assert.Contains("(+30%)", gauge.Caption.Text);
+        Assert.Equal((need / 2, need * 9 / 10), ((int)half.Exp, (int)near.Exp));
+    }
+
+    [Fact]
     public void The_update_gift_is_paid_once_even_by_the_back_key()
     {
         using var game = TestGame.Start();

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Purrloft.Companies.Screens;
 
 /// <summary>Shows a company's gauge filling with experience that it has just been given, then closes.</summary>
@@ -8,11 +10,11 @@ public sealed class PopupCompanyExpUp : UIBase
     private const float LingerSeconds = 2;
 
     private readonly CompanyHeader Header;
-    private readonly IconText AddExp = new(Theme.Icon("Common_Icon_EXP", IconSize.Large), Theme.Display());
     private readonly ParticleWidget Effect = new([Sparks.Stars, .. Sparks.Impact]);
 
     public PopupCompanyExpUp() => Header = new CompanyHeader(ExpProgress.With(Effect));
 
+    public IconText AddExp { get; } = new(Theme.Icon("Common_Icon_EXP", IconSize.Large), Theme.Display());
     public CompanyExpGauge ExpProgress { get; } = new();
     public Chip LvUpObj { get; } = Theme.Chip("str_company_can_level_up", Tone.Green, "Icon_Upgrade");
 
@@ -26,10 +28,10 @@ public sealed class PopupCompanyExpUp : UIBase
     public void Set(int company, BigInteger before, BigInteger gain)
     {
         var record = Game.UserData.CurMode.StageData.Companies.First(known => known.Idx == company);
-        var (from, to) = (CompanyExpGauge.ShareOf(record, before), CompanyExpGauge.ShareOf(record, record.Exp));
+        var (from, to) = (CompanyExpGauge.GainShareOf(record, before), CompanyExpGauge.GainShareOf(record, record.Exp));
         Header.Set(Tables.Get<CompanyInfo>().Require(company));
-        AddExp.Text = $"+{CompanyLooks.InFull(gain)}";
-        LvUpObj.Active = record.IsEnableLevelUp();
+        AddExp.Text = $"+{gain.ToString(CultureInfo.InvariantCulture)}";
+        LvUpObj.Active = to >= CompanyExpGauge.Full;
         ExpProgress.Show(from);
         Effect.Active = false;
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Purrloft.Companies.Screens;
 using static Purrloft.Companies.Screens.CompanyExpGauge;
 
@@ -12,7 +13,6 @@ public sealed class ItemCompanyExpUp : Widget
     private readonly Label NameText = Theme.Subheading();
     private readonly CompanyExpGauge ExpProgress = new();
     private readonly ParticleWidget Effect = new(Sparks.Twinkles);
-    private readonly Picture LvUpObj = Theme.Mark("Icon_Upgrade");
 
     public ItemCompanyExpUp()
     {
@@ -29,6 +29,9 @@ public sealed class ItemCompanyExpUp : Widget
 
     public Label AddExp { get; } = Theme.Gain();
 
+    /// <summary>The mark of a company that the gain lets level up.</summary>
+    public Picture LvUpObj { get; } = Theme.Mark("Icon_Upgrade");
+
     /// <summary>Whether the gain lets the company level up.</summary>
     public bool CanLevelUp { get; private set; }
 
@@ -38,17 +41,25 @@ public sealed class ItemCompanyExpUp : Widget
     public void Set(CompanyData company, BigInteger before, BigInteger gain)
     {
         var (from, to) = Fill(company, before, company.Exp, gain);
-        ShowShare(from, to - from);
-        this.TweenValue(from, to, FillSeconds, share => ShowShare(share, to - from))
+        LvUpObj.Active = CanLevelUp;
+        Effect.Active = false;
+        ShowShare(from, from, to);
+        if (from == Full)
+        {
+            Effect.Play();
+            return;
+        }
+        this.TweenValue(from, to, FillSeconds, share => ShowShare(share, from, to))
             .Ease(Ease.Linear)
             .OnComplete(Effect.Play);
     }
 
-    /// <summary>Shows what a gain would do.</summary>
+    /// <summary>Shows what a gain would do, leaving the level-up mark as it stands.</summary>
     public void SetPreview(CompanyData company, BigInteger gain)
     {
         var (from, to) = Fill(company, company.Exp, company.Exp + gain, gain);
-        ShowShare(to, to - from);
+        Effect.Active = false;
+        ShowShare(to, from, to);
     }
 
     private (int From, int To) Fill(CompanyData company, BigInteger before, BigInteger after, BigInteger gain)
@@ -57,21 +68,22 @@ public sealed class ItemCompanyExpUp : Widget
         Icon.Set(row);
         NameText.Key = row.name;
         IsMaxLevel = company.IsMaxLevel();
-        LvUpObj.Active = CanLevelUp = !IsMaxLevel && ShareOf(company, after) == Full;
+        var (from, to) = IsMaxLevel ? (Full, Full) : (GainShareOf(company, before), GainShareOf(company, after));
+        CanLevelUp = !IsMaxLevel && to >= Full;
         AddExp.Text = IsMaxLevel
             ? Localize.Text("str_popup_company_maxlv")
-            : $"+{ProjectUtility.GetThousandCommaText(gain)}";
-        var (from, to) = (ShareOf(company, before), ShareOf(company, after));
+            : $"+{gain.ToString(CultureInfo.InvariantCulture)}";
         // The mark of where the gauge stood before the gain.
         ExpProgress.Origin = (float)from / Full;
         return (from, to);
     }
 
-    private void ShowShare(float percent, int gained)
+    /// <summary>The share, and while the gauge was not yet full before the gain, what the gain added to it.</summary>
+    private void ShowShare(float percent, int from, int to)
     {
         ExpProgress.Show(percent);
         // The gain takes a colour of its own, so that the share and what it gained read apart.
-        if (gained > 0)
-            ExpProgress.Caption.Text += Theme.Colored($"(+{gained}%)", Theme.GoodOnDark);
+        if (from < Full)
+            ExpProgress.Caption.Text += Theme.Colored($"(+{to - from}%)", Theme.GoodOnDark);
     }
 }

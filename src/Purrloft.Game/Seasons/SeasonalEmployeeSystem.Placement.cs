@@ -107,7 +107,7 @@ public sealed partial class SeasonalEmployeeSystem
                 return null;
             if (PointOf(worker.AssignedDormitoryIdx, worker.AssignedDormitoryTransformIdx) is not { } bed)
                 return null;
-            employee.ChangeAssignBuilding(worker.AssignedDormitoryIdx, worker.AssignedDormitoryTransformIdx);
+            // A hired worker sleeps in its bed but keeps its workshop: a meal before work starts sends it back there.
             employee.WorldPosition = bed.WorldPosition;
             employee.EmployeeActivityState = E_EmployeeState.WorkOff;
             return new([EmployeeActivityData.MakeWorkOffState(bed)]);

@@ -75,6 +75,33 @@ public sealed class TownStageTests
         Assert.Equal(bed.WorldPosition, cat.WorldPosition);
     }
 
+    [Fact]
+    public void A_worker_who_wakes_in_the_town_at_night_goes_back_to_its_workshop_after_a_meal()
+    {
+        using var game = SeasonGames.Open();
+        game.WalkIntoTown();
+        game.Hold(E_CurrencyType.Food, 100_000);
+        var worker = game.HireIntoNewWorkshop(FirstWorkshop(game));
+        game.WaitForTownActivity(E_DayActivityStatus.WorkOff);
+        game.LeaveTown();
+        game.WalkIntoTown();
+        var cat = game.CharacterOf(worker.WorkerIdx);
+        Assert.Equal(E_EmployeeState.WorkOff, cat.EmployeeState);
+
+        // Back after a long pause at lunch time, the town sends everyone straight to the tables.
+        game.Root.SeasonalSystem.bNeedForceUpdate = true;
+        game.TownWorkers.OnChangeDayActivityState(E_DayActivityStatus.Meal);
+        game.Root.SeasonalSystem.bNeedForceUpdate = false;
+        game.Wait(0.5);
+        game.WaitUntil(() => cat.EmployeeState is E_EmployeeState.Work or E_EmployeeState.WorkOff, timeout: 60);
+
+        var bench = game
+            .TownStage.WorkshopList.Single(workshop => workshop.BuildingIdx == FirstWorkshop(game))
+            .CharTransObjList[worker.AssignedBuildingTransformIdx];
+        Assert.Equal(E_EmployeeState.Work, cat.EmployeeState);
+        Assert.Equal(bench.WorldPosition, cat.WorldPosition);
+    }
+
     [Theory]
     [InlineData(170, false)]
     [InlineData(181, false)]
@@ -124,8 +151,10 @@ public sealed class TownStageTests
         );
     }
 
-    [Fact]
-    public void A_meal_cut_short_frees_its_seat()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_meal_cut_short_frees_its_seat(bool afterLongPause)
     {
         using var game = SeasonGames.Open();
         game.WalkIntoTown();
@@ -133,7 +162,7 @@ public sealed class TownStageTests
         game.WaitForTownActivity(E_DayActivityStatus.GoToMeal);
         game.WaitUntil(() => game.TownStage.Restaurant!.InteractiveItemList.Any(seat => seat.bOnItems));
 
-        game.Root.SeasonalSystem.bNeedForceUpdate = true;
+        game.Root.SeasonalSystem.bNeedForceUpdate = afterLongPause;
         game.TownWorkers.OnChangeDayActivityState(E_DayActivityStatus.Work);
         game.Root.SeasonalSystem.bNeedForceUpdate = false;
 

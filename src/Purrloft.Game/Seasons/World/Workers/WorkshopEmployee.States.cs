@@ -25,6 +25,7 @@ public sealed partial class WorkshopEmployee
     public void SetActivity(Queue<EmployeeActivityData> queue)
     {
         ActivityQueue.Clear();
+        EndMeal();
         foreach (var record in queue)
             ActivityQueue.Enqueue(record);
         PlayNextActivity();
@@ -247,6 +248,8 @@ public sealed partial class WorkshopEmployee
                 ),
                 _ => state.ToString(),
             };
+            // A name's direction is optional to the figure, which knows no "None" facing: a point without one
+            // names the stem alone.
             LastAniName = direction == E_Direction.None ? stem : $"{stem}_{direction}";
         }
         if (Character is { } figure && figure.Animator.StateName != LastAniName)

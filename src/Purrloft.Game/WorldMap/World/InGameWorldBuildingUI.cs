@@ -15,7 +15,7 @@ public sealed class InGameWorldBuildingUI : InGameFloatingUI
 
     private readonly Picture Icon = Theme.Icon(side: IconSide);
     private readonly Bubble Bg = Theme.Bubble();
-    private readonly ProgressBar RevenueTimeProgress = Theme.ThinBar(Tone.Gold).Width(IconSide);
+    public ProgressBar RevenueTimeProgress { get; } = Theme.ThinBar(Tone.Gold).Width(IconSide);
     private readonly GameNotificationRegister Reddot = new();
     private readonly GameNotificationIconRegister ArrowReddot = new();
     private readonly GameNotificationRegister RevenueMaxReddot = new();
@@ -102,6 +102,7 @@ public sealed class InGameWorldBuildingUI : InGameFloatingUI
     {
         Reddot.Clear();
         ArrowReddot.Clear();
+        RevenueTimeProgress.Active = false;
         switch (Row)
         {
             case { Kind: BuildingType.Stage }:
@@ -113,6 +114,8 @@ public sealed class InGameWorldBuildingUI : InGameFloatingUI
                 break;
             case { Kind: BuildingType.GetBuilding, IsOwned: true }:
                 ArrowReddot.Init(EnableBuildingLevelUp, BuildingIdx);
+                RevenueTimeProgress.Active =
+                    Tables.Get<InfraInfo>().GetData(BuildingIdx)?.Effect == InfraSystem.BuildingInfraType.Money;
                 break;
             case { Kind: not BuildingType.CarStore }:
                 Reddot.Init(EnableBuildingOpen, BuildingIdx);
@@ -123,14 +126,12 @@ public sealed class InGameWorldBuildingUI : InGameFloatingUI
     private void UpdateRevenue()
     {
         revenueWatch.Clear();
-        RevenueTimeProgress.Active = false;
         if (
             Game.UserData.WorldmapData.RevenueOf(BuildingIdx)
             is not { Infra.Effect: InfraSystem.BuildingInfraType.Money } bank
         )
             return;
 
-        RevenueTimeProgress.Active = true;
         RevenueMaxReddot.Init(RevenueMax, BuildingIdx);
         if (BuildingIdx == InfraSystem.first_infra_building)
             FirstRevenueReddot.Init(FirstBankReward);
@@ -165,6 +166,7 @@ public sealed class InGameWorldBuildingUI : InGameFloatingUI
     private void OnClickBtn()
     {
         WorldRequests.LookAt(Row);
+        SetReddot();
         if (Row.Kind == BuildingType.Factory)
             Game.UISystem.GetUI<Screens.HUDWorldmap>()?.SetFactoryReddot();
         clickAction?.Invoke();

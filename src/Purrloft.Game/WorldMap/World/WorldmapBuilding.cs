@@ -43,10 +43,16 @@ public sealed class WorldmapBuilding : SceneObject
     private bool DeservesSign =>
         Row.Kind switch
         {
-            BuildingType.Stage => Row.zone - Game.UserData.CurMode.StageData.StageIdx is 0 or 1,
+            BuildingType.Stage => Row.zone - Game.UserData.CurMode.StageData.StageIdx is 0 or 1 || EndsEarlierRegion,
             BuildingType.House => Row.IsReached && ProjectUtility.GetLastHouse() <= BuildingIdx,
             _ => Row.IsReached,
         };
+
+    /// <summary>The stage building of the last zone of a region that the player has gone beyond.</summary>
+    private bool EndsEarlierRegion =>
+        Tables.Get<ZoneInfo>().GetData(Row.zone) is { } zone
+        && zone.region < Game.UserData.CurMode.MaxRegion
+        && Tables.Get<ZoneInfo>().DataList.Last(other => other.region == zone.region).idx == zone.idx;
 
     public void SetOpened(bool isOpen)
     {
@@ -56,11 +62,22 @@ public sealed class WorldmapBuilding : SceneObject
 
         if (DeservesSign)
             LoadSignUI();
-        else
-            stagePurchase.Disposable = Game
-                .UserData.WorldmapData.BuildingList.ObserveAdd()
-                .Where(_ => DeservesSign)
-                .Subscribe(_ => LoadSignUI());
+        else if (Row.Kind != BuildingType.Stage)
+            WaitForStagePurchase();
+    }
+
+    /// <summary>The sign comes once the player buys the stage building of this zone or a later one of the region.</summary>
+    private void WaitForStagePurchase()
+    {
+        var (zone, region) = (Row.zone, Game.UserData.CurMode.ActiveRegion);
+        stagePurchase.Disposable = Game
+            .UserData.WorldmapData.BuildingList.ObserveAdd()
+            .Where(added =>
+                Tables.Get<BuildingInfo>().GetData(added) is { Kind: BuildingType.Stage } stage
+                && stage.zone >= zone
+                && Tables.Get<ZoneInfo>().GetData(stage.zone)?.region == region
+            )
+            .Subscribe(_ => LoadSignUI());
     }
 
     public void ShowGuide()

@@ -94,6 +94,19 @@ public sealed class TenantScreenTests
     }
 
     [Fact]
+    public void The_level_up_page_names_the_levels_it_gives_and_counts_up_from_the_level_before()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+        game.ReadyForLevelUp();
+
+        TenantRequests.LevelUp(1);
+        var page = game.WaitForScreen<PageCompanyLevelUp>();
+
+        var reward = game.Root.CompanySystem.company_levelup_reward;
+        Assert.Equal(($"{reward}", $"{game.Player.Level.Value - 1}"), (page.RewardLevel.Text, page.HudLevelText.Text));
+    }
+
+    [Fact]
     public void Leaving_costs_gems_only_while_the_contract_runs_and_renewing_restarts_it()
     {
         using var game = TestGame.Start(Saves.FullStage(1));

@@ -21,12 +21,14 @@ public sealed class PageCompanyLevelUp : UIBase
         Theme.Icon(CompanyLooks.Coin, IconSize.Small),
         Theme.Heading().Colored(Theme.Good)
     );
-    private readonly IconText RewardLevel = new(Theme.Icon(Star), Theme.Title());
     private readonly Label CloseText = Theme.Bright("str_company_tap_to_continue");
     private readonly Button closeArea = Theme.TapArea();
     private int level;
 
     public CounterPill HudLevelText { get; } = Theme.Counter(Star);
+
+    /// <summary>The player levels that the company's new level gives.</summary>
+    public IconText RewardLevel { get; } = new(Theme.Icon(Star), Theme.Title());
 
     protected override float? Shade => 0.85f;
 
@@ -67,7 +69,7 @@ public sealed class PageCompanyLevelUp : UIBase
         LevelObjs.Show(info, level - 1);
         BeforeRentalFee.Text = $"+{CompanyLooks.InFull(info.RentAt(level - 1))}";
         NewRentalFee.Text = $"+{CompanyLooks.InFull(info.RentAt(level))}";
-        RewardLevel.Text = $"+{Game.CompanySystem.company_levelup_reward}";
+        RewardLevel.Text = $"{Game.CompanySystem.company_levelup_reward}";
         HudLevelText.Text = $"{Game.UserData.Level.Value - 1}";
         foreach (var (cat, employee) in Staff.Zip(stage.FindOfficeOf(company)?.Employees ?? []))
             cat.Actor.Look = Tables.Get<EmployeeInfo>().Require(employee.Idx).prefab;

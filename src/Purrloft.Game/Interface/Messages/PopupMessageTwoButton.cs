@@ -20,7 +20,7 @@ public class PopupMessageTwoButton : UIBase
         Theme.Popup(
             textTitle,
             Messenger.Says(textMessage),
-            Theme.Buttons(NoBtn.OnClick(OnClickClose), YesBtn.OnClick(OnClickYes))
+            Theme.Buttons(NoBtn.OnClick(OnClickNo), YesBtn.OnClick(OnClickYes))
         );
 
     public void Show(
@@ -80,7 +80,9 @@ public class PopupMessageTwoButton : UIBase
         (this.onYes, this.onNo, this.clickHide) = (onYes, onNo, clickHide);
     }
 
-    protected override void OnClickClose()
+    protected override void OnClickClose() => OnClickNo();
+
+    private void OnClickNo()
     {
         onNo?.Invoke();
         Hide();

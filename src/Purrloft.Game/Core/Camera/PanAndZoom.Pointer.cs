@@ -24,8 +24,8 @@ public sealed partial class PanAndZoom
     private bool allowMove = true;
     private bool cameraControlEnabled = true;
     private bool moving;
-    private Vector2 touchStartPosition;
-    private double touchStartTime;
+    private Vector2 touch0StartPosition;
+    private double touch0StartTime;
     private double timeRealDragStop;
     private Vector2 cameraScrollVelocity;
     private Vector2 camVelocity;
@@ -70,8 +70,8 @@ public sealed partial class PanAndZoom
 
     private void BeginTouch()
     {
-        touchPosition = touchStartPosition = Pointer.Position;
-        touchStartTime = Time.Now;
+        touchPosition = touch0StartPosition = Pointer.Position;
+        touch0StartTime = Time.Now;
         moving = false;
         isTouching = true;
     }
@@ -94,8 +94,8 @@ public sealed partial class PanAndZoom
 
         var isTap =
             Pointer.WasReleased
-            && (float)(Time.Now - touchStartTime) <= MaxDurationForTap
-            && Vector2.Distance(touchStartPosition, Pointer.Position) <= MaxDistanceForTap;
+            && (float)(Time.Now - touch0StartTime) <= MaxDurationForTap
+            && Vector2.Distance(touch0StartPosition, Pointer.Position) <= MaxDistanceForTap;
         if (isTap && !focusing && !Pointer.IsOverInterface && !IsOnFlyingReward(Pointer.Position))
         {
             if (!IsClickInSceneObject(Pointer.Position))

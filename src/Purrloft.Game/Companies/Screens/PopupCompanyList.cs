@@ -46,10 +46,10 @@ public sealed class PopupCompanyList : UIBase
     /// </summary>
     protected override Widget Layout()
     {
-        InfoObj.Content.With(Grades.With(InfoDimBtn.OnClick(() => ShowInfo(false))));
+        InfoObj.Content.With(Grades.With(InfoDimBtn.OnClick(OnClickInfoClose)));
         return Theme.Popup(
             "str_popup_companylist_title",
-            Row(MaxGradeText.Left().Grow(), InfoBtn.OnClick(() => ShowInfo(!InfoObj.Active))),
+            Row(MaxGradeText.Left().Grow(), InfoBtn.OnClick(OnClickInfo)),
             NewGradeHint.Left(),
             Scroll,
             InfoObj,
@@ -109,6 +109,11 @@ public sealed class PopupCompanyList : UIBase
         if (free is not null && Game.TutorialSystem.IsActive(TutorialSystem.Tutorial_Office2Contact))
             TutorialRegister.Move(free.ContractsBtn, TutorialIdent.TutoOffice2_ListContactBtn);
     }
+
+    /// <summary>Shows the grades, or hides them again: the button stands beside the list, in sight either way.</summary>
+    private void OnClickInfo() => ShowInfo(!InfoObj.Active);
+
+    private void OnClickInfoClose() => ShowInfo(false);
 
     private void ShowInfo(bool shown) => (InfoObj.Active, Scroll.Active) = (shown, !shown);
 

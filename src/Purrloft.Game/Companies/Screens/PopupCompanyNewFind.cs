@@ -14,7 +14,7 @@ public sealed class PopupCompanyNewFind : UIBase
             "str_popup_companynewfind_title",
             Theme.Remark(Theme.Body("str_popup_companynewfind_desc"), CatMove.Cheer),
             Tenant,
-            OutBtn.OnClick(() => this.ReplaceTenant(OfficeIdx))
+            OutBtn.OnClick(OnClickOut)
         );
 
     public void Set(int office)
@@ -22,4 +22,6 @@ public sealed class PopupCompanyNewFind : UIBase
         OfficeIdx = office;
         Tenant.Set(office);
     }
+
+    private void OnClickOut() => this.ReplaceTenant(OfficeIdx);
 }

@@ -21,7 +21,7 @@ public sealed class PopupCompanyOut : UIBase
                 Tenant,
                 Theme.Well(Theme.Stat("str_company_time_left", RemainTime)),
                 DirectOutBtn.OnClick(OnClickCancel),
-                MaxOutBtn.OnClick(() => this.ReplaceTenant(OfficeIdx))
+                MaxOutBtn.OnClick(OnClickMaxCancel)
             )
             .Toned(Tone.Orange);
 
@@ -46,6 +46,9 @@ public sealed class PopupCompanyOut : UIBase
         DirectOutBtn.Set(Config.CurrencyID.Cash, price, ProjectUtility.CheckCost(Config.CurrencyID.Cash, price));
         (DirectOutBtn.Active, MaxOutBtn.Active) = (price > 0, price == 0);
     }
+
+    /// <summary>The tenant may leave for free: the list of candidates follows.</summary>
+    private void OnClickMaxCancel() => this.ReplaceTenant(OfficeIdx);
 
     private void OnClickCancel()
     {

@@ -28,7 +28,7 @@ public sealed class PopupCompanyRecontract : UIBase
             Theme.Well(CurRentalFee, NextRentalFee),
             Theme
                 .Buttons(
-                    OutBtn.With(OutRecommandObj).OnClick(() => this.ReplaceTenant(OfficeIdx)),
+                    OutBtn.With(OutRecommandObj).OnClick(OnClickOut),
                     RecontractBtn.With(RecontractRecommandObj).OnClick(OnClickRecontract)
                 )
                 .Margin(new Insets(0, Space.Large, 0, 0))
@@ -51,6 +51,8 @@ public sealed class PopupCompanyRecontract : UIBase
 
     private static void ShowRent(IconText line, string key, int rent) =>
         line.Label.Format(key, CompanyLooks.InFull(rent), Game.RentalFeeSystem.get_money_time);
+
+    private void OnClickOut() => this.ReplaceTenant(OfficeIdx);
 
     private void OnClickRecontract()
     {

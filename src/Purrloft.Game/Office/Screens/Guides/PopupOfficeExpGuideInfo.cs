@@ -53,9 +53,7 @@ public sealed class PopupOfficeExpGuideInfo : UIBase
             })
         );
         UpdatePlant();
-        BuffObjectRoot.Refill(BuffObjects.Select(row => new ItemExpRatioInfo(row)));
-        BuffObjectRoot.Active = BuffObjects.Any();
-        NullBuffObjectObj.Active = !BuffObjectRoot.Active;
+        UpdateBuffObject();
     }
 
     protected override Widget Layout() =>
@@ -105,6 +103,13 @@ public sealed class PopupOfficeExpGuideInfo : UIBase
             bonus < 1
                 ? Theme.Colored(PerSecond(officeExp), Theme.Accent)
                 : $"{Theme.Colored(ProjectUtility.GetThousandCommaText(officeExp), Theme.Accent)} {Theme.Colored($"+{PerSecond(bonus)}", Theme.Good)}";
+    }
+
+    private void UpdateBuffObject()
+    {
+        BuffObjectRoot.Refill(BuffObjects.Select(row => new ItemExpRatioInfo(row)));
+        BuffObjectRoot.Active = BuffObjects.Any();
+        NullBuffObjectObj.Active = !BuffObjectRoot.Active;
     }
 
     private void UpdatePlant()

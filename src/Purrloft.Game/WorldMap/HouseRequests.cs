@@ -16,6 +16,10 @@ public static class HouseRequests
 
     public static BigInteger PriceOf(CarInfoData car) => ProjectUtility.GetWorldMapCarHouseSaleValue(car.cost_value);
 
+    /// <summary>Whether houses and cars sell below their full price, which their prices then show in red.</summary>
+    public static bool IsDiscounted =>
+        Game.AbilitySystem.GetAbilityBuffValue(AbilitySystem.AbilityType.WorldMapCarHouseExpenseDec) >= 1;
+
     public static Refusal CheckHouse(int house) =>
         Tables.Get<BuildingInfo>().GetData(house) is not { Kind: BuildingType.House } row || row.IsOwned
             ? Refusal.Unavailable

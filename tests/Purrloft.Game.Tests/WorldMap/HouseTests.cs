@@ -98,6 +98,47 @@ public sealed class HouseTests
     }
 
     [Fact]
+    public void A_dealer_takes_a_share_off_houses_and_cars_and_their_prices_show_it_in_red()
+    {
+        using var game = TestGame.Start(Saves.FullStage(4));
+        game.Tables.SetRows(Tables.Get<BuildingInfo>().Require(Villa) with { cost_value = 1000 });
+        game.Tables.SetRows(Tables.Get<CarInfo>().Require(3) with { cost_value = 500 });
+        game.Player.WorldmapData.BuildingList.Add(Cottage);
+        var red = Config.GetTextColor("Default_Red");
+
+        (BigInteger, SKColor) HousePrice()
+        {
+            game.Root.UISystem.OpenUI<PopupHouseSale>(popup => popup.Set(Villa));
+            var button = game.WaitForScreen<PopupHouseSale>().PurchaseBtn;
+            return (button.Price, button.Caption.Color);
+        }
+        (BigInteger, SKColor) CarPrice()
+        {
+            game.Root.UISystem.OpenUI<PageCarMarket>(page => page.SetBuilding(CarLot, false));
+            var button = game.WaitForScreen<PageCarMarket>().CarItems.Single(car => car.CarIdx == 3).BuyBtn;
+            return (button.Price, button.Caption.Color);
+        }
+
+        Assert.Equal((1000, Palette.White), HousePrice());
+        Assert.Equal((500, Palette.White), CarPrice());
+
+        game.Tables.SetRows(
+            new SuperStaffLevelData
+            {
+                ability_idx = (int)AbilitySystem.AbilityType.WorldMapCarHouseExpenseDec,
+                level = 2,
+                ability_value = 20,
+            }
+        );
+        var dealer = new SuperStaffCardData { StaffIdx = 3 };
+        game.Player.SuperStaffData.Add(dealer);
+        dealer.StaffLevel.Value = 2;
+
+        Assert.Equal((800, red), HousePrice());
+        Assert.Equal((400, red), CarPrice());
+    }
+
+    [Fact]
     public void A_first_car_pays_its_bonus_with_the_purchase_and_never_again()
     {
         using var game = TestGame.Start(Saves.FullStage(4));

@@ -35,6 +35,12 @@ public sealed class WorldMapGallery : GallerySet
         Scene("HouseWithCars").From(Saves.FullStage(4)).Do(MoveIn).Do(game => game.VisitHouse(20001)).Do(TapCar);
         Screen<PopupHouseSale>().From(Saves.FullStage(4)).Open(popup => popup.Set(20002));
         Screen<PageCarMarket>().From(Saves.FullStage(4)).Do(MoveIn).Open(page => page.SetBuilding(30001, false));
+        Screen<PopupHouseSale>("Discount").From(Saves.FullStage(4)).Do(HireDealer).Open(popup => popup.Set(20002));
+        Screen<PageCarMarket>("Discount")
+            .From(Saves.FullStage(4))
+            .Do(MoveIn)
+            .Do(HireDealer)
+            .Open(page => page.SetBuilding(30001, false));
         Screen<PageRewardCar>().From(Saves.FullStage(4)).Do(MoveIn).Open(page => page.ShowCarPurchase(2));
         Screen<PopupSaleCar>().From(Saves.FullStage(4)).Do(MoveIn).Open(popup => popup.SetCar(2));
         Screen<PageConversation>()
@@ -60,6 +66,14 @@ public sealed class WorldMapGallery : GallerySet
     }
 
     /// <summary>The first house of the region, with two of its market's cars parked and the second driven.</summary>
+    /// <summary>A super staff whose talent takes a fifth off houses and cars.</summary>
+    private static void HireDealer(TestGame game)
+    {
+        var dealer = new SuperStaffCardData { StaffIdx = 3 };
+        game.Player.SuperStaffData.Add(dealer);
+        dealer.StaffLevel.Value = 2;
+    }
+
     private static void MoveIn(TestGame game)
     {
         game.Player.WorldmapData.BuildingList.Add(20001);

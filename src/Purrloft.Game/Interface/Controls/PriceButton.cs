@@ -3,6 +3,8 @@ namespace Purrloft.Interface;
 /// <summary>A button that shows what it costs: green for money, in the coin of the active region, blue for gems.</summary>
 public class PriceButton() : LipButton(Tone.Green)
 {
+    private const string ReducedColorKey = "Default_Red";
+
     public Config.CurrencyID Currency
     {
         get;
@@ -23,6 +25,17 @@ public class PriceButton() : LipButton(Tone.Green)
         {
             field = value;
             Caption.Text = QvUtility.CalculateMoneyToString(value);
+        }
+    }
+
+    /// <summary>On, the price is written in red, as one that stands below the full price.</summary>
+    public bool Reduced
+    {
+        get;
+        set
+        {
+            field = value;
+            Caption.Color = value ? Config.GetTextColor(ReducedColorKey) : Palette.White;
         }
     }
 

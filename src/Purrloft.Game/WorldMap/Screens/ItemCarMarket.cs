@@ -59,6 +59,7 @@ public sealed class ItemCarMarket : Widget
             HouseRequests.PriceOf(car),
             HouseRequests.CheckCar(carIdx) == Refusal.None
         );
+        BuyBtn.Reduced = HouseRequests.IsDiscounted;
         ManagerKeyObj.Active = car.HasBonus && !HouseRequests.HasEverBought(carIdx);
         ManagerKeyObj.Sprite = ProjectUtility.GetRewardIconImg(car.reward_type, car.reward_idx, 0);
         ManagerKeyObj.Text = $"+{car.reward_value}";

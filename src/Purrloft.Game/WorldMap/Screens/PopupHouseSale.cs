@@ -76,6 +76,7 @@ public sealed class PopupHouseSale : UIBase
             price,
             HouseRequests.CheckHouse(buildingIdx) == Refusal.None
         );
+        PurchaseBtn.Reduced = HouseRequests.IsDiscounted;
         PriceText.Format("str_popup_house_trading_price", ProjectUtility.GetThousandCommaText(building.cost_value));
         PriceText.Active = price != building.cost_value;
         ParkingLotCount.Label.Format("str_popup_house_trading_garage", house.reward_garage);

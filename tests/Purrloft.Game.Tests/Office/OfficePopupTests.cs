@@ -325,20 +325,30 @@ public sealed class OfficePopupTests
     }
 
     [Fact]
-    public void Every_item_of_every_room_comes_into_view_above_the_sheet()
+    public void Every_item_of_every_room_comes_into_view_above_the_sheet_and_an_engineer_leaves_the_camera_be()
     {
         using var game = TestGame.Start(Saves.FullStage(6));
+        var engineers = 0;
         foreach (var room in game.Stage.Rooms())
         {
             var popup = Open(game, room.office);
             Scene.IngameCamera.focusMoveDuration = 0.05f;
             foreach (var row in popup.FindAll<ItemOfficeItem>().ToList())
             {
+                var before = Scene.MainCamera.Position;
                 game.Tap(row);
                 game.Wait(0.15);
-                AssertInViewAbove(popup, Item(room.office, row.ItemType, row.ItemIdx));
+                if (row.ItemType != ENGINEER_ITEM_IDX)
+                {
+                    AssertInViewAbove(popup, Item(room.office, row.ItemType, row.ItemIdx));
+                    continue;
+                }
+                engineers++;
+                Assert.Equal(before, Scene.MainCamera.Position);
+                Assert.False(Scene.Stage!.Arrow is { Active: true });
             }
         }
+        Assert.NotEqual(0, engineers);
     }
 
     private static (string Name, string Level) CardOf(PopupOfficeUpgrade popup)

@@ -32,15 +32,16 @@ internal sealed class RoomPointer
         Release();
         if (InGameOffice.Current?.Stage is not { } stage || stage.GetOfficeRoom(item.Office) is not { } shown)
             return;
-        (room, target) = (shown, shown.GetItemTrans(item.Type, item.Slot));
-        Focus(target.WorldPosition, covered);
+        room = shown;
 
         // The room's bubble floats right over its furniture.
         room.roomUI?.Alpha = 0;
 
-        // An engineer is no furniture: the camera only shows his desk.
+        // An engineer is no furniture: he gets neither a preview nor the camera, which stays where it was.
         if (item.Type == Config.ENGINEER_ITEM_IDX)
             return;
+        target = shown.GetItemTrans(item.Type, item.Slot);
+        Focus(target.WorldPosition, covered);
         room.ShowItemPreview(item.Type, item.Slot, item.Level == 0);
         stage.ShowArrow(target);
     }

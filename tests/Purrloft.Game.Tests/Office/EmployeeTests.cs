@@ -105,6 +105,26 @@ public sealed class EmployeeTests
     }
 
     [Fact]
+    public void A_bubble_shows_nothing_after_working_hours_whoever_asks()
+    {
+        using var game = StartAt(8.5, game => game.Tables.SetDefine("mood_critical_cooltime", 9999));
+        game.Staff(1)[0].ShowActivity(Config.OfficeType.LoungeRoom);
+        game.WaitUntil(() => game.Staff(1)[0].EmployeeUI is not null, timeout: 1);
+        var bubble = game.Staff(1)[0].EmployeeUI!;
+        while (game.Root.DaySystem.isWorkTime())
+            game.FastForward(seconds: 30);
+        bubble.Hide();
+        game.Wait(0.5);
+
+        bubble.ShowEvaluation(true);
+        bubble.ShowExp(5);
+        bubble.ShowMessage("Hello", InGameEmployeeUI.Remark.Pleased);
+        bubble.ShowActivity(Config.OfficeType.LoungeRoom);
+
+        Assert.False(bubble.Active);
+    }
+
+    [Fact]
     public void A_bubble_that_has_passed_to_another_cat_is_not_taken_away_by_its_first_owner()
     {
         using var game = StartAt(8.5, game => game.Tables.SetDefine("mood_critical_cooltime", 9999));

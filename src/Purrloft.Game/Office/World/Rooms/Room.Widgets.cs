@@ -94,6 +94,7 @@ public abstract partial class Room
     {
         if (!Game.DaySystem.isWorkTime())
             PopupToastmessage.Open("str_toast_unrepairable_2");
+        // A CEO who has gone home mends nothing, so a repair is refused with the same toast as a maintenance.
         else if (InGameOffice.Current?.Ceo is not { } ceo || ceo.IsState(Worker.E_State.Workoff))
             PopupToastmessage.Open("str_toast_unrepairable_1");
         else if (

@@ -40,6 +40,8 @@ public sealed class InGameEmployeeUI : InGameFloatingUI
 
     public void ShowExp(int exp)
     {
+        if (IsAfterHours)
+            return;
         ExpRoot.Text = $"+{exp}";
         Present(ExpRoot, MessageSeconds);
     }
@@ -53,6 +55,8 @@ public sealed class InGameEmployeeUI : InGameFloatingUI
     /// <summary>Stays until another bubble replaces it or the cat is called in.</summary>
     public void ShowActivity(Config.OfficeType type)
     {
+        if (IsAfterHours)
+            return;
         var kind = Tables.Get<OfficeTypeInfo>().Require((int)type);
         ActivityIcon.Sprite = kind.activity_icon;
         DebuffObj.Active = kind.debuff > 0;
@@ -61,6 +65,8 @@ public sealed class InGameEmployeeUI : InGameFloatingUI
 
     public void ShowEvaluation(bool isgood)
     {
+        if (IsAfterHours)
+            return;
         Evaluation.Sprite = Emoji(isgood);
         Present(Evaluation, EvaluationSeconds);
     }
@@ -86,10 +92,15 @@ public sealed class InGameEmployeeUI : InGameFloatingUI
             Hide();
     }
 
+    /// <summary>Nobody has anything to say outside working hours, whoever asks.</summary>
+    private static bool IsAfterHours => !Game.DaySystem.isWorkTime();
+
     private static string Emoji(bool isGood) => isGood ? "Common_Emoji_Happy" : "Common_Emoji_Bad";
 
     private void ShowMessage(string text, string? icon, bool isGood)
     {
+        if (IsAfterHours)
+            return;
         // Two remarks on top of each other could not be read: whoever spoke first may finish.
         if (Game.UISystem.GetAllActiveFloatingUIs<InGameEmployeeUI>().Exists(WouldCover))
         {

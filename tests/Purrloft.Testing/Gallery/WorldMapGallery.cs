@@ -47,7 +47,7 @@ public sealed class WorldMapGallery : GallerySet
             .From(Saves.FullStage(4))
             .Open(page => page.SetBuildingConversation((int)Situation.DealerGreeting, 30001));
         Screen<PopupParkingCompensation>().Do(_ => Prefs.SetString(Config.CarRemoveKeys, "3;7")).Open();
-        Screen<PageStageMap>().From(Saves.BareStage(8)).Open();
+        Screen<PageStageMap>().From(Saves.BareStage(8)).Open().Allow("BackGroundBtn is covered by");
         Screen<PageStageWorldMap>().From(Saves.BareStage(2)).Open();
         Screen<PopupStageOpen>().From(Saves.BareStage(4)).Open();
         Screen<PageRegionMove>().From(Saves.FullStage(6)).Do(game => game.Player.Level.Value = 400).Open();

@@ -6,6 +6,9 @@ public sealed class PageStageMap : UIBase
 {
     private readonly ScrollView Scroll = Theme.Scroll();
 
+    /// <summary>Lies under the chapters: a tap beside the stages lets the picked one go.</summary>
+    private readonly Button BackGroundBtn = Theme.TapArea();
+
     public PageStageMap() =>
         Blocks = [
             .. Enumerable.Range(1, Chapters.Current).Select(chapter => new ItemStageMap(chapter, EnterUI.Toggle)),
@@ -24,8 +27,7 @@ public sealed class PageStageMap : UIBase
 
     protected override Widget Layout()
     {
-        Scroll.Content.With(Theme.Flow(Blocks));
-        Scroll.Scrolled = EnterUI.Clear;
+        Scroll.Content.With(BackGroundBtn.OnClick(EnterUI.Clear), Theme.Flow(Blocks));
         return Theme.Page(
             "str_chapter_title",
             Scroll,

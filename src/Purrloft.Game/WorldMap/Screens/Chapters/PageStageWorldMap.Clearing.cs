@@ -5,6 +5,7 @@ public sealed partial class PageStageWorldMap
 {
     private const float UnlockSeconds = 0.8f;
     private const float FadeSeconds = 0.5f;
+    private const float ParkedSeconds = 0.2f;
     private const float ChapterLingerSeconds = 2.5f;
 
     private readonly Widget FadeWhite = new Box(Palette.White) { Alpha = 0, IgnoresInput = true }.Cover();
@@ -48,6 +49,7 @@ public sealed partial class PageStageWorldMap
         CurChapter.DriveFrom(next - 1).OnComplete(() => arrived = true);
         yield return Wait.Until(() => arrived);
         engine?.Stop();
+        yield return Wait.Seconds(ParkedSeconds);
 
         yield return WhiteOut();
         Game.InGameSystem.NextGameStage();

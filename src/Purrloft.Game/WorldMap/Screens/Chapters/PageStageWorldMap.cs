@@ -8,6 +8,9 @@ public sealed partial class PageStageWorldMap : UIBase
 {
     private const float TurnSeconds = 1;
 
+    /// <summary>At a stage whose number is a multiple of this the map centres on that stage, else on the next.</summary>
+    private const int FocusOnCurrentEvery = 7;
+
     private readonly Label regionText = Theme.Title();
     private readonly Widget sheets = Stack();
 
@@ -20,6 +23,7 @@ public sealed partial class PageStageWorldMap : UIBase
     /// <summary>Canvas units over which the map fades out where it is cut.</summary>
     private const float MapFade = Theme.ListFade / 3;
     private bool isClear;
+    private bool isFocused;
 
     public PageStageWorldMap() => CurChapter = LoadChapterItem(Chapters.Current);
 
@@ -40,7 +44,7 @@ public sealed partial class PageStageWorldMap : UIBase
     protected override Widget Layout()
     {
         Scroll.Content.With(Theme.TapArea().OnClick(EnterUI.Clear), sheets);
-        Scroll.Scrolled = EnterUI.Clear;
+        Scroll.Scrolled = () => EnterUI.Active = false;
         Scroll.FadeLength = MapFade;
         // The chapter arrows stand on the map's bottom corners, so that the map runs down to the page's foot.
         var turning = Row(PrevBtn.OnClick(() => Turn(-1)), Spacer(), NextBtn.OnClick(() => Turn(1)))
@@ -81,9 +85,16 @@ public sealed partial class PageStageWorldMap : UIBase
         sheet.Destroy();
     }
 
+    /// <summary>Only the first show centres the map; later ones find it where the player left it.</summary>
     private void SetFocus()
     {
-        if ((CurChapter.GetSpot(Chapters.CurrentStage + 1) ?? CurChapter.GetSpot(Chapters.CurrentStage)) is { } spot)
+        if (isFocused)
+            return;
+        isFocused = true;
+        var current = Chapters.CurrentStage;
+        var focus = current % FocusOnCurrentEvery == 0 ? current : current + 1;
+        // The last stage of a chapter has no next one on its sheet: the map centres on it instead.
+        if ((CurChapter.GetSpot(focus) ?? CurChapter.GetSpot(current)) is { } spot)
             Scroll.Offset =
                 ChapterPictures.Size.Y / 2
                 - ChapterPictures.Road(CurChapter.spotList.IndexOf(spot)).Y
@@ -104,9 +115,10 @@ public sealed partial class PageStageWorldMap : UIBase
         var old = Swap(CurChapter.Chapter + step);
         var travel = step * ChapterPictures.Size.Y;
         CurChapter.Position = new(0, travel);
-        old.TweenY(-travel, TurnSeconds);
+        old.TweenY(-travel, TurnSeconds).Ease(Ease.OutQuad);
         CurChapter
             .TweenY(0, TurnSeconds)
+            .Ease(Ease.OutQuad)
             .OnComplete(() =>
             {
                 Release(old);

@@ -22,13 +22,86 @@ public readonly record struct Spotlight(SceneObject Target, Vector2 Zoom)
 
     /// <summary>
     /// What the mask leaves lit: the area, but kept inside the pop-up that holds the target, so that the padding
-    /// around a button at a pop-up's foot opens no window onto the world or the text beside the pop-up. A tap is still
-    /// taken on the whole area. In screen pixels.
+    /// around a button at a pop-up's foot opens no window onto the world or the text beside the pop-up, and with its
+    /// rim clear of the pop-up's lines of text, so that it never cuts through the line above or below the target. A
+    /// tap is still taken on the whole area. In screen pixels.
     /// </summary>
     public Area Lit =>
         Target is Widget widget && widget.FindAbove<PopupFrame>() is { } frame
-            ? Area.ClampedTo(frame.ScreenRect)
+            ? ClearOfLines(widget, frame, Area.ClampedTo(frame.ScreenRect))
             : Area;
+
+    /// <summary>
+    /// The lit area drawn in from each line of the frame's text that its rim would cross, down to the target's own
+    /// edge at most: a line wholly inside stays lit, one that the rim would cut is left wholly in the dark.
+    /// </summary>
+    private static Area ClearOfLines(Widget target, PopupFrame frame, Area lit)
+    {
+        var own = target.ScreenRect;
+        var rim = TutorialMask.RimReach * Canvas.PixelsPerUnit;
+        for (var pass = 0; pass < MostPasses; pass++)
+        {
+            var before = lit;
+            foreach (var label in frame.FindAll<Label>())
+            {
+                if (!label.IsLive || string.IsNullOrWhiteSpace(label.Text) || Holds(target, label))
+                    continue;
+                var words = label.ToScreen(label.TextRect);
+                if (Crosses(lit, rim, words) && !words.Overlaps(own))
+                    lit = Drawn(lit, own, words, rim);
+            }
+            if (lit == before)
+                break;
+        }
+        return lit;
+    }
+
+    private static bool Holds(SceneObject outer, SceneObject inner)
+    {
+        for (var node = inner; node is not null; node = node.Parent)
+        {
+            if (node == outer)
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>Enough for the lines that one drawing-in brings under the rim in turn.</summary>
+    private const int MostPasses = 4;
+
+    /// <summary>Whether the rim around the lit area runs through the words: they are neither clear of it nor wholly inside.</summary>
+    public static bool Crosses(Area lit, float rim, Area words) =>
+        words.Overlaps(Grown(lit, rim)) && !Holds(lit.Inset(rim), words);
+
+    private static bool Holds(Area outer, Area inner) =>
+        inner.Left >= outer.Left
+        && inner.Right <= outer.Right
+        && inner.Bottom >= outer.Bottom
+        && inner.Top <= outer.Top;
+
+    private static Area Grown(Area area, float by) => new(area.Min - new Vector2(by), area.Size + new Vector2(2 * by));
+
+    /// <summary>The lit area drawn in on the side of the target where the words lie, on whichever side costs the least.</summary>
+    private static Area Drawn(Area lit, Area own, Area words, float rim)
+    {
+        var (left, right, bottom, top) = (lit.Left, lit.Right, lit.Bottom, lit.Top);
+        var (best, cut) = (lit, float.PositiveInfinity);
+        void Consider(float newLeft, float newRight, float newBottom, float newTop)
+        {
+            var lost = (newLeft - left) + (right - newRight) + (newBottom - bottom) + (top - newTop);
+            if (lost < cut)
+                (best, cut) = (Area.Between(new(newLeft, newBottom), new(newRight, newTop)), lost);
+        }
+        if (words.Bottom >= own.Top)
+            Consider(left, right, bottom, Math.Min(top, Math.Max(own.Top, words.Bottom - rim)));
+        if (words.Top <= own.Bottom)
+            Consider(left, right, Math.Max(bottom, Math.Min(own.Bottom, words.Top + rim)), top);
+        if (words.Left >= own.Right)
+            Consider(left, Math.Min(right, Math.Max(own.Right, words.Left - rim)), bottom, top);
+        if (words.Right <= own.Left)
+            Consider(Math.Max(left, Math.Min(own.Left, words.Right + rim)), right, bottom, top);
+        return best;
+    }
 
     /// <summary>
     /// Whether a remark about the target speaks of it alone, not of the card it sits on, such as a button at the foot

@@ -5,9 +5,14 @@ public sealed class TutorialMask : Widget
 {
     private const float Darkness = 150f / 255;
     private const float FadeSeconds = 0.25f;
-    private const float RimWidth = 7;
+
+    /// <summary>The gold rim's width outside the hole, in canvas units.</summary>
+    public const float RimWidth = 7;
     private const float GlowWidth = 14;
     private const float GlowsPerSecond = 1.1f;
+
+    /// <summary>How far out of the hole the rim and the bright part of its glow reach, in canvas units.</summary>
+    public const float RimReach = RimWidth + GlowWidth;
 
     /// <summary>The glow's width swings between a half and this many times its usual width.</summary>
     private const float MostGlow = 1.5f;

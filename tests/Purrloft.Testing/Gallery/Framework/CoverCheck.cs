@@ -43,6 +43,11 @@ public static class CoverCheck
             else if (hand.Target is { } pointed && DrawnUnder(game, everything, hand, pointed) is { } under)
                 yield return $"the guide paw is drawn over {under.Name} of {under.FindAbove<UIBase>()?.Name}";
         }
+        foreach (var mask in everything.OfType<TutorialMask>().Where(Shows))
+        {
+            if (HoleCuts(mask) is { } cut)
+                yield return $"the lesson's hole cuts through {cut.Name} of {cut.FindAbove<UIBase>()?.Name}";
+        }
         foreach (var fault in Headers(everything))
             yield return fault;
         var buttons = game.Root.UISystem.HudButtonAreas;
@@ -52,6 +57,31 @@ public static class CoverCheck
                 yield return $"the lesson's skip button lies over a button of the HUD at {skip.ScreenRect.Min}";
         }
     }
+
+    /// <summary>A line of the pop-up that holds the lesson's target, run through by the gold rim around its hole.</summary>
+    private static Label? HoleCuts(TutorialMask mask)
+    {
+        if (mask.Hole is not { Target: Widget target } hole || target.FindAbove<PopupFrame>() is not { } frame)
+            return null;
+        var (lit, own) = (hole.Lit, target.ScreenRect);
+        var rim = TutorialMask.RimWidth * Canvas.PixelsPerUnit;
+        var (outer, inner) = (new Area(lit.Min - new Vector2(rim), lit.Size + new Vector2(2 * rim)), lit.Inset(rim));
+        return frame
+            .FindAll<Label>()
+            .Where(label => Shows(label) && !string.IsNullOrWhiteSpace(label.Text) && !Within(target, label))
+            .FirstOrDefault(label =>
+                label.ToScreen(label.TextRect) is var words
+                && !words.Overlaps(own)
+                && Covers(outer, words)
+                && !Inside(inner, words)
+            );
+    }
+
+    private static bool Inside(Area outer, Area inner) =>
+        inner.Left >= outer.Left
+        && inner.Right <= outer.Right
+        && inner.Bottom >= outer.Bottom
+        && inner.Top <= outer.Top;
 
     /// <summary>
     /// One pop-up in sight: of pop-ups and pages opened one over another, only the top one's title and close button

@@ -112,6 +112,15 @@ public abstract class InGameFloatingUI : Widget
     /// <summary>Whether the label is out of sight because it would touch the HUD or run off the screen.</summary>
     public bool GivesWay { get; private set; }
 
+    /// <summary>
+    /// Whether this is a panel that the player opened over the world, such as a building's card: it stands for a
+    /// pop-up, so the world's other labels and the guide's paw keep off it, as they keep off a pop-up.
+    /// </summary>
+    public virtual bool IsPanel => false;
+
+    /// <summary>The screen area, in pixels, of what the widget draws, wherever a bob or a pop has moved its parts.</summary>
+    public Area Drawn => Reach(content, content.ScreenRect);
+
     protected override void LateUpdate()
     {
         // One that keeps its size on the screen must also follow the camera.
@@ -129,7 +138,7 @@ public abstract class InGameFloatingUI : Widget
         var inSight =
             UISystem.IsWithinScreen(own)
             && Reach(content, own) is { Width: > 0 } area
-            && Game.UISystem.IsClearForWorldLabel(area);
+            && Game.UISystem.IsClearForWorldLabel(area, this);
         GivesWay = !inSight;
         var step = GiveWaySpeed * Time.UnscaledDelta;
         content.Alpha = Math.Clamp(content.Alpha + (inSight ? step : -step), 0, 1);

@@ -43,11 +43,16 @@ public sealed partial class UISystem
         }
     }
 
-    /// <summary>Whether a label of the world at this screen area would show whole and touch nothing of the HUD.</summary>
-    public bool IsClearForWorldLabel(Area area) =>
+    /// <summary>
+    /// Whether a label of the world at this screen area would show whole and touch nothing of the HUD, of a pop-up
+    /// or of a panel opened over the world.
+    /// </summary>
+    /// <param name="asking">The label itself; a panel keeps off the HUD and the pop-ups, but not off other panels.</param>
+    public bool IsClearForWorldLabel(Area area, InGameFloatingUI? asking = null) =>
         IsWithinScreen(area)
         && !Touches(HudAreas, area.Inset(-HudClearance * Canvas.PixelsPerUnit))
-        && !Touches(PopupAreas, area);
+        && !Touches(PopupAreas, area)
+        && (asking is { IsPanel: true } || !Touches(WorldPanelAreas, area));
 
     /// <summary>Whether a screen area, in pixels, lies whole within the screen's edges.</summary>
     public static bool IsWithinScreen(Area area)
@@ -56,6 +61,53 @@ public sealed partial class UISystem
         return !(
             area.Left < screen.Left || area.Right > screen.Right || area.Bottom < screen.Bottom || area.Top > screen.Top
         );
+    }
+
+    private readonly List<Area> worldPanelAreas = [];
+    private readonly List<InGameFloatingUI> worldPanels = [];
+    private long worldPanelsFrame = -1;
+
+    /// <summary>
+    /// The screen areas, in pixels, of the panels opened over the world (<see cref="InGameFloatingUI.IsPanel"/>) that
+    /// are in sight: they stand for pop-ups, so nothing else of the world draws over them.
+    /// </summary>
+    public IReadOnlyList<Area> WorldPanelAreas
+    {
+        get
+        {
+            GatherWorldPanels();
+            return worldPanelAreas;
+        }
+    }
+
+    private void GatherWorldPanels()
+    {
+        if (worldPanelsFrame == Time.Frame)
+            return;
+        worldPanelsFrame = Time.Frame;
+        worldPanels.Clear();
+        worldPanelAreas.Clear();
+        foreach (var group in cachedIngameUITrans.Values)
+        {
+            if (group is not { IsLive: true })
+                continue;
+            for (var i = 0; i < group.Children.Count; i++)
+            {
+                if (
+                    group.Children[i] is InGameFloatingUI
+                    {
+                        IsPanel: true,
+                        IsLive: true,
+                        IsHide: false,
+                        GivesWay: false
+                    } panel
+                )
+                {
+                    worldPanels.Add(panel);
+                    worldPanelAreas.Add(panel.Drawn);
+                }
+            }
+        }
     }
 
     /// <summary>
@@ -106,6 +158,13 @@ public sealed partial class UISystem
         {
             if (popup is { IsLive: true, Alpha: > FaintestPiece } && popup != home && popup != own)
                 GatherPanels(popup, pawWay);
+        }
+        GatherWorldPanels();
+        var panelHome = target.FindAbove<InGameFloatingUI>();
+        for (var i = 0; i < worldPanels.Count; i++)
+        {
+            if (worldPanels[i] != panelHome)
+                pawWay.Add(worldPanelAreas[i]);
         }
         return !Touches(pawWay, area);
     }

@@ -35,6 +35,8 @@ public sealed partial class InGameWorldBuildingInfo : InGameFloatingUI, ILocaliz
 
     public int BuildingIdx { get; private set; } = -1;
 
+    public override bool IsPanel => true;
+
     private static InGameWorldmapRegion? Region => InGameWorldmap.Current?.Region;
 
     public void Set(int buildingIdx)

@@ -19,12 +19,16 @@ public static class CoverCheck
             .SelectMany(screen => screen.Tree().OfType<Widget>())
             .Where(part => part is PopupFrame or PageFrame or CloseButton && Shows(part))
             .ToList();
+        // A panel opened over the world, such as a building's card, stands for a pop-up.
+        var worldPanels = everything.OfType<InGameFloatingUI>().Where(label => label.IsPanel && Shows(label)).ToList();
         foreach (var label in everything.OfType<InGameFloatingUI>().Where(Shows))
         {
             if (Drawn(label) is var area && hud.Any(piece => piece.Overlaps(area)))
                 yield return $"{label.Name} of the world is over the HUD at {area.Min}-{area.Max}";
             else if (panels.Find(panel => panel.ScreenRect.Overlaps(area)) is { } panel)
                 yield return $"{label.Name} of the world shows by {panel.Name} of {panel.FindAbove<UIBase>()?.Name}";
+            else if (!label.IsPanel && worldPanels.Find(panel => Covers(Drawn(panel), area)) is { } card)
+                yield return $"{label.Name} of the world shows by {card.Name}, which stands for a pop-up";
         }
         // The captions that rise from rooms and cats are labels of the world as well.
         foreach (var rising in everything.OfType<RisingEffect>().Where(effect => effect.IsLive && !effect.GivesWay))
@@ -118,10 +122,17 @@ public static class CoverCheck
     {
         var (own, home) = (hand.FindAbove<UIBase>(), target.FindAbove<UIBase>());
         var screen = new Area(Vector2.Zero, game.Host.ScreenSize);
+        var panelHome = target.FindAbove<InGameFloatingUI>();
         var pieces = everything
             .OfType<UIBase>()
             .Where(other => other != own && other != home && other.UIType is UIBaseType.Page or UIBaseType.Popup)
             .Where(Shows)
+            .Cast<Widget>()
+            .Concat(
+                everything
+                    .OfType<InGameFloatingUI>()
+                    .Where(panel => panel.IsPanel && panel != panelHome && Shows(panel))
+            )
             .SelectMany(other => other.Tree().OfType<Widget>())
             .Where(piece => piece is Box or Card or Picture or Label or Button && Shows(piece));
         return pieces.FirstOrDefault(piece =>

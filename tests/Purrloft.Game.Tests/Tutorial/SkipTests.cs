@@ -43,11 +43,17 @@ public sealed class SkipTests
         Assert.Equal(0, game.Gems);
     }
 
-    [Fact]
-    public void The_skip_button_keeps_off_the_spot_that_the_lesson_lights()
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1600, 900)]
+    public void The_skip_button_keeps_off_the_spot_that_the_lesson_lights_and_the_huds_buttons(int width, int height)
     {
-        // The factory's first shed stands at the top of the screen, where the skip button would be.
-        using var game = TestGame.Start(Saves.FullStage(6));
+        // The factory's first shed stands at the top of the screen, where the skip button would be, and the side
+        // buttons of a narrow window fill the corners below the top bar.
+        using var game = TestGame.Start(
+            Saves.FullStage(6),
+            arrange: starting => starting.Host.ScreenSize = new(width, height)
+        );
         game.BuyFactoryPlotUntaught();
 
         game.PlayTutorial(
@@ -60,6 +66,7 @@ public sealed class SkipTests
         Assert.True(game.CanTap(props.skipBtn));
         var skip = props.skipBtn.ScreenRect;
         Assert.False(skip.Overlaps(props.Mask.Hole!.Value.Area.Inset(-skip.Height)));
+        Assert.DoesNotContain(CoverCheck.Faults(game), fault => fault.Contains("skip button"));
     }
 
     [Fact]

@@ -47,10 +47,11 @@ public sealed class TutorialGallery : GallerySet
         Lesson("LevelHere", TutorialSystem.Tutorial_Start2, line: 24);
         Lesson("Office2Next", TutorialSystem.Tutorial_Start2, line: 26);
         Lesson("MissionsBelow", TutorialSystem.Tutorial_Mission, line: 11);
-        Scene("Lesson-FactoryDeliver")
-            .From(Saves.FullStage(6))
-            .Do(game => game.BuyFactoryPlotUntaught())
-            .Do(game => game.PlayTutorialTo(TutorialSystem.Tutorial_Factory, line: 23));
+        foreach (var (step, line) in new[] { ("Build", 11), ("Pay", 13), ("Deliver", 23) })
+            Scene($"Lesson-Factory{step}")
+                .From(Saves.FullStage(6))
+                .Do(game => game.BuyFactoryPlotUntaught())
+                .Do(game => game.PlayTutorialTo(TutorialSystem.Tutorial_Factory, line));
         foreach (var (step, line) in new[] { ("Talk", 4), ("Suitcases", 9), ("OpenBox", 10), ("HireBtn", 21) })
             Scene($"Lesson-Manager{step}")
                 .From(Saves.FullStage(4))

@@ -23,19 +23,27 @@ public readonly record struct Spotlight(SceneObject Target, Vector2 Zoom)
     /// <summary>
     /// What the mask leaves lit: the area, but kept inside the pop-up that holds the target, so that the padding
     /// around a button at a pop-up's foot opens no window onto the world or the text beside the pop-up, and with its
-    /// rim clear of the pop-up's lines of text, so that it never cuts through the line above or below the target. A
-    /// tap is still taken on the whole area. In screen pixels.
+    /// rim clear of the pop-up's lines of text, so that it never cuts through the line above or below the target, nor
+    /// through the name on the sign of the world that holds it. A tap is still taken on the whole area. In screen
+    /// pixels.
     /// </summary>
     public Area Lit =>
-        Target is Widget widget && widget.FindAbove<PopupFrame>() is { } frame
-            ? ClearOfLines(widget, frame, Area.ClampedTo(frame.ScreenRect))
-            : Area;
+        Target switch
+        {
+            Widget widget when widget.FindAbove<PopupFrame>() is { } frame => ClearOfLines(
+                widget,
+                frame,
+                Area.ClampedTo(frame.ScreenRect)
+            ),
+            Widget widget when widget.FindAbove<InGameFloatingUI>() is { } sign => ClearOfLines(widget, sign, Area),
+            _ => Area,
+        };
 
     /// <summary>
-    /// The lit area drawn in from each line of the frame's text that its rim would cross, down to the target's own
-    /// edge at most: a line wholly inside stays lit, one that the rim would cut is left wholly in the dark.
+    /// The lit area drawn in from each line of the frame's or the sign's text that its rim would cross, down to the
+    /// target's own edge at most: a line wholly inside stays lit, one that the rim would cut is left wholly in the dark.
     /// </summary>
-    private static Area ClearOfLines(Widget target, PopupFrame frame, Area lit)
+    private static Area ClearOfLines(Widget target, Widget frame, Area lit)
     {
         var own = target.ScreenRect;
         var rim = TutorialMask.RimReach * Canvas.PixelsPerUnit;

@@ -33,7 +33,7 @@ public sealed class TutorialProps : Widget
     /// <summary>
     /// The skip button keeps off the game's own buttons, texts and pictures, such as a pop-up's close button, the HUD's
     /// bonus, the town's milestone strip, a tab's name or a company's logo, and off what the lesson lights: it moves to
-    /// the other top corner or to the middle, below them where the whole top is taken, up into the header of a page
+    /// the other top corner, to the middle or beside the HUD's side buttons, below them where the whole top is taken, up into the header of a page
     /// that covers the HUD, or down to the screen's bottom, whichever is free; where none is, to one that covers a
     /// picture alone, then to one that covers no button, then to one that leaves the lit spot and the HUD's buttons
     /// clear, and failing that the lit spot alone. The HUD's buttons count even where something over them takes their
@@ -76,27 +76,80 @@ public sealed class TutorialProps : Widget
             return true;
         var row = shown.Height / HudPixelsPerUnit + Space.Small;
         foreach (var margin in Margins(row))
-        foreach (var place in SkipPlaces)
         {
-            var area = at(place, margin);
-            if (inTheWay(area) || ((margin < BelowTopBar || IsAtTheBottom(margin)) && TouchesTheHud(area)))
-                continue;
-            skipMargin = margin;
-            skipBtn.At(new Vector2(place, 1)).Margin(new Insets(0, margin, 0, 0));
-            return true;
+            for (var i = 0; i < SkipPlaces.Length + 2; i++)
+            {
+                // Past the corners and the middle, beside the side buttons that a corner would stand on.
+                var place = i < SkipPlaces.Length ? SkipPlaces[i] : Beside(at, margin, inward: i - SkipPlaces.Length);
+                if (place is < 0 or > 1)
+                    continue;
+                var area = at(place, margin);
+                if (inTheWay(area) || ((margin < BelowTopBar || IsAtTheBottom(margin)) && TouchesTheHud(area)))
+                    continue;
+                skipMargin = margin;
+                skipBtn.At(new Vector2(place, 1)).Margin(new Insets(0, margin, 0, 0));
+                return true;
+            }
         }
         return false;
     }
+
+    /// <summary>
+    /// The place, as a share across the top, just inside the HUD's buttons that the skip button would stand on in a
+    /// corner: from the right corner leftwards, or from the left one rightwards. Outside 0 to 1 where there is none.
+    /// </summary>
+    /// <param name="inward">0 from the right corner, 1 from the left.</param>
+    private static float Beside(Func<float, float, Area> at, float margin, int inward)
+    {
+        var (start, end) = (at(0, margin), at(1, margin));
+        var travel = end.Left - start.Left;
+        if (travel <= 0)
+            return -1;
+        var place = inward == 0 ? 1f : 0f;
+        var gap = Space.Small * HudPixelsPerUnit;
+        var hud = Game.UISystem.HudButtonAreas;
+        for (var step = 0; step < MostSlides; step++)
+        {
+            var area = at(place, margin);
+            var moved = false;
+            for (var b = 0; b < hud.Count; b++)
+            {
+                var button = hud[b];
+                if (!Covers(area, button))
+                    continue;
+                var left = inward == 0 ? button.Left - gap - area.Width : button.Right + gap;
+                place = (left - start.Left) / travel;
+                moved = true;
+                break;
+            }
+            if (!moved)
+                return step == 0 ? -1 : place;
+        }
+        return -1;
+    }
+
+    /// <summary>Side columns of buttons that the skip button may pass, two of them and a button standing out.</summary>
+    private const int MostSlides = 3;
 
     /// <summary>
     /// The heights that the skip button may stand at, in canvas units below the screen's top, in the order tried:
     /// below the HUD's top bar and up to two rows lower, each a button's height and a small gap; then up into the top
     /// bar and to the screen's very top, where a page that covers the HUD leaves its header's corners free; and last
     /// to the screen's bottom, below a pop-up whose top is all buttons, texts and pictures, such as the first list of
-    /// tenants, whose first company's logo stands where the skip button would.
+    /// tenants, whose first company's logo stands where the skip button would; and where the bottom is the HUD's too,
+    /// further down beside the side buttons, as on a short window where the lesson lights the top's middle.
     /// </summary>
     private IEnumerable<float> Margins(float row) =>
-        [BelowTopBar, BelowTopBar + row, BelowTopBar + 2 * row, BelowTopBar - row, Space.Tiny, lowestMargin];
+        [
+            BelowTopBar,
+            BelowTopBar + row,
+            BelowTopBar + 2 * row,
+            BelowTopBar - row,
+            Space.Tiny,
+            lowestMargin,
+            BelowTopBar + 3 * row,
+            BelowTopBar + 4 * row,
+        ];
 
     /// <summary>The margin that sets the skip button on the screen's bottom edge, in canvas units.</summary>
     private float lowestMargin;

@@ -62,10 +62,16 @@ public static class CoverCheck
         }
     }
 
-    /// <summary>A line of the pop-up that holds the lesson's target, run through by the gold rim around its hole.</summary>
+    /// <summary>
+    /// A line of the pop-up or the sign of the world that holds the lesson's target, run through by the gold rim around
+    /// its hole.
+    /// </summary>
     private static Label? HoleCuts(TutorialMask mask)
     {
-        if (mask.Hole is not { Target: Widget target } hole || target.FindAbove<PopupFrame>() is not { } frame)
+        if (
+            mask.Hole is not { Target: Widget target } hole
+            || (target.FindAbove<PopupFrame>() ?? (Widget?)target.FindAbove<InGameFloatingUI>()) is not { } frame
+        )
             return null;
         var (lit, own) = (hole.Lit, target.ScreenRect);
         var rim = TutorialMask.RimWidth * Canvas.PixelsPerUnit;

@@ -44,6 +44,7 @@ public sealed class ItemSpecialEvent2 : Widget
     {
         IconImg.Active = cntText.Active = cnt > 0;
         cntText.Text = ProjectUtility.GetThousandCommaText(cnt);
+        // A count that falls, as a claim's does, pops nothing.
         if (showEffect && cnt != curCnt && cnt > 0)
             ItemAnimator.Play(curCnt < 1 ? "GetFirst" : "Get");
         curCnt = cnt;

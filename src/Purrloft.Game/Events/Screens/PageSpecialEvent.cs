@@ -176,6 +176,7 @@ public sealed class PageSpecialEvent : UIBase, ILocalizeRefresh
         var theme = Events.CurRow?.theme_index ?? 0;
         if (CurSpecialDayStruct is { } loaded && loaded.Idx == theme)
         {
+            // A new event of the same theme keeps the tower, but brings titles of its own.
             UpdateInfo();
             return;
         }
@@ -241,6 +242,7 @@ public sealed class PageSpecialEvent : UIBase, ILocalizeRefresh
             || Tables.Get<OneTimeSpecialReward>().GetData(targetLevel) is not { } row
         )
             return;
+        // The line hangs over the storey above the one it belongs to, clear of the crowd there.
         var floors = tower.ItemOnetimeFloors;
         var onRoof = targetLevel + 1 >= floors.Length;
         OneTimePages.HangMessage(MessageT, onRoof ? tower.ExitT : floors[targetLevel + 1].Perch, onRoof);

@@ -30,6 +30,7 @@ public sealed class ItemAuctionManager : ItemManagerCard
         base.Set(idx, count, isNew);
         var owned =
             Tables.Get<ManagerInfo>().GetData(idx) is not null && Managers.ManagerCardSystem.CardOf(idx) is not null;
+        // A card not held shows no cap, rather than the cap of the card this cell showed before.
         CapRow.Active = owned;
         if (owned)
             MaxCoinCount.Text = $"{AuctionSystem.CoinCapOf(idx)}";

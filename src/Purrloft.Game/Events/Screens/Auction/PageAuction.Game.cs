@@ -104,6 +104,7 @@ public sealed partial class PageAuction
             MySignUI.Active = mineBid > 0;
             NpcSignUI.Active = true;
             yield return Wait.Until(() => npc.Animator.StateName == AuctionCharacter.BidIdle);
+            // The paddles stay up a second past the short rise, long enough to read both bids.
             yield return Wait.Seconds(1);
             MySignUI.Active = NpcSignUI.Active = false;
             (MySignTrans, NpcSignTrans) = (null, null);

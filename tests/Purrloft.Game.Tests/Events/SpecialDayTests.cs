@@ -143,6 +143,34 @@ public sealed class SpecialDayTests
     }
 
     [Fact]
+    public void The_guide_of_a_day_that_follows_another_tells_of_its_own_decorations()
+    {
+        using var game = TestGame.Start(
+            Saves.FirstTenant,
+            g =>
+                Days(
+                    g,
+                    unlocked: true,
+                    now => Day(2, now.AddDays(-1), now.AddMinutes(2)),
+                    now => Day(3, now.AddMinutes(2), now.AddDays(4))
+                )
+        );
+        game.GreetSpecialDay();
+        game.Tap(game.Hud.SpecialDayBtn);
+        var guide = game.WaitForScreen<PageGuideSpecialDay2Tree>();
+        Assert.Equal(2, Assert.IsType<ItemSpecialDayGuide>(Assert.Single(guide.GuideItemRoot.Children)).Day);
+        game.TapWhenReady(guide.CloseBtn!);
+
+        game.FastForward(180);
+        // The new day's page opens its guide at the first visit, as the tree's did.
+        game.Root.UISystem.OpenUI<PageSpecialEvent3Cake>();
+        guide = game.WaitForScreen<PageGuideSpecialDay2Tree>();
+
+        Assert.Equal(3, Assert.IsType<ItemSpecialDayGuide>(Assert.Single(guide.GuideItemRoot.Children)).Day);
+        Assert.Equal("str_special_day_title_3", guide.TitleText.Key);
+    }
+
+    [Fact]
     public void An_event_s_start_pop_up_after_a_day_has_ended_does_not_wait_for_its_pictures()
     {
         using var game = TestGame.Start(

@@ -59,6 +59,7 @@ public sealed class EventsGallery : GallerySet
                 game.Root.Loading.Show();
             });
         Screen<PageGuideSpecialDay2Tree>().From(Saves.FirstTenant).Do(OnTheTreeDay).Open();
+        Screen<PageGuideSpecialDay2Tree>("Cake").From(Saves.FirstTenant).Do(OnTheCakeDay).Open();
         Screen<PopupOneTimeEventOpen>("Special")
             .From(Saves.FirstTenant)
             .Do(InASpecialWeek)

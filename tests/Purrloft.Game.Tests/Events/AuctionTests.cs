@@ -199,12 +199,19 @@ public sealed class AuctionTests
             game.Wait(0.5);
             Assert.True(page.Active);
             var rival = int.Parse(page.EnemyCoinText.Text);
+            // The hint spreads up to three coins below the bid, never under one, and up to four above it.
+            var hint = page.EnemyCoinRange.Text.Split('~').Select(int.Parse).ToArray();
+            Assert.InRange(hint[0], Math.Max(1, rival - 3), Math.Max(1, rival - 1));
+            Assert.InRange(hint[1], rival + 1, rival + 4);
             while (game.Auction.GetApplyCoin(round) <= rival && page.AddCoinBtn.Interactable)
                 game.Tap(page.AddCoinBtn);
             game.Tap(page.StartRoundBtn);
         }
         game.WaitUntil(() => game.Root.UISystem.GetUI<PopupAuctionResultWin>() is { Active: true });
         var result = game.WaitForScreen<PopupAuctionResultWin>();
+        var wins = game.Auction.GetWinCount();
+        Assert.Contains($"<color=#0E0B24>+{wins}</color>", result.TotalWinRound.Text);
+        Assert.Equal(wins == 5, result.AllWinObj.Active);
 
         Assert.Equal(
             game.Auction.GetWinCount() + (game.Auction.GetWinCount() == 5 ? 5 : 0),

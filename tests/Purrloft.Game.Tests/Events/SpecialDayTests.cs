@@ -170,6 +170,24 @@ public sealed class SpecialDayTests
         Assert.Equal("str_special_day_title_3", guide.TitleText.Key);
     }
 
+    [Theory]
+    [InlineData(0, 0, null)]
+    [InlineData(0, 3, "GetFirst")]
+    [InlineData(3, 5, "Get")]
+    [InlineData(3, 0, null)]
+    public void A_decoration_pops_as_it_comes_the_first_one_the_most(int held, int now, string? pop)
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+        var slot = new ItemSpecialEvent2();
+        slot.Init(201);
+        slot.SetCnt(held, showEffect: false);
+
+        slot.SetCnt(now, showEffect: true);
+
+        Assert.Equal(pop, slot.ItemAnimator.StateName is "GetFirst" or "Get" ? slot.ItemAnimator.StateName : null);
+        Assert.Equal(now > 0, slot.IconImg.Active && slot.cntText.Active);
+    }
+
     [Fact]
     public void An_event_s_start_pop_up_after_a_day_has_ended_does_not_wait_for_its_pictures()
     {

@@ -77,6 +77,8 @@ public sealed class TutorialTemplate
     private static object Parse(string text, Type type) =>
         type.IsEnum ? Enum.Parse(type, text)
         : type == typeof(Vector2) && text.Split(',') is [var x, var y] ? new Vector2(Number(x), Number(y))
+        : type == typeof(Seasons.World.CamOffset) && text.Split(',') is [var dx, var dy, var zoom]
+            ? new Seasons.World.CamOffset(Number(dx), Number(dy), Number(zoom))
         : type.IsAssignableTo(typeof(IConvertible)) ? Convert.ChangeType(text, type, CultureInfo.InvariantCulture)
         : throw new FormatException($"'{text}' is not a {type.Name}.");
 

@@ -14,6 +14,11 @@ public sealed class StepTests
     [InlineData("DefineWait", 0.05)]
     [InlineData("LoadEffect id=TutoStart_FirstOfficeDesk", 0.05)]
     [InlineData("Focus id=TutoStart_FirstOfficeDesk", 0.05)]
+    [InlineData("WaitGacha", 0.05)]
+    [InlineData("ShopFocus focusType=Gem", 0.05)]
+    [InlineData("WorldPosition id=TutoStart_FirstOfficeDesk", 0.05)]
+    [InlineData("OutGameCamera Immediately", 0.05)]
+    [InlineData("SetMessage id=TutoStart_FirstOfficeDesk descKey=str_tuto_seasonal_enter_depot", 0.55)]
     public void A_step_that_waits_by_itself_ends_in_its_time_and_not_before(string line, double seconds)
     {
         using var game = TestGame.Start(Saves.FirstTenant);
@@ -37,6 +42,41 @@ public sealed class StepTests
 
         game.Wait(1.1);
 
+        Assert.IsType<TutorialEntityClickAny>(map.curEntity);
+    }
+
+    [Theory]
+    [InlineData("InGameCamera", 1 / 1.2)]
+    [InlineData("OutGameCamera", 1 / 1.2)]
+    [InlineData("InGameCamera basicZoom", 1 / 1.2)]
+    [InlineData("OutGameCamera basicZoom", 1)]
+    [InlineData("OutGameCamera zoomOut noZoom", 1 / 1.2)]
+    public void The_camera_in_front_keeps_its_usual_size_on_a_target_only_when_asked(string kind, double share)
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+        var camera = game.Cats.IngameCamera;
+
+        game.RunSteps($"{kind} id=TutoStart_FirstOfficeDesk Immediately", "ClickAny");
+
+        Assert.Equal(camera.zoomOutSize * share, camera.cam.Size, 3);
+    }
+
+    [Fact]
+    public void A_note_waits_for_the_camera_to_near_its_target_before_it_stands_on_it()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+        var map = game.RunSteps(
+            "SetMessage id=TutoStart_FirstOfficeDesk descKey=str_tuto_seasonal_enter_depot",
+            "ClickAny"
+        );
+        var balloon = map.Props.Balloon;
+        Assert.True(game.Cats.IngameCamera.focusing);
+
+        game.Wait(0.4);
+        Assert.False(balloon.Active);
+        Assert.False(map.curEntity!.Complete);
+
+        game.Wait(0.2);
         Assert.IsType<TutorialEntityClickAny>(map.curEntity);
     }
 }

@@ -98,10 +98,17 @@ public sealed class PageShop : FullScreenUI
     /// <summary>Where a flying currency lands while the page is up; the origin for one its bar lacks.</summary>
     public Vector2 GetHUDWorldPos(CurrencyID currency) => hud.GetTrans(currency)?.WorldPosition ?? Vector2.Zero;
 
-    public void OnClickCash()
+    public void OnClickCash() => FocusOn(ShopContentsType.Gem);
+
+    /// <summary>
+    /// The part of the shop to bring into view when the page next focuses. An open page settles as shown, with the
+    /// world behind it put away; a closed one is left as it is, so that the world stays drawn.
+    /// </summary>
+    public void FocusOn(ShopContentsType type)
     {
-        FocusContents = ShopContentsType.Gem;
-        OnShowAfter();
+        FocusContents = type;
+        if (Active && IsShown)
+            OnShowAfter();
     }
 
     public override void Hide()

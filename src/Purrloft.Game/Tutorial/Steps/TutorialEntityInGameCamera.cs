@@ -6,7 +6,7 @@ namespace Purrloft.Tutorial.Steps;
 public class TutorialEntityInGameCamera : TutorialEntity
 {
     /// <summary>How much closer a view of a target is, or how much wider a view of nothing.</summary>
-    private const float Closer = 1.2f;
+    protected const float Closer = 1.2f;
 
     private const int PowerRoomOffice = 600;
 
@@ -22,6 +22,9 @@ public class TutorialEntityInGameCamera : TutorialEntity
 
     protected virtual PanAndZoom? Camera => Game.InGameSystem.CurInGame?.IngameCamera;
 
+    /// <summary>Whether the camera looks at the office's floors, so that it may show the floor of a room first.</summary>
+    protected virtual bool ShowsFloors => true;
+
     public override void StartEntity()
     {
         if (id == TutorialIdent.None)
@@ -33,7 +36,7 @@ public class TutorialEntityInGameCamera : TutorialEntity
             return;
         }
 
-        if (id == TutorialIdent.TutoLeakPower_PowerRoom)
+        if (id == TutorialIdent.TutoLeakPower_PowerRoom && ShowsFloors)
             ShowPowerFloor();
         // The anchor comes first: on another view, it is there once that view has loaded.
         AwaitAnchor(
@@ -52,12 +55,12 @@ public class TutorialEntityInGameCamera : TutorialEntity
     private static SceneObject? PlaceOf(SceneObject target) =>
         target is Widget widget ? widget.FindAbove<InGameFloatingUI>()?.FollowTrans : target;
 
-    private float WideSize(PanAndZoom camera) =>
+    protected virtual float WideSize(PanAndZoom camera) =>
         zoomOut ? camera.maxZoomOutSize
         : basicZoom ? camera.zoomOutSize
         : camera.zoomOutSize * Closer;
 
-    private float CloseSize(PanAndZoom camera) =>
+    protected virtual float CloseSize(PanAndZoom camera) =>
         zoomOut ? camera.maxZoomOutSize
         : noZoom ? camera.zoomOutSize
         : camera.zoomOutSize / Closer;
@@ -97,6 +100,23 @@ public class TutorialEntityInGameCamera : TutorialEntity
 public sealed class TutorialEntityWorldMapCamera : TutorialEntityInGameCamera
 {
     protected override PanAndZoom? Camera => Game.InGameSystem.CurOutGame?.IngameCamera;
+}
+
+/// <summary>
+/// Moves the camera in front, whichever mode it shows. It knows no widest view and no view kept as it is: closer
+/// to a target unless the usual size is asked for, and wider without one.
+/// </summary>
+public sealed class TutorialEntityOutGameCamera : TutorialEntityInGameCamera
+{
+    protected override PanAndZoom? Camera => Quorvane.Engine.Drawing.Camera.Main?.Find<PanAndZoom>();
+
+    protected override bool ShowsFloors => false;
+
+    protected override float CloseSize(PanAndZoom camera) =>
+        basicZoom ? camera.zoomOutSize : camera.zoomOutSize / Closer;
+
+    protected override float WideSize(PanAndZoom camera) =>
+        basicZoom ? camera.zoomOutSize : camera.zoomOutSize * Closer;
 }
 
 /// <summary>Zooms the office's camera out as far as it goes.</summary>

@@ -128,3 +128,79 @@ public sealed class TutorialEntityWorldMapFocusZone : TutorialEntity
         Done();
     }
 }
+
+/// <summary>Sets the part of the shop that the shop's page brings into view when it next opens or focuses.</summary>
+public sealed class TutorialEntityShopFocus : TutorialEntity
+{
+    public Shop.Screens.PageShop.ShopContentsType focusType { get; set; }
+
+    public override void StartEntity()
+    {
+        if (Game.UISystem.GetUI<Shop.Screens.PageShop>() is { } shop)
+            shop.FocusOn(focusType);
+        Done();
+    }
+}
+
+/// <summary>Puts the first prop of the step, the paw or the balloon, on an anchored object, and goes on at once.</summary>
+public sealed class TutorialEntityWorldPosition : TutorialEntity
+{
+    public TutorialIdent id { get; set; }
+
+    public override void StartEntity()
+    {
+        if (Resolve(id) is { } target)
+            Place(target);
+        Done();
+    }
+
+    private void Place(SceneObject target)
+    {
+        if (activeList.HasFlag(Screens.Prop.Hand))
+            Props.Hand.Target = target;
+        else if (activeList.HasFlag(Screens.Prop.Balloon))
+            Props.Balloon.PointAt(new Screens.Spotlight(target));
+    }
+}
+
+/// <summary>
+/// A titled note on an anchored object: the office's camera goes to it, and the note stands on it once the camera is
+/// nearly there, half a second of game time later.
+/// </summary>
+public sealed class TutorialEntitySetMessage : TutorialEntity
+{
+    private const float PlaceAfter = 0.5f;
+
+    public TutorialEntitySetMessage() => activeList = Screens.Prop.Balloon;
+
+    public TutorialIdent id { get; set; }
+
+    public string titleKey { get; set; } = "";
+
+    public string descKey { get; set; } = "";
+
+    public override IEnumerable<string> TextKeys => [titleKey, descKey];
+
+    public override void StartEntity()
+    {
+        Props.Balloon.Say(descKey, titleKey);
+        Props.Balloon.Active = false;
+        AwaitAnchor(
+            id,
+            target =>
+            {
+                if (Game.InGameSystem.CurInGame?.IngameCamera is { } camera)
+                    camera.FocusPosition(target.WorldPosition, camera.zoomOutSize, isbackup: true);
+                StartRoutine(PlaceOn(target));
+            }
+        );
+    }
+
+    private IEnumerator<Wait> PlaceOn(SceneObject target)
+    {
+        yield return Wait.Seconds(PlaceAfter);
+        Props.Balloon.PointAt(new Screens.Spotlight(target));
+        Props.Balloon.Active = true;
+        Done();
+    }
+}

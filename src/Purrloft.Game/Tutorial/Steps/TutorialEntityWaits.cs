@@ -119,3 +119,12 @@ public sealed class TutorialEntityEventProductTime : TutorialEntity
         Done();
     }
 }
+
+/// <summary>Goes on at once: a card box opens by itself, and the tutorial need not wait for it.</summary>
+public sealed class TutorialEntityWaitGacha : TutorialEntity
+{
+    /// <summary>Kept with the step's settings; the step goes on at once whatever it says.</summary>
+    public float waitTime { get; set; } = 5;
+
+    public override void StartEntity() => Done();
+}

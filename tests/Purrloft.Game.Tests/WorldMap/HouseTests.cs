@@ -1,4 +1,5 @@
 using Purrloft.Companies;
+using Purrloft.Interface;
 using Purrloft.Rewards.Screens;
 using Purrloft.WorldMap;
 using Purrloft.WorldMap.Screens;
@@ -58,7 +59,9 @@ public sealed class HouseTests
         money = game.Money;
         game.Tap(card.SaleBtn);
         game.Tap(game.WaitForScreen<PopupSaleCar>().SaleBtn);
-        game.Wait(1);
+        game.Wait(0.5);
+        Assert.Contains(game.Runtime.Scenes.All.SelectMany(scene => scene.FindAll<CarSaleEffect>()), e => e.Active);
+        game.Wait(0.5);
         Assert.Equal(
             (money + 130_000, 120, -1),
             (game.Money, game.Stage.Point.Value, game.Player.CurMode.RegionData.EquipCar)
@@ -203,5 +206,15 @@ public sealed class HouseTests
         Assert.False(spot.lockObj.Active);
         Assert.NotNull(game.House.Cars[spot.idx]);
         Assert.False(spot.TouchInfoUI?.Active ?? false);
+
+        // Its card offers no sale, and closing it leaves the car where it stands.
+        game.Wait(1);
+        game.TapInWorld(spot.transform);
+        var card = game.House.CarInfoUI!;
+        game.WaitUntil(() => card.Active);
+        Assert.Equal((spot.idx, false), (card.CarIdx, card.SaleBtn.Active));
+        card.Hide();
+        game.Wait(1);
+        Assert.NotNull(game.House.Cars[spot.idx]);
     }
 }

@@ -202,7 +202,7 @@ public sealed class HouseBuilding : SceneObject
             ? SpecialParkingTrans.First(special => special.idx == spot).transform
             : ParkingTrans[spot - 1];
         card.Init(bay, GameType.House);
-        card.Set(car.Idx, () => AfterCard(spot, car.Idx));
+        card.Set(car.Idx, () => AfterCard(spot, car.Idx, isSpecial));
         card.Show();
     }
 
@@ -242,12 +242,17 @@ public sealed class HouseBuilding : SceneObject
     }
 
     /// <summary>A car that has gone from its spot was sold: it drives off in a shower of coins.</summary>
-    private void AfterCard(int spot, int carIdx)
+    private void AfterCard(int spot, int carIdx, bool isSpecial)
     {
-        if (SpotCar(spot) is not null || Cars.GetValueOrDefault(spot) is not { } parked)
+        // A one-time car, which cannot be sold, is looked for on its own spot: it is never among the spot's cars.
+        if (
+            (isSpecial ? SpecialCar(spot) : SpotCar(spot)) is not null
+            || Cars.GetValueOrDefault(spot) is not { } parked
+        )
             return;
         SoundPlayer.Instance.PlaySound("effect_house_car_sale");
         var car = Tables.Get<CarInfo>().Require(carIdx);
+        Game.EffectSystem.MultiPlay<CarSaleEffect>(parked.WorldPosition);
         ProjectUtility.PlayGoodsEffect(
             mode.MainCamera.WorldToScreen(parked.WorldPosition),
             (int)Config.RewardType.Currency,

@@ -28,6 +28,24 @@ public class WorldMapTests
     }
 
     [Fact]
+    public void The_building_panel_moves_to_another_building_without_popping_up_again()
+    {
+        const int StageBuilding = 1;
+        using var game = TestGame.Start(Saves.FullStage(1));
+        game.OpenWorldMap();
+        var panel = game.TapBuilding(Bank);
+
+        game.Map.ShowBuildingInfo(StageBuilding, game.Map.GetUITrans(StageBuilding)!);
+        game.Step();
+        Assert.Equal((StageBuilding, Vector2.One), (panel.BuildingIdx, panel.Children[0].Scale));
+
+        panel.Hide();
+        game.Map.ShowBuildingInfo(Bank, game.Map.GetUITrans(Bank)!);
+        game.Wait(0.5);
+        Assert.Equal((Bank, true, false), (panel.BuildingIdx, panel.Active, panel.IsHide));
+    }
+
+    [Fact]
     public void The_player_buys_a_bank_collects_opens_the_next_zone_and_moves_in()
     {
         var gateLevel = Tables.Get<ZoneInfo>().Require(2).need_lv;

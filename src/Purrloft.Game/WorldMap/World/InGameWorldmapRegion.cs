@@ -121,7 +121,9 @@ public sealed class InGameWorldmapRegion : SceneObject
             return;
         panel.Init(trans, GameType.WorldMap);
         panel.Set(buildingIdx);
-        panel.Show();
+        // A panel in sight moves to the new building without popping up again; one on its way out comes back.
+        if (!panel.Active || panel.IsHide)
+            panel.Show();
     }
 
     public void ShowBuildingUI(int buildingIdx) => GetBuilding(buildingIdx)?.ShowBuildingUI(true);

@@ -59,6 +59,15 @@ public sealed class TutorialGallery : GallerySet
                 .Do(game => game.Player.Tutorial.Remove($"{TutorialSystem.Tutorial_Manager}"))
                 .Do(game => game.Root.TutorialSystem.StartTutorial(TutorialSystem.Tutorial_Manager, null))
                 .Do(game => game.PlayTutorialTo(TutorialSystem.Tutorial_Manager, line));
+        Scene("Lesson-Note")
+            .From(Saves.FirstTenant)
+            .Do(game =>
+                game.RunSteps(
+                    "SetMessage id=TutoStart_FirstOfficeDesk titleKey=str_item_name_101_2 descKey=str_tuto2_tap_desk",
+                    "ClickAny activeList=Balloon"
+                )
+            )
+            .Do(game => game.Wait(1.5));
         Scene("Lesson-ManagerHire")
             .From(Saves.FullStage(4))
             .Do(game => game.Unlock(Config.ContentsOpenType.manager))

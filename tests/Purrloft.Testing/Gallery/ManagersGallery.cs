@@ -168,7 +168,30 @@ public sealed class ManagersGallery : GallerySet
             .Do(Staffed)
             .Open(popup => popup.Set(1, Stage, 1, () => { }));
         Screen<PopupManagerList>().From(Saves.FullStage(Stage)).Do(Collection).Open(popup => popup.CurOfficeIdx = 1);
+        OfficeOf("Manager", Saves.FullStage(Stage), Staffed, manager: 0);
+        OfficeOf("ManagerDesk", Saves.FullStage(Stage), WithoutDesk, manager: 0);
+        OfficeOf("ManagerFree", Saves.FullStage(Stage), Collection, manager: 0);
+        OfficeOf("ManagerLocked", Saves.FirstTenant, _ => { }, manager: 0);
     }
+
+    /// <summary>The experience manager in the first rented office, whose desk was never bought.</summary>
+    private static void WithoutDesk(TestGame game)
+    {
+        Collection(game);
+        game.Managers.HireManager(TestGame.ExpManager, RentedOffices()[0], -1);
+        game.WaitUntil(() => game.Root.UISystem.GetUI<PageManagerHire>() is not { Active: true }, timeout: 10);
+    }
+
+    /// <summary>The office pop-up of the office that holds the given one of the managers hired, or the first rented.</summary>
+    private void OfficeOf(string name, StartingState save, Action<TestGame> setUp, int manager) =>
+        Screen<Purrloft.Office.Screens.PopupOfficeUpgrade>(name)
+            .From(save)
+            .Do(setUp)
+            .Open(popup => popup.Set(RentedOffices()[manager]))
+            .After(2.5);
+
+    private static List<int> RentedOffices() =>
+        [.. Game.UserData.CurMode.StageData.Offices.Where(pair => pair.Value.HasTenant).Select(pair => pair.Key)];
 
     private void SuperStaff()
     {

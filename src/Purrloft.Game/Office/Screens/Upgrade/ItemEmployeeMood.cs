@@ -35,6 +35,7 @@ public sealed class ItemEmployeeMood : Card
         MoodIcon.Active = Game.DaySystem.isWorkTime();
         DebuffRoot.Active =
             stepsLost > 0 && employee.MoodBuffs.Exists(buff => buff.buffidx == Game.MoodSystem.activity_debuff_idx);
+        // A mood back at its origin takes down the marks that its drop put up.
         for (var i = 0; i < Debuffs.Length; i++)
             Debuffs[i].Active = i < stepsLost;
     }

@@ -9,8 +9,26 @@ public sealed class RentButton : GameButton
 
     public RentButton() =>
         this.With(
-            Row(CompanyRentalFeeText, RentalFeeDebuffObj, Theme.Icon("Icon_Info", IconSize.Tiny)).Gap(Space.Tiny)
+            Row(
+                    CompanyRentalFeeText,
+                    ManagerRewardAbilityArrow.Hidden(),
+                    RentalFeeDebuffObj,
+                    Theme.Icon("Icon_Info", IconSize.Tiny)
+                )
+                .Gap(Space.Tiny)
         );
+
+    /// <summary>Shown while the office's manager raises the rent.</summary>
+    public Picture ManagerRewardAbilityArrow { get; } = Theme.Icon("Icon_Arrow_Up", IconSize.Tiny);
+
+    /// <summary>The rent in the manager's colour while the manager raises it; <see cref="Show"/> gives it back its own.</summary>
+    public void ShowManager(bool raises, SKColor colour)
+    {
+        ManagerRewardAbilityArrow.Active = raises;
+        ManagerRewardAbilityArrow.Tint = colour;
+        if (raises)
+            CompanyRentalFeeText.Label.Color = colour;
+    }
 
     public Picture RentalFeeDebuffObj { get; } = Theme.Icon("Common_Icon_Alarm_Warning", IconSize.Tiny);
 

@@ -26,10 +26,17 @@ public sealed class TenantCard : Card
     {
         (CompanyRoot, NoneCompanyRoot) = (Rented(), Vacant());
         this.With(CompanyRoot, NoneCompanyRoot).Padded(new Insets(24, Space.Small)).Height(CardHeight);
+        ShowManager(null, default);
     }
 
     public StarRow LevelObjs { get; } = Theme.Stars(side: StarSide);
     public ProgressBar LevelProgress { get; } = Theme.Bar(Tone.Sky);
+
+    /// <summary>Rings the gauge while the office's manager speeds it up.</summary>
+    public Box ManagerExpProgressObj { get; } =
+        new Box(SKColors.Transparent) { BorderWidth = Theme.Outline, CornerRadius = Theme.Pill }.Cover();
+
+    public Picture ManagerExpAbilityArrow { get; } = Theme.Icon("Icon_Arrow_Up", IconSize.Tiny);
     public GameButton ExpInfoBtn { get; } = Theme.Tappable();
     public RentButton RentalFeeInfoBtn { get; } = new();
     public LipButton CompanyListBtn { get; } = Theme.Button(null, Tone.Teal, "Icon_Contract");
@@ -38,6 +45,19 @@ public sealed class TenantCard : Card
 
     private static StageData Stage => Game.UserData.CurMode.StageData;
     private OfficeData Room => Stage.Offices[officeIdx];
+
+    /// <summary>
+    /// Marks the figure that the office's manager raises, none for no manager, in green while the manager desk lets
+    /// the whole of it through and in red while it does not.
+    /// </summary>
+    public void ShowManager(AbilityType? raised, SKColor colour)
+    {
+        var isExp = raised == AbilityType.CompanyExpPerUp;
+        (ManagerExpAbilityArrow.Active, ManagerExpProgressObj.Active) = (isExp, isExp);
+        (ManagerExpAbilityArrow.Tint, ManagerExpProgressObj.BorderColor) = (colour, colour);
+        // The gauge's own caption keeps its white: red or green letters on the dark trough would not read.
+        RentalFeeInfoBtn.ShowManager(raised == AbilityType.AddReward, colour);
+    }
 
     public static bool LacksItems(int office) =>
         Stage.Offices[office].HasTenant
@@ -67,7 +87,14 @@ public sealed class TenantCard : Card
         LevelObjs.Anchored(TutorialIdent.TutoOffice2_LevelRoot);
         var about = Column(Row(CompanyName.Left().Grow(), LevelObjs).Gap(Space.Tiny), CompanyDesc.Left());
         ExpInfoBtn
-            .With(Row(LevelProgress.Grow(), Theme.Icon("Icon_Info", IconSize.Tiny)).Gap(Space.Tiny))
+            .With(
+                Row(
+                        LevelProgress.With(ManagerExpProgressObj).Grow(),
+                        ManagerExpAbilityArrow,
+                        Theme.Icon("Icon_Info", IconSize.Tiny)
+                    )
+                    .Gap(Space.Tiny)
+            )
             .PressedScale = 0.97f;
         return Column(
                 Row(

@@ -154,6 +154,7 @@ public sealed class ManagersGallery : GallerySet
     {
         Screen<PageManagerHireList>().From(Saves.FullStage(Stage)).Do(Staffed).Open();
         Screen<PopupManagerOfficeHire>().From(Saves.FullStage(Stage)).Do(Collection).Open(popup => popup.Set(1, -1));
+        Screen<PopupManagerOfficeHire>("Locked").From(Saves.FirstTenant).Open(popup => popup.Set(1, -1));
         Screen<PopupManagerOfficeHire>("Staffed")
             .From(Saves.FullStage(Stage))
             .Do(Staffed)

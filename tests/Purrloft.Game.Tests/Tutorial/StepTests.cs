@@ -79,4 +79,18 @@ public sealed class StepTests
         game.Wait(0.2);
         Assert.IsType<TutorialEntityClickAny>(map.curEntity);
     }
+
+    [Theory]
+    [InlineData("ClickWait", false)]
+    [InlineData("EventClickWait", true)]
+    public void An_event_s_remark_stands_above_what_it_points_at_whatever_side_is_asked(string kind, bool above)
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+        var map = game.RunSteps($"{kind} id=TutoStart_Office2 TextKey=str_tuto2_tap_desk balloonDir=Top");
+        game.Wait(0.5);
+
+        var balloon = map.Props.Balloon.ScreenRect;
+        var button = ((TutorialEntityClickWait)map.curEntity!).ClickAble!.Value;
+        Assert.Equal(above, balloon.Bottom >= button.Center.Y);
+    }
 }

@@ -115,3 +115,13 @@ public class TutorialEntityClickWait : TutorialEntity
             callback.TutorialClick();
     }
 }
+
+/// <summary>A click wait whose remark always stands above the target, its tail pointing down at it.</summary>
+public sealed class TutorialEntityEventClickWait : TutorialEntityClickWait
+{
+    protected override void Point(SceneObject found)
+    {
+        balloonDir = TutorialBalloon.arrayDir.Bottom;
+        base.Point(found);
+    }
+}

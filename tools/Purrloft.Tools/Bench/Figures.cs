@@ -127,6 +127,9 @@ internal sealed record Figures(
             $"  {"open_cpu_ms_per_frame", -26} {Number(Open.NarrowCpuMsPerFrame), 10}   floor {Number(Open.NarrowFloorCpuPercent * 10 / 60)}, wide {Number(Open.WideCpuMsPerFrame)}, wide floor {Number(Open.WideFloorCpuPercent * 10 / 60)}"
         );
         Console.WriteLine(
+            $"  {"open_main_cpu_ms_per_frame", -26} {Number(Open.Narrow.MainCpuMsPerFrame), 10}   wide {Number(Open.Wide.MainCpuMsPerFrame)}"
+        );
+        Console.WriteLine(
             $"  {"open redrawn share", -26} {Number(Open.Narrow.ScreenRedrawnShare), 10}   of the world {Number(Open.Narrow.WorldRedrawnShare)}, frames shown {Number(Open.Narrow.ShownShare)}, wide {Number(Open.Wide.ScreenRedrawnShare)}"
         );
         Console.WriteLine($"  {"rss_mb, by what holds it", -26} {Window.OfficeMemory}");
@@ -200,6 +203,8 @@ internal sealed record Figures(
             ["wide_open_frames_per_second"] = Round(Open.Wide.FramesPerSecond),
             ["open_cpu_ms_per_frame"] = Round(Open.NarrowCpuMsPerFrame),
             ["wide_open_cpu_ms_per_frame"] = Round(Open.WideCpuMsPerFrame),
+            ["open_main_cpu_ms_per_frame"] = Round(Open.Narrow.MainCpuMsPerFrame),
+            ["wide_open_main_cpu_ms_per_frame"] = Round(Open.Wide.MainCpuMsPerFrame),
             ["open_screen_redrawn_share"] = Round(Open.Narrow.ScreenRedrawnShare),
             ["open_world_redrawn_share"] = Round(Open.Narrow.WorldRedrawnShare),
             ["open_frames_shown_share"] = Round(Open.Narrow.ShownShare),

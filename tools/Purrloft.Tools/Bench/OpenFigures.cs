@@ -17,6 +17,7 @@ internal sealed record OpenFigures(
     double WorldRedrawnShare,
     double ScreenRedrawnShare,
     double ShownShare,
+    double MainCpuMsPerFrame,
     int Errors
 )
 {
@@ -41,6 +42,7 @@ internal sealed record OpenFigures(
 
         game.Window.MovePointer(new Vector2(size.Width / 2f, size.Height / 2f));
         var redrawn = new Redrawn([], [], []);
+        Console.Error.WriteLine("Left alone in sight...");
         var attended = Run(game, seconds, attention: true, redrawn);
         game.Window.MovePointer(null);
         XFocus.Withdraw(true);
@@ -59,6 +61,7 @@ internal sealed record OpenFigures(
             Average(redrawn.World),
             Average(redrawn.Screen),
             Average(redrawn.Shown),
+            attended.MainCpuMsPerFrame,
             game.Errors
         );
     }
@@ -67,7 +70,8 @@ internal sealed record OpenFigures(
     private static double Average(List<double> shares) => shares.Count == 0 ? double.NaN : shares.Average();
 
     /// <param name="redrawn">Gathers the share of the world's and the screen's pixels that each frame drew again.</param>
-    private static (double CpuPercent, double FramesPerSecond) Run(
+    /// <returns>Besides the process's share and the rate, the game's own thread's processor time for each frame.</returns>
+    private static (double CpuPercent, double FramesPerSecond, double MainCpuMsPerFrame) Run(
         WindowedGame game,
         double seconds,
         bool attention,
@@ -76,10 +80,11 @@ internal sealed record OpenFigures(
     {
         // The window system tells the window where the pointer went on the next few frames.
         Settle(game, attention);
-        return ProcessCpu.Measure(() =>
+        var (cpuPercent, (framesPerSecond, mainMs)) = ProcessCpu.Measure(() =>
         {
             var frames = 0;
             var clock = Stopwatch.StartNew();
+            var main = ThreadCpu.Seconds;
             var screen = game.Host.ScreenSize.X * game.Host.ScreenSize.Y;
             game.Loop.Run(() =>
             {
@@ -91,8 +96,9 @@ internal sealed record OpenFigures(
                 frames++;
                 return clock.Elapsed.TotalSeconds >= seconds;
             });
-            return frames / clock.Elapsed.TotalSeconds;
+            return (frames / clock.Elapsed.TotalSeconds, 1000 * (ThreadCpu.Seconds - main) / Math.Max(1, frames));
         });
+        return (cpuPercent, framesPerSecond, mainMs);
     }
 
     private static void Settle(WindowedGame game, bool attention)

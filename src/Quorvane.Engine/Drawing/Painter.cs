@@ -30,6 +30,9 @@ public sealed class Painter : IDisposable
         StrokeJoin = SKStrokeJoin.Round,
         StrokeCap = SKStrokeCap.Round,
     };
+
+    /// <summary>What <see cref="shapePaint"/> is set to, which is all that noting a shape of it reads.</summary>
+    private ShapeState shapeState = new(SKColors.Black, SKPaintStyle.Fill, 0, SKBlendMode.SrcOver);
     private readonly Dictionary<(uint Tint, bool Grey), SKColorFilter> filters = [];
     private SKCanvas? canvas;
     private SKNoDrawCanvas? blank;
@@ -140,7 +143,8 @@ public sealed class Painter : IDisposable
     {
         // A device smooths a convex fill in its shaders, pixel by pixel, and any other from a mask made for what the
         // clip leaves of it.
-        var smoothEdged = ClipsChangeShapes || paint.Style != SKPaintStyle.Fill || !path.IsConvex;
+        var kind = ReferenceEquals(paint, shapePaint) ? shapeState.Kind : paint.Style;
+        var smoothEdged = ClipsChangeShapes || kind != SKPaintStyle.Fill || !path.IsConvex;
         if (NoteShape(path, path.Bounds, paint, path.PointCount, smoothEdged) is { } target)
             target.DrawPath(path, paint);
     }
@@ -416,16 +420,21 @@ public sealed class Painter : IDisposable
     {
         if (Trace is { } trace)
         {
-            var fills = paint.Style == SKPaintStyle.Fill;
-            var reach = fills ? area : SKRect.Inflate(area, paint.StrokeWidth, paint.StrokeWidth);
-            if (paint.Shader is not null || paint.ColorFilter is not null || paint.ImageFilter is not null)
+            // The painter's own paint is known without asking the drawing library: it never has a shader or filter.
+            var own = ReferenceEquals(paint, shapePaint);
+            var (colour, kind, width, blend) = own
+                ? shapeState
+                : new ShapeState(paint.Color, paint.Style, paint.StrokeWidth, paint.BlendMode);
+            var fills = kind == SKPaintStyle.Fill;
+            var reach = fills ? area : SKRect.Inflate(area, width, width);
+            if (!own && (paint.Shader is not null || paint.ColorFilter is not null || paint.ImageFilter is not null))
                 trace.NoteCanvas();
-            var values = new Vector4(value, paint.StrokeWidth, (int)paint.Style, (int)paint.BlendMode);
+            var values = new Vector4(value, width, (int)kind, (int)blend);
             var bounds = Clipped(DeviceBounds(reach, Transform));
-            trace.Note(what, Transform, Style, bounds, area, values, (uint)paint.Color);
-            if (smoothEdged && paint.IsAntialias)
+            trace.Note(what, Transform, Style, bounds, area, values, (uint)colour);
+            if (smoothEdged && (own || paint.IsAntialias))
                 Tracer?.NoteSmoothEdged(bounds);
-            if (fills && paint.Color.Alpha == byte.MaxValue && paint.BlendMode == SKBlendMode.SrcOver)
+            if (fills && colour.Alpha == byte.MaxValue && blend == SKBlendMode.SrcOver)
                 NoteOpaque(SKRect.Inflate(area, -value, -value));
         }
         return Measuring ? null : CanvasAt(Transform);
@@ -473,10 +482,22 @@ public sealed class Painter : IDisposable
             var level = (byte)(0.3f * colour.Red + 0.59f * colour.Green + 0.11f * colour.Blue);
             colour = new SKColor(level, level, level, colour.Alpha);
         }
-        shapePaint.Color = Style.Tinted(colour).Tint;
-        shapePaint.Style = kind;
-        shapePaint.StrokeWidth = width;
-        shapePaint.BlendMode = Style.Additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
+        var wanted = new ShapeState(
+            Style.Tinted(colour).Tint,
+            kind,
+            width,
+            Style.Additive ? SKBlendMode.Plus : SKBlendMode.SrcOver
+        );
+        // Each setting is a call into the drawing library: only what differs from the shape before is set.
+        if (wanted.Colour != shapeState.Colour)
+            shapePaint.Color = wanted.Colour;
+        if (wanted.Kind != shapeState.Kind)
+            shapePaint.Style = wanted.Kind;
+        if (wanted.Width != shapeState.Width)
+            shapePaint.StrokeWidth = wanted.Width;
+        if (wanted.Blend != shapeState.Blend)
+            shapePaint.BlendMode = wanted.Blend;
+        shapeState = wanted;
         return shapePaint;
     }
 
@@ -504,4 +525,6 @@ public sealed class Painter : IDisposable
             filter.Dispose();
         filters.Clear();
     }
+
+    private readonly record struct ShapeState(SKColor Colour, SKPaintStyle Kind, float Width, SKBlendMode Blend);
 }

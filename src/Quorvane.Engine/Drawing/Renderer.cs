@@ -452,8 +452,12 @@ public sealed class Renderer : IDisposable
         }
         if (someWent)
             Prune();
-        SortStably(visuals, static (a, b) => a.SortKey.CompareTo(b.SortKey) > 0);
+        SortStably(visuals, static (a, b) => ComesAfter(a.SortKey, b.SortKey));
     }
+
+    /// <summary>The order of the keys' own comparison, without its generic comparers.</summary>
+    private static bool ComesAfter((int Order, float Depth) a, (int Order, float Depth) b) =>
+        a.Order != b.Order ? a.Order > b.Order : a.Depth.CompareTo(b.Depth) > 0;
 
     private void Prune()
     {

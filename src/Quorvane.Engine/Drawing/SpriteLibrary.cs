@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Runtime.CompilerServices;
 
 namespace Quorvane.Engine.Drawing;
 
@@ -11,6 +12,12 @@ public sealed class SpriteLibrary(params IReadOnlyList<ISpriteSource> sources)
     private readonly ConcurrentDictionary<string, bool> present = new();
     private readonly ConcurrentQueue<string> ahead = new();
 
+    private const int RecentSlots = 512;
+
+    /// <summary>The names found last on this thread, by the identity of the string, with what they found.</summary>
+    [ThreadStatic]
+    private static Recent[]? recent;
+
     /// <summary>1 while a worker finds the names asked for ahead.</summary>
     private int findingAhead;
 
@@ -20,7 +27,18 @@ public sealed class SpriteLibrary(params IReadOnlyList<ISpriteSource> sources)
     public bool Has(string name) =>
         present.GetOrAdd(name, static (name, sources) => sources.Any(source => source.Holds(name)), sources);
 
-    public SpriteArt? Find(string name) => ArtOf(name).Value;
+    public SpriteArt? Find(string name)
+    {
+        // Most names are asked for frame after frame by the very same string, which a look at the thread's own slots
+        // answers without hashing it.
+        var slots = recent ??= new Recent[RecentSlots];
+        ref var slot = ref slots[RuntimeHelpers.GetHashCode(name) & (RecentSlots - 1)];
+        if (ReferenceEquals(slot.Name, name) && ReferenceEquals(slot.Library, this))
+            return slot.Art;
+        var art = ArtOf(name).Value;
+        slot = new Recent(name, this, art);
+        return art;
+    }
 
     /// <summary>
     /// Starts finding a sprite on another thread, such as an SVG picture to parse, so that its first drawing finds it
@@ -73,6 +91,8 @@ public sealed class SpriteLibrary(params IReadOnlyList<ISpriteSource> sources)
             // A name queued just as the worker stopped looking is not left behind.
         } while (!ahead.IsEmpty && Interlocked.Exchange(ref findingAhead, 1) == 0);
     }
+
+    private readonly record struct Recent(string? Name, SpriteLibrary? Library, SpriteArt? Art);
 
     private SpriteArt? Search(string name) =>
         sources.Select(source => source.Find(name)).FirstOrDefault(art => art is not null);

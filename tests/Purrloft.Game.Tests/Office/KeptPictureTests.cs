@@ -52,6 +52,10 @@ public sealed class KeptPictureTests : IDisposable
 
         game.Furnish(office: 1, Config.DESK_IDX, slot: 3, level: 1);
         PlayAndCompare("a desk bought", seconds: 1);
+        // The floor's walls and doors are painted afresh.
+        var closed = game.Stage.Offices.Values.First(office => !office.IsOpen.Value);
+        closed.IsOpen.Value = true;
+        PlayAndCompare("a room opened", seconds: 0.5);
 
         PopupOfficeUpgrade.Open(1);
         PlayAndCompare("a pop-up opened", seconds: 1);

@@ -23,8 +23,17 @@ public sealed class Mural(string name, Action<Iso> paint, Func<SKRect, bool> nee
     /// </summary>
     public Func<SKRect, bool>? Covers { get; init; }
 
+    /// <summary>Counts the pictures painted, for the kept world: between two, it draws the same tiles where it stands.</summary>
+    private int version;
+
     /// <summary>Has the picture painted afresh before it is next drawn.</summary>
-    public void Repaint() => tiles = null;
+    public void Repaint()
+    {
+        tiles = null;
+        version++;
+    }
+
+    protected override int? DrawingVersion => version;
 
     protected override void Draw(Painter painter)
     {

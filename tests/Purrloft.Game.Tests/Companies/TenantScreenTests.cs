@@ -47,6 +47,29 @@ public sealed class TenantScreenTests
         Assert.Equal((2, 0), (game.Tenant().Idx, (int)game.Money));
     }
 
+    [Theory]
+    [InlineData(150, 1500)]
+    [InlineData(100, 1000)]
+    [InlineData(80, 1000)]
+    public void The_contract_shows_the_rent_with_the_companys_multiple_and_the_term_in_whole_hours(
+        int multiple,
+        int companyRent
+    )
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+        var info = Tables.Get<CompanyInfo>().Require(2);
+        game.Tables.SetRows(info with { multiple_rentalfee = multiple });
+        game.Tables.SetRows(Tables.Get<CompanyLevel>().Require(info.grade, 0) with { value = 1000 });
+        game.Tables.SetRows(Tables.Get<CompanyGrade>().Require(info.grade) with { contract_time = 5399 });
+        game.Tap(OpenList(game, 2).Cells.First().ContractsBtn);
+
+        var contract = game.WaitForScreen<PopupCompanyInfo>();
+
+        var desks = ProjectUtility.GetOfficeDeskRendFee(game.Player.CurMode.ActiveRegion, 1);
+        Assert.Equal(ProjectUtility.GetThousandCommaText(companyRent + desks), contract.RentalFeeText.Text);
+        Assert.Equal(Localize.Format("str_popup_companycontract_desc_4", 1), contract.RentalTime.Text);
+    }
+
     [Fact]
     public void The_list_refreshes_free_then_by_advert_and_hides_surplus_cells()
     {

@@ -13,7 +13,7 @@ public sealed class PopupCompanyInfo : UIBase
     private readonly Label CompanyDesc = Theme.Note();
     private readonly CompanyHeader Header;
     private readonly Label RentalTimeDesc = Theme.Body();
-    private readonly Label RentalTime = Theme.Value();
+
     private readonly CatWidget Agent = new("Char_Visitor_01", CatMove.Idle, Facing.SouthEast);
     private int office;
     private int company;
@@ -21,6 +21,7 @@ public sealed class PopupCompanyInfo : UIBase
     public PopupCompanyInfo() => Header = new CompanyHeader(CompanyDesc);
 
     public IconText RentalFeeText { get; } = Theme.Amount(CompanyLooks.Coin);
+    public Label RentalTime { get; } = Theme.Value();
     public ContractStamp ContractCompleteObj { get; } = new();
     public PriceButton ContractBtn { get; } = Theme.PriceButton("str_company_sign");
     public LipButton ContractAdsBtn { get; } = Theme.AdButton().Hinted("str_company_sign");
@@ -85,6 +86,8 @@ public sealed class PopupCompanyInfo : UIBase
                 if (!watched)
                     return;
                 Sign(byAdvert: true);
+                // The event's share is paid with the contract rather than after the stamp, so that a game closed
+                // meanwhile keeps both.
                 if (OneTimeComponent.IsActive)
                     OneTimeComponent.PayFromAdvert(ContractAdsBtn.WorldPosition);
             }

@@ -206,6 +206,22 @@ public class WorldMapTests
     }
 
     [Fact]
+    public void Clearing_a_stage_zooms_in_on_the_bus_and_keeps_it_in_the_middle_of_the_map_as_it_drives()
+    {
+        using var game = TestGame.Start(Saves.BareStage(2));
+        game.Root.UISystem.OpenUI<PageStageWorldMap>(page => page.SetClearMode(true));
+        var page = game.WaitForScreen<PageStageWorldMap>();
+        var middle = page.FindAll<ScrollView>().First().ScreenRect.Center;
+
+        foreach (var seconds in new[] { 2.1, 0.5, 0.5 })
+        {
+            game.Wait(seconds);
+            Assert.Equal(2, page.CurChapter.Scale.X, 3);
+            Assert.True(Vector2.Distance(middle, page.CurChapter.Bus.ScreenRect.Center) < 2);
+        }
+    }
+
+    [Fact]
     public void The_chapter_page_picks_only_stages_that_are_behind()
     {
         using var game = TestGame.Start(Saves.BareStage(2));

@@ -49,6 +49,11 @@ public sealed class WorldMapGallery : GallerySet
         Screen<PopupParkingCompensation>().Do(_ => Prefs.SetString(Config.CarRemoveKeys, "3;7")).Open();
         Screen<PageStageMap>().From(Saves.BareStage(8)).Open().Allow("BackGroundBtn is covered by");
         Screen<PageStageWorldMap>().From(Saves.BareStage(2)).Open();
+        Screen<PageStageWorldMap>("Clearing")
+            .From(Saves.BareStage(2))
+            .Open(page => page.SetClearMode(true))
+            .Then((game, _) => game.Wait(2.4))
+            .Allow("is off screen");
         Screen<PopupStageOpen>().From(Saves.BareStage(4)).Open();
         Screen<PageRegionMove>().From(Saves.FullStage(6)).Do(game => game.Player.Level.Value = 400).Open();
         foreach (var region in Enumerable.Range(1, 3))

@@ -51,14 +51,35 @@ public sealed class ItemStageChapter : Widget
             spot.ShowFrom(playing);
     }
 
-    /// <summary>Drives the bus from a stage to the next.</summary>
-    public Tween DriveFrom(int stage)
+    public Widget Bus => moveCar;
+
+    /// <summary>Where the bus stands on the sheet, from its middle.</summary>
+    public Vector2 BusPosition => moveCar.Position;
+
+    /// <summary>Puts the bus at a stage, facing the next one.</summary>
+    public void ParkBus(int stage)
     {
         var place = stage - spotList[0].Stage;
         var facing = Facings.Towards(ChapterPictures.Road(place + 1) - ChapterPictures.Road(place));
         (moveCar.Sprite, moveCar.Active) = ($"Bus_{Chapter}_{facing.Suffix()}", true);
         moveCar.Position = ChapterPictures.Road(place);
-        return this.TweenValue(place, place + 1, MoveSeconds, at => moveCar.Position = ChapterPictures.Road(at))
+    }
+
+    /// <summary>Drives the bus from a stage to the next; <paramref name="moved"/> hears each step.</summary>
+    public Tween DriveFrom(int stage, Action? moved = null)
+    {
+        ParkBus(stage);
+        var place = stage - spotList[0].Stage;
+        return this.TweenValue(
+                place,
+                place + 1,
+                MoveSeconds,
+                at =>
+                {
+                    moveCar.Position = ChapterPictures.Road(at);
+                    moved?.Invoke();
+                }
+            )
             .Ease(Ease.Linear);
     }
 }

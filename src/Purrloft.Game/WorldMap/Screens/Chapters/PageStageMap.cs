@@ -41,6 +41,8 @@ public sealed class PageStageMap : UIBase
     {
         base.OnShowBefore();
         EnterUI.Clear();
+        // The list opens on the current chapter: the stage number over the chapter's count of stages, which runs past
+        // the end from the second chapter on, would always show the first.
         After(Wait.EndOfFrame, () => Scroll.FocusOnItem(Blocks[^1]));
     }
 }

@@ -6,6 +6,11 @@ public sealed partial class PageStageWorldMap
     private const float UnlockSeconds = 0.8f;
     private const float FadeSeconds = 0.5f;
     private const float ParkedSeconds = 0.2f;
+
+    /// <summary>How close the sheet comes to the bus before it sets off, and how long it takes.</summary>
+    private const float BusZoom = 2;
+
+    private const float ZoomSeconds = 1;
     private const float ChapterLingerSeconds = 2.5f;
 
     private readonly Widget FadeWhite = new Box(Palette.White) { Alpha = 0, IgnoresInput = true }.Cover();
@@ -44,9 +49,16 @@ public sealed partial class PageStageWorldMap
         CurChapter.GetSpot(next)?.Pulse();
         yield return Wait.Seconds(UnlockSeconds);
 
+        CurChapter.ParkBus(next - 1);
+        yield return Wait.EndOfFrame;
         var engine = SoundPlayer.Instance.PlayLoopSound("effect_ambulance");
+        var follow = FollowBus();
+        var zoomed = false;
+        this.TweenValue(0, 1, ZoomSeconds, follow).Ease(Ease.OutCubic).OnComplete(() => zoomed = true);
+        yield return Wait.Until(() => zoomed);
+
         var arrived = false;
-        CurChapter.DriveFrom(next - 1).OnComplete(() => arrived = true);
+        CurChapter.DriveFrom(next - 1, () => follow(1)).OnComplete(() => arrived = true);
         yield return Wait.Until(() => arrived);
         engine?.Stop();
         yield return Wait.Seconds(ParkedSeconds);
@@ -71,6 +83,22 @@ public sealed partial class PageStageWorldMap
         SetClearMode(false);
         (FadeWhite.Alpha, NextChapterRoot.Active) = (0, false);
         Hide();
+    }
+
+    /// <summary>
+    /// Zooms the sheet in on the bus as the share rises to 1, bringing it to the middle of the map, and from then on
+    /// slides the sheet under it so that it stays there.
+    /// </summary>
+    private Action<float> FollowBus()
+    {
+        var (sheet, start, from) = (CurChapter, CurChapter.Position, CurChapter.BusPosition);
+        var shift = sheets.ScreenToLocal(Scroll.ScreenRect.Center) - sheets.ScreenToLocal(sheet.Bus.ScreenRect.Center);
+        return share =>
+        {
+            var scale = 1 + share * (BusZoom - 1);
+            sheet.Scale = new(scale);
+            sheet.Position = start + share * shift + from - sheet.BusPosition * scale;
+        };
     }
 
     private Wait WhiteOut()

@@ -30,7 +30,7 @@ public sealed partial class InGameSystem
 
     private IEnumerator<Wait> OpenView(GameType gameType, Action? opened)
     {
-        DropStartPopups();
+        DropStartPopups(forView: true);
         CoverAndReleaseScreens();
         yield return Wait.For(RemoveView());
         Game.SceneSystem.AddScene(
@@ -76,6 +76,7 @@ public sealed partial class InGameSystem
         yield return Wait.Seconds(ReturnSeconds);
         Game.Loading.Hide();
         arrived?.Invoke();
+        ResumeGreetings();
     }
 
     private static string MusicOf(GameType view) =>

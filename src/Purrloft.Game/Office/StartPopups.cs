@@ -32,10 +32,20 @@ internal sealed class StartPopups
 
     private static StageData Stage => Player.CurMode.StageData;
 
+    /// <summary>Whether this queue follows a move to the stage, rather than an arrival at it.</summary>
+    public bool AfterStageMove { get; private set; }
+
+    /// <summary>Whether this queue takes up greetings that a view cut short: the office is in sight already.</summary>
+    private bool resumed;
+
     /// <summary>Decides now what is due, and starts the first of it.</summary>
-    public void Run(bool afterStageMove, Action onDone)
+    /// <param name="resumed">
+    /// Whether it takes up the greetings of an arrival that a view cut short: the loading screen has already been
+    /// lifted and the stage celebrated, and only what is still due shows.
+    /// </param>
+    public void Run(bool afterStageMove, Action onDone, bool resumed = false)
     {
-        this.onDone = onDone;
+        (this.onDone, AfterStageMove, this.resumed) = (onDone, afterStageMove, resumed);
         QueueUpdateGreeting();
         QueueCeoChoice();
         QueueFirstLessons();
@@ -199,7 +209,12 @@ internal sealed class StartPopups
         );
     }
 
-    private static void HideLoadingAfter(float seconds) => Game.WaitTimeAndCallback(seconds, Game.Loading.Hide);
+    private void HideLoadingAfter(float seconds)
+    {
+        // Back from a view, the office has lifted its loading screen itself, and a later one is another's.
+        if (!resumed)
+            Game.WaitTimeAndCallback(seconds, Game.Loading.Hide);
+    }
 
     private void QueueFirstLessons()
     {
@@ -244,7 +259,8 @@ internal sealed class StartPopups
             QueueStageTutorial(TutorialSystem.Tutorial_NextStage3, stage: 3);
         QueueManagerLesson(sparedBeyondStage: true);
         QueueUntilUncovered();
-        ActionQueue.Enqueue(() => Game.StartRoutine(CelebrateStage()));
+        if (!resumed)
+            ActionQueue.Enqueue(() => Game.StartRoutine(CelebrateStage()));
     }
 
     /// <summary>A player who has moved past a tutorial's stage is spared it.</summary>

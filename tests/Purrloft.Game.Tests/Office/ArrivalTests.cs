@@ -54,7 +54,7 @@ public sealed class ArrivalTests
     }
 
     [Fact]
-    public void Leaving_the_office_during_its_greetings_holds_nothing_back_there_or_on_the_way_back()
+    public void Greetings_cut_short_by_leaving_the_office_go_on_when_the_player_is_back_and_hold_nothing_back()
     {
         using var game = TestGame.Start(Saves.Kept("factory"));
         game.CloseWindowAndStartAgain(TimeSpan.FromHours(10));
@@ -63,12 +63,36 @@ public sealed class ArrivalTests
 
         game.EnterFactory();
         Assert.False(game.Root.InGameSystem.inInitPopups);
+        game.Wait(5);
+        Assert.Null(game.Root.UISystem.GetOpenPopupLastUI());
 
         game.Root.InGameSystem.CloseOutGame();
-        game.WaitUntil(() =>
-            game.Root.UISystem.GetUI<HUDTotal>() is { Active: true } hud && game.CanTap(hud.OfflineBtn)
-        );
+        var cash = game.Money;
+        game.TapWhenReady(Top<PopupOfflineReward>(game).GetBtn);
+        SeeTheGreetingsOut(game);
+
+        Assert.True(game.Money > cash);
+        game.Wait(2);
+        Assert.False(game.Root.IsLoadingShown);
+        Assert.True(game.CanTap(game.Hud.OptionBtn));
+        Assert.False(game.Hud.OfflineRoot.Active);
+    }
+
+    [Fact]
+    public void Greetings_that_ended_before_a_view_are_not_shown_again_on_the_way_back()
+    {
+        using var game = TestGame.Start(Saves.Kept("factory"));
+        game.CloseWindowAndStartAgain(TimeSpan.FromHours(10));
+        game.TapWhenReady(Top<PopupOfflineReward>(game).GetBtn);
+        SeeTheGreetingsOut(game);
+
+        game.EnterFactory();
+        game.Root.InGameSystem.CloseOutGame();
+        game.Wait(5);
+
         Assert.False(game.Root.InGameSystem.inInitPopups);
+        Assert.Equal(0, game.Root.UISystem.GetOpenPopupCount());
+        Assert.True(game.CanTap(game.Hud.OptionBtn));
     }
 
     [Fact]
@@ -135,6 +159,21 @@ public sealed class ArrivalTests
         game.WaitUntil(() => back);
         Assert.Equal((0, officeMusic), (game.Root.SceneSystem.GetAddSceneCount(), SoundPlayer.Instance.CurBGMKey));
         Assert.True(game.CanTap(game.Hud.OptionBtn));
+    }
+
+    /// <summary>Skips each lesson and closes each screen that the greetings bring, until they end.</summary>
+    private static void SeeTheGreetingsOut(TestGame game)
+    {
+        for (var deadline = game.Host.Seconds + 600; game.Root.InGameSystem.inInitPopups; game.Wait(0.5))
+        {
+            Assert.True(game.Host.Seconds < deadline, "The greetings never ended.");
+            if (game.Tutorial is { Props.skipBtn.IsLive: true })
+                game.SkipTutorial();
+            else if (game.Root.UISystem.GetOpenPopupLastUI() is { IsShown: true })
+                game.Escape();
+        }
+        while (game.Root.UISystem.GetOpenPopupCount() > 0)
+            game.Escape();
     }
 
     private static T Top<T>(TestGame game)

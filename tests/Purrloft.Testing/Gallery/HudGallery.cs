@@ -91,12 +91,18 @@ public sealed class HudGallery : GallerySet
     /// <summary>Every button of a display shown at once, however seldom they meet.</summary>
     public static void ShowEveryButton(TestGame game, Widget hud)
     {
+        ShowEveryButton(hud);
+        game.Wait(1);
+    }
+
+    /// <summary>Shows every button of a display at once, within the frame.</summary>
+    public static void ShowEveryButton(Widget hud)
+    {
         foreach (var button in hud.FindAll<IconButton>(includeInactive: true))
         {
             for (var shown = (Widget?)button; shown != hud && shown is not null; shown = shown.Parent as Widget)
                 shown.Active = true;
         }
-        game.Wait(1);
     }
 
     private static void ShowEverything(TestGame game, HUDTotal hud)

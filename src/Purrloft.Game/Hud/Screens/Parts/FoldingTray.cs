@@ -108,15 +108,23 @@ public sealed class FoldingTray : Widget
             FoldBtn.Pin(Anchor.TopRight, place);
     }
 
+    /// <summary>
+    /// The tab is set as the buttons are laid out, so that one shown after the display's update, as by a routine, or
+    /// a column that goes on in a second, never leaves the tab where the buttons were the frame before.
+    /// </summary>
+    protected override void ArrangeContent(Area inner)
+    {
+        base.ArrangeContent(inner);
+        // A few buttons hide little of the office: the tab waits until the column fills.
+        if (!IsFolded)
+            FoldBtn.Active = RootCanvas is { } canvas && ButtonsHeight() > CrowdedShare * canvas.Size.Y;
+        PlaceTab();
+    }
+
     protected override void Update()
     {
-        PlaceTab();
         if (!IsFolded)
-        {
-            // A few buttons hide little of the office: the tab waits until the column fills.
-            FoldBtn.Active = RootCanvas is { } canvas && ButtonsHeight() > CrowdedShare * canvas.Size.Y;
             return;
-        }
         if (Game.TutorialSystem.IsTuto)
         {
             Fold(false);

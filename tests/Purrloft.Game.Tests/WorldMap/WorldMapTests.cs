@@ -180,6 +180,19 @@ public class WorldMapTests
     }
 
     [Fact]
+    public void The_regions_button_wears_the_emblem_of_the_region_in_view_and_other_pictures_keep_their_own()
+    {
+        using var game = TestGame.Start(Saves.SecondRegion);
+        game.OpenWorldMap();
+        Assert.Equal(Tables.Get<RegionInfo>().Require(2).icon, game.MapHud.RegionMoveBtn.Icon.Sprite);
+
+        var picture = game.MapHud.AddChild(new Picture("Icon_Globe"));
+        picture.Attach(new RegionImageChanger(new Dictionary<int, string> { [1] = "Icon_House" }));
+        game.Step();
+        Assert.Equal("Icon_Globe", picture.Sprite);
+    }
+
+    [Fact]
     public void Every_building_has_a_lot_on_its_map()
     {
         using var game = TestGame.Start(Saves.EmptyOffice);

@@ -39,6 +39,15 @@ public sealed partial class HUDWorldmap : HUDBase
         RichPointText.Icon.Attach(new CurrencyIconConvert(Config.CurrencyID.Point));
         RichPointInfoBtn.With(RichPointText.With(Theme.Icon("Icon_Info", IconSize.Tiny)));
         OfficeBtn.Anchored(TutorialIdent.TutoWorldmap_HudBackBtn);
+        // The regions' button wears the emblem of the region the player stands in.
+        RegionMoveBtn.Icon.Attach(
+            new RegionImageChanger(
+                Tables.Get<RegionInfo>().DataList.ToDictionary(region => region.idx, region => region.icon)
+            )
+            {
+                allEnableCheck = true,
+            }
+        );
         return Theme.Hud(
             Column(
                 TopBar(RichPointInfoBtn.OnClick(OnClickRichPointInfo)),

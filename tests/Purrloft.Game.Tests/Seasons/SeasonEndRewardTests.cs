@@ -120,6 +120,28 @@ public class SeasonEndRewardTests
     }
 
     [Fact]
+    public void A_window_minimised_over_the_end_notice_comes_back_to_that_one_notice()
+    {
+        var (game, _) = PlayedSeason();
+        using var __ = game;
+        game.EndSeasonIn(1);
+        game.Wait(3);
+        var done = game.WaitForScreen<PopupSeasonalDone>();
+
+        game.LeaveMinimised(TimeSpan.FromSeconds(30));
+        game.Wait(1);
+
+        Assert.Single(game.Root.UISystem.OpenPopups, popup => popup is PopupSeasonalDone);
+        game.Tap(done.RewardPopupShortCutBtn);
+        var rewards = game.WaitForScreen<PopupSeasonEndReward>();
+        game.Wait(0.5);
+        rewards.Hide();
+        game.WaitUntil(() => !rewards.Active);
+        Assert.False(game.Root.UISystem.IsOpenUI<PopupSeasonalDone>());
+        Assert.Equal(0, game.Seasons().ActiveSeasonIdx);
+    }
+
+    [Fact]
     public void A_season_that_ends_in_its_town_says_that_its_unclaimed_rewards_wait_in_the_office()
     {
         using var game = SeasonGames.Open();

@@ -128,6 +128,7 @@ public sealed class DaySystem
         Game.TimerSystem.CheckFirstDay();
         CurTimeStatus.Value = DayStatus.GotoWork;
         Init();
+        // The clock's start has cleared the night-skip offer's subscription with every other.
         Game.AdSupplySystem.Init();
         Game.CompanySystem.Init(false);
         Game.UserData.Save(false);

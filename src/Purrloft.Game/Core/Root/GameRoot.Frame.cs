@@ -31,8 +31,9 @@ public sealed partial class GameRoot
         }
 
         // Not Time.Delta, which forgets part of a long frame.
-        deltaTime += Time.UnscaledDelta * Time.Scale;
-        CountPlayTime();
+        var step = Time.UnscaledDelta * Time.Scale;
+        deltaTime += step;
+        CountPlayTime(step);
         HandleInput();
     }
 

@@ -16,12 +16,12 @@ public sealed partial class GameRoot
     private float logStageTime;
     private float logSeasonalTime;
 
-    private void CountPlayTime()
+    private void CountPlayTime(float step)
     {
         if (CurGameType == GameType.Main)
-            logStageTime += Time.Delta;
+            logStageTime += step;
         else if (CurGameType == GameType.Seasonal)
-            logSeasonalTime += Time.Delta;
+            logSeasonalTime += step;
     }
 
     private void OnApplicationPause(bool pause)
@@ -150,6 +150,7 @@ public sealed partial class GameRoot
         if (UISystem.GetUI<Rewards.Screens.PopupOfflineReward>() is { Active: true, IsHiding: false } popup)
         {
             popup.Refresh();
+            // What follows is a season's notice, which waits for the pop-up in front to close by itself.
             RunNextPauseAction();
         }
         else
@@ -166,18 +167,26 @@ public sealed partial class GameRoot
     private void QueueSeasonNotices()
     {
         var seasons = SeasonalSystem;
-        if (seasons.bNeedEnqueueSeasonDonePopup && seasons.PrevPlayedSeasonScheduleInfo is { } ended)
+        if (seasons.bNeedEnqueueSeasonDonePopup)
             pauseActions.Enqueue(() =>
-                UISystem.OpenUI<Seasons.Screens.PopupSeasonalDone>(
-                    popup => popup.Init(ended.SeasonIdx, seasons.IsExistPrevSeasonReward.Value),
-                    () =>
-                    {
-                        seasons.bNeedEnqueueSeasonDonePopup = false;
-                        seasons.SetSeasonalScheduleInfo();
-                        RunNextPauseAction();
-                    }
+            {
+                // The schedule moves on before the next notice reads it.
+                void Closed()
+                {
+                    seasons.bNeedEnqueueSeasonDonePopup = false;
+                    seasons.SetSeasonalScheduleInfo();
+                    RunNextPauseAction();
+                }
+                // A notice that is up already keeps its own close, which ends the season.
+                if (
+                    !seasons.CheckNeedOpenSeasonDonePopup()
+                    || seasons.PrevPlayedSeasonScheduleInfo is not { } ended
+                    || UISystem.IsOpenUI<Seasons.Screens.PopupSeasonalDone>()
                 )
-            );
+                    Closed();
+                else
+                    seasons.OpenSeasonDonePopup(ended.SeasonIdx, nowPlayingSeasonal: false, Closed);
+            });
         if (seasons.bNeedEnqueueSeasonStartPopup && !seasons.bPlaySeasonalGame.Value)
             pauseActions.Enqueue(() =>
             {

@@ -1,3 +1,4 @@
+using Purrloft.Shop.Screens;
 using Purrloft.Tutorial.Steps;
 
 namespace Purrloft.Tests.Tutorial;
@@ -92,5 +93,21 @@ public sealed class StepTests
         var balloon = map.Props.Balloon.ScreenRect;
         var button = ((TutorialEntityClickWait)map.curEntity!).ClickAble!.Value;
         Assert.Equal(above, balloon.Bottom >= button.Center.Y);
+    }
+
+    [Fact]
+    public void Choosing_the_shop_s_part_while_its_page_is_closed_leaves_the_world_drawn()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+        game.Root.UISystem.OpenUI<PageShop>();
+        var shop = game.WaitForScreen<PageShop>();
+        shop.Hide();
+        game.WaitUntil(() => !shop.Active);
+
+        var map = game.RunSteps("ShopFocus focusType=Gem", "ClickAny");
+
+        Assert.IsType<TutorialEntityClickAny>(map.curEntity);
+        Assert.Equal(PageShop.ShopContentsType.Gem, shop.FocusContents);
+        Assert.True(Camera.Main?.Enabled);
     }
 }

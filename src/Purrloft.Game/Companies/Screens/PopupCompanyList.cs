@@ -12,7 +12,7 @@ public sealed class PopupCompanyList : UIBase
     private readonly ScrollView Scroll = Theme.Scroll().Grow();
     private readonly ScrollView InfoObj = Theme.Scroll().Grow();
     private readonly Label MaxGradeText = Theme.Body();
-    private int maxGrade;
+    private int curMaxGrade;
 
     /// <summary>
     /// The list stays as it was drawn until a new one is asked for, so after a lease ends it may hold only lower
@@ -73,9 +73,9 @@ public sealed class PopupCompanyList : UIBase
     {
         OfficeIdx = officeIdx;
         // The grades on offer follow the desks the office can hold, not the few it needs before it may sign.
-        maxGrade = CompanySystem.MaxGradeFor(Game.UserData.CurMode.StageData.Room(officeIdx).items[0]);
-        MaxGradeText.Format("str_popup_companylist_desc_2", ProjectUtility.GetCompanyGradeText(maxGrade));
-        Grades.ShowReach(maxGrade);
+        curMaxGrade = CompanySystem.MaxGradeFor(Game.UserData.CurMode.StageData.Room(officeIdx).items[0]);
+        MaxGradeText.Format("str_popup_companylist_desc_2", ProjectUtility.GetCompanyGradeText(curMaxGrade));
+        Grades.ShowReach(curMaxGrade);
         TenantRequests.OfferStartersInLessons();
         DrawList();
     }
@@ -93,8 +93,8 @@ public sealed class PopupCompanyList : UIBase
         }
 
         AnchorContractButtons();
-        NewGradeHint.Active = candidates.All(company => Tables.Get<CompanyInfo>().Require(company).grade < maxGrade);
-        NewGradeHint.Format("str_popup_companylist_new_grade", ProjectUtility.GetCompanyGradeText(maxGrade));
+        NewGradeHint.Active = candidates.All(company => Tables.Get<CompanyInfo>().Require(company).grade < curMaxGrade);
+        NewGradeHint.Format("str_popup_companylist_new_grade", ProjectUtility.GetCompanyGradeText(curMaxGrade));
         ShowInfo(false);
         UpdateRefreshBtn();
     }

@@ -48,7 +48,7 @@ public sealed partial class SpecialDaySystem
         LoadSpecialTheme();
         UpdateSpecialTheme();
         Game.Loading.Show();
-        Game.WaitTimeAndCallback(ThemeChangeSeconds, () => Game.Loading.Hide(false, cb));
+        Game.WaitTimeAndCallback(ThemeChangeSeconds, () => HideLoadingThen(cb));
     }
 
     /// <summary>The HUD's button: the day's page, behind a moment of loading the first time this day.</summary>
@@ -67,7 +67,24 @@ public sealed partial class SpecialDaySystem
         LoadSpecialTheme();
         UpdateSpecialTheme();
         Game.Loading.Show();
-        Game.WaitTimeAndCallback(LoadingSeconds, () => Game.Loading.Hide(false, OpenPage));
+        Game.WaitTimeAndCallback(LoadingSeconds, () => HideLoadingThen(OpenPage));
+    }
+
+    /// <summary>
+    /// Lets the loading screen go, and what follows comes at once; an advert on it stays until it is tapped away, and
+    /// what follows waits for that, since the screen itself drops an action handed to it while the advert holds it.
+    /// </summary>
+    private static void HideLoadingThen(Action? next)
+    {
+        var loading = Game.Loading;
+        if (loading.ADState)
+        {
+            loading.OnUIHideAfter += next;
+            loading.Hide(false);
+            return;
+        }
+        loading.Hide(false);
+        next?.Invoke();
     }
 
     private void OpenPage()

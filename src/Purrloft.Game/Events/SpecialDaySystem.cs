@@ -314,13 +314,19 @@ public sealed partial class SpecialDaySystem
     {
         if (CurIdx < 1 || !CheckSpecialDayDecoReward())
             return;
-        foreach (var idx in SpecialDayDecoIdxList)
-            Data.SpecialDayDeco.First(item => item.ItemIdx == idx).AddCount(-1);
-        var day = CurIdx;
-        Services.Analytics.Send("m_special_deco_reward", [.. Services.Analytics.Context, new("idx", day)]);
-        Game.UISystem.OpenUI<Rewards.Screens.PageRewardSpecial>(page => page.ShowSpecialDayDecoReward(day), cb);
+        foreach (var item in Data.SpecialDayDeco)
+            item.AddCount(-1);
         Player.Save(false);
-        Game.GameNotification.UpdateNotification(NotificationCategory.SpecaiDayDecoReward);
+        var day = CurIdx;
+        Game.UISystem.OpenUI<Rewards.Screens.PageRewardSpecial>(
+            page =>
+            {
+                page.ShowSpecialDayDecoReward(day);
+                Game.GameNotification.UpdateNotification(NotificationCategory.SpecaiDayDecoReward);
+                Services.Analytics.Send("m_special_deco_reward", Services.Analytics.Context);
+            },
+            cb
+        );
     }
 
     private static int SecondsUntil(DateTime moment) =>

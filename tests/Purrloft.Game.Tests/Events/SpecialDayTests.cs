@@ -49,7 +49,8 @@ public sealed class SpecialDayTests
         game.GreetSpecialDay();
         Assert.False(game.Root.GameNotification.Entry(NotificationCategory.SpecaiDayDecoReward).on.Value);
 
-        foreach (var deco in Enumerable.Range(201, 6))
+        // Every decoration held is used once, the one of another day's set as well.
+        foreach (var deco in Enumerable.Range(201, 6).Append(301))
             game.Player.SetReward((int)Config.RewardType.SpecialDayDeco, deco, 0, 1);
         Assert.True(game.Root.GameNotification.Entry(NotificationCategory.SpecaiDayDecoReward).on.Value);
         var gems = game.Gems;
@@ -64,6 +65,25 @@ public sealed class SpecialDayTests
         Assert.Equal(gems + 300, game.Gems);
         Assert.All(game.Player.SpecialDayData.SpecialDayDeco, item => Assert.Equal(0, item.ItemCount));
         Assert.False(page.RewardBtn.Active);
+        Assert.Equal(["stage:1 main_stage:1 lv:0"], game.Events("m_special_deco_reward"));
+    }
+
+    [Fact]
+    public void A_day_s_page_opens_once_an_advert_on_the_loading_screen_has_been_tapped_away()
+    {
+        using var game = TestGame.Start(
+            Saves.FirstTenant,
+            g => Days(g, unlocked: true, now => Day(2, now.AddDays(-1), now.AddDays(3)))
+        );
+        game.GreetSpecialDay();
+        game.Unlock(Config.ContentsOpenType.immersiveAD);
+
+        game.Tap(game.Hud.SpecialDayBtn);
+        game.Wait(0.5);
+        Assert.True(game.Root.Loading.ADState);
+        game.TapWhenReady(game.Root.Loading.TapBtn, timeout: Define.Value("gamestart_loading_time") + 5);
+
+        game.WaitForScreen<PageSpecialEvent2Tree>();
     }
 
     [Fact]
@@ -162,8 +182,11 @@ public sealed class SpecialDayTests
         game.TapWhenReady(guide.CloseBtn!);
 
         game.FastForward(180);
-        // The new day's page opens its guide at the first visit, as the tree's did.
-        game.Root.UISystem.OpenUI<PageSpecialEvent3Cake>();
+        // The tree's end is told first, then the cake greets, and its button opens its page and guide.
+        game.TapWhenReady(game.WaitForScreen<PopupOneTimeEventDone>().moveBtn);
+        game.GreetSpecialDay();
+        game.Tap(game.Hud.SpecialDayBtn);
+        game.WaitForScreen<PageSpecialEvent3Cake>();
         guide = game.WaitForScreen<PageGuideSpecialDay2Tree>();
 
         Assert.Equal(3, Assert.IsType<ItemSpecialDayGuide>(Assert.Single(guide.GuideItemRoot.Children)).Day);

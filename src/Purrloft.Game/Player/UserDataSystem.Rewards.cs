@@ -173,6 +173,7 @@ public sealed partial class UserDataSystem
     internal void RecordPurchase(int idx)
     {
         Game.DailyQuestSystem.AddQuest(DailyQuestSystem.QuestType.AnyProductPurchase);
+        // A new record starts unbought, so that the purchase below makes it one, not two.
         if (ShopData.Packages.Find(held => held.PackageIdx == idx) is not { } package)
             ShopData.Packages.Add(package = new PackageData(idx, endTicks: 0, buyCount: 0));
         package.BuyPackage();

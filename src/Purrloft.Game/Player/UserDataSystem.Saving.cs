@@ -64,6 +64,7 @@ public sealed partial class UserDataSystem
         if (!isSafeData)
             return false;
 
+        // A save that did not reach the disk leaves the backup alone: the disk that refused one refuses the other.
         if (BuildRecord() is not { } bytes || !TryOnDisk(() => Files.WriteSave(bytes)))
         {
             if (!LastSaveFailed)

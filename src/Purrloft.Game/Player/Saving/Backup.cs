@@ -19,6 +19,7 @@ public static class Backup
         }
 
         var now = TimeSystem.GetCurTime().Ticks;
+        // A missing backup, or a last time that is unreadable or ahead of the clock, would otherwise wait forever.
         if (files.Holds(files.BackupPath) && IsFresh(now))
             return;
         files.WriteBackup(saved);

@@ -8,7 +8,7 @@ public sealed class ContentsOpenActive : Component
     public ContentsOpenActive(Config.ContentsOpenType openType) =>
         isMet = () => Game.ContentsOpenSystem.isContentsOpen(openType);
 
-    public ContentsOpenActive(int tutorialIdx) => isMet = () => Game.UserData.Tutorial.Contains($"{tutorialIdx}");
+    public ContentsOpenActive(int tutorialIdx) => isMet = () => Game.TutorialSystem.IsClearTuto(tutorialIdx);
 
     /// <summary>Shows the object while the condition does not hold.</summary>
     public bool reverse { get; init; }

@@ -138,6 +138,36 @@ public sealed class ClockTests
         Assert.False(game.Root.TimerSystem.IsFirstDay);
     }
 
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(86400, true)]
+    [InlineData(86401, false)]
+    [InlineData(-1, false)]
+    public void The_first_day_lasts_a_whole_day_from_the_first_start(int secondsAgo, bool firstDay)
+    {
+        using var game = TestGame.Start();
+        game.Player.FirstStartTime = game.Now.AddSeconds(-secondsAgo);
+
+        game.Root.TimerSystem.CheckFirstDay();
+
+        Assert.Equal(firstDay, game.Root.TimerSystem.IsFirstDay);
+    }
+
+    [Fact]
+    public void A_mark_passed_while_a_larger_one_waits_is_never_reported()
+    {
+        using var game = TestGame.Start();
+        game.Player.FirstStartTime = game.Now;
+        game.Root.TimerSystem.CheckFirstDay();
+        game.Player.SetRecordValue(Config.RecordKeys.FirstDayLogTime, 10);
+        game.Player.SetRecordValue(Config.RecordKeys.FirstDayPlayTime, 2400);
+
+        game.Wait(4);
+
+        Assert.Single(game.Events("play_40min"));
+        Assert.Empty(game.Events("play_20min"));
+    }
+
     private static DaySystem SetDay(TestGame game, int elapsed)
     {
         game.Player.FirstStartTime = game.Now.AddSeconds(-elapsed);

@@ -24,6 +24,8 @@ public sealed partial class TutorialSystem
     /// <summary>From the start of a tutorial, before it has loaded, to its end, after its reward.</summary>
     public bool IsTuto => ActiveTutorialKey != None;
 
+    // Beyond the start-up pop-ups and any open pop-up, a waiting lesson also waits for the office to be in front and
+    // for the loading screen to go: it points at the office's own things, which another view hides.
     private static bool IsStageFree =>
         !Game.InGameSystem.inInitPopups
         && Game.UISystem.GetOpenPopupCount() == 0

@@ -58,6 +58,24 @@ public sealed class SpotlightTests
         Assert.True(Inside(button.ScreenRect, spot.Lit), "the button itself is lit whole");
     }
 
+    [Fact]
+    public void A_focus_on_a_thing_of_the_world_frames_its_box_around_the_outline_s_centre_scaled_by_the_padding()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+        SceneObject Thing(Vector2 size)
+        {
+            var thing = new SceneObject { Position = new Vector2(3, 2), Scale = new Vector2(-1, 1) };
+            thing.Attach(Collider.Box(new Vector2(1, 0.5f), size));
+            return game.Runtime.Scenes.Persistent.AddChild(thing);
+        }
+
+        var framed = new Spotlight(Thing(new Vector2(4, 4)), 1.5f) { Frame = new Vector2(2, 1) }.Area;
+        var expected = new Spotlight(Thing(new Vector2(3, 1.5f))).Area;
+
+        Assert.Equal(expected.Min, framed.Min, new Vector2Comparer(0.5f));
+        Assert.Equal(expected.Max, framed.Max, new Vector2Comparer(0.5f));
+    }
+
     private static Label Words(string text) => new(new TextStyle(40, SKColors.Black)) { Text = text };
 
     private static bool Inside(Area inner, Area outer) =>

@@ -164,12 +164,23 @@ public readonly record struct Spotlight(SceneObject Target, Vector2 Zoom)
     private static bool Fits(Area card, Area spot) =>
         card.Height <= Runtime.Current.Host.ScreenSize.Y / 3 || card.Height <= spot.Height;
 
+    /// <summary>
+    /// For an object of the world with an outline: the size, in the object's own units, of the box taken around the
+    /// outline's centre in place of the outline's own bounds; none takes the bounds.
+    /// </summary>
+    public Vector2? Frame { get; init; }
+
     private Area WorldBox
     {
         get
         {
             if (Target.Find<Collider>()?.Outline is not [var first, ..] outline)
                 return Figure.Moved(Target.WorldPosition);
+            if (Frame is { } frame)
+            {
+                var centre = outline.Aggregate(Vector2.Add) / outline.Count;
+                return Area.Between(Target.ToWorld(centre - frame / 2), Target.ToWorld(centre + frame / 2));
+            }
 
             var (min, max) = (first, first);
             for (var i = 1; i < outline.Count; i++)

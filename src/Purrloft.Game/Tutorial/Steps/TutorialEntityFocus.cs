@@ -13,6 +13,9 @@ public sealed class TutorialEntityFocus : TutorialEntity
 
     public float paddingValue { get; set; } = 1.5f;
 
+    /// <summary>For an object of the world with an outline: the box framed around the outline's centre, in its own units.</summary>
+    public Vector2 Padding { get; set; }
+
     /// <summary>Keeps following the object, and goes on only once it is gone.</summary>
     public bool IsPadding { get; set; }
 
@@ -25,7 +28,10 @@ public sealed class TutorialEntityFocus : TutorialEntity
             return;
         }
         target.Active = true;
-        Props.Mask.Hole = new Spotlight(target, paddingValue);
+        Props.Mask.Hole =
+            target is Widget
+                ? new Spotlight(target, paddingValue)
+                : new Spotlight(target, paddingValue) { Frame = Padding };
         followed = TutorialSystem.IsDynamaicTarget(id) ? null : Game.TutorialSystem.GetRegister(id);
         if (!IsPadding)
             Done();

@@ -84,9 +84,18 @@ public sealed class PopupShopInsufficient : UIBase
         }
     }
 
-    // As tall as what it offers, up to the whole window: the town's shop offers only gems.
+    // As tall as what it offers, up to the whole window: the town's shop offers only gems. A wide window sets its
+    // sections side by side, as the shop does, rather than scroll a phone's column down the middle.
     protected override Widget Layout() =>
-        Theme.Popup("str_shop_insufficient_title", hudTop, offerwallObj, gemSecondLayoutObj, Theme.Scroll(contents));
+        Theme
+            .Popup(
+                "str_shop_insufficient_title",
+                hudTop,
+                offerwallObj,
+                gemSecondLayoutObj,
+                Theme.Scroll(Theme.Columns(contents))
+            )
+            .Spread();
 
     protected override void OnShowBefore()
     {

@@ -141,8 +141,10 @@ internal static class BenchVerb
                 }
                 break;
             case Part.FloorFrames:
-                var times = Floors.DrawSprites(settings.Frames, warmUp: 120);
-                Report(new FloorFigures(Pacing.Median(times), Pacing.Percentile(times, 0.99)));
+                var (times, floorProcessor) = Floors.DrawSprites(settings.Frames, warmUp: 120);
+                Report(
+                    new FloorFigures(Pacing.Median(times), Pacing.Percentile(times, 0.99), Pacing.Median(floorProcessor))
+                );
                 break;
             case Part.GameWindow:
                 // Alone, with a folder of its own, for a quick look.
@@ -411,4 +413,5 @@ internal static class BenchVerb
 }
 
 /// <summary>The bare loop of 400 sprites and 33 labels.</summary>
-internal sealed record FloorFigures(double FrameMs, double FrameP99Ms);
+/// <param name="FrameCpuMs">The median of the floor's thread's processor time a frame.</param>
+internal sealed record FloorFigures(double FrameMs, double FrameP99Ms, double FrameCpuMs);

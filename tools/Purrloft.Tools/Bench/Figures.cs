@@ -117,6 +117,7 @@ internal sealed record Figures(
             $"  {"start_held_ms", -26} {Number(StartHeldMs), 10}   the loading screen over the built office: a returning player's 2 s, then gone at once"
         );
         Console.WriteLine($"  {"floor_frame_p99_ms", -26} {Number(Floor.FrameP99Ms), 10}");
+        Console.WriteLine($"  {"floor_frame_cpu_ms", -26} {Number(Floor.FrameCpuMs), 10}");
         Console.WriteLine($"  {"floor_open_cpu_percent", -26} {Number(Open.NarrowFloorCpuPercent), 10}");
         Console.WriteLine($"  {"wide_floor_open_cpu_percent", -26} {Number(Open.WideFloorCpuPercent), 10}");
         Console.WriteLine(
@@ -174,6 +175,7 @@ internal sealed record Figures(
             ["frames"] = Window.Frames,
             ["floor_frame_ms"] = Round(Floor.FrameMs),
             ["floor_frame_p99_ms"] = Round(Floor.FrameP99Ms),
+            ["floor_frame_cpu_ms"] = Round(Floor.FrameCpuMs),
             ["floor_start_ms"] = Round(FloorStartMs),
             ["start_held_ms"] = Round(StartHeldMs),
             ["mode_changes"] = Window.ModeChanges,

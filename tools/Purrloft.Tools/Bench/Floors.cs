@@ -59,8 +59,11 @@ internal static class Floors
             .CpuPercent;
     }
 
-    /// <summary>Draws the same 400 sprites and 33 labels, each painted once, frame after frame.</summary>
-    public static List<double> DrawSprites(int frames, int warmUp)
+    /// <summary>
+    /// Draws the same 400 sprites and 33 labels, each painted once, frame after frame. Answers each frame's time on the
+    /// wall clock and of the thread's processor, which follows the wall clock's but for the wait on the window system.
+    /// </summary>
+    public static (List<double> Wall, List<double> Processor) DrawSprites(int frames, int warmUp)
     {
         using var window = new GameWindow("Purrloft bench", Sizes.Window);
         var sprites = PaintSprites();
@@ -72,10 +75,12 @@ internal static class Floors
             .ToArray();
 
         var times = new List<double>(frames);
+        var processor = new List<double>(frames);
         var clock = new Stopwatch();
         for (var frame = -warmUp; frame < frames; frame++)
         {
             clock.Restart();
+            var used = ThreadCpu.Seconds;
             SDL_PumpEvents();
             var drift = frame % 60 - 30;
             window.Show(
@@ -90,10 +95,13 @@ internal static class Floors
                 }
             );
             if (frame >= 0)
+            {
                 times.Add(clock.Elapsed.TotalMilliseconds);
+                processor.Add((ThreadCpu.Seconds - used) * 1000);
+            }
             Pacing.Rest(clock);
         }
-        return times;
+        return (times, processor);
     }
 
     private static void PaceOne(Action present)

@@ -41,6 +41,9 @@ internal static class BenchVerb
 
         /// <summary>Prepares a data folder of the fullest stage and says where it is, for a part run by hand or a profiler.</summary>
         Folder,
+
+        /// <summary>The game's own thread's time in each stage of an office frame, headless, for a quick look.</summary>
+        Stages,
     }
 
     public static Command Create()
@@ -80,7 +83,7 @@ internal static class BenchVerb
         var part = new Option<Part>("--part")
         {
             Description =
-                "One part alone: Starts times the starts, compiled as in the whole run; Folder prepares a data folder of the fullest stage for a part run by hand; the rest are the parts that the whole run starts in processes of their own.",
+                "One part alone: Starts times the starts, compiled as in the whole run; Folder prepares a data folder of the fullest stage for a part run by hand; Stages times the game's thread in each stage of an office frame, headless; the rest are the parts that the whole run starts in processes of their own.",
             DefaultValueFactory = _ => Part.All,
         };
         var data = new Option<string>("--data") { Hidden = true };
@@ -143,7 +146,11 @@ internal static class BenchVerb
             case Part.FloorFrames:
                 var (times, floorProcessor) = Floors.DrawSprites(settings.Frames, warmUp: 120);
                 Report(
-                    new FloorFigures(Pacing.Median(times), Pacing.Percentile(times, 0.99), Pacing.Median(floorProcessor))
+                    new FloorFigures(
+                        Pacing.Median(times),
+                        Pacing.Percentile(times, 0.99),
+                        Pacing.Median(floorProcessor)
+                    )
                 );
                 break;
             case Part.GameWindow:
@@ -178,6 +185,9 @@ internal static class BenchVerb
                 break;
             case Part.Folder:
                 Console.WriteLine(Headless.PrepareFolder());
+                break;
+            case Part.Stages:
+                Report(StageFigures.Measure(settings.Size, settings.Frames));
                 break;
         }
         return 0;

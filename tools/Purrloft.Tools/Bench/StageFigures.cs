@@ -1,0 +1,70 @@
+using Purrloft.Desktop.Windowing;
+using Quorvane.Engine.Hosting;
+
+namespace Purrloft.Tools.Bench;
+
+/// <summary>
+/// The game's own thread's processor time in each stage of an office frame, headless and drawn on the processor as the
+/// window draws it: the step, the noting of the world and the layers, and its share of the drawing, whose bands other
+/// threads play. Each figure is the median of the frames, and the lower quartile beside it, which a busy machine
+/// stretches less.
+/// </summary>
+internal sealed record StageFigures(
+    string Size,
+    double StepMs,
+    double NoteMs,
+    double DrawMs,
+    double FrameMs,
+    double StepLowMs,
+    double NoteLowMs,
+    double DrawLowMs,
+    double FrameLowMs
+)
+{
+    private const int WarmUpFrames = 600;
+
+    public static StageFigures Measure(SKSizeI size, int frames)
+    {
+        using var game = Headless.StartAtWork();
+        game.Host.ScreenSize = new Vector2(size.Width, size.Height);
+        game.Runtime.Renderer.RasterThreads = RasteriserThreads.BandsFor(size, Environment.ProcessorCount);
+        using var pixels = new SKBitmap(new SKImageInfo(size.Width, size.Height));
+        using var surface = SKSurface.Create(pixels.Info, pixels.GetPixels(), pixels.RowBytes);
+        var (step, note, draw, frame) = (
+            new List<double>(),
+            new List<double>(),
+            new List<double>(),
+            new List<double>()
+        );
+        for (var played = -WarmUpFrames; played < frames; played++)
+        {
+            var start = ThreadCpu.Seconds;
+            game.Step();
+            var stepped = ThreadCpu.Seconds;
+            game.Runtime.NoteFrame(onDevice: false);
+            var noted = ThreadCpu.Seconds;
+            using (var own = pixels.PeekPixels())
+                game.Runtime.DrawInPlace(surface.Canvas, holdsLastFrame: played > -WarmUpFrames, true, own);
+            var drawn = ThreadCpu.Seconds;
+            if (played == -1)
+                Console.Error.WriteLine("Timing the frames...");
+            if (played < 0)
+                continue;
+            step.Add((stepped - start) * 1000);
+            note.Add((noted - stepped) * 1000);
+            draw.Add((drawn - noted) * 1000);
+            frame.Add((drawn - start) * 1000);
+        }
+        return new StageFigures(
+            $"{size.Width}x{size.Height}",
+            Pacing.Median(step),
+            Pacing.Median(note),
+            Pacing.Median(draw),
+            Pacing.Median(frame),
+            Pacing.Percentile(step, 0.25),
+            Pacing.Percentile(note, 0.25),
+            Pacing.Percentile(draw, 0.25),
+            Pacing.Percentile(frame, 0.25)
+        );
+    }
+}

@@ -17,6 +17,9 @@ internal sealed class LayerTracer
     private readonly List<SKRectI> groups = [];
     private readonly List<SKRectI> layerReach = [];
 
+    /// <summary>For each widget being noted, from the outermost: what its children's drawing has touched so far.</summary>
+    private readonly List<SKRectI> childrenReach = [];
+
     // Kept from one reordering to the next: the last widget of each length of run, the one before each in its run, and
     // whether each kept its order.
     private int[] tails = [];
@@ -47,6 +50,7 @@ internal sealed class LayerTracer
             var first = drawn.Count;
             painter.Reset();
             painter.Trace = null;
+            childrenReach.Clear();
             Guard.Run(static call => call.Layer.Draw(call.Painter), (Layer: layers[i], Painter: painter));
             // A widget that threw left its trace unfinished.
             failed |= painter.Trace is not null;
@@ -57,6 +61,7 @@ internal sealed class LayerTracer
             layerReach.Add(failed ? screen : reach);
         }
         (painter.Tracer, painter.Trace, painter.Measuring) = (null, null, false);
+        painter.LayersMeasured = frame;
 
         foreach (var gone in previouslyDrawn)
         {
@@ -78,6 +83,9 @@ internal sealed class LayerTracer
         trace.Begin(frame, default, painter.Style, painter.Transform);
         trace.Place(drawn.Count);
         drawn.Add(trace);
+        // A widget that throws before its end reaches, as far as anyone knows, the whole screen.
+        trace.SubtreeReach = screen;
+        childrenReach.Add(SKRectI.Empty);
         painter.Trace = trace;
         return parent;
     }
@@ -86,6 +94,11 @@ internal sealed class LayerTracer
     {
         trace.End(screen, Bleed);
         trace.TellChanges(changed, screen, Bleed);
+        var last = childrenReach.Count - 1;
+        trace.SubtreeReach = Union(trace.Reach, childrenReach[last]);
+        childrenReach.RemoveAt(last);
+        if (last > 0)
+            childrenReach[last - 1] = Union(childrenReach[last - 1], trace.SubtreeReach);
         painter.Trace = parent;
     }
 

@@ -85,6 +85,16 @@ public sealed class Painter : IDisposable
     /// <summary>While set, only sprites that touch it are drawn: what lies outside would be clipped away.</summary>
     internal SKRegion? Within { get; set; }
 
+    /// <summary>
+    /// While the layers are drawn again in one rectangle of the screen: that rectangle, in pixels from the top left. A
+    /// widget whose drawing, with all its children's, reached none of it when the layers were last measured, in
+    /// <see cref="LayersMeasured"/>, is passed by whole.
+    /// </summary>
+    internal SKRectI? Pass { get; set; }
+
+    /// <summary>The frame number of the layers' last measure, which the widgets' traces count in.</summary>
+    internal long LayersMeasured { get; set; }
+
     /// <summary>How often the sprite cache has made do with another scale, so far.</summary>
     internal long MadeDo => cache.MadeDo;
 

@@ -345,8 +345,9 @@ public sealed class Renderer : IDisposable
             pass.SetRect(layerArea);
             painter.Begin(picture, Runtime.Current.Host.ScreenSize);
             painter.Within = pass;
+            painter.Pass = layerArea;
             DrawLayers(picture, layerArea);
-            painter.Within = null;
+            (painter.Within, painter.Pass) = (null, null);
             picture.RestoreToCount(saved);
         }
         layerPicture.EndDrawing(inBackground: true);

@@ -31,6 +31,12 @@ internal sealed class VisualTrace
     /// <summary>The pixels that the last drawing touched, with a margin for smoothing.</summary>
     public SKRectI Reach { get; private set; }
 
+    /// <summary>
+    /// For a widget's trace: the pixels that its drawing and all its children's touched in the frame it was last drawn
+    /// in, or the whole screen while that is not known.
+    /// </summary>
+    public SKRectI SubtreeReach { get; set; }
+
     /// <summary>What the drawing before the last one touched; empty when it was not drawn in the frame before.</summary>
     public SKRectI PreviousReach { get; private set; }
 

@@ -226,6 +226,14 @@ public partial class Widget : SceneObject, ITintable
 
     private void DrawIfSeen(Painter painter)
     {
+        // Drawn again in a rectangle that it reached none of as the frame was measured, it draws nothing there.
+        if (
+            painter.Pass is { } pass
+            && screenTrace is { } trace
+            && trace.Frame == painter.LayersMeasured
+            && !LayerTracer.Overlap(trace.SubtreeReach, pass)
+        )
+            return;
         painter.Style = Styled(painter.Style);
         var isOutOfSight = size != Vector2.Zero && painter.Rejects(Rect.Inset(-CullingSlack).ToRect());
         if (painter.Style.Alpha > 0 && !isOutOfSight)

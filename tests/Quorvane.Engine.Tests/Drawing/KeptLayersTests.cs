@@ -102,6 +102,40 @@ public sealed class KeptLayersTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_widget_that_changes_deep_in_groups_that_draw_nothing_themselves_is_drawn_again()
+    {
+        // Each group reaches no pixel by itself: only through what it holds, far from the shapes that change each time.
+        var dot = Rounded(SKColors.Gold, 80, 80);
+        var far = Rounded(SKColors.Purple, 60, 60);
+        engine
+            .Root.FindAll<Canvas>()
+            .Single()
+            .AddChild(
+                Stack(
+                        Stack(dot.Pin(Anchor.Center)).Sized(300, 300).Pin(Anchor.Center, new Vector2(-300, 350)),
+                        far.Pin(Anchor.Center, new Vector2(300, -380))
+                    )
+                    .Sized(900, 900)
+                    .Pin(Anchor.Center)
+            );
+        engine.Step();
+        DrawAndCompare("the groups came");
+        (string When, Action Change)[] changes =
+        [
+            ("the dot turned red", () => dot.Color = SKColors.Red),
+            ("the dot and the badge changed together", () => (dot.Color, badge.Color) = (SKColors.Teal, SKColors.Red)),
+            ("the far shape faded", () => far.Alpha = 0.4f),
+        ];
+        foreach (var (when, change) in changes)
+        {
+            change();
+            engine.Step();
+            DrawAndCompare(when);
+            Assert.True(engine.Runtime.Renderer.LastLayersFrame.Areas > 0, $"With {when}, no widget was drawn again.");
+        }
+    }
+
     private static Box Rounded(SKColor colour, float width, float height) =>
         new Box(colour)
         {

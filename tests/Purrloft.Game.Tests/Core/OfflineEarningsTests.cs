@@ -19,6 +19,18 @@ public sealed class OfflineEarningsTests
     }
 
     [Fact]
+    public void An_hour_away_at_twenty_a_ten_seconds_waits_as_half_of_what_it_earned()
+    {
+        using var game = Start();
+        Assert.Equal(20, game.Root.RentalFeeSystem.GetRegionRentalFee(1));
+
+        game.LeaveMinimised(TimeSpan.FromHours(1));
+
+        // 2 a second for 3600 seconds, halved by the correction.
+        Assert.Equal(3600, Offline(game).TotalOfflineReward);
+    }
+
+    [Fact]
     public void Time_played_is_never_paid_as_absence_after_a_kill()
     {
         using var game = Start();

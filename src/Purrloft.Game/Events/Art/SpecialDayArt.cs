@@ -15,7 +15,7 @@ public sealed class SpecialDayArt : SpriteFamily
         (p, c) => Bauble(p, c),
         (p, c) => Bauble(p, c),
         (p, c) => p.Line("M6 26V-12Q6 -26 -6 -26Q-18 -26 -18 -14", c, 10, Pen.Outline),
-        (p, c) => p.Path("M-20 18Q-22 -24 0 -24Q22 -24 20 18Z", c, Pen.Outline),
+        (p, c) => Bell(p, c),
         (p, c) => Present(p, c),
     ];
 
@@ -199,6 +199,16 @@ public sealed class SpecialDayArt : SpriteFamily
         pen.Rect(-6, -28, 12, 8, Steel, radius: 2, outline: 2);
         pen.Dot(0, 2, 22, colour, Pen.Outline);
         pen.Dot(-8, -6, 6, White.Faded(0.7f));
+    }
+
+    /// <summary>A bell on a ribbon bow: a flared body, a rim, and the clapper showing under it.</summary>
+    private static void Bell(Pen pen, SKColor colour)
+    {
+        pen.Path("M0 -20Q-13 -32 -15 -22Q-13 -15 0 -20Q13 -32 15 -22Q13 -15 0 -20Z", Detail(colour, Red), 2);
+        pen.Dot(0, 22, 6, Detail(colour, Steel.Darker(0.3f)), Pen.Outline);
+        pen.Path("M-14 8Q-16 -20 0 -20Q16 -20 14 8Q16 14 24 16V20H-24V16Q-16 14 -14 8Z", colour, Pen.Outline);
+        pen.Rect(-24, 14, 48, 7, Detail(colour, colour.Darker(0.15f)), radius: 3, outline: 2);
+        pen.Line("M-7 -12Q-10 -3 -10 7", Detail(colour, White.Faded(0.65f)), 4);
     }
 
     private static void Present(Pen pen, SKColor colour)

@@ -132,6 +132,7 @@ public sealed class TutorialMap : Canvas
         // A view in front of the office keeps the office's widgets out of sight until it closes.
         if (Game.InGameSystem.CurOutGame is null)
             Game.UISystem.SetFloatingUIActiveAll(true);
+        // The HUD steps aside while a pop-up is open, here as everywhere, and comes back as the last one closes.
         Game.UISystem.ScreenAction(Game.UISystem.GetOpenPopupCount() == 0, HUDType.All);
         if (Game.InGameSystem.CurInGame?.IngameCamera is not { } camera)
             return;

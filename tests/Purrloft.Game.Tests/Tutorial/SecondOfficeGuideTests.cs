@@ -1,4 +1,6 @@
+using Purrloft.Companies;
 using Purrloft.Office;
+using Purrloft.Office.Screens;
 using Purrloft.Tutorial.Screens;
 
 namespace Purrloft.Tests.Tutorial;
@@ -69,5 +71,31 @@ public sealed class SecondOfficeGuideTests
         var (panel, pointed) = (toast.FindAll<Card>().First().ScreenRect, new Spotlight(guide.followTrans!).Subject);
         Assert.False(panel.Overlaps(pointed), $"The toast at {panel} hides {pointed}");
         Assert.True(guide.clickObj.Alpha > 0);
+    }
+
+    [Fact]
+    public void In_the_second_office_the_paw_buys_what_is_chosen_and_goes_once_every_desk_is_bought()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+        var guide = game.Root.UISystem.GetUI<GuideOffice2>()!;
+        var sign = Assert.IsType<InGameOpenRoom>(game.LookAtRoom(2).openRoomUI);
+        game.WaitUntil(() => guide.followTrans == sign.OpenBtn);
+        game.TapWhenReady(sign.OpenBtn);
+        game.TapWhenReady(game.WaitForScreen<PopupOfficeOpen>().OpenBtn);
+        game.FastForward(new RoomOffer(2).Seconds + 1);
+        game.WaitUntil(() => game.Room(2).IsOpened);
+        game.TapInWorld(game.LookAtRoom(2));
+        var popup = game.WaitForScreen<PopupOfficeUpgrade>();
+
+        // Something still to buy that is not a desk: the paw is on the button that buys it.
+        game.Tap(popup.Rows.First(row => row.ItemType != Config.DESK_IDX && row.Offer.Level == 0));
+        game.WaitUntil(() => guide.followTrans == popup.PurchaseBtn);
+
+        var desks = popup.Rows.Where(row => row.ItemType == Config.DESK_IDX).ToList();
+        foreach (var desk in desks)
+            game.Furnish(office: 2, Config.DESK_IDX, desk.ItemIdx, level: 1);
+        game.Tap(desks[0]);
+
+        game.WaitUntil(() => !guide.Active);
     }
 }

@@ -28,13 +28,19 @@ public sealed class GuideOffice2 : UIBase
     {
         if (IsHiding)
             return;
-        if (IsFinished)
+        if (IsFinished || IsFurnished)
         {
             Hide();
             return;
         }
         clickObj.Target = Game.TutorialSystem.IsActive() || IsCovered ? null : NextTouch();
     }
+
+    /// <summary>The second office's pop-up shows every desk bought, and a bought item chosen: nothing is left to lead to.</summary>
+    private static bool IsFurnished =>
+        Game.UISystem.GetUI<PopupOfficeUpgrade>() is { Active: true, OfficeIdx: SecondOffice } popup
+        && FirstDeskToBuy(popup) is null
+        && Chosen(popup) is { Offer.Level: > 0 };
 
     /// <summary>The second office has a tenant, or its list of companies is open.</summary>
     private static bool IsFinished =>
@@ -64,12 +70,19 @@ public sealed class GuideOffice2 : UIBase
         };
     }
 
-    /// <summary>The first desk still to buy, and once it is chosen, the button that buys it.</summary>
+    /// <summary>
+    /// The first desk still to buy while something already bought is chosen; else the button that buys what is
+    /// chosen, that desk or anything else still to buy.
+    /// </summary>
     private static SceneObject? NextPurchase(PopupOfficeUpgrade popup)
     {
-        var desk = popup.Rows.FirstOrDefault(row => row.ItemType == Config.DESK_IDX && row.Offer.Level == 0);
-        if (desk is null)
-            return null;
-        return popup.selectItemType == desk.ItemType && popup.selectItem == desk.ItemIdx ? popup.PurchaseBtn : desk;
+        var desk = FirstDeskToBuy(popup);
+        return Chosen(popup) is { Offer.Level: > 0 } chosen && chosen != desk ? desk : popup.PurchaseBtn;
     }
+
+    private static ItemOfficeItem? FirstDeskToBuy(PopupOfficeUpgrade popup) =>
+        popup.Rows.FirstOrDefault(row => row.ItemType == Config.DESK_IDX && row.Offer.Level == 0);
+
+    private static ItemOfficeItem? Chosen(PopupOfficeUpgrade popup) =>
+        popup.Rows.FirstOrDefault(row => row.ItemType == popup.selectItemType && row.ItemIdx == popup.selectItem);
 }

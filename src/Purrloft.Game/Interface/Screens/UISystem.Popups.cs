@@ -35,6 +35,10 @@ public sealed partial class UISystem
     public bool IsOpenUI<T>()
         where T : UIBase => openPopupList.Exists(static popup => popup is T);
 
+    /// <summary>
+    /// Closes every pop-up that allows it. The music follows what stays open, as at every close, so that one which
+    /// will not close still keeps it low.
+    /// </summary>
     public void ClosePopupAll()
     {
         foreach (var popup in openPopupList.FindAll(popup => !popup.DontCloseInteraction))
@@ -44,7 +48,10 @@ public sealed partial class UISystem
         }
     }
 
-    /// <summary>The back key closes the top pop-up, once that has finished appearing.</summary>
+    /// <summary>
+    /// The back key closes the top pop-up, once that has finished appearing. The top one's own show is asked, not a flag
+    /// of the last opening, which a pop-up closed while appearing would leave set against every later press.
+    /// </summary>
     public void ClosePopupBackBtn()
     {
         if (GetOpenPopupLastUI() is { IsAppearing: false, DontCloseInteraction: false } top)
@@ -98,6 +105,7 @@ public sealed partial class UISystem
 
         return () =>
         {
+            // The bottom of the pop-up layer, which is where order 0 of that layer stands among our single orders.
             popup.SortingOrder = ClosingSortingOrder;
             // What the pop-up alone drew, as a page of an event draws a whole tower, goes some seconds after it has
             // closed, as what a mode alone drew goes after the mode, rather than hold its memory for long after.

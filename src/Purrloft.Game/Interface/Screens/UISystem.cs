@@ -211,6 +211,7 @@ public sealed partial class UISystem
             UIBase.Create<T>,
             screen =>
             {
+                // A screen of a mode that has since been unloaded would open over the next one: it is dropped.
                 if (generation != screenGeneration)
                 {
                     screen.Destroy();
@@ -236,6 +237,8 @@ public sealed partial class UISystem
             screen.OnUIShowBefore = () => LockScreen.Active = false;
         }
         screen.Show();
+        // An open screen's previous close handler runs once, and is cleared, so that a page opened again keeps its place
+        // among the displays rather than leave it by a second run.
         screen.RunOnUIHide();
         screen.Active = true;
         if (wasActive && (screen.IsHiding || screen.UIType is UIBaseType.Popup or UIBaseType.Top))

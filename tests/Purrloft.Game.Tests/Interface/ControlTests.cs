@@ -38,6 +38,23 @@ public sealed class ControlTests : IDisposable
     }
 
     [Fact]
+    public void A_button_that_stops_taking_input_while_held_drops_the_hold()
+    {
+        var repeating = Theme.HoldButton().OnClick(() => clicks++);
+        var longPress = Theme.LongPressButton().OnClick(() => clicks++);
+        Show(Row(repeating, longPress));
+        var heard = 0;
+        longPress.OnLongPressed = () => heard++;
+
+        HoldBrokenOff(repeating, 0.7, 1.5);
+        Assert.Equal(1, clicks);
+
+        clicks = 0;
+        HoldBrokenOff(longPress, 0.5, 2.5);
+        Assert.Equal((0, 0), (clicks, heard));
+    }
+
+    [Fact]
     public void Two_switches_in_motion_keep_their_own_time()
     {
         var (first, second) = (Theme.Switch(), Theme.Switch());
@@ -122,6 +139,33 @@ public sealed class ControlTests : IDisposable
         Assert.InRange(list.GetSlotList().Count, perLine, 36);
         list.SetSlotObject(0);
         Assert.DoesNotContain(list.GetSlotList(), cell => cell.Active);
+    }
+
+    [Fact]
+    public void A_list_keeps_a_cell_ready_for_the_next_item_and_hands_on_the_cells_that_leave_the_top_in_order()
+    {
+        // A view of five cells, without the frame's padding.
+        var list = Theme.List(() => Theme.Tappable().Sized(100)).Height(500);
+        (list.heightSpace, list.Padding) = (0, default);
+        var bound = new List<int>();
+        list.AddListener(
+            (index, cell) =>
+            {
+                cell.Tag = $"{index}";
+                bound.Add(index);
+            }
+        );
+        Show(list).SetSlotObject(100);
+        Frames(1);
+        Assert.Equal(8, list.GetSlotList().Count);
+        var leaving = list.GetSlotList().Take(3).ToList();
+
+        bound.Clear();
+        list.Offset = 300;
+        list.CalculatePosition();
+
+        Assert.Equal([8, 9, 10], bound);
+        Assert.Equal(["8", "9", "10"], leaving.Select(cell => cell.Tag));
     }
 
     [Fact]
@@ -249,6 +293,18 @@ public sealed class ControlTests : IDisposable
     {
         for (var i = 0; i < count; i++)
             game.Step(HeadlessHost.FrameSeconds);
+    }
+
+    /// <summary>Holds a button that stops taking input for a few frames after some seconds.</summary>
+    private void HoldBrokenOff(Widget widget, double after, double seconds)
+    {
+        game.Send(new PointerPressed(widget.ScreenRect.Center));
+        Frames((int)(after / HeadlessHost.FrameSeconds));
+        widget.Interactable = false;
+        Frames(3);
+        widget.Interactable = true;
+        Frames((int)((seconds - after) / HeadlessHost.FrameSeconds));
+        game.Send(new PointerReleased(widget.ScreenRect.Center));
     }
 
     private void Hold(Widget widget, double seconds)

@@ -10,6 +10,9 @@ public sealed class RecycleScrollRect<T> : ScrollView
     /// <summary>Lines beyond those that fit: one cut by each edge.</summary>
     private const int SpareLines = 2;
 
+    /// <summary>Lines beyond those: a list of one item a line keeps one cell more, ready for the next item.</summary>
+    private int ReadyLines => DIV <= 1 ? 1 : 0;
+
     private readonly Func<T> createCell;
     private readonly RecycleTrack track;
     private readonly List<T> slots = [];
@@ -140,10 +143,12 @@ public sealed class RecycleScrollRect<T> : ScrollView
         if (RootCanvas is null)
             return;
         var range = Range;
-        var lines = dataSize > 0 ? Math.Min((int)(ViewLength / track.Pitch) + SpareLines, track.LineCount) : 0;
+        var lines =
+            dataSize > 0 ? Math.Min((int)(ViewLength / track.Pitch) + SpareLines + ReadyLines, track.LineCount) : 0;
         var fromStart = (Reverse ? range - Offset : Offset) - StartMargin;
         var firstLine = dataSize > 0 ? (int)(Math.Max(0, fromStart) / track.Pitch) : 0;
         var first = Math.Clamp(firstLine, 0, track.LineCount - lines) * DIV;
+        // Whole lines, also where a line holds more items than the view holds lines, so that no shown line lacks cells.
         var ring = lines * DIV;
         for (var item = first; item < first + ring; item++)
             Bind(item % ring, item);

@@ -74,7 +74,7 @@ public sealed class SecondOfficeGuideTests
     }
 
     [Fact]
-    public void In_the_second_office_the_paw_buys_what_is_chosen_and_goes_once_every_desk_is_bought()
+    public void In_the_second_office_the_paw_buys_what_is_chosen_and_rests_once_every_desk_is_bought_until_more_is_chosen()
     {
         using var game = TestGame.Start(Saves.FirstTenant);
         var guide = game.Root.UISystem.GetUI<GuideOffice2>()!;
@@ -95,7 +95,16 @@ public sealed class SecondOfficeGuideTests
         foreach (var desk in desks)
             game.Furnish(office: 2, Config.DESK_IDX, desk.ItemIdx, level: 1);
         game.Tap(desks[0]);
+        game.WaitUntil(() => guide.IsResting);
+        Assert.Null(guide.followTrans);
+        game.Escape();
+        game.Wait(1);
+        Assert.Null(guide.followTrans);
 
-        game.WaitUntil(() => !guide.Active);
+        // Choosing something still to buy brings it back.
+        game.TapInWorld(game.LookAtRoom(2));
+        popup = game.WaitForScreen<PopupOfficeUpgrade>();
+        game.Tap(popup.Rows.First(row => row.Offer.Level == 0));
+        game.WaitUntil(() => guide.followTrans == popup.PurchaseBtn);
     }
 }

@@ -24,23 +24,34 @@ public sealed class GuideOffice2 : UIBase
 
     protected override Widget Layout() => Stack(clickObj).Cover();
 
+    /// <summary>
+    /// Every desk is bought: the paw keeps out of sight, unless something still to buy is chosen in the second
+    /// office's pop-up, which brings it back to lead on.
+    /// </summary>
+    public bool IsResting { get; private set; }
+
+    protected override void OnShowBefore()
+    {
+        base.OnShowBefore();
+        IsResting = false;
+    }
+
     protected override void LateUpdate()
     {
         if (IsHiding)
             return;
-        if (IsFinished || IsFurnished)
+        if (IsFinished)
         {
             Hide();
             return;
         }
-        clickObj.Target = Game.TutorialSystem.IsActive() || IsCovered ? null : NextTouch();
+        var popup = Game.UISystem.GetUI<PopupOfficeUpgrade>() is { Active: true, OfficeIdx: SecondOffice } shown
+            ? shown
+            : null;
+        if (popup is not null && Chosen(popup) is { Offer.Level: var level })
+            IsResting = level > 0 ? IsResting || FirstDeskToBuy(popup) is null : false;
+        clickObj.Target = IsResting || Game.TutorialSystem.IsActive() || IsCovered ? null : NextTouch();
     }
-
-    /// <summary>The second office's pop-up shows every desk bought, and a bought item chosen: nothing is left to lead to.</summary>
-    private static bool IsFurnished =>
-        Game.UISystem.GetUI<PopupOfficeUpgrade>() is { Active: true, OfficeIdx: SecondOffice } popup
-        && FirstDeskToBuy(popup) is null
-        && Chosen(popup) is { Offer.Level: > 0 };
 
     /// <summary>The second office has a tenant, or its list of companies is open.</summary>
     private static bool IsFinished =>

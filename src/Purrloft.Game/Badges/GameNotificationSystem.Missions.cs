@@ -15,6 +15,11 @@ public sealed partial class GameNotificationSystem
 
     private static void UpdateRichRankReward(NotificationData badge) => badge.on.Value = Game.RankSystem.HasRankReward;
 
-    private static void UpdateRichAchieve(NotificationData badge) =>
-        badge.on.Value = Game.RichAchieveSystem.HasClaim(Game.UserData.CurMode.ActiveRegion);
+    /// <summary>A region without world goals leaves the dot as it stood.</summary>
+    private static void UpdateRichAchieve(NotificationData badge)
+    {
+        var region = Game.UserData.CurMode.ActiveRegion;
+        if (Game.RichAchieveSystem.GetFocusMissionIdx(region) >= 0)
+            badge.on.Value = Game.RichAchieveSystem.HasClaim(region);
+    }
 }

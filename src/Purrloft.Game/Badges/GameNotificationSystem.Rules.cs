@@ -48,6 +48,7 @@ public sealed partial class GameNotificationSystem
         SpecaiDayDecoReward,
         SeasonalArcadeMachineFreeCoin,
         SuperStaffUpgrade,
+        // A saved first-bank key lights its dot again after a restart; the plant app's first visit is asked for too.
         FirstBankReward,
         FirstPlantPhone,
     ];

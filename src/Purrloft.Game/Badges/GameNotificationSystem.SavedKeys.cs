@@ -19,6 +19,7 @@ public sealed partial class GameNotificationSystem
     public void DelNotifiaction(NotificationCategory category, int targetIdx = General)
     {
         var key = KeyOf(category, targetIdx);
+        // The key itself and its targets' keys, never one that merely begins alike: plant 1's spares plant 12's.
         Game.UserData.GameNotifications.RemoveAll(saved =>
             saved == key || saved.StartsWith($"{key}_", StringComparison.Ordinal)
         );

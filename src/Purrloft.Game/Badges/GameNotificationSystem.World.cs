@@ -100,6 +100,7 @@ public sealed partial class GameNotificationSystem
                 entry.on.Value = Map.RevenueOf(entry.targetIdx) is { } owned && CanRaise(owned);
         }
 
+        // Looked at once as well, so that a raise already paid for shows its dot before the money next moves.
         WatchPurse(badge, Check);
     }
 
@@ -128,7 +129,7 @@ public sealed partial class GameNotificationSystem
                         && row.Kind != BuildingType.Stage
                         && Player.GetRecordValue(RecordKeys.BuildingUIOpen, row.idx) <= 0
                         && !row.IsOwned
-                        && IsStageOwned(row.zone)
+                        && IsStageBought(row.zone)
                         && (row.need_lv <= 0 || row.need_lv <= level);
                     any |= entry.on.Value;
                 }
@@ -155,6 +156,13 @@ public sealed partial class GameNotificationSystem
 
     private static bool IsStageOwned(int zone) =>
         Tables.Get<ZoneInfo>().GetData(zone) is { } row && (row.StageBuilding.IsOwned || row.StageBuilding.idx == 1);
+
+    /// <summary>
+    /// Bought, not merely owned from the start: home's buildings are no news to look at, where a purchase counts the
+    /// first stage as owned.
+    /// </summary>
+    private static bool IsStageBought(int zone) =>
+        Tables.Get<ZoneInfo>().GetData(zone) is { } row && row.StageBuilding.IsOwned;
 
     private static bool IsInActiveRegion(int zone) =>
         Tables.Get<ZoneInfo>().GetData(zone) is not { } row || row.region == Player.CurMode.ActiveRegion;

@@ -71,6 +71,7 @@ public sealed partial class GameNotificationSystem
         if (!notifications.ContainsKey(category) || RuleOf(category) is not { } rule)
             return;
 
+        // Each recompute replaces what the rule followed before, which would go on writing from stale values.
         subscriptions.GetValueOrDefault(category)?.Clear();
         rule(Entry(category));
     }

@@ -159,6 +159,48 @@ public sealed class BadgeRuleTests
         Assert.True(Dot(game, CheckLogin));
     }
 
+    [Fact]
+    public void The_world_goals_dot_follows_a_met_goal_and_stands_where_the_region_has_no_goals()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+        Registry(game).UpdateNotification(WorldMapMissionRichAchieve);
+        Assert.False(Dot(game, WorldMapMissionRichAchieve));
+
+        game.Player.WorldmapData.BuildingList.Add(Bank);
+        Registry(game).UpdateNotification(WorldMapMissionRichAchieve);
+        Assert.True(Dot(game, WorldMapMissionRichAchieve));
+
+        game.Tables.ReplaceRows(
+            Tables
+                .Get<WorldMissionList>()
+                .DataList.Where(mission => mission.region_type != game.Player.CurMode.ActiveRegion)
+        );
+        Registry(game).UpdateNotification(WorldMapMissionRichAchieve);
+        Assert.True(Dot(game, WorldMapMissionRichAchieve));
+    }
+
+    [Fact]
+    public void A_building_is_news_to_look_at_once_the_stage_of_its_zone_is_bought_and_never_at_home()
+    {
+        const int House = 20001;
+        using var game = TestGame.Start(Saves.FirstTenant);
+        game.Player.Level.Value = Tables.Get<BuildingInfo>().Require(House).need_lv;
+        Registry(game).UpdateNotification(EnableBuildingNeedLevel);
+        Assert.Equal(
+            (false, false),
+            (Dot(game, EnableBuildingNeedLevel, Bank), Dot(game, EnableBuildingNeedLevel, House))
+        );
+
+        game.Player.WorldmapData.BuildingList.Add(2);
+        Registry(game).UpdateNotification(EnableBuildingNeedLevel);
+
+        Assert.Equal(
+            (false, true),
+            (Dot(game, EnableBuildingNeedLevel, Bank), Dot(game, EnableBuildingNeedLevel, House))
+        );
+        Assert.True(Dot(game, EnableBuildingNeedLevel));
+    }
+
     private static GameNotificationSystem Registry(TestGame game) => game.Root.GameNotification;
 
     private static bool Dot(TestGame game, GameNotificationSystem.NotificationCategory category, int target = -1) =>

@@ -97,6 +97,22 @@ public sealed class TutorialGallery : GallerySet
                 }
                 game.PlayTutorialTo(TutorialSystem.Tutorial_Office2Contact, line: 6);
             });
+        Scene("Guide-Office2-Chosen")
+            .From(Saves.FirstTenant)
+            .Do(game =>
+            {
+                var sign = (InGameOpenRoom)game.LookAtRoom(2).openRoomUI!;
+                game.WaitUntil(() => game.Root.UISystem.GetUI<GuideOffice2>()?.followTrans == sign.OpenBtn);
+                game.TapWhenReady(sign.OpenBtn);
+                game.TapWhenReady(game.WaitForScreen<PopupOfficeOpen>().OpenBtn);
+                game.FastForward(new RoomOffer(2).Seconds + 1);
+                game.WaitUntil(() => game.Room(2).IsOpened);
+                game.TapInWorld(game.LookAtRoom(2));
+                var popup = game.WaitForScreen<PopupOfficeUpgrade>();
+                game.Tap(popup.Rows.First(row => row.ItemType != Config.DESK_IDX && row.Offer.Level == 0));
+                game.WaitUntil(() => game.Root.UISystem.GetUI<GuideOffice2>()?.followTrans == popup.PurchaseBtn);
+                game.Wait(1);
+            });
         Scene("Lesson-AdvertVisitor").From(Saves.FirstTenant).Do(game => Untaught(game, line: 8));
         Scene("Lesson-AdvertOffer").From(Saves.FirstTenant).Do(game => Untaught(game, line: 11));
     }

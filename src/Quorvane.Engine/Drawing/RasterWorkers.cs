@@ -13,12 +13,20 @@ internal sealed class RasterWorkers : IDisposable
     private const int MostWaiting = 4;
 
     private readonly Thread[] threads;
-    private readonly SemaphoreSlim wake = new(0);
     private readonly Queue<(Action<int> Work, int Band)> waiting;
-    private readonly ManualResetEventSlim idle = new(true);
-    private readonly Lock gate = new();
+
+    /// <summary>
+    /// Set while nothing is left to draw. Waited on without spinning, as are the bands: a frame hands out a few stages
+    /// some milliseconds apart, and a thread that spun for each before it slept took more of the processor in spinning
+    /// than a sleeping thread takes to wake.
+    /// </summary>
+    private readonly ManualResetEventSlim idle = new(initialState: true, spinCount: 0);
+
+    /// <summary>Guards the queue and the counts; the kept threads sleep on it while the queue is empty.</summary>
+    private readonly object gate = new();
     private int unfinished;
-    private volatile bool stopping;
+    private int asleep;
+    private bool stopping;
 
     /// <param name="count">Bands drawn at once: a kept thread for each.</param>
     public RasterWorkers(int count)
@@ -64,11 +72,13 @@ internal sealed class RasterWorkers : IDisposable
     public void Dispose()
     {
         Wait();
-        stopping = true;
-        wake.Release(threads.Length);
+        lock (gate)
+        {
+            stopping = true;
+            Monitor.PulseAll(gate);
+        }
         foreach (var thread in threads)
             thread.Join();
-        wake.Dispose();
         idle.Dispose();
     }
 
@@ -82,20 +92,31 @@ internal sealed class RasterWorkers : IDisposable
             idle.Reset();
             for (var band = first; band < bands; band++)
                 waiting.Enqueue((work, band));
+            // As many as there are bands to take, of those asleep; the others are drawing and look again when done.
+            var woken = Math.Min(bands - first, asleep);
+            asleep -= woken;
+            for (var i = 0; i < woken; i++)
+                Monitor.Pulse(gate);
         }
-        wake.Release(bands - first);
     }
 
     private void Serve()
     {
         while (true)
         {
-            wake.Wait();
-            if (stopping)
-                return;
             (Action<int> Work, int Band) next;
             lock (gate)
+            {
+                // Whoever wakes a thread counts it awake.
+                while (waiting.Count == 0 && !stopping)
+                {
+                    asleep++;
+                    Monitor.Wait(gate);
+                }
+                if (stopping)
+                    return;
                 next = waiting.Dequeue();
+            }
             try
             {
                 next.Work(next.Band);

@@ -9,16 +9,21 @@ namespace Quorvane.Engine.Drawing;
 /// </summary>
 internal sealed class BandedRaster : IDisposable
 {
-    /// <summary>Fewer pixels than this a band would cost more in playing the whole recording again than it shares out.</summary>
-    private const long FewestPixelsABand = 4_000;
+    /// <summary>
+    /// Fewer pixels than this a band of sprites and shapes would cost more in playing the whole recording again than it
+    /// shares out; and fewer than twice it to draw are drawn at once on the calling thread, as recording them costs more.
+    /// A sprite, scaled and tinted pixel by pixel, costs tens of nanoseconds a pixel on the processor, a recorded stroke
+    /// about half a microsecond.
+    /// </summary>
+    public const long SpritePixelsABand = 4_000;
 
     /// <summary>
-    /// Fewer pixels than this to draw are drawn at once on the calling thread: recording them costs more. A sprite,
-    /// scaled and tinted pixel by pixel, costs tens of nanoseconds a pixel on the processor, a recorded stroke about
-    /// half a microsecond.
+    /// The same for a drawing of copies alone, as the screen's is of the world's picture and the layers' over it: a
+    /// pixel copied costs about a nanosecond, and waking a thread for a band and waiting for it some microseconds.
     /// </summary>
-    private const long FewestPixels = 2 * FewestPixelsABand;
+    public const long CopiedPixelsABand = 128_000;
 
+    private readonly long fewestPixelsABand;
     private readonly SKPictureRecorder recorder = new();
     private readonly Action<int> playBand;
 
@@ -44,7 +49,14 @@ internal sealed class BandedRaster : IDisposable
     private int[] cuts = [];
     private List<SKRectI>? uncut;
 
-    public BandedRaster() => playBand = PlayBand;
+    /// <param name="fewestPixelsABand">
+    /// <see cref="SpritePixelsABand"/> or <see cref="CopiedPixelsABand"/>, by what is drawn.
+    /// </param>
+    public BandedRaster(long fewestPixelsABand = SpritePixelsABand)
+    {
+        this.fewestPixelsABand = fewestPixelsABand;
+        playBand = PlayBand;
+    }
 
     /// <summary>
     /// The canvas to draw on: one that records, where the pixels are in memory, there are workers to share them and
@@ -70,7 +82,7 @@ internal sealed class BandedRaster : IDisposable
             return canvas;
         MakeBands(pixels, workers.Count);
         Weigh(areas, moreAreas);
-        if (toDraw < FewestPixels)
+        if (toDraw < 2 * fewestPixelsABand)
             return canvas;
         this.workers = workers;
         recording = true;
@@ -97,7 +109,7 @@ internal sealed class BandedRaster : IDisposable
             RecordedPicture.Release(picture);
             return;
         }
-        Share(Math.Clamp((int)(toDraw / FewestPixelsABand), 1, workers!.Count));
+        Share(Math.Clamp((int)(toDraw / fewestPixelsABand), 1, workers!.Count));
         playing = picture;
         if (inBackground)
         {

@@ -54,7 +54,8 @@ public sealed class TarotPicks : Widget
         public Slot() =>
             Root = Column(
                     Stack(card, reward.Pin(Anchor.Center, new Vector2(0, CardHeight * 0.08f))),
-                    Stack(name, price).Height(64)
+                    // Hung from the card, so that a name of one line stands level with a name of two beside it.
+                    Stack(name.AlongTop(), price.AlongTop()).Height(64)
                 )
                 .Gap(Space.Tiny)
                 .Width(CardWidth + 2 * Space.Large);

@@ -91,6 +91,18 @@ public class ScreenManagerTests
     }
 
     [Fact]
+    public void The_world_is_not_drawn_behind_the_office_order_page_until_it_closes()
+    {
+        using var game = TestGame.Start(Saves.EmptyOffice);
+        var page = Open<Purrloft.Office.Screens.PageOrder>(game);
+        Assert.False(Camera.Main!.Enabled);
+
+        page.Hide();
+
+        Assert.True(Camera.Main.Enabled);
+    }
+
+    [Fact]
     public void A_screen_that_loads_after_its_mode_has_gone_is_never_shown()
     {
         using var game = TestGame.Start(Saves.EmptyOffice);

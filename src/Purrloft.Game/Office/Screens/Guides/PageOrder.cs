@@ -4,7 +4,7 @@ namespace Purrloft.Office.Screens;
 
 /// <summary>The order in which an office is brought to life.</summary>
 [UIPath("UI/Page/PageOrder")]
-public sealed class PageOrder : UIBase
+public sealed class PageOrder : FullScreenUI
 {
     protected override Widget Layout() =>
         Theme.Page(

@@ -30,6 +30,24 @@ public class ScreenManagerTests
     }
 
     [Fact]
+    public void Closing_every_popup_leaves_one_that_will_not_close_at_the_bottom_with_the_music_low()
+    {
+        using var game = TestGame.Start(Saves.EmptyOffice);
+        SoundPlayer.Instance.PlayBGM("bgm");
+        var (first, staying, last) = (Open<Note>(game), Open<OtherNote>(game), Open<ThirdNote>(game));
+        staying.DontCloseInteraction = true;
+
+        UI.ClosePopupAll();
+
+        Assert.Equal((true, false, true), (first.IsHiding, staying.IsHiding, last.IsHiding));
+        Assert.Equal([staying], UI.OpenPopups);
+        Assert.Equal(UISystem.START_POPUP_SORTING_NUMBER, staying.SortingOrder);
+        Assert.Equal(SoundPlayer.BGM_VOLUME * 0.8f, SoundPlayer.Instance.BGMSource!.Volume);
+        game.Escape();
+        Assert.False(staying.IsHiding);
+    }
+
+    [Fact]
     public void The_back_key_waits_only_for_the_top_popup_to_appear()
     {
         using var game = TestGame.Start(Saves.EmptyOffice);
@@ -159,6 +177,9 @@ public class ScreenManagerTests
 
     [UIPath("Test/OtherNote")]
     private sealed class OtherNote : Note;
+
+    [UIPath("Test/ThirdNote")]
+    private sealed class ThirdNote : Note;
 
     [UIPath("Test/Display", hud: true)]
     private sealed class Display : UIBase, IScreenAction

@@ -113,6 +113,16 @@ public sealed class TutorialGallery : GallerySet
                 game.WaitUntil(() => game.Root.UISystem.GetUI<GuideOffice2>()?.followTrans == popup.PurchaseBtn);
                 game.Wait(1);
             });
+        // The bank's card on the world map, with the remark on its buy button.
+        Scene("Lesson-WorldmapBank")
+            .From(Saves.FirstTenant)
+            .Do(game =>
+            {
+                game.Player.Tutorial.Remove($"{TutorialSystem.Tutorial_WorldmapBank}");
+                game.Unlock(Config.ContentsOpenType.worldmap_bank_open);
+                game.Root.TutorialSystem.StartTutorial(TutorialSystem.Tutorial_WorldmapBank, null);
+            })
+            .Do(game => game.PlayTutorialTo(TutorialSystem.Tutorial_WorldmapBank, line: 10));
         Scene("Lesson-AdvertVisitor").From(Saves.FirstTenant).Do(game => Untaught(game, line: 8));
         Scene("Lesson-AdvertOffer").From(Saves.FirstTenant).Do(game => Untaught(game, line: 11));
     }

@@ -56,7 +56,11 @@ public sealed class TutorialProps : Widget
             );
         lowestMargin = (origin - shown.Height - edge) / HudPixelsPerUnit;
         var hud = Game.UISystem.HudButtonAreas;
-        bool OverTheHud(Area area) => hud.Any(button => Covers(area, button)) && !IsOnAPagesGround(area);
+        // A panel opened over the world, such as a building's card, stands for a pop-up and is kept clear as the HUD is.
+        var panels = Game.UISystem.WorldPanelAreas;
+        bool OverTheHud(Area area) =>
+            (hud.Any(button => Covers(area, button)) && !IsOnAPagesGround(area))
+            || panels.Any(panel => Covers(area, panel));
         if (!MoveFrom(shown, At, area => IsInTheWay(area) || CoversAPicture(area) || OverTheHud(area)))
             if (!MoveFrom(shown, At, area => IsInTheWay(area) || OverTheHud(area)))
                 if (!MoveFrom(shown, At, area => IsOverTheLitSpotOrAButton(area) || OverTheHud(area)))
@@ -206,11 +210,16 @@ public sealed class TutorialProps : Widget
     {
         foreach (var share in SkipProbes)
         {
-            if (ScreenWidgetAt(area.At(share))?.FindAbove<UIBase>() is { } screen && shows(screen, area))
+            if (ScreenWidgetAt(area.At(share)) is { } hit && ScreenOf(hit) is { } screen && shows(screen, area))
                 return true;
         }
         return false;
     }
+
+    /// <summary>The screen that a widget belongs to: a pop-up or a page, or a panel opened over the world, which stands for one.</summary>
+    private static SceneObject? ScreenOf(Widget hit) =>
+        (SceneObject?)hit.FindAbove<UIBase>()
+        ?? (hit.FindAbove<InGameFloatingUI>() is { IsPanel: true } panel ? panel : null);
 
     /// <summary>A picture wider or taller than this share of the screen's width is a panel's art, not an icon.</summary>
     private const float LargestIcon = 0.3f;

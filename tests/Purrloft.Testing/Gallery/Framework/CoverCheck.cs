@@ -59,6 +59,8 @@ public static class CoverCheck
         {
             if (props.skipBtn is var skip && Shows(skip) && buttons.Any(area => Covers(skip.ScreenRect, area)))
                 yield return $"the lesson's skip button lies over a button of the HUD at {skip.ScreenRect.Min}";
+            else if (Shows(skip) && worldPanels.Find(panel => Covers(skip.ScreenRect, Drawn(panel))) is { } card)
+                yield return $"the lesson's skip button lies over {card.Name}, which stands for a pop-up";
         }
     }
 

@@ -79,6 +79,7 @@ public sealed partial class GameNotificationSystem
             );
 
         var money = SeasonalHelper.GetSeasonCurrencyIdx(E_CurrencyType.Money);
+        // The stream has no value to replay, so its first change counts too: skipping it would miss the coin that pays.
         if (stage.CurrencyUpdateEventMap.GetValueOrDefault(money) is { } changes)
             Keep(badge, changes.Subscribe(_ => Check()));
         foreach (var product in products)

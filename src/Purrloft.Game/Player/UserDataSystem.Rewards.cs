@@ -24,11 +24,34 @@ public sealed partial class UserDataSystem
     )
     {
         if (ProjectUtility.IsSeasonalRegion(rewardRegion))
-        {
             GrantSeasonal(rewardType, rewardIdx, rewardValue);
-            return;
-        }
+        else
+            Grant(rewardType, rewardIdx, rewardRegion, rewardValue, hudRefresh, limitignore);
+        RecountAfterGrant();
+    }
 
+    /// <summary>
+    /// The dots that any grant may light or put out: an advert box whose wait has passed, a full set of decorations, a
+    /// world goal met, a photo's gems.
+    /// </summary>
+    private static void RecountAfterGrant()
+    {
+        var badges = Game.GameNotification;
+        badges.UpdateNotification(NotificationCategory.EnableManagerBox);
+        badges.UpdateNotification(NotificationCategory.SpecaiDayDecoReward);
+        badges.UpdateNotification(NotificationCategory.WorldMapMissionRichAchieve);
+        badges.UpdateNotification(NotificationCategory.PhotoFeedReward);
+    }
+
+    private void Grant(
+        int rewardType,
+        int rewardIdx,
+        int rewardRegion,
+        BigInteger rewardValue,
+        bool hudRefresh,
+        bool limitignore
+    )
+    {
         var region = ProjectUtility.GetInGameRegionByRewardRegion(rewardRegion);
         var cut = BigInteger.Zero;
         var granted = (RewardType)rewardType switch
@@ -108,15 +131,12 @@ public sealed partial class UserDataSystem
     private void GrantItem(int idx, int count)
     {
         AddToStack(ItemData, ItemData.Add, idx, count);
-        if ((ItemIdx)idx is ItemIdx.Manager_Key1 or ItemIdx.Manager_Key2)
-            Game.GameNotification.UpdateNotification(NotificationCategory.EnableManagerBox);
         Save(false);
     }
 
     private void GrantDecoration(int idx, int count)
     {
         AddToStack(SpecialDayData.SpecialDayDeco, SpecialDayData.SpecialDayDeco.Add, idx, count);
-        Game.GameNotification.UpdateNotification(NotificationCategory.SpecaiDayDecoReward);
         Save(false);
     }
 

@@ -201,6 +201,24 @@ public sealed class BadgeRuleTests
         Assert.True(Dot(game, EnableBuildingNeedLevel));
     }
 
+    [Fact]
+    public void An_advert_box_whose_wait_has_passed_is_dotted_at_the_next_grant()
+    {
+        const int AdvertBox = 9001;
+        using var game = TestGame.Start(Saves.FirstTenant);
+        game.Unlock(Config.ContentsOpenType.manager);
+        game.Player.SetRecordValue(Config.RecordKeys.ADManagerBoxCount, 1);
+        var wait = game.Root.ShopSystem.RemainADManagerBoxCoolTime;
+        wait.Value = 60;
+        Registry(game).UpdateNotification(EnableManagerBox);
+        Assert.False(Dot(game, EnableManagerBox, AdvertBox));
+
+        wait.Value = 0;
+        game.Player.SetReward(Config.CurrencyID.Money, 1);
+
+        Assert.Equal((true, true), (Dot(game, EnableManagerBox, AdvertBox), Dot(game, EnableManagerBox)));
+    }
+
     private static GameNotificationSystem Registry(TestGame game) => game.Root.GameNotification;
 
     private static bool Dot(TestGame game, GameNotificationSystem.NotificationCategory category, int target = -1) =>

@@ -32,6 +32,7 @@ public sealed class BottomComponent : IconButton
     /// <summary>The button works at once; the padlock takes a moment to go.</summary>
     public void UnLock()
     {
+        // Once unlocked the button reads as unlocked, and a second unlock springs no padlock that is not there.
         if (!LockState)
             return;
         Set(locked: false);

@@ -86,6 +86,7 @@ public abstract class FlyingEffect : Canvas
     /// <summary>Brings whatever counts the reward up to date.</summary>
     protected abstract void SyncCounters();
 
+    // Every kind ends here too, so that a flight cut short by a change of scene never leaves a counter behind.
     protected override void OnDestroy() => End();
 
     private void End()

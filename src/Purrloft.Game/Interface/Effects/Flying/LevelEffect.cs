@@ -13,6 +13,7 @@ public sealed class LevelEffect : IconBurst
 
     private static Vector2? LevelPos()
     {
+        // Only a level-up page in sight, and the display in front, are where the player's eye can follow the stars.
         if (Game.UISystem.GetUI<Companies.Screens.PageCompanyLevelUp>() is { Active: true } page)
             return page.GetLevelPos();
 

@@ -14,6 +14,7 @@ public sealed partial class HUDFactory
 {
     private const string NoAdsLabel = "str_hud_no_ads";
     private const string MultiRevenueLabel = "str_hud_multi_revenue";
+    private const string GemPassLabel = "str_hud_gem_booster";
     private const int FirstPassGroup = 1;
 
     private readonly CompositeDisposable noadssale_disposables = new();
@@ -28,7 +29,8 @@ public sealed partial class HUDFactory
 
     public Chip NoAdsSaleObj { get; } = SaleTag();
 
-    public IconButton GemPassBtn { get; } = Theme.IconButton("HUD_Icon_Pass", null).Countdown();
+    /// <summary>Named as on the office's display, where its caption gives way only to a sale's countdown.</summary>
+    public IconButton GemPassBtn { get; } = Theme.IconButton("HUD_Icon_Pass", GemPassLabel).Countdown();
 
     public IconButton MultiRevenueBtn { get; } = Theme.IconButton("HUD_Icon_MultiRevenue", null).Countdown();
 

@@ -9,7 +9,18 @@ public partial class SceneObject : Behaviour
     private readonly List<SceneObject> children = [];
     private List<Component>? components;
 
-    public SceneObject(string? name = null) => Name = name ?? GetType().Name;
+    public SceneObject(string? name = null)
+    {
+        Name = name ?? GetType().Name;
+        AsWidget = this as Widget;
+        IsDrawnApart = this is Canvas;
+    }
+
+    /// <summary>This object as a widget, or null: asked of every child in every walk of the interface, which a cast slows.</summary>
+    internal Widget? AsWidget { get; }
+
+    /// <summary>A canvas drawn as a layer of its own, rather than in its place among its parent's children.</summary>
+    internal bool IsDrawnApart { get; private protected set; }
 
     public string Name { get; set; }
 

@@ -28,7 +28,11 @@ public class Canvas : Widget, IScreenLayer
     public int SortingOrder { get; set; }
 
     /// <summary>Off, a canvas inside another is drawn in its place like any widget.</summary>
-    public bool OverrideSorting { get; set; } = true;
+    public bool OverrideSorting
+    {
+        get => IsDrawnApart;
+        set => IsDrawnApart = value;
+    }
 
     /// <summary>Screen pixels in one unit of a screen canvas.</summary>
     public static float PixelsPerUnit => Math.Min(Screen.X / ReferenceSize.X, Screen.Y / ReferenceSize.Y);

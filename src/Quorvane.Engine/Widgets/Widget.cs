@@ -164,7 +164,7 @@ public partial class Widget : SceneObject, ITintable
     /// <summary>The frontmost widget in <paramref name="node"/> that stops the pointer at a point of the node's space.</summary>
     private protected static Widget? Hit(SceneObject node, Vector2 point)
     {
-        var widget = node as Widget;
+        var widget = node.AsWidget;
         var inside = widget is not null && widget.Rect.Contains(point);
         if (widget is { IgnoresInput: true } || (widget is { Clips: true } && !inside))
             return null;
@@ -172,7 +172,7 @@ public partial class Widget : SceneObject, ITintable
         {
             var child = node.Children[i];
             // A thing of the world with nothing inside it stops no pointer, wherever it stands.
-            if (child is not Widget && child.Children.Count == 0)
+            if (child.AsWidget is null && child.Children.Count == 0)
                 continue;
             if (IsDrawnInPlace(child) && Hit(child, Unapply(PlacementOf(child), point)) is { } hit)
                 return hit;
@@ -184,11 +184,10 @@ public partial class Widget : SceneObject, ITintable
     private static Vector2 Unapply(Matrix3x2 matrix, Vector2 point) =>
         Matrix3x2.Invert(matrix, out var inverse) ? Vector2.Transform(point, inverse) : Vector2.NaN;
 
-    private static bool IsDrawnInPlace(SceneObject child) =>
-        child is { Active: true } and not Canvas { OverrideSorting: true };
+    private static bool IsDrawnInPlace(SceneObject child) => child.Active && !child.IsDrawnApart;
 
     private static Matrix3x2 PlacementOf(SceneObject child) =>
-        child is Widget { Parent: Widget } laidOut ? laidOut.Placement : child.LocalMatrix;
+        child.AsWidget is { Parent.AsWidget: not null } laidOut ? laidOut.Placement : child.LocalMatrix;
 
     private static void DrawChildren(SceneObject node, Painter painter)
     {
@@ -199,7 +198,7 @@ public partial class Widget : SceneObject, ITintable
             if (!IsDrawnInPlace(child))
                 continue;
             painter.Transform = PlacementOf(child) * transform;
-            if (child is Widget widget)
+            if (child.AsWidget is { } widget)
                 widget.DrawIfSeen(painter);
             else
                 DrawGuest(child, painter);

@@ -28,7 +28,8 @@ public sealed class ItemRegionMove : Widget
             GoBtn.OnClick(() => WorldRequests.MoveToRegion(region.idx))
         );
         var emblem = Stack(Icon, LockRoot, NewObj.At(Anchor.TopLeft));
-        this.With(Theme.Card(Row(emblem, details.Left().Grow()).Gap(Space.Large).Padded(Space.Small)));
+        // Hung from the top, so that the names of cards side by side stand level whatever each card holds below.
+        this.With(Theme.Card(Row(emblem, details.Left().Grow().AlongTop()).Gap(Space.Large).Padded(Space.Small)));
     }
 
     public LipButton GoBtn { get; } = Theme.Button("str_region_go", Tone.Green);

@@ -25,6 +25,15 @@ internal sealed class BandedRaster : IDisposable
 
     private readonly long fewestPixelsABand;
     private readonly SKPictureRecorder recorder = new();
+
+    /// <summary>Indexes each recording's strokes, so that a band visits only those that reach into its rows.</summary>
+    private readonly nint index = RecordedPicture.MakeIndex();
+
+    /// <summary>The recorder's canvas, which it records every picture on, once it has been asked for; null while not.</summary>
+    private SKCanvas? recordingCanvas;
+
+    /// <summary>Whether the recorder answered another canvas than its own for an indexed recording, which is then not used.</summary>
+    private bool unindexed;
     private readonly Action<int> playBand;
 
     /// <summary>A surface over the pixels for each band, with its canvas kept: asking a surface for it again allocates.</summary>
@@ -86,7 +95,25 @@ internal sealed class BandedRaster : IDisposable
             return canvas;
         this.workers = workers;
         recording = true;
-        return recorder.BeginRecording(bounds);
+        return BeginRecording();
+    }
+
+    /// <summary>Begins an indexed recording, on the recorder's own canvas.</summary>
+    private SKCanvas BeginRecording()
+    {
+        if (recordingCanvas is null || unindexed)
+        {
+            // The wrapper of the recorder's canvas, made once: the native recorder hands out no wrapper of its own.
+            recordingCanvas = recorder.BeginRecording(bounds);
+            if (unindexed)
+                return recordingCanvas;
+            RecordedPicture.Release(RecordedPicture.End(recorder));
+        }
+        if (RecordedPicture.BeginIndexed(recorder, bounds, index) == recordingCanvas.Handle)
+            return recordingCanvas;
+        unindexed = true;
+        RecordedPicture.Release(RecordedPicture.End(recorder));
+        return BeginRecording();
     }
 
     /// <summary>Whether the canvas that <see cref="Begin"/> answered records, so that nothing reaches the pixels yet.</summary>
@@ -140,6 +167,7 @@ internal sealed class BandedRaster : IDisposable
         Settle();
         ReleaseBands();
         recorder.Dispose();
+        RecordedPicture.ReleaseIndex(index);
     }
 
     private void Release()

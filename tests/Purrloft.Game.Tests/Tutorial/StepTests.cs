@@ -1,4 +1,5 @@
 using Purrloft.Shop.Screens;
+using Purrloft.Tutorial;
 using Purrloft.Tutorial.Steps;
 
 namespace Purrloft.Tests.Tutorial;
@@ -33,6 +34,34 @@ public sealed class StepTests
         game.Wait(Math.Min(seconds, 0.5));
 
         Assert.IsType<TutorialEntityClickAny>(map.curEntity);
+    }
+
+    [Fact]
+    public void A_fade_fades_a_picture_of_the_world_in_its_time_and_then_goes_on()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+        var picture = game
+            .Runtime.Scenes.Persistent.AddChild(new SpriteVisual("Common_Icon_EXP"))
+            .Anchored(TutorialIdent.TutoFactory_FirstFactory);
+        var map = game.RunSteps("FadeInOut id=TutoFactory_FirstFactory type=Out FadeTime=1", "ClickAny");
+
+        game.Wait(0.5);
+        Assert.InRange(picture.Alpha, 0.05f, 0.95f);
+        Assert.IsNotType<TutorialEntityClickAny>(map.curEntity);
+        game.Wait(0.6);
+
+        Assert.Equal(0, picture.Alpha);
+        Assert.IsType<TutorialEntityClickAny>(map.curEntity);
+    }
+
+    [Fact]
+    public void A_tap_wait_with_nothing_to_point_at_darkens_the_screen()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+
+        var map = game.RunSteps("ClickWait", "ClickAny");
+
+        Assert.True(map.Props.Mask.Active);
     }
 
     [Fact]

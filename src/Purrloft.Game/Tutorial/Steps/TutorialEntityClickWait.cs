@@ -50,7 +50,8 @@ public class TutorialEntityClickWait : TutorialEntity
         Props.Mask.Hole = null;
         if (id == TutorialIdent.None)
         {
-            Props.Mask.Active = mask;
+            // With nothing to point at, the whole screen waits for the tap under the darkening.
+            Props.Mask.Active = true;
             isReady = true;
             return;
         }

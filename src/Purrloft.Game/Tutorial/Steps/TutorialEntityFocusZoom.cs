@@ -49,7 +49,7 @@ public class TutorialEntityFocusZoom : TutorialEntity
 /// <summary>The same closing in, for the events' lessons.</summary>
 public sealed class TutorialEntityEventFocusZoom : TutorialEntityFocusZoom;
 
-/// <summary>Fades an object of the lesson, or an anchored one, in or out.</summary>
+/// <summary>Fades an anchored picture, of the interface or of the world, in or out.</summary>
 public sealed class TutorialEntityFadeInOut : TutorialEntity
 {
     public enum FadeType
@@ -67,12 +67,19 @@ public sealed class TutorialEntityFadeInOut : TutorialEntity
 
     public override void StartEntity()
     {
-        if (Resolve(id) is not Widget faded)
+        var to = type == FadeType.In ? 1 : 0;
+        switch (Resolve(id))
         {
-            Done();
-            return;
+            case Widget faded:
+                faded.TweenAlpha(to, FadeTime);
+                break;
+            case SpriteVisual faded:
+                faded.TweenAlpha(to, FadeTime);
+                break;
+            default:
+                Done();
+                return;
         }
-        faded.TweenAlpha(type == FadeType.In ? 1 : 0, FadeTime);
         After(FadeTime, Done);
     }
 }

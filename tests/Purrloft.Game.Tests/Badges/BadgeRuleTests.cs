@@ -219,6 +219,26 @@ public sealed class BadgeRuleTests
         Assert.Equal((true, true), (Dot(game, EnableManagerBox, AdvertBox), Dot(game, EnableManagerBox)));
     }
 
+    [Fact]
+    public void The_suitcase_dot_pictures_the_best_box_that_can_be_opened_now()
+    {
+        const int NormalBox = 9002;
+        using var game = TestGame.Start(Saves.FirstTenant);
+        game.Unlock(Config.ContentsOpenType.manager);
+        var dot = game.Hud.CardBoxReddot;
+        Registry(game).UpdateNotification(EnableManagerBox);
+        Assert.Equal((true, "Box_AD"), (dot.IsLit, dot.Icon));
+
+        game.Player.SetReward(
+            (int)Config.RewardType.Item,
+            (int)Config.ItemIdx.Manager_Key1,
+            Config.RegionType.Active,
+            Tables.Get<ShopGoods>().Require(NormalBox).cost_value
+        );
+
+        Assert.Equal((true, "Box_Nor"), (dot.IsLit, dot.Icon));
+    }
+
     private static GameNotificationSystem Registry(TestGame game) => game.Root.GameNotification;
 
     private static bool Dot(TestGame game, GameNotificationSystem.NotificationCategory category, int target = -1) =>

@@ -169,6 +169,18 @@ public sealed class ManagersGallery : GallerySet
             .Do(Staffed)
             .Open(popup => popup.Set(1, Stage, 1, () => { }));
         Screen<PopupManagerList>().From(Saves.FullStage(Stage)).Do(Collection).Open(popup => popup.CurOfficeIdx = 1);
+        Scene("OfficeSuitcaseReady")
+            .From(Saves.FullStage(Stage))
+            .Do(game =>
+            {
+                Open(game);
+                game.Player.SetReward(
+                    (int)Config.RewardType.Item,
+                    (int)Config.ItemIdx.Manager_Key1,
+                    Config.RegionType.Active,
+                    Tables.Get<ShopGoods>().Require(NormalBox).cost_value
+                );
+            });
         OfficeOf("Manager", Saves.FullStage(Stage), Staffed, manager: 0);
         OfficeOf("ManagerDesk", Saves.FullStage(Stage), WithoutDesk, manager: 0);
         OfficeOf("ManagerFree", Saves.FullStage(Stage), Collection, manager: 0);

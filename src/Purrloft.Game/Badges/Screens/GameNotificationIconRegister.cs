@@ -8,6 +8,9 @@ public sealed class GameNotificationIconRegister : GameNotificationRegister
     public GameNotificationIconRegister() =>
         redDot.Sized(IconSize.Tiny + Space.Large).With(reddotIcon.At(Anchor.Center));
 
+    /// <summary>The sprite that the dot pictures; it stays as it was while the entry names none.</summary>
+    public string? Icon => reddotIcon.Sprite;
+
     protected override void Show(NotificationData entry, bool lit)
     {
         base.Show(entry, lit);

@@ -1,3 +1,4 @@
+using Purrloft.Badges;
 using Purrloft.Missions.Screens;
 using Purrloft.Office;
 using Purrloft.Services;
@@ -28,6 +29,16 @@ public sealed partial class HUDTotal
     public IconButton ManagerBtn { get; } = Theme.IconButton("Icon_Briefcase", "str_hud_manager");
 
     public Managers.Screens.HudCardBoxComponent CardBoxBtn { get; } = new();
+
+    /// <summary>The suitcase's dot, which pictures the best box that can be opened now.</summary>
+    public GameNotificationIconRegister CardBoxReddot { get; } = NewCardBoxReddot();
+
+    private static GameNotificationIconRegister NewCardBoxReddot()
+    {
+        var dot = new GameNotificationIconRegister();
+        dot.Init(NotificationCategory.EnableManagerBox);
+        return dot;
+    }
 
     /// <summary>Asks for the offerwall button's red dot.</summary>
     public bool OfferwallReddot { get; set; }

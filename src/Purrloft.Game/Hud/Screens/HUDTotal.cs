@@ -56,7 +56,7 @@ public sealed partial class HUDTotal : HUDBase, IScreenAction
                                     ManagerBtn
                                         .OnClick(OnClickManager)
                                         .Badged(EnableManagerLevelUp, NewManager, OpenSuperStaff),
-                                    CardBoxBtn.Badged(EnableManagerBox),
+                                    CardBoxBtn.With(CardBoxReddot),
                                     FactoryShortcuts()
                                 )
                                 {

@@ -131,7 +131,9 @@ public class ItemPackageGroup : Widget
         foreach (var cell in cells)
             cell.Active = false;
         for (var i = cells.Count; i < types.Length; i++)
-            cells.Add(articleRoot.AddChild(Fit(new ItemArticle(side: ListedSide) { Active = false })));
+            // Hung from the top of their row, so that a reward whose name takes two lines keeps its picture level
+            // with the pictures beside it.
+            cells.Add(articleRoot.AddChild(Fit(new ItemArticle(side: ListedSide) { Active = false }.AlongTop())));
         for (var i = 0; i < types.Length; i++)
         {
             if (ProjectUtility.IsSeasonalRegion(regions[i]))

@@ -5,22 +5,19 @@ public sealed partial class InGameSystem
     /// <summary>The latest queue of greetings; an older one still running no longer speaks for the flag.</summary>
     private StartPopups? startPopups;
 
-    /// <summary>
-    /// Whether the greetings that a view cut short followed a move to the stage; null when none wait to be taken up
-    /// again once the office is back in sight.
-    /// </summary>
-    private bool? cutGreetings;
+    /// <summary>The greetings that a view cut short, to be taken up again once the office is back in sight.</summary>
+    private StartPopups? cutGreetings;
 
     /// <summary>Greets the player on a stage that has just been built, with one screen after another.</summary>
     public void InitPopups()
     {
         cutGreetings = null;
-        Greet(afterStageMove: firstInit, resumed: false);
+        Greet(afterStageMove: firstInit, cut: null);
         nextStage = false;
         firstInit = true;
     }
 
-    private void Greet(bool afterStageMove, bool resumed)
+    private void Greet(bool afterStageMove, StartPopups? cut)
     {
         inInitPopups = true;
         var queue = startPopups = new StartPopups();
@@ -31,7 +28,7 @@ public sealed partial class InGameSystem
                 if (startPopups == queue)
                     (startPopups, inInitPopups) = (null, false);
             },
-            resumed
+            cut
         );
     }
 
@@ -45,7 +42,7 @@ public sealed partial class InGameSystem
     private void DropStartPopups(bool forView = false)
     {
         if (startPopups is { } cut)
-            cutGreetings = forView ? cutGreetings ?? cut.AfterStageMove : null;
+            cutGreetings = forView ? cutGreetings ?? cut : null;
         else if (!forView)
             cutGreetings = null;
         startPopups?.Abandon();
@@ -64,10 +61,10 @@ public sealed partial class InGameSystem
             Wait.While(() => Game.TutorialSystem.IsWaitTutorial()),
             () =>
             {
-                if (cutGreetings is not { } afterStageMove || startPopups is not null || CurOutGame is not null)
+                if (cutGreetings is not { } cut || startPopups is not null || CurOutGame is not null)
                     return;
                 cutGreetings = null;
-                Greet(afterStageMove, resumed: true);
+                Greet(cut.AfterStageMove, cut);
             }
         );
     }

@@ -23,7 +23,7 @@ internal sealed class StartPopups
     private Action onDone = () => { };
 
     /// <summary>Whether this arrival has shown an offer already.</summary>
-    private bool offered;
+    public bool Offered { get; private set; }
 
     /// <summary>Set once the mode that built the queue is gone: whatever still calls back moves it on no more.</summary>
     private bool abandoned;
@@ -39,13 +39,18 @@ internal sealed class StartPopups
     private bool resumed;
 
     /// <summary>Decides now what is due, and starts the first of it.</summary>
-    /// <param name="resumed">
-    /// Whether it takes up the greetings of an arrival that a view cut short: the loading screen has already been
-    /// lifted and the stage celebrated, and only what is still due shows.
+    /// <param name="cut">
+    /// The greetings of this arrival that a view cut short, which this queue takes up: the loading screen has already
+    /// been lifted and the stage celebrated, an offer shown stays the arrival's one, and only what is still due shows.
     /// </param>
-    public void Run(bool afterStageMove, Action onDone, bool resumed = false)
+    public void Run(bool afterStageMove, Action onDone, StartPopups? cut = null)
     {
-        (this.onDone, AfterStageMove, this.resumed) = (onDone, afterStageMove, resumed);
+        (this.onDone, AfterStageMove, resumed, Offered) = (
+            onDone,
+            afterStageMove,
+            cut is not null,
+            cut?.Offered == true
+        );
         QueueUpdateGreeting();
         QueueCeoChoice();
         QueueFirstLessons();
@@ -93,12 +98,12 @@ internal sealed class StartPopups
     private void QueueOffer(Action<Action> show, Func<bool>? isDue = null) =>
         ActionQueue.Enqueue(() =>
         {
-            if (offered || isDue?.Invoke() == false)
+            if (Offered || isDue?.Invoke() == false)
             {
                 NextAction();
                 return;
             }
-            offered = true;
+            Offered = true;
             show(NextAction);
         });
 

@@ -178,6 +178,37 @@ public sealed class TimedSaleTests
         Assert.False(game.Root.UISystem.IsOpenUI<PopupNoAdsOneDay>());
     }
 
+    [Fact]
+    public void Greetings_taken_up_again_after_a_view_show_no_second_sale_in_the_same_arrival()
+    {
+        using var game = TestGame.Start(
+            Saves.FirstTenant,
+            arrange: game =>
+            {
+                ShortSales(game);
+                game.Tables.SetDefine("noads_sale_time", 3600);
+                game.Tables.SetDefine("playerlvpass_sale_time", 3600);
+                game.Unlock(ContentsOpenType.gem_pass);
+            }
+        );
+        game.Player.Level.Value = SaleLevel;
+        game.WaitForScreen<PopupNoAdsOneDay>();
+        game.WaitForScreen<PagePlayerLvPass>();
+        game.Player.SetRecordValue(RecordKeys.NoadsSalePopupView, -1);
+        game.Player.SetRecordValue(RecordKeys.PlayerLvPassSalePopupView, -1);
+        game.CloseWindowAndStartAgain();
+        game.WaitForScreen<PopupNoAdsOneDay>();
+
+        // The sale's own button may lead into a view before the greetings are over.
+        game.Root.InGameSystem.GotoOutGame(GameType.Factory);
+        game.WaitUntil(() => game.Root.InGameSystem.CurOutGame is not null && !game.Root.IsLoadingShown);
+        game.Root.InGameSystem.CloseOutGame();
+        game.WaitUntil(() => game.Root.InGameSystem.CurOutGame is null && !game.Root.IsLoadingShown);
+        game.WaitUntil(() => !game.Root.InGameSystem.inInitPopups, 60);
+
+        Assert.False(game.Root.UISystem.IsOpenUI<PagePlayerLvPass>());
+    }
+
     [Theory]
     [InlineData(-1, true)]
     [InlineData(0, false)]

@@ -18,6 +18,7 @@ public sealed partial class GameNotificationSystem
         {
             if (GetData(CompanyMaxReward, company.Idx) is not { } entry)
                 continue;
+            // The record's MaxReward says the reward was taken, so a lit dot wants it still unset.
             entry.on.Value = company.HasRewardWaiting;
             waiting += entry.on.Value ? 1 : 0;
         }

@@ -23,6 +23,7 @@ public static partial class QvUtility
             ? ((double)amount / CharNumSize).ToString(TwoDecimals, CultureInfo.InvariantCulture)
             : CalculateMoneyToString(amount / CharNumSize);
 
+    // The culture is the invariant one (the game runs with invariant globalisation), so every language reads 1.5k.
     public static string CalcCurrencyFormatString(BigInteger value, bool bShortType)
     {
         if (value < CharNumSize)

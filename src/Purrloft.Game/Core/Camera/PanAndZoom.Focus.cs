@@ -46,6 +46,7 @@ public sealed partial class PanAndZoom
 
     public void FocusOrigin() => FocusPosition(Position, zoomOutSizeDefault);
 
+    // With no size put by, a move to a size of 0 would shrink the view to nothing: it goes to the zoomed-out size.
     public void FocusOutBackup() => FocusPosition(Position, backupCamSize > 0 ? backupCamSize : zoomOutSize);
 
     public void FollowCameraPos(SceneObject worldTrans, float size, FollowType type = FollowType.All)

@@ -42,6 +42,18 @@ public class SeasonalOfficeScreenTests
     }
 
     [Fact]
+    public void The_new_season_badge_is_gone_once_the_player_has_been_to_the_town()
+    {
+        using var game = SeasonOpen();
+        game.SawStatueOffer();
+        game.EnterTown();
+        game.LeaveTown();
+
+        Assert.False(SeasonalHelper.SeasonalStageData!.IsFirstEnter);
+        Assert.False(game.Hud.SeasonalEnterButton.NewSeasonNoticeObj.IsLive);
+    }
+
+    [Fact]
     public void Between_seasons_the_office_button_marks_the_wait_on_its_tile_and_grows_no_taller()
     {
         using var game = SeasonGames.Open(game =>

@@ -52,6 +52,7 @@ internal static class LoadRepairs
 
         foreach (var threshold in row.playerlv_value_max.Skip(office.Level.Value))
         {
+            // A threshold below 1 ends the climb in every region: taking it would grant a level for nothing.
             if (threshold < 1 || office.Exp.Value < threshold)
                 return;
             office.Exp.Value -= threshold;

@@ -11,6 +11,7 @@ public static partial class SaveReader
 
     private static void ReadRegions(UserDataT record, UserDataMain main)
     {
+        // A region never set up (stage 0) has no state to hold; the game keeps none for it, so it is left out.
         var opened = record.Regionstagedata.Where(region => region.Stageidx != 0).Prepend(FirstRegion.Of(record));
         main.RegionDatas.Refill(opened.Select(region => (region.Region, Read(region))));
         if (main.RegionDatas.Keys.Any(region => region < 1 || region > main.MaxRegion))

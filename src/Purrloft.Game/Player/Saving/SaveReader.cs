@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quorvane.Data;
 using static Purrloft.Player.Saving.Stored;
 
@@ -12,7 +13,7 @@ public static partial class SaveReader
     // Players past this level have outgrown a tutorial that was slipped in before an older one.
     private const int OutgrownLevel = 16;
     private const string OutgrownTutorial = "16";
-    private const string TutorialAfterOutgrown = "10";
+    private const int TutorialAfterOutgrown = 10;
 
     public static void Read(UserDataT record, UserDataSystem player)
     {
@@ -58,7 +59,11 @@ public static partial class SaveReader
     private static List<string> FinishedTutorials(UserDataT record)
     {
         var finished = Split(record.Tutorial).ToList();
-        var place = finished.IndexOf(TutorialAfterOutgrown);
+        var place = finished.FindIndex(piece =>
+            int.TryParse(piece, NumberStyles.Integer, CultureInfo.InvariantCulture, out var id)
+            && id == TutorialAfterOutgrown
+        );
+        // Looked for in the whole list, not only before the later lesson, so that the list never holds it twice.
         if (record.Level > OutgrownLevel && place >= 0 && !finished.Contains(OutgrownTutorial))
             finished.Insert(place, OutgrownTutorial);
         return finished;

@@ -68,6 +68,7 @@ public static partial class SaveWriter
             Makeproduct = building.MakeProduct.Value,
             Opencompletetime = building.OpenEndTime.Ticks,
             Batteryuseendtime = building.EndBatteryTime.Ticks,
+            // Kept, so that a battery in use gives the same boost after a restart rather than the first battery's.
             Usebattery = building.UseBatteryIdx,
         };
 

@@ -218,6 +218,7 @@ public sealed class SaveRoundTripTests : StoreTests
     [InlineData(20, "3;10;12", "3;16;10;12")]
     [InlineData(16, "3;10;12", "3;10;12")]
     [InlineData(20, "10;16", "10;16")]
+    [InlineData(20, "3;010;12", "3;16;010;12")]
     public void An_outgrown_tutorial_counts_as_done(int level, string saved, string loaded)
     {
         var record = Records.Full();

@@ -20,6 +20,19 @@ public sealed class StartUpTests
     }
 
     [Fact]
+    public void A_save_without_an_office_starts_a_new_game_in_the_machines_language()
+    {
+        using var game = TestGame.Start(Saves.NewGame, game => game.Host.Locale = "es");
+        game.Root.SetLanguage(Config.Language.ja);
+        game.Stage.Offices.Clear();
+
+        game.CloseWindowAndStartAgain();
+
+        Assert.Equal(Config.Language.es, game.Player.Language);
+        Assert.NotEmpty(game.Stage.Offices);
+    }
+
+    [Fact]
     public void Closing_the_window_keeps_everything_and_a_kill_only_what_was_saved()
     {
         using var game = TestGame.Start();

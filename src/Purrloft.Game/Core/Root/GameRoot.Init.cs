@@ -41,6 +41,7 @@ public sealed partial class GameRoot
         UserData.mainData.RegionDatas[1] = new RegionData();
 
         InGameSystem.NextGameStage(Init: true);
+        SetNativeLanguage();
 
         PluginSystem.InitMediation(SessionEvents.Install);
 

@@ -22,6 +22,7 @@ public static partial class SaveWriter
         WriteCollections(player, record);
         WriteLiveEvents(player, record);
         record.Factorydata = Write(player.FactoryData);
+        // The main mode's seasons, in every mode: the event mode holds none, and a save made in it would drop them.
         record.Seasonaldata = Seasons.SeasonalUserDataConvertFactory.CreateSeasonalFlatBufferData(player);
         return record;
     }

@@ -8,6 +8,7 @@ public static partial class SaveWriter
     private static void WriteShop(UserDataSystem player, UserDataT record)
     {
         record.Buyinappids = Join(player.BuyInappIds);
+        // Kept in a field of its own at the end of the record: unsaved, a used code would pay again after a restart.
         record.Usedcoupons = Vector(player.CouponList, code => code);
         record.Shopdata = Write(player.ShopData);
         record.Gempass = new GemPassDataT

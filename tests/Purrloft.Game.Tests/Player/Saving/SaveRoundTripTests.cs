@@ -45,6 +45,73 @@ public sealed class SaveRoundTripTests : StoreTests
     }
 
     [Fact]
+    public void An_empty_state_writes_empty_lists_of_numbers_and_texts_and_leaves_out_empty_lists_of_tables()
+    {
+        var player = new UserDataSystem();
+        player.mainData.RegionDatas[1] = new RegionData();
+
+        var record = SaveWriter.Write(player);
+
+        Assert.Equal(("0", "", "", ""), (record.Money, record.Buyinappids, record.Tutorial, record.Gamenotifications));
+        Assert.All(
+            [record.Companylist, record.Unlockcompany, record.Openzone, record.Openbuilding, record.Parkinglots],
+            Assert.Empty
+        );
+        Assert.All(
+            (object?[])
+                [
+                    record.Recordvalue,
+                    record.Recordcount,
+                    record.Companies,
+                    record.Offices,
+                    record.Missions,
+                    record.Chatdatas,
+                    record.Items,
+                    record.Plants,
+                    record.Buildingdatas,
+                    record.Cardatas,
+                    record.Feedpostdatas,
+                    record.Buffobjects,
+                    record.Abilityinvestdata,
+                    record.Onetimeeventhistorydata,
+                    record.Managerdata,
+                    record.Superstaff,
+                    record.Regionstagedata,
+                    record.Seasonaldata,
+                ],
+            Assert.Null
+        );
+        Assert.All(
+            (object?[])
+                [
+                    record.Optiondata,
+                    record.Roulette,
+                    record.Specialdayroulette,
+                    record.Chardata,
+                    record.Bankdata,
+                    record.Offlinedata,
+                    record.Gempass,
+                    record.Shopdata,
+                    record.Dailyquestdata,
+                    record.Onetimeeventdata,
+                    record.Factorydata,
+                    record.Moneysafedata,
+                    record.Investdata,
+                    record.Invitedata,
+                    record.Managerkeyadddata,
+                    record.Tarot,
+                    record.Auction,
+                    record.Specialday,
+                    record.Adsupplypiggy,
+                    record.Richachieve,
+                ],
+            Assert.NotNull
+        );
+        Assert.Equal((1, -1, -1), (record.Activeregion, record.Equipcar, record.Abtestdata));
+        Assert.Equal((1, null), (record.Bankdata.Moneybanklevel, record.Bankdata.Moneybanklevels));
+    }
+
+    [Fact]
     public void A_record_encoded_after_a_larger_one_has_the_bytes_of_one_encoded_alone()
     {
         var small = Records.Full();

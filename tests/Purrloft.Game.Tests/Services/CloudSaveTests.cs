@@ -118,6 +118,33 @@ public sealed class CloudSaveTests
     }
 
     [Fact]
+    public void Deleting_the_copy_says_when_it_failed_and_signs_out_once_the_copy_is_gone()
+    {
+        using var game = TestGame.Start();
+        var popup = game.SignIn();
+        game.Tap(popup.SaveBtn);
+        game.ReadMessage("str_data_save_complete");
+        var real = game.Root.Outside.Documents;
+        game.Root.Outside.Documents = new FlakyDocuments(real) { Writes = Manner.Fails };
+
+        game.Tap(popup.DelBtn);
+        game.AnswerYes();
+        game.ReadMessage("str_desc_cdn_error");
+        Assert.NotNull(game.Root.PluginSystem.LoginProp.fUser);
+
+        game.Root.Outside.Documents = real;
+        game.TapWhenReady(popup.DelBtn);
+        game.AnswerYes();
+        game.ReadMessage("str_account_delete_end_desc");
+        Assert.Null(game.Root.PluginSystem.LoginProp.fUser);
+        Assert.True(game.CanTap(popup.AndroidLoginBtn));
+        List<DocumentRead> reads = [];
+        real.Get("USERDATA/mochi", reads.Add);
+        game.WaitFrames(2);
+        Assert.Equal([new DocumentRead(true)], reads);
+    }
+
+    [Fact]
     public void A_sign_in_lasts_across_restarts_until_the_player_signs_out()
     {
         using var game = TestGame.Start();

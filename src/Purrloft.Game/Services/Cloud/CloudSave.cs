@@ -105,6 +105,7 @@ internal static class CloudSave
         {
             if (!deleted)
             {
+                // Silence would leave the player unsure whether the copy went: say so, and stay signed in.
                 Finish(Failure);
                 return;
             }

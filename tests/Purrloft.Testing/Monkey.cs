@@ -49,6 +49,12 @@ public sealed partial class Monkey(int seed)
     /// </summary>
     public bool Draws { get; init; }
 
+    /// <summary>
+    /// Turns the wheel, presses keys and types now and then, in place of some random taps. Without it a seed plays the
+    /// run that it played before the monkey knew of them, which the tests of the faults it found hold to.
+    /// </summary>
+    public bool WheelAndKeys { get; init; }
+
     /// <summary>The language that the monkey plays in, or null for the save's own.</summary>
     public Config.Language? Language { get; init; }
 
@@ -135,10 +141,20 @@ public sealed partial class Monkey(int seed)
         var point = new Vector2(random.NextSingle(), random.NextSingle()) * game.Host.ScreenSize;
         switch (roll)
         {
-            case < 0.55:
+            case < 0.55 when !WheelAndKeys:
+            case < 0.51:
                 game.TapAt(point);
                 game.WaitFrames(random.Next(1, 20));
                 return $"tap at {point}";
+            case < 0.54:
+                // A mouse's wheel turns by whole notches, a touchpad's by shares of one.
+                var notches = random.Next(2) == 0 ? random.Next(1, 4) : (float)random.NextDouble();
+                notches *= random.Next(2) == 0 ? 1 : -1;
+                game.TurnWheel(point, notches);
+                game.WaitFrames(random.Next(1, 10));
+                return $"a turn of the wheel by {notches:0.00} at {point}";
+            case < 0.55:
+                return PressKeys(game);
             case < 0.70:
                 return TapAButton(game, twice: false);
             case < 0.74:
@@ -178,6 +194,61 @@ public sealed partial class Monkey(int seed)
                 return $"a restart after {gone.TotalMinutes} min";
         }
     }
+
+    /// <summary>Keys a player may press or text they may type, into a field with the focus or into none.</summary>
+    private string PressKeys(TestGame game)
+    {
+        game.Runtime.MakeCurrent();
+        var fields = game
+            .Runtime.Scenes.All.SelectMany(scene => scene.FindAll<TextField>())
+            .Where(game.CanTap)
+            .ToList();
+        if (fields.Count > 0 && game.Runtime.Input.Focus is not TextField && random.Next(2) == 0)
+            game.Tap(fields[random.Next(fields.Count)]);
+        if (game.Runtime.Input.Focus is TextField)
+            Count("keys into a text field");
+        if (random.Next(3) == 0)
+        {
+            var text = Typed[random.Next(Typed.Length)];
+            game.Send(new TextTyped(text));
+            return $"typing \"{text}\"";
+        }
+        var key = KeysPressed[random.Next(KeysPressed.Length)];
+        var shortcut = key is Key.A or Key.C or Key.V or Key.X;
+        game.Send(new KeyPressed(key, Shortcut: shortcut));
+        return $"the key {(shortcut ? "shortcut " : "")}{key}";
+    }
+
+    private static readonly Key[] KeysPressed =
+    [
+        Key.Enter,
+        Key.Backspace,
+        Key.Delete,
+        Key.Left,
+        Key.Right,
+        Key.Home,
+        Key.End,
+        Key.A,
+        Key.C,
+        Key.V,
+        Key.X,
+    ];
+
+    /// <summary>Short words and long ones, in each script the game speaks, with marks and pictures that no font may hold.</summary>
+    private static readonly string[] Typed =
+    [
+        "a",
+        "Purr & Co",
+        "ñandú",
+        "고양이",
+        "ねこ",
+        "猫ビル株式会社",
+        "🐈🐾",
+        " ",
+        "'\"<>%s{0}",
+        "Whiskerworks Holdings International",
+        "\u200b\u0301",
+    ];
 
     /// <summary>Taps a button that a player could tap now, once or twice in quick succession, and the back key between at times.</summary>
     private string TapAButton(TestGame game, bool twice)

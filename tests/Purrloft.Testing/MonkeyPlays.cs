@@ -9,7 +9,14 @@ namespace Purrloft.Testing;
 /// <summary>A play of the monkey: a kept save, and the way into the view that it plays.</summary>
 /// <param name="Visit">Leads into the view at the start and after each way home.</param>
 /// <param name="Stays">The monkey goes back into the view, now and then, when its input has led it home to the office.</param>
-public sealed record MonkeyPlay(string Name, string Save, Action<TestGame>? Visit = null, bool Stays = false);
+public sealed record MonkeyPlay(string Name, string Save, Action<TestGame>? Visit = null, bool Stays = false)
+{
+    /// <summary>The save of a play that starts the game afresh, with no files at all.</summary>
+    public const string NoSave = "";
+
+    /// <summary>Where the play starts: its kept save, or a first start.</summary>
+    public StartingState Start => Save == NoSave ? Saves.NewGame : Saves.Kept(Save);
+}
 
 /// <summary>The plays of the monkey.</summary>
 public static class MonkeyPlays
@@ -28,6 +35,8 @@ public static class MonkeyPlays
 
     public static IReadOnlyList<MonkeyPlay> All { get; } =
     [
+        // A first start: the opening lessons, the CEO's choice and the company's name, tapped as they come.
+        new("new", MonkeyPlay.NoSave),
         new("early", "early"),
         new("middle", "middle"),
         new("late", "late"),

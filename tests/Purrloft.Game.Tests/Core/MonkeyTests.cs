@@ -30,14 +30,29 @@ public sealed class MonkeyTests
 
     public static TheoryData<string> Plays => [.. MonkeyPlays.All.Select(play => play.Name)];
 
-    public static TheoryData<string> KeptSaves => [.. MonkeyPlays.All.Select(play => play.Save).Distinct()];
+    public static TheoryData<string> KeptSaves =>
+        [.. MonkeyPlays.All.Select(play => play.Save).Where(save => save != MonkeyPlay.NoSave).Distinct()];
 
     [Theory]
     [MemberData(nameof(Plays))]
     public void Random_input_on_a_kept_save_breaks_nothing(string name)
     {
         var play = MonkeyPlays.Named(name);
-        new Monkey(seed: 7).Play(Saves.Kept(play.Save), Inputs, play.Visit, play.Stays);
+        new Monkey(seed: 7).Play(play.Start, Inputs, play.Visit, play.Stays);
+    }
+
+    /// <summary>
+    /// The wheel zooms the world and scrolls the lists, and keys and typed text reach a name's field or nothing: from a
+    /// first start through its lessons, in the office and in the town, none of them breaks anything.
+    /// </summary>
+    [Theory]
+    [InlineData("new")]
+    [InlineData("late")]
+    [InlineData("town")]
+    public void Random_input_with_the_wheel_and_keys_breaks_nothing(string name)
+    {
+        var play = MonkeyPlays.Named(name);
+        new Monkey(seed: 7) { WheelAndKeys = true }.Play(play.Start, Inputs, play.Visit, play.Stays);
     }
 
     /// <summary>A wide window lays the office, the factory and the town out otherwise: each still leads home.</summary>
@@ -48,12 +63,7 @@ public sealed class MonkeyTests
     public void Random_input_in_a_wide_window_breaks_nothing(string name)
     {
         var play = MonkeyPlays.Named(name);
-        new Monkey(seed: 7) { ScreenSize = new Vector2(1600, 900) }.Play(
-            Saves.Kept(play.Save),
-            Inputs,
-            play.Visit,
-            play.Stays
-        );
+        new Monkey(seed: 7) { ScreenSize = new Vector2(1600, 900) }.Play(play.Start, Inputs, play.Visit, play.Stays);
     }
 
     /// <summary>
@@ -73,7 +83,7 @@ public sealed class MonkeyTests
     {
         var play = MonkeyPlays.Named(name);
         new Monkey(seed: 7) { ScreenSize = new Vector2(width, height), Draws = true }.Play(
-            Saves.Kept(play.Save),
+            play.Start,
             Inputs,
             play.Visit,
             play.Stays
@@ -107,7 +117,7 @@ public sealed class MonkeyTests
     {
         var play = MonkeyPlays.Named("auction");
         new Monkey(seed) { ScreenSize = new Vector2(width, height), Language = language }.Play(
-            Saves.Kept(play.Save),
+            play.Start,
             inputs,
             play.Visit,
             play.Stays
@@ -122,7 +132,7 @@ public sealed class MonkeyTests
     public void A_statue_whose_season_ends_before_its_sheet_is_answered_is_refused_unpaid()
     {
         var play = MonkeyPlays.Named("season-end");
-        new Monkey(seed: 130).Play(Saves.Kept(play.Save), StatueBoughtAfterItsSeason, play.Visit, play.Stays);
+        new Monkey(seed: 130).Play(play.Start, StatueBoughtAfterItsSeason, play.Visit, play.Stays);
     }
 
     /// <summary>
@@ -133,7 +143,7 @@ public sealed class MonkeyTests
     public void A_restart_that_starts_up_past_the_tarots_end_finds_the_tarot_showing()
     {
         var play = MonkeyPlays.Named("tarot");
-        new Monkey(seed: 155).Play(Saves.Kept(play.Save), TarotEndPassedInStartUp, play.Visit, play.Stays);
+        new Monkey(seed: 155).Play(play.Start, TarotEndPassedInStartUp, play.Visit, play.Stays);
     }
 
     /// <summary>
@@ -144,7 +154,7 @@ public sealed class MonkeyTests
     public void A_tap_on_the_world_maps_button_lost_to_a_showing_toast_is_tapped_again()
     {
         var play = MonkeyPlays.Named("worldmap");
-        new Monkey(seed: 407).Play(Saves.Kept(play.Save), MapTappedAsAToastShows, play.Visit, play.Stays);
+        new Monkey(seed: 407).Play(play.Start, MapTappedAsAToastShows, play.Visit, play.Stays);
     }
 
     /// <summary>
@@ -155,7 +165,7 @@ public sealed class MonkeyTests
     public void A_workshop_tapped_as_its_season_ends_plays_its_own_themes_sound()
     {
         var play = MonkeyPlays.Named("town");
-        new Monkey(seed: 417).Play(Saves.Kept(play.Save), WorkshopTappedAsItsSeasonEnds, play.Visit, play.Stays);
+        new Monkey(seed: 417).Play(play.Start, WorkshopTappedAsItsSeasonEnds, play.Visit, play.Stays);
     }
 
     /// <summary>
@@ -166,7 +176,7 @@ public sealed class MonkeyTests
     public void The_way_home_from_an_auction_under_way_plays_its_rounds_out()
     {
         var play = MonkeyPlays.Named("auction");
-        new Monkey(seed: 453).Play(Saves.Kept(play.Save), AuctionGameLeftUnderWay, play.Visit, play.Stays);
+        new Monkey(seed: 453).Play(play.Start, AuctionGameLeftUnderWay, play.Visit, play.Stays);
     }
 
     [Theory]

@@ -45,6 +45,11 @@ internal static class MonkeyVerb
             Description =
                 "Draws some inputs after each check frame by frame, as the window does on the processor, and holds each picture to the screen drawn whole.",
         };
+        var plain = new Option<bool>("--plain")
+        {
+            Description =
+                "Plays the kept saves alone, without a first start, and without turning the wheel, pressing keys or typing, as the monkey did before it knew of them.",
+        };
         var command = new Command("monkey", "Plays kept saves with random input and checks that nothing breaks.")
         {
             seed,
@@ -55,6 +60,7 @@ internal static class MonkeyVerb
             size,
             language,
             draws,
+            plain,
         };
         command.SetAction(given =>
         {
@@ -72,7 +78,8 @@ internal static class MonkeyVerb
                 given.GetValue(only),
                 new Vector2(window.Width, window.Height),
                 given.GetValue(language),
-                given.GetValue(draws)
+                given.GetValue(draws),
+                !given.GetValue(plain)
             );
         });
         return command;
@@ -85,12 +92,15 @@ internal static class MonkeyVerb
         string? only,
         Vector2 screen,
         Config.Language? language,
-        bool draws
+        bool draws,
+        bool wheelAndKeys
     )
     {
         var watch = Stopwatch.StartNew();
         var faults = new List<string>();
-        var plays = MonkeyPlays.All.Where(play => only is null || play.Name == only).ToList();
+        var plays = MonkeyPlays
+            .All.Where(play => only is null ? wheelAndKeys || play.Save != MonkeyPlay.NoSave : play.Name == only)
+            .ToList();
         var each = Math.Max(1, taps / Math.Max(1, plays.Count));
         var run = 0;
         var tally = new SortedDictionary<string, int>(StringComparer.Ordinal);
@@ -104,10 +114,11 @@ internal static class MonkeyVerb
                     ScreenSize = screen,
                     Language = language,
                     Draws = draws,
+                    WheelAndKeys = wheelAndKeys,
                 };
                 try
                 {
-                    monkey.Play(Saves.Kept(play.Save), each, play.Visit, play.Stays);
+                    monkey.Play(play.Start, each, play.Visit, play.Stays);
                 }
                 finally
                 {
@@ -138,6 +149,7 @@ internal static class MonkeyVerb
             size = $"{screen.X}x{screen.Y}",
             language = language?.ToString(),
             draws,
+            wheelAndKeys,
             faults,
             tally,
         };

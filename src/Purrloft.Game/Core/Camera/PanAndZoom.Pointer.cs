@@ -129,8 +129,8 @@ public sealed partial class PanAndZoom
         moving = false;
         var anchor = camera.ScreenToWorld(centre);
         // A script may have left the size outside the player's range; the wheel never takes it further out of it.
-        // A notch that would pass the farthest size stops at it, rather than doing nothing: with whole notches a view
-        // zoomed in could otherwise never be wheeled back out to the size it started at.
+        // A notch that would pass the farthest size stops at it, rather than doing nothing, so that whole notches
+        // reach the farthest view.
         camera.Size = Math.Clamp(
             camera.Size * factor,
             Math.Min(MinSize, camera.Size),

@@ -68,6 +68,7 @@ public sealed partial class GameRoot(LaunchOptions options, OutsideServices outs
         if (
             rewardType == (int)Config.RewardType.Item
             && (Config.ItemIdx)rewardIdx is Config.ItemIdx.Manager_Key1 or Config.ItemIdx.Manager_Key2
+            // The bar stays after its first showing, hidden: a key flies to it only while it is in sight.
             && UISystem.RewardProgress is Managers.Screens.RewardProgress { Active: true } bar
         )
             return bar.GetProgressIconPos();

@@ -12,6 +12,7 @@ public static class Backup
 
     internal static void RefreshWhenDue(SaveFolder files, ReadOnlySpan<byte> saved)
     {
+        // Thrown exceptions count as errors too: a run that has thrown may hold a spoilt state.
         if (Runtime.Current.Log.ErrorCount > 0)
         {
             Log.Info("Error Log is Larger than 0");

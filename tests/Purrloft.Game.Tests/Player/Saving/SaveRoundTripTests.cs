@@ -251,6 +251,10 @@ public sealed class SaveRoundTripTests : StoreTests
         var player = Start(record);
 
         Assert.Equal(record.Level + 4, player.Level.Value);
+        Assert.Equal(
+            Enumerable.Range(record.Level + 1, 4).Select(level => $"lv:{level}"),
+            Host.Events("m_lv").Select(sent => sent.Split(' ').Single(cell => cell.StartsWith("lv:")))
+        );
         Assert.All(
             [player.mainData.RegionDatas[1], player.mainData.RegionDatas[2]],
             region =>

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Purrloft.Tests.Core;
 
 public sealed class LoadingTests
@@ -77,6 +79,32 @@ public sealed class LoadingTests
         Assert.False(CarriesAdvert(game));
         game.LeaveMinimised(TimeSpan.FromDays(1));
         Assert.True(CarriesAdvert(game));
+    }
+
+    [Fact]
+    public void The_adverts_bar_counts_up_in_whole_percents_from_zero_at_every_showing()
+    {
+        using var game = TestGame.Start();
+        game.Unlock(Config.ContentsOpenType.immersiveAD);
+        var loading = game.Root.Loading;
+        var seconds = Define.Value("gamestart_loading_time");
+
+        loading.Show();
+        Assert.Equal("0%", BarText());
+        game.Wait(0.6 * seconds);
+        Assert.InRange(int.Parse(BarText().TrimEnd('%'), CultureInfo.InvariantCulture), 59, 61);
+        game.Wait(seconds);
+        Assert.Equal("100%", BarText());
+        loading.Hide();
+        game.TapWhenReady(loading.TapBtn);
+
+        game.LeaveMinimised(TimeSpan.FromDays(1));
+        loading.Show();
+        Assert.True(loading.ADState);
+        Assert.Equal("0%", BarText());
+
+        string BarText() =>
+            Assert.Single(loading.FindAll<Label>(), label => label.IsLive && label.Text.EndsWith('%')).Text;
     }
 
     [Fact]

@@ -117,11 +117,9 @@ public class LoadingBasic : Loading
         if (!ADState || TapBtn.Active)
             return;
 
-        loadingBar.Value = Math.Min(
-            1,
-            (float)(Time.Now - loadingStartTime) / Math.Max(1, Define.Value("gamestart_loading_time"))
+        ShowProgress(
+            Math.Min(1, (float)(Time.Now - loadingStartTime) / Math.Max(1, Define.Value("gamestart_loading_time")))
         );
-        loadingBar.Caption.Text = loadingBar.Value.ToString("0%", CultureInfo.InvariantCulture);
         TapBtn.Active = loadingBar.Value >= 1 && stageLoadComplete;
         loadingBar.Active = !TapBtn.Active;
     }
@@ -131,8 +129,14 @@ public class LoadingBasic : Loading
         ADRoot.Active = loadingBar.Active = ADState = shown;
         charRoot.Active = Steps.Active = !shown;
         TapBtn.Active = false;
-        loadingBar.Value = 0;
+        ShowProgress(0);
         loadingStartTime = Time.Now;
+    }
+
+    private void ShowProgress(float value)
+    {
+        loadingBar.Value = value;
+        loadingBar.Caption.Text = value.ToString("0%", CultureInfo.InvariantCulture);
     }
 
     private void OnClickTap() => base.Hide(Immediately: true);

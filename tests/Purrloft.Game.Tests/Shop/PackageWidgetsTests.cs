@@ -15,10 +15,11 @@ public sealed class PackageWidgetsTests
     public void A_group_s_dots_bring_its_packages_into_view_and_light_the_one_chosen()
     {
         using var game = TestGame.Start(Saves.FirstTenant);
-        foreach (var idx in (int[])[500, 501, 502])
+        // Three desk packs: more than a phone's page holds at once.
+        foreach (var idx in (int[])[1402, 1403, 1404])
             game.Offer(idx);
         game.Wait(0.5);
-        var page = game.OpenPackage(501);
+        var page = game.OpenPackage(1402);
         var view = page.Package!;
         var dots = view.Navigators.Children.OfType<PackageScrollNavigator>().Where(dot => dot.Active).ToList();
         Assert.True(view.Navigators.Active);
@@ -46,6 +47,23 @@ public sealed class PackageWidgetsTests
         var cells = view.ItemPackageGroups.Where(cell => cell.Active).ToList();
         Assert.Equal(2, cells.Count);
         Assert.Equal(cells[0].ScreenRect.Top, cells[1].ScreenRect.Top, tolerance: 1);
+        Assert.False(view.Navigators.Active);
+    }
+
+    [Fact]
+    public void A_phone_page_that_holds_two_packages_without_scrolling_shows_no_dots()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+        game.Host.ScreenSize = new Vector2(540, 960);
+        foreach (var idx in (int[])[500, 501])
+            game.Offer(idx);
+        game.Wait(0.5);
+        var view = game.OpenPackage(501).Package!;
+        game.Wait(1);
+
+        var scroll = view.FindAbove<ScrollView>()!;
+        Assert.Equal(2, view.ItemPackageGroups.Count(cell => cell.Active));
+        Assert.True(scroll.Range <= 1, $"the page scrolls {scroll.Range}");
         Assert.False(view.Navigators.Active);
     }
 

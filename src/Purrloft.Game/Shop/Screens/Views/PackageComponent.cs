@@ -174,11 +174,22 @@ public class PackageComponent : LineBox
         ShowNavigators();
     }
 
-    /// <summary>The dots stand only while some package of the group is out of view: not when a wide window lays them all side by side.</summary>
+    /// <summary>
+    /// The dots stand only while some package of the group is out of view: not when a wide window lays them all side
+    /// by side, nor when the page holds them all without scrolling, the dots' own row aside.
+    /// </summary>
     private void ShowNavigators()
     {
-        var allInView = Root is GridBox { LaidColumns: var columns } && columns >= dotsWanted;
-        Navigators.Active = dotsWanted > 1 && !allInView;
+        var sideBySide = Root is GridBox { LaidColumns: var columns } && columns >= dotsWanted;
+        Navigators.Active = dotsWanted > 1 && !sideBySide && !HeldWithoutScrolling();
+    }
+
+    private bool HeldWithoutScrolling()
+    {
+        if (FindAbove<ScrollView>() is not { } scroll)
+            return false;
+        var dots = Navigators.Active && scroll.IsVertical ? Navigators.Rect.Height + Gap : 0;
+        return scroll.Range <= dots + 1;
     }
 
     /// <summary>Scrolls the page to the package of a dot, and lights that dot.</summary>

@@ -168,6 +168,36 @@ public sealed class SeasonalMissionTests
         Assert.Equal(coins + 2 * Paid(game), SeasonalHelper.GetHasCurrencyValue_PerMile(Coin));
     }
 
+    /// <summary>
+    /// The longest of the town's mission sentences, in every language and window, reads on two lines at most and
+    /// keeps off the display's buttons: between the side columns a phone held upright once broke it into four.
+    /// </summary>
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1600, 900)]
+    public void The_displays_bubble_names_a_mission_on_two_lines_clear_of_the_buttons(int width, int height)
+    {
+        using var game = InTownWith(Row(1, 1, E_MissionType.GetCurrency, Money, [10]));
+        game.Host.ScreenSize = new(width, height);
+        var hud = game.WaitForScreen<HUDSeasonal>();
+        SeasonalHelper.IncreaseHasCurrency_PerMile(Money, 10_000);
+        game.WaitUntil(() => hud.MissionNoticeBubble.Active);
+        var text = hud.MissionNoticeBubble.MissionDescriptionText;
+        foreach (var language in Enum.GetValues<Config.Language>())
+        {
+            game.Root.SetLanguage(language);
+            text.Format("str_seasonal_mission_workers", 20);
+            game.Wait(0.5);
+            var bubble = hud.MissionNoticeBubble.ScreenRect;
+            var lines = text.Size.Y / (text.FontSize * text.Style.LineHeight);
+            Assert.True(lines < 2.5f, $"{language}: {lines:0.#} lines");
+            Assert.DoesNotContain(
+                game.Root.UISystem.HudButtonAreas,
+                button => button.Overlaps(bubble) && !hud.MissionNoticeBubble.RewardClaimBtn.ScreenRect.Overlaps(button)
+            );
+        }
+    }
+
     [Fact]
     public void A_claim_in_the_missions_pop_up_moves_the_bubble_on_to_the_mission_it_will_pay()
     {

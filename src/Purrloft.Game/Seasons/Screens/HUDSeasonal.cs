@@ -88,10 +88,18 @@ public sealed partial class HUDSeasonal : HUDBaseSeasonal
         MissionNoticeBubble.GoodsEffectEndTr = ArcadeMachineBtn;
         // The visitors' offers stand beside the right-hand column's top rather than in it, which a phone's height
         // fills: in it they pushed the whole display over the screen's edges once a ranking also ran.
-        var middle = Column(Row(NoticeListObj, Spacer(), offers), Spacer(), MissionNoticeBubble)
-            .Padded(new Insets(0, 0, 0, Space.Huge))
-            .Grow();
-        return Theme.Hud(Column(TopBar(), Row(left, PackageComp.Top(), middle, right).EqualHeights().Grow()));
+        var middle = Column(Row(NoticeListObj, Spacer(), offers), Spacer()).Grow();
+        // The mission's bubble stands under both side columns, as wide as the window lets a mission's name read on
+        // two lines: between the columns a phone held upright left it a third of the screen and four narrow lines.
+        // While it shows, the columns end above it and a crowded one goes on in another beside it.
+        return Theme.Hud(
+            Column(
+                    TopBar(),
+                    Row(left, PackageComp.Top(), middle, right).EqualHeights().Grow(),
+                    MissionNoticeBubble.Padded(new Insets(0, 0, 0, Space.Large))
+                )
+                .Gap(Space.Small)
+        );
     }
 
     private Widget TopBar()
@@ -130,8 +138,10 @@ public sealed partial class HUDSeasonal : HUDBaseSeasonal
             Gap = Space.Large,
         }.Padded(new Insets(0, Space.Medium, 0, Space.Huge));
 
-    private LineBox RightColumn() =>
-        Column(
+    private Widget RightColumn() =>
+        new ButtonColumns(
+            leftwards: true,
+            [
                 ShopBtn.OnClick(OnClickShop),
                 PiggyBankComponent,
                 StatueBtn.OnClick(OnClickStatue),
@@ -141,10 +151,11 @@ public sealed partial class HUDSeasonal : HUDBaseSeasonal
                 DistributorShortCutBtn.With(DistributorSoldoutObj).OnClick(OnClickDistributorShortcut),
                 RestaurantShortCutBtn.OnClick(OnClickRestaurantShortcut),
                 StepRewardBtn.OnClick(OnClickStepReward).Badged(NotificationCategory.SeasonalStepReward),
-                Spacer()
-            )
-            .Gap(Space.Large)
-            .Padded(new Insets(0, 0, Space.Tiny, 0));
+            ]
+        )
+        {
+            Gap = Space.Large,
+        }.Padded(new Insets(0, 0, Space.Tiny, 0));
 
     private LineBox VisitorOffers()
     {

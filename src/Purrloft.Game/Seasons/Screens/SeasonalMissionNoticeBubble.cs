@@ -9,10 +9,10 @@ namespace Purrloft.Seasons.Screens;
 public sealed class SeasonalMissionNoticeBubble : Widget
 {
     /// <summary>
-    /// Wide enough for a mission's name on two lines in a wide window; on a phone held upright the room between the
-    /// display's columns narrows the bubble further.
+    /// Wide enough for the longest mission's name on two lines in every language; on a phone held upright the
+    /// display's width narrows it a little, and the name still takes two lines there.
     /// </summary>
-    private const float WidestText = 360;
+    private const float WidestText = 640;
     private const float PopSeconds = 0.2f;
 
     private IDisposable? MissionNoticeDisposable;
@@ -26,18 +26,13 @@ public sealed class SeasonalMissionNoticeBubble : Widget
         MissionDescriptionText.MaxWidth = WidestText;
         RewardClaimBtn.OnClick(OnClickedMissionRewardClaimBtn);
         GoodsEffectStartTr = RewardClaimBtn;
-        this.With(
-                Theme.Bubble(
-                    Row(
-                            Theme.Icon("Seasonal_Icon_Icon_Quest", IconSize.Small),
-                            MissionDescriptionText.Left(),
-                            RewardClaimBtn
-                        )
-                        .Gap(Space.Small)
-                )
-            )
-            .Hug()
-            .Hidden();
+        var bubble = Theme.Bubble(
+            Row(Theme.Icon("Seasonal_Icon_Icon_Quest", IconSize.Small), MissionDescriptionText.Left(), RewardClaimBtn)
+                .Gap(Space.Small)
+        );
+        // Its frame may stand as wide as the window, past a bubble's usual width.
+        bubble.MaxWidth = float.PositiveInfinity;
+        this.With(bubble).Hug().Hidden();
         if (Game.GameNotification.GetData(NotificationCategory.SeasonalMissionReward, -1, -1) is { } badge)
             MissionNoticeDisposable = badge.on.Subscribe(SetActiveBubble);
     }

@@ -33,6 +33,28 @@ public sealed class StartUpTests
     }
 
     [Fact]
+    public void Each_start_tells_of_a_launch_and_only_a_new_game_of_an_install()
+    {
+        using var game = TestGame.Start(Saves.NewGame);
+        game.CloseWindowAndStartAgain();
+
+        Assert.Equal([""], game.Events("install"));
+        Assert.Equal(2, game.Events("launch").Count);
+        Assert.All(
+            game.Events("launch"),
+            sent =>
+                Assert.Equal(
+                    ["stage", "lv", "ads_count", "inapp_count", "no_ads", "device_name"],
+                    sent.Split(' ').Select(cell => cell.Split(':')[0]).Take(6)
+                )
+        );
+        Assert.StartsWith(
+            $"stage:1 lv:{game.Player.Level.Value} ads_count:0 inapp_count:0 no_ads:0 ",
+            game.Events("launch")[1]
+        );
+    }
+
+    [Fact]
     public void Closing_the_window_keeps_everything_and_a_kill_only_what_was_saved()
     {
         using var game = TestGame.Start();

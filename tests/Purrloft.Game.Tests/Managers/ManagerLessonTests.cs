@@ -130,6 +130,16 @@ public sealed class ManagerLessonTests
         var (balloon, button) = (game.Tutorial!.Props.Balloon.ScreenRect, hire.Item.ManagerHireBtn.ScreenRect);
         var gap = Math.Max(button.Min.Y - balloon.Max.Y, balloon.Min.Y - button.Max.Y);
         Assert.True(gap < height / 10f, $"the remark stands {gap} px from Hire");
+
+        // The first card of the managers' page: the paw lies on none of the cards beside it.
+        game.PlayTutorialTo(lesson, line: 23);
+        var cards = game.WaitForScreen<Purrloft.Managers.Screens.PageManager>()
+            .FindAll<Purrloft.Managers.Screens.ItemManagerCard>()
+            .ToList();
+        hand = game.Tutorial!.Props.Hand;
+        Assert.True(hand.IsLive && hand.Alpha > 0);
+        Assert.True(cards[0].ScreenRect.Contains(hand.Spot));
+        Assert.DoesNotContain(cards.Skip(1), card => card.IsLive && card.ScreenRect.Overlaps(hand.PawArea));
     }
 
     [Theory]

@@ -50,8 +50,21 @@ public sealed class TutorialHand : Widget
         ReachBeyondSpot: new(24, 66)
     );
 
+    /// <summary>
+    /// From below onto the target's middle, the paw kept on the target itself: for a card among others of a grid,
+    /// where reaching in from below or beside it the paw would lie on the next card.
+    /// </summary>
+    private static readonly Approach OntoTheMiddle = FromBelow with { SpotOnTarget = new(0.5f, 0.62f) };
+
     /// <summary>In the order tried.</summary>
-    private static readonly Approach[] Approaches = [FromBelow, FromTheRight, FromTheRightHigh, FromTheLeft];
+    private static readonly Approach[] Approaches =
+    [
+        FromBelow,
+        FromTheRight,
+        FromTheRightHigh,
+        FromTheLeft,
+        OntoTheMiddle,
+    ];
 
     // The paw's middle while its tip is on the spot, and how far it draws back from there, as it reaches from below.
     private static readonly Vector2 Touching = new(22, -70);
@@ -122,9 +135,17 @@ public sealed class TutorialHand : Widget
         {
             // The paw never draws over the HUD, a pop-up or a page that does not hold its target: where no way of
             // reaching the target keeps clear of them, it waits out of sight, as the world's labels do.
-            // A way that leaves the target's own caption in sight comes first; a paw over it still beats none.
+            // A paw on a card beside the target would seem to point at that card: a way that keeps off the target's
+            // neighbours comes first. Then one that leaves the target's own caption in sight; a paw over it still
+            // beats none.
+            var neighbours = Neighbours(target);
             var clear =
-                Array.Find(Approaches, way => IsClear(screen, way, target, keepsCaption: true))
+                Array.Find(Approaches, way => IsClear(screen, way, target, true) && KeepsOff(screen, way, neighbours))
+                ?? Array.Find(
+                    Approaches,
+                    way => IsClear(screen, way, target, false) && KeepsOff(screen, way, neighbours)
+                )
+                ?? Array.Find(Approaches, way => IsClear(screen, way, target, keepsCaption: true))
                 ?? Array.Find(Approaches, way => IsClear(screen, way, target, keepsCaption: false));
             shown &= clear is not null;
             approach =
@@ -140,6 +161,33 @@ public sealed class TutorialHand : Widget
     private bool IsClear(Widget screen, Approach way, SceneObject target, bool keepsCaption) =>
         !HidesWhatItSpeaksOf(screen, way, keepsCaption)
         && Game.UISystem.IsClearForPaw(DrawnFor(screen, way), target, this);
+
+    /// <summary>
+    /// The other cells of the grid that holds the target, such as the cards beside a manager's card, in screen pixels;
+    /// none for a target outside a grid.
+    /// </summary>
+    private static List<Area> Neighbours(SceneObject target)
+    {
+        for (SceneObject? node = target; node is not null; node = node.Parent)
+        {
+            if (node.Parent is not GridBox grid)
+                continue;
+            return
+            [
+                .. grid
+                    .Children.OfType<Widget>()
+                    .Where(cell => cell != node && cell.IsLive)
+                    .Select(cell => cell.ScreenRect),
+            ];
+        }
+        return [];
+    }
+
+    private bool KeepsOff(Widget screen, Approach way, List<Area> neighbours)
+    {
+        var drawn = DrawnFor(screen, way);
+        return !neighbours.Exists(cell => cell.Overlaps(drawn));
+    }
 
     /// <summary>Whether the paw, reaching in this way, would lie over the words that go with its target.</summary>
     /// <param name="keepsCaption">Whether the words on the target itself count too.</param>

@@ -159,6 +159,47 @@ public class ScreenManagerTests
         Assert.Equal([false, true], signs.Select(sign => sign.IsDestroyed));
     }
 
+    [Fact]
+    public void Floating_groups_are_layered_by_depth_and_unordered_ones_keep_their_place()
+    {
+        using var game = TestGame.Start(Saves.EmptyOffice);
+        UI.LoadFloatingUI<Sign>(_ => { });
+        game.Wait(seconds: 0.2);
+        var worldThing = UI.WorldCanvas.AddChild(new Widget());
+        UI.LoadFloatingUI<Bubble>(_ => { });
+        game.Wait(seconds: 0.2);
+        UI.LoadFloatingUI<Plate>(_ => { });
+        game.Wait(seconds: 0.2);
+
+        var order = new[] { typeof(Sign), typeof(Plate), typeof(Bubble) }
+            .Select(type => UI.WorldCanvas.Children.Single(child => child.Name == type.FullName).SiblingIndex)
+            .Prepend(worldThing.SiblingIndex)
+            .ToArray();
+        // The unordered group stays under what came after it; depth 9 is drawn over depth 8 whatever the load order.
+        Assert.True(order[1] < order[0] && order[0] < order[2] && order[2] < order[3], string.Join(", ", order));
+    }
+
+    [Fact]
+    public void Unloading_a_mode_takes_only_its_widgets_and_keeps_a_group_still_in_use()
+    {
+        using var game = TestGame.Start(Saves.EmptyOffice);
+        var signs = new List<Sign>();
+        foreach (var mode in new[] { GameType.Main, GameType.Factory, GameType.Factory })
+            UI.LoadFloatingUI<Sign>(sign =>
+            {
+                sign.Init(UI.WorldCanvas, mode);
+                signs.Add(sign);
+            });
+        UI.LoadFloatingUI<Plate>(plate => plate.Init(UI.WorldCanvas, GameType.Factory));
+        game.Wait(seconds: 0.2);
+
+        UI.UnLoadFloatingUI(GameType.Factory);
+
+        Assert.Equal([false, true, true], signs.Select(sign => sign.IsDestroyed));
+        Assert.Equal((1, 0), (UI.GetFloatingUICount<Sign>(), UI.GetFloatingUICount<Plate>()));
+        Assert.DoesNotContain(UI.WorldCanvas.Children, child => child.Name == typeof(Plate).FullName);
+    }
+
     private static T Open<T>(TestGame game, double seconds = 1, bool caching = true)
         where T : UIBase, new()
     {
@@ -199,6 +240,20 @@ public class ScreenManagerTests
         public void ScreenTopOn(bool value) { }
 
         protected override Widget Layout() => new();
+    }
+
+    [FloatUIPath("Test/Plate")]
+    [FloatingDepth(8)]
+    private sealed class Plate : InGameFloatingUI
+    {
+        protected override Widget Layout() => new Widget().Sized(100);
+    }
+
+    [FloatUIPath("Test/Bubble")]
+    [FloatingDepth(9)]
+    private sealed class Bubble : InGameFloatingUI
+    {
+        protected override Widget Layout() => new Widget().Sized(100);
     }
 
     [FloatUIPath("Test/Sign")]

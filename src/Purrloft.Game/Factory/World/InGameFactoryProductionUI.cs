@@ -5,7 +5,7 @@ namespace Purrloft.Factory.World;
 /// an input is short, and a sleeping sign while it makes nothing.
 /// </summary>
 [FloatUIPath("UI/InGame/FactoryProduction")]
-[FloatingDepth(1)]
+[FloatingDepth(2)]
 public sealed class InGameFactoryProductionUI : InGameFloatingUI
 {
     private const float BarWidth = 170;

@@ -2,7 +2,7 @@ namespace Purrloft.Factory.World;
 
 /// <summary>The badge over the loading dock while an order can be filled from stock.</summary>
 [FloatUIPath("UI/InGame/FactoryOrder")]
-[FloatingDepth(2)]
+[FloatingDepth(0)]
 public sealed class InGameOrderUI : InGameFloatingUI
 {
     private readonly TweenScriptComponent bounce;

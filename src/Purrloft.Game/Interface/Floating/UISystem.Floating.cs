@@ -27,6 +27,7 @@ public sealed partial class UISystem
     {
         if (caching && GetUnActiveFloatingUI<T>() is { } spare)
         {
+            // Shown, not only switched on: a reused widget that was hidden must hide again on the next Hide.
             spare.Show();
             FloatingUILastDepth<T>();
             onSuccess?.Invoke(spare);
@@ -98,11 +99,16 @@ public sealed partial class UISystem
     public void FloatingUILastDepth<T>()
         where T : InGameFloatingUI => Group<T>()?.MoveToLast();
 
+    /// <summary>
+    /// Draws the groups of a depth above 0 after the others, the deeper later; the unordered groups keep their
+    /// places among the canvas's other children, under every ordered group.
+    /// </summary>
     public void UpdateFloatingUIDepth()
     {
-        var byDepth = cachedIngameUITrans.OrderBy(entry =>
-            entry.Key.GetCustomAttribute<FloatingDepthAttribute>()?.Depth ?? 0
-        );
+        var byDepth = cachedIngameUITrans
+            .Select(entry => (Depth: entry.Key.GetCustomAttribute<FloatingDepthAttribute>()?.Depth ?? 0, entry.Value))
+            .Where(entry => entry.Depth > 0)
+            .OrderBy(entry => entry.Depth);
         foreach (var (_, group) in byDepth)
             group.MoveToLast();
     }
@@ -110,12 +116,15 @@ public sealed partial class UISystem
     /// <summary>Releases the widgets of one mode, and no others.</summary>
     public void UnLoadFloatingUI(GameType type)
     {
-        foreach (var widget in AllFloating().Where(widget => widget.GetGameType() == type))
-            widget.Destroy();
-        foreach (
-            var (widgetClass, group) in cachedIngameUITrans.Where(entry => entry.Value.Children.Count == 0).ToArray()
-        )
+        // Every widget of the mode goes, wherever it stands in its group, and no widget of another mode goes with it:
+        // a group is dropped only once its last widget has gone.
+        foreach (var (widgetClass, group) in cachedIngameUITrans.ToArray())
         {
+            var leaving = group.Children.OfType<InGameFloatingUI>().Where(widget => widget.GetGameType() == type);
+            var released = leaving.ToList();
+            released.ForEach(widget => widget.Destroy());
+            if (released.Count == 0 || group.Children.Count > 0)
+                continue;
             cachedIngameUITrans.Remove(widgetClass);
             group.Destroy();
         }
@@ -131,7 +140,9 @@ public sealed partial class UISystem
 
     private Widget CreateGroup(Type widgetClass, bool world, float scale)
     {
-        var group = new Widget { Name = widgetClass.Name, Scale = new Vector2(scale) }.Pin(Anchor.Center);
+        var group = new Widget { Name = widgetClass.FullName ?? widgetClass.Name, Scale = new Vector2(scale) }.Pin(
+            Anchor.Center
+        );
         cachedIngameUITrans[widgetClass] = (world ? WorldCanvas : UIRootT).AddChild(group);
         UpdateFloatingUIDepth();
         return group;

@@ -8,6 +8,7 @@ namespace Purrloft.Managers;
 /// player holds a card that works nowhere. A tap chooses a manager for the office.
 /// </summary>
 [FloatUIPath("UI/InGame/FindManagerUI")]
+[FloatingDepth(7)]
 public sealed class InGameFindManagerUI : InGameFloatingUI
 {
     private readonly CompositeDisposable disposable = [];

@@ -4,7 +4,7 @@ namespace Purrloft.Managers;
 
 /// <summary>The speech bubble over a manager: pleased with the desk, or asking for a better one.</summary>
 [FloatUIPath("UI/InGame/InGameManagerUI")]
-[FloatingDepth(-1)]
+[FloatingDepth(9)]
 public sealed class InGameManagerUI : InGameFloatingUI
 {
     private const float WidestRemark = 480;

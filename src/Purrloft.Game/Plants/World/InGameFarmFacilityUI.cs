@@ -5,6 +5,7 @@ namespace Purrloft.Plants.World;
 /// it that can be held back while the player cannot.
 /// </summary>
 [FloatUIPath("UI/InGame/FacilityUI")]
+[FloatingDepth(1)]
 public sealed class InGameFarmFacilityUI : InGameFloatingUI
 {
     private const float BarWidth = 180;

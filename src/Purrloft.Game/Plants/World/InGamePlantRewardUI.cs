@@ -5,6 +5,7 @@ namespace Purrloft.Plants.World;
 
 /// <summary>Floats over the gem tree in the garden: the gems it drops, a bar that fills while it regrows them, and a tap to take them.</summary>
 [FloatUIPath("UI/InGame/PlantRewardUI")]
+[FloatingDepth(4)]
 public sealed class InGamePlantRewardUI : InGameFloatingUI
 {
     private const int OfficeFloor = 1;

@@ -4,6 +4,7 @@ namespace Purrloft.WorldMap.World;
 
 /// <summary>The card over a parked car: what it is, its rich points, and the buttons to drive or sell it.</summary>
 [FloatUIPath("UI/OutGame/HouseCarInfo")]
+[FloatingDepth(14)]
 public sealed class InGameHouseCarInfo : InGameFloatingUI
 {
     private const float Lift = 1.4f;

@@ -2,6 +2,7 @@ namespace Purrloft.WorldMap.World;
 
 /// <summary>The sign over the realtor of a house for sale.</summary>
 [FloatUIPath("UI/InGame/RealtorUI")]
+[FloatingDepth(1)]
 public sealed class InGameRealtorUI : InGameFloatingUI
 {
     private const float Lift = 2.4f;

@@ -7,6 +7,7 @@ namespace Purrloft.WorldMap.World;
 
 /// <summary>The panel over a tapped building: what it is, needs and earns, and the buttons to buy it or go there.</summary>
 [FloatUIPath("UI/OutGame/BuildingInfo", world: false)]
+[FloatingDepth(14)]
 public sealed partial class InGameWorldBuildingInfo : InGameFloatingUI, ILocalizeRefresh
 {
     private const float PanelWidth = 760;

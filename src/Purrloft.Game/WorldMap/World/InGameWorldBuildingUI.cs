@@ -6,7 +6,7 @@ namespace Purrloft.WorldMap.World;
 
 /// <summary>The sign over a world building, and over a bank the money that waits in it.</summary>
 [FloatUIPath("UI/OutGame/BuildingUI")]
-[FloatingDepth(2)]
+[FloatingDepth(13)]
 public sealed class InGameWorldBuildingUI : InGameFloatingUI
 {
     private const float IconSide = 112;

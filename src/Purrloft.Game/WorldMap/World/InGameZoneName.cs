@@ -2,6 +2,7 @@ namespace Purrloft.WorldMap.World;
 
 /// <summary>A zone's name, written on the map.</summary>
 [FloatUIPath("UI/OutGame/ZoneNameUI")]
+[FloatingDepth(12)]
 public sealed class InGameZoneName : InGameFloatingUI
 {
     private readonly Label NameText = Theme.Title();

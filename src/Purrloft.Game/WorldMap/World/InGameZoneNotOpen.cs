@@ -2,6 +2,7 @@ namespace Purrloft.WorldMap.World;
 
 /// <summary>Marks a zone that is still in preparation.</summary>
 [FloatUIPath("UI/OutGame/ZoneNotOpen")]
+[FloatingDepth(12)]
 public sealed class InGameZoneNotOpen : InGameFloatingUI
 {
     protected override Widget Layout() =>

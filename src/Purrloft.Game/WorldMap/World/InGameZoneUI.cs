@@ -6,7 +6,7 @@ namespace Purrloft.WorldMap.World;
 
 /// <summary>Over the next shut zone: the button that opens it, or the level that it still needs.</summary>
 [FloatUIPath("UI/OutGame/ZoneUI")]
-[FloatingDepth(1)]
+[FloatingDepth(12)]
 public sealed class InGameZoneUI : InGameFloatingUI
 {
     private const float Magnification = 1.35f;

@@ -4,7 +4,7 @@ namespace Purrloft.Office;
 
 /// <summary>What floats over an employee: a remark, where it is going, experience earned, or a face. One at a time.</summary>
 [FloatUIPath("UI/InGame/EmployeeUI")]
-[FloatingDepth(-1)]
+[FloatingDepth(9)]
 public sealed class InGameEmployeeUI : InGameFloatingUI
 {
     public enum Remark

@@ -2,7 +2,7 @@ namespace Purrloft.Office;
 
 /// <summary>The mark over a secretary who has something to say.</summary>
 [FloatUIPath("UI/InGame/ExclamationUI")]
-[FloatingDepth(2)]
+[FloatingDepth(1)]
 public sealed class InGameExclamationUI : InGameFloatingUI
 {
     public GameButton Btn { get; } = Theme.Tappable(Theme.Bubble(Theme.Icon("Icon_Exclamation")));

@@ -2,7 +2,7 @@ namespace Purrloft.Office;
 
 /// <summary>The bar over a cat that is mending a room.</summary>
 [FloatUIPath("UI/InGame/Progress")]
-[FloatingDepth(3)]
+[FloatingDepth(5)]
 public sealed class InGameProgress : InGameFloatingUI
 {
     private const float BarWidth = 150;

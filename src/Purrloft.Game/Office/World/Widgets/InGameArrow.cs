@@ -2,7 +2,7 @@ namespace Purrloft.Office;
 
 /// <summary>A bobbing arrow that points down at a piece of furniture.</summary>
 [FloatUIPath("UI/InGame/Arrow")]
-[FloatingDepth(3)]
+[FloatingDepth(10)]
 public class InGameArrow : InGameFloatingUI
 {
     private const float BobHeight = 22;

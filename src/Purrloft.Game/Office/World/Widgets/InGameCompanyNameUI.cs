@@ -2,7 +2,7 @@ namespace Purrloft.Office;
 
 /// <summary>The sign with the name of the player's company.</summary>
 [FloatUIPath("UI/InGame/CompanyNameUI")]
-[FloatingDepth(-1)]
+[FloatingDepth(0)]
 public sealed class InGameCompanyNameUI : InGameFloatingUI, ILocalizeRefresh
 {
     public Label CompanyName { get; } = Theme.Bright();

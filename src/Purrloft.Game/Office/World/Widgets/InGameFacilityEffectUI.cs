@@ -2,6 +2,7 @@ namespace Purrloft.Office;
 
 /// <summary>Tells what an ornament adds.</summary>
 [FloatUIPath("UI/InGame/FacilityEffectUI")]
+[FloatingDepth(4)]
 public sealed class InGameFacilityEffectUI : InGameFloatingUI
 {
     public Picture AbilityIcon { get; } = Theme.Icon(side: IconSize.Small);

@@ -2,6 +2,7 @@ namespace Purrloft.Office;
 
 /// <summary>An amount of money that sparkles as it is collected.</summary>
 [FloatUIPath("UI/InGame/ItemValue")]
+[FloatingDepth(2)]
 public class InGameItemValue : InGameFloatingUI
 {
     private readonly Picture Coin = Theme.Icon(side: IconSize.Small);

@@ -5,7 +5,7 @@ namespace Purrloft.Office;
 
 /// <summary>Stands over an unbuilt room: its lock, the level it needs, its price, or the time until it is ready.</summary>
 [FloatUIPath("UI/InGame/OpenRoom")]
-[FloatingDepth(1)]
+[FloatingDepth(11)]
 public sealed class InGameOpenRoom : InGameFloatingUI
 {
     private const float GaugeWidth = 210;

@@ -4,7 +4,7 @@ namespace Purrloft.Office;
 
 /// <summary>The bubble over a room that shows what it needs; a tap sees to it.</summary>
 [FloatUIPath("UI/InGame/RoomUI")]
-[FloatingDepth(2)]
+[FloatingDepth(8)]
 public sealed class InGameRoomUI : InGameFloatingUI
 {
     private const float MarkerSide = 104;

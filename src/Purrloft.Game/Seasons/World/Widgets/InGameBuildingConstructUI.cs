@@ -5,7 +5,7 @@ namespace Purrloft.Seasons.World;
 /// open their build pop-up instead, so no lot loads it.
 /// </summary>
 [FloatUIPath("UI/InGame/Seasonal/BuildingConstructUI")]
-[FloatingDepth(1)]
+[FloatingDepth(11)]
 public sealed class InGameBuildingConstructUI : InGameFloatingUI
 {
     public LipButton ConstructBtn { get; } =

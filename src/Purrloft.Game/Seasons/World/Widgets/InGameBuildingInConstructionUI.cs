@@ -9,7 +9,7 @@ namespace Purrloft.Seasons.World;
 /// tick once it is done and not yet seen, or an arrow while it can go up a level.
 /// </summary>
 [FloatUIPath("UI/InGame/Seasonal/SeasonalRoomOpen")]
-[FloatingDepth(1)]
+[FloatingDepth(11)]
 public sealed class InGameBuildingInConstructionUI : InGameFloatingUI
 {
     private const float Enlargement = 1.3f;

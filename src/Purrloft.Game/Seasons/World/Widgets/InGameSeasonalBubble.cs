@@ -4,7 +4,7 @@ namespace Purrloft.Seasons.World;
 
 /// <summary>The bubble over the arcade machine while a spin is waiting; a tap on it selects the machine.</summary>
 [FloatUIPath("UI/InGame/Seasonal/InGameSeasonalBubble")]
-[FloatingDepth(1)]
+[FloatingDepth(10)]
 public sealed class InGameSeasonalBubble : InGameFloatingUI
 {
     private const float Enlargement = 1.3f;

@@ -7,7 +7,7 @@ namespace Purrloft.Seasons.World;
 /// is on its way to eat.
 /// </summary>
 [FloatUIPath("UI/InGame/Seasonal/SeasonalEmployeeUI")]
-[FloatingDepth(-1)]
+[FloatingDepth(14)]
 public sealed class InGameSeasonalEmployeeUI : InGameFloatingUI
 {
     public const string MoodLinePrefix = "str_seasonal_mood_text_";

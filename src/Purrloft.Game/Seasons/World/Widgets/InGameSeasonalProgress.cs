@@ -2,7 +2,7 @@ namespace Purrloft.Seasons.World;
 
 /// <summary>The gauge over a worker at work or over a loading bay: it fills with the running cycle, or shows a pause.</summary>
 [FloatUIPath("UI/InGame/SeasonalCooltime")]
-[FloatingDepth(2)]
+[FloatingDepth(5)]
 public sealed class InGameSeasonalProgress : InGameFloatingUI
 {
     private const float BarWidth = 110;

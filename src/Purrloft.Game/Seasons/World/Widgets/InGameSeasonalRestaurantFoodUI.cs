@@ -4,7 +4,7 @@ namespace Purrloft.Seasons.World;
 
 /// <summary>The restaurant's food in store against what its kitchen holds, red once it has run out.</summary>
 [FloatUIPath("UI/InGame/Seasonal/ItemSeasonalFood")]
-[FloatingDepth(1)]
+[FloatingDepth(11)]
 public sealed class InGameSeasonalRestaurantFoodUI : InGameFloatingUI
 {
     private const float Enlargement = 1.3f;

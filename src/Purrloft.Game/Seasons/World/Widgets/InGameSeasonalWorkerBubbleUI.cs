@@ -7,7 +7,7 @@ namespace Purrloft.Seasons.World;
 /// a dormitory: how many workers have moved in since the player last looked.
 /// </summary>
 [FloatUIPath("UI/InGame/Seasonal/SeasonalWorkerBubble")]
-[FloatingDepth(1)]
+[FloatingDepth(11)]
 public sealed class InGameSeasonalWorkerBubbleUI : InGameFloatingUI
 {
     private const float Enlargement = 1.3f;

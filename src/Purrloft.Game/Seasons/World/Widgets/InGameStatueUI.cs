@@ -5,7 +5,7 @@ namespace Purrloft.Seasons.World;
 
 /// <summary>The bubble over the statue; a tap on it shows the statue and its offer.</summary>
 [FloatUIPath("UI/InGame/Seasonal/SeasonalStatueBubble")]
-[FloatingDepth(1)]
+[FloatingDepth(11)]
 public sealed class InGameStatueUI : InGameFloatingUI
 {
     private const float Enlargement = 1.3f;

@@ -2,6 +2,7 @@ namespace Purrloft.Office;
 
 /// <summary>A price button that points at a single desk, good for one tap.</summary>
 [FloatUIPath("UI/InGame/OpenDeskUI")]
+[FloatingDepth(11)]
 public sealed class InGameOpenDesk : InGameFloatingUI
 {
     private const float TailLeft = 0.17f;

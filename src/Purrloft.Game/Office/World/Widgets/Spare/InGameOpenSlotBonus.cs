@@ -2,6 +2,7 @@ namespace Purrloft.Office;
 
 /// <summary>A bonus shown at a fixed point of the world.</summary>
 [FloatUIPath("UI/InGame/OpenSlotBonus")]
+[FloatingDepth(2)]
 public sealed class InGameOpenSlotBonus : InGameFloatingUI
 {
     public Picture GetIcon { get; } = Theme.Icon(side: IconSize.Small);

@@ -16,10 +16,12 @@ public sealed class InGameFacilityClickUI : InGameFloatingUI
 
 /// <summary>An arrow that stays on the thing in focus.</summary>
 [FloatUIPath("UI/InGame/InGameFocusArrowUI")]
+[FloatingDepth(10)]
 public sealed class InGameFocusArrowUI : InGameArrow;
 
 /// <summary>Marks a price that has risen.</summary>
 [FloatUIPath("UI/InGame/PriceUp")]
+[FloatingDepth(3)]
 public sealed class InGamePriceUp : InGameFloatingUI
 {
     public override void Show() => (IsHide, Active) = (false, true);

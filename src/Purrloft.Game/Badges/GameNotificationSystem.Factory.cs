@@ -57,9 +57,13 @@ public sealed partial class GameNotificationSystem
         Keep(badge, Player.Level.Subscribe(_ => Check()));
     }
 
-    /// <summary>Lit while a step of the day's track is reached and unclaimed; its icon is the best such reward.</summary>
+    /// <summary>
+    /// Lit while a step of the day's track is reached and unclaimed; its icon is the best such reward. The flag goes off
+    /// first, so that a dot that stays lit still hears of a new icon.
+    /// </summary>
     private static void UpdateFactoryRewardKey(NotificationData badge)
     {
+        badge.on.Value = false;
         badge.iconIdx = -1;
         var marked = false;
         if (

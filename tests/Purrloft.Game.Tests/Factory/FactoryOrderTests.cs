@@ -118,14 +118,42 @@ public class FactoryOrderTests
 
         game.Player.ManagerKeyAddData.FactoryOrder = 2;
         popup.UpdateDailyRewards();
-        var gems = game.Gems;
+        var keys = game.Keys(Config.ItemIdx.Manager_Key1);
         game.Tap(first.RewardBtn);
         game.WaitForScreen<PageReward>();
         game.Wait(1);
 
         Assert.Contains(first.CurOrder, game.Player.ManagerKeyAddData.FactoryRewards);
-        Assert.True(game.Gems > gems);
+        Assert.True(game.Keys(Config.ItemIdx.Manager_Key1) > keys);
         Assert.False(first.RewardBtn.Interactable);
+    }
+
+    [Fact]
+    public void The_order_buttons_dot_pictures_the_best_key_that_the_day_has_reached()
+    {
+        using var game = TestGame.Start(
+            Saves.FactoryBuilt,
+            arrange: game => game.Unlock(Config.ContentsOpenType.manager)
+        );
+        game.EnterFactory();
+        var dot = game.Root.UISystem.GetUI<HUDFactory>()!.OrderRewardReddot;
+        Assert.False(dot.IsLit);
+
+        (string?, bool) After(int orders, params int[] claimed)
+        {
+            game.Player.ManagerKeyAddData.FactoryOrder = orders;
+            game.Player.ManagerKeyAddData.FactoryRewards.Clear();
+            game.Player.ManagerKeyAddData.FactoryRewards.AddRange(claimed);
+            game.Root.GameNotification.UpdateNotification(
+                Purrloft.Badges.GameNotificationSystem.NotificationCategory.FactoryRewardKey
+            );
+            return (dot.Icon, dot.IsLit);
+        }
+
+        Assert.Equal(("Icon_Key_Normal", true), After(5));
+        Assert.Equal(("Icon_Key_Premium", true), After(8, 1));
+        Assert.Equal(("Icon_Key_Normal", true), After(12, 1, 2, 3));
+        Assert.False(After(12, 1, 2, 3, 4).Item2);
     }
 
     [Theory]

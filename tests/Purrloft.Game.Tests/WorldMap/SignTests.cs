@@ -53,4 +53,28 @@ public sealed class SignTests
 
         Assert.True(game.SignOf(ZoneThreeBank).RevenueTimeProgress.Active);
     }
+
+    [Fact]
+    public void A_bank_that_can_be_raised_shows_an_arrow_in_its_dot()
+    {
+        using var game = TestGame.Start(
+            Saves
+                .FullStage(3)
+                .Then(game =>
+                {
+                    game.Player.WorldmapData.BuildingList.Add(ZoneThreeBank);
+                    game.Root.InfraSystem.BuildingLevelUp(ZoneThreeBank);
+                })
+        );
+        game.OpenWorldMap();
+        game.TapBuilding(ZoneThreeBank).Hide();
+        game.Stage.Money.Value = long.MaxValue / 4;
+        game.Root.GameNotification.UpdateNotification(
+            Purrloft.Badges.GameNotificationSystem.NotificationCategory.EnableBuildingLevelUp
+        );
+        game.Wait(0.5);
+
+        var dot = game.SignOf(ZoneThreeBank).ArrowReddot;
+        Assert.Equal((true, "Icon_Arrow_Up"), (dot.IsLit, dot.Icon));
+    }
 }

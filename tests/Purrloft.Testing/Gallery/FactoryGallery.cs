@@ -11,6 +11,7 @@ public sealed class FactoryGallery : GallerySet
         Scene("FactoryNew").From(Saves.FactoryOpen).Do(game => game.EnterFactory());
         Scene("FactoryBusy").From(Saves.FactoryBusy).Do(game => game.EnterFactory()).Do(game => game.Wait(8));
         Screen<HUDFactory>().From(Saves.FactoryBusy).Do(game => game.EnterFactory());
+        Screen<HUDFactory>("KeyWaiting").From(Saves.FactoryBusy).Do(WithTrack).Do(Enter).Do(RecountKeys);
         Screen<HUDFactory>("EveryButton")
             .From(Saves.FactoryBusy)
             .Do(game => game.EnterFactory())
@@ -56,6 +57,14 @@ public sealed class FactoryGallery : GallerySet
     }
 
     private static void Enter(TestGame game) => game.EnterFactory();
+
+    private static void RecountKeys(TestGame game)
+    {
+        game.Root.GameNotification.UpdateNotification(
+            Purrloft.Badges.GameNotificationSystem.NotificationCategory.FactoryRewardKey
+        );
+        game.Wait(1);
+    }
 
     private static void WithTrack(TestGame game)
     {

@@ -11,6 +11,7 @@ public sealed class WorldMapGallery : GallerySet
     public WorldMapGallery()
     {
         Screen<HUDWorldmap>().From(Saves.FullStage(1)).Do(RunBank);
+        Scene("WorldmapBankLevelUp").From(Saves.FullStage(1)).Do(RunBank).Do(RaisableBank);
         Scene("WorldmapBank").From(Saves.FullStage(1)).Do(RunBank).Do(game => game.TapBuilding(Bank));
         Scene("WorldmapHouse")
             .From(Saves.FullStage(4))
@@ -58,6 +59,16 @@ public sealed class WorldMapGallery : GallerySet
         Screen<PageRegionMove>().From(Saves.FullStage(6)).Do(game => game.Player.Level.Value = 400).Open();
         foreach (var region in Enumerable.Range(1, 3))
             Screen<PopupRegionInfo>($"{region}").Open(popup => popup.SetRegion(region));
+    }
+
+    /// <summary>Money enough to raise the bank, so that its sign calls for it.</summary>
+    private static void RaisableBank(TestGame game)
+    {
+        game.Stage.Money.Value = Tables.Get<InfraInfo>().Require(Bank).cost.Max() * 2;
+        game.Root.GameNotification.UpdateNotification(
+            Purrloft.Badges.GameNotificationSystem.NotificationCategory.EnableBuildingLevelUp
+        );
+        game.Wait(1);
     }
 
     private static void RunBank(TestGame game)

@@ -5,8 +5,12 @@ public sealed class GameNotificationIconRegister : GameNotificationRegister
 {
     private readonly Picture reddotIcon = Theme.Icon(side: IconSize.Tiny);
 
-    public GameNotificationIconRegister() =>
+    /// <param name="icon">What the dot pictures until its entry names something else.</param>
+    public GameNotificationIconRegister(string? icon = null)
+    {
+        reddotIcon.Sprite = icon;
         redDot.Sized(IconSize.Tiny + Space.Large).With(reddotIcon.At(Anchor.Center));
+    }
 
     /// <summary>The sprite that the dot pictures; it stays as it was while the entry names none.</summary>
     public string? Icon => reddotIcon.Sprite;

@@ -34,6 +34,16 @@ public sealed partial class HUDFactory : HUDBase, IScreenAction
 
     public IconButton OrderBtn { get; } = Theme.IconButton("DynamicShop_Icon_Truck", "str_factory_hud_order").Large();
 
+    /// <summary>The order button's dot for a daily reward that waits, picturing the best of them.</summary>
+    public GameNotificationIconRegister OrderRewardReddot { get; } = NewOrderRewardReddot();
+
+    private static GameNotificationIconRegister NewOrderRewardReddot()
+    {
+        var dot = new GameNotificationIconRegister();
+        dot.Init(FactoryRewardKey);
+        return dot;
+    }
+
     public IconButton ProcessBtn { get; } = Theme.IconButton("Icon_Chart", "str_factory_hud_process").Large();
 
     public IconButton WorldmapBtn { get; } = Theme.IconButton("Icon_Desk", "str_world_office").Large();
@@ -98,7 +108,7 @@ public sealed partial class HUDFactory : HUDBase, IScreenAction
                 PiggyButton(),
                 RouletteBtn.OnClick(HUDTotal.OnClickRoulette).Badged(FreeRoulette, RouletteCooltime),
                 StorageBtn.OnClick(OnClickStorage).Badged(FactoryStorageFull),
-                OrderBtn.OnClick(OnClickOrder).Badged(EnableFactoryOrder, FactoryRewardKey),
+                OrderBtn.OnClick(OnClickOrder).Badged(EnableFactoryOrder).With(OrderRewardReddot),
                 ProcessBtn.OnClick(OnClickProcess),
                 Spacer()
             )

@@ -17,7 +17,9 @@ public sealed class InGameWorldBuildingUI : InGameFloatingUI
     private readonly Bubble Bg = Theme.Bubble();
     public ProgressBar RevenueTimeProgress { get; } = Theme.ThinBar(Tone.Gold).Width(IconSide);
     private readonly GameNotificationRegister Reddot = new();
-    private readonly GameNotificationIconRegister ArrowReddot = new();
+
+    /// <summary>The level-up dot, an arrow pointing up, for a bank or another revenue building that can grow.</summary>
+    public GameNotificationIconRegister ArrowReddot { get; } = new("Icon_Arrow_Up");
     private readonly GameNotificationRegister RevenueMaxReddot = new();
     private readonly GameNotificationRegister FirstRevenueReddot = new();
     private readonly GuideArrow ArrowNoti = new();

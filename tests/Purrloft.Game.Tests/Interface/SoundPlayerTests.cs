@@ -20,7 +20,8 @@ public class SoundPlayerTests
         Player.RecoveryBGM();
 
         var music = Assert.Single(Mixer.Current.Playing, voice => voice.Loops);
-        Assert.Equal(("bgm_region_1", SoundPlayer.BGM_VOLUME, true), (music.Clip.Name, music.Volume, music.Muted));
+        // The office tune comes back at the volume the temporary track was left at, as under a pop-up still open.
+        Assert.Equal(("bgm_region_1", 0.1f, true), (music.Clip.Name, music.Volume, music.Muted));
     }
 
     [Theory]

@@ -79,11 +79,16 @@ public sealed class SoundPlayer
         music.Muted = !musicOn;
     }
 
+    /// <summary>Returns to the music that a temporary track replaced, at the volume it is heard at now.</summary>
     public void RecoveryBGM()
     {
         if (recoveryBGMKey.Length > 0)
         {
+            // A pop-up still open keeps the music low: the track that comes back keeps the volume that it finds.
+            var volume = music?.Volume;
             PlayBGM(recoveryBGMKey);
+            if (volume is { } kept)
+                music?.Volume = kept;
             return;
         }
         music?.Stop();
@@ -113,6 +118,7 @@ public sealed class SoundPlayer
     {
         // The offices of a region share one tune, which plays on through a move between its stages.
         var clip = Library.Find(IsOfficeMusic(key) ? $"bgm_region_{Game.UserData.mainData.ActiveRegion}" : key);
+        // A key without a score is a fault of the code that asks for it, which the tests must catch.
         if (clip is null)
             Log.Error($"There is no sound \"{key}\".");
         return clip;

@@ -17,6 +17,7 @@ public sealed class PlaySoundEnable(string keySound, bool bgm = false) : Compone
 {
     protected override void OnEnable()
     {
+        // Marked temporary, so that the disable step returns to the music it replaced and not to an older one.
         if (bgm)
             SoundPlayer.Instance.PlayBGM(keySound, recovery: true);
         else

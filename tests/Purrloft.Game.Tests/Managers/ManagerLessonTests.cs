@@ -130,6 +130,9 @@ public sealed class ManagerLessonTests
         var (balloon, button) = (game.Tutorial!.Props.Balloon.ScreenRect, hire.Item.ManagerHireBtn.ScreenRect);
         var gap = Math.Max(button.Min.Y - balloon.Max.Y, balloon.Min.Y - button.Max.Y);
         Assert.True(gap < height / 10f, $"the remark stands {gap} px from Hire");
+        // A wide window has room beside the card: the remark hides none of the desk's row above the button.
+        if (width > height)
+            Assert.False(balloon.Overlaps(hire.Item.ManagerHireBtn.FindAbove<PopupFrame>()!.ScreenRect));
 
         // The first card of the managers' page: the paw lies on none of the cards beside it.
         game.PlayTutorialTo(lesson, line: 23);

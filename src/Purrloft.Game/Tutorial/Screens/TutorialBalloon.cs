@@ -108,6 +108,14 @@ public sealed class TutorialBalloon : Bubble
         var band = isAbove ? (From: tipY, To: tipY + Size.Y) : (From: tipY - Size.Y, To: tipY);
         if (BesideTheHud(parent, band, aim, screen.Left, right, left, width) is { } beside)
             (left, width) = beside;
+        if (BesideThePopup(parent, screen, target, band, left, width) is (var sideWidth, var tipX, var sideTip))
+        {
+            Width = sideWidth;
+            var bottom = Math.Clamp(sideTip - Size.Y / 2, screen.Bottom, Math.Max(screen.Bottom, screen.Top - Size.Y));
+            TailAt = new(0, Math.Clamp((sideTip - bottom) / Math.Max(1, Size.Y), TailLimit, 1 - TailLimit));
+            Position = new Vector2(tipX, bottom + TailAt.Y * Size.Y) + offset;
+            return;
+        }
         Width = width;
         var tail = Math.Clamp((aim - left) / width, TailLimit, 1 - TailLimit);
         TailAt = new(tail, isAbove ? 0 : 1);
@@ -204,6 +212,46 @@ public sealed class TutorialBalloon : Bubble
             );
         var bottom = parent.ScreenToLocal(frame.ScreenRect.Min).Y - Space.Small;
         return !hides || bottom >= tipY || bottom - Size.Y < screen.Bottom ? null : bottom;
+    }
+
+    /// <summary>
+    /// Where a balloon above or below its target would cover the pop-up that holds it, such as the rest of an
+    /// office's card in a wide window, it stands beside the pop-up instead, its tail pointing across at the target's
+    /// height: its width, its tail's tip and the tip's height in the parent's units; null where it covers none of the
+    /// pop-up, where the room beside it is too narrow to read well, or where a button of the HUD stands there.
+    /// </summary>
+    private (float Width, float TipX, float TipY)? BesideThePopup(
+        Widget parent,
+        Area screen,
+        Vector2 target,
+        (float From, float To) band,
+        float left,
+        float width
+    )
+    {
+        if (subject is not { Target: Widget lit } || lit.FindAbove<PopupFrame>() is not { } frame)
+            return null;
+        var card = Local(parent, frame.ScreenRect);
+        var placed = Area.Between(new Vector2(left, band.From), new Vector2(left + width, band.To));
+        if (!placed.Inset(Space.Small).Overlaps(card))
+            return null;
+        // The paw reaches past the card's edge from a button at its side: the balloon stands past the paw.
+        var tipX = card.Right + Space.Small;
+        foreach (var prop in parent.Children)
+            if (prop is TutorialHand { Active: true } hand)
+                tipX = Math.Max(tipX, Local(parent, hand.PawArea).Right + Space.Small);
+        var sideWidth = Math.Min(BalloonWidth, screen.Right - tipX);
+        if (sideWidth < NarrowestWidth)
+            return null;
+        var tipY = Math.Clamp(target.Y, screen.Bottom, screen.Top);
+        var side = Area.Between(
+            new Vector2(tipX, Math.Max(screen.Bottom, tipY - Size.Y)),
+            new Vector2(tipX + sideWidth, Math.Min(screen.Top, tipY + Size.Y))
+        );
+        var inTheWay = Game.UISystem.HudButtonAreas.Select(button => Local(parent, button));
+        if (parent is TutorialProps { skipBtn: { Active: true } skip })
+            inTheWay = inTheWay.Append(Local(parent, skip.ScreenRect));
+        return inTheWay.Any(area => area.Overlaps(side)) ? null : (sideWidth, tipX, tipY);
     }
 
     private static Area Local(Widget parent, Area screen) =>

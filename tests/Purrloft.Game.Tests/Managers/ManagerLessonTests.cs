@@ -117,6 +117,15 @@ public sealed class ManagerLessonTests
         var hand = game.Tutorial!.Props.Hand;
         Assert.True(hand.IsLive);
         Assert.DoesNotContain(hand.Caption, words => words.Overlaps(hand.PawArea));
+        // The remark above it covers the managers' button above it whole, or none of it: no half caption peeks out.
+        var remark = game.Tutorial!.Props.Balloon.ScreenRect;
+        var cut = game.Root.UISystem.HudButtonAreas.Where(button =>
+            button.Right > remark.Left
+            && button.Left < remark.Right
+            && button.Bottom < remark.Bottom
+            && button.Top > remark.Bottom
+        );
+        Assert.Empty(cut);
 
         // The office suitcase: the remark leaves the free suitcase above it and the deluxe one below it in sight.
         game.PlayTutorialTo(lesson, line: 10);

@@ -105,6 +105,9 @@ public sealed class TutorialBalloon : Bubble
             (tipY, width, right) = under;
         if (!isAbove && UnderThePopup(parent, tipY, screen, left, width) is { } clear)
             tipY = clear;
+        var own = subject is { Target: Widget widget } ? widget.ScreenRect : pointed;
+        if (isAbove && OverTheHudButton(parent, tipY, left, width, own) is { } over)
+            tipY = over;
         var band = isAbove ? (From: tipY, To: tipY + Size.Y) : (From: tipY - Size.Y, To: tipY);
         if (BesideTheHud(parent, band, aim, screen.Left, right, left, width) is { } beside)
             (left, width) = beside;
@@ -190,6 +193,34 @@ public sealed class TutorialBalloon : Bubble
         }
         var fitted = Math.Min(width, right - left);
         return fitted < NarrowestWidth ? null : (listBottom, fitted, left + fitted);
+    }
+
+    /// <summary>
+    /// Where a balloon above its target whose foot would run through a button of the HUD between them, such as the
+    /// managers' button over the suitcases, comes down over the whole of that button, so that no half of its caption
+    /// peeks out under the balloon: down to the target's top, its tip's height in the parent's units; null
+    /// where it cuts no button.
+    /// </summary>
+    /// <param name="own">The target's own area, in screen pixels, without the padding around it.</param>
+    private static float? OverTheHudButton(Widget parent, float tipY, float left, float width, Area own)
+    {
+        var target = Local(parent, own);
+        var lowest = tipY;
+        foreach (var shown in Game.UISystem.HudButtonAreas)
+        {
+            var button = Local(parent, shown);
+            if (
+                button.Overlaps(target)
+                || button.Right <= left
+                || button.Left >= left + width
+                || button.Bottom >= tipY
+                || button.Top <= tipY
+            )
+                continue;
+            // Its caption lies under it, between it and the target: down to the target.
+            lowest = Math.Min(lowest, target.Top);
+        }
+        return lowest < tipY ? lowest : null;
     }
 
     /// <summary>

@@ -7,6 +7,7 @@ namespace Purrloft.Factory.World;
 /// Stands over an unbuilt workplace: the build button once the building before it stands, or the time left of the
 /// running build with its skip button.
 /// </summary>
+// On the world canvas, so that it zooms with what it stands on and stays under the HUD and every pop-up.
 [FloatUIPath("UI/InGame/FactoryOpen")]
 [FloatingDepth(1)]
 public sealed class InGameOpenFactory : InGameFloatingUI

@@ -42,6 +42,7 @@ public sealed class EffectSystem
     {
         while (PoolOf(typeof(T)).TryDequeue(out var idle))
         {
+            // One destroyed while idle is dropped, and the next one plays in its place: the effect is never lost.
             if (idle.IsDestroyed)
                 continue;
             StartPooled((T)idle);

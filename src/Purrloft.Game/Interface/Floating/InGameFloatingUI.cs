@@ -33,7 +33,7 @@ public abstract class InGameFloatingUI : Widget
 
     public SceneObject? FollowTrans { get; private set; }
 
-    /// <summary>Follows the target every frame.</summary>
+    /// <summary>Follows the target every frame: on by default, as most widgets stand on something that walks or moves.</summary>
     public bool TrackingPos { get; set; } = true;
 
     /// <summary>From the target to the widget, in world units.</summary>
@@ -46,6 +46,7 @@ public abstract class InGameFloatingUI : Widget
     {
         (FollowTrans, modeType) = (parent, type);
         isWorld = RootCanvas is { IsWorldSpace: true };
+        // Placed as every later frame places it, floor included, so that a reused widget never flashes on another floor.
         UpdatePos();
         if (type == GameType.Main && Game.InGameSystem.CurOutGame is not null)
             Parent?.Active = false;

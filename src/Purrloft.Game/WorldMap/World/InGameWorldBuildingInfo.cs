@@ -6,6 +6,7 @@ using static Purrloft.Core.Config;
 namespace Purrloft.WorldMap.World;
 
 /// <summary>The panel over a tapped building: what it is, needs and earns, and the buttons to buy it or go there.</summary>
+// On the screen, so that the panel keeps its size and stays readable however far the map is zoomed out.
 [FloatUIPath("UI/OutGame/BuildingInfo", world: false)]
 [FloatingDepth(14)]
 public sealed partial class InGameWorldBuildingInfo : InGameFloatingUI, ILocalizeRefresh

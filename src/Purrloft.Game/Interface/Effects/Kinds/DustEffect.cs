@@ -35,6 +35,7 @@ public sealed class DustEffect : Effect
         this.Sequence()
             .Then(this.TweenWorldPosition(targetScreenPos, Duration).Ease(Ease.Linear).OnComplete(Arrive))
             .Wait(Sparks.Trail.Life.Max)
+            // Back to its pool once its trail has faded, so that the pool never grows past the motes seen at once.
             .Call(OnForceCollect);
     }
 

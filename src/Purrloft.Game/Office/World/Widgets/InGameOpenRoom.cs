@@ -4,6 +4,7 @@ using Purrloft.Office.Screens;
 namespace Purrloft.Office;
 
 /// <summary>Stands over an unbuilt room: its lock, the level it needs, its price, or the time until it is ready.</summary>
+// On the world canvas, so that it zooms with what it stands on and stays under the HUD and every pop-up.
 [FloatUIPath("UI/InGame/OpenRoom")]
 [FloatingDepth(11)]
 public sealed class InGameOpenRoom : InGameFloatingUI

@@ -4,6 +4,7 @@ namespace Purrloft.Seasons.World;
 /// A build button that floats over a lot, with a time beside it; its owner decides what a tap does. The town's lots
 /// open their build pop-up instead, so no lot loads it.
 /// </summary>
+// On the world canvas, so that it zooms with what it stands on and stays under the HUD and every pop-up.
 [FloatUIPath("UI/InGame/Seasonal/BuildingConstructUI")]
 [FloatingDepth(11)]
 public sealed class InGameBuildingConstructUI : InGameFloatingUI

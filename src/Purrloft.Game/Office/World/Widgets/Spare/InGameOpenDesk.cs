@@ -1,6 +1,7 @@
 namespace Purrloft.Office;
 
 /// <summary>A price button that points at a single desk, good for one tap.</summary>
+// On the world canvas, so that it zooms with what it stands on and stays under the HUD and every pop-up.
 [FloatUIPath("UI/InGame/OpenDeskUI")]
 [FloatingDepth(11)]
 public sealed class InGameOpenDesk : InGameFloatingUI

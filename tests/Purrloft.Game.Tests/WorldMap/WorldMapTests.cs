@@ -48,8 +48,10 @@ public class WorldMapTests
     [Fact]
     public void The_player_buys_a_bank_collects_opens_the_next_zone_and_moves_in()
     {
-        var gateLevel = Tables.Get<ZoneInfo>().Require(2).need_lv;
-        using var game = TestGame.Start(Saves.FullStage(1).Then(g => g.Player.Level.Value = gateLevel - 1));
+        // The tables are read once a game runs on this thread.
+        static int GateLevel() => Tables.Get<ZoneInfo>().Require(2).need_lv;
+        using var game = TestGame.Start(Saves.FullStage(1).Then(g => g.Player.Level.Value = GateLevel() - 1));
+        var gateLevel = GateLevel();
         game.OpenWorldMap();
 
         game.Tap(game.TapBuilding(Bank).BuyBtn);

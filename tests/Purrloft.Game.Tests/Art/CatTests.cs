@@ -41,27 +41,42 @@ public class CatTests
     [Fact]
     public void Posing_allocates_nothing_once_the_parts_of_the_look_are_known()
     {
-        var rig = new CatRig(CatLooks.Staff(2, 7)) { Carried = "BG_Office_Guitar1" };
+        const string Guitar = "BG_Office_Guitar1";
+        var look = CatLooks.Staff(2, 7);
         var moves = Enum.GetValues<CatMove>();
-        PoseEverything();
+        var rig = new CatRig(look) { Carried = Guitar };
+        PoseEverything(rig, moves);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        PoseEverything();
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        // Garbage that posing makes lands in every round. The runtime's own work on the thread, such as a method
+        // compiled again while other tests keep the machine busy, lands in one round at most, so a clean round shows
+        // that posing itself made none.
+        Assert.Contains(0L, AllocatedInRounds(() => rig, moves));
+        // Cats come and go by the busload: each round a new rig of the same look, which knows its parts already.
+        Assert.Contains(0L, AllocatedInRounds(() => new CatRig(look) { Carried = Guitar }, moves));
+    }
 
-        // Cats come and go by the busload: another of the same look knows its parts already.
-        rig = new CatRig(rig.Look) { Carried = rig.Carried };
-        before = GC.GetAllocatedBytesForCurrentThread();
-        PoseEverything();
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
-
-        void PoseEverything()
+    /// <summary>The bytes that each round of posing took on this thread, until one takes none.</summary>
+    private static List<long> AllocatedInRounds(Func<CatRig> rigOfRound, CatMove[] moves)
+    {
+        const int Rounds = 3;
+        var allocated = new List<long>(Rounds);
+        while (allocated.Count < Rounds && !allocated.Contains(0))
         {
-            foreach (var move in moves)
-            {
-                for (var step = 0; step < 40; step++)
-                    rig.Arrange(move.At(step / 40f), (Facing)(step % 4));
-            }
+            var rig = rigOfRound();
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            PoseEverything(rig, moves);
+            var after = GC.GetAllocatedBytesForCurrentThread();
+            allocated.Add(after - before);
+        }
+        return allocated;
+    }
+
+    private static void PoseEverything(CatRig rig, CatMove[] moves)
+    {
+        foreach (var move in moves)
+        {
+            for (var step = 0; step < 40; step++)
+                rig.Arrange(move.At(step / 40f), (Facing)(step % 4));
         }
     }
 

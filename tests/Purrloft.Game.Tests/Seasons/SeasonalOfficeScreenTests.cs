@@ -42,6 +42,23 @@ public class SeasonalOfficeScreenTests
     }
 
     [Fact]
+    public void The_faint_picture_of_the_office_button_leaves_its_outline_and_lip_in_sight()
+    {
+        using var game = SeasonOpen();
+        var button = game.Hud.SeasonalEnterButton;
+        var (tile, picture) = (button.EnterButton.ScreenRect, button.SeasonMainImage.ScreenRect);
+        var unit = tile.Width / button.EnterButton.Rect.Width;
+        const float Slack = 0.01f;
+
+        // Faded over them, the outline and the lip would make the tile look see-through beside the other buttons.
+        Assert.True(button.SeasonMainImage.IsLive);
+        Assert.InRange(picture.Left, tile.Left + Theme.Outline / 2 * unit - Slack, tile.Right);
+        Assert.InRange(picture.Right, tile.Left, tile.Right - Theme.Outline / 2 * unit + Slack);
+        Assert.InRange(picture.Top, tile.Bottom, tile.Top - Theme.Outline / 2 * unit + Slack);
+        Assert.InRange(picture.Bottom, tile.Bottom + (Theme.Outline + Theme.LipHeight) * unit - Slack, tile.Top);
+    }
+
+    [Fact]
     public void The_new_season_badge_is_gone_once_the_player_has_been_to_the_town()
     {
         using var game = SeasonOpen();

@@ -14,6 +14,18 @@ public sealed class HUDSeasonalEnterButton : Widget
     /// <summary>The theme's picture lies faint behind its icon.</summary>
     private const float BannerAlpha = 0.55f;
 
+    /// <summary>
+    /// The tile's face, inside its outline and above its lip, as <see cref="Theme.DrawSlab"/> draws them. The faint
+    /// picture keeps to it: laid over the outline and the lip it would fade them with the face, and the tile would look
+    /// see-through beside the display's other buttons.
+    /// </summary>
+    private static readonly Insets Face = new(
+        Theme.Outline / 2,
+        Theme.Outline / 2,
+        Theme.Outline / 2,
+        Theme.Outline + Theme.LipHeight
+    );
+
     private readonly CompositeDisposable Disposables = [];
     private (int Seconds, Config.Language Language) shownSeasonRemain = (-1, default);
     private (int Seconds, Config.Language Language) shownPrevRewardRemain = (-1, default);
@@ -32,7 +44,7 @@ public sealed class HUDSeasonalEnterButton : Widget
         NextSeasonStartNotiText = Theme.Chip("str_seasonal_next_start", Tone.Teal).Hidden();
         // A tile the size of the display's other buttons, so that it hides no more of the world than they do.
         EnterButton = new Tile().With(
-            SeasonMainImage.Cover(),
+            SeasonMainImage.Cover().Margin(Face),
             SeasonMainIcon,
             SeasonLockObj.Pin(Anchor.TopLeft),
             // The badge keeps to the tile's corner, clear of the caption of the button above.
@@ -77,13 +89,13 @@ public sealed class HUDSeasonalEnterButton : Widget
 
     public Picture RouletteCoinImage { get; } = Theme.Icon(side: IconSize.Tiny);
 
-    /// <summary>Cut to the tile's rounded corners, so that no square of it shows past them.</summary>
+    /// <summary>Cut to the rounded corners of the tile's face, so that no square of it shows past them.</summary>
     public Picture SeasonMainImage { get; } =
         new()
         {
             Mode = PictureMode.Cover,
             Alpha = BannerAlpha,
-            CornerRadius = Theme.CardRadius,
+            CornerRadius = Theme.CardRadius - Theme.Outline / 2,
         };
 
     public Picture SeasonMainIcon { get; } = Theme.Icon(side: IconSize.Medium);

@@ -227,6 +227,21 @@ public sealed class PackageOfferTests
     }
 
     [Fact]
+    public void The_factory_slot_s_hud_button_has_a_caption_of_its_own_where_it_counts_nothing_down()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+        game.Shop.AllocFactorySlotPackage();
+        game.TapWhenReady(game.WaitForScreen<PagePackage>().CloseBtn!);
+        game.Wait(1);
+
+        var icon = game.WaitForScreen<HUDTotal>()
+            .PackageComp.PackageRoot.Children.OfType<HudPackageItem>()
+            .Single(icon => icon.PackageIdx == ShopSystem.ShopPackageFactorySlotIdx);
+        Assert.True(icon.TimeRoot.Active);
+        Assert.Equal("Loading\nbay", icon.TimeText.Text);
+    }
+
+    [Fact]
     public void An_offer_alone_on_its_page_names_what_is_in_its_box_and_offers_side_by_side_leave_that_to_a_tap()
     {
         using var game = TestGame.Start(Saves.FirstTenant);

@@ -12,6 +12,18 @@ public sealed class FactoryGallery : GallerySet
         Scene("FactoryBusy").From(Saves.FactoryBusy).Do(game => game.EnterFactory()).Do(game => game.Wait(8));
         Screen<HUDFactory>().From(Saves.FactoryBusy).Do(game => game.EnterFactory());
         Screen<HUDFactory>("KeyWaiting").From(Saves.FactoryBusy).Do(WithTrack).Do(Enter).Do(RecountKeys);
+        Screen<HUDFactory>("LoadingBayOffer")
+            .From(Saves.FactoryBusy)
+            .Do(game => game.EnterFactory())
+            .Do(game =>
+            {
+                var shop = game.Player.ShopData;
+                shop.ExpirePackage.Remove(Purrloft.Shop.ShopSystem.ShopPackageFactorySlotIdx);
+                shop.Packages.RemoveAll(held => held.PackageIdx == Purrloft.Shop.ShopSystem.ShopPackageFactorySlotIdx);
+                game.Root.ShopSystem.AllocFactorySlotPackage();
+            })
+            .Do(game => game.TapWhenReady(game.WaitForScreen<Purrloft.Shop.Screens.PagePackage>().CloseBtn!))
+            .Do(game => game.Wait(1));
         Screen<HUDFactory>("EveryButton")
             .From(Saves.FactoryBusy)
             .Do(game => game.EnterFactory())

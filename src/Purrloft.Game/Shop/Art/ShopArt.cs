@@ -25,7 +25,7 @@ public sealed class ShopArt : SpriteFamily
         }
         Flat("Package_NewRegion", NewRegion);
         Flat("Package_FactorySlot", FactorySlot);
-        Flat("HUD_Icon_Package_FactorySlot", pen => pen.Sprite("DynamicShop_Icon_Truck", 0, 0, 0.9f));
+        Flat("HUD_Icon_Package_FactorySlot", HudLoadingBay);
         Flat("HUD_Icon_Package_Starter", pen => HudGift(pen, Palette.Coral));
         Flat("HUD_Icon_Package_Move", pen => HudCrate(pen, Palette.Cardboard));
         Flat("HUD_Icon_Package_MoveHigh", pen => HudCrate(pen, Palette.Gold));
@@ -175,6 +175,21 @@ public sealed class ShopArt : SpriteFamily
         pen.Sprite("DynamicShop_Icon_Truck", 24, 22, 1.1f);
         pen.Sprite(Gem, 36, -34, 0.6f);
         pen.Sparkle(-40, -46, 8, Palette.Gold);
+    }
+
+    /// <summary>A loading bay of its own beside the orders' truck: a roller door half up, a crate before it, a gem.</summary>
+    private static void HudLoadingBay(Pen pen)
+    {
+        pen.Oval(0, 27, 28, 5, Palette.Shade.WithAlpha(40));
+        pen.Rect(-27, -26, 42, 52, Palette.Clay, 5, Ink);
+        pen.Rect(-21, -18, 30, 40, Palette.Charcoal, 2);
+        pen.Rect(-21, -18, 30, 22, Palette.Steel, 2);
+        for (var y = -12f; y < 4; y += 6)
+            pen.Line(-19, y, 7, y, Palette.Slate.WithAlpha(140), 2);
+        pen.Rect(-2, 4, 26, 21, Palette.Cardboard, 4, Ink);
+        pen.Line(-2, 14, 24, 14, Palette.Tape, 4);
+        pen.Sprite(Gem, 18, -18, 0.42f);
+        pen.Sparkle(-24, -28, 5, Palette.Gold);
     }
 
     private static void HudGift(Pen pen, SKColor colour)

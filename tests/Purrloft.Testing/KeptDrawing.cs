@@ -11,18 +11,21 @@ public sealed class KeptDrawing : IDisposable
 
     private const int WideBands = 6;
 
-    private readonly SKBitmap pixels;
-    private readonly SKSurface surface;
-    private readonly int bands;
+    private SKBitmap pixels;
+    private SKSurface surface;
+    private int bands;
 
     /// <summary>The game that the kept picture shows the last frame of; a restart starts another, drawn whole at first.</summary>
     private Runtime? drawnBy;
 
-    public KeptDrawing(Vector2 screen)
+    public KeptDrawing(Vector2 screen) => (pixels, surface, bands) = Open(screen);
+
+    /// <summary>A picture of the screen's size, and the bands that the window would draw it in.</summary>
+    private static (SKBitmap, SKSurface, int) Open(Vector2 screen)
     {
-        pixels = new SKBitmap(new SKImageInfo((int)screen.X, (int)screen.Y));
-        surface = SKSurface.Create(pixels.Info, pixels.GetPixels(), pixels.RowBytes);
-        bands = screen.X > screen.Y ? WideBands : PhoneBands;
+        var bitmap = new SKBitmap(new SKImageInfo((int)screen.X, (int)screen.Y));
+        var canvas = SKSurface.Create(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes);
+        return (bitmap, canvas, screen.X > screen.Y ? WideBands : PhoneBands);
     }
 
     /// <summary>Frames drawn, and how many of them were drawn only in part.</summary>
@@ -32,7 +35,15 @@ public sealed class KeptDrawing : IDisposable
     public void Draw(TestGame game)
     {
         var runtime = game.Runtime;
-        var holdsLastFrame = ReferenceEquals(drawnBy, runtime);
+        var screen = game.Host.ScreenSize;
+        var resized = pixels.Width != (int)screen.X || pixels.Height != (int)screen.Y;
+        if (resized)
+        {
+            // A window resized gets a picture of its new size, drawn whole at first.
+            Dispose();
+            (pixels, surface, bands) = Open(screen);
+        }
+        var holdsLastFrame = !resized && ReferenceEquals(drawnBy, runtime);
         drawnBy = runtime;
         runtime.Renderer.RasterThreads = bands;
         runtime.NoteFrame(onDevice: false);
@@ -65,10 +76,25 @@ public sealed class KeptDrawing : IDisposable
             var pixel = new SKRectI(i % width, i / width, i % width + 1, i / width + 1);
             around = differing++ == 0 ? pixel : SKRectI.Union(around, pixel);
         }
-        if (differing > 0)
-            throw new TestFailure(
-                $"The picture kept from frame to frame differs from the screen drawn whole in {differing} pixels, within {around} from the top left."
-            );
+        if (differing == 0)
+            return;
+        var (keptFile, wholeFile) = Keep(whole);
+        throw new TestFailure(
+            $"The picture kept from frame to frame differs from the screen drawn whole in {differing} pixels, within {around} from the top left ({keptFile} and {wholeFile})."
+        );
+    }
+
+    /// <summary>Writes the kept picture and the whole one beside the other artifacts, to be looked at side by side.</summary>
+    private (string Kept, string Whole) Keep(SKImage whole)
+    {
+        var folder = Directory.CreateDirectory(Path.Combine(ContentFolder.Root, "..", "artifacts")).FullName;
+        var (kept, drawn) = (Path.Combine(folder, "kept-picture.png"), Path.Combine(folder, "whole-picture.png"));
+        using (var image = SKImage.FromBitmap(pixels))
+        using (var file = File.Create(kept))
+            image.Encode(SKEncodedImageFormat.Png, 100).SaveTo(file);
+        using (var file = File.Create(drawn))
+            whole.Encode(SKEncodedImageFormat.Png, 100).SaveTo(file);
+        return (kept, drawn);
     }
 
     public void Dispose()

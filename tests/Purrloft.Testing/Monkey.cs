@@ -50,10 +50,10 @@ public sealed partial class Monkey(int seed)
     public bool Draws { get; init; }
 
     /// <summary>
-    /// Turns the wheel, presses keys and types now and then, in place of some random taps. Without it a seed plays the
-    /// run that it played before the monkey knew of them, which the tests of the faults it found hold to.
+    /// Turns the wheel, presses keys, types and resizes the window now and then, in place of some random taps. Without it
+    /// a seed plays the run that it played before the monkey knew of them, which the tests of the faults it found hold to.
     /// </summary>
-    public bool WheelAndKeys { get; init; }
+    public bool AllInputs { get; init; }
 
     /// <summary>The language that the monkey plays in, or null for the save's own.</summary>
     public Config.Language? Language { get; init; }
@@ -141,7 +141,7 @@ public sealed partial class Monkey(int seed)
         var point = new Vector2(random.NextSingle(), random.NextSingle()) * game.Host.ScreenSize;
         switch (roll)
         {
-            case < 0.55 when !WheelAndKeys:
+            case < 0.55 when !AllInputs:
             case < 0.51:
                 game.TapAt(point);
                 game.WaitFrames(random.Next(1, 20));
@@ -153,8 +153,10 @@ public sealed partial class Monkey(int seed)
                 game.TurnWheel(point, notches);
                 game.WaitFrames(random.Next(1, 10));
                 return $"a turn of the wheel by {notches:0.00} at {point}";
-            case < 0.55:
+            case < 0.545:
                 return PressKeys(game);
+            case < 0.55:
+                return Resize(game);
             case < 0.70:
                 return TapAButton(game, twice: false);
             case < 0.74:
@@ -194,6 +196,26 @@ public sealed partial class Monkey(int seed)
                 return $"a restart after {gone.TotalMinutes} min";
         }
     }
+
+    /// <summary>
+    /// Resizes the window, as a player drags its edge or turns the screen: a phone's size, a wide one, or one between.
+    /// </summary>
+    private string Resize(TestGame game)
+    {
+        var size = Sizes[random.Next(Sizes.Length)];
+        game.Host.ScreenSize = size;
+        game.WaitFrames(random.Next(1, 10));
+        return $"the window resized to {size.X}x{size.Y}";
+    }
+
+    private static readonly Vector2[] Sizes =
+    [
+        new(540, 960),
+        new(1600, 900),
+        new(720, 1280),
+        new(1280, 720),
+        new(900, 900),
+    ];
 
     /// <summary>Keys a player may press or text they may type, into a field with the focus or into none.</summary>
     private string PressKeys(TestGame game)

@@ -52,7 +52,7 @@ public sealed class MonkeyTests
     public void Random_input_with_the_wheel_and_keys_breaks_nothing(string name)
     {
         var play = MonkeyPlays.Named(name);
-        new Monkey(seed: 7) { WheelAndKeys = true }.Play(play.Start, Inputs, play.Visit, play.Stays);
+        new Monkey(seed: 7) { AllInputs = true }.Play(play.Start, Inputs, play.Visit, play.Stays);
     }
 
     /// <summary>A wide window lays the office, the factory and the town out otherwise: each still leads home.</summary>

@@ -48,7 +48,7 @@ internal static class MonkeyVerb
         var plain = new Option<bool>("--plain")
         {
             Description =
-                "Plays the kept saves alone, without a first start, and without turning the wheel, pressing keys or typing, as the monkey did before it knew of them.",
+                "Plays the kept saves alone, without a first start, and without turning the wheel, pressing keys, typing or resizing the window, as the monkey did before it knew of them.",
         };
         var command = new Command("monkey", "Plays kept saves with random input and checks that nothing breaks.")
         {
@@ -93,13 +93,13 @@ internal static class MonkeyVerb
         Vector2 screen,
         Config.Language? language,
         bool draws,
-        bool wheelAndKeys
+        bool allInputs
     )
     {
         var watch = Stopwatch.StartNew();
         var faults = new List<string>();
         var plays = MonkeyPlays
-            .All.Where(play => only is null ? wheelAndKeys || play.Save != MonkeyPlay.NoSave : play.Name == only)
+            .All.Where(play => only is null ? allInputs || play.Save != MonkeyPlay.NoSave : play.Name == only)
             .ToList();
         var each = Math.Max(1, taps / Math.Max(1, plays.Count));
         var run = 0;
@@ -114,7 +114,7 @@ internal static class MonkeyVerb
                     ScreenSize = screen,
                     Language = language,
                     Draws = draws,
-                    WheelAndKeys = wheelAndKeys,
+                    AllInputs = allInputs,
                 };
                 try
                 {
@@ -149,7 +149,7 @@ internal static class MonkeyVerb
             size = $"{screen.X}x{screen.Y}",
             language = language?.ToString(),
             draws,
-            wheelAndKeys,
+            allInputs,
             faults,
             tally,
         };

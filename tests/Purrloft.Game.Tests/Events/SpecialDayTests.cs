@@ -139,10 +139,10 @@ public sealed class SpecialDayTests
         Assert.False(game.Root.GameNotification.Entry(NotificationCategory.SpecaiDayDecoReward).on.Value);
     }
 
-    [Fact]
-    public void A_day_that_follows_at_once_wears_its_own_decorations_and_time()
+    /// <summary>A game greeted by the tree's day, which ends in two minutes as the cake's day begins.</summary>
+    private static TestGame GreetedTreeBeforeCake()
     {
-        using var game = TestGame.Start(
+        var game = TestGame.Start(
             Saves.FirstTenant,
             g =>
                 Days(
@@ -152,7 +152,22 @@ public sealed class SpecialDayTests
                     now => Day(3, now.AddMinutes(2), now.AddDays(4))
                 )
         );
-        game.GreetSpecialDay();
+        try
+        {
+            game.GreetSpecialDay();
+            return game;
+        }
+        catch
+        {
+            game.Dispose();
+            throw;
+        }
+    }
+
+    [Fact]
+    public void A_day_that_follows_at_once_wears_its_own_decorations_and_time()
+    {
+        using var game = GreetedTreeBeforeCake();
 
         game.FastForward(180);
 
@@ -165,17 +180,7 @@ public sealed class SpecialDayTests
     [Fact]
     public void The_guide_of_a_day_that_follows_another_tells_of_its_own_decorations()
     {
-        using var game = TestGame.Start(
-            Saves.FirstTenant,
-            g =>
-                Days(
-                    g,
-                    unlocked: true,
-                    now => Day(2, now.AddDays(-1), now.AddMinutes(2)),
-                    now => Day(3, now.AddMinutes(2), now.AddDays(4))
-                )
-        );
-        game.GreetSpecialDay();
+        using var game = GreetedTreeBeforeCake();
         game.Tap(game.Hud.SpecialDayBtn);
         var guide = game.WaitForScreen<PageGuideSpecialDay2Tree>();
         Assert.Equal(2, Assert.IsType<ItemSpecialDayGuide>(Assert.Single(guide.GuideItemRoot.Children)).Day);

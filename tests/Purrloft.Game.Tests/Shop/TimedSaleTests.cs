@@ -145,10 +145,13 @@ public sealed class TimedSaleTests
         Assert.Equal(2, discounts.Count);
     }
 
-    [Fact]
-    public void An_arrival_shows_one_sale_and_keeps_the_next_for_the_arrival_after()
+    /// <summary>
+    /// A game started again with the no-ads sale and the level pass's sale both running and neither shown, as when
+    /// they began while the player was away.
+    /// </summary>
+    private static TestGame ArrivalWithBothSalesUnseen()
     {
-        using var game = TestGame.Start(
+        var game = TestGame.Start(
             Saves.FirstTenant,
             arrange: game =>
             {
@@ -158,14 +161,28 @@ public sealed class TimedSaleTests
                 game.Unlock(ContentsOpenType.gem_pass);
             }
         );
-        game.Player.Level.Value = SaleLevel;
-        game.WaitForScreen<PopupNoAdsOneDay>();
-        game.WaitForScreen<PagePlayerLvPass>();
-        // Both sales run and neither has been shown, as when they began while the player was away.
-        game.Player.SetRecordValue(RecordKeys.NoadsSalePopupView, -1);
-        game.Player.SetRecordValue(RecordKeys.PlayerLvPassSalePopupView, -1);
+        try
+        {
+            game.Player.Level.Value = SaleLevel;
+            game.WaitForScreen<PopupNoAdsOneDay>();
+            game.WaitForScreen<PagePlayerLvPass>();
+            game.Player.SetRecordValue(RecordKeys.NoadsSalePopupView, -1);
+            game.Player.SetRecordValue(RecordKeys.PlayerLvPassSalePopupView, -1);
+            game.CloseWindowAndStartAgain();
+            return game;
+        }
+        catch
+        {
+            game.Dispose();
+            throw;
+        }
+    }
 
-        game.CloseWindowAndStartAgain();
+    [Fact]
+    public void An_arrival_shows_one_sale_and_keeps_the_next_for_the_arrival_after()
+    {
+        using var game = ArrivalWithBothSalesUnseen();
+
         var sale = game.WaitForScreen<PopupNoAdsOneDay>();
         game.Wait(1);
         game.Escape();
@@ -181,22 +198,7 @@ public sealed class TimedSaleTests
     [Fact]
     public void Greetings_taken_up_again_after_a_view_show_no_second_sale_in_the_same_arrival()
     {
-        using var game = TestGame.Start(
-            Saves.FirstTenant,
-            arrange: game =>
-            {
-                ShortSales(game);
-                game.Tables.SetDefine("noads_sale_time", 3600);
-                game.Tables.SetDefine("playerlvpass_sale_time", 3600);
-                game.Unlock(ContentsOpenType.gem_pass);
-            }
-        );
-        game.Player.Level.Value = SaleLevel;
-        game.WaitForScreen<PopupNoAdsOneDay>();
-        game.WaitForScreen<PagePlayerLvPass>();
-        game.Player.SetRecordValue(RecordKeys.NoadsSalePopupView, -1);
-        game.Player.SetRecordValue(RecordKeys.PlayerLvPassSalePopupView, -1);
-        game.CloseWindowAndStartAgain();
+        using var game = ArrivalWithBothSalesUnseen();
         game.WaitForScreen<PopupNoAdsOneDay>();
 
         // The sale's own button may lead into a view before the greetings are over.

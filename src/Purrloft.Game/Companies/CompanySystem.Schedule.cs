@@ -65,6 +65,7 @@ public sealed partial class CompanySystem
     private void InitSchedule()
     {
         var day = Game.DaySystem;
+        // Both windows are rebuilt from the time of day, so that a flag left over from a pause past 22:00 never lasts.
         EnableMeetingTime = false;
         EnableActivityTime = day.isWorkTime() && DayTime >= activity_starttime && DayTime < activity_endtime;
         ResetMeetingDone();

@@ -141,6 +141,7 @@ public sealed class ElectricWorkSystem
             office.LastRepairTime = default;
     }
 
+    // Saved after a worn-out item use too: a room put out of order stays so across a restart.
     private void StartMaintenance(OfficeData office)
     {
         office.inMaintenance.Value = true;

@@ -37,14 +37,7 @@ public sealed partial class GameNotificationSystem
             badge.on.Value = Enumerable
                 .Range(0, Companies.InvestSystem.MaxSlots)
                 .Select(invest.GetSelectInvestData)
-                .Any(slot =>
-                    slot is { HasCompany: true }
-                    && (
-                        slot.originRewradMoney < 0
-                            ? CanPay((int)CurrencyID.Money, 0, invest.PriceOf(slot))
-                            : slot.InvestStartTime == default || invest.IsTimeUp(slot)
-                    )
-                );
+                .Any(slot => slot is not null && invest.NeedsAttention(slot));
 
         Keep(badge, Stage.Money.Subscribe(_ => Check()));
         Keep(badge, Game.RentalFeeSystem.RentalFeeValue.Subscribe(_ => Check()));

@@ -69,6 +69,18 @@ public sealed class InvestSystem
 
     public bool IsReady(InvestData slot) => slot.IsInvested && IsTimeUp(slot);
 
+    /// <summary>
+    /// Whether a slot is worth a look: one whose reward was paid asks for the money of its next offer, one never
+    /// invested in asks at once, and one running asks once its time is up.
+    /// </summary>
+    public bool NeedsAttention(InvestData slot) =>
+        slot.HasCompany
+        && (
+            slot.originRewradMoney < 0
+                ? Payment.Check(CurrencyID.Money, PriceOf(slot)) == Refusal.None
+                : slot.InvestStartTime == default || IsTimeUp(slot)
+        );
+
     /// <summary>Less than a second to the slot's next reset.</summary>
     public bool IsTimeUp(InvestData slot) => SecondsLeft(slot) < 1;
 

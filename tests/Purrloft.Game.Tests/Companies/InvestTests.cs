@@ -72,6 +72,25 @@ public sealed class InvestTests
     }
 
     [Fact]
+    public void An_arrows_dot_lights_for_a_slot_never_invested_in_and_asks_money_for_one_paid_out()
+    {
+        using var game = Start();
+        game.Grant(AbilitySystem.AbilityType.InvestRewardAddCnt, 1);
+        game.Stage.Money.Value = 0;
+        var popup = Open(game);
+        Assert.True(popup.rightReddot.Active);
+
+        var extra = game.Stage.AbilityInvestData[0];
+        extra.RewardMoney = -1;
+        game.Wait(1.5);
+        Assert.False(popup.rightReddot.Active);
+
+        game.Stage.Money.Value = game.Rent * extra.MultipleValue;
+        game.Wait(1.5);
+        Assert.True(popup.rightReddot.Active);
+    }
+
+    [Fact]
     public void The_super_staff_shows_once_seasons_open_and_slots_it_earned_appear_when_its_card_closes()
     {
         using var game = Start();

@@ -19,8 +19,6 @@ public sealed class PopupInvest : UIBase
     public Label RewardTimeRoot { get; } = Theme.Note("str_invest_payout_time");
     private readonly Box EnableInvestReddot = Theme.Badge();
     private readonly Box EnableRewardReddot = Theme.Badge();
-    private readonly Box leftReddot = Theme.Badge();
-    private readonly Box rightReddot = Theme.Badge();
     private readonly Picture[] listInvestIcos =
     [
         .. Enumerable.Range(0, InvestSystem.MaxSlots).Select(_ => Theme.Icon()),
@@ -42,10 +40,15 @@ public sealed class PopupInvest : UIBase
     public LipButton InvestRewardBtn { get; } = Theme.Button("str_get", Tone.Green, "Icon_MoneyBag");
     public LipButton btnLeft { get; } = Theme.SignButton("Icon_Chevron_Left");
     public LipButton btnRight { get; } = Theme.SignButton("Icon_Chevron_Right");
+    public Box leftReddot { get; } = Theme.Badge();
+    public Box rightReddot { get; } = Theme.Badge();
     public ImmutableArray<CardButton> GotoBtns { get; }
 
     private static InvestSystem Investments => Game.InvestSystem;
     private static int investIdx => Investments.CurSelectViewIdx.Value;
+
+    private static bool HasBonus =>
+        Game.AbilitySystem.GetAbilityBuffValue(AbilitySystem.AbilityType.InvestRewardAdd) > 0;
 
     /// <summary>The investment super staff, whose levels add slots; shown once the seasons have opened.</summary>
     public Managers.Screens.SuperStaffStatBtn superStaffBtn { get; } = new(InvestStaff);
@@ -114,10 +117,6 @@ public sealed class PopupInvest : UIBase
         Redraw();
     }
 
-    private static bool NeedsAttention(int idx) =>
-        Investments.CanInvest(idx) == Refusal.None
-        || (Investments.GetSelectInvestData(idx) is { } slot && Investments.IsReady(slot));
-
     private void Redraw()
     {
         if (
@@ -132,6 +131,7 @@ public sealed class PopupInvest : UIBase
         CompanyIcon.Set(info);
         CompnayName.Key = info.name;
         MultipleValueText.Text = $"x{Investments.ReturnOn(Percent) / Percent}";
+        MultipleValueText.Label.Color = Config.GetTextColor(HasBonus ? "Default_Green" : "Default_Black");
         MoneyText.Text = CompanyLooks.InFull(Game.UserData.HUDMoney.Value);
         (InvestBtn.Active, InvestRewardBtn.Active) = (!slot.IsInvested, slot.IsInvested);
 
@@ -169,10 +169,9 @@ public sealed class PopupInvest : UIBase
 
     private void ShowTerms(BigInteger amount, BigInteger reward, string timeLeft)
     {
-        var hasBonus = Game.AbilitySystem.GetAbilityBuffValue(AbilitySystem.AbilityType.InvestRewardAdd) > 0;
         InvestMoney2Text.Text = CompanyLooks.InFull(amount);
         InvestRewardMoneyText.Text = CompanyLooks.InFull(reward);
-        InvestRewardMoneyText.Label.Color = Config.GetTextColor(hasBonus ? "Default_Red" : "Default_Green");
+        InvestRewardMoneyText.Label.Color = Config.GetTextColor(HasBonus ? "Default_Red" : "Default_Green");
         RemainTimeRoot.Label.Format("str_invest_company_time", timeLeft);
     }
 
@@ -193,7 +192,7 @@ public sealed class PopupInvest : UIBase
     private static void ShowArrow(LipButton arrow, Widget dot, bool shown, int towards)
     {
         (arrow.Alpha, arrow.Interactable) = (shown ? 1 : 0, shown);
-        dot.Active = shown && NeedsAttention(towards);
+        dot.Active = shown && Investments.GetSelectInvestData(towards) is { } slot && Investments.NeedsAttention(slot);
     }
 
     private void OnClickInvest() =>

@@ -98,6 +98,24 @@ public class PhoneAppsTests
     }
 
     [Fact]
+    public void The_first_three_places_of_the_rich_list_wear_their_cups_and_a_place_of_0_shows_the_player_unmarked()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant, game => game.Unlock(Config.ContentsOpenType.phoneranking));
+        var phone = game.OpenPhone();
+        game.Tap(phone.RankBtn);
+
+        foreach (var cell in phone.RankCells)
+            Assert.Equal(cell.Rank <= 3 ? $"Common_Icon_Rank_Grade_{cell.Rank}" : null, cell.Trophy);
+
+        var line = new ItemRank();
+        line.Set(3, 0);
+        Assert.Equal(("Common_Icon_Rank_Grade_3", false), (line.Trophy, line.IsPlayer));
+        Assert.Equal(phone.MyRankInfo.Shown, line.Shown);
+        line.Set(4, -1);
+        Assert.Equal((null, true), (line.Trophy, line.IsPlayer));
+    }
+
+    [Fact]
     public void The_profile_names_the_rival_ahead_and_the_points_to_pass_them_until_none_is_left()
     {
         using var game = TestGame.Start(Saves.FirstTenant, game => game.Unlock(Config.ContentsOpenType.phoneranking));

@@ -3,6 +3,9 @@ namespace Purrloft.Phone.Screens;
 /// <summary>One place in the rich list: a rival, or the player.</summary>
 public sealed class ItemRank : Widget
 {
+    private const int TrophyPlaces = 3;
+
+    private readonly Picture TrophyImg = Theme.Icon(side: IconSize.Medium);
     private readonly Label RankText = Theme.Title();
     private readonly FramedPicture Icon = Theme.Avatar(side: IconSize.Medium);
     private readonly Label NameText = Theme.Heading().Left();
@@ -11,7 +14,9 @@ public sealed class ItemRank : Widget
 
     public ItemRank()
     {
-        card = Theme.Card(Row(RankText.Width(IconSize.Medium), Icon, NameText.Grow(), PointText).Gap(Space.Medium));
+        card = Theme.Card(
+            Row(Stack(TrophyImg, RankText).Width(IconSize.Medium), Icon, NameText.Grow(), PointText).Gap(Space.Medium)
+        );
         this.With(card);
     }
 
@@ -21,13 +26,20 @@ public sealed class ItemRank : Widget
 
     public string Shown => NameText.Text;
 
-    /// <summary>Shows a rival at a place, or the player where <paramref name="rival"/> is -1.</summary>
+    /// <summary>The cup of the first three places, or null below them.</summary>
+    public string? Trophy => TrophyImg.Active ? TrophyImg.Sprite : null;
+
+    /// <summary>Shows a rival at a place, or the player where <paramref name="rival"/> is below 1; -1 also marks the line as the player's own.</summary>
     public void Set(int rank, int rival)
     {
         (Rank, IsPlayer) = (rank, rival < 0);
         RankText.Text = $"{rank}";
+        // The first three places wear their cup behind the number.
+        TrophyImg.Active = rank is >= 1 and <= TrophyPlaces;
+        if (TrophyImg.Active)
+            TrophyImg.Sprite = $"Common_Icon_Rank_Grade_{rank}";
         card.Toned(IsPlayer ? Tone.Gold : Tone.Cream);
-        if (IsPlayer)
+        if (rival < 1)
         {
             Icon.Sprite = PhoneLooks.CeoFace;
             ProjectUtility.ShowCeoName(NameText);

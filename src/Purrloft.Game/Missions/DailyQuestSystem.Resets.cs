@@ -17,6 +17,8 @@ public sealed partial class DailyQuestSystem
     private void RunDueResets()
     {
         var now = TimeSystem.GetCurTime();
+        // Due once the moment has passed, not when under a second is left: a reset a fraction early would set the
+        // same 09:00 again and reset a second time a tick later, taking the points claimed in between.
         var (isNewDay, isNewWeek) = (Data.QuestResetTime <= now, Data.NextWeekResetTime <= now);
         if (isNewDay)
             ResetDay(now);

@@ -15,7 +15,7 @@ public static class RewardRows
     {
         List<RewardItemData> rewards = replaced
             ? [Timed(row.replace_reward_type, row.replace_reward_idx, row.replace_reward_value, row.replace_icon)]
-            : [.. Listed(row.reward_type, row.reward_idx, row.reward_value, row.reward_icon).TakeWhile(Exists)];
+            : [.. Listed(row.reward_type, row.reward_idx, row.reward_value, row.reward_icon).Where(Exists)];
         if (
             row is { reward_key_type: > 0, reward_key_value: > 0 }
             && Game.ContentsOpenSystem.isContentsOpen(ContentsOpenType.manager)

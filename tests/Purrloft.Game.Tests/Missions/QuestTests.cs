@@ -105,6 +105,23 @@ public sealed class QuestTests
         Assert.Equal(plain + (added ? 1 : 0), rewards.Count);
     }
 
+    [Theory]
+    [InlineData(new[] { -1, 1 }, new[] { 1 })]
+    [InlineData(new[] { 1, -1, 1 }, new[] { 1, 1 })]
+    [InlineData(new[] { 1, 1 }, new[] { 1, 1 })]
+    public void A_reward_box_skips_an_entry_of_negative_type_and_pays_those_after_it(int[] types, int[] paid)
+    {
+        using var game = TestGame.Start(Saves.FirstTenant, WithQuests);
+        var box = Tables.Get<DailyQuestReward>().Require(MoneyBox) with
+        {
+            reward_type = [.. types],
+            reward_idx = [.. types.Select(_ => 1)],
+            reward_value = [.. types.Select(_ => 60)],
+        };
+
+        Assert.Equal(paid, RewardRows.Of(box, replaced: false).Select(reward => reward.rewardType));
+    }
+
     [Fact]
     public void A_factory_quest_away_from_the_factorys_region_says_where_the_factory_stands()
     {

@@ -96,6 +96,20 @@ public sealed class WaitingRoomTests : IDisposable
     }
 
     [Fact]
+    public void A_cat_that_loses_its_desk_on_the_way_to_a_place_frees_it_on_arrival_and_leaves()
+    {
+        var room = Visited(RestRoom);
+        var cat = Send(count: 1, room)[0];
+        game.WaitUntil(() => room.Places.Any(place => place.InUseEmployee == cat), LongWalk);
+
+        cat.RemoveOffice();
+        game.WaitUntil(() => room.Places.All(place => place.IsFree), LongWalk);
+
+        Assert.True(cat.IsLeaving);
+        Assert.False(cat.IsState(Worker.E_State.InWaitingRoom));
+    }
+
+    [Fact]
     public void Other_furniture_of_the_room_shortens_a_break()
     {
         var items = game.Tables.GetTable<OfficeItemInfo>();

@@ -57,9 +57,10 @@ public sealed class WaitingRoomItem(UsableItem item, SceneObject charTrans)
     {
         if (InUseEmployee is not { } user)
             return;
+        // A cat whose company left on its way here has no break to take, and goes on its way out.
         if (user.OfficeIdx < 0)
         {
-            Cancel();
+            EndInWaitingRoom();
             return;
         }
 

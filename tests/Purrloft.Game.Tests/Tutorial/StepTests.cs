@@ -1,3 +1,4 @@
+using Purrloft.Office.Screens;
 using Purrloft.Shop.Screens;
 using Purrloft.Tutorial;
 using Purrloft.Tutorial.Steps;
@@ -138,5 +139,51 @@ public sealed class StepTests
         Assert.IsType<TutorialEntityClickAny>(map.curEntity);
         Assert.Equal(PageShop.ShopContentsType.Gem, shop.FocusContents);
         Assert.True(Camera.Main?.Enabled);
+    }
+
+    [Theory]
+    [InlineData(1.0, 2)]
+    [InlineData(2.2, 1)]
+    public void A_remark_shown_whole_at_once_is_tapped_away_only_once_it_has_stood_a_while(double read, int taps)
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+        var map = game.RunSteps("ConversationPosition TextKey=str_tuto8_rent bTextAni=false", "ClickAny");
+        var balloon = map.Props.Balloon;
+        Assert.Equal(
+            balloon.context.LetterCount,
+            Math.Min(balloon.context.VisibleLetters, balloon.context.LetterCount)
+        );
+        game.Wait(read);
+
+        for (var tap = 1; tap < taps; tap++)
+        {
+            game.TapAt(balloon.ScreenRect.Center);
+            Assert.IsType<TutorialEntityConversationPosition>(map.curEntity);
+            Assert.True(balloon.IsPrompting);
+        }
+        game.TapAt(balloon.ScreenRect.Center);
+
+        Assert.IsType<TutorialEntityClickAny>(map.curEntity);
+    }
+
+    [Fact]
+    public void A_wait_for_a_screen_to_close_lets_one_already_open_pass_when_asked_and_waits_out_a_hide_under_way()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+        PopupOfficeUpgrade.Open(1);
+        var popup = game.WaitForScreen<PopupOfficeUpgrade>();
+
+        var passing = game.RunSteps("WaitUIBase uiBaseType=PopupOfficeUpgrade showWait=false openskip", "ClickAny");
+        Assert.IsType<TutorialEntityClickAny>(passing.curEntity);
+        passing.Destroy();
+
+        popup.Hide();
+        var waiting = game.RunSteps("WaitUIBase uiBaseType=PopupOfficeUpgrade showWait=false", "ClickAny");
+        Assert.True(popup.Active);
+        Assert.IsType<TutorialEntityWaitUIBase>(waiting.curEntity);
+        game.WaitUntil(() => !popup.Active);
+        game.Step();
+
+        Assert.IsType<TutorialEntityClickAny>(waiting.curEntity);
     }
 }

@@ -17,7 +17,10 @@ public sealed class TutorialEntityConversationPosition : TutorialEntity
     /// <summary>Goes on by itself once the text has stood for <see cref="AutoNextTime"/>.</summary>
     public bool IsAutoNext { get; set; }
 
-    /// <summary>Real seconds.</summary>
+    /// <summary>
+    /// Real seconds: how long a text shown whole at once stands before a tap goes on, and how long a complete text
+    /// stands before a step that goes on by itself does.
+    /// </summary>
     public float AutoNextTime { get; set; } = 2;
 
     /// <summary>In canvas units.</summary>
@@ -53,7 +56,18 @@ public sealed class TutorialEntityConversationPosition : TutorialEntity
                 .Call(ShowAll);
         }
         else
-            ShowAll();
+        {
+            // The whole text stands at once, but a tap goes on only once it has stood for a while; one before that
+            // only readies the step, so that a remark is not tapped away unread.
+            Balloon.context.VisibleLetters = int.MaxValue;
+            StartRoutine(ReadyAfter());
+        }
+    }
+
+    private IEnumerator<Wait> ReadyAfter()
+    {
+        yield return Wait.RealSeconds(AutoNextTime);
+        ShowAll();
     }
 
     /// <summary>

@@ -77,10 +77,10 @@ public sealed class TutorialEntityWaitUIBase : TutorialEntity
     public override void StartEntity()
     {
         var screen = Awaited();
-        var isOpen = screen is { Active: true, IsHiding: false };
-        if (!showWait && !isOpen)
+        // A screen still hiding is open until its hide is over.
+        if (!showWait && (screen is not { Active: true } || openskip))
             Done();
-        else if (showWait && isOpen && openskip)
+        else if (showWait && screen is { Active: true, IsHiding: false } && openskip)
             Done();
         else
         {

@@ -41,6 +41,7 @@ public sealed class PopupSpecialDayOpen : UIBase
             // The day greets at every start until its page has been opened once.
             Theme.Note("str_special_day_popup_again").Wrapping(),
             remainTimeText,
+            // Only a start: the day's icon flies to its button once the start-up screens and lessons are over.
             moveBtn.OnClick(Hide)
         );
 

@@ -201,4 +201,138 @@ public class FactoryOrderTests
         Assert.StartsWith("$", sold.OpenPurchaseBeforePriceText.Text.Text);
         Assert.True(sold.OpenPurchaseBeforePriceText.IsLive);
     }
+
+    [Fact]
+    public void With_nothing_to_make_the_first_slot_asks_for_one_yarn_and_the_others_for_half_a_count()
+    {
+        using var game = TestGame.Start(Saves.FactoryOpen);
+        var first = FactorySystem.Slot(1);
+        Assert.Equal((1, 1), (first.OrderProduct, first.OrderCount));
+
+        game.Factory.OpenSlot(2);
+        var halves = Tables.Get<Quorvane.FactoryOrder>().Require(1).order_count.Select(count => count / 2);
+        Assert.Equal(1, FactorySystem.Slot(2).OrderProduct);
+        Assert.Contains(FactorySystem.Slot(2).OrderCount, halves);
+
+        // A slot that holds an order keeps it.
+        game.Factory.RefreshOrder(2);
+        Assert.Equal(1, FactorySystem.Slot(2).OrderProduct);
+    }
+
+    [Fact]
+    public void A_closed_slot_waits_for_the_one_before_it_in_its_group_and_the_package_slot_for_its_offer()
+    {
+        using var game = TestGame.Start(Saves.FactoryBuilt);
+        DropSlotPackage(game);
+        game.EnterFactory();
+        var popup = OpenOrders(game);
+        ItemFactoryOrder Cell(int slot) => popup.Slots.Single(cell => cell.SlotIdx == slot);
+
+        Assert.All([Cell(2), Cell(4)], cell => Assert.True(cell.NotOpenObj.Active && !cell.LockObj.Active));
+        Assert.All([Cell(3), Cell(5)], cell => Assert.True(cell.LockObj.Active && !cell.NotOpenObj.Active));
+        Assert.False(Cell(6).Active);
+
+        game.Root.ShopSystem.AllocFactorySlotPackage();
+        game.Wait(1);
+        popup.RefreshSlot();
+        Assert.True(Cell(6).Active && Cell(6).OpenPurchaseBtn.Active);
+    }
+
+    [Fact]
+    public void Opening_a_slot_for_money_charges_it_fills_it_and_lets_the_next_one_open()
+    {
+        using var game = TestGame.Start(Saves.FactoryBuilt);
+        var price = Tables.Get<FactoryOrderSlotInfo>().Require(2).cost_value;
+        game.Stage.Money.Value = price;
+        game.EnterFactory();
+        var popup = OpenOrders(game);
+        var cell = popup.Slots.Single(cell => cell.SlotIdx == 2);
+
+        game.Tap(cell.OpenBtn);
+        game.Wait(1);
+
+        Assert.Equal(0, game.Money);
+        Assert.True(FactorySystem.Slot(2).IsOpen && FactorySystem.Slot(2).OrderProduct >= 1);
+        Assert.True(cell.OrderRoot.Active);
+        Assert.True(popup.Slots.Single(cell => cell.SlotIdx == 3).NotOpenObj.Active);
+    }
+
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(59, 1)]
+    [InlineData(60, 2)]
+    public void Skipping_a_rest_costs_a_gem_for_every_minute_begun(int secondsLeft, int gems)
+    {
+        using var game = TestGame.Start(Saves.FactoryBuilt);
+        game.EnterFactory();
+        game.Factory.CompOrder(1);
+        var popup = OpenOrders(game);
+
+        FactorySystem.Slot(1).RemainRefreshTime.Value = secondsLeft;
+
+        Assert.Equal(gems, popup.Slots.Single(cell => cell.SlotIdx == 1).SlotResetCost);
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, true)]
+    public void Only_a_delivery_that_would_pass_the_bank_limit_asks_first(int pastLimit, bool asks)
+    {
+        using var game = TestGame.Start(Saves.FactoryBuilt);
+        var slot = FactorySystem.Slot(1);
+        FactorySystem.Stock(slot.OrderProduct).CountProperty.Value = slot.OrderCount;
+        var price = (BigInteger)Tables.Get<FactoryProductInfo>().Require(slot.OrderProduct).price * slot.OrderCount;
+        game.EnterFactory();
+        game.Stage.Money.Value = game.Player.PhoneData.LimitMoney - price + pastLimit;
+        var popup = OpenOrders(game);
+
+        game.Tap(popup.OrderCompBtn);
+        game.Wait(1);
+
+        Assert.Equal(asks, game.Root.UISystem.GetUI<PopupMessageTwoButton>() is { Active: true });
+        Assert.Equal(asks, slot.OrderProduct >= 1);
+    }
+
+    [Fact]
+    public void The_loading_bay_is_offered_once_the_second_delivery_has_been_taken()
+    {
+        using var game = TestGame.Start(Saves.FactoryBuilt);
+        DropSlotPackage(game);
+        game.EnterFactory();
+
+        foreach (var offered in (bool[])[false, true])
+        {
+            var slot = FactorySystem.Slot(1);
+            (slot.RefreshTime, slot.OrderProduct) = (default, -1);
+            game.Factory.RefreshOrder(1);
+            FactorySystem.Stock(slot.OrderProduct).CountProperty.Value = slot.OrderCount;
+            var popup = OpenOrders(game);
+            game.Tap(popup.OrderCompBtn);
+            game.TapThroughRewards<PageReward>();
+            game.Wait(2);
+
+            Assert.Equal(
+                offered,
+                Purrloft.Shop.ShopSystem.GetHeld(Purrloft.Shop.ShopSystem.ShopPackageFactorySlotIdx) is not null
+            );
+            popup.Hide();
+            game.Wait(1);
+        }
+    }
+
+    private static PopupFactoryOrder OpenOrders(TestGame game)
+    {
+        game.Root.UISystem.OpenUI<PopupFactoryOrder>();
+        var popup = game.WaitForScreen<PopupFactoryOrder>();
+        game.Wait(1);
+        return popup;
+    }
+
+    /// <summary>The bought save has been offered the order-slot package already; it starts without the offer.</summary>
+    private static void DropSlotPackage(TestGame game)
+    {
+        var shop = game.Player.ShopData;
+        shop.Packages.RemoveAll(held => held.PackageIdx == Purrloft.Shop.ShopSystem.ShopPackageFactorySlotIdx);
+        shop.ExpirePackage.Remove(Purrloft.Shop.ShopSystem.ShopPackageFactorySlotIdx);
+    }
 }

@@ -72,6 +72,7 @@ public class FactoryProductionTests
     [Theory]
     [InlineData(480, 120, 100, 80, 20)]
     [InlineData(30, 20, 100, 30, 20)]
+    [InlineData(1, 1, 1, 0, 0)]
     public void An_absence_is_shared_out_over_the_room_left(int first, int second, int free, int a, int b)
     {
         using var game = TestGame.Start(Saves.FactoryBuilt);

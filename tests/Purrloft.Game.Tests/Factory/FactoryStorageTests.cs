@@ -64,4 +64,31 @@ public class FactoryStorageTests
         game.Wait(60);
         Assert.Equal(stock, game.StockOf(Yarn));
     }
+
+    [Fact]
+    public void The_warehouse_selects_the_first_product_to_arrive_and_keeps_its_choice_until_it_is_empty()
+    {
+        using var game = TestGame.Start(Saves.FactoryBuilt);
+        FactorySystem.Building(1).DeSelectMakeProduct();
+        foreach (var stock in game.Player.FactoryData.FactoryItems.Values)
+            stock.CountProperty.Value = 0;
+        game.Factory.UpdateStorageFull(true);
+        game.EnterFactory();
+        game.Root.UISystem.OpenUI<PopupFactoryStorage>();
+        var popup = game.WaitForScreen<PopupFactoryStorage>();
+        game.Wait(1);
+        Assert.True(popup.NothingObj.Active && !popup.SelectInfoObj.Active);
+
+        FactorySystem.Stock(2).CountProperty.Value = 3;
+        Assert.Equal(2, popup.SelectProduct);
+        Assert.True(popup.SelectInfoObj.Active);
+
+        FactorySystem.Stock(Yarn).CountProperty.Value = 1;
+        FactorySystem.Stock(2).CountProperty.Value = 0;
+        Assert.Equal(2, popup.SelectProduct);
+
+        FactorySystem.Stock(Yarn).CountProperty.Value = 0;
+        Assert.Equal(-1, popup.SelectProduct);
+        Assert.True(popup.NothingObj.Active);
+    }
 }

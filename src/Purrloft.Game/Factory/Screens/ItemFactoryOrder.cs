@@ -173,6 +173,7 @@ public sealed class ItemFactoryOrder : CardButton
             return;
         }
         OpenPriceImg.Sprite = ProjectUtility.GetRewardIconImg(row.cost_type, row.cost_idx, 0);
+        // The short money text, as on every price button: "40,000,000" would not fit the cell's button.
         OpenPriceText.Text = QvUtility.CalculateMoneyToShortString(row.cost_value);
         // A gem price wears the gem buttons' blue wherever it is asked, never the coins' green.
         OpenBtn.Tone = IsGemCost(row) ? Tone.Sky : Tone.Green;
@@ -188,6 +189,7 @@ public sealed class ItemFactoryOrder : CardButton
         if (Tables.Get<ShopPackage>().GetData(package) is not { } row || ShopSystem.GetPrice(row.product_id) <= 0)
             return;
         OpenPurchasePriceText.Text = ShopSystem.GetPriceText(row.product_id);
+        // Written as the store writes its price, as every other offer strikes it, not as a code and one decimal.
         OpenPurchaseBeforePriceText.Show(row.sale > 0 ? ShopPrices.BeforeSale(row.product_id, row.sale) : "");
         OpenPurchaseBeforeSaleText.Text = ShopPrices.SaleText(row.sale);
         OpenPurchaseBeforeSaleText.Active = OpenPurchaseBeforePriceText.Active;

@@ -215,6 +215,7 @@ public sealed partial class PopupFactoryWorkPlace : UIBase
             need_disposables.Add(FactorySystem.Stock(input).CountProperty.Skip(1).Subscribe(_ => UpdateNeedProduct()));
         }
         WriteNeedCounts(row);
+        // Also for the product being made: the banner left as it was would speak of the product selected before.
         UpdateNeedLack(Lacks(row));
         SelectBtn.Interactable = makes || !Lacks(row);
     }

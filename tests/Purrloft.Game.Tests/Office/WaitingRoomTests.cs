@@ -131,6 +131,27 @@ public sealed class WaitingRoomTests : IDisposable
         Assert.Equal(3.5f, ((UsableItem)Visited(Lounge).GetItemTrans(701, 1)).UseTime);
     }
 
+    [Fact]
+    public void A_cat_on_the_sofa_poses_as_a_lounge_guest_and_names_the_sofa_as_it_stands_now()
+    {
+        const int Sofa = 701;
+        game.Tables.SetDefine("speachbubble_view_percent", 100);
+        game.Tables.SetDefine("speachbubble_type_2_rate", 0);
+        var room = Visited(Lounge);
+        foreach (var other in room.ItemGroups.Where(group => group.UseSeat && group.Type != Sofa))
+            other.Items.ToList().ForEach(item => item.Data.LevelProperty.Value = 0);
+        var sofa = room.GetItemTrans(Sofa, 1).Data;
+        sofa.LevelProperty.Value = 2;
+        var cat = Send(count: 1, room)[0];
+        game.WaitUntil(() => cat.IsState(Worker.E_State.InWaitingRoom), LongWalk);
+
+        sofa.LevelProperty.Value = 3;
+        game.WaitUntil(() => cat.EmployeeUI is { Message.Length: > 0 }, timeout: 2);
+
+        Assert.Contains(Localize.Text("str_item_name_701_2"), cat.EmployeeUI!.Message, StringComparison.Ordinal);
+        Assert.StartsWith($"Lounge_{Sofa}_", cat.LastAni, StringComparison.Ordinal);
+    }
+
     private WaitingRoom Visited(int office) => (WaitingRoom)game.Room(office);
 
     private List<Employee> Send(int count, WaitingRoom room)

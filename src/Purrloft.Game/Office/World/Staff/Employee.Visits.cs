@@ -1,3 +1,4 @@
+using System.Globalization;
 using Purrloft.Companies;
 using static Purrloft.Core.Config;
 using static Purrloft.Office.InGameEmployeeUI;
@@ -80,7 +81,7 @@ public sealed partial class Employee
 
     public void StartActivity(int itemtype, int itemidx, int itemLevel, bool enoughlevel, float activitytime)
     {
-        usedItem = new(itemtype, itemLevel, enoughlevel, activitytime);
+        usedItem = new(itemtype, itemidx, enoughlevel, activitytime);
         (usedFor, ShowWaitingRoomMsg) = (0, false);
         ChangeState(E_State.InWaitingRoom);
 
@@ -89,7 +90,7 @@ public sealed partial class Employee
             .Offices.GetValueOrDefault(TargetOffice)
             ?.Items.Find(item => item.Type == replacementType && item.Idx == itemidx && item.Level > 0);
         var shown = replacement?.Type ?? itemtype;
-        SetAni($"{(OfficeType)(itemtype / 100)}_{shown}", TargetDir);
+        SetAni(string.Format(CultureInfo.InvariantCulture, ActivityAniFormat(itemtype), shown), TargetDir);
         UpdateEmployeeItem(shown, replacement?.Level ?? itemLevel);
     }
 
@@ -105,6 +106,23 @@ public sealed partial class Employee
         else
             base.WorkOut(0, outcompany: true);
     }
+
+    /// <summary>The animator state of a room's item, by the room's type, before its facing.</summary>
+    private static string ActivityAniFormat(int itemType) =>
+        (OfficeType)(itemType / 100) switch
+        {
+            OfficeType.LoungeRoom => "Lounge_{0}",
+            OfficeType.RecreationRoom => "Recreation_{0}",
+            OfficeType.GymRoom => "Gym_{0}",
+            OfficeType.SleepingRoom => "Sleeping_{0}",
+            OfficeType.SupplyRoom => "Supply_{0}",
+            OfficeType.RestaurantRoom => "Restaurant_{0}",
+            OfficeType.PhoneBooth => "PhoneBooth_{0}",
+            OfficeType.MusicRoom => "MusicRoom_{0}",
+            OfficeType.Cafeteria => "Cafeteria_{0}",
+            // Meeting chairs and rest-room stalls are drawn to be sat on, so their cats take a seat rather than stand.
+            var other => other + "_{0}",
+        };
 
     /// <summary>Every floor has its own everyday rooms; the others are worth the lift.</summary>
     private bool IsInReach(StageOfficeData room) =>
@@ -155,6 +173,13 @@ public sealed partial class Employee
             return;
         }
 
+        // The item is named as it stands now: it may have been upgraded while in use.
+        var item = StageData
+            .Offices.GetValueOrDefault(TargetOffice)
+            ?.Items.Find(kept => kept.Type == usedItem.Type && kept.Idx == usedItem.Idx && kept.Level > 0);
+        if (TargetOffice < 1 || item is null)
+            return;
+
         var verdict = usedItem.IsGoodEnough ? "good" : "bad";
         var topic = (OfficeType)(usedItem.Type / 100) == OfficeType.RestaurantRoom ? $"restaurant_{verdict}" : verdict;
         var tuning = Game.CompanySystem;
@@ -163,7 +188,7 @@ public sealed partial class Employee
             usedItem.IsGoodEnough ? tuning.speachbubble_good_max_count : tuning.speachbubble_bad_max_count
         );
         Say(
-            Localize.Format(line, NameOf(usedItem.Type, usedItem.Level)),
+            Localize.Format(line, NameOf(item.Type, item.Level)),
             usedItem.IsGoodEnough ? Remark.Pleased : Remark.Displeased
         );
     }
@@ -200,5 +225,5 @@ public sealed partial class Employee
         giveUp?.Invoke();
     }
 
-    private readonly record struct ItemInUse(int Type, int Level, bool IsGoodEnough, float Seconds);
+    private readonly record struct ItemInUse(int Type, int Idx, bool IsGoodEnough, float Seconds);
 }

@@ -7,6 +7,59 @@ namespace Purrloft.Tests.Office;
 public sealed class WorkDayTests
 {
     [Fact]
+    public void Each_office_of_the_meeting_rooms_floor_is_called_once_a_morning_and_the_afternoon_opens_the_breaks()
+    {
+        const int meetingRoom = 301;
+        using var game = TestGame.Start(Saves.FullStage(2));
+        game.StartAgainAtHour(9.9);
+        var schedule = game.Root.CompanySystem;
+        Assert.False(schedule.EnableMeetingTime);
+
+        // An office is called when the first of its cats sets off for the meeting room.
+        var calls = new List<int>();
+        var meeting = new HashSet<int>();
+        game.AfterEachFrame = _ =>
+        {
+            var now = game
+                .Cats.GetEmployees(InGameOffice.EveryOffice)
+                .Where(cat => cat.TargetOffice == meetingRoom)
+                .Select(cat => cat.OfficeIdx)
+                .ToHashSet();
+            calls.AddRange(now.Except(meeting));
+            meeting.IntersectWith(now);
+            meeting.UnionWith(now);
+        };
+        PlayUntil(schedule.meetingroom_use_time);
+        Assert.True(schedule.EnableMeetingTime);
+        game.WaitUntil(() => calls.Count > 0);
+
+        PlayUntil(schedule.activity_starttime);
+        Assert.Equal((true, false), (schedule.EnableActivityTime, schedule.EnableMeetingTime));
+        Assert.All(calls, office => Assert.InRange(office, 1, 4));
+        Assert.Equal(calls.Distinct(), calls);
+
+        void PlayUntil(int dayTime)
+        {
+            while (game.Root.DaySystem.DayTime < dayTime)
+                game.FastForward(seconds: 1);
+        }
+    }
+
+    [Fact]
+    public void A_start_in_the_afternoon_opens_the_breaks_at_once_and_calls_nobody_to_a_meeting()
+    {
+        using var game = TestGame.Start(Saves.FullStage(2));
+        game.StartAgainAtHour(15);
+        var schedule = game.Root.CompanySystem;
+        Assert.Equal((true, false), (schedule.EnableActivityTime, schedule.EnableMeetingTime));
+
+        game.Root.CompanySystem.StartMeeting();
+        game.FastForward(seconds: 20);
+
+        Assert.DoesNotContain(game.Cats.GetEmployees(InGameOffice.EveryOffice), cat => cat.TargetOffice == 301);
+    }
+
+    [Fact]
     public void A_new_tenants_cats_walk_in_and_sit_down_and_walk_out_when_it_leaves()
     {
         using var game = TestGame.Start(Saves.BareStage(1));

@@ -55,6 +55,7 @@ public sealed class CompanyData
     /// <summary>Whether this is the one company that leads into the lesson on refreshing the company list.</summary>
     public bool IsFirstMaxLevel()
     {
+        // Claimed when a room asks, not when the record is read: a former tenant read at its top level would take it.
         var player = Game.UserData;
         if (IsMaxLevel() && !player.MaxLevelCompany && !player.Tutorial.Contains(RefreshListTutorial))
             FirstMax = player.MaxLevelCompany = true;

@@ -31,6 +31,7 @@ public sealed partial class InGameSystem
         UnLoadCurStage();
         Game.WaitEndFrameCallback(() =>
         {
+            // Set up as a move is, so that no hour callback, tenant or offer of the stage left behind outlives it.
             SetUpStage(stageIdx);
             Game.TarotSystem.UpdateTarotOpen();
             EnterStage();

@@ -154,6 +154,46 @@ public sealed class EmployeeTests
         Assert.All(looks, look => Assert.StartsWith(wardrobe, look));
     }
 
+    [Fact]
+    public void The_seated_cats_of_a_stage_check_one_second_apart_in_the_order_of_their_desks()
+    {
+        const int CoolTime = 100;
+        // After the meetings, and with no activities, nothing calls a cat from its desk.
+        using var game = StartAt(
+            13.4,
+            game =>
+            {
+                AlwaysCritical(game);
+                game.Tables.SetDefine("mood_critical_cooltime", CoolTime);
+                game.Tables.SetDefine("activity_probability", 0);
+            }
+        );
+        var cats = Everybody(game).Where(cat => cat.IsAtDesk).ToList();
+        var fired = new Dictionary<Employee, DateTime>();
+        game.AfterEachFrame = game =>
+        {
+            foreach (var cat in cats.Where(cat => cat.CriticalEndTime != default))
+                fired.TryAdd(cat, game.Now);
+        };
+
+        game.Wait(CoolTime + 30);
+
+        // Each desk's turn comes at its ordinal in seconds after every multiple of the cool time since the day began.
+        double Turn(Employee cat) =>
+            game.Stage.Offices.Where(entry => entry.Key < cat.OfficeIdx).Sum(entry => entry.Value.DeskCount)
+            + cat.SeatIdx
+            - 1;
+        double Apart(double seconds) => Math.Abs(seconds - CoolTime * Math.Round(seconds / CoolTime));
+        var lit = game.Root.CompanySystem.speachbubble_duration_time + 0.5;
+        var (first, at) = fired.MinBy(entry => Turn(entry.Key));
+        Assert.Equal(cats.Count, fired.Count);
+        Assert.True(Apart((at - game.Root.DaySystem.CurDayStartTime).TotalSeconds - lit - Turn(first)) < 1);
+        Assert.All(
+            fired,
+            entry => Assert.True(Apart((entry.Value - at).TotalSeconds - Turn(entry.Key) + Turn(first)) < 0.05)
+        );
+    }
+
     private static TestGame StartAt(double hour, Action<TestGame>? arrange = null)
     {
         var game = TestGame.Start(

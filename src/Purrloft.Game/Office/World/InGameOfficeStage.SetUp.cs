@@ -15,7 +15,6 @@ public sealed partial class InGameOfficeStage
     /// <summary>The set-up has run to its end.</summary>
     public bool IsReady { get; private set; }
 
-    /// <summary>Furnishes the rooms, brings in whoever should be at work, and starts the day.</summary>
     /// <summary>Readies a speech bubble for each office of the fullest floor, so that the first remarks come at once.</summary>
     private static void PreloadManagerBubbles()
     {
@@ -34,6 +33,7 @@ public sealed partial class InGameOfficeStage
             Game.UISystem.LoadFloatingUI<Managers.InGameManagerUI>(bubble => bubble.Active = false, caching: true);
     }
 
+    /// <summary>Furnishes the rooms, brings in whoever should be at work, and starts the day.</summary>
     public IEnumerator<Wait> Set()
     {
         // Behind the loading screen the half-built office goes undrawn: it is first painted once it is whole, while

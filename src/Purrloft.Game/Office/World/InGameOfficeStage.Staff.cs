@@ -98,12 +98,14 @@ public sealed partial class InGameOfficeStage
 
     public void ReturnBus() => Bus.Return();
 
+    /// <summary>Clears the repair marks of every room, so that none left over from the day before holds a room.</summary>
     public void AllResetRepairingRoom()
     {
         foreach (var room in Rooms)
             room.ResetRepairing();
     }
 
+    /// <summary>Frees the places of every room that has them, the booth, music room and cafeteria among them.</summary>
     public void AllResetInUseRoom()
     {
         foreach (var room in WaitingRooms)

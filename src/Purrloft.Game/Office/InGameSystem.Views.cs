@@ -71,6 +71,7 @@ public sealed partial class InGameSystem
         UpdateOutGame();
         CurInGame?.LoadUI();
         Game.UISystem.SetFloatingUIActiveAll(true);
+        // A special day without an office tune of its own brings the stage's tune back rather than keep the view's.
         PlayModeMusic(GameType.Main);
 
         yield return Wait.Seconds(ReturnSeconds);

@@ -134,6 +134,7 @@ public sealed class StageTests
 
         tip.AddPrice(30);
         tip.AddPrice(12);
+        tip.AddPrice(0);
         game.TapAt(Stage.Office.MainCamera.WorldToScreen(tip.WorldPosition));
 
         Assert.Equal(before + 42, game.Money);

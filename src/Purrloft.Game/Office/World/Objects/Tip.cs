@@ -26,6 +26,7 @@ public sealed class Tip : SceneObject
     {
         TipValue += Price;
         ValueUI?.UpdateValue(QvUtility.CalculateMoneyToShortString(TipValue));
+        // Shown while it holds anything, so that adding nothing never hides money that is still to be collected.
         ShowCoin(isActive());
     }
 

@@ -34,6 +34,7 @@ public sealed class CEO : Worker
         if (!IsOnDuty)
             PopupToastmessage.Open("str_toast_unrepairable_1");
         else if (TargetRepairRoom is { } job && job.OfficeIdx != officeIdx)
+            // "Not in" would be untrue of a CEO who is plainly at work in another room, so a busy CEO says so.
             PopupToastmessage.Open("str_toast_ceo_repairing");
         else
             base.GotoRepairOffice(officeIdx);

@@ -62,6 +62,7 @@ public sealed class TutorialMap : Canvas
 
     protected override void LateUpdate() => SortingOrder = IsAsking || curEntity.StandsBack ? UnderPopups : OverPopups;
 
+    // The speed that a step set ends with the lesson: left in force, a skipped lesson would leave the game slowed.
     protected override void OnDestroy() => Time.Scale = 1;
 
     private IEnumerator<Wait> Run()

@@ -1,4 +1,5 @@
 using Purrloft.Seasons;
+using Purrloft.Seasons.Screens;
 using Purrloft.Tutorial.Steps;
 
 namespace Purrloft.Tests.Tutorial;
@@ -18,16 +19,19 @@ public sealed class SeasonalStepTests
     }
 
     [Fact]
-    public void The_depot_sells_its_first_goods_sooner_and_keeps_its_own_pause_after_that_sale()
+    public void The_depot_closes_its_menu_sells_its_first_goods_sooner_and_keeps_its_own_pause_after_that_sale()
     {
         using var game = InTown();
         var depot = game.Town.DistributorData;
         var usual = depot.ProductSellingCoolTimeSec.Value;
         SeasonalHelper.IncreaseHasCurrency_PerMile(FirstProduct, 50_000);
         var stock = SeasonalHelper.GetHasCurrencyValue_PerMile(FirstProduct);
+        game.Root.UISystem.OpenUI<PopupDistributorMenu>(popup => popup.Init());
+        var menu = game.WaitForScreen<PopupDistributorMenu>();
 
         var map = game.RunSteps("WaitDistributor TutorialDistributeTimeSec=3 WaitTimeSec=1", "ClickAny");
         Assert.Equal(3, depot.ProductSellingCoolTimeSec.Value);
+        game.WaitUntil(() => !menu.Active, timeout: 1);
         game.Wait(2.8);
         Assert.IsType<TutorialEntityWaitDistributor>(map.curEntity);
         game.Wait(0.3);

@@ -1,3 +1,5 @@
+using Purrloft.Interface;
+using Purrloft.Tutorial.Screens;
 using Purrloft.Office.Screens;
 using Purrloft.Shop.Screens;
 using Purrloft.Tutorial;
@@ -185,5 +187,22 @@ public sealed class StepTests
         game.Step();
 
         Assert.IsType<TutorialEntityClickAny>(waiting.curEntity);
+    }
+    [Fact]
+    public void The_tapping_paw_stays_on_its_target_through_the_steps_after_it_until_the_player_taps()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+        var desk = game.Root.TutorialSystem.Resolve(TutorialIdent.TutoStart_FirstOfficeDesk)!;
+
+        var map = game.RunSteps("LoadEffect id=TutoStart_FirstOfficeDesk", "ClickAny");
+        game.Wait(1.2);
+
+        var paw = game.Root.EffectSystem.Get<ClickHandsEffect>();
+        Assert.True(paw is { Active: true });
+        Assert.IsType<TutorialEntityClickAny>(map.curEntity);
+        Assert.True(Vector2.Distance(new Spotlight(desk).Area.Center, paw.WorldPosition) < 1);
+        game.TapAt(map.Props.Lock.ScreenRect.Center);
+        game.Step();
+        Assert.False(paw.Active);
     }
 }

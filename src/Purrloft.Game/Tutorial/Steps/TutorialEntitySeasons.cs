@@ -66,7 +66,7 @@ public sealed class TutorialEntitySeasonalShowWorker : TutorialEntity
 }
 
 /// <summary>
-/// Shows the town's depot, and has it sell its first goods after a short while, so that the player sees a sale at
+/// Closes the depot's menu and shows the town's depot, and has it sell its first goods after a short while, so that the player sees a sale at
 /// once. The depot keeps that short pause until its first sale, also if the lesson has moved on.
 /// </summary>
 public sealed class TutorialEntityWaitDistributor : TutorialEntity
@@ -83,6 +83,7 @@ public sealed class TutorialEntityWaitDistributor : TutorialEntity
 
     public override void StartEntity()
     {
+        Game.UISystem.GetUI<PopupDistributorMenu>()?.Hide();
         ZoomDistributorObj();
         StartRoutine(SetAndWaitTime());
     }

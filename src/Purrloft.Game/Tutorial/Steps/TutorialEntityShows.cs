@@ -72,10 +72,18 @@ public sealed class TutorialEntityAni : TutorialEntity
         );
 }
 
-/// <summary>Plays the tapping paw over an anchored object, and goes on at once.</summary>
+/// <summary>
+/// Plays the tapping paw over an anchored object and goes on at once. The paw is the game's effect, not the lesson's
+/// own, so it stays on through the steps after this one, until the player's next tap.
+/// </summary>
 public sealed class TutorialEntityLoadEffect : TutorialEntity
 {
-    public TutorialEntityLoadEffect() => activeList = Screens.Prop.Hand;
+    public enum effectType
+    {
+        ClickHandsEffect,
+    }
+
+    public effectType eType { get; set; }
 
     public TutorialIdent id { get; set; }
 
@@ -84,7 +92,8 @@ public sealed class TutorialEntityLoadEffect : TutorialEntity
             id,
             target =>
             {
-                Props.Hand.Target = target;
+                if (eType == effectType.ClickHandsEffect)
+                    Game.EffectSystem.Play<ClickHandsEffect>(new Screens.Spotlight(target).Area.Center);
                 Done();
             }
         );

@@ -62,8 +62,13 @@ public sealed class TutorialMap : Canvas
 
     protected override void LateUpdate() => SortingOrder = IsAsking || curEntity.StandsBack ? UnderPopups : OverPopups;
 
-    // The speed that a step set ends with the lesson: left in force, a skipped lesson would leave the game slowed.
-    protected override void OnDestroy() => Time.Scale = 1;
+    protected override void OnDestroy()
+    {
+        // The speed that a step set ends with the lesson: left in force, a skipped lesson would leave the game slowed.
+        Time.Scale = 1;
+        // The running step goes before the props, so that it can hand back what it holds of the game's screens.
+        curEntity.Destroy();
+    }
 
     private IEnumerator<Wait> Run()
     {

@@ -1,8 +1,8 @@
 using Purrloft.Interface;
-using Purrloft.Tutorial.Screens;
 using Purrloft.Office.Screens;
 using Purrloft.Shop.Screens;
 using Purrloft.Tutorial;
+using Purrloft.Tutorial.Screens;
 using Purrloft.Tutorial.Steps;
 
 namespace Purrloft.Tests.Tutorial;
@@ -188,6 +188,7 @@ public sealed class StepTests
 
         Assert.IsType<TutorialEntityClickAny>(waiting.curEntity);
     }
+
     [Fact]
     public void The_tapping_paw_stays_on_its_target_through_the_steps_after_it_until_the_player_taps()
     {

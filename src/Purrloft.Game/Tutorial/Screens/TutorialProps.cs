@@ -11,7 +11,7 @@ public sealed class TutorialProps : Widget
     {
         Lock = catcher.Cover();
         var skipCorner = Theme.Hud(skipBtn.At(Anchor.TopRight).Margin(new Insets(0, BelowTopBar, 0, 0)));
-        this.With(Lock, Mask.Cover(), Dialogue.At(Anchor.Bottom), Balloon, Hand, skipCorner);
+        this.With(Lock, Mask.Cover(), Front.Cover(), Dialogue.At(Anchor.Bottom), Balloon, Hand, skipCorner);
         // A tap on what the tutorial shows is a tap on the tutorial.
         Mask.IgnoresInput = Dialogue.IgnoresInput = Balloon.IgnoresInput = Hand.IgnoresInput = true;
         FieldNames.Apply(this);
@@ -21,6 +21,9 @@ public sealed class TutorialProps : Widget
     public Widget Lock { get; }
 
     public TutorialMask Mask { get; } = new();
+
+    /// <summary>Holds what a step lifts out of the game's screens, above the darkening, for the player to use.</summary>
+    public Widget Front { get; } = new();
 
     public TutorialHand Hand { get; } = new();
 

@@ -104,6 +104,37 @@ public sealed class RewardPageTests
     }
 
     [Fact]
+    public void An_office_whose_tenant_is_missing_from_the_stage_still_takes_its_share_on_the_page_as_in_the_grant()
+    {
+        using var game = TestGame.Start();
+        game.MoveTenantsIn(2);
+        game.Stage.Companies.Remove(game.Stage.Companies[1]);
+
+        var page = Open<PageRewardExp>(game, page => page.SetRewardExp(90, 0));
+        game.Wait(0.5);
+
+        Assert.Equal(45, (int)game.Stage.Companies[0].Exp);
+        Assert.Equal("+45", Assert.Single(page.FindAll<ItemCompanyExpUp>()).AddExp.Text);
+    }
+
+    [Fact]
+    public void A_short_experience_list_holds_the_page_through_the_whole_scroll_down_and_back()
+    {
+        using var game = TestGame.Start();
+        game.MoveTenantsIn(1);
+
+        var page = Open<PageRewardExp>(game, page => page.SetRewardExp(90, 0));
+        Assert.True(Assert.IsType<LipButton>(page.CloseBtn).LooksDisabled);
+        game.Wait(2);
+        game.Escape();
+        Assert.False(page.IsHiding);
+
+        game.Wait(1);
+        game.Escape();
+        Assert.True(page.IsHiding);
+    }
+
+    [Fact]
     public void An_experience_row_marks_where_the_gauge_stood_before_the_gain()
     {
         using var game = TestGame.Start();

@@ -14,12 +14,13 @@ public sealed class ExpShareList : LineBox
 
     public ScrollView Scroll { get; } = Theme.Scroll();
 
-    /// <summary>Each tenant takes an equal share, but one whose contract has run out does not receive it.</summary>
+    /// <summary>Each rented office takes an equal share, as the grant gives it, but one whose contract has run
+    /// out does not receive it.</summary>
     public static (List<CompanyData> Receivers, BigInteger Share) Split(StageData stage, BigInteger exp)
     {
-        var tenants = stage.Tenants().ToList();
-        var running = tenants.Where(tenant => tenant.Office.CompanyEndTime > TimeSystem.GetCurTime());
-        return ([.. running.Select(tenant => tenant.Company)], exp / Math.Max(1, tenants.Count));
+        var rented = stage.Offices.Values.Count(office => office.HasTenant);
+        var running = stage.Tenants().Where(tenant => tenant.Office.CompanyEndTime > TimeSystem.GetCurTime());
+        return ([.. running.Select(tenant => tenant.Company)], exp / Math.Max(1, rented));
     }
 
     public void Fill(IEnumerable<CompanyData> companies, Action<ItemCompanyExpUp, CompanyData> fillRow)

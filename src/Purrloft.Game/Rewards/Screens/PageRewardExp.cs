@@ -53,7 +53,7 @@ public sealed class PageRewardExp : UIBase
     protected override void OnShowBefore()
     {
         base.OnShowBefore();
-        DontCloseInteraction = true;
+        DontCloseInteraction = ConfirmBtn.LooksDisabled = true;
     }
 
     protected override void OnShowAfter()
@@ -68,16 +68,15 @@ public sealed class PageRewardExp : UIBase
             Hide();
     }
 
-    /// <summary>Runs down the list and back, so that every tenant is seen before the page can close.</summary>
+    /// <summary>Runs down the list and back, so that every tenant is seen before the page can close; a list
+    /// that fits holds the page as long, so that the gain is seen to fill every bar.</summary>
     private void StartScroll()
     {
         var scroll = Shares.Scroll;
-        ConfirmBtn.LooksDisabled = true;
-        var tour = this.Sequence()
-            .Then(this.TweenValue(0, 1, ScrollSeconds, share => scroll.Offset = share * scroll.Range));
-        if (scroll.Range > 0)
-            tour.Wait(ScrollPause)
-                .Then(this.TweenValue(1, 0, ScrollSeconds, share => scroll.Offset = share * scroll.Range));
-        tour.Call(() => ConfirmBtn.LooksDisabled = DontCloseInteraction = false);
+        this.Sequence()
+            .Then(this.TweenValue(0, 1, ScrollSeconds, share => scroll.Offset = share * scroll.Range))
+            .Wait(ScrollPause)
+            .Then(this.TweenValue(1, 0, ScrollSeconds, share => scroll.Offset = share * scroll.Range))
+            .Call(() => ConfirmBtn.LooksDisabled = DontCloseInteraction = false);
     }
 }

@@ -9,6 +9,7 @@ public sealed class PopupRewardExpInfo : UIBase
     public void SetRewardExp(BigInteger Exp)
     {
         var (receivers, share) = ExpShareList.Split(Game.UserData.CurMode.StageData, Exp);
+        // "Ready to level up!" shows, as on the page, only when a row can level up, not over any list at all.
         Shares.Fill(receivers, (row, company) => row.SetPreview(company, share));
     }
 

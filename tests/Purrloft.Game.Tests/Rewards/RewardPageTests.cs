@@ -1,5 +1,6 @@
 using Purrloft.Companies.Screens;
 using Purrloft.Interface;
+using Purrloft.Managers.Screens;
 using Purrloft.Rewards;
 using Purrloft.Rewards.Screens;
 
@@ -193,6 +194,36 @@ public sealed class RewardPageTests
         Assert.StartsWith("80%", gauge.Caption.Text);
         Assert.Contains("(+30%)", gauge.Caption.Text);
         Assert.Equal((need / 2, need * 9 / 10), ((int)half.Exp, (int)near.Exp));
+    }
+
+    [Fact]
+    public void A_special_days_car_is_headed_by_its_name_and_an_event_cars_keys_fill_the_key_bar_on_closing()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+        const int EventCar = 1901;
+        var car = Tables.Get<CarInfo>().Require(EventCar);
+        game.Tables.ReplaceRows(
+            car with
+            {
+                reward_type = (int)Config.RewardType.Item,
+                reward_idx = (int)Config.ItemIdx.Manager_Key2,
+                reward_value = 2,
+            }
+        );
+        game.Root.UISystem.OpenUI<PageRewardSpecial>(page =>
+            page.ShowList([new RewardItemData((int)Config.RewardType.Car, EventCar, 1, 0)])
+        );
+        var page = game.WaitForScreen<PageRewardSpecial>();
+        game.WaitUntil(() => !page.WaitShow);
+        Assert.Equal(Localize.Text(car.car_name), page.Title.Text);
+
+        game.Tap(page.TextBtn);
+        game.Wait(0.5);
+
+        Assert.Equal(
+            RewardProgress.ProgressType.PremiumKey,
+            Assert.IsType<RewardProgress>(game.Root.UISystem.RewardProgress).curType
+        );
     }
 
     [Fact]

@@ -81,16 +81,22 @@ public sealed class PageRewardSpecial : RewardQueuePage
 
     protected override void Show(RewardItemData reward)
     {
+        EquipBtn.Active = EquipCompObj.Active = false;
         if (reward.rewardType != (int)Config.RewardType.Car)
         {
+            // The ribbon heads every reward, as on the single-reward page, with the usual title over all but a car.
             Title.Key = UsualTitle;
-            EquipBtn.Active = EquipCompObj.Active = false;
             base.Show(reward);
             return;
         }
-        CarIdx = reward.rewardIdx;
-        ShowCar(Tables.Get<CarInfo>().Require(CarIdx));
+        if (Tables.Get<CarInfo>().GetData(reward.rewardIdx) is not { } car)
+            return;
+        CarIdx = car.idx;
+        ShowCar(car);
         ShowGarage();
+        // An event car brings its own keys, which join the key progress shown on closing.
+        if (car is { building_idx: < 0, reward_type: (int)Config.RewardType.Item, reward_idx: > 0, reward_value: > 0 })
+            CountKeys(car.reward_type, car.reward_idx, car.reward_value);
     }
 
     private void ShowGarage()

@@ -41,6 +41,8 @@ public abstract class RewardQueuePage : UIBase
         var ornament = BuffObjectRewardIdx;
         var plantShow = PlantRewardIdx != None ? ProjectUtility.PlayPlantGetEffect(-1) : null;
         (PlantRewardIdx, BuffObjectRewardIdx) = (None, None);
+        // Every page, the special days' one too, brings the ornament's floor into view: the camera focused on it
+        // from another floor would show an empty spot.
         if (plantShow is null)
             Office.InGameOffice.Current?.ShowOffBuffObject(ornament);
         else if (ornament != None)
@@ -112,10 +114,11 @@ public abstract class RewardQueuePage : UIBase
         SoundPlayer.Instance.PlaySound(RevealSound);
     }
 
+    /// <summary>The car's name heads the page, over the rich points that it brings.</summary>
     protected void ShowCar(CarInfoData car)
     {
-        Title.Key = car.car_name;
         Show(RewardRows.RichPoints(car.car_point, car.car_img));
+        Title.Key = car.car_name;
     }
 
     private static Label TapHint()

@@ -294,6 +294,26 @@ public sealed class RewardPageTests
         Assert.InRange(said.Center.Y, picture.Min.Y, picture.Max.Y);
     }
 
+    [Fact]
+    public void A_title_over_one_prize_stands_in_for_its_name_and_a_tarot_ticket_is_titled_by_its_currency()
+    {
+        using var game = TestGame.Start();
+        game.Host.ScreenSize = new Vector2(1600, 900);
+        var popup = Open<PopupRewardDetail>(game, popup => popup.SetPlant(1));
+        game.Wait(0.5);
+        Assert.Equal(ProjectUtility.GetRewardString((int)Config.RewardType.Plant, 1, 0), popup.ShownName);
+
+        popup.SetTopTitleText("From the cards");
+        game.Wait(0.1);
+        Assert.Equal((null, "From the cards"), (popup.TopTitle, popup.ShownName));
+
+        game.Host.ScreenSize = new Vector2(540, 960);
+        popup.SetTarotTicket((int)Config.CurrencyID.SpecialTarotTicket);
+        game.Wait(0.1);
+        var ticket = Tables.Get<Currency>().Require((int)Config.CurrencyID.SpecialTarotTicket, 0);
+        Assert.Equal((Localize.Text(ticket.name), null), (popup.TopTitle, popup.ShownName));
+    }
+
     private static T Open<T>(TestGame game, Action<T>? fill = null)
         where T : UIBase, new()
     {

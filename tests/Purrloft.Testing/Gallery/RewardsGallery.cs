@@ -21,6 +21,7 @@ public sealed class RewardsGallery : GallerySet
         Screen<PopupRewardExpInfo>("Nobody").Open(popup => popup.SetRewardExp(60));
         Screen<PopupRewardDetail>().Open(popup => popup.SetBuffObject(2));
         Screen<PopupRewardDetail>("Company").Open(popup => popup.SetCompany(12));
+        Screen<PopupRewardDetail>("Ticket").Open(popup => popup.SetTarotTicket((int)CurrencyID.SpecialTarotTicket));
         Screen<PopupRewardInfo>().Do(AddCar).Open(popup => popup.SetOneTimeCar(EventCar));
         Screen<PopupUpdateReward>().Open(popup => popup.SetGem(30));
         Screen<PopupClearToast>().Open();

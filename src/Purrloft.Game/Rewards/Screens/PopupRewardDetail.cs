@@ -48,6 +48,7 @@ public sealed class PopupRewardDetail : UIBase
         var row = Tables.Get<DailyQuestReward>().Require(idx);
         var plant = row.replace_reward_type > 0 ? FirstPlant(Of(row, replaced: false)) : null;
         var isOwned = Game.UserData.PlantData.Any(owned => owned.Idx == plant);
+        // A box whose plant is owned shows its replacement, and beside it the key that the box pays all the same.
         InitPopup(Of(row, replaced: isOwned));
         if (!isOwned)
             SetBuffArea(plant);
@@ -124,9 +125,20 @@ public sealed class PopupRewardDetail : UIBase
         ShowOne(RewardType.Currency, tarotTicketIdx);
         var key = isSpecial ? "str_special_day_reward_info_desc_1" : "str_special_day_reward_info_desc_2";
         Describe(() => Localize.Text(key));
+        if (Tables.Get<Currency>().GetData(tarotTicketIdx, 0) is { } ticket)
+            SetTopTitle(() => Localize.Text(ticket.name));
     }
 
-    public void SetTopTitleText(string text) => (TopTitleText.Active, TopTitleText.Text) = (true, text);
+    /// <summary>A title over the prize, which stands in for the prize's name beside it.</summary>
+    public void SetTopTitleText(string text) => SetTopTitle(() => text);
+
+    public string? TopTitle => TopTitleText.Active ? TopTitleText.Text : null;
+
+    /// <summary>The name shown beside one prize in a wide window, or under its picture in a narrow one.</summary>
+    public string? ShownName =>
+        PrizeName.Active ? PrizeName.Text
+        : oneCard is { NameText.IsLive: true } ? oneCard.NameText.Text
+        : null;
 
     protected override Widget Layout() =>
         Theme
@@ -149,6 +161,15 @@ public sealed class PopupRewardDetail : UIBase
             )
             .Spread();
 
+    /// <summary>The title stands in for the prize's name: over the prize, or at the head of the column beside it.</summary>
+    private void SetTopTitle(Func<string> text)
+    {
+        hasTopTitle = true;
+        TopTitleText.Compose(text);
+        PrizeName.Compose(text);
+        FitWindow();
+    }
+
     private static int? FirstPlant(IEnumerable<RewardItemData> rewards) =>
         rewards.FirstOrDefault(reward => reward.rewardType == (int)RewardType.Plant)?.rewardIdx;
 
@@ -164,7 +185,7 @@ public sealed class PopupRewardDetail : UIBase
         var cards = rewards.Where(reward => reward.rewardType > 0).Select(reward => CardOf(reward, withInfo));
         Root.Refill(cards.Chunk(CardsPerLine).Select(line => Row(line).EqualHeights()));
         TopTitleText.Active = BuffRoot.Active = CompanyRoot.Active = CarDescText.Active = false;
-        (namesOne, describesKind, describesCompany) = (false, false, false);
+        (namesOne, describesKind, describesCompany, hasTopTitle, oneCard) = (false, false, false, false, null);
         FitWindow();
     }
 
@@ -179,10 +200,11 @@ public sealed class PopupRewardDetail : UIBase
         );
         // A count of one says nothing about a prize that is a thing of its own.
         card.Count.Active = false;
+        oneCard = card;
         Root.Refill([Theme.Rays(card)]);
         namesOne = true;
         PrizeName.Compose(() => ProjectUtility.GetRewardString((int)type, idx, Config.RegionType.Active));
-        if (KindOf(type) is var (icon, key))
+        if (KindOf(type, idx) is var (icon, key))
             (describesKind, KindIcon.Sprite, KindText.Key) = (true, icon, key);
         FitWindow();
     }
@@ -191,6 +213,8 @@ public sealed class PopupRewardDetail : UIBase
     private bool namesOne;
     private bool describesKind;
     private bool describesCompany;
+    private bool hasTopTitle;
+    private ItemArticle? oneCard;
 
     /// <summary>The column beside one prize follows the window as it turns wide or narrow.</summary>
     protected override void LateUpdate() => FitWindow();
@@ -198,18 +222,26 @@ public sealed class PopupRewardDetail : UIBase
     private void FitWindow()
     {
         var wide = PageFrame.IsWideWindow;
-        PrizeName.Active = namesOne && wide;
+        PrizeName.Active = (namesOne || hasTopTitle) && wide;
+        TopTitleText.Active = hasTopTitle && !wide;
+        if (oneCard is not null)
+            oneCard.NameText.Active = !hasTopTitle;
         KindRoot.Active = describesKind && wide;
         CompanyDesc.Active = describesCompany && wide;
     }
 
     /// <summary>What becomes of a prize of each kind that keeps a line of its own for it.</summary>
-    private static (string Icon, string Key)? KindOf(RewardType type) =>
+    private static (string Icon, string Key)? KindOf(RewardType type, int idx) =>
         type switch
         {
             RewardType.Company => ("Icon_Building", "str_reward_kind_company"),
             RewardType.BuffObjects => ("Icon_Sparkle", "str_reward_kind_ornament"),
             RewardType.Plant => ("Icon_Plant_5", "str_reward_kind_plant"),
+            RewardType.Currency
+                when idx is (int)Config.CurrencyID.BasicTarotTicket or (int)Config.CurrencyID.SpecialTarotTicket => (
+                "HUD_Icon_Tarot",
+                "str_reward_kind_tarot_ticket"
+            ),
             _ => null,
         };
 

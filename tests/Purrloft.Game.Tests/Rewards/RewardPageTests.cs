@@ -314,6 +314,19 @@ public sealed class RewardPageTests
         Assert.Equal((Localize.Text(ticket.name), null), (popup.TopTitle, popup.ShownName));
     }
 
+    [Fact]
+    public void A_car_without_a_row_leaves_the_event_car_info_as_it_stood()
+    {
+        using var game = TestGame.Start();
+        var car = Tables.Get<CarInfo>().DataList.First(car => car.building_idx < 0);
+        var popup = Open<PopupRewardInfo>(game, popup => popup.SetOneTimeCar(car.idx));
+        Assert.Equal(Localize.Text(car.car_name), popup.Shown);
+
+        popup.SetOneTimeCar(-5);
+
+        Assert.Equal(Localize.Text(car.car_name), popup.Shown);
+    }
+
     private static T Open<T>(TestGame game, Action<T>? fill = null)
         where T : UIBase, new()
     {

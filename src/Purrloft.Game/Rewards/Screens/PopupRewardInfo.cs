@@ -14,9 +14,13 @@ public sealed class PopupRewardInfo : UIBase
     private readonly Label CarDescText = Theme.Note();
     private readonly Chip PointChip = Theme.Chip(icon: Config.GetCurrencyImg(CurrencyID.Point));
 
+    public string Shown => TitleText.Text;
+
+    /// <summary>Shows a car and the event that offers it; a car without a row leaves the pop-up as it stood.</summary>
     public void SetOneTimeCar(int idx)
     {
-        var car = Tables.Get<CarInfo>().Require(idx);
+        if (Tables.Get<CarInfo>().GetData(idx) is not { } car)
+            return;
         (RewardImg.Sprite, TitleText.Key, CarDescText.Key) = (car.car_img, car.car_name, car.car_desc);
         CarDescText.Active = car.car_desc.Length > 0;
         PointChip.Label.Format("str_get_car_point", ProjectUtility.GetThousandCommaText(car.car_point));

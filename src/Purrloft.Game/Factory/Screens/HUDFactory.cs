@@ -79,6 +79,7 @@ public sealed partial class HUDFactory : HUDBase, IScreenAction
             )
         );
 
+    // No plate goes behind the top-right buttons when the roulette or piggy bank opens: each tile has a face.
     protected override void OnShowBefore()
     {
         base.OnShowBefore();

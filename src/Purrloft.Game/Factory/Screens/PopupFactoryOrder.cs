@@ -145,6 +145,7 @@ public sealed partial class PopupFactoryOrder : UIBase
         var ordered = Factory.OrderSlots.OrderBy(slot =>
             Tables.Get<FactoryOrderSlotInfo>().Require(slot.Idx).list_order
         );
+        // An open slot still waiting for its first order holds nothing to select.
         if (
             ordered.FirstOrDefault(slot => slot.IsOpen && slot.RefreshTime == default && slot.OrderProduct >= 1) is
             { } ready

@@ -32,6 +32,7 @@ public sealed partial class Employee
     /// <summary>Set by the place in use: runs when the time is up.</summary>
     public Action? EndUseWaitingItem { get; set; }
 
+    // Every new turn is handed on again, even by a cat that dropped its last one, so that the turns never die out.
     public void SetActivityTime(DateTime time) => (ActivityStartTime, hasPassedTurnOn) = (time, false);
 
     public void ResetActivityTime() => SetActivityTime(default);

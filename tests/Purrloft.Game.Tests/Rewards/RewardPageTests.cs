@@ -259,6 +259,19 @@ public sealed class RewardPageTests
     }
 
     [Fact]
+    public void With_the_longer_absence_owned_the_bar_fills_half_as_fast_and_its_line_stands_for_the_cap()
+    {
+        using var game = TestGame.Start();
+        game.Root.ShopSystem.InMaxOfflineAddNew = true;
+        game.LeaveEarnings(3600, 100);
+        var popup = Open<PopupOfflineReward>(game);
+
+        Assert.Equal(0.25f, popup.TimeProgress.Value);
+        Assert.False(popup.MaxOfflineTime.Active);
+        Assert.Equal(Localize.Text("str_offline_reward_extend_desc"), popup.InfinityApplyText.Text);
+    }
+
+    [Fact]
     public void Offline_earnings_over_the_money_limit_are_given_up_only_by_consent()
     {
         using var game = TestGame.Start();

@@ -26,6 +26,10 @@ public sealed class RewardsGallery : GallerySet
         Screen<PopupUpdateReward>().Open(popup => popup.SetGem(30));
         Screen<PopupClearToast>().Open();
         Screen<PopupOfflineReward>().Do(game => game.LeaveEarnings(4500, 12_480)).Open();
+        Screen<PopupOfflineReward>("Extended")
+            .Do(game => game.Root.ShopSystem.InMaxOfflineAddNew = true)
+            .Do(game => game.LeaveEarnings(4500, 12_480))
+            .Open();
         Screen<PopupOfflineReward>("Region2")
             .From(Saves.FullStage(8))
             .Do(game => game.LeaveEarnings(4500, 2_480_000))

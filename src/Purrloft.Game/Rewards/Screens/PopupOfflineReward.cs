@@ -15,7 +15,7 @@ public sealed class PopupOfflineReward : UIBase
     private readonly Picture Bag = Theme.Icon("Icon_MoneyBag", IconSize.Feature);
     private readonly ParticleWidget Spill = new(Sparks.Coins, Sparks.Shimmer);
     private readonly Chip benefitObj = Theme.Chip(tone: Tone.Plum, icon: "Icon_Sparkle");
-    private readonly Label MaxOfflineTime = Theme.Small().Colored(Theme.Muted);
+    public Label MaxOfflineTime { get; } = Theme.Small().Colored(Theme.Muted);
     private readonly Label MaxWarningText = Theme.Note().Colored(Theme.Bad);
     private readonly Label NextBonusPerText = Theme.Caption();
     private readonly IconText NextRewardCount = Theme.Amount();
@@ -134,6 +134,9 @@ public sealed class PopupOfflineReward : UIBase
         var seconds = Game.UserData.CurMode.OfflineData.TotalOfflineTime;
         TimeProgress.Value = (float)seconds / OfflineEarnings.MaxSeconds;
         TimeProgress.Caption.Text = ProjectUtility.GetTimeStringFormattingLong(seconds, TimeSeparator);
+        // An owned extension says what it gives in place of the cap. The cap shown is the one that the time away
+        // stops at, the abilities' extra seconds included, where the bar measures against it too.
+        MaxOfflineTime.Active = !(Game.ShopSystem.InMaxOfflineAdd || Game.ShopSystem.InMaxOfflineAddNew);
         MaxOfflineTime.Format(
             "str_offline_reward_max_time",
             ProjectUtility.GetTimeStringFormattingLong(OfflineEarnings.MaxSeconds, TimeSeparator)

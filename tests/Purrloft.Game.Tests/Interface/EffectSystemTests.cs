@@ -126,4 +126,32 @@ public sealed class EffectSystemTests : IDisposable
         Assert.Equal(["Fx_Die_2", "Fx_Die_3", "Fx_Die_5", "Fx_Die_4"], changes);
         Assert.Equal(("Idle_1", "Fx_Die_4"), (book.CurAniName, sprite.Sprite));
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_looping_flip_book_breaks_into_its_lively_idle_now_and_then_unless_told_to_keep_one(bool isForced)
+    {
+        const int Wraps = 600;
+        var sprite = game.Root.AddChild(new SpriteVisual());
+        var book = sprite.Attach(
+            new SpriteAnimation(sprite, new("Idle_1", [new("Fx_Die_1")]), new("Idle_2", [new("Fx_Die_2")]))
+        );
+        if (isForced)
+            book.SetForceAniName("Idle_1");
+
+        var breaks = 0;
+        for (var wrap = 0; wrap < Wraps; wrap++)
+        {
+            book.Play("Idle_1");
+            for (var frame = 0; frame < 3; frame++)
+                book.PlayFrame(0.06f);
+            breaks += book.CurAniName == "Idle_2" ? 1 : 0;
+        }
+
+        if (isForced)
+            Assert.Equal(0, breaks);
+        else
+            Assert.InRange(breaks, Wraps * 10 / 100, Wraps * 20 / 100);
+    }
 }

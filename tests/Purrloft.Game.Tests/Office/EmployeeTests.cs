@@ -118,7 +118,7 @@ public sealed class EmployeeTests
 
         bubble.ShowEvaluation(true);
         bubble.ShowExp(5);
-        bubble.ShowMessage("Hello", InGameEmployeeUI.Remark.Pleased);
+        bubble.ShowMessage(() => "Hello", InGameEmployeeUI.Remark.Pleased);
         bubble.ShowActivity(Config.OfficeType.LoungeRoom);
 
         Assert.False(bubble.Active);
@@ -152,6 +152,24 @@ public sealed class EmployeeTests
 
         Assert.NotEmpty(looks);
         Assert.All(looks, look => Assert.StartsWith(wardrobe, look));
+    }
+
+    [Fact]
+    public void A_cats_shout_reads_in_the_language_chosen_while_it_shows()
+    {
+        using var game = StartAt(13.4, AlwaysCritical);
+        var cat = game.Staff(1).First(cat => cat.IsAtDesk);
+        cat.CheckCritical();
+        game.WaitUntil(() => cat.CriticalEndTime != default, timeout: 5);
+        game.WaitUntil(() => cat.EmployeeUI is { Message: not "" }, timeout: 1);
+        var shout = cat.EmployeeUI!.Message;
+
+        game.Root.SetLanguage(Config.Language.ja);
+        game.Wait(0.1);
+
+        var key = game.Tables.GetTable<Localize>().DataList.Single(row => row.en == shout).idx;
+        Assert.Equal(Localize.Text(key), cat.EmployeeUI?.Message);
+        Assert.NotEqual(shout, cat.EmployeeUI?.Message);
     }
 
     [Fact]

@@ -17,6 +17,7 @@ public sealed class StaffGallery : GallerySet
             .Do(game => game.LookAt(game.Bus.Body.WorldPosition, CloseUp));
         Scene("Staff-Queue").From(Saves.FullStage(1)).Do(game => game.StartAgainAtHour(9)).Do(Queue);
         Scene("Staff-Mending").From(Saves.FirstTenant).Do(Mend);
+        Scene("Staff-Critical").From(Saves.FullStage(1)).Do(game => game.StartAgainAtHour(13.4)).Do(WorkOnFire);
         Scene("Staff-Lift").From(Saves.FullStage(UpperStage)).Do(game => game.StartAgainAtHour(8)).Do(LeaveLift);
     }
 
@@ -26,6 +27,24 @@ public sealed class StaffGallery : GallerySet
         game.WaitUntil(() => game.Cats.Workers.Any(cat => cat.Active && cat.Floor == 2), timeout: 60);
         game.Wait(0.6);
         game.LookAt(game.Cats.Stage!.GetElavatorTrans(2).WorldPosition, CloseUp, floor: 2);
+    }
+
+    /// <summary>A happy cat has had its say and works on fire, shouting for joy.</summary>
+    private static void WorkOnFire(TestGame game)
+    {
+        var cat = game.Staff(1).First(cat => cat.IsAtDesk);
+        game.WaitUntil(
+            () =>
+            {
+                if (cat.IsAtDesk && cat.CriticalEndTime == default)
+                    cat.CheckCritical();
+                game.Wait(1);
+                return cat.CriticalEndTime != default;
+            },
+            timeout: 120
+        );
+        game.Wait(0.8);
+        game.LookAt(cat.WorldPosition, CloseUp);
     }
 
     private static void Queue(TestGame game)

@@ -30,7 +30,8 @@ public sealed partial class Employee
     private static string NameOf(int itemType, int level) =>
         Localize.Text(Tables.Get<OfficeItemInfo>().Require(itemType, level).name[Region - 1]);
 
-    private void Say(string text, InGameEmployeeUI.Remark remark) =>
+    /// <param name="text">Puts the remark together, in the language of the moment.</param>
+    private void Say(Func<string> text, InGameEmployeeUI.Remark remark) =>
         UseEmployeeUI(bubble => bubble.ShowMessage(text, remark));
 
     private void UseEmployeeUI(Action<InGameEmployeeUI> show)

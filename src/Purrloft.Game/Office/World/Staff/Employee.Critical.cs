@@ -102,6 +102,7 @@ public sealed partial class Employee
         untilCheck -= Time.Delta;
         if (untilCheck <= 0)
         {
+            // What the frame ran past the check counts towards the next, so the turns keep to the day's seconds.
             untilCheck += CriticalCooltime;
             CheckCritical();
         }
@@ -113,18 +114,18 @@ public sealed partial class Employee
     {
         if (Game.RentalFeeSystem.isEnoughRequireItem(OfficeIdx, SeatIdx, out var lacking, out var ownDeskWillDo))
         {
-            Say(Localize.Text($"str_satisfy_text_{row.satisfy_text.PickRandom():D2}"), Remark.Pleased);
+            var praise = $"str_satisfy_text_{row.satisfy_text.PickRandom():D2}";
+            Say(() => Localize.Text(praise), Remark.Pleased);
         }
         else if (Tables.Get<RequireItem>().GetData(row.company_grade, lacking) is { } required)
         {
-            var complaint =
-                ownDeskWillDo && lacking == DESK_IDX
-                    ? Localize.Text("str_dissatisfy_text_00")
-                    : Localize.Format(
-                        $"str_dissatisfy_text_{row.dissatisfy_text.PickRandom():D2}",
-                        NameOf(lacking, required.require_lv)
-                    );
-            Say(complaint, Remark.Displeased);
+            if (ownDeskWillDo && lacking == DESK_IDX)
+            {
+                Say(() => Localize.Text("str_dissatisfy_text_00"), Remark.Displeased);
+                return;
+            }
+            var line = $"str_dissatisfy_text_{row.dissatisfy_text.PickRandom():D2}";
+            Say(() => Localize.Format(line, NameOf(lacking, required.require_lv)), Remark.Displeased);
         }
     }
 
@@ -138,8 +139,8 @@ public sealed partial class Employee
         SetCriticalExp(row.critical_value);
 
         var moodName = mood.ToString().ToLowerInvariant();
-        var text = Localize.Text($"str_critical_speachbubble_{moodName}_{row.critical_speachbubble.PickRandom():D2}");
-        UseEmployeeUI(bubble => bubble.ShowMessage(text, mood));
+        var shout = $"str_critical_speachbubble_{moodName}_{row.critical_speachbubble.PickRandom():D2}";
+        UseEmployeeUI(bubble => bubble.ShowMessage(() => Localize.Text(shout), mood));
     }
 
     private void SetCriticalExp(int perSecond)

@@ -79,6 +79,6 @@ public sealed partial class Employee
             .Offices[officeIdx]
             .Items.Exists(item => item.Level > 0 && Tables.Get<OfficeItemInfo>().Require(item.Type, 1).get_seat > 0);
         if (key != "" && !hasSeats)
-            Say(Localize.Text(key), Remark.Displeased);
+            Say(() => Localize.Text(key), Remark.Displeased);
     }
 }

@@ -170,7 +170,7 @@ public sealed partial class Employee
         if (FindMissingRoom() is { } missing && Rng.Range(0, itemWeight + roomWeight) >= itemWeight)
         {
             var wish = DrawLine("roomopen", Game.CompanySystem.speachbubble_roomopen_max_count);
-            Say(Localize.Format(wish, Localize.Text(missing.name)), Remark.Plain);
+            Say(() => Localize.Format(wish, Localize.Text(missing.name)), Remark.Plain);
             return;
         }
 
@@ -188,8 +188,9 @@ public sealed partial class Employee
             topic,
             usedItem.IsGoodEnough ? tuning.speachbubble_good_max_count : tuning.speachbubble_bad_max_count
         );
+        var (type, level) = (item.Type, item.Level);
         Say(
-            Localize.Format(line, NameOf(item.Type, item.Level)),
+            () => Localize.Format(line, NameOf(type, level)),
             usedItem.IsGoodEnough ? Remark.Pleased : Remark.Displeased
         );
     }

@@ -46,10 +46,12 @@ public sealed class InGameEmployeeUI : InGameFloatingUI
         Present(ExpRoot, MessageSeconds);
     }
 
-    public void ShowMessage(string text, Remark remark) =>
+    /// <param name="text">Put together again whenever the language changes while the remark shows.</param>
+    public void ShowMessage(Func<string> text, Remark remark) =>
         ShowMessage(text, remark == Remark.Plain ? null : Emoji(remark == Remark.Pleased), remark == Remark.Pleased);
 
-    public void ShowMessage(string text, Mood mood) =>
+    /// <param name="text">Put together again whenever the language changes while the remark shows.</param>
+    public void ShowMessage(Func<string> text, Mood mood) =>
         ShowMessage(text, Tables.Get<MoodInfo>().Require((int)mood).icon, mood >= Mood.Good);
 
     /// <summary>Stays until another bubble replaces it or the cat is called in.</summary>
@@ -97,7 +99,7 @@ public sealed class InGameEmployeeUI : InGameFloatingUI
 
     private static string Emoji(bool isGood) => isGood ? "Common_Emoji_Happy" : "Common_Emoji_Bad";
 
-    private void ShowMessage(string text, string? icon, bool isGood)
+    private void ShowMessage(Func<string> text, string? icon, bool isGood)
     {
         if (IsAfterHours)
             return;
@@ -108,7 +110,7 @@ public sealed class InGameEmployeeUI : InGameFloatingUI
             return;
         }
 
-        MsgText.Text = text;
+        MsgText.Compose(text);
         MsgMood.Sprite = icon;
         MsgMood.Active = icon is not null;
         MsgRoot.Fill = isGood ? GoodFrame : BadFrame;

@@ -27,6 +27,10 @@ public sealed class ManagerAtWorkTests
         manager.ShowMessage();
         game.WaitUntil(() => manager.ManagerUI is { IsGood: true });
         Assert.Equal(Localize.Text("str_satisfy_text_3"), manager.ManagerUI!.Message);
+
+        game.Root.SetLanguage(Config.Language.ja);
+        game.Wait(0.1);
+        Assert.Equal(game.Tables.GetTable<Localize>().Require("str_satisfy_text_3").ja, manager.ManagerUI?.Message);
     }
 
     [Fact]

@@ -27,12 +27,13 @@ public sealed class InGameManagerUI : InGameFloatingUI
         return MsgRoot.With(Row(MsgMood, MsgText));
     }
 
+    /// <param name="msg">Put together again whenever the language changes while the remark shows.</param>
     /// <param name="isgood">1 pleased, 0 displeased, below 0 no face.</param>
-    public void ShowMessage(string msg, int isgood)
+    public void ShowMessage(Func<string> msg, int isgood)
     {
         if (!Game.DaySystem.isWorkTime())
             return;
-        MsgText.Text = msg;
+        MsgText.Compose(msg);
         MsgMood.Active = isgood >= 0;
         IsGood = isgood == 1;
         MsgMood.Sprite = IsGood ? "Common_Emoji_Happy" : "Common_Emoji_Bad";

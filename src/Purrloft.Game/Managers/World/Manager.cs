@@ -79,15 +79,18 @@ public sealed class Manager : Worker
         if (OfficeIdx < 0 || !IsState(E_State.Work))
             return;
         var good = Game.ManagerCardSystem.CheckManagerDeskLevel(ManagerIdx, OfficeIdx, false);
-        var text = good
-            ? Localize.Text(OwnLine("str_satisfy_text_"))
-            : Localize.Format(
-                OwnLine("str_dissatisfy_text_"),
-                ManagerCardSystem.SearchMinManagerDeskName(ManagerIdx),
-                ManagerCardSystem.SearchMinManagerDeskLevel(ManagerIdx)
-            );
-        if (text.Length > 0 && Active)
-            UserManagerUI(bubble => bubble.ShowMessage(text, good ? 1 : 0));
+        var line = OwnLine(good ? "str_satisfy_text_" : "str_dissatisfy_text_");
+        var manager = ManagerIdx;
+        string Text() =>
+            good
+                ? Localize.Text(line)
+                : Localize.Format(
+                    line,
+                    ManagerCardSystem.SearchMinManagerDeskName(manager),
+                    ManagerCardSystem.SearchMinManagerDeskLevel(manager)
+                );
+        if (Text().Length > 0 && Active)
+            UserManagerUI(bubble => bubble.ShowMessage(Text, good ? 1 : 0));
     }
 
     /// <summary>Each manager has a voice of its own; one without says what every manager says.</summary>

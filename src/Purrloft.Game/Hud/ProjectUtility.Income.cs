@@ -23,6 +23,7 @@ public static partial class ProjectUtility
     public static int CalcCompanyRentalFee(CompanyInfoData? compInfo, CompanyLevelData? compLvInfo) =>
         compInfo is null || compLvInfo is null
             ? 0
+            // Multiplied in 64 bits: a high level's rent times its multiple passes what 32 bits hold.
             : int.CreateSaturating((long)compLvInfo.value * Math.Max(Percent, compInfo.multiple_rentalfee) / Percent);
 
     /// <summary>All the power of the active region, spent or not: its power room, power stations and plants.</summary>

@@ -92,6 +92,7 @@ public static partial class ProjectUtility
     private static string? RewardNameKey(RewardType type, int idx, int region) =>
         type switch
         {
+            // The row that gives the icon gives the name too, so that a reward never shows a picture without one.
             _ when IsSeasonalRegion(region) && SeasonalCurrencyRow((int)type, idx) is { } row => row.name,
             RewardType.Currency => CurrencyNameKey((CurrencyID)idx, region),
             RewardType.CompanyExp => "str_exp_company",

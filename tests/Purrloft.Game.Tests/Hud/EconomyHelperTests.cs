@@ -87,6 +87,33 @@ public sealed class EconomyHelperTests
             };
     }
 
+    /// <summary>The first stage's rooms and items as the tables have them, summed by hand.</summary>
+    [Fact]
+    public void The_first_stage_sums_as_its_table_rows_do_by_hand()
+    {
+        using var game = TestGame.Start();
+        Assert.Equal(1, game.Stage.StageIdx);
+        game.Stage.Offices[1] = new() { Items = { new(101, 1, 3), new(101, 2, 2), new(101, 3, 0) } };
+        game.Stage.Offices[500] = new() { Items = { new(501, 1, 2), new(502, 1, 1) } };
+        game.Stage.Offices[600] = new() { Items = { new(601, 1, 3) } };
+        game.Player.WorldmapData.BuildingData.Clear();
+        game.Player.PlantData.Clear();
+
+        // Three, four and four desks in the offices, one engineer's seat, the CEO and the secretary.
+        Assert.Equal(3 + 4 + 4 + 1 + 2, GetAllCatCount());
+        // Desks at levels 3 and 2 rent 40 and 20; a desk not yet bought, nothing.
+        Assert.Equal(40 + 20, GetOfficeDeskRendFee(1, 1));
+        Assert.Equal(40 + 15, GetCeoRoomRentalFee(1));
+        Assert.Equal(90, GetTotalPower());
+        // Company 6 pays 130 % of grade 1's 58 at level 1, company 14 110 % of grade 3's 620 at level 3.
+        Assert.Equal(75, CalcCompanyRentalFee(Company(6), Tables.Get<CompanyLevel>().GetData(1, 1)));
+        Assert.Equal(682, CalcCompanyRentalFee(Company(14), Tables.Get<CompanyLevel>().GetData(3, 3)));
+        Assert.Equal(1, GetOfficeFloor(1));
+        Assert.Equal(-1, GetOfficeFloor(9999));
+
+        static CompanyInfoData? Company(int idx) => Tables.Get<CompanyInfo>().GetData(idx);
+    }
+
     [Fact]
     public void Numbers_are_written_in_their_own_units()
     {

@@ -27,6 +27,21 @@ public sealed class OfficeHudTests
         Assert.True(game.CanTap(hud.OptionBtn) && game.CanTap(hud.MissionBtn));
     }
 
+    [Fact]
+    public void A_key_flies_to_where_the_shop_button_rests_while_the_buttons_make_way_for_a_pop_up()
+    {
+        using var game = TestGame.Start(Saves.FullStage(1));
+        var hud = game.Hud;
+        var resting = hud.ShopBtn.WorldPosition;
+
+        game.Tap(hud.CurrencyHud.LevelBtn);
+        game.Wait(0.6);
+
+        Assert.NotEqual(resting, hud.ShopBtn.WorldPosition);
+        Assert.Equal(resting, hud.GetHUDShopPos());
+        Assert.Equal(resting, game.Root.GetRewardEndPos((int)RewardType.Item, (int)ItemIdx.Manager_Key1));
+    }
+
     /// <summary>On a late save the second column of buttons covers the office: the player may fold it away.</summary>
     [Fact]
     public void A_crowded_second_column_folds_away_telling_of_its_dots_and_comes_back()

@@ -70,6 +70,30 @@ public sealed class TopBarTests
     }
 
     [Fact]
+    public void The_level_stops_asking_for_attention_once_its_page_opens_from_elsewhere()
+    {
+        using var game = TestGame.Start();
+        var from = Define.Value("hud_Icon_fame_thouch_effect");
+        game.Player.Level.Value = from - 1;
+        game.Root.UISystem.OpenUI<PagePlayerLvInfo>();
+        game.Wait(0.5);
+        game.Escape();
+        game.Wait(0.5);
+
+        // Seen before the level asked for it: the page says nothing of the attention to come.
+        game.Player.Level.Value = from + 2;
+        Assert.True(game.Hud.LvTween.IsPlaying);
+
+        // As the world map's locked zones open it.
+        game.Root.UISystem.OpenUI<PagePlayerLvInfo>();
+        game.Wait(0.5);
+
+        Assert.False(game.Hud.LvTween.IsPlaying);
+        game.CloseWindowAndStartAgain();
+        Assert.False(game.Hud.LvTween.IsPlaying);
+    }
+
+    [Fact]
     public void The_breathing_level_is_drawn_again_round_itself_rather_than_across_the_bar()
     {
         using var game = TestGame.Start();

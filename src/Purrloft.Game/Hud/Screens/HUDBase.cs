@@ -26,8 +26,14 @@ public abstract class HUDBase : HUDAniBase
     /// <summary>The display's shop button, where it has one.</summary>
     public virtual Widget? ShopT => null;
 
-    /// <summary>Where the shop button rests, for rewards that fly to it; the origin without one.</summary>
-    public Vector2 GetHUDShopPos() => ShopT?.WorldPosition ?? Vector2.Zero;
+    /// <summary>
+    /// Where the shop button rests, for rewards that fly to it, even while the display has made way for a pop-up; the
+    /// origin without one.
+    /// </summary>
+    public Vector2 GetHUDShopPos() => ShopT is { } shop ? RestingPosition(shop) : Vector2.Zero;
+
+    /// <summary>Where a part of the display stands while the display is in place.</summary>
+    protected virtual Vector2 RestingPosition(Widget part) => part.WorldPosition;
 
     public void StartMoneyEffect(int region) => CurrencyHud.ShowMoneyEffect(region);
 

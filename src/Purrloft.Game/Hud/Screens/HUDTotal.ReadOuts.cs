@@ -45,24 +45,28 @@ public sealed partial class HUDTotal
 
     private void SetLevel()
     {
-        if (Game.UserData.GetRecordValue(RecordKeys.ShowLvTween) >= 0)
+        if (HasSeenLevelInfo)
             return;
-        var from = Define.Value("hud_Icon_fame_thouch_effect");
-        OwnWhileEnabled(Game.UserData.Level.Where(level => level >= from).Take(1).Subscribe(_ => PointAtLevel()));
+        var from = LevelThatDrawsTheEye;
+        // From that level on rather than at it alone: a reward of many levels at once may pass over it.
+        OwnWhileEnabled(Game.UserData.Level.Where(level => level >= from).Take(1).Subscribe(_ => LvTween.Play()));
     }
 
-    private void PointAtLevel()
+    /// <summary>
+    /// The level information page has opened, from the level or from anywhere else: once the level has drawn the eye,
+    /// it stops for good.
+    /// </summary>
+    public static void OnLevelInfoOpened()
     {
-        LvTween.Play();
-        CurrencyHud.LevelBtn.Clicked += OnLevelSeen;
-    }
-
-    private void OnLevelSeen()
-    {
-        CurrencyHud.LevelBtn.Clicked -= OnLevelSeen;
-        LvTween.Pause();
+        if (HasSeenLevelInfo || Game.UserData.Level.Value < LevelThatDrawsTheEye)
+            return;
         Game.UserData.SetRecordValue(RecordKeys.ShowLvTween, 1);
+        Game.UISystem.GetUI<HUDTotal>()?.LvTween.Pause();
     }
+
+    private static bool HasSeenLevelInfo => Game.UserData.GetRecordValue(RecordKeys.ShowLvTween) >= 0;
+
+    private static int LevelThatDrawsTheEye => Define.Value("hud_Icon_fame_thouch_effect");
 
     private FloorSelector FloorSelector()
     {

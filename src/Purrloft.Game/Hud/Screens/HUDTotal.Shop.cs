@@ -23,6 +23,8 @@ public sealed partial class HUDTotal
 
     public override Widget? ShopT => ShopBtn;
 
+    protected override Vector2 RestingPosition(Widget part) => slide.RestingPosition(part);
+
     public IconButton NoAdsBtn { get; } = Theme.IconButton("HUD_Icon_NoaDS", null).Countdown();
 
     public Chip NoAdsSaleObj { get; } = SaleTag();

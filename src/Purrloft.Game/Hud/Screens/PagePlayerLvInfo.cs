@@ -35,6 +35,7 @@ public sealed class PagePlayerLvInfo : UIBase
         Ceo.Sprite = Tables.Get<CeoInfo>().GetData(player.CeoData.CeoIdx)?.img ?? "Icon_Cat";
         LevelText.Format("str_playerlv_info_level", player.Level.Value);
         Unlocks.Refill(Features.Where(feature => feature.Level > 0).OrderBy(feature => feature.Level).Select(Unlock));
+        HUDTotal.OnLevelInfoOpened();
         base.OnShowBefore();
     }
 

@@ -33,6 +33,24 @@ public sealed class HudSlide : Component
         motion = this.TweenValue(away, shown ? 0 : 1, Seconds, Place).RealTime().OnComplete(() => IsAppear = shown);
     }
 
+    /// <summary>Where a widget stands while its part is in place, wherever the slide has taken it meanwhile.</summary>
+    public Vector2 RestingPosition(Widget widget)
+    {
+        var position = widget.WorldPosition;
+        foreach (var (part, _) in parts)
+            if (Holds(part, widget) && part.Parent is { } parent)
+                position -= Vector2.TransformNormal(part.Position, parent.WorldMatrix);
+        return position;
+    }
+
+    private static bool Holds(SceneObject part, SceneObject widget)
+    {
+        for (SceneObject? inside = widget; inside is not null; inside = inside.Parent)
+            if (inside == part)
+                return true;
+        return false;
+    }
+
     private Widget Add(Widget part, Vector2 way)
     {
         parts.Add((part, way));

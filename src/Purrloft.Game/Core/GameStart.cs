@@ -19,6 +19,8 @@ public static class GameStart
     /// </summary>
     public static void Prepare(string dataFolder)
     {
+        // Before the first picture is parsed on another thread.
+        RasterStages.Choose();
         StartHeap.Hold(StartBytes);
         NativeHeap.KeepLargeBlocksApart();
         Player.Saving.SaveFolder.ReadAhead(dataFolder);

@@ -18,7 +18,11 @@ public sealed class Runtime : IDisposable
     private readonly ConcurrentQueue<Action> posted = new();
     private bool disposed;
 
-    static Runtime() => ObservableSystem.RegisterUnhandledExceptionHandler(Hosting.Log.Exception);
+    static Runtime()
+    {
+        RasterStages.Choose();
+        ObservableSystem.RegisterUnhandledExceptionHandler(Hosting.Log.Exception);
+    }
 
     public Runtime(IHost host, SpriteLibrary sprites)
     {

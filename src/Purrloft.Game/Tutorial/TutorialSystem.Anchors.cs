@@ -43,7 +43,10 @@ public sealed partial class TutorialSystem
     /// <summary>An id that is taken keeps its first register.</summary>
     public void AddRegister(TutorialIdent index, TutorialRegister register) => registerDic.TryAdd(index, register);
 
-    /// <summary>Only the register that holds an id can give it up.</summary>
+    /// <summary>
+    /// Only the register that holds an id can give it up: a second claim that goes leaves the first one found, rather than
+    /// the id unregistered while its first holder still stands.
+    /// </summary>
     public void RemoveRegister(TutorialIdent index, TutorialRegister register)
     {
         if (GetRegister(index) == register)

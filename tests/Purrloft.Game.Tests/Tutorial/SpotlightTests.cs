@@ -59,6 +59,23 @@ public sealed class SpotlightTests
     }
 
     [Fact]
+    public void The_hole_around_a_button_shows_none_of_the_button_beside_it_but_the_tap_area_does_not_shrink()
+    {
+        using var game = TestGame.Start();
+        var (free, paid) = (new Button().Sized(420, 140), new Button().Sized(420, 140));
+        var frame = Theme.Popup(Words("Lease"), Row(free, paid).Gap(Space.Medium));
+        game.Runtime.Scenes.Persistent.AddChild(new Canvas { SortingOrder = int.MaxValue }.With(frame));
+        game.Step();
+
+        var spot = new Spotlight(paid, 1.5f);
+
+        Assert.True(spot.Area.Overlaps(free.ScreenRect), "the padding reaches the free button");
+        Assert.False(spot.Lit.Overlaps(free.ScreenRect));
+        Assert.True(Inside(paid.ScreenRect, spot.Lit), "the button itself is lit whole");
+        Assert.Equal(paid.ScreenRect.Size * 1.5f, spot.Area.Size, new Vector2Comparer(0.5f));
+    }
+
+    [Fact]
     public void A_focus_on_a_thing_of_the_world_frames_its_box_around_the_outline_s_centre_scaled_by_the_padding()
     {
         using var game = TestGame.Start(Saves.FirstTenant);

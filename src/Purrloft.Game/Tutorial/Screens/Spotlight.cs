@@ -40,8 +40,9 @@ public readonly record struct Spotlight(SceneObject Target, Vector2 Zoom)
         };
 
     /// <summary>
-    /// The lit area drawn in from each line of the frame's or the sign's text that its rim would cross, down to the
-    /// target's own edge at most: a line wholly inside stays lit, one that the rim would cut is left wholly in the dark.
+    /// The lit area drawn in from each line of the frame's or the sign's text and each of the frame's other buttons that
+    /// its rim would cross, down to the target's own edge at most: one wholly inside stays lit, one that the rim would
+    /// cut is left wholly in the dark, so that the hole never shows half of a button that the lesson does not mean.
     /// </summary>
     private static Area ClearOfLines(Widget target, Widget frame, Area lit)
     {
@@ -50,18 +51,30 @@ public readonly record struct Spotlight(SceneObject Target, Vector2 Zoom)
         for (var pass = 0; pass < MostPasses; pass++)
         {
             var before = lit;
-            foreach (var label in frame.FindAll<Label>())
+            foreach (var shown in InTheWay(target, frame))
             {
-                if (!label.IsLive || string.IsNullOrWhiteSpace(label.Text) || Holds(target, label))
-                    continue;
-                var words = label.ToScreen(label.TextRect);
-                if (Crosses(lit, rim, words) && !words.Overlaps(own))
-                    lit = Drawn(lit, own, words, rim);
+                if (Crosses(lit, rim, shown) && !shown.Overlaps(own))
+                    lit = Drawn(lit, own, shown, rim);
             }
             if (lit == before)
                 break;
         }
         return lit;
+    }
+
+    /// <summary>The lines of text and the other buttons around the target, in screen pixels.</summary>
+    private static IEnumerable<Area> InTheWay(Widget target, Widget frame)
+    {
+        foreach (var label in frame.FindAll<Label>())
+        {
+            if (label.IsLive && !string.IsNullOrWhiteSpace(label.Text) && !Holds(target, label))
+                yield return label.ToScreen(label.TextRect);
+        }
+        foreach (var button in frame.FindAll<Button>())
+        {
+            if (button.IsLive && !Holds(target, button) && !Holds(button, target))
+                yield return button.ScreenRect;
+        }
     }
 
     private static bool Holds(SceneObject outer, SceneObject inner)

@@ -1,4 +1,6 @@
+using Purrloft.Companies;
 using Purrloft.Office;
+using Purrloft.WorldMap;
 
 namespace Purrloft.Testing.Gallery;
 
@@ -15,6 +17,8 @@ public sealed class StageGallery : GallerySet
         Scene("Stage-Opening").From(Saves.FirstTenant).Do(game => Visit(game, Morning));
         Scene("Stage-BusArrives").From(Saves.FullStage(1)).Do(game => ArrivingByBus(game, 0.8));
         Scene("Stage-BusArrivesLater").From(Saves.FullStage(1)).Do(game => ArrivingByBus(game, 2.5));
+        Scene("Stage-MovedIn").From(Saves.FullStage(1)).Do(MoveToNextStage);
+        Scene("Stage-NewRegion").From(Saves.FullStage(6)).Do(game => MoveToRegion(game, 2));
         Scene("Stage-Sunset").From(Saves.FullStage(1)).Do(game => Visit(game, Sunset));
         foreach (var plan in new Tables().GetTable<StageSet>().DataList.Select(row => StagePlan.Of(row.stage)))
         {
@@ -39,6 +43,37 @@ public sealed class StageGallery : GallerySet
         game.Wait(0.5);
         game.Root.UISystem.ClosePopupAll();
         return stage;
+    }
+
+    /// <summary>The office has just moved into the next building of the region, which greets it.</summary>
+    private static void MoveToNextStage(TestGame game)
+    {
+        var next = game.Stage.StageIdx + 1;
+        game.Player.WorldmapData.BuildingList.Add(Tables.Get<ZoneInfo>().Require(next).StageBuilding.idx);
+        Moved(WorldRequests.MoveToNextStage());
+        WaitForPoppers(game);
+    }
+
+    /// <summary>The company has just arrived in a region of the world it had never been to.</summary>
+    private static void MoveToRegion(TestGame game, int region)
+    {
+        var level = game.Player.Level;
+        level.Value = Math.Max(level.Value, Tables.Get<RegionInfo>().Require(region).need_lv);
+        Moved(WorldRequests.MoveToRegion(region));
+        WaitForPoppers(game);
+    }
+
+    /// <summary>A moment after the poppers that greet the new building have gone off.</summary>
+    private static void WaitForPoppers(TestGame game)
+    {
+        game.WaitUntil(() => game.Root.EffectSystem.Get<StageOpenEffect>() is { Active: true }, timeout: 30);
+        game.Wait(0.6);
+    }
+
+    private static void Moved(Refusal refusal)
+    {
+        if (refusal != Refusal.None)
+            throw new InvalidOperationException($"The move was refused: {refusal}.");
     }
 
     /// <summary>The morning bus at its stop, the given seconds after the staff began to step out.</summary>

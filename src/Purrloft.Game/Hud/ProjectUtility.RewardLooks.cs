@@ -109,12 +109,14 @@ public static partial class ProjectUtility
 
     private static string? CurrencyNameKey(CurrencyID currency, int rewardRegion)
     {
+        // The event's tokens have a name of their own, and no row in the currency table.
+        if (currency == CurrencyID.OneTime)
+            return "str_specialday1_currency";
         // Shared currencies are filed under region 0, but for the permission, which is under the first region.
         var region =
             IsRegional(currency) ? GetInGameRegionByRewardRegion(rewardRegion)
             : currency == CurrencyID.Permission ? 1
             : 0;
-        var name = Tables.Get<Currency>().GetData((int)currency, region)?.name;
-        return name is not null && currency == CurrencyID.OneTime ? "str_specialday1_currency" : name;
+        return Tables.Get<Currency>().GetData((int)currency, region)?.name;
     }
 }

@@ -15,10 +15,29 @@ public sealed class EconomyHelperTests
         Assert.Equal([1, 1, 2, 3, 1], new[] { -1, 0, 999, 3, 77 }.Select(GetInGameRegionByRewardRegion));
         Assert.Equal([7, 2, 8, 9], Enumerable.Range(1, 4).Select(idx => GetRewardIdxByRewardRegion(1, idx, 2)));
         Assert.Equal("Box_03", GetRewardIconByRewardRegion(3, "Box_"));
+        Assert.Equal("Box", GetRewardIconByRewardRegion(3, "Box"));
         Assert.True(CheckCost(1, 1, 2, 7));
         Assert.False(CheckCost(1, 1, 2, 8));
         Assert.False(CheckCost(1, 1, 3, 1));
         Assert.False(CheckCost(1, (int)Config.CurrencyID.Zone2Money, 2, 1));
+    }
+
+    [Fact]
+    public void Every_currency_is_named_by_its_region_or_its_own_text()
+    {
+        using var game = TestGame.Start(Saves.SecondRegion);
+        var currency = (int)Config.RewardType.Currency;
+
+        // Money by the region of the reward, gems in any region, the event's tokens, and a currency of no name.
+        Assert.Equal(
+            new[] { "str_currency_money_2", "str_currency_money_1", "str_currency_gem", "str_specialday1_currency" }
+                .Select(Localize.Text)
+                .Append(""),
+            new[] { (1, 0), (1, 1), (2, 3), (6, 0), (7, 0) }.Select(reward =>
+                GetRewardString(currency, reward.Item1, reward.Item2)
+            )
+        );
+        Assert.Equal("", GetRewardString((int)Config.RewardType.Package, 1, 0));
     }
 
     [Fact]

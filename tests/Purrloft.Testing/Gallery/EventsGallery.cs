@@ -1,4 +1,5 @@
 using Purrloft.Events.Screens;
+using Purrloft.Rewards.Screens;
 
 namespace Purrloft.Testing.Gallery;
 
@@ -33,6 +34,11 @@ public sealed class EventsGallery : GallerySet
         Screen<PageRewardLuckyDraw>().From(Saves.FirstTenant).Open(page => page.ShowRouletteReward(10, false));
         Screen<PageSpecialEvent>().From(Saves.FirstTenant).Do(InASpecialWeek).Open().After(2);
         Screen<PageRouletteSpecial>().From(Saves.FirstTenant).Do(InASpecialWeek).Open();
+        Screen<PageRewardSpecial>("Tokens")
+            .From(Saves.FirstTenant)
+            .Do(InASpecialWeek)
+            .Open(page => page.ShowSpecialDayRouletteReward(1, replaced: false))
+            .After(2);
         Screen<PageRouletteSpecial>("AdvertWait")
             .From(Saves.FirstTenant)
             .Do(InASpecialWeek)

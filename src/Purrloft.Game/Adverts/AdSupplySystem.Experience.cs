@@ -76,6 +76,7 @@ public sealed partial class AdSupplySystem
         );
 
     /// <summary>What the offer gives: the floor's meeting room's experience for each desk of the tenant's office.</summary>
+    /// <remarks>Only bought desks count: a place where a desk could still go is a record at level 0, and pays nothing.</remarks>
     public static BigInteger ExpOfferAmount(int company)
     {
         var stage = Mode.StageData;

@@ -91,7 +91,14 @@ public sealed class TownVisitorTests
             game.TapInWorld(visitor);
         }
 
-        game.WaitForScreen<PopupAdsNightSkip>();
+        var popup = game.WaitForScreen<PopupAdsNightSkip>();
+        game.Tap(popup.AdsSkipBtn);
+        game.WatchAdvert();
+        game.Wait(2);
+
+        // The advert is told apart from the office's night skip.
+        Assert.False(popup.IsShown);
+        Assert.Single(game.Events("m_ads_reward"), line => line.StartsWith("idx:skipnight_seasonal "));
     }
 
     /// <summary>On to the town's next dawn, 03:00, when the night skip is offered.</summary>

@@ -61,7 +61,7 @@ public sealed class PopupAdsNightSkip : UIBase
         offer.OnSkipNight = true;
         AdsSkipBtn.Interactable = false;
         Game.PluginSystem.ADProp.ShowRewardAD(
-            AdRewardType.SkipNight,
+            Game.CurGameType == GameType.Seasonal ? AdRewardType.SkipNight_Seasonal : AdRewardType.SkipNight,
             watched =>
             {
                 AdsSkipBtn.Interactable = true;

@@ -77,6 +77,7 @@ public sealed class PopupAdsSupply : UIBase
         set => Bank.SaveCnt = value;
     }
 
+    // Each bank counts its claims under its own record; the daily reset clears both and nothing else reads them.
     private static RecordKeys BankClaimRecord =>
         Game.CurGameType == GameType.Seasonal ? RecordKeys.VipSeasonalAddChance : RecordKeys.VipGetAddChance;
 

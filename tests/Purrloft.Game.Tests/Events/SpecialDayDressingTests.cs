@@ -92,6 +92,29 @@ public sealed class SpecialDayDressingTests
     }
 
     [Fact]
+    public void A_cat_at_home_when_the_day_ends_comes_back_in_its_own_clothes()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant, g => TreeDay(g, TimeSpan.FromMinutes(3)));
+        game.GreetSpecialDay();
+        game.Tap(game.Hud.SpecialDayBtn);
+        game.TapWhenReady(game.WaitForScreen<PageGuideSpecialDay2Tree>().CloseBtn!);
+        var cats = Stage.Office.GetEmployees(InGameOffice.EveryOffice).ToList();
+        Assert.Contains(cats, cat => cat.Figure.Actor.Look.StartsWith("Char_SpecialDay_", StringComparison.Ordinal));
+
+        Stage.Office.ReturnAllEmployee();
+        game.FastForward(240);
+        game.TapWhenReady(game.WaitForScreen<PopupOneTimeEventDone>().moveBtn);
+        game.Wait(3);
+        Stage.DirectInit();
+
+        Assert.All(cats, cat => Assert.True(cat.IsAtDesk));
+        Assert.DoesNotContain(
+            cats,
+            cat => cat.Figure.Actor.Look.StartsWith("Char_SpecialDay_", StringComparison.Ordinal)
+        );
+    }
+
+    [Fact]
     public void The_decorations_light_up_late_in_the_evening_only_and_a_second_dressing_replaces_the_first()
     {
         using var game = TestGame.Start(Saves.FirstTenant, g => TreeDay(g, TimeSpan.FromDays(3)));

@@ -154,13 +154,16 @@ public sealed partial class Employee : Worker
     private void WearDayLook()
     {
         if (!WearsCostumes(record))
+        {
+            LoadChar(0);
             return;
+        }
         if (Game.UserData.SpecialDayData.SpecialDayIdx < 1)
             record.ViewIdx = 0;
         else if (record.ViewIdx < 1)
             record.ViewIdx = Game.SpecialDaySystem.GetSpecialEmployeeViewIdx();
-        if (record.ViewIdx > 0)
-            LoadChar(record.ViewIdx);
+        // Also for a cat called in again, whose costume may be that of a day that ended while it was at home.
+        LoadChar(record.ViewIdx);
     }
 
     /// <summary>A saved person who is no longer in the table is replaced for good.</summary>

@@ -41,7 +41,7 @@ public sealed class TutorialEnityForceFrontUI : TutorialEntity
 
     private void Lift(SceneObject found)
     {
-        if (found is not Widget { IsLive: true } element)
+        if (found is not Widget { IsLive: true, Parent: Widget } element)
         {
             Log.Warning($"{Map.Name} ends early: {Name} can lift only an element of a screen, not {found.Name}.");
             Map.CutShort();

@@ -21,6 +21,50 @@ public sealed class StageMoveTests
         Assert.True(game.Root.RentalFeeSystem.GetRegionRentalFee(1) > 0);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_new_region_opens_with_its_starting_money_and_power_and_the_rooms_its_first_stage_lists(
+        bool firstItemFillsItsRoom
+    )
+    {
+        const int Stage = 7;
+        const int PowerPlant = 2;
+        using var game = TestGame.Start(Saves.FullStage(6));
+        game.Player.PlantData.Add(new PlantData(PowerPlant, level: 3));
+        game.Player.PlantData.Add(new PlantData(1, level: 2));
+        var rows = game.Tables.GetTable<StageOffice>().DataList.Where(row => row.stage == Stage).ToList();
+        var recreation = rows.First(row => row.Kind == Config.OfficeType.RestRoom);
+        var gain = game.Tables.GetTable<OfficeItemInfo>().Require(recreation.ItemTypeAt(0), 1).playerlv_exp[1];
+        if (firstItemFillsItsRoom)
+            game.Tables.SetRows(recreation with { playerlv_value_max = [gain, 2 * gain] });
+        var level = game.Player.Level.Value;
+
+        var region = game.Root.InGameSystem.InitNewRegionData(Stage);
+
+        var building = region.StageData;
+        Assert.Equal(Define.Value("beginning_money_value"), building.Money.Value);
+        var plant = game.Tables.GetTable<PlantLevel>().Require(PowerPlant, 3).ability_value;
+        Assert.Equal(Define.Value("beginning_power_value") + plant, building.Power.Value);
+        Assert.Equal(rows.Select(row => row.office), building.Offices.Keys);
+        Assert.All(
+            rows,
+            row =>
+            {
+                var room = building.Offices[row.office];
+                Assert.Equal((-1, row.buildtime < 1), (room.CompanyIdx.Value, room.IsOpen.Value));
+                Assert.Equal(
+                    row.open_items.Sum(count => Math.Max(count, 0)),
+                    room.Items.Count(item => item.Level == 1)
+                );
+            }
+        );
+        var filled = building.Offices[recreation.office];
+        Assert.Equal(firstItemFillsItsRoom ? (1, 0) : (0, gain), (filled.Level.Value, filled.Exp.Value));
+        Assert.Equal(level + (firstItemFillsItsRoom ? 1 : 0), game.Player.Level.Value);
+        Assert.Equal(1, game.Player.PhoneData.MoneyBankLevel[2]);
+    }
+
     [Fact]
     public void Rooms_and_tenants_carry_over_to_the_next_stage()
     {

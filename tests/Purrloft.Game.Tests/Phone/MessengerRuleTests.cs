@@ -110,6 +110,51 @@ public class MessengerRuleTests
         Assert.Equal(Group + 5, Chat(game).CurChat);
     }
 
+    [Theory]
+    [InlineData(ChatType.Automatically, true)]
+    [InlineData(ChatType.Passivity, false)]
+    public void Only_a_finished_automatic_chat_is_reported_and_moves_its_line_on(ChatType kind, bool reported)
+    {
+        using var game = WithRows(Row(1, OpenType.None), Row(2, OpenType.None, type: ChatType.Passivity));
+        var messenger = game.Root.MassengerSystem;
+        if (kind == ChatType.Passivity)
+        {
+            messenger.CompleteChat(Group);
+            messenger.SetNextChat(Group, Group + 2, -1);
+        }
+        var before = (game.Events("m_chat").Count, Chat(game).CurChatOrder);
+
+        messenger.CompleteChat(Group);
+
+        Assert.Equal(
+            reported ? (before.Item1 + 1, before.Item2 + 1) : before,
+            (game.Events("m_chat").Count, Chat(game).CurChatOrder)
+        );
+        Assert.Equal(-1, Chat(game).CurChat);
+    }
+
+    [Fact]
+    public void A_branch_that_no_row_names_finishes_unreported_and_its_choice_counts_as_finished()
+    {
+        const int branch = Group + 50;
+        using var game = WithRows(Row(1, OpenType.None));
+        var messenger = game.Root.MassengerSystem;
+        var reported = game.Events("m_chat").Count;
+
+        messenger.SetNextChat(Group, branch, Group + 1);
+        Assert.Equal((branch, 1), (Chat(game).CurChat, Chat(game).CurChatOrder));
+        messenger.CompleteChat(Group);
+
+        Assert.Equal(reported, game.Events("m_chat").Count);
+        Assert.Equal(1, Chat(game).CurChatOrder);
+        Assert.Equal([Group + 1, branch], Chat(game).CompleteChat);
+
+        // Played again, a chat is listed once, at the end.
+        messenger.SetNextChat(Group, Group + 1, -1);
+        messenger.CompleteChat(Group);
+        Assert.Equal([branch, Group + 1], Chat(game).CompleteChat);
+    }
+
     [Fact]
     public void Waiting_chats_light_the_contact_with_their_number()
     {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Purrloft.Rewards.Screens;
 using Purrloft.Services;
 using Purrloft.Services.Local.Screens;
@@ -46,6 +47,31 @@ public sealed class GiftTests
         game.ServicePopup<PopupMailReceive>();
 
         Assert.Equal(20, game.Gems);
+    }
+
+    [Fact]
+    public void A_used_code_says_so_after_it_has_run_out_and_an_unused_one_that_ran_out_is_refused()
+    {
+        using var game = TestGame.Start();
+        Assert.Equal("Complete", Redeem(game, "PURRLOFT"));
+        var over = game.Now.AddDays(-1).ToString("MM/dd/yyyy HH:mm:ss", CultureInfo.InvariantCulture);
+        var coupons = Tables.Get<CouponInfo>();
+        game.Tables.ReplaceRows(
+            coupons.Require("PURRLOFT") with
+            {
+                end_date = over,
+            },
+            coupons.Require("NINELIVES") with
+            {
+                end_date = over,
+            }
+        );
+        var gems = game.Gems;
+
+        Assert.Equal("already get code", Redeem(game, "PURRLOFT"));
+        Assert.Equal("Invalid code", Redeem(game, "NINELIVES"));
+        Assert.Equal(gems, game.Gems);
+        Assert.Equal(["PURRLOFT"], game.Player.CouponList);
     }
 
     [Fact]

@@ -381,6 +381,50 @@ public sealed class AuctionTests
     }
 
     [Fact]
+    public void A_spy_costs_more_the_second_time_finds_a_ceo_s_first_round_and_a_third_is_not_offered()
+    {
+        using var game = AtTheAuction(3, 2);
+        game.Unlock(Config.ContentsOpenType.shop);
+        game.Root.UISystem.OpenUI<PageAuction>();
+        var organize = game.WaitForScreen<PageAuctionOrganize>();
+        // A rival whose two CEOs each play twice: each is found at its first round.
+        var rival = Tables.Get<AuctionNpc>().DataList.First(row => row.level == game.AuctionData.Level);
+        game.Tables.ReplaceRows(rival with { ceo_idx = [14, 21, 14, 21, 14] });
+        game.AuctionData.EnemyIdx = rival.idx;
+        game.Tap(organize.SpyBtn);
+        var spy = game.WaitForScreen<PageAuctionSpy>();
+        var (first, second) = (game.Auction.auction_house_spy_gem_count_1, game.Auction.auction_house_spy_gem_count_2);
+        game.Player.Cash.Value = first + second - 1;
+
+        Assert.Equal($"{first}", spy.SpyPriceText.Text);
+        game.Tap(spy.SpyBtn);
+        Assert.Equal(second - 1, game.Gems);
+        Assert.True(spy.Roots[1].Active);
+        game.Wait(3.2);
+        Assert.Equal((false, false, true), (spy.Roots[0].Active, spy.Roots[1].Active, spy.Roots[2].Active));
+        Assert.Equal($"{second}", spy.SpyMorePriceText.Text);
+
+        // Too few gems for the second: the shop opens, and nothing is charged or found.
+        game.Tap(spy.MoreBtn);
+        game.WaitForScreen<PopupShopInsufficient>().Hide();
+        game.Wait(0.5);
+        Assert.Equal((second - 1, 1), (game.Gems, game.AuctionData.Enemys.Count));
+
+        game.Player.Cash.Value = second;
+        game.Tap(spy.MoreBtn);
+        game.Wait(3.2);
+        Assert.Equal(0, game.Gems);
+        Assert.False(spy.MoreBtn.Active);
+        Assert.Equal([14, 21], game.AuctionData.Enemys.Order());
+        foreach (var (i, found) in spy.FindNpcs.Index())
+            Assert.Equal(
+                Localize.Format("str_auctionhouse_setting_popup_spy_desc_4", game.AuctionData.Enemys[i] == 14 ? 1 : 2),
+                found.RoundText.Text
+            );
+        Assert.Equal(rival.idx, game.AuctionData.EnemyIdx);
+    }
+
+    [Fact]
     public void The_pass_pays_reached_steps_and_its_purchase_opens_the_premium_row()
     {
         using var game = AtTheAuction();

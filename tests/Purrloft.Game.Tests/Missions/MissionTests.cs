@@ -68,6 +68,38 @@ public sealed class MissionTests
     }
 
     [Fact]
+    public void The_event_tokens_of_a_doubled_claim_land_on_the_missions_count()
+    {
+        using var game = TestGame.Start(
+            Saves.FirstTenant.Then(Met),
+            g =>
+            {
+                g.Unlock(Config.ContentsOpenType.onetimeevent);
+                var now = g.Host.DeviceTime.DateTime;
+                g.SetCalendar(TestGame.EventRow(7, now.AddDays(-1), now.AddDays(6), theme: 101));
+            }
+        );
+        game.GreetOneTimeEvent();
+        var popup = OpenMissions(game);
+        var build = popup.MissionItems[0];
+        game.Root.CompanySystem.OpenCompany(2);
+        game.Wait(0.5);
+        game.Tap(build.RewardBtn);
+        game.Root.CompanySystem.OpenCompany(400);
+        game.Wait(0.5);
+        game.Tap(build.RewardBtn);
+        var offer = game.WaitForScreen<PopupReward2X>();
+        Assert.True(offer.OneTimeComponent.IsActive);
+        game.Tap(offer.DoubleRewardBtn);
+        game.WatchAdvert();
+        game.Wait(3);
+
+        var tokens = game.Player.OneTimeEventData.OneTimeCurrency.Value;
+        Assert.True(tokens > 0);
+        Assert.Equal($"{tokens}", popup.OneTimeComponent.oneTimeCurrencyCount.Text);
+    }
+
+    [Fact]
     public void The_safe_fills_with_the_third_slot_money_and_pays_three_times_after_an_advert()
     {
         using var game = TestGame.Start(Saves.FirstTenant.Then(Met));

@@ -64,7 +64,8 @@ public sealed class PopupReward2X : UIBase
         )
             OneTimeComponent.ShowOneTimeGetEffectTarget(
                 start,
-                missions.OneTimeComponent.OneTimeCurrencyIcon.WorldPosition
+                missions.OneTimeComponent.OneTimeCurrencyIcon.WorldPosition,
+                missions.OneTimeComponent.UpdateCurrencyCount
             );
         else
             OneTimeComponent.ShowOneTimeGetEffectHUD(start);

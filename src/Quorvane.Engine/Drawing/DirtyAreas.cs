@@ -46,7 +46,7 @@ internal sealed class DirtyAreas(int mostAreas = 160) : IAreaSink, IDisposable
             {
                 if (Growth(area, areas[i]) > Slack)
                     continue;
-                area = SKRectI.Union(area, areas[i]);
+                area = Union(area, areas[i]);
                 areas.RemoveAt(i);
                 merged = true;
             }
@@ -60,7 +60,7 @@ internal sealed class DirtyAreas(int mostAreas = 160) : IAreaSink, IDisposable
                 if (Growth(area, areas[i]) < Growth(area, areas[nearest]))
                     nearest = i;
             }
-            area = SKRectI.Union(area, areas[nearest]);
+            area = Union(area, areas[nearest]);
             areas.RemoveAt(nearest);
         }
         areas.Add(area);
@@ -103,5 +103,15 @@ internal sealed class DirtyAreas(int mostAreas = 160) : IAreaSink, IDisposable
     private static long Size(SKRectI area) => area.Width * (long)area.Height;
 
     /// <summary>The pixels that one area round both would add to the two.</summary>
-    private static long Growth(SKRectI a, SKRectI b) => Size(SKRectI.Union(a, b)) - Size(a) - Size(b);
+    /// <remarks>Worked out here rather than by the drawing library's union: a frame asks it some ten thousand times.</remarks>
+    private static long Growth(SKRectI a, SKRectI b)
+    {
+        var width = (long)Math.Max(a.Right, b.Right) - Math.Min(a.Left, b.Left);
+        var height = (long)Math.Max(a.Bottom, b.Bottom) - Math.Min(a.Top, b.Top);
+        return width * height - Size(a) - Size(b);
+    }
+
+    /// <summary>The least area round both, as the drawing library's union of two areas that are not empty.</summary>
+    private static SKRectI Union(SKRectI a, SKRectI b) =>
+        new(Math.Min(a.Left, b.Left), Math.Min(a.Top, b.Top), Math.Max(a.Right, b.Right), Math.Max(a.Bottom, b.Bottom));
 }

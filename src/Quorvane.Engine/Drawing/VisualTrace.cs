@@ -251,6 +251,14 @@ internal sealed class VisualTrace
         private readonly Vector4 values = values;
         private readonly uint colour = colour;
 
+        /// <summary>
+        /// The pixels that an opaque sprite leaves nothing showing in, within its edge pixels, which its smoothing may
+        /// blend; worked out once, as the frame's areas each ask the frontmost sprites in turn.
+        /// </summary>
+        private readonly SKRectI solid = source is SpriteArt { MayHide: true }
+            ? SKRectI.Floor(SKRect.Inflate(bounds, -EdgePixels, -EdgePixels), inwards: true)
+            : default;
+
         /// <summary>On the canvas; it follows from the rest.</summary>
         public SKRect Bounds { get; } = bounds;
 
@@ -266,7 +274,6 @@ internal sealed class VisualTrace
                 return false;
             if (placement.M12 != 0 || placement.M21 != 0)
                 return false;
-            var solid = SKRectI.Floor(SKRect.Inflate(Bounds, -EdgePixels, -EdgePixels), inwards: true);
             if (art.IsOpaque && solid.Contains(pixels))
                 return true;
             return art.Covers is { } covers

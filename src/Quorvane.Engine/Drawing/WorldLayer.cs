@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Quorvane.Engine.Drawing;
 
 /// <summary>
@@ -22,7 +20,7 @@ internal sealed class WorldLayer(Painter painter) : IDisposable
 
     /// <summary>The places in the order of the visuals that have an opaque sprite, from the back.</summary>
     private readonly List<int> hiders = [];
-    private readonly List<SKRectI> reaches = [];
+    private readonly Reaches reaches = new();
 
     /// <summary>
     /// What the noted frame draws again, worked out as it is noted, while the device may still be drawing the frame
@@ -253,24 +251,14 @@ internal sealed class WorldLayer(Painter painter) : IDisposable
         if (dirty.Pixels > WholeShare * screen.Width * screen.Height)
             dirty.MarkOnly(screen);
         // Side by side, each area's walk through the visuals reads only these rather than every visual's trace.
-        reaches.Clear();
-        foreach (var visual in previouslyDrawn)
-            reaches.Add(visual.Trace!.Reach);
+        reaches.Gather(previouslyDrawn);
         plan.Clear();
         planned.Clear();
-        var reach = CollectionsMarshal.AsSpan(reaches);
         foreach (var area in dirty.Areas)
         {
             var first = LowestSeen(area);
             var start = planned.Count;
-            for (var i = Math.Max(0, first); i < reach.Length; i++)
-            {
-                // Only a reach that shares pixels with the area can change one under its clip: one that meets it at
-                // an edge, or is empty, is passed by.
-                ref readonly var r = ref reach[i];
-                if (r.Left < area.Right && area.Left < r.Right && r.Top < area.Bottom && area.Top < r.Bottom)
-                    planned.Add(i);
-            }
+            reaches.Overlapping(area, Math.Max(0, first), planned);
             plan.Add((start, planned.Count - start, first < 0));
         }
         isPlanned = true;
@@ -312,6 +300,69 @@ internal sealed class WorldLayer(Painter painter) : IDisposable
                 return hiders[i];
         }
         return -1;
+    }
+
+    /// <summary>
+    /// The pixels that each visual drawn reached, in the order of the visuals, edge by edge in arrays of their own, so
+    /// that an area is held against several reaches at once.
+    /// </summary>
+    private sealed class Reaches
+    {
+        private static readonly int Width = Vector<int>.Count;
+        private int[] lefts = [];
+        private int[] tops = [];
+        private int[] rights = [];
+        private int[] bottoms = [];
+        private int count;
+
+        public void Gather(List<Visual> visuals)
+        {
+            count = visuals.Count;
+            if (lefts.Length < count)
+            {
+                var room = Math.Max(count * 2, 256);
+                (lefts, tops, rights, bottoms) = (new int[room], new int[room], new int[room], new int[room]);
+            }
+            for (var i = 0; i < count; i++)
+            {
+                var reach = visuals[i].Trace!.Reach;
+                (lefts[i], tops[i], rights[i], bottoms[i]) = (reach.Left, reach.Top, reach.Right, reach.Bottom);
+            }
+        }
+
+        /// <summary>
+        /// Adds, in order, the places from <paramref name="first"/> on whose reach shares pixels with an area. Only such
+        /// a reach can change one under the area's clip: one that meets it at an edge, or is empty, is passed by.
+        /// </summary>
+        public void Overlapping(SKRectI area, int first, List<int> places)
+        {
+            var i = first;
+            if (Vector.IsHardwareAccelerated)
+            {
+                var (left, top) = (new Vector<int>(area.Left), new Vector<int>(area.Top));
+                var (right, bottom) = (new Vector<int>(area.Right), new Vector<int>(area.Bottom));
+                for (; i + Width <= count; i += Width)
+                {
+                    var meets =
+                        Vector.LessThan(new Vector<int>(lefts, i), right)
+                        & Vector.LessThan(left, new Vector<int>(rights, i))
+                        & Vector.LessThan(new Vector<int>(tops, i), bottom)
+                        & Vector.LessThan(top, new Vector<int>(bottoms, i));
+                    if (meets == Vector<int>.Zero)
+                        continue;
+                    for (var k = 0; k < Width; k++)
+                    {
+                        if (meets[k] != 0)
+                            places.Add(i + k);
+                    }
+                }
+            }
+            for (; i < count; i++)
+            {
+                if (lefts[i] < area.Right && area.Left < rights[i] && tops[i] < area.Bottom && area.Top < bottoms[i])
+                    places.Add(i);
+            }
+        }
     }
 
     /// <summary>The areas that the visuals' changes touch, each with the place in the order of the visual it is of.</summary>

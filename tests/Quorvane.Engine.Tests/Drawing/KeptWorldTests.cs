@@ -158,6 +158,44 @@ public sealed class KeptWorldTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_change_in_a_crowd_redraws_every_neighbour_that_reaches_into_it()
+    {
+        // Many more than the reaches held against an area at once, side by side so that each overlaps the next.
+        var crowd = Enumerable
+            .Range(0, 29)
+            .Select(i =>
+                engine.Root.AddChild(
+                    new SpriteVisual("flake")
+                    {
+                        Position = new Vector2(-7 + 0.25f * i, -3 + 0.05f * i),
+                        SortingOrder = 1,
+                    }
+                )
+            )
+            .ToList();
+        engine.Step();
+        DrawAndCompare("a crowd of flakes came");
+        (string When, Action Change)[] changes =
+        [
+            ("one in the middle moved a little", () => crowd[12].Position += new Vector2(0.1f, 0.05f)),
+            ("one near the end moved", () => crowd[27].Position += new Vector2(-0.1f, 0.1f)),
+            ("the first was tinted", () => crowd[0].Tint = SKColors.Red),
+            (
+                "two far apart moved",
+                () => (crowd[5].Position, crowd[20].Position) = (crowd[6].Position, crowd[19].Position)
+            ),
+            ("the last went", () => crowd[28].Destroy()),
+        ];
+        foreach (var (when, change) in changes)
+        {
+            change();
+            engine.Step();
+            DrawAndCompare(when);
+            Assert.False(engine.Runtime.Renderer.LastWorldFrame.Whole, $"With {when}, the world was drawn whole.");
+        }
+    }
+
     private void DrawAndCompare(string when)
     {
         var size = engine.Host.ScreenSize;

@@ -49,6 +49,7 @@ public sealed partial class UserDataSystem
 
         Game.GameNotification.UpdateNotification(NotificationCategory.PhotoFeedReward);
         Game.GameNotification.UpdateNotification(NotificationCategory.WorldMapMissionRichAchieve);
+        // Any car received asks, not only one bought in the market: the chats wait for its post, which every car adds.
         Game.MassengerSystem.CheckNewChat(Phone.MassengerSystem.OpenType.BuyCar);
     }
 

@@ -61,13 +61,13 @@ public sealed partial class ManagerCardSystem
     public static int DeskLevelOf(OfficeData? office) =>
         office?.Items.FirstOrDefault(item => item.Type == MANAGERDESK_IDX)?.Level ?? 0;
 
-    private static void ShowDeskWarning() =>
+    /// <summary>Says that a manager above its desk's level gives the reduced share.</summary>
+    public static void ShowDeskWarning(Action<PopupToastmessage>? shown = null) =>
         Game.UISystem.OpenUI<PopupToastmessage>(toast =>
-            toast.Show(
-                Localize.Text("str_manager_desk_warning_desc_1"),
-                Localize.Format("str_manager_desk_warning_desc_2", manager_debuff_value)
-            )
-        );
+        {
+            toast.ShowKeys("str_manager_desk_warning_desc_1", "str_manager_desk_warning_desc_2", manager_debuff_value);
+            shown?.Invoke(toast);
+        });
 
     /// <summary>The name of the lowest desk level that holds the manager's level; empty when none does.</summary>
     public static string SearchMinManagerDeskName(int idx)

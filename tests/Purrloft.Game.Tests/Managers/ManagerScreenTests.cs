@@ -158,4 +158,35 @@ public sealed class ManagerScreenTests
         var covered = game.Root.UISystem.HudAreas.Where(piece => piece.Overlaps(bar)).ToList();
         Assert.True(covered.Count == 0, $"The bar at {bar} covers {string.Join(", ", covered)}");
     }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1600, 900)]
+    public void The_warning_of_a_hire_above_the_desk_leaves_that_office_row_in_sight(int width, int height)
+    {
+        using var game = TestGame.Start(
+            Saves.FullStage(4),
+            game =>
+            {
+                game.Host.ScreenSize = new(width, height);
+                game.Unlock(Config.ContentsOpenType.manager);
+            }
+        );
+        game.GiveCardAt(TestGame.RentManager, 7);
+        game.Root.UISystem.OpenUI<PageManagerHireList>(page => page.TargetManagerIdx = TestGame.RentManager);
+        var page = game.WaitForScreen<PageManagerHireList>();
+        var row = page.ShownRows.First();
+
+        game.TapWhenReady(row.ManagerHireBtn);
+        game.Wait(0.6);
+
+        var toast = game.WaitForScreen<PopupToastmessage>();
+        Assert.Equal(Localize.Text("str_manager_desk_warning_desc_1"), toast.Heading);
+        Assert.True(row.ArrowUpgrade.Active);
+        var notice = toast.FindAll<Card>().First().ScreenRect;
+        Assert.False(
+            notice.Overlaps(row.ScreenRect),
+            $"The warning at {notice} covers the office's row at {row.ScreenRect}"
+        );
+    }
 }

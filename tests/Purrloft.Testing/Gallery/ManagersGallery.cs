@@ -153,6 +153,12 @@ public sealed class ManagersGallery : GallerySet
     private void Hiring()
     {
         Screen<PageManagerHireList>().From(Saves.FullStage(Stage)).Do(Staffed).Open();
+        Screen<PageManagerHireList>("AboveDesk")
+            .From(Saves.FullStage(Stage))
+            .Do(Collection)
+            .Open(page => page.TargetManagerIdx = TestGame.RentManager)
+            .Then((game, page) => game.TapWhenReady(page.ShownRows.First().ManagerHireBtn))
+            .After(0.6);
         Screen<PopupManagerOfficeHire>().From(Saves.FullStage(Stage)).Do(Collection).Open(popup => popup.Set(1, -1));
         Screen<PopupManagerOfficeHire>("Locked").From(Saves.FirstTenant).Open(popup => popup.Set(1, -1));
         Screen<PopupManagerOfficeHire>("Staffed")

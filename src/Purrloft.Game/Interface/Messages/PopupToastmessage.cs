@@ -29,6 +29,15 @@ public class PopupToastmessage : ToastBase
         desc.Text = descText;
     }
 
+    /// <summary>A titled notice from text keys, which follows a change of language while it shows.</summary>
+    public void ShowKeys(string titleKey, string descKey, params object?[] arguments)
+    {
+        Show("", "");
+        title.Active = true;
+        title.Key = titleKey;
+        desc.Format(descKey, arguments);
+    }
+
     public void SetText(string descKey, string sprite = WarningIcon)
     {
         Show("", "", sprite);

@@ -10,6 +10,9 @@ public abstract class ToastBase : UIBase
 
     private readonly List<Area> pointed = [];
     private Card? panel;
+
+    /// <summary>What this showing speaks of, such as the row of a desk that it says is too small; none for most.</summary>
+    private Widget? about;
     private Routine? stay;
 
     /// <summary>How long the coming showing stays, when it is not the usual glance.</summary>
@@ -28,19 +31,25 @@ public abstract class ToastBase : UIBase
     /// <summary>Keeps this showing longer than the usual glance, for a notice that takes a sentence or two to read.</summary>
     public void StayFor(float seconds) => staySecondsOnce = seconds;
 
+    /// <summary>Keeps what this showing speaks of in sight: the toast stands above or below it, as it does for a paw.</summary>
+    public void LeaveInSight(Widget subject) => about = subject;
+
     protected override void OnHideAfter()
     {
         base.OnHideAfter();
+        about = null;
         RunOnUIHide();
     }
 
     /// <summary>
-    /// A toast never hides what a paw points at, such as the price of the office that a guide leads to: it stands
-    /// above or below that instead, whichever is the shorter way that keeps it on the screen.
+    /// A toast never hides what a paw points at, such as the price of the office that a guide leads to, nor what it
+    /// speaks of: it stands above or below that instead, whichever is the shorter way that keeps it on the screen.
     /// </summary>
     protected override void LateUpdate()
     {
         Game.TutorialSystem.GatherPointedAreas(pointed);
+        if (about is { IsLive: true })
+            pointed.Add(about.ScreenRect);
         if (pointed.Count == 0 || Parent is not Widget parent || FindPanel() is not { } notice)
         {
             Position = Vector2.Zero;

@@ -45,24 +45,23 @@ public sealed partial class ItemManagerHireList : Widget
                 ManagerHireBtn.OnClick(OnClickHire).With(ArrowHire)
             )
             .Gap(Space.Small);
-        // The change button heads the bonus, so that the manager's own figures keep their room in every language.
-        ManagerFireRootObj = Row(
-                CurItemManagerCardMin,
-                Column(
-                        Row(
-                                OfficeAbilityTitle.Left().Grow(),
-                                LevelWarningBtn.OnClick(OnClickLevelWarning),
-                                ManagerChangeBtn.OnClick(OnClickChange)
-                            )
-                            .Gap(Space.Medium),
-                        Row(OfficeAbilityIcon, OfficeAbilityText.Left(), OfficeAbilityTotalText, OfficeAbilityAddText)
-                            .Gap(Space.Tiny)
+        // The manager and the change button share a line, and the bonus and its warning take the line below, so
+        // that each keeps its room in every language and at a phone's width.
+        ManagerFireRootObj = Column(
+                Row(CurItemManagerCardMin, Spacer(), ManagerChangeBtn.OnClick(OnClickChange)).Gap(Space.Small),
+                Row(
+                        OfficeAbilityTitle,
+                        BadObj,
+                        LevelWarningBtn.OnClick(OnClickLevelWarning),
+                        Spacer(),
+                        OfficeAbilityIcon,
+                        OfficeAbilityText,
+                        OfficeAbilityTotalText,
+                        OfficeAbilityAddText
                     )
                     .Gap(Space.Tiny)
-                    .Left()
-                    .Grow()
             )
-            .Gap(Space.Small);
+            .Gap(Space.Tiny);
         this.With(
             Theme
                 .Card(
@@ -70,7 +69,7 @@ public sealed partial class ItemManagerHireList : Widget
                     Theme.Well(companyRoot, CompanyNullObj),
                     Theme.Well(deskRoot, ManagerDeskNullObj),
                     ManagerHireRootObj,
-                    ManagerFireRootObj.With(BadObj)
+                    ManagerFireRootObj
                 )
                 .Gap(Space.Small)
         );
@@ -100,7 +99,7 @@ public sealed partial class ItemManagerHireList : Widget
     public Picture ArrowUpgrade { get; } = GuideArrow();
     public GameButton LevelWarningBtn { get; } =
         Theme.Tappable(Theme.Icon("Common_Icon_Alarm_Warning", IconSize.Small));
-    public Picture BadObj { get; } = Theme.Mark("Common_Emoji_Bad");
+    public Picture BadObj { get; } = Theme.Icon("Common_Emoji_Bad", IconSize.Small);
 
     public int CurOfficeIdx => curOfficeIdx;
     public int curManagerIdx { get; private set; } = -1;
@@ -152,7 +151,20 @@ public sealed partial class ItemManagerHireList : Widget
 
     public void UpdateSelected(bool selected) => SelectObj.Active = selected;
 
-    public void ShowUpgradeArrow() => ArrowUpgrade.Active = true;
+    /// <summary>Points at the desk for sale, after a hire above its level; the warning that says so stands clear of the row.</summary>
+    public void ShowUpgradeArrow()
+    {
+        ArrowUpgrade.Active = true;
+        if (Game.UISystem.GetUI<PopupToastmessage>() is { Active: true } warning)
+            warning.LeaveInSight(this);
+    }
+
+    /// <summary>Has the desk warning loaded before a hire, so that its first showing already knows the row it speaks of.</summary>
+    public static void PrepareDeskWarning()
+    {
+        if (Game.UISystem.GetUI<PopupToastmessage>() is null && !Game.UISystem.IsLoadingUI<PopupToastmessage>())
+            Game.UISystem.PreLoadUI<PopupToastmessage>();
+    }
 
     private void UpdateOffice(int stage, OfficeData office, int region)
     {
@@ -276,13 +288,7 @@ public sealed partial class ItemManagerHireList : Widget
         OfficeAbilityTitle.Color = OfficeAbilityAddText.Color = GetTextColor(ok ? "Default_Green" : "Default_Red");
     }
 
-    private void OnClickLevelWarning() =>
-        Game.UISystem.OpenUI<PopupToastmessage>(toast =>
-            toast.Show(
-                Localize.Text("str_manager_desk_warning_desc_1"),
-                Localize.Format("str_manager_desk_warning_desc_2", ManagerCardSystem.manager_debuff_value)
-            )
-        );
+    private void OnClickLevelWarning() => ManagerCardSystem.ShowDeskWarning(toast => toast.LeaveInSight(this));
 
     private void OnClickHire()
     {

@@ -35,6 +35,7 @@ public sealed class PageManagerHireList : UIBase
     protected override void OnShowBefore()
     {
         base.OnShowBefore();
+        ItemManagerHireList.PrepareDeskWarning();
         UpdateList();
         Game.WaitEndFrameCallback(Focus);
     }

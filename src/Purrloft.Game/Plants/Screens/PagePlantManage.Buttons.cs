@@ -32,6 +32,7 @@ public sealed partial class PagePlantManage
         if (plant.TotalFull + satiation > info.max_satiation)
             Game.UISystem.OpenUI<PopupMessageTwoButton>(popup =>
                 popup.Show(
+                    // The shared warning title speaks of a full bank; the plant's own title says what is full here.
                     "str_plant_satiation_full_title",
                     "str_plant_satiation_full_warning",
                     () =>

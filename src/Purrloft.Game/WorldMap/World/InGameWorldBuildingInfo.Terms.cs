@@ -44,7 +44,7 @@ public sealed partial class InGameWorldBuildingInfo
     {
         var row = offer.Row;
         var before = Tables.Get<BuildingInfo>().GetData(row.need_building);
-        SetNeed(NeedLevelObj, row.need_lv > 1, offer.HasLevel, "str_world_need_level", row.need_lv);
+        SetNeed(NeedLevelObj, row.need_lv > 0, offer.HasLevel, "str_world_need_level", row.need_lv);
         SetNeed(
             NeedPointObj,
             row.need_point > 0,
@@ -65,8 +65,9 @@ public sealed partial class InGameWorldBuildingInfo
     private void SetEarnings(BuildingOffer offer)
     {
         var keys = offer.Infra?.reward_normal_key ?? 0;
+        // Each level bought brings the keys again; at the top there is nothing left to buy.
         ManagerKeyRootObj.Active =
-            keys > 0 && !offer.Row.IsOwned && Game.ContentsOpenSystem.isContentsOpen(ContentsOpenType.manager);
+            keys > 0 && offer.IsForSale && Game.ContentsOpenSystem.isContentsOpen(ContentsOpenType.manager);
         ManagerKeyRootObj.Text = $"+{keys}";
         EarnObj.Active = offer.Infra is not null;
         if (offer.Infra is not { } infra)

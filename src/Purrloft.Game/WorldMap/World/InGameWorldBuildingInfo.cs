@@ -2,6 +2,7 @@ using Purrloft.Companies;
 using Purrloft.Tutorial;
 using Purrloft.WorldMap.Screens;
 using static Purrloft.Core.Config;
+using Effect = Purrloft.WorldMap.InfraSystem.BuildingInfraType;
 
 namespace Purrloft.WorldMap.World;
 
@@ -47,6 +48,7 @@ public sealed partial class InGameWorldBuildingInfo : InGameFloatingUI, ILocaliz
             Region?.ShowBuildingUI(BuildingIdx);
         BuildingIdx = buildingIdx;
         RefreshText();
+        ShowBalances();
     }
 
     public void RefreshText()
@@ -69,9 +71,33 @@ public sealed partial class InGameWorldBuildingInfo : InGameFloatingUI, ILocaliz
 
     public override void Hide()
     {
-        if (!IsHide)
+        if (!IsHide && Tables.Get<BuildingInfo>().GetData(BuildingIdx) is not null)
             Region?.ShowBuildingUI(BuildingIdx);
+        if (!IsHide && ProjectUtility.GetHUDBase() is { } hud)
+        {
+            hud.EndPowerEffect(-1, true);
+            hud.EndMoneyEffect(-1);
+        }
         base.Hide();
+    }
+
+    /// <summary>While a bank or a power plant is looked at, the HUD spells out the balance its price is paid from.</summary>
+    private void ShowBalances()
+    {
+        var row = Tables.Get<BuildingInfo>().Require(BuildingIdx);
+        if (Tables.Get<InfraInfo>().GetData(BuildingIdx) is not { } infra || ProjectUtility.GetHUDBase() is not { } hud)
+            return;
+        if (infra.Effect == Effect.Money && row.cost_idx == (int)CurrencyID.Money)
+            hud.StartMoneyEffect(row.cost_region);
+        else if (infra.Effect == Effect.Power)
+            ShowPowerOf(row);
+    }
+
+    /// <summary>The power of another region than the one in play.</summary>
+    private static void ShowPowerOf(BuildingInfoData row)
+    {
+        if (ProjectUtility.GetInGameRegionByRewardRegion(row.cost_region) != Game.UserData.CurMode.ActiveRegion)
+            ProjectUtility.GetHUDBase()?.StartPowerEffect(row.cost_region);
     }
 
     public override void UpdatePos()
@@ -143,7 +169,11 @@ public sealed partial class InGameWorldBuildingInfo : InGameFloatingUI, ILocaliz
             return;
 
         RefreshText();
-        if (Tables.Get<BuildingInfo>().Require(BuildingIdx) is { Kind: BuildingType.Stage } stage)
+        var row = Tables.Get<BuildingInfo>().Require(BuildingIdx);
+        ProjectUtility.GetHUDBase()?.StartMoneyEffect(row.cost_region);
+        if (Tables.Get<InfraInfo>().GetData(BuildingIdx)?.Effect == Effect.Power)
+            ShowPowerOf(row);
+        if (row is { Kind: BuildingType.Stage } stage)
             HideForParticle(stage.zone);
         else if (Region?.GetBuilding(BuildingIdx) is { } building)
         {
@@ -156,6 +186,9 @@ public sealed partial class InGameWorldBuildingInfo : InGameFloatingUI, ILocaliz
     /// <summary>Steps aside while the zone celebrates its new owner.</summary>
     private void HideForParticle(int zone)
     {
+        if (IsHide)
+            return;
+        Region?.ShowBuildingUI(BuildingIdx);
         Region?.PlayZoneOpenEffect(zone);
         (Game.UISystem.LockScreen.Active, Active) = (true, false);
         Region?.After(

@@ -34,10 +34,10 @@ public sealed class StageMoveTests
         game.Player.PlantData.Add(new PlantData(PowerPlant, level: 3));
         game.Player.PlantData.Add(new PlantData(1, level: 2));
         var rows = game.Tables.GetTable<StageOffice>().DataList.Where(row => row.stage == Stage).ToList();
-        var recreation = rows.First(row => row.Kind == Config.OfficeType.RestRoom);
-        var gain = game.Tables.GetTable<OfficeItemInfo>().Require(recreation.ItemTypeAt(0), 1).playerlv_exp[1];
+        var restRoom = rows.First(row => row.Kind == Config.OfficeType.RestRoom);
+        var gain = game.Tables.GetTable<OfficeItemInfo>().Require(restRoom.ItemTypeAt(0), 1).playerlv_exp[1];
         if (firstItemFillsItsRoom)
-            game.Tables.SetRows(recreation with { playerlv_value_max = [gain, 2 * gain] });
+            game.Tables.SetRows(restRoom with { playerlv_value_max = [gain, 2 * gain] });
         var level = game.Player.Level.Value;
 
         var region = game.Root.InGameSystem.InitNewRegionData(Stage);
@@ -59,7 +59,7 @@ public sealed class StageMoveTests
                 );
             }
         );
-        var filled = building.Offices[recreation.office];
+        var filled = building.Offices[restRoom.office];
         Assert.Equal(firstItemFillsItsRoom ? (1, 0) : (0, gain), (filled.Level.Value, filled.Exp.Value));
         Assert.Equal(level + (firstItemFillsItsRoom ? 1 : 0), game.Player.Level.Value);
         Assert.Equal(1, game.Player.PhoneData.MoneyBankLevel[2]);

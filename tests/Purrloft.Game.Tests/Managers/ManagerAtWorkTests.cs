@@ -33,6 +33,29 @@ public sealed class ManagerAtWorkTests
         Assert.Equal(game.Tables.GetTable<Localize>().Require("str_satisfy_text_3").ja, manager.ManagerUI?.Message);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_manager_hired_in_the_first_minutes_of_the_day_comes_with_the_bus_or_after_it_on_foot(bool busHasCome)
+    {
+        using var game = TestGame.Start(Saves.FullStage(4), game => game.Unlock(Config.ContentsOpenType.manager));
+        var office = game.Player.CurMode.StageData.Offices.First(pair => pair.Value.HasTenant).Key;
+        game.GiveCardAt(TestGame.RentManager, 1);
+        game.StartAgainAtHour(8);
+        Assert.Equal(OfficeBus.Status.Enter, game.Bus.CurStatus);
+        if (busHasCome)
+            game.WaitUntil(() => game.Bus.CurStatus == OfficeBus.Status.Wait);
+
+        game.Managers.HireManager(TestGame.RentManager, office, -1);
+        game.Root.UISystem.ClosePopupAll();
+
+        game.WaitUntil(
+            () => game.Cats.GetManager(TestGame.RentManager) is { } manager && manager.IsState(Worker.E_State.Work),
+            timeout: 60
+        );
+        Assert.True(game.Root.DaySystem.DayTime < DaySystem.DayStartTime + 3600);
+    }
+
     [Fact]
     public void A_fired_manager_walks_out_and_the_office_sign_asks_for_another()
     {

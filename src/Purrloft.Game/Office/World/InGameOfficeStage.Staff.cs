@@ -84,8 +84,15 @@ public sealed partial class InGameOfficeStage
     public void CallManagerToWorkOn(int managerIdx, int officeIdx, E_AppearType appearType, Action? loadCb)
     {
         var room = Game.UserData.CurMode.StageData.Offices.GetValueOrDefault(officeIdx);
-        if (room is { HasTenant: false } || !Game.DaySystem.isWorkTime() || !IsLateInDay)
+        if (room is { HasTenant: false } || !Game.DaySystem.isWorkTime())
             return;
+        if (!IsLateInDay)
+        {
+            if (Bus.CurStatus == OfficeBus.Status.Enter)
+                return;
+            // The bus has already let the morning's staff off: waiting for it would keep the manager away all day.
+            appearType = E_AppearType.Walk;
+        }
         Office.LoadManager(managerIdx, officeIdx, 0, appearType);
         loadCb?.Invoke();
     }

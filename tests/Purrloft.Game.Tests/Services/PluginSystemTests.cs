@@ -70,6 +70,45 @@ public sealed class PluginSystemTests
         Assert.Empty(tray.Scheduled);
     }
 
+    [Theory]
+    [InlineData(false, false, 7200)]
+    [InlineData(false, true, 2 * 7200)]
+    [InlineData(true, false, 7200 + 79200)]
+    [InlineData(true, true, 7200 + 79200)]
+    public void The_full_basket_is_called_back_once_at_the_cap_of_the_longer_absence_owned(
+        bool first,
+        bool second,
+        int seconds
+    )
+    {
+        var tray = new NotificationTray();
+        using var game = TestGame.Start(arrange: g => g.Root.Outside.Notifications = tray);
+        (game.Root.ShopSystem.InMaxOfflineAdd, game.Root.ShopSystem.InMaxOfflineAddNew) = (first, second);
+        game.Player.CurMode.OfflineData.TotalOfflineTime = 600;
+
+        game.Pause();
+
+        var reminder = Assert.Single(tray.Scheduled, n => n.Title == Localize.Text("str_push_offline_title"));
+        var delay = reminder.FireTime - game.Host.DeviceTime;
+        Assert.InRange(delay.TotalSeconds, seconds - 600 - 1, seconds - 600);
+    }
+
+    [Fact]
+    public void Quitting_with_the_back_key_leaves_the_reminders_set()
+    {
+        var tray = new NotificationTray();
+        using var game = TestGame.Start(arrange: g => g.Root.Outside.Notifications = tray);
+        var title = Localize.Text("str_push_offline_title");
+
+        game.Escape();
+        game.Wait(1);
+        game.Tap(Assert.IsType<PopupMessage>(game.Root.UISystem.GetOpenPopupLastUI()).YesBtn);
+        game.WaitUntil(() => game.Host.QuitRequested, timeout: 1.1);
+        game.CloseWindow();
+
+        Assert.Single(tray.Scheduled, n => n.Title == title);
+    }
+
     [Fact]
     public void The_hoarding_shows_adverts_once_they_are_unlocked_and_renews_them()
     {

@@ -312,6 +312,35 @@ public sealed class AdvertOfferTests
         Assert.Equal(company.Idx, game.Root.AdSupplySystem.ExpUpCompany);
     }
 
+    [Theory]
+    [InlineData(22, 4, 23.5, true)]
+    [InlineData(22, 4, 27, true)]
+    [InlineData(22, 4, 12, false)]
+    [InlineData(9, 21, 12, true)]
+    [InlineData(9, 21, 22, false)]
+    [InlineData(12, 12, 12.2, false)]
+    public void The_experience_offer_keeps_to_its_hours_even_across_midnight(
+        int start,
+        int end,
+        double hour,
+        bool offered
+    )
+    {
+        using var game = TestGame.Start(
+            Saves.FirstTenant,
+            g =>
+            {
+                g.Unlock(Config.ContentsOpenType.exp_ad);
+                g.Tables.SetDefine("exp_ad_start_time", start);
+                g.Tables.SetDefine("exp_ad_end_time", end);
+            }
+        );
+        game.StartAgainAtHour(hour);
+        game.Wait(3);
+
+        Assert.Equal(offered ? Status.Show : Status.Hide, game.Root.AdSupplySystem.ExpSupplyProperty.Value);
+    }
+
     [Fact]
     public void A_sponsored_training_day_adds_experience_once_and_a_refusal_withdraws_it()
     {

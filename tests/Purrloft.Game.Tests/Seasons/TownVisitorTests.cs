@@ -101,6 +101,39 @@ public sealed class TownVisitorTests
         Assert.Single(game.Events("m_ads_reward"), line => line.StartsWith("idx:skipnight_seasonal "));
     }
 
+    [Fact]
+    public void A_declined_offer_uses_up_one_of_the_days_and_the_last_one_holds_the_wait_until_the_reset()
+    {
+        using var game = TestGame.Start(arrange: game =>
+        {
+            game.RunSeasonNow();
+            game.Unlock(Config.ContentsOpenType.seasonal_adsupply);
+        });
+        game.SawStatueOffer();
+        game.EnterTown();
+        var offer = game.Root.AdSupplySystem;
+        var perDay = Define.Value("seasonal_supply_day_count");
+        var cooldown = Define.Value("seasonal_supply_ad_appear_cooltime");
+        game.Town.AdsupplyShowCount = perDay - 1;
+        game.Town.NextAdsupplyTime = game.Now.AddSeconds(-1);
+        offer.Create();
+        Assert.True(offer.IsMoneyOffered);
+
+        offer.CancelSeasonalSupply();
+        Assert.Equal(perDay, game.Town.AdsupplyShowCount);
+        game.FastForward(cooldown + 5);
+        Assert.False(offer.IsMoneyOffered);
+        Assert.Equal(cooldown, offer.RemainTimeProperty.Value);
+
+        // The next morning's reset gives the day's offers back, and the wait goes on from where it stood.
+        game.Town.AdsupplyCountResetTime = game.Now.AddSeconds(-1);
+        game.Wait(2);
+        Assert.Equal(0, game.Town.AdsupplyShowCount);
+        Assert.True(game.Town.AdsupplyCountResetTime > game.Now);
+        game.FastForward(cooldown + 2);
+        Assert.True(offer.IsMoneyOffered);
+    }
+
     /// <summary>On to the town's next dawn, 03:00, when the night skip is offered.</summary>
     private static void ToDawn(TestGame game)
     {

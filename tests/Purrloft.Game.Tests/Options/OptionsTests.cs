@@ -1,3 +1,4 @@
+using Purrloft.Badges;
 using Purrloft.Options.Screens;
 
 namespace Purrloft.Tests.Options;
@@ -122,15 +123,29 @@ public class OptionsTests
     }
 
     [Fact]
-    public void The_free_gems_chip_on_invite_stays_within_the_pop_up_on_a_phone()
+    public void The_free_gems_chip_on_invite_stays_within_the_pop_up_on_a_phone_and_no_dot_peeks_from_under_it()
     {
         using var game = TestGame.Start(Saves.FirstTenant, game => game.Host.ScreenSize = new Vector2(540, 960));
         game.Unlock(Config.ContentsOpenType.invite);
+        game.Root.GameNotification.UpdateNotification(NotificationCategory.Invite);
+        Assert.True(game.Root.GameNotification.Entry(NotificationCategory.Invite).on.Value);
         var options = game.OpenOptions();
         game.Wait(1);
 
         var (chip, frame) = (options.freeGemObj.ScreenRect, options.FindAll<PopupFrame>().First().ScreenRect);
         Assert.True(options.freeGemObj.IsLive);
         Assert.True(chip.Right <= frame.Right, $"The chip ends at {chip.Right}, the pop-up at {frame.Right}.");
+        // The chip stands for the button's dot, which would peek out from under it; once the gems are taken, the dot
+        // shows for what else waits.
+        Assert.DoesNotContain(options.recommendBtn.FindAll<RedDot>(), dot => dot.IsLive && dot.IsLit);
+
+        // Taken today, and no friend invited yet.
+        (game.Player.InviteData.Invitegemreceive, game.Player.InviteData.Invitegemtime) = (true, DateTime.MaxValue);
+        game.Root.GameNotification.UpdateNotification(NotificationCategory.Invite);
+        options.Hide();
+        game.Wait(1);
+        options = game.OpenOptions();
+        Assert.False(options.freeGemObj.IsLive);
+        Assert.Contains(options.recommendBtn.FindAll<RedDot>(), dot => dot.IsLive && dot.IsLit);
     }
 }

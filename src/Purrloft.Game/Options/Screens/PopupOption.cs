@@ -11,12 +11,15 @@ public sealed partial class PopupOption : UIBase, ILocalizeRefresh
 {
     private readonly Label versionInfo = Theme.Small().Colored(Theme.Muted);
     private readonly Dictionary<E_INHOUSE_RESERVATION, LipButton> inhouseList = [];
+    private readonly GameNotificationRegister inviteDot = new();
 
     /// <summary>Set when the player refused the graphics question, so that the switch's return goes unasked.</summary>
     private bool refusal;
 
     public PopupOption()
     {
+        inviteDot.Init(NotificationCategory.Invite);
+        recommendBtn.With(inviteDot);
         foreach (
             var target in Enum.GetValues<E_INHOUSE_RESERVATION>().Where(target => target != E_INHOUSE_RESERVATION.MAX)
         )
@@ -43,10 +46,7 @@ public sealed partial class PopupOption : UIBase, ILocalizeRefresh
             .Badged(NotificationCategory.CheckLogin, NotificationCategory.HavePost);
     public LipButton faqBtn { get; } = Theme.Button("str_popup_option_help", Tone.Teal, "Icon_Question").Compact();
     public LipButton recommendBtn { get; } =
-        Theme
-            .Button("str_popup_option_invite", Tone.Green, "Icon_Friends")
-            .Compact()
-            .Badged(NotificationCategory.Invite);
+        Theme.Button("str_popup_option_invite", Tone.Green, "Icon_Friends").Compact();
     public Chip freeGemObj { get; } = Theme.Chip("str_free", Tone.Coral, "Dynamic_Icon_Goods_Gem");
 
     public IReadOnlyDictionary<E_INHOUSE_RESERVATION, LipButton> InhouseButtons => inhouseList;
@@ -124,7 +124,14 @@ public sealed partial class PopupOption : UIBase, ILocalizeRefresh
         RefreshFreeGem();
     }
 
-    public void RefreshFreeGem() => freeGemObj.Active = !Game.UserData.InviteData.Invitegemreceive;
+    /// <summary>
+    /// While the free gems wait, their chip marks the invite button; its dot, lit then too, would peek out from under it.
+    /// </summary>
+    public void RefreshFreeGem()
+    {
+        freeGemObj.Active = !Game.UserData.InviteData.Invitegemreceive;
+        inviteDot.Active = !freeGemObj.Active;
+    }
 
     /// <summary>The language list names each language in the player's own.</summary>
     public void RefreshText()

@@ -278,4 +278,36 @@ public class WorldMapTests
         game.TapWhenReady(game.WaitForScreen<PopupOfflineReward>().GetBtn);
         game.Wait(2);
     }
+
+    [Theory]
+    [InlineData(400, true)]
+    [InlineData(100, false)]
+    public void A_region_whose_predecessor_is_done_names_its_level_met_or_not(int level, bool canGo)
+    {
+        using var game = TestGame.Start(Saves.BareStage(6));
+        game.Player.Level.Value = level;
+        game.OpenWorldMap();
+        game.Tap(game.MapHud.RegionMoveBtn);
+        var rows = game.WaitForScreen<PageRegionMove>().itemLists;
+        string[] Shown(int region) =>
+            [.. rows[region - 1].FindAll<Label>().Where(label => label.IsLive).Select(label => label.Text)];
+        var need = Tables.Get<RegionInfo>().Require(2).need_lv;
+
+        Assert.Equal(canGo, rows[1].GoBtn.IsLive);
+        Assert.Contains(Localize.Format("str_world_need_level", need), Shown(2));
+        Assert.DoesNotContain(
+            Localize.Format("str_world_need_level", Tables.Get<RegionInfo>().Require(3).need_lv),
+            Shown(3)
+        );
+        Assert.Contains(
+            Shown(3),
+            text =>
+                text
+                == Localize.Format(
+                    "str_desc_region_open_condition",
+                    Localize.Text("str_region_name_2"),
+                    Localize.Text(Tables.Get<RegionInfo>().Require(2).Zones.Last().name)
+                )
+        );
+    }
 }

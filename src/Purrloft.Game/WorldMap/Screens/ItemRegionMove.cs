@@ -45,7 +45,9 @@ public sealed class ItemRegionMove : Widget
         // The factory is entered only from its own region's map: the list says which region that is.
         FactoryObj.Active = region.idx == Factory.FactorySystem.Region && Factory.FactorySystem.Plot.IsReached;
         Icon.Grey = LockRoot.Active = refusal is Refusal.OutOfReach or Refusal.PlayerLevelTooLow;
-        LevelRoot.Active = refusal == Refusal.PlayerLevelTooLow;
+        // Once the region before has come to its end, the level is what the region asks: met or still to reach.
+        LevelRoot.Active = region.IsReached;
+        LevelRoot.Sprite = refusal == Refusal.PlayerLevelTooLow ? "Icon_Lock" : "Icon_Check";
         LevelRoot.Label.Format("str_world_need_level", region.need_lv);
         CommingText.Active = refusal == Refusal.OutOfReach;
         if (region.Previous is { } previous)

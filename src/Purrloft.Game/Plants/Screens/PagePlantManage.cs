@@ -135,6 +135,7 @@ public sealed partial class PagePlantManage : UIBase
         var owned = Game.UserData.PlantData;
         CurOrder = owned.IndexOf(plant);
         MaxFull = info.max_satiation;
+        // An arrow with no plant beyond it stays in place, greyed, so that the picture keeps the middle of its card.
         BeforeBtn.Interactable = CurOrder > 0;
         AfterBtn.Interactable = CurOrder < owned.Count - 1;
         BeforeBtn.Active = AfterBtn.Active = owned.Count > 1;

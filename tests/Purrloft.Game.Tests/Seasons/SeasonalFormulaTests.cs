@@ -10,6 +10,7 @@ public class SeasonalFormulaTests
     private const int Flour = 111;
     private const int Dough = 112;
     private const int Mill = 1101;
+    private const int Kneader = 1102;
 
     private static TestGame InTown()
     {
@@ -52,13 +53,54 @@ public class SeasonalFormulaTests
     public void A_reward_in_seconds_of_selling_is_worth_whole_sales_of_the_best_product()
     {
         using var game = InTown();
-        game.Season.ReqConstructBuilding(Mill);
-        game.Season.ReqBuildingUpgradeImmediatelyComplete(Mill);
-        game.WaitUntil(() => game.Town.BuildingDataMap[Mill].IsOpen.Value);
+        Build(game, Mill, workers: 0);
 
         // Flour at its first level: 6 a sale at 1 coin. A minute holds six sales; 9 seconds hold none.
         Assert.Equal(36_000, (int)SeasonalFormulaHelper.CalcBonusRewardMoneyRevenue_PerMile(60));
         Assert.Equal(36_000, (int)SeasonalFormulaHelper.CalcBonusRewardMoneyRevenue_PerMile(69));
         Assert.Equal(0, (int)SeasonalFormulaHelper.CalcBonusRewardMoneyRevenue_PerMile(9));
+    }
+
+    [Fact]
+    public void A_cycle_pays_each_content_worker_in_full_a_cross_one_less_and_a_moodless_one_nothing()
+    {
+        using var game = InTown();
+        var kneader = Build(game, Kneader, workers: 1);
+        // A room of the first level holds one worker; a second stands at the next place as a bigger room's would.
+        var hired = game.Town.WorkerDataMap.Values.Single(worker => worker.AssignedBuildingIdx == Kneader);
+        var second = game.Town.WorkerDataMap.Values.First(worker => worker.AssignedBuildingIdx != Kneader);
+        (second.AssignedBuildingIdx, second.AssignedBuildingTransformIdx) = (
+            Kneader,
+            hired.AssignedBuildingTransformIdx + 1
+        );
+        SeasonalWorkerData[] workers = [hired, second];
+
+        // A level-1 bench and manager make one dough a worker; a cross worker makes 30 % less.
+        workers[0].MoodState.Value = E_EmployeeMoodState.Good;
+        workers[1].MoodState.Value = E_EmployeeMoodState.Bad;
+        Assert.Equal(1700, (int)SeasonalFormulaHelper.CalcWorkshopProduction_PerMile(kneader, 2));
+        Assert.Equal(1000, (int)SeasonalFormulaHelper.CalcWorkshopProduction_PerMile(kneader, 1));
+        Assert.Equal(0, (int)SeasonalFormulaHelper.CalcWorkshopProduction_PerMile(kneader, 3));
+        workers[1].MoodState.Value = E_EmployeeMoodState.None;
+        Assert.Equal(1000, (int)SeasonalFormulaHelper.CalcWorkshopProduction_PerMile(kneader, 2));
+
+        // One manager experience for the hired worker in a cycle of six seconds: thirteen seconds hold two cycles,
+        // five none, and a second is worth a sixth.
+        Assert.Equal(6000, kneader.ProductionCoolTimeMs);
+        Assert.Equal(2000, (int)SeasonalFormulaHelper.CalcBonusRewardManagerExpRevenue_PerMile(13));
+        Assert.Equal(0, (int)SeasonalFormulaHelper.CalcBonusRewardManagerExpRevenue_PerMile(5));
+        Assert.Equal(166, (int)SeasonalFormulaHelper.CalcOneSecondManagerExpProduction_PerMile());
+        SeasonalHelper.SeasonalShopData!.IsStatueActive.Value = true;
+        Assert.Equal(4000, (int)SeasonalFormulaHelper.CalcBonusRewardManagerExpRevenue_PerMile(13));
+    }
+
+    private static SeasonalWorkshopData Build(TestGame game, int building, int workers)
+    {
+        game.Season.ReqConstructBuilding(building);
+        game.Season.ReqBuildingUpgradeImmediatelyComplete(building);
+        game.WaitUntil(() => game.Town.BuildingDataMap[building].IsOpen.Value);
+        for (var i = 0; i < workers; i++)
+            game.Season.ReqBuildingHiredWorker(building);
+        return (SeasonalWorkshopData)game.Town.BuildingDataMap[building];
     }
 }

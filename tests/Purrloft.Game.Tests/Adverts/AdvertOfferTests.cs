@@ -124,6 +124,36 @@ public sealed class AdvertOfferTests
     }
 
     [Fact]
+    public void A_full_advert_bank_is_emptied_once_a_day_for_each_banked_advert()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant, g => g.Unlock(Config.ContentsOpenType.seasonal_open));
+        game.PassSeasonNotice();
+        game.Grant(Purrloft.Companies.AbilitySystem.AbilityType.VipBankReceiveCnt, 1);
+        var offer = game.Root.AdSupplySystem;
+        game.Player.AdsSupplyBankData.SaveCnt = offer.AdSupplyBankSaveMaxCnt;
+        game.BringMoneyOffer();
+        game.Tap(game.Hud.AdsupplyBtn);
+        var popup = game.WaitForScreen<PopupAdsSupply>();
+        var reward = offer.AdSupplyReward!.rewardValue;
+        var money = game.Money;
+
+        game.Tap(popup.btnGetBank);
+        game.Wait(3);
+
+        var banked = offer.AdSupplyBankSaveMaxCnt;
+        Assert.InRange(game.Money - money, reward * banked, reward * banked + 2 * Rent(game));
+        Assert.Equal(0, game.Player.AdsSupplyBankData.SaveCnt);
+        Assert.Equal(1, game.Player.GetRecordValue(Config.RecordKeys.VipGetAddChance));
+        Assert.False(popup.btnGetBank.Interactable);
+
+        // Full again the same day, the bank waits for tomorrow's claim.
+        game.Player.AdsSupplyBankData.SaveCnt = banked;
+        popup.UpdateSuperStaff();
+        Assert.False(popup.btnGetBank.Interactable);
+        Assert.Equal($"{banked}/{banked}", popup.btnGetBank.Caption.Text);
+    }
+
+    [Fact]
     public void The_lesson_brings_the_visitor_and_points_at_his_button_once_it_is_there()
     {
         using var game = StartAtTheVisitorsLesson();

@@ -4,7 +4,8 @@ namespace Purrloft.Seasons;
 
 /// <summary>
 /// The calendar runs without overlaps and each season is long enough for a ranking; a theme's tables hold what its
-/// stage is built from; milestone goals rise; the slot machine's weights make a thousand.
+/// stage is built from, each facility with the icon of what it raises; milestone goals rise; the slot machine's
+/// weights make a thousand.
 /// </summary>
 public sealed class SeasonRule : IContentRule
 {
@@ -102,6 +103,8 @@ public sealed class SeasonRule : IContentRule
             check.That(facility is not null && curve is not null, $"{place}: facility {item} has no row or no curve.");
             if (facility is null || curve is null)
                 continue;
+            // The facility's row, its milestone and the manager's bonus each stand beside this picture.
+            check.That(facility.inc_icon.Length > 0, $"{place}: facility {item} has no ability icon.");
             check.That(
                 curve.add_worker_level.Length > 0,
                 $"{place}: facility {item} has no worker levels (-1 for none)."

@@ -1,4 +1,5 @@
 using Purrloft.Seasons;
+using Purrloft.Seasons.Art;
 using Purrloft.Seasons.Screens;
 using Purrloft.Seasons.World;
 using static Purrloft.Seasons.SeasonalDef;
@@ -208,6 +209,27 @@ public sealed class TownStageTests
         Assert.Contains("/", StripColour(enoughText));
         Assert.NotEqual(shortText.Split('/')[0], enoughText.Split('/')[0]);
         Assert.Equal(StripColour(shortText).Split('/')[1], StripColour(enoughText).Split('/')[1]);
+    }
+
+    [Fact]
+    public void The_workshop_menu_pictures_what_its_manager_and_each_facility_raise()
+    {
+        using var game = SeasonGames.Open();
+        game.WalkIntoTown();
+        game.HireIntoNewWorkshop(FirstWorkshop(game));
+        game.Root.SeasonalSystem.ReqSelectBuilding(E_BuildingType.Workshop, FirstWorkshop(game));
+        game.WaitUntil(() => game.Root.UISystem.IsOpenUI<PopupWorkshopMenu>());
+        game.Wait(0.5);
+        var menu = game.Root.UISystem.GetUI<PopupWorkshopMenu>()!;
+        var row = Tables.Get<Quorvane.SeasonalBuilding>().Require(game.Town.SeasonThemeIdx, FirstWorkshop(game));
+        var product = SeasonalIcons.Name(row.get_currency_idx[0]);
+        var (bench, tools) = (menu.ProductionFacilities[0], menu.ProductionFacilities[1]);
+
+        Assert.Equal(product, menu.ManagerAbilityIconImage.Sprite);
+        Assert.Equal(product, bench.LevelAbilityIcon.Sprite);
+        Assert.Equal("Common_Icon_Time", tools.LevelAbilityIcon.Sprite);
+        Assert.Contains(bench.MilestoneAbilityIcon.Sprite, new[] { product, "Seasonal_Icon_Worker" });
+        Assert.Equal("Common_Icon_Time", tools.MilestoneAbilityIcon.Sprite);
     }
 
     private static string StripColour(string text) => System.Text.RegularExpressions.Regex.Replace(text, "<[^>]*>", "");

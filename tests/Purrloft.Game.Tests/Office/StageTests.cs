@@ -1,4 +1,6 @@
+using Purrloft.Managers.Screens;
 using Purrloft.Office;
+using Purrloft.Office.Screens;
 using Purrloft.Player.Screens;
 
 namespace Purrloft.Tests.Office;
@@ -122,6 +124,25 @@ public sealed class StageTests
         game.TapInWorld(Stage.Street.NameTrans);
 
         game.WaitUntil(() => game.Root.UISystem.IsOpenUI<PopupEditName>());
+    }
+
+    [Fact]
+    public void A_tap_on_the_managers_desk_offers_a_manager_for_its_office_and_one_beside_it_opens_the_office()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+        var room = game.LookAtRoom(1);
+        var desk = room.GetItemTrans(Config.MANAGERDESK_IDX, 1);
+
+        game.TapInWorld(desk);
+        var hire = game.WaitForScreen<PopupManagerOfficeHire>();
+        Assert.Equal(1, hire.curOfficeIdx);
+        Assert.False(game.Root.UISystem.IsOpenUI<PopupOfficeUpgrade>());
+
+        game.Root.UISystem.ClosePopupAll();
+        game.WaitUntil(() => !hire.Active);
+        game.TapInWorld(room);
+        game.WaitForScreen<PopupOfficeUpgrade>();
+        Assert.False(hire.Active);
     }
 
     [Fact]

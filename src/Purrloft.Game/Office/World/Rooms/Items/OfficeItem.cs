@@ -1,3 +1,5 @@
+using Purrloft.Managers.Screens;
+
 namespace Purrloft.Office;
 
 /// <summary>One piece of furniture, shown at its level. Its origin is the middle of its footprint.</summary>
@@ -14,6 +16,12 @@ public class OfficeItem : SceneObject
     private const float GhostSeconds = 0.7f;
     private const float FaintestGhost = 0.4f;
     private const float ClearestGhost = 0.8f;
+
+    /// <summary>World units over the footprint that a tap on the manager's desk takes: the desk with its chair.</summary>
+    private const float DeskTapHeight = 1.5f;
+
+    /// <summary>Over the room, which takes every other tap on its floor.</summary>
+    private const int DeskTapPriority = 1;
 
     private static readonly SKColor Vacant = Palette.Shade.Faded(0.06f);
     private static readonly SKColor Selected = Palette.Gold.Faded(0.6f);
@@ -35,6 +43,8 @@ public class OfficeItem : SceneObject
         body = AddChild(new SceneObject("Body"));
         Furniture = Stand(piece.Furniture, body);
         Position = piece.Position + Furniture.Centre - room.Plan.Centre;
+        if (piece.Type == Config.MANAGERDESK_IDX)
+            TakeTaps(piece.Furniture.Size);
     }
 
     public OfficeItemData Data { get; }
@@ -68,6 +78,25 @@ public class OfficeItem : SceneObject
 
         ghost?.Destroy();
         ghost = value && Data.Level < 1 ? Haunt() : null;
+    }
+
+    /// <summary>A tap on the manager's desk chooses the office's manager, where one on the rest of the room opens the office.</summary>
+    public void OnClickOfficeItem()
+    {
+        if (OfficeIdx < 1 || !room.Record.IsOpen.Value)
+            return;
+        var office = OfficeIdx;
+        Game.UISystem.OpenUI<PopupManagerOfficeHire>(popup => popup.Set(office, -1));
+    }
+
+    /// <summary>The upright box around the piece: its footprint's diamond, raised by the height of a desk.</summary>
+    private void TakeTaps(Cell size)
+    {
+        // A diamond of cells around the origin is as wide as both its sides together, and half as high.
+        var (width, depth) = (size.X + size.Y, (size.X + size.Y) / 2f);
+        Attach(Collider.Box(new Vector2(0, DeskTapHeight / 2), new Vector2(width, depth + DeskTapHeight))).Priority =
+            DeskTapPriority;
+        Attach(new ClickCallback()).AddCallback(OnClickOfficeItem);
     }
 
     private static OfficeItemData AddRecord(OfficeData office, ItemPlan piece)

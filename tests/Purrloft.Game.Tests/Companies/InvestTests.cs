@@ -24,7 +24,7 @@ public sealed class InvestTests
 
         Assert.Equal(before + price * game.Root.InvestSystem.invest_recovery_money_multiple * 11 / 10, game.Money);
         Assert.NotEqual(company, game.Stage.InvestData.CompanyIdx);
-        Assert.True(popup.InvestBtn.Active);
+        Assert.True(popup.BeforeInvestRoot.Active);
     }
 
     [Fact]
@@ -129,6 +129,38 @@ public sealed class InvestTests
         game.Wait(1.5);
 
         Assert.Equal(shown, popup.RewardTimeRoot.Active);
+    }
+
+    [Fact]
+    public void The_time_left_shows_in_full_and_in_short_until_the_money_is_ready()
+    {
+        using var game = Start();
+        var popup = Open(game);
+        AssertTimeLeft(game, popup);
+
+        game.Tap(popup.InvestBtn);
+        game.WatchAdvert();
+        game.Stage.InvestData.NextResetTime = game.Now.AddHours(3.5);
+        game.Wait(1.1);
+        Assert.True(popup.AfterInvestRoot.IsLive);
+        AssertTimeLeft(game, popup);
+
+        game.Stage.InvestData.NextResetTime = game.Now;
+        game.Wait(1.1);
+        Assert.Equal((false, false), (popup.RemainTimeText.IsLive, popup.RemainTimeText2.IsLive));
+    }
+
+    private static void AssertTimeLeft(TestGame game, PopupInvest popup)
+    {
+        var seconds = game.Root.InvestSystem.RemainResetTime.Value;
+        Assert.True(popup.RemainTimeText.IsLive && popup.RemainTimeText2.IsLive);
+        Assert.Equal(
+            (
+                Localize.Format("str_invest_company_time", ProjectUtility.GetTimeStringFormattingLong(seconds, ':')),
+                Localize.Format("str_invest_company_time", ProjectUtility.GetTimeStringFormattingShort(seconds))
+            ),
+            (popup.RemainTimeText.Text, popup.RemainTimeText2.Text)
+        );
     }
 
     private static TestGame Start() =>

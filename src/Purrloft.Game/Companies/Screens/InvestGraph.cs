@@ -19,7 +19,10 @@ public sealed class InvestGraph : Widget
     private readonly ParticleWidget InRisingObj = new(Sparks.Shimmer);
     private float progress;
 
-    public InvestGraph() => this.With(CurPoint.With(InRisingObj), CurRewardText).Height(UsualHeight);
+    public InvestGraph() => this.With(CurPoint.With(InRisingObj), CurRewardText, PayoutText).Height(UsualHeight);
+
+    /// <summary>At the end of the time axis, under the last point where the money is paid: the time until then.</summary>
+    public Chip PayoutText { get; } = Theme.Chip(tone: Tone.Cream, icon: "Common_Icon_Time").Pin(Anchor.BottomLeft);
 
     /// <param name="share">How much of the time has passed, from 0 to 1.</param>
     public void Set(float share, BigInteger value, bool isRising)
@@ -36,6 +39,8 @@ public sealed class InvestGraph : Widget
         var halfTag = Math.Min(CurRewardText.Size.X / 2 + Space.Small, Size.X / 2);
         CurPoint.Position = point;
         CurRewardText.Position = new Vector2(Math.Clamp(point.X, halfTag, Size.X - halfTag), point.Y + IconSize.Medium);
+        PayoutText.Position =
+            new Vector2(Size.X - Space.Medium, Space.Medium) + PayoutText.Size * new Vector2(-0.5f, 0.5f);
     }
 
     protected override void Draw(Painter painter)

@@ -28,7 +28,7 @@ public sealed class PopupInvest : UIBase
 
     public PopupInvest()
     {
-        GotoBtns = [.. listInvestIcos.Select((logo, idx) => Theme.CardButton(logo).OnClick(() => Set(idx)))];
+        GotoBtns = [.. listInvestIcos.Select((logo, idx) => Theme.CardButton(logo).OnClick(() => OnClickGoto(idx)))];
         superStaffBtn.OnClosePopup = () =>
         {
             UpdateSuperStaff();
@@ -38,6 +38,20 @@ public sealed class PopupInvest : UIBase
 
     public LipButton InvestBtn { get; } = Theme.AdButton(null).Hinted("str_invest_start");
     public LipButton InvestRewardBtn { get; } = Theme.Button("str_get", Tone.Green, "Icon_MoneyBag");
+
+    /// <summary>The offer: what investing costs, and the button that invests it.</summary>
+    public Widget BeforeInvestRoot { get; } = Column();
+
+    /// <summary>The money at work: the button that collects it once its time is up.</summary>
+    public Widget AfterInvestRoot { get; } = Column();
+
+    /// <summary>The time left in full, beside the multiple.</summary>
+    public Label RemainTimeText => RemainTimeRoot.Label;
+
+    /// <summary>The same time in its two largest units, at the graph's end where the money is paid.</summary>
+    public Chip RemainTimeText2 => Graph.PayoutText;
+
+    private Label InvestMoneyText => InvestBtn.Caption;
     public LipButton btnLeft { get; } = Theme.SignButton("Icon_Chevron_Left");
     public LipButton btnRight { get; } = Theme.SignButton("Icon_Chevron_Right");
     public Box leftReddot { get; } = Theme.Badge();
@@ -76,12 +90,12 @@ public sealed class PopupInvest : UIBase
             RewardTimeRoot,
             superStaffBtn,
             OneTimeComponent,
-            InvestBtn.With(EnableInvestReddot).OnClick(OnClickInvest),
-            InvestRewardBtn.With(EnableRewardReddot).OnClick(OnClickInvestReward),
+            BeforeInvestRoot.With(InvestBtn.With(EnableInvestReddot).OnClick(OnClickInvest)),
+            AfterInvestRoot.With(InvestRewardBtn.With(EnableRewardReddot).OnClick(OnClickInvestReward)),
             Slots.With([
-                btnLeft.With(leftReddot).OnClick(() => Set(investIdx - 1)),
+                btnLeft.With(leftReddot).OnClick(OnClickLeft),
                 .. GotoBtns,
-                btnRight.With(rightReddot).OnClick(() => Set(investIdx + 1)),
+                btnRight.With(rightReddot).OnClick(OnClickRight),
             ])
         );
 
@@ -133,7 +147,7 @@ public sealed class PopupInvest : UIBase
         MultipleValueText.Text = $"x{Investments.ReturnOn(Percent) / Percent}";
         MultipleValueText.Label.Color = Config.GetTextColor(HasBonus ? "Default_Green" : "Default_Black");
         MoneyText.Text = CompanyLooks.InFull(Game.UserData.HUDMoney.Value);
-        (InvestBtn.Active, InvestRewardBtn.Active) = (!slot.IsInvested, slot.IsInvested);
+        (BeforeInvestRoot.Active, AfterInvestRoot.Active) = (!slot.IsInvested, slot.IsInvested);
 
         var secondsLeft = Math.Max(0, Investments.RemainResetTime.Value);
         if (slot.IsInvested)
@@ -141,15 +155,16 @@ public sealed class PopupInvest : UIBase
         else
             ShowOffer(slot, secondsLeft);
         ShowSlots();
+        UpdateLRBtn();
     }
 
     private void ShowOffer(InvestData slot, int secondsLeft)
     {
         var price = Investments.PriceOf(slot);
-        ShowTerms(price, Investments.ReturnOn(price), ProjectUtility.GetTimeStringFormattingShort(secondsLeft));
+        ShowTerms(price, Investments.ReturnOn(price), secondsLeft);
         Graph.Set(0, price, isRising: false);
-        RemainTimeRoot.Active = RewardTimeRoot.Active = true;
-        InvestBtn.Caption.Text = CompanyLooks.InFull(price);
+        RemainTimeRoot.Active = RemainTimeText2.Active = RewardTimeRoot.Active = true;
+        InvestMoneyText.Text = CompanyLooks.InFull(price);
         InvestBtn.Interactable = EnableInvestReddot.Active = Investments.CanInvest(investIdx) == Refusal.None;
     }
 
@@ -159,27 +174,56 @@ public sealed class PopupInvest : UIBase
         var total = Math.Max(1, slot.InvestStartTime.SecondsUntil(slot.NextResetTime));
         var elapsed = Math.Max(0, total - secondsLeft);
         var worth = slot.InvestMoney + (slot.RewardMoney - slot.InvestMoney) * elapsed / total;
-        ShowTerms(slot.InvestMoney, slot.RewardMoney, ProjectUtility.GetTimeStringFormattingLong(secondsLeft, ':'));
+        ShowTerms(slot.InvestMoney, slot.RewardMoney, secondsLeft);
         Graph.Set((float)elapsed / total, worth, isRising: !isReady);
-        RemainTimeRoot.Active = !isReady;
+        RemainTimeRoot.Active = RemainTimeText2.Active = !isReady;
         // The payout note matters only when the money comes on a later day than today.
         RewardTimeRoot.Active = !isReady && TimeSystem.GetCurTime().Date != slot.NextResetTime.Date;
         InvestRewardBtn.Interactable = EnableRewardReddot.Active = isReady;
     }
 
-    private void ShowTerms(BigInteger amount, BigInteger reward, string timeLeft)
+    private void ShowTerms(BigInteger amount, BigInteger reward, int secondsLeft)
     {
         InvestMoney2Text.Text = CompanyLooks.InFull(amount);
         InvestRewardMoneyText.Text = CompanyLooks.InFull(reward);
         InvestRewardMoneyText.Label.Color = Config.GetTextColor(HasBonus ? "Default_Red" : "Default_Green");
-        RemainTimeRoot.Label.Format("str_invest_company_time", timeLeft);
+        RemainTimeText.Format("str_invest_company_time", ProjectUtility.GetTimeStringFormattingLong(secondsLeft, ':'));
+        RemainTimeText2.Label.Format(
+            "str_invest_company_time",
+            ProjectUtility.GetTimeStringFormattingShort(secondsLeft)
+        );
+    }
+
+    /// <summary>The arrows to the slots on either side, each with a dot while that slot asks for a look.</summary>
+    public void UpdateLRBtn()
+    {
+        ShowArrow(btnLeft, leftReddot, investIdx > 0, investIdx - 1);
+        ShowArrow(btnRight, rightReddot, investIdx < investMaxCnt - 1, investIdx + 1);
+    }
+
+    public void OnClickLeft()
+    {
+        if (investIdx > 0)
+            Set(investIdx - 1);
+        UpdateLRBtn();
+    }
+
+    public void OnClickRight()
+    {
+        if (investIdx < investMaxCnt - 1)
+            Set(investIdx + 1);
+        UpdateLRBtn();
+    }
+
+    private void OnClickGoto(int idx)
+    {
+        if (idx < investMaxCnt && idx != investIdx)
+            Set(idx);
     }
 
     private void ShowSlots()
     {
         Slots.Active = investMaxCnt > 1;
-        ShowArrow(btnLeft, leftReddot, investIdx > 0, investIdx - 1);
-        ShowArrow(btnRight, rightReddot, investIdx < investMaxCnt - 1, investIdx + 1);
         foreach (var (idx, button) in GotoBtns.Index())
         {
             (button.Active, button.Selected) = (idx < investMaxCnt, idx == investIdx);

@@ -160,9 +160,14 @@ public sealed class ManagerScreenTests
     }
 
     [Theory]
-    [InlineData(540, 960)]
-    [InlineData(1600, 900)]
-    public void The_warning_of_a_hire_above_the_desk_leaves_that_office_row_in_sight(int width, int height)
+    [InlineData(540, 960, false)]
+    [InlineData(540, 960, true)]
+    [InlineData(1600, 900, false)]
+    public void The_warning_of_a_hire_above_the_desk_leaves_that_office_row_in_sight(
+        int width,
+        int height,
+        bool warnedBefore
+    )
     {
         using var game = TestGame.Start(
             Saves.FullStage(4),
@@ -173,6 +178,11 @@ public sealed class ManagerScreenTests
             }
         );
         game.GiveCardAt(TestGame.RentManager, 7);
+        if (warnedBefore)
+        {
+            ManagerCardSystem.ShowDeskWarning();
+            game.WaitUntil(() => game.Root.UISystem.GetUI<PopupToastmessage>() is { Active: false });
+        }
         game.Root.UISystem.OpenUI<PageManagerHireList>(page => page.TargetManagerIdx = TestGame.RentManager);
         var page = game.WaitForScreen<PageManagerHireList>();
         var row = page.ShownRows.First();

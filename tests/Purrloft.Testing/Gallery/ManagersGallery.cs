@@ -160,6 +160,12 @@ public sealed class ManagersGallery : GallerySet
             .Then((game, page) => game.TapWhenReady(page.ShownRows.First().ManagerHireBtn))
             .After(0.6);
         Screen<PopupManagerOfficeHire>().From(Saves.FullStage(Stage)).Do(Collection).Open(popup => popup.Set(1, -1));
+        Screen<PopupManagerOfficeHire>("AboveDesk")
+            .From(Saves.FullStage(Stage))
+            .Do(Collection)
+            .Open(popup => popup.Set(RentedOffices()[0], -1))
+            .Then((game, _) => game.Managers.HireManager(TestGame.RentManager, RentedOffices()[0], -1))
+            .After(0.6);
         Screen<PopupManagerOfficeHire>("Locked").From(Saves.FirstTenant).Open(popup => popup.Set(1, -1));
         Screen<PopupManagerOfficeHire>("Staffed")
             .From(Saves.FullStage(Stage))

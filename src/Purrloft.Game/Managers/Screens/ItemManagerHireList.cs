@@ -36,6 +36,8 @@ public sealed partial class ItemManagerHireList : Widget
                     .Gap(Space.Tiny)
                     .Left()
                     .Grow(),
+                // Room for the arrow that points at the purchase, so that it never lies over the desk's name.
+                Spacer(0).Sized(IconSize.Small, 0),
                 Column(ManagerDeskPurchaseBtn.OnClick(OnClickPurchase).With(ArrowUpgrade), ManagerDeskLevelUpObj)
                     .Gap(Space.Tiny)
             )
@@ -155,15 +157,12 @@ public sealed partial class ItemManagerHireList : Widget
     public void ShowUpgradeArrow()
     {
         ArrowUpgrade.Active = true;
-        if (Game.UISystem.GetUI<PopupToastmessage>() is { Active: true } warning)
+        var ui = Game.UISystem;
+        if (ui.GetUI<PopupToastmessage>() is { Active: true } warning)
             warning.LeaveInSight(this);
-    }
-
-    /// <summary>Has the desk warning loaded before a hire, so that its first showing already knows the row it speaks of.</summary>
-    public static void PrepareDeskWarning()
-    {
-        if (Game.UISystem.GetUI<PopupToastmessage>() is null && !Game.UISystem.IsLoadingUI<PopupToastmessage>())
-            Game.UISystem.PreLoadUI<PopupToastmessage>();
+        // The first warning of a run is still loading: it learns the row as it opens.
+        else if (ui.IsLoadingUI<PopupToastmessage>())
+            ui.GetUI<PopupToastmessage>(onLoadWait: loaded => ((PopupToastmessage)loaded).LeaveInSight(this));
     }
 
     private void UpdateOffice(int stage, OfficeData office, int region)

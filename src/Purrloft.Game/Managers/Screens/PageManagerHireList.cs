@@ -35,7 +35,6 @@ public sealed class PageManagerHireList : UIBase
     protected override void OnShowBefore()
     {
         base.OnShowBefore();
-        ItemManagerHireList.PrepareDeskWarning();
         UpdateList();
         Game.WaitEndFrameCallback(Focus);
     }

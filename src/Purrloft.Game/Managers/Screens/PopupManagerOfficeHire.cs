@@ -17,12 +17,6 @@ public sealed class PopupManagerOfficeHire : UIBase
         return Theme.Sheet("str_manager_office_hire_title", Item, ShowPageBtn.OnClick(OnClickShowPageBtn));
     }
 
-    protected override void OnShowBefore()
-    {
-        base.OnShowBefore();
-        ItemManagerHireList.PrepareDeskWarning();
-    }
-
     /// <param name="officeIdx">Below 1 refreshes the office shown last.</param>
     public void Set(int officeIdx, int regionIdx)
     {

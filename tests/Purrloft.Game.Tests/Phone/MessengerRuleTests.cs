@@ -155,6 +155,52 @@ public class MessengerRuleTests
         Assert.Equal([branch, Group + 1], Chat(game).CompleteChat);
     }
 
+    [Theory]
+    [InlineData(Group + 1, true)]
+    [InlineData(Group + 9, false)]
+    public void A_chat_that_waits_for_another_contact_s_chat_opens_once_that_one_is_finished(int wanted, bool opens)
+    {
+        const int other = Group + ContactSpan;
+        using var game = TestGame.Start(
+            Saves.FirstTenant,
+            game =>
+            {
+                game.Tables.ReplaceRows(
+                    Row(1, OpenType.None),
+                    new MessengerInfoData
+                    {
+                        chat_group = other,
+                        order = 1,
+                        chat_type = (int)ChatType.Automatically,
+                        open_type = (int)OpenType.CompleteChat_AllCheck,
+                        type_value = [wanted, 0],
+                        chat_idx = other + 1,
+                    }
+                );
+                game.Tables.SetRows(
+                    new MessengerCharData
+                    {
+                        idx = Group,
+                        name = "str_chat_char_1000",
+                        icon = "Char_Contact_01_Face",
+                    },
+                    new MessengerCharData
+                    {
+                        idx = other,
+                        name = "str_chat_char_1000",
+                        icon = "Char_Contact_01_Face",
+                    }
+                );
+            }
+        );
+        var chats = game.Player.PhoneData.ChatDatas;
+        Assert.False(chats.ContainsKey(other));
+
+        game.Root.MassengerSystem.CompleteChat(Group);
+
+        Assert.Equal(opens, chats.TryGetValue(other, out var data) && data.CurChat == other + 1);
+    }
+
     [Fact]
     public void Waiting_chats_light_the_contact_with_their_number()
     {

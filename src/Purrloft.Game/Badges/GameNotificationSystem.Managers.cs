@@ -37,6 +37,7 @@ public sealed partial class GameNotificationSystem
         foreach (var row in Tables.Get<ShopGoods>().DataList)
         {
             var i = row.idx;
+            // The season's boxes count in the season alone, also on the map or in the factory, where the office's count.
             if ((i >= FirstSeasonalGoods && !seasonal) || (i is >= FirstOfficeBox and <= LastOfficeBox && seasonal))
                 continue;
             var target = GetData(EnableManagerBox, i);

@@ -282,7 +282,10 @@ public class WorldMapTests
     [Theory]
     [InlineData(400, true)]
     [InlineData(100, false)]
-    public void A_region_whose_predecessor_is_done_names_its_level_met_or_not(int level, bool canGo)
+    public void A_region_whose_predecessor_is_done_names_its_level_met_or_not_and_the_list_ends_with_lands_to_come(
+        int level,
+        bool canGo
+    )
     {
         using var game = TestGame.Start(Saves.BareStage(6));
         game.Player.Level.Value = level;
@@ -298,6 +301,15 @@ public class WorldMapTests
         Assert.DoesNotContain(
             Localize.Format("str_world_need_level", Tables.Get<RegionInfo>().Require(3).need_lv),
             Shown(3)
+        );
+        Assert.Equal((false, false), (rows[^1].GoBtn.IsLive, rows[^1].InfoBtn.IsLive));
+        Assert.Equal(
+            [
+                Localize.Text("str_region_name_soon"),
+                Localize.Text("str_region_desc_soon"),
+                Localize.Text("str_toast_popup_lock_update"),
+            ],
+            Shown(rows.Length)
         );
         Assert.Contains(
             Shown(3),

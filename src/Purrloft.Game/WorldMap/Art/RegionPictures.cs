@@ -15,6 +15,21 @@ public sealed class RegionPictures : SpriteFamily
         Region(1, Valley, "Building_2", "Tree_Blossom");
         Region(2, Coast, "Building_7", "Tree_Palm");
         Region(3, Peaks, "Building_10", "Map_SnowPine");
+        Framed(ComingIcon, Disc, new(150), p => p.At(0, 30, Horizon, scale: 0.65f));
+    }
+
+    /// <summary>The emblem of the lands still to come: a balloon setting off over the mist.</summary>
+    public const string ComingIcon = "Region_Icon_Soon";
+
+    private static void Horizon(Pen p)
+    {
+        p.Rect(-450, -280, 900, 560, Sky.Lighter(0.35f));
+        p.Path("M-450-10Q-220-90 0-30T450-40V280H-450Z", Plum.Lighter(0.55f));
+        p.Path("M-450 80Q-200 20 40 90T450 70V280H-450Z", Plum.Lighter(0.75f));
+        p.Sprite("Map_Cloud", -70, -200, 0.8f);
+        p.Sprite("Map_Cloud", 110, 130, 0.8f);
+        p.Sprite("Map_Balloon", 135, -95, 1.1f);
+        p.Sprite("Map_Balloon", -150, -40, 0.7f);
     }
 
     private static void Valley(Pen p)

@@ -1,11 +1,12 @@
 using Purrloft.Companies;
+using Purrloft.WorldMap.Art;
 
 namespace Purrloft.WorldMap.Screens;
 
 /// <summary>One region in the list: what it is, and the way there or what still bars it.</summary>
 public sealed class ItemRegionMove : Widget
 {
-    private readonly RegionInfoData region;
+    private readonly RegionInfoData? region;
     private readonly Picture Icon = Theme.Icon(side: IconSize.Feature);
     private readonly Picture LockRoot = Theme.Icon("Icon_Lock", IconSize.Large);
     private readonly Chip NewObj = Theme.Chip("str_region_new", Tone.Coral);
@@ -15,22 +16,34 @@ public sealed class ItemRegionMove : Widget
     private readonly Label CommingText = Theme.Note().Colored(Theme.Bad);
 
     public ItemRegionMove(RegionInfoData region)
+        : this(region.icon, region.name, region.description)
     {
         this.region = region;
-        Icon.Sprite = region.icon;
         InfoBtn.OnClick(() => Game.UISystem.OpenUI<PopupRegionInfo>(popup => popup.SetRegion(region.idx)));
+    }
+
+    private ItemRegionMove(string icon, string name, string description)
+    {
+        Icon.Sprite = icon;
         var details = Column(
-            Row(Theme.Heading(region.name).Left().Grow(), InfoBtn),
-            Theme.Note(region.description),
+            Row(Theme.Heading(name).Left().Grow(), InfoBtn),
+            Theme.Note(description),
             CommingText,
             LevelRoot.Hug(),
             Column(HereObj.Hug(), FactoryObj.Hug()).Gap(Space.Tiny).Left(),
-            GoBtn.OnClick(() => WorldRequests.MoveToRegion(region.idx))
+            GoBtn.OnClick(() => WorldRequests.MoveToRegion(curIdx))
         );
         var emblem = Stack(Icon, LockRoot, NewObj.At(Anchor.TopLeft));
         // Hung from the top, so that the names of cards side by side stand level whatever each card holds below.
         this.With(Theme.Card(Row(emblem, details.Left().Grow().AlongTop()).Gap(Space.Large).Padded(Space.Small)));
     }
+
+    /// <summary>The card that closes the list: more of the world is on its way, but not yet here.</summary>
+    public static ItemRegionMove Coming() =>
+        new(RegionPictures.ComingIcon, "str_region_name_soon", "str_region_desc_soon");
+
+    /// <summary>The region the card stands for; none for the card of lands still to come.</summary>
+    public int curIdx => region?.idx ?? -1;
 
     public LipButton GoBtn { get; } = Theme.Button("str_region_go", Tone.Green);
 
@@ -38,6 +51,11 @@ public sealed class ItemRegionMove : Widget
 
     public void Refresh()
     {
+        if (region is null)
+        {
+            ShowComing();
+            return;
+        }
         var refusal = WorldRequests.CheckRegion(region.idx);
         GoBtn.Active = refusal == Refusal.None;
         NewObj.Active = GoBtn.Active && !region.IsVisited;
@@ -56,5 +74,13 @@ public sealed class ItemRegionMove : Widget
                 new TextKey(previous.name),
                 new TextKey(previous.Zones.Last().name)
             );
+    }
+
+    private void ShowComing()
+    {
+        foreach (var part in new Widget[] { GoBtn, NewObj, HereObj, FactoryObj, InfoBtn, LevelRoot })
+            part.Active = false;
+        (LockRoot.Active, CommingText.Active) = (true, true);
+        CommingText.Key = "str_toast_popup_lock_update";
     }
 }

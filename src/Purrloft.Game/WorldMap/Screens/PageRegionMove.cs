@@ -8,8 +8,9 @@ public sealed class PageRegionMove : UIBase, ILocalizeRefresh
 {
     private readonly HudTopComponent hud = new();
 
+    /// <summary>One card a region, in table order, and last the card of the lands still to come.</summary>
     public ImmutableArray<ItemRegionMove> itemLists { get; } =
-    [.. Tables.Get<RegionInfo>().DataList.Select(region => new ItemRegionMove(region))];
+    [.. Tables.Get<RegionInfo>().DataList.Select(region => new ItemRegionMove(region)), ItemRegionMove.Coming()];
 
     public void RefreshText()
     {

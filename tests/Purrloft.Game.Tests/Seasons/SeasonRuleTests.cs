@@ -1,3 +1,5 @@
+using static Purrloft.Seasons.SeasonalDef;
+
 namespace Purrloft.Tests.Seasons;
 
 public sealed class SeasonRuleTests
@@ -39,6 +41,45 @@ public sealed class SeasonRuleTests
         Assert.Contains("SeasonalInfo 12: an index below 20001.", problems);
         Assert.Contains("Theme 10003: milestone goals that do not rise.", problems);
         Assert.Contains("SeasonalRouletteReward 10002: chances that do not share the 1000 draws.", problems);
+    }
+
+    [Fact]
+    public void Mission_groups_that_make_no_steps_or_name_what_the_town_lacks_are_named()
+    {
+        var first = tables.GetTable<SeasonalMissionInfo>().Require((10001, 101));
+        tables.SetRows(
+            first with
+            {
+                require_value = [1, 2, 3],
+                type = [1003, 1003],
+            },
+            first with
+            {
+                idx = 9001,
+                target_idx = [1199],
+            },
+            first with
+            {
+                idx = 9002,
+                type = [1002],
+                target_idx = [111],
+                require_value = [2_147_484],
+            },
+            first with
+            {
+                idx = 9003,
+                open_condition = (int)E_MissionOpenCondition.BuildingOpen,
+                open_condition_value = 1,
+            }
+        );
+
+        var problems = Problems();
+
+        Assert.Contains("SeasonalMissionInfo 10001, 101: its lists do not make steps.", problems);
+        Assert.Contains("SeasonalMissionInfo 10001, 9001, step 1: no building 1199.", problems);
+        Assert.Contains("SeasonalMissionInfo 10001, 9002, step 1: 2147484 is more than 2147483.", problems);
+        Assert.Contains("SeasonalMissionInfo 10001, 9003: opens with building 1, which the theme lacks.", problems);
+        Assert.DoesNotContain(problems, problem => problem.StartsWith("SeasonalMissionInfo 10002"));
     }
 
     [Fact]

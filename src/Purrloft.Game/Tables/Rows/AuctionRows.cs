@@ -13,6 +13,7 @@ public sealed class AuctionTier() : Table<AuctionTierData, int>(row => row.tier)
 /// <summary>The weight of an auction level within a tier.</summary>
 public sealed record AuctionLevelInfoData
 {
+    [KeyOf<AuctionTier>]
     public int tier { get; init; }
     public int idx { get; init; }
     public int level_rate { get; init; }
@@ -52,6 +53,7 @@ public sealed class AuctionRoundInfo() : Table<AuctionRoundInfoData, int>(row =>
 /// <summary>A step of a special day's auction pass.</summary>
 public sealed record AuctionPassInfoData
 {
+    [KeyOf<SpecialDayInfo>]
     public int special_day_idx { get; init; }
     public int idx { get; init; }
     public int win_point { get; init; }

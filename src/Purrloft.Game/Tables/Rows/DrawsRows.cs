@@ -35,6 +35,8 @@ public sealed record TarotRewardInfoData
 {
     public int idx { get; init; }
     public int open_stage { get; init; }
+
+    [KeyOf<ShopPackage>]
     public int shop_package_idx { get; init; }
     public int reward_type { get; init; }
     public int reward_idx { get; init; }

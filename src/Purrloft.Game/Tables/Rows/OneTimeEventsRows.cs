@@ -63,6 +63,8 @@ public sealed record OneTimeEventRewardData : IOneTimeLevelRow
 
     [TextKey]
     public string speech { get; init; } = "";
+
+    [KeyOf<ShopSpecial>]
     public int shop_special_idx { get; init; }
     public ImmutableArray<int> reward_type { get; init; } = [];
     public ImmutableArray<int> reward_idx { get; init; } = [];
@@ -84,6 +86,8 @@ public sealed record OneTimeSpecialRewardData : IOneTimeLevelRow
 
     [TextKey]
     public string speech { get; init; } = "";
+
+    [KeyOf<ShopSpecial>]
     public int shop_special_idx { get; init; }
     public ImmutableArray<int> reward_type { get; init; } = [];
     public ImmutableArray<int> reward_idx { get; init; } = [];

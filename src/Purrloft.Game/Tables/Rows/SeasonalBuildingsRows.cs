@@ -13,6 +13,8 @@ public sealed record SeasonalBuildingData
 
     [TextKey]
     public string desc { get; init; } = "";
+
+    [KeyOf<SeasonalManagerInfo>]
     public int manager_idx { get; init; }
     public ImmutableArray<int> need_currency_idx { get; init; } = [];
     public ImmutableArray<int> need_currency_value { get; init; } = [];

@@ -115,6 +115,8 @@ public sealed record SeasonalCoinBankInfoData
 
     [SpriteName]
     public string img_3 { get; init; } = "";
+
+    [KeyOf<ShopSpecial>]
     public int shop_special_idx { get; init; }
     public int sale { get; init; }
 }

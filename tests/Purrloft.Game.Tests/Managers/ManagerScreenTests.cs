@@ -199,4 +199,70 @@ public sealed class ManagerScreenTests
             $"The warning at {notice} covers the office's row at {row.ScreenRect}"
         );
     }
+
+    [Theory]
+    // Opened from the manager page: hire the unhired, fire the hired.
+    [InlineData(Hired.Nowhere, false, true)]
+    [InlineData(Hired.Elsewhere, false, false)]
+    // Opened for an office: fire its own manager, hire any other, hired elsewhere or not.
+    [InlineData(Hired.Here, true, false)]
+    [InlineData(Hired.Nowhere, true, true)]
+    [InlineData(Hired.Elsewhere, true, true)]
+    public void The_info_pop_up_offers_hire_or_fire_by_where_it_was_opened_from(
+        Hired hired,
+        bool forAnOffice,
+        bool offersHire
+    )
+    {
+        using var game = TestGame.Start(Saves.FullStage(4), game => game.Unlock(Config.ContentsOpenType.manager));
+        var offices = RentedOffices(game);
+        game.GiveCardAt(TestGame.RentManager, 1);
+        if (hired != Hired.Nowhere)
+            game.Managers.HireManager(TestGame.RentManager, offices[hired == Hired.Here ? 0 : 1], -1);
+
+        var info = OpenInfo(game, TestGame.RentManager, forAnOffice ? offices[0] : -1);
+
+        Assert.Equal((offersHire, !offersHire), (info.HireBtn.Active, info.FireBtn.Active));
+        Assert.Equal(hired != Hired.Nowhere, info.hireRoot.Parent!.Active);
+    }
+
+    public enum Hired
+    {
+        Nowhere,
+        Elsewhere,
+        Here,
+    }
+
+    [Fact]
+    public void A_manager_moved_from_another_office_asks_first_and_leaves_the_old_office_empty()
+    {
+        using var game = TestGame.Start(Saves.FullStage(4), game => game.Unlock(Config.ContentsOpenType.manager));
+        var (target, old) = (RentedOffices(game)[0], RentedOffices(game)[1]);
+        game.GiveCardAt(TestGame.RentManager, 1);
+        game.Managers.HireManager(TestGame.RentManager, old, -1);
+        game.WaitUntil(() => game.Root.UISystem.GetUI<PageManagerHire>() is not { Active: true }, timeout: 10);
+
+        game.TapWhenReady(OpenInfo(game, TestGame.RentManager, target).HireBtn);
+        var alert = game.WaitForScreen<PopupManagerAlert>();
+        Assert.Equal(TestGame.RentManager, game.Player.CurMode.StageData.Offices[old].Manager.Value);
+        game.TapWhenReady(alert.HireBtn);
+
+        var offices = game.Player.CurMode.StageData.Offices;
+        Assert.Equal((-1, TestGame.RentManager), (offices[old].Manager.Value, offices[target].Manager.Value));
+        Assert.False(game.Root.UISystem.GetUI<PopupManagerInfo>()!.Active);
+    }
+
+    private static PopupManagerInfo OpenInfo(TestGame game, int manager, int office)
+    {
+        var current = office < 1 ? -1 : game.Player.CurMode.StageData.Offices[office].Manager.Value;
+        game.Root.UISystem.OpenUI<PopupManagerInfo>(popup =>
+        {
+            (popup.TargetOfficeIdx, popup.TargetManagerIdx) = (office, current);
+            popup.Set(manager);
+        });
+        return game.WaitForScreen<PopupManagerInfo>();
+    }
+
+    private static List<int> RentedOffices(TestGame game) =>
+        [.. game.Player.CurMode.StageData.Offices.Where(pair => pair.Value.HasTenant).Select(pair => pair.Key)];
 }

@@ -1,0 +1,93 @@
+using Purrloft.Seasons;
+using Purrloft.Seasons.Screens;
+using static Purrloft.Seasons.SeasonalDef;
+using Slot = Purrloft.Seasons.Screens.ItemWorkshopWorkerFacilitySlot.E_SlotState;
+
+namespace Purrloft.Tests.Seasons;
+
+/// <summary>The workshop menu's upgrade panel and worker row.</summary>
+public class WorkshopRowTests
+{
+    private const int Mill = 1101;
+
+    private static TestGame InTownWithMill()
+    {
+        var game = TestGame.Start(arrange: game => game.RunSeasonNow());
+        game.EnterTown();
+        game.Hold(E_CurrencyType.Money, 1_000_000_000);
+        game.Season.ReqConstructBuilding(Mill);
+        game.Season.ReqBuildingUpgradeImmediatelyComplete(Mill);
+        game.WaitUntil(() => game.Town.BuildingDataMap[Mill].IsOpen.Value);
+        return game;
+    }
+
+    [Theory]
+    // Manager level 1 opens the first two of five places; the third waits for level 2.
+    [InlineData(0, 0, new[] { Slot.CanBeHired, Slot.CanBeHired, Slot.UnableHire, Slot.UnableHire, Slot.UnableHire })]
+    [InlineData(2, 2, new[] { Slot.Hired, Slot.Hired, Slot.UnableHire, Slot.UnableHire, Slot.UnableHire })]
+    // A hired worker beyond those producing waits for inputs.
+    [InlineData(3, 2, new[] { Slot.Hired, Slot.Hired, Slot.PauseProduction, Slot.UnableHire, Slot.UnableHire })]
+    public void Each_place_shows_whether_it_works_waits_is_free_or_waits_for_the_manager(
+        int hired,
+        int producing,
+        Slot[] places
+    )
+    {
+        using var game = InTownWithMill();
+        var row = new ItemWorkshopWorkerFacility();
+        row.SetFacilityInfo(Mill);
+        Assert.Equal(1, row.ManagerLevel);
+
+        row.OnChangeWorkerCount(hired, places.Length, producing);
+
+        Assert.Equal(places, row.WorkerSlots.Where(slot => slot.Active).Select(slot => slot.State));
+        Assert.Equal(2, row.CanBeHireWorkerCnt);
+        Assert.True(row.NeedManagerConditionObject.Active);
+        Assert.Equal(Localize.Format("str_factory_workplace_lv", 2), row.NeedManagerLevelText.Text);
+        Assert.Equal(
+            (hired > 0, hired < places.Length),
+            (row.WorkerFireBtn.Interactable, row.WorkerHireBtn.Interactable)
+        );
+    }
+
+    [Fact]
+    public void Hiring_with_nobody_free_says_so_and_the_second_try_turns_to_the_dormitories()
+    {
+        using var game = InTownWithMill();
+        var row = new ItemWorkshopWorkerFacility();
+        row.SetFacilityInfo(Mill);
+        game.Town.FreeWorkerCount.Value = 0;
+
+        row.OnClickedWorkerHireBtn();
+        var toast = game.WaitForScreen<PopupToastmessage>();
+        Assert.Equal(Localize.Text("str_seasonal_worker_toast"), toast.Notice);
+        Assert.Equal(1, row.HireWorkerTryCount);
+
+        row.OnClickedWorkerHireBtn();
+        Assert.Equal(0, row.HireWorkerTryCount);
+        Assert.Equal(0, ((SeasonalWorkshopData)game.Town.BuildingDataMap[Mill]).WorkerData.HiredWorkerCount.Value);
+    }
+
+    [Fact]
+    public void An_upgrade_under_way_counts_down_in_minutes_and_seconds_and_prices_the_time_left()
+    {
+        using var game = InTownWithMill();
+        var panel = new ItemWorkshopUpgradeMenu();
+        game.Season.ReqBuildingUpgradeConstruct(Mill);
+
+        panel.Init(Mill);
+        game.Wait(0.1);
+
+        // The mill's second level costs 100 coins and takes 20 seconds; a gem finishes each minute begun.
+        Assert.Equal(100_000, (int)panel.UpgradeNeedCost_PerMile);
+        Assert.True(panel.BuildingUpgradingObj.Active);
+        Assert.False(panel.BuildingUpgradeReadyObj.Active);
+        Assert.Equal("00:20", panel.BuildingUpgradeTimeText.Text);
+        Assert.Equal(1, panel.BuildingUpgradeTimeGauge.Value, 0.01);
+        Assert.Equal("1", panel.BuildingUpgradeImmediatelyCompleteCostText.Text);
+
+        game.Wait(10);
+        Assert.Equal("00:10", panel.BuildingUpgradeTimeText.Text);
+        Assert.Equal(0.5, panel.BuildingUpgradeTimeGauge.Value, 0.01);
+    }
+}

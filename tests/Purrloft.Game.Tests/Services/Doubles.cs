@@ -1,3 +1,4 @@
+using System.Net;
 using Purrloft.Services;
 
 namespace Purrloft.Tests.Services;
@@ -118,6 +119,10 @@ internal sealed class PuppetAttribution : IAttributionService
     public event Action<string>? DeepLinkFound;
 
     public List<string> Sent { get; } = [];
+
+    /// <summary>The values that came with each event sent, null where none came.</summary>
+    public List<IReadOnlyDictionary<string, string>?> Values { get; } = [];
+
     public string DeviceId => "me";
 
     public void Answer(int status) => Answered?.Invoke(status);
@@ -126,9 +131,74 @@ internal sealed class PuppetAttribution : IAttributionService
 
     public void Start(string? customerId) { }
 
-    public void Send(string name, IReadOnlyDictionary<string, string>? values) => Sent.Add(name);
+    public void Send(string name, IReadOnlyDictionary<string, string>? values)
+    {
+        Sent.Add(name);
+        Values.Add(values);
+    }
 
     public void ReportRevenue(AdRevenue revenue, string mediation, IReadOnlyDictionary<string, string> extras) { }
+}
+
+/// <summary>Keeps every event as it came, its parameters' values with their types.</summary>
+internal sealed class RecordingAnalytics : IAnalytics
+{
+    public List<(string Name, IReadOnlyList<QvParameter> Parameters)> Events { get; } = [];
+
+    public void Event(string name, IReadOnlyList<QvParameter> parameters) => Events.Add((name, parameters));
+}
+
+/// <summary>Keeps each call of the backend, with its answer, for the test to give.</summary>
+internal sealed class PuppetBackend : IBackend
+{
+    public List<(BackendCall Call, string Subject, string Secret, Action<BackendReply> Answer)> Calls { get; } = [];
+
+    public bool IsLoggedIn => true;
+
+    public BackendReply CheckAccessToken() => BackendReply.Ok;
+
+    private int answered;
+
+    public void Send(BackendCall call, Action<BackendReply> answer, string subject = "", string secret = "") =>
+        Calls.Add((call, subject, secret, answer));
+
+    /// <summary>Answers the oldest call not answered yet, which must be of this kind.</summary>
+    public void Answer(BackendCall call, string status)
+    {
+        var (asked, _, _, answer) = Calls[answered++];
+        Assert.Equal(call, asked);
+        answer(new BackendReply(status));
+    }
+}
+
+/// <summary>Answers the friend count with whatever the test has set.</summary>
+internal sealed class PuppetInvites : IInviteServer
+{
+    public HttpStatusCode Status { get; set; } = HttpStatusCode.OK;
+    public string Body { get; set; } = "0";
+    public int Asked { get; private set; }
+
+    public void Post(string function, string json, Action<HttpStatusCode, string> answer)
+    {
+        Asked++;
+        answer(Status, Body);
+    }
+}
+
+/// <summary>A machine whose network the test can pull.</summary>
+internal sealed class SwitchableDevice : IDevice
+{
+    public IDevice Inner { get; set; } = null!;
+    public bool Reachable { get; set; } = true;
+    public string Name => Inner.Name;
+    public bool IsNetworkReachable => Reachable;
+
+    public void Vibrate() => Inner.Vibrate();
+
+    public void OpenUrl(string url) => Inner.OpenUrl(url);
+
+    public void Share(string title, string text, string url, Action<bool> shared) =>
+        Inner.Share(title, text, url, shared);
 }
 
 /// <summary>Never answers anything.</summary>

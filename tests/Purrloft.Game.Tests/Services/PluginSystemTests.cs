@@ -37,6 +37,68 @@ public sealed class PluginSystemTests
         Assert.Equal(["invite_user:friend"], game.Events("invited_user"));
     }
 
+    [Fact]
+    public void A_parameter_travels_by_its_kind_and_a_negative_number_as_the_empty_text()
+    {
+        var (analytics, attribution) = (new RecordingAnalytics(), new PuppetAttribution());
+        using var game = TestGame.Start(arrange: g =>
+            (g.Root.Outside.Analytics, g.Root.Outside.Attribution) = (analytics, attribution)
+        );
+        attribution.Answer(200);
+        var sinks = game.Root.PluginSystem.AnalyticsProp;
+
+        sinks.AllEvent(
+            "t_kinds",
+            [
+                new("neg", -5L),
+                new("zero", 0L),
+                new("d_zero", 0.0),
+                new("d_neg", -1.0),
+                new("half", 0.5),
+                new("s", "a b"),
+            ]
+        );
+        sinks.AllEvent("t_bare");
+
+        var sent = analytics.Events.Single(e => e.Name == "t_kinds").Parameters;
+        Assert.Equal<object>(["", 0L, 0.0, "", 0.5, "a b"], [.. sent.Select(p => p.Value)]);
+        Assert.Empty(analytics.Events.Single(e => e.Name == "t_bare").Parameters);
+        var texts = attribution.Values[attribution.Sent.IndexOf("t_kinds")];
+        Assert.Equal(
+            ["neg:", "zero:0", "d_zero:0", "d_neg:", "half:0.5", "s:a b"],
+            texts!.Select(p => $"{p.Key}:{p.Value}")
+        );
+        Assert.Null(attribution.Values[attribution.Sent.IndexOf("t_bare")]);
+    }
+
+    [Fact]
+    public void A_login_waits_for_the_backend_to_start_and_signs_up_an_account_that_is_not_there()
+    {
+        var backend = new PuppetBackend();
+        using var game = TestGame.Start(arrange: g => g.Root.Outside.Backend = backend);
+        var prop = game.Root.PluginSystem.BackEndProp;
+        List<string> logged = [];
+
+        prop.CustomLogin("first", () => logged.Add("first"));
+        prop.CustomLogin("second", () => logged.Add("second"));
+        backend.Answer(BackendCall.Initialize, "200");
+        backend.Answer(BackendCall.Initialize, "200");
+        backend.Answer(BackendCall.CustomLogin, "401");
+        backend.Answer(BackendCall.CustomSignUp, "200");
+
+        Assert.Equal(["second"], logged);
+        Assert.Equal(
+            ["Initialize ", "Initialize ", "CustomLogin second", "CustomSignUp second"],
+            backend.Calls.Select(c => $"{c.Call} {c.Subject}")
+        );
+        Assert.Equal(game.Root.Outside.CustomLoginPassword, backend.Calls[^1].Secret);
+
+        prop.CustomLogin("third", () => logged.Add("third"));
+        backend.Answer(BackendCall.CustomLogin, "500");
+        Assert.Equal(["second"], logged);
+        Assert.Equal(BackendCall.CustomLogin, backend.Calls[^1].Call);
+    }
+
     [Theory]
     [InlineData("""{"invite_button_gem": 77, "no_such_constant": 1}""", 77)]
     [InlineData("""{"invite_button_gem": 77,""", 20)]

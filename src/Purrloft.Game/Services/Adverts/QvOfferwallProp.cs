@@ -48,6 +48,7 @@ public sealed class QvOfferwallProp
         if (balance < 1 || spending)
             return;
 
+        // Spent before it is granted: granting first would pay a balance whose spend failed twice over.
         spending = true;
         var settle = Patience.Once<bool>(_ => spending = false, false);
         Offerwall.Spend(

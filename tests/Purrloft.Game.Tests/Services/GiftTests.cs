@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Net;
 using Purrloft.Rewards.Screens;
 using Purrloft.Services;
 using Purrloft.Services.Local.Screens;
@@ -200,6 +201,69 @@ public sealed class GiftTests
         game.CloseWindowAndStartAgain(TimeSpan.FromDays(1));
         game.Wait(1.1);
         Assert.False(game.Player.InviteData.Invitegemreceive);
+    }
+
+    [Theory]
+    [InlineData(-1, HttpStatusCode.OK, "0", 0, true)]
+    [InlineData(5, HttpStatusCode.OK, "3", 5, true)]
+    [InlineData(5, HttpStatusCode.OK, "5", 5, false)]
+    [InlineData(2, HttpStatusCode.OK, "4", 4, true)]
+    [InlineData(2, HttpStatusCode.OK, "four", 2, false)]
+    [InlineData(2, HttpStatusCode.InternalServerError, "4", 2, false)]
+    public void The_friend_count_only_grows_and_calls_back_when_it_was_news(
+        long stored,
+        HttpStatusCode status,
+        string body,
+        long expected,
+        bool calledBack
+    )
+    {
+        var invites = new PuppetInvites { Status = status, Body = body };
+        using var game = TestGame.Start(arrange: g => g.Root.Outside.Invites = invites);
+        game.Player.SetRecordValue(Config.RecordKeys.FriendCount, stored);
+        var called = false;
+
+        PluginSystem.GetFriendCount(() => called = true);
+
+        Assert.Equal(expected, game.Player.GetRecordValue(Config.RecordKeys.FriendCount));
+        Assert.Equal(calledBack, called);
+    }
+
+    [Fact]
+    public void The_invite_pop_up_asks_for_the_friend_count_only_online_and_at_most_once_in_ten_seconds()
+    {
+        var (invites, device) = (new PuppetInvites { Body = "4" }, new SwitchableDevice { Reachable = false });
+        using var game = TestGame.Start(arrange: g =>
+        {
+            device.Inner = g.Root.Outside.Device;
+            (g.Root.Outside.Invites, g.Root.Outside.Device) = (invites, device);
+        });
+        game.Player.SetRecordValue(Config.RecordKeys.FirstRecommend, 1);
+        game.Player.SetRecordValue(Config.RecordKeys.FriendCount, 3);
+
+        var popup = Open();
+        Assert.Equal(0, invites.Asked);
+        Assert.Equal([true, true, false, false, false], popup.itemList.Select(item => item.ReceiveBtn.Active));
+
+        device.Reachable = true;
+        Open();
+        Open();
+        Assert.Equal(1, invites.Asked);
+        Assert.Equal(4, game.Player.GetRecordValue(Config.RecordKeys.FriendCount));
+
+        game.FastForward(11);
+        Open();
+        Assert.Equal(2, invites.Asked);
+
+        PopupRecommend Open()
+        {
+            if (game.Root.UISystem.IsOpenUI<PopupRecommend>())
+            {
+                game.Escape();
+                game.Wait(0.3);
+            }
+            return game.OpenServicePopup<PopupRecommend>();
+        }
     }
 
     private static PopupMailBox OpenMail(TestGame game)

@@ -59,7 +59,7 @@ public sealed class PopupRecommend : UIBase
     {
         base.OnShowBefore();
         var now = TimeSystem.GetCurTime();
-        if ((now - reqTime).TotalSeconds > SecondsBetweenRequests)
+        if (Game.Outside.Device.IsNetworkReachable && (now - reqTime).TotalSeconds > SecondsBetweenRequests)
         {
             reqTime = now;
             PluginSystem.GetFriendCount(Refresh);

@@ -15,8 +15,11 @@ internal sealed class QvReloadUserDataCommand(QvReloadUserDataParams request, IA
 {
     protected override string Execute()
     {
+        // No text is no Base64, the same failure as any other text that is not.
         game.ReloadUserData(
-            Convert.FromBase64String(CommandParams.Userdata ?? throw new MissingValueException("userdata"))
+            Convert.FromBase64String(
+                CommandParams.Userdata ?? throw new FormatException("The request has no `userdata`.")
+            )
         );
         return Ok;
     }

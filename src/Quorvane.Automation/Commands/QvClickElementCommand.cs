@@ -34,6 +34,7 @@ internal sealed class QvClickElementCommand(QvClickElementParams request, QvRunn
         }
     }
 
+    // A click that fails still ends with a second reply, its failure's, so that a client that waits hears of it.
     private IEnumerator<Wait> RunToFinish(IEnumerator<Wait> clicks)
     {
         // The first reply goes out before anything happens, a failure included.

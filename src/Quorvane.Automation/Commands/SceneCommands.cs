@@ -21,5 +21,6 @@ internal sealed class QvGetCurrentSceneCommand(QvGetCurrentSceneParams request)
 internal sealed class QvIsInteractableCommand(QvIsInteractableParams request, QvRunner runner)
     : QvCommand<QvIsInteractableParams, bool>(request)
 {
+    // Whether a tap would reach it now, hidden or not: the clients wait on this for a button to be tappable.
     protected override bool Execute() => runner.GetSceneObject(CommandParams.TargetId) is Button { TakesInput: true };
 }

@@ -47,6 +47,7 @@ internal sealed class QvCommandHandler(QvRunner runner, LogBook log, Action<stri
                 ?? throw new CommandNotFoundException($"Command `{envelope.CommandName}` not found.");
             return CreateCommand(Wire.Read(data, type), reply => Send(socketID, reply));
         }
+        // A bare null or a malformed index is answered too, rather than left without a reply the client waits for.
         catch (Exception failure) when (failure is JsonException or QvAutomationException)
         {
             return new QvInvalidCommand(envelope, failure);

@@ -57,6 +57,7 @@ internal sealed class QvGameStats(IHost host)
         Log.Info($"Query startIndex: {startIndex}");
         if (externalPath is null)
             return "";
+        // A file that was started and cannot be read fails the command: an empty text would say it held no rows.
         var lines = File.ReadLines(externalPath).Where((_, number) => number == 0 || number >= startIndex);
         return string.Concat(lines.Select(line => line + '\n'));
     }

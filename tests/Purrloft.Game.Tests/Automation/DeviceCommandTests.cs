@@ -53,6 +53,7 @@ public sealed class DeviceCommandTests : AutomatedGameTest
 
         foreach (var userdata in new[] { "?", "", Convert.ToBase64String(record[..^(record.Length / 2)]) })
             Assert.Equal("unknownError", $"{Client.Ask("reloadUserData", new { userdata })["error"]?["type"]}");
+        Assert.Equal("unknownError", $"{Client.Ask("reloadUserData")["error"]?["type"]}");
         Assert.False(File.Exists(Path.Combine(Played.Host.DataFolder, "Master.dat.backup")));
 
         Assert.Equal("Ok", $"{Client.Get("reloadUserData", new { userdata = record })}");

@@ -163,11 +163,11 @@ internal sealed class PuppetBackend : IBackend
         Calls.Add((call, subject, secret, answer));
 
     /// <summary>Answers the oldest call not answered yet, which must be of this kind.</summary>
-    public void Answer(BackendCall call, string status)
+    public void Answer(BackendCall call, string status, string content = "{}")
     {
         var (asked, _, _, answer) = Calls[answered++];
         Assert.Equal(call, asked);
-        answer(new BackendReply(status));
+        answer(new BackendReply(status, Content: content));
     }
 }
 

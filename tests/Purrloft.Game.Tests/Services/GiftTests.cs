@@ -51,6 +51,54 @@ public sealed class GiftTests
     }
 
     [Fact]
+    public void A_post_sums_its_gifts_pays_seconds_as_income_records_its_package_and_stays_when_it_is_gone()
+    {
+        const string Gem =
+            """{"tableName":"선물함","item":{"idx":"1","name":"gem","reward_type":"1","reward_idx":"2"},"itemCount":"10"}""";
+        const string Money =
+            """{"tableName":"선물함","item":{"idx":"2","name":"rent","reward_type":"1","reward_idx":"1"},"itemCount":"3600"}""";
+        const string Starter =
+            """{"tableName":"선물함","item":{"idx":"3","name":"starter","reward_type":"102","reward_idx":"500"},"itemCount":"1"}""";
+        const string Other =
+            """{"tableName":"other","item":{"idx":"4","name":"odd","reward_type":"1","reward_idx":"2"},"itemCount":"1"}""";
+        var backend = new PuppetBackend();
+        using var game = TestGame.Start(arrange: g => g.Root.Outside.Backend = backend);
+        var mailbox = game.Root.PluginSystem.BackEndProp.Mailbox;
+
+        mailbox.AsyncPostListGet(null);
+        backend.Answer(
+            BackendCall.GetPostList,
+            "200",
+            $$"""{"postList":[{{Post("full", Gem, Gem, Money, Starter)}},{{Post("odd", Gem, Other)}},{{Post("gone", Gem)}}]}"""
+        );
+        var (full, odd, gone) = (mailbox.postList[0], mailbox.postList[1], mailbox.postList[2]);
+        Assert.Equal([20L, 3600L, 1L], full.postRewardDic.Values);
+        Assert.Equal([true, false, true], mailbox.postList.Select(post => post.isCanReceive));
+
+        var (gems, money) = (game.Gems, game.Money);
+        var income = ProjectUtility.GetOfflineValue(-1, 3600) + ProjectUtility.GetOfflineValue(0, 1800);
+        mailbox.AsyncPostReceive(full, null);
+        backend.Answer(
+            BackendCall.ReceivePost,
+            "200",
+            $$"""{"postItems":[{{Gem.Replace("10", "20")}},{{Money}},{{Starter}}]}"""
+        );
+        Assert.Equal(gems + 20 + 120, game.Gems);
+        Assert.Equal(money + income, game.Money);
+        Assert.Equal(1, game.Player.ShopData.Packages.Single(package => package.PackageIdx == 500).BuyCount);
+        Assert.Equal([odd, gone], mailbox.postList);
+
+        mailbox.AsyncPostReceive(gone, null);
+        backend.Answer(BackendCall.ReceivePost, "404");
+        game.ReadMessage("str_backend_post_invalidpost");
+        Assert.Equal([odd, gone], mailbox.postList);
+        Assert.Equal(gems + 20 + 120, game.Gems);
+
+        static string Post(string key, params string[] items) =>
+            $$"""{"title":"{{key}}","content":"","postKey":"{{key}}","sentDate":"","expirationDate":"","items":[{{string.Join(',', items)}}]}""";
+    }
+
+    [Fact]
     public void A_used_code_says_so_after_it_has_run_out_and_an_unused_one_that_ran_out_is_refused()
     {
         using var game = TestGame.Start();

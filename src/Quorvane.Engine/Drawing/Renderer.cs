@@ -444,16 +444,26 @@ public sealed class Renderer : IDisposable
     {
         // Those that went are let go only in a frame that some went in, rather than looked for in every one.
         var someWent = false;
+        // Nearly every frame finds the order of the frame before, which the walk that takes the keys tells: the sort
+        // then moves nothing and is passed by.
+        var inOrder = true;
+        var last = (Order: int.MinValue, Depth: float.NaN);
         foreach (var visual in visuals)
         {
-            if (visual.IsLive)
-                visual.SortKey = (visual.SortingOrder, visual.Depth);
-            else
+            if (!visual.IsLive)
+            {
                 someWent = true;
+                continue;
+            }
+            var key = (visual.SortingOrder, visual.Depth);
+            visual.SortKey = key;
+            inOrder = inOrder && !ComesAfter(last, key);
+            last = key;
         }
         if (someWent)
             Prune();
-        SortStably(visuals, static (a, b) => ComesAfter(a.SortKey, b.SortKey));
+        if (!inOrder)
+            SortStably(visuals, static (a, b) => ComesAfter(a.SortKey, b.SortKey));
     }
 
     /// <summary>The order of the keys' own comparison, without its generic comparers.</summary>

@@ -43,6 +43,13 @@ public abstract class Visual(string? name = null) : SceneObject(name), ITintable
     /// </summary>
     protected internal virtual int? DrawingVersion => null;
 
+    /// <summary>
+    /// A box in its own space, in world units with Y up, that holds all that it may draw in any frame; null, as here,
+    /// where that is not known. While the box lies wholly off the screen, one that drew nothing in the frame before
+    /// is not asked to draw again, as it would draw nothing once more: a cat on a floor out of sight costs nothing.
+    /// </summary>
+    protected internal virtual (Vector2 Least, Vector2 Most)? Extent => null;
+
     /// <summary>The painter arrives in this object's space, with its style applied.</summary>
     protected internal abstract void Draw(Painter painter);
 

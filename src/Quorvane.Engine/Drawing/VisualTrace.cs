@@ -111,6 +111,22 @@ internal sealed class VisualTrace
         return true;
     }
 
+    /// <summary>Whether it was noted in the frame before and drew nothing at all then.</summary>
+    public bool DrewNothing(long frame) => Frame == frame - 1 && count == 0 && !drewOnCanvas;
+
+    /// <summary>
+    /// Counts it as drawing nothing in this frame, as in the frame before, without noting it again: for one that
+    /// <see cref="DrewNothing"/> and can draw nothing on the screen now either, wherever it comes in the order.
+    /// </summary>
+    public void RepeatNothing(long frame, (int Order, float Depth) sortKey)
+    {
+        PreviousReach = Reach;
+        (previousFrame, Frame) = (Frame, frame);
+        previousSortKeyChanged = false;
+        (SortKeyBefore, previousSortKey) = (sortKey, sortKey);
+        Changed = false;
+    }
+
     /// <param name="screen">The reach of drawing on the canvas itself, which may touch any pixel and differ each time.</param>
     public void End(SKRectI screen, int bleed)
     {

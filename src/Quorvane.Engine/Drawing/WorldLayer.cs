@@ -145,8 +145,11 @@ internal sealed class WorldLayer(Painter painter) : IDisposable
             };
             var transform = visual.WorldMatrix * view;
             var version = visual.DrawingVersion;
-            // Drawn whole, every visual is drawn; noted only, one that would note what it noted before need not be.
-            if (whole || !trace.Repeat(frame, version, visual.SortKey, style, transform))
+            // Drawn whole, every visual is drawn; noted only, one that would note what it noted before need not be,
+            // nor one that would again draw nothing, as its extent lies off the screen.
+            if (!whole && trace.DrewNothing(frame) && visual.Extent is { } extent && IsOffScreen(extent, transform))
+                trace.RepeatNothing(frame, visual.SortKey);
+            else if (whole || !trace.Repeat(frame, version, visual.SortKey, style, transform))
             {
                 trace.Begin(frame, visual.SortKey, style, transform);
                 painter.Trace = trace;
@@ -178,6 +181,20 @@ internal sealed class WorldLayer(Painter painter) : IDisposable
                 dirty.Mark(gone.Trace.Reach);
         }
         (drawn, previouslyDrawn) = (previouslyDrawn, drawn);
+    }
+
+    /// <summary>Whether a box of a visual's own space lies wholly off the screen, by more than a sprite's bleed.</summary>
+    private bool IsOffScreen((Vector2 Least, Vector2 Most) extent, in Matrix3x2 transform)
+    {
+        var (least, most) = extent;
+        var a = Vector2.Transform(least, transform);
+        var b = Vector2.Transform(most, transform);
+        var c = Vector2.Transform(new Vector2(least.X, most.Y), transform);
+        var d = Vector2.Transform(new Vector2(most.X, least.Y), transform);
+        var low = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
+        var high = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
+        // The screen's pixels count Y up from its bottom edge here, as the transform does.
+        return high.X < -Bleed || high.Y < -Bleed || low.X > screen.Width + Bleed || low.Y > screen.Height + Bleed;
     }
 
     /// <summary>Waits until the picture drawn last is in its pixels.</summary>

@@ -196,12 +196,57 @@ public sealed class KeptWorldTests : IDisposable
         }
     }
 
+    [Fact]
+    public void One_beyond_the_screen_is_not_asked_to_draw_until_its_extent_comes_in_sight()
+    {
+        // The screen is some 5.6 units either side of the middle; the walker's flake a third of a unit across.
+        var walker = engine.Root.AddChild(new Walker { Position = new Vector2(-9, 0) });
+        engine.Step();
+        DrawAndCompare("a walker came beyond the left edge");
+        (string When, float X, bool Asked, bool Shows)[] steps =
+        [
+            ("it walked on out of sight", -8, false, false),
+            ("its extent reached the edge, the flake not yet", -6.1f, true, false),
+            ("the flake came in sight", -5.6f, true, true),
+            ("it walked back out of sight", -8, true, true),
+            ("it walked on out of sight again", -9, false, false),
+            ("it leapt into the middle", 0, true, true),
+        ];
+        foreach (var (when, x, asked, shows) in steps)
+        {
+            walker.Position = new Vector2(x, 0);
+            walker.Asked = 0;
+            engine.Step();
+            // Asked before the world is drawn whole to be held against the kept one, which asks every visual.
+            engine.Runtime.Draw(kept!.Canvas);
+            var times = walker.Asked;
+            engine.AssertKeptAsWhole(kept, when);
+            Assert.True(asked == times > 0, $"With {when}, it was asked to draw {times} times.");
+            var (_, areas, _) = engine.Runtime.Renderer.LastWorldFrame;
+            Assert.True(shows == (areas > 0), $"With {when}, the world was redrawn in {areas} areas.");
+        }
+    }
+
     private void DrawAndCompare(string when)
     {
         var size = engine.Host.ScreenSize;
         kept ??= SKSurface.Create(new SKImageInfo((int)size.X, (int)size.Y));
         engine.Runtime.Draw(kept.Canvas);
         engine.AssertKeptAsWhole(kept, when);
+    }
+
+    /// <summary>A flake that would draw anew in every frame, within half a unit of its origin.</summary>
+    private sealed class Walker : Visual
+    {
+        public int Asked { get; set; }
+
+        protected override (Vector2 Least, Vector2 Most)? Extent => (new(-0.5f, -0.5f), new(0.5f, 0.5f));
+
+        protected override void Draw(Painter painter)
+        {
+            Asked++;
+            painter.DrawSprite("flake");
+        }
     }
 
     /// <summary>A few flakes drawn by one visual, at art pixels from its origin.</summary>

@@ -15,6 +15,12 @@ public sealed class CatFigure : Visual
 
     public CatActor Actor { get; }
 
+    /// <summary>
+    /// Well round all that a cat draws, whatever it does: some two units tall and one wide on its origin, moved a
+    /// little off it to sit, lie or reach, and turned either way.
+    /// </summary>
+    protected override (Vector2 Least, Vector2 Most)? Extent => (new Vector2(-2.5f, -1.5f), new Vector2(2.5f, 4));
+
     public Animator Animator => Actor.Animator;
 
     protected override void Draw(Painter painter) =>

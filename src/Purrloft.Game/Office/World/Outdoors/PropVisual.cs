@@ -13,6 +13,10 @@ public sealed class PropVisual : Visual
     private readonly SteadyParts steady = new(2);
     private readonly string sprite;
     private readonly Motion motion;
+    private (Vector2 Least, Vector2 Most)? extent;
+
+    /// <summary>Art pixels beyond a quarter of its size that a floating boat may drift.</summary>
+    private const float MotionRoom = 40;
 
     public PropVisual(string sprite)
         : base(sprite)
@@ -33,6 +37,30 @@ public sealed class PropVisual : Visual
         Sways,
         Floats,
         TurnsSails,
+    }
+
+    /// <summary>
+    /// Round its sprite, with room for a sway or a float of a quarter of its size and more: a windmill's sails turn
+    /// beyond its sprite, so it has none.
+    /// </summary>
+    protected override (Vector2 Least, Vector2 Most)? Extent
+    {
+        get
+        {
+            if (motion == Motion.TurnsSails)
+                return null;
+            if (extent is null)
+            {
+                // Art pixels with Y down, drawn with Y up.
+                var bounds = Sprites.BoundsOf(sprite);
+                var room = Math.Max(bounds.Width, bounds.Height) / 4 + MotionRoom;
+                extent = (
+                    new Vector2(bounds.Left - room, -bounds.Bottom - room) * Unit,
+                    new Vector2(bounds.Right + room, -bounds.Top + room) * Unit
+                );
+            }
+            return extent;
+        }
     }
 
     /// <summary>A still prop draws the same until it is moved.</summary>

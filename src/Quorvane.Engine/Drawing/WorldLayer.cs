@@ -313,8 +313,10 @@ internal sealed class WorldLayer(Painter painter) : IDisposable
         // Only a visual with an opaque sprite hides anything; the frame's visuals are the ones drawn before by now.
         for (var i = hiders.Count - 1; i >= 0; i--)
         {
-            if (previouslyDrawn[hiders[i]].Trace!.Hides(area))
-                return hiders[i];
+            // Its reach, side by side with the others', is asked first: most hold none of the area.
+            var place = hiders[i];
+            if (reaches.Holds(place, area) && previouslyDrawn[place].Trace!.Hides(area))
+                return place;
         }
         return -1;
     }
@@ -346,6 +348,13 @@ internal sealed class WorldLayer(Painter painter) : IDisposable
                 (lefts[i], tops[i], rights[i], bottoms[i]) = (reach.Left, reach.Top, reach.Right, reach.Bottom);
             }
         }
+
+        /// <summary>Whether the reach at a place holds all of an area.</summary>
+        public bool Holds(int place, SKRectI area) =>
+            lefts[place] <= area.Left
+            && area.Right <= rights[place]
+            && tops[place] <= area.Top
+            && area.Bottom <= bottoms[place];
 
         /// <summary>
         /// Adds, in order, the places from <paramref name="first"/> on whose reach shares pixels with an area. Only such

@@ -90,6 +90,29 @@ public sealed class CloudSaveTests
         Assert.False(File.Exists(Path.Combine(game.Host.DataFolder, "Master.dat.backup")));
     }
 
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void A_copy_is_taken_from_its_text_when_there_is_one_and_else_from_its_bytes(bool inText, bool inBytes)
+    {
+        using var game = TestGame.Start();
+        game.SignIn();
+        Assert.True(game.Player.Save(true));
+        var save = Convert.ToBase64String(game.Player.SavedBytes);
+        var junk = Convert.ToBase64String([1, 2, 3]);
+        var document =
+            $$"""{"saveDate":1,"binary":"{{(inBytes ? save : junk)}}","binary_str":"{{(inText ? save : "")}}"}""";
+        game.Root.Outside.Documents.Set("USERDATA/mochi", document, _ => { });
+
+        List<QvCloudDataProp.Download> answers = [];
+        game.Root.PluginSystem.DataProp.DownLoadData(answers.Add);
+        game.Wait(0.5);
+
+        Assert.Equal([QvCloudDataProp.Download.Done], answers);
+        var import = File.ReadAllBytes(Path.Combine(game.Host.DataFolder, "Master.dat.backup"));
+        Assert.Equal(save, Convert.ToBase64String(import));
+    }
+
     [Fact]
     public void An_automatic_upload_reports_its_failure_and_asks_before_replacing_a_copy()
     {

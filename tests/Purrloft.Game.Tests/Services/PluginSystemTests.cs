@@ -101,6 +101,7 @@ public sealed class PluginSystemTests
 
     [Theory]
     [InlineData("""{"invite_button_gem": 77, "no_such_constant": 1}""", 77)]
+    [InlineData("""{"invite_button_gem": 4294967373}""", 77)]
     [InlineData("""{"invite_button_gem": 77,""", 20)]
     public void Remote_values_replace_constants_unless_their_file_is_malformed(string file, int expected)
     {

@@ -69,4 +69,21 @@ public class BuildingPanelTests
 
         Assert.True(Shows(panel, Localize.Format("str_world_need_level", 1)));
     }
+
+    [Fact]
+    public void A_building_given_away_is_raised_for_nothing_too()
+    {
+        using var game = TestGame.Start(Saves.BareStage(3));
+        game.Tables.SetRows(Tables.Get<BuildingInfo>().Require(Bank) with { cost_value = 0 });
+        var money = game.Money;
+        game.OpenWorldMap();
+        var panel = game.TapBuilding(Bank);
+
+        game.Tap(panel.BuyBtn);
+        game.Wait(0.5);
+        game.TapWhenReady(panel.BuyBtn);
+        game.Wait(0.5);
+
+        Assert.Equal((2, money), (game.Player.WorldmapData.RevenueOf(Bank)!.Level, game.Money));
+    }
 }

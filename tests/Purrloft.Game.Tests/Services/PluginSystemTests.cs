@@ -99,6 +99,41 @@ public sealed class PluginSystemTests
         Assert.Equal(BackendCall.CustomLogin, backend.Calls[^1].Call);
     }
 
+    [Fact]
+    public void Coming_back_from_an_advert_is_no_new_session_and_coming_back_from_elsewhere_is()
+    {
+        var service = new PuppetMediation();
+        using var game = TestGame.Start(arrange: g => g.Root.Outside.Mediation = service);
+        int Sessions() => game.Player.GetRecordCount(Config.RecordCountKeys.GameSessionCount);
+        var first = Sessions();
+
+        game.Root.PluginSystem.ADProp.ShowRewardAD(AdRewardType.Offline_3XReward, _ => { });
+        service.Say(AdEvent.Loaded, AdEvent.Displayed);
+        game.Pause();
+        game.Resume();
+        Assert.Equal(first, Sessions());
+
+        service.Say(AdEvent.Rewarded, AdEvent.Closed);
+        game.Pause();
+        game.Resume();
+        Assert.Equal(first + 1, Sessions());
+    }
+
+    [Fact]
+    public void A_review_ticket_serves_one_review_and_then_the_store_page_opens()
+    {
+        using var game = TestGame.Start();
+        game.Host.Clipboard = "";
+
+        game.Root.PluginSystem.StartReview();
+        game.WaitFrames(2);
+        Assert.DoesNotContain(PluginSystem.storePageURL, game.Host.Clipboard);
+
+        game.Root.PluginSystem.StartReview();
+        game.WaitFrames(2);
+        Assert.Contains(PluginSystem.storePageURL, game.Host.Clipboard);
+    }
+
     [Theory]
     [InlineData("""{"invite_button_gem": 77, "no_such_constant": 1}""", 77)]
     [InlineData("""{"invite_button_gem": 4294967373}""", 77)]

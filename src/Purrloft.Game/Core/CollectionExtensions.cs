@@ -37,7 +37,7 @@ public static class CollectionExtensions
         return value;
     }
 
-    /// <summary>The value of a key, or the default when the key is absent.</summary>
-    public static TValue? Find<TKey, TValue>(this IReadOnlyDictionary<TKey, TValue> dictionary, TKey key) =>
-        dictionary.GetValueOrDefault(key);
+    /// <summary>The value of a key, or the default when the key, or the whole map, is missing.</summary>
+    public static TValue? Find<TKey, TValue>(this IReadOnlyDictionary<TKey, TValue>? dictionary, TKey key) =>
+        dictionary is not null && key is not null && dictionary.TryGetValue(key, out var value) ? value : default;
 }

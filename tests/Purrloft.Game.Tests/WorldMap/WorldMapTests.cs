@@ -302,6 +302,7 @@ public class WorldMapTests
             Localize.Format("str_world_need_level", Tables.Get<RegionInfo>().Require(3).need_lv),
             Shown(3)
         );
+        Assert.Equal([.. Enumerable.Repeat(false, rows.Length - 1), true], rows.Select(row => row.commingRegion));
         Assert.Equal((false, false), (rows[^1].GoBtn.IsLive, rows[^1].InfoBtn.IsLive));
         Assert.Equal(
             [

@@ -45,6 +45,9 @@ public sealed class ItemRegionMove : Widget
     /// <summary>The region the card stands for; none for the card of lands still to come.</summary>
     public int curIdx => region?.idx ?? -1;
 
+    /// <summary>The card stands for lands not yet released rather than for a region of the table.</summary>
+    public bool commingRegion => region is null;
+
     public LipButton GoBtn { get; } = Theme.Button("str_region_go", Tone.Green);
 
     public GameButton InfoBtn { get; } = Theme.InfoButton();

@@ -33,6 +33,9 @@ public sealed class SaleViewTests
 
     /// <summary>A sale of three days from now, with the items given.</summary>
     private static Action<TestGame> SaleOf(params ShopSaleItemData[] items) =>
+        SaleUntil(TimeSpan.FromDays(3).Add(TimeSpan.FromMinutes(30)), items);
+
+    private static Action<TestGame> SaleUntil(TimeSpan left, params ShopSaleItemData[] items) =>
         game =>
         {
             var now = game.Host.DeviceTime.UtcDateTime;
@@ -43,7 +46,7 @@ public sealed class SaleViewTests
                     idx = Sale,
                     name = "str_shop_sale_name_winter",
                     start_date = Date(now.AddHours(-1)),
-                    end_date = Date(now.AddDays(3).AddMinutes(30)),
+                    end_date = Date(now.Add(left)),
                     prefab = nameof(PackageComponentBlackFriday),
                 }
             );
@@ -132,5 +135,33 @@ public sealed class SaleViewTests
         Assert.False(cell.buyBtn.Active);
         Assert.True(cell.TomorrowRootObj.Active);
         Assert.Equal(ProjectUtility.GetNextResetTime(game.Now), game.Player.ShopData.ShopSalePackageTimes[1]);
+    }
+
+    [Theory]
+    // Opened with two days and some seconds left, the view closes as the second day from the end begins.
+    [InlineData(2, "str_blackfriday_daily_toast")]
+    // On the last day it closes only when the sale ends.
+    [InlineData(0, "str_blackfriday_close_toast")]
+    public void The_view_closes_with_its_notice_when_a_sale_day_or_the_sale_ends(int days, string notice)
+    {
+        using var game = TestGame.Start(
+            Saves.FirstTenant,
+            SaleUntil(TimeSpan.FromDays(days).Add(TimeSpan.FromSeconds(12)), Item(1, 1))
+        );
+        var view = OpenSale(game);
+        var left = game.Root.ShopSystem.RemainShopSaleTime.Value;
+        Assert.InRange(left - days * 86400, 1, 12);
+        Assert.True(view.Active);
+
+        game.WaitUntil(() => game.Root.ShopSystem.RemainShopSaleTime.Value < left - 1, timeout: 3);
+        Assert.True(view.Active);
+        Assert.False(game.Root.UISystem.GetUI<PopupToastmessage>() is { Active: true });
+
+        game.WaitUntil(() => game.Root.UISystem.GetUI<PopupToastmessage>() is { Active: true }, timeout: 15);
+        Assert.Equal(Localize.Text(notice), game.Root.UISystem.GetUI<PopupToastmessage>()!.Notice);
+        // Exactly at the turn of the day, or at the end.
+        Assert.Equal(days * 86400, Math.Max(0, game.Root.ShopSystem.RemainShopSaleTime.Value));
+        game.Wait(1);
+        Assert.False(game.Root.UISystem.GetUI<PagePackage>() is { Active: true });
     }
 }

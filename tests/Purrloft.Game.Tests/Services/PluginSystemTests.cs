@@ -134,6 +134,25 @@ public sealed class PluginSystemTests
         Assert.Contains(PluginSystem.storePageURL, game.Host.Clipboard);
     }
 
+    [Fact]
+    public void A_nonce_has_its_length_in_the_sixty_four_letters_and_its_hash_is_lower_case_hexadecimal()
+    {
+        foreach (var length in (int[])[1, 32, 500])
+        {
+            var nonce = QvPlatformLoginProp.GenerateRandomString(length);
+            Assert.Equal(length, nonce.Length);
+            Assert.All(nonce, letter => Assert.True(char.IsAsciiLetterOrDigit(letter) || "-._".Contains(letter)));
+            Assert.DoesNotContain('W', nonce);
+        }
+
+        var refusal = Assert.ThrowsAny<ArgumentException>(() => QvPlatformLoginProp.GenerateRandomString(0));
+        Assert.StartsWith("Expected nonce to have positive length", refusal.Message);
+        Assert.Equal(
+            "ba7816bf8f01cfea414140de5dae2223b00361a396177a9cb410ff61f20015ad",
+            QvPlatformLoginProp.GenerateSHA256NonceFromRawNonce("abc")
+        );
+    }
+
     [Theory]
     [InlineData("""{"invite_button_gem": 77, "no_such_constant": 1}""", 77)]
     [InlineData("""{"invite_button_gem": 4294967373}""", 77)]

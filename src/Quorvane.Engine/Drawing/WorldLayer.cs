@@ -170,6 +170,8 @@ internal sealed class WorldLayer(Painter painter) : IDisposable
         }
         painter.Trace = null;
         painter.Measuring = false;
+        // Side by side, the walks through the visuals for each area read only these rather than every visual's trace.
+        reaches.Gather(drawn);
         for (var i = 0; i < changes.Areas.Count; i++)
         {
             if (!HiddenInFront(changes.Areas[i], changes.Places[i]))
@@ -267,8 +269,7 @@ internal sealed class WorldLayer(Painter painter) : IDisposable
     {
         if (dirty.Pixels > WholeShare * screen.Width * screen.Height)
             dirty.MarkOnly(screen);
-        // Side by side, each area's walk through the visuals reads only these rather than every visual's trace.
-        reaches.Gather(previouslyDrawn);
+        // The reaches were gathered as the visuals were noted, in the order now of those drawn before.
         plan.Clear();
         planned.Clear();
         foreach (var area in dirty.Areas)
@@ -298,6 +299,9 @@ internal sealed class WorldLayer(Painter painter) : IDisposable
         var behind = drawn[place].Trace!;
         for (var i = hiders.Count - 1; i >= 0 && hiders[i] > place; i--)
         {
+            // Most of those in front hold none of the area, as their reaches kept side by side tell at once.
+            if (!reaches.Holds(hiders[i], area))
+                continue;
             var front = drawn[hiders[i]].Trace!;
             var stillInFront =
                 !(behind.Reordered || front.Reordered) || front.SortKeyBefore.CompareTo(behind.SortKeyBefore) > 0;

@@ -133,12 +133,15 @@ public sealed class ManagerLessonTests
         Assert.False(game.Tutorial!.Props.Balloon.ScreenRect.Overlaps(boxes[0].ScreenRect));
         Assert.False(game.Tutorial!.Props.Balloon.ScreenRect.Overlaps(boxes[^1].ScreenRect));
 
-        // Hire, at the foot of the office's card: the remark stands by the button, not over the card's top.
+        // Hire, at the foot of the office's card: the remark stands by the button, not over the card's top, and
+        // hides none of the desk's row just above the button, the desk just bought.
         game.PlayTutorialTo(lesson, line: 21);
         var hire = game.WaitForScreen<Purrloft.Managers.Screens.PopupManagerOfficeHire>();
         var (balloon, button) = (game.Tutorial!.Props.Balloon.ScreenRect, hire.Item.ManagerHireBtn.ScreenRect);
+        var desk = hire.Item.ManagerDeskPurchaseBtn.FindAbove<Card>()!.ScreenRect;
         var gap = Math.Max(button.Min.Y - balloon.Max.Y, balloon.Min.Y - button.Max.Y);
-        Assert.True(gap < height / 10f, $"the remark stands {gap} px from Hire");
+        Assert.True(gap < height / 10f + desk.Height, $"the remark stands {gap} px from Hire");
+        Assert.False(balloon.Overlaps(desk), $"the remark at {balloon} covers the desk at {desk}");
         // A wide window has room beside the card: the remark hides none of the desk's row above the button.
         if (width > height)
             Assert.False(balloon.Overlaps(hire.Item.ManagerHireBtn.FindAbove<PopupFrame>()!.ScreenRect));

@@ -131,6 +131,12 @@ public readonly record struct Spotlight(SceneObject Target, Vector2 Zoom)
     public bool Alone { get; init; }
 
     /// <summary>
+    /// Something else whose card the remark leaves in sight with the target, such as the desk just bought above the
+    /// button that hires its manager; none for most.
+    /// </summary>
+    public Widget? Beside { get; init; }
+
+    /// <summary>
     /// The target together with the card that it sits on, such as an item's picture and name around its buy button:
     /// what a remark about the target must leave in sight. In screen pixels.
     /// </summary>
@@ -148,6 +154,8 @@ public readonly record struct Spotlight(SceneObject Target, Vector2 Zoom)
                 subject = Joined(subject, card.ScreenRect);
             foreach (var words in Words)
                 subject = Joined(subject, words);
+            if (Beside is { IsLive: true } beside)
+                subject = Joined(subject, (beside.FindAbove<Card>() ?? beside).ScreenRect);
             return subject;
         }
     }

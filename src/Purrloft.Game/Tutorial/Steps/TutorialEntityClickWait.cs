@@ -32,6 +32,9 @@ public class TutorialEntityClickWait : TutorialEntity
     /// <summary>The remark speaks of the target alone, and stands beside it rather than clear of its whole card.</summary>
     public bool balloonNear { get; set; }
 
+    /// <summary>An anchor whose card the remark leaves in sight as well, such as the row just above the target.</summary>
+    public TutorialIdent balloonClearOf { get; set; }
+
     /// <summary>The balloon's offset from where it would stand, in canvas units.</summary>
     public Vector2 Padding { get; set; }
 
@@ -101,7 +104,8 @@ public class TutorialEntityClickWait : TutorialEntity
         {
             Props.Balloon.Active = true;
             Props.Balloon.Say(TextKey);
-            Props.Balloon.PointAt(spot.Value with { Alone = balloonNear }, balloonDir, Padding);
+            var beside = balloonClearOf == TutorialIdent.None ? null : Resolve(balloonClearOf) as Widget;
+            Props.Balloon.PointAt(spot.Value with { Alone = balloonNear, Beside = beside }, balloonDir, Padding);
         }
         isReady = true;
     }

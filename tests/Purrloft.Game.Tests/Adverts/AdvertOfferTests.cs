@@ -430,6 +430,40 @@ public sealed class AdvertOfferTests
     }
 
     [Fact]
+    public void The_offer_buttons_take_the_camera_to_the_visitor_first_and_zoom_out_on_closing()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+        var camera = game.Cats.IngameCamera;
+        game.BringMoneyOffer();
+
+        game.Tap(game.Hud.AdsupplyBtn);
+        game.Wait(0.2);
+        Assert.True(camera.focusing);
+        Assert.False(game.Root.UISystem.IsOpenUI<PopupAdsSupply>());
+        game.WaitForScreen<PopupAdsSupply>();
+        Assert.False(camera.focusing);
+        Assert.Equal(camera.zoomOutSize - 5, camera.ZoomSize, 3);
+        Assert.True(Vector2.Distance(game.Visitor.WorldPosition, camera.cam.WorldPosition) < 0.01f);
+
+        game.Escape();
+        game.WaitUntil(() => !camera.focusing);
+        Assert.Equal(camera.zoomOutSize, camera.ZoomSize, 3);
+
+        // By night the night visitor's button does the same, at any hour he is offered.
+        game.StartAgainAtHour(23.5);
+        game.Wait(1);
+        camera = game.Cats.IngameCamera;
+        game.Tap(game.Hud.NightSkipBtn);
+        game.Wait(0.2);
+        Assert.False(game.Root.UISystem.IsOpenUI<PopupAdsNightSkip>());
+        game.WaitForScreen<PopupAdsNightSkip>();
+        Assert.True(Vector2.Distance(game.NightVisitor.WorldPosition, camera.cam.WorldPosition) < 0.01f);
+        game.Escape();
+        game.WaitUntil(() => !camera.focusing);
+        Assert.Equal(camera.zoomOutSize, camera.ZoomSize, 3);
+    }
+
+    [Fact]
     public void The_night_visitor_brings_the_morning_for_a_watched_advert()
     {
         using var game = TestGame.Start(Saves.FirstTenant);

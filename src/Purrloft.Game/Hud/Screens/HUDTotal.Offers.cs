@@ -8,6 +8,8 @@ namespace Purrloft.Hud.Screens;
 // The buttons that slide in while there is something to take.
 public sealed partial class HUDTotal
 {
+    private const float VisitorZoom = 5;
+
     public SlidingButton AdsupplyRoot { get; } = AdvertOffer("Icon_MoneyBag", "str_hud_adsupply");
 
     public SlidingButton ExpsupplyRoot { get; } = AdvertOffer("Common_Icon_EXP", "str_hud_expsupply");
@@ -70,12 +72,19 @@ public sealed partial class HUDTotal
         OfflineRoot.Set(HasOfflineEarnings, direct: true);
     }
 
+    /// <summary>The camera goes to the visitor first; the offer opens when it arrives and zooms out when it closes.</summary>
     private static void OnClickAdSupply()
     {
-        if (Game.AdSupplySystem.IsMoneyOffered)
-            Game.UISystem.OpenUI<PopupAdsSupply>(popup =>
-                popup.Init(AdSupplySystem.ShowType.HUD, AdSupplySystem.AdsupplyType.Money)
-            );
+        if (!Game.AdSupplySystem.IsMoneyOffered)
+            return;
+        Visit(
+            InGameOffice.Current?.AdsupplyMoneyVip,
+            onClose =>
+                Game.UISystem.OpenUI<PopupAdsSupply>(
+                    popup => popup.Init(AdSupplySystem.ShowType.HUD, AdSupplySystem.AdsupplyType.Money),
+                    onClose: onClose
+                )
+        );
     }
 
     private static void OnClickExpAdsupply()
@@ -84,12 +93,18 @@ public sealed partial class HUDTotal
             Game.UISystem.OpenUI<PopupAdsExp>(popup => popup.Set(Game.AdSupplySystem.ExpUpCompany));
     }
 
-    private static void OnClickNightSkip()
+    private static void OnClickNightSkip() =>
+        Visit(InGameOffice.Current?.NightSkipVip, onClose => Game.UISystem.OpenUI<PopupAdsNightSkip>(onClose: onClose));
+
+    private static void Visit(SceneObject? visitor, Action<Action?> open)
     {
-        if (InGameOffice.Current?.NightSkipVip is { } visitor)
-            visitor.OnClickVIP();
-        else
-            Game.UISystem.OpenUI<PopupAdsNightSkip>();
+        if (InGameOffice.Current?.IngameCamera is not { } camera || visitor is null)
+        {
+            open(null);
+            return;
+        }
+        camera.OnFoucusEnd = () => open(camera.FocusOut);
+        camera.FocusPosition(visitor.WorldPosition, camera.zoomOutSize - VisitorZoom, isbackup: true);
     }
 
     private void OnClickOffline()

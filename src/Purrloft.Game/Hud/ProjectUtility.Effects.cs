@@ -185,7 +185,10 @@ public static partial class ProjectUtility
         Game.UISystem.GetUI<Factory.Screens.HUDFactory>()?.UpdatePiggyValue();
     }
 
+    private const float OneTimeFlightDelay = 0.2f;
+
     /// <summary>Flies an amount of the one-time event's currency, which has already been paid.</summary>
+    /// <param name="effectCb">Runs on landing, before the HUD counts the amount.</param>
     public static void OneTimeGetEffect(int count, Vector2 start, Vector2 end, Action? effectCb = null) =>
         LoadFlight<GoodEffect>(
             GoodsEffectPath,
@@ -200,9 +203,10 @@ public static partial class ProjectUtility
                     count,
                     () =>
                     {
-                        Game.UISystem.GetUI<Screens.HUDTotal>()?.UpdateOneTimeCurrencyCount();
                         effectCb?.Invoke();
-                    }
+                        Game.UISystem.GetUI<Screens.HUDTotal>()?.UpdateOneTimeCurrencyCount();
+                    },
+                    OneTimeFlightDelay
                 )
         );
 

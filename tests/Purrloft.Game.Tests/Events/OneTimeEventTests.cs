@@ -417,4 +417,26 @@ public sealed class OneTimeEventTests
         var share = game.Tables.GetTable<Define>().Require("onetime_event_currency_ad").value;
         Assert.Equal(currency + share, game.EventData.OneTimeCurrency.Value);
     }
+
+    [Fact]
+    public void A_flying_share_of_the_event_waits_a_moment_and_is_counted_after_its_callback()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant, Unlocked);
+        game.GreetOneTimeEvent();
+        var count = game.Hud.OneTimeCurCurrencyCount;
+        var before = count.Text;
+        game.EventData.OneTimeCurrency.Value += 5;
+        string? seen = null;
+
+        ProjectUtility.OneTimeGetEffect(
+            5,
+            game.Hud.ShopBtn.WorldPosition,
+            game.Hud.GetOneTimePos(),
+            () => seen = count.Text
+        );
+        game.WaitUntil(() => seen is not null);
+
+        Assert.Equal(before, seen);
+        Assert.Equal($"{game.EventData.OneTimeCurrency.Value}", count.Text);
+    }
 }

@@ -62,13 +62,21 @@ public static partial class ProjectUtility
 
     /// <summary>
     /// Shows from which level of its super staff an ability works: slot 0 is the first lock line, any other the second.
-    /// The level is that of the ability's row at position <paramref name="slot"/>, or 1 when there is none.
+    /// The level is that of the ability's row at position <paramref name="slot"/>; with no such row it reads level 1,
+    /// locked. The staff is the first whose card holds the ability.
     /// </summary>
     public static void SetSuperStaffLock(Managers.Screens.SuperStaffStatBtn btn, int abilityIdx, int slot)
     {
         var rows = Tables.Get<SuperStaffLevel>().DataList.Where(row => row.ability_idx == abilityIdx).ToList();
         var level = slot < rows.Count ? rows[slot].level : 1;
-        var reached = Managers.SuperStaffRules.LevelOf(btn.SuperStaffIdx) >= level;
+        var holder = Tables
+            .Get<SuperStaffInfo>()
+            .DataList.FirstOrDefault(info => info.ability_idx.Contains(abilityIdx));
+        var reached =
+            slot < rows.Count
+            && holder is not null
+            && Managers.SuperStaffRules.CardOf(holder.idx) is { } card
+            && card.StaffLevel.Value >= level;
         if (slot == 0)
             btn.UnlockText(level, !reached);
         else

@@ -265,4 +265,25 @@ public sealed class ManagerScreenTests
 
     private static List<int> RentedOffices(TestGame game) =>
         [.. game.Player.CurMode.StageData.Offices.Where(pair => pair.Value.HasTenant).Select(pair => pair.Key)];
+
+    [Fact]
+    public void A_super_staff_lock_asks_the_card_that_holds_the_ability_and_stays_shut_past_its_rows()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+        var ability = (int)Purrloft.Companies.AbilitySystem.AbilityType.InvestRewardAddCnt;
+        var rows = Tables.Get<SuperStaffLevel>().DataList.Where(row => row.ability_idx == ability).ToList();
+        var holder = Tables.Get<SuperStaffInfo>().DataList.First(info => info.ability_idx.Contains(ability));
+        var card = new SuperStaffCardData { StaffIdx = holder.idx };
+        game.Player.SuperStaffData.Add(card);
+        card.StaffLevel.Value = rows[0].level;
+
+        // A button made for another card still reads the lock from the card that holds the ability.
+        var btn = new SuperStaffStatBtn(holder.idx + 1000);
+        ProjectUtility.SetSuperStaffLock(btn, ability, 0);
+        Assert.False(btn.LockObj.Active);
+
+        ProjectUtility.SetSuperStaffLock(btn, ability, rows.Count);
+        Assert.True(btn.LockObj2.Active);
+        Assert.Equal(Localize.Format("str_super_staff_popup_lock", 1), btn.textUnlockLv2.Text);
+    }
 }

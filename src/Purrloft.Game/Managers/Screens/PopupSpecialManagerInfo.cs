@@ -8,6 +8,7 @@ public sealed class PopupSpecialManagerInfo : UIBase
 
     private readonly CompositeDisposable disposable = [];
     private readonly LineBox stats = Column().Gap(Space.Small);
+    private Routine? levelUpEnd;
 
     public Label ManagerName { get; } = Theme.Title();
     public Chip ManagerLevel { get; } = Theme.Chip(tone: Tone.Gold);
@@ -80,6 +81,7 @@ public sealed class PopupSpecialManagerInfo : UIBase
             if (isMax)
                 UpgradeBtn.Caption.Key = "str_manager_level_max";
             else
+                // A card not yet owned says that the tap unlocks it, where every later level says that it levels up.
                 UpgradeBtn.Caption.Compose(() =>
                     $"x{need} {Localize.Text(level == 0 ? "str_super_staff_unlock" : "str_phone_bank_btn_1")}"
                 );
@@ -136,9 +138,18 @@ public sealed class PopupSpecialManagerInfo : UIBase
 
     public void ShowLevelUpEffect()
     {
+        // A new level-up starts the effect's time anew, so that it lasts its whole time after the last one.
+        levelUpEnd?.Stop();
         LvUpEffect.Play();
         SoundPlayer.Instance.PlaySound("effect_company_level_up");
-        After(LevelUpSeconds, () => LvUpEffect.Active = false);
+        levelUpEnd = After(LevelUpSeconds, () => LvUpEffect.Active = false);
+    }
+
+    protected override void OnShowBefore()
+    {
+        base.OnShowBefore();
+        levelUpEnd?.Stop();
+        LvUpEffect.Active = false;
     }
 
     private void OnClickInfo() => Game.UISystem.OpenUI<PageSpecialManagerInfo>();

@@ -65,6 +65,7 @@ public sealed class RewardProgress : Canvas
     public int rewardValue { get; private set; }
     public string Caption => Bar.Caption.Text;
 
+    // Read where the icon stands now rather than where it stood at creation: the bar moves to keep clear of the HUD.
     public Vector2 GetProgressIconPos() => ProgressIcon.WorldPosition;
 
     public void SetGemToKey()

@@ -51,12 +51,23 @@ public sealed class SuperStaffStatBtn : Widget
         base.OnEnable();
         disposables.Clear();
         void Refresh(int _) => UpdateData();
+        // The coins and the card that arrive while the button shows are followed from then on, as those held before.
         if (Game.UserData.ItemData.FirstOrDefault(item => item.ItemIdx == SuperStaffRules.CoinIdx) is { } coins)
             disposables.Add(coins.CountProperty.Subscribe(Refresh));
-        disposables.Add(Game.UserData.ItemData.ObserveAdd().Subscribe(_ => UpdateData()));
+        else
+            disposables.Add(
+                Game.UserData.ItemData.ObserveAdd()
+                    .Where(added => added.ItemIdx == SuperStaffRules.CoinIdx)
+                    .Subscribe(added => disposables.Add(added.CountProperty.Subscribe(Refresh)))
+            );
         if (SuperStaffRules.CardOf(SuperStaffIdx) is { } card)
             disposables.Add(card.StaffLevel.Subscribe(Refresh));
-        disposables.Add(Game.UserData.SuperStaffData.ObserveAdd().Subscribe(_ => UpdateData()));
+        else
+            disposables.Add(
+                Game.UserData.SuperStaffData.ObserveAdd()
+                    .Where(added => added.StaffIdx == SuperStaffIdx)
+                    .Subscribe(added => disposables.Add(added.StaffLevel.Subscribe(Refresh)))
+            );
         disposables.Add(
             Game.DailyQuestSystem.RemainDailyResetTime.Subscribe(seconds =>
                 textNextTime.Text =

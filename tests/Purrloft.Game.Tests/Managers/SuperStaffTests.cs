@@ -1,0 +1,62 @@
+using Purrloft.Managers;
+using Purrloft.Managers.Screens;
+
+namespace Purrloft.Tests.Managers;
+
+public sealed class SuperStaffTests
+{
+    // The first super staff: its first level costs 10 coins, its second 20, and 10 is the highest.
+    private const int Staff = 1;
+
+    [Fact]
+    public void The_stat_button_follows_coins_and_a_card_that_arrive_while_it_shows()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+        Assert.DoesNotContain(game.Player.ItemData, item => item.ItemIdx == SuperStaffRules.CoinIdx);
+        var button = game.Root.UISystem.UIRootT.AddChild(new SuperStaffStatBtn(Staff));
+        game.Wait(0.1);
+        Assert.False(button.Reddot.Active);
+
+        GiveCoins(game, 100);
+        Assert.True(button.Reddot.Active);
+        game.Player.ItemData.First(item => item.ItemIdx == SuperStaffRules.CoinIdx).AddCount(-95);
+        Assert.False(button.Reddot.Active);
+
+        GiveCoins(game, 95);
+        Assert.True(SuperStaffRules.Upgrade(Staff, 10));
+        Assert.Equal(90, SuperStaffRules.Coins);
+        Assert.True(button.Reddot.Active);
+        SuperStaffRules.CardOf(Staff)!.StaffLevel.Value = Config.MaxLvSuperStaff;
+        Assert.False(button.Reddot.Active);
+    }
+
+    [Fact]
+    public void The_level_up_effect_lasts_its_time_after_the_last_level_up()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+        GiveCoins(game, 100);
+        game.Root.UISystem.OpenUI<PopupSpecialManagerInfo>(popup => popup.SetSuper(Staff));
+        var popup = game.WaitForScreen<PopupSpecialManagerInfo>();
+
+        game.Tap(popup.UpgradeBtn);
+        game.Wait(2);
+        game.Tap(popup.UpgradeBtn);
+        Assert.Equal(2, SuperStaffRules.LevelOf(Staff));
+        Assert.Equal(70, SuperStaffRules.Coins);
+        game.Wait(1);
+        Assert.True(popup.LvUpEffect.Active);
+        game.Wait(1.7);
+        Assert.False(popup.LvUpEffect.Active);
+
+        game.Tap(popup.UpgradeBtn);
+        popup.Hide();
+        game.Wait(1);
+        game.Root.UISystem.OpenUI<PopupSpecialManagerInfo>(popup => popup.SetSuper(Staff));
+        game.WaitForScreen<PopupSpecialManagerInfo>();
+        game.Wait(0.2);
+        Assert.False(popup.LvUpEffect.Active);
+    }
+
+    private static void GiveCoins(TestGame game, int count) =>
+        game.Player.SetReward((int)Config.RewardType.Item, SuperStaffRules.CoinIdx, Config.RegionType.Active, count);
+}

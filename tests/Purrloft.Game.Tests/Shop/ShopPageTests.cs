@@ -142,6 +142,34 @@ public sealed class ShopPageTests
         Assert.Equal(2 * rent, game.Root.RentalFeeSystem.RentalFeeValue.Value);
     }
 
+    /// <summary>A late company's hourly rent is a long figure: on a phone the doubled one goes under the arrow at
+    /// its full size, where it shrank to a fraction of the figure beside it.</summary>
+    [Fact]
+    public void A_long_figure_on_a_revenue_banner_keeps_its_size_on_a_phone()
+    {
+        using var game = TestGame.Start(Saves.Kept("late"));
+        game.Host.ScreenSize = new Vector2(540, 960);
+        game.Root.UISystem.OpenUI<PageShop>();
+        var revenue = game.WaitForScreen<PageShop>().Section<ShopContentsRevenue>();
+        var banners = revenue.Banners.Where(banner => banner.Active).ToList();
+        Assert.NotEmpty(banners);
+        game.Wait(0.5);
+
+        foreach (var banner in banners)
+        {
+            var (before, after) = banner switch
+            {
+                ItemMultiRevenueBanner rent => (rent.BeforeRentalFee, rent.AfterRentalFee),
+                ItemOfflineTimeBanner time => (time.BeforeMaxOffline, time.AfterMaxOffline),
+                _ => throw new InvalidOperationException(banner.GetType().Name),
+            };
+            Assert.True(after.Text.Length >= 12 || banner is ItemOfflineTimeBanner, after.Text);
+            Assert.Equal(before.Style.Size, before.FontSize, tolerance: 0.01f);
+            Assert.Equal(after.Style.Size, after.FontSize, tolerance: 0.01f);
+            Assert.False(after.IsClipped, after.Text);
+        }
+    }
+
     [Fact]
     public void The_revenue_banners_count_and_picture_the_rent_in_the_money_of_the_region_that_pays_it()
     {

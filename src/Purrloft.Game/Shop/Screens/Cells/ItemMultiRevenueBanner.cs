@@ -39,7 +39,14 @@ public class ItemMultiRevenueBanner : ItemShopSpecialBanner
         Active = InShop ? !shop.InMultiRevenue && !shop.InMultiRevenueSale : !shop.InMultiRevenue;
     }
 
-    /// <summary>A figure now, an arrow, and the figure it becomes.</summary>
-    public static LineBox BeforeAfter(Widget before, Widget after) =>
-        Row(before, Theme.Icon("Icon_Arrow_Right", IconSize.Small), Theme.Tag(after)).Gap(Space.Small).Left();
+    /// <summary>A figure now, an arrow, and the figure it becomes; where the card is too narrow for the three in a
+    /// line, the figure it becomes goes under the others at its full size rather than shrinking beside them.</summary>
+    public static WrapBox BeforeAfter(Widget before, Widget after) =>
+        new WrapBox { Gap = Space.Small }
+            .With(
+                Row(before, Theme.Icon("Icon_Arrow_Right", IconSize.Small)).Gap(Space.Small).Hug(),
+                Theme.Tag(after).Hug()
+            )
+            .Hug()
+            .Left();
 }

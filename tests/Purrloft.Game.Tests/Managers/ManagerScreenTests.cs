@@ -286,4 +286,41 @@ public sealed class ManagerScreenTests
         Assert.True(btn.LockObj2.Active);
         Assert.Equal(Localize.Format("str_super_staff_popup_lock", 1), btn.textUnlockLv2.Text);
     }
+
+    [Fact]
+    public void The_manager_list_sorts_by_bonus_or_grade_and_refuses_a_manager_above_the_desk()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+        // Rent managers: two plain ones and a premium one whose first level pays what the plain ones pay at six.
+        const int plain = 5;
+        const int premium = 17;
+        game.GiveCardAt(plain, 6);
+        game.GiveCardAt(premium, 1);
+        game.GiveCardAt(TestGame.RentManager, 7);
+        int[] Order(PopupManagerList.managerSortingType sort) =>
+            [
+                .. PopupManagerList
+                    .Candidates(Config.ManagerCategory.Reward, sort)
+                    .Select(card => card.ManagerIdx)
+                    .Where(idx => idx is plain or premium or TestGame.RentManager),
+            ];
+        Assert.Equal([TestGame.RentManager, premium, plain], Order(PopupManagerList.managerSortingType.ability));
+        Assert.Equal([premium, TestGame.RentManager, plain], Order(PopupManagerList.managerSortingType.grade));
+        Assert.Equal([plain, premium, TestGame.RentManager], Order(PopupManagerList.managerSortingType.none));
+
+        // The first desk takes managers up to level 5.
+        game.Furnish(office: 1, Config.MANAGERDESK_IDX, slot: 1, level: 1);
+        game.Root.UISystem.OpenUI<PopupManagerList>(popup => popup.CurOfficeIdx = 1);
+        var popup = game.WaitForScreen<PopupManagerList>();
+        Assert.Equal(TestGame.RentManager, popup.SelectedManagerIdx);
+        game.Tap(popup.ManagerHireBtn);
+        game.WaitUntil(() => game.Root.UISystem.GetUI<PopupToastmessage>() is { Active: true });
+        Assert.NotEqual(TestGame.RentManager, game.Stage.Offices[1].Manager.Value);
+
+        popup.SelectManager(premium);
+        game.Tap(popup.ManagerHireBtn);
+        Assert.Equal(premium, game.Stage.Offices[1].Manager.Value);
+        game.Wait(1);
+        Assert.False(popup.Active);
+    }
 }

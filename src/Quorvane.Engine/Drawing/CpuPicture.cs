@@ -7,6 +7,10 @@ namespace Quorvane.Engine.Drawing;
 /// </summary>
 internal readonly struct CpuPicture : IDisposable
 {
+    /// <summary>Of a pixel, in either byte order of a 32-bit colour that the platform paints in: alpha comes last.</summary>
+    private const int Bytes = 4;
+    private const int AlphaByte = 3;
+
     private readonly SKBitmap bitmap;
 
     /// <summary>A clear picture, to be painted on through <see cref="Canvas"/>.</summary>
@@ -18,6 +22,25 @@ internal readonly struct CpuPicture : IDisposable
     }
 
     public SKCanvas Canvas { get; }
+
+    /// <summary>Whether the outermost pixels, all round, are wholly clear.</summary>
+    public bool IsEdgeClear()
+    {
+        Canvas.Flush();
+        var (width, height) = (bitmap.Width, bitmap.Height);
+        var pixels = bitmap.GetPixelSpan();
+        for (var y = 0; y < height; y++)
+        {
+            // Every pixel of the first and last rows, the first and last of the others.
+            var step = y == 0 || y == height - 1 ? 1 : Math.Max(1, width - 1);
+            for (var x = 0; x < width; x += step)
+            {
+                if (pixels[y * bitmap.RowBytes + x * Bytes + AlphaByte] != 0)
+                    return false;
+            }
+        }
+        return true;
+    }
 
     /// <summary>The picture as painted so far, sharing its pixels: nothing may be painted after this.</summary>
     public SKImage Finish()

@@ -157,17 +157,31 @@ internal sealed class SpriteCache : IDisposable
     {
         // A clear border of one pixel lets the edges fade instead of smearing.
         var placing = SKMatrix.CreateScale(mirrored ? -scale : scale, scale);
-        var pixels = SKRectI.Ceiling(placing.MapRect(art.Bounds), outwards: true);
-        pixels.Inflate(1, 1);
-        var alpha = art.IsOpaque ? SKAlphaType.Opaque : SKAlphaType.Premul;
-        var info = new SKImageInfo(pixels.Width, pixels.Height, SKImageInfo.PlatformColorType, alpha);
-        using var picture = new CpuPicture(info);
-        picture.Canvas.Translate(-pixels.Left, -pixels.Top);
-        picture.Canvas.Concat(in placing);
-        art.Paint(picture.Canvas);
-        bytes += info.BytesSize;
-        var area = SKMatrix.CreateScale(1 / scale, 1 / scale).MapRect(pixels);
-        return new Raster(picture.Finish(), area, info.BytesSize) { Corner = new SKPointI(pixels.Left, pixels.Top) };
+        var bounds = SKRectI.Ceiling(placing.MapRect(art.Bounds), outwards: true);
+        for (var border = 1; ; border++)
+        {
+            var pixels = SKRectI.Inflate(bounds, border, border);
+            var alpha = art.IsOpaque ? SKAlphaType.Opaque : SKAlphaType.Premul;
+            var info = new SKImageInfo(pixels.Width, pixels.Height, SKImageInfo.PlatformColorType, alpha);
+            using var picture = new CpuPicture(info);
+            if (border > 1)
+                picture.Canvas.ClipRect(new SKRect(1, 1, pixels.Width - 1, pixels.Height - 1));
+            picture.Canvas.Translate(-pixels.Left, -pixels.Top);
+            picture.Canvas.Concat(in placing);
+            art.Paint(picture.Canvas);
+            // Art whose smoothing spills past its bounds, as an outline's may, is painted again with a border of two,
+            // the outer one kept clear. Turned, a sprite is filled pixel by pixel up to the edge of its picture, and
+            // whether a pixel on that edge is filled depends on where a clip cuts it: only over a clear edge does a
+            // part of the world drawn again under a clip come out as it does drawn whole.
+            if (!art.IsOpaque && border == 1 && !picture.IsEdgeClear())
+                continue;
+            bytes += info.BytesSize;
+            var area = SKMatrix.CreateScale(1 / scale, 1 / scale).MapRect(pixels);
+            return new Raster(picture.Finish(), area, info.BytesSize)
+            {
+                Corner = new SKPointI(pixels.Left, pixels.Top),
+            };
+        }
     }
 
     private void DropOlderThan(long limit)

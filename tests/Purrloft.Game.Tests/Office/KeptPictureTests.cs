@@ -35,6 +35,8 @@ public sealed class KeptPictureTests : IDisposable
     [InlineData(1600, 900, 0)]
     [InlineData(540, 960, 2)]
     [InlineData(1600, 900, 4)]
+    [InlineData(720, 1280, 4)]
+    [InlineData(1920, 180, 0)]
     public void The_office_drawn_from_its_kept_picture_is_the_one_drawn_whole(int width, int height, int threads)
     {
         inPlaceThreads = threads;

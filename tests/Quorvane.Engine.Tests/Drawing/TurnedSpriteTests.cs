@@ -1,0 +1,111 @@
+namespace Quorvane.Engine.Tests.Drawing;
+
+/// <summary>Turned sprites drawn again in part, under the clip of a changed area that cuts them, look as they do drawn whole.</summary>
+public sealed class TurnedSpriteTests : IDisposable
+{
+    private const int Columns = 7;
+    private const int Rows = 11;
+
+    /// <summary>Screen pixels a frame that a bar moves by; off the grid, so its edges fall at every phase.</summary>
+    private const float Sweep = 1.37f;
+
+    private readonly TestEngine engine = new(new Art());
+    private readonly float unitPixels;
+    private SKSurface? kept;
+
+    public TurnedSpriteTests()
+    {
+        var camera = engine.Root.AddChild(new Camera { Background = SKColors.White });
+        unitPixels = engine.Host.ScreenSize.Y / (2 * camera.Size);
+        var half = engine.Host.ScreenSize / unitPixels / 2;
+        for (var i = 0; i < Columns * Rows; i++)
+        {
+            var (column, row) = (i % Columns, i / Columns);
+            var at = new Vector2(
+                -half.X + (column + 0.5f) * 2 * half.X / Columns,
+                -half.Y + (row + 0.5f) * 2 * half.Y / Rows
+            );
+            // Turned every way, at scales where the art's raster is tiny and where it is not.
+            engine.Root.AddChild(new Turned(0.37f + i * 0.61f, 0.12f + i % 5 * 0.17f) { Position = at });
+        }
+        engine.Step();
+    }
+
+    public void Dispose()
+    {
+        kept?.Dispose();
+        engine.Dispose();
+    }
+
+    [Theory]
+    [InlineData("upright bar", 0)]
+    [InlineData("level bar", 1)]
+    public void Turned_sprites_whose_art_spills_past_its_bounds_are_kept_as_drawn_whole(string bar, int axis)
+    {
+        var mover = engine.Root.AddChild(new SpriteVisual(bar) { SortingOrder = 1 });
+        DrawAndCompare("the bar came");
+        var across = engine.Host.ScreenSize[axis];
+        for (var moved = 0f; moved < across; moved += Sweep)
+        {
+            var offset = -across / 2 + moved;
+            mover.Position = axis == 0 ? new Vector2(offset / unitPixels, 0) : new Vector2(0, offset / unitPixels);
+            engine.Step();
+            DrawAndCompare($"the {bar} {moved} pixels on");
+        }
+        Assert.False(engine.Runtime.Renderer.LastWorldFrame.Whole);
+    }
+
+    private void DrawAndCompare(string when)
+    {
+        var size = engine.Host.ScreenSize;
+        kept ??= SKSurface.Create(new SKImageInfo((int)size.X, (int)size.Y));
+        engine.Runtime.Draw(kept.Canvas);
+        engine.AssertKeptAsWhole(kept, when);
+    }
+
+    /// <summary>One sprite, turned and scaled.</summary>
+    private sealed class Turned(float turn, float scale) : Visual
+    {
+        protected override void Draw(Painter painter) =>
+            painter.DrawSprite("spill", Matrix3x2.CreateRotation(turn) * Matrix3x2.CreateScale(scale / 50));
+    }
+
+    /// <summary>
+    /// A round sprite whose smoothed edge reaches a little past its bounds, as an outline's may; and two thin bars as
+    /// long as the screen, whose areas drawn again cut the sprites.
+    /// </summary>
+    private sealed class Art : ISpriteSource
+    {
+        private static readonly SpriteArt Spill = new(new SKRect(-40, -40, 40, 40), Circle(SKColors.Teal, 41.5f));
+        private static readonly SpriteArt Upright = Bar(new SKRect(-2, -1100, 2, 1100));
+        private static readonly SpriteArt Level = Bar(new SKRect(-1100, -2, 1100, 2));
+
+        public IEnumerable<string> Names => ["spill", "upright bar", "level bar"];
+
+        public SpriteArt? Find(string name) =>
+            name switch
+            {
+                "spill" => Spill,
+                "upright bar" => Upright,
+                "level bar" => Level,
+                _ => null,
+            };
+
+        private static SpriteArt Bar(SKRect bounds) =>
+            new(
+                bounds,
+                canvas =>
+                {
+                    using var paint = new SKPaint { Color = SKColors.Coral };
+                    canvas.DrawRect(bounds, paint);
+                }
+            );
+
+        private static Action<SKCanvas> Circle(SKColor colour, float radius) =>
+            canvas =>
+            {
+                using var paint = new SKPaint { Color = colour, IsAntialias = true };
+                canvas.DrawCircle(0, 0, radius, paint);
+            };
+    }
+}

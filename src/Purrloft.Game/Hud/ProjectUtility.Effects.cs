@@ -30,6 +30,7 @@ public static partial class ProjectUtility
     )
     {
         var flies = Game.InGameSystem is { CurInGame: not null } or { CurOutGame: not null };
+        // With no icon to land, nothing would bring the HUD's shown amount up to date: the grant refreshes it itself.
         if (reward)
             Game.UserData.SetReward(rewardType, rewardIdx, rewardRegion, value, hudRefresh: !flies);
         if (!flies)

@@ -443,7 +443,8 @@ public sealed class AdvertOfferTests
         game.WaitForScreen<PopupAdsSupply>();
         Assert.False(camera.focusing);
         Assert.Equal(camera.zoomOutSize - 5, camera.ZoomSize, 3);
-        Assert.True(Vector2.Distance(game.Visitor.WorldPosition, camera.cam.WorldPosition) < 0.01f);
+        Assert.Equal(game.Visitor.WorldPosition.X, camera.cam.WorldPosition.X, 2);
+        Assert.True(camera.cam.WorldPosition.Y < game.Visitor.WorldPosition.Y, "the visitor stands above his pop-up");
 
         game.Escape();
         game.WaitUntil(() => !camera.focusing);
@@ -457,7 +458,7 @@ public sealed class AdvertOfferTests
         game.Wait(0.2);
         Assert.False(game.Root.UISystem.IsOpenUI<PopupAdsNightSkip>());
         game.WaitForScreen<PopupAdsNightSkip>();
-        Assert.True(Vector2.Distance(game.NightVisitor.WorldPosition, camera.cam.WorldPosition) < 0.01f);
+        Assert.Equal(game.NightVisitor.WorldPosition.X, camera.cam.WorldPosition.X, 2);
         game.Escape();
         game.WaitUntil(() => !camera.focusing);
         Assert.Equal(camera.zoomOutSize, camera.ZoomSize, 3);

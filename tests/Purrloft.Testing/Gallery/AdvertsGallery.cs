@@ -18,13 +18,18 @@ public sealed class AdvertsGallery : GallerySet
             .From(Saves.FirstTenant)
             .Do(game => game.Unlock(Config.ContentsOpenType.seasonal_open))
             .Do(game => game.BringMoneyOffer())
-            .Open(popup => popup.Init(AdSupplySystem.ShowType.HUD, AdSupplySystem.AdsupplyType.Money));
+            .Do(game => game.Tap(game.Hud.AdsupplyBtn))
+            .Do(game => game.WaitForScreen<PopupAdsSupply>());
         Screen<PopupAdsExp>()
             .From(Saves.FirstTenant)
             .Do(game =>
                 game.Root.UISystem.OpenUI<PopupAdsExp>(popup => popup.Set(game.Stage.Tenants().First().Company.Idx))
             );
-        Screen<PopupAdsNightSkip>().Do(game => game.StartAgainAtHour(23.5)).Open();
+        Screen<PopupAdsNightSkip>()
+            .Do(game => game.StartAgainAtHour(23.5))
+            .Do(game => game.Wait(1))
+            .Do(game => game.Tap(game.Hud.NightSkipBtn))
+            .Do(game => game.WaitForScreen<PopupAdsNightSkip>());
         Screen<PageInterstitialAd>().From(Saves.FullStage(1)).Open(page => page.ShowSponsors());
         Screen<PopupAttDoubleReward>().Open(popup => popup.Show(5, _ => { }));
         Scene("MoneyVisitor")

@@ -10,6 +10,10 @@ public sealed partial class HUDTotal
 {
     private const float VisitorZoom = 5;
 
+    // The camera aims this share of the view's half height below a visitor, so that he stands above his pop-up.
+    private const float MoneyVisitorLift = 0.72f;
+    private const float NightVisitorLift = 0.5f;
+
     public SlidingButton AdsupplyRoot { get; } = AdvertOffer("Icon_MoneyBag", "str_hud_adsupply");
 
     public SlidingButton ExpsupplyRoot { get; } = AdvertOffer("Common_Icon_EXP", "str_hud_expsupply");
@@ -79,6 +83,7 @@ public sealed partial class HUDTotal
             return;
         Visit(
             InGameOffice.Current?.AdsupplyMoneyVip,
+            MoneyVisitorLift,
             onClose =>
                 Game.UISystem.OpenUI<PopupAdsSupply>(
                     popup => popup.Init(AdSupplySystem.ShowType.HUD, AdSupplySystem.AdsupplyType.Money),
@@ -94,9 +99,13 @@ public sealed partial class HUDTotal
     }
 
     private static void OnClickNightSkip() =>
-        Visit(InGameOffice.Current?.NightSkipVip, onClose => Game.UISystem.OpenUI<PopupAdsNightSkip>(onClose: onClose));
+        Visit(
+            InGameOffice.Current?.NightSkipVip,
+            NightVisitorLift,
+            onClose => Game.UISystem.OpenUI<PopupAdsNightSkip>(onClose: onClose)
+        );
 
-    private static void Visit(SceneObject? visitor, Action<Action?> open)
+    private static void Visit(SceneObject? visitor, float lift, Action<Action?> open)
     {
         if (InGameOffice.Current?.IngameCamera is not { } camera || visitor is null)
         {
@@ -104,7 +113,8 @@ public sealed partial class HUDTotal
             return;
         }
         camera.OnFoucusEnd = () => open(camera.FocusOut);
-        camera.FocusPosition(visitor.WorldPosition, camera.zoomOutSize - VisitorZoom, isbackup: true);
+        var size = camera.zoomOutSize - VisitorZoom;
+        camera.FocusPosition(visitor.WorldPosition - new Vector2(0, lift * size), size, isbackup: true);
     }
 
     private void OnClickOffline()

@@ -135,6 +135,32 @@ public sealed class ManagerScreenTests
         Assert.Equal(RewardProgress.ProgressType.PremiumKey, bar.curType);
     }
 
+    [Fact]
+    public void Keys_fly_to_the_key_icon_of_the_bar_while_it_grows_into_sight()
+    {
+        using var game = TestGame.Start(Saves.FullStage(4), game => game.Unlock(Config.ContentsOpenType.manager));
+        game.Wait(1);
+        void Buy() =>
+            ProjectUtility.ShowKeyProgressByGoodsEffect(
+                new Vector2(100, 100),
+                (int)Config.RewardType.Item,
+                (int)Config.ItemIdx.Manager_Key1,
+                3,
+                true
+            );
+        Buy();
+        game.WaitUntil(() => game.Root.UISystem.RewardProgress is RewardProgress { Active: true });
+        var bar = (RewardProgress)game.Root.UISystem.RewardProgress!;
+        game.WaitUntil(() => !bar.Active, timeout: 10);
+
+        // The bar comes back into sight from nothing, and the keys are sent off at that moment.
+        Buy();
+        var aimedAt = game.Root.GetRewardEndPos((int)Config.RewardType.Item, (int)Config.ItemIdx.Manager_Key1);
+        game.Wait(0.5);
+
+        Assert.Equal(bar.ProgressIcon.WorldPosition, aimedAt);
+    }
+
     [Theory]
     [InlineData(540, 960)]
     [InlineData(1600, 900)]

@@ -65,8 +65,18 @@ public sealed class RewardProgress : Canvas
     public int rewardValue { get; private set; }
     public string Caption => Bar.Caption.Text;
 
-    // Read where the icon stands now rather than where it stood at creation: the bar moves to keep clear of the HUD.
-    public Vector2 GetProgressIconPos() => ProgressIcon.WorldPosition;
+    /// <summary>
+    /// Where the progress icon stands once the bar has come into sight: read anew, since the bar moves to keep clear
+    /// of the HUD, but at the bar's full size, so that a key flying to it while it grows lands on the icon.
+    /// </summary>
+    public Vector2 GetProgressIconPos()
+    {
+        var scale = panel.Scale;
+        panel.Scale = Vector2.One;
+        var at = ProgressIcon.WorldPosition;
+        panel.Scale = scale;
+        return at;
+    }
 
     public void SetGemToKey()
     {

@@ -178,6 +178,23 @@ public sealed class OfficePopupTests
     }
 
     [Fact]
+    public void The_ornaments_share_counts_those_that_raise_experience_and_skips_one_the_tables_lack()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+        const int RaisesExperience = 3;
+        const int Unknown = 99_999;
+        game.Player.CurMode.BuffObjects.Add(new BuffObjectData(RaisesExperience, 1));
+        game.Player.CurMode.BuffObjects.Add(new BuffObjectData(Unknown, 1));
+        var popup = Open(game, 1);
+
+        game.TapWhenReady(popup.CompanyInfoRoot.ExpInfoBtn);
+        var guide = game.WaitForScreen<PopupOfficeExpGuideInfo>();
+
+        var share = Tables.Get<OfficeAbilityItemInfo>().Require(RaisesExperience).ability_value;
+        Assert.Contains($"+{share}/s", guide.TotalExpPerSecondText.Text);
+    }
+
+    [Fact]
     public void The_arrows_step_through_open_offices_and_leave_no_preview_behind()
     {
         using var game = TestGame.Start(Saves.EmptyOffice);

@@ -23,9 +23,11 @@ public sealed class PopupOfficeExpGuideInfo : UIBase
 
     public Label TotalExpPerSecondText { get; } = Theme.Heading();
 
+    /// <summary>An ornament that the tables no longer know adds nothing, as it adds nothing to the abilities.</summary>
     private static IEnumerable<OfficeAbilityItemInfoData> BuffObjects =>
         Game
-            .UserData.CurMode.BuffObjects.Select(owned => Tables.Get<OfficeAbilityItemInfo>().Require(owned.ItemIdx))
+            .UserData.CurMode.BuffObjects.Select(owned => Tables.Get<OfficeAbilityItemInfo>().GetData(owned.ItemIdx))
+            .OfType<OfficeAbilityItemInfoData>()
             .Where(row => row.ability_idx == (int)AbilitySystem.AbilityType.CompanyExpUp);
 
     /// <summary>The owned plants that raise experience, at their levels.</summary>

@@ -9,6 +9,7 @@ public static class CompanyBook
     private static UserDataSystem Player => Game.UserData;
     private static StageData Stage => Player.CurMode.StageData;
 
+    // A company won only by a tarot reading stays locked until then, as the candidate list keeps it out until then.
     public static bool IsUnlocked(CompanyInfoData info) =>
         Stage.StageIdx >= info.open_stage && (!info.NeedsUnlock || Stage.UnLockCompanyList.Contains(info.idx));
 

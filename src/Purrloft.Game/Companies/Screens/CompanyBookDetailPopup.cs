@@ -113,6 +113,7 @@ public sealed class CompanyBookDetailPopup : Widget
     private void OnClickMaxReward()
     {
         var grade = Info.GradeRow;
+        // Only a money reward can meet the bank's limit; a gem reward never asks about the bank.
         var isMoney = grade is { reward_type: (int)RewardType.Currency, reward_idx: (int)CurrencyID.Money };
         CompanyLooks.ConfirmOverLimit(isMoney ? grade.reward_value : 0, Collect);
     }

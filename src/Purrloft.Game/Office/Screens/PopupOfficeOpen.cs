@@ -125,6 +125,7 @@ public sealed class PopupOfficeOpen : UIBase
                 Hide();
             return;
         }
+        // Power that fell short meanwhile turns the button into the way to the power room: the money shop sells none.
         if (OfficeRequests.BuildRoom(offer.Office).Explain())
             ShowPowerNeed();
         else

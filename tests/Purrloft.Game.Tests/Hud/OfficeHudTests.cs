@@ -335,4 +335,20 @@ public sealed class OfficeHudTests
             type = (int)ContentsOpenSystem.OpenConditionType.Level,
             type_value = 1,
         };
+
+    [Fact]
+    public void Showing_the_display_again_puts_away_a_drifting_present()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+        var hud = game.Hud;
+        hud.specialDaySurprise.Show();
+        Assert.True(hud.specialDaySurprise.Active);
+
+        hud.Hide();
+        game.Wait(1);
+        game.Root.UISystem.OpenUI<HUDTotal>();
+        game.Wait(1);
+        Assert.True(hud.IsShown);
+        Assert.False(hud.specialDaySurprise.Active);
+    }
 }

@@ -98,6 +98,9 @@ public sealed partial class HUDTotal : HUDBase, IScreenAction
         UpdatePackage();
         SetRoulette();
         SetSpecialDay();
+
+        // A present still drifting from before waits for the special day to send it again.
+        specialDaySurprise.Active = false;
         if (Game.UISystem.GetOpenPopupCount() > 0)
             ScreenAction(false);
     }

@@ -42,6 +42,27 @@ public sealed class OfficeHudTests
         Assert.Equal(resting, game.Root.GetRewardEndPos((int)RewardType.Item, (int)ItemIdx.Manager_Key1));
     }
 
+    /// <summary>
+    /// A wide window draws the HUD larger than its canvas; how many side buttons are in sight never changes that
+    /// size, so the top bar does not jump when the buttons arrive after the greetings or an offer comes and goes.
+    /// </summary>
+    [Theory]
+    [InlineData(1600, 900)]
+    [InlineData(1280, 720)]
+    public void The_top_bar_keeps_its_size_however_many_side_buttons_are_in_sight(int width, int height)
+    {
+        using var game = TestGame.Start(arrange: game => game.Host.ScreenSize = new Vector2(width, height));
+        var hud = game.Hud;
+        game.Wait(1);
+        var few = hud.CurrencyHud.LevelBtn.ScreenRect.Size;
+
+        Purrloft.Testing.Gallery.HudGallery.ShowEveryButton(game, hud);
+        var every = hud.CurrencyHud.LevelBtn.ScreenRect.Size;
+
+        Assert.Equal(few.X, every.X, 0.5f);
+        Assert.Equal(few.Y, every.Y, 0.5f);
+    }
+
     /// <summary>On a late save the second column of buttons covers the office: the player may fold it away.</summary>
     [Fact]
     public void A_crowded_second_column_folds_away_telling_of_its_dots_and_comes_back()

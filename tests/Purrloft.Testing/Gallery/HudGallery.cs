@@ -103,6 +103,9 @@ public sealed class HudGallery : GallerySet
             for (var shown = (Widget?)button; shown != hud && shown is not null; shown = shown.Parent as Widget)
                 shown.Active = true;
         }
+        // An offer that slid away waits beside the edge: it comes back to its place, as an offer made does.
+        foreach (var offer in hud.FindAll<SlidingButton>(includeInactive: true))
+            offer.Set(show: true, direct: true);
     }
 
     private static void ShowEverything(TestGame game, HUDTotal hud)

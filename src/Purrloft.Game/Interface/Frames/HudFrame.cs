@@ -23,7 +23,9 @@ public sealed class HudFrame : Widget
         {
             if (FlowChild(i) is not { } child)
                 continue;
-            var tallest = inner.Height / child.MeasureHeight(inner.Width / Enlargement).Natural;
+            // What the HUD needs, not what it would like: its side columns go on in another column rather than
+            // grow, so the buttons in sight, which come and go, never change the size it is drawn at.
+            var tallest = inner.Height / child.MeasureHeight(inner.Width / Enlargement).Snug;
             var enlargement = Math.Clamp(tallest, 1, Enlargement);
             child.Scale = new Vector2(enlargement);
             PlaceChild(child, inner.Place(inner.Size / enlargement, Anchor.Center));

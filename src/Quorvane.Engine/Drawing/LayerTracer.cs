@@ -20,6 +20,9 @@ internal sealed class LayerTracer
     /// <summary>For each widget being noted, from the outermost: what its children's drawing has touched so far.</summary>
     private readonly List<SKRectI> childrenReach = [];
 
+    /// <summary>What each widget drawn in the last measure reached, in their order.</summary>
+    private readonly Reaches reaches = new();
+
     // Kept from one reordering to the next: the last widget of each length of run, the one before each in its run, and
     // whether each kept its order.
     private int[] tails = [];
@@ -62,6 +65,8 @@ internal sealed class LayerTracer
         }
         (painter.Tracer, painter.Trace, painter.Measuring) = (null, null, false);
         painter.LayersMeasured = frame;
+        // Side by side, for the areas that ask whether anything of the layers is drawn in them.
+        reaches.Gather(drawn);
 
         foreach (var gone in previouslyDrawn)
         {
@@ -152,15 +157,7 @@ internal sealed class LayerTracer
         : SKRectI.Union(a, b);
 
     /// <summary>Whether anything of the layers is drawn in an area.</summary>
-    public bool Touches(SKRectI area)
-    {
-        foreach (var trace in drawn)
-        {
-            if (Overlap(trace.Reach, area))
-                return true;
-        }
-        return false;
-    }
+    public bool Touches(SKRectI area) => reaches.AnyOverlaps(area);
 
     /// <summary>
     /// Gathers the rectangles that the layers must be drawn again in, one by one: first the changed areas that they

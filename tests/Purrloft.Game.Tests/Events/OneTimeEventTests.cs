@@ -387,6 +387,29 @@ public sealed class OneTimeEventTests
         Assert.False(page.screenTouch.Active);
     }
 
+    /// <summary>The top floor shows no button until it is reached; its rewards still stand in the column of the
+    /// floors below, where they drifted right into the room the button leaves.</summary>
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1600, 900)]
+    public void Every_floor_s_rewards_stand_in_one_column(int width, int height)
+    {
+        using var game = TestGame.Start(Saves.FirstTenant, Unlocked);
+        game.Host.ScreenSize = new Vector2(width, height);
+        game.GreetOneTimeEvent();
+        var page = OpenPage(game);
+        game.Wait(0.5);
+
+        var top = page.RewardItems[^1];
+        Assert.False(top.BtnRoot.Active);
+        foreach (var row in page.RewardItems.Where(row => row.Active))
+            Assert.Equal(
+                page.RewardItems[0].ItemArticles[0].ScreenRect.Left,
+                row.ItemArticles[0].ScreenRect.Left,
+                tolerance: 0.5f
+            );
+    }
+
     private static PageOneTimeEvent OpenPage(TestGame game)
     {
         game.Tap(game.Hud.oneTimeBtn);

@@ -9,6 +9,7 @@ public sealed class ItemOnetimeReward : Widget
     public const int Cells = 2;
     private const float CellSide = 108;
     private const float UnlockSeconds = 1.3f;
+    private const float ButtonWidth = 190;
     private const float LockShake = 10;
 
     private readonly TweenScriptComponent CurLevelTween;
@@ -43,9 +44,12 @@ public sealed class ItemOnetimeReward : Widget
                 CashBtn,
                 LockObject.Pin(Anchor.TopRight, new Vector2(-Space.Small))
             )
-            .Width(190);
+            .Width(ButtonWidth);
         frame = Theme.Card(
-            Row(level, Row(infoButtons).Gap(Space.Tiny).Grow(), BtnRoot.With(buttons)).Gap(Space.Small),
+            // The buttons' room stays when they are away, as on the top floor until it is reached, so that every
+            // row's rewards stand in one column.
+            Row(level, Row(infoButtons).Gap(Space.Tiny).Grow(), Stack(BtnRoot.With(buttons)).Width(ButtonWidth))
+                .Gap(Space.Small),
             DimObject
         );
         this.With(frame);

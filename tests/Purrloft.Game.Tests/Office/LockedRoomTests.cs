@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Purrloft.Office;
 
 namespace Purrloft.Tests.Office;
@@ -26,6 +27,28 @@ public sealed class LockedRoomTests
         var needed = game.Tables.GetTable<StageOffice>().Require(room.Row.stage, room.Row.need_office);
         Assert.Contains(Localize.Text(needed.office_name), WaitForNotice(game));
         Assert.Equal("", game.Root.UISystem.GetUI<PopupToastmessage>()!.Heading);
+    }
+
+    [Fact]
+    public void A_level_gate_counts_the_players_level_up_to_the_room_s_and_opens_without_a_tap()
+    {
+        const int Ahead = 2;
+        var needed = 0;
+        using var game = TestGame.Start(arrange: game =>
+        {
+            needed = game.Player.Level.Value + Ahead;
+            game.Tables.SetRows(game.Tables.GetTable<StageOffice>().Require(1, 2) with { buildlevel = needed });
+        });
+        var sign = SignOf(game.LookAtRoom(2));
+        var level = game.Player.Level.Value;
+
+        Assert.True(sign.NeedLevelObj.Active);
+        Assert.Equal($"{level}/{needed}", Regex.Replace(sign.NeedLevelProgress.Caption.Text, "<[^>]+>", ""));
+        Assert.Equal((float)level / needed, sign.NeedLevelProgress.Value, 0.0001f);
+
+        game.Player.Level.Value = needed;
+        game.WaitUntil(() => sign.OpenObj.Active);
+        Assert.False(sign.NeedLevelObj.Active);
     }
 
     private static InGameOpenRoom SignOf(Room room) => Assert.IsType<InGameOpenRoom>(room.openRoomUI);

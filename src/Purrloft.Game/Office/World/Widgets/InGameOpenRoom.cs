@@ -23,7 +23,6 @@ public sealed class InGameOpenRoom : InGameFloatingUI
     private readonly CompositeDisposable disposables = [];
     private readonly Label RoomName = Theme.Caption();
     private readonly Label NeedLevelText = Theme.Caption();
-    private readonly ProgressBar NeedLevelProgress = Theme.Bar(Tone.Sky);
     private readonly ProgressBar BuildProgress = Theme.Bar(Tone.Plum);
     private RoomPlan? room;
 
@@ -46,6 +45,9 @@ public sealed class InGameOpenRoom : InGameFloatingUI
     private readonly LineBox lockRow;
 
     public LineBox NeedLevelObj { get; }
+
+    /// <summary>The player's level against the level that the room needs, as "3/5".</summary>
+    public ProgressBar NeedLevelProgress { get; } = Theme.Bar(Tone.Sky);
 
     public GameButton LockBtn { get; }
 
@@ -153,7 +155,13 @@ public sealed class InGameOpenRoom : InGameFloatingUI
     {
         ShowOnly(NeedLevelObj);
         NeedLevelText.Format("str_build_need_level", needed);
-        disposables.Add(Game.UserData.Level.Subscribe(level => NeedLevelProgress.Set(level, needed)));
+        disposables.Add(
+            Game.UserData.Level.Subscribe(level =>
+            {
+                NeedLevelProgress.Value = Math.Clamp((float)level / needed, 0, 1);
+                NeedLevelProgress.Caption.SetValue($"{level}", $"{needed}");
+            })
+        );
         RefreshWhen(Game.UserData.Level.Where(level => level >= needed));
     }
 

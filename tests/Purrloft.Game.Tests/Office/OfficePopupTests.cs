@@ -194,6 +194,49 @@ public sealed class OfficePopupTests
         Assert.Contains($"+{share}/s", guide.TotalExpPerSecondText.Text);
     }
 
+    /// <summary>The gauge's colour weighs the rate against a delighted cat at every desk; the rate names its bonus.</summary>
+    [Fact]
+    public void The_tenant_gauge_colours_the_rate_against_the_desks_and_greys_while_no_one_can_work()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+        var popup = Open(game, 1);
+        var gauge = popup.CompanyInfoRoot.LevelProgress;
+        var room = game.Stage.Offices[1];
+        var best = game.Tables.GetTable<MoodInfo>().Require((int)EmployeeMoodSystem.Mood.VeryGood).increase_value;
+        var ideal = room.DeskCount * best;
+        Assert.True(ideal >= 10, "the shares below need room to differ");
+
+        var limits = game.Root.CompanySystem;
+        int Below(float percent) => (int)Math.Ceiling(percent * ideal / 100) - 1;
+        var cases = new (int Rate, Tone Tone)[]
+        {
+            (Below(limits.company_exp_gauge_color_rate_red), Tone.Coral),
+            (Below(limits.company_exp_gauge_color_rate_yellow), Tone.Gold),
+            (Below(limits.company_exp_gauge_color_rate_green), Tone.Green),
+            (Below(limits.company_exp_gauge_color_rate_green) + 1, Tone.Sky),
+        };
+        foreach (var (rate, tone) in cases)
+        {
+            game.Tenant().IncreaseExp.Value = rate;
+            game.WaitFrames(2);
+            Assert.Equal((tone, $"{rate}/s"), (gauge.Tone, gauge.Caption.Text.Split(" · ")[1]));
+        }
+
+        // An ornament that speeds up tenants adds to the rate that is read, not to the gauge's colour.
+        const int RaisesExperience = 3;
+        game.Player.CurMode.BuffObjects.Add(new BuffObjectData(RaisesExperience, 1));
+        game.Root.AbilitySystem.UpdateAbility();
+        game.Tenant().IncreaseExp.Value = 12;
+        game.WaitFrames(2);
+        var bonus = game.Tables.GetTable<OfficeAbilityItemInfo>().Require(RaisesExperience).ability_value;
+        Assert.EndsWith($"{12 + bonus}(12+{bonus})/s", gauge.Caption.Text);
+
+        room.inMaintenance.Value = true;
+        game.WaitFrames(2);
+        Assert.Equal(Tone.Grey, gauge.Tone);
+        Assert.EndsWith(Localize.Text("str_popup_company_maintenance"), gauge.Caption.Text);
+    }
+
     [Fact]
     public void The_arrows_step_through_open_offices_and_leave_no_preview_behind()
     {

@@ -81,10 +81,7 @@ public sealed class PopupSpecialManagerInfo : UIBase
             if (isMax)
                 UpgradeBtn.Caption.Key = "str_manager_level_max";
             else
-                // A card not yet owned says that the tap unlocks it, where every later level says that it levels up.
-                UpgradeBtn.Caption.Compose(() =>
-                    $"x{need} {Localize.Text(level == 0 ? "str_super_staff_unlock" : "str_phone_bank_btn_1")}"
-                );
+                UpgradeBtn.Caption.Compose(() => $"x{need} {Localize.Text("str_phone_bank_btn_1")}");
         }
         FollowCoins();
     }

@@ -5,6 +5,25 @@ namespace Purrloft.Tests.Managers;
 
 public sealed class ManagerScreenTests
 {
+    /// <summary>The small card's room number of an office beyond the first region is the one its room is named by:
+    /// the third region's office 20101 read "10101" beside the heading "Office 101".</summary>
+    [Theory]
+    [InlineData(5, 1, 105)]
+    [InlineData(10101, 2, 101)]
+    [InlineData(10112, 2, 112)]
+    [InlineData(20101, 3, 101)]
+    [InlineData(20112, 3, 112)]
+    public void A_manager_s_small_card_names_the_room_that_the_office_is_named_by(int office, int region, int room)
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+        Assert.Equal(room, ItemManagerCardMin.RoomNumber(office, region));
+        if (region > 1)
+            Assert.Contains(
+                Tables.Get<StageOffice>().DataList,
+                row => row.office == office && row.office_name == $"str_office_name_{room}"
+            );
+    }
+
     [Fact]
     public void The_filter_holds_after_the_list_is_filled_again()
     {

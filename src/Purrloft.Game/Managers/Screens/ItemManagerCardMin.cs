@@ -52,7 +52,10 @@ public sealed class ItemManagerCardMin : Widget
     public int curManagerIdx { get; private set; } = -1;
 
     /// <summary>The room number that players read: office 5 of the first region is 105.</summary>
-    public static int RoomNumber(int office, int region) => region == 1 ? office + 100 : office - 10000;
+    /// <summary>The number on the small card of the office a manager works in. Beyond the first region an office's
+    /// index is its room number over a multiple of 10000 that grows with the region (10101, 20101), and the room is
+    /// named by what is left over, as "Office 101" in both.</summary>
+    public static int RoomNumber(int office, int region) => region == 1 ? office + 100 : office % 10000;
 
     public void Set(int managerIdx, int level, Action? clickCb)
     {

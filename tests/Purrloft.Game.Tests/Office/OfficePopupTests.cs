@@ -235,6 +235,11 @@ public sealed class OfficePopupTests
         game.WaitFrames(2);
         Assert.Equal(Tone.Grey, gauge.Tone);
         Assert.EndsWith(Localize.Text("str_popup_company_maintenance"), gauge.Caption.Text);
+
+        game.StartAgainAtHour(23);
+        gauge = Open(game, 1).CompanyInfoRoot.LevelProgress;
+        Assert.Equal(Tone.Grey, gauge.Tone);
+        Assert.EndsWith(Localize.Text("str_popup_company_getoff"), gauge.Caption.Text);
     }
 
     [Fact]

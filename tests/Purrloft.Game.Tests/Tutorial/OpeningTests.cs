@@ -255,6 +255,27 @@ public sealed class OpeningTests
         Assert.False(balloon.Overlaps(props.skipBtn.ScreenRect));
     }
 
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1600, 900)]
+    public void The_call_to_pick_the_first_desk_leaves_its_card_and_price_in_sight(int width, int height)
+    {
+        using var game = TestGame.Start(
+            Saves.NewGame,
+            arrange: starting => starting.Host.ScreenSize = new(width, height)
+        );
+        game.ChooseCeo();
+        game.PlayTutorial(TutorialSystem.Tutorial_Start1);
+        game.PlayTutorialTo(TutorialSystem.Tutorial_Start2, line: 12);
+        game.Wait(1);
+
+        var office = game.WaitForScreen<PopupOfficeUpgrade>();
+        var balloon = game.Tutorial!.Props.Balloon.ScreenRect;
+        // The next step asks for this price: the remark about the desk leaves its card, name and price in sight.
+        Assert.False(balloon.Overlaps(office.PurchaseBtn.ScreenRect), $"the remark at {balloon} covers the price");
+        Assert.False(balloon.Overlaps(office.PurchaseBtn.FindAbove<Card>()!.ScreenRect));
+    }
+
     [Fact]
     public void The_remark_on_the_first_desks_price_leaves_the_lease_terms_and_the_price_in_sight()
     {

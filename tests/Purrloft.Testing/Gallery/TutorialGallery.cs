@@ -40,6 +40,7 @@ public sealed class TutorialGallery : GallerySet
         Lesson("Welcome", TutorialSystem.Tutorial_Start1, line: 7);
         Lesson("NameSign", TutorialSystem.Tutorial_Start1, line: 17);
         Lesson("FirstOffice", TutorialSystem.Tutorial_Start2, line: 10);
+        Lesson("PickDesk", TutorialSystem.Tutorial_Start2, line: 12);
         Lesson("FirstDesk", TutorialSystem.Tutorial_Start2, line: 13);
         Lesson("FirstTenant", TutorialSystem.Tutorial_Start2, line: 17);
         Lesson("FirstLease", TutorialSystem.Tutorial_Start2, line: 19);

@@ -104,6 +104,30 @@ public sealed class RewardPageTests
         Assert.True(page.IsHiding);
     }
 
+    /// <summary>Experience that no running contract takes is not granted, and the page does not show it as a gain.</summary>
+    [Fact]
+    public void Experience_that_no_contract_takes_is_shown_faded_and_without_the_sign_of_a_gain()
+    {
+        using var game = TestGame.Start();
+        game.MoveTenantsIn(1);
+        var taken = Open<PageRewardExp>(game, page => page.SetRewardExp(90, 0));
+        game.Wait(0.5);
+        Assert.Equal("+90", taken.TotalText.Text);
+        var bright = taken.TotalText.Color;
+        game.Wait(3);
+        game.Escape();
+        game.WaitUntil(() => !taken.Active);
+
+        game.Stage.Offices.Values.Single(office => office.HasTenant).CompanyEndTime = game.Now.AddHours(-1);
+        var before = game.Stage.Companies[0].Exp;
+        var untaken = Open<PageRewardExp>(game, page => page.SetRewardExp(90, 0));
+        game.Wait(0.5);
+
+        Assert.Equal(before, game.Stage.Companies[0].Exp);
+        Assert.Equal("90", untaken.TotalText.Text);
+        Assert.True(untaken.TotalText.Color.Alpha < bright.Alpha);
+    }
+
     [Fact]
     public void An_office_whose_tenant_is_missing_from_the_stage_still_takes_its_share_on_the_page_as_in_the_grant()
     {

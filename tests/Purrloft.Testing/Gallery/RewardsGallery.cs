@@ -17,6 +17,7 @@ public sealed class RewardsGallery : GallerySet
             .Do(AddCar)
             .Open(page => page.ShowList([RewardRows.Timed((int)RewardType.Car, EventCar, 1)]));
         Screen<PageRewardExp>().Do(game => game.MoveTenantsIn(3)).Open(page => page.SetRewardExp(900, 0)).After(2);
+        Screen<PageRewardExp>("Untaken").Open(page => page.SetRewardExp(900, 0)).After(2);
         Screen<PopupRewardExpInfo>().Do(game => game.MoveTenantsIn(2)).Open(popup => popup.SetRewardExp(60));
         Screen<PopupRewardExpInfo>("Nobody").Open(popup => popup.SetRewardExp(60));
         Screen<PopupRewardDetail>().Open(popup => popup.SetBuffObject(2));

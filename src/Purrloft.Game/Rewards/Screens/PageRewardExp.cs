@@ -8,8 +8,16 @@ public sealed class PageRewardExp : UIBase
     private const float ScrollPause = 0.5f;
 
     private readonly ExpShareList Shares = new();
+    private const float UntakenOpacity = 0.5f;
+
     private readonly Label Total = Theme.Display();
+    private readonly SKColor totalColor;
     private readonly LipButton ConfirmBtn = Theme.Button("str_reward_confirm");
+
+    public PageRewardExp() => totalColor = Total.Color;
+
+    /// <summary>The experience granted, or the figure that went untaken.</summary>
+    public Label TotalText => Total;
 
     protected override float? Shade => 0.8f;
 
@@ -28,7 +36,12 @@ public sealed class PageRewardExp : UIBase
         SpecialTheme.Active = tile is not null;
         SpecialTheme.Dress(tile, Game.SpecialDaySystem.BgColor);
         Shares.Fill(granted.Receivers, (row, company) => row.Set(company, granted.Before[company], granted.Share));
-        Total.Text = $"+{ProjectUtility.GetThousandCommaText(granted.Exp)}";
+        // Experience that no running contract takes is not granted: its figure stands faded and without the sign
+        // of a gain, above the card that says why.
+        var taken = granted.Receivers.Count > 0;
+        var figure = ProjectUtility.GetThousandCommaText(granted.Exp);
+        Total.Text = taken ? $"+{figure}" : figure;
+        Total.Color = taken ? totalColor : totalColor.Faded(UntakenOpacity);
         SoundPlayer.Instance.PlaySound("effect_reward_popup");
     }
 

@@ -223,13 +223,15 @@ public sealed class OpeningTests
             var gap = target.ScreenRect.Bottom - balloon.Top;
             Assert.InRange(gap, -target.ScreenRect.Height / 2, Canvas.PixelsPerUnit * NearBelow);
             Assert.False(balloon.Overlaps(game.Tutorial.Props.skipBtn.ScreenRect));
+            // The options button under the level stays in sight: the remark stands past it.
+            Assert.DoesNotContain(game.Root.UISystem.HudButtonAreas, button => button.Overlaps(balloon));
         }
     }
 
     [Theory]
     [InlineData(540, 960)]
     [InlineData(1600, 900)]
-    public void On_the_first_tenants_list_the_skip_button_leaves_the_first_company_in_sight_and_the_remark_points_at_its_button_from_under_the_list(
+    public void On_the_first_tenants_list_the_skip_button_and_the_paw_leave_the_first_company_in_sight_and_the_remark_points_at_its_button_from_under_the_list(
         int width,
         int height
     )
@@ -247,6 +249,11 @@ public sealed class OpeningTests
         var first = cells.First();
         var props = game.Tutorial!.Props;
         Assert.False(props.skipBtn.ScreenRect.Overlaps(first.ScreenRect));
+        // The paw on its button leaves the company's name and description to be read.
+        var words = first
+            .FindAll<Label>()
+            .Where(label => label.IsLive && !TutorialHand.Holds(first.ContractsBtn, label));
+        Assert.DoesNotContain(words, label => label.ToScreen(label.TextRect).Overlaps(props.Hand.PawArea));
         var balloon = props.Balloon.ScreenRect;
         var tip = balloon.Left + props.Balloon.TailAt.X * balloon.Width;
         Assert.InRange(tip, first.ContractsBtn.ScreenRect.Left, first.ContractsBtn.ScreenRect.Right);

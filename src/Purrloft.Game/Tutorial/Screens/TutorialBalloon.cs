@@ -111,6 +111,13 @@ public sealed class TutorialBalloon : Bubble
         var band = isAbove ? (From: tipY, To: tipY + Size.Y) : (From: tipY - Size.Y, To: tipY);
         if (BesideTheHud(parent, band, aim, screen.Left, right, left, width) is { } beside)
             (left, width) = beside;
+        else if (!isAbove && PastTheHudButton(parent, band, aim, screen) is (var pastWidth, var pastX))
+        {
+            Width = pastWidth;
+            TailAt = new(0, 1 - TailLimit);
+            Position = new Vector2(pastX, band.From + TailAt.Y * Size.Y) + offset;
+            return;
+        }
         if (BesideThePopup(parent, screen, target, band, left, width) is (var sideWidth, var tipX, var sideTip))
         {
             Width = sideWidth;
@@ -159,6 +166,36 @@ public sealed class TutorialBalloon : Bubble
         var narrowed = Math.Min(width, to - from);
         // Where the balloon fills the room, to less its width may fall a rounding short of from.
         return (Math.Clamp(aim - narrowed / 2, from, Math.Max(from, to - narrowed)), narrowed);
+    }
+
+    /// <summary>
+    /// Where a balloon under a target at the top would cover the HUD's button right under it, such as the options
+    /// button under the player's level, it stands past that button instead, its tail pointing across at the target
+    /// from its top corner: its width and its tail's tip in the parent's units; null where it covers no such button,
+    /// or where the room past it, short of the skip button and the HUD's other buttons, would not read well.
+    /// </summary>
+    private static (float Width, float TipX)? PastTheHudButton(
+        Widget parent,
+        (float From, float To) band,
+        float aim,
+        Area screen
+    )
+    {
+        var buttons = Game
+            .UISystem.HudButtonAreas.Select(shown => Local(parent, shown))
+            .Where(button => button.Bottom < band.To - Space.Small && button.Top > band.From + Space.Small)
+            .ToList();
+        if (buttons.Find(button => button.Left <= aim && aim <= button.Right) is not { Width: > 0 } under)
+            return null;
+        var tipX = under.Right + Space.Small;
+        var right = Math.Min(screen.Right, SkipLeft(parent) - Space.Small);
+        foreach (var button in buttons)
+        {
+            if (button.Left >= tipX)
+                right = Math.Min(right, button.Left - Space.Small);
+        }
+        var width = Math.Min(BalloonWidth, right - tipX);
+        return width < NarrowestWidth ? null : (width, tipX);
     }
 
     /// <summary>

@@ -95,8 +95,31 @@ public sealed class TutorialHand : Widget
     /// <summary>Where the paw is drawn, in screen pixels.</summary>
     public Area PawArea => paw.ScreenRect;
 
-    /// <summary>The words that go with the target, which the paw leaves in sight. In screen pixels.</summary>
-    public IEnumerable<Area> SpokenOf => Target is null ? [] : new Spotlight(Target).Words;
+    /// <summary>
+    /// The words that go with the target, which the paw leaves in sight: those of its sign in the world, and those of
+    /// the card that it sits on, such as a company's name and description beside the button that opens it. In screen
+    /// pixels.
+    /// </summary>
+    public IEnumerable<Area> SpokenOf => Target is null ? [] : new Spotlight(Target).Words.Concat(CardWords);
+
+    /// <summary>The words of the row-sized card that holds the target, outside the target itself.</summary>
+    private IEnumerable<Area> CardWords
+    {
+        get
+        {
+            if (
+                Target is not Widget target
+                || target.FindAbove<Card>() is not { } card
+                || card.ScreenRect.Height > Runtime.Current.Host.ScreenSize.Y / 3
+            )
+                yield break;
+            foreach (var label in card.FindAll<Label>())
+            {
+                if (label.IsLive && !string.IsNullOrWhiteSpace(label.Text) && !Holds(target, label))
+                    yield return label.ToScreen(label.TextRect);
+            }
+        }
+    }
 
     /// <summary>
     /// The words on the target itself, such as a button's caption or the price on it: the paw leaves them in sight

@@ -167,6 +167,10 @@ public sealed class ShopPageTests
             Assert.Equal(before.Style.Size, before.FontSize, tolerance: 0.01f);
             Assert.Equal(after.Style.Size, after.FontSize, tolerance: 0.01f);
             Assert.False(after.IsClipped, after.Text);
+            // The arrow leads the figure it points at, on its line, and never ends a line alone.
+            var arrow = banner.FindAll<Picture>().Single(picture => picture.Sprite == "Icon_Arrow_Right").ScreenRect;
+            Assert.InRange(arrow.Center.Y, after.ScreenRect.Min.Y, after.ScreenRect.Max.Y);
+            Assert.True(arrow.Right <= after.ScreenRect.Left, $"the arrow at {arrow} stands after {after.Text}");
         }
     }
 

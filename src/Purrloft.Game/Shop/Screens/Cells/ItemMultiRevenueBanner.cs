@@ -40,12 +40,13 @@ public class ItemMultiRevenueBanner : ItemShopSpecialBanner
     }
 
     /// <summary>A figure now, an arrow, and the figure it becomes; where the card is too narrow for the three in a
-    /// line, the figure it becomes goes under the others at its full size rather than shrinking beside them.</summary>
+    /// line, the arrow and the figure it becomes go under the first at their full size rather than shrinking beside
+    /// it, so that the arrow always leads what it points at and never ends a line alone.</summary>
     public static WrapBox BeforeAfter(Widget before, Widget after) =>
         new WrapBox { Gap = Space.Small }
             .With(
-                Row(before, Theme.Icon("Icon_Arrow_Right", IconSize.Small)).Gap(Space.Small).Hug(),
-                Theme.Tag(after).Hug()
+                before.Hug(),
+                Row(Theme.Icon("Icon_Arrow_Right", IconSize.Small), Theme.Tag(after).Hug()).Gap(Space.Small).Hug()
             )
             .Hug()
             .Left();

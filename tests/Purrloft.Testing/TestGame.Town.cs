@@ -40,6 +40,15 @@ public sealed partial class TestGame
             Seasons.Screens.PageSeasonalStatue.StatuePackageIdx
         );
 
+    /// <summary>A new game whose first season runs now, played in its town with <paramref name="moneyPerMile"/> of its money.</summary>
+    public static TestGame StartInTown(BigInteger moneyPerMile)
+    {
+        var game = Start(arrange: game => game.RunSeasonNow());
+        game.EnterTown();
+        game.Hold(SeasonalDef.E_CurrencyType.Money, moneyPerMile);
+        return game;
+    }
+
     /// <summary>Goes into the running season's town and waits until its economy runs.</summary>
     public void EnterTown()
     {

@@ -14,9 +14,7 @@ public class SeasonalEconomyTests
 
     private static TestGame InTown()
     {
-        var game = TestGame.Start(arrange: game => game.RunSeasonNow());
-        game.EnterTown();
-        game.Hold(E_CurrencyType.Money, Plenty);
+        var game = TestGame.StartInTown(Plenty);
         game.Player.SetReward(Config.CurrencyID.Cash, Gems);
         return game;
     }

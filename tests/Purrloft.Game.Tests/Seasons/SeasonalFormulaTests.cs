@@ -12,13 +12,7 @@ public class SeasonalFormulaTests
     private const int Mill = 1101;
     private const int Kneader = 1102;
 
-    private static TestGame InTown()
-    {
-        var game = TestGame.Start(arrange: game => game.RunSeasonNow());
-        game.EnterTown();
-        game.Hold(E_CurrencyType.Money, 1_000_000_000);
-        return game;
-    }
+    private static TestGame InTown() => TestGame.StartInTown(1_000_000_000);
 
     [Fact]
     public void A_sale_grows_by_its_percentage_each_level_and_is_paid_at_the_table_price()

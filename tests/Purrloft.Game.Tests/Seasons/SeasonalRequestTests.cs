@@ -10,13 +10,7 @@ public class SeasonalRequestTests
     private const int FoodIdx = 108;
     private const int Plenty = 1_000_000_000;
 
-    private static TestGame InTown()
-    {
-        var game = TestGame.Start(arrange: game => game.RunSeasonNow());
-        game.EnterTown();
-        game.Hold(E_CurrencyType.Money, Plenty);
-        return game;
-    }
+    private static TestGame InTown() => TestGame.StartInTown(Plenty);
 
     private static BigInteger Money => SeasonalHelper.GetHasCurrencyValue_PerMile(E_CurrencyType.Money);
 

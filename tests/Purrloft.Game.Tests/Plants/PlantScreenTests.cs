@@ -152,6 +152,19 @@ public sealed class PlantScreenTests
     }
 
     [Fact]
+    public void The_feed_reads_the_same_whole_points_as_a_count_and_as_a_share()
+    {
+        using var game = Start();
+        Give(game, Fern);
+        PlantSystem.GetPlant(Fern)!.Fulls[0] = 59.9f;
+
+        var page = OpenPage(game, Fern);
+
+        Assert.Equal("59/300", page.FullValue.Text);
+        Assert.Equal("19.7%", page.FullPerValue.Text);
+    }
+
+    [Fact]
     public void A_tonic_that_would_overfill_asks_first_and_is_eaten_whole_when_the_player_agrees()
     {
         using var game = Start();

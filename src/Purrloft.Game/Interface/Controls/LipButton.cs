@@ -5,6 +5,12 @@ public class LipButton : GameButton, IToned
 {
     private const float Sink = 9;
 
+    /// <summary>
+    /// Canvas units that a caption under a hint is let down by: the hint's tall letters rise above the capitals that
+    /// a line is centred on, and would touch the gloss while the price kept clear of the lip.
+    /// </summary>
+    private const float HintDrop = 3;
+
     private readonly LineBox face;
     private readonly LineBox words;
     private float usualWidth = 310;
@@ -41,7 +47,11 @@ public class LipButton : GameButton, IToned
     public string? HintKey
     {
         get => Hint.Key;
-        set => (Hint.Key, Hint.Active) = (value, value is not null);
+        set
+        {
+            (Hint.Key, Hint.Active) = (value, value is not null);
+            words.Padding = value is null ? default : new Insets(0, 2 * HintDrop, 0, 0);
+        }
     }
 
     protected virtual Tone ShownTone => Interactable && !LooksDisabled ? Tone : Tone.Grey;
@@ -66,6 +76,13 @@ public class LipButton : GameButton, IToned
     {
         var content = base.MeasureContentWidth();
         return content with { Natural = Math.Max(content.Natural, usualWidth - Padding.Total.X) };
+    }
+
+    /// <summary>Two lines take the slab's full height, so that they stand clear of its gloss and its lip.</summary>
+    protected override Extent MeasureContentHeight(float width)
+    {
+        var content = base.MeasureContentHeight(width);
+        return Hint.Active && words.Active ? Extent.Max(content, new Extent(MaxHeight - Padding.Total.Y)) : content;
     }
 
     protected override void Draw(Painter painter)

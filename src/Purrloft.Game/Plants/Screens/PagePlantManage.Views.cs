@@ -37,8 +37,14 @@ public sealed partial class PagePlantManage
         var sum = plant.TotalFull;
         var full = MaxFull > 0 ? sum / MaxFull : 0;
         FullProgress.Value = Math.Clamp(full, 0, 1);
-        FullValue.Text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", (int)sum, MaxFull);
-        FullPerValue.Text = string.Format(CultureInfo.InvariantCulture, "{0:F1}%", full * Percent);
+        // The count and its share read the same whole points, so that 59/300 stands beside 19.7%, not 20.0%.
+        var whole = (int)sum;
+        FullValue.Text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", whole, MaxFull);
+        FullPerValue.Text = string.Format(
+            CultureInfo.InvariantCulture,
+            "{0:F1}%",
+            MaxFull > 0 ? whole / MaxFull * Percent : 0
+        );
 
         var r = plant.NeedLvUpExp > 0 ? Math.Min(exp / plant.NeedLvUpExp, 1) : 1;
         ExpProgress.Value = r;

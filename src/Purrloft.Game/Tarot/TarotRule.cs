@@ -4,7 +4,7 @@ namespace Purrloft.Tarot;
 
 /// <summary>
 /// The deck fills a spread wherever the tarot opens, its odds stay below one in two, and each special card gives
-/// something that has a page of details and that its company or car is waiting for.
+/// something that has a page of details and that its company or car is waiting for. Every card has a picture of its own.
 /// </summary>
 public sealed class TarotRule : IContentRule
 {
@@ -43,6 +43,9 @@ public sealed class TarotRule : IContentRule
             $"TarotRewardInfo: the first stage must deal {SpreadNormals} normal cards and a special one."
         );
 
+        // Cards that pay alike tell themselves apart by their own pictures.
+        foreach (var card in cards)
+            check.Sprite(Art.TarotEmblemArt.Name(card.idx), $"TarotRewardInfo {card.idx}");
         foreach (var card in cards.Where(card => card.idx >= TarotSystem.FirstSpecialIdx))
             CheckSpecial(check, card);
     }

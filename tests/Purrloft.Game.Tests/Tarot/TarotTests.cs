@@ -49,6 +49,25 @@ public class TarotTests
     }
 
     [Fact]
+    public void Every_card_has_a_picture_of_its_own_even_where_two_pay_alike()
+    {
+        using var game = Start();
+        var card = game.OpenTarot().TarotCardList[0];
+        var pictures = new List<string?>();
+        var rewards = new List<string?>();
+        foreach (var row in Tables.Get<TarotRewardInfo>().DataList)
+        {
+            card.SetCard(row.idx, row.idx >= TarotSystem.FirstSpecialIdx, updateCard: true, null);
+            Assert.NotNull(Purrloft.Art.ArtLibrary.Shared.Find(card.Emblem.Sprite!));
+            pictures.Add(card.Emblem.Sprite);
+            rewards.Add(card.RewardIcon.Sprite);
+        }
+
+        Assert.True(rewards.Distinct().Count() < rewards.Count);
+        Assert.Equal(pictures.Count, pictures.Distinct().Count());
+    }
+
+    [Fact]
     public void A_shuffle_and_a_pick_cost_the_rising_prices_and_the_pick_turns_the_tapped_card()
     {
         using var game = Start();

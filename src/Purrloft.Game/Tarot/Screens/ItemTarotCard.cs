@@ -1,4 +1,5 @@
 using Purrloft.Rewards.Screens;
+using Purrloft.Tarot.Art;
 using static Purrloft.Core.Config;
 
 namespace Purrloft.Tarot.Screens;
@@ -19,7 +20,16 @@ public sealed class ItemTarotCard : Widget
     public const float CardHeight = CardWidth * 124 / 84;
 
     private const float TurnSeconds = 0.36f;
-    private const float IconSide = 126;
+    private const float IconSide = 146;
+
+    /// <summary>Canvas units from the card's top to the middle of the medallion that its picture stands in.</summary>
+    private const float MedallionCentre = CardHeight * 0.305f;
+
+    /// <summary>The reward's icon, a badge at the foot of the card's own picture.</summary>
+    private const float BadgeSide = 70;
+
+    /// <summary>Canvas units that the badge stands out past the picture's corner, onto the medallion's rim.</summary>
+    private const float BadgeOut = 14;
 
     /// <summary>Canvas units that the name keeps from the card's sides: inside the gilt line and its curls.</summary>
     private const float NameSide = 44;
@@ -41,8 +51,13 @@ public sealed class ItemTarotCard : Widget
             .With(
                 Front,
                 SpecialObj.Pin(Anchor.Center, new Vector2(0, CardHeight * 0.1f)),
-                Column(RewardIcon.Sized(IconSide), Spacer(), RewardCountText.Height(CardHeight * 0.22f))
-                    .Padded(new Insets(NameSide, CardHeight * 0.15f, NameSide, CardHeight * 0.14f))
+                Column(
+                        Stack(Emblem, RewardIcon.Pin(Anchor.BottomRight, new Vector2(BadgeOut, -BadgeOut)))
+                            .Sized(IconSide),
+                        Spacer(),
+                        RewardCountText.Height(CardHeight * 0.22f)
+                    )
+                    .Padded(new Insets(NameSide, MedallionCentre - IconSide / 2, NameSide, CardHeight * 0.14f))
                     .Cover()
             );
         Turner.Cover().With(Face, Back.Hidden());
@@ -72,7 +87,10 @@ public sealed class ItemTarotCard : Widget
     /// <summary>The glow behind a special card's reward.</summary>
     public Sunburst SpecialObj { get; } = Theme.Glow(new ParticleWidget(Sparks.Shimmer)).Sized(CardWidth * 0.7f);
 
-    public Picture RewardIcon { get; } = Theme.Icon(side: IconSide);
+    /// <summary>The card's own picture, after its name.</summary>
+    public Picture Emblem { get; } = Theme.Icon(side: IconSide);
+
+    public Picture RewardIcon { get; } = Theme.Icon(side: BadgeSide);
 
     public Label RewardCountText { get; }
 
@@ -117,6 +135,7 @@ public sealed class ItemTarotCard : Widget
         RewardCheckObj.Active = RewardInfoBubble.Active = false;
         SpecialObj.Active = RewardInfoBtn.Active = IsSpecial;
         Front.Sprite = IsSpecial ? "Tarot_Card_Special" : "Tarot_Card_Front";
+        Emblem.Sprite = TarotEmblemArt.Name(Idx);
         RewardIcon.Sprite = ProjectUtility.GetRewardIconImg(row.reward_type, row.reward_idx, (int)RegionType.Active);
         RewardCountText.Color = GetTextColor(IsSpecial ? "Default_Black" : "Default_White");
         RewardCountText.Key = row.info_reward_name;

@@ -11,6 +11,7 @@ public sealed class TarotPicks : Widget
     private const float CardWidth = 100;
     private const float CardHeight = CardWidth * 124 / 84;
     private const float IconSide = 64;
+    private const float BadgeSide = 38;
 
     private readonly List<Slot> slots;
 
@@ -47,13 +48,19 @@ public sealed class TarotPicks : Widget
     private sealed class Slot
     {
         private readonly Picture card = new Picture("Tarot_Card_Back").Sized(CardWidth, CardHeight);
-        private readonly Picture reward = Theme.Icon(side: IconSide);
+        private readonly Picture emblem = Theme.Icon(side: IconSide);
+        private readonly Picture reward = Theme.Icon(side: BadgeSide);
         private readonly Label name = Theme.Small().Wrapping().Centered();
         private readonly IconText price = Theme.Amount(GetCurrencyImg(CurrencyID.Cash));
 
         public Slot() =>
             Root = Column(
-                    Stack(card, reward.Pin(Anchor.Center, new Vector2(0, CardHeight * 0.08f))),
+                    Stack(
+                        card,
+                        Stack(emblem, reward.Pin(Anchor.BottomRight, new Vector2(BadgeSide / 3, -BadgeSide / 3)))
+                            .Sized(IconSide)
+                            .Pin(Anchor.Center, new Vector2(0, CardHeight * 0.08f))
+                    ),
                     // Hung from the card, so that a name of one line stands level with a name of two beside it.
                     Stack(name.AlongTop(), price.AlongTop()).Height(64)
                 )
@@ -66,7 +73,8 @@ public sealed class TarotPicks : Widget
         {
             card.Sprite = special ? "Tarot_Card_Special" : "Tarot_Card_Front";
             card.Alpha = 1;
-            reward.Active = name.Active = true;
+            emblem.Active = reward.Active = name.Active = true;
+            emblem.Sprite = Art.TarotEmblemArt.Name(row.idx);
             reward.Sprite = ProjectUtility.GetRewardIconImg(row.reward_type, row.reward_idx, (int)RegionType.Active);
             name.Key = row.info_reward_name;
             price.Active = false;
@@ -82,7 +90,7 @@ public sealed class TarotPicks : Widget
         {
             card.Sprite = "Tarot_Card_Back";
             card.Alpha = gems is null && !waiting ? 0.45f : 1;
-            reward.Active = name.Active = false;
+            emblem.Active = reward.Active = name.Active = false;
             price.Active = gems is not null;
             if (gems is { } count)
                 price.Label.Text = ProjectUtility.GetThousandCommaText(count);

@@ -1,3 +1,4 @@
+using Purrloft.Companies;
 using Purrloft.Hud.Screens;
 
 namespace Purrloft.Testing.Gallery;
@@ -6,6 +7,9 @@ namespace Purrloft.Testing.Gallery;
 public sealed class HudGallery : GallerySet
 {
     private const int VeteranLevel = 128;
+
+    /// <summary>Basis points of rent that an ability adds: five percent.</summary>
+    private const int RentBonus = 500;
 
     public HudGallery()
     {
@@ -117,6 +121,9 @@ public sealed class HudGallery : GallerySet
         hud.FloorRoot.Active = true;
         hud.FloorRoot.Show(floor: 1, topFloor: 2);
         hud.Rent.ShowPayout("+1,860");
+        // A rent ability's bonus on its tag beside the rent.
+        game.Grant(AbilitySystem.AbilityType.AddReward, RentBonus);
+        hud.UpdateAddRewawrdBuff();
         game.Root.GameNotification.Entry(NotificationCategory.NewChat).SetCount(1);
         game.Root.GameNotification.Entry(NotificationCategory.Invest).SetCount(1);
     }

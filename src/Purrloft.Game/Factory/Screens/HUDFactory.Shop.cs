@@ -46,7 +46,7 @@ public sealed partial class HUDFactory
 
     private static ShopSystem Shop => Game.ShopSystem;
 
-    private static Chip SaleTag() => Theme.Chip(null, Tone.Coral).Pin(Anchor.TopLeft, new(Space.Large, -Space.Small));
+    private static Chip SaleTag() => Theme.Chip(null, Tone.Coral).OnCorner(Anchor.TopLeft, -Space.Small);
 
     private static bool IsOpen(ContentsOpenType content) => Game.ContentsOpenSystem.isContentsOpen(content);
 

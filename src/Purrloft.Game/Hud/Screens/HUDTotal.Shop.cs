@@ -57,7 +57,7 @@ public sealed partial class HUDTotal
 
     private static ShopSystem Shop => Game.ShopSystem;
 
-    private static Chip SaleTag() => Theme.Chip(null, Tone.Coral).Pin(Anchor.TopLeft, new(Space.Large, -Space.Small));
+    private static Chip SaleTag() => Theme.Chip(null, Tone.Coral).OnCorner(Anchor.TopLeft, -Space.Small);
 
     private Widget NoAdsButton() => NoAdsBtn.With(NoAdsSaleObj).OnClick(OnClickNoAds);
 

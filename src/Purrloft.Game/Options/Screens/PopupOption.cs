@@ -82,10 +82,10 @@ public sealed partial class PopupOption : UIBase, ILocalizeRefresh
     }
 
     /// <summary>
-    /// The free gems' chip rides the invite button's top right corner a little inward, above its caption, where further
-    /// out it stood over the pop-up's rim on a phone.
+    /// The free gems' chip rides the invite button's top right corner, inside its sides and above its caption, where
+    /// further out it stood over the pop-up's rim on a phone.
     /// </summary>
-    private Chip FreeGemCorner() => freeGemObj.Pin(Anchor.TopRight, new Vector2(-Space.Huge, Space.Small));
+    private Chip FreeGemCorner() => freeGemObj.OnCorner(Anchor.TopRight, Space.Small);
 
     private static LineBox Setting(string icon, string key, Widget control) =>
         Row(Theme.Icon(icon, IconSize.Small), Theme.Body(key).Left().Grow(), control).Gap(Space.Medium);

@@ -36,8 +36,8 @@ public sealed class PopupReservation : UIBase
     protected override Widget Layout()
     {
         linkBtn.Caption.Active = false;
-        linkBtn.With(Stack(linkText), linkReward.Pin(Anchor.TopRight, new Vector2(Space.Small)));
-        shareBtn.With(shareReward.Pin(Anchor.TopRight, new Vector2(Space.Small)));
+        linkBtn.With(Stack(linkText), linkReward.OnCorner(Anchor.TopRight, Space.Small));
+        shareBtn.With(shareReward.OnCorner(Anchor.TopRight, Space.Small));
         return Theme.Popup(
             "str_inhouse_title",
             Stack(mainObj),

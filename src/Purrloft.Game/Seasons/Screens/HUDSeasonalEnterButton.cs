@@ -47,9 +47,9 @@ public sealed class HUDSeasonalEnterButton : Widget
             SeasonMainImage.Cover().Margin(Face),
             SeasonMainIcon,
             SeasonLockObj.Pin(Anchor.TopLeft),
-            // The badge keeps to the tile's corner, clear of the caption of the button above.
-            NewSeasonNoticeObj.Pin(Anchor.TopRight, new Vector2(Space.Small, -Space.Tiny)),
-            NextSeasonStartNotiText.Pin(Anchor.TopRight, new Vector2(Space.Small, -Space.Tiny)),
+            // The badges keep to the tile's corner, clear of the caption of the button above and of the next column.
+            NewSeasonNoticeObj.OnCorner(Anchor.TopRight, -Space.Tiny, TileSide),
+            NextSeasonStartNotiText.OnCorner(Anchor.TopRight, -Space.Tiny, TileSide),
             SeasonEndRemainTimeText.Pin(Anchor.Bottom)
         );
         EnterButton.Sized(TileSide).Margin(new Insets(0, 0, 0, Space.Small));

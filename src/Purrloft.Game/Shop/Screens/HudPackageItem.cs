@@ -13,7 +13,7 @@ public sealed class HudPackageItem : IconButton
         TimeRoot = Caption;
         SaleRoot = Theme.Chip(null, Tone.Coral);
         SaleText = SaleRoot.Label;
-        this.With(SaleRoot.Pin(Anchor.TopRight, new Vector2(Space.Large, -Space.Small)).Hidden());
+        this.With(SaleRoot.OnCorner(Anchor.TopRight, -Space.Small).Hidden());
         this.OnClick(OnClickBtn);
     }
 

@@ -4,7 +4,7 @@ namespace Purrloft.Testing.Gallery;
 public sealed partial class LayoutCheck
 {
     /// <summary>What is wrong with the heads-up display below the root: its buttons, its pieces and its texts.</summary>
-    public IEnumerable<string> HudFaults() => [.. Crowding(), .. CoveredEdges(), .. StraddlingTexts()];
+    public IEnumerable<string> HudFaults() => [.. Crowding(), .. CoveredEdges(), .. StraddlingTexts(), .. StrayTags()];
 
     /// <summary>
     /// What hangs beside a button, such as a counter pinned to its side, reaching back over the button's edge: it
@@ -24,6 +24,26 @@ public sealed partial class LayoutCheck
                 yield return $"{PathOf(piece)} lies over the edge of {PathOf(button)}";
         }
     }
+
+    /// <summary>
+    /// A tag on a button's top, such as a sale's percent or "New", that reaches past the button's sides: at a phone's
+    /// width it runs onto the screen's edge or into the next column of buttons.
+    /// </summary>
+    public IEnumerable<string> StrayTags()
+    {
+        foreach (var tag in visible.OfType<Chip>().Where(tag => !LiesInWorld(tag) && OnTop(tag)))
+        {
+            if (tag.FindAbove<Button>() is not { } button)
+                continue;
+            var (area, under) = (tag.ScreenRect, button.ScreenRect);
+            if (area.Left < under.Left - SlackPixels || area.Right > under.Right + SlackPixels)
+                yield return $"{PathOf(tag)} runs past the sides of {PathOf(button)}";
+        }
+    }
+
+    /// <summary>Pinned to a point of its parent's top edge.</summary>
+    private static bool OnTop(Widget widget) =>
+        widget.Anchors is { } pin && pin.Min == pin.Max && pin.Min.Y == Anchor.Top.Y;
 
     /// <summary>Pinned to the middle of its parent's left or right side.</summary>
     private static bool HangsBeside(Widget widget) =>

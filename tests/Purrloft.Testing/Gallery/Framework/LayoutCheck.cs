@@ -50,6 +50,7 @@ public sealed partial class LayoutCheck
             .. UnderClose(),
             .. ButtonFaults(),
             .. Crowding(),
+            .. StrayTags(),
             .. PriceFaults(),
             .. PageFaults(),
             .. ListFaults(),

@@ -1,8 +1,8 @@
 namespace Purrloft.Hud.Screens;
 
 /// <summary>
-/// The rent of one period on a light strip, with the bonus on a gold tag at its corner, so that the bonus never
-/// stands on the world, and each payout shown below it.
+/// The rent of one period on a light strip, with the bonus on a gold tag at the strip's end, so that the bonus never
+/// stands on the world nor on the rent's figure or the payout shown below it, and each payout shown below it.
 /// </summary>
 public sealed class RentStrip : Widget
 {
@@ -17,11 +17,10 @@ public sealed class RentStrip : Widget
     public RentStrip()
     {
         EarnValueText.Colored(Theme.Good);
-        // Its right end inside the strip's, clear of the clock beside it.
-        AddRewardBuff.Pivot = Anchor.Right;
+        // In the strip's row, a little lower than the strip: the figure makes room for it, shrinking if it must.
+        AddRewardBuff.Height = strip.Height - 2 * Space.Tiny;
         this.With(
-            strip.With(EarnTimeText),
-            AddRewardBuff.Pin(Anchor.BottomRight, new Vector2(-Space.Medium, -Space.Tiny)).Hidden(),
+            strip.With(EarnTimeText, AddRewardBuff.Hidden()),
             EarnValueToast.Pin(Anchor.Bottom, new Vector2(0, -ToastDrop)).Hidden()
         );
     }

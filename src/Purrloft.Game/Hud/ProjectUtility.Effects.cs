@@ -14,7 +14,8 @@ public static partial class ProjectUtility
     /// <param name="reward">Also grants the reward, at once.</param>
     /// <param name="underOrder">Flies below the pop-ups.</param>
     /// <param name="endPos">Left at zero, the counter is looked up.</param>
-    public static void PlayGoodsEffect(
+    /// <returns>Whether it flies, and so whether <paramref name="onEnd"/> will run.</returns>
+    public static bool PlayGoodsEffect(
         Vector2 startPos,
         int rewardType,
         int rewardIdx,
@@ -34,7 +35,7 @@ public static partial class ProjectUtility
         if (reward)
             Game.UserData.SetReward(rewardType, rewardIdx, rewardRegion, value, hudRefresh: !flies);
         if (!flies)
-            return;
+            return false;
         var start = isCenterStart ? GetScreenCenterPos() : startPos;
         var end = endPos == Vector2.Zero ? Game.GetRewardEndPos(rewardType, rewardIdx) : endPos;
         GoodsGetEffect(
@@ -50,6 +51,7 @@ public static partial class ProjectUtility
             viewText,
             underOrder
         );
+        return true;
     }
 
     /// <summary>The flight alone: a burst for most currencies, one icon by way of the middle point for all else.</summary>

@@ -13,16 +13,19 @@ internal static class Gifts
             GrantSeasonal(gift);
             return;
         }
-        var value = ((RewardType)gift.rewardType, (CurrencyID)gift.rewardIdx) switch
+        Game.UserData.SetReward(gift.rewardType, gift.rewardIdx, gift.rewardRegion, ValueOf(gift), limitignore: true);
+    }
+
+    /// <summary>What a gift of the office's is worth now, in its own unit: money and experience as amounts.</summary>
+    public static BigInteger ValueOf(RewardItemData gift) =>
+        ((RewardType)gift.rewardType, (CurrencyID)gift.rewardIdx) switch
         {
-            (RewardType.CompanyExp, _) => ProjectUtility.GetOfflineExpValueWithBuff(Seconds()),
-            (RewardType.Currency, CurrencyID.Money) => ProjectUtility.GetOfflineValue(gift.rewardRegion, Seconds()),
+            (RewardType.CompanyExp, _) => ProjectUtility.GetOfflineExpValueWithBuff(Seconds(gift)),
+            (RewardType.Currency, CurrencyID.Money) => ProjectUtility.GetOfflineValue(gift.rewardRegion, Seconds(gift)),
             _ => gift.rewardValue,
         };
-        Game.UserData.SetReward(gift.rewardType, gift.rewardIdx, gift.rewardRegion, value, limitignore: true);
 
-        int Seconds() => int.CreateSaturating(gift.rewardValue);
-    }
+    private static int Seconds(RewardItemData gift) => int.CreateSaturating(gift.rewardValue);
 
     /// <summary>A seasonal gift goes to the season's own currency of its kind; skill books are drawn at once.</summary>
     private static void GrantSeasonal(RewardItemData gift)

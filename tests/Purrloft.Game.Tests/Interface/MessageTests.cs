@@ -23,6 +23,46 @@ public class MessageTests
     }
 
     [Fact]
+    public void A_coupon_s_toast_shows_the_rent_it_paid_and_sends_it_to_the_counter_before_it_tells_the_opener()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+        var popup = game.OpenServicePopup<Purrloft.Services.Screens.PopupCoupon>();
+        game.Type(popup.EditBox, "CATNAP");
+        game.Tap(popup.GetButton);
+        game.WaitFrames(3);
+        var toast = Game.UISystem.GetUI<PopupToastmessage>()!;
+        var worth = ProjectUtility.GetOfflineValue(0, 600);
+        Assert.True(toast.RewardObj.Active);
+        Assert.Equal(
+            ($"+{QvUtility.CalculateMoneyToString(worth)}", worth),
+            (toast.RewardValue.Text, toast.RewardCount)
+        );
+        game.WaitUntil(() => toast.IsShown);
+        var panel = toast.FindAll<Card>().First().ScreenRect;
+        game.WaitUntil(() => !toast.Active);
+        game.WaitFrames(1);
+        Assert.True(panel.Contains(Flights().Single().Flyer.WorldPosition));
+
+        // Whoever shows a reward hears of the toast's end once the reward has landed.
+        game.WaitUntil(() => !Flights().Any());
+        var closes = 0;
+        Game.UISystem.OpenUI<PopupToastmessage>(
+            shown => shown.ShowReward("str_get", "Icon_Check", 1, (int)Config.CurrencyID.Cash, 0, 5),
+            () => closes++
+        );
+        game.WaitFrames(3);
+        game.WaitUntil(() => !toast.Active);
+        Assert.Equal(0, closes);
+        game.WaitUntil(() => closes == 1);
+
+        PopupToastmessage.Open("str_cancel");
+        game.WaitFrames(3);
+        Assert.False(toast.RewardObj.Active);
+
+        static IEnumerable<FlyingEffect> Flights() => Game.UISystem.UIRootT.FindAll<FlyingEffect>();
+    }
+
+    [Fact]
     public void Closing_a_question_answers_no()
     {
         using var game = TestGame.Start(Saves.EmptyOffice);

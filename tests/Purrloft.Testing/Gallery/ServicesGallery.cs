@@ -37,6 +37,7 @@ public sealed class ServicesGallery : GallerySet
             .Do(game => game.Tap(game.SignIn().PostBtn))
             .Do(game => game.Tap(game.ServicePopup<PopupMailBox>().postList[2].receiveBtn));
         Screen<PopupCoupon>().Open();
+        Screen<PopupToastmessage>("Coupon").From(Saves.FirstTenant).Do(game => Redeem(game, "CATNAP")).After(0.4);
         Screen<PageRecommendInfo>().Open();
         Screen<PopupRecommend>().Do(WithThreeFriends).Open();
     }
@@ -45,6 +46,13 @@ public sealed class ServicesGallery : GallerySet
     {
         game.Root.UISystem.UIRootT.AddChild(UIBase.Create<PageAdvertSpot>()).Play(spot, _ => { });
         game.Wait(seconds);
+    }
+
+    private static void Redeem(TestGame game, string code)
+    {
+        var popup = game.OpenServicePopup<PopupCoupon>();
+        game.Type(popup.EditBox, code);
+        game.Tap(popup.GetButton);
     }
 
     private static void WithThreeFriends(TestGame game)

@@ -1,6 +1,8 @@
+using static Purrloft.Core.Config;
+
 namespace Purrloft.Interface;
 
-/// <summary>A short notice with an icon.</summary>
+/// <summary>A short notice with an icon, and maybe a reward that flies to its counter as the notice leaves.</summary>
 [UIPath("UI/Popup/PopupToastmessage")]
 public class PopupToastmessage : ToastBase
 {
@@ -10,6 +12,25 @@ public class PopupToastmessage : ToastBase
     private readonly Label desc = Theme.Body();
     private readonly Picture icon = Theme.Icon();
 
+    /// <summary>Where the reward flies from: the middle of the notice, taken as the toast begins to leave.</summary>
+    private Vector2 rewardStart;
+
+    /// <summary>The reward line under the notice: the reward's picture and how much of it came.</summary>
+    public IconText RewardObj { get; } = new(Theme.Icon(null, IconSize.Small), Theme.Gain());
+
+    public Picture RewardIcon => RewardObj.Icon;
+
+    public Label RewardValue => RewardObj.Label;
+
+    public int RewardType { get; private set; }
+
+    public int RewardIdx { get; private set; }
+
+    public int RewardRegion { get; private set; }
+
+    /// <summary>What was granted, in the reward's own unit: money itself, not seconds of rent.</summary>
+    public BigInteger RewardCount { get; private set; }
+
     public string Notice => desc.Text;
 
     /// <summary>The title over the notice; empty when it has none.</summary>
@@ -18,11 +39,13 @@ public class PopupToastmessage : ToastBase
     /// <summary>The usual refusal or hint.</summary>
     public static void Open(string descKey) => Game.UISystem.OpenUI<PopupToastmessage>(toast => toast.SetText(descKey));
 
-    protected override Widget Layout() => Theme.Overlay(Theme.Panel(Row(icon, Column(title, desc).Left().Grow())));
+    protected override Widget Layout() =>
+        Theme.Overlay(Theme.Panel(Row(icon, Column(title, desc, RewardObj.Hidden()).Gap(Space.Tiny).Left().Grow())));
 
     /// <summary>The texts are shown as they are; an empty title takes no room.</summary>
     public void Show(string titleText, string descText, string sprite = WarningIcon)
     {
+        RewardObj.Active = false;
         icon.Sprite = sprite;
         title.Active = titleText.Length > 0;
         title.Text = titleText;
@@ -42,6 +65,41 @@ public class PopupToastmessage : ToastBase
     {
         Show("", "", sprite);
         desc.Key = descKey;
+    }
+
+    /// <summary>
+    /// A notice with the reward that came with it, already granted: its line shows what came, and as the toast leaves
+    /// the reward flies from it to its counter.
+    /// </summary>
+    public void ShowReward(string descKey, string sprite, int type, int idx, int region, BigInteger count)
+    {
+        SetText(descKey, sprite);
+        (RewardType, RewardIdx, RewardRegion, RewardCount) = (type, idx, region, count);
+        RewardObj.Sprite = ProjectUtility.GetRewardIconImg(type, idx, region);
+        RewardValue.Text =
+            (type, idx) == ((int)Config.RewardType.Currency, (int)CurrencyID.Money)
+                ? $"+{QvUtility.CalculateMoneyToString(count)}"
+                : $"+{count:N0}";
+        RewardObj.Active = true;
+    }
+
+    protected override void OnHideBefore()
+    {
+        base.OnHideBefore();
+        rewardStart = FindPanel()?.ScreenRect.Center ?? RewardIcon.WorldPosition;
+    }
+
+    // The one who opened the toast hears of its end once the reward has landed, as it would have from a plain toast.
+    protected override void Leave(Action told)
+    {
+        if (!RewardObj.Active)
+        {
+            told();
+            return;
+        }
+        RewardObj.Active = false;
+        if (!ProjectUtility.PlayGoodsEffect(rewardStart, RewardType, RewardIdx, RewardRegion, RewardCount, onEnd: told))
+            told();
     }
 
     public void ShowPrepareStage()

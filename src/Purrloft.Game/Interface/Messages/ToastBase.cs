@@ -38,8 +38,11 @@ public abstract class ToastBase : UIBase
     {
         base.OnHideAfter();
         about = null;
-        RunOnUIHide();
+        Leave(RunOnUIHide);
     }
+
+    /// <summary>What the toast does as it goes, before it tells whoever opened it by calling <paramref name="told"/>.</summary>
+    protected virtual void Leave(Action told) => told();
 
     /// <summary>
     /// A toast never hides what a paw points at, such as the price of the office that a guide leads to, nor what it
@@ -79,7 +82,7 @@ public abstract class ToastBase : UIBase
     }
 
     /// <summary>The notice's own panel, which is what it covers; found once.</summary>
-    private Card? FindPanel()
+    protected Card? FindPanel()
     {
         if (panel is null)
         {

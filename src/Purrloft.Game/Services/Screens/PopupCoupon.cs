@@ -1,3 +1,5 @@
+using static Purrloft.Core.Config;
+
 namespace Purrloft.Services.Screens;
 
 /// <summary>Takes a coupon's code.</summary>
@@ -41,7 +43,16 @@ public sealed class PopupCoupon : UIBase
 
         var row = Tables.Get<CouponInfo>().Require(EditBox.Text);
         EditBox.Text = "";
-        ProjectUtility.PlayGoodsEffect(GetButton.WorldPosition, row.reward_type, row.reward_idx, 0, row.reward_value);
-        Game.UISystem.OpenUI<PopupToastmessage>(toast => toast.SetText("str_coupon_complete", "Icon_Check"));
+        var gift = new RewardItemData(row.reward_type, row.reward_idx, row.reward_value, (int)RegionType.Active);
+        Game.UISystem.OpenUI<PopupToastmessage>(toast =>
+            toast.ShowReward(
+                "str_coupon_complete",
+                "Icon_Check",
+                gift.rewardType,
+                gift.rewardIdx,
+                gift.rewardRegion,
+                Gifts.ValueOf(gift)
+            )
+        );
     }
 }

@@ -75,7 +75,8 @@ public sealed class TutorialTemplate
     }
 
     private static object Parse(string text, Type type) =>
-        type.IsEnum ? Enum.Parse(type, text)
+        Nullable.GetUnderlyingType(type) is { } named ? Parse(text, named)
+        : type.IsEnum ? Enum.Parse(type, text)
         : type == typeof(Vector2) && text.Split(',') is [var x, var y] ? new Vector2(Number(x), Number(y))
         : type == typeof(Seasons.World.CamOffset) && text.Split(',') is [var dx, var dy, var zoom]
             ? new Seasons.World.CamOffset(Number(dx), Number(dy), Number(zoom))

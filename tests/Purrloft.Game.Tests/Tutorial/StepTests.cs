@@ -128,6 +128,53 @@ public sealed class StepTests
     }
 
     [Fact]
+    public void A_tap_held_to_one_thing_waits_out_its_lock_and_counts_only_on_that_thing()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+        var map = game.RunSteps("ClickAny ClickAbleId=TutoStart_RentalFee", "WaitTime waitTime=100");
+        var rent = ((Widget)Game.TutorialSystem.Resolve(TutorialIdent.TutoStart_RentalFee)!).ScreenRect;
+
+        game.Wait(0.5);
+        game.TapAt(rent.Center);
+        game.Wait(0.6);
+        game.TapAt(new Vector2(rent.Center.X, rent.Bottom - 2));
+        Assert.IsType<TutorialEntityClickAny>(map.curEntity);
+        game.TapAt(new Vector2(rent.Left, rent.Bottom));
+
+        Assert.IsType<TutorialEntityWaitTime>(map.curEntity);
+    }
+
+    [Fact]
+    public void A_list_glides_its_item_into_view_after_the_pause_and_only_then_the_lesson_goes_on()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+        game.Root.UISystem.OpenUI<PageShop>();
+        var shop = game.WaitForScreen<PageShop>();
+        game.WaitUntil(() => shop.IsShown);
+        // The page glides to the part it opens on by itself first.
+        game.Wait(1);
+        var list = shop.FindAll<ScrollView>().First(view => view.Range > 0);
+        var item = list
+            .Content.FindAll<LipButton>()
+            .Last(button => !list.ScreenRect.Contains(button.ScreenRect.Center));
+        item.Anchored(TutorialIdent.TutoFactory_FirstFactory);
+        var before = list.Offset;
+
+        var map = game.RunSteps(
+            "WaitAutoScroll popup=PageShop TargetTr=TutoFactory_FirstFactory delay=0.5 duration=0.5",
+            "ClickAny"
+        );
+        game.Wait(0.45);
+        Assert.Equal(before, list.Offset);
+        game.Wait(0.4);
+        Assert.IsType<TutorialEntityWaitAutoScroll>(map.curEntity);
+        game.Wait(0.3);
+
+        Assert.IsType<TutorialEntityClickAny>(map.curEntity);
+        Assert.True(list.ScreenRect.Contains(item.ScreenRect.Center));
+    }
+
+    [Fact]
     public void Choosing_the_shop_s_part_while_its_page_is_closed_leaves_the_world_drawn()
     {
         using var game = TestGame.Start(Saves.FirstTenant);

@@ -117,8 +117,11 @@ public sealed class TutorialEntityWaitUIBase : TutorialEntity
         yield return Game.UISystem.GetUI<PopupCompanyNewFind>();
     }
 
-    private UIBase? Screen() =>
-        uiBaseType switch
+    private UIBase? Screen() => ScreenOf(uiBaseType);
+
+    /// <summary>The loaded screen of a kind, open or not; none before it has first been opened.</summary>
+    internal static UIBase? ScreenOf(UIBaseType type) =>
+        type switch
         {
             UIBaseType.PopupOfficeUpgrade => Game.UISystem.GetUI<PopupOfficeUpgrade>(),
             UIBaseType.PopupCompanyList => Game.UISystem.GetUI<PopupCompanyList>(),

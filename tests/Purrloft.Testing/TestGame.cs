@@ -126,6 +126,14 @@ public sealed partial class TestGame : IDisposable
         FailOnErrors();
     }
 
+    /// <summary>The screen as the player sees it, drawn in full. The caller disposes it.</summary>
+    public SKBitmap Picture()
+    {
+        Runtime.MakeCurrent();
+        using var image = Runtime.Renderer.Screenshot();
+        return SKBitmap.FromImage(image);
+    }
+
     public void Dispose()
     {
         Discard();

@@ -7,6 +7,15 @@ public static class Palette
 
     /// <summary>Secondary text: 4.5:1 on panels, cards and sand alike.</summary>
     public static readonly SKColor SoftInk = Rgb(0x765f54);
+
+    /// <summary>Text of a gain: green that keeps 4.5:1 on panels, cards and sand alike.</summary>
+    public static readonly SKColor GoodInk = Rgb(0x25721e);
+
+    /// <summary>Text of a lack or a loss, and the ground of white small text: 4.5:1 either way.</summary>
+    public static readonly SKColor BadInk = Rgb(0xc0282e);
+
+    /// <summary>Text of a name or a place to go: teal that keeps 4.5:1 on panels, cards and sand alike.</summary>
+    public static readonly SKColor TealInk = Rgb(0x1b6f66);
     public static readonly SKColor Panel = Rgb(0xfff6e5);
     public static readonly SKColor White = Rgb(0xffffff);
     public static readonly SKColor Sand = Rgb(0xf3dfc0);

@@ -330,6 +330,41 @@ public sealed class LayoutCheckTests
         Assert.True(tooSmall == faults is [_], string.Join('\n', faults));
     }
 
+    /// <summary>Small text keeps 4.5:1 on the ground drawn behind it, large text 3:1; an outline carries its own.</summary>
+    [Fact]
+    public void Faint_text_on_its_ground_is_a_fault_and_legible_text_is_not()
+    {
+        (SKColor Ground, Label Label, string? Fault)[] cases =
+        [
+            (Palette.Panel, Theme.Small().Colored(Palette.Rgb(0x937b6e)), "under 4.5:1"),
+            (Palette.Panel, Theme.Small().Colored(Theme.Muted), null),
+            (Palette.Sand, Theme.Small().Colored(Theme.Good), null),
+            (Palette.White, Theme.Small().Colored(Palette.Rgb(0x3f9a35)), "under 4.5:1"),
+            (Palette.White, Theme.Display().Colored(Palette.Gold), null),
+            (Palette.Coral, Theme.Small().Colored(Palette.White), "under 4.5:1"),
+            (Palette.Coral, new Label(TextStyles.Heading with { Size = 48 }).Colored(Palette.White), "under 3:1"),
+            (Palette.BadInk, Theme.Small().Colored(Palette.White), null),
+        ];
+        using var game = TestGame.Start();
+
+        foreach (var (ground, label, fault) in cases)
+        {
+            label.Text = "Rent 1,200";
+            var canvas = game.Runtime.Scenes.Persistent.AddChild(
+                new Canvas { SortingOrder = int.MaxValue }.With(new Box(ground).Sized(600, 200).With(label))
+            );
+            game.Step();
+            using var picture = game.Picture();
+            var found = new LayoutCheck(game, canvas).ContrastFaults(picture).ToList();
+            canvas.Destroy();
+
+            Assert.True(
+                fault is null ? found.Count == 0 : found is [var one] && one.Contains(fault, StringComparison.Ordinal),
+                $"{fault ?? "nothing"} was looked for on {ground}, and found: {string.Join('\n', found)}"
+            );
+        }
+    }
+
     private static Label Text(string text, bool wraps = false) =>
         new(new TextStyle(40, SKColors.Black) { Wraps = wraps, MinScale = 1 }) { Text = text };
 

@@ -85,6 +85,12 @@ public sealed class LayoutTests
                 for (var frame = 0; frame < RelayoutFrames; frame++)
                     game.Step(RelayoutFrameSeconds);
                 var faults = entry.Faults(game).Concat(entry.LanguageFaults(game));
+                // The colours are the same in every language and shape, and drawing the whole screen is slow.
+                if (language == Config.Language.en && size == GallerySet.Portrait)
+                {
+                    using var picture = game.Picture();
+                    faults = [.. faults, .. entry.ContrastFaults(game, picture)];
+                }
                 foreach (var fault in faults)
                     yield return (fault, $"{language} {size.X}x{size.Y}");
             }

@@ -100,7 +100,15 @@ internal static class GalleryVerb
         {
             using var game = entry.Reach(language, size);
             game.Screenshot(path);
-            return [.. entry.Faults(game).Concat(entry.LanguageFaults(game)).Distinct()];
+            using var picture = game.Picture();
+            return
+            [
+                .. entry
+                    .Faults(game)
+                    .Concat(entry.LanguageFaults(game))
+                    .Concat(entry.ContrastFaults(game, picture))
+                    .Distinct(),
+            ];
         }
         catch (Exception failure)
         {

@@ -49,8 +49,7 @@ public static partial class Theme
 
     public static Dropdown Dropdown(params IEnumerable<string> options) => new() { Options = [.. options] };
 
-    public static InputField Field(string? placeholderKey = null) =>
-        new(Subheading(placeholderKey).Colored(Palette.Grey));
+    public static InputField Field(string? placeholderKey = null) => new(Subheading(placeholderKey).Colored(Muted));
 
     public static T Captioned<T>(this T button, string? key, string? icon = null)
         where T : LipButton

@@ -3,13 +3,13 @@ namespace Purrloft.Interface;
 /// <summary>The parts that every screen is made of. A <c>key</c> is a text key; without one a label starts empty.</summary>
 public static partial class Theme
 {
-    public static readonly SKColor Good = Palette.Rgb(0x3f9a35);
+    public static readonly SKColor Good = Palette.GoodInk;
 
     /// <summary>A gain written in a light, outlined caption over a dark gauge, where <see cref="Good"/> sinks.</summary>
     public static readonly SKColor GoodOnDark = Palette.Green;
-    public static readonly SKColor Bad = Palette.Red;
+    public static readonly SKColor Bad = Palette.BadInk;
     public static readonly SKColor Muted = Palette.SoftInk;
-    public static readonly SKColor Accent = Palette.Teal.Darker();
+    public static readonly SKColor Accent = Palette.TealInk;
 
     /// <summary>One dark line: the name of a thing, or the number that a card is about.</summary>
     public static Label Heading(string? key = null) => Write(TextStyles.Heading, key);

@@ -56,7 +56,16 @@ public abstract class GalleryEntry(string name)
     public IEnumerable<string> LanguageFaults(TestGame game) =>
         LanguageCheck.Faults(game).Where(fault => !AllowedFaults.Any(fault.Contains));
 
+    /// <summary>The texts that stand too faint on the ground that the picture shows behind them.</summary>
+    public IEnumerable<string> ContrastFaults(TestGame game, SKBitmap picture) =>
+        Fronts(game)
+            .SelectMany(front => new LayoutCheck(game, front).ContrastFaults(picture))
+            .Where(fault => !AllowedFaults.Any(fault.Contains));
+
     public override string ToString() => name;
+
+    /// <summary>What is drawn in front, with nothing dimmed over it.</summary>
+    private protected abstract IEnumerable<SceneObject> Fronts(TestGame game);
 
     private protected abstract void WaitForSubject(TestGame game);
 

@@ -36,6 +36,8 @@ public sealed class SceneEntry(string name) : GalleryEntry(name)
             .Runtime.Scenes.All.SelectMany(scene => new LayoutCheck(game, scene).TextFaults())
             .Concat(Huds(game).SelectMany(hud => new LayoutCheck(game, hud).HudFaults()));
 
+    private protected override IEnumerable<SceneObject> Fronts(TestGame game) => Huds(game);
+
     private static IEnumerable<UIBase> Huds(TestGame game) =>
         game
             .Runtime.Scenes.All.SelectMany(scene => scene.FindAll<UIBase>())

@@ -37,6 +37,8 @@ public sealed class ScreenEntry<T>(string name) : GalleryEntry(name)
     private protected override IEnumerable<string> Inspect(TestGame game) =>
         new LayoutCheck(game, Shown(game)).AllFaults();
 
+    private protected override IEnumerable<SceneObject> Fronts(TestGame game) => [Shown(game)];
+
     private static T? Find(TestGame game) =>
         game.Runtime.Scenes.All.SelectMany(scene => scene.FindAll<T>()).FirstOrDefault();
 

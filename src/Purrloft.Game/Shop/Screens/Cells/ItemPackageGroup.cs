@@ -210,11 +210,11 @@ public class ItemPackageGroup : Widget
         );
     }
 
-    /// <summary>A ribbon-red disc in the picture's corner.</summary>
+    /// <summary>A red disc in the picture's corner, dark enough for its small white words.</summary>
     private sealed class SaleBadge : Box
     {
         public SaleBadge(Widget content)
-            : base(Palette.Coral)
+            : base(Palette.BadInk)
         {
             CornerRadius = IconSize.Small;
             this.With(content.Padded(Space.Small)).Hug();

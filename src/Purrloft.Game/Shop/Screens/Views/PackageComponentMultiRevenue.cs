@@ -37,7 +37,7 @@ public sealed class PackageComponentMultiRevenue : PackageComponent
     public StruckPrice beforePriceText { get; } = new();
     public StruckPrice beforeBeforePriceText { get; } = new();
     public Label priceText { get; } = Theme.Heading();
-    public Label saleText { get; } = Theme.Heading().Colored(Palette.Coral);
+    public Label saleText { get; } = Theme.Heading().Colored(Theme.Bad);
     public StruckPrice beforeSaleText { get; } = new();
     public Label remainTimeText { get; }
     public LipButton buyBtn { get; } = Theme.Button(null, Tone.Green);

@@ -21,6 +21,12 @@ internal sealed unsafe class CpuSurface(SDL_Window* window) : IWindowSurface
     /// <summary>The canvas holds the frame drawn last, unless this frame's pixels are new.</summary>
     public bool KeepsFrames => !fresh;
 
+    /// <summary>
+    /// The window's pixels are ours until they are shown, and showing them in a window that is gone draws an error of
+    /// the window system, which tells the game that the window is closed.
+    /// </summary>
+    public bool AsksWhetherWindowStands => false;
+
     /// <summary>Whether the frames are drawn in the window's own pixels, rather than copied there.</summary>
     public bool DrawsInPlace => surface is not null && own is null;
 

@@ -143,7 +143,7 @@ public sealed unsafe class GameWindow : IDisposable
         shownSize = windowSize;
         shrunk?.StretchOver(canvas, windowSize);
         // The frame reaches the driver only now; the window may have been destroyed from outside while it was drawn.
-        if (X11Errors.WindowStands())
+        if (!surface.AsksWhetherWindowStands || X11Errors.WindowStands())
             surface.Present(shrunk is null ? changed : null);
     }
 

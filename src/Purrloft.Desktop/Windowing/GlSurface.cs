@@ -93,6 +93,9 @@ internal sealed unsafe class GlSurface : IWindowSurface
     /// </summary>
     public bool KeepsFrames { get; private set; }
 
+    /// <summary>The software driver asks the window's size before it draws, and takes no refusal for an answer.</summary>
+    public bool AsksWhetherWindowStands => true;
+
     /// <summary>Must come before the window is created.</summary>
     public static void RequestPixelFormat()
     {

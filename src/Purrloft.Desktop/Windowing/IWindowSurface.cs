@@ -8,6 +8,13 @@ internal interface IWindowSurface : IDisposable
     /// <summary>Whether the canvas of a frame still shows the frame presented before it.</summary>
     bool KeepsFrames { get; }
 
+    /// <summary>
+    /// Whether a frame may reach the window only once the window system has said that the window still stands, which
+    /// costs a question and its answer in every frame. Where showing a frame in a window destroyed from outside only
+    /// draws an error of the window system, which is taken as a close, it need not ask.
+    /// </summary>
+    bool AsksWhetherWindowStands { get; }
+
     /// <summary>The canvas of the next frame, in pixels from the top-left corner; null once the window is gone.</summary>
     SKCanvas? BeginFrame(SKSizeI size);
 

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Quorvane.Engine.Drawing;
 
 /// <summary>The areas of a kept picture to draw again in this frame: a few rectangles, merged where that costs little.</summary>
@@ -42,11 +44,14 @@ internal sealed class DirtyAreas(int mostAreas = 160) : IAreaSink, IDisposable
         for (var merged = true; merged; )
         {
             merged = false;
+            var size = Size(area);
             for (var i = areas.Count - 1; i >= 0; i--)
             {
-                if (Growth(area, areas[i]) > Slack)
+                var other = areas[i];
+                if (Growth(area, size, other) > Slack)
                     continue;
-                area = Union(area, areas[i]);
+                area = Union(area, other);
+                size = Size(area);
                 areas.RemoveAt(i);
                 merged = true;
             }
@@ -100,15 +105,20 @@ internal sealed class DirtyAreas(int mostAreas = 160) : IAreaSink, IDisposable
 
     public void Dispose() => Region.Dispose();
 
-    private static long Size(SKRectI area) => area.Width * (long)area.Height;
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static long Size(SKRectI area) => ((long)area.Right - area.Left) * ((long)area.Bottom - area.Top);
 
     /// <summary>The pixels that one area round both would add to the two.</summary>
     /// <remarks>Worked out here rather than by the drawing library's union: a frame asks it some ten thousand times.</remarks>
-    private static long Growth(SKRectI a, SKRectI b)
+    private static long Growth(SKRectI a, SKRectI b) => Growth(a, Size(a), b);
+
+    /// <param name="sizeOfA">The pixels of <paramref name="a"/>, which a walk through the areas for one asks once.</param>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static long Growth(SKRectI a, long sizeOfA, SKRectI b)
     {
         var width = (long)Math.Max(a.Right, b.Right) - Math.Min(a.Left, b.Left);
         var height = (long)Math.Max(a.Bottom, b.Bottom) - Math.Min(a.Top, b.Top);
-        return width * height - Size(a) - Size(b);
+        return width * height - sizeOfA - Size(b);
     }
 
     /// <summary>The least area round both, as the drawing library's union of two areas that are not empty.</summary>

@@ -171,8 +171,13 @@ public partial class Widget : SceneObject, ITintable
         for (var i = node.Children.Count - 1; i >= 0; i--)
         {
             var child = node.Children[i];
-            // A thing of the world with nothing inside it stops no pointer, wherever it stands.
-            if (child.AsWidget is null && child.Children.Count == 0)
+            // A thing of the world with nothing inside it stops no pointer, wherever it stands; nor does a widget that
+            // ignores the pointer, or one with nothing inside it that lets it through, so none is looked into.
+            if (
+                child.Children.Count == 0
+                    ? child.AsWidget is not { BlocksInput: true }
+                    : child.AsWidget is { IgnoresInput: true }
+            )
                 continue;
             if (IsDrawnInPlace(child) && Hit(child, Unapply(PlacementOf(child), point)) is { } hit)
                 return hit;
@@ -180,9 +185,14 @@ public partial class Widget : SceneObject, ITintable
         return inside && widget is { BlocksInput: true } ? widget : null;
     }
 
-    /// <summary>Nothing can be pointed at in a space that is scaled to nothing.</summary>
+    /// <summary>
+    /// Nothing can be pointed at in a space that is scaled to nothing. Most widgets are only moved, which is undone by
+    /// a subtraction that gives what the inverse would.
+    /// </summary>
     private static Vector2 Unapply(Matrix3x2 matrix, Vector2 point) =>
-        Matrix3x2.Invert(matrix, out var inverse) ? Vector2.Transform(point, inverse) : Vector2.NaN;
+        matrix is { M11: 1, M12: 0, M21: 0, M22: 1 } ? point - matrix.Translation
+        : Matrix3x2.Invert(matrix, out var inverse) ? Vector2.Transform(point, inverse)
+        : Vector2.NaN;
 
     private static bool IsDrawnInPlace(SceneObject child) => child.Active && !child.IsDrawnApart;
 

@@ -28,6 +28,8 @@ internal sealed record StageFigures(
         using var game = Headless.StartAtWork();
         game.Host.ScreenSize = new Vector2(size.Width, size.Height);
         game.Runtime.Renderer.RasterThreads = RasteriserThreads.BandsFor(size, Environment.ProcessorCount);
+        // The pointer rests in the middle of the screen, as over the open window that the bench leaves alone.
+        game.Runtime.Input.Enqueue(new PointerMoved(new Vector2(size.Width / 2f, size.Height / 2f)));
         using var pixels = new SKBitmap(new SKImageInfo(size.Width, size.Height));
         using var surface = SKSurface.Create(pixels.Info, pixels.GetPixels(), pixels.RowBytes);
         var (step, note, draw, frame) = (

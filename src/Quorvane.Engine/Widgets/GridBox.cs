@@ -42,6 +42,16 @@ public partial class GridBox : Widget
         set => Relayout(ref field, value);
     } = int.MaxValue;
 
+    /// <summary>
+    /// Canvas units that packed cells may run down one column before they spread into more; 0 spreads them whatever
+    /// their height. A few short sections read best one below the other, and side by side only once they stand tall.
+    /// </summary>
+    public float OneColumnUpTo
+    {
+        get;
+        set => Relayout(ref field, value);
+    }
+
     /// <summary>The columns of the last layout.</summary>
     public int LaidColumns => laid;
 
@@ -193,10 +203,27 @@ public partial class GridBox : Widget
     {
         var fit = Math.Clamp((int)((width + Gap) / (ColumnWidth + Gap)), 1, MaxColumns);
         var count = Math.Max(1, CountCells());
+        if (Packs && OneColumnUpTo > 0 && fit > 1 && OneColumnHeight(width) <= OneColumnUpTo)
+            return 1;
         if (Packs)
             return Math.Min(fit, count);
         var rows = (count + fit - 1) / fit;
         return Math.Max(Math.Min(Columns, fit), (count + rows - 1) / rows);
+    }
+
+    /// <summary>How tall the cells stand one below the other across the room.</summary>
+    private float OneColumnHeight(float width)
+    {
+        var height = 0f;
+        var stacked = 0;
+        for (var i = 0; i < Children.Count; i++)
+        {
+            if (FlowChild(i) is not { } cell)
+                continue;
+            height += cell.MeasureHeight(width).Natural;
+            stacked++;
+        }
+        return height + Gap * Math.Max(0, stacked - 1);
     }
 
     private int CountCells()

@@ -252,6 +252,58 @@ public sealed class LayoutCheckTests
     }
 
     /// <summary>
+    /// A pop-up that stacks its sections down a wide window leaves the world beside it unused, as a page does; set in
+    /// a pair of columns it uses the window, and a pop-up that is a list of rows may stand as a panel over it.
+    /// </summary>
+    [Theory]
+    [InlineData(Sections.Stacked, true)]
+    [InlineData(Sections.Paired, false)]
+    [InlineData(Sections.Listed, false)]
+    public void A_popup_that_stacks_tall_sections_in_a_wide_window_is_a_fault(Sections sections, bool fault)
+    {
+        using var game = TestGame.Start();
+        game.Host.ScreenSize = new Vector2(1600, 900);
+        var popup = UIBase.Create<PopupOfSections>();
+        popup.Shape(sections);
+        game.Root.UISystem.UIRootT.AddChild(popup);
+        popup.Show();
+        popup.Active = true;
+        game.Step(seconds: 1);
+
+        var faults = new LayoutCheck(game, popup).PageFaults().ToList();
+
+        Assert.True(fault ? faults is [_] : faults is [], string.Join('\n', faults));
+    }
+
+    public enum Sections
+    {
+        Stacked,
+        Paired,
+        Listed,
+    }
+
+    /// <summary>A pop-up of two tall sections, or of one long list of cards.</summary>
+    private sealed class PopupOfSections : UIBase
+    {
+        private readonly Widget slot = new();
+
+        protected override Widget Layout() => slot.Cover();
+
+        public void Shape(Sections sections)
+        {
+            Widget[] parts = [Theme.Part(Cards(4)), Theme.Part(Cards(4))];
+            slot.Refill(
+                sections switch
+                {
+                    Sections.Stacked => Theme.Popup(Text("Popup"), parts),
+                    Sections.Paired => Theme.Popup(Text("Popup"), Theme.FramePair(parts)).Spread(),
+                    _ => Theme.Popup(Text("Popup"), Theme.Scroll(Cards(12))),
+                }
+            );
+        }
+    }
+
+    /// <summary>
     /// A page that lays a grid of cards straight on the dimmed world, as a draw lays out its cards, is judged by the
     /// world it leaves bare; on a panel across the window beside what it is about, it uses the window. A list of rows
     /// may stand alone on the dimmed world, as a celebration's tally does.

@@ -5,9 +5,15 @@ namespace Purrloft.Testing.Gallery;
 /// <summary>The phone and its apps.</summary>
 public sealed class PhoneGallery : GallerySet
 {
+    /// <summary>
+    /// The phone stands upright in every window, as a phone is held: its home screen is a handset's height over the
+    /// world, and its apps run as a phone's do.
+    /// </summary>
+    internal const string HeldUpright = "PopupPhone leaves";
+
     public PhoneGallery()
     {
-        Screen<PopupPhone>().From(Saves.FirstTenant).Do(game => game.OpenPhone());
+        Screen<PopupPhone>().From(Saves.FirstTenant).Do(game => game.OpenPhone()).Allow(HeldUpright);
         Screen<PopupPhone>("Contacts").Do(game => game.Tap(game.OpenPhone().ChatBtn)).After(0.5);
         Screen<PopupPhone>("Chat").Do(game => game.PlayChat(game.OpenChat(1000), seconds: 6)).After(0.5);
         Screen<PopupPhone>("Choice")

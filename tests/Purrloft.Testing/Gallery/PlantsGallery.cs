@@ -46,7 +46,11 @@ public sealed class PlantsGallery : GallerySet
             .Do(Planted)
             .Open(page => page.SetFocusContents(Shop.Screens.PageShop.ShopContentsType.Tonic))
             .After(1.5);
-        Screen<Phone.Screens.PopupPhone>("Plants").From(Saves.FirstTenant).Do(Planted).Do(game => game.OpenPhone());
+        Screen<Phone.Screens.PopupPhone>("Plants")
+            .From(Saves.FirstTenant)
+            .Do(Planted)
+            .Do(game => game.OpenPhone())
+            .Allow(PhoneGallery.HeldUpright);
         Screen<Office.Screens.PopupOfficeExpGuideInfo>("Plants")
             .From(Saves.FirstTenant)
             .Do(Planted)

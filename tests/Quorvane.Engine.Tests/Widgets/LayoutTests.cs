@@ -116,6 +116,24 @@ public sealed class LayoutTests : CanvasTest
         Assert.Equal(new Area(540, 1620, 540, 300), cells[3].ScreenRect);
     }
 
+    [Theory]
+    [InlineData(100, 1)]
+    [InlineData(300, 2)]
+    public void Packed_cells_stay_in_one_column_until_they_stand_taller_than_it_allows(int height, int columns)
+    {
+        Widget[] cells = [.. Enumerable.Range(0, 4).Select(_ => new Widget().Height(height))];
+        var grid = new GridBox(1)
+        {
+            ColumnWidth = 500,
+            Packs = true,
+            OneColumnUpTo = 1000,
+        }.With(cells);
+        Screen.With(Column(grid).Top());
+
+        Assert.Equal(4 * height / columns, grid.Size.Y, 0.1);
+        Assert.Equal(columns, grid.LaidColumns);
+    }
+
     [Fact]
     public void A_grid_of_one_column_gives_way_in_a_short_room_as_a_column_does()
     {

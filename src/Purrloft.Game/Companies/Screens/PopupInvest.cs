@@ -73,31 +73,41 @@ public sealed class PopupInvest : UIBase
     public OnetimeCurrencyComponent OneTimeComponent { get; } =
         new(OnetimeCurrencyComponent.OneTimeEventCurrencyType.ad, withTime: false);
 
+    /// <summary>In a wide window the company and its graph stand beside the sums and the buttons.</summary>
     protected override Widget Layout() =>
-        Theme.Popup(
-            "str_invest_title",
-            Theme.Card(
-                Row(CompanyIcon, Column(CompnayName, Row(MultipleValueText, RemainTimeRoot).Left()).Left().Grow())
-                    .Gap(Space.Large),
-                Graph
-            ),
-            Theme.Card(
-                Theme.Stat("str_invest_amount", InvestMoney2Text),
-                Theme.Stat("str_invest_return", InvestRewardMoneyText),
-                Theme.Divider(),
-                Theme.Stat("str_invest_balance", MoneyText)
-            ),
-            RewardTimeRoot,
-            superStaffBtn,
-            OneTimeComponent,
-            BeforeInvestRoot.With(InvestBtn.With(EnableInvestReddot).OnClick(OnClickInvest)),
-            AfterInvestRoot.With(InvestRewardBtn.With(EnableRewardReddot).OnClick(OnClickInvestReward)),
-            Slots.With([
-                btnLeft.With(leftReddot).OnClick(OnClickLeft),
-                .. GotoBtns,
-                btnRight.With(rightReddot).OnClick(OnClickRight),
-            ])
-        );
+        Theme
+            .Popup(
+                "str_invest_title",
+                Theme.FramePair(
+                    Theme.Card(
+                        Row(
+                                CompanyIcon,
+                                Column(CompnayName, Row(MultipleValueText, RemainTimeRoot).Left()).Left().Grow()
+                            )
+                            .Gap(Space.Large),
+                        Graph
+                    ),
+                    Theme.Part(
+                        Theme.Card(
+                            Theme.Stat("str_invest_amount", InvestMoney2Text),
+                            Theme.Stat("str_invest_return", InvestRewardMoneyText),
+                            Theme.Divider(),
+                            Theme.Stat("str_invest_balance", MoneyText)
+                        ),
+                        RewardTimeRoot,
+                        superStaffBtn,
+                        OneTimeComponent,
+                        BeforeInvestRoot.With(InvestBtn.With(EnableInvestReddot).OnClick(OnClickInvest)),
+                        AfterInvestRoot.With(InvestRewardBtn.With(EnableRewardReddot).OnClick(OnClickInvestReward)),
+                        Slots.With([
+                            btnLeft.With(leftReddot).OnClick(OnClickLeft),
+                            .. GotoBtns,
+                            btnRight.With(rightReddot).OnClick(OnClickRight),
+                        ])
+                    )
+                )
+            )
+            .Spread();
 
     protected override void OnEnable()
     {

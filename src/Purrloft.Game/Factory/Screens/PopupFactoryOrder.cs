@@ -94,13 +94,16 @@ public sealed partial class PopupFactoryOrder : UIBase
                 Theme.Buttons(OrderResetBtn, OrderCompBtn)
             )
             .Gap(Space.Small);
-        return Theme.Popup(
-            "str_factory_order_title",
-            Row(Spacer(), PermissionChip.Hug()),
-            Grid(SlotColumns, Slots).Gap(Space.Small),
-            Stack(OrderWaitObj, OrderInfoObj),
-            DailyLayout()
-        );
+        // In a wide window the slots stand beside the chosen order and the day's deliveries.
+        return Theme
+            .Popup(
+                "str_factory_order_title",
+                Theme.FramePair(
+                    Theme.Part(Row(Spacer(), PermissionChip.Hug()), Grid(SlotColumns, Slots).Gap(Space.Small)),
+                    Theme.Part(Stack(OrderWaitObj, OrderInfoObj), DailyLayout())
+                )
+            )
+            .Spread();
     }
 
     protected override void OnShowBefore()

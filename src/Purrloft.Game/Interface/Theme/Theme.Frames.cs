@@ -133,6 +133,27 @@ public static partial class Theme
         return grid;
     }
 
+    /// <summary>The most columns that <see cref="FramePair"/> lays.</summary>
+    public const int PairColumns = 2;
+
+    /// <summary>
+    /// The share of the canvas's height that the sections of <see cref="FramePair"/> may stand one below the other
+    /// before they go side by side: about where their frame would stand as a column down a wide window.
+    /// </summary>
+    private const float PairFromShare = 0.6f;
+
+    /// <summary>
+    /// <see cref="FrameColumns"/> for a pop-up of a few sections: one below the other while they are short, and once
+    /// they would stand tall down a wide window, in the two evenest runs side by side, where as many columns as fit
+    /// would leave each short.
+    /// </summary>
+    public static GridBox FramePair(params IEnumerable<Widget> sections)
+    {
+        var grid = FrameColumns(sections);
+        (grid.MaxColumns, grid.OneColumnUpTo) = (PairColumns, PairFromShare * Canvas.ReferenceSize.Y);
+        return grid;
+    }
+
     /// <summary>The most columns that a ladder runs down, so that each rung stays in reach of the eye.</summary>
     public const int LadderColumns = 2;
 

@@ -38,16 +38,16 @@ public sealed class PopupMission : UIBase
     /// <summary>The next stage's building, sold through the store on stages 2 to 5.</summary>
     public ItemShopSpecialBanner OpenNowBanner { get; } = new("Shop_Banner_Special", Tone.Teal);
 
+    /// <summary>In a wide window the missions stand beside the safe and the banners.</summary>
     protected override Widget Layout() =>
-        Theme.Popup(
-            "str_hud_mission",
-            Row(MoneyRoot.Grow(3), CashRoot.Grow(2)).Gap(Space.Large),
-            OneTimeComponent,
-            Column(MissionItems),
-            MoneySafeObj,
-            OpenNowBanner,
-            NextRegionBanner
-        );
+        Theme
+            .Popup(
+                "str_hud_mission",
+                Row(MoneyRoot.Grow(3), CashRoot.Grow(2)).Gap(Space.Large),
+                OneTimeComponent,
+                Theme.FramePair(Column(MissionItems), MoneySafeObj, OpenNowBanner, NextRegionBanner)
+            )
+            .Spread();
 
     protected override void OnShowBefore()
     {

@@ -89,38 +89,56 @@ public sealed class PopupOfflineReward : UIBase
     public OnetimeCurrencyComponent OneTimeComponent { get; } =
         new(OnetimeCurrencyComponent.OneTimeEventCurrencyType.ad);
 
+    /// <summary>
+    /// In a wide window its sections run down two columns, so that the greeting stands beside the claims, with the
+    /// time away and any offer wherever the two columns come out evener.
+    /// </summary>
     protected override Widget Layout() =>
-        Theme.Popup(
-            "str_offline_reward_title",
-            Theme.Card(
-                Tone.Gold,
-                Row(
-                        Ceo.Height(IconSize.Feature),
-                        Theme.Glow(Bag, Spill),
-                        new CatWidget("Char_Secretary", CatMove.Cheer).Height(IconSize.Feature)
+        Theme
+            .Popup(
+                "str_offline_reward_title",
+                Theme.FramePair(
+                    Greeting(),
+                    TimeAway(),
+                    Banner,
+                    Theme.Part(
+                        Theme.Buttons(
+                            Column(PlainRewardCount, GetBtn.OnClick(() => GetReward(payout.Reward, multi: false)))
+                                .Gap(Space.Small),
+                            Column(Row(NextRewardCount, NextBonusPerText), Get3XBtn.OnClick(OnClickGet3XReward))
+                                .Gap(Space.Small)
+                        ),
+                        OneTimeComponent,
+                        LaterBtn.Padded(Space.Small).Hug().OnClick(Hide)
                     )
-                    .Gap(Space.None),
-                Theme.Body("str_offline_reward_desc"),
-                Row(Coin, RewardCount).Gap(Space.Small),
-                benefitObj.Hug(),
-                MaxWarningText
+                )
+            )
+            .Spread();
+
+    private Widget Greeting() =>
+        Theme.Card(
+            Tone.Gold,
+            Row(
+                    Ceo.Height(IconSize.Feature),
+                    Theme.Glow(Bag, Spill),
+                    new CatWidget("Char_Secretary", CatMove.Cheer).Height(IconSize.Feature)
+                )
+                .Gap(Space.None),
+            Theme.Body("str_offline_reward_desc"),
+            Row(Coin, RewardCount).Gap(Space.Small),
+            benefitObj.Hug(),
+            MaxWarningText
+        );
+
+    private Widget TimeAway() =>
+        Theme.Card(
+            Row(
+                Theme.Icon("HUD_Icon_Moon", IconSize.Small),
+                Theme.Small("str_offline_reward_time").Left().Grow(),
+                MaxOfflineTime
             ),
-            Theme.Card(
-                Row(
-                    Theme.Icon("HUD_Icon_Moon", IconSize.Small),
-                    Theme.Small("str_offline_reward_time").Left().Grow(),
-                    MaxOfflineTime
-                ),
-                TimeProgress,
-                InfinityApplyText
-            ),
-            Banner,
-            Theme.Buttons(
-                Column(PlainRewardCount, GetBtn.OnClick(() => GetReward(payout.Reward, multi: false))).Gap(Space.Small),
-                Column(Row(NextRewardCount, NextBonusPerText), Get3XBtn.OnClick(OnClickGet3XReward)).Gap(Space.Small)
-            ),
-            OneTimeComponent,
-            LaterBtn.Padded(Space.Small).Hug().OnClick(Hide)
+            TimeProgress,
+            InfinityApplyText
         );
 
     protected override void OnShowBefore()

@@ -145,15 +145,19 @@ public sealed partial class LayoutCheck
     private const float PhoneWide = 1.3f;
 
     /// <summary>
-    /// The frames of a full-screen page that stand as a phone's column down a wide window, whether a sheet or a
-    /// panel: the dimmed world beside them is room that the page left unused.
+    /// The frames that stand as a phone's column down a wide window: a full-screen page's, whether a sheet or a
+    /// panel, and a pop-up's that stacks its sections one below the other. The dimmed world beside them is room that
+    /// the screen left unused. A pop-up that is a list of rows may stand so, its list running on out of sight.
     /// </summary>
     private List<Area> PhoneColumns() =>
-        root is UIBase && root.GetType().Name.StartsWith("Page", StringComparison.Ordinal)
+        root is UIBase
             ?
             [
                 .. visible
-                    .Where(frame => frame is PopupFrame || frame is PageFrame { IsSheet: true })
+                    .Where(frame =>
+                        IsPage(root) && (frame is PopupFrame || frame is PageFrame { IsSheet: true })
+                        || frame is PopupFrame popup && !popup.Body.Tree().OfType<ScrollView>().Any(IsList)
+                    )
                     .Select(frame => frame is PageFrame page ? SheetOf(page) : frame)
                     .Select(frame => frame.ScreenRect)
                     .Where(frame =>
@@ -163,6 +167,12 @@ public sealed partial class LayoutCheck
                     .Select(frame => frame.Inset(-PageFrame.SheetMargin * Canvas.PixelsPerUnit - SlackPixels)),
             ]
             : [];
+
+    private static bool IsPage(SceneObject screen) =>
+        screen.GetType().Name.StartsWith("Page", StringComparison.Ordinal);
+
+    /// <summary>A list that runs down its frame: one in sight that scrolls up and down.</summary>
+    private bool IsList(ScrollView list) => visible.Contains(list) && list.IsVertical;
 
     /// <summary>What a sheet lays behind its content, which spans the sheet and no more.</summary>
     private static Widget SheetOf(PageFrame page) => page.Tree().OfType<Backdrop>().First();
@@ -200,7 +210,7 @@ public sealed partial class LayoutCheck
     /// </summary>
     private bool GridOnTheDimmedWorld() =>
         root is UIBase { DimsWorld: true }
-        && root.GetType().Name.StartsWith("Page", StringComparison.Ordinal)
+        && IsPage(root)
         && !visible.Exists(widget => widget is PageFrame or PopupFrame or Backdrop)
         && visible
             .OfType<ScrollView>()

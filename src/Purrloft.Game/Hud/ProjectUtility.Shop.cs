@@ -1,3 +1,4 @@
+using Purrloft.Hud.Screens;
 using Purrloft.Services;
 using Purrloft.Shop;
 using Purrloft.Shop.Screens;
@@ -26,11 +27,12 @@ public static partial class ProjectUtility
             );
             return;
         }
-        var name = GetRewardString((int)RewardType.Currency, (int)currencyID, region);
-        ShowShortage(Localize.Format("str_toast_lacking", name), "str_toast_insufficient", currencyID, region);
+        ShowShortage(currencyID, region, about: null);
     }
 
-    public static void InsufficientGem() => ShowShortage("", "str_toast_notenough_gem", CurrencyID.Cash, region: 0);
+    /// <summary>Tells that a gem price cannot be paid, where the shop itself is the way to more.</summary>
+    /// <param name="about">The price tapped, which the notice leaves in sight.</param>
+    public static void InsufficientGem(Widget about) => ShowShortage(CurrencyID.Cash, region: 0, about);
 
     /// <summary>Opens one package offer at a time, and none of another region.</summary>
     /// <param name="hideAction">Runs when the page closes without a purchase, or after the rewards of one.</param>
@@ -158,9 +160,20 @@ public static partial class ProjectUtility
         return box.reward_type.Zip(box.reward_type_count).ToDictionary();
     }
 
-    private static void ShowShortage(string title, string descKey, CurrencyID currency, int region)
+    private static void ShowShortage(CurrencyID currency, int region, Widget? about)
     {
+        string Title() =>
+            Localize.Format("str_toast_lacking", GetRewardString((int)RewardType.Currency, (int)currency, region));
         var icon = GetRewardIconImg((int)RewardType.Currency, (int)currency, region) ?? "Icon_Coins";
-        Game.UISystem.OpenUI<PopupToastmessage>(toast => toast.Show(title, Localize.Text(descKey), icon));
+        Game.UISystem.OpenUI<PopupToastmessage>(toast =>
+        {
+            toast.ShowShortage(Title, "str_toast_insufficient", icon);
+            if (about is not null)
+                toast.LeaveInSight(about);
+        });
+        // The counter of what is lacking shakes too, wherever the player's eye is on the bar.
+        var ui = Game.UISystem;
+        foreach (var bar in ui.HUDUIRootT.FindAll<HudTopComponent>().Concat(ui.UIRootT.FindAll<HudTopComponent>()))
+            bar.Nudge(currency);
     }
 }

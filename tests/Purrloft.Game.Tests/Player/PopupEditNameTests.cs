@@ -1,3 +1,4 @@
+using Purrloft.Hud.Screens;
 using Purrloft.Player.Screens;
 
 namespace Purrloft.Tests.Player;
@@ -25,5 +26,31 @@ public sealed class PopupEditNameTests
 
         Assert.Equal((expected, gemsLeft), (game.Player.CeoData.CompanyName, game.Gems));
         Assert.Equal(expected == stored, game.Root.UISystem.IsOpenUI<PopupEditName>());
+    }
+
+    /// <summary>A tap on a price that buys nothing is told where the eye is, and long enough to read.</summary>
+    [Fact]
+    public void A_renaming_without_the_gems_for_it_says_so_plainly()
+    {
+        using var game = TestGame.Start();
+        game.Tables.SetDefine("namechange_need_gem", 30);
+        (game.Player.CeoData.CompanyName, game.Player.Cash.Value) = ("Old", 29);
+        var hud = game.WaitForScreen<HUDTotal>();
+        game.Root.UISystem.OpenUI<PopupEditName>(opened => opened.Show(PopupEditName.NameType.CompanyName));
+        game.Wait(1);
+        var popup = Assert.IsType<PopupEditName>(game.Root.UISystem.GetOpenPopupLastUI());
+
+        game.Type(popup.EditBox, "New");
+        game.Tap(popup.GemConfirmBtn);
+        game.Wait(0.2);
+
+        Assert.NotEqual(0, hud.CurrencyHud.CashRoot.Counter.Position.X);
+        Assert.Equal(Vector2.Zero, hud.CurrencyHud.MoneyRoot.Counter.Position);
+        Assert.Equal(1, Mixer.Current.TimesPlayed("effect_not_enough"));
+        var toast = game.Root.UISystem.GetUI<PopupToastmessage>();
+        game.Wait(0.5);
+        Assert.True(toast is { IsShown: true, IsShortage: true });
+        game.Wait(2.5);
+        Assert.True(toast!.IsShown);
     }
 }

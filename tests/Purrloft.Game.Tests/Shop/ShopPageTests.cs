@@ -81,6 +81,23 @@ public sealed class ShopPageTests
     }
 
     [Fact]
+    public void A_money_warp_short_of_gems_says_so_plainly_beside_its_price_and_buys_nothing()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+        game.Unlock(ContentsOpenType.shop);
+        var cell = Cell(OpenFromHud(game), MoneyWarp);
+        var (money, gems) = (game.Money, game.Gems);
+
+        game.Tap(cell.gemBtn);
+        var toast = game.WaitForScreen<PopupToastmessage>();
+        game.Wait(0.5);
+
+        Assert.Equal((money, gems), (game.Money, game.Gems));
+        Assert.True(toast.IsShortage);
+        Assert.False(toast.FindAll<Card>().First().ScreenRect.Overlaps(cell.gemBtn.ScreenRect));
+    }
+
+    [Fact]
     public void Short_of_gems_the_player_is_offered_the_shop_in_small_with_the_offerwall_before_a_first_purchase()
     {
         using var game = TestGame.Start(Saves.FirstTenant);

@@ -1,3 +1,5 @@
+using Purrloft.Hud;
+
 namespace Purrloft.Testing.Gallery;
 
 /// <summary>The screens that every feature shares.</summary>
@@ -13,6 +15,8 @@ public sealed class InterfaceGallery : GallerySet
         Screen<PopupMessage>().Do(game => game.Escape());
         Screen<PopupMessageTwoButton>().Open(popup => popup.Show("str_warning_popup_name", "str_warning_popup_desc"));
         Screen<PopupToastmessage>().Open(toast => toast.ShowPrepareStage());
+        // A gem price tapped by a newcomer, before the shop opens.
+        Screen<PopupToastmessage>("Gems").Do(_ => ProjectUtility.GotoInsufficientShop(Config.CurrencyID.Cash));
         Screen<PopupToastEventUnfulfilled>().Open(toast => toast.SetText("str_warning_popup_name"));
         Screen<PopupToastSmall>().Open(toast => toast.SetText("str_warning_popup_name"));
     }

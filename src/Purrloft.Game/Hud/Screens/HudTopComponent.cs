@@ -8,6 +8,10 @@ public sealed class HudTopComponent : Widget
 {
     private const float WidestBar = 1500;
     private const float PlusSide = 58;
+    private const float NudgeSeconds = 0.6f;
+
+    /// <summary>Canvas units of the widest swing of a nudged counter.</summary>
+    private const float NudgeUnits = 14;
 
     /// <summary>
     /// Between the level badge and the read-outs: at the widest of its breath the badge keeps clear of them, so that
@@ -63,6 +67,24 @@ public sealed class HudTopComponent : Widget
     public Label LevelText => LevelBtn.LevelText;
 
     private static bool IsSeasonal => Game.CurGameType == GameType.Seasonal;
+
+    /// <summary>Shakes the counter of a currency that a price asked more of than the player has; others stay still.</summary>
+    public void Nudge(CurrencyID currency)
+    {
+        CurrencySlot? slot = currency switch
+        {
+            CurrencyID.Money => MoneyRoot,
+            CurrencyID.Cash => CashRoot,
+            CurrencyID.Power => PowerRoot,
+            _ => null,
+        };
+        if (slot is not { IsLive: true })
+            return;
+        var pill = slot.Counter;
+        pill.KillTweens();
+        pill.TweenValue(0, 1, NudgeSeconds, time => pill.Position = new Vector2(NudgeUnits * Easing.Wobble(time), 0));
+        pill.Pulse();
+    }
 
     /// <summary>Adds a page's own read-outs in a second row, under the counters.</summary>
     public HudTopComponent WithStrips(params IEnumerable<Widget> readOuts)

@@ -75,6 +75,8 @@ public abstract class InGameFloatingUI : Widget
 
     public virtual void Show()
     {
+        if (IsHide || !Active)
+            ShownOrder = Game.UISystem.NoteBubbleShown(this);
         IsHide = false;
         Active = true;
         Interactable = true;
@@ -110,7 +112,23 @@ public abstract class InGameFloatingUI : Widget
         return area;
     }
 
-    /// <summary>Whether the label is out of sight because it would touch the HUD or run off the screen.</summary>
+    /// <summary>
+    /// How much a bubble over a cat or a room matters beside another that it would touch, which could be read
+    /// neither: the lesser steps out of sight while they meet, and of two alike the later. 0 for what is no such bubble.
+    /// </summary>
+    public virtual int BubbleRank => 0;
+
+    /// <summary>When the widget last came into sight, in the order of all the world's bubbles.</summary>
+    public long ShownOrder { get; private set; }
+
+    /// <summary>The screen area, in pixels, that the widget drew at its last frame; none while it gave way.</summary>
+    public Area ShownArea { get; private set; }
+
+    /// <summary>Whether this bubble goes before another where the two would meet.</summary>
+    public bool Outranks(InGameFloatingUI other) =>
+        BubbleRank > other.BubbleRank || (BubbleRank == other.BubbleRank && ShownOrder < other.ShownOrder);
+
+    /// <summary>Whether the label is out of sight because it would touch the HUD, another bubble or run off the screen.</summary>
     public bool GivesWay { get; private set; }
 
     /// <summary>
@@ -130,17 +148,19 @@ public abstract class InGameFloatingUI : Widget
         GiveWay();
     }
 
-    /// <summary>Nothing of the world draws over the HUD, nor is cut by the screen's edge.</summary>
+    /// <summary>Nothing of the world draws over the HUD, nor is cut by the screen's edge, nor hides a bubble.</summary>
     private void GiveWay()
     {
         // What the parts reach only widens the content's own box, so a box that runs off the screen needs no more:
         // a label of another floor waits far out of sight.
         var own = content.ScreenRect;
+        var area = UISystem.IsWithinScreen(own) ? Reach(content, own) : default;
         var inSight =
-            UISystem.IsWithinScreen(own)
-            && Reach(content, own) is { Width: > 0 } area
-            && Game.UISystem.IsClearForWorldLabel(area, this);
+            area.Width > 0
+            && Game.UISystem.IsClearForWorldLabel(area, this)
+            && (BubbleRank == 0 || Game.UISystem.IsClearOfBubbles(area, this));
         GivesWay = !inSight;
+        ShownArea = inSight ? area : default;
         var step = GiveWaySpeed * Time.UnscaledDelta;
         content.Alpha = Math.Clamp(content.Alpha + (inSight ? step : -step), 0, 1);
         content.IgnoresInput = !inSight;
@@ -155,6 +175,7 @@ public abstract class InGameFloatingUI : Widget
         if (widget is ILocalizeRefresh refresher)
             Game.UISystem.AddLocalizeRefresh(refresher);
         widget.ani.Play(ShowState);
+        widget.ShownOrder = Game.UISystem.NoteBubbleShown(widget);
         return widget;
     }
 }

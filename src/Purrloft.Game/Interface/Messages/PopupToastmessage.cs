@@ -7,6 +7,18 @@ namespace Purrloft.Interface;
 public class PopupToastmessage : ToastBase
 {
     private const string WarningIcon = "Common_Icon_Alarm_Warning";
+    private const string ShortageSound = "effect_not_enough";
+
+    /// <summary>Seconds that a shortage stays: a tap that bought nothing is read, not glanced at.</summary>
+    private const float ShortageSeconds = 3;
+
+    private const float ShakeSeconds = 0.6f;
+    private const float ShakeDegrees = 16;
+
+    /// <summary>The panel of a shortage: rosy, so that it stands out from the world's cream and the notices' own.</summary>
+    private static readonly SKColor ShortageFill = Palette.Coral.Lighter(0.8f);
+
+    private readonly Card panel = Theme.Panel();
 
     private readonly Label title = Theme.Subheading();
     private readonly Label desc = Theme.Body();
@@ -39,13 +51,18 @@ public class PopupToastmessage : ToastBase
     /// <summary>The usual refusal or hint.</summary>
     public static void Open(string descKey) => Game.UISystem.OpenUI<PopupToastmessage>(toast => toast.SetText(descKey));
 
+    /// <summary>Whether the notice says that a price cannot be paid.</summary>
+    public bool IsShortage => panel.Fill == ShortageFill;
+
     protected override Widget Layout() =>
-        Theme.Overlay(Theme.Panel(Row(icon, Column(title, desc, RewardObj.Hidden()).Gap(Space.Tiny).Left().Grow())));
+        Theme.Overlay(panel.With(Row(icon, Column(title, desc, RewardObj.Hidden()).Gap(Space.Tiny).Left().Grow())));
 
     /// <summary>The texts are shown as they are; an empty title takes no room.</summary>
     public void Show(string titleText, string descText, string sprite = WarningIcon)
     {
         RewardObj.Active = false;
+        panel.Fill = Palette.Panel;
+        icon.Rotation = 0;
         icon.Sprite = sprite;
         title.Active = titleText.Length > 0;
         title.Text = titleText;
@@ -59,6 +76,23 @@ public class PopupToastmessage : ToastBase
         title.Active = true;
         title.Key = titleKey;
         desc.Format(descKey, arguments);
+    }
+
+    /// <summary>
+    /// A price that the player cannot pay, told so that a tap that bought nothing never passes unseen: on a rosy panel,
+    /// its icon shaking, with a sound, and for longer than a glance.
+    /// </summary>
+    /// <param name="titleText">Put together again whenever the language changes while the notice shows.</param>
+    public void ShowShortage(Func<string> titleText, string descKey, string sprite)
+    {
+        Show("", "", sprite);
+        title.Active = true;
+        title.Compose(titleText);
+        desc.Key = descKey;
+        panel.Fill = ShortageFill;
+        StayFor(ShortageSeconds);
+        SoundPlayer.Instance.PlaySound(ShortageSound);
+        icon.TweenValue(0, 1, ShakeSeconds, time => icon.Rotation = ShakeDegrees * Easing.Wobble(time));
     }
 
     public void SetText(string descKey, string sprite = WarningIcon)

@@ -17,6 +17,8 @@ public sealed class InGameFindManagerUI : InGameFloatingUI
     public InGameFindManagerUI() => Own(disposable);
 
     public GameButton Btn { get; } = Theme.Tappable();
+
+    public override int BubbleRank => UISystem.CallingBubble;
     public Picture DefaultObj { get; } = Theme.Icon("Icon_Briefcase", IconSize.Small);
     public Widget PlusObj { get; } =
         Stack(

@@ -20,6 +20,8 @@ public sealed class InGameManagerUI : InGameFloatingUI
     public string Message => MsgRoot.Active && Active ? MsgText.Text : "";
     public bool IsGood { get; private set; }
 
+    public override int BubbleRank => UISystem.RemarkBubble;
+
     protected override Widget Layout()
     {
         IgnoresInput = true;

@@ -35,6 +35,8 @@ public sealed class InGameEmployeeUI : InGameFloatingUI
 
     public static int MessageSeconds => Game.CompanySystem.speachbubble_duration_time;
 
+    public override int BubbleRank => MsgRoot.Active ? UISystem.RemarkBubble : UISystem.MarkBubble;
+
     /// <summary>The remark on show; empty while the bubble shows something else.</summary>
     public string Message => MsgRoot.Active ? MsgText.Text : "";
 

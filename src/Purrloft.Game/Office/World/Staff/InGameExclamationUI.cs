@@ -9,6 +9,8 @@ public sealed class InGameExclamationUI : InGameFloatingUI
 
     public Action? clickAction { get; set; }
 
+    public override int BubbleRank => UISystem.CallingBubble;
+
     protected override Widget Layout()
     {
         Btn.Attach(TweenScriptComponent.Breathe());

@@ -20,6 +20,8 @@ public sealed class InGameRoomUI : InGameFloatingUI
 
     public Button Btn { get; } = new();
 
+    public override int BubbleRank => UISystem.CallingBubble;
+
     /// <summary>What a tutorial points at.</summary>
     public Widget TutorialObj => Btn;
 

@@ -183,7 +183,7 @@ public class ItemShopProduct : Widget
             return;
         if (Game.UserData.Cash.Value < row.cost_value)
         {
-            Toast("str_toast_insufficient");
+            ProjectUtility.InsufficientGem(gemBtn);
             return;
         }
         var use = row.idx switch

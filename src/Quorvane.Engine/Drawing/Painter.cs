@@ -242,9 +242,42 @@ public sealed class Painter : IDisposable
         var scale = LargerScale(toScreen);
         if (Style.Tint.Alpha == 0 || !(scale >= SmallestScale) || !IsOnScreen(art.Bounds, toScreen))
             return;
-        Trace?.Note(art, toScreen, Style, Clipped(DeviceBounds(art.Bounds, toScreen)));
-        if (Measuring || (Within is { } within && !Touches(within, art.Bounds, toScreen)))
+        Trace?.NoteArt(art, toScreen, Style, Clipped(DeviceBounds(art.Bounds, toScreen)));
+        if (!Measuring)
+            DrawArtAt(art, toScreen, scale);
+    }
+
+    /// <summary>
+    /// Draws a sprite as noted in a trace, where it was placed on the screen and in the style it was noted with, while
+    /// <see cref="Within"/> is the rectangle <paramref name="pass"/>, which is asked here without the drawing library.
+    /// </summary>
+    internal void DrawNotedArt(SpriteArt art, in Matrix3x2 toScreen, PaintStyle style, SKRectI pass)
+    {
+        if (!Touches(pass, art.Bounds, toScreen))
             return;
+        Style = style;
+        PaintArt(art, toScreen, LargerScale(toScreen));
+    }
+
+    /// <summary>Draws an image as noted in a trace, as <see cref="DrawNotedArt"/> draws a sprite.</summary>
+    internal void DrawNotedImage(SKImage image, in Matrix3x2 upright, PaintStyle style, SKRect area, SKRectI pass)
+    {
+        if (!Touches(pass, area, upright))
+            return;
+        Style = style;
+        CanvasAt(upright).DrawImage(image, area, Smooth, ImagePaint());
+    }
+
+    /// <summary>What <see cref="DrawArt"/> draws, once the sprite is known to show and has been noted.</summary>
+    private void DrawArtAt(SpriteArt art, in Matrix3x2 toScreen, float scale)
+    {
+        if (Within is { } within && !Touches(within, art.Bounds, toScreen))
+            return;
+        PaintArt(art, toScreen, scale);
+    }
+
+    private void PaintArt(SpriteArt art, in Matrix3x2 toScreen, float scale)
+    {
         if (onCpu && copyScale is { } unit && AsCopy(toScreen, unit) is { } mirrored)
         {
             if (copyScaleHeld)
@@ -267,7 +300,7 @@ public sealed class Painter : IDisposable
     public void DrawImage(SKImage image, SKRect area)
     {
         var upright = Matrix3x2.CreateScale(1, -1) * Transform;
-        Trace?.Note(image, upright, Style, Clipped(DeviceBounds(area, upright)), area);
+        Trace?.NoteImage(image, upright, Style, Clipped(DeviceBounds(area, upright)), area);
         if (!Measuring && (Within is not { } within || Touches(within, area, upright)))
             CanvasAt(upright).DrawImage(image, area, Smooth, ImagePaint());
     }
@@ -462,11 +495,18 @@ public sealed class Painter : IDisposable
         Tracer.NoteOpaque(SKRectI.Floor(covered, inwards: true));
     }
 
-    private bool Touches(SKRegion region, SKRect bounds, in Matrix3x2 m)
+    private bool Touches(SKRegion region, SKRect bounds, in Matrix3x2 m) => region.Intersects(Reach(bounds, m));
+
+    /// <summary>As a region of this one rectangle answers, to the pixel.</summary>
+    private bool Touches(SKRectI rectangle, SKRect bounds, in Matrix3x2 m) =>
+        LayerTracer.Overlap(rectangle, Reach(bounds, m));
+
+    /// <summary>The pixels that an area of a space may touch on the canvas, with what a sprite's edge bleeds into.</summary>
+    private SKRectI Reach(SKRect bounds, in Matrix3x2 m)
     {
         var pixels = SKRectI.Ceiling(DeviceBounds(bounds, m), outwards: true);
         pixels.Inflate(Bleed, Bleed);
-        return region.Intersects(pixels);
+        return pixels;
     }
 
     private bool IsOnScreen(SKRect bounds, in Matrix3x2 m)

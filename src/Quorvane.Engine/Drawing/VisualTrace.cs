@@ -17,6 +17,9 @@ internal sealed class VisualTrace
     private int previousCount;
     private bool drewOnCanvas;
     private bool previouslyDrewOnCanvas;
+
+    /// <summary>Whether every mark is a sprite or an image, which can be drawn again from the mark alone.</summary>
+    private bool onlyPictures = true;
     private SKRect covered;
     private (int Order, float Depth) previousSortKey;
     private long previousFrame = -1;
@@ -71,6 +74,7 @@ internal sealed class VisualTrace
         (Style, Transform) = (style, transform);
         covered = SKRect.Empty;
         MayHide = false;
+        onlyPictures = true;
     }
 
     /// <summary>
@@ -138,9 +142,31 @@ internal sealed class VisualTrace
     public void Note(object source, in Matrix3x2 placement, PaintStyle style, SKRect bounds, SKRect area = default) =>
         Note(source, placement, style, bounds, area, default, 0);
 
+    /// <summary>A sprite, placed from its art pixels to the screen's.</summary>
+    public void NoteArt(SpriteArt art, in Matrix3x2 toScreen, PaintStyle style, SKRect bounds) =>
+        Add(art, toScreen, style, bounds, default, default, 0);
+
+    /// <summary>An image drawn into an area of a space placed upright on the screen.</summary>
+    public void NoteImage(SKImage image, in Matrix3x2 upright, PaintStyle style, SKRect bounds, SKRect area) =>
+        Add(image, upright, style, bounds, area, default, 0);
+
     /// <param name="values">Whatever else decides what is drawn, such as a radius or a line's width.</param>
     /// <param name="colour">The paint's own colour, for a shape.</param>
     public void Note(
+        object source,
+        in Matrix3x2 placement,
+        PaintStyle style,
+        SKRect bounds,
+        SKRect area,
+        Vector4 values,
+        uint colour
+    )
+    {
+        onlyPictures = false;
+        Add(source, placement, style, bounds, area, values, colour);
+    }
+
+    private void Add(
         object source,
         in Matrix3x2 placement,
         PaintStyle style,
@@ -227,6 +253,21 @@ internal sealed class VisualTrace
     /// <summary>Something was drawn on the canvas itself, which cannot be compared with the frame before.</summary>
     public void NoteCanvas() => drewOnCanvas = true;
 
+    /// <summary>
+    /// Draws again what it noted last, under the painter's clip, where it drew only sprites and images: each as it was
+    /// noted, in the same order, so that the pixels are those that drawing it again would give, without working out
+    /// again where its parts go. Answers false, drawing nothing, where it drew anything else.
+    /// </summary>
+    /// <param name="pass">The rectangle being drawn again, which the painter's <see cref="Painter.Within"/> holds.</param>
+    public bool Replay(Painter painter, SKRectI pass)
+    {
+        if (drewOnCanvas || !onlyPictures)
+            return false;
+        for (var i = 0; i < count; i++)
+            marks[i].Draw(painter, pass);
+        return true;
+    }
+
     private static SKRect Union(SKRect a, SKRect b) =>
         a.IsEmpty ? b
         : b.IsEmpty ? a
@@ -309,6 +350,15 @@ internal sealed class VisualTrace
             var b = Vector2.Transform(new Vector2(reach.Right, screenHeight - reach.Bottom), toArt);
             var (least, most) = (Vector2.Min(a, b), Vector2.Max(a, b));
             return new SKRect(least.X, least.Y, most.X, most.Y);
+        }
+
+        /// <summary>Draws a sprite or an image again as noted.</summary>
+        public void Draw(Painter painter, SKRectI pass)
+        {
+            if (source is SpriteArt art)
+                painter.DrawNotedArt(art, placement, style, pass);
+            else
+                painter.DrawNotedImage((SKImage)source, placement, style, area, pass);
         }
 
         public bool Equals(in Mark other) =>

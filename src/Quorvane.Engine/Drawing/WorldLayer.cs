@@ -257,7 +257,7 @@ internal sealed class WorldLayer(Painter painter) : IDisposable
             for (var i = start; i < start + count; i++)
             {
                 var visual = previouslyDrawn[planned[i]];
-                Redraw(visual, visual.Trace!);
+                Redraw(visual, visual.Trace!, area);
             }
             painter.Within = null;
             canvas.RestoreToCount(saved);
@@ -282,11 +282,16 @@ internal sealed class WorldLayer(Painter painter) : IDisposable
         isPlanned = true;
     }
 
-    private void Redraw(Visual visual, VisualTrace trace)
+    /// <summary>
+    /// Draws a visual again in an area. What drew only sprites and images in this frame is drawn from its notes, as
+    /// it would draw them again, without working out once more where its parts go.
+    /// </summary>
+    private void Redraw(Visual visual, VisualTrace trace, SKRectI area)
     {
         painter.Style = trace.Style;
         painter.Transform = trace.Transform;
-        DrawOne(visual);
+        if (!trace.Replay(painter, area))
+            DrawOne(visual);
     }
 
     /// <summary>

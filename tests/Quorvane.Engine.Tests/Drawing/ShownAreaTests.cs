@@ -2,7 +2,8 @@ namespace Quorvane.Engine.Tests.Drawing;
 
 /// <summary>
 /// A visual of many sprites that passes over those outside the area being drawn again, as the ground's tiles and the
-/// weather's flakes do, looks as it does drawn whole, and asks for few of them in a small area.
+/// weather's flakes do, looks as it does drawn whole, and asks for few of them in a small area; one that draws sprites
+/// alone is drawn again there from the frame's notes, and not asked again at all.
 /// </summary>
 public sealed class ShownAreaTests : IDisposable
 {
@@ -24,9 +25,23 @@ public sealed class ShownAreaTests : IDisposable
         engine.Dispose();
     }
 
-    [Fact]
-    public void Turned_flakes_at_the_edge_of_a_small_area_are_drawn_and_those_far_from_it_are_not_asked_for()
+    /// <param name="withAShape">
+    /// The visual draws a shape besides its sprites, and so is asked again to draw in each area, rather than drawn
+    /// again from what the frame noted of it.
+    /// </param>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Turned_flakes_at_the_edge_of_a_small_area_are_drawn_and_those_far_from_it_are_not_asked_for(
+        bool withAShape
+    )
     {
+        if (withAShape)
+        {
+            field.WithAShape = true;
+            engine.Step();
+            DrawAndCompare("a shape came");
+        }
         // Each change redraws the area round one flake, whose turned neighbours reach into it from every side.
         (string When, Action Change)[] changes =
         [
@@ -47,9 +62,17 @@ public sealed class ShownAreaTests : IDisposable
             var (whole, areas, _) = engine.Runtime.Renderer.LastWorldFrame;
             Assert.False(whole, $"With {when}, the world was drawn whole.");
             Assert.True(areas > 0, $"With {when}, nothing was drawn again.");
-            // The frame notes all of them once; the redraw asks for a few neighbours, not the whole field again.
-            Assert.True(field.Passed > 0, $"With {when}, no flake was passed over.");
-            Assert.True(field.Asked < Field.Count * 3 / 2, $"With {when}, {field.Asked} flakes were asked for.");
+            if (withAShape)
+            {
+                // The frame notes all of them once; the redraw asks for a few neighbours, not the whole field again.
+                Assert.True(field.Passed > 0, $"With {when}, no flake was passed over.");
+                Assert.True(field.Asked < Field.Count * 3 / 2, $"With {when}, {field.Asked} flakes were asked for.");
+            }
+            else
+            {
+                // Sprites alone are drawn again from the frame's notes, which pass over the flakes far from the area.
+                Assert.Equal(Field.Count, field.Asked);
+            }
             Compare(when);
         }
     }
@@ -89,7 +112,12 @@ public sealed class ShownAreaTests : IDisposable
             }
         }
 
+        private static readonly SKRect Mark = new(-0.05f, -0.05f, 0.05f, 0.05f);
+        private static readonly SKPaint MarkPaint = new() { Color = SKColors.IndianRed };
+
         public int Asked { get; set; }
+
+        public bool WithAShape { get; set; }
 
         public int Passed { get; set; }
 
@@ -99,6 +127,8 @@ public sealed class ShownAreaTests : IDisposable
 
         protected override void Draw(Painter painter)
         {
+            if (WithAShape)
+                painter.Noted(Mark, MarkPaint).DrawRect(Mark, MarkPaint);
             var shown = painter.Shown();
             for (var i = 0; i < Count; i++)
             {

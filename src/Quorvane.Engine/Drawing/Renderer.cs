@@ -27,6 +27,9 @@ public sealed class Renderer : IDisposable
     /// <summary>The changed areas of the screen, split where they overlap.</summary>
     private readonly DisjointAreas parts = new(MostParts);
     private readonly List<Visual> visuals = [];
+
+    /// <summary>Those of <see cref="visuals"/>, in their order, that the noted frame's camera sees.</summary>
+    private readonly List<Visual> seen = [];
     private readonly List<IScreenLayer> layers = [];
     private int pruneAt = FewestBeforePruning;
     private bool madeDoLastFrame;
@@ -196,8 +199,8 @@ public sealed class Renderer : IDisposable
         }
         else
         {
-            SortVisuals();
-            world.Note(camera, size, onDevice, visuals);
+            SortVisuals(camera);
+            world.Note(camera, size, onDevice, seen);
         }
         painter.ClipsChangeShapes = !onDevice;
         tracer.Measure(SortLayers(), painter, size, layersChanged);
@@ -238,7 +241,7 @@ public sealed class Renderer : IDisposable
             layersChanged.Mark(area);
         drawAll = false;
         if (camera is not null)
-            world.Draw(canvas, size, visuals, worldChanged, Workers());
+            world.Draw(canvas, size, seen, worldChanged, Workers());
         tracer.Widen(layersChanged, layerAreas, passes);
         foreach (var layerArea in layersChanged.Areas)
             changed.Mark(layerArea);
@@ -440,7 +443,9 @@ public sealed class Renderer : IDisposable
 
     private static void SortStably<T>(List<T> items, Func<T, T, bool> comesAfter) => StableSort.Sort(items, comesAfter);
 
-    private void SortVisuals()
+    /// <param name="seenBy">Gathers in <see cref="seen"/> the visuals in sight of this camera, found as the keys are
+    /// taken, so that the frame's walks through the visuals pass over none that it does not see.</param>
+    private void SortVisuals(Camera? seenBy = null)
     {
         // Those that went are let go only in a frame that some went in, rather than looked for in every one.
         var someWent = false;
@@ -457,6 +462,8 @@ public sealed class Renderer : IDisposable
             }
             var key = (visual.SortingOrder, visual.Depth);
             visual.SortKey = key;
+            if (seenBy is not null)
+                visual.IsSeen = visual.Visible && seenBy.Sees(visual);
             inOrder = inOrder && !ComesAfter(last, key);
             last = key;
         }
@@ -464,6 +471,14 @@ public sealed class Renderer : IDisposable
             Prune();
         if (!inOrder)
             SortStably(visuals, static (a, b) => ComesAfter(a.SortKey, b.SortKey));
+        if (seenBy is null)
+            return;
+        seen.Clear();
+        foreach (var visual in visuals)
+        {
+            if (visual.IsSeen)
+                seen.Add(visual);
+        }
     }
 
     /// <summary>The order of the keys' own comparison, without its generic comparers.</summary>

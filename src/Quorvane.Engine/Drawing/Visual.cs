@@ -33,6 +33,9 @@ public abstract class Visual(string? name = null) : SceneObject(name), ITintable
 
     internal (int Order, float Depth) SortKey { get; set; }
 
+    /// <summary>Shown and in sight of the camera of the frame being drawn, as its visuals were sorted.</summary>
+    internal bool IsSeen { get; set; }
+
     /// <summary>What it drew in the kept world's last frames.</summary>
     internal VisualTrace? Trace { get; set; }
 

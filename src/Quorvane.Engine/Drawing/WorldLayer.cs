@@ -56,7 +56,7 @@ internal sealed class WorldLayer(Painter painter) : IDisposable
     /// Notes what every visual draws and where the picture must be drawn again, without drawing or asking a graphics
     /// device for anything. A picture to be drawn whole is noted as it is drawn.
     /// </summary>
-    /// <param name="visuals">Sorted, from the back to the front.</param>
+    /// <param name="visuals">Those shown that the camera sees, sorted from the back to the front.</param>
     /// <param name="onDevice">The picture is to be drawn on a graphics device rather than on the CPU.</param>
     public void Note(Camera camera, Vector2 size, bool onDevice, List<Visual> visuals)
     {
@@ -135,10 +135,8 @@ internal sealed class WorldLayer(Painter painter) : IDisposable
         for (var i = 0; i < visuals.Count; i++)
         {
             var visual = visuals[i];
-            if (!visual.Visible || !camera!.Sees(visual))
-                continue;
             var trace = visual.Trace ??= new VisualTrace();
-            var style = new PaintStyle(camera.LightOn(visual)).Tinted(visual.Tint).Faded(visual.Alpha) with
+            var style = new PaintStyle(camera!.LightOn(visual)).Tinted(visual.Tint).Faded(visual.Alpha) with
             {
                 Grey = visual.Grey,
                 Additive = visual.Additive,

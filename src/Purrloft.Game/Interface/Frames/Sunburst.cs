@@ -14,11 +14,12 @@ public sealed class Sunburst : Widget
     {
         var side = new Vector2(Math.Min(Size.X, Size.Y) * Reach);
         var angle = (float)(Time.RealSeconds * TurnsPerSecond % 1) * -MathF.Tau;
-        // In a pop-up or a page, the light stays in the frame's body: it never spills over the title band or past
-        // the frame's edge onto the world. On the dimmed world of a celebration it reaches as far as it likes.
-        var frame = FrameBody();
-        if (frame is not null)
-            painter.PushClip(InMySpace(frame));
+        // In a pop-up, a page or a panel over the world, the light stays in the frame's body: it never spills over
+        // the title band or past the frame's edge onto the world. On the dimmed world of a celebration it reaches as
+        // far as it likes.
+        var frame = Frame();
+        if (frame is var (area, radius))
+            painter.PushClip(area, radius);
         painter.Transform = Matrix3x2.CreateRotation(angle, Rect.Center) * painter.Transform;
         painter.Style = painter.Style.Tinted(Light);
         painter.DrawSprite("Theme_Rays", Rect.Place(side, Anchor.Center));
@@ -26,16 +27,23 @@ public sealed class Sunburst : Widget
             painter.PopClip();
     }
 
-    private Widget? FrameBody()
+    /// <summary>What holds the light, in this widget's own space, with the radius of its corners.</summary>
+    private (Area Area, float Radius)? Frame()
     {
         for (var node = Parent; node is not null; node = node.Parent)
         {
             switch (node)
             {
                 case PopupFrame popup:
-                    return popup.Body;
+                    return (InMySpace(popup.Body), 0);
                 case PageFrame page:
-                    return page.Body;
+                    return (InMySpace(page.Body), 0);
+                // A panel is the card that stands on the world with a shadow of its own.
+                case Card { HasShadow: true } panel:
+                    return (
+                        InMySpace(panel).Inset(panel.BorderWidth),
+                        Math.Max(0, panel.CornerRadius - panel.BorderWidth)
+                    );
             }
         }
         return null;

@@ -12,12 +12,13 @@ public static class HelpPages
 
     private static readonly ConcurrentDictionary<string, HelpPage> Read = new();
 
-    /// <summary>Korean and Japanese have pages of their own; every other language reads the English one.</summary>
+    /// <summary>Each language has a page of its own; one added later reads the English one until it has its own.</summary>
     public static string AddressFor(Config.Language language) =>
         language switch
         {
             Config.Language.ko => "help/ko",
             Config.Language.ja => "help/ja",
+            Config.Language.es => "help/es",
             _ => "help/en",
         };
 

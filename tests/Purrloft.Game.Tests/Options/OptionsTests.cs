@@ -1,4 +1,5 @@
 using Purrloft.Badges;
+using Purrloft.Options;
 using Purrloft.Options.Screens;
 
 namespace Purrloft.Tests.Options;
@@ -120,6 +121,21 @@ public class OptionsTests
         Assert.Equal("help/en", page.WebView.Address);
         game.Tap(page.btn_Forward);
         Assert.EndsWith("#0", page.WebView.Address);
+    }
+
+    [Fact]
+    public void Every_language_reads_a_help_page_of_its_own_with_every_question()
+    {
+        var english = HelpPages.Find(HelpPages.AddressFor(Config.Language.en));
+        Assert.NotNull(english);
+
+        foreach (var language in Enum.GetValues<Config.Language>().Where(language => language != Config.Language.en))
+        {
+            var page = HelpPages.Find(HelpPages.AddressFor(language));
+            Assert.NotNull(page);
+            Assert.NotEqual(english.Title, page.Title);
+            Assert.Equal(english.Entries.Length, page.Entries.Length);
+        }
     }
 
     [Fact]

@@ -185,6 +185,34 @@ public sealed class HouseTests
     }
 
     [Fact]
+    public void A_kill_right_after_the_retired_cars_are_paid_back_keeps_the_payment()
+    {
+        using var game = TestGame.Start(
+            Saves
+                .FullStage(4)
+                .Then(g =>
+                {
+                    g.Player.WorldmapData.BuildingList.Add(Cottage);
+                    g.Player.WorldmapData.CarData.Add(new() { Idx = 3, ParkingIdx = 150 });
+                })
+        );
+        game.CloseWindowAndStartAgain();
+        var popup = game.WaitForScreen<PopupParkingCompensation>();
+        // The save without the retired car reaches the disk while the pop-up waits for the player.
+        game.Player.Save(false);
+        game.Wait(31);
+        var money = game.Money;
+
+        game.Tap(popup.GetBtn);
+        game.Wait(0.1f);
+        game.Kill();
+        game.StartAgain();
+        game.Wait(3);
+
+        Assert.Equal(money + 600_000, game.Money);
+    }
+
+    [Fact]
     public void An_event_car_s_spot_beckons_until_looked_at_and_holds_the_car_once_won()
     {
         using var game = TestGame.Start(Saves.FullStage(4).Then(g => g.Player.WorldmapData.BuildingList.Add(Cottage)));

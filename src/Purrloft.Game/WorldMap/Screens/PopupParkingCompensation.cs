@@ -72,7 +72,8 @@ public sealed class PopupParkingCompensation : UIBase
             CompensationValue,
             onEnd: () => Game.UserData.SyncHUDCurrency((int)CurrencyID.Money)
         );
-        Game.UserData.Save(false);
+        // At once: the lists that owed the payment are gone from the preferences already.
+        Game.UserData.Save(true);
     }
 
     /// <summary>The indexes stored under a preference, up to the first that is empty or not a number.</summary>

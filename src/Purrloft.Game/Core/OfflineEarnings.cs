@@ -61,21 +61,30 @@ public static class OfflineEarnings
     public static void StampLastSeen()
     {
         var now = TimeSystem.GetCurTime();
-        Game.UserData.CommonLastLoginTime = now;
+        Game.UserData.CommonLastLoginTime = Follow(Game.UserData.CommonLastLoginTime, now);
         // The factory counts its absence from this stamp too, as the first region's stands still in the others.
 
         // The town is paid from its own stamp, and only for time its economy was not running.
         if (Game.CurGameType == GameType.Seasonal)
         {
             if (Game.SeasonalSystem.bPlaySeasonalGame.Value && Seasons.SeasonalHelper.SeasonalStageData is { } season)
-                season.LastLoginDateTime = now;
+                season.LastLoginDateTime = Follow(season.LastLoginDateTime, now);
         }
         else
-            Game.UserData.CurMode.OfflineData.LastLoginTime = now;
+        {
+            var offline = Game.UserData.CurMode.OfflineData;
+            offline.LastLoginTime = Follow(offline.LastLoginTime, now);
+        }
 
         // So a save is always on its way while the game is played, even if no feature asked for one.
         Game.UserData.Save(false);
     }
+
+    /// <summary>
+    /// A stamp never moves back: after a clock set back, the time up to the stamp stays paid, so that the same days are
+    /// not paid again once the clock is put forward.
+    /// </summary>
+    public static DateTime Follow(DateTime stamp, DateTime now) => stamp > now ? stamp : now;
 
     private static void Credit(long secondsAway)
     {

@@ -80,8 +80,11 @@ public sealed partial class ShopSystem
         if (Game.PluginSystem.LoginProp.fUser is not null)
         {
             var now = TimeSystem.GetCurTime();
-            Player.CurMode.OfflineData.LastLoginTime = now;
-            Player.CommonLastLoginTime = now;
+            Player.CurMode.OfflineData.LastLoginTime = OfflineEarnings.Follow(
+                Player.CurMode.OfflineData.LastLoginTime,
+                now
+            );
+            Player.CommonLastLoginTime = OfflineEarnings.Follow(Player.CommonLastLoginTime, now);
             Player.Save(false);
             Game.WaitEndFrameCallback(() => Game.PluginSystem.DataProp.UpLoadData(_ => { }));
             return;

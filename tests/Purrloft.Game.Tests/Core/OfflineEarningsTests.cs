@@ -79,6 +79,24 @@ public sealed class OfflineEarningsTests
         Assert.Equal(5000, Offline(game).TotalOfflineTime);
     }
 
+    [Fact]
+    public void Days_that_a_clock_skipped_ahead_are_paid_once_however_it_moves_back_and_forth()
+    {
+        using var game = Start();
+        var jump = TimeSpan.FromDays(3);
+        game.ShiftDeviceClock(jump);
+        game.CloseWindowAndStartAgain();
+        Assert.Equal(7200, Offline(game).TotalOfflineTime);
+        Offline(game).TotalOfflineTime = 0;
+
+        game.ShiftDeviceClock(-jump);
+        game.CloseWindowAndStartAgain();
+        game.ShiftDeviceClock(jump);
+        game.CloseWindowAndStartAgain(away: TimeSpan.FromMinutes(10));
+
+        Assert.InRange(Offline(game).TotalOfflineTime, 595, 615);
+    }
+
     private static OfflineData Offline(TestGame game) => game.Player.CurMode.OfflineData;
 
     private static TestGame Start() =>

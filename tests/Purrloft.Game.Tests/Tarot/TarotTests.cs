@@ -99,6 +99,12 @@ public class TarotTests
         Assert.Equal(Status.WaitAdd, page.curStatus);
         Assert.Equal([null, "20", "40"], page.Picks.Prices);
 
+        // The picks to come are priced in what the arrows choose to pay them with.
+        game.Tap(page.AddRightArrowBtn);
+        Assert.Equal([null, "1", "1"], page.Picks.Prices);
+        game.Tap(page.AddLeftArrowBtn);
+        Assert.Equal([null, "20", "40"], page.Picks.Prices);
+
         var gems = game.Gems;
         game.Tap(page.AddPlayBtn);
         Assert.Equal(gems - 20, game.Gems);

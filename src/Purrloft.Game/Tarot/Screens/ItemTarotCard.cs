@@ -23,7 +23,7 @@ public sealed class ItemTarotCard : Widget
     private const float IconSide = 146;
 
     /// <summary>Canvas units from the card's top to the middle of the medallion that its picture stands in.</summary>
-    private const float MedallionCentre = CardHeight * 0.305f;
+    private const float MedallionCentre = CardHeight * 0.403f;
 
     /// <summary>The reward's icon, a badge at the foot of the card's own picture.</summary>
     private const float BadgeSide = 70;
@@ -57,7 +57,7 @@ public sealed class ItemTarotCard : Widget
                         Spacer(),
                         RewardCountText.Height(CardHeight * 0.22f)
                     )
-                    .Padded(new Insets(NameSide, MedallionCentre - IconSide / 2, NameSide, CardHeight * 0.14f))
+                    .Padded(new Insets(NameSide, MedallionCentre - IconSide / 2, NameSide, CardHeight * 0.16f))
                     .Cover()
             );
         Turner.Cover().With(Face, Back.Hidden());

@@ -117,6 +117,7 @@ public sealed partial class PageMagicalTarot
         (CurrencyIcon.Sprite, AddCurrencyIcon.Sprite) = (icon, icon);
         CurrencyName.Compose(Name);
         AddCurrencyName.Compose(Name);
+        ShowPicks();
     }
 
     /// <summary>Charges a shuffle or a pick in the chosen currency; false when the player cannot pay.</summary>

@@ -340,8 +340,20 @@ public sealed partial class PageMagicalTarot
         curStatus = status;
         DontCloseInteraction = status is Status.Wait or Status.Play;
         Picks.Active = status != Status.Idle;
-        Picks.Show(curGetCardList, over: status == Status.Done, paid: curTarotRegionData.TarotStartType > 0);
+        ShowPicks();
     }
+
+    /// <summary>The picks so far, and those to come priced in the currency that the arrows choose.</summary>
+    private void ShowPicks() =>
+        Picks.Show(
+            curGetCardList,
+            over: curStatus == Status.Done,
+            paid: curTarotRegionData.TarotStartType > 0,
+            pick =>
+                curUseCurrency == UseCurrency.Gem
+                    ? (CurrencyID.Cash, Tarot.GetGemCount(pick))
+                    : (CurrencyOf(curUseCurrency), TicketsPerShuffle(curUseCurrency))
+        );
 
     /// <summary>Closes, after asking when a game would end by it. Not while cards are turning or lie face down.</summary>
     public override void Hide()

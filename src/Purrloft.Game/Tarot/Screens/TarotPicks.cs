@@ -3,12 +3,13 @@ using static Purrloft.Core.Config;
 namespace Purrloft.Tarot.Screens;
 
 /// <summary>
-/// The three picks of a game: what each pick found, and what the picks still to come cost in gems. A game that
-/// ended early leaves its unused picks face down.
+/// The three picks of a game: what each pick found, and what the picks still to come cost in the currency chosen to
+/// pay them. A game that ended early leaves its unused picks face down.
 /// </summary>
 public sealed class TarotPicks : Widget
 {
-    private const float CardWidth = 100;
+    /// <summary>Small enough that the picks and the further pick's button fit a phone's window beside the table.</summary>
+    private const float CardWidth = 88;
     private const float CardHeight = CardWidth * 124 / 84;
     private const float IconSide = 64;
     private const float BadgeSide = 38;
@@ -20,7 +21,7 @@ public sealed class TarotPicks : Widget
         slots = [.. Enumerable.Range(0, picks).Select(_ => new Slot())];
         this.With(
             Column(Theme.Section("str_tarot_picks"), Row(slots.Select(slot => (Widget)slot.Root)).Gap(Space.Huge))
-                .Gap(Space.Small)
+                .Gap(Space.Tiny)
         );
     }
 
@@ -28,7 +29,8 @@ public sealed class TarotPicks : Widget
     /// <param name="over">Whether the game has ended, so that no pick is left to pay for.</param>
     /// <param name="paid">Whether the next pick is already paid for, by a shuffle or a further pick, and so costs
     /// nothing more.</param>
-    public void Show(IReadOnlyList<int> picked, bool over, bool paid)
+    /// <param name="price">The currency and the price of the pick after so many picks.</param>
+    public void Show(IReadOnlyList<int> picked, bool over, bool paid, Func<int, (CurrencyID Currency, int Count)> price)
     {
         for (var i = 0; i < slots.Count; i++)
         {
@@ -38,11 +40,11 @@ public sealed class TarotPicks : Widget
             else if (paid && !over && i == picked.Count)
                 slots[i].ShowPaid();
             else
-                slots[i].ShowToCome(over ? null : Game.TarotSystem.GetGemCount(i));
+                slots[i].ShowToCome(over ? null : price(i));
         }
     }
 
-    /// <summary>The gem price each slot shows, none where a pick is found, paid for or out of reach.</summary>
+    /// <summary>The price each slot shows, none where a pick is found, paid for or out of reach.</summary>
     public IEnumerable<string?> Prices => slots.Select(slot => slot.Price);
 
     private sealed class Slot
@@ -85,15 +87,18 @@ public sealed class TarotPicks : Widget
         /// <summary>The pick that the cards lie face down for: paid, waiting for its card.</summary>
         public void ShowPaid() => ShowToCome(null, waiting: true);
 
-        /// <param name="gems">What this pick costs in gems; none once the game is over.</param>
-        public void ShowToCome(int? gems, bool waiting = false)
+        /// <param name="cost">What this pick costs; none once the game is over.</param>
+        public void ShowToCome((CurrencyID Currency, int Count)? cost, bool waiting = false)
         {
             card.Sprite = "Tarot_Card_Back";
-            card.Alpha = gems is null && !waiting ? 0.45f : 1;
+            card.Alpha = cost is null && !waiting ? 0.45f : 1;
             emblem.Active = reward.Active = name.Active = false;
-            price.Active = gems is not null;
-            if (gems is { } count)
+            price.Active = cost is not null;
+            if (cost is var (currency, count))
+            {
+                price.Sprite = GetCurrencyImg(currency);
                 price.Label.Text = ProjectUtility.GetThousandCommaText(count);
+            }
         }
     }
 }

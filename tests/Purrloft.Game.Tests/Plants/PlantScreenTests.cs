@@ -185,6 +185,23 @@ public sealed class PlantScreenTests
     }
 
     [Fact]
+    public void A_plant_s_page_tells_how_that_plant_grows()
+    {
+        using var game = Start();
+        Give(game, Fern);
+        Give(game, GemTree);
+
+        var page = OpenPage(game, GemTree);
+        Assert.True(page.SelfGuide.Active);
+        Assert.False(page.GrowGuide.Active);
+
+        game.Tap(page.BeforeBtn);
+        Assert.Equal(Fern, page.Idx);
+        Assert.True(page.GrowGuide.Active);
+        Assert.False(page.SelfGuide.Active);
+    }
+
+    [Fact]
     public void The_gem_tree_floats_its_reward_over_the_garden_and_a_tap_pays_its_gems_and_starts_the_wait()
     {
         using var game = Start();

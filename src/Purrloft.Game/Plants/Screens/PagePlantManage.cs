@@ -89,11 +89,17 @@ public sealed partial class PagePlantManage : UIBase
                     AbilityRoot,
                     UpgradeRoot,
                     MaxBtn,
-                    Theme.GuideStep("Icon_Plant_5", "str_plant_info_grow"),
+                    GrowGuide,
+                    SelfGuide,
                     LevelTrack
                 )
             )
         );
+
+    /// <summary>How a plant fed by tonics grows, and how one that never eats does: the page tells the one it shows.</summary>
+    public Widget GrowGuide { get; } = Theme.GuideStep("Icon_Plant_5", "str_plant_info_grow");
+
+    public Widget SelfGuide { get; } = Theme.GuideStep("Icon_Plant_6", "str_plant_info_self");
 
     /// <summary>The plant's levels to come, where the tonics leave room for them.</summary>
     private PlantLevelTrack LevelTrack { get; } = new();
@@ -164,7 +170,8 @@ public sealed partial class PagePlantManage : UIBase
         levelUpTimer?.Stop();
         PlantLvUpEffect.Active = false;
         PlantImg.Scale = Vector2.One;
-        infoBtn.Active = tonic;
+        infoBtn.Active = GrowGuide.Active = tonic;
+        SelfGuide.Active = !tonic;
         if (tonic)
             Game.TutorialSystem.StartTutorial(TutorialSystem.Tutorial_Plant, initCallback: true);
     }

@@ -65,6 +65,8 @@ public class TarotTests
 
         Assert.True(rewards.Distinct().Count() < rewards.Count);
         Assert.Equal(pictures.Count, pictures.Distinct().Count());
+        // They span one square alike, so that each stands in its medallion at the same size.
+        Assert.Single(pictures.Select(name => Purrloft.Art.ArtLibrary.Shared.Find(name!)!.Size).Distinct());
     }
 
     [Fact]

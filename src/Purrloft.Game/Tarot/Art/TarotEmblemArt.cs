@@ -146,12 +146,16 @@ public sealed partial class TarotEmblemArt : SpriteFamily
         pen.Dot(13, 4, 2.5f, Palette.Sky, 2);
     }
 
+    /// <summary>Four round leaves about a stem, each with its vein.</summary>
     private static void Clover(Pen pen)
     {
-        pen.Line("M2 8Q9 18 6 28", Palette.Leaf.Darker(0.2f), 3.5f, 1.5f);
-        for (var leaf = 0; leaf < 4; leaf++)
-            pen.At(0, 0, p => p.Heart(0, -14, 16, Palette.Leaf, Stroke), turn: 45 + 90 * leaf);
-        pen.Dot(0, 0, 3, Palette.Leaf.Lighter(0.3f));
+        pen.Line("M2 6Q9 16 5 26", Palette.Leaf.Darker(0.2f), 3.5f, 1.5f);
+        (float X, float Y)[] leaves = [(0, -12), (12, 0), (0, 12), (-12, 0)];
+        foreach (var (x, y) in leaves)
+            pen.Dot(x, y, 11, Palette.Leaf, Stroke);
+        foreach (var (x, y) in leaves)
+            pen.Line(x * 0.3f, y * 0.3f, x * 1.3f, y * 1.3f, Palette.Leaf.Darker(0.2f), 2);
+        pen.Dot(0, 0, 4, Palette.Leaf.Lighter(0.3f));
     }
 
     private static void Mortarboard(Pen pen)

@@ -42,6 +42,54 @@ internal readonly struct CpuPicture : IDisposable
         return true;
     }
 
+    public int Width => bitmap.Width;
+
+    public int Height => bitmap.Height;
+
+    /// <summary>The smallest rectangle of pixels outside which every pixel is wholly clear; empty when all of them are.</summary>
+    public SKRectI Content()
+    {
+        Canvas.Flush();
+        var (width, height) = (bitmap.Width, bitmap.Height);
+        var pixels = bitmap.GetPixelSpan();
+        var (left, top, right, bottom) = (width, height, 0, 0);
+        for (var y = 0; y < height; y++)
+        {
+            var row = pixels.Slice(y * bitmap.RowBytes, width * Bytes);
+            var first = -1;
+            for (var x = 0; x < width; x++)
+            {
+                if (row[x * Bytes + AlphaByte] != 0)
+                {
+                    first = x;
+                    break;
+                }
+            }
+            if (first < 0)
+                continue;
+            var last = width - 1;
+            while (row[last * Bytes + AlphaByte] == 0)
+                last--;
+            (left, right) = (Math.Min(left, first), Math.Max(right, last + 1));
+            (top, bottom) = (Math.Min(top, y), y + 1);
+        }
+        return left < right ? new SKRectI(left, top, right, bottom) : SKRectI.Empty;
+    }
+
+    /// <summary>A picture of a part of this one, its pixels copied as they are.</summary>
+    public CpuPicture Cut(SKRectI area)
+    {
+        Canvas.Flush();
+        var cut = new CpuPicture(bitmap.Info.WithSize(area.Width, area.Height));
+        var from = bitmap.GetPixelSpan();
+        var to = cut.bitmap.GetPixelSpan();
+        for (var y = 0; y < area.Height; y++)
+            from.Slice((area.Top + y) * bitmap.RowBytes + area.Left * Bytes, area.Width * Bytes)
+                .CopyTo(to.Slice(y * cut.bitmap.RowBytes));
+        cut.bitmap.NotifyPixelsChanged();
+        return cut;
+    }
+
     /// <summary>The picture as painted so far, sharing its pixels: nothing may be painted after this.</summary>
     public SKImage Finish()
     {

@@ -9,6 +9,9 @@ internal sealed class SpriteCache : IDisposable
     private const int KeepFrames = 1200;
     private const long CrowdedBytes = 64 << 20;
 
+    /// <summary>A painted sprite is cut down to its art where that keeps at most this share of its pixels.</summary>
+    private const double KeptShare = 0.9;
+
     /// <summary>
     /// Frames from a mode's going to the sweep of what it alone drew: the next mode is drawn by then, and its loading
     /// screen has gone.
@@ -175,13 +178,38 @@ internal sealed class SpriteCache : IDisposable
             // part of the world drawn again under a clip come out as it does drawn whole.
             if (!art.IsOpaque && border == 1 && !picture.IsEdgeClear())
                 continue;
-            bytes += info.BytesSize;
-            var area = SKMatrix.CreateScale(1 / scale, 1 / scale).MapRect(pixels);
-            return new Raster(picture.Finish(), area, info.BytesSize)
-            {
-                Corner = new SKPointI(pixels.Left, pixels.Top),
-            };
+            if (Trimmed(art, picture) is not { } kept)
+                return Finish(picture, pixels, scale);
+            using var trimmed = picture.Cut(kept);
+            pixels = SKRectI.Create(pixels.Left + kept.Left, pixels.Top + kept.Top, kept.Width, kept.Height);
+            return Finish(trimmed, pixels, scale);
         }
+    }
+
+    /// <summary>
+    /// The part of a painted sprite worth keeping, where it is wholly clear round its art over a good share of its
+    /// pixels, as a cat's paw is beside its bounds; null to keep all. Drawn, a clear pixel changes nothing beneath
+    /// it, copied, scaled or turned: it is only blended at the cost of a pixel drawn. The part keeps a clear edge one
+    /// pixel wide, so a sprite scaled or turned still fades out at its edge as it did from the whole.
+    /// </summary>
+    private static SKRectI? Trimmed(SpriteArt art, CpuPicture picture)
+    {
+        if (art.IsOpaque)
+            return null;
+        var content = picture.Content();
+        if (content.IsEmpty)
+            return null;
+        var kept = SKRectI.Intersect(SKRectI.Inflate(content, 1, 1), new SKRectI(0, 0, picture.Width, picture.Height));
+        var share = kept.Width * (long)kept.Height / (double)(picture.Width * (long)picture.Height);
+        return share <= KeptShare ? kept : null;
+    }
+
+    private Raster Finish(CpuPicture picture, SKRectI pixels, float scale)
+    {
+        var size = pixels.Width * pixels.Height * 4;
+        bytes += size;
+        var area = SKMatrix.CreateScale(1 / scale, 1 / scale).MapRect(pixels);
+        return new Raster(picture.Finish(), area, size) { Corner = new SKPointI(pixels.Left, pixels.Top) };
     }
 
     private void DropOlderThan(long limit)

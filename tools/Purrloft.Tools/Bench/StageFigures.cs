@@ -7,7 +7,8 @@ namespace Purrloft.Tools.Bench;
 /// The game's own thread's processor time in each stage of an office frame, headless and drawn on the processor as the
 /// window draws it: the step, the noting of the world and the layers, and its share of the drawing, whose bands other
 /// threads play. Each figure is the median of the frames, and the lower quartile beside it, which a busy machine
-/// stretches less.
+/// stretches less; beside them the whole process's processor time a frame, the bands' threads' with it, which is
+/// taken over all the frames at once and so is their mean.
 /// </summary>
 internal sealed record StageFigures(
     string Size,
@@ -18,7 +19,8 @@ internal sealed record StageFigures(
     double StepLowMs,
     double NoteLowMs,
     double DrawLowMs,
-    double FrameLowMs
+    double FrameLowMs,
+    double ProcessMs
 )
 {
     private const int WarmUpFrames = 600;
@@ -38,8 +40,11 @@ internal sealed record StageFigures(
             new List<double>(),
             new List<double>()
         );
+        var processStart = TimeSpan.Zero;
         for (var played = -WarmUpFrames; played < frames; played++)
         {
+            if (played == 0)
+                processStart = Environment.CpuUsage.TotalTime;
             var start = ThreadCpu.Seconds;
             game.Step();
             var stepped = ThreadCpu.Seconds;
@@ -57,6 +62,7 @@ internal sealed record StageFigures(
             draw.Add((drawn - noted) * 1000);
             frame.Add((drawn - start) * 1000);
         }
+        var process = (Environment.CpuUsage.TotalTime - processStart).TotalMilliseconds / frames;
         return new StageFigures(
             $"{size.Width}x{size.Height}",
             Pacing.Median(step),
@@ -66,7 +72,8 @@ internal sealed record StageFigures(
             Pacing.Percentile(step, 0.25),
             Pacing.Percentile(note, 0.25),
             Pacing.Percentile(draw, 0.25),
-            Pacing.Percentile(frame, 0.25)
+            Pacing.Percentile(frame, 0.25),
+            process
         );
     }
 }

@@ -19,10 +19,13 @@ public sealed class Painter : IDisposable
 
     // What a noted shape is, when it is not a path of its own.
     private static readonly object RoundRectMark = new();
+    private static readonly object CopiedBoxMark = new();
     private static readonly object ClipMark = new();
 
     private readonly SpriteLibrary library;
     private readonly SpriteCache cache = new();
+    private readonly ShapeCache boxes = new();
+    private readonly SKPaint boxPaint = new();
     private readonly SKPaint imagePaint = new();
     private readonly SKPaint shapePaint = new()
     {
@@ -101,7 +104,7 @@ public sealed class Painter : IDisposable
     /// <inheritdoc cref="Renderer.ForgetUnusedSprites"/>
     internal void ForgetUnusedSprites() => cache.ForgetUnusedSoon();
 
-    internal long SpriteBytes => cache.Bytes;
+    internal long SpriteBytes => cache.Bytes + boxes.Bytes;
 
     private SKCanvas Target =>
         Measuring ? Blank : canvas ?? throw new InvalidOperationException("No frame is being drawn.");
@@ -141,11 +144,40 @@ public sealed class Painter : IDisposable
     /// A rounded rectangle of the current space, Y up. Unlike a shape drawn on the <see cref="Shapes"/> canvas, it can
     /// be compared with the frame before, so what lies around it can be kept.
     /// </summary>
+    /// <remarks>
+    /// On the CPU a box of the painter's own paint, upright, is painted once and copied onto whole pixels from then on
+    /// (<see cref="ShapeCache"/>): it comes out alike under any clip, and so need not be drawn again whole.
+    /// </remarks>
     public void DrawRoundRect(SKRect rect, float radius, SKPaint paint)
     {
-        if (NoteShape(RoundRectMark, rect, paint, radius, radius > 0 && ClipsChangeShapes) is { } target)
+        var copied =
+            radius > 0
+            && ClipsChangeShapes
+            && ReferenceEquals(paint, shapePaint)
+            && ShapeCache.Takes(Transform, rect)
+            && boxes.Copies(
+                DeviceBounds(rect, Transform),
+                radius * Scale,
+                shapeState.Colour,
+                shapeState.Kind,
+                shapeState.Width * Scale
+            );
+        // A box that comes to be copied is noted as another shape, so that it is drawn again where it was smoothed.
+        var what = copied ? CopiedBoxMark : RoundRectMark;
+        if (NoteShape(what, rect, paint, radius, radius > 0 && ClipsChangeShapes && !copied) is not { } target)
+            return;
+        if (!copied || !onCpu)
+        {
             target.DrawRoundRect(rect, radius, radius, paint);
+            return;
+        }
+        if (boxPaint.BlendMode != shapeState.Blend)
+            boxPaint.BlendMode = shapeState.Blend;
+        var (colour, kind, width, _) = shapeState;
+        boxes.Draw(target, DeviceBounds(rect, Transform), radius * Scale, colour, kind, width * Scale, boxPaint);
     }
+
+    private float Scale => Math.Abs(Transform.M11);
 
     /// <summary>A path of the current space, Y up, compared with the frame before by identity: it must not change.</summary>
     /// <inheritdoc cref="DrawRoundRect"/>
@@ -320,6 +352,8 @@ public sealed class Painter : IDisposable
     public void Dispose()
     {
         cache.Dispose();
+        boxes.Dispose();
+        boxPaint.Dispose();
         imagePaint.Dispose();
         copyPaint.Dispose();
         shapePaint.Dispose();
@@ -345,6 +379,7 @@ public sealed class Painter : IDisposable
         if (!Measuring)
             onCpu = device is null;
         cache.BeginFrame(Runtime.Current.Clock.Frame, device as GRContext);
+        boxes.BeginFrame(Runtime.Current.Clock.Frame);
         copyScale = null;
         Reset();
     }

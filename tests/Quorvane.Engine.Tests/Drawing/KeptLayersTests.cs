@@ -25,6 +25,9 @@ public sealed class KeptLayersTests : IDisposable
             .With(Stack(pill.Pin(Anchor.Center), badge.Pin(Anchor.Center, new Vector2(230, 130))));
         engine.Step();
         DrawAndCompare("the first frame");
+        // The second frame that draws a box alike draws it again once, from then on as a copy.
+        engine.Step();
+        DrawAndCompare("the second frame");
     }
 
     public void Dispose()
@@ -134,6 +137,75 @@ public sealed class KeptLayersTests : IDisposable
             DrawAndCompare(when);
             Assert.True(engine.Runtime.Renderer.LastLayersFrame.Areas > 0, $"With {when}, no widget was drawn again.");
         }
+    }
+
+    [Fact]
+    public void A_change_within_a_rounded_box_draws_it_again_only_there_and_the_box_lies_where_it_is_painted()
+    {
+        // Off the pixel grid, and as far from the pill's edges as its corners are.
+        var spot = new Box(SKColors.Gold).Sized(24, 24);
+        var odd = Rounded(SKColors.Coral, 201.3f, 99.7f);
+        engine
+            .Root.FindAll<Canvas>()
+            .Single()
+            .AddChild(
+                Stack(
+                    spot.Pin(Anchor.Center, new Vector2(-80, 20)),
+                    odd.Pin(Anchor.Center, new Vector2(-240.37f, 500.61f))
+                )
+            );
+        engine.Step();
+        DrawAndCompare("the spot came");
+        // A box is copied from the second frame that draws it alike, and drawn again whole once as it comes to be.
+        engine.Step();
+        DrawAndCompare("the boxes stayed");
+        for (var step = 0; step < 4; step++)
+        {
+            spot.Position += new Vector2(7.3f, 3.1f);
+            engine.Step();
+            DrawAndCompare($"the spot's move {step + 1}");
+            // The spot where it was and where it is, not the pill round it.
+            var (areas, pixels) = engine.Runtime.Renderer.LastLayersFrame;
+            Assert.True(
+                pixels <= 2 * 40 * 40,
+                $"Moved {step + 1} times, the spot drew {pixels} pixels again in {areas} areas."
+            );
+        }
+
+        // Painted straight where the box is placed, without a raster between, it comes out within a shade.
+        var centre = engine.Host.ScreenSize / 2;
+        var area = SKRect.Create(centre.X - 240.37f - 201.3f / 2, centre.Y - 500.61f - 99.7f / 2, 201.3f, 99.7f);
+        using var painted = SKSurface.Create(
+            new SKImageInfo((int)engine.Host.ScreenSize.X, (int)engine.Host.ScreenSize.Y)
+        );
+        using var drawn = engine.Runtime.Renderer.Screenshot();
+        painted.Canvas.DrawImage(drawn, 0, 0, SKSamplingOptions.Default);
+        using (var paint = new SKPaint { IsAntialias = true, Color = SKColors.Coral })
+        {
+            painted.Canvas.Save();
+            painted.Canvas.ClipRect(SKRect.Inflate(area, 4, 4));
+            painted.Canvas.Clear(SKColors.Black);
+            painted.Canvas.DrawRoundRect(SKRect.Inflate(area, -3, -3), 37, 37, paint);
+            (paint.Color, paint.Style, paint.StrokeWidth) = (SKColors.Black, SKPaintStyle.Stroke, 6);
+            painted.Canvas.DrawRoundRect(SKRect.Inflate(area, -3, -3), 37, 37, paint);
+            painted.Canvas.Restore();
+        }
+        using var expected = painted.Snapshot();
+        using var a = drawn.PeekPixels();
+        using var b = expected.PeekPixels();
+        var worst = 0;
+        for (var y = (int)area.Top - 4; y < area.Bottom + 4; y++)
+        {
+            for (var x = (int)area.Left - 4; x < area.Right + 4; x++)
+            {
+                var (p, q) = (a.GetPixelColor(x, y), b.GetPixelColor(x, y));
+                worst = Math.Max(
+                    worst,
+                    Math.Max(Math.Abs(p.Red - q.Red), Math.Max(Math.Abs(p.Green - q.Green), Math.Abs(p.Blue - q.Blue)))
+                );
+            }
+        }
+        Assert.InRange(worst, 0, 48);
     }
 
     private static Box Rounded(SKColor colour, float width, float height) =>

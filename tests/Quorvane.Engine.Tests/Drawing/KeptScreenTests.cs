@@ -36,6 +36,9 @@ public sealed class KeptScreenTests : CanvasTest
         using var kept = SKSurface.Create(new SKImageInfo(1080, 1920));
         Engine.Step();
         Assert.True(Engine.Runtime.DrawIfChanged(kept.Canvas));
+        // The second frame that draws a box alike draws it again once, from then on as a copy.
+        Engine.Step();
+        Engine.Runtime.DrawIfChanged(kept.Canvas);
         Engine.Step();
         Assert.False(Engine.Runtime.DrawIfChanged(kept.Canvas));
 

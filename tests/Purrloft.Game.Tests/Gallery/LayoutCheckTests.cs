@@ -382,7 +382,7 @@ public sealed class LayoutCheckTests
         Assert.True(tooSmall == faults is [_], string.Join('\n', faults));
     }
 
-    /// <summary>Small text keeps 4.5:1 on the ground drawn behind it, large text 3:1; an outline carries its own.</summary>
+    /// <summary>Small text keeps 4.5:1 on the ground drawn behind it, large text 3:1; outlined letters stand out of their outline.</summary>
     [Fact]
     public void Faint_text_on_its_ground_is_a_fault_and_legible_text_is_not()
     {
@@ -396,6 +396,8 @@ public sealed class LayoutCheckTests
             (Palette.Coral, Theme.Small().Colored(Palette.White), "under 4.5:1"),
             (Palette.Coral, new Label(TextStyles.Heading with { Size = 48 }).Colored(Palette.White), "under 3:1"),
             (Palette.BadInk, Theme.Small().Colored(Palette.White), null),
+            (Palette.Green, Theme.Bright().Colored(Theme.Bad), "sinks into its outline"),
+            (Palette.Green, Theme.Bright().Colored(Theme.Outlined(Theme.Bad)), null),
         ];
         using var game = TestGame.Start();
 

@@ -21,7 +21,8 @@ public sealed class OfficeManagerButtonTests
         return popup;
     }
 
-    private static SKColor Colour(string name) => GetTextColor(name);
+    /// <summary>The colour that the outlined rate and its arrows are drawn in.</summary>
+    private static SKColor Colour(string name) => Theme.Outlined(GetTextColor(name));
 
     [Fact]
     public void A_manager_above_its_desk_shows_its_ability_in_red_until_a_desk_bought_from_the_button_holds_it()

@@ -107,7 +107,7 @@ public sealed class HouseTests
         game.Tables.SetRows(Tables.Get<BuildingInfo>().Require(Villa) with { cost_value = 1000 });
         game.Tables.SetRows(Tables.Get<CarInfo>().Require(3) with { cost_value = 500 });
         game.Player.WorldmapData.BuildingList.Add(Cottage);
-        var red = Config.GetTextColor("Default_Red");
+        var red = Theme.Outlined(Config.GetTextColor("Default_Red"));
 
         (BigInteger, SKColor) HousePrice()
         {

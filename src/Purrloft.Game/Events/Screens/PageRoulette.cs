@@ -174,7 +174,7 @@ public sealed class PageRoulette : UIBase, ILocalizeRefresh
     {
         var cheaper = Game.AbilitySystem.GetAbilityBuffValue(AbilitySystem.AbilityType.RouletteExpenseDec) >= 1;
         GemSpinBtn.Price = Game.RouletteSystem.FinalRouletteNeedGem();
-        GemSpinBtn.Caption.Colored(cheaper ? GetTextColor("Default_Red") : Palette.White);
+        GemSpinBtn.Caption.Colored(cheaper ? Theme.Outlined(GetTextColor("Default_Red")) : Palette.White);
     }
 
     /// <summary>The super staff's extra free spins: so many a day, counted again after the daily reset.</summary>

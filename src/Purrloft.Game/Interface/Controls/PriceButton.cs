@@ -35,7 +35,7 @@ public class PriceButton() : LipButton(Tone.Green)
         set
         {
             field = value;
-            Caption.Color = value ? Config.GetTextColor(ReducedColorKey) : Palette.White;
+            Caption.Color = value ? Theme.Outlined(Config.GetTextColor(ReducedColorKey)) : Palette.White;
         }
     }
 

@@ -11,6 +11,18 @@ public static partial class Theme
     public static readonly SKColor Muted = Palette.SoftInk;
     public static readonly SKColor Accent = Palette.TealInk;
 
+    /// <summary>
+    /// The colour for a text with a dark outline: the inks that keep their contrast on light grounds would sink into
+    /// the outline, so they give way to the brighter colours that they stand for.
+    /// </summary>
+    public static SKColor Outlined(SKColor colour) =>
+        colour == Palette.GoodInk ? OutlinedGood
+        : colour == Palette.BadInk ? Palette.Red
+        : colour == Palette.TealInk ? Palette.Teal
+        : colour;
+
+    private static readonly SKColor OutlinedGood = Palette.Rgb(0x3f9a35);
+
     /// <summary>One dark line: the name of a thing, or the number that a card is about.</summary>
     public static Label Heading(string? key = null) => Write(TextStyles.Heading, key);
 

@@ -22,7 +22,7 @@ public sealed class PopupManagerLevelUp : UIBase
     public Picture AbilityIconImage { get; } = Theme.Icon();
     public Label AbilityValueText { get; } = Theme.Display();
     public Picture NextLevelAbilityIconImage { get; } = Theme.Icon();
-    public Label NextLevelAbilityValueText { get; } = Theme.Display().Colored(Theme.Good);
+    public Label NextLevelAbilityValueText { get; } = Theme.Display().Colored(Theme.Outlined(Theme.Good));
     public Picture LvUpCostExpIconImage { get; } = Theme.Icon(side: IconSize.Small);
     public ProgressText LvUpCostExpText { get; } = new(TextStyles.Subheading);
     public ButtonPressed LvUpBtnPressed { get; } = Theme.HoldButton("str_seasonal_manager_levelup", Tone.Green);

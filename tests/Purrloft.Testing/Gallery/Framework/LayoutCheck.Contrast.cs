@@ -11,6 +11,9 @@ public sealed partial class LayoutCheck
     /// <summary>Canvas units from which a bold text counts as large, as 14-point bold text does.</summary>
     private const float LargeTextUnits = 37;
 
+    /// <summary>What the letters keep from their outline, so that their shapes stand out of it.</summary>
+    private const double LeastAgainstOutline = 2.5;
+
     /// <summary>Letters so faint that they are fading in or out, not meant to be read yet.</summary>
     private const float FadingAlpha = 0.95f;
 
@@ -22,13 +25,19 @@ public sealed partial class LayoutCheck
 
     /// <summary>
     /// The texts without an outline whose letters stand too faint against the ground that the picture shows behind
-    /// them: small text reaches 4.5:1, large text 3:1.
+    /// them, where small text reaches 4.5:1 and large text 3:1, and the texts whose letters sink into their outline.
     /// </summary>
     public IEnumerable<string> ContrastFaults(SKBitmap picture)
     {
         foreach (var label in Labels)
         {
-            if (LiesInWorld(label) || label.Style.Outline > 0 || label.Text.Contains('<'))
+            if (label.Style.Outline > 0)
+            {
+                if (Contrast(label.Color, label.Style.OutlineColor) < LeastAgainstOutline)
+                    yield return $"{Describe(label)} sinks into its outline at {label.Color}";
+                continue;
+            }
+            if (LiesInWorld(label) || label.Text.Contains('<'))
                 continue;
             var above = SelfAndAbove(label).ToList();
             if (above.Any(node => node.Grey || node.Tint != SKColors.White))

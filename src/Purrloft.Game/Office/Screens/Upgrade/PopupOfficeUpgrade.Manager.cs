@@ -77,7 +77,7 @@ public sealed partial class PopupOfficeUpgrade
         ManagerAbilityValueText.Text = ProjectUtility.GetAbilityValueString(stat.ability_type, value);
         var isHeld = Game.ManagerCardSystem.CheckManagerDeskLevel(manager, -1, false);
         ManagerBadObj.Active = !isHeld;
-        var colour = GetTextColor(isHeld ? "Default_Green" : "Default_Red");
+        var colour = Theme.Outlined(GetTextColor(isHeld ? "Default_Green" : "Default_Red"));
         ManagerAbilityValueText.Color = colour;
         CompanyInfoRoot.ShowManager((AbilityType)stat.ability_type, colour);
     }

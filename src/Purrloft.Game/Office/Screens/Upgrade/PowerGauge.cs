@@ -71,7 +71,10 @@ public sealed class PowerGauge : Card
             (int)Config.CurrencyID.Power,
             (int)Config.RegionType.Active
         );
-        (PowerValue.Text, PowerValue.Label.Color) = ($"{left}", Config.GetTextColor(powercolorkey[band]));
+        (PowerValue.Text, PowerValue.Label.Color) = (
+            $"{left}",
+            Theme.Outlined(Config.GetTextColor(powercolorkey[band]))
+        );
         PowerLoadRatio.Text = $"{percent}%";
         LeakPowerObj.Active = band == powercolorkey.Length - 1;
         // Nothing in use lights no band: the first covers a load above nothing up to a fifth.

@@ -8,6 +8,13 @@ internal sealed class VisualTrace
 {
     private const int FirstRoom = 4;
 
+    /// <summary>
+    /// Marks beyond which a trace is not drawn again from its notes: a visual of many sprites, as the ground's tiles or
+    /// the weather's flakes, passes over those far from a small area at less cost than a walk through all its notes
+    /// for each area, of which a wide window redraws some ninety a frame.
+    /// </summary>
+    private const int MostReplayed = 48;
+
     /// <summary>Pixels along a sprite's edge that its smoothing may leave part-covered.</summary>
     private const int EdgePixels = 1;
 
@@ -254,14 +261,14 @@ internal sealed class VisualTrace
     public void NoteCanvas() => drewOnCanvas = true;
 
     /// <summary>
-    /// Draws again what it noted last, under the painter's clip, where it drew only sprites and images: each as it was
+    /// Draws again what it noted last, under the painter's clip, where it drew only sprites and images, and few of them: each as it was
     /// noted, in the same order, so that the pixels are those that drawing it again would give, without working out
     /// again where its parts go. Answers false, drawing nothing, where it drew anything else.
     /// </summary>
     /// <param name="pass">The rectangle being drawn again, which the painter's <see cref="Painter.Within"/> holds.</param>
     public bool Replay(Painter painter, SKRectI pass)
     {
-        if (drewOnCanvas || !onlyPictures)
+        if (drewOnCanvas || !onlyPictures || count > MostReplayed)
             return false;
         for (var i = 0; i < count; i++)
             marks[i].Draw(painter, pass);

@@ -2,8 +2,8 @@ namespace Quorvane.Engine.Tests.Drawing;
 
 /// <summary>
 /// A visual of many sprites that passes over those outside the area being drawn again, as the ground's tiles and the
-/// weather's flakes do, looks as it does drawn whole, and asks for few of them in a small area; one that draws sprites
-/// alone is drawn again there from the frame's notes, and not asked again at all.
+/// weather's flakes do, looks as it does drawn whole, and asks for few of them in a small area; one of a few sprites
+/// is drawn again there from the frame's notes, and not asked again at all.
 /// </summary>
 public sealed class ShownAreaTests : IDisposable
 {
@@ -25,23 +25,9 @@ public sealed class ShownAreaTests : IDisposable
         engine.Dispose();
     }
 
-    /// <param name="withAShape">
-    /// The visual draws a shape besides its sprites, and so is asked again to draw in each area, rather than drawn
-    /// again from what the frame noted of it.
-    /// </param>
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void Turned_flakes_at_the_edge_of_a_small_area_are_drawn_and_those_far_from_it_are_not_asked_for(
-        bool withAShape
-    )
+    [Fact]
+    public void Turned_flakes_at_the_edge_of_a_small_area_are_drawn_and_those_far_from_it_are_not_asked_for()
     {
-        if (withAShape)
-        {
-            field.WithAShape = true;
-            engine.Step();
-            DrawAndCompare("a shape came");
-        }
         // Each change redraws the area round one flake, whose turned neighbours reach into it from every side.
         (string When, Action Change)[] changes =
         [
@@ -62,17 +48,37 @@ public sealed class ShownAreaTests : IDisposable
             var (whole, areas, _) = engine.Runtime.Renderer.LastWorldFrame;
             Assert.False(whole, $"With {when}, the world was drawn whole.");
             Assert.True(areas > 0, $"With {when}, nothing was drawn again.");
-            if (withAShape)
-            {
-                // The frame notes all of them once; the redraw asks for a few neighbours, not the whole field again.
-                Assert.True(field.Passed > 0, $"With {when}, no flake was passed over.");
-                Assert.True(field.Asked < Field.Count * 3 / 2, $"With {when}, {field.Asked} flakes were asked for.");
-            }
-            else
-            {
-                // Sprites alone are drawn again from the frame's notes, which pass over the flakes far from the area.
-                Assert.Equal(Field.Count, field.Asked);
-            }
+            // The frame notes all of them once; the redraw asks for a few neighbours, not the whole field again.
+            Assert.True(field.Passed > 0, $"With {when}, no flake was passed over.");
+            Assert.True(field.Asked < field.Count * 3 / 2, $"With {when}, {field.Asked} flakes were asked for.");
+            Compare(when);
+        }
+    }
+
+    [Fact]
+    public void A_visual_of_a_few_sprites_is_drawn_again_from_its_notes_without_being_asked()
+    {
+        field.Active = false;
+        var few = engine.Root.AddChild(new Field(rows: 2));
+        engine.Step();
+        DrawAndCompare("a few flakes came");
+        (string When, Action Change)[] changes =
+        [
+            ("one flake fell a little", () => few.Nudge(5, new Vector2(0.05f, -0.1f))),
+            ("it turned", () => few.Turn(5, 0.6f)),
+            ("another, near the screen's edge, fell", () => few.Nudge(0, new Vector2(-0.1f, 0.05f))),
+        ];
+        foreach (var (when, change) in changes)
+        {
+            change();
+            engine.Step();
+            few.Asked = 0;
+            engine.Runtime.Draw(kept!.Canvas);
+            var (whole, areas, _) = engine.Runtime.Renderer.LastWorldFrame;
+            Assert.False(whole, $"With {when}, the world was drawn whole.");
+            Assert.True(areas > 0, $"With {when}, nothing was drawn again.");
+            // Noted once in the frame, each flake is drawn again from its note.
+            Assert.Equal(few.Count, few.Asked);
             Compare(when);
         }
     }
@@ -95,16 +101,17 @@ public sealed class ShownAreaTests : IDisposable
     private sealed class Field : Visual
     {
         public const int Columns = 12;
-        public const int Count = Columns * 8;
 
         /// <summary>From the pivot to the farthest corner of a flake, in world units.</summary>
         private static readonly float Reach = new Vector2(20, 4).Length() / 50;
 
-        private readonly Vector2[] places = new Vector2[Count];
-        private readonly float[] turns = new float[Count];
+        private readonly Vector2[] places;
+        private readonly float[] turns;
 
-        public Field()
+        public Field(int rows = 8)
         {
+            Count = Columns * rows;
+            (places, turns) = (new Vector2[Count], new float[Count]);
             for (var i = 0; i < Count; i++)
             {
                 places[i] = new Vector2(-2.5f + i % Columns * 0.45f, 1.6f - i / Columns * 0.45f);
@@ -112,12 +119,9 @@ public sealed class ShownAreaTests : IDisposable
             }
         }
 
-        private static readonly SKRect Mark = new(-0.05f, -0.05f, 0.05f, 0.05f);
-        private static readonly SKPaint MarkPaint = new() { Color = SKColors.IndianRed };
+        public int Count { get; }
 
         public int Asked { get; set; }
-
-        public bool WithAShape { get; set; }
 
         public int Passed { get; set; }
 
@@ -127,8 +131,6 @@ public sealed class ShownAreaTests : IDisposable
 
         protected override void Draw(Painter painter)
         {
-            if (WithAShape)
-                painter.Noted(Mark, MarkPaint).DrawRect(Mark, MarkPaint);
             var shown = painter.Shown();
             for (var i = 0; i < Count; i++)
             {

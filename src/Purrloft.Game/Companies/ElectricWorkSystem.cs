@@ -26,7 +26,8 @@ public sealed class ElectricWorkSystem
     public void Init()
     {
         var lastSeen = Game.UserData.CurMode.OfflineData.LastLoginTime;
-        var away = lastSeen == default ? 0 : lastSeen.SecondsUntil(TimeSystem.GetCurTime());
+        // A clock behind the stamp is no time away: the stamp stays put, and each start would wear the offices again.
+        var away = lastSeen == default ? 0 : Math.Max(0, lastSeen.SecondsUntil(TimeSystem.GetCurTime()));
         foreach (var (number, office) in Stage.Offices)
         {
             if (!office.IsOpen.Value || !office.HasTenant || office.inMaintenance.Value)

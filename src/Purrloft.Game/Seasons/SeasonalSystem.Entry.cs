@@ -92,7 +92,7 @@ public sealed partial class SeasonalSystem
 
         EmployeeSystem.Init();
         EmployeeSystem.OnEndAllEmployeeWorkOff = OnEndAllEmployeeWorkOff;
-        stage.LastLoginDateTime = now;
+        stage.LastLoginDateTime = OfflineEarnings.Follow(stage.LastLoginDateTime, now);
         Game.ContentsOpenSystem.InitSeasonalContents();
 
         foreach (var dormitory in SeasonalHelper.GetBuildingDataOfType<SeasonalDormitoryData>())
@@ -218,7 +218,7 @@ public sealed partial class SeasonalSystem
         IsGreeting = false;
         Game.ContentsOpenSystem.ReleaseSeasonalContents();
         if (SeasonalHelper.SeasonalStageData is { } stage)
-            stage.LastLoginDateTime = TimeSystem.GetCurTime();
+            stage.LastLoginDateTime = OfflineEarnings.Follow(stage.LastLoginDateTime, TimeSystem.GetCurTime());
         EmployeeSystem.Reset();
         MissionSystem.Reset();
         NotificationSystem.OnExitGame();

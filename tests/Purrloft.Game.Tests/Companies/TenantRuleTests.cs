@@ -218,6 +218,18 @@ public sealed class TenantRuleTests
     }
 
     [Fact]
+    public void A_clock_set_back_brings_no_maintenance_nearer_however_often_the_game_starts()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+        var due = game.Stage.Offices[1].MaintenanceTime - game.Now;
+        game.ShiftDeviceClock(TimeSpan.FromHours(-6));
+        game.CloseWindowAndStartAgain();
+        game.CloseWindowAndStartAgain();
+
+        Assert.True(game.Stage.Offices[1].MaintenanceTime - game.Now >= due - TimeSpan.FromSeconds(10));
+    }
+
+    [Fact]
     public void Maintenance_waits_for_the_player_and_a_fresh_repair_outlasts_a_power_cut()
     {
         using var game = TestGame.Start(Saves.FirstTenant);

@@ -31,7 +31,7 @@ public static partial class ProjectUtility
     }
 
     /// <summary>Tells that a gem price cannot be paid, where the shop itself is the way to more.</summary>
-    /// <param name="about">The price tapped, which the notice leaves in sight.</param>
+    /// <param name="about">What the price was tapped on, such as the goods' card, which the notice leaves in sight.</param>
     public static void InsufficientGem(Widget about) => ShowShortage(CurrencyID.Cash, region: 0, about);
 
     /// <summary>Opens one package offer at a time, and none of another region.</summary>

@@ -81,7 +81,7 @@ public sealed class ShopPageTests
     }
 
     [Fact]
-    public void A_money_warp_short_of_gems_says_so_plainly_beside_its_price_and_buys_nothing()
+    public void A_money_warp_short_of_gems_says_so_plainly_beside_its_card_and_buys_nothing()
     {
         using var game = TestGame.Start(Saves.FirstTenant);
         game.Unlock(ContentsOpenType.shop);
@@ -94,7 +94,7 @@ public sealed class ShopPageTests
 
         Assert.Equal((money, gems), (game.Money, game.Gems));
         Assert.True(toast.IsShortage);
-        Assert.False(toast.FindAll<Card>().First().ScreenRect.Overlaps(cell.gemBtn.ScreenRect));
+        Assert.False(toast.FindAll<Card>().First().ScreenRect.Overlaps(cell.ScreenRect));
     }
 
     [Fact]

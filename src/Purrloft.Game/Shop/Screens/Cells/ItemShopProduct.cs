@@ -183,7 +183,7 @@ public class ItemShopProduct : Widget
             return;
         if (Game.UserData.Cash.Value < row.cost_value)
         {
-            ProjectUtility.InsufficientGem(gemBtn);
+            ProjectUtility.InsufficientGem(this);
             return;
         }
         var use = row.idx switch

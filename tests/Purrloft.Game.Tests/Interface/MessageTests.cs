@@ -63,6 +63,25 @@ public class MessageTests
     }
 
     [Fact]
+    public void The_back_key_sends_a_notice_away_and_only_then_asks_to_quit()
+    {
+        using var game = TestGame.Start(Saves.EmptyOffice);
+        var closes = 0;
+        Game.UISystem.OpenUI<PopupToastmessage>(toast => toast.SetText("str_get"), () => closes++);
+        game.Wait(seconds: 0.5);
+
+        game.Escape();
+        game.Wait(seconds: 0.5);
+
+        Assert.False(Game.UISystem.GetUI<PopupToastmessage>()!.Active);
+        Assert.Equal(1, closes);
+        Assert.False(Game.UISystem.IsOpenUI<PopupMessage>());
+        game.Escape();
+        game.Wait(seconds: 0.5);
+        Assert.True(Game.UISystem.IsOpenUI<PopupMessage>());
+    }
+
+    [Fact]
     public void Closing_a_question_answers_no()
     {
         using var game = TestGame.Start(Saves.EmptyOffice);

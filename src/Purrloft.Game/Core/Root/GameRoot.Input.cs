@@ -41,6 +41,10 @@ public sealed partial class GameRoot
         )
             return;
 
+        // A notice in sight reads as something to send away, as a pop-up does, rather than a reason to quit.
+        if (UISystem.HideShownToasts())
+            return;
+
         UISystem.OpenUI<PopupMessage>(popup => popup.Say("str_popup_exit_title", "str_popup_exit_desc", Quit));
     }
 

@@ -137,6 +137,21 @@ public sealed partial class UISystem
             Load<T>(targetEventStage: -1, _ => { });
     }
 
+    /// <summary>Sends away the notices in sight, and tells whether there were any.</summary>
+    public bool HideShownToasts()
+    {
+        var any = false;
+        foreach (var screen in cachedUIs.Values)
+        {
+            if (screen is ToastBase { IsLive: true, IsHiding: false } toast)
+            {
+                toast.Hide();
+                any = true;
+            }
+        }
+        return any;
+    }
+
     public List<UIBase> GetOpendedUI() => [.. cachedUIs.Values.OfType<UIBase>().Where(screen => screen.Active)];
 
     /// <summary>Puts one screen just in front of another, until <see cref="RecoveryUIOrder"/>.</summary>

@@ -232,6 +232,34 @@ public sealed class LayoutCheckTests
         Assert.True(spread ? faults is [] : faults is [_], string.Join('\n', faults));
     }
 
+    /// <summary>Round a page that floats as a sheet the HUD is out of sight, as under a page that fills a phone.</summary>
+    [Fact]
+    public void A_page_that_floats_as_a_sheet_hides_the_hud_until_it_fills_the_window_or_closes()
+    {
+        using var game = TestGame.Start();
+        game.Host.ScreenSize = new Vector2(1600, 900);
+        var hud = game.Root.UISystem.HUDUIRootT;
+        var page = UIBase.Create<PageOfSections>();
+        page.Shape(spread: true, sheet: true);
+        game.Root.UISystem.UIRootT.AddChild(page);
+        page.Show();
+        page.Active = true;
+        game.Step(seconds: 1);
+        Assert.Equal(0, hud.Alpha);
+        Assert.Empty(new LayoutCheck(game, page).PageFaults());
+
+        game.Host.ScreenSize = new Vector2(540, 960);
+        game.Step(seconds: 0.1);
+        Assert.Equal(1, hud.Alpha);
+        game.Host.ScreenSize = new Vector2(1600, 900);
+        game.Step(seconds: 0.1);
+        Assert.Equal(0, hud.Alpha);
+
+        page.Hide();
+        game.Step(seconds: 1);
+        Assert.Equal(1, hud.Alpha);
+    }
+
     /// <summary>Two tall sections, as a list of rows beside what they are about.</summary>
     private sealed class PageOfSections : UIBase
     {

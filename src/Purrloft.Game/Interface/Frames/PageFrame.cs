@@ -100,9 +100,15 @@ public sealed class PageFrame : Widget, IToned
         }
     }
 
+    /// <summary>Runs when a layout makes the page a sheet, or a page that fills the window again.</summary>
+    public Action? SheetChanged { get; set; }
+
     protected override void ArrangeContent(Area inner)
     {
+        var wasSheet = IsSheet;
         IsSheet = FloatsIn(inner.Size);
+        if (IsSheet != wasSheet)
+            SheetChanged?.Invoke();
         var sheet = IsSheet
             ? SheetIn(inner)
             : inner.Place(inner.Size with { X = Canvas.ReferenceSize.X }, Anchor.Center);

@@ -70,6 +70,7 @@ public abstract partial class UIBase : Canvas
     /// <summary>Closes the screen. It takes no input from here on.</summary>
     public virtual void Hide()
     {
+        NoteHudCover(open: false);
         RunOnUIHide();
 
         // The slot is full again only if the handler has opened this screen anew.
@@ -93,6 +94,7 @@ public abstract partial class UIBase : Canvas
     protected virtual void OnShowBefore()
     {
         content.Active = true;
+        NoteHudCover(open: true);
         (var once, OnUIShowBefore) = (OnUIShowBefore, null);
         once?.Invoke();
     }

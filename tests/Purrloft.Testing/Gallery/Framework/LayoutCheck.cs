@@ -100,6 +100,13 @@ public sealed partial class LayoutCheck
         {
             if (page.IsSheet && Camera.Main is { Enabled: false })
                 yield return $"{PathOf(page)} floats as a sheet over a world that is not drawn";
+            // A screen's page, that is: the kit lays its parts on a bare canvas.
+            if (
+                page.IsSheet
+                && SelfAndAbove(page).Any(node => node is UIBase)
+                && game.Root.UISystem.HUDUIRootT.Alpha > FaintestAlpha
+            )
+                yield return $"{PathOf(page)} floats as a sheet with the HUD in sight round it";
         }
         if (BareShare() is var bare && bare > MostBare)
             yield return $"{root.Name} leaves {bare:P0} of the window bare";

@@ -86,6 +86,9 @@ public partial class GridBox : Widget
         var window = Runtime.Current.Host.ScreenSize.X / Canvas.PixelsPerUnit;
         var one = base.MeasureContentWidth();
         var most = ColumnsFor(window);
+        // Cells that stay in one column keep its width, however long a line of theirs would run unwrapped.
+        if (OneColumnUpTo > 0 && most == 1)
+            return one with { Natural = Math.Max(one.Least, Math.Min(one.Natural, ColumnWidth)) };
         return one with { Natural = Math.Max(one.Natural, ColumnWidth * most + Gap * (most - 1)) };
     }
 
@@ -203,7 +206,7 @@ public partial class GridBox : Widget
     {
         var fit = Math.Clamp((int)((width + Gap) / (ColumnWidth + Gap)), 1, MaxColumns);
         var count = Math.Max(1, CountCells());
-        if (Packs && OneColumnUpTo > 0 && fit > 1 && OneColumnHeight(width) <= OneColumnUpTo)
+        if (Packs && OneColumnUpTo > 0 && fit > 1 && OneColumnHeight(Math.Min(width, ColumnWidth)) <= OneColumnUpTo)
             return 1;
         if (Packs)
             return Math.Min(fit, count);
@@ -211,7 +214,7 @@ public partial class GridBox : Widget
         return Math.Max(Math.Min(Columns, fit), (count + rows - 1) / rows);
     }
 
-    /// <summary>How tall the cells stand one below the other across the room.</summary>
+    /// <summary>How tall the cells stand one below the other in a column of this width.</summary>
     private float OneColumnHeight(float width)
     {
         var height = 0f;

@@ -20,8 +20,9 @@ public static class Backup
         }
 
         var now = TimeSystem.GetCurTime().Ticks;
-        // A missing backup, or a last time that is unreadable or ahead of the clock, would otherwise wait forever.
-        if (files.Holds(files.BackupPath) && IsFresh(now))
+        // A missing or unreadable backup, or a last time that is unreadable or ahead of the clock, would otherwise wait
+        // forever.
+        if (files.Holds(files.BackupPath) && IsFresh(now) && files.BackupReads())
             return;
         files.WriteBackup(saved);
         Prefs.SetString(backupTimeKey, now.ToString(CultureInfo.InvariantCulture));

@@ -18,6 +18,9 @@ public sealed class SaveFolder(ISaveDisk disk, string folder)
     /// <summary>The running game came from the import file, which would replace it again at the next start.</summary>
     private bool importIsSpent;
 
+    /// <summary>Whether the backup on disk decodes; unknown until asked, which is once a run.</summary>
+    private bool? backupReads;
+
     public string SavePath { get; } = Path.Combine(folder, dataFileName);
     public string BackupPath => GetBackUpSaveFilePath(backupFormat);
     public string ImportPath => GetBackUpSaveFilePath(importFormat);
@@ -62,7 +65,34 @@ public sealed class SaveFolder(ISaveDisk disk, string folder)
         importIsSpent = false;
     }
 
-    public void WriteBackup(ReadOnlySpan<byte> bytes) => Replace(BackupPath, bytes);
+    public void WriteBackup(ReadOnlySpan<byte> bytes)
+    {
+        Replace(BackupPath, bytes);
+        backupReads = true;
+    }
+
+    /// <summary>
+    /// Whether the backup decodes, read once a run: a backup spoilt on disk would otherwise be trusted until its time
+    /// is up. One that does not decode is rejected.
+    /// </summary>
+    public bool BackupReads()
+    {
+        if (backupReads is { } known)
+            return known;
+        try
+        {
+            SaveRecord.Decode(Read(BackupPath));
+            backupReads = true;
+        }
+        catch (Exception failure)
+        {
+            // Whatever the bytes made go wrong, the backup is written afresh.
+            Log.Warning($"Cannot read the backup {BackupPath}: {failure.Message}");
+            Reject(BackupPath);
+            backupReads = false;
+        }
+        return backupReads.Value;
+    }
 
     public void WriteImport(ReadOnlySpan<byte> bytes)
     {

@@ -117,6 +117,19 @@ public sealed class SaveSafetyTests : StoreTests
     }
 
     [Fact]
+    public void A_damaged_backup_is_kept_aside_and_written_afresh_however_recent_its_time()
+    {
+        (Disk.Files[BackupFile], Disk.Files[SaveFile]) = (Junk, WithGems(2));
+        Prefs.SetString(Backup.backupTimeKey, $"{Host.Now.Ticks}");
+        var player = Start();
+
+        player.Save(true);
+
+        Assert.Equal(2, Saved(BackupFile).Cash);
+        Assert.Equal(Junk, Disk.Files[BackupFile + ".damaged-1"]);
+    }
+
+    [Fact]
     public void A_missing_or_damaged_save_falls_back_to_the_backup_and_each_damaged_one_is_kept()
     {
         Disk.Files[BackupFile] = WithGems(1);

@@ -10,6 +10,8 @@ public sealed class PopupEditNameTests
     [InlineData("Old", 50, "New", "New", 20)]
     [InlineData("Old", 29, "New", "Old", 29)]
     [InlineData("Old", 50, "", "Old", 50)]
+    [InlineData("", 0, "Cat Nap Co", "Cat Nap", 0)]
+    [InlineData("Old", 50, "   ", "Old", 50)]
     public void Only_a_renaming_costs_gems(string stored, int gems, string typed, string expected, int gemsLeft)
     {
         using var game = TestGame.Start();

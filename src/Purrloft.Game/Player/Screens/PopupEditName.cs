@@ -80,7 +80,9 @@ public sealed class PopupEditName : UIBase
 
     private void OnClickGemConfirm()
     {
-        if (EditBox.Text.Length == 0)
+        // A name cut at the limit right after a space would stand on the sign with a gap at its end.
+        var name = EditBox.Text.Trim();
+        if (name.Length == 0)
         {
             PopupToastmessage.Open("str_toast_popup_noname_desc");
             return;
@@ -94,7 +96,7 @@ public sealed class PopupEditName : UIBase
 
         ProjectUtility.ConsumeCashLog(price, Services.QvAnalyticsProp.LogCostCashType.ChangeCompanyName);
         Game.UserData.SetReward(CurrencyID.Cash, -price);
-        Rename(EditBox.Text);
+        Rename(name);
         Game.UserData.Save(false);
         Hide();
     }

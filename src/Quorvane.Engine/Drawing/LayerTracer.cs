@@ -13,8 +13,10 @@ internal sealed class LayerTracer
     private const int SmoothingReach = 1;
 
     private readonly List<SKRectI> smoothEdged = [];
+
+    /// <summary>For each of <see cref="smoothEdged"/>, where it is drawn alike however a rectangle cuts it.</summary>
+    private readonly List<SmoothInside> insides = [];
     private readonly List<SKRectI> opaque = [];
-    private readonly List<SKRectI> groups = [];
     private readonly List<SKRectI> layerReach = [];
 
     /// <summary>For each widget being noted, from the outermost: what its children's drawing has touched so far.</summary>
@@ -42,6 +44,7 @@ internal sealed class LayerTracer
         (drawn, previouslyDrawn) = (previouslyDrawn, drawn);
         drawn.Clear();
         smoothEdged.Clear();
+        insides.Clear();
         opaque.Clear();
         layerReach.Clear();
         painter.BeginMeasuring(size);
@@ -111,16 +114,19 @@ internal sealed class LayerTracer
     public List<SKRectI> SmoothEdged => smoothEdged;
 
     /// <summary>A shape whose smoothed curves come out alike only when it is drawn whole: see <see cref="Widen"/>.</summary>
-    public void NoteSmoothEdged(SKRect bounds)
+    /// <param name="inside">Where, within it, its pixels come out alike however a rectangle cuts it.</param>
+    public void NoteSmoothEdged(SKRect bounds, SmoothInside inside = default)
     {
         // Smoothing works on a pixel or two beyond the shape, and a clip that cuts into those changes it too.
-        if (!bounds.IsEmpty)
-            smoothEdged.Add(
-                SKRectI.Intersect(
-                    SKRectI.Ceiling(SKRect.Inflate(bounds, SmoothingReach, SmoothingReach), outwards: true),
-                    screen
-                )
-            );
+        if (bounds.IsEmpty)
+            return;
+        smoothEdged.Add(
+            SKRectI.Intersect(
+                SKRectI.Ceiling(SKRect.Inflate(bounds, SmoothingReach, SmoothingReach), outwards: true),
+                screen
+            )
+        );
+        insides.Add(inside);
     }
 
     /// <summary>Pixels that some widget covers with an opaque shape in this frame.</summary>
@@ -161,9 +167,10 @@ internal sealed class LayerTracer
 
     /// <summary>
     /// Gathers the rectangles that the layers must be drawn again in, one by one: first the changed areas that they
-    /// touch, then, for each that cuts a smooth-edged shape, the shape with all that it overlaps. Drawn in part, or
-    /// under a clip of another shape than a rectangle, such a shape may come out a shade different along its curves,
-    /// so the later rectangle, which cuts none, draws it again whole.
+    /// touch, then, for each smooth-edged shape that one of those cuts, a rectangle round the shape grown until it cuts
+    /// no other. Drawn in part, or under a clip of another shape than a rectangle, such a shape may come out a shade
+    /// different along its curves and edges, so the later rectangle draws it again whole. A rectangle that leaves only
+    /// the inside of a rounded box, away from its edges, cuts nothing of it, as a change within a pop-up's panel does.
     /// </summary>
     /// <param name="changed">What changed; the rest of the screen is kept.</param>
     /// <param name="areas">Gathers the changed areas that the layers touch, merged to a few.</param>
@@ -180,74 +187,92 @@ internal sealed class LayerTracer
         passes.AddRange(areas.Areas);
         if (passes.Count == 0)
             return;
-        GatherGroups();
-        var cutGroups = passes.Count;
-        foreach (var group in groups)
+        var cutShapes = passes.Count;
+        for (var i = 0; i < smoothEdged.Count; i++)
         {
-            if (IsCut(group, areas))
-                passes.Add(group);
+            if (!CutByAny(areas, i) || WithinAny(passes, cutShapes, smoothEdged[i]))
+                continue;
+            var whole = Uncut(smoothEdged[i]);
+            // A shape's rectangle may take in the rectangles of shapes before it.
+            for (var earlier = passes.Count - 1; earlier >= cutShapes; earlier--)
+            {
+                if (whole.Contains(passes[earlier]))
+                    passes.RemoveAt(earlier);
+            }
+            passes.Add(whole);
         }
-        // A changed area within a group that is drawn again whole needs no rectangle of its own: the group's clears it and
-        // draws all that lies there.
-        for (var i = cutGroups - 1; i >= 0; i--)
+        // A changed area that overlaps a shape's rectangle is taken into it where the two together cost no more
+        // pixels than each apart.
+        for (var i = 0; i < cutShapes; i++)
         {
-            if (WithinLater(passes, i))
+            for (var shape = cutShapes; shape < passes.Count; shape++)
+            {
+                var (area, whole) = (passes[i], passes[shape]);
+                if (!Overlap(area, whole) || whole.Contains(area))
+                    continue;
+                var both = Uncut(SKRectI.Union(area, whole));
+                if (Pixels(both) <= Pixels(area) + Pixels(whole))
+                    passes[shape] = both;
+            }
+        }
+        // A changed area within a shape's rectangle needs none of its own: that one clears it and draws all that lies
+        // there.
+        for (var i = cutShapes - 1; i >= 0; i--)
+        {
+            if (WithinAny(passes, i + 1, passes[i]))
                 passes.RemoveAt(i);
         }
     }
 
-    private static bool WithinLater(List<SKRectI> passes, int index)
+    private static long Pixels(SKRectI area) => area.Width * (long)area.Height;
+
+    private bool CutByAny(DirtyAreas areas, int shape)
     {
-        for (var later = index + 1; later < passes.Count; later++)
+        foreach (var area in areas.Areas)
         {
-            if (passes[later].Contains(passes[index]))
+            if (Cuts(area, smoothEdged[shape], insides[shape]))
                 return true;
         }
         return false;
     }
 
-    /// <summary>
-    /// Whether a changed area cuts one of the shapes that a group holds. An area that only crosses the gaps between
-    /// them, where the world shows through, cuts none.
-    /// </summary>
-    private bool IsCut(SKRectI group, DirtyAreas areas)
+    private static bool WithinAny(List<SKRectI> passes, int from, SKRectI area)
     {
-        foreach (var shape in smoothEdged)
+        for (var i = from; i < passes.Count; i++)
         {
-            if (shape.IsEmpty || !group.Contains(shape))
-                continue;
-            foreach (var area in areas.Areas)
-            {
-                if (Overlap(shape, area) && !area.Contains(shape))
-                    return true;
-            }
+            if (passes[i].Contains(area))
+                return true;
         }
         return false;
     }
 
-    /// <summary>Groups the smooth-edged shapes into rectangles that each hold whole every shape that they touch.</summary>
-    private void GatherGroups()
+    /// <summary>An area grown until it cuts no smooth-edged shape.</summary>
+    private SKRectI Uncut(SKRectI area)
     {
-        groups.Clear();
-        foreach (var shape in smoothEdged)
+        for (var grown = true; grown; )
         {
-            if (shape.IsEmpty)
-                continue;
-            var grown = shape;
-            for (var merged = true; merged; )
+            grown = false;
+            for (var i = 0; i < smoothEdged.Count; i++)
             {
-                merged = false;
-                for (var i = groups.Count - 1; i >= 0; i--)
-                {
-                    if (!Overlap(groups[i], grown))
-                        continue;
-                    grown = SKRectI.Union(grown, groups[i]);
-                    groups.RemoveAt(i);
-                    merged = true;
-                }
+                if (!Cuts(area, smoothEdged[i], insides[i]))
+                    continue;
+                area = SKRectI.Union(area, smoothEdged[i]);
+                grown = true;
             }
-            groups.Add(grown);
         }
+        return area;
+    }
+
+    /// <summary>
+    /// Whether an area cuts a shape: takes in some of its pixels, not all, and some of them near an edge or a curve.
+    /// An area that only crosses the gaps between shapes, where the world shows through, cuts none.
+    /// </summary>
+    internal static bool Cuts(SKRectI area, SKRectI shape, SmoothInside inside)
+    {
+        if (shape.IsEmpty || !Overlap(shape, area) || area.Contains(shape))
+            return false;
+        var part = SKRectI.Intersect(area, shape);
+        return !inside.Across.Contains(part) && !inside.Down.Contains(part);
     }
 
     /// <summary>
@@ -310,3 +335,10 @@ internal sealed class LayerTracer
         }
     }
 }
+
+/// <summary>
+/// Where a smooth-edged shape comes out alike however a rectangle cuts it, as two rectangles of pixels: a rounded box's
+/// middle rows across it, and its middle columns down it, away from its curves and edges. Empty for a shape of no
+/// such inside.
+/// </summary>
+internal readonly record struct SmoothInside(SKRectI Across, SKRectI Down);

@@ -164,7 +164,9 @@ public sealed class Painter : IDisposable
             );
         // A box that comes to be copied is noted as another shape, so that it is drawn again where it was smoothed.
         var what = copied ? CopiedBoxMark : RoundRectMark;
-        if (NoteShape(what, rect, paint, radius, radius > 0 && ClipsChangeShapes && !copied) is not { } target)
+        var smoothEdged = radius > 0 && ClipsChangeShapes && !copied;
+        var corner = radius > 0 ? radius : (float?)null;
+        if (NoteShape(what, rect, paint, radius, smoothEdged, corner) is not { } target)
             return;
         if (!copied || !onCpu)
         {
@@ -198,12 +200,16 @@ public sealed class Painter : IDisposable
     /// </summary>
     /// <param name="smoothEdged">It smooths curved edges, as a rounded clip does: such edges come out alike only when
     /// they are drawn whole, so the area is never drawn again in part.</param>
-    public SKCanvas Noted(SKRect area, object what, Vector4 values = default, bool smoothEdged = false)
+    public SKCanvas Noted(SKRect area, object what, Vector4 values = default, bool smoothEdged = false) =>
+        Noted(area, what, values, smoothEdged, corner: null);
+
+    /// <param name="corner">The radius of a rounded box that the area is, whose inside is drawn alike however cut.</param>
+    private SKCanvas Noted(SKRect area, object what, Vector4 values, bool smoothEdged, float? corner)
     {
         var bounds = Clipped(DeviceBounds(area, Transform));
         Trace?.Note(what, Transform, Style, bounds, area, values, 0);
         if (smoothEdged)
-            Tracer?.NoteSmoothEdged(bounds);
+            Tracer?.NoteSmoothEdged(bounds, corner is { } radius ? Inside(area, radius, 0) : default);
         return CanvasAt(Transform);
     }
 
@@ -216,7 +222,7 @@ public sealed class Painter : IDisposable
     /// <summary>Confines drawing to a rectangle of the current space, rounded by a radius, until <see cref="PopClip"/>.</summary>
     public void PushClip(SKRect rect, float radius = 0)
     {
-        var canvas = Noted(rect, ClipMark, new Vector4(radius, 0, 0, 0), smoothEdged: radius > 0);
+        var canvas = Noted(rect, ClipMark, new Vector4(radius, 0, 0, 0), radius > 0, radius > 0 ? radius : null);
         canvas.Save();
         if (radius <= 0)
         {
@@ -494,7 +500,15 @@ public sealed class Painter : IDisposable
     }
 
     /// <summary>Notes a shape, and answers the canvas to draw it on unless the frame is only noted.</summary>
-    private SKCanvas? NoteShape(object what, SKRect area, SKPaint paint, float value, bool smoothEdged)
+    /// <param name="corner">The radius of a rounded box that the shape is, whose inside is drawn alike however cut.</param>
+    private SKCanvas? NoteShape(
+        object what,
+        SKRect area,
+        SKPaint paint,
+        float value,
+        bool smoothEdged,
+        float? corner = null
+    )
     {
         if (Trace is { } trace)
         {
@@ -511,12 +525,47 @@ public sealed class Painter : IDisposable
             var bounds = Clipped(DeviceBounds(reach, Transform));
             trace.Note(what, Transform, Style, bounds, area, values, (uint)colour);
             if (smoothEdged && (own || paint.IsAntialias))
-                Tracer?.NoteSmoothEdged(bounds);
+                Tracer?.NoteSmoothEdged(
+                    bounds,
+                    corner is { } radius ? Inside(area, radius, fills ? 0 : width) : default
+                );
             if (fills && colour.Alpha == byte.MaxValue && blend == SKBlendMode.SrcOver)
                 NoteOpaque(SKRect.Inflate(area, -value, -value));
         }
         return Measuring ? null : CanvasAt(Transform);
     }
+
+    /// <summary>
+    /// The pixels of a rounded box that lie wholly inside it or, for an outline, wholly inside its hole, away from every
+    /// curve and edge: its middle rows across the whole box, and its middle columns down the whole box, each short of
+    /// the edges by a pixel. However a rectangle cuts the box, the pixels that it leaves within one of them come out as
+    /// drawn whole, wholly covered or wholly untouched. None where the box is turned.
+    /// </summary>
+    /// <param name="outline">The width of the outline drawn along the box's edge, or 0 for a filled box.</param>
+    private SmoothInside Inside(SKRect area, float radius, float outline)
+    {
+        var m = Transform;
+        if (m.M12 != 0 || m.M21 != 0)
+            return default;
+        var box = DeviceBounds(area, m);
+        var (sx, sy) = (Math.Abs(m.M11), Math.Abs(m.M22));
+        // An outline is drawn half inside the box's edge: its hole's rounded corners end where the box's do.
+        var edge = outline * Math.Max(sx, sy) / 2 + 1;
+        var (curveX, curveY) = (Math.Max(radius * sx + 1, edge), Math.Max(radius * sy + 1, edge));
+        // Along the edge of a clip that cuts the box too, a pixel comes out by where else the box is cut: the rows and
+        // columns there are not inside.
+        var clip = Target.DeviceClipBounds;
+        var clear = SKRect.Inflate(new SKRect(clip.Left, clip.Top, clip.Right, clip.Bottom), -ClipEdge, -ClipEdge);
+        var across = SKRect.Intersect(SKRect.Inflate(box, -edge, -curveY), clear);
+        var down = SKRect.Intersect(SKRect.Inflate(box, -curveX, -edge), clear);
+        return new SmoothInside(Inward(across), Inward(down));
+
+        static SKRectI Inward(SKRect rect) =>
+            rect.Width <= 0 || rect.Height <= 0 ? SKRectI.Empty : SKRectI.Floor(rect, inwards: true);
+    }
+
+    /// <summary>Pixels along a clip's edge that a shape it cuts may be drawn otherwise in, by what else is cut.</summary>
+    private const float ClipEdge = 2;
 
     /// <summary>Tells the tracer of a part of the current space that this shape covers wholly.</summary>
     private void NoteOpaque(SKRect core)

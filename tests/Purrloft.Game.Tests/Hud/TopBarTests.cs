@@ -1,4 +1,5 @@
 using Purrloft.Hud.Screens;
+using Purrloft.Options.Screens;
 using static Purrloft.Core.Config;
 
 namespace Purrloft.Tests.Hud;
@@ -67,6 +68,25 @@ public sealed class TopBarTests
         Assert.False(game.Hud.LvTween.IsPlaying);
         game.CloseWindowAndStartAgain();
         Assert.False(game.Hud.LvTween.IsPlaying);
+    }
+
+    [Fact]
+    public void The_level_rests_behind_a_pop_up_and_asks_again_once_it_goes()
+    {
+        using var game = TestGame.Start();
+        game.Player.Level.Value = Define.Value("hud_Icon_fame_thouch_effect") + 1;
+        game.Wait(0.3);
+        Assert.True(game.Hud.LvTween.IsPlaying);
+
+        game.Root.UISystem.OpenUI<PopupOption>();
+        game.Wait(0.5);
+        Assert.False(game.Hud.LvTween.IsPlaying);
+        // Put back as it stands when still, so that nothing of the dimmed bar changes behind the pop-up.
+        Assert.Equal(Vector2.One, game.Hud.CurrencyHud.LevelBtn.Scale);
+
+        game.Escape();
+        game.Wait(0.5);
+        Assert.True(game.Hud.LvTween.IsPlaying);
     }
 
     [Fact]

@@ -1,7 +1,9 @@
 using Purrloft.Companies.Screens;
 using Purrloft.Core;
+using Purrloft.Events.Screens;
 using Purrloft.Office;
 using Purrloft.Office.Screens;
+using Purrloft.Rewards.Screens;
 using Purrloft.Tutorial;
 
 namespace Purrloft.Tests.Office;
@@ -69,6 +71,14 @@ public sealed class KeptPictureTests : IDisposable
         game.Player.SpecialDayData.SpecialDayIdx = 2;
         game.Root.SpecialDaySystem.UpdateStageTheme();
         PlayAndCompare("a special day put up", seconds: 0.5);
+        // Its greeting's ground drifts within the panel, and the welcome back's light turns behind its pictures.
+        game.Root.UISystem.OpenUI<PopupSpecialDayOpen>(popup => popup.SetSpecialDay());
+        PlayAndCompare("the special day's greeting", seconds: 1);
+        game.Root.UISystem.ClosePopupAll();
+        game.LeaveEarnings(4500, 12_480);
+        game.Root.UISystem.OpenUI<PopupOfflineReward>();
+        PlayAndCompare("the welcome back", seconds: 1);
+        game.Root.UISystem.ClosePopupAll();
         game.Player.SpecialDayData.SpecialDayIdx = 0;
         game.Root.SpecialDaySystem.UpdateStageTheme();
         PlayAndCompare("a special day taken down", seconds: 0.5);

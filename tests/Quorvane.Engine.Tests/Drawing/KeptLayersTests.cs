@@ -208,6 +208,43 @@ public sealed class KeptLayersTests : IDisposable
         Assert.InRange(worst, 0, 48);
     }
 
+    [Fact]
+    public void A_change_inside_a_rounded_panel_draws_that_much_again_and_one_at_its_edge_the_panel_whole()
+    {
+        // A pop-up's panel that clips what it holds to its rounded corners, and what changes on it: a dot well
+        // inside, one close to the edge's inside, one across the edge and one over a corner's curve.
+        var panel = Rounded(SKColors.Beige, 800, 1000);
+        panel.Clips = true;
+        var dots = new[] { (200f, 0f), (-348f, 0f), (-400f, 100f), (-385f, 485f) }
+            .Select(at => (Dot: new Box(SKColors.Plum).Sized(40, 40), At: new Vector2(at.Item1, at.Item2)))
+            .ToArray();
+        engine
+            .Root.FindAll<Canvas>()
+            .Single()
+            .AddChild(panel.With([.. dots.Select(dot => dot.Dot.Pin(Anchor.Center, dot.At))]).Pin(Anchor.Center));
+        engine.Step();
+        DrawAndCompare("the panel came");
+        var panelPixels = 800 * 1000;
+        for (var i = 0; i < dots.Length; i++)
+        {
+            foreach (var step in new[] { new Vector2(0.4f, 0.3f), new Vector2(3, -2) })
+            {
+                dots[i].Dot.Position += step;
+                dots[i].Dot.Color = dots[i].Dot.Color == SKColors.Plum ? SKColors.Red : SKColors.Plum;
+                engine.Step();
+                DrawAndCompare($"dot {i} moved by {step}");
+            }
+            var pixels = engine.Runtime.Renderer.LastLayersFrame.Pixels;
+            if (i < 2)
+                Assert.True(pixels < panelPixels / 20, $"Dot {i}, inside the panel, drew {pixels} pixels again.");
+            else
+                Assert.True(
+                    pixels >= panelPixels,
+                    $"Dot {i}, across the panel's edge, drew only {pixels} pixels again."
+                );
+        }
+    }
+
     private static Box Rounded(SKColor colour, float width, float height) =>
         new Box(colour)
         {

@@ -45,11 +45,46 @@ public sealed partial class HUDTotal
 
     private void SetLevel()
     {
+        // The tween stopped as the display went; it plays again from here.
+        (drawsTheEye, breathing) = (false, false);
         if (HasSeenLevelInfo)
             return;
         var from = LevelThatDrawsTheEye;
         // From that level on rather than at it alone: a reward of many levels at once may pass over it.
-        OwnWhileEnabled(Game.UserData.Level.Where(level => level >= from).Take(1).Subscribe(_ => LvTween.Play()));
+        OwnWhileEnabled(
+            Game.UserData.Level.Where(level => level >= from)
+                .Take(1)
+                .Subscribe(_ =>
+                {
+                    drawsTheEye = true;
+                    Breathe();
+                })
+        );
+    }
+
+    /// <summary>The level has reached the one that draws the eye, and its page has not been opened yet.</summary>
+    private bool drawsTheEye;
+
+    private bool breathing;
+
+    protected override void Update()
+    {
+        base.Update();
+        Breathe();
+    }
+
+    private void Breathe()
+    {
+        // Under a pop-up the level cannot be tapped: it rests behind the dimmed screen rather than draw the eye away
+        // from the pop-up, and so costs nothing to draw there, and breathes again as the last pop-up goes.
+        var breathe = drawsTheEye && Game.UISystem.GetOpenPopupCount() == 0;
+        if (breathe == breathing)
+            return;
+        breathing = breathe;
+        if (breathe)
+            LvTween.Play();
+        else
+            LvTween.Pause();
     }
 
     /// <summary>
@@ -61,7 +96,10 @@ public sealed partial class HUDTotal
         if (HasSeenLevelInfo || Game.UserData.Level.Value < LevelThatDrawsTheEye)
             return;
         Game.UserData.SetRecordValue(RecordKeys.ShowLvTween, 1);
-        Game.UISystem.GetUI<HUDTotal>()?.LvTween.Pause();
+        if (Game.UISystem.GetUI<HUDTotal>() is not { } hud)
+            return;
+        hud.drawsTheEye = false;
+        hud.Breathe();
     }
 
     private static bool HasSeenLevelInfo => Game.UserData.GetRecordValue(RecordKeys.ShowLvTween) >= 0;

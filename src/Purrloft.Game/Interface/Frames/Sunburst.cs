@@ -5,6 +5,15 @@ public sealed class Sunburst : Widget
 {
     private const double TurnsPerSecond = 0.05;
 
+    /// <summary>The light's disc falls short of the square's side by 2 %; the clip leaves that and some more.</summary>
+    private const float DiscMargin = 0.02f;
+
+    /// <summary>Canvas units between the light and the edge of the frame that it stands in.</summary>
+    private const float EdgeClearance = 16;
+
+    /// <summary>Canvas units round the square for the smoothing of the turned picture's edge.</summary>
+    private const float ClipSlack = 6;
+
     /// <summary>The rays' width as a multiple of the widget's shorter side.</summary>
     public float Reach { get; set; } = 2;
 
@@ -20,9 +29,14 @@ public sealed class Sunburst : Widget
         var frame = Frame();
         if (frame is var (area, radius))
             painter.PushClip(area, radius);
+        // The light is a disc within the rays' square, so the square as it stands holds all of it however the rays
+        // turn: what the turning redraws each frame is that square, not the wider box round the turned one.
+        var rays = Rect.Place(side, Anchor.Center);
+        painter.PushClip(rays.Inset(-(side.X * DiscMargin + ClipSlack)));
         painter.Transform = Matrix3x2.CreateRotation(angle, Rect.Center) * painter.Transform;
         painter.Style = painter.Style.Tinted(Light);
-        painter.DrawSprite("Theme_Rays", Rect.Place(side, Anchor.Center));
+        painter.DrawSprite("Theme_Rays", rays);
+        painter.PopClip();
         if (frame is not null)
             painter.PopClip();
     }
@@ -34,10 +48,12 @@ public sealed class Sunburst : Widget
         {
             switch (node)
             {
+                // Short of the frame's edge as well: the frame's smooth outline is then never drawn again in part,
+                // and so not drawn again whole with all that the frame holds each time the rays turn.
                 case PopupFrame popup:
-                    return (InMySpace(popup.Body), 0);
+                    return (InMySpace(popup.Body).Inset(EdgeClearance), 0);
                 case PageFrame page:
-                    return (InMySpace(page.Body), 0);
+                    return (InMySpace(page.Body).Inset(EdgeClearance), 0);
                 // A panel is the card that stands on the world with a shadow of its own.
                 case Card { HasShadow: true } panel:
                     return (

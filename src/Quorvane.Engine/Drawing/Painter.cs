@@ -164,8 +164,14 @@ public sealed class Painter : IDisposable
             );
         // A box that comes to be copied is noted as another shape, so that it is drawn again where it was smoothed.
         var what = copied ? CopiedBoxMark : RoundRectMark;
-        var smoothEdged = radius > 0 && ClipsChangeShapes && !copied;
-        var corner = radius > 0 ? radius : (float?)null;
+        // A square box whose edges fall between pixels smooths them, and they come out by where else it is cut, as
+        // a rounded one's do.
+        var clipped = radius <= 0 && ClipsChangeShapes && OffThePixels(rect);
+        var smoothEdged = (radius > 0 && ClipsChangeShapes && !copied) || clipped;
+        var corner =
+            radius > 0 ? radius
+            : clipped ? 0
+            : (float?)null;
         if (NoteShape(what, rect, paint, radius, smoothEdged, corner) is not { } target)
             return;
         if (!copied || !onCpu)
@@ -180,6 +186,15 @@ public sealed class Painter : IDisposable
     }
 
     private float Scale => Math.Abs(Transform.M11);
+
+    /// <summary>Whether a rectangle of the current space has an edge between two pixels' edges.</summary>
+    private bool OffThePixels(SKRect rect)
+    {
+        var bounds = DeviceBounds(rect, Transform);
+        return Off(bounds.Left) || Off(bounds.Top) || Off(bounds.Right) || Off(bounds.Bottom);
+
+        static bool Off(float edge) => MathF.Abs(edge - MathF.Round(edge)) > 1f / 64;
+    }
 
     /// <summary>A path of the current space, Y up, compared with the frame before by identity: it must not change.</summary>
     /// <inheritdoc cref="DrawRoundRect"/>

@@ -246,6 +246,45 @@ public sealed class ManagerScreenTests
     }
 
     [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1600, 900)]
+    public void The_warning_over_an_office_s_pop_up_leaves_its_row_header_and_close_button_in_sight(
+        int width,
+        int height
+    )
+    {
+        using var game = TestGame.Start(
+            Saves.FullStage(4),
+            game =>
+            {
+                game.Host.ScreenSize = new(width, height);
+                game.Unlock(Config.ContentsOpenType.manager);
+            }
+        );
+        game.GiveCardAt(TestGame.RentManager, 7);
+        var office = RentedOffices(game)[0];
+        game.Root.UISystem.OpenUI<PopupManagerOfficeHire>(popup => popup.Set(office, -1));
+        var popup = game.WaitForScreen<PopupManagerOfficeHire>();
+
+        game.Managers.HireManager(TestGame.RentManager, office, -1);
+        game.Wait(0.6);
+
+        var notice = game.WaitForScreen<PopupToastmessage>().FindAll<Card>().First().ScreenRect;
+        var frame = popup.FindAll<PopupFrame>().First();
+        foreach (
+            var (what, area) in new[]
+            {
+                ("row", popup.Item.ScreenRect),
+                ("title", frame.Title.ScreenRect),
+                ("close button", frame.Close.ScreenRect),
+            }
+        )
+            Assert.False(notice.Overlaps(area), $"The warning at {notice} covers the pop-up's {what} at {area}");
+        Assert.InRange(notice.Bottom, 0, height);
+        Assert.InRange(notice.Top, 0, height);
+    }
+
+    [Theory]
     // Opened from the manager page: hire the unhired, fire the hired.
     [InlineData(Hired.Nowhere, false, true)]
     [InlineData(Hired.Elsewhere, false, false)]

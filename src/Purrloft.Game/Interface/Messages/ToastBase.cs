@@ -46,7 +46,8 @@ public abstract class ToastBase : UIBase
 
     /// <summary>
     /// A toast never hides what a paw points at, such as the price of the office that a guide leads to, nor what it
-    /// speaks of: it stands above or below that instead, whichever is the shorter way that keeps it on the screen.
+    /// speaks of: it stands above or below that instead, at the shortest way that keeps it on the screen. Standing
+    /// aside, it hides neither the header nor the close button of the pop-up under it.
     /// </summary>
     protected override void LateUpdate()
     {
@@ -63,8 +64,48 @@ public abstract class ToastBase : UIBase
         var pixelsPerUnit = 1 / Math.Max(float.Epsilon, shift.Length());
         var rest = notice.ScreenRect.Moved(-Position * pixelsPerUnit);
         var clearance = PointedClearance * pixelsPerUnit;
+        var pointedCount = pointed.Count;
+        GatherHeaders(pointed);
+        var offset =
+            ClearOffset(rest, pointed, clearance, Runtime.Current.Host.ScreenSize.Y)
+            ?? StepAside(rest, pointed.Take(pointedCount), clearance);
+        Position = new Vector2(0, offset / pixelsPerUnit);
+    }
+
+    /// <summary>
+    /// The shortest shift of the toast, in screen pixels, that keeps it clear of every area and on the screen: none,
+    /// or one that sets it just beyond an edge of an area; null when no such shift does.
+    /// </summary>
+    internal static float? ClearOffset(Area rest, IReadOnlyList<Area> keepClear, float clearance, float screen)
+    {
+        float? best = null;
+        Consider(0);
+        foreach (var spot in keepClear)
+        {
+            Consider(spot.Top + clearance - rest.Bottom);
+            Consider(spot.Bottom - clearance - rest.Top);
+        }
+        return best;
+
+        void Consider(float offset)
+        {
+            if (best is { } found && Math.Abs(found) <= Math.Abs(offset))
+                return;
+            var at = rest.Moved(new Vector2(0, offset));
+            if (at.Bottom < 0 || at.Top > screen)
+                return;
+            foreach (var spot in keepClear)
+                if (at.Overlaps(spot.Inset(-clearance + 0.5f)))
+                    return;
+            best = offset;
+        }
+    }
+
+    /// <summary>Where no place is clear of all: steps past each pointed area in turn, the shorter way on the screen.</summary>
+    private static float StepAside(Area rest, IEnumerable<Area> spots, float clearance)
+    {
         var offset = 0f;
-        foreach (var spot in pointed)
+        foreach (var spot in spots)
         {
             var at = rest.Moved(new Vector2(0, offset));
             if (!at.Overlaps(spot.Inset(-clearance)))
@@ -78,7 +119,26 @@ public abstract class ToastBase : UIBase
                 : fitsDown ? down
                 : 0;
         }
-        Position = new Vector2(0, offset / pixelsPerUnit);
+        return offset;
+    }
+
+    /// <summary>The title band and close button of the frontmost pop-up or page, which a toast standing aside keeps clear.</summary>
+    private void GatherHeaders(List<Area> areas)
+    {
+        if (Game.UISystem.OpenPopups.LastOrDefault(popup => popup != this && popup.Active) is not { } top)
+            return;
+        foreach (var frame in top.FindAll<PopupFrame>())
+            Add(frame.Title, frame.Close);
+        foreach (var frame in top.FindAll<PageFrame>())
+            Add(frame.Title, frame.Close);
+
+        void Add(Widget title, Widget close)
+        {
+            if (title.IsLive)
+                areas.Add(title.ScreenRect);
+            if (close.IsLive)
+                areas.Add(close.ScreenRect);
+        }
     }
 
     /// <summary>The notice's own panel, which is what it covers; found once.</summary>

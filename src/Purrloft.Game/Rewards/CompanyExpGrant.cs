@@ -10,6 +10,12 @@ public sealed record CompanyExpGrant(
     BigInteger Share
 )
 {
+    /// <summary>Whether experience granted to the region now would go untaken, as no contract of its stage runs.</summary>
+    public static bool FindsNoTaker(int region) =>
+        ExpShareList
+            .Split(Game.UserData.CurMode.StageOf(ProjectUtility.GetInGameRegionByRewardRegion(region)), 1)
+            .Receivers.Count == 0;
+
     /// <summary>Grants the experience now; a stage without a running contract receives nothing.</summary>
     public static CompanyExpGrant Grant(BigInteger exp, int region)
     {

@@ -317,6 +317,37 @@ public class TarotTests
         Assert.Equal(TarotSystem.ActiveRegion.TarotCardList, page.TarotCardList.Select(card => card.Idx));
     }
 
+    [Theory]
+    [InlineData(true, "str_tarot_desc_3")]
+    [InlineData(false, "str_tarot_desc_3_untaken")]
+    public void The_reader_praises_an_experience_card_only_where_a_running_contract_takes_it(
+        bool contractRuns,
+        string line
+    )
+    {
+        using var game = Start(game =>
+        {
+            FirstRate(-1)(game);
+            // Every everyday card pays experience, so that the pick finds one.
+            game.Tables.SetRows(
+                Tables
+                    .Get<TarotRewardInfo>()
+                    .DataList.Where(row => row.idx < TarotSystem.FirstSpecialIdx)
+                    .Select(row => row with { reward_type = (int)Config.RewardType.CompanyExp })
+            );
+        });
+        if (!contractRuns)
+            foreach (var office in game.Stage.Offices.Values)
+                office.CompanyEndTime = game.Now.AddSeconds(-1);
+        var page = game.OpenTarot();
+
+        game.ShuffleTarot(page);
+        game.PickTarotCard(page, slot: 0);
+
+        Assert.Equal(Status.WaitAdd, page.curStatus);
+        Assert.Equal(line, page.DescText.Key);
+    }
+
     private static void CloseAfterPicking(TestGame game, PageMagicalTarot page)
     {
         game.TapWhenReady(page.CloseBtn!);

@@ -24,6 +24,25 @@ public sealed class TarotGallery : GallerySet
                 game.PickTarotCard(page, slot: 0);
             })
             .After(1);
+        Screen<PageMagicalTarot>("PickedUntaken")
+            .From(Saves.FirstTenant)
+            .Do(GiveGems)
+            .Do(game =>
+            {
+                game.Tables.SetDefine("tarot_specialreward_first_draw_rate", -1);
+                game.Tables.SetRows(
+                    Tables
+                        .Get<TarotRewardInfo>()
+                        .DataList.Where(row => row.idx < Tarot.TarotSystem.FirstSpecialIdx)
+                        .Select(row => row with { reward_type = (int)Config.RewardType.CompanyExp })
+                );
+                foreach (var office in game.Stage.Offices.Values)
+                    office.CompanyEndTime = game.Now.AddSeconds(-1);
+                var page = game.OpenTarot();
+                game.ShuffleTarot(page);
+                game.PickTarotCard(page, slot: 0);
+            })
+            .After(1);
         Screen<PageMagicalTarot>("Won")
             .From(Saves.FirstTenant)
             .Do(GiveGems)

@@ -1,4 +1,5 @@
 using Purrloft.Hud.Screens;
+using Purrloft.Rewards;
 using Purrloft.Rewards.Screens;
 using static Purrloft.Core.Config;
 
@@ -257,6 +258,7 @@ public sealed partial class PageMagicalTarot
         var key = curGetCardList.Count switch
         {
             0 => "str_tarot_desc_2",
+            1 when PaysNothing(curGetCardList[0]) => "str_tarot_desc_3_untaken",
             1 => "str_tarot_desc_3",
             2 => "str_tarot_desc_4",
             _ => null,
@@ -264,6 +266,12 @@ public sealed partial class PageMagicalTarot
         if (key is not null)
             DescText.Key = key;
     }
+
+    /// <summary>Whether a card found pays nothing: experience that no running contract takes, which the reader does not
+    /// praise.</summary>
+    private static bool PaysNothing(int idx) =>
+        Tables.Get<TarotRewardInfo>().GetData(idx) is { reward_type: (int)RewardType.CompanyExp }
+        && CompanyExpGrant.FindsNoTaker((int)RegionType.Active);
 
     public void OnClickChange()
     {

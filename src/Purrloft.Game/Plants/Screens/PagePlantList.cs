@@ -45,10 +45,23 @@ public sealed class PagePlantList : UIBase
     public IconText Tonic2Count { get; } = Theme.Amount("Icon_Tonic_2");
     public IconText Tonic3Count { get; } = Theme.Amount("Icon_Tonic_3");
     public LipButton BuyTonicBtn { get; } =
-        Theme
-            .Button("str_plant_buy_tonic", Tone.Green, "Icon_Shop")
-            .Compact()
-            .Badged(NotificationCategory.FreeTonicItem);
+        Roomy(
+            Theme
+                .Button("str_plant_buy_tonic", Tone.Green, "Icon_Shop")
+                .Compact()
+                .Badged(NotificationCategory.FreeTonicItem)
+        );
+
+    /// <summary>
+    /// The tonics' button sits in a row with room to spare, and its caption, long in some languages, would otherwise
+    /// run from its shop sign to the badge on its corner: it keeps a full button's margin on each side.
+    /// </summary>
+    private static LipButton Roomy(LipButton button)
+    {
+        button.Padding = button.Padding with { Left = Space.Large, Right = Space.Large };
+        return button;
+    }
+
     public GameButton infoBtn { get; } = Theme.InfoButton();
     public LipButton DailyQuestBtn { get; } = Theme.Button("str_plant_goto_quest", Tone.Sky, "Icon_Quest").Compact();
     public LipButton ShopBtn { get; } = Theme.Button("str_plant_goto_shop", Tone.Coral, "Icon_Shop").Compact();

@@ -39,25 +39,34 @@ public sealed class PopupGuideMagicalTarot : UIBase
         SpecialCardScroll = Theme.Scroll(SpecialCardItems);
     }
 
+    /// <summary>
+    /// On a phone the odds head both decks, one below the other; a wide window stands the odds and the special deck
+    /// beside the everyday deck.
+    /// </summary>
     protected override Widget Layout()
     {
         Tabs.OnChange(index => OnClickChangeTab(index == 0 ? Tab.Normal : Tab.Special));
-        return Theme
-            .Popup(
-                "str_tarot_guide_title",
-                Tabs,
-                Theme.Note("str_tarot_guide_desc"),
-                Theme.Card(
-                    Row(Spacer().Width(ItemRatioRow.NameWidth), Pick(1), Pick(2), Pick(3)).Gap(Space.Small),
-                    SpecialRewardInfo,
-                    NormalRewardInfo
-                ),
-                Theme.Section("str_tarot_guide_special_deck"),
-                SpecialCardScroll,
-                Theme.Section("str_tarot_guide_normal_deck"),
-                NormalCardScroll.Grow()
-            )
-            .Tall();
+        var frame = Theme.Popup(
+            "str_tarot_guide_title",
+            Tabs,
+            Theme.Note("str_tarot_guide_desc"),
+            Theme
+                .FrameColumns(
+                    Theme.Part(
+                        Theme.Card(
+                            Row(Spacer().Width(ItemRatioRow.NameWidth), Pick(1), Pick(2), Pick(3)).Gap(Space.Small),
+                            SpecialRewardInfo,
+                            NormalRewardInfo
+                        ),
+                        Theme.Section("str_tarot_guide_special_deck"),
+                        SpecialCardScroll
+                    ),
+                    Theme.Part(Theme.Section("str_tarot_guide_normal_deck"), NormalCardScroll.Grow()).Grow()
+                )
+                .Grow()
+        );
+        // A wide window holds both decks whole, so the frame is only as tall as they are.
+        return PageFrame.IsWideWindow ? frame.Spread() : frame.Tall();
     }
 
     private static Label Pick(int order)

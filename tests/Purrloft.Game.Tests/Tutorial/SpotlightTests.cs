@@ -75,6 +75,31 @@ public sealed class SpotlightTests
         Assert.Equal(paid.ScreenRect.Size * 1.5f, spot.Area.Size, new Vector2Comparer(0.5f));
     }
 
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1600, 900)]
+    public void The_hole_around_a_buy_button_beside_an_item_s_picture_shows_it_whole_or_not_and_keeps_its_rim_on_the_pop_up(
+        int width,
+        int height
+    )
+    {
+        using var game = TestGame.Start();
+        game.Host.ScreenSize = new Vector2(width, height);
+        var (tile, buy) = (Theme.Tile(), new Button().Sized(500, 120));
+        var frame = Theme.Popup(Words("Desk"), Row(tile, buy).Gap(Space.Small));
+        game.Runtime.Scenes.Persistent.AddChild(new Canvas { SortingOrder = int.MaxValue }.With(frame));
+        game.Step();
+
+        var spot = new Spotlight(buy, 1.5f);
+        var rim = TutorialMask.RimWidth * Canvas.PixelsPerUnit;
+
+        Assert.True(spot.Area.Overlaps(tile.ScreenRect), "the padding reaches the picture");
+        Assert.False(spot.Lit.Overlaps(tile.ScreenRect));
+        Assert.True(Inside(buy.ScreenRect, spot.Lit), "the button itself is lit whole");
+        Assert.True(Inside(spot.Lit, frame.ScreenRect.Inset(rim)), "the rim stays on the pop-up");
+        Assert.Equal(buy.ScreenRect.Size * 1.5f, spot.Area.Size, new Vector2Comparer(0.5f));
+    }
+
     [Fact]
     public void A_focus_on_a_thing_of_the_world_frames_its_box_around_the_outline_s_centre_scaled_by_the_padding()
     {

@@ -33,11 +33,21 @@ public readonly record struct Spotlight(SceneObject Target, Vector2 Zoom)
             Widget widget when widget.FindAbove<PopupFrame>() is { } frame => ClearOfLines(
                 widget,
                 frame,
-                Area.ClampedTo(frame.ScreenRect)
+                WithinRim(Area, frame.ScreenRect, widget.ScreenRect)
             ),
             Widget widget when widget.FindAbove<InGameFloatingUI>() is { } sign => ClearOfLines(widget, sign, Area),
             _ => Area,
         };
+
+    /// <summary>
+    /// The area kept far enough inside the pop-up that the rim drawn around it stays on the pop-up too, but never drawn
+    /// in past the target's own edge.
+    /// </summary>
+    private static Area WithinRim(Area area, Area frame, Area own)
+    {
+        var inside = area.ClampedTo(frame.Inset(TutorialMask.RimWidth * Canvas.PixelsPerUnit));
+        return Area.Between(Vector2.Min(inside.Min, own.Min), Vector2.Max(inside.Max, own.Max));
+    }
 
     /// <summary>
     /// The lit area drawn in from each line of the frame's or the sign's text and each of the frame's other buttons that
@@ -62,7 +72,7 @@ public readonly record struct Spotlight(SceneObject Target, Vector2 Zoom)
         return lit;
     }
 
-    /// <summary>The lines of text and the other buttons around the target, in screen pixels.</summary>
+    /// <summary>The lines of text, the other buttons and the framed pictures around the target, in screen pixels.</summary>
     private static IEnumerable<Area> InTheWay(Widget target, Widget frame)
     {
         foreach (var label in frame.FindAll<Label>())
@@ -74,6 +84,12 @@ public readonly record struct Spotlight(SceneObject Target, Vector2 Zoom)
         {
             if (button.IsLive && !Holds(target, button) && !Holds(button, target))
                 yield return button.ScreenRect;
+        }
+        // An item's framed picture beside its buy button is left whole or dark, never shown in half.
+        foreach (var tile in frame.FindAll<FramedPicture>())
+        {
+            if (tile.IsLive && !Holds(target, tile) && !Holds(tile, target))
+                yield return tile.ScreenRect;
         }
     }
 

@@ -235,16 +235,13 @@ public partial class Widget : SceneObject, ITintable
 
     private void DrawIfSeen(Painter painter)
     {
-        // Drawn again in a rectangle that it reached none of as the frame was measured, it draws nothing there.
-        if (
-            painter.Pass is { } pass
-            && screenTrace is { } trace
-            && trace.Frame == painter.LayersMeasured
-            && !LayerTracer.Overlap(trace.SubtreeReach, pass)
-        )
+        // Drawn again in a rectangle, it draws there where it, with its children, reached it as the frame was measured:
+        // its own rectangle does not say, as a child may reach beyond it, as a counter pill does beyond its icon.
+        var measured = painter.Pass is not null && screenTrace?.Frame == painter.LayersMeasured;
+        if (measured && !LayerTracer.Overlap(screenTrace!.SubtreeReach, painter.Pass!.Value))
             return;
         painter.Style = Styled(painter.Style);
-        var isOutOfSight = size != Vector2.Zero && painter.Rejects(Rect.Inset(-CullingSlack).ToRect());
+        var isOutOfSight = !measured && size != Vector2.Zero && painter.Rejects(Rect.Inset(-CullingSlack).ToRect());
         if (painter.Style.Alpha > 0 && !isOutOfSight)
             DrawNoted(painter);
     }

@@ -245,6 +245,31 @@ public sealed class KeptLayersTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_child_that_reaches_beyond_its_parent_is_drawn_again_where_a_change_beside_it_cuts_it()
+    {
+        // A small icon whose counter strip reaches far past it, and a dot that changes over the strip's far end.
+        var strip = Rounded(SKColors.SlateGray, 300, 80);
+        var icon = new Box(SKColors.Gold).Sized(40, 40).With(strip.Pin(Anchor.Center, new Vector2(300, 0)));
+        var dot = new Box(SKColors.Plum).Sized(30, 30);
+        engine
+            .Root.FindAll<Canvas>()
+            .Single()
+            .AddChild(
+                Stack(icon.Pin(Anchor.Center, new Vector2(-300, -600)), dot.Pin(Anchor.Center, new Vector2(120, -600)))
+            );
+        engine.Step();
+        DrawAndCompare("the icon came");
+        engine.Step();
+        DrawAndCompare("the strip came to be copied");
+        for (var step = 0; step < 3; step++)
+        {
+            dot.Color = dot.Color == SKColors.Plum ? SKColors.Red : SKColors.Plum;
+            engine.Step();
+            DrawAndCompare($"the dot's change {step + 1}");
+        }
+    }
+
     private static Box Rounded(SKColor colour, float width, float height) =>
         new Box(colour)
         {

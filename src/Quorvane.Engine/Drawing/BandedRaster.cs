@@ -10,13 +10,12 @@ namespace Quorvane.Engine.Drawing;
 internal sealed class BandedRaster : IDisposable
 {
     /// <summary>
-    /// Fewer pixels than this a band of sprites and shapes would cost more in playing the recording again than it
-    /// shares out; and fewer than twice it to draw are drawn at once on the calling thread. Each band sets up again
-    /// every stroke that reaches into its rows, and is woken and waited for: an open office drawn in bands took a
-    /// quarter more of the processor than drawn on the game's thread alone, for frames that the game's thread draws
-    /// well within the display's interval. A frame that changes much, as one drawn whole, still goes to the bands.
+    /// Fewer pixels than this a band of sprites and shapes would cost more in playing the whole recording again than it
+    /// shares out; and fewer than twice it to draw are drawn at once on the calling thread, as recording them costs more.
+    /// A sprite, scaled and tinted pixel by pixel, costs tens of nanoseconds a pixel on the processor, a recorded stroke
+    /// about half a microsecond.
     /// </summary>
-    public const long SpritePixelsABand = 64_000;
+    public const long SpritePixelsABand = 4_000;
 
     /// <summary>
     /// The same for a drawing of copies alone, as the screen's is of the world's picture and the layers' over it: a
@@ -24,9 +23,7 @@ internal sealed class BandedRaster : IDisposable
     /// </summary>
     public const long CopiedPixelsABand = 128_000;
 
-    /// <summary>The fewest pixels a band of copies alone; null for sprites and shapes, whose fewest the workers tell.</summary>
-    private readonly long? fewestCopiedABand;
-    private long fewestPixelsABand = SpritePixelsABand;
+    private readonly long fewestPixelsABand;
     private readonly SKPictureRecorder recorder = new();
 
     /// <summary>Indexes each recording's strokes, so that a band visits only those that reach into its rows.</summary>
@@ -66,7 +63,7 @@ internal sealed class BandedRaster : IDisposable
     /// </param>
     public BandedRaster(long fewestPixelsABand = SpritePixelsABand)
     {
-        fewestCopiedABand = fewestPixelsABand == SpritePixelsABand ? null : fewestPixelsABand;
+        this.fewestPixelsABand = fewestPixelsABand;
         playBand = PlayBand;
     }
 
@@ -92,7 +89,6 @@ internal sealed class BandedRaster : IDisposable
         this.uncut = uncut;
         if (pixels is null || workers is not { Count: > 1 } || canvas.Context is not null)
             return canvas;
-        fewestPixelsABand = fewestCopiedABand ?? workers.SpritePixelsABand;
         MakeBands(pixels, workers.Count);
         Weigh(areas, moreAreas);
         if (toDraw < 2 * fewestPixelsABand)

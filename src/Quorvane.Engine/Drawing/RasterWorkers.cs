@@ -43,9 +43,6 @@ internal sealed class RasterWorkers : IDisposable
 
     public int Count { get; }
 
-    /// <summary>The fewest pixels that a band of sprites and shapes is given: <see cref="BandedRaster.SpritePixelsABand"/>.</summary>
-    public long SpritePixelsABand { get; set; } = BandedRaster.SpritePixelsABand;
-
     /// <summary>
     /// Runs the work for bands 0 to <paramref name="bands"/> - 1 at once, and returns when all are done, and all that
     /// was started in the background before it.

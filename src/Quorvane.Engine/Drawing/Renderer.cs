@@ -57,23 +57,6 @@ public sealed class Renderer : IDisposable
     /// </summary>
     public int RasterThreads { get; set; } = 1;
 
-    /// <summary>
-    /// The fewest pixels of sprites and shapes that a band drawn on another thread is given; a stage of fewer than twice
-    /// as many is drawn on the calling thread.
-    /// </summary>
-    public long BandPixels
-    {
-        get => bandPixels;
-        set
-        {
-            bandPixels = Math.Max(1, value);
-            if (workers is not null)
-                workers.SpritePixelsABand = bandPixels;
-        }
-    }
-
-    private long bandPixels = BandedRaster.SpritePixelsABand;
-
     /// <summary>Kept for <see cref="RasterThreads"/>, while that is more than one.</summary>
     private RasterWorkers? workers;
 
@@ -387,7 +370,7 @@ public sealed class Renderer : IDisposable
         if ((workers?.Count ?? 0) == wanted)
             return workers;
         workers?.Dispose();
-        workers = wanted > 0 ? new RasterWorkers(wanted) { SpritePixelsABand = bandPixels } : null;
+        workers = wanted > 0 ? new RasterWorkers(wanted) : null;
         return workers;
     }
 

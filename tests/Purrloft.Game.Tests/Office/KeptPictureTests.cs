@@ -44,8 +44,6 @@ public sealed class KeptPictureTests : IDisposable
         inPlaceThreads = threads;
         game = TestGame.Start(Saves.FirstTenant);
         game.Runtime.Renderer.RasterThreads = Math.Max(threads, 1);
-        // The cats' small changes too are drawn in bands, which the game's thread draws by itself as a rule.
-        game.Runtime.Renderer.BandPixels = 4_000;
         game.Host.ScreenSize = new Vector2(width, height);
         game.StartAgainAtHour(9.5);
         PlayAndCompare("cats at work", seconds: 1.5);

@@ -58,8 +58,6 @@ public sealed class KeptScreenTests : CanvasTest
     public void Every_kind_of_change_is_drawn_as_a_whole_redraw_would_draw_it(int threads)
     {
         Engine.Runtime.Renderer.RasterThreads = threads;
-        // Small changes too, which the game's thread draws by itself as a rule.
-        Engine.Runtime.Renderer.BandPixels = 4_000;
         (string When, Action Change)[] changes =
         [
             ("nothing", () => { }),
@@ -89,7 +87,6 @@ public sealed class KeptScreenTests : CanvasTest
     {
         const int Counted = 30;
         Engine.Runtime.Renderer.RasterThreads = 4;
-        Engine.Runtime.Renderer.BandPixels = 4_000;
         using var window = new SKBitmap(new SKImageInfo(1080, 1920));
         using var pixels = window.PeekPixels();
         using var canvas = new SKCanvas(window);

@@ -352,6 +352,21 @@ public sealed class RewardPageTests
     }
 
     [Fact]
+    public void A_roulette_slot_is_detailed_in_the_region_that_its_spin_pays()
+    {
+        using var game = TestGame.Start(Saves.SecondRegion);
+        var money = Tables
+            .Get<RouletteReward>()
+            .DataList.First(row => row is { reward_type: [(int)Config.RewardType.Currency], reward_idx: [1] });
+        game.Tables.SetRows(money with { reward_region = 1 });
+
+        var popup = Open<PopupRewardDetail>(game, popup => popup.SetRouletteReward(money.order));
+
+        var card = popup.FindAll<ItemArticle>().Single(card => card.IsLive);
+        Assert.Equal((1, ProjectUtility.GetRewardIconImg(1, 1, 1)), (card.Region, card.Icon.Sprite));
+    }
+
+    [Fact]
     public void A_car_without_a_row_leaves_the_event_car_info_as_it_stood()
     {
         using var game = TestGame.Start();

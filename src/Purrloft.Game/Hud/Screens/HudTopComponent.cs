@@ -169,6 +169,7 @@ public sealed class HudTopComponent : Widget
         if (IsSeasonal)
             return;
         MoneyRoot.ShowReadOut(IconOf(CurrencyID.Money, region));
+        // Followed rather than read once, so that a purchase made while it shows is seen there at once.
         moneyReadOut.Disposable = StageOf(region).Money.Subscribe(_ => SetMoneyEffectText(region));
     }
 

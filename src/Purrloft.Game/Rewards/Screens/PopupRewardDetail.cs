@@ -65,7 +65,9 @@ public sealed class PopupRewardDetail : UIBase
     public void SetRouletteReward(int order)
     {
         var row = Tables.Get<RouletteReward>().Require(order);
-        var rewards = Listed(row.reward_type, row.reward_idx, row.reward_value).ToList();
+        // In the region that the spin pays, which the row names once for all its rewards.
+        var regions = Enumerable.Repeat(row.reward_region, row.reward_type.Length).ToList();
+        var rewards = Listed(row.reward_type, row.reward_idx, row.reward_value, regions: regions).ToList();
         InitPopup(rewards);
         if (row.replace_reward_type > 0)
             SetBuffArea(FirstPlant(rewards));

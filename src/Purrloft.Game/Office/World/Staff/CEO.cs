@@ -25,6 +25,7 @@ public sealed class CEO : Worker
             return;
         }
 
+        // The opening scene has the boss step off the bus to the spot, and turn to the player there.
         if (Game.TutorialSystem.Resolve(TutorialIdent.TutoStart_CeoTrans) is { } spot)
             StepOffBusTo(spot, E_Direction.Front_Left);
     }

@@ -97,6 +97,7 @@ public sealed class Secretary : Worker
 
         Drop(alarm);
         var office = StageData.Offices[alarm.target];
+        // An office that has lost its tenant leaves nobody to talk about, whatever the alarm was.
         if (!office.HasTenant)
             return;
         if (alarm.type == SecretaryConversationType.MaxLevel)
@@ -138,6 +139,7 @@ public sealed class Secretary : Worker
 
     private void RefreshMark()
     {
+        // Raised only at the desk: on the way in or out the secretary has nothing to report yet.
         if (!isActiveExclamation || alarms.Count == 0 || State != E_State.Work)
             ExclamationUI?.Hide();
         else if (ExclamationUI is { Active: false } or { IsHide: true })

@@ -233,6 +233,32 @@ public class PhoneAppsTests
     }
 
     [Fact]
+    public void Every_post_in_sight_opens_once_its_gems_are_taken()
+    {
+        using var game = TestGame.Start(Saves.FullStage(3), game => game.Unlock(Config.ContentsOpenType.photofeed));
+        foreach (var car in Tables.Get<CarInfo>().DataList.Take(20))
+            game.Player.SetReward((int)Config.RewardType.Car, car.idx, 0, 1);
+        foreach (var post in game.Player.FeedPostData)
+            post.GetReward = true;
+        var phone = game.OpenPhone();
+        game.Tap(phone.FeedPostBtn);
+        game.Wait(0.2);
+        phone.PhotoFeed.ListScroll.Progress = 1;
+        game.Wait(0.2);
+
+        var cells = phone.PhotoFeed.ListScroll.GetSlotList().Where(cell => cell.Active).ToList();
+        Assert.True(cells.Count > 1);
+        foreach (var cell in cells)
+        {
+            game.Tap(cell);
+            Assert.True(phone.PhotoFeed.DetailRoot.Active);
+            Assert.Equal(cell.FeedPostOrder, phone.PhotoFeed.SelectFeedPost);
+            game.Tap(phone.PhotoFeed.BackBtn);
+            game.Wait(0.2);
+        }
+    }
+
+    [Fact]
     public void The_company_book_counts_each_company_once_and_only_when_it_is_unlocked()
     {
         using var game = TestGame.Start(Saves.FirstTenant);

@@ -33,7 +33,14 @@ public sealed class PhotoFeed : Widget
     public PhotoFeed()
     {
         HeartOffObj.Grey = true;
-        ListScroll.AddListener((index, cell) => cell.Set(Posts[Posts.Count - 1 - index].Order));
+        // The list makes its cells as the view asks for them, so each takes its action as it is filled.
+        ListScroll.AddListener(
+            (index, cell) =>
+            {
+                cell.Set(Posts[Posts.Count - 1 - index].Order);
+                cell.ClickAction = OnClickItem;
+            }
+        );
         ListRoot = Column(
             Theme.Card(
                 Row(
@@ -84,7 +91,7 @@ public sealed class PhotoFeed : Widget
 
     public LipButton BackBtn { get; } = Theme.SignButton("Icon_Chevron_Left", Tone.Cream, IconSize.Small);
     public RecycleScrollRect<ItemPhotoFeed> ListScroll { get; } =
-        Theme.List(() => new ItemPhotoFeed { ClickAction = null }, perLine: 2).Grow();
+        Theme.List(() => new ItemPhotoFeed(), perLine: 2).Grow();
     public GameButton LikeBtn { get; } = Theme.Tappable().Hug();
     public GameButton CommentBtn { get; } = Theme.Tappable(Theme.Icon("Icon_Chat", IconSize.Medium)).Hug();
 
@@ -112,8 +119,6 @@ public sealed class PhotoFeed : Widget
         ListScroll.Active = Posts.Count > 0;
         ListScroll.SetSlotObject(Posts.Count);
         Wishes.Active = Posts.Count <= FewPosts && Wishes.Set(Posts);
-        foreach (var cell in ListScroll.GetSlotList())
-            cell.ClickAction = OnClickItem;
         SetDetailPopup();
     }
 

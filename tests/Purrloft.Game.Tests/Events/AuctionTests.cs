@@ -206,6 +206,8 @@ public sealed class AuctionTests
             while (game.Auction.GetApplyCoin(round) <= rival && page.AddCoinBtn.Interactable)
                 game.Tap(page.AddCoinBtn);
             game.Tap(page.StartRoundBtn);
+            game.Wait(0.1);
+            Assert.False(page.StartRoundBtn.Interactable);
         }
         game.WaitUntil(() => game.Root.UISystem.GetUI<PopupAuctionResultWin>() is { Active: true });
         var result = game.WaitForScreen<PopupAuctionResultWin>();

@@ -275,6 +275,7 @@ public sealed partial class PopupFactoryWorkPlace : UIBase
         if (idx <= 0)
             return;
         InGameFactory.Current?.FocusFactory(idx, () => Set(idx));
+        // The pop-up speaks of the next building while the camera still glides to it, not of the one left behind.
         Set(idx);
     }
 

@@ -24,11 +24,12 @@ public class CardButton : GameButton
 
     /// <summary>
     /// The pointer's light rings the card in the interface's own colour, never in the gold of the selected card, so
-    /// that a card left under a resting pointer does not pass for the chosen one.
+    /// that a card left under a resting pointer does not pass for the chosen one. It rings the card itself, also
+    /// where a grid's cell stretches the button wider than its card.
     /// </summary>
     protected override void Draw(Painter painter) =>
         painter.FillRound(
-            Rect.Inset(-Theme.ThinOutline),
+            Card.Rect.Transformed(Card.LocalMatrix).Inset(-Theme.ThinOutline),
             Card.CornerRadius + Theme.ThinOutline,
             Palette.Teal.Faded(0.45f * Light)
         );

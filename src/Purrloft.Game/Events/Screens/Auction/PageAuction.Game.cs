@@ -73,7 +73,7 @@ public sealed partial class PageAuction
             var npc = LoadNpcChar(rival);
             (MySignTrans, NpcSignTrans) = (myChar?.Hand, npc.Hand);
             CoinOrganizeRoot.Active = MaxCoin != 0;
-            AddCoinBtn.Interactable = DelCoinBtn.Interactable = MaxCoin != 0;
+            AddCoinBtn.Interactable = DelCoinBtn.Interactable = StartRoundBtn.Interactable = MaxCoin != 0;
             yield return Wait.EndOfFrame;
 
             var bid = r - 1 < rival.use_coin.Length ? rival.use_coin[r - 1] : 0;
@@ -86,7 +86,8 @@ public sealed partial class PageAuction
                 EnemyCoinBubbleRoot.Active = OutmatchedNote.Active = false;
             }
 
-            AddCoinBtn.Interactable = DelCoinBtn.Interactable = false;
+            // The bid is in: the controls rest until the next round's bidding, the bid button with them.
+            AddCoinBtn.Interactable = DelCoinBtn.Interactable = StartRoundBtn.Interactable = false;
             var mineBid = Auction.AuctionOrganizeManager.ContainsKey(r) ? Auction.GetApplyCoin(r) : 0;
             var result =
                 mineBid > bid ? 1

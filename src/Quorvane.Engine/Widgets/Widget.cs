@@ -38,6 +38,23 @@ public partial class Widget : SceneObject, ITintable
     /// <summary>Rounds the mask of a widget that <see cref="Clips"/>, and the shape of one that is painted.</summary>
     public float CornerRadius { get; set; }
 
+    /// <summary>
+    /// Holds the widget on the screen, with all that it holds, where it was drawn until a corner of it has moved by a
+    /// visible part of a pixel, as the world's figures are held (<see cref="SteadyParts"/>): a button that slowly
+    /// breathes then draws the kept screen again in the frames in which it shows, rather than in every one. Only on a
+    /// canvas of the screen; off, it is drawn where it is at once.
+    /// </summary>
+    public bool Steady
+    {
+        get => steady;
+        set => (steady, steadyAt) = (value, null);
+    }
+
+    private bool steady;
+
+    /// <summary>Where a <see cref="Steady"/> widget was placed as the layers were last measured, and where it was drawn.</summary>
+    private (Matrix3x2 Placed, Matrix3x2 Drawn)? steadyAt;
+
     /// <summary>Live, with neither it nor a widget above it disabled or ignoring input.</summary>
     public bool TakesInput
     {
@@ -209,11 +226,48 @@ public partial class Widget : SceneObject, ITintable
                 continue;
             painter.Transform = PlacementOf(child) * transform;
             if (child.AsWidget is { } widget)
+            {
+                if (widget.steady)
+                    painter.Transform = widget.SteadyTransform(painter);
                 widget.DrawIfSeen(painter);
+            }
             else
                 DrawGuest(child, painter);
             (painter.Transform, painter.Style) = (transform, style);
         }
+    }
+
+    /// <summary>
+    /// Where a <see cref="Steady"/> widget placed where the painter stands is drawn: as the layers are measured, where
+    /// it was drawn before while no corner of it lies a visible shift from there; drawn again in the same frame, as in
+    /// a rectangle or whole, where that measure put it.
+    /// </summary>
+    private Matrix3x2 SteadyTransform(Painter painter)
+    {
+        var placed = painter.Transform;
+        if (RootCanvas is not { IsWorldSpace: false })
+            return placed;
+        if (painter.Tracer is null)
+            return steadyAt is { } at && at.Placed == placed ? at.Drawn : placed;
+        var drawn =
+            steadyAt is { } before && Drift(Rect, before.Drawn, placed) < SteadyParts.MostDrift ? before.Drawn : placed;
+        steadyAt = (placed, drawn);
+        return drawn;
+    }
+
+    /// <summary>The farthest that a corner of an area moves between two placements, in the placements' units.</summary>
+    private static float Drift(Area area, in Matrix3x2 from, in Matrix3x2 to)
+    {
+        var most = 0f;
+        foreach (
+            var corner in (ReadOnlySpan<Vector2>)
+                [area.Min, area.Max, new(area.Left, area.Top), new(area.Right, area.Bottom)]
+        )
+            most = Math.Max(
+                most,
+                Vector2.DistanceSquared(Vector2.Transform(corner, from), Vector2.Transform(corner, to))
+            );
+        return MathF.Sqrt(most);
     }
 
     /// <summary>A plain group, or a thing of the world such as a figure or a particle system, shown among widgets.</summary>

@@ -270,6 +270,37 @@ public sealed class KeptLayersTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_steady_widget_that_swells_slowly_is_drawn_again_only_once_it_has_moved_by_a_visible_shift()
+    {
+        // Some 100 to 200 pixels from where it swells from to a corner, a corner moves a twentieth to a tenth of a pixel
+        // each frame: it shows every three to six.
+        int Redrawn(int frames)
+        {
+            var redrawn = 0;
+            for (var frame = 0; frame < frames; frame++)
+            {
+                badge.Scale += new Vector2(0.0005f);
+                engine.Step();
+                DrawAndCompare($"the badge swelling, frame {frame + 1}");
+                if (engine.Runtime.Renderer.LastLayersFrame.Areas > 0)
+                    redrawn++;
+            }
+            return redrawn;
+        }
+
+        Assert.Equal(10, Redrawn(10));
+        badge.Steady = true;
+        var held = Redrawn(60);
+        Assert.InRange(held, 60 / 6, 60 / 3);
+
+        // Let go, it is drawn where it is at once, and then with every change.
+        badge.Steady = false;
+        engine.Step();
+        DrawAndCompare("the badge let go");
+        Assert.Equal(5, Redrawn(5));
+    }
+
     private static Box Rounded(SKColor colour, float width, float height) =>
         new Box(colour)
         {

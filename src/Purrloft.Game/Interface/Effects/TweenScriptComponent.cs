@@ -15,6 +15,12 @@ public sealed partial class TweenScriptComponent(params IEnumerable<TweenScriptC
     /// <summary>Plays each time it is enabled.</summary>
     public bool AutoPlay { get; init; } = true;
 
+    /// <summary>
+    /// Holds a widget where it was drawn while it plays, until it has moved by a visible part of a pixel
+    /// (<see cref="Widget.Steady"/>): for a slow motion, which would otherwise draw the screen again in every frame.
+    /// </summary>
+    public bool Steady { get; init; }
+
     public bool IsPlaying => seq is { IsPlaying: true };
 
     public Vector2 LastValue => tweens[^1].To;
@@ -23,7 +29,12 @@ public sealed partial class TweenScriptComponent(params IEnumerable<TweenScriptC
 
     /// <summary>Swells and shrinks while it plays: "look here".</summary>
     public static TweenScriptComponent Breathe(bool autoPlay = false) =>
-        new(new TweenInfo(Type.Scale, 0.5f) { To = new(1.12f) }) { LoopType = Loop.Yoyo, AutoPlay = autoPlay };
+        new(new TweenInfo(Type.Scale, 0.5f) { To = new(1.12f) })
+        {
+            LoopType = Loop.Yoyo,
+            AutoPlay = autoPlay,
+            Steady = true,
+        };
 
     /// <summary>Rattles like a ringing telephone, with rests between, while it plays.</summary>
     public static TweenScriptComponent Rattle(bool autoPlay = false)
@@ -58,6 +69,8 @@ public sealed partial class TweenScriptComponent(params IEnumerable<TweenScriptC
         tweens.ForEach(step => Append(sequence, step));
         if (LoopType != Loop.Once)
             sequence.Loop(LoopType == Loop.Yoyo ? LoopMode.Yoyo : LoopMode.Restart);
+        if (Steady && Owner is Widget widget)
+            widget.Steady = true;
         return seq = sequence;
     }
 
@@ -67,6 +80,9 @@ public sealed partial class TweenScriptComponent(params IEnumerable<TweenScriptC
         seq?.Rewind();
         seq?.Kill();
         seq = null;
+        // Put back where it rests, it is drawn there at once.
+        if (Steady && Owner is Widget widget)
+            widget.Steady = false;
     }
 
     public void Reset()

@@ -120,6 +120,25 @@ internal static class LineBreaks
 
     public static bool FollowsItsWord(Rune rune) => Holds(FollowersOfTheirWord, rune);
 
+    /// <summary>
+    /// Korean numbers written out in words of more than one syllable, which keep the counter after them on their line
+    /// ("다섯 명에게서", "여섯 개"), as a number written in digits does; a number of one syllable ("한", "두", "열")
+    /// keeps the word after it as every such word does.
+    /// </summary>
+    private const string NumberWords = "다섯 여섯 일곱 여덟 아홉 스무 스물 서른 마흔 예순 일흔 여든 아흔";
+
+    /// <summary>Whether the two syllables <paramref name="first"/> and <paramref name="second"/> are such a number.</summary>
+    public static bool IsNumberWord(Rune first, Rune second)
+    {
+        // Each number is two syllables and a space.
+        for (var at = 0; at + 1 < NumberWords.Length; at += 3)
+        {
+            if (NumberWords[at] == first.Value && NumberWords[at + 1] == second.Value)
+                return true;
+        }
+        return false;
+    }
+
     /// <summary>A Korean syllable written as one block.</summary>
     public static bool IsHangulSyllable(Rune rune) => rune.Value is >= 0xAC00 and <= 0xD7A3;
 

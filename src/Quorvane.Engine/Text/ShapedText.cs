@@ -111,6 +111,23 @@ public sealed partial class ShapedText
                 && !IsBlank(letters[each.Item.Start - 1].Rune)
             );
 
+    /// <summary>
+    /// Whether a line of the last <see cref="Wrap"/> that no hard break began parts two Korean words that belong together
+    /// (a number and its counter, "할" and "수", "한" and the word after it), for want of a break between other words that
+    /// fills enough of the line.
+    /// </summary>
+    public bool PartsKoreanWords =>
+        lines
+            .Index()
+            .Any(each =>
+                each.Index > 0
+                && !IsHardBreak(each.Item.Start)
+                && each.Item.Start < letters.Count
+                && LineBreaks.IsHangulSyllable(letters[each.Item.Start].Rune)
+                && letters[each.Item.Start] is { MayStartLine: true, Opens: false }
+                && LineBreaks.IsSpace(letters[each.Item.Start - 1].Rune)
+            );
+
     /// <summary>The width in ems of the letters from <paramref name="start"/> up to <paramref name="end"/>.</summary>
     public float Advance(int start, int end)
     {
@@ -197,6 +214,7 @@ public sealed partial class ShapedText
     /// </summary>
     private void KeepKoreanWordsTogether()
     {
+        KeepNumberWordsWithTheirCounters();
         for (var i = 0; i < letters.Count; i++)
         {
             var alone =
@@ -208,6 +226,21 @@ public sealed partial class ShapedText
             var apart = LineBreaks.FollowsItsWord(letters[i].Rune) ? i : i + 2;
             if (apart < letters.Count && apart > 0 && LineBreaks.IsSpace(letters[apart - 1].Rune))
                 letters[apart] = letters[apart] with { Opens = false };
+        }
+    }
+
+    /// <summary>A Korean number written out in words stays on its line with the counter after it ("다섯 명에게서").</summary>
+    private void KeepNumberWordsWithTheirCounters()
+    {
+        for (var i = 2; i + 1 < letters.Count; i++)
+        {
+            var opensWord = i == 2 || IsBlank(letters[i - 3].Rune);
+            if (
+                opensWord
+                && LineBreaks.IsSpace(letters[i].Rune)
+                && LineBreaks.IsNumberWord(letters[i - 2].Rune, letters[i - 1].Rune)
+            )
+                letters[i + 1] = letters[i + 1] with { Opens = false };
         }
     }
 

@@ -152,6 +152,19 @@ public class Label(TextStyle style) : Widget
         }
     }
 
+    /// <summary>Whether a line parts two Korean words that belong together, which only a line too short for both forces.</summary>
+    public bool PartsKoreanWords
+    {
+        get
+        {
+            EnsureLayout();
+            if (!Style.Wraps)
+                return false;
+            Wrap(box.X, fontSize);
+            return shaped.PartsKoreanWords;
+        }
+    }
+
     /// <summary>The characters that no font can draw; empty when all is well.</summary>
     public string MissingGlyphs => string.Concat(Shaped.Letters.Where(l => l.Glyph.Id == 0).Select(l => l.Rune));
 

@@ -55,6 +55,12 @@ public sealed class LabelTests : CanvasTest
         "판자를 하나씩 얹어 나무",
         "판자를 하나씩 얹어|나무 위 집을 지어요."
     )]
+    [InlineData(
+        "가장 강한 매니저 다섯 명에게서 나와요",
+        "가장 강한 매니저 다섯",
+        "가장 강한 매니저|다섯 명에게서 나와요"
+    )]
+    [InlineData("두 마리 아홉 번째 고양이", "두 마리 아홉 번째", "두 마리|아홉 번째 고양이")]
     [InlineData("ねこですね", "ねこです", "ねこで|すね")]
     [InlineData("さくらハウスで解放", "さくらハウ", "さくら|ハウスで|解放")]
     [InlineData("ネコほど経験値を稼ぎます", "ネコほど経験値を稼", "ネコほど経験値を|稼ぎます")]
@@ -99,6 +105,22 @@ public sealed class LabelTests : CanvasTest
         shaped.Wrap(limit);
 
         Assert.Equal(broken, shaped.BreaksInsideWord);
+    }
+
+    [Theory]
+    [InlineData("다섯 명에게서", "다섯 명", true)]
+    [InlineData("고양이 매니저 다섯 명에게서", "고양이 매니저 다섯 명", false)]
+    [InlineData("오락실 토큰 한 줌", "오락실 토큰 한", false)]
+    public void Korean_words_parted_for_want_of_room_are_told(string text, string asWideAs, bool parted)
+    {
+        var shaped = new ShapedText();
+        shaped.Shape(asWideAs, FontStack.For("ko"), tags: false);
+        var limit = shaped.Width;
+
+        shaped.Shape(text, FontStack.For("ko"), tags: false);
+        shaped.Wrap(limit);
+
+        Assert.Equal(parted, shaped.PartsKoreanWords);
     }
 
     [Fact]

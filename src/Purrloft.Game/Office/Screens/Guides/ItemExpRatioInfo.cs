@@ -18,7 +18,7 @@ public sealed class ItemExpRatioInfo : LineBox
             Theme.Icon(plant.icon),
             Theme
                 .Small()
-                .Composing(() => $"{Localize.Text(plant.name)} : {Localize.Format("str_level", level.level)}")
+                .Composing(() => Localize.Format("str_plant_name_level", new TextKey(plant.name), level.level))
                 .Left()
                 .Grow(),
             Theme.Gain().Showing(ProjectUtility.GetAbilityValueString(plant.ability_idx, level.ability_value))

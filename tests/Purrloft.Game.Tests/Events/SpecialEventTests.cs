@@ -211,6 +211,37 @@ public sealed class SpecialEventTests
         game.WaitForScreen<PageOneTimeEvent>();
     }
 
+    [Fact]
+    public void In_a_later_region_the_wheel_s_rent_and_power_wear_that_region_s_look()
+    {
+        using var game = TestGame.Start(Saves.BareStage(6).Then(g => g.Player.Level.Value = 400), InASpecialWeek);
+        game.TapWhenReady(game.WaitForScreen<PopupOneTimeEventDone>().moveBtn);
+        game.GreetOneTimeEvent();
+        game.Travel(2);
+        var page = OpenTower(game);
+        game.Tap(page.RouletteBtn);
+        var wheel = game.WaitForScreen<PageRouletteSpecial>();
+        game.Wait(0.5);
+
+        foreach (
+            var (currency, inRegion) in new[]
+            {
+                (Config.CurrencyID.Money, Config.CurrencyID.Zone2Money),
+                (Config.CurrencyID.Power, Config.CurrencyID.Zone2Power),
+            }
+        )
+        {
+            var look = Config.GetCurrencyImg(inRegion);
+            var rows = Tables
+                .Get<OneTimeSpecialRoulette>()
+                .DataList.Where(row => row.reward_type == 1 && row.reward_idx == (int)currency)
+                .ToList();
+            Assert.NotEmpty(rows);
+            Assert.All(rows, row => Assert.Equal(look, wheel.RouletteItems[row.order - 1].Icon.Sprite));
+            Assert.Contains(RouletteOdds.Special(), odds => odds.img == look);
+        }
+    }
+
     private static PageSpecialEvent OpenTower(TestGame game)
     {
         game.Tap(game.Hud.oneTimeBtn);

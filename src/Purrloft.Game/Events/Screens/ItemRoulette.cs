@@ -45,7 +45,12 @@ public sealed class ItemRoulette : Widget
             isPlant = !RouletteSystem.OwnsPlant(row.reward_idx[0]);
             if (!isPlant)
             {
-                Icon.Sprite = row.replace_reward_icon;
+                Icon.Sprite = SlotIcon(
+                    row.replace_reward_type,
+                    row.replace_reward_idx,
+                    row.replace_reward_region,
+                    row.replace_reward_icon
+                );
                 Count.Text = CountText(row.replace_reward_type, row.replace_reward_idx, row.replace_reward_value);
             }
             else
@@ -56,7 +61,9 @@ public sealed class ItemRoulette : Widget
         }
         else
         {
-            Icon.Sprite = ProjectUtility.GetRewardIconByRewardRegion(
+            Icon.Sprite = SlotIcon(
+                row.reward_type[0],
+                row.reward_idx[0],
                 row.reward_region,
                 row.icon.FirstOrDefault() ?? ""
             );
@@ -73,7 +80,12 @@ public sealed class ItemRoulette : Widget
             return;
         if (Game.OneTimeEventSystem.CheckMaxLevel())
         {
-            Icon.Sprite = row.replace_reward_icon;
+            Icon.Sprite = SlotIcon(
+                row.replace_reward_type,
+                row.replace_reward_idx,
+                row.replace_reward_region,
+                row.replace_reward_icon
+            );
             Count.Text = CountText(row.replace_reward_type, row.replace_reward_idx, row.replace_reward_value);
             return;
         }
@@ -89,8 +101,18 @@ public sealed class ItemRoulette : Widget
             k >= 1 && row.specialday1_icon.Length >= k && row.specialday1_icon[k - 1].Length > 0
                 ? row.specialday1_icon[k - 1]
                 : row.specialday1_icon.FirstOrDefault() ?? "";
-        return ProjectUtility.GetRewardIconByRewardRegion(row.reward_region, name);
+        return SlotIcon(row.reward_type, row.reward_idx, row.reward_region, name);
     }
+
+    /// <summary>
+    /// A slot's picture as its table names it, but money, power and rich points in the look of the region that the
+    /// spin pays them in: the tables name the first region's, which in another region is not what arrives.
+    /// </summary>
+    public static string SlotIcon(int type, int idx, int region, string name) =>
+        type == (int)Config.RewardType.Currency
+        && (Config.CurrencyID)idx is Config.CurrencyID.Money or Config.CurrencyID.Power or Config.CurrencyID.Point
+            ? ProjectUtility.GetRewardIconImg(type, idx, region) ?? name
+            : ProjectUtility.GetRewardIconByRewardRegion(region, name);
 
     /// <summary>Money and experience count seconds of income, shown as minutes.</summary>
     public static string CountText(int type, int idx, int value) =>

@@ -18,12 +18,24 @@ public static class RouletteOdds
         {
             var owned =
                 row.reward_type.Contains((int)Config.RewardType.Plant) && RouletteSystem.OwnsPlant(row.reward_idx[0]);
-            var (region, icon, name) = owned
-                ? (row.replace_reward_region, row.replace_reward_icon, row.replace_ratio_info_name)
-                : (row.reward_region, row.icon.FirstOrDefault() ?? "", row.ratio_info_name);
+            var (type, idx, region, icon, name) = owned
+                ? (
+                    row.replace_reward_type,
+                    row.replace_reward_idx,
+                    row.replace_reward_region,
+                    row.replace_reward_icon,
+                    row.replace_ratio_info_name
+                )
+                : (
+                    row.reward_type.FirstOrDefault(),
+                    row.reward_idx.FirstOrDefault(),
+                    row.reward_region,
+                    row.icon.FirstOrDefault() ?? "",
+                    row.ratio_info_name
+                );
             rewards.Add(
                 new RewardInfo(
-                    ProjectUtility.GetRewardIconByRewardRegion(region, icon),
+                    ItemRoulette.SlotIcon(type, idx, region, icon),
                     name,
                     sum > 0 ? Weight(row) / sum * Hundred : 0
                 )
@@ -46,7 +58,12 @@ public static class RouletteOdds
             rewards.Add(
                 complete
                     ? new RewardInfo(
-                        ProjectUtility.GetRewardIconByRewardRegion(row.replace_reward_region, row.replace_reward_icon),
+                        ItemRoulette.SlotIcon(
+                            row.replace_reward_type,
+                            row.replace_reward_idx,
+                            row.replace_reward_region,
+                            row.replace_reward_icon
+                        ),
                         row.replace_ratio_info_name,
                         ratio,
                         row.replace_reward_type,

@@ -57,7 +57,10 @@ internal sealed class PaceFigures
     [JsonPropertyName("seasons")]
     public SortedDictionary<int, SeasonReach> Seasons { get; set; } = [];
 
-    /// <summary>"free", who never pays nor watches an optional advert, or "pays", who does both.</summary>
+    /// <summary>
+    /// "free", who never pays nor watches an optional advert, "gems", the same player spending its gems on warps, or
+    /// "pays", who watches and pays.
+    /// </summary>
     [JsonPropertyName("profile")]
     public string Profile { get; set; } = "free";
 
@@ -70,6 +73,10 @@ internal sealed class PaceFigures
     /// <summary>Gems spent on warps of money.</summary>
     [JsonPropertyName("warp_gems")]
     public int WarpGems { get; set; }
+
+    /// <summary>Gems left unspent at the end of the run.</summary>
+    [JsonPropertyName("gems_held")]
+    public int GemsHeld { get; set; }
 
     [JsonPropertyName("dead_ends")]
     public List<string> DeadEnds { get; } = [];
@@ -141,7 +148,7 @@ internal sealed class PaceFigures
             );
         Console.WriteLine($"roulette        {RouletteSpins} free and lucky spins");
         Console.WriteLine($"chats           {ChatsRead} read to their end");
-        Console.WriteLine($"warps           {WarpGems} gems spent on money");
+        Console.WriteLine($"warps           {WarpGems} gems spent on money, {GemsHeld} held at the end");
         Console.WriteLine(
             $"managers        at most {Samples.Select(sample => sample.Managers).DefaultIfEmpty(0).Max()} at work at once"
         );

@@ -29,6 +29,11 @@ internal static class PaceVerb
             Description =
                 "Plays the second profile, who watches every optional advert and buys the starter pack and the passes.",
         };
+        var spends = new Option<bool>("--spends-gems")
+        {
+            Description =
+                "Plays the free player spending its gems on warps of money whenever a price is out of reach, as the shop invites.",
+        };
         var window = new Option<double>("--window-minutes")
         {
             Description = "Plays a new game in the real window for this many minutes instead, at a person's pace.",
@@ -55,6 +60,7 @@ internal static class PaceVerb
             trace,
             season,
             pays,
+            spends,
             window,
             size,
             port,
@@ -70,7 +76,13 @@ internal static class PaceVerb
             else if (given.GetValue(season))
                 SeasonModel.Play();
             else
-                Play(given.GetValue(days), given.GetValue(saves), given.GetValue(trace), given.GetValue(pays));
+                Play(
+                    given.GetValue(days),
+                    given.GetValue(saves),
+                    given.GetValue(trace),
+                    given.GetValue(pays),
+                    given.GetValue(spends)
+                );
         });
         return command;
     }
@@ -84,7 +96,7 @@ internal static class PaceVerb
         File.WriteAllText(ContentFolder.PathOf("tables", $"{goals}.csv"), goalCsv);
     }
 
-    private static void Play(int days, bool keepSaves, bool trace, bool pays)
+    private static void Play(int days, bool keepSaves, bool trace, bool pays, bool spendsGems)
     {
         var artifacts = Directory.CreateDirectory(Path.Combine(ContentFolder.Root, "..", "artifacts")).FullName;
         var saves = Path.Combine(ContentFolder.Root, "..", "tests", "saves");
@@ -95,11 +107,15 @@ internal static class PaceVerb
             days,
             keepSaves ? (name, bytes) => File.WriteAllBytes(Path.Combine(saves, $"{name}.dat"), bytes) : null,
             trace,
-            pays
+            pays,
+            spendsGems
         ).Play();
         figures.Print();
         Console.WriteLine($"played {figures.DaysPlayed} days in {watch.Elapsed.TotalSeconds:0} s");
-        var name = pays ? "pace-pays" : "pace";
+        var name =
+            pays ? "pace-pays"
+            : spendsGems ? "pace-gems"
+            : "pace";
         File.WriteAllText(Path.Combine(artifacts, $"{name}.json"), figures.ToJson());
         PaceChart.Write(figures, Path.Combine(artifacts, $"{name}.png"));
     }

@@ -13,7 +13,8 @@ internal sealed class Playthrough(
     int lastDay,
     Action<string, byte[]>? keepSave,
     bool trace,
-    bool pays = false
+    bool pays = false,
+    bool spendsGems = false
 )
 {
     /// <summary>
@@ -41,7 +42,7 @@ internal sealed class Playthrough(
     /// <summary>Hours after the morning's start at which the day's sittings begin.</summary>
     private static readonly double[] SittingHours = [0, 5, 11];
 
-    private readonly SensiblePlayer player = new(game) { Pays = pays };
+    private readonly SensiblePlayer player = new(game) { Pays = pays, SpendsGems = spendsGems };
     private readonly PaceFigures figures = new();
     private readonly Dictionary<int, (int Order, BigInteger Progress, double Day)> missionSince = [];
     private readonly HashSet<(int Slot, int Order)> reported = [];
@@ -93,7 +94,11 @@ internal sealed class Playthrough(
         figures.RouletteSpins = player.RouletteSpins;
         figures.ChatsRead = player.ChatsRead;
         figures.WarpGems = player.WarpGems;
-        figures.Profile = pays ? "pays" : "free";
+        figures.Profile =
+            pays ? "pays"
+            : spendsGems ? "gems"
+            : "free";
+        figures.GemsHeld = game.Gems;
         figures.Bought = player.Bought;
         figures.AdvertsWatched = player.AdvertsWatched;
         return figures;

@@ -24,6 +24,12 @@ internal sealed partial class SensiblePlayer
     /// <summary>Gems spent on warps, for the figures.</summary>
     public int WarpGems { get; private set; }
 
+    /// <summary>
+    /// Spends its gems as the shop invites a person to: whenever the cheapest thing it wants costs more than it holds,
+    /// gems above the reserve buy the largest warp of money, not only while it saves for the next stage's building.
+    /// </summary>
+    public bool SpendsGems { get; init; }
+
     /// <summary>Takes a free good that is ready, as its cell's button does.</summary>
     private static bool TakeFreeGoods()
     {

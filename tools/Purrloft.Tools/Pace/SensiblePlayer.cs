@@ -426,7 +426,7 @@ internal sealed partial class SensiblePlayer(TestGame game)
         }
         LastObstacle = wanted.Select(offer => offer.Refusal()).FirstOrDefault();
         Wanted = string.Join(", ", wanted.Take(3).Select(offer => $"{offer.Name} {offer.Price}"));
-        return false;
+        return SpendsGems && LastObstacle == Refusal.NotEnoughMoney && Warp(wanted[0].Price - game.Money);
     }
 
     /// <summary>The paw that leads a new player to furnish the second office is in sight.</summary>

@@ -3,8 +3,6 @@ namespace Quorvane.Engine.Drawing;
 /// <summary>Draws a frame: the front camera's world, then the screen layers in order.</summary>
 public sealed class Renderer : IDisposable
 {
-    private const int FewestBeforePruning = 256;
-
     /// <summary>The changed areas that the layers are drawn again in are merged to at most this many: each is a walk
     /// through all the widgets.</summary>
     private const int MostLayerPasses = 24;
@@ -26,12 +24,8 @@ public sealed class Renderer : IDisposable
 
     /// <summary>The changed areas of the screen, split where they overlap.</summary>
     private readonly DisjointAreas parts = new(MostParts);
-    private readonly List<Visual> visuals = [];
-
-    /// <summary>Those of <see cref="visuals"/>, in their order, that the noted frame's camera sees.</summary>
-    private readonly List<Visual> seen = [];
+    private readonly VisualOrder order = new();
     private readonly List<IScreenLayer> layers = [];
-    private int pruneAt = FewestBeforePruning;
     private bool madeDoLastFrame;
 
     /// <summary>The frame noted and not drawn yet: its size, and whether it is for a graphics device.</summary>
@@ -166,15 +160,8 @@ public sealed class Renderer : IDisposable
         return layers;
     }
 
-    internal void Enlist(Visual visual)
-    {
-        // A game that is never drawn must still let go of its dead.
-        if (visuals.Count >= pruneAt)
-            Prune();
-        if (!visual.IsListed)
-            visuals.Add(visual);
-        visual.IsListed = true;
-    }
+    /// <summary>The world's visuals in the order they are drawn.</summary>
+    internal VisualOrder Order => order;
 
     /// <summary>
     /// Notes what the frame will draw, in the world and the layers, without drawing anything or asking a graphics
@@ -199,8 +186,8 @@ public sealed class Renderer : IDisposable
         }
         else
         {
-            SortVisuals(camera);
-            world.Note(camera, size, onDevice, seen);
+            order.Sort(camera);
+            world.Note(camera, size, onDevice, order.Seen);
         }
         painter.ClipsChangeShapes = !onDevice;
         tracer.Measure(SortLayers(), painter, size, layersChanged);
@@ -241,7 +228,7 @@ public sealed class Renderer : IDisposable
             layersChanged.Mark(area);
         drawAll = false;
         if (camera is not null)
-            world.Draw(canvas, size, seen, worldChanged, Workers());
+            world.Draw(canvas, size, order.Seen, worldChanged, Workers());
         tracer.Widen(layersChanged, layerAreas, passes);
         foreach (var layerArea in layersChanged.Areas)
             changed.Mark(layerArea);
@@ -423,11 +410,13 @@ public sealed class Renderer : IDisposable
     {
         painter.Begin(canvas, size);
         canvas.Clear(new PaintStyle(camera.Ambient).Tinted(camera.Background).Tint);
-        SortVisuals();
+        // Every key taken anew, so that a picture drawn whole is one to hold the kept world against.
+        order.TakeEveryKey(camera);
 
         var view = camera.ViewFor(size);
         if (asKept)
             painter.BeginWorld(view);
+        var visuals = order.All;
         for (var i = 0; i < visuals.Count; i++)
         {
             var visual = visuals[i];
@@ -442,54 +431,4 @@ public sealed class Renderer : IDisposable
     }
 
     private static void SortStably<T>(List<T> items, Func<T, T, bool> comesAfter) => StableSort.Sort(items, comesAfter);
-
-    /// <param name="seenBy">Gathers in <see cref="seen"/> the visuals in sight of this camera, found as the keys are
-    /// taken, so that the frame's walks through the visuals pass over none that it does not see.</param>
-    private void SortVisuals(Camera? seenBy = null)
-    {
-        // Those that went are let go only in a frame that some went in, rather than looked for in every one.
-        var someWent = false;
-        // Nearly every frame finds the order of the frame before, which the walk that takes the keys tells: the sort
-        // then moves nothing and is passed by.
-        var inOrder = true;
-        var last = (Order: int.MinValue, Depth: float.NaN);
-        foreach (var visual in visuals)
-        {
-            if (!visual.IsLive)
-            {
-                someWent = true;
-                continue;
-            }
-            var key = (visual.SortingOrder, visual.Depth);
-            visual.SortKey = key;
-            if (seenBy is not null)
-                visual.IsSeen = visual.Visible && seenBy.Sees(visual);
-            inOrder = inOrder && !ComesAfter(last, key);
-            last = key;
-        }
-        if (someWent)
-            Prune();
-        if (!inOrder)
-            SortStably(visuals, static (a, b) => ComesAfter(a.SortKey, b.SortKey));
-        if (seenBy is null)
-            return;
-        seen.Clear();
-        foreach (var visual in visuals)
-        {
-            if (visual.IsSeen)
-                seen.Add(visual);
-        }
-    }
-
-    /// <summary>The order of the keys' own comparison, without its generic comparers.</summary>
-    private static bool ComesAfter((int Order, float Depth) a, (int Order, float Depth) b) =>
-        a.Order != b.Order ? a.Order > b.Order : a.Depth.CompareTo(b.Depth) > 0;
-
-    private void Prune()
-    {
-        foreach (var visual in visuals)
-            visual.IsListed = visual.IsLive;
-        visuals.RemoveAll(static visual => !visual.IsListed);
-        pruneAt = Math.Max(FewestBeforePruning, visuals.Count * 2);
-    }
 }

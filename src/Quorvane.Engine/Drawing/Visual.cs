@@ -4,16 +4,57 @@ namespace Quorvane.Engine.Drawing;
 public abstract class Visual(string? name = null) : SceneObject(name), ITintable
 {
     /// <summary>Higher is drawn later, whatever the depth: ground below zero, things that fly above.</summary>
-    public int SortingOrder { get; set; }
+    public int SortingOrder
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            KeyMayDiffer();
+        }
+    }
 
     /// <summary>World units by which this counts as nearer than its origin.</summary>
-    public float DepthBias { get; set; }
+    public float DepthBias
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            KeyMayDiffer();
+        }
+    }
 
     /// <summary>Takes another visual's depth in place of its own, for a thing that is carried or sat on.</summary>
-    public Visual? SortsWith { get; set; }
+    public Visual? SortsWith
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            // It follows another's moves from now, which tell it nothing: the order is worked out afresh.
+            ListedBy?.SortAllAgain();
+        }
+    }
 
     /// <summary>Stops drawing without putting the object to sleep.</summary>
-    public bool Visible { get; set; } = true;
+    public bool Visible
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            KeyMayDiffer();
+        }
+    } = true;
 
     public SKColor Tint { get; set; } = SKColors.White;
 
@@ -30,6 +71,18 @@ public abstract class Visual(string? name = null) : SceneObject(name), ITintable
     public float Depth => (SortsWith?.Depth ?? -WorldPosition.Y) + DepthBias;
 
     internal bool IsListed { get; set; }
+
+    /// <summary>The order of visuals that holds this one, while it does.</summary>
+    internal VisualOrder? ListedBy { get; set; }
+
+    /// <summary>Where it stands in that list, as the list was last put in order.</summary>
+    internal int ListIndex { get; set; }
+
+    /// <summary>
+    /// Its <see cref="SortKey"/> and <see cref="IsSeen"/> may no longer hold: it moved, or its order, visibility or layer
+    /// changed, since they were worked out. Only those are worked out again in the next frame.
+    /// </summary>
+    internal bool KeyStale { get; set; }
 
     internal (int Order, float Depth) SortKey { get; set; }
 
@@ -56,9 +109,20 @@ public abstract class Visual(string? name = null) : SceneObject(name), ITintable
     /// <summary>The painter arrives in this object's space, with its style applied.</summary>
     protected internal abstract void Draw(Painter painter);
 
+    /// <summary>Tells the order that lists it to work out its place again.</summary>
+    internal void KeyMayDiffer()
+    {
+        if (KeyStale || ListedBy is not { } order)
+            return;
+        KeyStale = true;
+        order.Restale(this);
+    }
+
     private protected override void OnLiveChanged()
     {
         if (IsLive)
-            Runtime.Current.Renderer.Enlist(this);
+            Runtime.Current.Renderer.Order.Enlist(this);
+        else
+            ListedBy?.SortAllAgain();
     }
 }

@@ -82,6 +82,7 @@ public partial class SceneObject
         if (!worldMatrixKnown)
             return;
         worldMatrixKnown = false;
+        AsVisual?.KeyMayDiffer();
         foreach (var child in children)
             child.InvalidateTransform();
     }

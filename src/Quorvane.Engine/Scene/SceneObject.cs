@@ -13,11 +13,15 @@ public partial class SceneObject : Behaviour
     {
         Name = name ?? GetType().Name;
         AsWidget = this as Widget;
+        AsVisual = this as Visual;
         IsDrawnApart = this is Canvas;
     }
 
     /// <summary>This object as a widget, or null: asked of every child in every walk of the interface, which a cast slows.</summary>
     internal Widget? AsWidget { get; }
+
+    /// <summary>This object as a visual, or null: told of every move, whose place in the world's order it may change.</summary>
+    internal Visual? AsVisual { get; }
 
     /// <summary>A canvas drawn as a layer of its own, rather than in its place among its parent's children.</summary>
     internal bool IsDrawnApart { get; private protected set; }
@@ -64,6 +68,7 @@ public partial class SceneObject : Behaviour
                 return;
             field = value;
             inheritedLayerKnown = false;
+            AsVisual?.KeyMayDiffer();
             foreach (var child in children)
                 child.ForgetInheritedLayer();
         }
@@ -251,6 +256,7 @@ public partial class SceneObject : Behaviour
         if (!inheritedLayerKnown)
             return;
         inheritedLayerKnown = false;
+        AsVisual?.KeyMayDiffer();
         foreach (var child in children)
             child.ForgetInheritedLayer();
     }

@@ -227,6 +227,124 @@ public sealed class KeptWorldTests : IDisposable
         }
     }
 
+    [Fact]
+    public void Each_change_that_moves_a_visual_in_the_order_shows_as_it_would_drawn_whole()
+    {
+        (wall.Visible, flake.Visible) = (false, false);
+        var camera = engine.Root.Children.OfType<Camera>().Single();
+        // The wall stands from 2 units below the middle to 1 above, at a depth of 0.5: a flake on it is in front of it
+        // below half a unit up.
+        var front = engine.Root.AddChild(new SpriteVisual("wall") { Position = new Vector2(0, -2), DepthBias = -1.5f });
+        var group = engine.Root.AddChild(new SceneObject("group"));
+        var other = engine.Root.AddChild(new SceneObject("other") { Position = new Vector2(0, 1) });
+        var mover = group.AddChild(new SpriteVisual("flake") { Position = new Vector2(0, 0.5f), Tint = SKColors.Red });
+        var leader = engine.Root.AddChild(new SpriteVisual("flake") { Position = new Vector2(4, 0), Visible = false });
+        var follower = engine.Root.AddChild(
+            new SpriteVisual("flake")
+            {
+                Position = new Vector2(1, -1.5f),
+                SortsWith = leader,
+                Tint = SKColors.Blue,
+            }
+        );
+        engine.Step();
+        DrawAndCompare("a red flake came behind the wall, a blue one that sorts with a hidden one behind it too");
+        (string When, Action Change, SpriteVisual Watched, bool Shows)[] changes =
+        [
+            ("the red one moved down in front", () => mover.Position = new Vector2(0, -1.5f), mover, true),
+            ("its group carried it back behind", () => group.Position = new Vector2(0, 2), mover, false),
+            ("the wall's bias sent it behind the flake", () => front.DepthBias = -3, mover, true),
+            ("the wall's order brought it in front", () => front.SortingOrder = 1, mover, false),
+            ("the flake's order brought it in front again", () => mover.SortingOrder = 2, mover, true),
+            ("the flake was hidden", () => mover.Visible = false, mover, false),
+            ("it was shown again", () => mover.Visible = true, mover, true),
+            ("it went to a layer out of the camera's sight", () => mover.Layer = 3, mover, true),
+            ("the camera looked away from that layer", () => camera.LayerMask = ~(1u << 3), mover, false),
+            ("it took its group's layer again", () => mover.Layer = -1, mover, true),
+            ("its group went to that layer", () => group.Layer = 3, mover, false),
+            ("its group came back", () => group.Layer = 0, mover, true),
+            ("the flake moved to a group below, its order kept", () => mover.SetParent(other), mover, true),
+            ("that group was switched off", () => other.Active = false, mover, false),
+            ("and on", () => other.Active = true, mover, true),
+            ("the wall came back", () => (front.SortingOrder, front.DepthBias) = (0, -1.5f), follower, false),
+            (
+                "the blue one's leader moved down, bringing it in front",
+                () => leader.Position = new(4, -2),
+                follower,
+                true
+            ),
+            ("the leader's parent carried it back up", () => leader.SetParent(group), follower, false),
+            ("the blue one sorted by its own place again", () => follower.SortsWith = null, follower, true),
+            ("it followed its leader again", () => follower.SortsWith = leader, follower, false),
+            ("the leader moved down once more", () => leader.Position = new(4, -4), follower, true),
+        ];
+        foreach (var (when, change, watched, shows) in changes)
+        {
+            change();
+            engine.Step();
+            DrawAndCompare(when);
+            var point = camera.WorldToScreen(watched.WorldPosition);
+            var colour = engine.PixelAt(point);
+            Assert.True(
+                shows == (colour == watched.Tint),
+                $"With {when}, the {(watched == mover ? "red" : "blue")} flake's middle is {colour}."
+            );
+        }
+    }
+
+    [Fact]
+    public void Flakes_that_pass_many_others_in_a_frame_come_in_their_order_among_those_in_sight()
+    {
+        (wall.Visible, flake.Visible) = (false, false);
+        var camera = engine.Root.Children.OfType<Camera>().Single();
+        camera.LayerMask = ~(1u << 3);
+        // A column of flakes, each overlapping the next, every third on a layer that the camera does not see.
+        SKColor[] colours = [SKColors.Red, SKColors.Green, SKColors.Blue, SKColors.Orange, SKColors.Purple];
+        var column = Enumerable
+            .Range(0, 24)
+            .Select(i =>
+                engine.Root.AddChild(
+                    new SpriteVisual("flake")
+                    {
+                        Position = new Vector2(0.02f * (i % 3), -2 + 0.12f * i),
+                        Tint = colours[i % colours.Length],
+                        Layer = i % 3 == 0 ? 3 : -1,
+                    }
+                )
+            )
+            .ToList();
+        engine.Step();
+        DrawAndCompare("a column of flakes came");
+        (string When, Action Change, bool Shows)[] moves =
+        [
+            ("one near the top fell past ten others", () => column[20].Position -= new Vector2(0, 1.25f), true),
+            ("one unseen rose past five", () => column[3].Position += new Vector2(0, 0.62f), false),
+            (
+                "two crossed each other on their way",
+                () => (column[5].Position, column[15].Position) = (column[15].Position, column[5].Position),
+                true
+            ),
+            ("one came in sight where it had passed others", () => column[3].Layer = -1, true),
+            (
+                "the lowest rose to the top and the top one fell to the bottom",
+                () =>
+                {
+                    column[0].Position += new Vector2(0, 3);
+                    column[23].Position -= new Vector2(0, 3);
+                },
+                true
+            ),
+        ];
+        foreach (var (when, change, shows) in moves)
+        {
+            change();
+            engine.Step();
+            DrawAndCompare(when);
+            var areas = engine.Runtime.Renderer.LastWorldFrame.Areas;
+            Assert.True(shows == areas > 0, $"With {when}, the world was drawn again in {areas} areas.");
+        }
+    }
+
     private void DrawAndCompare(string when)
     {
         var size = engine.Host.ScreenSize;

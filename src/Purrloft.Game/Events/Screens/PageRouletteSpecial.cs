@@ -10,6 +10,7 @@ public sealed class PageRouletteSpecial : UIBase, ILocalizeRefresh
 {
     private readonly CompositeDisposable disposables = [];
     private readonly RouletteWheel wheel;
+    private readonly LineBox adColumn = Column().Gap(Space.Tiny);
 
     public PageRouletteSpecial()
     {
@@ -95,11 +96,7 @@ public sealed class PageRouletteSpecial : UIBase, ILocalizeRefresh
                                     .Gap(Space.Medium)
                             ),
                             // The advert's wait stands under the advert's button, as on the daily wheel.
-                            Row(
-                                    FreeSpinBtn.Grow(),
-                                    Column(AdSpinBtn, RemainCooltime).Gap(Space.Tiny).Grow(),
-                                    GemSpinBtn.Grow()
-                                )
+                            Row(FreeSpinBtn.Grow(), adColumn.With(AdSpinBtn, RemainCooltime).Grow(), GemSpinBtn.Grow())
                                 .Gap(Space.Medium),
                             Odds.WideOnly(this)
                         )
@@ -157,7 +154,8 @@ public sealed class PageRouletteSpecial : UIBase, ILocalizeRefresh
     public void UpdateBtn()
     {
         FreeSpinBtn.Active = Game.UserData.SpecialDayRouletteData.Freespin;
-        AdSpinBtn.Active = !FreeSpinBtn.Active;
+        // The advert takes the free spin's place, its wait with it, rather than leaving a gap beside it.
+        AdSpinBtn.Active = adColumn.Active = !FreeSpinBtn.Active;
     }
 
     public void UpdateLuckyDraw()

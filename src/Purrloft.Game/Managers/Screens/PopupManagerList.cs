@@ -166,7 +166,7 @@ public sealed class PopupManagerList : UIBase
             );
         }
         var level = card.ManagerLevel.Value;
-        ManagerLevelName.Compose(() => $"Lv. {level} {Localize.Text(info.name)}");
+        ManagerLevelName.Format("str_manager_level_name", level, new TextKey(info.name));
         var office = ManagerCardSystem.GetOffice(idx, out var region, out var stage);
         ManagerHireRoot.Active = office >= 1 && region >= 1;
         if (ManagerHireRoot.Active)

@@ -274,6 +274,9 @@ public sealed partial class LayoutCheck
                 yield return $"{Describe(label)} breaks a word that is too long for its line";
             if (label.PartsKoreanWords)
                 yield return $"{Describe(label)} parts a Korean word from the one it belongs to";
+            // A text put together outside the text table keeps both forms even where the word before them is known.
+            if (KoreanParticles.Settle(label.Text) != label.Text)
+                yield return $"{Describe(label)} leaves both forms of a Korean particle after a word it could read";
         }
     }
 

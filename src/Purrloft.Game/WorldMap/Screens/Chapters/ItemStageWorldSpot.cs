@@ -14,7 +14,7 @@ public sealed class ItemStageWorldSpot : Widget
     {
         Stage = stage.stage;
         building = Theme.Icon(Chapters.PictureOf(Stage), IconSize.Feature);
-        NameText.Compose(() => $"{Stage}.{Localize.Text(stage.stage_name)}");
+        NameText.Format("str_stage_spot_name", Stage, new TextKey(stage.stage_name));
         stageBtn = Theme.Tappable(building, lockObject, playingIcon.At(Anchor.TopRight));
         this.With(stageBtn.OnClick(() => onClick(Stage, this)), NameText.Pin(Anchor.Bottom));
         ShowFrom(Chapters.CurrentStage);

@@ -332,6 +332,20 @@ public sealed class RewardPageTests
     }
 
     [Fact]
+    public void A_narrow_tenant_s_detail_tells_its_line_and_what_it_becomes_under_the_picture()
+    {
+        using var game = TestGame.Start();
+        var popup = Open<PopupRewardDetail>(game, popup => popup.SetCompany(12));
+        game.Wait(1);
+
+        var picture = popup.FindAll<ItemArticle>().Single().ScreenRect;
+        var lines = new[] { Tables.Get<CompanyInfo>().Require(12).desc, "str_reward_kind_company" }.Select(key =>
+            popup.FindAll<Label>().Single(label => label.IsLive && label.Text == Localize.Text(key)).ScreenRect
+        );
+        Assert.All(lines, said => Assert.True(said.Max.Y < picture.Min.Y));
+    }
+
+    [Fact]
     public void A_title_over_one_prize_stands_in_for_its_name_and_a_tarot_ticket_is_titled_by_its_currency()
     {
         using var game = TestGame.Start();

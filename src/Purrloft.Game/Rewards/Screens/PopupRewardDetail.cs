@@ -21,11 +21,11 @@ public sealed class PopupRewardDetail : UIBase
     private readonly Chip CompanySpecialObj = Theme.Chip("str_reward_company_special", Tone.Plum, "Icon_Sparkle");
     private readonly LineBox CompanyRoot = Row();
 
-    /// <summary>The tenant's own line, under its grade and region where a wide window gives the prize a column.</summary>
+    /// <summary>The tenant's own line, under its grade and region.</summary>
     private readonly Label CompanyDesc = Theme.Body().Wrapping();
     private readonly Label CarDescText = Theme.Note("str_reward_car_desc");
 
-    /// <summary>In a wide window, what a prize of its kind does once it is the player's, under its name.</summary>
+    /// <summary>What a prize of its kind does once it is the player's, under or beside its picture.</summary>
     private readonly Picture KindIcon = Theme.Icon(null, IconSize.Large);
 
     private readonly Label KindText = Theme.Body().Wrapping().Left();
@@ -211,7 +211,7 @@ public sealed class PopupRewardDetail : UIBase
         FitWindow();
     }
 
-    // What the column beside one prize tells in a wide window: its name, what its kind does, a tenant's own line.
+    // What is told of one prize besides its picture: its name, what its kind does, a tenant's own line.
     private bool namesOne;
     private bool describesKind;
     private bool describesCompany;
@@ -228,8 +228,8 @@ public sealed class PopupRewardDetail : UIBase
         TopTitleText.Active = hasTopTitle && !wide;
         if (oneCard is not null)
             oneCard.NameText.Active = !hasTopTitle;
-        KindRoot.Active = describesKind && wide;
-        CompanyDesc.Active = describesCompany && wide;
+        KindRoot.Active = describesKind;
+        CompanyDesc.Active = describesCompany;
     }
 
     /// <summary>What becomes of a prize of each kind that keeps a line of its own for it.</summary>

@@ -381,6 +381,18 @@ public sealed class RewardPageTests
     }
 
     [Fact]
+    public void A_car_that_no_event_offers_but_the_tarot_brings_tells_where_it_comes_from()
+    {
+        using var game = TestGame.Start();
+        var car = Tables.Get<TarotRewardInfo>().DataList.First(row => row.reward_type == (int)Config.RewardType.Car);
+        var popup = Open<PopupRewardInfo>(game, popup => popup.SetOneTimeCar(car.reward_idx));
+        game.Wait(0.1);
+
+        var told = Localize.Text("str_popup_house_tarot_desc");
+        Assert.Contains(popup.FindAll<Label>(), label => label.IsLive && label.Text == told);
+    }
+
+    [Fact]
     public void A_car_without_a_row_leaves_the_event_car_info_as_it_stood()
     {
         using var game = TestGame.Start();

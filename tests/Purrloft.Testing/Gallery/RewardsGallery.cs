@@ -24,6 +24,7 @@ public sealed class RewardsGallery : GallerySet
         Screen<PopupRewardDetail>("Company").Open(popup => popup.SetCompany(12));
         Screen<PopupRewardDetail>("Ticket").Open(popup => popup.SetTarotTicket((int)CurrencyID.SpecialTarotTicket));
         Screen<PopupRewardInfo>().Do(AddCar).Open(popup => popup.SetOneTimeCar(EventCar));
+        Screen<PopupRewardInfo>("Tarot").Open(popup => popup.SetOneTimeCar(TarotCar));
         Screen<PopupUpdateReward>().Open(popup => popup.SetGem(30));
         Screen<PopupClearToast>().Open();
         Screen<PopupOfflineReward>().Do(game => game.LeaveEarnings(4500, 12_480)).Open();
@@ -36,6 +37,10 @@ public sealed class RewardsGallery : GallerySet
             .Do(game => game.LeaveEarnings(4500, 2_480_000))
             .Open();
     }
+
+    /// <summary>A car that only the tarot brings.</summary>
+    private static int TarotCar =>
+        Tables.Get<TarotRewardInfo>().DataList.First(row => row.reward_type == (int)RewardType.Car).reward_idx;
 
     private static void AddCar(TestGame game) =>
         game.Tables.SetRows(

@@ -2,7 +2,7 @@ using static Purrloft.Core.Config;
 
 namespace Purrloft.Rewards.Screens;
 
-/// <summary>Explains a car that can only be won in an event.</summary>
+/// <summary>Explains a car that can only be won, in an event or at the tarot.</summary>
 [UIPath("UI/Popup/PopupRewardInfo")]
 public sealed class PopupRewardInfo : UIBase
 {
@@ -27,8 +27,16 @@ public sealed class PopupRewardInfo : UIBase
         var source = Tables
             .Get<OneTimeEventInfo>()
             .DataList.FirstOrDefault(row => row.main_reward_type == (int)RewardType.Car && row.main_reward_idx == idx);
-        DescText.Text = source is null ? "" : WhereToWin(source);
-        DescText.Active = source is not null;
+        // A car that no event offers may still come from the tarot, which is then where the pop-up sends the player.
+        var isTarotPrize = Tables
+            .Get<TarotRewardInfo>()
+            .DataList.Any(row => row.reward_type == (int)RewardType.Car && row.reward_idx == idx);
+        DescText.Compose(() =>
+            source is not null ? WhereToWin(source)
+            : isTarotPrize ? Localize.Text("str_popup_house_tarot_desc")
+            : ""
+        );
+        DescText.Active = source is not null || isTarotPrize;
     }
 
     protected override Widget Layout() =>

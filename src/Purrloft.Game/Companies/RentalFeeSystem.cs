@@ -126,14 +126,17 @@ public sealed partial class RentalFeeSystem
             Office.InGameOffice.Current?.Stage?.ShowRent();
     }
 
-    private long TenantRent(int region, int officeKey, OfficeData office)
+    /// <summary>A tenant's own part of its office's rent at a level, less the cut while a required item is missing.</summary>
+    public long TenantRentAt(CompanyInfoData tenant, int level, bool lacksItems)
     {
-        if (Tables.Get<CompanyInfo>().GetData(office.CompanyIdx.Value) is not { } tenant)
-            return 0;
-
-        long rent = tenant.RentAt(Mode.StageOf(region).LevelOf(tenant.idx));
-        return isEnoughRequireItem(region, officeKey) ? rent : rent - rent * require_item_decrement / Percent;
+        long rent = tenant.RentAt(level);
+        return lacksItems ? rent - rent * require_item_decrement / Percent : rent;
     }
+
+    private long TenantRent(int region, int officeKey, OfficeData office) =>
+        Tables.Get<CompanyInfo>().GetData(office.CompanyIdx.Value) is { } tenant
+            ? TenantRentAt(tenant, Mode.StageOf(region).LevelOf(tenant.idx), !isEnoughRequireItem(region, officeKey))
+            : 0;
 
     private void RecalculateOn<T>(Observable<T> change) => disposables.Add(change.Subscribe(_ => CalculateRentalFee()));
 }

@@ -130,6 +130,31 @@ public sealed class TenantScreenTests
     }
 
     [Fact]
+    public void The_level_up_page_says_what_an_office_that_misses_an_item_really_pays()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+        var office = game.Stage.Offices[1];
+        game.ReadyForLevelUp();
+
+        TenantRequests.LevelUp(1);
+        var page = game.WaitForScreen<PageCompanyLevelUp>();
+
+        var paid = office.RentalFee - ProjectUtility.GetOfficeDeskRendFee(1, 1);
+        Assert.True(paid < Tables.Get<CompanyInfo>().Require(1).RentAt(game.Tenant().Level));
+        Assert.True(page.RentCut.Active);
+        Assert.Contains($"+{CompanyLooks.InFull(paid)}", page.RentCut.Text);
+        Assert.Contains($"{game.Root.RentalFeeSystem.require_item_decrement}%", page.RentCut.Text);
+
+        game.TapWhenReady(page.CloseBtn!);
+        game.Furnish(1, 102, slot: 1, level: 1);
+        game.ReadyForLevelUp();
+        TenantRequests.LevelUp(1);
+        game.WaitUntil(() => page.IsShown);
+
+        Assert.False(page.RentCut.Active);
+    }
+
+    [Fact]
     public void Leaving_costs_gems_only_while_the_contract_runs_and_renewing_restarts_it()
     {
         using var game = TestGame.Start(Saves.FullStage(1));

@@ -25,6 +25,9 @@ public sealed class PageCompanyLevelUp : UIBase
     private readonly Button closeArea = Theme.TapArea();
     private int level;
 
+    /// <summary>Said while the office misses a required item, with the rent that it really pays.</summary>
+    public Label RentCut { get; } = Theme.Note().Colored(Theme.Bad);
+
     public CounterPill HudLevelText { get; } = Theme.Counter(Star);
 
     /// <summary>The player levels that the company's new level gives.</summary>
@@ -49,7 +52,8 @@ public sealed class PageCompanyLevelUp : UIBase
                             BeforeRentalFee,
                             Theme.Icon("Icon_Arrow_Right", IconSize.Small),
                             NewRentalFee
-                        )
+                        ),
+                        RentCut
                     )
                     .Anchored(TutorialIdent.TutoLevelUp_LevelUpInfo),
                 Row(Theme.Bright("str_company_player_level"), RewardLevel).Padded(Space.Large),
@@ -69,6 +73,7 @@ public sealed class PageCompanyLevelUp : UIBase
         LevelObjs.Show(info, level - 1);
         BeforeRentalFee.Text = $"+{CompanyLooks.InFull(info.RentAt(level - 1))}";
         NewRentalFee.Text = $"+{CompanyLooks.InFull(info.RentAt(level))}";
+        ShowRentCut(info);
         RewardLevel.Text = $"{Game.CompanySystem.company_levelup_reward}";
         HudLevelText.Text = $"{Game.UserData.Level.Value - 1}";
         foreach (var (cat, employee) in Staff.Zip(stage.FindOfficeOf(company)?.Employees ?? []))
@@ -76,6 +81,24 @@ public sealed class PageCompanyLevelUp : UIBase
 
         Burst.Active = false;
         AllowClosing(false);
+    }
+
+    /// <summary>
+    /// The rent above is the level's own; an office that misses a required item pays less of it, which is said here
+    /// with what it really pays, so that the page promises no more than the office earns.
+    /// </summary>
+    private void ShowRentCut(CompanyInfoData info)
+    {
+        var mode = Game.UserData.CurMode;
+        var office = mode.StageData.Offices.FirstOrDefault(pair => pair.Value.CompanyIdx.Value == info.idx).Key;
+        var rent = Game.RentalFeeSystem;
+        RentCut.Active = office > 0 && !rent.isEnoughRequireItem(mode.ActiveRegion, office);
+        if (RentCut.Active)
+            RentCut.Format(
+                "str_levelup_company_rent_cut",
+                rent.require_item_decrement,
+                $"+{CompanyLooks.InFull(rent.TenantRentAt(info, level, lacksItems: true))}"
+            );
     }
 
     public Vector2 GetLevelPos() => HudLevelText.Icon.WorldPosition;

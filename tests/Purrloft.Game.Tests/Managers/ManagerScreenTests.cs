@@ -1,5 +1,6 @@
 using Purrloft.Managers;
 using Purrloft.Managers.Screens;
+using Purrloft.Companies.Screens;
 
 namespace Purrloft.Tests.Managers;
 
@@ -80,6 +81,19 @@ public sealed class ManagerScreenTests
 
         Assert.Equal((0, 0, 0), ((int)row.curCompanyReward, (int)row.beforeCompanyReward, row.curCompanyIncreaseExp));
         Assert.True(row.CompanyNullObj.Active);
+    }
+
+    [Fact]
+    public void A_row_tells_its_tenants_grade_once()
+    {
+        using var game = TestGame.Start(Saves.FullStage(4), game => game.Unlock(Config.ContentsOpenType.manager));
+        var rented = game.Player.CurMode.StageData.Offices.First(pair => pair.Value.HasTenant).Key;
+        var row = new ItemManagerHireList();
+
+        row.UpdateAll(rented, -1);
+
+        var chip = Assert.Single(row.FindAll<GradeChip>(), chip => chip.Active);
+        Assert.Same(row.CompanyGradeFrame, chip);
     }
 
     [Fact]

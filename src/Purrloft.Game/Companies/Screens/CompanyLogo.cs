@@ -14,9 +14,11 @@ public sealed class CompanyLogo : Widget
         .Icon("Icon_Sparkle", IconSize.Small)
         .Pin(Anchor.TopRight, new Vector2(-Space.Small));
 
-    public CompanyLogo(float side = IconSize.Large)
+    /// <param name="graded">False where the grade stands beside the logo already, so that it is not told twice.</param>
+    public CompanyLogo(float side = IconSize.Large, bool graded = true)
     {
         CompanyIcon = Theme.Icon(side: side);
+        CompanyGrade.Active = graded;
         this.With(CompanyIcon, CompanyGrade, CompanySpecialObj).Hug();
     }
 

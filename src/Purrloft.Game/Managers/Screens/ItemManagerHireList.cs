@@ -80,7 +80,7 @@ public sealed partial class ItemManagerHireList : Widget
 
     public Label OfficeNameText { get; } = Theme.Heading();
     public Label CompanyNullObj { get; } = Theme.Note("str_manager_hire_list_no_company");
-    public CompanyLogo CompanyIcon { get; } = new(IconSize.Medium);
+    public CompanyLogo CompanyIcon { get; } = new(IconSize.Medium, graded: false);
     public Label CompanyNameText { get; } = Theme.Subheading();
     public GradeChip CompanyGradeFrame { get; } = new();
     public StarRow CompanyLevels { get; } = Theme.Stars(side: Space.Large);

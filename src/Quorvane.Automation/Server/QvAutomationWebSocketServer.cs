@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Net;
+using System.Net.WebSockets;
 
 namespace Quorvane.Automation.Server;
 
@@ -71,7 +72,9 @@ public sealed class QvAutomationWebSocketServer(int port, string path, LogBook l
                 context.Response.Close();
                 return;
             }
-            using var socket = (await context.AcceptWebSocketAsync(subProtocol: null)).WebSocket;
+            if (await Open(context, id) is not { } opened)
+                return;
+            using var socket = opened;
             var connection = connections[id] = new QvAutomationWebSocketBehaviour(id, socket, log, onMessage);
             log.Write(LogLevel.Info, $"WebSocket service started. Id: {id}");
             await connection.Run();
@@ -90,6 +93,22 @@ public sealed class QvAutomationWebSocketServer(int port, string path, LogBook l
         finally
         {
             connections.TryRemove(id, out _);
+        }
+    }
+
+    /// <summary>The connection's socket; null where the client went away while it was opening.</summary>
+    private async Task<WebSocket?> Open(HttpListenerContext context, string id)
+    {
+        try
+        {
+            return (await context.AcceptWebSocketAsync(subProtocol: null)).WebSocket;
+        }
+        catch (Exception failure)
+            when (failure is IOException or ObjectDisposedException or HttpListenerException or WebSocketException)
+        {
+            // A client that is killed as it connects says no goodbye either; that is no fault of the game's.
+            log.Write(LogLevel.Info, $"WebSocket connection lost as it opened: {failure.Message}, Id: {id}");
+            return null;
         }
     }
 

@@ -1,5 +1,8 @@
+using System.Diagnostics;
 using System.Net.NetworkInformation;
+using System.Net.Sockets;
 using System.Net.WebSockets;
+using System.Text;
 using Purrloft.Testing;
 using Quorvane.Automation.Server;
 
@@ -72,6 +75,40 @@ public sealed class ServerTests : AutomatedGameTest
         }
     }
 
+    [Fact]
+    public void A_client_that_goes_as_it_connects_is_no_fault_of_the_game()
+    {
+        const int Clients = 20;
+        string[] Endings = ["lost as it opened", "WebSocketBehaviour Close:", "WebSocketBehaviour Error:"];
+        var ended = 0;
+        Played.Runtime.Log.Written += entry =>
+        {
+            // Each connection ends in one of these; an error fails the game as it is disposed.
+            if (Endings.Any(entry.Message.Contains))
+                Interlocked.Increment(ref ended);
+        };
+        var opening = Encoding.ASCII.GetBytes(
+            $"GET /cmd HTTP/1.1\r\nHost: 127.0.0.1:{Port}\r\nUpgrade: websocket\r\nConnection: Upgrade\r\n"
+                + "Sec-WebSocket-Key: dGhlIHNhbXBsZSBub25jZQ==\r\nSec-WebSocket-Version: 13\r\n\r\n"
+        );
+
+        // Each asks for a connection and is gone at once, before the answer reaches it, as a killed client is.
+        for (var client = 0; client < Clients; client++)
+        {
+            using var socket = new TcpClient("127.0.0.1", Port) { LingerState = new LingerOption(true, 0) };
+            socket.GetStream().Write(opening);
+        }
+
+        // The server's threads answer in their own time, however slowly a loaded machine runs them.
+        var waited = Stopwatch.StartNew();
+        while (Volatile.Read(ref ended) < Clients && waited.Elapsed < TimeSpan.FromSeconds(90))
+            Thread.Sleep(10);
+        Assert.Equal(Clients, Volatile.Read(ref ended));
+    }
+}
+
+public sealed class ResponseQueueTests
+{
     [Fact]
     public void The_queue_runs_one_command_a_frame_and_drops_a_flood()
     {

@@ -1,6 +1,6 @@
+using Purrloft.Companies.Screens;
 using Purrloft.Managers;
 using Purrloft.Managers.Screens;
-using Purrloft.Companies.Screens;
 
 namespace Purrloft.Tests.Managers;
 

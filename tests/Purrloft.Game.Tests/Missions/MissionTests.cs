@@ -68,6 +68,27 @@ public sealed class MissionTests
     }
 
     [Fact]
+    public void A_mission_with_nowhere_to_go_reads_as_under_way_until_it_is_done()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant.Then(Met));
+        var contracts = OpenMissions(game).MissionItems[2];
+        var claim = contracts.RewardBtn;
+
+        Assert.False(contracts.NaviBtn.Active);
+        Assert.Equal((true, false), (claim.Active, claim.Interactable));
+        Assert.Equal(
+            (Localize.Text("str_popup_mission_btn_wait"), "Icon_Hourglass"),
+            (claim.Caption.Text, claim.IconSprite)
+        );
+
+        game.Stage.Missions[2]!.Value.Value = new MissionSlot(3).Mission!.require_value;
+        contracts.Set();
+
+        Assert.True(claim.Interactable);
+        Assert.Equal((Localize.Text("str_popup_mission_btn_2"), null), (claim.Caption.Text, claim.IconSprite));
+    }
+
+    [Fact]
     public void The_event_tokens_of_a_doubled_claim_land_on_the_missions_count()
     {
         using var game = TestGame.Start(

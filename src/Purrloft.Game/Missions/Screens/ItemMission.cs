@@ -8,6 +8,7 @@ namespace Purrloft.Missions.Screens;
 public sealed class ItemMission : Widget
 {
     private const float ArrivalSeconds = 0.3f;
+    private const string WaitingIcon = "Icon_Hourglass";
 
     private readonly MissionSlot slot;
     private readonly Action<MissionSlot, bool> GetRewardCb;
@@ -70,15 +71,18 @@ public sealed class ItemMission : Widget
             mission.reward_region
         );
         RewardCnt.Text = ProjectUtility.GetThousandCommaText(mission.reward_value);
-        if (slot.CanDouble && Game.OwnsNoAds)
-            RewardBtn.Caption.Format("str_popup_mission_double_btn", MissionSlot.AdMultiple);
-        else
-            RewardBtn.Caption.Key = "str_popup_mission_btn_2";
-
         SetProgress(mission);
         NaviBtn.Active = mission.TypeRow.short_cut == 1 && !slot.IsFinished;
         RewardBtn.Active = !NaviBtn.Active;
         RewardBtn.Interactable = slot.IsFinished;
+        // A mission that is not done and has no place to go to says that it is under way, rather than offer a grey claim.
+        RewardBtn.IconSprite = slot.IsFinished ? null : WaitingIcon;
+        if (!slot.IsFinished)
+            RewardBtn.Caption.Key = "str_popup_mission_btn_wait";
+        else if (slot.CanDouble && Game.OwnsNoAds)
+            RewardBtn.Caption.Format("str_popup_mission_double_btn", MissionSlot.AdMultiple);
+        else
+            RewardBtn.Caption.Key = "str_popup_mission_btn_2";
         ProcessObj.Border = slot.IsFinished ? Tone.Green.Face() : Tone.Cream.Lip();
     }
 

@@ -105,6 +105,26 @@ public sealed class EmployeeTests
     }
 
     [Fact]
+    public void The_bubbles_of_the_working_day_go_when_it_ends()
+    {
+        using var game = StartAt(22.9, game => game.Tables.SetDefine("mood_critical_cooltime", 9999));
+        var cat = game.Staff(1)[0];
+        cat.ShowActivity(Config.OfficeType.LoungeRoom);
+        game.WaitUntil(() => cat.EmployeeUI is not null, timeout: 1);
+
+        // The cats are still in the building, waiting for the bus.
+        game.WaitUntil(() => !game.Root.DaySystem.isWorkTime());
+        game.Wait(0.5);
+        Assert.True(cat.IsLive);
+
+        Assert.Null(cat.EmployeeUI);
+        Assert.DoesNotContain(
+            game.Root.UISystem.GetAllActiveFloatingUIs<InGameEmployeeUI>(),
+            bubble => bubble.Active && !bubble.IsHide
+        );
+    }
+
+    [Fact]
     public void A_bubble_shows_nothing_after_working_hours_whoever_asks()
     {
         using var game = StartAt(8.5, game => game.Tables.SetDefine("mood_critical_cooltime", 9999));

@@ -56,7 +56,7 @@ public sealed class InGameEmployeeUI : InGameFloatingUI
     public void ShowMessage(Func<string> text, Mood mood) =>
         ShowMessage(text, Tables.Get<MoodInfo>().Require((int)mood).icon, mood >= Mood.Good);
 
-    /// <summary>Stays until another bubble replaces it or the cat is called in.</summary>
+    /// <summary>Stays until another bubble replaces it, the cat is called in or the working day ends.</summary>
     public void ShowActivity(Config.OfficeType type)
     {
         if (IsAfterHours)
@@ -92,7 +92,8 @@ public sealed class InGameEmployeeUI : InGameFloatingUI
         secondsLeft -= Time.Delta;
         if (FollowTrans is not { IsLive: true })
             Active = false;
-        else if (secondsLeft <= 0)
+        // A cat's work stops with the working day, and so does what it showed of it, such as the coffee it went for.
+        else if (secondsLeft <= 0 || IsAfterHours)
             Hide();
     }
 

@@ -159,8 +159,8 @@ public class WorldMapTests
     [Fact]
     public void The_factory_button_shows_its_plot_and_then_calls_while_the_plot_can_be_paid()
     {
-        var plot = Tables.Get<BuildingInfo>().Require(FactoryPlot);
         using var game = TestGame.Start(Saves.FullStage(6));
+        var plot = Tables.Get<BuildingInfo>().Require(FactoryPlot);
         game.Player.Level.Value = plot.need_lv - 1;
         game.Stage.Money.Value = plot.cost_value;
         game.OpenWorldMap();

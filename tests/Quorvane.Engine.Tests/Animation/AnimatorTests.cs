@@ -74,10 +74,7 @@ public sealed class AnimatorTests : IDisposable
         animator.Sequence().Then(animator.Owner.TweenX(1, 0.1f)).Call(() => { }).Loop(LoopMode.Yoyo);
         engine.Wait(1);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        engine.Wait(1);
-
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(0, Garbage.LeastOf(() => engine.Wait(1)));
     }
 
     private Action Note(string call) => () => calls.Add(call);

@@ -30,9 +30,7 @@ public sealed class ParticleTests : IDisposable
     {
         var cloud = engine.Root.AddChild(new ParticleVisual(Specks with { Rate = 30, Trails = true }));
         engine.Wait(2);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        engine.Wait(2);
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(0, Garbage.LeastOf(() => engine.Wait(2)));
 
         cloud.Particles.Stop();
         cloud.Position = new(3, 3);

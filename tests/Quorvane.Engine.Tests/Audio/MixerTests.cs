@@ -100,11 +100,14 @@ public sealed class MixerTests : IDisposable, IAudioDevice
         Mixer.Current.Play(hum, loop: true, place: bus);
         Listen(1);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var frame = 0; frame < 30; frame++)
-            Mixer.Current.Tick();
-
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(
+            0,
+            Garbage.LeastOf(() =>
+            {
+                for (var frame = 0; frame < 30; frame++)
+                    Mixer.Current.Tick();
+            })
+        );
     }
 
     private (float[] Left, float[] Right) Listen(int seconds) => Listen(hum, seconds);

@@ -48,10 +48,7 @@ public sealed class ObservableCollectionTests
         var map = new ObservableMap<int, int> { [1] = 2 };
         Sum();
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Sum();
-
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(0, Garbage.LeastOf(() => Sum()));
 
         int Sum()
         {

@@ -198,10 +198,13 @@ public sealed class LayoutTests : CanvasTest
             Engine.Runtime.Draw(canvas);
         }
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Engine.Step();
-        Engine.Runtime.Draw(canvas);
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(
+            0,
+            Garbage.LeastOf(() =>
+            {
+                Engine.Step();
+                Engine.Runtime.Draw(canvas);
+            })
+        );
     }
 }

@@ -22,6 +22,7 @@ public sealed class PopupFactoryOrganize : UIBase
         var row = Tables.Get<FactoryProductInfo>().Require(product);
         (Icon.Sprite, NameText.Key, Desc.Key) = (row.product_icon, row.name, row.description);
         var stock = FactorySystem.Stock(product).Count;
+        // Written as the warehouse writes its counts, with the thousands marked.
         Count.Text = ProjectUtility.GetThousandCommaText(stock);
         (Progress.Min, Progress.Max, Progress.WholeNumbers, Progress.Value) = (0, Math.Max(0, stock), true, 0);
         OnValueChanged(0);

@@ -35,6 +35,7 @@ public sealed class ItemChatDesc : Widget
         if (RewardObj.Active)
         {
             RewardIcon.Sprite = ProjectUtility.GetRewardIconImg(line.reward_type, line.reward_idx, line.reward_region);
+            // The amount with its thousands marked, as every other amount the phone shows.
             RewardText.Format("str_phone_messenger_get", ProjectUtility.GetThousandCommaText(line.reward_value));
         }
     }

@@ -20,8 +20,9 @@ public partial class GridBox
         gliders.Clear();
         var heights = columns.Select(column => ColumnHeight(column, cellWidth).Natural).ToList();
         var tallest = heights.Count > 0 ? heights.Max() : 0;
+        // A column with cells that grow is stretched to the tallest, and keeps pace with the view.
         foreach (var (column, height) in columns.Zip(heights))
-            gliders.Add((column, tallest - height));
+            gliders.Add((column, column.Exists(cell => cell.Grow > 0) ? 0 : tallest - height));
         scroller ??= EnclosingScroll();
         scroller?.Lead(this);
     }

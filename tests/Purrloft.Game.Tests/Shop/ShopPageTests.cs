@@ -251,6 +251,26 @@ public sealed class ShopPageTests
         Assert.InRange(feet.Max() - feet.Min(), 0, 2);
     }
 
+    [Fact]
+    public void A_wide_shop_column_of_banners_reaches_as_far_down_as_the_tallest_column()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+        game.Host.ScreenSize = new Vector2(1600, 900);
+        game.Root.UISystem.OpenUI<PageShop>();
+        var shop = game.WaitForScreen<PageShop>();
+        game.Wait(1.5);
+
+        var revenue = shop.Section<ShopContentsRevenue>();
+        var shown = shop.contents.OfType<Widget>().Where(section => section.IsLive).ToList();
+        var columns = shown.GroupBy(section => MathF.Round(section.ScreenRect.Left)).ToList();
+        Assert.True(columns.Count > 1, "The wide shop lays its sections in one column.");
+        // The banners stand alone in the first column here, which their natural heights left short of the others.
+        Assert.Equal([revenue], columns[0]);
+        Assert.Equal(shown.Min(section => section.ScreenRect.Bottom), revenue.ScreenRect.Bottom, 1);
+        var banner = revenue.Banners.First(banner => banner.IsLive);
+        Assert.True(banner.Size.Y > banner.MeasureHeight(banner.Size.X).Natural + 1);
+    }
+
     private static PageShop OpenFromHud(TestGame game)
     {
         var hud = game.WaitForScreen<HUDTotal>();

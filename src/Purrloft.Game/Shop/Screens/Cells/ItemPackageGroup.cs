@@ -27,8 +27,11 @@ public class ItemPackageGroup : Widget
         contentsTitle = Theme.Section("str_package_contents").Hidden();
         Frame = Theme
             .Card(
+                // A cell drawn taller than it needs, as in a short column of a wide shop, gives the room to its
+                // picture and name and keeps its price at the bottom.
                 Row(picture, Column(packageName.Left(), TimeRoot.Hug().Left()).Gap(Space.Small).Grow(), saleBadge.Top())
-                    .Gap(Space.Medium),
+                    .Gap(Space.Medium)
+                    .Grow(),
                 contentsTitle,
                 articleRoot,
                 Row(SaleCountRoot, Spacer(), saleOriginText, buyBtn.OnClick(OnClickBuy)).Gap(Space.Medium)

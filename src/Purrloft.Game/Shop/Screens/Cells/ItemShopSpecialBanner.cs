@@ -13,13 +13,16 @@ public class ItemShopSpecialBanner : Widget
             Theme
                 .Card(
                     tone,
+                    // A banner drawn taller than it needs, as in a short column of a wide shop, gives the room to
+                    // its picture and words and keeps its price at the bottom.
                     Row(
                             Theme.Glow(Art).Sized(IconSize.Feature),
                             Column([Row(TitleText.Left().Grow(), SaleRoot.Hug()), DescText.Left(), .. details])
                                 .Gap(Space.Small)
                                 .Grow()
                         )
-                        .Gap(Space.Medium),
+                        .Gap(Space.Medium)
+                        .Grow(),
                     Row(listItemsRoot, Spacer(), SalePrice, BuyBtn.OnClick(OnClickBtn)).Gap(Space.Medium)
                 )
                 .Named("Frame")

@@ -99,6 +99,7 @@ public class TablesTests
     [InlineData("{0}로 해 줘요!", true)]
     [InlineData("{1}레벨 {0}을(를) 원해요.", false)]
     [InlineData("{0}(으)로 해 줘요!", false)]
+    [InlineData("{1}레벨 {0}(이)가 필요해요!", true)]
     [InlineData("임대료는 {1}초마다 {0}이에요.", true)]
     [InlineData("임대료는 {1}초마다 {0}이에요(예요).", false)]
     public void A_Korean_particle_after_a_placeholder_is_written_in_both_forms(string korean, bool faulted)

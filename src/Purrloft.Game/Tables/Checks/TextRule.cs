@@ -4,7 +4,8 @@ namespace Quorvane;
 
 /// <summary>
 /// Every text exists in every language, with the placeholders of its English form and no stray brace; a Korean
-/// particle after a placeholder is written in both its forms, for the word that fills it picks one.
+/// particle after a placeholder is written in both its forms, in an order that the game settles, for the word that
+/// fills it picks one.
 /// </summary>
 public sealed partial class TextRule : IContentRule
 {
@@ -25,6 +26,10 @@ public sealed partial class TextRule : IContentRule
                 language != Config.Language.ko || !OneFormParticle().IsMatch(text),
                 $"{place}: a particle after a placeholder in one form, where the word decides; write both, as \"{{0}}을(를)\"."
             );
+            check.That(
+                language != Config.Language.ko || !UnsettledParticle().IsMatch(text),
+                $"{place}: a particle after a placeholder in both forms, but in an order that the game cannot settle; write \"{{0}}이(가)\", \"{{0}}을(를)\" or \"{{0}}(으)로\"."
+            );
         }
     }
 
@@ -37,4 +42,8 @@ public sealed partial class TextRule : IContentRule
     /// <summary>"{0}를 ", "{0}가!", "{0}이에요.": a particle whose form follows the last syllable of the word, in one form alone.</summary>
     [GeneratedRegex(@"\}(이에요|예요|을|를|이|가|은|는|과|와|으로|로)(?![\p{L}(])")]
     private static partial Regex OneFormParticle();
+
+    /// <summary>"{0}(이)가": both forms with the optional one first, which only "(으)로" may be.</summary>
+    [GeneratedRegex(@"\}\((?!으\)로)\p{L}+\)")]
+    private static partial Regex UnsettledParticle();
 }

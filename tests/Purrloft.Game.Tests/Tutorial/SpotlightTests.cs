@@ -1,3 +1,4 @@
+using Purrloft.Art;
 using Purrloft.Tutorial.Screens;
 
 namespace Purrloft.Tests.Tutorial;
@@ -76,16 +77,21 @@ public sealed class SpotlightTests
     }
 
     [Theory]
-    [InlineData(540, 960)]
-    [InlineData(1600, 900)]
-    public void The_hole_around_a_buy_button_beside_an_item_s_picture_shows_it_whole_or_not_and_keeps_its_rim_on_the_pop_up(
+    [InlineData(540, 960, false)]
+    [InlineData(1600, 900, false)]
+    [InlineData(540, 960, true)]
+    [InlineData(1600, 900, true)]
+    public void The_hole_around_a_button_beside_a_picture_or_a_cat_shows_it_whole_or_not_and_keeps_its_rim_on_the_pop_up(
         int width,
-        int height
+        int height,
+        bool cat
     )
     {
         using var game = TestGame.Start();
         game.Host.ScreenSize = new Vector2(width, height);
-        var (tile, buy) = (Theme.Tile(), new Button().Sized(500, 120));
+        // An item's picture beside its buy button, or the secretary beside the button that finds a tenant.
+        Widget tile = cat ? new CatWidget("Char_Secretary").Height(IconSize.Huge) : Theme.Tile();
+        var buy = new Button().Sized(500, 120);
         var frame = Theme.Popup(Words("Desk"), Row(tile, buy).Gap(Space.Small));
         game.Runtime.Scenes.Persistent.AddChild(new Canvas { SortingOrder = int.MaxValue }.With(frame));
         game.Step();

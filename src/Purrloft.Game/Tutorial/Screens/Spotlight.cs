@@ -72,7 +72,7 @@ public readonly record struct Spotlight(SceneObject Target, Vector2 Zoom)
         return lit;
     }
 
-    /// <summary>The lines of text, the other buttons and the framed pictures around the target, in screen pixels.</summary>
+    /// <summary>The lines of text, the other buttons, the framed pictures and the cats around the target, in screen pixels.</summary>
     private static IEnumerable<Area> InTheWay(Widget target, Widget frame)
     {
         foreach (var label in frame.FindAll<Label>())
@@ -85,11 +85,17 @@ public readonly record struct Spotlight(SceneObject Target, Vector2 Zoom)
             if (button.IsLive && !Holds(target, button) && !Holds(button, target))
                 yield return button.ScreenRect;
         }
-        // An item's framed picture beside its buy button is left whole or dark, never shown in half.
+        // An item's framed picture beside its buy button, or the cat who speaks beside a button, is left whole or dark,
+        // never shown in half.
         foreach (var tile in frame.FindAll<FramedPicture>())
         {
             if (tile.IsLive && !Holds(target, tile) && !Holds(tile, target))
                 yield return tile.ScreenRect;
+        }
+        foreach (var cat in frame.FindAll<CatWidget>())
+        {
+            if (cat.IsLive && !Holds(target, cat) && !Holds(cat, target))
+                yield return cat.ScreenRect;
         }
     }
 

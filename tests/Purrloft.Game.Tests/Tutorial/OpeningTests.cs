@@ -1,3 +1,4 @@
+using Purrloft.Interface;
 using Purrloft.Companies;
 using Purrloft.Companies.Screens;
 using Purrloft.Missions;
@@ -281,6 +282,36 @@ public sealed class OpeningTests
         // The next step asks for this price: the remark about the desk leaves its card, name and price in sight.
         Assert.False(balloon.Overlaps(office.PurchaseBtn.ScreenRect), $"the remark at {balloon} covers the price");
         Assert.False(balloon.Overlaps(office.PurchaseBtn.FindAbove<Card>()!.ScreenRect));
+    }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1600, 900)]
+    public void The_hole_around_the_first_office_shows_the_signs_of_the_rooms_beside_it_whole_or_not_at_all(
+        int width,
+        int height
+    )
+    {
+        using var game = TestGame.Start(
+            Saves.NewGame,
+            arrange: starting => starting.Host.ScreenSize = new(width, height)
+        );
+        game.ChooseCeo();
+        game.PlayTutorial(TutorialSystem.Tutorial_Start1);
+        game.PlayTutorialTo(TutorialSystem.Tutorial_Start2, line: 10);
+        game.Wait(1);
+
+        var mask = game.Tutorial!.Props.Mask;
+        var rim = TutorialMask.RimReach * Canvas.PixelsPerUnit;
+        var hole = mask.Hole!.Value.Lit;
+        var room = mask.Hole!.Value.Target;
+        var signs = game
+            .Runtime.Scenes.All.SelectMany(scene => scene.FindAll<InGameFloatingUI>())
+            .Where(sign => sign.IsLive && sign.ShownArea.Width > 0)
+            .ToLookup(sign => sign.FollowTrans?.FindAbove<OfficeRoom>() == room);
+        Assert.DoesNotContain(signs[false], sign => Spotlight.Crosses(hole, rim, sign.ShownArea));
+        // The room's own desk bubble, which the lesson speaks of, stays in the hole.
+        Assert.Contains(signs[true], sign => hole.Overlaps(sign.ShownArea));
     }
 
     [Fact]

@@ -52,7 +52,14 @@ public sealed partial class UISystem
         IsWithinScreen(area)
         && !Touches(HudAreas, area.Inset(-HudClearance * Canvas.PixelsPerUnit))
         && !Touches(PopupAreas, area)
-        && (asking is { IsPanel: true } || !Touches(WorldPanelAreas, area));
+        && (asking is { IsPanel: true } || !Touches(WorldPanelAreas, area))
+        && !(asking is not null && LitHole is { } hole && hole.Cuts(area, asking));
+
+    /// <summary>
+    /// The hole lit in the darkness over the screen, while one is: a label of the world that its rim would cut in half
+    /// steps out of sight, so that the hole shows another room's sign whole or not at all.
+    /// </summary>
+    public ILitHole? LitHole { get; set; }
 
     /// <summary>Whether a screen area, in pixels, lies whole within the screen's edges.</summary>
     public static bool IsWithinScreen(Area area)

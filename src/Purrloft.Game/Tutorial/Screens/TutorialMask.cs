@@ -1,7 +1,7 @@
 namespace Purrloft.Tutorial.Screens;
 
 /// <summary>Darkens the game, but for a hole with a glowing rim.</summary>
-public sealed class TutorialMask : Widget
+public sealed class TutorialMask : Widget, ILitHole
 {
     private const float Darkness = 150f / 255;
     private const float FadeSeconds = 0.25f;
@@ -24,9 +24,43 @@ public sealed class TutorialMask : Widget
     /// <summary>None darkens everything.</summary>
     public Spotlight? Hole { get; set; }
 
-    protected override void OnEnable() => this.TweenAlpha(1, FadeSeconds).From(0);
+    private Area litOnScreen;
+    private long litFrame = -1;
 
-    protected override void OnDisable() => Hole = null;
+    protected override void OnEnable()
+    {
+        this.TweenAlpha(1, FadeSeconds).From(0);
+        Game.UISystem.LitHole = this;
+    }
+
+    protected override void OnDisable()
+    {
+        Hole = null;
+        if (Game.UISystem.LitHole == this)
+            Game.UISystem.LitHole = null;
+    }
+
+    /// <summary>
+    /// Whether the rim runs through a label of the world, as the next room's price sign beside the first office: one
+    /// that stands for the target, or follows it, is the lesson's own and stays.
+    /// </summary>
+    public bool Cuts(Area area, InGameFloatingUI label)
+    {
+        if (Hole is not { Target.IsDestroyed: false } spot || IsAbout(label, spot.Target))
+            return false;
+        if (litFrame != Time.Frame)
+            (litOnScreen, litFrame) = (OnScreen(spot.Lit), Time.Frame);
+        return Spotlight.Crosses(litOnScreen, RimReach * Canvas.PixelsPerUnit, area);
+    }
+
+    /// <summary>The label holds the target, or stands over it or over a part of it.</summary>
+    private static bool IsAbout(InGameFloatingUI label, SceneObject target) =>
+        TutorialHand.Holds(label, target)
+        || label.FollowTrans is { } over && (TutorialHand.Holds(target, over) || TutorialHand.Holds(over, target));
+
+    /// <summary>The lit area as the hole is drawn, kept inside the screen with its rim, in screen pixels.</summary>
+    private static Area OnScreen(Area lit) =>
+        lit.ClampedTo(new Area(Vector2.Zero, Runtime.Current.Host.ScreenSize).Inset(RimWidth * Canvas.PixelsPerUnit));
 
     protected override void Draw(Painter painter)
     {

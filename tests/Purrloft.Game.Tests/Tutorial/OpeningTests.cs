@@ -1,6 +1,6 @@
-using Purrloft.Interface;
 using Purrloft.Companies;
 using Purrloft.Companies.Screens;
+using Purrloft.Interface;
 using Purrloft.Missions;
 using Purrloft.Missions.Screens;
 using Purrloft.Office;
@@ -283,6 +283,38 @@ public sealed class OpeningTests
         Assert.False(balloon.Overlaps(office.PurchaseBtn.ScreenRect), $"the remark at {balloon} covers the price");
         Assert.False(balloon.Overlaps(office.PurchaseBtn.FindAbove<Card>()!.ScreenRect));
     }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1600, 900)]
+    public void The_lessons_first_views_show_the_building_s_back_wall_below_the_top_bar(int width, int height)
+    {
+        using var game = TestGame.Start(
+            Saves.NewGame,
+            arrange: starting => starting.Host.ScreenSize = new(width, height)
+        );
+        game.ChooseCeo();
+        // The secretary's welcome at the bus stop, the call to name the company on the sign, and the first office.
+        foreach (var (lesson, line) in new[] { (1, 7), (1, 17), (2, 10) })
+        {
+            if (lesson == 2)
+                game.PlayTutorial(TutorialSystem.Tutorial_Start1);
+            game.PlayTutorialTo(lesson == 1 ? TutorialSystem.Tutorial_Start1 : TutorialSystem.Tutorial_Start2, line);
+            game.Wait(1);
+
+            var camera = InGameOffice.Current!.MainCamera;
+            var wallTop = camera.WorldToScreen(Storeys.ToWorld(1, 0, 0) + new Vector2(0, BackWallHeight));
+            var bar = game.Hud.CurrencyHud.ScreenRect;
+            Assert.True(
+                wallTop.Y < bar.Bottom,
+                $"at line {line} the back wall reaches {wallTop.Y}, the bar {bar.Bottom}"
+            );
+            Assert.True(wallTop.Y > 0);
+        }
+    }
+
+    /// <summary>World units from a floor's back corner to the top of its back wall.</summary>
+    private const float BackWallHeight = 2.2f;
 
     [Theory]
     [InlineData(540, 960)]

@@ -105,9 +105,10 @@ public sealed partial class InGameOfficeStage
         );
         Office.SetCameraZoom(camOrthographicSize);
 
-        // The first office and the way to it from the bus are both in the opening view.
+        // The first office and the way to it from the bus are both in the opening view, under the building's top.
         var firstOffice = Plan.Rooms.First(room => room.Type == Config.OfficeType.Office).Centre;
-        Office.MainCamera.Position = Vector2.Lerp(firstOffice, Street.CharSpawnTrans.Position, 0.3f);
+        var opening = Vector2.Lerp(firstOffice, Street.CharSpawnTrans.Position, 0.3f);
+        Office.MainCamera.Position = Framed(opening, camOrthographicSize);
     }
 
     private void InitGrids()

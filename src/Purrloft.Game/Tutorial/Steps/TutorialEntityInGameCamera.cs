@@ -44,7 +44,10 @@ public class TutorialEntityInGameCamera : TutorialEntity
             target =>
             {
                 if (Camera is { } camera && PlaceOf(target) is { } place)
-                    MoveTo(camera, place.WorldPosition, CloseSize(camera));
+                {
+                    var size = CloseSize(camera);
+                    MoveTo(camera, Framed(camera, place.WorldPosition, size), size);
+                }
                 else
                     Done();
             }
@@ -54,6 +57,12 @@ public class TutorialEntityInGameCamera : TutorialEntity
     /// <summary>What the camera looks at for a target: a sign over the world stands for what it floats over.</summary>
     private static SceneObject? PlaceOf(SceneObject target) =>
         target is Widget widget ? widget.FindAbove<InGameFloatingUI>()?.FollowTrans : target;
+
+    /// <summary>In the office, a view of a target keeps the building's back wall clear of the top bar.</summary>
+    private static Vector2 Framed(PanAndZoom camera, Vector2 point, float size) =>
+        InGameOffice.Current is { Stage: { } stage } office && office.IngameCamera == camera
+            ? stage.Framed(point, size)
+            : point;
 
     protected virtual float WideSize(PanAndZoom camera) =>
         zoomOut ? camera.maxZoomOutSize

@@ -342,8 +342,10 @@ public sealed class OpeningTests
             .Where(sign => sign.IsLive && sign.ShownArea.Width > 0)
             .ToLookup(sign => sign.FollowTrans?.FindAbove<OfficeRoom>() == room);
         Assert.DoesNotContain(signs[false], sign => Spotlight.Crosses(hole, rim, sign.ShownArea));
-        // The room's own desk bubble, which the lesson speaks of, stays in the hole.
-        Assert.Contains(signs[true], sign => hole.Overlaps(sign.ShownArea));
+        // The room's own desk bubble, which the lesson speaks of, stands whole in the hole, clear of its rim.
+        var own = signs[true].Where(sign => hole.Overlaps(sign.ShownArea)).ToList();
+        Assert.NotEmpty(own);
+        Assert.DoesNotContain(own, sign => Spotlight.Crosses(hole, rim, sign.ShownArea));
     }
 
     [Fact]

@@ -154,6 +154,26 @@ public sealed partial class UISystem
 
     private List<T> FloatingExcept<T>(int child) => [.. Floating<T>().Where((_, index) => index != child)];
 
+    /// <summary>The screen areas, in pixels, of the labels of the world in sight over a thing or over a part of it.</summary>
+    public IEnumerable<Area> LabelsOver(SceneObject target)
+    {
+        foreach (var widget in AllFloating())
+        {
+            if (widget.ShownArea.Width > 0 && widget.FollowTrans is { } over && IsWithin(over, target))
+                yield return widget.ShownArea;
+        }
+    }
+
+    private static bool IsWithin(SceneObject node, SceneObject outer)
+    {
+        for (SceneObject? step = node; step is not null; step = step.Parent)
+        {
+            if (step == outer)
+                return true;
+        }
+        return false;
+    }
+
     private List<InGameFloatingUI> AllFloating() =>
         [.. cachedIngameUITrans.Values.SelectMany(group => group.Children.OfType<InGameFloatingUI>())];
 }

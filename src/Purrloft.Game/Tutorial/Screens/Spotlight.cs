@@ -36,8 +36,24 @@ public readonly record struct Spotlight(SceneObject Target, Vector2 Zoom)
                 WithinRim(Area, frame.ScreenRect, widget.ScreenRect)
             ),
             Widget widget when widget.FindAbove<InGameFloatingUI>() is { } sign => ClearOfLines(widget, sign, Area),
-            _ => Area,
+            Widget => Area,
+            _ => WithItsLabels(Area),
         };
+
+    /// <summary>
+    /// For a thing of the world, the area grown to take in whole the labels over it that reach past its edge, such as
+    /// an office's desk bubble at the top of the room, so that the rim never runs through them.
+    /// </summary>
+    private Area WithItsLabels(Area area)
+    {
+        var (lit, rim) = (area, TutorialMask.RimReach * Canvas.PixelsPerUnit);
+        foreach (var label in Game.UISystem.LabelsOver(Target))
+        {
+            if (label.Overlaps(area))
+                lit = Joined(lit, label.Inset(-rim));
+        }
+        return lit;
+    }
 
     /// <summary>
     /// The area kept far enough inside the pop-up that the rim drawn around it stays on the pop-up too, but never drawn

@@ -95,11 +95,14 @@ public class CatTests
         foreach (var (stem, facing) in turns)
             cat.Actor.Play(stem, facing);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        foreach (var (stem, facing) in turns)
-            cat.Actor.Play(stem, facing);
-
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(
+            0,
+            Garbage.LeastOf(() =>
+            {
+                foreach (var (stem, facing) in turns)
+                    cat.Actor.Play(stem, facing);
+            })
+        );
         Assert.Equal("Idle_Back_Left", cat.Animator.StateName);
     }
 

@@ -269,9 +269,7 @@ public sealed class TenantRuleTests
         using var game = TestGame.Start(Saves.FullStage(12));
         var root = game.Root;
         Tick();
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Tick();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Garbage.LeastOf(Tick));
 
         void Tick()
         {

@@ -89,6 +89,8 @@ internal sealed class VisualOrder
     {
         restaled.Clear();
         followers.Clear();
+        // A visual that changes as the keys are taken, as one laid out by a depth asked for, is told of from here on.
+        sortAllAgain = false;
         // Those that went are let go only in a frame that some went in, rather than looked for in every one.
         var someWent = false;
         // Nearly every frame finds the order of the frame before, which the walk that takes the keys tells: the sort
@@ -112,7 +114,7 @@ internal sealed class VisualOrder
             last = key;
         }
         if (someWent)
-            Prune();
+            LetGoOfTheDead();
         if (!inOrder)
             StableSort.Sort(visuals, static (a, b) => ComesAfter(a.SortKey, b.SortKey));
         if (keys.Length < visuals.Count)
@@ -127,7 +129,7 @@ internal sealed class VisualOrder
             (keys[i], inSight[i], visual.ListIndex) = (visual.SortKey, visual.IsSeen, i);
         }
         GatherSeen();
-        (sortAllAgain, keyedFor) = (false, (seenBy, seenBy.LayerMask));
+        keyedFor = (seenBy, seenBy.LayerMask);
     }
 
     /// <summary>
@@ -143,8 +145,10 @@ internal sealed class VisualOrder
         if (sortAllAgain)
             return false;
         var seenChanged = false;
-        foreach (var visual in restaled)
+        // By index: a depth asked for may lay out widgets that hold visuals, which then join the list as it is walked.
+        for (var i = 0; i < restaled.Count; i++)
         {
+            var visual = restaled[i];
             var place = visual.ListIndex;
             if (place >= visuals.Count || visuals[place] != visual)
                 return false;
@@ -154,6 +158,8 @@ internal sealed class VisualOrder
             (visual.SortKey, visual.IsSeen, visual.KeyStale) = (key, isSeen, false);
             (keys[place], inSight[place]) = (key, isSeen);
         }
+        if (sortAllAgain)
+            return false;
         var inOrder = true;
         foreach (var visual in restaled)
         {
@@ -235,6 +241,12 @@ internal sealed class VisualOrder
 
     private void Prune()
     {
+        LetGoOfTheDead();
+        SortAllAgain();
+    }
+
+    private void LetGoOfTheDead()
+    {
         foreach (var visual in visuals)
         {
             visual.IsListed = visual.IsLive;
@@ -242,7 +254,6 @@ internal sealed class VisualOrder
                 visual.ListedBy = null;
         }
         visuals.RemoveAll(static visual => !visual.IsListed);
-        SortAllAgain();
         pruneAt = Math.Max(FewestBeforePruning, visuals.Count * 2);
     }
 }

@@ -8,7 +8,7 @@ public sealed partial class ShopSystem
 {
     /// <summary>Buys a product through the store. The screen grants what it sells in <paramref name="OnSuccess"/>.</summary>
     /// <param name="itemIdx">The product's table row: logged, and the key of the tenants that it unlocks.</param>
-    /// <param name="OnFailed">For the caller's clean-up; every purchase completes, so the shop never runs it.</param>
+    /// <param name="OnFailed">For the caller's clean-up, when the player backs out or the store refuses.</param>
     /// <param name="isSold">
     /// Whether the product is still for sale as the player pays, for one sold only for a while, such as a season's
     /// statue: one that is no longer sold is refused unpaid and <paramref name="OnFailed"/> runs. Always, when absent.

@@ -156,6 +156,20 @@ public sealed class AuctionTests
     }
 
     [Fact]
+    public void The_automatic_line_up_without_a_card_says_where_managers_come_from()
+    {
+        using var game = AtTheAuction();
+        game.Root.UserData.ManagerData.Clear();
+        game.Root.UISystem.OpenUI<PageAuction>();
+        var organize = game.WaitForScreen<PageAuctionOrganize>();
+
+        game.Tap(organize.AutoOrganizeBtn);
+
+        var toast = game.WaitForScreen<PopupToastmessage>();
+        Assert.Equal(Localize.Text("str_auctionhouse_setting_popup_toast_1"), toast.Notice);
+    }
+
+    [Fact]
     public void A_new_day_refills_stamina_and_clears_the_pass_but_not_during_a_game()
     {
         using var game = AtTheAuction(1, 1, 1, 1, 1);

@@ -46,6 +46,37 @@ public sealed class PurchaseTests
         Assert.Equal(1, game.Player.GetRecordCount(Config.RecordCountKeys.BuyInAppCountTotal));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Backing_out_of_the_sheet_buys_nothing_and_leaves_the_screen_under_it_open(bool byBackKey)
+    {
+        using var game = TestGame.Start();
+        game.Root.UISystem.OpenUI<PopupMessageTwoButton>(popup => popup.Show("str_store_title", "str_store_free"));
+        var under = game.WaitForScreen<PopupMessageTwoButton>();
+        var (granted, failed) = (0, 0);
+
+        game.Shop.InappPurchase(
+            ShopSystem.NoAds_productID,
+            ShopSystem.NoAds_PackageIdx,
+            () => granted++,
+            () => failed++
+        );
+        game.WaitUntil(() => game.StoreSheet is not null);
+        if (byBackKey)
+            game.Escape();
+        else
+            game.Tap(game.StoreSheet!.CancelBtn);
+        game.WaitUntil(() => game.Shop.state == ShopSystem.ShopState.None && game.StoreSheet is null);
+        game.Wait(0.5);
+
+        Assert.Equal((0, 1), (granted, failed));
+        Assert.False(game.Root.IsLoadingShown);
+        Assert.False(game.Shop.NoAds);
+        Assert.Empty(game.Player.BuyInappIds);
+        Assert.True(under.IsShown);
+    }
+
     [Fact]
     public void The_spinner_keeps_taps_from_the_game_while_the_sheet_takes_them()
     {

@@ -19,6 +19,9 @@ public sealed partial class GameRoot
 
     private void OnBackKey()
     {
+        // The store's sheet stands in front of everything, the loading spinner too, and the key backs out of it first.
+        if (Services.Local.Screens.PageStoreSheet.CancelShown(UISystem.UIRootT))
+            return;
         // A tutorial that waits for the pop-ups to close must not take the key that closes them.
         if (IsLoadingShown || TutorialSystem.Active_ScenarioMap is { Active: true })
             return;

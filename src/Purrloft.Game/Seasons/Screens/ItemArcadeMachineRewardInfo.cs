@@ -66,7 +66,7 @@ public sealed class ItemArcadeMachineRewardInfo : Card
     }
 
     public void SetRewardGetProbabilityText(float probability) =>
-        RewardGetProbabilityText.Text = probability.ToString("F1", CultureInfo.InvariantCulture) + "%";
+        RewardGetProbabilityText.Text = OddsText.Percent(probability);
 
     public void SetRewardIconImage(string iconKey) => RewardIconImage.Sprite = SeasonalSprites.Named(iconKey);
 

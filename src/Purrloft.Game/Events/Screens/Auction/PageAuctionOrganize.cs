@@ -127,6 +127,12 @@ public sealed class PageAuctionOrganize : UIBase
 
     private void OnClickAuto()
     {
+        // With no cards the line-up would only be cleared; say where managers come from instead.
+        if (Game.UserData.ManagerData.Count == 0)
+        {
+            PopupToastmessage.Open("str_auctionhouse_setting_popup_toast_1");
+            return;
+        }
         Auction.AutoAuction();
         UpdateRoundSlot();
     }

@@ -1,6 +1,9 @@
 namespace Purrloft.Services.Local.Screens;
 
-/// <summary>The local store's till: it names the price, says that nothing is charged, and completes the purchase.</summary>
+/// <summary>
+/// The local store's till: it names the price, says that nothing is charged, and completes the purchase, or backs out
+/// of it by its cancel button or the back key, unpaid.
+/// </summary>
 public sealed class PageStoreSheet : UIBase
 {
     private readonly Label PriceText = Theme.Display();
@@ -10,6 +13,8 @@ public sealed class PageStoreSheet : UIBase
 
     public LipButton BuyBtn { get; } = Theme.Button("str_store_confirm", Tone.Green, "Icon_Check");
 
+    public LipButton CancelBtn { get; } = Theme.Button("str_cancel", Tone.Cream);
+
     public override UIBaseType UIType => UIBaseType.Popup;
 
     /// <summary>The product this sheet sells; empty once it has been bought.</summary>
@@ -17,7 +22,7 @@ public sealed class PageStoreSheet : UIBase
 
     /// <param name="isSold">Asked at the tap: a product that the game has stopped selling meanwhile is not paid for.</param>
     /// <param name="completed">Runs once, on the frame after the tap, for a product still sold.</param>
-    /// <param name="refused">Runs once, on the frame after the tap, in place of the purchase.</param>
+    /// <param name="refused">Runs once, on the frame after the tap or the cancel, in place of the purchase.</param>
     public void Open(string productId, string priceText, Func<bool> isSold, Action completed, Action refused)
     {
         (ProductId, this.isSold, this.completed, this.refused) = (productId, isSold, completed, refused);
@@ -45,7 +50,10 @@ public sealed class PageStoreSheet : UIBase
                                 .Grow()
                         )
                         .Gap(Space.Large),
-                    Theme.Part(Theme.Body("str_store_free").Left(), Theme.Buttons(BuyBtn.OnClick(Confirm)))
+                    Theme.Part(
+                        Theme.Body("str_store_free").Left(),
+                        Theme.Buttons(CancelBtn.OnClick(Cancel), BuyBtn.OnClick(Confirm))
+                    )
                 )
             )
             .Spread()
@@ -58,7 +66,23 @@ public sealed class PageStoreSheet : UIBase
         Loader.Later(Destroy);
     }
 
-    private void Confirm()
+    /// <summary>Backs out of the sheet that waits for the player, if one does; true when one did.</summary>
+    public static bool CancelShown(Widget root)
+    {
+        if (
+            root.FindAll<PageStoreSheet>().FirstOrDefault(sheet => sheet is { IsShown: true, Active: true })
+            is not { } sheet
+        )
+            return false;
+        sheet.Cancel();
+        return true;
+    }
+
+    private void Confirm() => Answer(paid: true);
+
+    private void Cancel() => Answer(paid: false);
+
+    private void Answer(bool paid)
     {
         var (done, refusal) = (completed, refused);
         (completed, refused) = (null, null);
@@ -66,6 +90,6 @@ public sealed class PageStoreSheet : UIBase
             return;
         ProductId = "";
         Hide();
-        Runtime.Current.Post(isSold() ? done : refusal);
+        Runtime.Current.Post(paid && isSold() ? done : refusal);
     }
 }

@@ -11,7 +11,10 @@ internal abstract class QvBaseFindObjectsCommand<TResult>(BaseGameFindObjectPara
 
     protected QvRunner Runner => runner;
 
-    /// <summary>Searched lazily, so that taking the first object ends the search.</summary>
+    /// <summary>
+    /// Searched lazily, so that taking the first object ends the search: the first object found is the same as a
+    /// whole search's, and a selector further on that no object reached is never parsed, nor found malformed.
+    /// </summary>
     protected IEnumerable<SceneObject> FindObjects() =>
         FindObjects(
             null,

@@ -36,6 +36,7 @@ internal sealed class SelectorConditionController(QvRunner runner)
         {
             PropertyType.name => test(target.Name, value),
             PropertyType.tag => test(target.Tag, value),
+            // The engine's layers have no names of their own: a layer is named by its number.
             PropertyType.layer => test(target.Layer.ToString(CultureInfo.InvariantCulture), value),
             PropertyType.component => ClassNames(target).Any(name => test(name, value.Split('.')[^1])),
             PropertyType.text => test(QvRunner.GetText(target), value),

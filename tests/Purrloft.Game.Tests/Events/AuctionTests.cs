@@ -334,6 +334,8 @@ public sealed class AuctionTests
         game.WaitUntil(() => page.CurRound == 1 && page.EnemyCoinBubbleRoot.Active);
         Assert.True(page.ManagerRoot.IsLive);
         Assert.False(page.NoManagerNote.IsLive);
+        var frame = page.FindAll<PopupFrame>().First();
+        var manned = frame.ScreenRect;
 
         game.Tap(page.StartRoundBtn);
         game.WaitUntil(() => page.CurRound == 2, timeout: 30);
@@ -341,6 +343,8 @@ public sealed class AuctionTests
 
         Assert.True(page.NoManagerNote.IsLive);
         Assert.False(page.ManagerRoot.IsLive || page.CoinOrganizeRoot.IsLive);
+        // The shorter card keeps the manned one's height: the pop-up does not jump between rounds.
+        Assert.Equal(manned, frame.ScreenRect);
     }
 
     [Fact]
@@ -372,9 +376,11 @@ public sealed class AuctionTests
         game.WaitUntil(() => !info.Active);
         Assert.False(page.OutmatchedNote.IsLive);
 
+        var noted = page.FindAll<PopupFrame>().First().ScreenRect;
         game.Tap(page.StartRoundBtn);
         game.WaitUntil(() => page.CurRound == 2 && page.EnemyCoinBubbleRoot.Active);
         Assert.False(page.OutmatchedNote.IsLive);
+        Assert.Equal(noted, page.FindAll<PopupFrame>().First().ScreenRect);
     }
 
     [Fact]

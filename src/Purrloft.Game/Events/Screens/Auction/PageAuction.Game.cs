@@ -52,6 +52,7 @@ public sealed partial class PageAuction
     {
         var rounds = AuctionSystem.RoundCount;
         BtnRoot.Active = EnemyCoinBubbleRoot.Active = CoinOrganizeRoot.Active = false;
+        RoundCard.Release();
         ShowClose(false);
         MyWinText.Text = NpcWinText.Text = "0";
         UseSpy = 0;

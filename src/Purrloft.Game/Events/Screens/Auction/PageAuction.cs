@@ -134,6 +134,9 @@ public sealed partial class PageAuction : UIBase
 
     public AuctionPurse Purse { get; } = new();
 
+    /// <summary>The round's card: its manager, or the note of an empty round, and the bid. A game long it keeps one height.</summary>
+    public SteadyCard RoundCard { get; } = new();
+
     private static AuctionSystem Auction => Game.AuctionSystem;
 
     private static Widget Sign(Label bid) =>
@@ -180,7 +183,7 @@ public sealed partial class PageAuction : UIBase
                     Theme.Part(Purse, Row(RoundText.Left().Grow(), RewardBtn, InfoBtn).Gap(Space.Small), Stage()),
                     Theme
                         .Part(
-                            Theme.Card(ManagerRoot, NoManagerNote, OutmatchedNote, CoinOrganizeRoot),
+                            RoundCard.With(ManagerRoot, NoManagerNote, OutmatchedNote, CoinOrganizeRoot),
                             BtnRoot,
                             new AuctionRounds(this).WideOnly(this)
                         )

@@ -175,7 +175,7 @@ public sealed class RouletteTests
         Assert.Equal(10, odds.Rewards.Count);
         Assert.Equal(100, odds.Rewards.Sum(reward => reward.ratio), 0.01f);
         Assert.Equal(25f / 110 * 100, odds.Rewards[0].ratio, 0.001f);
-        Assert.Equal("22.73%", odds.Rows.First().Ratio.Text);
+        Assert.Equal("22.7273%", odds.Rows.First().Ratio.Text);
         odds.SetRouletRatio(isluckydraw: true);
         Assert.Equal(35, odds.Rewards[0].ratio, 0.001f);
         Assert.Equal(0, odds.Rewards[^1].ratio);

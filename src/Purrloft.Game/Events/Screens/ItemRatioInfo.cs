@@ -18,8 +18,8 @@ public sealed class ItemRatioInfo : Widget
 
     public Label Ratio3 { get; } = Theme.Value();
 
-    // Chances read as a player reads them (two decimals at most), the same in every odds list, not four decimals.
-    public static string Percent(float ratio) => OddsText.Percent(ratio);
+    /// <summary>At most four decimals, none trailing, and a percent sign.</summary>
+    public static string Percent(float ratio) => string.Format("{0:0.####}%", ratio);
 
     /// <param name="nameKey">The text key of the prize's name, which follows the language.</param>
     public void Set(string? img, string nameKey, float ratio)

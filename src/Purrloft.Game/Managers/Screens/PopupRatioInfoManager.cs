@@ -50,7 +50,7 @@ public sealed class PopupRatioInfoManager : UIBase
                     Row(
                             Theme.Avatar(reward.img, IconSize.Medium),
                             Theme.Body(reward.nameKey).Left().Grow(),
-                            Theme.Value().Showing(OddsText.Percent(reward.ratio))
+                            Theme.Value().Showing(reward.ratio.ToString("0.####", CultureInfo.InvariantCulture) + "%")
                         )
                         .Gap(Space.Small)
                 )

@@ -66,7 +66,7 @@ public sealed class ItemArcadeMachineRewardInfo : Card
     }
 
     public void SetRewardGetProbabilityText(float probability) =>
-        RewardGetProbabilityText.Text = OddsText.Percent(probability);
+        RewardGetProbabilityText.Text = probability.ToString("F1", CultureInfo.InvariantCulture) + "%";
 
     public void SetRewardIconImage(string iconKey) => RewardIconImage.Sprite = SeasonalSprites.Named(iconKey);
 

@@ -184,7 +184,7 @@ public sealed class PopupGuideMagicalTarot : UIBase
                 var chip = (Chip)shares.Children[i];
                 chip.Active = i < percents.Count;
                 if (chip.Active)
-                    chip.Text = OddsText.Percent(percents[i]);
+                    chip.Text = string.Format(CultureInfo.InvariantCulture, "{0:0.##}%", percents[i]);
             }
         }
     }

@@ -81,6 +81,7 @@ public sealed class GameLoop(GameWindow window, DesktopHost host, Runtime runtim
     public void Draw()
     {
         runtime.Renderer.RasterThreads = window.RasterThreads;
+        runtime.Renderer.SpritePixelsABand = window.SpritePixelsABand;
         runtime.NoteFrame(window.DrawsOnDevice);
         window.Show(
             new SKSizeI((int)host.ScreenSize.X, (int)host.ScreenSize.Y),

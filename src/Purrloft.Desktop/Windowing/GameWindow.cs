@@ -228,6 +228,9 @@ public sealed unsafe class GameWindow : IDisposable
     public int RasterThreads =>
         surface is CpuSurface ? RasteriserThreads.BandsFor(FrameSize, Environment.ProcessorCount) : 1;
 
+    /// <summary>The fewest pixels of sprites and shapes that a band of its frame is given, by its size.</summary>
+    public long SpritePixelsABand => RasteriserThreads.SpritePixelsABandFor(FrameSize);
+
     /// <summary>
     /// Waits until the last frame is shown. The pictures that a game keeps on the window's device may be let go of only
     /// after it, on this thread, as the device may still be drawing the frame until then.

@@ -37,6 +37,27 @@ public static partial class RasteriserThreads
     public static int BandsFor(SKSizeI size, int cores) =>
         Math.Clamp((int)Math.Ceiling(size.Width * (double)size.Height / PixelsPerBand), 1, Math.Max(cores - 1, 1));
 
+    /// <summary>
+    /// Measured in turns on an open office in a 1600 x 900 window drawn on the processor, on a busy machine: stages went
+    /// to the bands from 8,000 pixels for 61 % of a core, from 64,000 for 57 % at the same frame times, and from
+    /// 128,000 for 48 %, but then the game's thread drew nearly all of a frame, 8 ms of it, and fell short of 60
+    /// frames a second with its slowest frames past the display's interval. A 540 x 960 window needs its bands even for
+    /// small stages, as its frame is held to twice the bare loop's.
+    /// </summary>
+    private const long WideWindowPixels = 1_000_000;
+
+    private const long WideSpritePixelsABand = 32_000;
+
+    /// <summary>
+    /// The fewest pixels of sprites and shapes that a band of a frame of this size is given: from a million pixels, a
+    /// band for each 32,000, so that the smaller stages of an untouched office are drawn on the game's thread and a
+    /// camera's move in bands; a smaller window shares out even the small ones.
+    /// </summary>
+    public static long SpritePixelsABandFor(SKSizeI size) =>
+        size.Width * (long)size.Height >= WideWindowPixels
+            ? WideSpritePixelsABand
+            : Quorvane.Engine.Drawing.Renderer.FewestSpritePixelsABand;
+
     /// <summary>Must come before the first OpenGL window is made, which starts the driver.</summary>
     public static void ChooseFor(SKSizeI size)
     {

@@ -13,7 +13,7 @@ internal sealed class BandedRaster : IDisposable
     /// Fewer pixels than this a band of sprites and shapes would cost more in playing the whole recording again than it
     /// shares out; and fewer than twice it to draw are drawn at once on the calling thread, as recording them costs more.
     /// A sprite, scaled and tinted pixel by pixel, costs tens of nanoseconds a pixel on the processor, a recorded stroke
-    /// about half a microsecond.
+    /// about half a microsecond. The workers may ask for more (<see cref="RasterWorkers.SpritePixelsABand"/>).
     /// </summary>
     public const long SpritePixelsABand = 4_000;
 
@@ -23,7 +23,11 @@ internal sealed class BandedRaster : IDisposable
     /// </summary>
     public const long CopiedPixelsABand = 128_000;
 
-    private readonly long fewestPixelsABand;
+    /// <summary>Whether it draws copies alone, rather than sprites and shapes.</summary>
+    private readonly bool copies;
+
+    /// <summary>What the drawing begun last was shared out by.</summary>
+    private long fewestPixelsABand;
     private readonly SKPictureRecorder recorder = new();
 
     /// <summary>Indexes each recording's strokes, so that a band visits only those that reach into its rows.</summary>
@@ -58,12 +62,13 @@ internal sealed class BandedRaster : IDisposable
     private int[] cuts = [];
     private List<SKRectI>? uncut;
 
-    /// <param name="fewestPixelsABand">
-    /// <see cref="SpritePixelsABand"/> or <see cref="CopiedPixelsABand"/>, by what is drawn.
+    /// <param name="copies">
+    /// It draws copies alone, shared out by <see cref="CopiedPixelsABand"/>; else sprites and shapes, by the workers'
+    /// <see cref="RasterWorkers.SpritePixelsABand"/>.
     /// </param>
-    public BandedRaster(long fewestPixelsABand = SpritePixelsABand)
+    public BandedRaster(bool copies = false)
     {
-        this.fewestPixelsABand = fewestPixelsABand;
+        this.copies = copies;
         playBand = PlayBand;
     }
 
@@ -91,6 +96,7 @@ internal sealed class BandedRaster : IDisposable
             return canvas;
         MakeBands(pixels, workers.Count);
         Weigh(areas, moreAreas);
+        fewestPixelsABand = copies ? CopiedPixelsABand : workers.SpritePixelsABand;
         if (toDraw < 2 * fewestPixelsABand)
             return canvas;
         this.workers = workers;

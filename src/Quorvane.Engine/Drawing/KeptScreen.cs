@@ -11,7 +11,7 @@ internal sealed class KeptScreen : IDisposable
     private LayerPicture? surface;
     private SKCanvas? inPlace;
     private SKPixmap? inPlacePixels;
-    private readonly BandedRaster bands = new(BandedRaster.CopiedPixelsABand);
+    private readonly BandedRaster bands = new(copies: true);
     private (SKSizeI Size, nint Device, SKColor? Background) key;
 
     public SKCanvas Canvas => inPlace ?? surface?.Canvas ?? throw new InvalidOperationException("Nothing is kept yet.");
@@ -71,7 +71,7 @@ internal sealed class KeptScreen : IDisposable
             return true;
         surface?.Dispose();
         var info = new SKImageInfo(size.Width, size.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
-        surface = new LayerPicture(target, info, BandedRaster.CopiedPixelsABand);
+        surface = new LayerPicture(target, info, copies: true);
         return true;
     }
 

@@ -16,16 +16,16 @@ public sealed class LayerPicture : IDisposable
     private readonly SKImage? image;
     private readonly SKPixmap? pixmap;
     private BandedRaster? bands;
-    private readonly long bandPixels;
+    private readonly bool copies;
 
     /// <summary>A picture, clear or as the device leaves it, on the device of the canvas that it is to be laid over.</summary>
     public LayerPicture(SKCanvas target, SKImageInfo info)
-        : this(target, info, BandedRaster.SpritePixelsABand) { }
+        : this(target, info, copies: false) { }
 
-    /// <param name="bandPixels">The fewest pixels that a band drawn on another thread is given, by what is drawn.</param>
-    internal LayerPicture(SKCanvas target, SKImageInfo info, long bandPixels)
+    /// <param name="copies">What is drawn on it is copies alone, which bands share out by more pixels.</param>
+    internal LayerPicture(SKCanvas target, SKImageInfo info, bool copies)
     {
-        this.bandPixels = bandPixels;
+        this.copies = copies;
         if (target.Context is GRRecordingContext device)
         {
             surface = SKSurface.Create(device, budgeted: true, info);
@@ -54,7 +54,7 @@ public sealed class LayerPicture : IDisposable
         List<SKRectI>? uncut = null
     ) =>
         workers is { Count: > 1 } && pixmap is not null
-            ? (bands ??= new BandedRaster(bandPixels)).Begin(canvas, pixmap, workers, areas, moreAreas, uncut)
+            ? (bands ??= new BandedRaster(copies)).Begin(canvas, pixmap, workers, areas, moreAreas, uncut)
             : canvas;
 
     /// <param name="inBackground">Leaves the drawing to the workers: the picture shows it after <see cref="Settle"/>.</param>

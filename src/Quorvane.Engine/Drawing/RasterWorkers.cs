@@ -5,7 +5,7 @@ namespace Quorvane.Engine.Drawing;
 /// them allocates nothing, where a parallel loop of the runtime's makes its tasks anew for every call. Bands may be
 /// started in the background, while the calling thread records the next stage; the bands are drawn in the order they
 /// were started, each by the first thread free, so that a thread done with a light band of one stage takes a band of
-/// the next rather than waiting behind a heavy one.
+/// the next rather than waiting behind a heavy one; and a thread that waits for them draws those still waiting itself.
 /// </summary>
 internal sealed class RasterWorkers : IDisposable
 {
@@ -29,8 +29,10 @@ internal sealed class RasterWorkers : IDisposable
     private bool stopping;
 
     /// <param name="count">Bands drawn at once: a kept thread for each.</param>
-    public RasterWorkers(int count)
+    /// <param name="spritePixelsABand">The fewest pixels of sprites and shapes that a band is given.</param>
+    public RasterWorkers(int count, long spritePixelsABand = BandedRaster.SpritePixelsABand)
     {
+        SpritePixelsABand = spritePixelsABand;
         Count = Math.Max(count, 1);
         threads = new Thread[Count];
         waiting = new Queue<(Action<int>, int)>(MostWaiting * Count);
@@ -42,6 +44,12 @@ internal sealed class RasterWorkers : IDisposable
     }
 
     public int Count { get; }
+
+    /// <summary>
+    /// The fewest pixels of sprites and shapes that a band is given: a stage of fewer than twice as many is drawn on
+    /// the calling thread alone (<see cref="BandedRaster.SpritePixelsABand"/>).
+    /// </summary>
+    public long SpritePixelsABand { get; }
 
     /// <summary>
     /// Runs the work for bands 0 to <paramref name="bands"/> - 1 at once, and returns when all are done, and all that
@@ -63,11 +71,45 @@ internal sealed class RasterWorkers : IDisposable
     }
 
     /// <summary>Starts the work for bands 0 to <paramref name="bands"/> - 1 on the kept threads, and returns at once.</summary>
-    /// <param name="work">Must not throw, and is called once for each band, each on a kept thread.</param>
+    /// <param name="work">
+    /// Must not throw, and is called once for each band, each on a kept thread or on one that waits for them.
+    /// </param>
     public void Start(int bands, Action<int> work) => Hand(0, Math.Clamp(bands, 1, Count), work);
 
-    /// <summary>Returns once all the work started is done.</summary>
-    public void Wait() => idle.Wait();
+    /// <summary>
+    /// Returns once all the work started is done. Bands that no kept thread has taken yet are drawn on the calling
+    /// thread meanwhile, rather than waited for: on a busy machine a thread woken for a band may not run for a
+    /// millisecond or two, while the calling thread, which would only sleep, is running already.
+    /// </summary>
+    public void Wait()
+    {
+        while (TakeWaiting() is { } next)
+            Draw(next);
+        idle.Wait();
+    }
+
+    /// <summary>The band waiting longest, taken from the queue, or null where none waits.</summary>
+    private (Action<int> Work, int Band)? TakeWaiting()
+    {
+        lock (gate)
+            return waiting.TryDequeue(out var next) ? next : null;
+    }
+
+    private void Draw((Action<int> Work, int Band) next)
+    {
+        try
+        {
+            next.Work(next.Band);
+        }
+        finally
+        {
+            lock (gate)
+            {
+                if (--unfinished == 0)
+                    idle.Set();
+            }
+        }
+    }
 
     public void Dispose()
     {
@@ -117,18 +159,7 @@ internal sealed class RasterWorkers : IDisposable
                     return;
                 next = waiting.Dequeue();
             }
-            try
-            {
-                next.Work(next.Band);
-            }
-            finally
-            {
-                lock (gate)
-                {
-                    if (--unfinished == 0)
-                        idle.Set();
-                }
-            }
+            Draw(next);
         }
     }
 }

@@ -51,6 +51,15 @@ public sealed class Renderer : IDisposable
     /// </summary>
     public int RasterThreads { get; set; } = 1;
 
+    /// <summary>
+    /// The fewest pixels of sprites and shapes that a band on another thread is given: a stage of the world or the
+    /// layers with fewer than twice as many to draw is drawn on the game's thread alone.
+    /// </summary>
+    public long SpritePixelsABand { get; set; } = FewestSpritePixelsABand;
+
+    /// <summary>The fewest that <see cref="SpritePixelsABand"/> pays for, and what it is unless set.</summary>
+    public const long FewestSpritePixelsABand = BandedRaster.SpritePixelsABand;
+
     /// <summary>Kept for <see cref="RasterThreads"/>, while that is more than one.</summary>
     private RasterWorkers? workers;
 
@@ -350,14 +359,17 @@ public sealed class Renderer : IDisposable
         layerPicture.Settle();
     }
 
-    /// <summary>The workers for <see cref="RasterThreads"/>, made anew when that changes; null for one thread.</summary>
+    /// <summary>
+    /// The workers for <see cref="RasterThreads"/> and <see cref="SpritePixelsABand"/>, made anew when either changes;
+    /// null for one thread.
+    /// </summary>
     private RasterWorkers? Workers()
     {
         var wanted = RasterThreads > 1 ? RasterThreads : 0;
-        if ((workers?.Count ?? 0) == wanted)
+        if ((workers?.Count ?? 0) == wanted && (workers is null || workers.SpritePixelsABand == SpritePixelsABand))
             return workers;
         workers?.Dispose();
-        workers = wanted > 0 ? new RasterWorkers(wanted) : null;
+        workers = wanted > 0 ? new RasterWorkers(wanted, SpritePixelsABand) : null;
         return workers;
     }
 

@@ -15,12 +15,12 @@ public static class LocalizeExtention
         return MissingPrefix + key;
     }
 
-    /// <summary>A placeholder given as a <see cref="TextKey"/> is filled with that key's text.</summary>
+    /// <summary>A placeholder given as a <see cref="TextKey"/> is filled with that key's text, a name kept whole on its line.</summary>
     public static string GetFormat(this Localize tableData, string key, params ReadOnlySpan<object> args)
     {
         var filled = new object[args.Length];
         for (var i = 0; i < args.Length; i++)
-            filled[i] = args[i] is TextKey inner ? tableData.GetString(inner.Key) : args[i];
+            filled[i] = args[i] is TextKey inner ? ShapedText.KeepWhole(tableData.GetString(inner.Key)) : args[i];
         return KoreanParticles.Settle(string.Format(CultureInfo.InvariantCulture, tableData.GetString(key), filled));
     }
 }

@@ -18,10 +18,16 @@ internal static class LineBreaks
     /// </summary>
     public const int PhraseMark = 0x200B;
 
+    /// <summary>
+    /// A word joiner: the characters on either side of it stay on one line. It takes no room. A name filled into a
+    /// sentence of Japanese carries it between its characters, so that "まるた小屋" does not part where kana meet kanji.
+    /// </summary>
+    public const int Joiner = 0x2060;
+
     /// <param name="phrased">The text marks its phrases, so that Japanese characters part only at a mark.</param>
     public static bool AllowedBetween(Rune before, Rune after, bool phrased = false)
     {
-        if (IsSpace(after) || after.Value == PhraseMark)
+        if (IsSpace(after) || after.Value is PhraseMark or Joiner || before.Value == Joiner)
             return false;
         if (IsSpace(before))
             return true;

@@ -244,8 +244,35 @@ public sealed partial class ShapedText
         }
     }
 
-    /// <summary>A control character or a phrase mark: it is kept among the letters but takes no room and is not drawn.</summary>
-    public static bool IsUnseen(Rune rune) => Rune.IsControl(rune) || rune.Value == LineBreaks.PhraseMark;
+    /// <summary>
+    /// A control character, a phrase mark or a joiner: it is kept among the letters but takes no room and is not drawn.
+    /// </summary>
+    public static bool IsUnseen(Rune rune) =>
+        Rune.IsControl(rune) || rune.Value is LineBreaks.PhraseMark or LineBreaks.Joiner;
+
+    /// <summary>The longest name that <see cref="KeepWhole"/> keeps on one line; a longer one may part where it must.</summary>
+    private const int WholeLetters = 12;
+
+    /// <summary>
+    /// A name to fill into a sentence, joined so that a line never parts it inside a run of a script without spaces,
+    /// where the guess at words would take kana then kanji for two words ("まるた|小屋"). Other scripts part only at
+    /// their spaces and hyphens, which are left as they are.
+    /// </summary>
+    public static string KeepWhole(string name)
+    {
+        if (name.Length < 2 || name.Length > WholeLetters || !name.EnumerateRunes().Any(LineBreaks.IsUnspacedLetter))
+            return name;
+        var joined = new StringBuilder(name.Length * 2);
+        Rune? last = null;
+        foreach (var rune in name.EnumerateRunes())
+        {
+            if (last is { } before && LineBreaks.IsUnspacedLetter(before) && LineBreaks.IsUnspacedLetter(rune))
+                joined.Append((char)LineBreaks.Joiner);
+            joined.Append(rune.ToString());
+            last = rune;
+        }
+        return joined.ToString();
+    }
 
     private static bool IsBlank(Rune rune) => rune.Value is '\n' or LineBreaks.PhraseMark || LineBreaks.IsSpace(rune);
 

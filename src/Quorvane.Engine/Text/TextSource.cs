@@ -36,5 +36,6 @@ public sealed class TextSource
             ? lookup(key)
             : KoreanParticles.Settle(string.Format(lookup(key), [.. arguments.Select(Looked)]));
 
-    private object? Looked(object? argument) => argument is TextKey inner ? lookup(inner.Key) : argument;
+    private object? Looked(object? argument) =>
+        argument is TextKey inner ? ShapedText.KeepWhole(lookup(inner.Key)) : argument;
 }

@@ -91,6 +91,41 @@ public sealed class LabelTests : CanvasTest
     }
 
     [Theory]
+    [InlineData("まるた小屋", "ま\u2060る\u2060た\u2060小\u2060屋")]
+    [InlineData("大きな家", "大\u2060き\u2060な\u2060家")]
+    [InlineData("Log Cabin", "Log Cabin")]
+    [InlineData("통나무집", "통나무집")]
+    [InlineData("ひ", "ひ")]
+    [InlineData("ランダムスキルブックの山ほどの束", "ランダムスキルブックの山ほどの束")]
+    public void A_name_filled_into_a_sentence_is_joined_between_its_letters_of_an_unspaced_script(
+        string name,
+        string joined
+    ) => Assert.Equal(joined, ShapedText.KeepWhole(name));
+
+    [Fact]
+    public void A_joined_name_stays_on_its_line_and_takes_no_room()
+    {
+        var fonts = FontStack.For("ja");
+        var shaped = new ShapedText();
+        shaped.Shape("おめでとうございます！まるた小屋はもうあなたのもの", fonts, tags: false);
+        var limit = shaped.Advance(0, "おめでとうございます！まるた小屋はもう".Length);
+        var plain = shaped.Width;
+
+        shaped.Shape(
+            $"おめでとうございます！{ShapedText.KeepWhole("まるた小屋")}はもうあなたのもの",
+            fonts,
+            tags: false
+        );
+        Assert.Equal(plain, shaped.Width, 3);
+        shaped.Wrap(limit);
+
+        var first = shaped.Lines[0];
+        var text = string.Concat(shaped.Letters.Take(first.Start..first.End).Select(l => l.Rune)).Replace("\u2060", "");
+        Assert.StartsWith("おめでとうございます！まるた小屋", text);
+        Assert.False(shaped.BreaksInsideWord);
+    }
+
+    [Theory]
     [InlineData("mmmmm", "mmm", true)]
     [InlineData("ランダムスキルブック", "ランダムスキル", true)]
     [InlineData("nap time now", "nap time", false)]

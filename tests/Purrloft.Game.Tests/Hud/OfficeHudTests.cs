@@ -87,22 +87,26 @@ public sealed class OfficeHudTests
         Assert.Equal(hud.oneTimeBtn.WorldPosition, hud.GetOneTimePos());
     }
 
-    /// <summary>On a narrow screen the payout under the rent strip pops up above the second column, clear of its tab.</summary>
-    [Fact]
-    public void A_payout_stays_clear_of_the_tab_that_folds_the_column()
+    /// <summary>
+    /// The payout under the rent strip pops up clear of every button of the HUD, at either size: of the tab that folds
+    /// the second column and of the column's top button, which a wide window stands close under the strip.
+    /// </summary>
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1600, 900)]
+    public void A_payout_stays_clear_of_the_buttons_under_the_rent_strip(int width, int height)
     {
-        using var game = TestGame.Start(Saves.BareStage(5), game => game.Host.ScreenSize = new Vector2(540, 960));
+        using var game = TestGame.Start(Saves.BareStage(5), game => game.Host.ScreenSize = new Vector2(width, height));
         var (rent, tab) = (game.Hud.Rent, game.Hud.ButtonTray.FoldBtn);
         game.Wait(1);
 
-        rent.ShowPayout("+18,600");
+        rent.ShowPayout("+790,794");
         game.Wait(0.5);
 
-        Assert.True(game.CanTap(tab));
-        Assert.False(
-            rent.EarnValueToast.ScreenRect.Overlaps(tab.ScreenRect),
-            $"{rent.EarnValueToast.ScreenRect} {tab.ScreenRect}"
-        );
+        Assert.True(game.CanTap(tab) && rent.EarnValueToast is { IsLive: true, Alpha: 1 });
+        var toast = rent.EarnValueToast.ScreenRect;
+        foreach (var button in game.Root.UISystem.HudButtonAreas)
+            Assert.False(toast.Overlaps(button), $"The payout at {toast} lies over a button at {button}.");
     }
 
     /// <summary>With no package on offer the week's event heads the second column, its counter hanging beside it.</summary>

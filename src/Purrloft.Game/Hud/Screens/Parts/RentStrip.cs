@@ -42,6 +42,57 @@ public sealed class RentStrip : Widget
         return new RollingNumber(strip, ProjectUtility.GetThousandCommaText).Follow(rent);
     }
 
+    /// <summary>How far along the strip's foot the payout stands from its middle, so that it lies over no button.</summary>
+    private float toastShift;
+
+    /// <summary>
+    /// A payout that would lie over a button of the HUD under the strip, such as the top of the second column that
+    /// stands close beneath it, moves rightwards past it, under the strip's end or the clock beside it; where the
+    /// window leaves no room clear of the buttons, it is not shown.
+    /// </summary>
+    protected override void LateUpdate()
+    {
+        if (!EarnValueToast.IsLive || Size.X <= 0)
+            return;
+        var perUnit = ScreenRect.Width / Size.X;
+        // Its whole size, whatever its scale as it pops, about the middle that it scales about.
+        var size = EarnValueToast.Size * perUnit;
+        var home = EarnValueToast.ScreenRect.Center - new Vector2(toastShift * perUnit, 0) - size / 2;
+        var (shift, clear) = (0f, true);
+        var buttons = Game.UISystem.HudButtonAreas;
+        var edge = Root().ScreenRect.Right;
+        for (var i = 0; i < buttons.Count; )
+        {
+            var at = new Area(home + new Vector2(shift * perUnit, 0), size);
+            if (at.Right > edge + 0.5f)
+            {
+                clear = false;
+                break;
+            }
+            if (!at.Overlaps(buttons[i]))
+            {
+                i++;
+                continue;
+            }
+            // Past this button, and every button looked at so far once again.
+            shift = (buttons[i].Right - home.X) / perUnit + Space.Small;
+            i = 0;
+        }
+        EarnValueToast.Alpha = clear ? 1 : 0;
+        if (!clear || Math.Abs(shift - toastShift) < 0.5f)
+            return;
+        toastShift = shift;
+        EarnValueToast.Pin(Anchor.Bottom, new Vector2(shift, -ToastDrop));
+    }
+
+    private Widget Root()
+    {
+        Widget top = this;
+        while (top.Parent is Widget parent)
+            top = parent;
+        return top;
+    }
+
     /// <summary>A payout during the toast of the last one starts its time again.</summary>
     public void ShowPayout(string text)
     {

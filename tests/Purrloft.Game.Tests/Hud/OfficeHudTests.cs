@@ -109,11 +109,16 @@ public sealed class OfficeHudTests
             Assert.False(toast.Overlaps(button), $"The payout at {toast} lies over a button at {button}.");
     }
 
-    /// <summary>With no package on offer the week's event heads the second column, its counter hanging beside it.</summary>
-    [Fact]
-    public void The_tab_that_folds_the_column_leaves_the_event_counter_beside_the_top_button_in_sight()
+    /// <summary>
+    /// With no package on offer the week's event heads the second column, its currency on its button's corner, within
+    /// the button's width, rather than hung out over the office; the tab that folds the column leaves it in sight.
+    /// </summary>
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1600, 900)]
+    public void The_event_currency_reads_on_its_button_and_the_fold_tab_leaves_it_in_sight(int width, int height)
     {
-        using var game = TestGame.Start(Saves.BareStage(5), game => game.Host.ScreenSize = new Vector2(540, 960));
+        using var game = TestGame.Start(Saves.BareStage(5), game => game.Host.ScreenSize = new Vector2(width, height));
         var hud = game.Hud;
         game.Wait(1);
         hud.PackageComp.Active = false;
@@ -123,6 +128,13 @@ public sealed class OfficeHudTests
         var (tab, counter) = (hud.ButtonTray.FoldBtn, hud.OneTimeCurrencyRoot);
         Assert.True(game.CanTap(tab) && counter.IsLive);
         Assert.False(counter.ScreenRect.Overlaps(tab.ScreenRect), $"{counter.ScreenRect} {tab.ScreenRect}");
+        var (read, button) = (counter.ScreenRect, hud.oneTimeBtn.ScreenRect);
+        Assert.True(
+            read.Overlaps(button) && read.Left >= button.Left - 0.5f && read.Right <= button.Right + 0.5f,
+            $"The currency at {read} is not on its button at {button}."
+        );
+        var caption = hud.OneTimeRemainTimeText.ScreenRect;
+        Assert.False(read.Overlaps(caption), $"The currency at {read} lies over the countdown at {caption}.");
     }
 
     /// <summary>Side columns crowded past the room between the bars go on in columns beside them.</summary>

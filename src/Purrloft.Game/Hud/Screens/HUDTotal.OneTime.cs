@@ -19,7 +19,15 @@ public sealed partial class HUDTotal
 
     public Label OneTimeRemainTimeText => oneTimeBtn.Caption;
 
-    public CounterPill OneTimeCurrencyRoot { get; } = Theme.Counter(null);
+    /// <summary>
+    /// The event's currency, on a tag at the button's top corner as a sale's percent is: part of the button that it
+    /// tells about and hidden with its content, rather than a counter of the top bar hung out over the office. It takes
+    /// no room, so that the buttons under it keep their places.
+    /// </summary>
+    public IconText OneTimeCurrencyRoot { get; } =
+        new(Theme.Icon(side: IconSize.Tiny), Theme.Small().Colored(Palette.Ink)) { Gap = Space.Tiny };
+
+    private Card? currencyTag;
 
     public Picture OneTimeCurCurrencyIcon => OneTimeCurrencyRoot.Icon;
 
@@ -31,7 +39,11 @@ public sealed partial class HUDTotal
 
     private Widget OneTimeButton()
     {
-        OneTimeContent.With(OneTimeCurrencyRoot.Beside());
+        currencyTag = Theme.Tag(OneTimeCurrencyRoot);
+        // The top left corner, clear of the red dot on the right one.
+        OneTimeContent
+            .Cover()
+            .With(currencyTag.OnCorner(Anchor.TopLeft, -Space.Tiny, oneTimeBtn.Width ?? float.PositiveInfinity));
         oneTimeBtn.With(OneTimeContent, oneTimeReddot).OnClick(OnClickOneTime);
         oneTimeBtn.Active = false;
         return oneTimeBtn;
@@ -68,7 +80,13 @@ public sealed partial class HUDTotal
         );
     }
 
-    public void UpdateOneTimeCurrencyRoot() => OneTimeCurrencyRoot.Active = !Events.CheckMaxLevel();
+    /// <summary>Once the event's tower is done the currency buys nothing more: it goes, and its tag with it.</summary>
+    public void UpdateOneTimeCurrencyRoot()
+    {
+        OneTimeCurrencyRoot.Active = !Events.CheckMaxLevel();
+        if (currencyTag is not null)
+            currencyTag.Active = OneTimeCurrencyRoot.Active;
+    }
 
     public void UpdateOneTimeCurrencyIcon() => OneTimeCurrencyRoot.Sprite = Events.GetOnetimeHUDCurrencyIcon();
 

@@ -87,6 +87,9 @@ public sealed class PageFactoryProcess : UIBase
                 StorageCount.Text =
                     $"{ProjectUtility.GetThousandCommaText(used)}/{ProjectUtility.GetThousandCommaText(room)}";
                 StorageBar.Value = room > 0 ? Math.Clamp((float)used / room, 0, 1) : 0;
+                // Full as the storage's own pop-up shows it, and past full where the cycles running as it filled have
+                // each added their unit: the count may read above the room.
+                StorageBar.Tone = used >= room ? Tone.Gold : Tone.Teal;
             })
         );
         for (var i = 0; i < Pages; i++)

@@ -237,14 +237,7 @@ public sealed class OpeningTests
         int height
     )
     {
-        using var game = TestGame.Start(
-            Saves.NewGame,
-            arrange: starting => starting.Host.ScreenSize = new(width, height)
-        );
-        game.ChooseCeo();
-        game.PlayTutorial(TutorialSystem.Tutorial_Start1);
-        game.PlayTutorialTo(TutorialSystem.Tutorial_Start2, line: 17);
-        game.Wait(1);
+        using var game = AtSecondLesson(line: 17, width, height);
 
         var cells = game.WaitForScreen<PopupCompanyList>().Cells.Where(cell => cell.Active).ToList();
         var first = cells.First();
@@ -268,14 +261,7 @@ public sealed class OpeningTests
     [InlineData(1600, 900)]
     public void The_call_to_pick_the_first_desk_leaves_its_card_and_price_in_sight(int width, int height)
     {
-        using var game = TestGame.Start(
-            Saves.NewGame,
-            arrange: starting => starting.Host.ScreenSize = new(width, height)
-        );
-        game.ChooseCeo();
-        game.PlayTutorial(TutorialSystem.Tutorial_Start1);
-        game.PlayTutorialTo(TutorialSystem.Tutorial_Start2, line: 12);
-        game.Wait(1);
+        using var game = AtSecondLesson(line: 12, width, height);
 
         var office = game.WaitForScreen<PopupOfficeUpgrade>();
         var balloon = game.Tutorial!.Props.Balloon.ScreenRect;
@@ -324,14 +310,7 @@ public sealed class OpeningTests
         int height
     )
     {
-        using var game = TestGame.Start(
-            Saves.NewGame,
-            arrange: starting => starting.Host.ScreenSize = new(width, height)
-        );
-        game.ChooseCeo();
-        game.PlayTutorial(TutorialSystem.Tutorial_Start1);
-        game.PlayTutorialTo(TutorialSystem.Tutorial_Start2, line: 10);
-        game.Wait(1);
+        using var game = AtSecondLesson(line: 10, width, height);
 
         var mask = game.Tutorial!.Props.Mask;
         var rim = TutorialMask.RimReach * Canvas.PixelsPerUnit;
@@ -351,11 +330,7 @@ public sealed class OpeningTests
     [Fact]
     public void The_remark_on_the_first_desks_price_leaves_the_lease_terms_and_the_price_in_sight()
     {
-        using var game = TestGame.Start(Saves.NewGame);
-        game.ChooseCeo();
-        game.PlayTutorial(TutorialSystem.Tutorial_Start1);
-        game.PlayTutorialTo(TutorialSystem.Tutorial_Start2, line: 13);
-        game.Wait(1);
+        using var game = AtSecondLesson(line: 13);
 
         var office = game.WaitForScreen<PopupOfficeUpgrade>();
         var balloon = game.Tutorial!.Props.Balloon.ScreenRect;
@@ -409,6 +384,24 @@ public sealed class OpeningTests
 
         game.WaitUntil(() => slot.Mission != claimed);
         Assert.True(game.Root.TutorialSystem.IsClearTuto(TutorialSystem.Tutorial_Mission));
+    }
+
+    /// <summary>A new game in a window of the given size, its first lesson played and the second up to the line.</summary>
+    private static TestGame AtSecondLesson(int line, int width = 0, int height = 0)
+    {
+        var game = TestGame.Start(
+            Saves.NewGame,
+            arrange: starting =>
+            {
+                if (width > 0)
+                    starting.Host.ScreenSize = new(width, height);
+            }
+        );
+        game.ChooseCeo();
+        game.PlayTutorial(TutorialSystem.Tutorial_Start1);
+        game.PlayTutorialTo(TutorialSystem.Tutorial_Start2, line);
+        game.Wait(1);
+        return game;
     }
 
     private static void BuildSecondOffice(TestGame game)

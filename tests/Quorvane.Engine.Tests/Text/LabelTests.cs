@@ -130,32 +130,25 @@ public sealed class LabelTests : CanvasTest
     [InlineData("ランダムスキルブック", "ランダムスキル", true)]
     [InlineData("nap time now", "nap time", false)]
     [InlineData("ねこですね", "ねこです", false)]
-    public void A_word_too_long_for_its_line_is_told_where_it_is_broken(string text, string asWideAs, bool broken)
-    {
-        var shaped = new ShapedText();
-        shaped.Shape(asWideAs, FontStack.For("ja"), tags: false);
-        var limit = shaped.Width;
-
-        shaped.Shape(text, FontStack.For("ja"), tags: false);
-        shaped.Wrap(limit);
-
-        Assert.Equal(broken, shaped.BreaksInsideWord);
-    }
+    public void A_word_too_long_for_its_line_is_told_where_it_is_broken(string text, string asWideAs, bool broken) =>
+        Assert.Equal(broken, WrappedAsWideAs(text, asWideAs, "ja").BreaksInsideWord);
 
     [Theory]
     [InlineData("다섯 명에게서", "다섯 명", true)]
     [InlineData("고양이 매니저 다섯 명에게서", "고양이 매니저 다섯 명", false)]
     [InlineData("오락실 토큰 한 줌", "오락실 토큰 한", false)]
-    public void Korean_words_parted_for_want_of_room_are_told(string text, string asWideAs, bool parted)
+    public void Korean_words_parted_for_want_of_room_are_told(string text, string asWideAs, bool parted) =>
+        Assert.Equal(parted, WrappedAsWideAs(text, asWideAs, "ko").PartsKoreanWords);
+
+    /// <summary>The text wrapped to lines as wide as another text of the same language.</summary>
+    private static ShapedText WrappedAsWideAs(string text, string asWideAs, string language)
     {
         var shaped = new ShapedText();
-        shaped.Shape(asWideAs, FontStack.For("ko"), tags: false);
+        shaped.Shape(asWideAs, FontStack.For(language), tags: false);
         var limit = shaped.Width;
-
-        shaped.Shape(text, FontStack.For("ko"), tags: false);
+        shaped.Shape(text, FontStack.For(language), tags: false);
         shaped.Wrap(limit);
-
-        Assert.Equal(parted, shaped.PartsKoreanWords);
+        return shaped;
     }
 
     [Fact]

@@ -105,6 +105,9 @@ public sealed class GemPassTests
 
         Assert.Equal(gems + Step(row.Order).basic_gem_value, game.Gems);
         Assert.False(row.NormalReward.AdsObj.Active);
+        // Reported as a claim behind an advert, with the gems held at the tap.
+        var claim = Assert.Single(game.Events("m_gem_pass"));
+        Assert.Contains($"idx:{row.Order} premium:0 ads:1 gem:{gems}", claim);
     }
 
     [Fact]

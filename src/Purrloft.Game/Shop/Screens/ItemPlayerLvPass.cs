@@ -115,12 +115,10 @@ public sealed class ItemPlayerLvPass : LineBox
             return;
         SoundPlayer.Instance.PlaySound("ui_button");
         var byAdvert = row.ad_basic_gem == 1;
+        // A free reward behind an advert is reported at the tap, as every claim is; the advert pays it later.
         if (isNormal && byAdvert)
-        {
             GetADNormal(row.basic_gem_value);
-            return;
-        }
-        if (isNormal)
+        else if (isNormal)
         {
             GetNormal(row.basic_gem_value);
             GetPremium(row.premium_gem_value);

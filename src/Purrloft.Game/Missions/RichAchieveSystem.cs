@@ -28,6 +28,7 @@ public sealed class RichAchieveSystem
     {
         if (!IsOpen)
             Game.ContentsOpenSystem.Subscribe(ContentsOpenType.rich_achieve, ShowGuide);
+        // Every region gets its count, not only a save without any: a claim counts up the region's own entry.
         foreach (var region in Enum.GetValues<E_RichAchieveMissionActiveRegion>())
             Data.SetAchieveCountData((int)region, 0);
     }

@@ -24,8 +24,11 @@ internal static class LoadRepairs
             firstRegion.EquipCar = -1;
         OweCompensation(Config.CarRemoveKeys, retired);
 
-        static bool IsRetired(CarData car) => car.ParkingIdx >= FirstRetiredParkingSpace && car.Idx <= LastOrdinaryCar;
+        static bool IsRetired(CarData car) => IsRetiredCar(car.Idx, car.ParkingIdx);
     }
+
+    /// <summary>An ordinary car on a parking space that is no longer sold.</summary>
+    public static bool IsRetiredCar(int car, int space) => space >= FirstRetiredParkingSpace && car <= LastOrdinaryCar;
 
     private static void RetireParkingTowers(List<int> owned)
     {

@@ -60,7 +60,7 @@ public static partial class SaveReader
         };
         factory.Factoris.Refill(saved.Buildings.Select(Read));
         factory.FactoryItems.Refill(
-            saved.Items.Select(stock => (stock.Idx, new FactoryItemData(stock.Idx, stock.Count)))
+            saved.Items.Select(stock => (stock.Idx, new FactoryItemData(Product(stock.Idx), stock.Count)))
         );
         factory.OrderSlots.Refill(saved.Orderslots.Select(Read));
         factory.OrderSlotAdTime = Date(saved.Orderadstime);
@@ -68,14 +68,30 @@ public static partial class SaveReader
         factory.FactoryAdsItems.Refill(saved.Itemads.Select(uses => (uses.Idx, Read(uses))));
     }
 
-    private static FactoryBuildingData Read(FactoryBuildingT saved) =>
-        new(saved.Idx, saved.Level, saved.Makeproduct, Date(saved.Opencompletetime), Date(saved.Batteryuseendtime))
+    private static FactoryBuildingData Read(FactoryBuildingT saved)
+    {
+        if (!Tables.Get<FactoryBuildingInfo>().HasKey(saved.Idx) || saved.Level < 0)
+            throw new InvalidDataException($"There is no factory building {saved.Idx} of level {saved.Level}.");
+        var product = saved.Makeproduct > 0 ? Product(saved.Makeproduct) : saved.Makeproduct;
+        return new(saved.Idx, saved.Level, product, Date(saved.Opencompletetime), Date(saved.Batteryuseendtime))
         {
             UseBatteryIdx = saved.Usebattery,
         };
+    }
 
-    private static FactoryOrderSlotData Read(FactoryOrderSlotT slot) =>
-        new(slot.Slot, slot.Isopen, slot.Orderproduct, slot.Ordervalue, Date(slot.Refreshtime));
+    private static FactoryOrderSlotData Read(FactoryOrderSlotT slot)
+    {
+        if (!Tables.Get<FactoryOrderSlotInfo>().HasKey(slot.Slot))
+            throw new InvalidDataException($"There is no order slot {slot.Slot}.");
+        var product = slot.Orderproduct > 0 ? Product(slot.Orderproduct) : slot.Orderproduct;
+        return new(slot.Slot, slot.Isopen, product, slot.Ordervalue, Date(slot.Refreshtime));
+    }
+
+    /// <summary>A product that the factory's tables make; none at all (0 or less) is for the caller to allow.</summary>
+    private static int Product(int idx) =>
+        Tables.Get<FactoryProductInfo>().HasKey(idx)
+            ? idx
+            : throw new InvalidDataException($"There is no factory product {idx}.");
 
     private static FactoryAdsItemData Read(FactoryAdsItemT uses) =>
         new() { Count = uses.Count, ResetTime = Date(uses.Resettime) };

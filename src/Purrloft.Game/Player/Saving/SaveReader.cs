@@ -85,12 +85,29 @@ public static partial class SaveReader
         world.ZoneList.Refill(record.Openzone);
         world.BuildingList.Refill(record.Openbuilding);
         world.ParkingLotData.Refill(record.Parkinglots);
-        world.CarData.Refill(record.Cardatas.Select(car => new CarData { Idx = car.Idx, ParkingIdx = car.Parkingidx }));
+        world.CarData.Refill(record.Cardatas.Select(Read));
         world.BuildingData.Refill(record.Buildingdatas.Select(Read));
     }
 
-    private static BuildingData Read(BuildingDataT building) =>
-        new(building.Idx, building.Lv, building.Time, Big(building.Value ?? "0"));
+    private static CarData Read(CarDataT car)
+    {
+        // A car that the load retires is let through: the tables need not sell it any more.
+        if (!LoadRepairs.IsRetiredCar(car.Idx, car.Parkingidx) && !Tables.Get<CarInfo>().HasKey(car.Idx))
+            throw new InvalidDataException($"There is no car {car.Idx}.");
+        return new CarData { Idx = car.Idx, ParkingIdx = car.Parkingidx };
+    }
+
+    /// <summary>The map pays by the building's row at its level, so both must be there.</summary>
+    private static BuildingData Read(BuildingDataT building)
+    {
+        if (
+            Tables.Get<InfraInfo>().GetData(building.Idx) is not { } row
+            || building.Lv < 1
+            || building.Lv > row.value.Length
+        )
+            throw new InvalidDataException($"There is no revenue building {building.Idx} of level {building.Lv}.");
+        return new(building.Idx, building.Lv, building.Time, Big(building.Value ?? "0"));
+    }
 
     private static void ReadPhone(UserDataT record, UserDataSystem player)
     {
@@ -117,8 +134,18 @@ public static partial class SaveReader
         return chat;
     }
 
-    private static FeedPostData Read(FeedPostDataT post) =>
-        new()
+    /// <summary>The feed draws each post from its house's row or its car's.</summary>
+    private static FeedPostData Read(FeedPostDataT post)
+    {
+        var shown = post.Type switch
+        {
+            FeedPostData.HouseType => Tables.Get<HouseInfo>().HasKey(post.Idx),
+            FeedPostData.CarType => Tables.Get<CarInfo>().HasKey(post.Idx),
+            _ => false,
+        };
+        if (!shown)
+            throw new InvalidDataException($"Post {post.Order} shows no house or car that the tables hold.");
+        return new()
         {
             Order = post.Order,
             Type = post.Type,
@@ -126,6 +153,7 @@ public static partial class SaveReader
             Like = post.Like,
             GetReward = post.Reward,
         };
+    }
 
     private static void ReadQuests(UserDataT record, UserDataSystem player)
     {

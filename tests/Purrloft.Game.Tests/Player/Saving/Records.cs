@@ -11,6 +11,17 @@ public static class Records
     public const int Company = 9001;
     public const int Tower = 91;
 
+    /// <summary>The first of two of each: revenue buildings, houses, cars, factory buildings, products and slots.</summary>
+    public const int Revenue = 9101;
+    public const int House = 9201;
+    public const int Car = 9301;
+    public const int Workplace = 9401;
+    public const int Product = 9501;
+    public const int OrderSlot = 9601;
+
+    /// <summary>A revenue building pays by its level up to this one.</summary>
+    public const int RevenueLevels = 3;
+
     /// <summary>Each office holds this many desks. The game's desks have levels up to at least <see cref="TopLevel"/>.</summary>
     public const int Desks = 400;
     public const int TopLevel = 5;
@@ -40,6 +51,7 @@ public static class Records
             record.Bankdata.Moneybanklevels[place].Idx = region.Region;
             Renumber(region.Offices, region.Companies);
         }
+        Renumber(record);
         // The seasons are rebuilt from their tables, which no random season matches: their own tests prove their trip.
         record.Seasonaldata = null;
         return record;
@@ -104,6 +116,21 @@ public static class Records
                 .GetProperties()
                 .SelectMany(field => Lines(field.GetValue(value), $"{path}.{field.Name}")),
         };
+
+    /// <summary>Points the world's and the factory's records at rows that the tests give the tables.</summary>
+    private static void Renumber(UserDataT record)
+    {
+        var factory = record.Factorydata;
+        for (var i = 0; i < Elements; i++)
+        {
+            (record.Buildingdatas[i].Idx, record.Buildingdatas[i].Lv) = (Revenue + i, RevenueLevels - i);
+            record.Cardatas[i].Idx = Car + i;
+            (record.Feedpostdatas[i].Type, record.Feedpostdatas[i].Idx) = i == 0 ? (1, House) : (2, Car + 1);
+            (factory.Buildings[i].Idx, factory.Buildings[i].Makeproduct) = (Workplace + i, Product + i);
+            factory.Items[i].Idx = Product + i;
+            (factory.Orderslots[i].Slot, factory.Orderslots[i].Orderproduct) = (OrderSlot + i, Product + i);
+        }
+    }
 
     private static void Renumber(List<OfficeDataT> offices, List<CompanyDataT> companies)
     {

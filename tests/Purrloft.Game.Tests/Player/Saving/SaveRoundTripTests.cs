@@ -27,6 +27,18 @@ public sealed class SaveRoundTripTests : StoreTests
             { "desk beyond the room", record => record.Offices[1].Items[1].Idx = Records.Desks + 1 },
             { "level without a row", record => record.Regionstagedata[0].Offices[0].Items[0].Level = 99 },
             { "cat without a desk", record => record.Offices[0].Employees[0].Seat = 0 },
+            { "unknown revenue building", record => record.Buildingdatas[0].Idx = Records.House },
+            { "revenue building at level 0", record => record.Buildingdatas[0].Lv = 0 },
+            { "revenue building beyond its top", record => record.Buildingdatas[1].Lv = Records.RevenueLevels + 1 },
+            { "unknown car", record => record.Cardatas[1].Idx = Records.House },
+            { "post of an unknown car", record => record.Feedpostdatas[1].Idx = Records.House },
+            { "post of an unknown house", record => record.Feedpostdatas[0].Idx = Records.Car },
+            { "post of neither", record => record.Feedpostdatas[0].Type = 3 },
+            { "unknown factory building", record => record.Factorydata.Buildings[0].Idx = Records.Product },
+            { "factory making the unknown", record => record.Factorydata.Buildings[1].Makeproduct = Records.Car },
+            { "stock of the unknown", record => record.Factorydata.Items[0].Idx = Records.Car },
+            { "unknown order slot", record => record.Factorydata.Orderslots[0].Slot = Records.Product },
+            { "order for the unknown", record => record.Factorydata.Orderslots[1].Orderproduct = Records.Car },
         };
 
     [Fact]
@@ -269,6 +281,7 @@ public sealed class SaveRoundTripTests : StoreTests
     public void Retired_cars_and_towers_are_dropped_and_noted_for_compensation()
     {
         Tables.Instance.SetRows(new ParkingTowerData { idx = 92, cost_type = 3 });
+        Tables.Instance.SetRows(new CarInfoData { idx = 1001 });
         var record = Records.Full();
         (int Car, int Space)[] cars = [(12, 150), (1001, 150), (1000, 100), (8, 99)];
         record.Cardatas = [.. cars.Select(car => new CarDataT { Idx = car.Car, Parkingidx = car.Space })];

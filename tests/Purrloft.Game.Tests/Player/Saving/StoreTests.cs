@@ -31,6 +31,18 @@ public abstract class StoreTests : IDisposable
         Host.Tables.SetRows(pair.Select(i => new CompanyInfoData { idx = Records.Company + i, grade = 1 }));
         Host.Tables.SetRows(new ParkingTowerData { idx = Records.Tower });
         Host.Tables.SetRows(
+            pair.Select(i => new InfraInfoData
+            {
+                building_idx = Records.Revenue + i,
+                value = [.. Enumerable.Range(1, Records.RevenueLevels)],
+            })
+        );
+        Host.Tables.SetRows(pair.Select(i => new HouseInfoData { building_idx = Records.House + i }));
+        Host.Tables.SetRows(pair.Select(i => new CarInfoData { idx = Records.Car + i }));
+        Host.Tables.SetRows(pair.Select(i => new FactoryBuildingInfoData { idx = Records.Workplace + i }));
+        Host.Tables.SetRows(pair.Select(i => new FactoryProductInfoData { idx = Records.Product + i }));
+        Host.Tables.SetRows(pair.Select(i => new FactoryOrderSlotInfoData { idx = Records.OrderSlot + i }));
+        Host.Tables.SetRows(
             from region in Enumerable.Range(1, 3)
             from level in pair
             select new MoneyLimitInfoData

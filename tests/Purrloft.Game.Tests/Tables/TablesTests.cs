@@ -73,6 +73,36 @@ public class TablesTests
     }
 
     [Fact]
+    public void A_reward_list_shorter_than_the_others_of_its_row_is_named()
+    {
+        tables.SetRows(
+            new SeasonalRankRewardData
+            {
+                theme = 10001,
+                idx = 99,
+                reward_region = [0, 0],
+                reward_type = [1, 1],
+                reward_idx = [2],
+                reward_value = [5, 6],
+            },
+            new SeasonalRankRewardData
+            {
+                theme = 10001,
+                idx = 98,
+                reward_region = [0],
+                reward_type = [1],
+                reward_idx = [2],
+                reward_value = [5],
+            }
+        );
+
+        var problems = new ContentCheck(tables, _ => true, _ => true).Run();
+
+        Assert.Contains("SeasonalRankReward (10001, 99): its reward lists hold 2, 1, 2, 2 entries.", problems);
+        Assert.DoesNotContain(problems, problem => problem.StartsWith("SeasonalRankReward (10001, 98)"));
+    }
+
+    [Fact]
     public void A_text_about_gems_calls_them_by_the_currency_name_of_its_language()
     {
         tables.SetRows(

@@ -98,6 +98,29 @@ internal readonly struct CpuPicture : IDisposable
         return SKImage.FromBitmap(bitmap);
     }
 
+    /// <summary>
+    /// The picture as painted so far, copied into pixels of the other byte order of red and blue than the platform's
+    /// own: the processor draws such an image, scaled or turned, through the same pixel stages as one that a filter
+    /// tints, pixel by pixel wherever a clip begins its runs, and so needs no filter to come out alike under any clip.
+    /// </summary>
+    public SKImage FinishReordered()
+    {
+        Canvas.Flush();
+        var info = bitmap.Info.WithColorType(OtherOrder);
+        using var reordered = new SKBitmap(info);
+        using (var from = bitmap.PeekPixels())
+        {
+            if (!from.ReadPixels(info, reordered.GetPixels(), reordered.RowBytes))
+                throw new InvalidOperationException("A picture could not be copied into the other byte order.");
+        }
+        reordered.SetImmutable();
+        return SKImage.FromBitmap(reordered);
+    }
+
+    /// <summary>The byte order of red and blue that is not the platform's own.</summary>
+    public static SKColorType OtherOrder =>
+        SKImageInfo.PlatformColorType == SKColorType.Bgra8888 ? SKColorType.Rgba8888 : SKColorType.Bgra8888;
+
     public void Dispose()
     {
         Canvas.Dispose();

@@ -345,6 +345,8 @@ public sealed class Painter : IDisposable
         var raster = cache.Get(art, scale, onCpu ? null : Target.Context);
         if (raster.Slot is { } slot)
             CanvasAt(toScreen).DrawImage(slot.Image, slot.Source, raster.Area, Smooth, ImagePaint());
+        else if (onCpu && raster.Reordered)
+            CanvasAt(toScreen).DrawImage(raster.Image, raster.Area, Smooth, CopyPaint());
         else
             CanvasAt(toScreen).DrawImage(raster.Image, raster.Area, Smooth, ImagePaint());
     }
@@ -461,8 +463,9 @@ public sealed class Painter : IDisposable
     }
 
     /// <summary>
-    /// The paint that applies the current style to a copy. A plain one needs no filter: a copy's pixels come out the same
-    /// under any clip.
+    /// The paint that applies the current style to a copy, or to a raster of the other byte order on the processor. A
+    /// plain one needs no filter: a copy's pixels come out the same under any clip, and so do such a raster's, scaled
+    /// or turned, which the processor draws through the same pixel stages as a tinted one.
     /// </summary>
     private SKPaint CopyPaint()
     {
@@ -654,7 +657,8 @@ public sealed class Painter : IDisposable
     /// On the CPU even a plain image gets one, a white tint. Without a filter the CPU draws a scaled image by stepping
     /// along each run of pixels from where the run starts, so a pixel's shade would depend on where a clip began the
     /// run, and a kept picture, redrawn under clips, would come out a shade off the whole one. The GPU shades each
-    /// pixel on its own.
+    /// pixel on its own. A sprite's raster is kept in the other byte order instead, which the CPU draws pixel by pixel
+    /// without a filter (<see cref="CopyPaint"/>).
     /// </remarks>
     private SKColorFilter? FilterFor(PaintStyle style)
     {

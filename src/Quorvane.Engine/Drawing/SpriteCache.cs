@@ -91,7 +91,11 @@ internal sealed class SpriteCache : IDisposable
         {
             raster = Nearest(art, step);
             if (raster is null || repaints++ < RepaintsPerFrame)
-                raster = rasters[(art, step)] = Paint(art, MathF.Pow(2, (float)step / StepsPerDoubling));
+                raster = rasters[(art, step)] = Paint(
+                    art,
+                    MathF.Pow(2, (float)step / StepsPerDoubling),
+                    reordered: device is null
+                );
             else
                 MadeDo++;
         }
@@ -156,7 +160,12 @@ internal sealed class SpriteCache : IDisposable
         return null;
     }
 
-    private Raster Paint(SpriteArt art, float scale, bool mirrored = false)
+    /// <param name="reordered">
+    /// On the processor, a raster to be drawn scaled or turned is kept in the other byte order than the platform's
+    /// (<see cref="CpuPicture.FinishReordered"/>): untinted, it is then drawn pixel by pixel without a filter, which
+    /// would cost its pixel stages a fifth more. A copy stays in the platform's order, which is copied row by row.
+    /// </param>
+    private Raster Paint(SpriteArt art, float scale, bool mirrored = false, bool reordered = false)
     {
         // A clear border of one pixel lets the edges fade instead of smearing.
         var placing = SKMatrix.CreateScale(mirrored ? -scale : scale, scale);
@@ -179,10 +188,10 @@ internal sealed class SpriteCache : IDisposable
             if (!art.IsOpaque && border == 1 && !picture.IsEdgeClear())
                 continue;
             if (Trimmed(art, picture) is not { } kept)
-                return Finish(picture, pixels, scale);
+                return Finish(picture, pixels, scale, reordered);
             using var trimmed = picture.Cut(kept);
             pixels = SKRectI.Create(pixels.Left + kept.Left, pixels.Top + kept.Top, kept.Width, kept.Height);
-            return Finish(trimmed, pixels, scale);
+            return Finish(trimmed, pixels, scale, reordered);
         }
     }
 
@@ -204,12 +213,13 @@ internal sealed class SpriteCache : IDisposable
         return share <= KeptShare ? kept : null;
     }
 
-    private Raster Finish(CpuPicture picture, SKRectI pixels, float scale)
+    private Raster Finish(CpuPicture picture, SKRectI pixels, float scale, bool reordered)
     {
         var size = pixels.Width * pixels.Height * 4;
         bytes += size;
         var area = SKMatrix.CreateScale(1 / scale, 1 / scale).MapRect(pixels);
-        return new Raster(picture.Finish(), area, size) { Corner = new SKPointI(pixels.Left, pixels.Top) };
+        var image = reordered ? picture.FinishReordered() : picture.Finish();
+        return new Raster(image, area, size) { Corner = new SKPointI(pixels.Left, pixels.Top), Reordered = reordered };
     }
 
     private void DropOlderThan(long limit)
@@ -240,6 +250,9 @@ internal sealed class SpriteCache : IDisposable
 
         /// <summary>Where its top-left pixel lies from the pivot, in pixels at the scale it was painted at.</summary>
         public SKPointI Corner { get; init; }
+
+        /// <summary>Whether its pixels are in the other byte order than the platform's (<see cref="CpuPicture.FinishReordered"/>).</summary>
+        public bool Reordered { get; init; }
 
         /// <summary>Where it lies in the atlas of the device last drawn on, if it found room there.</summary>
         public SpriteAtlas.Slot? Slot { get; set; }

@@ -9,19 +9,20 @@ internal static class LoadRepairs
 
     public static void Apply(UserDataSystem player)
     {
-        RetireCars(player.WorldmapData.CarData, player.mainData.RegionDatas[1]);
+        RetireCars(player.WorldmapData.CarData, player.mainData.RegionDatas.Values);
         RetireParkingTowers(player.WorldmapData.ParkingLotData);
         foreach (var region in player.mainData.RegionDatas.Values)
         foreach (var (number, office) in region.StageData.Offices)
             CatchUpLevels(player, region.StageData, number, office);
     }
 
-    private static void RetireCars(List<CarData> cars, RegionData firstRegion)
+    private static void RetireCars(List<CarData> cars, IEnumerable<RegionData> regions)
     {
         var retired = cars.FindAll(IsRetired).ConvertAll(car => car.Idx);
         cars.RemoveAll(IsRetired);
-        if (retired.Contains(firstRegion.EquipCar))
-            firstRegion.EquipCar = -1;
+        // In every region, not only the first: a region would go on driving a car that it was paid back for.
+        foreach (var region in regions.Where(region => retired.Contains(region.EquipCar)))
+            region.EquipCar = -1;
         OweCompensation(Config.CarRemoveKeys, retired);
 
         static bool IsRetired(CarData car) => IsRetiredCar(car.Idx, car.ParkingIdx);

@@ -286,12 +286,13 @@ public sealed class SaveRoundTripTests : StoreTests
         (int Car, int Space)[] cars = [(12, 150), (1001, 150), (1000, 100), (8, 99)];
         record.Cardatas = [.. cars.Select(car => new CarDataT { Idx = car.Car, Parkingidx = car.Space })];
         (record.Equipcar, record.Parkinglots) = (1000, [92, Records.Tower, 93]);
+        (record.Regionstagedata[0].Equipcar, record.Regionstagedata[1].Equipcar) = (12, 8);
 
         var player = Start(record);
 
         Assert.Equal([1001, 8], player.WorldmapData.CarData.Select(car => car.Idx));
         Assert.Equal([Records.Tower], player.WorldmapData.ParkingLotData);
-        Assert.Equal(-1, player.mainData.RegionDatas[1].EquipCar);
+        Assert.Equal([-1, -1, 8], player.mainData.RegionDatas.Values.Select(region => region.EquipCar));
         Assert.Equal(
             ("12;1000", "92"),
             (Prefs.GetString(Config.CarRemoveKeys), Prefs.GetString(Config.ParkingRemoveKeys))

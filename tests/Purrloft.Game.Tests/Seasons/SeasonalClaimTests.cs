@@ -1,5 +1,7 @@
 using Purrloft.Rewards.Screens;
 using Purrloft.Seasons;
+using Purrloft.Seasons.Screens;
+using static Purrloft.Seasons.SeasonalDef;
 
 namespace Purrloft.Tests.Seasons;
 
@@ -7,6 +9,9 @@ public class SeasonalClaimTests
 {
     /// <summary>The first theme's second step pays a random skill book, a currency of the town.</summary>
     private const int BookStep = 2;
+
+    /// <summary>The first theme's fourth step pays seconds of the town's selling.</summary>
+    private const int MoneyStep = 4;
 
     [Fact]
     public void A_step_that_pays_a_currency_of_the_town_shows_that_currency_on_the_reward_page()
@@ -24,5 +29,43 @@ public class SeasonalClaimTests
 
         Assert.Equal(SeasonalTableHelper.GetSeasonalCurrencyData(row.reward_idx[0])!.icon, page.Stand.RewardImg.Sprite);
         Assert.Equal(QvUtility.CalculateMoneyToString_PerMile(row.reward_value[0]), page.Stand.Count.Text);
+    }
+
+    [Fact]
+    public void A_step_that_pays_seconds_of_selling_shows_that_time_on_the_track_and_pays_what_it_yields()
+    {
+        using var game = TestGame.Start(arrange: game => game.RunSeasonNow());
+        game.SawStatueOffer();
+        game.EnterTown();
+        var product = game.Town.DistributorData.SaleProductsMap.Values.First(product => product.isSelling.Value);
+        SeasonalHelper.FindProductionWorkshop(product.productIdx)!.SetOpen();
+        game.ReachMilestones(MoneyStep);
+        var step = game.Town.MilestoneData.RewardTableIdxList[MoneyStep - 1];
+        var row = SeasonalTableHelper.GetSeasonalRewardTable(step)!;
+        Assert.Equal((int)E_CurrencyType.Money, row.reward_type[0]);
+        var seconds = row.reward_value[0] / SeasonalHelper.MILE_FACTOR;
+        var worth = SeasonalFormulaHelper.CalcBonusRewardMoneyRevenue_PerMile(seconds);
+        Assert.True(worth > 0);
+
+        game.Root.UISystem.OpenUI<PageMilestone>(page => page.Init());
+        var track = game.WaitForScreen<PageMilestone>().MilestoneProgressList;
+        // 540 under the coin read as 540 coins, where the step pays nine minutes of selling.
+        Assert.Equal(
+            ProjectUtility.GetTimeStringFormattingShort(seconds),
+            track.MilestoneRewardSlotList[MoneyStep - 1].Reward.Article.Count.Text
+        );
+        // The first step's slot coins are counted in coins, as before.
+        var coins = SeasonalTableHelper.GetSeasonalRewardTable(game.Town.MilestoneData.RewardTableIdxList[0])!;
+        Assert.Equal(
+            QvUtility.CalculateMoneyToString_PerMile(coins.reward_value[0]),
+            track.MilestoneRewardSlotList[0].Reward.Article.Count.Text
+        );
+
+        var money = SeasonalHelper.GetHasCurrencyValue_PerMile(E_CurrencyType.Money);
+        game.Season.ReqMilestoneRewardClaim(step);
+        var page = game.WaitForScreen<PageReward>();
+        game.WaitUntil(() => page.Stand.IsRevealed);
+        Assert.Equal(QvUtility.CalculateMoneyToString_PerMile(worth), page.Stand.Count.Text);
+        Assert.Equal(money + worth, SeasonalHelper.GetHasCurrencyValue_PerMile(E_CurrencyType.Money));
     }
 }

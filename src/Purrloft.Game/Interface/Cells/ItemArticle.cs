@@ -109,14 +109,15 @@ public sealed class ItemArticle : LineBox
         if (row is not { reward_type: [var type, ..], reward_idx: [var idx, ..], reward_value: [var value, ..] })
             return;
         (Type, Idx, Region) = (type, idx, row.reward_region.FirstOrDefault());
-        // A step that pays a seasonal currency counts it in thousandths, under that currency's own picture.
+        // A step that pays a seasonal currency counts it in thousandths, under that currency's own picture; its money
+        // and experience are seconds of the town's income, granted as what those seconds yield, and read as a time.
         if (
             ProjectUtility.IsSeasonalRegion(Region)
             && Seasons.SeasonalTableHelper.GetSeasonalCurrencyData(idx) is { } seasonal
         )
         {
             SetIcon(row.icon is { Length: > 0 } own ? own : seasonal.icon);
-            Count.Text = QvUtility.CalculateMoneyToString_PerMile(value);
+            Count.Compose(() => SeasonalCountText(type, value, isTimeRevenue: true));
             return;
         }
         SetIcon(row.icon);

@@ -12,11 +12,21 @@ internal sealed class LayerTracer
     /// <summary>Pixels beyond a smooth-edged shape that its smoothing works on.</summary>
     private const int SmoothingReach = 1;
 
-    private readonly List<SKRectI> smoothEdged = [];
+    private List<SKRectI> smoothEdged = [];
 
     /// <summary>For each of <see cref="smoothEdged"/>, where it is drawn alike however a rectangle cuts it.</summary>
-    private readonly List<SmoothInside> insides = [];
-    private readonly List<SKRectI> opaque = [];
+    private List<SmoothInside> insides = [];
+    private List<SKRectI> opaque = [];
+
+    // The same of the measure before, which a widget that draws as it did then takes its shapes from.
+    private List<SKRectI> previousSmoothEdged = [];
+    private List<SmoothInside> previousInsides = [];
+    private List<SKRectI> previousOpaque = [];
+
+    /// <summary>Whether a widget may draw as in the measure before: one of the same screen, on the same device, that drew every layer.</summary>
+    private bool repeats;
+    private (SKRectI Screen, bool ClipsChangeShapes) measuredFor;
+    private bool failedBefore;
     private readonly List<SKRectI> layerReach = [];
 
     /// <summary>For each widget being noted, from the outermost: what its children's drawing has touched so far.</summary>
@@ -43,9 +53,16 @@ internal sealed class LayerTracer
         (this.changed, screen) = (changed, new SKRectI(0, 0, (int)size.X, (int)size.Y));
         (drawn, previouslyDrawn) = (previouslyDrawn, drawn);
         drawn.Clear();
+        (smoothEdged, previousSmoothEdged) = (previousSmoothEdged, smoothEdged);
+        (insides, previousInsides) = (previousInsides, insides);
+        (opaque, previousOpaque) = (previousOpaque, opaque);
         smoothEdged.Clear();
         insides.Clear();
         opaque.Clear();
+        Counted = default;
+        var measuring = (screen, painter.ClipsChangeShapes);
+        repeats = measuring == measuredFor && !failedBefore;
+        measuredFor = measuring;
         layerReach.Clear();
         painter.BeginMeasuring(size);
         painter.Tracer = this;
@@ -66,6 +83,7 @@ internal sealed class LayerTracer
                 reach = Union(reach, drawn[widget].Reach);
             layerReach.Add(failed ? screen : reach);
         }
+        failedBefore = failed;
         (painter.Tracer, painter.Trace, painter.Measuring) = (null, null, false);
         painter.LayersMeasured = frame;
         // Side by side, for the areas that ask whether anything of the layers is drawn in them.
@@ -91,6 +109,10 @@ internal sealed class LayerTracer
         trace.Begin(frame, default, painter.Style, painter.Transform);
         trace.Place(drawn.Count);
         drawn.Add(trace);
+        trace.Clip = painter.ClipBounds;
+        Counted = Counted with { Noted = Counted.Noted + 1 };
+        trace.SmoothShapes.First = smoothEdged.Count;
+        trace.OpaqueShapes.First = opaque.Count;
         // A widget that throws before its end reaches, as far as anyone knows, the whole screen.
         trace.SubtreeReach = screen;
         childrenReach.Add(SKRectI.Empty);
@@ -98,16 +120,73 @@ internal sealed class LayerTracer
         return parent;
     }
 
-    public void End(VisualTrace trace, Painter painter, VisualTrace? parent)
+    /// <param name="drawsFromItsValues">What <see cref="Widget.DrawsFromItsValues"/> answered for the widget.</param>
+    public void End(VisualTrace trace, Painter painter, VisualTrace? parent, bool drawsFromItsValues)
     {
         trace.End(screen, Bleed);
         trace.TellChanges(changed, screen, Bleed);
+        trace.Settle(drawsFromItsValues);
+        trace.Traces = drawn.Count - trace.Sequence.Now;
+        trace.SmoothShapes.Count = smoothEdged.Count - trace.SmoothShapes.First;
+        trace.OpaqueShapes.Count = opaque.Count - trace.OpaqueShapes.First;
         var last = childrenReach.Count - 1;
         trace.SubtreeReach = Union(trace.Reach, childrenReach[last]);
         childrenReach.RemoveAt(last);
         if (last > 0)
             childrenReach[last - 1] = Union(childrenReach[last - 1], trace.SubtreeReach);
         painter.Trace = parent;
+    }
+
+    /// <summary>The widgets noted in this measure, and those counted as drawing as in the one before.</summary>
+    public (int Noted, int Repeated) Counted { get; private set; }
+
+    /// <summary>The number of this measure, which the widgets' traces count in.</summary>
+    public long Frame => frame;
+
+    /// <summary>
+    /// Whether a widget noted in the measure before may be counted as drawing the same in this one, for what the painter
+    /// knows: it was drawn then, in the same placement, style and clip, and drew nothing that may differ by itself.
+    /// The widget still answers for its values and all that it holds.
+    /// </summary>
+    public bool MayRepeat(VisualTrace? trace, Painter painter) =>
+        repeats
+        && trace is { Repeatable: true }
+        && trace.Frame == frame - 1
+        && trace.Transform == painter.Transform
+        && trace.Style == painter.Style
+        && trace.Clip == painter.ClipBounds;
+
+    /// <summary>
+    /// Counts a widget, with all that it holds, as drawing in this measure just what it drew in the one before: its
+    /// trace and those of its children in the same order, its smooth-edged and opaque shapes, and the boxes that it
+    /// draws from the painter's cache. Nothing of it differs from the frame before, so nothing of it is marked.
+    /// </summary>
+    public void Repeat(VisualTrace trace, Painter painter, object widget)
+    {
+        painter.Trace?.Note(widget, painter.Transform, painter.Style, SKRect.Empty);
+        var (smooth, opaqueShapes) = (trace.SmoothShapes, trace.OpaqueShapes);
+        var (smoothShift, opaqueShift) = (smoothEdged.Count - smooth.First, opaque.Count - opaqueShapes.First);
+        var first = trace.Sequence.Now;
+        Counted = Counted with { Repeated = Counted.Repeated + trace.Traces };
+        for (var i = first; i < first + trace.Traces; i++)
+        {
+            var repeated = previouslyDrawn[i];
+            repeated.RepeatAsNoted(frame);
+            repeated.Place(drawn.Count);
+            drawn.Add(repeated);
+            repeated.SmoothShapes.First += smoothShift;
+            repeated.OpaqueShapes.First += opaqueShift;
+            painter.KeepBoxes(repeated);
+        }
+        for (var i = smooth.First; i < smooth.First + smooth.Count; i++)
+        {
+            smoothEdged.Add(previousSmoothEdged[i]);
+            insides.Add(previousInsides[i]);
+        }
+        for (var i = opaqueShapes.First; i < opaqueShapes.First + opaqueShapes.Count; i++)
+            opaque.Add(previousOpaque[i]);
+        if (childrenReach.Count > 0)
+            childrenReach[^1] = Union(childrenReach[^1], trace.SubtreeReach);
     }
 
     /// <summary>The pixels of the smooth-edged shapes of the last measure, each with what its smoothing works on.</summary>

@@ -150,18 +150,26 @@ public sealed class Painter : IDisposable
     /// </remarks>
     public void DrawRoundRect(SKRect rect, float radius, SKPaint paint)
     {
+        var cached =
+            radius > 0 && ClipsChangeShapes && ReferenceEquals(paint, shapePaint) && ShapeCache.Takes(Transform, rect);
+        ShapeCache.Key box = default;
         var copied =
-            radius > 0
-            && ClipsChangeShapes
-            && ReferenceEquals(paint, shapePaint)
-            && ShapeCache.Takes(Transform, rect)
+            cached
             && boxes.Copies(
                 DeviceBounds(rect, Transform),
                 radius * Scale,
                 shapeState.Colour,
                 shapeState.Kind,
-                shapeState.Width * Scale
+                shapeState.Width * Scale,
+                out box
             );
+        if (cached && Measuring && Tracer is not null && Trace is { } trace)
+        {
+            if (copied)
+                trace.KeepBox(box);
+            else
+                trace.UnsettleBoxes();
+        }
         // A box that comes to be copied is noted as another shape, so that it is drawn again where it was smoothed.
         var what = copied ? CopiedBoxMark : RoundRectMark;
         // A square box whose edges fall between pixels smooths them, and they come out by where else it is cut, as
@@ -427,6 +435,12 @@ public sealed class Painter : IDisposable
 
     /// <summary>Draws sprites scaled again, as the interface drawn next on the same canvas is.</summary>
     internal void EndWorld() => copyScale = null;
+
+    /// <summary>The pixels that the canvas's clip lets through.</summary>
+    internal SKRectI ClipBounds => Target.DeviceClipBounds;
+
+    /// <summary>Keeps the rounded boxes that a trace drew from the cache in the frame before there for this one.</summary>
+    internal void KeepBoxes(VisualTrace trace) => trace.KeepBoxes(boxes);
 
     internal int SaveCanvas() => Target.Save();
 

@@ -72,6 +72,12 @@ public sealed class Renderer : IDisposable
     /// <summary>How the screen of the last frame was made: drawn whole, or in how many areas of how many pixels.</summary>
     public (bool Whole, int Areas, long Pixels) LastScreenFrame { get; private set; }
 
+    /// <summary>
+    /// How many widgets the last measure of the layers noted, and how many it counted as drawing what they drew in the
+    /// measure before, unchanged with all that they hold, without noting them.
+    /// </summary>
+    public (int Noted, int Repeated) LastLayersNoted => tracer.Counted;
+
     /// <summary>How the layers' own picture was brought up to date in the last frame: in how many areas of how many pixels.</summary>
     public (int Areas, long Pixels) LastLayersFrame { get; private set; }
 

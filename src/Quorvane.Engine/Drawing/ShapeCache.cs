@@ -70,14 +70,26 @@ internal sealed class ShapeCache : IDisposable
     /// painted once for each frame.
     /// </summary>
     /// <param name="device">The box in the canvas's pixels; the radius and the stroke's width are in pixels too.</param>
-    public bool Copies(SKRect device, float radius, SKColor colour, SKPaintStyle kind, float width)
+    public bool Copies(SKRect device, float radius, SKColor colour, SKPaintStyle kind, float width, out Key key)
     {
-        var key = KeyOf(device, radius, colour, kind, width, out _, out _);
+        key = KeyOf(device, radius, colour, kind, width, out _, out _);
         ref var entry = ref CollectionsMarshal.GetValueRefOrAddDefault(boxes, key, out var known);
         if (!known)
             entry.FirstSeen = frame;
         entry.LastSeen = frame;
         return entry.FirstSeen < frame;
+    }
+
+    /// <summary>
+    /// Counts a box that <see cref="Copies"/> answered true for in the frame before as asked about in this frame too,
+    /// where what draws it is not asked again: it is drawn from here as then.
+    /// </summary>
+    public void Keep(Key key)
+    {
+        ref var entry = ref CollectionsMarshal.GetValueRefOrAddDefault(boxes, key, out var known);
+        if (!known)
+            entry.FirstSeen = frame - 1;
+        entry.LastSeen = frame;
     }
 
     /// <summary>
@@ -167,7 +179,7 @@ internal sealed class ShapeCache : IDisposable
         image.Dispose();
     }
 
-    private readonly record struct Key(
+    internal readonly record struct Key(
         float BoxWidth,
         float BoxHeight,
         float Radius,

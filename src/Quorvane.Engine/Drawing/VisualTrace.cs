@@ -82,6 +82,64 @@ internal sealed class VisualTrace
         covered = SKRect.Empty;
         MayHide = false;
         onlyPictures = true;
+        (Repeatable, boxesUnsettled) = (false, false);
+        keptBoxes?.Clear();
+    }
+
+    /// <summary>
+    /// For a widget's trace: whether it, with all that it holds, may be counted as drawing again what it drew in the
+    /// measure it was last noted in, while nothing that its drawing follows from changes. Not where it drew on the
+    /// canvas itself, nor where a box of it was not yet drawn from the painter's cache, as it will be in the next frame.
+    /// </summary>
+    public bool Repeatable { get; private set; }
+
+    private bool boxesUnsettled;
+    private List<ShapeCache.Key>? keptBoxes;
+
+    /// <summary>For a widget's trace: the traces noted from its own to the end of its children's, its own first.</summary>
+    public int Traces { get; set; }
+
+    /// <summary>
+    /// For a widget's trace: where the smooth-edged and the opaque shapes of its drawing and its children's began among
+    /// those of the measure, and how many there were.
+    /// </summary>
+    public (int First, int Count) SmoothShapes;
+
+    /// <inheritdoc cref="SmoothShapes"/>
+    public (int First, int Count) OpaqueShapes;
+
+    /// <summary>For a widget's trace: the pixels that the clip it was drawn under let through.</summary>
+    public SKRectI Clip { get; set; }
+
+    /// <summary>Keeps the rounded boxes that it drew from the painter's cache there, as it is repeated.</summary>
+    public void KeepBoxes(ShapeCache cache)
+    {
+        if (keptBoxes is null)
+            return;
+        foreach (var box in keptBoxes)
+            cache.Keep(box);
+    }
+
+    /// <summary>A box drawn from the painter's cache.</summary>
+    public void KeepBox(ShapeCache.Key box) => (keptBoxes ??= []).Add(box);
+
+    /// <summary>A box that the painter's cache will draw from the next frame on, which then notes otherwise.</summary>
+    public void UnsettleBoxes() => boxesUnsettled = true;
+
+    /// <summary>Ends a widget's noting: whether its class draws from its values alone, in this frame.</summary>
+    public void Settle(bool drawsFromItsValues) => Repeatable = drawsFromItsValues && !drewOnCanvas && !boxesUnsettled;
+
+    /// <summary>
+    /// Counts a widget's trace as drawn in this measure just as in the one before, which it was noted or repeated in:
+    /// its marks stay those, to be compared with when it is next noted.
+    /// </summary>
+    public void RepeatAsNoted(long frame)
+    {
+        PreviousReach = Reach;
+        (previousFrame, Frame) = (Frame, frame);
+        previousSortKeyChanged = false;
+        SortKeyBefore = previousSortKey;
+        Changed = false;
     }
 
     /// <summary>
@@ -374,6 +432,8 @@ internal sealed class VisualTrace
             && style == other.style
             && area == other.area
             && values == other.values
-            && colour == other.colour;
+            && colour == other.colour
+            // The part that the clip lets through, which a clip of a widget above may change alone.
+            && Bounds == other.Bounds;
     }
 }

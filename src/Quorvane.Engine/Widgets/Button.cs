@@ -1,6 +1,7 @@
 namespace Quorvane.Engine.Widgets;
 
 /// <summary>Makes whatever it holds clickable. It has no look of its own, but squeezes its content while pressed.</summary>
+[DrawnFromItsValues]
 public class Button : Widget, IPointerTarget
 {
     private const float PressSeconds = 0.1f;
@@ -14,7 +15,11 @@ public class Button : Widget, IPointerTarget
     public Action? Clicked { get; set; }
 
     /// <summary>The scale that the button is drawn at while pressed; 1 for no squeeze.</summary>
-    public float PressedScale { get; set; } = 0.9f;
+    public float PressedScale
+    {
+        get;
+        set => DrawingChanged(ref field, value);
+    } = 0.9f;
 
     public bool IsHovered { get; private set; }
 
@@ -47,7 +52,11 @@ public class Button : Widget, IPointerTarget
     {
         isDown = false;
         depth.JumpTo(0);
+        DrawingChanged();
     }
+
+    /// <summary>A press sinks it with the clock.</summary>
+    protected override bool DrawsFromItsValues => base.DrawsFromItsValues && !depth.Moving;
 
     protected override void DrawWithChildren(Painter painter)
     {
@@ -60,5 +69,6 @@ public class Button : Widget, IPointerTarget
     {
         (isDown, IsHovered) = (down, hovered);
         depth.MoveTo(IsPressed ? 1 : 0);
+        DrawingChanged();
     }
 }

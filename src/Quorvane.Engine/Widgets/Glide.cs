@@ -19,6 +19,9 @@ public sealed class Glide(float seconds, float start = 0)
         }
     }
 
+    /// <summary>Whether its value still moves with the clock.</summary>
+    public bool Moving => from != Target && Time.RealSeconds - startedAt < seconds;
+
     public void MoveTo(float target)
     {
         if (target != Target)

@@ -3,6 +3,7 @@ using R3;
 namespace Quorvane.Engine.Widgets;
 
 /// <summary>Text that wraps or shrinks to fit. Given a <see cref="Key"/>, it follows the player's language.</summary>
+[DrawnFromItsValues]
 public class Label(TextStyle style) : Widget
 {
     private const float ShrinkStep = 0.04f;
@@ -306,5 +307,6 @@ public class Label(TextStyle style) : Widget
             return;
         image?.Dispose();
         image = null;
+        DrawingChanged();
     }
 }

@@ -1,6 +1,7 @@
 namespace Quorvane.Engine.Widgets;
 
 /// <summary>Shows a sprite. Without a size of its own it asks for the sprite's.</summary>
+[DrawnFromItsValues]
 public class Picture : Widget
 {
     /// <summary>What the clockwise fill's clip is noted as: it follows from the rectangle and the share alone.</summary>
@@ -16,7 +17,7 @@ public class Picture : Widget
         {
             if (field != value && (Width is null || Height is null))
                 InvalidateLayout();
-            field = Sprites.Check(value);
+            DrawingChanged(ref field, Sprites.Check(value));
         }
     }
 
@@ -34,15 +35,31 @@ public class Picture : Widget
     } = 1.5f;
 
     /// <summary>The art pixels along each edge that slicing does not stretch.</summary>
-    public Insets Slices { get; set; }
+    public Insets Slices
+    {
+        get;
+        set => DrawingChanged(ref field, value);
+    }
 
     /// <summary>How far the tiles are shifted, in tiles.</summary>
-    public Vector2 TileOffset { get; set; }
+    public Vector2 TileOffset
+    {
+        get;
+        set => DrawingChanged(ref field, value);
+    }
 
     /// <summary>The share of the picture that is shown.</summary>
-    public float FillAmount { get; set; } = 1;
+    public float FillAmount
+    {
+        get;
+        set => DrawingChanged(ref field, value);
+    } = 1;
 
-    public FillDirection FillDirection { get; set; }
+    public FillDirection FillDirection
+    {
+        get;
+        set => DrawingChanged(ref field, value);
+    }
 
     private Vector2 ArtSize =>
         Sprite is not null && Sprites.BoundsOf(Sprite) is { IsEmpty: false } art

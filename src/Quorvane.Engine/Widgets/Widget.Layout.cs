@@ -100,7 +100,14 @@ public partial class Widget
     public float? ContentX
     {
         get;
-        set => Relayout(ref field, value);
+        set
+        {
+            if (field == value)
+                return;
+            Relayout(ref field, value);
+            // Labels and pictures below a column follow its side, however they are placed.
+            TreeDrawingChanged();
+        }
     }
 
     /// <summary>Where content lower than the widget goes: 0 bottom, 1 top.</summary>
@@ -199,6 +206,18 @@ public partial class Widget
         }
     }
 
+    private void TreeDrawingChanged()
+    {
+        var pending = new Stack<SceneObject>(Children);
+        while (pending.TryPop(out var node))
+        {
+            if (node is Widget widget)
+                widget.drawingVersion++;
+            foreach (var child in node.Children)
+                pending.Push(child);
+        }
+    }
+
     /// <summary>Stores a value that layout depends on.</summary>
     protected void Relayout<T>(ref T stored, T value)
     {
@@ -286,6 +305,8 @@ public partial class Widget
             return;
         size = area.Size;
         needsArranging = false;
+        // Its content may lie otherwise in its rectangle, as a label's lines do.
+        drawingVersion++;
         ArrangeContent(InnerRect);
         for (var i = 0; i < Children.Count; i++)
         {

@@ -13,18 +13,38 @@ public partial class Widget : SceneObject, ITintable
     private VisualTrace? screenTrace;
 
     /// <summary>Fades this widget and everything in it.</summary>
-    public float Alpha { get; set; } = 1;
+    public float Alpha
+    {
+        get;
+        set => DrawingChanged(ref field, value);
+    } = 1;
 
     /// <summary>Multiplies the colours of this widget and everything in it.</summary>
-    public SKColor Tint { get; set; } = SKColors.White;
+    public SKColor Tint
+    {
+        get;
+        set => DrawingChanged(ref field, value);
+    } = SKColors.White;
 
     /// <summary>Drains the colour from this widget and everything in it.</summary>
-    public bool Grey { get; set; }
+    public bool Grey
+    {
+        get;
+        set => DrawingChanged(ref field, value);
+    }
 
-    public bool Additive { get; set; }
+    public bool Additive
+    {
+        get;
+        set => DrawingChanged(ref field, value);
+    }
 
     /// <summary>Off, nothing in this widget answers the pointer, though it still keeps it from what lies behind.</summary>
-    public bool Interactable { get; set; } = true;
+    public bool Interactable
+    {
+        get;
+        set => DrawingChanged(ref field, value);
+    } = true;
 
     /// <summary>Whether this widget's own rectangle stops the pointer.</summary>
     public bool BlocksInput { get; set; }
@@ -33,10 +53,18 @@ public partial class Widget : SceneObject, ITintable
     public bool IgnoresInput { get; set; }
 
     /// <summary>Masks the children to this widget's rectangle, for drawing and for the pointer.</summary>
-    public bool Clips { get; set; }
+    public bool Clips
+    {
+        get;
+        set => DrawingChanged(ref field, value);
+    }
 
     /// <summary>Rounds the mask of a widget that <see cref="Clips"/>, and the shape of one that is painted.</summary>
-    public float CornerRadius { get; set; }
+    public float CornerRadius
+    {
+        get;
+        set => DrawingChanged(ref field, value);
+    }
 
     /// <summary>
     /// Holds the widget on the screen, with all that it holds, where it was drawn until a corner of it has moved by a
@@ -47,7 +75,13 @@ public partial class Widget : SceneObject, ITintable
     public bool Steady
     {
         get => steady;
-        set => (steady, steadyAt) = (value, null);
+        set
+        {
+            if (steady == value)
+                return;
+            (steady, steadyAt) = (value, null);
+            DrawingChanged();
+        }
     }
 
     private bool steady;
@@ -137,7 +171,99 @@ public partial class Widget : SceneObject, ITintable
 
     public Vector2 ScreenToLocal(Vector2 point) => Unapply(ScreenMatrix, point);
 
-    protected override void OnChildrenChanged() => InvalidateLayout();
+    protected override void OnChildrenChanged()
+    {
+        InvalidateLayout();
+        DrawingChanged();
+    }
+
+    /// <summary>
+    /// Counts the changes of what the widget draws itself, besides its placement and size and the style that it is
+    /// drawn in: every value of its own that its drawing follows from, and its children coming, going, showing,
+    /// hiding or trading places.
+    /// </summary>
+    private int drawingVersion;
+
+    /// <summary>
+    /// The measure of the layers in which the widget was last met, with its <see cref="drawingVersion"/> and its
+    /// placement then: while none of them differs, a widget that was drawn then draws as it did.
+    /// </summary>
+    private (long Frame, int Version, Matrix3x2 Placement) noted = (-1, 0, default);
+
+    /// <summary>Tells that a value which the widget's drawing follows from has changed.</summary>
+    protected void DrawingChanged() => drawingVersion++;
+
+    /// <summary>Stores a value that the widget's drawing follows from.</summary>
+    protected void DrawingChanged<T>(ref T stored, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(stored, value))
+            return;
+        stored = value;
+        drawingVersion++;
+    }
+
+    /// <summary>
+    /// Whether what the widget draws itself follows, in this frame, from nothing but its placement, its size, the
+    /// style and the clip that it is drawn under and the values that it counts with <see cref="DrawingChanged()"/>: then, while
+    /// none of those changed in it and all that it holds, the layers are measured without it, and it counts as drawing
+    /// what it drew in the measure before. So for a widget whose class draws nothing itself, and for one whose class
+    /// says so with <see cref="DrawnFromItsValuesAttribute"/>; a class whose drawing reads the clock or a value that
+    /// others share answers false while it does, and is noted in every frame.
+    /// </summary>
+    protected virtual bool DrawsFromItsValues => ownDrawing ??= DrawnFromItsValuesAttribute.Holds(GetType());
+
+    private bool? ownDrawing;
+
+    /// <summary>
+    /// Whether the widget, drawn in the measure <paramref name="before"/>, and all that it holds draw now as they
+    /// did then, wherever it is placed as then and drawn in the same style and clip.
+    /// </summary>
+    private bool DrawsAsBefore(long before)
+    {
+        if (
+            screenTrace is not { Repeatable: true } trace
+            || trace.Frame != before
+            || needsArranging
+            || noted.Frame != before
+            || noted.Version != drawingVersion
+            || !DrawsFromItsValues
+        )
+            return false;
+        for (var i = 0; i < Children.Count; i++)
+        {
+            var child = Children[i];
+            if (!IsDrawnInPlace(child))
+                continue;
+            // A thing of the world among the widgets may draw otherwise in any frame.
+            if (child.AsWidget is not { } widget)
+                return false;
+            if (
+                widget.noted.Frame != before
+                || widget.noted.Version != widget.drawingVersion
+                || widget.noted.Placement != PlacementOf(widget)
+            )
+                return false;
+            // One that was not drawn then, faded out or out of sight, is not drawn now either.
+            if (widget.screenTrace?.Frame == before && !widget.DrawsAsBefore(before))
+                return false;
+        }
+        return true;
+    }
+
+    /// <summary>Counts the widget and all that it holds as met in this measure, as they were in the one before.</summary>
+    private void NotedAgain(long frame, long before)
+    {
+        noted.Frame = frame;
+        for (var i = 0; i < Children.Count; i++)
+        {
+            if (IsDrawnInPlace(Children[i]) && Children[i].AsWidget is { } widget)
+            {
+                widget.noted.Frame = frame;
+                if (widget.screenTrace?.Frame == before)
+                    widget.NotedAgain(frame, before);
+            }
+        }
+    }
 
     /// <summary>Paints the widget itself, behind its children. The painter arrives in its space and style.</summary>
     protected virtual void Draw(Painter painter) { }
@@ -168,7 +294,9 @@ public partial class Widget : SceneObject, ITintable
         }
         var parent = tracer.Begin(ref screenTrace, painter, this);
         DrawWithChildren(painter);
-        tracer.End(screenTrace!, painter, parent);
+        // What its drawing changed of its own values is drawn already.
+        noted.Version = drawingVersion;
+        tracer.End(screenTrace!, painter, parent, DrawsFromItsValues);
     }
 
     internal PaintStyle Styled(PaintStyle style) =>
@@ -295,6 +423,16 @@ public partial class Widget : SceneObject, ITintable
         if (measured && !LayerTracer.Overlap(screenTrace!.SubtreeReach, painter.Pass!.Value))
             return;
         painter.Style = Styled(painter.Style);
+        if (painter.Tracer is { } tracer)
+        {
+            if (painter.Style.Alpha > 0 && tracer.MayRepeat(screenTrace, painter) && DrawsAsBefore(tracer.Frame - 1))
+            {
+                NotedAgain(tracer.Frame, tracer.Frame - 1);
+                tracer.Repeat(screenTrace!, painter, this);
+                return;
+            }
+            noted = (tracer.Frame, drawingVersion, PlacementOf(this));
+        }
         var isOutOfSight = !measured && size != Vector2.Zero && painter.Rejects(Rect.Inset(-CullingSlack).ToRect());
         if (painter.Style.Alpha > 0 && !isOutOfSight)
             DrawNoted(painter);

@@ -1,6 +1,7 @@
 namespace Purrloft.Interface;
 
 /// <summary>A small outlined tag. Its text is dark on the light tones and white on the others.</summary>
+[DrawnFromItsValues]
 public sealed class Chip : IconText, IToned
 {
     private static readonly TextStyle OnDark = TextStyles.Caption with { Outline = 0.125f };
@@ -17,7 +18,7 @@ public sealed class Chip : IconText, IToned
         get;
         set
         {
-            field = value;
+            DrawingChanged(ref field, value);
             Label.Style = value is Tone.Gold or Tone.Cream ? TextStyles.Small : OnDark;
         }
     }

@@ -1,6 +1,7 @@
 namespace Purrloft.Interface;
 
 /// <summary>A HUD counter: a white number on a dark strip. A child added to it, such as a plus, goes on the right.</summary>
+[DrawnFromItsValues]
 public sealed class CounterPill : IconText
 {
     private const float StripHeight = 69;

@@ -1,6 +1,7 @@
 namespace Purrloft.Interface;
 
 /// <summary>A button that clicks audibly and answers the pointer hovering over it.</summary>
+[DrawnFromItsValues]
 public class GameButton : Button
 {
     private const float HoverSeconds = 0.12f;
@@ -11,10 +12,17 @@ public class GameButton : Button
     public string? Sound { get; set; } = "btn";
 
     /// <summary>The scale that the button is drawn at under the pointer.</summary>
-    public float HoverScale { get; set; } = 1.05f;
+    public float HoverScale
+    {
+        get;
+        set => DrawingChanged(ref field, value);
+    } = 1.05f;
 
     /// <summary>How far the pointer has lit the button up, from 0 to 1.</summary>
     protected float Light => light.Value;
+
+    /// <summary>It lights up with the clock while the pointer comes or goes.</summary>
+    protected override bool DrawsFromItsValues => base.DrawsFromItsValues && !light.Moving;
 
     public override void Click()
     {

@@ -1,6 +1,7 @@
 namespace Purrloft.Interface;
 
 /// <summary>A HUD button: a picture on a cream tile, with a caption over its lower edge.</summary>
+[DrawnFromItsValues]
 public class IconButton : GameButton, IToned
 {
     private const float Side = 132;
@@ -46,7 +47,11 @@ public class IconButton : GameButton, IToned
         return this;
     }
 
-    public Tone Tone { get; set; } = Tone.Cream;
+    public Tone Tone
+    {
+        get;
+        set => DrawingChanged(ref field, value);
+    } = Tone.Cream;
 
     /// <summary>
     /// Keeps a caption that counts time down within the tile, its text a little smaller where it must be: a language

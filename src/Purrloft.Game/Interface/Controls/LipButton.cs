@@ -1,6 +1,7 @@
 namespace Purrloft.Interface;
 
 /// <summary>The game's button: a glossy slab that sinks into its lip, with a picture on the left and a caption.</summary>
+[DrawnFromItsValues]
 public class LipButton : GameButton, IToned
 {
     private const float Sink = 9;
@@ -25,10 +26,18 @@ public class LipButton : GameButton, IToned
         Padding = new Insets(24, Theme.Outline, 24, lip + Theme.Outline);
     }
 
-    public Tone Tone { get; set; }
+    public Tone Tone
+    {
+        get;
+        set => DrawingChanged(ref field, value);
+    }
 
     /// <summary>Grey but still clickable, as when a click should explain what is missing.</summary>
-    public bool LooksDisabled { get; set; }
+    public bool LooksDisabled
+    {
+        get;
+        set => DrawingChanged(ref field, value);
+    }
 
     public Label Caption { get; } = new(TextStyles.Button);
 
@@ -59,6 +68,7 @@ public class LipButton : GameButton, IToned
     internal void MakeCompact()
     {
         (MinHeight, MaxHeight, usualWidth, CornerRadius, lip) = (90, 108, 220, 28, 11);
+        DrawingChanged();
         Padding = new Insets(Space.Medium, Theme.Outline, Space.Medium, lip + Theme.Outline);
         Caption.Style = TextStyles.Bright with { Size = 35 };
         Hint.Style = TextStyles.Caption;
@@ -68,6 +78,7 @@ public class LipButton : GameButton, IToned
     internal void MakeSquare(float side)
     {
         (CornerRadius, lip, words.Active) = (side * 0.3f, side * 0.11f, false);
+        DrawingChanged();
         this.Sized(side).Padded(new Insets(0, 0, 0, lip));
         Icon.Sized(side * 0.66f);
     }

@@ -1,0 +1,223 @@
+using Quorvane.Engine.Input;
+using static Quorvane.Engine.Widgets.Layouts;
+
+namespace Quorvane.Engine.Tests.Drawing;
+
+/// <summary>
+/// The layers are measured without the widgets that changed nothing since the measure before, with all that they hold:
+/// each counts as drawing what it drew then. Every value that a widget's drawing follows from, changed deep in a tree,
+/// still shows in the kept picture as a whole redraw draws it, in the frame of the change and in the frames after.
+/// </summary>
+public sealed class UnchangedWidgetsTests : IDisposable
+{
+    private static readonly TextStyle Plain = new(40, SKColors.White);
+
+    private readonly TestEngine engine = new(new Art());
+    private readonly Box box = new Box(SKColors.Teal)
+    {
+        CornerRadius = 30,
+        BorderColor = SKColors.Black,
+        BorderWidth = 6,
+        ShadowColor = SKColors.Gray,
+        ShadowDrop = 8,
+    }.Sized(220, 140);
+    private readonly Box nub = new Box(SKColors.Coral) { CornerRadius = 12 }.Sized(70, 70);
+    private readonly Picture picture = new Picture("flake").Sized(100, 100);
+    private readonly Picture tiles = new Picture("dot") { Mode = PictureMode.Tiled, ArtScale = 2 }.Sized(300, 90);
+    private readonly Label label = new(Plain) { Text = "Kept" };
+    private readonly Box pressed = new Box(SKColors.Gold) { CornerRadius = 20 }.Sized(160, 110);
+    private readonly Button button = new();
+    private readonly LineBox column;
+    private SKSurface? kept;
+
+    public UnchangedWidgetsTests()
+    {
+        engine.Host.ScreenSize = Canvas.ReferenceSize;
+        engine.Root.AddChild(new Camera());
+        box.With(nub.Pin(Anchor.TopRight, new Vector2(30, 30)));
+        button.With(pressed);
+        column = Column(Row(box, picture, button).Gap(30), label, tiles).Gap(40);
+        engine
+            .Root.AddChild(new Canvas())
+            .With(
+                Stack(
+                        Stack(column.Pin(Anchor.Center)).Sized(800, 900).Pin(Anchor.Center),
+                        new Box(SKColors.Purple) { CornerRadius = 20 }
+                            .Sized(120, 120)
+                            .Pin(Anchor.BottomLeft)
+                    )
+                    .Sized(1000, 1600)
+                    .Pin(Anchor.Center)
+            );
+        Settle("the first frames");
+    }
+
+    public void Dispose()
+    {
+        kept?.Dispose();
+        engine.Dispose();
+    }
+
+    [Fact]
+    public void Each_value_that_a_widget_draws_from_shows_when_it_changes_deep_in_a_tree_of_unchanged_ones()
+    {
+        (string When, Action Change)[] changes =
+        [
+            ("the box turned red", () => box.Color = SKColors.Red),
+            ("the box's border turned blue", () => box.BorderColor = SKColors.Blue),
+            ("the box's border thickened", () => box.BorderWidth = 14),
+            ("the box's shadow lightened", () => box.ShadowColor = SKColors.LightGray),
+            ("the box's shadow dropped", () => box.ShadowDrop = 20),
+            ("the box faded", () => box.Alpha = 0.5f),
+            ("the box was tinted", () => box.Tint = SKColors.Yellow),
+            ("the box greyed", () => box.Grey = true),
+            ("the box was added", () => box.Additive = true),
+            ("the box rounded", () => box.CornerRadius = 60),
+            ("the box cut its nub", () => box.Clips = true),
+            ("the nub moved", () => nub.Position += new Vector2(-20, -10)),
+            ("the nub swelled", () => nub.Scale = new Vector2(1.3f)),
+            ("the nub turned", () => nub.Rotation = 20),
+            ("the nub hid", () => nub.Active = false),
+            ("the nub came back", () => nub.Active = true),
+            ("the picture's sprite changed", () => picture.Sprite = "dot"),
+            ("the picture filled by half", () => picture.FillAmount = 0.5f),
+            ("the picture filled upwards", () => picture.FillDirection = FillDirection.Upwards),
+            ("the tiles slid", () => tiles.TileOffset = new Vector2(0.5f, 0.25f)),
+            ("the label showed two letters", () => label.VisibleLetters = 2),
+            ("the label showed all again", () => label.VisibleLetters = int.MaxValue),
+            ("the label's text changed", () => label.Text = "Changed"),
+            ("the label's padding grew", () => label.Padding = new Insets(60, 0, 0, 0)),
+            ("the column sent its text left", () => column.ContentX = 0),
+            ("the box went last in its row", () => box.MoveToLast()),
+            ("the row grew apart", () => ((LineBox)box.Parent!).Gap = 60),
+        ];
+        foreach (var (when, change) in changes)
+        {
+            change();
+            Settle(when);
+        }
+    }
+
+    [Fact]
+    public void A_pressed_button_sinks_with_the_clock_in_every_frame_until_it_rests()
+    {
+        var centre = pressed.ScreenRect.Center;
+        engine.Runtime.Input.Enqueue(new PointerMoved(centre));
+        engine.Runtime.Input.Enqueue(new PointerPressed(centre));
+        // Its press takes a tenth of a second, six frames.
+        for (var frame = 0; frame < 8; frame++)
+        {
+            engine.Step();
+            DrawAndCompare($"the button sinking, frame {frame + 1}");
+        }
+        engine.Runtime.Input.Enqueue(new PointerReleased(centre));
+        for (var frame = 0; frame < 8; frame++)
+        {
+            engine.Step();
+            DrawAndCompare($"the button rising, frame {frame + 1}");
+        }
+        Settle("the button rose");
+    }
+
+    [Fact]
+    public void A_box_kept_unchanged_for_many_frames_is_still_drawn_from_the_cache_where_a_change_beside_it_cuts_it()
+    {
+        // Longer than the painter's cache keeps a box that no frame asks about.
+        for (var frame = 0; frame < 500; frame++)
+        {
+            engine.Step();
+            DrawIfChanged();
+        }
+        nub.Position += new Vector2(-40, -40);
+        Settle("the nub moved over the box");
+    }
+
+    [Fact]
+    public void A_class_that_draws_from_a_value_it_does_not_count_is_noted_in_every_frame()
+    {
+        var gauge = new Gauge().Sized(300, 60);
+        column.With(gauge);
+        foreach (var share in (float[])[0.5f, 0.5f, 0.2f, 0.7f, 0.4f])
+        {
+            gauge.Share = share;
+            engine.Step();
+            DrawAndCompare($"the gauge at {share}");
+        }
+        // The gauge, and each group that holds it down from the canvas.
+        Assert.Equal(5, engine.Runtime.Renderer.LastLayersNoted.Noted);
+    }
+
+    /// <summary>
+    /// Steps and draws the frames that a change takes to settle, each against a whole redraw: a rounded box is drawn
+    /// from the painter's cache from its second frame. Then a frame that changes nothing notes no widget but the canvas.
+    /// </summary>
+    private void Settle(string when)
+    {
+        for (var frame = 0; frame < 3; frame++)
+        {
+            engine.Step();
+            DrawAndCompare($"{when}, frame {frame + 1}");
+        }
+        var (noted, repeated) = engine.Runtime.Renderer.LastLayersNoted;
+        Assert.True(noted == 1 && repeated > 10, $"With {when}, {noted} widgets were noted and {repeated} repeated.");
+    }
+
+    private void DrawIfChanged()
+    {
+        var size = engine.Host.ScreenSize;
+        kept ??= SKSurface.Create(new SKImageInfo((int)size.X, (int)size.Y));
+        engine.Runtime.DrawIfChanged(kept.Canvas);
+    }
+
+    private void DrawAndCompare(string when)
+    {
+        var size = engine.Host.ScreenSize;
+        kept ??= SKSurface.Create(new SKImageInfo((int)size.X, (int)size.Y));
+        engine.Runtime.Draw(kept.Canvas);
+        engine.AssertKeptAsWhole(kept, when);
+    }
+
+    /// <summary>A class of a box that paints a bar as long as a value that it does not count.</summary>
+    private sealed class Gauge() : Box(SKColors.White)
+    {
+        public float Share = 0.5f;
+
+        protected override void Draw(Painter painter)
+        {
+            base.Draw(painter);
+            painter.FillRound(Rect with { Size = Rect.Size with { X = Rect.Width * Share } }, 10, SKColors.Green);
+        }
+    }
+
+    /// <summary>A round flake and a square dot.</summary>
+    private sealed class Art : ISpriteSource
+    {
+        private static readonly SpriteArt Flake = new(
+            new SKRect(-16, -16, 16, 16),
+            canvas =>
+            {
+                using var paint = new SKPaint { Color = SKColors.SteelBlue, IsAntialias = true };
+                canvas.DrawCircle(0, 0, 16, paint);
+            }
+        );
+
+        private static readonly SpriteArt Dot = new(
+            new SKRect(-10, -10, 10, 10),
+            canvas =>
+            {
+                using var paint = new SKPaint { Color = SKColors.DarkOrange };
+                canvas.DrawRect(-7, -7, 14, 14, paint);
+            }
+        );
+
+        public IEnumerable<string> Names => ["flake", "dot"];
+
+        public SpriteArt? Find(string name) =>
+            name switch
+            {
+                "flake" => Flake,
+                "dot" => Dot,
+                _ => null,
+            };
+    }
+}

@@ -152,7 +152,7 @@ public sealed class Painter : IDisposable
     {
         var cached =
             radius > 0 && ClipsChangeShapes && ReferenceEquals(paint, shapePaint) && ShapeCache.Takes(Transform, rect);
-        ShapeCache.Key box = default;
+        ShapeCache.Entry? box = null;
         var copied =
             cached
             && boxes.Copies(
@@ -166,7 +166,7 @@ public sealed class Painter : IDisposable
         if (cached && Measuring && Tracer is not null && Trace is { } trace)
         {
             if (copied)
-                trace.KeepBox(box);
+                trace.KeepBox(box!);
             else
                 trace.UnsettleBoxes();
         }

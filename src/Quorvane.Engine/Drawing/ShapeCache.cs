@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Quorvane.Engine.Drawing;
@@ -70,12 +69,14 @@ internal sealed class ShapeCache : IDisposable
     /// painted once for each frame.
     /// </summary>
     /// <param name="device">The box in the canvas's pixels; the radius and the stroke's width are in pixels too.</param>
-    public bool Copies(SKRect device, float radius, SKColor colour, SKPaintStyle kind, float width, out Key key)
+    /// <param name="entry">Where the box is kept, for <see cref="Keep"/>.</param>
+    public bool Copies(SKRect device, float radius, SKColor colour, SKPaintStyle kind, float width, out Entry entry)
     {
-        key = KeyOf(device, radius, colour, kind, width, out _, out _);
-        ref var entry = ref CollectionsMarshal.GetValueRefOrAddDefault(boxes, key, out var known);
+        var key = KeyOf(device, radius, colour, kind, width, out _, out _);
+        ref var kept = ref CollectionsMarshal.GetValueRefOrAddDefault(boxes, key, out var known);
         if (!known)
-            entry.FirstSeen = frame;
+            kept = new Entry(key) { FirstSeen = frame };
+        entry = kept!;
         entry.LastSeen = frame;
         return entry.FirstSeen < frame;
     }
@@ -84,12 +85,18 @@ internal sealed class ShapeCache : IDisposable
     /// Counts a box that <see cref="Copies"/> answered true for in the frame before as asked about in this frame too,
     /// where what draws it is not asked again: it is drawn from here as then.
     /// </summary>
-    public void Keep(Key key)
+    /// <returns>Where it is kept from now on: the same unless it was let go of meanwhile.</returns>
+    public Entry Keep(Entry entry)
     {
-        ref var entry = ref CollectionsMarshal.GetValueRefOrAddDefault(boxes, key, out var known);
-        if (!known)
-            entry.FirstSeen = frame - 1;
+        if (entry.Dropped)
+        {
+            ref var kept = ref CollectionsMarshal.GetValueRefOrAddDefault(boxes, entry.Key, out var known);
+            if (!known)
+                kept = new Entry(entry.Key) { FirstSeen = frame - 1 };
+            entry = kept!;
+        }
         entry.LastSeen = frame;
+        return entry;
     }
 
     /// <summary>
@@ -106,8 +113,7 @@ internal sealed class ShapeCache : IDisposable
     )
     {
         var key = KeyOf(device, radius, colour, kind, width, out var x, out var y);
-        ref var entry = ref CollectionsMarshal.GetValueRefOrNullRef(boxes, key);
-        if (Unsafe.IsNullRef(ref entry))
+        if (!boxes.TryGetValue(key, out var entry))
             throw new InvalidOperationException("A box was drawn that was not asked about in this frame.");
         entry.Image ??= Paint(key);
         canvas.ResetMatrix();
@@ -173,6 +179,7 @@ internal sealed class ShapeCache : IDisposable
 
     private void Drop(Entry entry)
     {
+        entry.Dropped = true;
         if (entry.Image is not { } image)
             return;
         Bytes -= image.Width * image.Height * 4L;
@@ -190,8 +197,13 @@ internal sealed class ShapeCache : IDisposable
         int PhaseY
     );
 
-    private struct Entry
+    /// <summary>A box as kept: the one painted, once it has been drawn, and the frames that asked about it.</summary>
+    internal sealed class Entry(Key key)
     {
+        public readonly Key Key = key;
+
+        /// <summary>Let go of, and no longer among the boxes kept.</summary>
+        public bool Dropped;
         public SKImage? Image;
         public long FirstSeen;
         public long LastSeen;

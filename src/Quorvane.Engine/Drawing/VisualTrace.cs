@@ -94,7 +94,7 @@ internal sealed class VisualTrace
     public bool Repeatable { get; private set; }
 
     private bool boxesUnsettled;
-    private List<ShapeCache.Key>? keptBoxes;
+    private List<ShapeCache.Entry>? keptBoxes;
 
     /// <summary>For a widget's trace: the traces noted from its own to the end of its children's, its own first.</summary>
     public int Traces { get; set; }
@@ -116,12 +116,12 @@ internal sealed class VisualTrace
     {
         if (keptBoxes is null)
             return;
-        foreach (var box in keptBoxes)
-            cache.Keep(box);
+        for (var i = 0; i < keptBoxes.Count; i++)
+            keptBoxes[i] = cache.Keep(keptBoxes[i]);
     }
 
     /// <summary>A box drawn from the painter's cache.</summary>
-    public void KeepBox(ShapeCache.Key box) => (keptBoxes ??= []).Add(box);
+    public void KeepBox(ShapeCache.Entry box) => (keptBoxes ??= []).Add(box);
 
     /// <summary>A box that the painter's cache will draw from the next frame on, which then notes otherwise.</summary>
     public void UnsettleBoxes() => boxesUnsettled = true;

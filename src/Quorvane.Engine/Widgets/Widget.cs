@@ -220,6 +220,19 @@ public partial class Widget : SceneObject, ITintable
     /// </summary>
     private bool DrawsAsBefore(long before)
     {
+        // Asked again in the same measure, by each group between a change and the canvas, as each is noted in turn.
+        if (asked.Frame == before + 1)
+            return asked.Same;
+        var same = DrawsAsBeforeNow(before);
+        asked = (before + 1, same);
+        return same;
+    }
+
+    /// <summary>The measure in which <see cref="DrawsAsBefore"/> was last asked, and what it answered.</summary>
+    private (long Frame, bool Same) asked = (-1, false);
+
+    private bool DrawsAsBeforeNow(long before)
+    {
         if (
             screenTrace is not { Repeatable: true } trace
             || trace.Frame != before

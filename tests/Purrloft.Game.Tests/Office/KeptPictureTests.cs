@@ -86,6 +86,17 @@ public sealed class KeptPictureTests : IDisposable
         game.Root.UISystem.ClosePopupAll();
         PlayAndCompare("the list closed", seconds: 0.5);
 
+        // A button lights up and swells with the clock as the pointer comes, sinks while it is held down, and comes back
+        // as the pointer leaves it.
+        var spot = game.Hud.MissionBtn.ScreenRect.Center;
+        game.Runtime.Input.Enqueue(new PointerMoved(spot));
+        PlayAndCompare("the pointer over a button", seconds: 0.4);
+        game.Runtime.Input.Enqueue(new PointerPressed(spot));
+        PlayAndCompare("a button held down", seconds: 0.3);
+        game.Runtime.Input.Enqueue(new PointerMoved(game.Host.ScreenSize / 2));
+        game.Runtime.Input.Enqueue(new PointerReleased(game.Host.ScreenSize / 2));
+        PlayAndCompare("the pointer gone from the button", seconds: 0.4);
+
         game.StartAgainAtHour(SunsetHour);
         var daylight = game.Cats.MainCamera.Ambient;
         PlayAndCompare("day turning to night", seconds: 3);

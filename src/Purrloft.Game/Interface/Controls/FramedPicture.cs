@@ -1,6 +1,7 @@
 namespace Purrloft.Interface;
 
 /// <summary>A picture on a pale, rounded ground.</summary>
+[DrawnFromItsValues]
 public sealed class FramedPicture : Picture, IToned
 {
     public FramedPicture(string? sprite, Tone tone, float side)
@@ -10,8 +11,16 @@ public sealed class FramedPicture : Picture, IToned
         this.Sized(side).Padded(side * 0.08f);
     }
 
-    public Tone Tone { get; set; }
-    public float BorderWidth { get; set; }
+    public Tone Tone
+    {
+        get;
+        set => DrawingChanged(ref field, value);
+    }
+    public float BorderWidth
+    {
+        get;
+        set => DrawingChanged(ref field, value);
+    }
 
     protected override void Draw(Painter painter)
     {

@@ -1,6 +1,7 @@
 namespace Purrloft.Interface;
 
 /// <summary>A bar with a caption on it.</summary>
+[DrawnFromItsValues]
 public class ProgressBar : Widget, IToned
 {
     private const float UsualWidth = 240;
@@ -12,15 +13,31 @@ public class ProgressBar : Widget, IToned
     }
 
     /// <summary>From 0 to 1.</summary>
-    public float Value { get; set; }
+    public float Value
+    {
+        get;
+        set => DrawingChanged(ref field, value);
+    }
 
-    public Tone Tone { get; set; }
+    public Tone Tone
+    {
+        get;
+        set => DrawingChanged(ref field, value);
+    }
 
     /// <summary>Where the bar stood before a gain, from 0 to 1; the part gained since is paler. None for no mark.</summary>
-    public float? Origin { get; set; }
+    public float? Origin
+    {
+        get;
+        set => DrawingChanged(ref field, value);
+    }
 
     /// <summary>The colour once the bar is full, where that is worth a change.</summary>
-    public Tone? FullTone { get; set; }
+    public Tone? FullTone
+    {
+        get;
+        set => DrawingChanged(ref field, value);
+    }
 
     public ProgressText Caption { get; } = new(TextStyles.Gauge);
 

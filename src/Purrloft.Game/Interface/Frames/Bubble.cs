@@ -1,6 +1,7 @@
 namespace Purrloft.Interface;
 
 /// <summary>A speech bubble around a column. Its pivot is the tip of its tail.</summary>
+[DrawnFromItsValues]
 public class Bubble : LineBox
 {
     private const float TailLength = 24;
@@ -17,7 +18,11 @@ public class Bubble : LineBox
         (TailAt, AlignY) = (Anchor.Bottom, 0.5f);
     }
 
-    public SKColor Fill { get; set; } = Palette.White;
+    public SKColor Fill
+    {
+        get;
+        set => DrawingChanged(ref field, value);
+    } = Palette.White;
 
     /// <summary>A point on an edge, such as <see cref="Anchor.Top"/> or (0.2, 0).</summary>
     public Vector2 TailAt
@@ -26,6 +31,7 @@ public class Bubble : LineBox
         set
         {
             (field, Pivot) = (value, value);
+            DrawingChanged();
             var tail = TailRoom;
             Padding = new Insets(tail.Left + 20, tail.Top + 16, tail.Right + 20, tail.Bottom + 16);
         }

@@ -1,6 +1,7 @@
 namespace Purrloft.Interface;
 
 /// <summary>A rounded patch that holds a column.</summary>
+[DrawnFromItsValues]
 public class Card : LineBox, IToned
 {
     public Card(SKColor fill, SKColor border)
@@ -10,10 +11,26 @@ public class Card : LineBox, IToned
         (Gap, Padding, CornerRadius, BlocksInput) = (Space.Small, new Insets(24), Theme.CardRadius, true);
     }
 
-    public SKColor Fill { get; set; }
-    public SKColor Border { get; set; }
-    public float BorderWidth { get; set; } = Theme.ThinOutline;
-    public bool HasShadow { get; set; }
+    public SKColor Fill
+    {
+        get;
+        set => DrawingChanged(ref field, value);
+    }
+    public SKColor Border
+    {
+        get;
+        set => DrawingChanged(ref field, value);
+    }
+    public float BorderWidth
+    {
+        get;
+        set => DrawingChanged(ref field, value);
+    } = Theme.ThinOutline;
+    public bool HasShadow
+    {
+        get;
+        set => DrawingChanged(ref field, value);
+    }
 
     /// <summary>Tints the card; <see cref="Tone.Cream"/> makes it white again.</summary>
     public Tone Tone

@@ -76,6 +76,7 @@ public sealed class HUDSeasonalEnterButton : Widget
     private readonly LineBox content;
 
     /// <summary>A button drawn as the display's other buttons are, on a cream tile with a lip.</summary>
+    [DrawnFromItsValues]
     private sealed class Tile : GameButton
     {
         public Tile() => CornerRadius = Theme.CardRadius;

@@ -82,9 +82,11 @@ public sealed class LessonTests
         TenantRequests.LevelUp(1);
         game.PlayTutorialTo(TutorialSystem.Tutorial_Levelup, line: 4);
 
-        // The remark on the rent leaves the company's new star in sight.
-        var stars = game.WaitForScreen<PageCompanyLevelUp>().FindAll<StarRow>().Single().ScreenRect;
-        Assert.False(game.Tutorial!.Props.Balloon.ScreenRect.Overlaps(stars));
+        // The remark on the rent leaves the company's new star in sight, and the player levels that come with it.
+        var page = game.WaitForScreen<PageCompanyLevelUp>();
+        var balloon = game.Tutorial!.Props.Balloon.ScreenRect;
+        Assert.False(balloon.Overlaps(page.FindAll<StarRow>().Single().ScreenRect));
+        Assert.All(page.FindAll<Label>(), label => Assert.False(label.IsLive && balloon.Overlaps(label.ScreenRect)));
         Assert.True(game.PlayTutorial(TutorialSystem.Tutorial_Levelup));
     }
 

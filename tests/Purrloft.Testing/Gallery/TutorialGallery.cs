@@ -124,6 +124,17 @@ public sealed class TutorialGallery : GallerySet
                 game.Root.TutorialSystem.StartTutorial(TutorialSystem.Tutorial_WorldmapBank, null);
             })
             .Do(game => game.PlayTutorialTo(TutorialSystem.Tutorial_WorldmapBank, line: 10));
+        // A tenant's first level-up, with the remark on the page's rent.
+        Scene("Lesson-LevelUp")
+            .From(Saves.FirstTenant)
+            .Do(game =>
+            {
+                game.Player.Tutorial.Remove($"{TutorialSystem.Tutorial_Levelup}");
+                game.ReadyForLevelUp();
+                TenantRequests.LevelUp(1);
+                game.PlayTutorialTo(TutorialSystem.Tutorial_Levelup, line: 4);
+            })
+            .Do(game => game.Wait(1.5));
         Scene("Lesson-AdvertVisitor").From(Saves.FirstTenant).Do(game => Untaught(game, line: 8));
         Scene("Lesson-AdvertOffer").From(Saves.FirstTenant).Do(game => Untaught(game, line: 11));
     }

@@ -37,14 +37,32 @@ public class Bubble : LineBox
         }
     }
 
-    private Insets TailRoom =>
-        TailAt switch
+    /// <summary>
+    /// Off for a bubble that stands away from what it speaks of, with other things between: its edge at
+    /// <see cref="TailAt"/> is then flat, still its pivot, so that no tail points at what lies between.
+    /// </summary>
+    public bool ShowsTail
+    {
+        get;
+        set
         {
-            { Y: 0 } => new Insets(0, 0, 0, TailLength),
-            { Y: 1 } => new Insets(0, TailLength, 0, 0),
-            { X: 0 } => new Insets(TailLength, 0, 0, 0),
-            _ => new Insets(0, 0, TailLength, 0),
-        };
+            if (field == value)
+                return;
+            field = value;
+            TailAt = TailAt;
+        }
+    } = true;
+
+    private Insets TailRoom =>
+        !ShowsTail
+            ? default
+            : TailAt switch
+            {
+                { Y: 0 } => new Insets(0, 0, 0, TailLength),
+                { Y: 1 } => new Insets(0, TailLength, 0, 0),
+                { X: 0 } => new Insets(TailLength, 0, 0, 0),
+                _ => new Insets(0, 0, TailLength, 0),
+            };
 
     private float TailQuarterTurns =>
         TailAt switch
@@ -58,6 +76,8 @@ public class Bubble : LineBox
     protected override void Draw(Painter painter)
     {
         painter.DrawBox(Rect.Inset(TailRoom), CornerRadius, Fill, Palette.Ink, Theme.ThinOutline);
+        if (!ShowsTail)
+            return;
         painter.Transform =
             Matrix3x2.CreateRotation(TailQuarterTurns * MathF.PI / 2)
             * Matrix3x2.CreateTranslation(Rect.At(TailAt))

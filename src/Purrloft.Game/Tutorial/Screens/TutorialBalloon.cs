@@ -70,7 +70,7 @@ public sealed class TutorialBalloon : Bubble
             || Parent is not Widget parent
         )
         {
-            (TailAt, Position) = (preferred == arrayDir.Top ? Anchor.Top : Anchor.Bottom, offset);
+            (TailAt, Position, ShowsTail) = (preferred == arrayDir.Top ? Anchor.Top : Anchor.Bottom, offset, true);
             return;
         }
 
@@ -105,6 +105,9 @@ public sealed class TutorialBalloon : Bubble
             (tipY, width, right) = under;
         if (!isAbove && UnderThePopup(parent, tipY, screen, left, width) is { } clear)
             tipY = clear;
+        var clearOfRows = !isAbove ? UnderTheRows(parent, tipY, screen, left, width) : null;
+        ShowsTail = clearOfRows is null;
+        tipY = clearOfRows ?? tipY;
         var own = subject is { Target: Widget widget } ? widget.ScreenRect : pointed;
         if (isAbove && OverTheHudButton(parent, tipY, left, width, own) is { } over)
             tipY = over;
@@ -280,6 +283,48 @@ public sealed class TutorialBalloon : Bubble
             );
         var bottom = parent.ScreenToLocal(frame.ScreenRect.Min).Y - Space.Small;
         return !hides || bottom >= tipY || bottom - Size.Y < screen.Bottom ? null : bottom;
+    }
+
+    /// <summary>
+    /// Where a balloon under its target would hide a text or a button of the frameless pop-up that holds the target,
+    /// such as the player levels that a tenant's level-up page gives under the rent it speaks of, it stands under
+    /// every row that it would hide, one after another: its tip's height in the parent's units; null where it hides
+    /// none, where the target lies in a pop-up's frame (which <see cref="UnderThePopup"/> keeps clear) or where the
+    /// screen has no room left under those rows.
+    /// </summary>
+    private float? UnderTheRows(Widget parent, float tipY, Area screen, float left, float width)
+    {
+        if (
+            subject is not { Target: Widget target }
+            || target.FindAbove<PopupFrame>() is not null
+            || target.FindAbove<UIBase>() is not { UIType: UIBaseType.Popup } holder
+        )
+            return null;
+        var rows = holder
+            .FindAll<Widget>()
+            .Where(shown =>
+                shown is Label or Button
+                && shown.IsLive
+                && !TutorialHand.Holds(shown, target)
+                && !TutorialHand.Holds(target, shown)
+            )
+            .Select(shown => Local(parent, shown.ScreenRect))
+            // A tap area that fills the screen to close it is no row of it.
+            .Where(area => area.Height < screen.Height / 2)
+            .ToList();
+        var tip = tipY;
+        for (var moved = true; moved; )
+        {
+            moved = false;
+            var band = Area.Between(new Vector2(left, tip - Size.Y), new Vector2(left + width, tip));
+            foreach (var row in rows)
+            {
+                if (!row.Overlaps(band) || row.Bottom - Space.Small >= tip)
+                    continue;
+                (tip, moved) = (row.Bottom - Space.Small, true);
+            }
+        }
+        return tip >= tipY || tip - Size.Y < screen.Bottom ? null : tip;
     }
 
     /// <summary>

@@ -182,7 +182,12 @@ internal sealed class StartPopups
     {
         // Left in place, it would move this queue on again at the end of a later tutorial.
         Game.TutorialSystem.OnActiveTutoEnd = null;
-        NextAction();
+        // A lesson may end on a pop-up that it opened for the player, as the missions' lesson ends on the missions:
+        // what the queue shows next waits until the player has closed it, rather than opening over it.
+        if (Game.UISystem.GetOpenPopupCount() == 0)
+            NextAction();
+        else
+            Game.WaitCustomYieldInstruction(Wait.Until(() => Game.UISystem.GetOpenPopupCount() == 0), NextAction);
     }
 
     private void QueueUpdateGreeting()

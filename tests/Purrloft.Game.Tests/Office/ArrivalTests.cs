@@ -1,5 +1,7 @@
 using Purrloft.Hud.Screens;
+using Purrloft.Missions.Screens;
 using Purrloft.Rewards.Screens;
+using Purrloft.Tutorial;
 
 namespace Purrloft.Tests.Office;
 
@@ -24,6 +26,25 @@ public sealed class ArrivalTests
         game.CloseWindowAndStartAgain();
         game.Wait(0.2);
         Assert.Equal(0, game.Root.UISystem.GetOpenPopupCount());
+    }
+
+    [Fact]
+    public void The_missions_that_a_lesson_opened_stay_with_the_player_before_the_welcome_back()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+        foreach (var slot in Enumerable.Range(1, 4))
+            game.Furnish(office: 2, Config.DESK_IDX, slot, level: 1);
+        game.Player.Tutorial.Remove($"{TutorialSystem.Tutorial_Mission}");
+
+        game.CloseWindowAndStartAgain(TimeSpan.FromHours(1));
+        Assert.True(game.PlayTutorial(TutorialSystem.Tutorial_Mission));
+        game.Wait(1);
+
+        var missions = Top<PopupMission>(game);
+        Assert.Null(game.Root.UISystem.GetUI<PopupOfflineReward>());
+        game.Tap(missions.CloseBtn!);
+        game.TapWhenReady(Top<PopupOfflineReward>(game).GetBtn);
+        game.WaitUntil(() => !game.Root.InGameSystem.inInitPopups);
     }
 
     [Fact]

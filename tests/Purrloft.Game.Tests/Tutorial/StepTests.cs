@@ -215,6 +215,24 @@ public sealed class StepTests
         Assert.IsType<TutorialEntityClickAny>(map.curEntity);
     }
 
+    [Theory]
+    [InlineData("str_tuto8_rent")]
+    [InlineData("str_tuto_seasonal_enter_depot")]
+    [InlineData("str_tuto2_tap_desk")]
+    public void A_remark_s_lines_run_the_balloon_s_whole_width_beside_the_face_with_the_arrow_under_them(string key)
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+        var map = game.RunSteps($"ConversationPosition TextKey={key} bTextAni=false", "ClickAny");
+        game.Wait(2.5);
+        var balloon = map.Props.Balloon;
+        Assert.True(balloon.IsPrompting);
+
+        // Any room kept beside the text, as for the arrow once was, wraps a text that two lines would hold onto a third.
+        var pixels = balloon.ScreenRect.Width / balloon.Size.X;
+        var spare = balloon.ScreenRect.Right - balloon.context.ScreenRect.Right;
+        Assert.InRange(spare, 0, balloon.Padding.Right * pixels + 1);
+    }
+
     [Fact]
     public void A_wait_for_a_screen_to_close_lets_one_already_open_pass_when_asked_and_waits_out_a_hide_under_way()
     {

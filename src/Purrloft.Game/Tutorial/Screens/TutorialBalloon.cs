@@ -26,7 +26,10 @@ public sealed class TutorialBalloon : Bubble
     {
         (Fill, MaxWidth, Width) = (Palette.Panel, BalloonWidth, BalloonWidth);
         var face = Theme.Avatar($"{CatLooks.Secretary}_Face");
-        this.With(Row(face, Column(title, context).Gap(Space.Tiny).Left().Grow(), prompt.At(Anchor.Bottom)));
+        // The arrow stands under the text rather than beside it: in a column of its own it took its width from every
+        // line, and a text that two lines would hold wrapped onto a third. Beside the face, one or two lines leave
+        // the room under them anyway.
+        this.With(Row(face, Column(title, context, prompt.At(Anchor.Right)).Gap(Space.Tiny).Left().Grow()));
         Anchors = new Anchors(Anchor.Center, Anchor.Center);
     }
 

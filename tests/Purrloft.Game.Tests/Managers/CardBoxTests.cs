@@ -87,6 +87,32 @@ public sealed class CardBoxTests
     }
 
     [Fact]
+    public void The_key_shop_splits_its_pack_and_sells_the_first_time_bundle_at_its_sale_once_a_stage()
+    {
+        using var game = TestGame.Start(Saves.FullStage(4), game => game.Unlock(Config.ContentsOpenType.manager));
+        CardBoxPurchase.OnClickKey(NormalBox, () => { });
+        var popup = game.WaitForScreen<PopupPurchaseKeys>();
+
+        // A pack of 33 reads as 30 and a bonus of 3; the half-price bundle strikes its price before the sale.
+        Assert.Equal("30", popup.rewardValueText.Text);
+        Assert.Equal("+3", popup.bonusValueText.Text);
+        Assert.True(popup.banner.IsLive);
+        Assert.Equal("50%", popup.BannerSale.Text);
+        Assert.Equal("$3.98", popup.BannerBefore.Text.Text);
+
+        var keys = game.Keys(Config.ItemIdx.Manager_Key1);
+        game.Tap(popup.BannerBtn);
+        game.ConfirmPurchase();
+        game.Wait(2);
+
+        Assert.Equal(keys + 30, game.Keys(Config.ItemIdx.Manager_Key1));
+        game.Root.UISystem.ClosePopupAll();
+        game.Wait(0.6);
+        game.Root.UISystem.OpenUI<PopupPurchaseKeys>(again => again.Set(CardBoxPurchase.NormalKeyPack));
+        Assert.False(game.WaitForScreen<PopupPurchaseKeys>().banner.Active);
+    }
+
+    [Fact]
     public void Opening_many_boxes_charges_their_keys_and_merges_the_same_manager_into_one_cell()
     {
         using var game = TestGame.Start(Saves.FullStage(4), game => game.Unlock(Config.ContentsOpenType.manager));

@@ -1,4 +1,5 @@
 using Purrloft.Shop;
+using Purrloft.Shop.Screens;
 using static Purrloft.Core.Config;
 
 namespace Purrloft.Managers.Screens;
@@ -23,7 +24,11 @@ public sealed class PopupPurchaseKeys : UIBase
                     bannerArticles[0],
                     bannerArticles[1],
                     Spacer(),
-                    BannerBtn.OnClick(() => OnClickPurchasePackage(bannerIdx))
+                    Column(
+                            Row(BannerBefore, BannerSale.Hug()).Gap(Space.Tiny),
+                            BannerBtn.OnClick(() => OnClickPurchasePackage(bannerIdx))
+                        )
+                        .Gap(Space.Tiny)
                 )
                 .Gap(Space.Small)
         );
@@ -36,6 +41,11 @@ public sealed class PopupPurchaseKeys : UIBase
     public LipButton purchaseBtn { get; } = Theme.Button(null, Tone.Green);
     public LipButton BannerBtn { get; } = Theme.Button(null, Tone.Green).Compact();
     public Card banner { get; }
+
+    /// <summary>The bundle's discount, and its price before it, as every special offer shows them.</summary>
+    public Chip BannerSale { get; } = Theme.Chip(null, Tone.Coral, "Icon_Fire");
+
+    public StruckPrice BannerBefore { get; } = new();
     public Card bannerColor { get; } = Theme.Card();
     public int keyIdx { get; private set; }
 
@@ -93,6 +103,9 @@ public sealed class PopupPurchaseKeys : UIBase
         foreach (var article in bannerArticles)
             article.Set((int)RewardType.Item, (int)item, 0, each, isCountChar: true);
         BannerBtn.Caption.Text = ShopSystem.GetPriceText(special!.product_id);
+        BannerSale.Active = special.Sale > 0;
+        BannerSale.Text = ShopPrices.SaleText(special.Sale);
+        BannerBefore.SetBefore(special.product_id, special.Sale);
     }
 
     public void OnClickPurchase()

@@ -13,11 +13,13 @@ public sealed class itemPackageGroupAllPurchase : Widget
             Stack(
                 bgSale,
                 Theme.Card(
+                    // The name over its discount, so that a long name keeps a readable size beside the price.
                     Row(
                             Theme.Icon("Icon_Gift", IconSize.Large),
-                            packageName.Left().Grow(),
-                            saleObj.Hug(),
-                            saleOriginText,
+                            Column(packageName.Left(), Row(saleObj.Hug(), saleOriginText).Gap(Space.Small).Hug().Left())
+                                .Gap(Space.Tiny)
+                                .Left()
+                                .Grow(),
                             buyBtn.OnClick(OnClickBuy)
                         )
                         .Gap(Space.Medium)

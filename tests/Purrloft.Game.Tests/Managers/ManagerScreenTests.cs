@@ -84,6 +84,20 @@ public sealed class ManagerScreenTests
     }
 
     [Fact]
+    public void A_small_manager_card_writes_the_level_in_the_players_language()
+    {
+        using var game = TestGame.Start(Saves.FullStage(4), game => game.Unlock(Config.ContentsOpenType.manager));
+        game.GiveCardAt(TestGame.RentManager, 7);
+        game.Root.SetLanguage(Config.Language.es);
+        var card = new ItemManagerCardMin();
+
+        card.Set(TestGame.RentManager, 7, null);
+        game.Step(0.001);
+
+        Assert.Equal("Nv.7", card.ManagerLevel.Label.Text);
+    }
+
+    [Fact]
     public void A_row_tells_its_tenants_grade_once()
     {
         using var game = TestGame.Start(Saves.FullStage(4), game => game.Unlock(Config.ContentsOpenType.manager));

@@ -92,7 +92,8 @@ public sealed class ItemManagerCardMin : Widget
                 stat.ability_type,
                 Game.ManagerCardSystem.GetManagerInGameAbilityValue(curManagerIdx, level)
             );
-        ManagerLevel.Text = $"Lv.{level}";
+        // Written as every other card writes a manager's level, in the player's language.
+        ManagerLevel.Label.Format("str_manager_level", level);
     }
 
     private void OnClickInfo()

@@ -53,6 +53,12 @@ public sealed class PiggyBankTests
 
         Assert.False(popup.piggyComp.BuyBtn.Interactable);
         Assert.Equal(PiggyFigure.Idle, popup.piggyComp.Figure.Animator.StateName);
+
+        // The bar marks where the bank could first be broken: 40 of 200 gems is a fifth of its length.
+        var (bar, mark) = (popup.piggyComp.Bar.ScreenRect, popup.piggyComp.MinMarker.ScreenRect);
+        Assert.True(mark.Height >= bar.Height * 0.9f);
+        var along = (mark.Center.X - bar.Left) / bar.Width;
+        Assert.InRange(along, 0.18f, 0.22f);
     }
 
     [Fact]

@@ -7,6 +7,7 @@ namespace Purrloft.Shop.Screens;
 public sealed class PiggyBankComponent : LineBox
 {
     private const int Percent = 100;
+    private const float MarkerWidth = 6;
 
     private readonly Widget minimumShare = Spacer();
     private readonly Widget restShare = Spacer();
@@ -16,14 +17,15 @@ public sealed class PiggyBankComponent : LineBox
         : base(vertical: true)
     {
         Figure = new PiggyFigure(figureSide);
-        var marker = new Box(Palette.Ink) { CornerRadius = 3 }.Width(6);
+        // As tall as the bar; a box sized by its width alone stood zero high and never showed.
+        MinMarker = new Box(Palette.Ink) { CornerRadius = 3 }.Sized(MarkerWidth, Bar.Height ?? 0);
         var sale = Stack(SaleObj).At(Anchor.TopLeft);
         this.With(
                 Row(LevelText.Left().Grow(), InfoBtn.OnClick(OnClickInfo)),
                 Stack(Theme.Rays(Figure), sale),
                 FullObj,
                 Row(Theme.Icon("Dynamic_Icon_Goods_Gem", IconSize.Small), BankText).Gap(Space.Small).Hug(),
-                Stack(Bar, Row(minimumShare, marker, restShare).Cover()),
+                Stack(Bar, Row(minimumShare, MinMarker, restShare).Cover()),
                 Row(MinText.Left(), Spacer(), MaxText.Right()),
                 NotFullObj,
                 BuyBtn.OnClick(OnClickBuyPiggyBank)
@@ -39,6 +41,9 @@ public sealed class PiggyBankComponent : LineBox
     public Label BankText { get; } = Theme.Display();
 
     public ProgressBar Bar { get; } = Theme.Bar(Tone.Sky);
+
+    /// <summary>Marks on the bar the gems from which the bank can be broken.</summary>
+    public Box MinMarker { get; }
 
     public Label MinText { get; } = Theme.Small();
 

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Purrloft.Core;
 
 public static partial class QvUtility
@@ -20,14 +18,14 @@ public static partial class QvUtility
     /// <summary>The money text of an amount kept in thousandths.</summary>
     public static string CalculateMoneyToString_PerMile(BigInteger amount) =>
         amount < CharNumSize * CharNumSize
-            ? ((double)amount / CharNumSize).ToString(TwoDecimals, CultureInfo.InvariantCulture)
+            ? ((double)amount / CharNumSize).ToString(TwoDecimals, NumberForms.Current)
             : CalculateMoneyToString(amount / CharNumSize);
 
-    // The culture is the invariant one (the game runs with invariant globalisation), so every language reads 1.5k.
+    // Every language reads 1.5k, with the decimal mark of its number forms (Spanish 1,5k).
     public static string CalcCurrencyFormatString(BigInteger value, bool bShortType)
     {
         if (value < CharNumSize)
-            return value.ToString(CultureInfo.InvariantCulture);
+            return value.ToString(NumberForms.Current);
 
         var step = 0;
         for (; value >= CharNumSize * CharNumSize; step++)
@@ -35,7 +33,7 @@ public static partial class QvUtility
 
         var (whole, thousandths) = Math.DivRem((int)value, CharNumSize);
         var shown = whole + (float)thousandths / CharNumSize;
-        return shown.ToString(bShortType ? OneDecimal : TwoDecimals, CultureInfo.InvariantCulture) + Suffix(step);
+        return shown.ToString(bShortType ? OneDecimal : TwoDecimals, NumberForms.Current) + Suffix(step);
     }
 
     private static string Suffix(int step)

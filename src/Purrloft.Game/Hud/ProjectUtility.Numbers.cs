@@ -7,8 +7,8 @@ public static partial class ProjectUtility
     private const int Percent = 100;
     private const string SAVE_STAGE_CLEAR_TIME_KEY = "save_stage_clear_time";
 
-    /// <summary>"1,234,567".</summary>
-    public static string GetThousandCommaText(BigInteger data) => data.ToString("N0", CultureInfo.InvariantCulture);
+    /// <summary>"1,234,567", in Spanish "1.234.567".</summary>
+    public static string GetThousandCommaText(BigInteger data) => data.ToString("N0", NumberForms.Current);
 
     /// <summary>A share in whole percent, rounded towards zero.</summary>
     public static int PercentCalculation(int part, float total) => (int)(part / total * Percent);

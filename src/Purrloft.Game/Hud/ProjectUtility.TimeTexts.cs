@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Purrloft.Hud;
 
 public static partial class ProjectUtility
@@ -36,7 +34,7 @@ public static partial class ProjectUtility
         var total = (double)milliseconds / MillisecondsPerSecond;
         var seconds = (int)total;
         if (total <= Minute)
-            return total.ToString("0.#", CultureInfo.InvariantCulture) + Localize.Text("str_time_second");
+            return total.ToString("0.#", NumberForms.Current) + Localize.Text("str_time_second");
 
         return seconds < Hour || (total == seconds && IsWholeInLargestUnit(seconds))
             ? GetTimeStringFormattingOneDigit(seconds)

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Quorvane;
 
 /// <summary>Looks texts up in the player's language.</summary>
@@ -21,6 +19,6 @@ public static class LocalizeExtention
         var filled = new object[args.Length];
         for (var i = 0; i < args.Length; i++)
             filled[i] = args[i] is TextKey inner ? ShapedText.KeepWhole(tableData.GetString(inner.Key)) : args[i];
-        return KoreanParticles.Settle(string.Format(CultureInfo.InvariantCulture, tableData.GetString(key), filled));
+        return KoreanParticles.Settle(string.Format(NumberForms.Current, tableData.GetString(key), filled));
     }
 }

@@ -46,6 +46,9 @@ public sealed class Runtime : IDisposable
     /// <summary>The engine that last ran on this thread. Other threads are handed its log and <see cref="Post"/>.</summary>
     public static Runtime Current => current ?? throw new InvalidOperationException("No engine runs on this thread.");
 
+    /// <summary>The engine that last ran on this thread, or null where none has.</summary>
+    public static Runtime? Running => current;
+
     public IHost Host { get; }
 
     public LogBook Log { get; } = new();

@@ -19,7 +19,7 @@ public sealed class ItemRatioInfo : Widget
     public Label Ratio3 { get; } = Theme.Value();
 
     /// <summary>At most four decimals, none trailing, and a percent sign.</summary>
-    public static string Percent(float ratio) => string.Format("{0:0.####}%", ratio);
+    public static string Percent(float ratio) => string.Format(NumberForms.Current, "{0:0.####}%", ratio);
 
     /// <param name="nameKey">The text key of the prize's name, which follows the language.</param>
     public void Set(string? img, string nameKey, float ratio)

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Purrloft.Companies;
 using Purrloft.Factory.World;
 
@@ -53,7 +52,7 @@ public sealed partial class PopupFactoryWorkPlace
         UpgradeImg.Sprite = row.newfactory_img;
         UpgradeLevelText.Text = $"{level}";
         UpgradeMakeTypeCountText.Text = $"{unlocked}";
-        UpgradeMakeAddText.Text = $"{value.ToString(CultureInfo.InvariantCulture)}%";
+        UpgradeMakeAddText.Text = $"{value.ToString(NumberForms.Current)}%";
         UpgradePermissionText.Text = $"{row.need_permission}";
         UpgradeCostText.Text = ProjectUtility.GetThousandCommaText(
             Game.FactorySystem.GetLevelUpNeedCost(FactoryIdx, level)
@@ -76,7 +75,7 @@ public sealed partial class PopupFactoryWorkPlace
             UpgradeMakeTypeCountText.Text += Theme.Colored($"+{more}", Preview);
         var next = Game.FactorySystem.GetProductionValue(FactoryIdx, level + 1);
         var gain = MathF.Ceiling((next / 10 - value) * 10) / 10;
-        UpgradeMakeAddText.Text += Theme.Colored($"+{gain.ToString(CultureInfo.InvariantCulture)}%", Preview);
+        UpgradeMakeAddText.Text += Theme.Colored($"+{gain.ToString(NumberForms.Current)}%", Preview);
     }
 
     public void UpdateBattery()

@@ -145,11 +145,15 @@ public sealed class ItemArticle : LineBox
         {
             (RewardType.Currency, CurrencyID.Money) or (RewardType.CompanyExp, _) when isTimeRevenue =>
                 ProjectUtility.GetTimeStringFormattingTwoDigitLong((int)count),
-            (RewardType.Currency, CurrencyID.Money) => $"{ProjectUtility.GetOfflineValue(region, (int)count):N0}",
-            (RewardType.CompanyExp, _) => $"{ProjectUtility.GetOfflineExpValue(region, (int)count):N0}",
+            (RewardType.Currency, CurrencyID.Money) => ProjectUtility.GetThousandCommaText(
+                ProjectUtility.GetOfflineValue(region, (int)count)
+            ),
+            (RewardType.CompanyExp, _) => ProjectUtility.GetThousandCommaText(
+                ProjectUtility.GetOfflineExpValue(region, (int)count)
+            ),
             (RewardType.Company, _) => ProjectUtility.GetCompanyGradeText(Tables.Get<CompanyInfo>().Require(idx).grade),
             (RewardType.NoAds, _) => Localize.Text("str_noads"),
-            _ => isCountChar ? $"x{count:N0}" : $"{count:N0}",
+            _ => (isCountChar ? "x" : "") + ProjectUtility.GetThousandCommaText(count),
         };
     }
 

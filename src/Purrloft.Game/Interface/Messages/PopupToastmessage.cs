@@ -113,7 +113,7 @@ public class PopupToastmessage : ToastBase
         RewardValue.Text =
             (type, idx) == ((int)Config.RewardType.Currency, (int)CurrencyID.Money)
                 ? $"+{QvUtility.CalculateMoneyToString(count)}"
-                : $"+{count:N0}";
+                : "+" + ProjectUtility.GetThousandCommaText(count);
         RewardObj.Active = true;
     }
 

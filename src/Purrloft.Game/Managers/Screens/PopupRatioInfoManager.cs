@@ -1,4 +1,3 @@
-using System.Globalization;
 using static Purrloft.Core.Config;
 
 namespace Purrloft.Managers.Screens;
@@ -50,7 +49,7 @@ public sealed class PopupRatioInfoManager : UIBase
                     Row(
                             Theme.Avatar(reward.img, IconSize.Medium),
                             Theme.Body(reward.nameKey).Left().Grow(),
-                            Theme.Value().Showing(reward.ratio.ToString("0.####", CultureInfo.InvariantCulture) + "%")
+                            Theme.Value().Showing(reward.ratio.ToString("0.####", NumberForms.Current) + "%")
                         )
                         .Gap(Space.Small)
                 )

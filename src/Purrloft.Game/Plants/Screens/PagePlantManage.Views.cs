@@ -1,4 +1,3 @@
-using System.Globalization;
 using static Purrloft.Core.Config;
 
 namespace Purrloft.Plants.Screens;
@@ -39,12 +38,8 @@ public sealed partial class PagePlantManage
         FullProgress.Value = Math.Clamp(full, 0, 1);
         // The count and its share read the same whole points, so that 59/300 stands beside 19.7%, not 20.0%.
         var whole = (int)sum;
-        FullValue.Text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", whole, MaxFull);
-        FullPerValue.Text = string.Format(
-            CultureInfo.InvariantCulture,
-            "{0:F1}%",
-            MaxFull > 0 ? whole / MaxFull * Percent : 0
-        );
+        FullValue.Text = string.Format(NumberForms.Current, "{0}/{1}", whole, MaxFull);
+        FullPerValue.Text = string.Format(NumberForms.Current, "{0:F1}%", MaxFull > 0 ? whole / MaxFull * Percent : 0);
 
         var r = plant.NeedLvUpExp > 0 ? Math.Min(exp / plant.NeedLvUpExp, 1) : 1;
         ExpProgress.Value = r;
@@ -53,9 +48,9 @@ public sealed partial class PagePlantManage
         var rate = sum != 0 ? Plants.GrowthPerSecond(plant.AddExp) : 0;
         ExpPerValue.Text =
             r >= 1
-                ? string.Format(CultureInfo.InvariantCulture, "{0}%", r * Percent)
-                : string.Format(CultureInfo.InvariantCulture, "{0:F2}%", r * Percent);
-        ExpUpValue.Text = string.Format(CultureInfo.InvariantCulture, "+{0}/s", rate);
+                ? string.Format(NumberForms.Current, "{0}%", r * Percent)
+                : string.Format(NumberForms.Current, "{0:F2}%", r * Percent);
+        ExpUpValue.Text = string.Format(NumberForms.Current, "+{0}/s", rate);
 
         if (exp >= plant.NeedLvUpExp)
             UpdateSelectItem();
@@ -78,7 +73,7 @@ public sealed partial class PagePlantManage
         {
             SelectItemFullValue.Text = $"{tonic.satiation}";
             SelectItemExpUpValue.Text = string.Format(
-                CultureInfo.InvariantCulture,
+                NumberForms.Current,
                 "{0}/s",
                 Plants.GrowthPerSecond(tonic.exp_bonus)
             );

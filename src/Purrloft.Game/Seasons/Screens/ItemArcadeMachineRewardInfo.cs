@@ -1,4 +1,3 @@
-using System.Globalization;
 using static Purrloft.Seasons.SeasonalDef;
 
 namespace Purrloft.Seasons.Screens;
@@ -66,7 +65,7 @@ public sealed class ItemArcadeMachineRewardInfo : Card
     }
 
     public void SetRewardGetProbabilityText(float probability) =>
-        RewardGetProbabilityText.Text = probability.ToString("F1", CultureInfo.InvariantCulture) + "%";
+        RewardGetProbabilityText.Text = probability.ToString("F1", NumberForms.Current) + "%";
 
     public void SetRewardIconImage(string iconKey) => RewardIconImage.Sprite = SeasonalSprites.Named(iconKey);
 

@@ -1,4 +1,3 @@
-using System.Globalization;
 using static Purrloft.Seasons.SeasonalDef;
 
 namespace Purrloft.Seasons.Screens;
@@ -168,7 +167,7 @@ public sealed class ItemSeasonalSkill : Widget
             type == E_SkillBookAbilityType.DecWorkshopCost
                 ? 100.0 - 100.0 * SeasonalHelper.HUNDRED_FACTOR / value
                 : value - SeasonalHelper.HUNDRED_FACTOR;
-        return change.ToString("0.#", CultureInfo.InvariantCulture);
+        return change.ToString("0.#", NumberForms.Current);
     }
 
     public void SetSkillLevelText(int level) => SkillLevelText.Text = Localize.Format("str_level", level);

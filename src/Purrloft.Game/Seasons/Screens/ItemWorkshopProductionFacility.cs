@@ -1,4 +1,3 @@
-using System.Globalization;
 using static Purrloft.Seasons.SeasonalDef;
 
 namespace Purrloft.Seasons.Screens;
@@ -305,8 +304,7 @@ public sealed class ItemWorkshopProductionFacility : Widget
             _ => null,
         };
         if (sign is not null)
-            MilestoneAbilityValueText.Text =
-                sign + NextMassIncInfo.IncValue.ToString("0.#", CultureInfo.InvariantCulture);
+            MilestoneAbilityValueText.Text = sign + NextMassIncInfo.IncValue.ToString("0.#", NumberForms.Current);
     }
 
     public Widget GetUpgradeBtnTransform() => UpgradeBtn;

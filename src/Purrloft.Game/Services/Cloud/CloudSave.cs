@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Purrloft.Services;
 
 /// <summary>
@@ -56,13 +54,7 @@ internal static class CloudSave
             else if (saved < 1)
                 withoutCopy();
             else
-                Confirm(
-                    Localize.Format(
-                        questionKey,
-                        new DateTime(saved).ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture)
-                    ),
-                    confirmed
-                );
+                Confirm(Localize.Format(questionKey, NumberForms.DateAndTime(new DateTime(saved))), confirmed);
         });
     }
 

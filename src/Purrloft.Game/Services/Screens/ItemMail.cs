@@ -35,7 +35,7 @@ public sealed class ItemMail : Widget
         Theme
             .Small()
             .Colored(Theme.Muted)
-            .Showing(Parse(postData.sentDate)?.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture) ?? "");
+            .Showing((Parse(postData.sentDate) is { } sent ? NumberForms.Date(sent) : null) ?? "");
 
     private IconText TimeLeft()
     {

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Purrloft.Tarot.Screens;
 
 /// <summary>The tarot's odds: how likely each pick is to find the special card, and every card of both decks.</summary>
@@ -184,7 +182,7 @@ public sealed class PopupGuideMagicalTarot : UIBase
                 var chip = (Chip)shares.Children[i];
                 chip.Active = i < percents.Count;
                 if (chip.Active)
-                    chip.Text = string.Format(CultureInfo.InvariantCulture, "{0:0.##}%", percents[i]);
+                    chip.Text = string.Format(NumberForms.Current, "{0:0.##}%", percents[i]);
             }
         }
     }

@@ -1,5 +1,4 @@
 using Purrloft.Companies;
-using static System.FormattableString;
 using AbilityType = Purrloft.Core.Config.AbilityType;
 using CurrencyID = Purrloft.Core.Config.CurrencyID;
 
@@ -61,7 +60,8 @@ public sealed class ItemDetailCard : Card
     private static string? IconOf(CurrencyID currency, int region = (int)Config.RegionType.Active) =>
         ProjectUtility.GetRewardIconImg((int)Config.RewardType.Currency, (int)currency, region);
 
-    private static string Seconds(int hundredths) => Invariant($"{hundredths / HundredthsPerSecond:F1}");
+    private static string Seconds(int hundredths) =>
+        ((float)hundredths / HundredthsPerSecond).ToString("F1", NumberForms.Current);
 
     /// <summary>The first time of a row carries its unit, so that a bare "18.0" beside the clock reads as seconds.</summary>
     private static string InSeconds(int hundredths) => Localize.Format("str_time_second_alone", Seconds(hundredths));

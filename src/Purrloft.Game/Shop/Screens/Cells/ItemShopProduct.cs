@@ -366,7 +366,7 @@ public class ItemShopProduct : Widget
         freeRemineText.Text = ProjectUtility.GetTimeStringFormattingShort(left);
         var bonus = Define.Value("offerwall_event_add_bonus");
         moreEventRoot.Active = Define.Value("offerwall_event_onoff") > 0 && bonus > Percent;
-        moreEventText.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, "x{0}", bonus / Percent);
+        moreEventText.Text = string.Format(NumberForms.Current, "x{0}", bonus / Percent);
     }
 
     private void OnClickFree()

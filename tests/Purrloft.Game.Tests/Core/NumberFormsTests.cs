@@ -1,0 +1,46 @@
+using Purrloft.Hud.Screens;
+
+namespace Purrloft.Tests.Core;
+
+public class NumberFormsTests
+{
+    /// <summary>A Spanish player reads "1,200" as one and a fifth: the game groups with a point and writes a decimal comma.</summary>
+    [Theory]
+    [InlineData(Config.Language.en, "1,234,567", "12.35k", "1.5", "2026-12-31", "2026-12-31 18:05")]
+    [InlineData(Config.Language.ja, "1,234,567", "12.35k", "1.5", "2026-12-31", "2026-12-31 18:05")]
+    [InlineData(Config.Language.es, "1.234.567", "12,35k", "1,5", "31/12/2026", "31/12/2026 18:05")]
+    public void Numbers_and_dates_are_written_the_way_the_language_writes_them(
+        Config.Language language,
+        string grouped,
+        string money,
+        string fraction,
+        string date,
+        string dateAndTime
+    )
+    {
+        using var game = TestGame.Start();
+        game.Root.SetLanguage(language);
+        var moment = new DateTime(2026, 12, 31, 18, 5, 0);
+
+        Assert.Equal(grouped, ProjectUtility.GetThousandCommaText(1234567));
+        Assert.Equal(money, QvUtility.CalculateMoneyToString(12345));
+        Assert.Equal(fraction, QvUtility.CalculateMoneyToString_PerMile(1500));
+        Assert.Equal($"{fraction}%", Localize.Format("str_offline_popup_tag", 1.5f));
+        Assert.Equal(date, NumberForms.Date(moment));
+        Assert.Equal(dateAndTime, NumberForms.DateAndTime(moment));
+    }
+
+    [Fact]
+    public void The_money_bar_of_a_spanish_game_groups_thousands_with_a_point()
+    {
+        using var game = TestGame.Start();
+        game.Root.SetLanguage(Config.Language.es);
+        var hud = game.WaitForScreen<HUDTotal>();
+
+        game.Stage.Money.Value = 48270;
+        game.Player.SyncHUDCurrency(Config.CurrencyID.Money);
+        game.Wait(2);
+
+        Assert.Equal("48.270", hud.CurrencyHud.MoneyRoot.Counter.Text);
+    }
+}

@@ -30,16 +30,19 @@ public class NumberFormsTests
         Assert.Equal(dateAndTime, NumberForms.DateAndTime(moment));
     }
 
+    /// <summary>The bar is written the Spanish way as soon as the language changes, before the money moves again.</summary>
     [Fact]
-    public void The_money_bar_of_a_spanish_game_groups_thousands_with_a_point()
+    public void The_money_bar_groups_thousands_with_a_point_once_the_game_speaks_spanish()
     {
         using var game = TestGame.Start();
-        game.Root.SetLanguage(Config.Language.es);
         var hud = game.WaitForScreen<HUDTotal>();
-
         game.Stage.Money.Value = 48270;
         game.Player.SyncHUDCurrency(Config.CurrencyID.Money);
         game.Wait(2);
+        Assert.Equal("48,270", hud.CurrencyHud.MoneyRoot.Counter.Text);
+
+        game.Root.SetLanguage(Config.Language.es);
+        game.WaitFrames(2);
 
         Assert.Equal("48.270", hud.CurrencyHud.MoneyRoot.Counter.Text);
     }

@@ -7,20 +7,32 @@ internal sealed class RollingNumber(IconText counter, Func<BigInteger, string> f
     private const int Steps = 1000;
 
     private BigInteger shown;
+    private BigInteger latest;
     private Tween? roll;
 
-    /// <summary>The source's first value is shown at once.</summary>
+    /// <summary>
+    /// The source's first value is shown at once; a change of language writes the number shown anew, in the forms of
+    /// the new language.
+    /// </summary>
     public IDisposable Follow(Observable<BigInteger> source) =>
-        source
-            .Index()
-            .Subscribe(change =>
+        Disposable.Combine(
+            source
+                .Index()
+                .Subscribe(change =>
+                {
+                    roll?.Kill();
+                    latest = change.Item;
+                    if (change.Index == 0)
+                        Show(change.Item);
+                    else
+                        RollTo(change.Item);
+                }),
+            TextSource.Current.Changed.Subscribe(_ =>
             {
                 roll?.Kill();
-                if (change.Index == 0)
-                    Show(change.Item);
-                else
-                    RollTo(change.Item);
-            });
+                Show(latest);
+            })
+        );
 
     public IDisposable Follow(Observable<int> source) => Follow(source.Select(value => (BigInteger)value));
 

@@ -1,4 +1,3 @@
-using System.Globalization;
 using static Purrloft.Core.Config;
 using AbilityType = Purrloft.Companies.AbilitySystem.AbilityType;
 
@@ -80,7 +79,7 @@ public static partial class ProjectUtility
     /// <summary>The key of a grade's background among the image colours.</summary>
     public static string GetCompanyGradeBGColorKey(int grade) => $"Company_Grade_{GetCompanyGradeText(grade)}";
 
-    private static string DecimalText(float value) => value.ToString("G7", CultureInfo.InvariantCulture);
+    private static string DecimalText(float value) => value.ToString("G7", NumberForms.Current);
 
     /// <summary>A seasonal reward's currency row: by its index, or else the running season's of its type.</summary>
     private static SeasonalCurrencyData? SeasonalCurrencyRow(int type, int idx) =>

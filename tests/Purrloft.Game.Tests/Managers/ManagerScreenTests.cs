@@ -26,6 +26,21 @@ public sealed class ManagerScreenTests
     }
 
     [Fact]
+    public void A_tap_on_a_manager_not_won_yet_says_where_managers_come_from()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant, game => game.Unlock(Config.ContentsOpenType.manager));
+        game.Root.UISystem.OpenUI<PageManager>();
+        var page = game.WaitForScreen<PageManager>();
+        var locked = page.ShownCells.First(cell => ManagerCardSystem.CardOf(cell.CurManagerIdx) is null);
+
+        game.Tap(locked.ManagerBtn);
+        game.WaitFrames(2);
+
+        Assert.False(game.Root.UISystem.IsOpenUI<PopupManagerInfo>());
+        Assert.Equal(Localize.Text("str_manager_locked_toast"), game.Root.UISystem.GetUI<PopupToastmessage>()?.Notice);
+    }
+
+    [Fact]
     public void The_filter_holds_after_the_list_is_filled_again()
     {
         using var game = TestGame.Start(Saves.FullStage(4), game => game.Unlock(Config.ContentsOpenType.manager));

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Purrloft.Factory.Screens;
 
 /// <summary>One product in a workplace's list: its stock and the time one unit takes, or the level it waits for.</summary>
@@ -80,7 +78,7 @@ public sealed class ItemFactoryProduct : CardButton
         Icon.Active = !isLock;
         var seconds = Game.FactorySystem.GetProductionTime(FactoryIdx, level, ProductIdx);
         var shown = Math.Truncate(seconds * 100f * 1d) / Hundredths;
-        ProductionTime.Text = $"{shown.ToString(CultureInfo.InvariantCulture)}s";
+        ProductionTime.Text = $"{shown.ToString(NumberForms.Current)}s";
         ProductionTime.Active = !isLock;
     }
 

@@ -140,10 +140,14 @@ public class ItemManagerCard : Widget
         NewNoti.Active = Managers.NewManagers.Contains(idx);
     }
 
+    /// <summary>Opens an owned manager's card; a manager not won yet says where its cards come from.</summary>
     public virtual void OnClickManager()
     {
         if (curCardData is null)
+        {
+            PopupToastmessage.Open("str_manager_locked_toast");
             return;
+        }
         var idx = CurManagerIdx;
         Game.UISystem.OpenUI<PopupManagerInfo>(
             popup =>

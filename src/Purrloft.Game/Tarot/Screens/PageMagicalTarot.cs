@@ -185,5 +185,6 @@ public sealed partial class PageMagicalTarot : UIBase
         SpecialParticleObj.Active = false;
     }
 
-    private static string Plain(int count) => count.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    /// <summary>A count grouped as the top bar groups it, so that the gems read alike here and there.</summary>
+    private static string Plain(int count) => ProjectUtility.GetThousandCommaText(count);
 }

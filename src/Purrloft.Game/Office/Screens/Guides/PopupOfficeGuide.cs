@@ -1,4 +1,3 @@
-using System.Globalization;
 using static Purrloft.Office.Screens.GuideSteps;
 
 namespace Purrloft.Office.Screens;
@@ -18,10 +17,7 @@ public sealed class PopupOfficeGuide : UIBase
         var rent = Game.RentalFeeSystem.GetOfficeRentalFee(mode.ActiveRegion, office, room);
         var desks = ProjectUtility.GetOfficeDeskRendFee(mode.ActiveRegion, office);
         var multiple = Tables.Get<CompanyInfo>().GetData(room.CompanyIdx.Value)?.multiple_rentalfee / PlainRent ?? 1;
-        var bonus =
-            multiple > 1
-                ? Localize.Format("str_popup_profit_desc_6", multiple.ToString(CultureInfo.InvariantCulture))
-                : "";
+        var bonus = multiple > 1 ? Localize.Format("str_popup_profit_desc_6", multiple) : "";
 
         // A vacant office, or one whose rent is cut, can earn less than its furniture is worth.
         var tenantPart = ProjectUtility.GetThousandCommaText(BigInteger.Max(0, rent - desks));

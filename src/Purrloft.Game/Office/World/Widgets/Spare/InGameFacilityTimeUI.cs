@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Purrloft.Office;
 
 /// <summary>A duration that can change with a little jump.</summary>
@@ -12,7 +10,7 @@ public sealed class InGameFacilityTimeUI : InGameFloatingUI
 
     public Label textTime { get; } = Theme.Small();
 
-    public void SetTime(float time) => textTime.Text = time.ToString("f1", CultureInfo.InvariantCulture) + "s";
+    public void SetTime(float time) => textTime.Text = time.ToString("f1", NumberForms.Current) + "s";
 
     public void ShowAni(float updateTime)
     {

@@ -16,11 +16,10 @@ public static partial class SaveReader
             player.GemPassData.NormalReward.Refill(pass.Normal);
             player.GemPassData.PremiumReward.Refill(pass.Premium);
         }
-        if (record.Adsupplypiggy is { } bank)
-        {
-            player.AdsSupplyBankData.SaveCnt = bank.Savecnt;
-            player.AdsSupplyBankData.CollectMoney = Big(bank.Collectmoney);
-        }
+        // An empty bank where the record has none, rather than what the game before a reload had put in.
+        player.AdsSupplyBankData = record.Adsupplypiggy is { } bank
+            ? new() { SaveCnt = bank.Savecnt, CollectMoney = Big(bank.Collectmoney) }
+            : new();
         if (record.Invitedata is { } invites)
         {
             player.InviteData.InviteRewards.Refill(invites.Invitereward.Distinct());

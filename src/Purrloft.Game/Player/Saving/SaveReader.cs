@@ -158,12 +158,11 @@ public static partial class SaveReader
     private static void ReadQuests(UserDataT record, UserDataSystem player)
     {
         ReadDailyQuests(record.Dailyquestdata, player.DailyQuestData);
+        // Begun anew, with the record or without it: the claims of the game that ran before a reload are not this one's.
+        var rich = player.RichAchieveData = new RichAchieveData();
         if (record.Richachieve is not { } saved)
             return;
 
-        // Cleared first: the points of the game that ran before a reload would win over the saved ones.
-        var rich = player.RichAchieveData;
-        rich.ClearRichAchieveData();
         rich.SetRichAchieveData(
             [.. saved.Missionreceivedidxs],
             [.. saved.Achievereceivedidxs],

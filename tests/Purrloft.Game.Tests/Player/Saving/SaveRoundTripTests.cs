@@ -214,6 +214,22 @@ public sealed class SaveRoundTripTests : StoreTests
     }
 
     [Fact]
+    public void A_reload_from_a_record_without_world_missions_or_advert_bank_starts_both_empty()
+    {
+        var player = Start(Records.Full());
+        var other = Records.Full(new Random(1));
+        (other.Richachieve, other.Adsupplypiggy) = (null, null);
+
+        player.WriteImport(SaveRecord.Encode(other));
+        player.Load();
+
+        var rich = player.RichAchieveData;
+        Assert.Empty(rich.missionReceivedIdxs.Concat(rich.achieveReceivedIdxs).Concat(rich.dic_achieveCountDatas.Keys));
+        Assert.Equal((false, false), (rich.isGuideShow, rich.isPageInfoShow));
+        Assert.Equal((0, 0), (player.AdsSupplyBankData.SaveCnt, (int)player.AdsSupplyBankData.CollectMoney));
+    }
+
+    [Fact]
     public void An_absent_table_leaves_the_states_defaults_and_an_empty_one_brings_the_schemas()
     {
         var record = new UserDataT

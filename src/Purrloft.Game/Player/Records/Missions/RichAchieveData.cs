@@ -19,12 +19,6 @@ public sealed class RichAchieveData
         isPageInfoShow = pageInfoShown;
     }
 
-    public void ClearRichAchieveData()
-    {
-        SetRichAchieveData([], [], guideShown: false, isPageInfoShow);
-        dic_achieveCountDatas.Clear();
-    }
-
     /// <summary>Starts a region's count; a region that has one keeps it.</summary>
     public void SetAchieveCountData(int regionIdx, int count) =>
         dic_achieveCountDatas.TryAdd(regionIdx, new RichAchieveCount(regionIdx, count));

@@ -38,6 +38,14 @@ public sealed class RentIncomeTests
         Assert.Equal(CompanyLooks.InFull(company * multiple / PlainRent + furniture), info.TotalFeeValue.Text);
         Assert.True(info.DebuffOnObj.Active);
         Assert.Contains($"{game.Root.RentalFeeSystem.require_item_decrement}%", info.MoodDebuffText.Text);
+        // The warning names what the office pays with the cut, as the office's own rent reads.
+        var paid = game.Root.RentalFeeSystem.GetOfficeRentalFee(
+            game.Player.CurMode.ActiveRegion,
+            1,
+            game.Stage.Offices[1]
+        );
+        Assert.True(paid < company * multiple / PlainRent + furniture);
+        Assert.Contains(CompanyLooks.InFull(paid), info.MoodDebuffText.Text);
     }
 
     [Fact]

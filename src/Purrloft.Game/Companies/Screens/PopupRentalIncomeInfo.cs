@@ -62,8 +62,14 @@ public sealed class PopupRentalIncomeInfo : UIBase
             manager
         );
         TotalFeeValue.Text = CompanyLooks.InFull(total);
-        DebuffOnObj.Active = tenant is not null && !Game.RentalFeeSystem.isEnoughRequireItem(mode.ActiveRegion, office);
-        MoodDebuffText.Format("str_popup_profit_desc_5", Game.RentalFeeSystem.require_item_decrement);
+        // The total above is the rent before the cut; the warning says what the office really pays with it.
+        var rent = Game.RentalFeeSystem;
+        DebuffOnObj.Active = tenant is not null && !rent.isEnoughRequireItem(mode.ActiveRegion, office);
+        MoodDebuffText.Format(
+            "str_popup_profit_cut_total",
+            rent.require_item_decrement,
+            CompanyLooks.InFull(rent.GetOfficeRentalFee(mode.ActiveRegion, office, mode.StageData.Offices[office]))
+        );
     }
 
     private static LineBox Share(string icon, string key, Widget value) =>

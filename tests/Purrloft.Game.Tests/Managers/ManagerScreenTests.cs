@@ -99,6 +99,22 @@ public sealed class ManagerScreenTests
     }
 
     [Fact]
+    public void A_card_drawn_since_shows_its_new_mark_on_the_page_opened_from_an_offices_hire_button()
+    {
+        using var game = TestGame.Start(Saves.FullStage(4), game => game.Unlock(Config.ContentsOpenType.manager));
+        game.GiveCards(TestGame.RentManager, 2);
+        var office = game.Player.CurMode.StageData.Offices.First(pair => pair.Value.HasTenant).Key;
+        game.Root.UISystem.OpenUI<PopupManagerOfficeHire>(popup => popup.Set(office, -1));
+
+        game.Tap(game.WaitForScreen<PopupManagerOfficeHire>().Item.ManagerHireBtn);
+        var page = game.WaitForScreen<PageManager>();
+        game.Step();
+
+        Assert.True(page.Cells.Single(cell => cell.CurManagerIdx == TestGame.RentManager).NewNoti.Active);
+        Assert.Empty(game.Managers.NewManagers);
+    }
+
+    [Fact]
     public void A_small_manager_card_writes_the_level_in_the_players_language()
     {
         using var game = TestGame.Start(Saves.FullStage(4), game => game.Unlock(Config.ContentsOpenType.manager));

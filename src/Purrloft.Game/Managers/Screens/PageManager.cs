@@ -117,9 +117,20 @@ public sealed class PageManager : UIBase
             cells[place].Set(idx, -1, false);
         TutorialRegister.Move(cells[0].ManagerBtn, TutorialIdent.TutoManager_FirstManagerCard);
         ApplyFilter();
-        Game.ManagerCardSystem.NewManagers.Clear();
-        Game.GameNotification.UpdateNotification(NotificationCategory.NewManager);
+        // The marks of new cards are forgotten once the frame ends, not at once: an opener that sets the page's
+        // targets fills the list again just after its own showing did, and that fill must still mark them.
+        if (forgetNewPending)
+            return;
+        forgetNewPending = true;
+        Game.WaitEndFrameCallback(() =>
+        {
+            forgetNewPending = false;
+            Game.ManagerCardSystem.NewManagers.Clear();
+            Game.GameNotification.UpdateNotification(NotificationCategory.NewManager);
+        });
     }
+
+    private bool forgetNewPending;
 
     public void SortingList()
     {

@@ -240,27 +240,35 @@ public partial class GridBox : Widget
         return count;
     }
 
-    /// <summary>Where each column's run of cells ends, so that the tallest column is as short as it can be.</summary>
+    /// <summary>
+    /// Where each column's run of cells ends, so that the tallest column is as short as it can be, and among the ways
+    /// that are as short the others as even as they can be: one tall cell does not leave a column beside it to a
+    /// single short one while the next takes all the rest.
+    /// </summary>
     private List<int> Runs(float[] heights)
     {
         var count = heights.Length;
         var columns = Math.Min(laid, count);
         float Run(int from, int to) => heights[from..to].Sum() + Gap * (to - from - 1);
-        // tallest[k, j]: the least tallest column when the first j cells fill k + 1 columns; split[k, j] its last run's start.
+        // tallest[k, j]: the least tallest column when the first j cells fill k + 1 columns; split[k, j] its last run's
+        // start; squares[k, j] the sum of its columns' heights squared, the less the evener.
         var tallest = new float[columns, count + 1];
+        var squares = new double[columns, count + 1];
         var split = new int[columns, count + 1];
         for (var j = 1; j <= count; j++)
-            tallest[0, j] = Run(0, j);
+            (tallest[0, j], squares[0, j]) = (Run(0, j), Math.Pow(Run(0, j), 2));
         for (var k = 1; k < columns; k++)
         {
             for (var j = k + 1; j <= count; j++)
             {
-                tallest[k, j] = float.MaxValue;
+                (tallest[k, j], squares[k, j]) = (float.MaxValue, double.MaxValue);
                 for (var i = k; i < j; i++)
                 {
-                    var tall = Math.Max(tallest[k - 1, i], Run(i, j));
-                    if (tall < tallest[k, j])
-                        (tallest[k, j], split[k, j]) = (tall, i);
+                    var run = Run(i, j);
+                    var tall = Math.Max(tallest[k - 1, i], run);
+                    var even = squares[k - 1, i] + Math.Pow(run, 2);
+                    if (tall < tallest[k, j] || (tall == tallest[k, j] && even < squares[k, j]))
+                        (tallest[k, j], squares[k, j], split[k, j]) = (tall, even, i);
                 }
             }
         }

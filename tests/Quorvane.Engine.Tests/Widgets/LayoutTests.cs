@@ -116,6 +116,17 @@ public sealed class LayoutTests : CanvasTest
         Assert.Equal(new Area(540, 1620, 540, 300), cells[3].ScreenRect);
     }
 
+    [Fact]
+    public void Beside_one_tall_packed_cell_the_short_ones_share_the_other_columns_evenly()
+    {
+        Widget[] cells = [.. new[] { 900, 100, 100, 100, 100, 100 }.Select(height => new Widget().Height(height))];
+        var grid = new GridBox(1) { ColumnWidth = 340, Packs = true }.With(cells);
+        Screen.With(Column(grid).Top());
+
+        // Not one short cell in the middle column and four in the last: two and three.
+        Assert.Equal([0f, 360f, 360f, 720f, 720f, 720f], cells.Select(cell => cell.ScreenRect.Left));
+    }
+
     [Theory]
     [InlineData(100, 1)]
     [InlineData(300, 2)]

@@ -13,13 +13,6 @@ internal sealed class Reaches
     private int[] bottoms = [];
     private int count;
 
-    public void Gather(List<Visual> visuals)
-    {
-        Make(visuals.Count);
-        for (var i = 0; i < count; i++)
-            Put(i, visuals[i].Trace!.Reach);
-    }
-
     public void Gather(List<VisualTrace> traces)
     {
         Make(traces.Count);
@@ -93,7 +86,8 @@ internal sealed class Reaches
         & Vector.LessThan(new Vector<int>(tops, i), bottom)
         & Vector.LessThan(top, new Vector<int>(bottoms, i));
 
-    private void Make(int wanted)
+    /// <summary>Makes room for as many reaches, to be put in place by place.</summary>
+    public void Make(int wanted)
     {
         count = wanted;
         if (lefts.Length >= count)
@@ -102,6 +96,6 @@ internal sealed class Reaches
         (lefts, tops, rights, bottoms) = (new int[room], new int[room], new int[room], new int[room]);
     }
 
-    private void Put(int place, SKRectI reach) =>
+    public void Put(int place, SKRectI reach) =>
         (lefts[place], tops[place], rights[place], bottoms[place]) = (reach.Left, reach.Top, reach.Right, reach.Bottom);
 }

@@ -17,6 +17,7 @@ public class SpriteVisual : Visual
                 return;
             field = Sprites.Check(value);
             version++;
+            DrawingChanged();
         }
     }
 
@@ -25,9 +26,11 @@ public class SpriteVisual : Visual
         get;
         set
         {
-            if (value != field)
-                version++;
+            if (value == field)
+                return;
             field = value;
+            version++;
+            DrawingChanged();
         }
     }
 

@@ -56,16 +56,66 @@ public abstract class Visual(string? name = null) : SceneObject(name), ITintable
         }
     } = true;
 
-    public SKColor Tint { get; set; } = SKColors.White;
+    public SKColor Tint
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            Quiet = false;
+        }
+    } = SKColors.White;
 
-    public float Alpha { get; set; } = 1;
+    public float Alpha
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            Quiet = false;
+        }
+    } = 1;
 
-    public bool Grey { get; set; }
+    public bool Grey
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            Quiet = false;
+        }
+    }
 
-    public bool Additive { get; set; }
+    public bool Additive
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            Quiet = false;
+        }
+    }
 
     /// <summary>Shines by itself, so the camera's <see cref="Camera.Ambient"/> light leaves it alone.</summary>
-    public bool Glows { get; set; }
+    public bool Glows
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            Quiet = false;
+        }
+    }
 
     /// <summary>Higher is nearer.</summary>
     public float Depth => (SortsWith?.Depth ?? -WorldPosition.Y) + DepthBias;
@@ -93,11 +143,23 @@ public abstract class Visual(string? name = null) : SceneObject(name), ITintable
     internal VisualTrace? Trace { get; set; }
 
     /// <summary>
+    /// Noted in the kept world's last frame as one that would note just the same again, and told of no change since to
+    /// anything that its drawing follows from: its sprite or its own drawing version, its place or any parent's, its
+    /// tint, alpha, grey, additive or glow, its layer, its place in the order or its life. The next frame's walk
+    /// counts it as drawing what it drew then without asking any of those again. Every change clears it.
+    /// </summary>
+    internal bool Quiet { get; set; }
+
+    /// <summary>
     /// For a visual whose drawing follows only from its placement, its style and its own values: a number that changes
     /// whenever one of those values does, so that the kept world need not note it again while nothing moved. Null, as
-    /// here, for one that may draw otherwise in any frame, as one that moves in its <see cref="Draw"/> does.
+    /// here, for one that may draw otherwise in any frame, as one that moves in its <see cref="Draw"/> does. A visual
+    /// that changes its version calls <see cref="DrawingChanged"/> as well.
     /// </summary>
     protected internal virtual int? DrawingVersion => null;
+
+    /// <summary>Tells the kept world that the <see cref="DrawingVersion"/> changed, so that the visual is noted again.</summary>
+    protected internal void DrawingChanged() => Quiet = false;
 
     /// <summary>
     /// A box in its own space, in world units with Y up, that holds all that it may draw in any frame; null, as here,
@@ -112,6 +174,8 @@ public abstract class Visual(string? name = null) : SceneObject(name), ITintable
     /// <summary>Tells the order that lists it to work out its place again.</summary>
     internal void KeyMayDiffer()
     {
+        // A key that may differ may come with a move, a layer or a visibility, which change what it draws as well.
+        Quiet = false;
         if (KeyStale || ListedBy is not { } order)
             return;
         KeyStale = true;

@@ -180,6 +180,30 @@ internal sealed class VisualTrace
         return true;
     }
 
+    /// <summary>
+    /// Whether, noted as it was last, it would be repeated by <see cref="Repeat"/> in the next frame where nothing that
+    /// it is drawn by changes: it has a version and drew nothing on the canvas itself.
+    /// </summary>
+    public bool Repeats => Version is not null && !drewOnCanvas;
+
+    /// <summary>
+    /// Counts it as drawn in this frame just as in the frame before, as <see cref="Repeat"/> or
+    /// <see cref="RepeatNothing"/> would, for a visual told of no change since it was noted in the frame before:
+    /// nothing is held against what it was noted with. Answers false, and changes nothing, where it was not noted in
+    /// the frame before, or in another place in the order.
+    /// </summary>
+    public bool Continue(long frame, (int Order, float Depth) sortKey)
+    {
+        if (Frame != frame - 1 || previousSortKey != sortKey)
+            return false;
+        PreviousReach = Reach;
+        (previousFrame, Frame) = (Frame, frame);
+        previousSortKeyChanged = false;
+        SortKeyBefore = sortKey;
+        Changed = false;
+        return true;
+    }
+
     /// <summary>Whether it was noted in the frame before and drew nothing at all then.</summary>
     public bool DrewNothing(long frame) => Frame == frame - 1 && count == 0 && !drewOnCanvas;
 

@@ -130,57 +130,81 @@ internal sealed class WorldLayer(Painter painter) : IDisposable
     {
         dirty.Clear();
         drawn.Clear();
+        // Copied at once, rather than one by one with a check of each one's type.
+        drawn.AddRange(visuals);
         changes.Clear();
         hiders.Clear();
+        // Side by side, the walks through the visuals for each area read only these rather than every visual's trace.
+        reaches.Make(visuals.Count);
+        // Those drawn in the frame before as well: where they are all of that frame's, none went.
+        var stayed = 0;
         for (var i = 0; i < visuals.Count; i++)
         {
             var visual = visuals[i];
             var trace = visual.Trace ??= new VisualTrace();
-            var style = new PaintStyle(camera!.LightOn(visual)).Tinted(visual.Tint).Faded(visual.Alpha) with
-            {
-                Grey = visual.Grey,
-                Additive = visual.Additive,
-            };
-            var transform = visual.WorldMatrix * view;
-            var version = visual.DrawingVersion;
-            // Drawn whole, every visual is drawn; noted only, one that would note what it noted before need not be,
-            // nor one that would again draw nothing, as its extent lies off the screen.
-            if (!whole && trace.DrewNothing(frame) && visual.Extent is { } extent && IsOffScreen(extent, transform))
-                trace.RepeatNothing(frame, visual.SortKey);
-            else if (whole || !trace.Repeat(frame, version, visual.SortKey, style, transform))
-            {
-                trace.Begin(frame, visual.SortKey, style, transform);
-                painter.Trace = trace;
-                painter.Style = style;
-                painter.Transform = trace.Transform;
-                DrawOne(visual);
-                trace.End(screen, Bleed);
-                trace.Version = version;
-            }
-            drawn.Add(visual);
+            // One told of no change since it was noted as it would be again draws what it drew then, as noting it
+            // would find: most of an office's visuals in most frames, which are not asked for any of their values.
+            if (whole || !visual.Quiet || !trace.Continue(frame, visual.SortKey))
+                visual.Quiet = Note(visual, trace);
+            reaches.Put(i, trace.Reach);
+            if (trace.WasDrawnBefore)
+                stayed++;
             if (trace.MayHide)
-                hiders.Add(drawn.Count - 1);
-            if (!whole)
+                hiders.Add(i);
+            if (!whole && trace.Changed)
             {
-                changes.By(drawn.Count - 1);
+                changes.By(i);
                 trace.TellChanges(changes, screen, Bleed);
             }
         }
         painter.Trace = null;
         painter.Measuring = false;
-        // Side by side, the walks through the visuals for each area read only these rather than every visual's trace.
-        reaches.Gather(drawn);
         for (var i = 0; i < changes.Areas.Count; i++)
         {
             if (!HiddenInFront(changes.Areas[i], changes.Places[i]))
                 dirty.Mark(changes.Areas[i]);
         }
-        foreach (var gone in previouslyDrawn)
+        if (stayed != previouslyDrawn.Count)
         {
-            if (gone.Trace!.Frame != frame)
-                dirty.Mark(gone.Trace.Reach);
+            foreach (var gone in previouslyDrawn)
+            {
+                if (gone.Trace!.Frame != frame)
+                    dirty.Mark(gone.Trace.Reach);
+            }
         }
         (drawn, previouslyDrawn) = (previouslyDrawn, drawn);
+    }
+
+    /// <summary>
+    /// Notes one visual, and draws it too unless the painter only measures. Answers whether it would note just the
+    /// same in the next frame if nothing that it is drawn by changes meanwhile.
+    /// </summary>
+    private bool Note(Visual visual, VisualTrace trace)
+    {
+        var style = new PaintStyle(camera!.LightOn(visual)).Tinted(visual.Tint).Faded(visual.Alpha) with
+        {
+            Grey = visual.Grey,
+            Additive = visual.Additive,
+        };
+        var transform = visual.WorldMatrix * view;
+        var version = visual.DrawingVersion;
+        // Drawn whole, every visual is drawn; noted only, one that would note what it noted before need not be,
+        // nor one that would again draw nothing, as its extent lies off the screen.
+        if (!whole && trace.DrewNothing(frame) && visual.Extent is { } extent && IsOffScreen(extent, transform))
+        {
+            trace.RepeatNothing(frame, visual.SortKey);
+            return true;
+        }
+        if (!whole && trace.Repeat(frame, version, visual.SortKey, style, transform))
+            return true;
+        trace.Begin(frame, visual.SortKey, style, transform);
+        painter.Trace = trace;
+        painter.Style = style;
+        painter.Transform = trace.Transform;
+        DrawOne(visual);
+        trace.End(screen, Bleed);
+        trace.Version = version;
+        return trace.Repeats;
     }
 
     /// <summary>Whether a box of a visual's own space lies wholly off the screen, by more than a sprite's bleed.</summary>

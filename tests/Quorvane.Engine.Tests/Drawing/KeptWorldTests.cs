@@ -159,6 +159,71 @@ public sealed class KeptWorldTests : IDisposable
     }
 
     [Fact]
+    public void A_visual_left_alone_is_not_asked_again_and_shows_each_change_of_anything_it_is_drawn_by()
+    {
+        var camera = engine.Root.Children.OfType<Camera>().Single();
+        (camera.Ambient, camera.IndoorAmbient, camera.IndoorLayers) = (
+            new SKColor(120, 120, 160),
+            SKColors.Gold,
+            1u << 2
+        );
+        var holder = engine.Root.AddChild(new SceneObject("holder") { Position = new Vector2(1, 0.5f) });
+        var sign = holder.AddChild(new SpriteVisual("flake") { SortingOrder = 1, Tint = SKColors.Red });
+        var leader = engine.Root.AddChild(new SpriteVisual("flake") { Position = new Vector2(-1, 3), Visible = false });
+        var stamp = engine.Root.AddChild(new Stamp { Position = new Vector2(-1, 0.5f), SortingOrder = 1 });
+        engine.Step();
+        DrawAndCompare("a sign and a stamp came over the wall");
+        (string When, Action Change)[] changes =
+        [
+            ("the sign became a wall", () => sign.Sprite = "wall"),
+            ("it became a flake again", () => sign.Sprite = "flake"),
+            ("it was turned over", () => sign.FlipX = true),
+            ("it moved", () => sign.Position = new Vector2(0.3f, 0)),
+            ("its holder carried it", () => holder.Position = new Vector2(1.5f, 0.5f)),
+            ("it grew", () => sign.Scale = new Vector2(2, 2)),
+            ("it turned", () => sign.Rotation = 30),
+            ("it was tinted", () => sign.Tint = SKColors.Blue),
+            ("it faded", () => sign.Alpha = 0.6f),
+            ("it went grey", () => sign.Grey = true),
+            ("it was added", () => sign.Additive = true),
+            ("it glowed", () => sign.Glows = true),
+            ("it stopped glowing", () => sign.Glows = false),
+            ("it went to the indoor layer", () => sign.Layer = 2),
+            ("it took its holder's layer", () => sign.Layer = -1),
+            ("its holder went indoors", () => holder.Layer = 2),
+            ("it went behind the wall", () => sign.SortingOrder = -1),
+            ("it came in front", () => sign.SortingOrder = 0),
+            ("its bias sent it behind", () => sign.DepthBias = -5),
+            ("it sorted with one behind the wall", () => (sign.DepthBias, sign.SortsWith) = (0, leader)),
+            ("the one it sorts with came in front", () => leader.Position = new Vector2(-1, -3)),
+            ("it was hidden", () => sign.Visible = false),
+            ("it showed again", () => sign.Visible = true),
+            ("the stamp's own value changed", () => stamp.Press()),
+            ("its holder was switched off", () => holder.Active = false),
+            ("and on", () => holder.Active = true),
+            ("the sign went", () => sign.Destroy()),
+        ];
+        foreach (var (when, change) in changes)
+        {
+            change();
+            engine.Step();
+            DrawAndCompare(when);
+            Assert.True(engine.Runtime.Renderer.LastWorldFrame.Areas > 0, $"With {when}, nothing was drawn again.");
+            // From the next frame on nothing changes: nothing is drawn again, and the still stamp is not asked.
+            for (var frame = 0; frame < 2; frame++)
+            {
+                stamp.Asked = 0;
+                engine.Step();
+                DrawAndCompare($"the frame after {when}");
+                var areas = engine.Runtime.Renderer.LastWorldFrame.Areas;
+                Assert.True(areas == 0, $"The frame after {when} drew again in {areas} areas.");
+                // The frame after a change notes it again, to find that it would draw the same once more.
+                Assert.True(frame == 0 || stamp.Asked == 0, $"The stamp was asked {stamp.Asked} times after {when}.");
+            }
+        }
+    }
+
+    [Fact]
     public void A_change_in_a_crowd_redraws_every_neighbour_that_reaches_into_it()
     {
         // Many more than the reaches held against an area at once, side by side so that each overlaps the next.
@@ -365,6 +430,31 @@ public sealed class KeptWorldTests : IDisposable
             Asked++;
             painter.DrawSprite("flake");
         }
+    }
+
+    /// <summary>A flake or a wall, by a value of its own that its drawing version counts.</summary>
+    private sealed class Stamp : Visual
+    {
+        private int presses;
+
+        public int Asked { get; set; }
+
+        public void Press()
+        {
+            presses++;
+            DrawingChanged();
+        }
+
+        protected override int? DrawingVersion
+        {
+            get
+            {
+                Asked++;
+                return presses;
+            }
+        }
+
+        protected override void Draw(Painter painter) => painter.DrawSprite(presses % 2 == 0 ? "flake" : "wall");
     }
 
     /// <summary>A few flakes drawn by one visual, at art pixels from its origin.</summary>

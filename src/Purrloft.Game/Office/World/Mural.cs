@@ -31,6 +31,7 @@ public sealed class Mural(string name, Action<Iso> paint, Func<SKRect, bool> nee
     {
         tiles = null;
         version++;
+        DrawingChanged();
     }
 
     protected override int? DrawingVersion => version;

@@ -92,6 +92,24 @@ public sealed class SkipTests
         Assert.DoesNotContain(CoverCheck.Faults(game), fault => fault.Contains("skip button"));
     }
 
+    [Theory]
+    [InlineData("Scene-Lesson-ManagerTalk")]
+    [InlineData("Scene-Lesson-ManagerOpenBox")]
+    public void In_a_wide_window_the_skip_button_keeps_to_a_corner_of_the_hud_rather_than_the_middle(string name)
+    {
+        // Both top corners hold side buttons there; the middle of the top is the far corner of the building.
+        var entry = GallerySet.AllEntries().Single(entry => entry.Name == name);
+        using var game = entry.Reach(Config.Language.en, GallerySet.Landscape);
+        game.Wait(1);
+
+        var skip = game.Tutorial!.Props.skipBtn;
+        var width = game.Host.ScreenSize.X;
+        Assert.True(game.CanTap(skip));
+        var across = skip.ScreenRect.Center.X / width;
+        Assert.False(across is > 0.25f and < 0.75f, $"{skip.ScreenRect}");
+        Assert.DoesNotContain(CoverCheck.Faults(game), fault => fault.Contains("skip button"));
+    }
+
     [Fact]
     public void A_remark_above_the_towns_first_lot_stays_below_the_skip_button_in_a_wide_window()
     {

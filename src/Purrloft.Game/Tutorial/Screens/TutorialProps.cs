@@ -84,10 +84,16 @@ public sealed class TutorialProps : Widget
         var row = shown.Height / HudPixelsPerUnit + Space.Small;
         foreach (var margin in Margins(row))
         {
-            for (var i = 0; i < SkipPlaces.Length + 2; i++)
+            for (var i = 0; i < SkipPlaces.Length; i++)
             {
-                // Past the corners and the middle, beside the side buttons that a corner would stand on.
-                var place = i < SkipPlaces.Length ? SkipPlaces[i] : Beside(at, margin, inward: i - SkipPlaces.Length);
+                var place = SkipPlaces[i] switch
+                {
+                    SkipPlace.RightCorner => 1,
+                    SkipPlace.LeftCorner => 0,
+                    SkipPlace.BesideRight => Beside(at, margin, inward: 0),
+                    SkipPlace.BesideLeft => Beside(at, margin, inward: 1),
+                    _ => 0.5f,
+                };
                 if (place is < 0 or > 1)
                     continue;
                 var area = at(place, margin);
@@ -166,8 +172,28 @@ public sealed class TutorialProps : Widget
     /// <summary>The skip button stands in the HUD's frame, which a short window draws larger.</summary>
     private static float HudPixelsPerUnit => Canvas.PixelsPerUnit * HudFrame.Enlargement;
 
-    /// <summary>Across the top, in the order tried.</summary>
-    private static readonly float[] SkipPlaces = [1, 0, 0.5f];
+    /// <summary>
+    /// Across the top, in the order tried: a corner, else just inside the side buttons that the corner would stand on,
+    /// so that the button keeps to the HUD's corners; the middle only where neither side has room, since there it
+    /// stands over the world, such as the far corner of a wide window's building.
+    /// </summary>
+    private static readonly SkipPlace[] SkipPlaces =
+    [
+        SkipPlace.RightCorner,
+        SkipPlace.LeftCorner,
+        SkipPlace.BesideRight,
+        SkipPlace.BesideLeft,
+        SkipPlace.Middle,
+    ];
+
+    private enum SkipPlace
+    {
+        RightCorner,
+        LeftCorner,
+        BesideRight,
+        BesideLeft,
+        Middle,
+    }
 
     /// <summary>How far below the screen's top the skip button stands now, in canvas units.</summary>
     private float skipMargin = BelowTopBar;

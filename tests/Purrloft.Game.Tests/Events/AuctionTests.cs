@@ -384,6 +384,30 @@ public sealed class AuctionTests
     }
 
     [Fact]
+    public void The_round_s_card_stands_as_tall_from_the_first_round_as_when_a_later_round_is_outmatched()
+    {
+        using var game = AtTheAuction(1, 1, 1, 1, 1);
+        // The rival bids one coin in the first round, and more than a first-level card may in the second.
+        game.Tables.SetRows(
+            game.Tables.GetTable<AuctionNpc>().DataList.Select(rival => rival with { use_coin = [1, 400, 1, 1, 1] })
+        );
+        game.Root.UISystem.OpenUI<PageAuction>();
+        var organize = game.WaitForScreen<PageAuctionOrganize>();
+        game.Tap(organize.AutoOrganizeBtn);
+        game.Tap(organize.PlayBtn);
+        var page = game.WaitForScreen<PageAuction>();
+        game.WaitUntil(() => page.CurRound == 1 && page.EnemyCoinBubbleRoot.Active);
+        Assert.False(page.OutmatchedNote.IsLive);
+        var first = page.RoundCard.ScreenRect;
+
+        game.Tap(page.StartRoundBtn);
+        game.WaitUntil(() => page.CurRound == 2 && page.EnemyCoinBubbleRoot.Active);
+
+        Assert.True(page.OutmatchedNote.IsLive);
+        Assert.Equal(first.Height, page.RoundCard.ScreenRect.Height, 0.5);
+    }
+
+    [Fact]
     public void Without_stamina_the_start_opens_the_stamina_shop_and_keeps_the_plan()
     {
         using var game = AtTheAuction(1, 1);

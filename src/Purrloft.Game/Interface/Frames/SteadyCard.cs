@@ -12,6 +12,20 @@ public sealed class SteadyCard() : Card(Palette.White, Palette.Sand)
 
     private readonly Dictionary<int, Extent> tallest = [];
 
+    private Widget[] roomFor = [];
+
+    /// <summary>
+    /// Makes room from the start for the parts of the card's tallest step, shown together, whether they show yet or
+    /// not: the card then keeps one height from its first step, where it would grow once, the first time that step
+    /// came in a game. A part that is hidden is measured with the text it holds.
+    /// </summary>
+    public SteadyCard HoldRoomFor(params Widget[] parts)
+    {
+        roomFor = parts;
+        InvalidateLayout();
+        return this;
+    }
+
     /// <summary>Forgets the heights held, for a new game; the card takes the height of what it now shows.</summary>
     public void Release()
     {
@@ -21,7 +35,7 @@ public sealed class SteadyCard() : Card(Palette.White, Palette.Sand)
 
     protected override Extent MeasureContentHeight(float width)
     {
-        var wanted = base.MeasureContentHeight(width);
+        var wanted = Extent.Max(base.MeasureContentHeight(width), Reserved(width));
         var key = (int)MathF.Round(width);
         if (tallest.TryGetValue(key, out var held))
             wanted = Extent.Max(wanted, held);
@@ -29,5 +43,15 @@ public sealed class SteadyCard() : Card(Palette.White, Palette.Sand)
             tallest.Clear();
         tallest[key] = wanted;
         return wanted;
+    }
+
+    private Extent Reserved(float width)
+    {
+        if (roomFor.Length == 0)
+            return default;
+        var sum = new Extent(Gap * (roomFor.Length - 1));
+        foreach (var part in roomFor)
+            sum += part.MeasureHeight(width);
+        return sum;
     }
 }

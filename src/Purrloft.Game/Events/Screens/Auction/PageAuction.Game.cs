@@ -53,6 +53,8 @@ public sealed partial class PageAuction
         var rounds = AuctionSystem.RoundCount;
         BtnRoot.Active = EnemyCoinBubbleRoot.Active = CoinOrganizeRoot.Active = false;
         RoundCard.Release();
+        // The note on an outmatched round holds its room from the first round, with the line-up's largest cap.
+        OutmatchedNote.Format("str_auctionhouse_outmatched", LargestCap());
         ShowClose(false);
         MyWinText.Text = NpcWinText.Text = "0";
         UseSpy = 0;
@@ -309,6 +311,13 @@ public sealed partial class PageAuction
         }
         AuctionStart = true;
     }
+
+    private static int LargestCap() =>
+        Auction
+            .AuctionOrganizeManager.Values.Where(manager => manager > 0)
+            .Select(AuctionSystem.CoinCapOf)
+            .DefaultIfEmpty(0)
+            .Max();
 
     private void SetManager()
     {

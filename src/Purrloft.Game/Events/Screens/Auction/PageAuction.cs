@@ -183,7 +183,9 @@ public sealed partial class PageAuction : UIBase
                     Theme.Part(Purse, Row(RoundText.Left().Grow(), RewardBtn, InfoBtn).Gap(Space.Small), Stage()),
                     Theme
                         .Part(
-                            RoundCard.With(ManagerRoot, NoManagerNote, OutmatchedNote, CoinOrganizeRoot),
+                            RoundCard
+                                .With(ManagerRoot, NoManagerNote, OutmatchedNote, CoinOrganizeRoot)
+                                .HoldRoomFor(ManagerRoot, OutmatchedNote, CoinOrganizeRoot),
                             BtnRoot,
                             new AuctionRounds(this).WideOnly(this)
                         )

@@ -150,6 +150,21 @@ public abstract class Visual(string? name = null) : SceneObject(name), ITintable
     /// </summary>
     internal bool Quiet { get; set; }
 
+    /// <summary>The kept world's frame whose walk last passed it, noted or not.</summary>
+    internal long Walked { get; set; } = -1;
+
+    /// <summary>
+    /// Passed by, quiet, in every walk since its trace last counted it as drawn again: the trace's frames tell of the
+    /// walk that left it at rest, and are brought up to date before anything else is asked of it.
+    /// </summary>
+    internal bool Resting { get; set; }
+
+    /// <summary>Its trace's reach and whether it may hide what lies behind, kept here so that a walk that passes it by reads the visual alone.</summary>
+    internal SKRectI NotedReach { get; set; }
+
+    /// <inheritdoc cref="NotedReach"/>
+    internal bool NotedMayHide { get; set; }
+
     /// <summary>
     /// For a visual whose drawing follows only from its placement, its style and its own values: a number that changes
     /// whenever one of those values does, so that the kept world need not note it again while nothing moved. Null, as

@@ -105,6 +105,9 @@ internal sealed class VisualOrder
                 continue;
             }
             var key = (visual.SortingOrder, visual.Depth);
+            // One that takes another's depth learns of its moves only here.
+            if (key != visual.SortKey)
+                visual.Quiet = false;
             visual.SortKey = key;
             visual.IsSeen = visual.Visible && seenBy.Sees(visual);
             visual.KeyStale = false;

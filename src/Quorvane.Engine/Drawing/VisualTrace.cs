@@ -187,22 +187,10 @@ internal sealed class VisualTrace
     public bool Repeats => Version is not null && !drewOnCanvas;
 
     /// <summary>
-    /// Counts it as drawn in this frame just as in the frame before, as <see cref="Repeat"/> or
-    /// <see cref="RepeatNothing"/> would, for a visual told of no change since it was noted in the frame before:
-    /// nothing is held against what it was noted with. Answers false, and changes nothing, where it was not noted in
-    /// the frame before, or in another place in the order.
+    /// Counts a trace left at rest after <see cref="RepeatAsNoted"/>, while its visual was passed by unchanged in every
+    /// frame since, as repeated in each of them up to the frame before this one.
     /// </summary>
-    public bool Continue(long frame, (int Order, float Depth) sortKey)
-    {
-        if (Frame != frame - 1 || previousSortKey != sortKey)
-            return false;
-        PreviousReach = Reach;
-        (previousFrame, Frame) = (Frame, frame);
-        previousSortKeyChanged = false;
-        SortKeyBefore = sortKey;
-        Changed = false;
-        return true;
-    }
+    public void Wake(long frame) => (previousFrame, Frame) = (frame - 2, frame - 1);
 
     /// <summary>Whether it was noted in the frame before and drew nothing at all then.</summary>
     public bool DrewNothing(long frame) => Frame == frame - 1 && count == 0 && !drewOnCanvas;

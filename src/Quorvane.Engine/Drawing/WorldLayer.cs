@@ -141,14 +141,34 @@ internal sealed class WorldLayer(Painter painter) : IDisposable
         for (var i = 0; i < visuals.Count; i++)
         {
             var visual = visuals[i];
-            var trace = visual.Trace ??= new VisualTrace();
-            // One told of no change since it was noted as it would be again draws what it drew then, as noting it
-            // would find: most of an office's visuals in most frames, which are not asked for any of their values.
-            if (whole || !visual.Quiet || !trace.Continue(frame, visual.SortKey))
-                visual.Quiet = Note(visual, trace);
-            reaches.Put(i, trace.Reach);
-            if (trace.WasDrawnBefore)
+            var walkedBefore = visual.Walked == frame - 1;
+            visual.Walked = frame;
+            if (walkedBefore)
                 stayed++;
+            // One told of no change since it was noted as it would be again, in the frame before, draws what it drew
+            // then, as noting it would find: most of an office's visuals in most frames. It is not asked for any of its
+            // values, and after a frame its trace is left at rest, so that the walk reads nothing but the visual.
+            if (!whole && walkedBefore && visual.Quiet)
+            {
+                if (!visual.Resting)
+                {
+                    visual.Trace!.RepeatAsNoted(frame);
+                    visual.Resting = true;
+                }
+                reaches.Put(i, visual.NotedReach);
+                if (visual.NotedMayHide)
+                    hiders.Add(i);
+                continue;
+            }
+            var trace = visual.Trace ??= new VisualTrace();
+            if (visual.Resting)
+            {
+                trace.Wake(frame);
+                visual.Resting = false;
+            }
+            visual.Quiet = Note(visual, trace);
+            (visual.NotedReach, visual.NotedMayHide) = (trace.Reach, trace.MayHide);
+            reaches.Put(i, trace.Reach);
             if (trace.MayHide)
                 hiders.Add(i);
             if (!whole && trace.Changed)
@@ -168,8 +188,11 @@ internal sealed class WorldLayer(Painter painter) : IDisposable
         {
             foreach (var gone in previouslyDrawn)
             {
-                if (gone.Trace!.Frame != frame)
-                    dirty.Mark(gone.Trace.Reach);
+                if (gone.Walked == frame)
+                    continue;
+                dirty.Mark(gone.NotedReach);
+                // Its trace's frames are not brought up to date: it is noted afresh when it next comes in sight.
+                (gone.Quiet, gone.Resting) = (false, false);
             }
         }
         (drawn, previouslyDrawn) = (previouslyDrawn, drawn);

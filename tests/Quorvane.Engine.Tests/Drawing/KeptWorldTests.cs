@@ -196,6 +196,16 @@ public sealed class KeptWorldTests : IDisposable
             ("its bias sent it behind", () => sign.DepthBias = -5),
             ("it sorted with one behind the wall", () => (sign.DepthBias, sign.SortsWith) = (0, leader)),
             ("the one it sorts with came in front", () => leader.Position = new Vector2(-1, -3)),
+            (
+                "that one went back behind as another came",
+                () =>
+                {
+                    leader.Position = new Vector2(-1, 3);
+                    engine.Root.AddChild(new SpriteVisual("flake") { Position = new Vector2(-5, -5) });
+                }
+            ),
+            ("the camera looked away from the wall's layer", () => camera.LayerMask = ~1u),
+            ("and back", () => camera.LayerMask = uint.MaxValue),
             ("it was hidden", () => sign.Visible = false),
             ("it showed again", () => sign.Visible = true),
             ("the stamp's own value changed", () => stamp.Press()),

@@ -58,6 +58,10 @@ public sealed class InGameFindManagerUI : InGameFloatingUI
             )
             .Key;
 
+    /// <remarks>
+    /// It stays up at night too, unlike a manager's speech: a manager may be hired at any hour, and starts work the next
+    /// morning.
+    /// </remarks>
     public void SetActive(int managerIdx)
     {
         if (managerIdx > 0 || !isOpen || !Game.ContentsOpenSystem.isContentsOpen(Config.ContentsOpenType.manager))

@@ -119,6 +119,26 @@ public sealed class SaleViewTests
     }
 
     [Fact]
+    public void A_product_between_two_variants_of_a_regional_one_keeps_its_own_slot()
+    {
+        using var game = TestGame.Start(
+            Saves.SecondRegion,
+            SaleOf(
+                Item(1, 1),
+                Item(11, 2, region: 1, product: "purrloft_sale_region_money"),
+                Item(12, 2, product: "purrloft_sale_gem_vault"),
+                Item(13, 2, region: 2, product: "purrloft_sale_region_money")
+            )
+        );
+        var view = OpenSale(game);
+        game.Tap(view.PageToggles[1]);
+        game.Wait(0.3);
+
+        var slots = view.Page2Root.Children.OfType<ItemShopSale>().ToList();
+        Assert.Equal([13, 12], slots.Where(slot => slot.Active).Select(slot => slot.PackageIdx));
+    }
+
+    [Fact]
     public void A_daily_item_bought_rests_until_the_next_daily_reset()
     {
         using var game = TestGame.Start(Saves.FirstTenant, SaleOf(Item(1, 1, type: 1), Item(2, 1)));

@@ -144,14 +144,17 @@ public sealed class PackageComponentBlackFriday : PackageComponent
         slots.ForEach(slot => slot.Active = false);
         var region = Game.UserData.CurMode.MaxRegion;
         var slot = 0;
+        // A regional product is shown once, by its first row; its other variants are passed over wherever they lie.
+        var shownProducts = new HashSet<string>();
         for (var at = 0; at < rows.Count && slot < slots.Count; at++)
         {
             var row = rows[at];
             var chosen = row;
             if (row.region > 0)
             {
+                if (!shownProducts.Add(row.product_id))
+                    continue;
                 var variants = rows.Where(other => other.product_id == row.product_id).ToList();
-                at = rows.IndexOf(variants[^1]);
                 if (variants.LastOrDefault(variant => variant.region == region) is not { } match)
                     continue;
                 chosen = match;

@@ -1,6 +1,6 @@
 namespace Quorvane.Engine.Tests.Drawing;
 
-/// <summary>Turned sprites drawn again in part, under the clip of a changed area that cuts them, look as they do drawn whole.</summary>
+/// <summary>Turned and scaled sprites drawn again in part, under the clip of a changed area that cuts them, look as they do drawn whole.</summary>
 public sealed class TurnedSpriteTests : IDisposable
 {
     private const int Columns = 7;
@@ -40,7 +40,27 @@ public sealed class TurnedSpriteTests : IDisposable
     [Theory]
     [InlineData("upright bar", 0)]
     [InlineData("level bar", 1)]
-    public void Turned_sprites_whose_art_spills_past_its_bounds_are_kept_as_drawn_whole(string bar, int axis)
+    public void Turned_sprites_whose_art_spills_past_its_bounds_are_kept_as_drawn_whole(string bar, int axis) =>
+        SweepAndCompare(bar, axis);
+
+    /// <summary>
+    /// Upright sprites off the world's scale, as a breathing part is, are scaled from a raster of a near scale; a bar
+    /// sweeping across them cuts them down their middle at every column, where each row of the drawing begins under
+    /// the clip of the area drawn again.
+    /// </summary>
+    [Fact]
+    public void Upright_sprites_scaled_off_the_world_s_scale_are_kept_as_drawn_whole()
+    {
+        for (var i = 0; i < 4; i++)
+        {
+            var scale = 2.1f + i * 0.13f;
+            engine.Root.AddChild(new Turned(0, scale) { Position = new Vector2(0, (i - 1.5f) * 90 / unitPixels) });
+        }
+        engine.Step();
+        SweepAndCompare("upright bar", 0);
+    }
+
+    private void SweepAndCompare(string bar, int axis)
     {
         var mover = engine.Root.AddChild(new SpriteVisual(bar) { SortingOrder = 1 });
         DrawAndCompare("the bar came");

@@ -45,6 +45,14 @@ public static class SuperStaffRules
             .Select(row => row.ability_value)
             .LastOrDefault();
 
+    /// <summary>The lowest level at which an ability has a value, or none when it has no rows.</summary>
+    public static int? FirstLevelOf(int abilityIdx) =>
+        Tables
+            .Get<SuperStaffLevel>()
+            .DataList.Where(row => row.ability_idx == abilityIdx && row.ability_value != 0)
+            .Select(row => (int?)row.level)
+            .Min();
+
     /// <summary>Takes the coins and unlocks or raises the card; false when the coins do not reach.</summary>
     public static bool Upgrade(int staffIdx, int cost)
     {

@@ -57,6 +57,31 @@ public sealed class SuperStaffTests
         Assert.False(popup.LvUpEffect.Active);
     }
 
+    [Fact]
+    public void An_ability_row_shows_a_next_value_only_where_the_next_level_changes_it()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+        // The first card's free spins are worth 1 from level 1 and 2 from level 4; its cheaper roulette starts at
+        // level 3 and its cheaper lucky draw at level 5.
+        string From(int level) => Localize.Format("str_super_staff_popup_lock", level);
+        (int Ability, int Level, string Cur, string Next)[] cases =
+        [
+            (10001, 0, "0", "+1"),
+            (10001, 1, "+1", ""),
+            (10001, 3, "+1", "+2"),
+            (10002, 0, From(3), ""),
+            (10002, 1, From(3), ""),
+            (10002, 2, "0", "-1"),
+            (10002, 3, "-1", ""),
+            (10003, 10, "-2", ""),
+        ];
+        foreach (var (ability, level, cur, next) in cases)
+            Assert.Equal(
+                (cur, next),
+                PopupSpecialManagerInfo.StatTexts(ability, level, level >= Config.MaxLvSuperStaff)
+            );
+    }
+
     private static void GiveCoins(TestGame game, int count) =>
         game.Player.SetReward((int)Config.RewardType.Item, SuperStaffRules.CoinIdx, Config.RegionType.Active, count);
 }

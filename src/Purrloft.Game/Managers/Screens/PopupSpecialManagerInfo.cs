@@ -65,15 +65,8 @@ public sealed class PopupSpecialManagerInfo : UIBase
                         requireItemCnt = row.upgrade_cost;
                 var name = Tables.Get<AbilityInfo>().GetData(ability)?.name ?? "";
                 superStats[i].Active = true;
-                superStats[i]
-                    .Set(
-                        name,
-                        ItemManagerCard.AbilityIconOf(ability),
-                        ProjectUtility.GetAbilityValueString(ability, SuperStaffRules.ValueAt(ability, level)),
-                        isMax
-                            ? ""
-                            : ProjectUtility.GetAbilityValueString(ability, SuperStaffRules.ValueAt(ability, level + 1))
-                    );
+                var (cur, next) = StatTexts(ability, level, isMax);
+                superStats[i].Set(name, ItemManagerCard.AbilityIconOf(ability), cur, next);
             }
             ManagerName.Key = info.name;
             ManagerLevel.Label.Format("str_manager_level", level);
@@ -85,6 +78,23 @@ public sealed class PopupSpecialManagerInfo : UIBase
         }
         FollowCoins();
     }
+
+    /// <summary>
+    /// What one ability row reads at a level: its value now, and its value at the next level only where that level
+    /// changes it. An ability that has no value yet and gains none at the next level names the level it starts at;
+    /// a value of nothing reads as a bare 0, never as a signed one.
+    /// </summary>
+    public static (string Cur, string Next) StatTexts(int ability, int level, bool isMax)
+    {
+        var cur = SuperStaffRules.ValueAt(ability, level);
+        var next = isMax ? cur : SuperStaffRules.ValueAt(ability, level + 1);
+        if (cur == 0 && next == 0 && SuperStaffRules.FirstLevelOf(ability) is { } from && from > level)
+            return (Localize.Format("str_super_staff_popup_lock", from), "");
+        return (ValueText(ability, cur), next == cur ? "" : ValueText(ability, next));
+    }
+
+    private static string ValueText(int ability, int value) =>
+        value == 0 ? "0" : ProjectUtility.GetAbilityValueString(ability, value);
 
     private void FollowCoins()
     {

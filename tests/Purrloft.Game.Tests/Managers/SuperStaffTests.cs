@@ -63,21 +63,20 @@ public sealed class SuperStaffTests
         using var game = TestGame.Start(Saves.FirstTenant);
         // The first card's free spins are worth 1 from level 1 and 2 from level 4; its cheaper roulette starts at
         // level 3 and its cheaper lucky draw at level 5.
-        string From(int level) => Localize.Format("str_super_staff_popup_lock", level);
-        (int Ability, int Level, string Cur, string Next)[] cases =
+        (int Ability, int Level, string Cur, string Next, int? From)[] cases =
         [
-            (10001, 0, "0", "+1"),
-            (10001, 1, "+1", ""),
-            (10001, 3, "+1", "+2"),
-            (10002, 0, From(3), ""),
-            (10002, 1, From(3), ""),
-            (10002, 2, "0", "-1"),
-            (10002, 3, "-1", ""),
-            (10003, 10, "-2", ""),
+            (10001, 0, "0", "+1", null),
+            (10001, 1, "+1", "", null),
+            (10001, 3, "+1", "+2", null),
+            (10002, 0, "", "", 3),
+            (10002, 1, "", "", 3),
+            (10002, 2, "0", "-1", null),
+            (10002, 3, "-1", "", null),
+            (10003, 10, "-2", "", null),
         ];
-        foreach (var (ability, level, cur, next) in cases)
+        foreach (var (ability, level, cur, next, from) in cases)
             Assert.Equal(
-                (cur, next),
+                (cur, next, from),
                 PopupSpecialManagerInfo.StatTexts(ability, level, level >= Config.MaxLvSuperStaff)
             );
     }

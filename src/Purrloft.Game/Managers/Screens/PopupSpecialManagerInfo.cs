@@ -65,8 +65,8 @@ public sealed class PopupSpecialManagerInfo : UIBase
                         requireItemCnt = row.upgrade_cost;
                 var name = Tables.Get<AbilityInfo>().GetData(ability)?.name ?? "";
                 superStats[i].Active = true;
-                var (cur, next) = StatTexts(ability, level, isMax);
-                superStats[i].Set(name, ItemManagerCard.AbilityIconOf(ability), cur, next);
+                var (cur, next, from) = StatTexts(ability, level, isMax);
+                superStats[i].Set(name, ItemManagerCard.AbilityIconOf(ability), cur, next, from);
             }
             ManagerName.Key = info.name;
             ManagerLevel.Label.Format("str_manager_level", level);
@@ -81,16 +81,16 @@ public sealed class PopupSpecialManagerInfo : UIBase
 
     /// <summary>
     /// What one ability row reads at a level: its value now, and its value at the next level only where that level
-    /// changes it. An ability that has no value yet and gains none at the next level names the level it starts at;
-    /// a value of nothing reads as a bare 0, never as a signed one.
+    /// changes it. An ability that has no value yet and gains none at the next level names instead the level it starts
+    /// at (<c>From</c>); a value of nothing reads as a bare 0, never as a signed one.
     /// </summary>
-    public static (string Cur, string Next) StatTexts(int ability, int level, bool isMax)
+    public static (string Cur, string Next, int? From) StatTexts(int ability, int level, bool isMax)
     {
         var cur = SuperStaffRules.ValueAt(ability, level);
         var next = isMax ? cur : SuperStaffRules.ValueAt(ability, level + 1);
         if (cur == 0 && next == 0 && SuperStaffRules.FirstLevelOf(ability) is { } from && from > level)
-            return (Localize.Format("str_super_staff_popup_lock", from), "");
-        return (ValueText(ability, cur), next == cur ? "" : ValueText(ability, next));
+            return ("", "", from);
+        return (ValueText(ability, cur), next == cur ? "" : ValueText(ability, next), null);
     }
 
     private static string ValueText(int ability, int value) =>
@@ -181,9 +181,14 @@ public sealed class SuperStaffStatComponent : Widget
 
     /// <param name="abilityKey">The text key of the ability's name.</param>
     /// <param name="icon">The ability's picture in the region at hand; none hides it.</param>
-    public void Set(string abilityKey, string? icon, string cur, string next)
+    /// <param name="from">The staff level the ability starts at, shown in place of a value it does not have yet.</param>
+    public void Set(string abilityKey, string? icon, string cur, string next, int? from = null)
     {
-        (textAbility.Key, textAbilityCur.Text, textAbilityNext.Text) = (abilityKey, cur, next);
+        (textAbility.Key, textAbilityNext.Text) = (abilityKey, next);
+        if (from is { } level)
+            textAbilityCur.Format("str_super_staff_popup_lock", level);
+        else
+            textAbilityCur.Text = cur;
         abilityIcon.Sprite = icon;
         abilityIcon.Active = icon is not null;
         arrow.Active = textAbilityNext.Active = next.Length > 0;

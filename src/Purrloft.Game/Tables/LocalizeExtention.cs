@@ -13,12 +13,15 @@ public static class LocalizeExtention
         return MissingPrefix + key;
     }
 
-    /// <summary>A placeholder given as a <see cref="TextKey"/> is filled with that key's text, a name kept whole on its line.</summary>
+    /// <summary>
+    /// A placeholder given as a <see cref="TextKey"/> is filled with that key's text, a name kept whole on its line;
+    /// one written "{0:lower}" takes its name with a small first letter (<see cref="InSentence"/>).
+    /// </summary>
     public static string GetFormat(this Localize tableData, string key, params ReadOnlySpan<object> args)
     {
         var filled = new object[args.Length];
         for (var i = 0; i < args.Length; i++)
             filled[i] = args[i] is TextKey inner ? ShapedText.KeepWhole(tableData.GetString(inner.Key)) : args[i];
-        return KoreanParticles.Settle(string.Format(NumberForms.Current, tableData.GetString(key), filled));
+        return KoreanParticles.Settle(InSentence.Fill(NumberForms.Current, tableData.GetString(key), filled));
     }
 }

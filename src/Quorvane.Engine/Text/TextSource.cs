@@ -34,7 +34,7 @@ public sealed class TextSource
     public string Resolve(string key, object?[] arguments) =>
         arguments.Length == 0
             ? lookup(key)
-            : KoreanParticles.Settle(string.Format(lookup(key), [.. arguments.Select(Looked)]));
+            : KoreanParticles.Settle(InSentence.Fill(null, lookup(key), [.. arguments.Select(Looked)]));
 
     private object? Looked(object? argument) =>
         argument is TextKey inner ? ShapedText.KeepWhole(lookup(inner.Key)) : argument;

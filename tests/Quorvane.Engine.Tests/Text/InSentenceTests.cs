@@ -1,0 +1,32 @@
+using System.Globalization;
+using Quorvane.Engine.Text;
+
+namespace Quorvane.Engine.Tests.Text;
+
+public sealed class InSentenceTests
+{
+    private static readonly NumberFormatInfo Spanish = new() { NumberGroupSeparator = "." };
+
+    [Theory]
+    [InlineData("Montón de {0:lower}", "Fichas de juego", "Montón de fichas de juego")]
+    [InlineData("Necesitas más: {0:lower}", "Gemas", "Necesitas más: gemas")]
+    [InlineData("Abre el {0:lower}", "VIP de la costa", "Abre el VIP de la costa")]
+    [InlineData("Abre el {0:lower}", "éxito", "Abre el éxito")]
+    [InlineData("Abre el {0:lower}", "", "Abre el ")]
+    [InlineData("Comprar {0}", "Torre Ronroneo", "Comprar Torre Ronroneo")]
+    public void A_name_marked_lower_takes_a_small_first_letter_and_no_other_changes(
+        string text,
+        string name,
+        string filled
+    ) => Assert.Equal(filled, InSentence.Fill(Spanish, text, [name]));
+
+    [Fact]
+    public void Numbers_beside_a_lowered_name_keep_their_forms()
+    {
+        Assert.Equal(
+            "Gasta 12.000 de monedas",
+            InSentence.Fill(Spanish, "Gasta {1:N0} de {0:lower}", ["Monedas", 12000])
+        );
+        Assert.Equal("Gasta 12.000 de Monedas", InSentence.Fill(Spanish, "Gasta {1:N0} de {0}", ["Monedas", 12000]));
+    }
+}

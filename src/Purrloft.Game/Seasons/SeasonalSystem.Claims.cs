@@ -88,6 +88,21 @@ public sealed partial class SeasonalSystem
                 count = money + income > limit ? BigInteger.Max(0, limit - money) : income;
                 region = max;
             }
+            if (ProjectUtility.IsSeasonalRegion(region) && type == (int)E_CurrencyType.SkillBook_Random)
+            {
+                // Random books are drawn here, so that the page names the books the player got.
+                foreach (
+                    var (book, books) in SeasonalHelper.PickRandomSkillBooks((int)(count / SeasonalHelper.MILE_FACTOR))
+                        ?? []
+                )
+                {
+                    var bookIdx = SeasonalHelper.GetSeasonCurrencyIdx(book);
+                    var amount = (BigInteger)books * SeasonalHelper.MILE_FACTOR;
+                    list.Add(ShownReward((int)book, bookIdx, region, amount));
+                    Game.UserData.SetReward((int)book, bookIdx, region, amount, hudRefresh: true, limitignore: false);
+                }
+                continue;
+            }
             list.Add(ShownReward(type, idx, region, count));
             Game.UserData.SetReward(type, idx, region, count, hudRefresh: true, limitignore: false);
         }

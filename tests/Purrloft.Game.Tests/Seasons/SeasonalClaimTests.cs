@@ -14,7 +14,7 @@ public class SeasonalClaimTests
     private const int MoneyStep = 4;
 
     [Fact]
-    public void A_step_that_pays_a_currency_of_the_town_shows_that_currency_on_the_reward_page()
+    public void A_step_that_pays_a_random_skill_book_shows_the_book_that_was_drawn_on_the_reward_page()
     {
         using var game = TestGame.Start(arrange: game => game.RunSeasonNow());
         game.SawStatueOffer();
@@ -22,12 +22,19 @@ public class SeasonalClaimTests
         game.ReachMilestones(BookStep);
         var step = game.Town.MilestoneData.RewardTableIdxList[BookStep - 1];
         var row = SeasonalTableHelper.GetSeasonalRewardTable(step)!;
+        Assert.Equal((int)E_CurrencyType.SkillBook_Random, row.reward_type[0]);
+        var kinds = SeasonalHelper.GetSkillBookTypes(includeRandom: false);
+        var before = kinds.ToDictionary(kind => kind, kind => SeasonalHelper.GetHasCurrencyValue_PerMile(kind));
 
         game.Season.ReqMilestoneRewardClaim(step);
         var page = game.WaitForScreen<PageReward>();
         game.WaitUntil(() => page.Stand.IsRevealed);
 
-        Assert.Equal(SeasonalTableHelper.GetSeasonalCurrencyData(row.reward_idx[0])!.icon, page.Stand.RewardImg.Sprite);
+        var drawn = Assert.Single(kinds, kind => SeasonalHelper.GetHasCurrencyValue_PerMile(kind) > before[kind]);
+        Assert.Equal(before[drawn] + row.reward_value[0], SeasonalHelper.GetHasCurrencyValue_PerMile(drawn));
+        var book = SeasonalTableHelper.GetSeasonalCurrencyData(SeasonalHelper.GetSeasonCurrencyIdx(drawn))!;
+        Assert.Equal(book.icon, page.Stand.RewardImg.Sprite);
+        Assert.Equal(Localize.Text(book.name), page.Stand.RewardName.Text);
         Assert.Equal(QvUtility.CalculateMoneyToString_PerMile(row.reward_value[0]), page.Stand.Count.Text);
     }
 

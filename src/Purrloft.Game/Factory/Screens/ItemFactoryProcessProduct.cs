@@ -12,20 +12,16 @@ public sealed class ItemFactoryProcessProduct : Widget
     private readonly Label ProductCountPerHour = Theme.Small().Colored(Theme.Good);
     private readonly Label LockText = Theme.Small().Colored(Theme.Muted);
     private readonly Label UseOrMakeCount = Theme.Small();
+    private readonly LineBox OwnRow;
 
     public ItemFactoryProcessProduct()
     {
         LockIcon.Grey = true;
+        OwnRow = Row(Theme.Icon("Icon_Box", IconSize.Tiny), OwnCount).Gap(Space.None);
         LockObj = Row(Theme.Icon("Icon_Lock", IconSize.Tiny), LockText.Wrapping()).Gap(Space.None).Hidden();
         this.With(
             Theme
-                .Card(
-                    Stack(Icon, LockIcon, RunObj.At(Anchor.TopRight)),
-                    NameText,
-                    Row(Theme.Icon("Icon_Box", IconSize.Tiny), OwnCount).Gap(Space.None),
-                    ProductCountPerHour,
-                    LockObj
-                )
+                .Card(Stack(Icon, LockIcon, RunObj.At(Anchor.TopRight)), NameText, OwnRow, ProductCountPerHour, LockObj)
                 .Gap(Space.None)
                 .Padded(Space.Small)
         );
@@ -49,7 +45,8 @@ public sealed class ItemFactoryProcessProduct : Widget
         UseOrMakeCount.Text = $"{useormakecount}";
         isOpen = PageFactoryProcess.IsUnlocked(row);
         LockObj.Active = LockIcon.Active = !isOpen;
-        Icon.Active = OwnCount.Active = isOpen;
+        // A locked product shows its lock alone, not an empty stock beside the box.
+        Icon.Active = OwnRow.Active = isOpen;
         RunObj.Active = false;
         ProductCountPerHour.Active = false;
         if (!isOpen)

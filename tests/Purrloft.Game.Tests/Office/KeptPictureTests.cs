@@ -1,6 +1,7 @@
 using Purrloft.Companies.Screens;
 using Purrloft.Core;
 using Purrloft.Events.Screens;
+using Purrloft.Interface;
 using Purrloft.Office;
 using Purrloft.Office.Screens;
 using Purrloft.Rewards.Screens;
@@ -101,6 +102,50 @@ public sealed class KeptPictureTests : IDisposable
         var daylight = game.Cats.MainCamera.Ambient;
         PlayAndCompare("day turning to night", seconds: 3);
         Assert.NotEqual(daylight, game.Cats.MainCamera.Ambient);
+    }
+
+    [Fact]
+    public void The_theme_s_own_widgets_show_each_change_of_what_they_paint_from_while_the_rest_is_kept()
+    {
+        game = TestGame.Start(Saves.FirstTenant);
+        game.Host.ScreenSize = new Vector2(540, 960);
+        var card = Theme.Card(Theme.Heading());
+        var bubble = Theme.Bubble(Theme.Body());
+        var bar = Theme.Bar(Tone.Teal);
+        var chip = Theme.Chip(tone: Tone.Teal);
+        var icon = Theme.IconButton("Icon_Mission");
+        var button = Theme.Button(null, Tone.Teal);
+        var portrait = Theme.Portrait();
+        (card.Width, bubble.Width, bar.Value, bar.Width) = (300, 300, 0.3f, 300);
+        game.Runtime.Scenes.Persistent.AddChild(new Canvas { SortingOrder = 5000 })
+            .With(Layouts.Column(card, bubble, bar, chip, Layouts.Row(icon, button, portrait)).Pin(Anchor.Center));
+        PlayAndCompare("the widgets came", seconds: 0.2);
+        (string When, Action Change)[] changes =
+        [
+            ("the card filled", () => card.Fill = Palette.Ink),
+            ("the card's border", () => card.Border = Palette.BadInk),
+            ("the card's border thickened", () => card.BorderWidth = 12),
+            ("the card's shadow", () => card.HasShadow = true),
+            ("the bubble filled", () => bubble.Fill = Palette.Sand),
+            ("the bubble's tail went up", () => bubble.TailAt = Anchor.Top),
+            ("the bar filled", () => bar.Value = 0.8f),
+            ("the bar's tone", () => bar.Tone = Tone.Coral),
+            ("the bar's gain", () => bar.Origin = 0.5f),
+            ("the bar full", () => bar.Value = 1),
+            ("the full bar's tone", () => bar.FullTone = Tone.Gold),
+            ("the chip's tone", () => chip.Tone = Tone.Coral),
+            ("the icon's tone", () => icon.Tone = Tone.Coral),
+            ("the button's tone", () => button.Tone = Tone.Coral),
+            ("the button looked disabled", () => button.LooksDisabled = true),
+            ("the button made compact", () => button.Compact()),
+            ("the portrait's tone", () => portrait.Tone = Tone.Teal),
+            ("the portrait's border", () => portrait.BorderWidth = 12),
+        ];
+        foreach (var (when, change) in changes)
+        {
+            change();
+            PlayAndCompare(when, seconds: 0.1);
+        }
     }
 
     [Fact]

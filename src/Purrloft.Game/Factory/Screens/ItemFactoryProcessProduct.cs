@@ -12,16 +12,15 @@ public sealed class ItemFactoryProcessProduct : Widget
     private readonly Label ProductCountPerHour = Theme.Small().Colored(Theme.Good);
     private readonly Label LockText = Theme.Small().Colored(Theme.Muted);
     private readonly Label UseOrMakeCount = Theme.Small();
-    private readonly LineBox OwnRow;
 
     public ItemFactoryProcessProduct()
     {
         LockIcon.Grey = true;
-        OwnRow = Row(Theme.Icon("Icon_Box", IconSize.Tiny), OwnCount).Gap(Space.None);
+        OwnObj = Row(Theme.Icon("Icon_Box", IconSize.Tiny), OwnCount).Gap(Space.None);
         LockObj = Row(Theme.Icon("Icon_Lock", IconSize.Tiny), LockText.Wrapping()).Gap(Space.None).Hidden();
         this.With(
             Theme
-                .Card(Stack(Icon, LockIcon, RunObj.At(Anchor.TopRight)), NameText, OwnRow, ProductCountPerHour, LockObj)
+                .Card(Stack(Icon, LockIcon, RunObj.At(Anchor.TopRight)), NameText, OwnObj, ProductCountPerHour, LockObj)
                 .Gap(Space.None)
                 .Padded(Space.Small)
         );
@@ -31,6 +30,9 @@ public sealed class ItemFactoryProcessProduct : Widget
     public Widget RunObj { get; } = Theme.Icon("Icon_Play", IconSize.Tiny);
 
     public LineBox LockObj { get; }
+
+    /// <summary>The stock in the warehouse, beside its box.</summary>
+    public LineBox OwnObj { get; }
 
     public int ProductIdx { get; private set; }
 
@@ -46,7 +48,7 @@ public sealed class ItemFactoryProcessProduct : Widget
         isOpen = PageFactoryProcess.IsUnlocked(row);
         LockObj.Active = LockIcon.Active = !isOpen;
         // A locked product shows its lock alone, not an empty stock beside the box.
-        Icon.Active = OwnRow.Active = isOpen;
+        Icon.Active = OwnObj.Active = isOpen;
         RunObj.Active = false;
         ProductCountPerHour.Active = false;
         if (!isOpen)

@@ -1,5 +1,6 @@
 using Purrloft.Factory.Screens;
 using Purrloft.Hud.Screens;
+using Purrloft.Rewards.Screens;
 using Purrloft.Seasons;
 using Purrloft.Seasons.Screens;
 using static Purrloft.Seasons.SeasonalDef;
@@ -22,6 +23,12 @@ public sealed class SeasonsScreensGallery : GallerySet
         Screen<PageMilestone>().Do(SeasonRuns).Open(page => page.Init());
         Screen<PageMilestone>("Reached").Do(SeasonRuns).Do(ReachSteps).Open(page => page.Init());
         Screen<PopupMilestoneRewardClaim>().Do(InTown).Do(ReachSteps).Open(popup => popup.Init());
+        // The second step pays a random skill book: the page names the book drawn.
+        Screen<PageReward>("MilestoneBook")
+            .Do(InTown)
+            .Do(ReachSteps)
+            .Do(game => game.Season.ReqMilestoneRewardClaim(game.Town.MilestoneData.RewardTableIdxList[1]))
+            .After(3);
         Screen<PageMilestoneInfo>()
             .Do(InTown)
             .Open(page => page.Init(SeasonalHelper.SeasonalStageData!.SeasonThemeIdx));

@@ -179,6 +179,23 @@ public sealed class MonkeyTests
         new Monkey(seed: 453).Play(play.Start, AuctionGameLeftUnderWay, play.Visit, play.Stays);
     }
 
+    /// <summary>
+    /// Seed 603 on the early save, in a wide window in Japanese, comes back from a minimised spell to the level badge
+    /// breathing: a widget held where it was drawn is drawn again where its parent now holds it, not repeated as the
+    /// measure before drew it.
+    /// </summary>
+    [Fact]
+    public void A_breathing_badge_back_from_a_minimised_spell_is_drawn_where_it_is_held()
+    {
+        var play = MonkeyPlays.Named("early");
+        new Monkey(seed: 603)
+        {
+            ScreenSize = new Vector2(1600, 900),
+            Draws = true,
+            Language = Config.Language.ja,
+        }.Play(play.Start, 10, play.Visit, play.Stays);
+    }
+
     [Theory]
     [MemberData(nameof(KeptSaves))]
     public void A_kept_save_reads_back_into_the_record_it_was_kept_as(string save)

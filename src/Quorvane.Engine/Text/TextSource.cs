@@ -18,6 +18,9 @@ public sealed class TextSource
 
     public FontStack Fonts => FontStack.For(Language);
 
+    /// <summary>How the numbers put into texts are written, asked at each text; none for the invariant forms.</summary>
+    public Func<IFormatProvider?> Numbers { get; set; } = () => null;
+
     public void Use(Func<string, string> lookup)
     {
         this.lookup = lookup;
@@ -34,7 +37,7 @@ public sealed class TextSource
     public string Resolve(string key, object?[] arguments) =>
         arguments.Length == 0
             ? lookup(key)
-            : KoreanParticles.Settle(InSentence.Fill(null, lookup(key), [.. arguments.Select(Looked)]));
+            : KoreanParticles.Settle(InSentence.Fill(Numbers(), lookup(key), [.. arguments.Select(Looked)]));
 
     private object? Looked(object? argument) =>
         argument is TextKey inner ? ShapedText.KeepWhole(lookup(inner.Key)) : argument;

@@ -26,6 +26,10 @@ public class NumberFormsTests
         Assert.Equal(money, QvUtility.CalculateMoneyToString(12345));
         Assert.Equal(fraction, QvUtility.CalculateMoneyToString_PerMile(1500));
         Assert.Equal($"{fraction}%", Localize.Format("str_offline_popup_tag", 1.5f));
+        // A label fills its key's placeholders as Localize.Format does: the offline bonus reads "102,5%" in Spanish.
+        var label = Theme.Small();
+        label.Format("str_offline_popup_tag", 1.5f);
+        Assert.Equal($"{fraction}%", label.Text);
         Assert.Equal(
             $"-{fraction}%",
             ProjectUtility.GetAbilityValueString(Purrloft.Companies.AbilitySystem.AbilityType.DecreaseUpgradePrice, 150)

@@ -21,6 +21,8 @@ public sealed partial class GameRoot
         // The machine's language serves until the save has told the player's own.
         Tables.Instance.Language = () => UserData.Language;
         TextSource.Current.Use(Localize.Text);
+        // A label's placeholders are filled in the number forms of the language, as Localize.Format fills them.
+        TextSource.Current.Numbers = () => NumberForms.Current;
         SetNativeLanguage();
         Loading.Show();
         UISystem.SetCacheType(Outside.MemoryMegabytes > LeastMegabytesForCaching);

@@ -154,7 +154,7 @@ public sealed class PlantSystem
         }
         Analytics.Send(
             "m_plant_get",
-            [Analytics.Stage, Analytics.MainStage, new("idx", idx), new("cnt", Player.PlantData.Count), Analytics.Level]
+            [OfficeStage, Analytics.MainStage, new("idx", idx), new("cnt", Player.PlantData.Count), Analytics.Level]
         );
         Player.Save(false);
     }
@@ -226,13 +226,16 @@ public sealed class PlantSystem
         Player.SyncHUDCurrency(CurrencyID.Power);
     }
 
+    /// <summary>Plants live in the office: their events name its stage, even when they happen in the season's town.</summary>
+    private static QvParameter OfficeStage => new("stage", Player.mainData.StageData.StageIdx);
+
     public static void LogLevelUp(PlantData plant)
     {
         if (plant.isMax)
             Analytics.Send(
                 "m_plant_max",
                 [
-                    Analytics.Stage,
+                    OfficeStage,
                     Analytics.MainStage,
                     new("idx", plant.Idx),
                     new("cnt", Player.PlantData.Count(owned => owned.isMax)),
@@ -242,13 +245,7 @@ public sealed class PlantSystem
         else
             Analytics.Send(
                 "m_plant_lv_up",
-                [
-                    Analytics.Stage,
-                    Analytics.MainStage,
-                    new("idx", plant.Idx),
-                    new("plant_lv", plant.Level),
-                    Analytics.Level,
-                ]
+                [OfficeStage, Analytics.MainStage, new("idx", plant.Idx), new("plant_lv", plant.Level), Analytics.Level]
             );
     }
 

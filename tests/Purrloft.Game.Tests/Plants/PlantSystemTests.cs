@@ -195,6 +195,22 @@ public sealed class PlantSystemTests
     }
 
     [Fact]
+    public void A_plant_won_in_the_season_s_town_reports_the_office_s_stage()
+    {
+        using var game = Tests.Seasons.SeasonGames.Open();
+        game.PassSeasonNotice();
+        game.EnterTown();
+        var office = game.Player.mainData.StageData.StageIdx;
+        Assert.NotEqual(office, Purrloft.Seasons.SeasonalLogHelper.GetParameter_Stage());
+
+        Give(game, Bamboo, 3);
+        Plant(game, Bamboo).LevelUp();
+
+        Assert.StartsWith($"stage:{office} ", game.Events("m_plant_get").Single());
+        Assert.StartsWith($"stage:{office} ", game.Events("m_plant_lv_up").Single());
+    }
+
+    [Fact]
     public void Plants_and_their_tonic_survive_a_restart()
     {
         using var game = Start();

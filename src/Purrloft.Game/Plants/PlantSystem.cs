@@ -216,14 +216,16 @@ public sealed class PlantSystem
     }
 
     /// <summary>A power plant's power goes to the stage of every region of the main game.</summary>
-    public static void AddPowerEverywhere(int power)
+    /// <param name="syncHud">Off while a flight to the power counter is to bring it up to date as it lands.</param>
+    public static void AddPowerEverywhere(int power, bool syncHud = true)
     {
         if (power == 0)
             return;
         foreach (var region in Player.mainData.RegionDatas.Values)
             region.StageData.Power.Value = (int)
                 Math.Clamp((long)region.StageData.Power.Value + power, int.MinValue, int.MaxValue);
-        Player.SyncHUDCurrency(CurrencyID.Power);
+        if (syncHud)
+            Player.SyncHUDCurrency(CurrencyID.Power);
     }
 
     /// <summary>Plants live in the office: their events name its stage, even when they happen in the season's town.</summary>

@@ -152,6 +152,27 @@ public sealed class PlantScreenTests
     }
 
     [Fact]
+    public void A_power_plant_s_level_up_flies_its_power_to_the_counter_which_takes_it_as_it_lands()
+    {
+        using var game = Start();
+        Give(game, Cactus);
+        var cactus = PlantSystem.GetPlant(Cactus)!;
+        var page = OpenPage(game, Cactus);
+        var levels = game.Tables.GetTable<PlantLevel>();
+        var gain = levels.Require(Cactus, 2).ability_value - levels.Require(Cactus, 1).ability_value;
+        var shown = game.Player.HUDPower.Value;
+        var power = game.Player.mainData.StageData.Power.Value;
+
+        cactus.ExpProperty.Value = cactus.NeedLvUpExp;
+        game.Tap(page.UpgradeBtn);
+
+        Assert.Equal(power + gain, game.Player.mainData.StageData.Power.Value);
+        Assert.Equal(shown, game.Player.HUDPower.Value);
+        game.Wait(6);
+        Assert.Equal(shown + gain, game.Player.HUDPower.Value);
+    }
+
+    [Fact]
     public void The_feed_reads_the_same_whole_points_as_a_count_and_as_a_share()
     {
         using var game = Start();

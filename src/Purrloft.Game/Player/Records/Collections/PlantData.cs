@@ -86,8 +86,12 @@ public sealed class PlantData(int idx, int level = 1, float exp = 0)
         UpdateLevel();
         var after = LevelRow;
 
+        // A caller's step flies the gain to the power counter, which takes the new power as it lands.
         if (info.ability_idx == (int)Companies.AbilitySystem.AbilityType.DirectGivePower)
-            PlantSystem.AddPowerEverywhere((after?.ability_value ?? 0) - (before?.ability_value ?? 0));
+            PlantSystem.AddPowerEverywhere(
+                (after?.ability_value ?? 0) - (before?.ability_value ?? 0),
+                syncHud: cb is null
+            );
         else
             Game.AbilitySystem.UpdateAbility(info.ability_idx);
 

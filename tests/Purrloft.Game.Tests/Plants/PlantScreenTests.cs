@@ -172,6 +172,27 @@ public sealed class PlantScreenTests
         Assert.Equal(shown + gain, game.Player.HUDPower.Value);
     }
 
+    [Theory]
+    // Tonics bought leave the list where it was; the shop itself may bring plants, and the list starts again.
+    [InlineData(false, 2)]
+    [InlineData(true, 1)]
+    public void The_list_starts_again_from_its_first_page_only_after_the_shop_button(bool shopButton, int page)
+    {
+        using var game = Start();
+        for (var plant = 1; plant <= 5; plant++)
+            Give(game, plant);
+        game.Player.SetRecordValue(Config.RecordKeys.FirstPlantList, 1);
+        game.Root.UISystem.OpenUI<PagePlantList>();
+        var list = game.WaitForScreen<PagePlantList>();
+        game.Tap(list.AfterBtn);
+
+        game.Tap(shopButton ? list.ShopBtn : list.BuyTonicBtn);
+        game.TapWhenReady(game.WaitForScreen<Purrloft.Shop.Screens.PageShop>().CloseBtn!);
+        game.Wait(1);
+
+        Assert.Equal(page, list.CurPage);
+    }
+
     [Fact]
     public void The_feed_reads_the_same_whole_points_as_a_count_and_as_a_share()
     {

@@ -254,8 +254,7 @@ public sealed class PagePlantList : UIBase
     public void OnClickPlantManage(int plant_idx) =>
         Game.UISystem.OpenUI<PagePlantManage>(page => page.Set(plant_idx), UpdatePage);
 
-    public void OnClickBuyTonic() =>
-        ShopPages.OpenShop(PageShop.ShopEnterPlace.plant, PageShop.ShopContentsType.Tonic, ShowAgain);
+    public void OnClickBuyTonic() => ShopPages.OpenShop(PageShop.ShopEnterPlace.plant, PageShop.ShopContentsType.Tonic);
 
     public void OnClickGotoShop() => ShopPages.OpenShop(PageShop.ShopEnterPlace.plant, onClose: ShowAgain);
 

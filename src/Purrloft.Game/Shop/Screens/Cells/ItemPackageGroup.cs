@@ -144,7 +144,7 @@ public class ItemPackageGroup : Widget
             else if (saleForm)
                 cells[i].SetShopSale(types[i], indexes[i], regions[i], values[i]);
             else
-                cells[i].Set(types[i], indexes[i], regions[i], values[i], showInfoBtn: true, isTimeRevenue: true);
+                cells[i].Set(types[i], indexes[i], regions[i], values[i], showInfoBtn: true);
         }
     }
 

@@ -57,13 +57,7 @@ public sealed class PackageComponentNewRegion : PackageComponent
         foreach (var (cell, i) in CompanyArticle.Zip(rewards.Where(i => row.reward_type[i] == CompanyReward)))
             cell.Set(CompanyReward, row.reward_idx[i], 0, 1);
         foreach (var (cell, i) in RewardCurrencyArticle.Zip(rewards.Where(i => row.reward_type[i] != CompanyReward)))
-            cell.Set(
-                row.reward_type[i],
-                row.reward_idx[i],
-                row.reward_region[i],
-                row.reward_value[i],
-                isTimeRevenue: true
-            );
+            cell.Set(row.reward_type[i], row.reward_idx[i], row.reward_region[i], row.reward_value[i]);
 
         if (PurchaseAllPackage is { } buy)
         {

@@ -155,6 +155,10 @@ public sealed class SaleViewTests
         Assert.False(cell.buyBtn.Active);
         Assert.True(cell.TomorrowRootObj.Active);
         Assert.Equal(ProjectUtility.GetNextResetTime(game.Now), game.Player.ShopData.ShopSalePackageTimes[1]);
+        // Its wait reads in two units, even a whole number of hours.
+        game.Player.ShopData.ShopSalePackageTimes[1] = game.Now.AddHours(2);
+        game.Shop.SetShopSalePackageTime(1);
+        Assert.Equal(ProjectUtility.GetTimeStringFormattingTwoDigit(7200), cell.TomorrowTimeObj.Text);
     }
 
     [Theory]

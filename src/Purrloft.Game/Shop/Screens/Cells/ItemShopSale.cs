@@ -99,6 +99,6 @@ public sealed class ItemShopSale : ItemPackageGroup
             UpdateBlackFridayReddot();
             return;
         }
-        TomorrowTimeObj.Text = ProjectUtility.GetTimeStringFormattingShort(seconds);
+        TomorrowTimeObj.Text = ProjectUtility.GetTimeStringFormattingTwoDigit(seconds);
     }
 }

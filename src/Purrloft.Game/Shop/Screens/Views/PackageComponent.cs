@@ -223,6 +223,8 @@ public class PackageComponent : LineBox
         for (var i = cells.Count; i < rows.Count; i++)
             cells.Add(Root.AddChild((ItemPackageGroup)makeItem()).Hidden());
         cells = [.. Root.Children.OfType<ItemPackageGroup>()];
+        // A view kept from an earlier showing would still offer a bundle bought since: the buy-all cell stands again
+        // only while its bundle row is listed.
         PurchaseAllPackage?.Active = false;
 
         var anyExpired = false;

@@ -46,6 +46,42 @@ public sealed class SeasonalLifecycleTests
     }
 
     [Fact]
+    public void A_season_that_starts_under_the_last_ones_notice_takes_that_notice_over()
+    {
+        using var game = SeasonGames.Open();
+        var first = game.WaitForScreen<PopupSeasonalOpen>();
+        var next = Tables.Get<SeasonalInfo>().GetData(NextSeason)!;
+        var closed = false;
+        game.Season.OpenSeasonStartPopup(next.idx, () => closed = true);
+        game.Wait(1);
+
+        Assert.Same(first, game.WaitForScreen<PopupSeasonalOpen>());
+        Assert.Equal(next.idx, first.SeasonInfoIdx);
+        Assert.Single(game.Root.UISystem.OpenPopups, popup => popup is PopupSeasonalOpen);
+        game.Tap(first.ConfirmBtn);
+        game.Wait(1);
+        Assert.True(closed);
+    }
+
+    [Fact]
+    public void The_new_seasons_picture_flies_under_confetti_to_the_season_button_which_shows_as_it_lands()
+    {
+        using var game = SeasonGames.Open();
+        var notice = game.WaitForScreen<PopupSeasonalOpen>();
+        var theme = Tables.Get<SeasonalThemeData>().Require(notice.SeasonResourceIdx);
+        game.Tap(notice.ConfirmBtn);
+        var flights = () => game.Root.UISystem.UIRootT.FindAll<Purrloft.Interface.GoodEffect>();
+        game.WaitUntil(() => flights().Any(), timeout: 5);
+
+        var flight = flights().Single();
+        Assert.Equal(theme.hud_bg_img, flight.Icon.Sprite);
+        Assert.False(game.Hud.SeasonalEnterButton.Active);
+        Assert.Equal(2, flight.FindAll<ParticleWidget>().Count(sparks => sparks.Active));
+        game.WaitUntil(() => !flights().Any(), timeout: 5);
+        Assert.True(game.Hud.SeasonalEnterButton.Active);
+    }
+
+    [Fact]
     public void Before_the_seasons_open_nothing_of_them_is_kept()
     {
         using var game = TestGame.Start();

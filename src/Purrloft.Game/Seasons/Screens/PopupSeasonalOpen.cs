@@ -108,17 +108,23 @@ public sealed class PopupSeasonalOpen : UIBase
             Game.StartRoutine(PlaySeasonalStartHUDEffect());
     }
 
-    /// <summary>The theme's picture flies to the office HUD's season button, which shows again as it lands.</summary>
+    /// <summary>
+    /// The theme's picture flies, under confetti, to the office HUD's season button, which shows again as it lands.
+    /// A HUD gone before the flight starts takes no flight.
+    /// </summary>
     public IEnumerator<Wait> PlaySeasonalStartHUDEffect()
     {
         const float flyDelay = 0.2f;
         const float firstMoveSeconds = 0.95f;
         yield return Wait.While(() => Game.InGameSystem.inInitPopups);
-        if (Game.UISystem.GetUI<HUDTotal>() is not { } hud)
+        if (Game.UISystem.GetUI<HUDTotal>() is not { } waiting)
             yield break;
-        yield return hud.WaitHUDAppear;
+        yield return waiting.WaitHUDAppear;
         yield return Wait.Seconds(flyDelay);
-        if (Tables.Get<SeasonalThemeData>().GetData(SeasonResourceIdx) is not { } theme)
+        if (
+            Game.UISystem.GetUI<HUDTotal>() is not { } hud
+            || Tables.Get<SeasonalThemeData>().GetData(SeasonResourceIdx) is not { } theme
+        )
             yield break;
         ProjectUtility.IconGetEffect(
             ProjectUtility.GetScreenCenterPos(),
@@ -126,6 +132,7 @@ public sealed class PopupSeasonalOpen : UIBase
             theme.hud_bg_img,
             "",
             () => hud.SetVisibleSeasonalEnterButton(true),
+            ani: GoodEffect.ShowBonus,
             firstMoveTime: firstMoveSeconds
         );
     }

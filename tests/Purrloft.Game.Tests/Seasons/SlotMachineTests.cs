@@ -241,6 +241,56 @@ public class SlotMachineTests
         );
     }
 
+    [Theory]
+    [InlineData(new[] { 1, 5, 10 }, 10, 1)]
+    [InlineData(new[] { 1, 5, 10 }, 1, 5)]
+    [InlineData(new[] { 1, 5, 10 }, 3, 1)]
+    [InlineData(new[] { 2 }, 2, 2)]
+    public void The_bet_button_steps_to_the_next_multiple_and_round_to_the_first_after_the_last(
+        int[] multiples,
+        int held,
+        int next
+    )
+    {
+        using var game = InTown(game =>
+        {
+            var info = game.Tables.GetTable<SeasonalRouletteInfo>().Rows.Cast<SeasonalRouletteInfoData>();
+            game.Tables.ReplaceRows(
+                info.First(row => row.theme == FirstTheme(game)) with
+                {
+                    multiple = [.. multiples],
+                }
+            );
+        });
+        game.Season.ReqArcadeMachineMultipleValueChange(held);
+        var page = OpenPage(game);
+
+        game.Tap(page.BettingMultiplyBtn);
+
+        Assert.Equal(next, game.Town.ArcadeMachineData.BettingMultipleValue);
+        Assert.Equal($"x{next}", page.BettingMultiplyText.Text);
+        Assert.Equal($"{next * Price}", page.NeedCurrencyText.Text);
+        Assert.Equal(Localize.Format("str_seasonal_roulette_toast", next), page.BettingToastText.Text);
+        Assert.True(page.BettingToast.Active);
+        game.Wait(1.2);
+        Assert.False(page.BettingToast.Active);
+    }
+
+    [Fact]
+    public void A_second_bet_within_the_toasts_second_keeps_the_toast_a_full_second_after_it()
+    {
+        using var game = InTown();
+        var page = OpenPage(game);
+
+        game.Tap(page.BettingMultiplyBtn);
+        game.Wait(0.6);
+        game.Tap(page.BettingMultiplyBtn);
+        game.Wait(0.6);
+        Assert.True(page.BettingToast.Active);
+        game.Wait(0.6);
+        Assert.False(page.BettingToast.Active);
+    }
+
     private static TestGame InTown(Action<TestGame>? arrange = null)
     {
         var game = TestGame.Start(arrange: game =>

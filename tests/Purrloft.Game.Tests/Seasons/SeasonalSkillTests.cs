@@ -163,4 +163,27 @@ public class SeasonalSkillTests
         );
         Assert.Equal(levelled, offered);
     }
+
+    [Fact]
+    public void The_skill_book_offer_counts_down_on_the_pop_up_and_leaves_it_when_it_runs_out()
+    {
+        using var game = InTown();
+        game.Root.ShopSystem.AddSeasonalPackage(
+            Purrloft.Player.ContentsOpenSystem.OpenConditionSeasonalExceptionType.NeedSkillBook
+        );
+        var package = SeasonalHelper.SeasonalShopData!.Packages.Single(held =>
+            held.PackageIdx == Purrloft.Shop.ShopSystem.SeasonalSkillPackageIdx
+        );
+        var popup = OpenSkills(game);
+        Assert.True(popup.SkillBookRoot.IsLive);
+        Assert.Equal(
+            ProjectUtility.GetTimeStringFormattingLong(package.RemainTimeProperty.Value, ':'),
+            popup.SkillBookRemainTime.Text
+        );
+
+        package.EndTime = game.Now.AddSeconds(2);
+        game.Wait(4);
+
+        Assert.False(popup.SkillBookRoot.Active);
+    }
 }

@@ -79,6 +79,34 @@ public sealed class AuctionTests
     }
 
     [Theory]
+    [InlineData(new[] { 1, 1, 0, -1, 1 }, "won")]
+    [InlineData(new[] { 1, -1, 0, -1, 1 }, "draw")]
+    [InlineData(new[] { -1, -1, -1, -1, -1 }, "lost")]
+    [InlineData(new[] { 0, 0, 0, 0, 0 }, "draw")]
+    public void The_result_shows_the_winner_s_emblem_only_for_a_game_won(int[] results, string outcome)
+    {
+        using var game = AtTheAuction(1, 1, 1, 1, 1);
+        game.Auction.SetAuctionLevel();
+        game.Auction.StartAuction();
+        foreach (var (i, result) in results.Index())
+            game.Auction.SetAuctionResult(i + 1, result, 0);
+
+        game.Root.UISystem.OpenUI<PopupAuctionResultWin>(popup => popup.Set("str_auctionhouse_npc_name_2", 0));
+        var popup = game.WaitForScreen<PopupAuctionResultWin>();
+
+        Assert.Equal(
+            outcome,
+            (popup.WonHeader.IsLive, popup.DrawHeader.IsLive, popup.LostHeader.IsLive) switch
+            {
+                (true, false, false) => "won",
+                (false, true, false) => "draw",
+                (false, false, true) => "lost",
+                var shown => $"{shown}",
+            }
+        );
+    }
+
+    [Theory]
     [InlineData(5, false, 10)]
     [InlineData(5, true, 20)]
     [InlineData(4, true, 8)]
@@ -341,7 +369,7 @@ public sealed class AuctionTests
         game.WaitUntil(() => page.CurRound == 2, timeout: 30);
         game.Wait(1);
 
-        Assert.True(page.NoManagerNote.IsLive);
+        Assert.True(page.NoManagerNote.IsLive && page.EmptySeatImg.IsLive);
         Assert.False(page.ManagerRoot.IsLive || page.CoinOrganizeRoot.IsLive);
         // The shorter card keeps the manned one's height: the pop-up does not jump between rounds.
         Assert.Equal(manned, frame.ScreenRect);

@@ -88,6 +88,16 @@ public sealed class AuctionGallery : GallerySet
             .Do(Planned)
             .Do(Played)
             .Open(popup => popup.Set("str_auctionhouse_npc_name_2", 1));
+        Screen<PopupAuctionResultWin>("Lost")
+            .From(Saves.FirstTenant)
+            .Do(Planned)
+            .Do(game => Played(game, -1, -1, 0, -1, -1))
+            .Open(popup => popup.Set("str_auctionhouse_npc_name_2", 0));
+        Screen<PopupAuctionResultWin>("Draw")
+            .From(Saves.FirstTenant)
+            .Do(Planned)
+            .Do(game => Played(game, 1, -1, 0, -1, 1))
+            .Open(popup => popup.Set("str_auctionhouse_npc_name_2", 0));
         Screen<PopupAuctionResultFail>().From(Saves.FirstTenant).Do(Planned).Open(popup => popup.Set(2, isDraw: false));
         Screen<PageGuideAuction>().From(Saves.FirstTenant).Open();
         Screen<PageGuideAuctionCoin>().From(Saves.FirstTenant).Open();
@@ -118,11 +128,14 @@ public sealed class AuctionGallery : GallerySet
         game.AuctionData.ReceivePassReward.AddRange([1, 2, 3]);
     }
 
-    private static void Played(TestGame game)
+    private static void Played(TestGame game) => Played(game, 1, 1, 0, -1, 1);
+
+    /// <summary>A game played out with these results, round by round (1 won, 0 drawn, -1 lost).</summary>
+    private static void Played(TestGame game, params int[] results)
     {
         game.Auction.StartAuction();
-        foreach (var (round, result) in ((int, int)[])[(1, 1), (2, 1), (3, 0), (4, -1), (5, 1)])
-            game.Auction.SetAuctionResult(round, result, usespy: round == 2 ? 1 : 0);
+        foreach (var (i, result) in results.Index())
+            game.Auction.SetAuctionResult(i + 1, result, usespy: i == 1 ? 1 : 0);
     }
 
     private static void FreeTaken(TestGame game)

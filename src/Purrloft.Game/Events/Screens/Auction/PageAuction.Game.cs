@@ -323,7 +323,7 @@ public sealed partial class PageAuction
     {
         var empty = !Auction.AuctionOrganizeManager.TryGetValue(CurRound, out var manager) || manager < 1;
         ManagerRoot.Active = !empty;
-        NoManagerNote.Active = empty;
+        NoManagerNote.Active = EmptySeatImg.Active = empty;
         if (empty)
         {
             MaxCoin = 0;

@@ -132,6 +132,9 @@ public sealed partial class PageAuction : UIBase
     /// <summary>Fills the round's card when no manager stands in the round, which then plays out without a bid.</summary>
     public Label NoManagerNote { get; } = Theme.Note("str_auctionhouse_no_manager").Wrapping().Hidden();
 
+    /// <summary>The empty seat over the note of a round without a manager, filling the card that a bid's round sizes.</summary>
+    public Picture EmptySeatImg { get; } = Theme.Icon("Auction_Seat_Empty", IconSize.Feature).Hidden();
+
     public AuctionPurse Purse { get; } = new();
 
     /// <summary>The round's card: its manager, or the note of an empty round, and the bid. A game long it keeps one height.</summary>
@@ -184,7 +187,7 @@ public sealed partial class PageAuction : UIBase
                     Theme
                         .Part(
                             RoundCard
-                                .With(ManagerRoot, NoManagerNote, OutmatchedNote, CoinOrganizeRoot)
+                                .With(ManagerRoot, EmptySeatImg, NoManagerNote, OutmatchedNote, CoinOrganizeRoot)
                                 .HoldRoomFor(ManagerRoot, OutmatchedNote, CoinOrganizeRoot),
                             BtnRoot,
                             new AuctionRounds(this).WideOnly(this)
@@ -242,7 +245,7 @@ public sealed partial class PageAuction : UIBase
         EnemyCoinSpyPrice.Text = $"{Auction.auction_house_spy_gem_count_1}";
         (CurRound, MaxCoin, UseSpy, AuctionStart) = (0, 0, 0, false);
         BtnRoot.Active = CoinOrganizeRoot.Active = EnemyCoinBubbleRoot.Active = false;
-        ManagerRoot.Active = NoManagerNote.Active = false;
+        ManagerRoot.Active = NoManagerNote.Active = EmptySeatImg.Active = false;
         ShowClose(true);
         var rounds = AuctionSystem.RoundCount;
         foreach (var (i, marker) in MyWinLose.Index())

@@ -49,10 +49,21 @@ public sealed class PopupAuctionResultWin : UIBase
 
     public Chip PassActiveObj { get; } = Theme.Chip("str_auctionhouse_pass_active", Tone.Gold, "HUD_Icon_Pass");
 
+    /// <summary>The winner's emblem in its light, over a game that the player took more rounds of than the rival.</summary>
+    public Widget WonHeader { get; } = Theme.Rays(Theme.Icon(AuctionScreens.WinPointIcon, IconSize.Feature));
+
+    /// <summary>The secretary's word on a game drawn, in place of the winner's emblem.</summary>
+    public Widget DrawHeader { get; } = Theme.Remark(Theme.Body("str_auctionhouse_result_draw_desc"), CatMove.Talk);
+
+    /// <summary>The secretary's word on a game lost, in place of the winner's emblem.</summary>
+    public Widget LostHeader { get; } = Theme.Remark(Theme.Body("str_auctionhouse_result_fail_desc"), CatMove.Sad);
+
     protected override Widget Layout() =>
         Theme.Popup(
             "str_auctionhouse_result_title",
-            Theme.Rays(Theme.Icon(AuctionScreens.WinPointIcon, IconSize.Feature)),
+            WonHeader,
+            DrawHeader,
+            LostHeader,
             Theme.Card(
                 Row(MyName.Left().Grow(), Theme.Small("str_auctionhouse_versus"), NpcName.Right().Grow())
                     .Gap(Space.Small),
@@ -88,6 +99,7 @@ public sealed class PopupAuctionResultWin : UIBase
         TotalWinRound.Format("str_auctionhouse_result_reward_desc_1", text);
         AllWinText.Format("str_auctionhouse_result_winpint_x2", points);
         AllWinObj.Active = won == n;
+        ShowOutcome(won, auction.GetLoseCount());
         ProjectUtility.ShowCeoName(MyName);
         NpcName.Key = npcNameKey.Length > 0 ? npcNameKey : null;
         Analytics.Send(
@@ -102,5 +114,13 @@ public sealed class PopupAuctionResultWin : UIBase
                 new("accum", data.AuctionScore),
             ]
         );
+    }
+
+    /// <summary>The pop-up closes every game, lost ones too: only a game won shows the winner's emblem.</summary>
+    private void ShowOutcome(int won, int lost)
+    {
+        WonHeader.Active = won > lost;
+        DrawHeader.Active = won == lost;
+        LostHeader.Active = won < lost;
     }
 }

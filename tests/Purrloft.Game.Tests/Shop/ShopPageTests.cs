@@ -251,24 +251,39 @@ public sealed class ShopPageTests
         Assert.InRange(feet.Max() - feet.Min(), 0, 2);
     }
 
+    /// <summary>
+    /// A wide shop of many offers, as a late game holds, keeps every banner and offer at its own height, its picture
+    /// and words filling it, and glides its shorter columns to the tallest's foot rather than stretching their cards.
+    /// </summary>
     [Fact]
-    public void A_wide_shop_column_of_banners_reaches_as_far_down_as_the_tallest_column()
+    public void A_wide_shop_keeps_its_banners_and_offers_at_their_own_heights()
     {
-        using var game = TestGame.Start(Saves.FirstTenant);
+        using var game = TestGame.Start(Saves.Kept("late"));
         game.Host.ScreenSize = new Vector2(1600, 900);
+        game.Root.UISystem.ClosePopupAll();
         game.Root.UISystem.OpenUI<PageShop>();
         var shop = game.WaitForScreen<PageShop>();
         game.Wait(1.5);
 
-        var revenue = shop.Section<ShopContentsRevenue>();
-        var shown = shop.contents.OfType<Widget>().Where(section => section.IsLive).ToList();
-        var columns = shown.GroupBy(section => MathF.Round(section.ScreenRect.Left)).ToList();
-        Assert.True(columns.Count > 1, "The wide shop lays its sections in one column.");
-        // The banners stand alone in the first column here, which their natural heights left short of the others.
-        Assert.Equal([revenue], columns[0]);
-        Assert.Equal(shown.Min(section => section.ScreenRect.Bottom), revenue.ScreenRect.Bottom, 1);
-        var banner = revenue.Banners.First(banner => banner.IsLive);
-        Assert.True(banner.Size.Y > banner.MeasureHeight(banner.Size.X).Natural + 1);
+        var cards = shop.Section<ShopContentsRevenue>()
+            .Banners.Cast<Widget>()
+            .Concat(shop.FindAll<ItemPackageGroup>())
+            .Where(card => card.IsLive)
+            .ToList();
+        Assert.NotEmpty(cards);
+        Assert.All(cards, card => Assert.InRange(card.Size.Y - card.MeasureHeight(card.Size.X).Natural, -1, 1));
+
+        shop.ShopScroll.Offset = shop.ShopScroll.Range;
+        game.Step();
+        var view = shop.ShopScroll.ScreenRect;
+        var feet = shop
+            .contents.OfType<Widget>()
+            .Where(section => section.IsLive)
+            .GroupBy(section => MathF.Round(section.ScreenRect.Left))
+            .Select(column => column.Max(section => Math.Abs(section.ScreenRect.Bottom - view.Top)))
+            .ToList();
+        Assert.True(feet.Count > 1, "The wide shop lays its sections in one column.");
+        Assert.InRange(feet.Max() - feet.Min(), 0, 2);
     }
 
     private static PageShop OpenFromHud(TestGame game)

@@ -64,6 +64,10 @@ public sealed class ShopGallery : GallerySet
             .Do(game => Offer(game, 500, 501, 502))
             .Open(page => page.SetFocusContents(PageShop.ShopContentsType.Package1))
             .After(2);
+        Screen<PageShop>("Late")
+            .From(Saves.Kept("late"))
+            .Open(page => page.SetEnterPlace(PageShop.ShopEnterPlace.hud))
+            .After(2);
         Screen<PopupShopInsufficient>()
             .From(Saves.FirstTenant)
             .Open(popup => popup.Set(Config.CurrencyID.Cash, 0, packageMode: false, packageIdx: -1));

@@ -9,9 +9,8 @@ public sealed class ShopContentsPackage : IShopContents
         : base(titleKey, Tone.Gold)
     {
         Type = type;
-        Root = Column().Gap(Space.Medium).Grow();
-        // Its offers take what a wide shop's column has to spare below them, so that the column ends with the others.
-        this.With(Root).Grow();
+        Root = Column().Gap(Space.Medium);
+        this.With(Root);
     }
 
     /// <summary>The <c>package_type</c> listed.</summary>
@@ -27,7 +26,7 @@ public sealed class ShopContentsPackage : IShopContents
         var cells = Root.Children.OfType<ItemPackageGroup>().ToList();
         cells.ForEach(cell => cell.Active = false);
         while (cells.Count < offers.Count)
-            cells.Add(Root.AddChild(new ItemPackageGroup().Grow().Hidden()));
+            cells.Add(Root.AddChild(new ItemPackageGroup().Hidden()));
         foreach (var (cell, offer) in cells.Zip(offers))
         {
             cell.Active = true;

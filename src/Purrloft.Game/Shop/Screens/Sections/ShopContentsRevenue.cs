@@ -15,15 +15,11 @@ public sealed class ShopContentsRevenue : IShopContents
     public ShopContentsRevenue()
         : base("str_shop_section_revenue", Tone.Gold)
     {
-        Root = Column(
-                new ItemMultiRevenueBanner(inShop: true).Grow(),
-                new ItemNoAdsBanner().Grow(),
-                new ItemOfflineTimeBanner().Grow()
-            )
-            .Gap(Space.Medium)
-            .Grow();
-        // Its banners take what a wide shop's column has to spare below them, so that the column ends with the others.
-        this.With(Root).Grow();
+        // The banners keep their own heights: a wide shop's shorter column glides beside the others to their foot,
+        // where banners stretched to its height stood as empty panels.
+        Root = Column(new ItemMultiRevenueBanner(inShop: true), new ItemNoAdsBanner(), new ItemOfflineTimeBanner())
+            .Gap(Space.Medium);
+        this.With(Root);
     }
 
     public LineBox Root { get; }

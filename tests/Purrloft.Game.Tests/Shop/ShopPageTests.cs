@@ -286,6 +286,37 @@ public sealed class ShopPageTests
         Assert.InRange(feet.Max() - feet.Min(), 0, 2);
     }
 
+    /// <summary>An offer of another region stays listed, locked, with the region that sells it, as its page opens only there.</summary>
+    [Fact]
+    public void An_offer_of_another_region_is_locked_and_names_where_it_is_sold()
+    {
+        using var game = TestGame.Start(Saves.Kept("late"));
+        game.Root.UISystem.ClosePopupAll();
+        game.Root.UISystem.OpenUI<PageShop>();
+        var shop = game.WaitForScreen<PageShop>();
+        game.Wait(1.5);
+        var region = game.Root.UserData.CurMode.ActiveRegion;
+
+        var cells = shop.FindAll<ItemPackageGroup>().Where(cell => cell.IsLive).ToList();
+        var elsewhere = cells.Where(cell => cell.SoldElsewhere).ToList();
+        Assert.NotEmpty(elsewhere);
+        Assert.All(
+            elsewhere,
+            cell =>
+            {
+                var sold = game.Tables.GetTable<ShopPackage>().Require(cell.PackageIdx).Region;
+                Assert.NotEqual(region, sold);
+                Assert.False(cell.buyBtn.Interactable);
+                Assert.True(cell.RegionNote.IsLive);
+                Assert.Contains(
+                    Localize.Text(game.Tables.GetTable<RegionInfo>().Require(sold).name),
+                    cell.RegionNote.Text
+                );
+            }
+        );
+        Assert.Contains(cells, cell => !cell.SoldElsewhere && cell.buyBtn.Interactable && !cell.RegionNote.IsLive);
+    }
+
     private static PageShop OpenFromHud(TestGame game)
     {
         var hud = game.WaitForScreen<HUDTotal>();

@@ -5,6 +5,8 @@ public class ItemPackageGroup : Widget
 {
     private const int ManagerName = (int)Config.RewardType.Manager;
     private const int RewardsPerLine = 4;
+    private const int AnyRegion = -1;
+    private const string LockIcon = "Icon_Lock";
 
     /// <summary>A reward's side in a list of packages, where several share the page.</summary>
     private const float ListedSide = RewardCell.UsualSide * 0.8f;
@@ -34,6 +36,7 @@ public class ItemPackageGroup : Widget
                     .Grow(),
                 contentsTitle,
                 articleRoot,
+                RegionNote,
                 Row(SaleCountRoot, Spacer(), saleOriginText, buyBtn.OnClick(OnClickBuy)).Gap(Space.Medium)
             )
             .Named("Frame");
@@ -58,6 +61,12 @@ public class ItemPackageGroup : Widget
     public Label RemainTimeText { get; }
     public Chip SaleCountRoot { get; } = Theme.Chip("str_package_limit", Tone.Sky, "Icon_Shop");
 
+    /// <summary>Where an offer of another region is sold: the shop lists it, and only that region's page sells it.</summary>
+    public Label RegionNote { get; } = Theme.Note().Hidden();
+
+    /// <summary>Whether the offer belongs to a region other than the one the player is in, and so cannot be bought here.</summary>
+    public bool SoldElsewhere { get; private set; }
+
     public Action<int>? ClickCb { get; set; }
 
     /// <summary>Runs when the cell hides itself at the end of its countdown.</summary>
@@ -77,6 +86,7 @@ public class ItemPackageGroup : Widget
         SetRewards(row.reward_type, row.reward_idx, row.reward_region, row.reward_value);
         SetPicture(row.img);
         SetPrice(row.product_id, row.sale);
+        SetRegion(row);
         SetCountdown(row);
         SaleCountRoot.Active = row.purchase_limit > 1;
         LogFirstSeasonalShowing(row);
@@ -172,6 +182,21 @@ public class ItemPackageGroup : Widget
     {
         if (sprite.Length > 0 && Sprites.Has(sprite))
             img.Sprite = sprite;
+    }
+
+    /// <summary>
+    /// An offer of another region keeps its place in the list but cannot open its page here: its button is locked and
+    /// a line names the region that sells it.
+    /// </summary>
+    private void SetRegion(ShopPackageData row)
+    {
+        var region = row.Region;
+        SoldElsewhere = region != AnyRegion && region != Game.UserData.CurMode.ActiveRegion;
+        buyBtn.Interactable = !SoldElsewhere;
+        buyBtn.IconSprite = SoldElsewhere ? LockIcon : null;
+        RegionNote.Active = SoldElsewhere;
+        if (SoldElsewhere && Tables.Get<RegionInfo>().GetData(region) is { } info)
+            RegionNote.Format("str_package_other_region", new TextKey(info.name));
     }
 
     protected void SetPrice(string productId, int sale)

@@ -50,6 +50,19 @@ public sealed class QuestTests
         Assert.True(week.ReceiveObj.Active);
     }
 
+    /// <summary>The resets count their hours past a day, and say what they count down to.</summary>
+    [Fact]
+    public void The_week_s_reset_counts_hours_past_a_day_and_says_that_it_is_a_reset()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant, WithQuests);
+        game.Player.DailyQuestData.NextWeekResetTime = game.Now.AddSeconds(104 * 3600 + 16 * 60 + 18.5);
+        var page = OpenQuests(game);
+        game.Wait(1.2);
+
+        // The last second's digit follows the clock's tick.
+        Assert.StartsWith(Localize.Format("str_quest_reset_in", "104:16:1"), page.NextWeekResetTime.Text);
+    }
+
     [Fact]
     public void At_nine_the_open_page_starts_a_new_day_and_on_monday_a_new_week()
     {

@@ -142,8 +142,15 @@ public sealed class PageDailyQuestList : UIBase
         base.OnDisable();
     }
 
+    /// <summary>
+    /// The resets count their hours past a day ("104:16:18"), so the countdown says what it counts down to: a bare
+    /// clock of a hundred hours reads as no time of day.
+    /// </summary>
     private static void ShowCountdown(IconText timer, int seconds) =>
-        timer.Text = ProjectUtility.GetAddDayTimeStringFormattingLong(Math.Max(0, seconds));
+        timer.Label.Format(
+            "str_quest_reset_in",
+            ProjectUtility.GetAddDayTimeStringFormattingLong(Math.Max(0, seconds))
+        );
 
     private void Redraw()
     {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Purrloft.Hud.Screens;
 
 namespace Purrloft.Tests.Core;
@@ -6,13 +7,15 @@ public class NumberFormsTests
 {
     /// <summary>A Spanish player reads "1,200" as one and a fifth: the game groups with a point and writes a decimal comma.</summary>
     [Theory]
-    [InlineData(Config.Language.en, "1,234,567", "12.35k", "1.5", "2026-12-31", "2026-12-31 18:05")]
-    [InlineData(Config.Language.ja, "1,234,567", "12.35k", "1.5", "2026-12-31", "2026-12-31 18:05")]
-    [InlineData(Config.Language.es, "1.234.567", "12,35k", "1,5", "31/12/2026", "31/12/2026 18:05")]
+    [InlineData(Config.Language.en, "1,234,567", "12.35k", "5m 2.5b 7t 3aa", "1.5", "2026-12-31", "2026-12-31 18:05")]
+    [InlineData(Config.Language.ja, "1,234,567", "12.35k", "5m 2.5b 7t 3aa", "1.5", "2026-12-31", "2026-12-31 18:05")]
+    // A Spanish "5m" reads as cinco mil: millions are M, thousands of millions kM, and a billón B.
+    [InlineData(Config.Language.es, "1.234.567", "12,35k", "5M 2,5kM 7B 3aa", "1,5", "31/12/2026", "31/12/2026 18:05")]
     public void Numbers_and_dates_are_written_the_way_the_language_writes_them(
         Config.Language language,
         string grouped,
         string money,
+        string large,
         string fraction,
         string date,
         string dateAndTime
@@ -24,6 +27,15 @@ public class NumberFormsTests
 
         Assert.Equal(grouped, ProjectUtility.GetThousandCommaText(1234567));
         Assert.Equal(money, QvUtility.CalculateMoneyToString(12345));
+        Assert.Equal(
+            large,
+            string.Join(
+                ' ',
+                new[] { "5e6", "2.5e9", "7e12", "3e15" }.Select(amount =>
+                    QvUtility.CalculateMoneyToString(new BigInteger(double.Parse(amount, CultureInfo.InvariantCulture)))
+                )
+            )
+        );
         Assert.Equal(fraction, QvUtility.CalculateMoneyToString_PerMile(1500));
         Assert.Equal($"{fraction}%", Localize.Format("str_offline_popup_tag", 1.5f));
         // A label fills its key's placeholders as Localize.Format does: the offline bonus reads "102,5%" in Spanish.

@@ -24,7 +24,8 @@ public sealed class ItemDetailCard : Card
     {
         NeedLevelObj.Interactable = false;
         var facts = Column(
-            Row(ItemName.Left().Grow(), ItemLevel).Gap(Space.Small),
+            // The level chip keeps clear of a long name that has shrunk to the full width it was given.
+            Row(ItemName.Left().Grow(), ItemLevel).Gap(Space.Large),
             ItemDesc.Left().Top().Height(IconSize.Medium - Space.Tiny),
             Row(AbilityRoot, UsePowerInfoRoot, MoodBuffObj).Left().Height(IconSize.Small),
             Stack(PurchaseBtn, GotoPowerRoomBtn, NeedLevelObj)

@@ -8,7 +8,7 @@ public sealed class InGameSlotCondition : InGameFloatingUI
 
     public Label text { get; } = Theme.Small();
 
-    public void SetLvCnt(int cnt) => text.Text = $"Lv.{cnt}";
+    public void SetLvCnt(int cnt) => text.Format("str_level", cnt);
 
     /// <summary>Puts the padlock on the left or on the right.</summary>
     public void SetDir(bool left) => padlock.SiblingIndex = left ? 0 : 1;

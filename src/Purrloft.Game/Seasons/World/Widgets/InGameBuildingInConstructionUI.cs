@@ -23,6 +23,9 @@ public sealed class InGameBuildingInConstructionUI : InGameFloatingUI
         Scale = new Vector2(Enlargement);
     }
 
+    /// <summary>Its tick, arrow and hurry button ask for a tap, so a cat's line steps aside for it.</summary>
+    public override int BubbleRank => UISystem.CallingBubble;
+
     public Widget DefaultBgObject { get; } = Theme.Bubble();
 
     /// <summary>A tap on the tick or the arrow opens the building, as a tap on the building does.</summary>

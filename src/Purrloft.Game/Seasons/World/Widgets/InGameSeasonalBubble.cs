@@ -13,6 +13,8 @@ public sealed class InGameSeasonalBubble : InGameFloatingUI
 
     public InGameSeasonalBubble() => Scale = new Vector2(Enlargement);
 
+    public override int BubbleRank => UISystem.CallingBubble;
+
     public override void Init(SceneObject parent, GameType type = GameType.Main)
     {
         base.Init(parent, type);

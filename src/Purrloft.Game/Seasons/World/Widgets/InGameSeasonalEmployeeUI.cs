@@ -21,6 +21,9 @@ public sealed class InGameSeasonalEmployeeUI : InGameFloatingUI
 
     public InGameSeasonalEmployeeUI() => Own(Disposables);
 
+    /// <summary>A line about the mood is read once and goes; the meal sign stays while the cat walks to eat.</summary>
+    public override int BubbleRank => MealObj is { Active: true } ? UISystem.MarkBubble : UISystem.RemarkBubble;
+
     public Label MoodMessageText { get; } = Theme.Body();
 
     public Picture MoodIconImage { get; } = Theme.Icon(side: IconSize.Small);

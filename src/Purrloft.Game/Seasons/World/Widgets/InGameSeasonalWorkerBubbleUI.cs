@@ -27,6 +27,9 @@ public sealed class InGameSeasonalWorkerBubbleUI : InGameFloatingUI
         Pivot = Anchor.BottomLeft;
     }
 
+    /// <summary>It tells and asks for no tap: a cat's line over the building goes before it.</summary>
+    public override int BubbleRank => UISystem.MarkBubble;
+
     public Widget RootObject { get; private set; } = null!;
 
     public Widget ActivateWorkerObj { get; } = Theme.Icon("Icon_Cat", IconSize.Small);

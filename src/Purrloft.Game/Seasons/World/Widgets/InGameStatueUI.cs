@@ -14,6 +14,8 @@ public sealed class InGameStatueUI : InGameFloatingUI
 
     public InGameStatueUI() => Scale = new Vector2(Enlargement);
 
+    public override int BubbleRank => UISystem.CallingBubble;
+
     public void OnClickBtn()
     {
         SoundPlayer.Instance.PlaySound("ui_button");

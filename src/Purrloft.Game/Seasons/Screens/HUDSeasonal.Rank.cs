@@ -27,7 +27,10 @@ public sealed partial class HUDSeasonal
         return rankRoot;
     }
 
-    /// <summary>Shows the corner while a ranking runs, and follows the player's place.</summary>
+    /// <summary>
+    /// Shows the corner while a ranking runs, and follows the player's place. The time beside the clock goes with the
+    /// corner: between rankings it would only read a time that is not running.
+    /// </summary>
     private void SubscribeCoinRank()
     {
         if (SeasonalHelper.SeasonalStageData is not { } stage)

@@ -196,9 +196,9 @@ public sealed partial class HUDSeasonal : HUDBaseSeasonal
         SetNightSkip();
         SetStatue();
         SetPiggyBank();
-        UpdatePackage();
         UpdateTotalWorkerCount();
         UpdateCoinBankValue();
+        UpdatePackage();
         UpdateEnabledSkillBook();
         SubscribeSaleProduct();
         UpdatePauseSelling();

@@ -156,7 +156,10 @@ public sealed class PopupManagerLevelUp : UIBase
         bEnoughCost = held >= manager.LevelUpNeedCost * SeasonalHelper.MILE_FACTOR;
     }
 
-    /// <summary>The held part turns red while it is short of the need; the need is in whole units.</summary>
+    /// <summary>
+    /// The held part turns red while it is short of the need; the need is in whole units. At the top level the line
+    /// says so, and experience that comes in later leaves it so rather than writing a need that no longer is.
+    /// </summary>
     private void ShowCost(SeasonalWorkshopManagerData manager, BigInteger held)
     {
         if (manager.Level.Value >= ManagerMaxLv)

@@ -94,7 +94,8 @@ internal sealed class SpriteCache : IDisposable
                 raster = rasters[(art, step)] = Paint(
                     art,
                     MathF.Pow(2, (float)step / StepsPerDoubling),
-                    reordered: device is null
+                    reordered: device is null,
+                    clearEdged: true
                 );
             else
                 MadeDo++;
@@ -165,15 +166,26 @@ internal sealed class SpriteCache : IDisposable
     /// (<see cref="CpuPicture.FinishReordered"/>): untinted, it is then drawn pixel by pixel without a filter, which
     /// would cost its pixel stages a fifth more. A copy stays in the platform's order, which is copied row by row.
     /// </param>
-    private Raster Paint(SpriteArt art, float scale, bool mirrored = false, bool reordered = false)
+    /// <param name="clearEdged">
+    /// For a raster that may be drawn scaled or turned: opaque art is painted with a clear edge too, as art that spills
+    /// past its bounds is, rather than copied without blending.
+    /// </param>
+    private Raster Paint(
+        SpriteArt art,
+        float scale,
+        bool mirrored = false,
+        bool reordered = false,
+        bool clearEdged = false
+    )
     {
+        var opaque = art.IsOpaque && !clearEdged;
         // A clear border of one pixel lets the edges fade instead of smearing.
         var placing = SKMatrix.CreateScale(mirrored ? -scale : scale, scale);
         var bounds = SKRectI.Ceiling(placing.MapRect(art.Bounds), outwards: true);
         for (var border = 1; ; border++)
         {
             var pixels = SKRectI.Inflate(bounds, border, border);
-            var alpha = art.IsOpaque ? SKAlphaType.Opaque : SKAlphaType.Premul;
+            var alpha = opaque ? SKAlphaType.Opaque : SKAlphaType.Premul;
             var info = new SKImageInfo(pixels.Width, pixels.Height, SKImageInfo.PlatformColorType, alpha);
             using var picture = new CpuPicture(info);
             if (border > 1)
@@ -182,10 +194,11 @@ internal sealed class SpriteCache : IDisposable
             picture.Canvas.Concat(in placing);
             art.Paint(picture.Canvas);
             // Art whose smoothing spills past its bounds, as an outline's may, is painted again with a border of two,
-            // the outer one kept clear. Turned, a sprite is filled pixel by pixel up to the edge of its picture, and
-            // whether a pixel on that edge is filled depends on where a clip cuts it: only over a clear edge does a
-            // part of the world drawn again under a clip come out as it does drawn whole.
-            if (!art.IsOpaque && border == 1 && !picture.IsEdgeClear())
+            // the outer one kept clear, and so is opaque art, which covers a margin round its bounds. Turned, a sprite
+            // is filled pixel by pixel up to the edge of its picture, and whether a pixel on that edge is filled
+            // depends on where a clip cuts it: only over a clear edge does a part of the world drawn again under a
+            // clip come out as it does drawn whole.
+            if (!opaque && border == 1 && !picture.IsEdgeClear())
                 continue;
             if (Trimmed(art, picture) is not { } kept)
                 return Finish(picture, pixels, scale, reordered);

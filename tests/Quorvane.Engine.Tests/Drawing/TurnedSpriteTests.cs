@@ -60,6 +60,26 @@ public sealed class TurnedSpriteTests : IDisposable
         SweepAndCompare("upright bar", 0);
     }
 
+    /// <summary>
+    /// Opaque art covers a margin round its bounds, which its raster holds to the edge; turned, it is still cut at a
+    /// clear edge, as it comes out alike only there.
+    /// </summary>
+    [Fact]
+    public void Turned_opaque_sprites_are_kept_as_drawn_whole()
+    {
+        for (var i = 0; i < 6; i++)
+        {
+            engine.Root.AddChild(
+                new Turned(0.3f + i * 0.9f, 0.8f + i * 0.2f, "block")
+                {
+                    Position = new Vector2(0, (i - 2.5f) * 140 / unitPixels),
+                }
+            );
+        }
+        engine.Step();
+        SweepAndCompare("upright bar", 0);
+    }
+
     private void SweepAndCompare(string bar, int axis)
     {
         var mover = engine.Root.AddChild(new SpriteVisual(bar) { SortingOrder = 1 });
@@ -84,15 +104,15 @@ public sealed class TurnedSpriteTests : IDisposable
     }
 
     /// <summary>One sprite, turned and scaled.</summary>
-    private sealed class Turned(float turn, float scale) : Visual
+    private sealed class Turned(float turn, float scale, string sprite = "spill") : Visual
     {
         protected override void Draw(Painter painter) =>
-            painter.DrawSprite("spill", Matrix3x2.CreateRotation(turn) * Matrix3x2.CreateScale(scale / 50));
+            painter.DrawSprite(sprite, Matrix3x2.CreateRotation(turn) * Matrix3x2.CreateScale(scale / 50));
     }
 
     /// <summary>
-    /// A round sprite whose smoothed edge reaches a little past its bounds, as an outline's may; and two thin bars as
-    /// long as the screen, whose areas drawn again cut the sprites.
+    /// A round sprite whose smoothed edge reaches a little past its bounds, as an outline's may; an opaque square,
+    /// painted past its bounds; and two thin bars as long as the screen, whose areas drawn again cut the sprites.
     /// </summary>
     private sealed class Art : ISpriteSource
     {
@@ -100,12 +120,18 @@ public sealed class TurnedSpriteTests : IDisposable
         private static readonly SpriteArt Upright = Bar(new SKRect(-2, -1100, 2, 1100));
         private static readonly SpriteArt Level = Bar(new SKRect(-1100, -2, 1100, 2));
 
-        public IEnumerable<string> Names => ["spill", "upright bar", "level bar"];
+        private static readonly SpriteArt Block = new(new SKRect(-40, -40, 40, 40), Square(SKColors.Teal, 44))
+        {
+            IsOpaque = true,
+        };
+
+        public IEnumerable<string> Names => ["spill", "block", "upright bar", "level bar"];
 
         public SpriteArt? Find(string name) =>
             name switch
             {
                 "spill" => Spill,
+                "block" => Block,
                 "upright bar" => Upright,
                 "level bar" => Level,
                 _ => null,
@@ -120,6 +146,13 @@ public sealed class TurnedSpriteTests : IDisposable
                     canvas.DrawRect(bounds, paint);
                 }
             );
+
+        private static Action<SKCanvas> Square(SKColor colour, float half) =>
+            canvas =>
+            {
+                using var paint = new SKPaint { Color = colour, IsAntialias = true };
+                canvas.DrawRect(new SKRect(-half, -half, half, half), paint);
+            };
 
         private static Action<SKCanvas> Circle(SKColor colour, float radius) =>
             canvas =>

@@ -202,7 +202,7 @@ public sealed class Renderer : IDisposable
         else
         {
             order.Sort(camera);
-            world.Note(camera, size, onDevice, order.Seen);
+            world.Note(camera, size, onDevice, order);
         }
         painter.ClipsChangeShapes = !onDevice;
         tracer.Measure(SortLayers(), painter, size, layersChanged);
@@ -243,7 +243,7 @@ public sealed class Renderer : IDisposable
             layersChanged.Mark(area);
         drawAll = false;
         if (camera is not null)
-            world.Draw(canvas, size, order.Seen, worldChanged, Workers());
+            world.Draw(canvas, size, order, worldChanged, Workers());
         tracer.Widen(layersChanged, layerAreas, passes);
         foreach (var layerArea in layersChanged.Areas)
             changed.Mark(layerArea);

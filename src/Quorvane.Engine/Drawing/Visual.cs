@@ -146,12 +146,30 @@ public abstract class Visual(string? name = null) : SceneObject(name), ITintable
     /// Noted in the kept world's last frame as one that would note just the same again, and told of no change since to
     /// anything that its drawing follows from: its sprite or its own drawing version, its place or any parent's, its
     /// tint, alpha, grey, additive or glow, its layer, its place in the order or its life. The next frame's walk
-    /// counts it as drawing what it drew then without asking any of those again. Every change clears it.
+    /// counts it as drawing what it drew then without asking any of those again. Every change clears it, and has the
+    /// kept world's next walk visit it: a walk that finds nothing else in sight changed visits only those.
     /// </summary>
-    internal bool Quiet { get; set; }
+    internal bool Quiet
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            if (!value)
+                ListedBy?.Stir(this);
+        }
+    }
 
-    /// <summary>The kept world's frame whose walk last passed it, noted or not.</summary>
+    /// <summary>In the list of those that the kept world's next walk visits (<see cref="VisualOrder.Stir"/>).</summary>
+    internal bool Awake { get; set; }
+
+    /// <summary>The kept world's walk through all those in sight that last found it among them.</summary>
     internal long Walked { get; set; } = -1;
+
+    /// <summary>Where it stands among those that the kept world draws, while it is one of them.</summary>
+    internal int Place { get; set; }
 
     /// <summary>
     /// Passed by, quiet, in every walk since its trace last counted it as drawn again: the trace's frames tell of the

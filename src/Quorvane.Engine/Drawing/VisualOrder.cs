@@ -14,6 +14,9 @@ internal sealed class VisualOrder
     /// <summary>Moves, per visual, past which a frame's own sort gives way to the sort of every key anew.</summary>
     private const int MovesPerItem = 8;
 
+    /// <summary>Moves in <see cref="Seen"/> kept count of for the kept world, past which it walks them all again.</summary>
+    private const int MostSeenMoves = 64;
+
     private readonly List<Visual> visuals = [];
 
     /// <summary>Those of <see cref="visuals"/>, in their order, that the last camera sorted for sees.</summary>
@@ -24,6 +27,16 @@ internal sealed class VisualOrder
 
     /// <summary>The visuals that take another's depth, whose moves tell them nothing: their keys are taken every frame.</summary>
     private readonly List<Visual> followers = [];
+
+    /// <summary>
+    /// The visuals that the kept world's next walk visits, while nothing else in sight changes: those told of a change
+    /// since its last walk, and those it keeps visiting, as they may draw otherwise in any frame.
+    /// </summary>
+    private List<Visual> awake = [];
+    private List<Visual> taken = [];
+
+    /// <summary>The stretches of <see cref="Seen"/>, first and last place, whose visuals moved since the kept world last took it.</summary>
+    private readonly List<(int First, int Last)> seenMoves = [];
 
     // Side by side with the list, so that a frame's sort and its gathering of what is in sight read no visual.
     private (int Order, float Depth)[] keys = [];
@@ -47,6 +60,44 @@ internal sealed class VisualOrder
 
     /// <summary>Those in sight of the camera of the last sort, in their order.</summary>
     public List<Visual> Seen => seen;
+
+    /// <summary>
+    /// <see cref="Seen"/> was gathered anew since the kept world last took it, or moved too much to keep count of: some
+    /// may have come or gone, and any may stand elsewhere.
+    /// </summary>
+    public bool SeenGathered { get; private set; } = true;
+
+    /// <inheritdoc cref="seenMoves"/>
+    public List<(int First, int Last)> SeenMoves => seenMoves;
+
+    /// <summary>The kept world has taken <see cref="Seen"/> as it is now.</summary>
+    public void TookSeen()
+    {
+        SeenGathered = false;
+        seenMoves.Clear();
+    }
+
+    /// <summary>Has the kept world's next walk visit a visual, once, as it may draw otherwise than it drew last.</summary>
+    public void Stir(Visual visual)
+    {
+        if (visual.Awake)
+            return;
+        visual.Awake = true;
+        awake.Add(visual);
+    }
+
+    /// <summary>
+    /// Hands the visuals stirred so far to the kept world's walk, which stirs again those it is to visit once more: from
+    /// here on, a visual stirred goes to the walk after.
+    /// </summary>
+    public List<Visual> TakeAwake()
+    {
+        (taken, awake) = (awake, taken);
+        awake.Clear();
+        foreach (var visual in taken)
+            visual.Awake = false;
+        return taken;
+    }
 
     public void Enlist(Visual visual)
     {
@@ -176,11 +227,15 @@ internal sealed class VisualOrder
                 break;
             }
         }
+        // The list before the first of them and after the last is as it was, and in order.
+        var (first, last) = (visuals.Count, -1);
+        foreach (var visual in restaled)
+            (first, last) = (Math.Min(first, visual.ListIndex), Math.Max(last, visual.ListIndex));
         restaled.Clear();
         // What is in sight is gathered anew where that changed, and otherwise follows the moves.
         if (seenChanged)
             GatherSeen();
-        return inOrder || SortPlaces();
+        return inOrder || SortPlaces(first, last);
     }
 
     /// <summary>
@@ -189,16 +244,25 @@ internal sealed class VisualOrder
     /// in sight moves as far in <see cref="seen"/>. Answers false, leaving the list in some order that keeps equals in
     /// theirs, once it has moved too far.
     /// </summary>
-    private bool SortPlaces()
+    /// <param name="first">The first place whose key changed: all before it are in order.</param>
+    /// <param name="last">
+    /// The last place whose key changed: all after it are in order, so that the sort ends at the first place beyond it
+    /// that is in order with the one before.
+    /// </param>
+    private bool SortPlaces(int first, int last)
     {
         var list = CollectionsMarshal.AsSpan(visuals);
         var inOrderSeen = CollectionsMarshal.AsSpan(seen);
         var movesLeft = (long)MovesPerItem * list.Length;
-        for (var i = 1; i < list.Length; i++)
+        for (var i = Math.Max(1, first); i < list.Length; i++)
         {
             var key = keys[i];
             if (!ComesAfter(keys[i - 1], key))
+            {
+                if (i > last)
+                    break;
                 continue;
+            }
             var (visual, isSeen, wasSeenAt) = (list[i], inSight[i], seenBefore[i]);
             var counted = isSeen ? 1 : 0;
             var place = i;
@@ -215,6 +279,7 @@ internal sealed class VisualOrder
             {
                 inOrderSeen[seenAt..wasSeenAt].CopyTo(inOrderSeen[(seenAt + 1)..]);
                 inOrderSeen[seenAt] = visual;
+                NoteSeenMove(seenAt, wasSeenAt);
             }
             movesLeft -= i - place;
             if (movesLeft < 0)
@@ -223,19 +288,46 @@ internal sealed class VisualOrder
         return true;
     }
 
+    private void NoteSeenMove(int first, int last)
+    {
+        if (SeenGathered)
+            return;
+        if (seenMoves.Count < MostSeenMoves)
+        {
+            seenMoves.Add((first, last));
+            return;
+        }
+        SeenGathered = true;
+        seenMoves.Clear();
+    }
+
+    /// <summary>
+    /// Gathers <see cref="Seen"/> anew, which the kept world is told of only where it differs from the list it
+    /// replaces: a picture drawn whole, to be held against the kept one, leaves it alone.
+    /// </summary>
     private void GatherSeen()
     {
         var list = CollectionsMarshal.AsSpan(visuals);
+        var before = seen.Count;
         CollectionsMarshal.SetCount(seen, list.Length);
         var gathered = CollectionsMarshal.AsSpan(seen);
         var count = 0;
+        var changed = false;
         for (var i = 0; i < list.Length; i++)
         {
             seenBefore[i] = count;
-            if (inSight[i])
-                gathered[count++] = list[i];
+            if (!inSight[i])
+                continue;
+            var visual = list[i];
+            changed |= count >= before || gathered[count] != visual;
+            gathered[count++] = visual;
         }
         CollectionsMarshal.SetCount(seen, count);
+        if (changed || count != before)
+        {
+            SeenGathered = true;
+            seenMoves.Clear();
+        }
     }
 
     /// <summary>The order of the keys' own comparison, without its generic comparers.</summary>

@@ -33,8 +33,13 @@ internal sealed class WorldLayer(Painter painter) : IDisposable
     private readonly List<int> planned = [];
     private bool isPlanned;
     private readonly SKRegion pass = new();
+
+    /// <summary>Those that the picture shows, in their order, as the last walk found them; their reaches and hiders are kept beside it.</summary>
     private List<Visual> drawn = [];
-    private List<Visual> previouslyDrawn = [];
+    private List<Visual> spare = [];
+
+    /// <summary>The walks through every visual in sight, which each visual's <see cref="Visual.Walked"/> tells the last of.</summary>
+    private long walks;
     private LayerPicture? surface;
     private (SKSizeI Size, nint Device) made;
     private Key key;
@@ -56,9 +61,9 @@ internal sealed class WorldLayer(Painter painter) : IDisposable
     /// Notes what every visual draws and where the picture must be drawn again, without drawing or asking a graphics
     /// device for anything. A picture to be drawn whole is noted as it is drawn.
     /// </summary>
-    /// <param name="visuals">Those shown that the camera sees, sorted from the back to the front.</param>
+    /// <param name="order">Holds those shown that the camera sees, sorted from the back to the front.</param>
     /// <param name="onDevice">The picture is to be drawn on a graphics device rather than on the CPU.</param>
-    public void Note(Camera camera, Vector2 size, bool onDevice, List<Visual> visuals)
+    public void Note(Camera camera, Vector2 size, bool onDevice, VisualOrder order)
     {
         frame++;
         this.camera = camera;
@@ -74,20 +79,20 @@ internal sealed class WorldLayer(Painter painter) : IDisposable
         if (whole)
             return;
         painter.BeginMeasuring(size);
-        Trace(visuals);
+        Trace(order);
         Plan();
     }
 
     /// <summary>
     /// Brings the picture up to date as noted, on the target's device, without drawing on the target.
     /// </summary>
-    /// <param name="visuals">As noted.</param>
+    /// <param name="order">As noted.</param>
     /// <param name="changed">Gains the pixels of the screen that differ from the picture before.</param>
     /// <param name="workers">Draw the picture where it is on the CPU, or null for the calling thread alone.</param>
     public void Draw(
         SKCanvas target,
         Vector2 size,
-        List<Visual> visuals,
+        VisualOrder order,
         DirtyAreas changed,
         RasterWorkers? workers = null
     )
@@ -105,7 +110,7 @@ internal sealed class WorldLayer(Painter painter) : IDisposable
         if (whole)
         {
             canvas.Clear(background);
-            Trace(visuals);
+            Trace(order);
             dirty.MarkOnly(screen);
         }
         else
@@ -124,15 +129,37 @@ internal sealed class WorldLayer(Painter painter) : IDisposable
 
     /// <summary>
     /// Notes what each visual draws, and draws it too unless the painter only measures; marks where the picture differs
-    /// from the frame before.
+    /// from the frame before. Noted only, where no visual came in or out of sight since the last frame, it visits only
+    /// those that were told of a change or may draw otherwise in any frame, and the places of those that moved.
     /// </summary>
-    private void Trace(List<Visual> visuals)
+    private void Trace(VisualOrder order)
     {
         dirty.Clear();
-        drawn.Clear();
-        // Copied at once, rather than one by one with a check of each one's type.
-        drawn.AddRange(visuals);
         changes.Clear();
+        var visuals = order.Seen;
+        var stirred = order.TakeAwake();
+        if (whole || order.SeenGathered || drawn.Count != visuals.Count)
+            WalkAll(order);
+        else
+            WalkStirred(order, stirred);
+        order.TookSeen();
+        painter.Trace = null;
+        painter.Measuring = false;
+        for (var i = 0; i < changes.Areas.Count; i++)
+        {
+            if (!HiddenInFront(changes.Areas[i], changes.Places[i]))
+                dirty.Mark(changes.Areas[i]);
+        }
+    }
+
+    /// <summary>Visits every visual in sight, and marks where those that went were.</summary>
+    private void WalkAll(VisualOrder order)
+    {
+        var visuals = order.Seen;
+        walks++;
+        spare.Clear();
+        // Copied at once, rather than one by one with a check of each one's type.
+        spare.AddRange(visuals);
         hiders.Clear();
         // Side by side, the walks through the visuals for each area read only these rather than every visual's trace.
         reaches.Make(visuals.Count);
@@ -141,61 +168,112 @@ internal sealed class WorldLayer(Painter painter) : IDisposable
         for (var i = 0; i < visuals.Count; i++)
         {
             var visual = visuals[i];
-            var walkedBefore = visual.Walked == frame - 1;
-            visual.Walked = frame;
+            var walkedBefore = visual.Walked == walks - 1;
+            (visual.Walked, visual.Place) = (walks, i);
             if (walkedBefore)
                 stayed++;
-            // One told of no change since it was noted as it would be again, in the frame before, draws what it drew
-            // then, as noting it would find: most of an office's visuals in most frames. It is not asked for any of its
-            // values, and after a frame its trace is left at rest, so that the walk reads nothing but the visual.
-            if (!whole && walkedBefore && visual.Quiet)
-            {
-                if (!visual.Resting)
-                {
-                    visual.Trace!.RepeatAsNoted(frame);
-                    visual.Resting = true;
-                }
-                reaches.Put(i, visual.NotedReach);
-                if (visual.NotedMayHide)
-                    hiders.Add(i);
-                continue;
-            }
-            var trace = visual.Trace ??= new VisualTrace();
-            if (visual.Resting)
-            {
-                trace.Wake(frame);
-                visual.Resting = false;
-            }
-            visual.Quiet = Note(visual, trace);
-            (visual.NotedReach, visual.NotedMayHide) = (trace.Reach, trace.MayHide);
-            reaches.Put(i, trace.Reach);
-            if (trace.MayHide)
+            Visit(order, visual, i, walkedBefore);
+            reaches.Put(i, visual.NotedReach);
+            if (visual.NotedMayHide)
                 hiders.Add(i);
-            if (!whole && trace.Changed)
-            {
-                changes.By(i);
-                trace.TellChanges(changes, screen, Bleed);
-            }
         }
-        painter.Trace = null;
-        painter.Measuring = false;
-        for (var i = 0; i < changes.Areas.Count; i++)
+        if (stayed != drawn.Count)
         {
-            if (!HiddenInFront(changes.Areas[i], changes.Places[i]))
-                dirty.Mark(changes.Areas[i]);
-        }
-        if (stayed != previouslyDrawn.Count)
-        {
-            foreach (var gone in previouslyDrawn)
+            foreach (var gone in drawn)
             {
-                if (gone.Walked == frame)
+                if (gone.Walked == walks)
                     continue;
                 dirty.Mark(gone.NotedReach);
                 // Its trace's frames are not brought up to date: it is noted afresh when it next comes in sight.
                 (gone.Quiet, gone.Resting) = (false, false);
             }
         }
-        (drawn, previouslyDrawn) = (previouslyDrawn, drawn);
+        (drawn, spare) = (spare, drawn);
+    }
+
+    /// <summary>
+    /// Visits only the visuals stirred since the last walk, where those in sight are the ones drawn in the frame
+    /// before: the rest are as they were, but for the places of those that others passed in the order.
+    /// </summary>
+    private void WalkStirred(VisualOrder order, List<Visual> stirred)
+    {
+        var visuals = order.Seen;
+        foreach (var (first, last) in order.SeenMoves)
+        {
+            for (var i = first; i <= last; i++)
+            {
+                var visual = visuals[i];
+                (drawn[i], visual.Place) = (visual, i);
+                reaches.Put(i, visual.NotedReach);
+            }
+            // The hiders among them, in their new order.
+            var from = FirstHiderFrom(first);
+            hiders.RemoveRange(from, FirstHiderFrom(last + 1) - from);
+            for (var i = first; i <= last; i++)
+            {
+                if (visuals[i].NotedMayHide)
+                    hiders.Insert(from++, i);
+            }
+        }
+        // In the order they are drawn in, as a walk through them all would visit them.
+        stirred.Sort(static (a, b) => a.Place.CompareTo(b.Place));
+        foreach (var visual in stirred)
+        {
+            var place = visual.Place;
+            // One that went out of sight is gone from the order's list as well, which was then gathered anew.
+            if (place >= drawn.Count || drawn[place] != visual)
+                continue;
+            var mayHide = visual.NotedMayHide;
+            Visit(order, visual, place, walkedBefore: true);
+            reaches.Put(place, visual.NotedReach);
+            if (visual.NotedMayHide == mayHide)
+                continue;
+            if (visual.NotedMayHide)
+                hiders.Insert(FirstHiderFrom(place), place);
+            else
+                hiders.RemoveAt(FirstHiderFrom(place));
+        }
+    }
+
+    /// <summary>Where the first hider at a place or beyond stands among <see cref="hiders"/>.</summary>
+    private int FirstHiderFrom(int place)
+    {
+        var found = hiders.BinarySearch(place);
+        return found >= 0 ? found : ~found;
+    }
+
+    /// <summary>
+    /// Visits a visual at a place in the order: one told of no change since it was noted as it would be again, in the
+    /// frame before, draws what it drew then, as noting it would find; any other is noted, and so stirred again for the
+    /// next walk, which counts it as drawn again or notes it once more.
+    /// </summary>
+    private void Visit(VisualOrder order, Visual visual, int place, bool walkedBefore)
+    {
+        // Most of an office's visuals in most frames are not asked for any of their values, and after a frame their
+        // traces are left at rest, so that a walk reads nothing but the visual.
+        if (!whole && walkedBefore && visual.Quiet)
+        {
+            if (!visual.Resting)
+            {
+                visual.Trace!.RepeatAsNoted(frame);
+                visual.Resting = true;
+            }
+            return;
+        }
+        var trace = visual.Trace ??= new VisualTrace();
+        if (visual.Resting)
+        {
+            trace.Wake(frame);
+            visual.Resting = false;
+        }
+        visual.Quiet = Note(visual, trace);
+        (visual.NotedReach, visual.NotedMayHide) = (trace.Reach, trace.MayHide);
+        order.Stir(visual);
+        if (!whole && trace.Changed)
+        {
+            changes.By(place);
+            trace.TellChanges(changes, screen, Bleed);
+        }
     }
 
     /// <summary>
@@ -301,7 +379,7 @@ internal sealed class WorldLayer(Painter painter) : IDisposable
                 canvas.Clear(background);
             for (var i = start; i < start + count; i++)
             {
-                var visual = previouslyDrawn[planned[i]];
+                var visual = drawn[planned[i]];
                 Redraw(visual, visual.Trace!, area);
             }
             painter.Within = null;
@@ -369,7 +447,7 @@ internal sealed class WorldLayer(Painter painter) : IDisposable
         {
             // Its reach, side by side with the others', is asked first: most hold none of the area.
             var place = hiders[i];
-            if (reaches.Holds(place, area) && previouslyDrawn[place].Trace!.Hides(area))
+            if (reaches.Holds(place, area) && drawn[place].Trace!.Hides(area))
                 return place;
         }
         return -1;

@@ -25,6 +25,9 @@ public sealed class KeptWorldTests : IDisposable
     [Fact]
     public void What_moves_behind_an_opaque_sprite_draws_nothing_and_shows_where_it_comes_out()
     {
+        var cover = engine.Root.AddChild(new SpriteVisual("flake") { SortingOrder = 1, Position = new Vector2(-1, 0) });
+        engine.Step();
+        DrawAndCompare("a flake came in front of the wall");
         (string When, Action Change, bool Hidden)[] changes =
         [
             ("a flake fell behind the wall", () => flake.Position += new Vector2(0.3f, -0.4f), true),
@@ -36,6 +39,11 @@ public sealed class KeptWorldTests : IDisposable
             ("the wall moved off it", () => wall.Position += new Vector2(-4, 0), false),
             ("the wall moved back over it", () => wall.Position -= new Vector2(-4, 0), false),
             ("it fell behind the wall that came back", () => flake.Position += new Vector2(0, -0.3f), true),
+            ("the wall went", () => wall.Visible = false, false),
+            ("a flake in front turned into a wall", () => cover.Sprite = "wall", false),
+            ("it fell behind the new wall", () => flake.Position += new Vector2(0.2f, -0.2f), true),
+            ("the new wall turned back into a flake", () => cover.Sprite = "flake", false),
+            ("it fell where the new wall had been", () => flake.Position += new Vector2(-0.2f, 0.2f), false),
         ];
         PlayHidingOrShowing(changes);
     }
@@ -418,6 +426,122 @@ public sealed class KeptWorldTests : IDisposable
             var areas = engine.Runtime.Renderer.LastWorldFrame.Areas;
             Assert.True(shows == areas > 0, $"With {when}, the world was drawn again in {areas} areas.");
         }
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void A_crowd_changed_at_random_in_each_way_that_it_is_drawn_by_stays_as_drawn_whole(int seed)
+    {
+        // Walls that hide what lies behind them and flakes, in two groups and loose, many overlapping, most left
+        // alone in most frames: every change must reach the frame's walk, which visits only those told of one.
+        var camera = engine.Root.Children.OfType<Camera>().Single();
+        (camera.Ambient, camera.IndoorAmbient, camera.IndoorLayers) = (
+            new SKColor(150, 150, 190),
+            SKColors.Gold,
+            1u << 2
+        );
+        camera.LayerMask = ~(1u << 3);
+        var random = new Random(seed);
+        SceneObject[] groups =
+        [
+            engine.Root.AddChild(new SceneObject("left") { Position = new Vector2(-1.5f, 0) }),
+            engine.Root.AddChild(new SceneObject("right") { Position = new Vector2(1.5f, 0.5f) }),
+            engine.Root,
+        ];
+        var crowd = new List<SpriteVisual>();
+        var stamp = engine.Root.AddChild(new Stamp { Position = new Vector2(0.5f, -1), SortingOrder = 1 });
+        var walker = engine.Root.AddChild(new Walker { Position = new Vector2(-9, -1) });
+        SpriteVisual Pick() => crowd[random.Next(crowd.Count)];
+        SceneObject AnyGroup() => groups[random.Next(groups.Length)];
+        float Near(float by) => (float)(random.NextDouble() * 2 - 1) * by;
+        void Come() =>
+            crowd.Add(
+                AnyGroup()
+                    .AddChild(
+                        new SpriteVisual(random.Next(4) == 0 ? "wall" : "flake")
+                        {
+                            Position = new Vector2(Near(2.5f), Near(3)),
+                            SortingOrder = random.Next(3) - 1,
+                            Tint = random.Next(2) == 0 ? SKColors.White : SKColors.Orange,
+                        }
+                    )
+            );
+        for (var i = 0; i < 40; i++)
+            Come();
+        SKColor[] tints = [SKColors.White, SKColors.Red, SKColors.Blue, SKColors.Green];
+        (string What, Action Change)[] ways =
+        [
+            ("moved a little", () => Pick().Position += new Vector2(Near(0.3f), Near(0.3f))),
+            ("moved past many others", () => Pick().Position += new Vector2(Near(1), Near(3))),
+            ("a group moved", () => AnyGroup().Position += new Vector2(Near(0.4f), Near(0.4f))),
+            ("a group grew or shrank", () => groups[random.Next(2)].Scale = new Vector2(0.8f + Near(0.3f) + 0.3f)),
+            ("a group turned", () => groups[random.Next(2)].Rotation = Near(20)),
+            ("grew", () => Pick().Scale = new Vector2(1 + Near(0.5f) + 0.5f)),
+            ("turned", () => Pick().Rotation = Near(45)),
+            ("became a wall or a flake", () => Pick().Sprite = random.Next(2) == 0 ? "wall" : "flake"),
+            ("was turned over", () => Pick().FlipX ^= true),
+            ("was tinted", () => Pick().Tint = tints[random.Next(tints.Length)]),
+            ("faded", () => Pick().Alpha = random.Next(3) == 0 ? 1 : 0.4f + Near(0.3f)),
+            ("went grey", () => Pick().Grey ^= true),
+            ("was added", () => Pick().Additive ^= true),
+            ("glowed", () => Pick().Glows ^= true),
+            ("changed layer", () => Pick().Layer = random.Next(4) - 1),
+            ("a group changed layer", () => groups[random.Next(2)].Layer = random.Next(4) - 1),
+            ("changed order", () => Pick().SortingOrder = random.Next(3) - 1),
+            ("changed bias", () => Pick().DepthBias = Near(2)),
+            ("was hidden or shown", () => Pick().Visible ^= true),
+            ("was switched off or on", () => Pick().Active ^= true),
+            ("a group was switched off or on", () => groups[random.Next(2)].Active ^= true),
+            ("changed group", () => Pick().SetParent(AnyGroup())),
+            (
+                "sorted with another",
+                () =>
+                {
+                    // Only with one that sorts by its own depth, so that none sorts with itself in the end.
+                    var (follower, leader) = (Pick(), Pick());
+                    follower.SortsWith =
+                        leader != follower && leader.SortsWith is null && random.Next(2) == 0 ? leader : null;
+                }
+            ),
+            (
+                "went, and another came",
+                () =>
+                {
+                    var gone = Pick();
+                    crowd.Remove(gone);
+                    gone.Destroy();
+                    Come();
+                }
+            ),
+            ("the stamp's own value changed", () => stamp.Press()),
+            ("the walker walked", () => walker.Position = new Vector2(Near(8), Near(4))),
+            ("the camera looked at the hidden layer or away", () => camera.LayerMask ^= 1u << 3),
+        ];
+        engine.Step();
+        DrawAndCompare("a crowd came");
+        var kept = 0;
+        for (var frame = 0; frame < 240; frame++)
+        {
+            // Most frames change nothing, or one or two things.
+            var changes = random.Next(10) < 4 ? 0 : random.Next(1, 4);
+            var told = new List<string>();
+            for (var i = 0; i < changes; i++)
+            {
+                var (what, change) = ways[random.Next(ways.Length)];
+                change();
+                told.Add(what);
+            }
+            engine.Step();
+            DrawAndCompare(
+                $"frame {frame} of seed {seed}, where {(told.Count == 0 ? "nothing changed" : string.Join(", ", told))}"
+            );
+            if (!engine.Runtime.Renderer.LastWorldFrame.Whole)
+                kept++;
+        }
+        // Drawn whole, the world would not be held against a kept one.
+        Assert.True(kept > 200, $"Only {kept} frames of 240 were drawn from the kept world.");
     }
 
     private void DrawAndCompare(string when)

@@ -22,6 +22,9 @@ public sealed class FloorPatch : Visual
     private readonly Vector2 half;
     private SpriteArt? art;
 
+    /// <summary>Counts the changes of its colours, which alone change what it draws where it stands.</summary>
+    private int colours;
+
     public FloorPatch(Cell size)
     {
         half = new Vector2(size.X, size.Y) / 2;
@@ -31,14 +34,28 @@ public sealed class FloorPatch : Visual
     public SKColor Fill
     {
         get;
-        set => (field, art) = (value, value == field ? art : null);
+        set
+        {
+            if (value == field)
+                return;
+            (field, art) = (value, null);
+            Recoloured();
+        }
     }
 
     public SKColor Dashes
     {
         get;
-        set => (field, art) = (value, value == field ? art : null);
+        set
+        {
+            if (value == field)
+                return;
+            (field, art) = (value, null);
+            Recoloured();
+        }
     }
+
+    protected override int? DrawingVersion => colours;
 
     /// <summary>Cells by which the patch is smaller on every side.</summary>
     public float Inset { get; init; }
@@ -47,6 +64,12 @@ public sealed class FloorPatch : Visual
     {
         if (Fill.Alpha > 0 || Dashes.Alpha > 0)
             painter.DrawArt(art ??= Paint(half - new Vector2(Inset), Fill, Dashes), Placement);
+    }
+
+    private void Recoloured()
+    {
+        colours++;
+        DrawingChanged();
     }
 
     private static SpriteArt Paint(Vector2 half, SKColor fill, SKColor dashes)

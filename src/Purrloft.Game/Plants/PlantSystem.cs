@@ -251,6 +251,7 @@ public sealed class PlantSystem
             );
     }
 
+    /// <summary>Whole seconds between two times, truncated toward zero, as every countdown of the game counts them.</summary>
     private static int WholeSeconds(DateTime from, DateTime to) =>
-        (int)Math.Clamp(Math.Floor((to - from).TotalSeconds), int.MinValue, int.MaxValue);
+        (int)Math.Clamp(Math.Truncate((to - from).TotalSeconds), int.MinValue, int.MaxValue);
 }

@@ -192,6 +192,11 @@ public sealed class PlantSystemTests
         var paid = game.Tables.GetTable<PlantLevel>().Require((GemTree, 1)).ability_value;
         Assert.Equal(gems + paid, game.Player.Cash.Value);
         Assert.Equal(plants.plant_reward_gem_cooltime, tree.RemainNextAbilityUseTime.Value);
+
+        // A claim stamped a moment ahead of the clock, as after the clock was set back, waits the whole cooldown.
+        tree.AbilityUseTime = game.Now.AddSeconds(0.5);
+        plants.UpdateOneSeconds();
+        Assert.Equal(plants.plant_reward_gem_cooltime, tree.RemainNextAbilityUseTime.Value);
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 namespace Quorvane.Engine.Widgets;
 
 /// <summary>Particles on a canvas, the first style in front. It sits on its parent's middle and takes no room.</summary>
+[DrawnFromItsValues]
 public sealed class ParticleWidget : Widget
 {
     private const float UnitsPerArtPixel = Canvas.UnitsPerWorldUnit / SpriteArt.PixelsPerUnit;
@@ -19,6 +20,9 @@ public sealed class ParticleWidget : Widget
         Active = true;
         Particles.Play();
     }
+
+    /// <summary>Its particles move with the clock; with none left and none to come, it draws nothing.</summary>
+    protected override bool DrawsFromItsValues => base.DrawsFromItsValues && !Particles.IsPlaying;
 
     protected override void Draw(Painter painter) => Particles.Draw(painter, UnitsPerArtPixel);
 }

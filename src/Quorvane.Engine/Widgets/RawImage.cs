@@ -1,9 +1,17 @@
 namespace Quorvane.Engine.Widgets;
 
-/// <summary>Stretches pixels that were made at run time, such as a camera's snapshot. It does not own them.</summary>
+/// <summary>
+/// Stretches pixels that were made at run time, such as a camera's snapshot. It does not own them, and takes an image's
+/// pixels to stay as they are: new pixels come as a new image.
+/// </summary>
+[DrawnFromItsValues]
 public class RawImage : Widget
 {
-    public SKImage? Image { get; set; }
+    public SKImage? Image
+    {
+        get;
+        set => DrawingChanged(ref field, value);
+    }
 
     protected override void Draw(Painter painter)
     {

@@ -4,6 +4,7 @@ namespace Quorvane.Engine.Widgets;
 /// A window on longer content, moved by drag, inertia and wheel. It is as long as its content where there is
 /// room, and gives way where there is not.
 /// </summary>
+[DrawnFromItsValues]
 public class ScrollView : Widget, IDragTarget, IWheelTarget
 {
     private const float ShortestView = 160;
@@ -46,10 +47,18 @@ public class ScrollView : Widget, IDragTarget, IWheelTarget
     /// <summary>Whether the player can move it. Code always can.</summary>
     public bool Scrollable { get; set; } = true;
 
-    public SKColor ThumbColor { get; set; }
+    public SKColor ThumbColor
+    {
+        get;
+        set => DrawingChanged(ref field, value);
+    }
 
     /// <summary>Canvas units over which the content fades out at an edge where more of it lies beyond; 0 cuts it sharp.</summary>
-    public float FadeLength { get; set; }
+    public float FadeLength
+    {
+        get;
+        set => DrawingChanged(ref field, value);
+    }
 
     /// <summary>Hears of every change of <see cref="Offset"/>.</summary>
     public Action? Scrolled { get; set; }
@@ -293,6 +302,8 @@ public class ScrollView : Widget, IDragTarget, IWheelTarget
         if (target == offset)
             return;
         offset = target;
+        // The thumb and the faded edges follow the offset.
+        DrawingChanged();
         Content.Position = IsVertical ? new Vector2(0, offset) : new Vector2(-offset, 0);
         foreach (var grid in followers)
             grid.Glide(offset, range);

@@ -5,8 +5,17 @@ public class Slider : Widget, IPointerTarget, IDragTarget
 {
     public Slider() => BlocksInput = true;
 
-    public float Min { get; set; }
-    public float Max { get; set; } = 1;
+    public float Min
+    {
+        get;
+        set => DrawingChanged(ref field, value);
+    }
+
+    public float Max
+    {
+        get;
+        set => DrawingChanged(ref field, value);
+    } = 1;
     public bool WholeNumbers { get; set; }
     public Action<float>? Changed { get; set; }
 
@@ -19,6 +28,8 @@ public class Slider : Widget, IPointerTarget, IDragTarget
             if (allowed == field)
                 return;
             field = allowed;
+            // A subclass draws the value's share.
+            DrawingChanged();
             Changed?.Invoke(allowed);
         }
     }

@@ -3,6 +3,7 @@ using System.Globalization;
 namespace Quorvane.Engine.Widgets;
 
 /// <summary>One line of text that the player edits, with the keyboard or an input method.</summary>
+[DrawnFromItsValues]
 public class TextField : Widget, IPointerTarget, IKeyboardTarget
 {
     private const float CaretWidth = 4;
@@ -31,7 +32,11 @@ public class TextField : Widget, IPointerTarget, IKeyboardTarget
     /// <summary>The most characters that the player can enter.</summary>
     public int CharacterLimit { get; set; } = int.MaxValue;
 
-    public SKColor SelectionColor { get; set; }
+    public SKColor SelectionColor
+    {
+        get;
+        set => DrawingChanged(ref field, value);
+    }
     public Action<string>? Changed { get; set; }
 
     /// <summary>The player pressed Enter.</summary>
@@ -105,6 +110,9 @@ public class TextField : Widget, IPointerTarget, IKeyboardTarget
         OnText(composition);
         EditEnded?.Invoke(text);
     }
+
+    /// <summary>While it has the focus its caret blinks with the clock; without it, it draws only what it holds.</summary>
+    protected override bool DrawsFromItsValues => base.DrawsFromItsValues && !HasFocus;
 
     protected override void DrawWithChildren(Painter painter)
     {

@@ -33,6 +33,8 @@ public class Toggle : Button
         if (on == isOn)
             return;
         isOn = on;
+        // A subclass draws itself on or off.
+        DrawingChanged();
         foreach (var other in Group.Where(other => on && other != this))
             other.Switch(false, notify);
         OnSwitched();

@@ -442,6 +442,8 @@ public partial class Widget : SceneObject, ITintable
         {
             if (painter.Style.Alpha > 0 && tracer.MayRepeat(screenTrace, painter) && DrawsAsBefore(tracer.Frame - 1))
             {
+                // Drawn where it was, it may yet stand elsewhere in its parent, which moved the other way.
+                noted.Placement = PlacementOf(this);
                 NotedAgain(tracer.Frame, tracer.Frame - 1);
                 tracer.Repeat(screenTrace!, painter, this);
                 return;

@@ -99,6 +99,86 @@ public sealed class UnchangedWidgetsTests : IDisposable
     }
 
     [Fact]
+    public void Each_value_that_a_list_a_field_an_image_and_particles_draw_from_shows_when_it_changes()
+    {
+        var rows = Column(
+                Enumerable.Range(0, 8).Select(i => new Box(i % 2 == 0 ? SKColors.Teal : SKColors.Coral) { Height = 70 })
+            )
+            .Gap(10);
+        var list = new ScrollView(rows)
+        {
+            Height = 240,
+            Width = 300,
+            ThumbColor = SKColors.Black,
+        };
+        var field = new TextField(Plain, new Label(Plain) { Text = "Name" })
+        {
+            SelectionColor = SKColors.SkyBlue,
+        }.Sized(300, 70);
+        using var first = Still(SKColors.Gold);
+        using var second = Still(SKColors.Purple);
+        var image = new RawImage { Image = first }.Sized(100, 60);
+        var sparks = new ParticleWidget(
+            new ParticleStyle("flake")
+            {
+                Burst = 6,
+                Life = 0.2f,
+                Speed = 200,
+            }
+        );
+        var toggle = new Lamp().Sized(60, 60);
+        var slider = new Notch().Sized(300, 40);
+        column.With(Row(list, Column(field, Row(image.With(sparks), toggle).Gap(20), slider).Gap(20)).Gap(30));
+        // The particles burst as they come.
+        for (var frame = 0; frame < 20; frame++)
+        {
+            engine.Step();
+            DrawAndCompare($"the particles' first burst, frame {frame + 1}");
+        }
+        Settle("the list, the field, the image and the particles came");
+
+        (string When, Action Change)[] changes =
+        [
+            ("the list scrolled", () => list.Offset = 60),
+            ("the list scrolled to its end", () => list.Progress = 1),
+            ("the list faded its edges", () => list.FadeLength = 40),
+            ("the list scrolled back a little", () => list.Offset = 100),
+            ("the list's thumb turned white", () => list.ThumbColor = SKColors.White),
+            ("a row of the list turned gold", () => ((Box)rows.Children[3]).Color = SKColors.Gold),
+            // Its rows above the view move up in the longer column and stand where they stood on the screen.
+            ("the list grew longer", () => rows.With(new Box(SKColors.Black) { Height = 70 })),
+            ("the field took text", () => field.Text = "Mochi"),
+            ("the field was emptied", () => field.Text = ""),
+            ("the field's selection turned green", () => field.SelectionColor = SKColors.Green),
+            ("the image changed", () => image.Image = second),
+            ("the image went", () => image.Image = null),
+            ("the toggle came on", () => toggle.IsOn = true),
+            ("the toggle went off", () => toggle.SetQuietly(false)),
+            ("the slider moved", () => slider.Value = 0.8f),
+            ("the slider's range widened", () => slider.Max = 2),
+            ("the slider's range started higher", () => slider.Min = 0.5f),
+        ];
+        foreach (var (when, change) in changes)
+        {
+            change();
+            Settle(when);
+        }
+
+        // The caret blinks while the field is being edited, and the particles move while they live.
+        field.Focus();
+        sparks.Play();
+        for (var frame = 0; frame < 50; frame++)
+        {
+            if (frame == 20)
+                field.Text = "Tama";
+            engine.Step();
+            DrawAndCompare($"the field edited and the particles flying, frame {frame + 1}");
+        }
+        engine.Runtime.Input.Focus = null;
+        Settle("the field let go and the particles gone");
+    }
+
+    [Fact]
     public void A_pressed_button_sinks_with_the_clock_in_every_frame_until_it_rests()
     {
         var centre = pressed.ScreenRect.Center;
@@ -175,6 +255,32 @@ public sealed class UnchangedWidgetsTests : IDisposable
         kept ??= SKSurface.Create(new SKImageInfo((int)size.X, (int)size.Y));
         engine.Runtime.Draw(kept.Canvas);
         engine.AssertKeptAsWhole(kept, when);
+    }
+
+    private static SKImage Still(SKColor colour)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(20, 12));
+        surface.Canvas.Clear(colour);
+        return surface.Snapshot();
+    }
+
+    /// <summary>A toggle that lights while it is on.</summary>
+    [DrawnFromItsValues]
+    private sealed class Lamp : Toggle
+    {
+        protected override void Draw(Painter painter) =>
+            painter.FillRound(Rect, 30, IsOn ? SKColors.Yellow : SKColors.DimGray);
+    }
+
+    /// <summary>A slider that marks its value's share along a track.</summary>
+    [DrawnFromItsValues]
+    private sealed class Notch : Slider
+    {
+        protected override void Draw(Painter painter)
+        {
+            painter.FillRound(Rect, 0, SKColors.DimGray);
+            painter.FillRound(Rect with { Size = Rect.Size with { X = Rect.Width * Share } }, 0, SKColors.Orange);
+        }
     }
 
     /// <summary>A class of a box that paints a bar as long as a value that it does not count.</summary>

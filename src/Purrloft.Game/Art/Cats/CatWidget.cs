@@ -1,6 +1,9 @@
 namespace Purrloft.Art;
 
-/// <summary>An animated cat on a screen, as large as fits, standing on the bottom edge.</summary>
+/// <summary>
+/// An animated cat on a screen, as large as fits, standing on the bottom edge. Its animator poses it from frame to
+/// frame, so it is noted in every frame.
+/// </summary>
 public sealed class CatWidget : Widget
 {
     private const float NaturalScale = 3;

@@ -1,6 +1,7 @@
 namespace Purrloft.Companies.Screens;
 
 /// <summary>A company's grade, "D" to "SSS", on the grade's colour.</summary>
+[DrawnFromItsValues]
 public sealed class GradeChip : Widget
 {
     private readonly Label letters = Theme.Caption();
@@ -17,7 +18,7 @@ public sealed class GradeChip : Widget
         set
         {
             letters.Text = ProjectUtility.GetCompanyGradeText(value);
-            ground = Config.GetImageColor(ProjectUtility.GetCompanyGradeBGColorKey(value));
+            DrawingChanged(ref ground, Config.GetImageColor(ProjectUtility.GetCompanyGradeBGColorKey(value)));
         }
     }
 

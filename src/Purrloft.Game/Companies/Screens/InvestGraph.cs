@@ -1,6 +1,7 @@
 namespace Purrloft.Companies.Screens;
 
 /// <summary>A share price that climbs, with its ups and downs, and a coin that rides it to the payout.</summary>
+[DrawnFromItsValues]
 public sealed class InvestGraph : Widget
 {
     private const float UsualHeight = 420;
@@ -27,7 +28,7 @@ public sealed class InvestGraph : Widget
     /// <param name="share">How much of the time has passed, from 0 to 1.</param>
     public void Set(float share, BigInteger value, bool isRising)
     {
-        progress = share;
+        DrawingChanged(ref progress, share);
         CurRewardText.Text = CompanyLooks.InFull(value);
         CurRewardText.Tone = share > 0 ? Tone.Gold : Tone.Cream;
         InRisingObj.Active = isRising;

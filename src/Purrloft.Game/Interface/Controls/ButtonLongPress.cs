@@ -1,6 +1,7 @@
 namespace Purrloft.Interface;
 
 /// <summary>A button that tells a tap from a long press, and can stay latched after one until the next tap.</summary>
+[DrawnFromItsValues]
 public class ButtonLongPress(Tone tone) : LipButton(tone)
 {
     private bool isTiming;
@@ -15,14 +16,18 @@ public class ButtonLongPress(Tone tone) : LipButton(tone)
     /// <summary>Whether a long press latches.</summary>
     public bool ToggleLongPressType { get; set; }
 
-    public bool IsKeepLongPressState { get; private set; }
+    public bool IsKeepLongPressState
+    {
+        get;
+        private set => DrawingChanged(ref field, value);
+    }
 
     public Action? OnLongPressed { get; set; }
 
     protected override Tone ShownTone => IsKeepLongPressState && Interactable ? Tone.Coral : base.ShownTone;
 
     /// <summary>Forgets the press in progress, and keeps the latch.</summary>
-    public void ResetPressInfo() => (isTiming, heldSeconds) = (false, 0);
+    public void ResetPressInfo() => Hold(false, 0);
 
     public void ResetToNormal()
     {
@@ -39,7 +44,7 @@ public class ButtonLongPress(Tone tone) : LipButton(tone)
     public override void OnPointerDown(Vector2 point)
     {
         base.OnPointerDown(point);
-        (isTiming, heldSeconds) = (true, 0);
+        Hold(true, 0);
     }
 
     public override void OnPointerUp(Vector2 point)
@@ -65,12 +70,19 @@ public class ButtonLongPress(Tone tone) : LipButton(tone)
     {
         if (!isTiming || IsKeepLongPressState || !TakesInput)
             return;
-        heldSeconds += Time.Delta;
+        Hold(true, heldSeconds + Time.Delta);
         if (heldSeconds < LongPressEventCallTimeSec)
             return;
         ResetPressInfo();
         IsKeepLongPressState = ToggleLongPressType;
         OnLongPressed?.Invoke();
+    }
+
+    /// <summary>The face fills up as the press is held.</summary>
+    private void Hold(bool timing, float seconds)
+    {
+        isTiming = timing;
+        DrawingChanged(ref heldSeconds, seconds);
     }
 
     protected override void Draw(Painter painter)

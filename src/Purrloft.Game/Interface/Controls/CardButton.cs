@@ -1,6 +1,7 @@
 namespace Purrloft.Interface;
 
 /// <summary>A card that can be clicked, and that is framed in gold while it is the selected one.</summary>
+[DrawnFromItsValues]
 public class CardButton : GameButton
 {
     public CardButton(IEnumerable<Widget> content)

@@ -1,6 +1,7 @@
 namespace Purrloft.Interface;
 
 /// <summary>Shows one of several texts, and on a click unfolds the list of them to choose from.</summary>
+[DrawnFromItsValues]
 public sealed class Dropdown : GameButton
 {
     private const float RowHeight = 96;

@@ -1,6 +1,7 @@
 namespace Purrloft.Interface;
 
 /// <summary>A text field in a white box, which is framed in teal while it is being edited.</summary>
+[DrawnFromItsValues]
 public sealed class InputField : TextField
 {
     public InputField(Label placeholder)

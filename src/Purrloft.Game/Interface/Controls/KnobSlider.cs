@@ -1,6 +1,7 @@
 namespace Purrloft.Interface;
 
 /// <summary>A bar with a knob that the player drags.</summary>
+[DrawnFromItsValues]
 public sealed class KnobSlider : Slider
 {
     private const float Knob = 78;

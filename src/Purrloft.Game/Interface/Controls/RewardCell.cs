@@ -1,6 +1,7 @@
 namespace Purrloft.Interface;
 
 /// <summary>A glossy tile with a reward's picture, and its count in the corner.</summary>
+[DrawnFromItsValues]
 public class RewardCell : Widget, IToned
 {
     public const float UsualSide = 183;
@@ -14,7 +15,11 @@ public class RewardCell : Widget, IToned
 
     public Picture Icon { get; } = new();
     public Label Count { get; } = Theme.Bright();
-    public Tone Tone { get; set; }
+    public Tone Tone
+    {
+        get;
+        set => DrawingChanged(ref field, value);
+    }
 
     /// <summary>Resizes the cell with its picture and count.</summary>
     public float Side
@@ -22,7 +27,7 @@ public class RewardCell : Widget, IToned
         get;
         set
         {
-            field = value;
+            DrawingChanged(ref field, value);
             this.Sized(value);
             CornerRadius = value * 0.21f;
             Icon.Sized(value * 0.66f).Margin(new Insets(0, 0, 0, value * 0.08f));

@@ -1,6 +1,7 @@
 namespace Purrloft.Interface;
 
 /// <summary>One tab of a <see cref="TabBar"/>: a slab while selected, soft text otherwise.</summary>
+[DrawnFromItsValues]
 public sealed class Tab : Toggle
 {
     private static readonly TextStyle Resting = TextStyles.Subheading with { Color = Palette.SoftInk };

@@ -1,6 +1,7 @@
 namespace Purrloft.Interface;
 
 /// <summary>A strip of tabs of which one is selected. It can show and hide their pages itself.</summary>
+[DrawnFromItsValues]
 public sealed class TabBar : LineBox
 {
     private readonly Tab[] tabs;

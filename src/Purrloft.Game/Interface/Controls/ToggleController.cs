@@ -1,6 +1,7 @@
 namespace Purrloft.Interface;
 
 /// <summary>An on/off switch whose knob slides across. The change takes effect when the knob arrives.</summary>
+[DrawnFromItsValues]
 public sealed class ToggleController : GameButton
 {
     private const float SlideSeconds = 0.15f;
@@ -58,7 +59,11 @@ public sealed class ToggleController : GameButton
         painter.DrawSlab(Rect.Place(new Vector2(Size.Y), new Vector2(t, 0)), Size.Y / 2, Tone.Cream, 8, Light);
     }
 
-    private void Slide(float to) => tick.Alpha = t = Math.Clamp(to, 0, 1);
+    private void Slide(float to)
+    {
+        DrawingChanged(ref t, Math.Clamp(to, 0, 1));
+        tick.Alpha = t;
+    }
 
     private void Arrive()
     {

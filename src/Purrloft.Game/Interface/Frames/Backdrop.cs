@@ -1,6 +1,7 @@
 namespace Purrloft.Interface;
 
 /// <summary>A pale ground scattered with paw prints. It stops the pointer.</summary>
+[DrawnFromItsValues]
 public sealed class Backdrop : Widget, IToned
 {
     private const string Paws = "Theme_Pattern_Paws";
@@ -18,7 +19,7 @@ public sealed class Backdrop : Widget, IToned
         get;
         set
         {
-            field = value;
+            DrawingChanged(ref field, value);
             pattern.Tint = value == Tone.Cream ? Palette.Sand.Faded(0.45f) : value.Face().Faded(0.16f);
         }
     }
@@ -33,7 +34,11 @@ public sealed class Backdrop : Widget, IToned
             pattern.Tint = Palette.White;
     }
 
-    private SKColor? Ground { get; set; }
+    private SKColor? Ground
+    {
+        get;
+        set => DrawingChanged(ref field, value);
+    }
 
     /// <summary>Sets the pattern moving.</summary>
     public Backdrop Drifting()

@@ -5,6 +5,7 @@ namespace Purrloft.Interface;
 /// than a phone it becomes a sheet over the dimmed world, as wide as its content asks (what it lists in
 /// <see cref="Theme.Flow"/> spreads into columns) and no taller than its content.
 /// </summary>
+[DrawnFromItsValues]
 public sealed class PageFrame : Widget, IToned
 {
     private const float BandHeight = 168;

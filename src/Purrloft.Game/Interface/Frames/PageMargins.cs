@@ -4,6 +4,7 @@ namespace Purrloft.Interface;
 /// The edges of a page's sheet: outlined and casting a soft shadow, so that the sheet reads as laid on what lies
 /// beyond it. In a window wider than a phone, a full-height sheet has a deeper wash of the ground at its sides.
 /// </summary>
+[DrawnFromItsValues]
 public sealed class PageMargins : Widget, IToned
 {
     private const float WashStrength = 0.55f;
@@ -13,16 +14,32 @@ public sealed class PageMargins : Widget, IToned
 
     public PageMargins() => IgnoresInput = true;
 
-    public Tone Tone { get; set; } = Tone.Cream;
+    public Tone Tone
+    {
+        get;
+        set => DrawingChanged(ref field, value);
+    } = Tone.Cream;
 
     /// <summary>The sheet, in this widget's space.</summary>
-    public Area Sheet { get; set; }
+    public Area Sheet
+    {
+        get;
+        set => DrawingChanged(ref field, value);
+    }
 
     /// <summary>Whether the sheet floats over the world, rather than filling the window's height.</summary>
-    public bool Floats { get; set; }
+    public bool Floats
+    {
+        get;
+        set => DrawingChanged(ref field, value);
+    }
 
     /// <summary>Canvas units at the top of a full-height sheet that its title band spans, margins and all.</summary>
-    public float Header { get; set; }
+    public float Header
+    {
+        get;
+        set => DrawingChanged(ref field, value);
+    }
 
     protected override void Draw(Painter painter)
     {

@@ -1,6 +1,7 @@
 namespace Purrloft.Interface;
 
 /// <summary>The panel of a pop-up. It is as tall as its content, until the screen makes a scroll view in it give way.</summary>
+[DrawnFromItsValues]
 public sealed class PopupFrame : LineBox, IToned
 {
     private const float Radius = 57;
@@ -46,7 +47,11 @@ public sealed class PopupFrame : LineBox, IToned
     /// <summary>Whether it sits at the bottom of the screen, and so slides in instead of popping.</summary>
     public bool IsSheet { get; }
 
-    public Tone Tone { get; set; }
+    public Tone Tone
+    {
+        get;
+        set => DrawingChanged(ref field, value);
+    }
 
     /// <summary>For a pop-up that must be answered.</summary>
     public PopupFrame WithoutClose()

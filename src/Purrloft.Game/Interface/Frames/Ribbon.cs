@@ -1,6 +1,7 @@
 namespace Purrloft.Interface;
 
 /// <summary>A title on a banner with folded ends.</summary>
+[DrawnFromItsValues]
 public sealed class Ribbon : Widget, IToned
 {
     private const float EndLength = 70;
@@ -18,7 +19,11 @@ public sealed class Ribbon : Widget, IToned
     }
 
     public Label Title { get; }
-    public Tone Tone { get; set; }
+    public Tone Tone
+    {
+        get;
+        set => DrawingChanged(ref field, value);
+    }
 
     protected override void Draw(Painter painter)
     {

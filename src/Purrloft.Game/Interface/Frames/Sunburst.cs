@@ -1,6 +1,9 @@
 namespace Purrloft.Interface;
 
-/// <summary>Rays of light that turn behind its children, and reach well beyond them.</summary>
+/// <summary>
+/// Rays of light that turn behind its children, and reach well beyond them. They turn with the clock and stay within
+/// the frame above, so it is noted in every frame.
+/// </summary>
 public sealed class Sunburst : Widget
 {
     private const double TurnsPerSecond = 0.05;

@@ -7,6 +7,7 @@ namespace Purrloft.Seasons.Screens;
 /// animator idles in "Show" and spins to no match, two alike or three alike in "Slot1", "Slot2" and "Slot3", each
 /// ending on the line with the result that the page put on every reel's image 4.
 /// </summary>
+[DrawnFromItsValues]
 public sealed class SlotMachineReels : Widget
 {
     public const int ReelCount = 3;
@@ -61,6 +62,11 @@ public sealed class SlotMachineReels : Widget
     public List<SlotReel> Reels { get; }
 
     public Animator Animator { get; }
+
+    /// <summary>While a spin runs, the lever and the bulbs move with the animator's clock.</summary>
+    private bool Spinning => Animator.StateName != Show && Animator.NormalizedTime < 1;
+
+    protected override bool DrawsFromItsValues => base.DrawsFromItsValues && !Spinning;
 
     /// <summary>Lights the bulbs while a spin runs, and the line while it holds three alike.</summary>
     protected override void Update()
@@ -122,7 +128,7 @@ public sealed class SlotMachineReels : Widget
     /// <summary>The lever at the cabinet's side: it is pulled down while the reels start.</summary>
     private void DrawLever(Painter painter, Area body)
     {
-        var spinning = Animator.StateName != Show && Animator.NormalizedTime < 1;
+        var spinning = Spinning;
         var pulled = spinning ? Math.Clamp(1 - Animator.NormalizedTime * 4, 0, 1) : 0;
         var x = body.Right + LeverRoom / 2;
         var foot = body.Center.Y - Frame;
@@ -142,7 +148,7 @@ public sealed class SlotMachineReels : Widget
     /// <summary>A ring of bulbs round the frame; every other one glows in turn while the reels spin.</summary>
     private void DrawBulbs(Painter painter, Area ring)
     {
-        var spinning = Animator.StateName != Show && Animator.NormalizedTime < 1;
+        var spinning = Spinning;
         var phase = spinning ? (int)(lit * 8) % 2 : 0;
         var k = 0;
         void Bulb(float x, float y)
@@ -179,6 +185,7 @@ public sealed class SlotMachineReels : Widget
 }
 
 /// <summary>One reel: a strip of symbol images that wraps round as it turns, cut to its window.</summary>
+[DrawnFromItsValues]
 public sealed class SlotReel : Widget
 {
     private const float SymbolShare = 0.74f;
@@ -198,7 +205,11 @@ public sealed class SlotReel : Widget
     }
 
     /// <summary>How brightly the line glows behind the symbol on it, from 0.</summary>
-    public float Glow { get; set; }
+    public float Glow
+    {
+        get;
+        set => DrawingChanged(ref field, value);
+    }
 
     /// <summary>The reel's images in strip order; image 4 sits on the line at a scroll of 0.</summary>
     public List<Picture> Images { get; }

@@ -1,6 +1,7 @@
 namespace Purrloft.Tutorial.Screens;
 
 /// <summary>Darkens the game, but for a hole with a glowing rim.</summary>
+[DrawnFromItsValues]
 public sealed class TutorialMask : Widget, ILitHole
 {
     private const float Darkness = 150f / 255;
@@ -22,7 +23,14 @@ public sealed class TutorialMask : Widget, ILitHole
     public TutorialMask() => Own(outline);
 
     /// <summary>None darkens everything.</summary>
-    public Spotlight? Hole { get; set; }
+    public Spotlight? Hole
+    {
+        get;
+        set => DrawingChanged(ref field, value);
+    }
+
+    /// <summary>A hole follows its target on the screen and its rim glows with the clock; without one it is flat.</summary>
+    protected override bool DrawsFromItsValues => base.DrawsFromItsValues && Hole is null;
 
     private Area litOnScreen;
     private long litFrame = -1;

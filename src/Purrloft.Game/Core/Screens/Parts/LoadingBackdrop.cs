@@ -1,6 +1,9 @@
 namespace Purrloft.Core.Screens;
 
-/// <summary>A sky with drifting paw prints and clouds, behind a centred column.</summary>
+/// <summary>
+/// A sky with drifting paw prints and clouds, behind a centred column. The clouds drift with the clock, so it is noted
+/// in every frame.
+/// </summary>
 public sealed class LoadingBackdrop : Widget
 {
     private const float FooterHeight = 130;

@@ -92,6 +92,7 @@ public sealed class PowerGauge : Card
         this.TweenValue(dial.Needle, share, NeedleSeconds, value => dial.Needle = value).Ease(Ease.OutBounce);
     }
 
+    [DrawnFromItsValues]
     private sealed class Dial : Widget
     {
         private const float HalfTurn = 180;
@@ -99,10 +100,18 @@ public sealed class PowerGauge : Card
         private const float HubRadius = 20;
         private const float NeedleWidth = 12;
 
-        public int Band { get; set; }
+        public int Band
+        {
+            get;
+            set => DrawingChanged(ref field, value);
+        }
 
         /// <summary>From 0, pointing left, to 1, pointing right.</summary>
-        public float Needle { get; set; }
+        public float Needle
+        {
+            get;
+            set => DrawingChanged(ref field, value);
+        }
 
         protected override void Draw(Painter painter)
         {

@@ -1,6 +1,6 @@
 namespace Purrloft.Phone.Screens;
 
-/// <summary>Three dots that bob in turn while a contact is writing.</summary>
+/// <summary>Three dots that bob in turn while a contact is writing: with the clock, so noted in every frame.</summary>
 public sealed class TypingDots : Widget
 {
     private const float Dot = 22;

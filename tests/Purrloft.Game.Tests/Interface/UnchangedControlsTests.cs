@@ -131,6 +131,29 @@ public sealed class UnchangedControlsTests : IDisposable
     }
 
     [Fact]
+    public void Rays_scrolled_out_of_a_list_are_measured_without_them_and_turn_again_as_they_come_back()
+    {
+        var cards = Enumerable
+            .Range(0, 4)
+            .Select(_ => Theme.Panel(Theme.Rays(Theme.Icon("Icon_Gift", IconSize.Large))).Height(700))
+            .ToArray();
+        var list = Theme.Scroll(cards).Height(900);
+        canvas.With(list.Width(800).Pin(Anchor.Center));
+        Play("the rays came", 0.5);
+        list.Offset = list.Range;
+        // Only the last card's rays are in sight, and only they are noted as they turn, as one card alone would be.
+        Play("the list scrolled to its end", 0.5);
+        var turning = game.Runtime.Renderer.LastLayersNoted.Noted;
+        list.Offset = 0;
+        Play("the list scrolled back", 0.5);
+        Assert.Equal(turning, game.Runtime.Renderer.LastLayersNoted.Noted);
+        foreach (var card in cards.Skip(1))
+            card.Active = false;
+        Play("the first card left alone", 0.3);
+        Assert.Equal(turning, game.Runtime.Renderer.LastLayersNoted.Noted);
+    }
+
+    [Fact]
     public void A_page_drawn_as_a_sheet_in_a_wide_window_shows_its_tone_and_its_margins()
     {
         var page = Theme.Page("str_shop_title", Theme.Panel(Theme.Subheading().Showing("Tuna")));

@@ -2,8 +2,9 @@ namespace Purrloft.Interface;
 
 /// <summary>
 /// Rays of light that turn behind its children, and reach well beyond them. They turn with the clock and stay within
-/// the frame above, so it is noted in every frame.
+/// the frame above, so it is noted in every frame in which they are in sight.
 /// </summary>
+[DrawnFromItsValues]
 public sealed class Sunburst : Widget
 {
     private const double TurnsPerSecond = 0.05;
@@ -18,13 +19,34 @@ public sealed class Sunburst : Widget
     private const float ClipSlack = 6;
 
     /// <summary>The rays' width as a multiple of the widget's shorter side.</summary>
-    public float Reach { get; set; } = 2;
+    public float Reach
+    {
+        get;
+        set => DrawingChanged(ref field, value);
+    } = 2;
 
-    public SKColor Light { get; set; } = Palette.Glow;
+    public SKColor Light
+    {
+        get;
+        set => DrawingChanged(ref field, value);
+    } = Palette.Glow;
+
+    /// <summary>
+    /// The clip that it was last drawn under left none of its rays in sight, as in a list's card scrolled out of view:
+    /// under the same clip, in the same place, it draws nothing again however they turn.
+    /// </summary>
+    private bool outOfSight;
+
+    protected override bool DrawsFromItsValues => base.DrawsFromItsValues && outOfSight;
 
     protected override void Draw(Painter painter)
     {
         var side = new Vector2(Math.Min(Size.X, Size.Y) * Reach);
+        var rays = Rect.Place(side, Anchor.Center);
+        var square = rays.Inset(-(side.X * DiscMargin + ClipSlack));
+        outOfSight = painter.Rejects(square.ToRect());
+        if (outOfSight)
+            return;
         var angle = (float)(Time.RealSeconds * TurnsPerSecond % 1) * -MathF.Tau;
         // In a pop-up, a page or a panel over the world, the light stays in the frame's body: it never spills over
         // the title band or past the frame's edge onto the world. On the dimmed world of a celebration it reaches as
@@ -34,8 +56,7 @@ public sealed class Sunburst : Widget
             painter.PushClip(area, radius);
         // The light is a disc within the rays' square, so the square as it stands holds all of it however the rays
         // turn: what the turning redraws each frame is that square, not the wider box round the turned one.
-        var rays = Rect.Place(side, Anchor.Center);
-        painter.PushClip(rays.Inset(-(side.X * DiscMargin + ClipSlack)));
+        painter.PushClip(square);
         painter.Transform = Matrix3x2.CreateRotation(angle, Rect.Center) * painter.Transform;
         painter.Style = painter.Style.Tinted(Light);
         painter.DrawSprite("Theme_Rays", rays);

@@ -83,11 +83,12 @@ public sealed partial class TestGame
             .First(cat => cat.WorkerIdx == workerIdx);
 
     /// <summary>Pans the town's camera over a building's middle, as a drag would.</summary>
-    public void LookAt(ConstructableBuildingBase building)
+    /// <param name="size">The camera's size; its usual view when none is given.</param>
+    public void LookAt(ConstructableBuildingBase building, float? size = null)
     {
         var mode = InGameSeasonal.Current!;
         var lot = building.Lot;
         var middle = building.WorldPosition + TownPlan.At(lot.Width / 2f, lot.Depth / 2f);
-        mode.IngameCamera.FocusPositionImmediately(middle, mode.IngameCamera.zoomOutSize);
+        mode.IngameCamera.FocusPositionImmediately(middle, size ?? mode.IngameCamera.zoomOutSize);
     }
 }

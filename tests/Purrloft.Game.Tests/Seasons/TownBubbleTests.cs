@@ -51,6 +51,31 @@ public sealed class TownBubbleTests
         Assert.Equal((false, true), (site.GivesWay, cat.GivesWay));
     }
 
+    [Fact]
+    public void A_new_workshops_tick_and_its_hiring_bubble_stand_side_by_side()
+    {
+        using var game = SeasonGames.Open();
+        game.SawStatueOffer();
+        game.WalkIntoTown();
+        game.Hold(E_CurrencyType.Money, 1_000_000_000);
+        var workshop = game.TownStage.WorkshopList[0];
+        game.Root.SeasonalSystem.ReqConstructBuilding(workshop.BuildingIdx);
+        game.WaitUntil(() =>
+            workshop.BuildingInConstructionUI is { ConstructCompleteObj.IsLive: true }
+            && workshop.WorkerBubbleUI is { CanBeHireWorkerObj.IsLive: true }
+        );
+        var (tick, hiring) = (workshop.BuildingInConstructionUI!, workshop.WorkerBubbleUI!);
+        var camera = InGameSeasonal.Current!.IngameCamera;
+
+        foreach (var size in new[] { camera.zoomOutSize, camera.maxZoomOutSize })
+        {
+            game.LookAt(workshop, size);
+            game.Wait(0.5);
+
+            Assert.Equal((false, false), (tick.GivesWay, hiring.GivesWay));
+        }
+    }
+
     /// <summary>A dormitory's bubble stands right of its anchor, so the spot leaves it room before the HUD's column.</summary>
     private static SceneObject SpotLeftOfTheMiddle(TestGame game)
     {

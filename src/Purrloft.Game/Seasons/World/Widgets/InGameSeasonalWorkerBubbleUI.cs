@@ -15,16 +15,19 @@ public sealed class InGameSeasonalWorkerBubbleUI : InGameFloatingUI
     private readonly CompositeDisposable Disposables = [];
 
     /// <summary>
-    /// From the building's anchor to the bubble's left edge: the bubble stands beside the construction widget, which
-    /// shares the anchor, so that neither hides the other's tick or arrow.
+    /// From the building's anchor to the bubble's left edge, in world units: the bubble stands beside the construction
+    /// widget, which shares the anchor, so that neither hides the other's tick or arrow. The gap lies outside the
+    /// bubble, so that its rim is where it meets other bubbles, and it stays clear of the tick from the camera's
+    /// farthest view, where the tick reaches less than a world unit and a half from the anchor.
     /// </summary>
-    private const float BesideConstructionWidget = Space.Huge + Space.Tiny;
+    private static readonly Vector2 BesideConstructionWidget = new(1.6f, 0);
 
     public InGameSeasonalWorkerBubbleUI()
     {
         Own(Disposables);
         Scale = new Vector2(Enlargement);
         Pivot = Anchor.BottomLeft;
+        TrackingOffset = BesideConstructionWidget;
     }
 
     /// <summary>It tells and asks for no tap: a cat's line over the building goes before it.</summary>
@@ -129,6 +132,6 @@ public sealed class InGameSeasonalWorkerBubbleUI : InGameFloatingUI
             Row(CanBeHireWorkerObj, ActivateWorkerObj, LockIcon, ActivateWorkerCountText).Gap(Space.Tiny)
         );
         RootObject.Active = false;
-        return RootObject.Margin(new Insets(BesideConstructionWidget, 0, 0, 0));
+        return RootObject;
     }
 }

@@ -48,7 +48,10 @@ public sealed class GameLoop(GameWindow window, DesktopHost host, Runtime runtim
         {
             if (InputTranslator.Translate(e, window) is { } input)
                 runtime.Input.Enqueue(input);
-            else if (e.Type is SDL_EventType.SDL_EVENT_QUIT or SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED)
+            // The player's close may be held, where the game has something to say first; an end of the session is not.
+            else if (e.Type is SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED && runtime.AllowsClose())
+                host.RequestQuit();
+            else if (e.Type is SDL_EventType.SDL_EVENT_QUIT)
                 host.RequestQuit();
             else if (
                 e.Type

@@ -56,6 +56,9 @@ public sealed partial class UserDataSystem
         saving = !SaveFile();
     }
 
+    /// <summary>For a screen that tells of the failed write itself.</summary>
+    public void WithdrawSaveFailedNotice() => notices.Withdraw(SaveNotice.WriteFailed);
+
     /// <summary>Leaves a save for the next load to take in place of the player's own. Answers whether it was written.</summary>
     public bool WriteImport(byte[] bytes) => TryOnDisk(() => Files.WriteImport(bytes));
 

@@ -43,6 +43,12 @@ public sealed class Runtime : IDisposable
     /// <summary>Raised once when the application ends in good order: the last chance to save.</summary>
     public event Action? Quitting;
 
+    /// <summary>
+    /// Asked when the player closes the window. Answering false keeps it open, once the game has told the player why and
+    /// how to close it all the same. Without an answer the window closes.
+    /// </summary>
+    public Func<bool>? CloseAllowed { get; set; }
+
     /// <summary>The engine that last ran on this thread. Other threads are handed its log and <see cref="Post"/>.</summary>
     public static Runtime Current => current ?? throw new InvalidOperationException("No engine runs on this thread.");
 
@@ -166,6 +172,15 @@ public sealed class Runtime : IDisposable
     public void Pause() => SetPaused(true);
 
     public void Resume() => SetPaused(false);
+
+    /// <summary>Whether a window closed by the player should close; a failing answer lets it.</summary>
+    public bool AllowsClose()
+    {
+        MakeCurrent();
+        var allowed = true;
+        Guard.Run(() => allowed = CloseAllowed?.Invoke() ?? true);
+        return allowed;
+    }
 
     /// <summary>Ends in good order. Disposing alone is what a killed process would leave behind.</summary>
     public void Quit()

@@ -13,5 +13,15 @@ public sealed class SaveGallery : GallerySet
             Screen<PopupMessage>($"Save_{notice}")
                 .Open(popup => popup.Say($"str_save_{notice}_title", $"str_save_{notice}_desc"));
         }
+        Screen<PopupMessageTwoButton>("Save_failed_quit")
+            .Open(popup =>
+                popup.Show(
+                    "str_save_failed_title",
+                    "str_save_failed_quit_desc",
+                    yesKey: "str_save_quit_anyway",
+                    noKey: "str_save_stay",
+                    yesLoses: true
+                )
+            );
     }
 }

@@ -53,8 +53,11 @@ public sealed partial class GameRoot
 
     private void Quit()
     {
-        OfflineEarnings.StampLastSeen();
-        UserData.Save(true);
+        if (!SavesForLeaving())
+        {
+            WarnUnsaved();
+            return;
+        }
         Runtime.Current.Scenes.Persistent.After(Wait.RealSeconds(QuitDelaySeconds), Services.QuorvaneNative.Exit);
     }
 }

@@ -12,6 +12,7 @@ public sealed partial class GameRoot
         var runtime = Runtime.Current;
         runtime.PauseChanged += OnApplicationPause;
         runtime.Quitting += OnApplicationQuit;
+        runtime.CloseAllowed = AllowsClose;
     }
 
     protected override void OnStart() => StartRoutine(StartUp());

@@ -1,3 +1,4 @@
+using Purrloft.Player.Saving;
 using Purrloft.Player.Screens;
 
 namespace Purrloft.Tests.Player.Saving;
@@ -155,6 +156,41 @@ public sealed class SavedPlayTests
     }
 
     [Fact]
+    public void Leaving_while_the_save_fails_asks_first_and_goes_at_once_once_a_write_works()
+    {
+        var disk = new FillingDisk();
+        using var game = TestGame.Start(arrange: game => game.Root.Outside.SaveDisk = disk);
+        game.Player.Cash.Value = 77;
+        disk.IsFull = true;
+
+        // The window's close button: the game stays and asks, and the notice of the write is not shown besides.
+        Assert.False(game.Runtime.AllowsClose());
+        var question = Shown<PopupMessageTwoButton>(game);
+        Assert.Equal("str_save_quit_anyway", question.YesBtn.Caption.Key);
+        game.TapWhenReady(question.NoBtn);
+        game.Wait(2);
+        Assert.Equal(0, game.Root.UISystem.GetOpenPopupCount());
+
+        disk.IsFull = false;
+        Assert.True(game.Runtime.AllowsClose());
+        game.Kill();
+        game.StartAgain();
+        Assert.Equal(77, game.Gems);
+
+        // The back key's quit asks the same, and a second close of the window leaves as the player insists.
+        disk.IsFull = true;
+        game.Player.Cash.Value = 78;
+        game.Escape();
+        game.TapWhenReady(Shown<PopupMessage>(game).YesBtn);
+        game.Wait(1.5);
+        Assert.False(game.Host.QuitRequested);
+        Assert.True(game.Root.UISystem.IsOpenUI<PopupMessageTwoButton>());
+        Assert.True(game.Runtime.AllowsClose());
+        game.TapWhenReady(game.Root.UISystem.GetUI<PopupMessageTwoButton>()!.YesBtn);
+        Assert.True(game.Host.QuitRequested);
+    }
+
+    [Fact]
     public void A_save_that_names_a_ceo_the_game_lacks_plays_on_with_the_first_one()
     {
         using var game = TestGame.Start(Saves.FirstTenant);
@@ -181,4 +217,27 @@ public sealed class SavedPlayTests
     }
 
     private static int SecondsCredited(TestGame game) => game.Player.CurMode.OfflineData.TotalOfflineTime;
+
+    /// <summary>The machine's disk, which can fill up.</summary>
+    private sealed class FillingDisk : ISaveDisk
+    {
+        private readonly LocalDisk disk = new();
+
+        public bool IsFull { get; set; }
+
+        public bool Exists(string path) => disk.Exists(path);
+
+        public byte[] Read(string path, int maxBytes) => disk.Read(path, maxBytes);
+
+        public void Write(string path, ReadOnlySpan<byte> bytes)
+        {
+            if (IsFull)
+                throw new IOException("No space left on device");
+            disk.Write(path, bytes);
+        }
+
+        public void Move(string from, string to) => disk.Move(from, to);
+
+        public void Delete(string path) => disk.Delete(path);
+    }
 }

@@ -5,6 +5,7 @@ namespace Purrloft.Interface;
 public class RewardCell : Widget, IToned
 {
     public const float UsualSide = 183;
+    private const float LeastCountSize = 28;
 
     public RewardCell(string? icon, Tone tone)
     {
@@ -28,12 +29,23 @@ public class RewardCell : Widget, IToned
         set
         {
             DrawingChanged(ref field, value);
-            this.Sized(value);
+            // A square, unless its count does not fit one at the least readable size: then the tile grows wider
+            // round it, as a late game's money in a package does ("1,138,737,600").
+            (Width, MinWidth, Height) = (null, value, value);
             CornerRadius = value * 0.21f;
             Icon.Sized(value * 0.66f).Margin(new Insets(0, 0, 0, value * 0.08f));
             // Clear of the rounded corner, so that a long count keeps inside the tile's outline.
-            Count.Padded(new Insets(value * 0.08f, 0, value * 0.09f, value * 0.06f));
-            Count.Style = TextStyles.Bright with { Size = Math.Clamp(value * 0.21f, 28, 60), MinScale = 0.4f };
+            var clear = new Insets(value * 0.08f, 0, value * 0.09f, value * 0.06f);
+            Count.Padded(clear);
+            Count.SnugWidth = value - clear.Total.X;
+            // A wide window draws a canvas unit smaller than a phone does: the count stops shrinking where it still
+            // reads there.
+            Count.Style = TextStyles.Bright with
+            {
+                Size = Math.Clamp(value * 0.21f, LeastCountSize, 60),
+                MinScale = 0.4f,
+                Floor = LeastCountSize,
+            };
         }
     }
 

@@ -322,6 +322,29 @@ public sealed class PackageOfferTests
         Assert.Equal(floats, page.FindAll<Purrloft.Interface.PageFrame>().Single().IsSheet);
     }
 
+    [Theory]
+    // A package in a cell of the plain view.
+    [InlineData(1101)]
+    // The new region's package, in a view of its own.
+    [InlineData(1301)]
+    public void A_package_shows_its_money_and_experience_as_what_they_are_worth_now(int idx)
+    {
+        using var game = TestGame.Start(Saves.SecondRegion);
+        var row = game.Tables.GetTable<ShopPackage>().Require(idx);
+        game.Offer(idx);
+        var page = game.OpenPackage(idx);
+        game.Wait(0.5);
+
+        var money = Enumerable
+            .Range(0, row.reward_type.Length)
+            .Single(i => row.reward_type[i] == (int)RewardType.Currency && row.reward_idx[i] == (int)CurrencyID.Money);
+        var cell = page.Package!.Tree()
+            .OfType<ItemArticle>()
+            .Single(cell => cell.IsLive && cell.Type == (int)RewardType.Currency && cell.Idx == (int)CurrencyID.Money);
+        var worth = ProjectUtility.GetOfflineValue(row.reward_region[money], row.reward_value[money]);
+        Assert.Equal(ProjectUtility.GetThousandCommaText(worth), cell.Count.Text);
+    }
+
     private static IEnumerable<int> Offered(TestGame game) =>
         game.Player.ShopData.Packages.Select(held => held.PackageIdx).Where(ShopSystem.IsOffered);
 

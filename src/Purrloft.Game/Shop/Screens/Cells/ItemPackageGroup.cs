@@ -154,9 +154,7 @@ public class ItemPackageGroup : Widget
             else if (saleForm)
                 cells[i].SetShopSale(types[i], indexes[i], regions[i], values[i]);
             else
-                // Money and experience read as the hours of income they stand for: a late office's income written out
-                // in full no longer fits a reward tile, where hours read alike at every stage.
-                cells[i].Set(types[i], indexes[i], regions[i], values[i], showInfoBtn: true, isTimeRevenue: true);
+                cells[i].Set(types[i], indexes[i], regions[i], values[i], showInfoBtn: true);
         }
     }
 

@@ -56,15 +56,8 @@ public sealed class PackageComponentNewRegion : PackageComponent
         var rewards = Enumerable.Range(0, row.reward_type.Length).Where(i => row.reward_type[i] >= 0).ToList();
         foreach (var (cell, i) in CompanyArticle.Zip(rewards.Where(i => row.reward_type[i] == CompanyReward)))
             cell.Set(CompanyReward, row.reward_idx[i], 0, 1);
-        // As in a package cell, money reads as the hours of income it stands for, which fit the tile at every stage.
         foreach (var (cell, i) in RewardCurrencyArticle.Zip(rewards.Where(i => row.reward_type[i] != CompanyReward)))
-            cell.Set(
-                row.reward_type[i],
-                row.reward_idx[i],
-                row.reward_region[i],
-                row.reward_value[i],
-                isTimeRevenue: true
-            );
+            cell.Set(row.reward_type[i], row.reward_idx[i], row.reward_region[i], row.reward_value[i]);
 
         if (PurchaseAllPackage is { } buy)
         {

@@ -49,9 +49,10 @@ public sealed class InputSystem(Renderer renderer) : IFrameService
     public Widget? HitTest(Vector2 point, Canvas? except)
     {
         var layers = renderer.SortLayers();
+        var reading = SceneObject.BeginReading();
         for (var i = layers.Count - 1; i >= 0; i--)
         {
-            if (layers[i] is Canvas canvas && canvas != except && canvas.HitTest(point) is { } hit)
+            if (layers[i] is Canvas canvas && canvas != except && canvas.HitTest(point, reading) is { } hit)
                 return hit;
         }
         return null;
@@ -152,7 +153,10 @@ public sealed class InputSystem(Renderer renderer) : IFrameService
         router.Press(hit, point);
     }
 
-    /// <summary>Looks under the pointer. Widgets move beneath a resting pointer too, so every frame does.</summary>
+    /// <summary>
+    /// Looks under the pointer. Widgets move beneath a resting pointer too, so every frame does; a look walks only what
+    /// changed since the one before.
+    /// </summary>
     private Widget? Probe()
     {
         var hit = isInWindow ? HitTest(PointerPosition) : null;

@@ -11,6 +11,8 @@ public partial class SceneObject
         get;
         set
         {
+            if (field == value)
+                return;
             field = value;
             InvalidateTransform();
         }
@@ -21,6 +23,8 @@ public partial class SceneObject
         get;
         set
         {
+            if (field == value)
+                return;
             field = value;
             InvalidateTransform();
         }
@@ -32,6 +36,8 @@ public partial class SceneObject
         get;
         set
         {
+            if (field == value)
+                return;
             field = value;
             InvalidateTransform();
         }
@@ -78,12 +84,18 @@ public partial class SceneObject
 
     protected void InvalidateTransform()
     {
+        NoteChanged();
+        ForgetWorldMatrix();
+    }
+
+    private void ForgetWorldMatrix()
+    {
         // A child's matrix is only ever known while its parent's is.
         if (!worldMatrixKnown)
             return;
         worldMatrixKnown = false;
         AsVisual?.KeyMayDiffer();
         foreach (var child in children)
-            child.InvalidateTransform();
+            child.ForgetWorldMatrix();
     }
 }

@@ -34,6 +34,9 @@ public partial class SceneObject : Behaviour
 
     public IReadOnlyList<SceneObject> Children => children;
 
+    /// <summary>The children as the list itself, for the walks that look at every one in every frame.</summary>
+    internal List<SceneObject> ChildList => children;
+
     public IReadOnlyList<Component> Components => components ?? (IReadOnlyList<Component>)[];
 
     /// <summary>This object's own switch. See <see cref="Behaviour.IsLive"/> for whether it really runs.</summary>
@@ -45,6 +48,7 @@ public partial class SceneObject : Behaviour
             if (field == value)
                 return;
             field = value;
+            NoteChanged();
             Parent?.OnChildrenChanged();
             RefreshTree();
         }
@@ -92,6 +96,7 @@ public partial class SceneObject : Behaviour
                 return;
             parent.children.Remove(this);
             parent.children.Insert(Math.Clamp(value, 0, parent.children.Count), this);
+            parent.NoteChanged();
             parent.OnChildrenChanged();
         }
     }
@@ -123,6 +128,7 @@ public partial class SceneObject : Behaviour
         ForgetAncestry();
         ForgetInheritedLayer();
         parent?.children.Add(this);
+        parent?.NoteChanged();
         parent?.OnChildrenChanged();
         InvalidateTransform();
         if (keepWorldPosition)
@@ -277,6 +283,7 @@ public partial class SceneObject : Behaviour
         ForgetAncestry();
         ForgetInheritedLayer();
         parent?.children.Remove(this);
+        parent?.NoteChanged();
         parent?.OnChildrenChanged();
     }
 }

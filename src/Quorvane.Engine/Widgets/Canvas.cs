@@ -31,7 +31,13 @@ public class Canvas : Widget, IScreenLayer
     public bool OverrideSorting
     {
         get => IsDrawnApart;
-        set => IsDrawnApart = value;
+        set
+        {
+            if (IsDrawnApart == value)
+                return;
+            IsDrawnApart = value;
+            NoteChanged();
+        }
     }
 
     /// <summary>Screen pixels in one unit of a screen canvas.</summary>
@@ -64,14 +70,15 @@ public class Canvas : Widget, IScreenLayer
             DrawNoted(painter);
     }
 
-    internal Widget? HitTest(Vector2 screenPoint)
+    /// <summary>The frontmost widget of this layer under a screen point, in a look begun at <paramref name="reading"/>.</summary>
+    internal Widget? HitTest(Vector2 screenPoint, long reading)
     {
         for (var node = Parent; node is not null; node = node.Parent)
         {
             if (node is Widget { IgnoresInput: true })
                 return null;
         }
-        return IsOwnLayer ? Hit(this, ScreenToLocal(screenPoint)) : null;
+        return IsOwnLayer ? HitLayer(ScreenToLocal(screenPoint), reading) : null;
     }
 
     internal void FollowScreen()

@@ -179,6 +179,7 @@ public partial class Widget
 
     protected void InvalidateLayout()
     {
+        NoteChanged();
         for (var widget = this; widget is not null; widget = widget.Parent as Widget)
         {
             widget.measuredWidth = null;
@@ -200,7 +201,10 @@ public partial class Widget
         while (pending.TryPop(out var node))
         {
             if (node is Widget widget)
+            {
                 (widget.measuredWidth, widget.measuredHeight, widget.needsArranging) = (null, null, true);
+                widget.NoteChanged();
+            }
             foreach (var child in node.Children)
                 pending.Push(child);
         }
@@ -303,6 +307,8 @@ public partial class Widget
         origin = area.At(Pivot);
         if (!needsArranging && size == area.Size)
             return;
+        if (size != area.Size)
+            NoteChanged();
         size = area.Size;
         needsArranging = false;
         // Its content may lie otherwise in its rectangle, as a label's lines do.

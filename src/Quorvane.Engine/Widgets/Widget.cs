@@ -16,7 +16,14 @@ public partial class Widget : SceneObject, ITintable
     public float Alpha
     {
         get;
-        set => DrawingChanged(ref field, value);
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            DrawingChanged();
+            NoteChanged();
+        }
     } = 1;
 
     /// <summary>Multiplies the colours of this widget and everything in it.</summary>
@@ -47,16 +54,43 @@ public partial class Widget : SceneObject, ITintable
     } = true;
 
     /// <summary>Whether this widget's own rectangle stops the pointer.</summary>
-    public bool BlocksInput { get; set; }
+    public bool BlocksInput
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            NoteChanged();
+        }
+    }
 
     /// <summary>Lets the pointer pass through this widget and everything in it.</summary>
-    public bool IgnoresInput { get; set; }
+    public bool IgnoresInput
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            NoteChanged();
+        }
+    }
 
     /// <summary>Masks the children to this widget's rectangle, for drawing and for the pointer.</summary>
     public bool Clips
     {
         get;
-        set => DrawingChanged(ref field, value);
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            DrawingChanged();
+            NoteChanged();
+        }
     }
 
     /// <summary>Rounds the mask of a widget that <see cref="Clips"/>, and the shape of one that is painted.</summary>
@@ -159,8 +193,11 @@ public partial class Widget : SceneObject, ITintable
         }
     }
 
-    /// <summary>On a screen canvas the world is the screen; a world canvas is seen through the camera.</summary>
-    internal Matrix3x2 ScreenMatrix =>
+    /// <summary>
+    /// From the widget's space to the screen's pixels: on a screen canvas the world is the screen; a world canvas is
+    /// seen through the camera.
+    /// </summary>
+    public Matrix3x2 ScreenMatrix =>
         RootCanvas is { IsWorldSpace: true } && Camera.Main is { } camera ? WorldMatrix * camera.View : WorldMatrix;
 
     /// <summary>The local matrix of a widget whose layout is known to be up to date.</summary>
@@ -320,30 +357,6 @@ public partial class Widget : SceneObject, ITintable
             Grey = style.Grey || Grey,
             Additive = style.Additive || Additive,
         };
-
-    /// <summary>The frontmost widget in <paramref name="node"/> that stops the pointer at a point of the node's space.</summary>
-    private protected static Widget? Hit(SceneObject node, Vector2 point)
-    {
-        var widget = node.AsWidget;
-        var inside = widget is not null && widget.Rect.Contains(point);
-        if (widget is { IgnoresInput: true } || (widget is { Clips: true } && !inside))
-            return null;
-        for (var i = node.Children.Count - 1; i >= 0; i--)
-        {
-            var child = node.Children[i];
-            // A thing of the world with nothing inside it stops no pointer, wherever it stands; nor does a widget that
-            // ignores the pointer, or one with nothing inside it that lets it through, so none is looked into.
-            if (
-                child.Children.Count == 0
-                    ? child.AsWidget is not { BlocksInput: true }
-                    : child.AsWidget is { IgnoresInput: true }
-            )
-                continue;
-            if (IsDrawnInPlace(child) && Hit(child, Unapply(PlacementOf(child), point)) is { } hit)
-                return hit;
-        }
-        return inside && widget is { BlocksInput: true } ? widget : null;
-    }
 
     /// <summary>
     /// Nothing can be pointed at in a space that is scaled to nothing. Most widgets are only moved, which is undone by

@@ -144,10 +144,74 @@ public sealed class CoverCheckTests
         protected override void LateUpdate() { }
     }
 
-    /// <summary>A world label, one that gives way or one that stays, standing at a point of the screen.</summary>
-    private static InGameFloatingUI LabelAt(TestGame game, Vector2 point, bool stays, GameType mode = GameType.Main)
+    /// <summary>
+    /// A label checks itself against the HUD again only when it or the HUD has moved; it still steps out of the way
+    /// in the very frame that it, the camera or the HUD moves, and back in the frame that they move apart.
+    /// </summary>
+    [Fact]
+    public void A_world_label_gives_way_in_the_very_frame_that_it_the_camera_or_the_hud_moves()
     {
-        var spot = new SceneObject { WorldPosition = Camera.Main!.ScreenToWorld(point) };
+        using var game = TestGame.Start(arrange: starting => starting.Host.ScreenSize = new(1600, 900));
+        var button = game.Hud.MissionBtn;
+        var middle = game.Host.ScreenSize / 2;
+        var onButton = button.ScreenRect.Center;
+        var clear = Vector2.Lerp(onButton, middle, 0.5f);
+        var spot = new SceneObject();
+        var label = LabelAt(game, clear, stays: false, spot: spot);
+        var text = label.FindAll<Label>().Single();
+        var camera = InGameOffice.Current!.IngameCamera;
+        var (view, size) = (Camera.Main!.Position, Camera.Main.Size);
+        var toButton = Camera.Main.ScreenToWorld(onButton) - Camera.Main.ScreenToWorld(clear);
+        var buttonToLabel = (clear - onButton) / Canvas.PixelsPerUnit;
+        var holder = (Widget)button.Parent!;
+        var picture = button.FindAll<Picture>().First();
+        (string When, Action Change, bool GivesWay)[] changes =
+        [
+            ("all stood still", () => { }, false),
+            ("the label moved onto the button", () => spot.Position += toButton, true),
+            ("it stood there", () => { }, true),
+            ("it moved off", () => spot.Position -= toButton, false),
+            (
+                "its text slid out of it onto the button",
+                () => text.Position += toButton * Canvas.UnitsPerWorldUnit,
+                true
+            ),
+            ("the text slid back", () => text.Position -= toButton * Canvas.UnitsPerWorldUnit, false),
+            ("the camera moved it onto the button", () => camera.FocusPositionImmediately(view - toButton, size), true),
+            ("the camera moved back", () => camera.FocusPositionImmediately(view, size), false),
+            ("the button moved under it", () => button.Position += buttonToLabel, true),
+            ("the button stood there", () => { }, true),
+            ("the button went back", () => button.Position -= buttonToLabel, false),
+            ("the button came back under it", () => button.Position += buttonToLabel, true),
+            ("the button was hidden", () => button.Active = false, false),
+            ("it was shown", () => button.Active = true, true),
+            ("it faded out", () => button.Alpha = 0, false),
+            ("it faded in", () => button.Alpha = 1, true),
+            ("it went back at last", () => button.Position -= buttonToLabel, false),
+            ("what holds it moved it under the label", () => holder.Position += buttonToLabel, true),
+            ("that moved back", () => holder.Position -= buttonToLabel, false),
+            ("its picture grew out of it over the label", () => picture.Scale = new Vector2(12), true),
+            ("the picture shrank back", () => picture.Scale = Vector2.One, false),
+        ];
+        foreach (var (when, change, givesWay) in changes)
+        {
+            change();
+            game.Step();
+            Assert.True(givesWay == label.GivesWay, $"With {when}, the label gave way: {label.GivesWay}.");
+        }
+    }
+
+    /// <summary>A world label, one that gives way or one that stays, standing at a point of the screen.</summary>
+    private static InGameFloatingUI LabelAt(
+        TestGame game,
+        Vector2 point,
+        bool stays,
+        GameType mode = GameType.Main,
+        SceneObject? spot = null
+    )
+    {
+        spot ??= new SceneObject();
+        spot.WorldPosition = Camera.Main!.ScreenToWorld(point);
         game.Runtime.Scenes.Active.AddChild(spot);
         InGameFloatingUI? label = null;
         void Place(InGameFloatingUI loaded) => (label = loaded).Init(spot, mode);

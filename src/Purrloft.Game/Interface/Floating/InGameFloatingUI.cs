@@ -128,6 +128,9 @@ public abstract class InGameFloatingUI : Widget
     public bool Outranks(InGameFloatingUI other) =>
         BubbleRank > other.BubbleRank || (BubbleRank == other.BubbleRank && ShownOrder < other.ShownOrder);
 
+    /// <summary>What the label was last told of the HUD: whether this screen area was clear of it, while it stood as then.</summary>
+    internal (Area Area, long Version, bool Clear)? HudCheck { get; set; }
+
     /// <summary>Whether the label is out of sight because it would touch the HUD, another bubble or run off the screen.</summary>
     public bool GivesWay { get; private set; }
 
@@ -154,7 +157,7 @@ public abstract class InGameFloatingUI : Widget
         // What the parts reach only widens the content's own box, so a box that runs off the screen needs no more:
         // a label of another floor waits far out of sight.
         var own = content.ScreenRect;
-        var area = UISystem.IsWithinScreen(own) ? Reach(content, own) : default;
+        var area = UISystem.IsWithinScreen(own) ? Reached(own) : default;
         var inSight =
             area.Width > 0
             && Game.UISystem.IsClearForWorldLabel(area, this)
@@ -165,6 +168,24 @@ public abstract class InGameFloatingUI : Widget
         content.Alpha = Math.Clamp(content.Alpha + (inSight ? step : -step), 0, 1);
         content.IgnoresInput = !inSight;
     }
+
+    /// <summary>
+    /// What the content reaches on the screen, worked out again only when something in it changed or it stands
+    /// elsewhere on the screen.
+    /// </summary>
+    private Area Reached(Area own)
+    {
+        var placed = content.ScreenMatrix;
+        if (reached is { } before && before.Placed == placed && !content.HasChangedSince(before.Reading))
+            return before.Area;
+        var reading = SceneObject.BeginReading();
+        var area = Reach(content, own);
+        reached = (reading, placed, area);
+        return area;
+    }
+
+    /// <summary>Since when <see cref="Reached"/> holds, where the content stood on the screen then, and what it reached.</summary>
+    private (long Reading, Matrix3x2 Placed, Area Area)? reached;
 
     internal static T Create<T>()
         where T : InGameFloatingUI, new()

@@ -17,31 +17,10 @@ public sealed partial class UISystem
     /// </summary>
     private const float HudClearance = Space.Small;
 
-    private readonly List<Area> hudAreas = [];
-    private long hudAreasFrame = -1;
     private readonly List<Area> popupAreas = [];
     private long popupAreasFrame = -1;
     private readonly List<Area> hudButtons = [];
     private long hudButtonsFrame = -1;
-
-    /// <summary>
-    /// The screen areas, in pixels, of what the HUD draws: its pills, buttons, icons and texts, where it shows them.
-    /// A label of the world that would touch one steps out of sight.
-    /// </summary>
-    public IReadOnlyList<Area> HudAreas
-    {
-        get
-        {
-            if (hudAreasFrame != Time.Frame)
-            {
-                hudAreasFrame = Time.Frame;
-                hudAreas.Clear();
-                foreach (var screen in HudsInSight())
-                    GatherPieces(screen, ScreenArea, hudAreas);
-            }
-            return hudAreas;
-        }
-    }
 
     /// <summary>
     /// Whether a label of the world at this screen area would show whole and touch nothing of the HUD, of a pop-up
@@ -50,10 +29,24 @@ public sealed partial class UISystem
     /// <param name="asking">The label itself; a panel keeps off the HUD and the pop-ups, but not off other panels.</param>
     public bool IsClearForWorldLabel(Area area, InGameFloatingUI? asking = null) =>
         IsWithinScreen(area)
-        && !Touches(HudAreas, area.Inset(-HudClearance * Canvas.PixelsPerUnit))
+        && IsClearOfHud(area.Inset(-HudClearance * Canvas.PixelsPerUnit), asking)
         && !Touches(PopupAreas, area)
         && (asking is { IsPanel: true } || !Touches(WorldPanelAreas, area))
         && !(asking is not null && LitHole is { } hole && hole.Cuts(area, asking));
+
+    /// <summary>
+    /// Whether a screen area touches none of the HUD's pieces: for a label that asks again for the same area, while
+    /// the pieces stay, as it answered before.
+    /// </summary>
+    private bool IsClearOfHud(Area area, InGameFloatingUI? asking)
+    {
+        var hud = HudAreas;
+        if (asking?.HudCheck is { } before && before.Area == area && before.Version == HudAreasVersion)
+            return before.Clear;
+        var clear = !Touches(hud, area);
+        asking?.HudCheck = (area, HudAreasVersion, clear);
+        return clear;
+    }
 
     /// <summary>
     /// The hole lit in the darkness over the screen, while one is: a label of the world that its rim would cut in half
@@ -297,8 +290,13 @@ public sealed partial class UISystem
     /// <summary>A button, a pill or a picture is taken whole; rows, stacks and grounds are looked into.</summary>
     private static bool IsPiece(Widget widget, Area screen, out Area area)
     {
+        // Rows and stacks are many, and the kind is told before the place is worked out.
+        if (widget is not (Button or Card or Picture or Label or Box))
+        {
+            area = default;
+            return false;
+        }
         area = widget.ScreenRect;
-        return widget is Button or Card or Picture or Label or Box
-            && area.Width * area.Height < LargestPiece * screen.Width * screen.Height;
+        return area.Width * area.Height < LargestPiece * screen.Width * screen.Height;
     }
 }

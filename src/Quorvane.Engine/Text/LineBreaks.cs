@@ -115,6 +115,8 @@ internal static class LineBreaks
     /// </summary>
     public static bool IsLoneWorthy(Rune rune) => IsUnspacedLetter(rune) || IsHangulSyllable(rune);
 
+    public static bool IsHiragana(Rune rune) => rune.Value is >= 0x3041 and <= 0x309F;
+
     private static bool IsKatakana(Rune rune) => rune.Value is (>= 0x30A1 and <= 0x30FA) or 0x30FC;
 
     /// <summary>

@@ -112,6 +112,25 @@ public sealed partial class ShapedText
             );
 
     /// <summary>
+    /// Whether a line of the last <see cref="Wrap"/> that no hard break began opens inside a run of hiragana, for want
+    /// of a break between the guessed words that fills enough of the line: kana alone do not say where their words
+    /// part ("やわ|らかい"), so a text that a narrow column breaks there marks its phrases.
+    /// </summary>
+    public bool PartsAKanaRun =>
+        !phrased
+        && lines
+            .Index()
+            .Any(each =>
+                each.Index > 0
+                && !IsHardBreak(each.Item.Start)
+                && each.Item.Start < letters.Count
+                && LineBreaks.IsHiragana(letters[each.Item.Start].Rune)
+                && LineBreaks.IsHiragana(letters[each.Item.Start - 1].Rune)
+                // A line opened with small kana is a fault of its own.
+                && !LineBreaks.NeverOpensLine(letters[each.Item.Start].Rune)
+            );
+
+    /// <summary>
     /// Whether a line of the last <see cref="Wrap"/> that no hard break began parts two Korean words that belong together
     /// (a number and its counter, "할" and "수", "한" and the word after it), for want of a break between other words that
     /// fills enough of the line.

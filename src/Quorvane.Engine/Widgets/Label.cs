@@ -153,6 +153,19 @@ public class Label(TextStyle style) : Widget
         }
     }
 
+    /// <summary>Whether a line opens inside a run of hiragana of a text that marks no phrases.</summary>
+    public bool PartsAKanaRun
+    {
+        get
+        {
+            EnsureLayout();
+            if (!Style.Wraps)
+                return false;
+            Wrap(box.X, fontSize);
+            return shaped.PartsAKanaRun;
+        }
+    }
+
     /// <summary>Whether a line parts two Korean words that belong together, which only a line too short for both forces.</summary>
     public bool PartsKoreanWords
     {

@@ -5,6 +5,9 @@ namespace Purrloft.Tests.Gallery;
 
 public sealed class LayoutCheckTests
 {
+    /// <summary>A column that the yarn's description fills past its kanji and into its kana.</summary>
+    private const float KanaRunWidth = 320;
+
     [Fact]
     public void It_finds_each_kind_of_fault_and_none_in_a_long_list()
     {
@@ -28,6 +31,8 @@ public sealed class LayoutCheckTests
             (() => new ScrollView(Layouts.Column(Enumerable.Range(0, 60).Select(Row))).Height(500), "no fade"),
             (() => Text("あっっっ", wraps: true).Width(100), "opens a line"),
             (() => Text("あ」」」", wraps: true).Width(100), "opens a line"),
+            (() => Text("くるくる巻いたやわらかい毛糸。", wraps: true).Width(KanaRunWidth), "parts a run of kana"),
+            (() => Text("くるくる巻いた\u200Bやわらかい\u200B毛糸。", wraps: true).Width(KanaRunWidth), null),
             (() => new Widget().With(new CloseButton(), Text("Title")), "runs under"),
             (() => Theme.Popup(LongTitle(), Theme.Icon("Icon_Gear", IconSize.Large)), null),
             (() => GemsOnMoneyButton(), "asks for gems"),

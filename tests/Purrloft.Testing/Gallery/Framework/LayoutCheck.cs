@@ -272,6 +272,8 @@ public sealed partial class LayoutCheck
                 yield return $"{Describe(label)} opens a line with small kana or closing punctuation";
             if (label.BreaksInsideWord)
                 yield return $"{Describe(label)} breaks a word that is too long for its line";
+            if (label.PartsAKanaRun)
+                yield return $"{Describe(label)} parts a run of kana, which marks no phrases: {label.Text}";
             if (label.PartsKoreanWords)
                 yield return $"{Describe(label)} parts a Korean word from the one it belongs to";
             // A text put together outside the text table keeps both forms even where the word before them is known.

@@ -113,24 +113,60 @@ public class SeasonalScreenTests
         Assert.True(line.UnlockStateObj.Active);
     }
 
-    [Fact]
-    public void The_display_slides_its_columns_away_under_a_pop_up_and_back_when_it_closes()
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1600, 900)]
+    [InlineData(1280, 720)]
+    public void The_display_slides_its_columns_and_the_visitors_offers_off_the_screen_under_a_pop_up_and_back(
+        int width,
+        int height
+    )
     {
-        using var game = InTown();
+        using var game = TestGame.Start(Saves.FirstTenant, game => game.Host.ScreenSize = new Vector2(width, height));
+        game.RunSeasonNow();
+        game.SawStatueOffer();
+        game.EnterTown();
         var hud = game.WaitForScreen<HUDSeasonal>();
-        var (column, gift) = (hud.GameOptionBtn.ScreenRect, hud.PackageComp.ScreenRect);
+        hud.SetAdSupplyTween(true, direct: true);
+        hud.SetNightSkipTween(true, direct: true);
+        game.Wait(0.5);
+        var parts = new Widget[] { hud.GameOptionBtn, hud.PackageComp, hud.ShopBtn, hud.AdsupplyBtn, hud.NightSkipBtn };
+        var homes = parts.Select(part => part.ScreenRect).ToList();
+
         game.Tap(hud.GameOptionBtn);
         game.Wait(0.5);
         Assert.False(hud.IsAppear);
         Assert.False(hud.IsScreenTopOn());
-        Assert.True(hud.GameOptionBtn.ScreenRect.Right <= 0, "the left column left the screen");
-        Assert.True(hud.PackageComp.ScreenRect.Right <= 0, "the package's gift beside it left with it");
+        Assert.All(
+            parts,
+            part =>
+                Assert.True(
+                    part.ScreenRect.Right <= 0 || part.ScreenRect.Left >= game.Host.ScreenSize.X,
+                    $"{part} left the screen"
+                )
+        );
 
         game.Root.UISystem.ClosePopupAll();
         game.Wait(0.5);
         Assert.True(hud.IsAppear);
-        Assert.Equal(column, hud.GameOptionBtn.ScreenRect);
-        Assert.Equal(gift, hud.PackageComp.ScreenRect);
+        Assert.Equal(homes, parts.Select(part => part.ScreenRect));
+    }
+
+    [Fact]
+    public void A_pop_up_closed_before_the_columns_have_gone_brings_them_home_at_the_next_check()
+    {
+        using var game = InTown();
+        var hud = game.WaitForScreen<HUDSeasonal>();
+        game.Wait(0.5);
+        var home = hud.GameOptionBtn.ScreenRect;
+
+        game.Tap(hud.GameOptionBtn);
+        game.Wait(0.05);
+        game.Root.UISystem.ClosePopupAll();
+        game.Wait(0.4);
+
+        Assert.True(hud.IsAppear);
+        Assert.Equal(home, hud.GameOptionBtn.ScreenRect);
     }
 
     [Fact]

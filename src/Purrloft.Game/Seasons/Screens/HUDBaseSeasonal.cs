@@ -11,8 +11,14 @@ public abstract class HUDBaseSeasonal : HUDAniBase, IScreenAction
     private const float SlideSeconds = 0.12f;
     private const float CheckSeconds = 0.2f;
 
+    /// <summary>Canvas units that a slid-out column keeps beyond the screen's edge, its shadow included.</summary>
+    private const float BeyondTheEdge = Space.Small;
+
     private readonly List<float> originLeftPos = [];
     private readonly List<float> originRightPos = [];
+
+    /// <summary>Where the first left column went at the last slide out, which the position check looks for.</summary>
+    private float hiddenLeftX = HiddenLeftX;
     private Routine? ScreenActionCo;
     private bool screenAction;
 
@@ -96,8 +102,35 @@ public abstract class HUDBaseSeasonal : HUDAniBase, IScreenAction
 
     private void HideRootObjects(List<Widget> roots, float moveXPos)
     {
-        foreach (var root in roots.Where(root => root.Position.X != moveXPos))
-            Slide(root, moveXPos).OnComplete(() => appear = false);
+        var homes = moveXPos < 0 ? originLeftPos : originRightPos;
+        for (var i = 0; i < roots.Count; i++)
+        {
+            var target = OffScreenX(roots[i], i < homes.Count ? homes[i] : 0, moveXPos);
+            if (roots == LeftRoot && i == 0)
+                hiddenLeftX = target;
+            if (roots[i].Position.X != target)
+                Slide(roots[i], target).OnComplete(() => appear = false);
+        }
+    }
+
+    /// <summary>
+    /// How far a column slides out: the usual distance, or as far as takes it whole off the screen where that is
+    /// farther, as for the visitors' offers beside the right-hand column, which a wide window leaves short of the edge.
+    /// </summary>
+    private static float OffScreenX(Widget root, float home, float usual)
+    {
+        var rect = root.ScreenRect;
+        if (root.Size.X <= 0 || rect.Width <= 0)
+            return usual;
+        var perUnit = rect.Width / root.Size.X;
+        var (left, right) = (
+            rect.Left - (root.Position.X - home) * perUnit,
+            rect.Right - (root.Position.X - home) * perUnit
+        );
+        var screen = Runtime.Current.Host.ScreenSize.X;
+        return usual > 0
+            ? Math.Max(usual, home + (screen - left) / perUnit + BeyondTheEdge)
+            : Math.Min(usual, home - right / perUnit - BeyondTheEdge);
     }
 
     private static ValueTween<float> Slide(Widget root, float x) =>
@@ -110,7 +143,7 @@ public abstract class HUDBaseSeasonal : HUDAniBase, IScreenAction
         ScreenActionCo = null;
         if (LeftRoot.Count == 0 || originLeftPos.Count == 0)
             yield break;
-        var expected = value ? originLeftPos[0] : HiddenLeftX;
+        var expected = value ? originLeftPos[0] : hiddenLeftX;
         if (LeftRoot[0].Position.X != expected)
         {
             appear = !value;

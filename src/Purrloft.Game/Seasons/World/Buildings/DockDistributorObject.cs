@@ -265,6 +265,7 @@ public sealed class DockDistributorObject : SceneObject
             gate.Play();
             Delay(gate.GetTweensMaxDuration(), () => GateObj.Active = false);
         }
+        // The van that left waits on the road where its drive ended; it is the one that comes back, so it goes.
         StartDistributeObj.Active = false;
         ReturnDistributeObj.Active = true;
         var wait = 0f;

@@ -303,28 +303,28 @@ public sealed class Painter : IDisposable
         var scale = LargerScale(toScreen);
         if (Style.Tint.Alpha == 0 || !(scale >= SmallestScale) || !IsOnScreen(art.Bounds, toScreen))
             return;
-        Trace?.NoteArt(art, toScreen, Style, Clipped(DeviceBounds(art.Bounds, toScreen)));
+        if (Trace is { } trace)
+        {
+            var device = DeviceBounds(art.Bounds, toScreen);
+            trace.NoteArt(art, toScreen, Style, Clipped(device), Reach(device));
+        }
         if (!Measuring)
             DrawArtAt(art, toScreen, scale);
     }
 
     /// <summary>
-    /// Draws a sprite as noted in a trace, where it was placed on the screen and in the style it was noted with, while
-    /// <see cref="Within"/> is the rectangle <paramref name="pass"/>, which is asked here without the drawing library.
+    /// Draws a sprite as noted in a trace, where it was placed on the screen and in the style it was noted with, once
+    /// its noted reach is known to touch the rectangle that <see cref="Within"/> holds.
     /// </summary>
-    internal void DrawNotedArt(SpriteArt art, in Matrix3x2 toScreen, PaintStyle style, SKRectI pass)
+    internal void DrawNotedArt(SpriteArt art, in Matrix3x2 toScreen, PaintStyle style)
     {
-        if (!Touches(pass, art.Bounds, toScreen))
-            return;
         Style = style;
         PaintArt(art, toScreen, LargerScale(toScreen));
     }
 
     /// <summary>Draws an image as noted in a trace, as <see cref="DrawNotedArt"/> draws a sprite.</summary>
-    internal void DrawNotedImage(SKImage image, in Matrix3x2 upright, PaintStyle style, SKRect area, SKRectI pass)
+    internal void DrawNotedImage(SKImage image, in Matrix3x2 upright, PaintStyle style, SKRect area)
     {
-        if (!Touches(pass, area, upright))
-            return;
         Style = style;
         CanvasAt(upright).DrawImage(image, area, Smooth, ImagePaint());
     }
@@ -363,7 +363,11 @@ public sealed class Painter : IDisposable
     public void DrawImage(SKImage image, SKRect area)
     {
         var upright = Matrix3x2.CreateScale(1, -1) * Transform;
-        Trace?.NoteImage(image, upright, Style, Clipped(DeviceBounds(area, upright)), area);
+        if (Trace is { } trace)
+        {
+            var device = DeviceBounds(area, upright);
+            trace.NoteImage(image, upright, Style, Clipped(device), area, Reach(device));
+        }
         if (!Measuring && (Within is not { } within || Touches(within, area, upright)))
             CanvasAt(upright).DrawImage(image, area, Smooth, ImagePaint());
     }
@@ -613,14 +617,13 @@ public sealed class Painter : IDisposable
 
     private bool Touches(SKRegion region, SKRect bounds, in Matrix3x2 m) => region.Intersects(Reach(bounds, m));
 
-    /// <summary>As a region of this one rectangle answers, to the pixel.</summary>
-    private bool Touches(SKRectI rectangle, SKRect bounds, in Matrix3x2 m) =>
-        LayerTracer.Overlap(rectangle, Reach(bounds, m));
-
     /// <summary>The pixels that an area of a space may touch on the canvas, with what a sprite's edge bleeds into.</summary>
-    private SKRectI Reach(SKRect bounds, in Matrix3x2 m)
+    private SKRectI Reach(SKRect bounds, in Matrix3x2 m) => Reach(DeviceBounds(bounds, m));
+
+    /// <inheritdoc cref="Reach(SKRect, in Matrix3x2)"/>
+    private static SKRectI Reach(SKRect device)
     {
-        var pixels = SKRectI.Ceiling(DeviceBounds(bounds, m), outwards: true);
+        var pixels = SKRectI.Ceiling(device, outwards: true);
         pixels.Inflate(Bleed, Bleed);
         return pixels;
     }

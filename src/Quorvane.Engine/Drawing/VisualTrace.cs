@@ -220,12 +220,20 @@ internal sealed class VisualTrace
         Note(source, placement, style, bounds, area, default, 0);
 
     /// <summary>A sprite, placed from its art pixels to the screen's.</summary>
-    public void NoteArt(SpriteArt art, in Matrix3x2 toScreen, PaintStyle style, SKRect bounds) =>
-        Add(art, toScreen, style, bounds, default, default, 0);
+    /// <param name="reach">The pixels that it may touch, unclipped, with what its edge bleeds into.</param>
+    public void NoteArt(SpriteArt art, in Matrix3x2 toScreen, PaintStyle style, SKRect bounds, SKRectI reach) =>
+        Add(art, toScreen, style, bounds, default, default, 0, reach);
 
     /// <summary>An image drawn into an area of a space placed upright on the screen.</summary>
-    public void NoteImage(SKImage image, in Matrix3x2 upright, PaintStyle style, SKRect bounds, SKRect area) =>
-        Add(image, upright, style, bounds, area, default, 0);
+    /// <param name="reach">As a sprite's.</param>
+    public void NoteImage(
+        SKImage image,
+        in Matrix3x2 upright,
+        PaintStyle style,
+        SKRect bounds,
+        SKRect area,
+        SKRectI reach
+    ) => Add(image, upright, style, bounds, area, default, 0, reach);
 
     /// <param name="values">Whatever else decides what is drawn, such as a radius or a line's width.</param>
     /// <param name="colour">The paint's own colour, for a shape.</param>
@@ -240,7 +248,7 @@ internal sealed class VisualTrace
     )
     {
         onlyPictures = false;
-        Add(source, placement, style, bounds, area, values, colour);
+        Add(source, placement, style, bounds, area, values, colour, default);
     }
 
     private void Add(
@@ -250,12 +258,13 @@ internal sealed class VisualTrace
         SKRect bounds,
         SKRect area,
         Vector4 values,
-        uint colour
+        uint colour,
+        SKRectI reach
     )
     {
         if (count == marks.Length)
             Array.Resize(ref marks, count * 2);
-        marks[count++] = new Mark(source, placement, style, area, values, colour, bounds);
+        marks[count++] = new Mark(source, placement, style, area, values, colour, bounds, reach);
         covered = Union(covered, bounds);
         MayHide |= source is SpriteArt { MayHide: true };
     }
@@ -375,10 +384,17 @@ internal sealed class VisualTrace
         SKRect area,
         Vector4 values,
         uint colour,
-        SKRect bounds
+        SKRect bounds,
+        SKRectI reach
     )
     {
         private readonly object source = source;
+
+        /// <summary>
+        /// For a sprite or an image, the pixels that it may touch, with what its edge bleeds into: worked out once as
+        /// it is noted, rather than for each area that it is drawn again in.
+        /// </summary>
+        private readonly SKRectI reach = reach;
         private readonly Matrix3x2 placement = placement;
         private readonly PaintStyle style = style;
         private readonly SKRect area = area;
@@ -429,13 +445,15 @@ internal sealed class VisualTrace
             return new SKRect(least.X, least.Y, most.X, most.Y);
         }
 
-        /// <summary>Draws a sprite or an image again as noted.</summary>
+        /// <summary>Draws a sprite or an image again as noted, where it touches the rectangle being drawn again.</summary>
         public void Draw(Painter painter, SKRectI pass)
         {
+            if (!LayerTracer.Overlap(pass, reach))
+                return;
             if (source is SpriteArt art)
-                painter.DrawNotedArt(art, placement, style, pass);
+                painter.DrawNotedArt(art, placement, style);
             else
-                painter.DrawNotedImage((SKImage)source, placement, style, area, pass);
+                painter.DrawNotedImage((SKImage)source, placement, style, area);
         }
 
         public bool Equals(in Mark other) =>

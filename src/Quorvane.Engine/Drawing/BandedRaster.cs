@@ -62,6 +62,13 @@ internal sealed class BandedRaster : IDisposable
     private int[] cuts = [];
     private List<SKRectI>? uncut;
 
+    /// <summary>How many of the sprites that a band's edge had best not cut a band's first row would cut.</summary>
+    private int[] spareCuts = [];
+    private List<SKRectI>? spared;
+
+    /// <summary>The share of a band's rows by which its edge may move to cut fewer of <see cref="spared"/>.</summary>
+    private const int SparingShare = 4;
+
     /// <param name="copies">
     /// It draws copies alone, shared out by <see cref="CopiedPixelsABand"/>; else sprites and shapes, by the workers'
     /// <see cref="RasterWorkers.SpritePixelsABand"/>.
@@ -81,17 +88,23 @@ internal sealed class BandedRaster : IDisposable
     /// Where the drawing lies, which the bands share out by their pixels; null for all of the pixels. They may overlap.
     /// </param>
     /// <param name="uncut">Shapes, in pixels, that no band's edge may cut; read when the drawing is finished.</param>
+    /// <param name="spared">
+    /// Sprites, in pixels, that a band's edge had best not cut, as each band that one reaches into sets up its drawing
+    /// anew, which for a sprite scaled or turned costs as much as some hundreds of its pixels; read when the drawing is
+    /// finished.
+    /// </param>
     public SKCanvas Begin(
         SKCanvas canvas,
         SKPixmap? pixels,
         RasterWorkers? workers,
         List<SKRectI>? areas,
         List<SKRectI>? moreAreas = null,
-        List<SKRectI>? uncut = null
+        List<SKRectI>? uncut = null,
+        List<SKRectI>? spared = null
     )
     {
         Settle();
-        this.uncut = uncut;
+        (this.uncut, this.spared) = (uncut, spared);
         if (pixels is null || workers is not { Count: > 1 } || canvas.Context is not null)
             return canvas;
         MakeBands(pixels, workers.Count);
@@ -244,27 +257,56 @@ internal sealed class BandedRaster : IDisposable
                     high = middle;
             }
             if (NearestUncut(low, from, to) is { } edge)
-                edges[bands++] = edge;
+                edges[bands++] = Sparing(edge, from, to, drawn.Height / count / SparingShare);
         }
         edges[bands] = drawn.Bottom;
+    }
+
+    /// <summary>
+    /// The row within some of an edge, and within those given, that cuts the fewest of the sprites spared and no shape
+    /// that must not be cut, the nearest among equals.
+    /// </summary>
+    private int Sparing(int edge, int from, int to, int within)
+    {
+        if (spared is not { Count: > 0 } || spareCuts[edge] == 0)
+            return edge;
+        var best = edge;
+        for (var distance = 1; distance <= within; distance++)
+        {
+            foreach (var row in (ReadOnlySpan<int>)[edge - distance, edge + distance])
+            {
+                if (row >= from && row <= to && cuts[row] == 0 && spareCuts[row] < spareCuts[best])
+                    best = row;
+            }
+            if (spareCuts[best] == 0)
+                break;
+        }
+        return best;
     }
 
     /// <summary>Counts, for each row, the shapes that a band starting there would cut.</summary>
     private void MarkCuts()
     {
-        Array.Clear(cuts);
-        if (uncut is null)
+        Count(uncut, cuts);
+        Count(spared, spareCuts);
+    }
+
+    /// <summary>Counts, for each row, how many of some areas a band starting there would cut.</summary>
+    private void Count(List<SKRectI>? areas, int[] rows)
+    {
+        Array.Clear(rows);
+        if (areas is null)
             return;
-        foreach (var shape in uncut)
+        foreach (var area in areas)
         {
-            var rows = SKRectI.Intersect(shape, drawn);
-            if (rows.Height < 2)
+            var cut = SKRectI.Intersect(area, drawn);
+            if (cut.Height < 2)
                 continue;
-            cuts[rows.Top + 1]++;
-            cuts[rows.Bottom]--;
+            rows[cut.Top + 1]++;
+            rows[cut.Bottom]--;
         }
-        for (var row = 1; row < cuts.Length; row++)
-            cuts[row] += cuts[row - 1];
+        for (var row = 1; row < rows.Length; row++)
+            rows[row] += rows[row - 1];
     }
 
     /// <summary>The row nearest to one, within some, that cuts no shape, or null for none.</summary>
@@ -290,6 +332,7 @@ internal sealed class BandedRaster : IDisposable
         bounds = new SKRectI(0, 0, pixels.Width, pixels.Height);
         rowPixels = new long[pixels.Height + 1];
         cuts = new int[pixels.Height + 1];
+        spareCuts = new int[pixels.Height + 1];
         edges = new int[count + 1];
         bandSurfaces = new (SKSurface, SKCanvas)[count];
         for (var band = 0; band < count; band++)

@@ -47,14 +47,16 @@ public sealed class LayerPicture : IDisposable
     /// </summary>
     /// <param name="areas">Where it is to be drawn, null for all of it; they may overlap.</param>
     /// <param name="uncut">Smooth-edged shapes, in pixels, that the drawing on several threads must not cut.</param>
+    /// <param name="spared">Sprites, in pixels, that the drawing on several threads had best not cut.</param>
     internal SKCanvas BeginDrawing(
         RasterWorkers? workers,
         List<SKRectI>? areas,
         List<SKRectI>? moreAreas = null,
-        List<SKRectI>? uncut = null
+        List<SKRectI>? uncut = null,
+        List<SKRectI>? spared = null
     ) =>
         workers is { Count: > 1 } && pixmap is not null
-            ? (bands ??= new BandedRaster(copies)).Begin(canvas, pixmap, workers, areas, moreAreas, uncut)
+            ? (bands ??= new BandedRaster(copies)).Begin(canvas, pixmap, workers, areas, moreAreas, uncut, spared)
             : canvas;
 
     /// <param name="inBackground">Leaves the drawing to the workers: the picture shows it after <see cref="Settle"/>.</param>

@@ -95,6 +95,12 @@ public sealed class Painter : IDisposable
     /// </summary>
     internal SKRectI? Pass { get; set; }
 
+    /// <summary>
+    /// Gathers, while set, the pixels of the rectangle that it holds beside it, the one drawn again, that each sprite
+    /// drawn scaled or turned may touch, for the drawing on several threads to keep from cutting them.
+    /// </summary>
+    internal (List<SKRectI> Reaches, SKRectI Within)? Scaled { get; set; }
+
     /// <summary>The frame number of the layers' last measure, which the widgets' traces count in.</summary>
     internal long LayersMeasured { get; set; }
 
@@ -350,6 +356,8 @@ public sealed class Painter : IDisposable
             // Scaled for now: the next frame draws the world whole, and with the copy.
             cache.NoteMadeDo();
         }
+        if (Scaled is var (reaches, within))
+            reaches.Add(SKRectI.Intersect(Reach(art.Bounds, toScreen), within));
         var raster = cache.Get(art, scale, onCpu ? null : Target.Context);
         if (raster.Slot is { } slot)
             CanvasAt(toScreen).DrawImage(slot.Image, slot.Source, raster.Area, Smooth, ImagePaint());

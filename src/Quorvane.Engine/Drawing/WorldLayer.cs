@@ -34,6 +34,9 @@ internal sealed class WorldLayer(Painter painter) : IDisposable
     private bool isPlanned;
     private readonly SKRegion pass = new();
 
+    /// <summary>The sprites drawn scaled or turned in the areas drawn again, which the drawing's bands keep from cutting.</summary>
+    private readonly List<SKRectI> scaled = [];
+
     /// <summary>Those that the picture shows, in their order, as the last walk found them; their reaches and hiders are kept beside it.</summary>
     private List<Visual> drawn = [];
     private List<Visual> spare = [];
@@ -98,7 +101,8 @@ internal sealed class WorldLayer(Painter painter) : IDisposable
     )
     {
         var fresh = Ensure(target, key.Size);
-        var canvas = surface!.BeginDrawing(workers, whole || fresh ? null : dirty.Areas);
+        scaled.Clear();
+        var canvas = surface!.BeginDrawing(workers, whole || fresh ? null : dirty.Areas, spared: scaled);
         painter.Begin(canvas, size);
         painter.BeginWorld(view);
         // A picture made anew on another device than the one noted for is blank: all of it is drawn from the notes.
@@ -374,7 +378,7 @@ internal sealed class WorldLayer(Painter painter) : IDisposable
             canvas.ResetMatrix();
             canvas.ClipRect(area);
             pass.SetRect(area);
-            painter.Within = pass;
+            (painter.Within, painter.Scaled) = (pass, (scaled, area));
             if (clear)
                 canvas.Clear(background);
             for (var i = start; i < start + count; i++)
@@ -382,7 +386,7 @@ internal sealed class WorldLayer(Painter painter) : IDisposable
                 var visual = drawn[planned[i]];
                 Redraw(visual, visual.Trace!, area);
             }
-            painter.Within = null;
+            (painter.Within, painter.Scaled) = (null, null);
             canvas.RestoreToCount(saved);
         }
     }

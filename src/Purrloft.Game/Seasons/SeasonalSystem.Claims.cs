@@ -75,7 +75,8 @@ public sealed partial class SeasonalSystem
                 row.reward_region.ElementAtOrDefault(i),
                 (BigInteger)row.reward_value[i]
             );
-            if (type == (int)RewardType.CompanyExp)
+            // The town's manager experience shares the number of company experience, and is granted as it is.
+            if (type == (int)RewardType.CompanyExp && !ProjectUtility.IsSeasonalRegion(region))
             {
                 exp += ProjectUtility.GetOfflineExpValue(max, row.reward_value[i]);
                 continue;

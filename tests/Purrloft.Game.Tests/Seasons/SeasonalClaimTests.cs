@@ -75,4 +75,38 @@ public class SeasonalClaimTests
         Assert.Equal(QvUtility.CalculateMoneyToString_PerMile(worth), page.Stand.Count.Text);
         Assert.Equal(money + worth, SeasonalHelper.GetHasCurrencyValue_PerMile(E_CurrencyType.Money));
     }
+
+    [Fact]
+    public void A_step_that_pays_the_towns_manager_experience_is_claimed_without_an_office_contract()
+    {
+        using var game = TestGame.Start(arrange: game => game.RunSeasonNow());
+        game.SawStatueOffer();
+        game.EnterTown();
+        var product = game.Town.DistributorData.SaleProductsMap.Values.First(product => product.isSelling.Value);
+        SeasonalHelper.FindProductionWorkshop(product.productIdx)!.SetOpen();
+        game.ReachMilestones(MoneyStep);
+        var step = game.Town.MilestoneData.RewardTableIdxList[MoneyStep - 1];
+        var money = SeasonalTableHelper.GetSeasonalRewardTable(step)!;
+        // The same seconds of the town's income, paid as its manager experience.
+        var managerExp = SeasonalHelper.GetSeasonCurrencyIdx(E_CurrencyType.ManagerExp);
+        game.Tables.ReplaceRows(
+            money with
+            {
+                reward_type = [(int)E_CurrencyType.ManagerExp],
+                reward_idx = [managerExp],
+            }
+        );
+        Assert.False(game.Root.CompanySystem.CheckCompanyExpRewardEnable((int)Config.RegionType.Max));
+        var seconds = money.reward_value[0] / SeasonalHelper.MILE_FACTOR;
+        var worth = SeasonalFormulaHelper.CalcBonusRewardManagerExpRevenue_PerMile(seconds);
+        var before = SeasonalHelper.GetHasCurrencyValue_PerMile(E_CurrencyType.ManagerExp);
+
+        MilestoneClaim.Claim(step);
+
+        Assert.Contains(step, game.Town.MilestoneData.ReceivedRewardIdxList);
+        var page = game.WaitForScreen<PageReward>();
+        Assert.Null(game.Root.UISystem.GetUI<PageRewardExp>());
+        game.WaitUntil(() => page.Stand.IsRevealed);
+        Assert.Equal(before + worth, SeasonalHelper.GetHasCurrencyValue_PerMile(E_CurrencyType.ManagerExp));
+    }
 }

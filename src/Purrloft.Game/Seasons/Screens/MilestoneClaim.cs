@@ -4,7 +4,8 @@ namespace Purrloft.Seasons.Screens;
 
 /// <summary>
 /// The claim of a milestone step as both milestone screens make it: a money step that would pass the phone's limit
-/// asks first, and a step of company experience waits for an office with a running contract.
+/// asks first, and a step of company experience waits for an office with a running contract. A reward of the season's
+/// own region is one of the town's currencies, which neither the phone nor the offices' contracts limit.
 /// </summary>
 public static class MilestoneClaim
 {
@@ -18,16 +19,13 @@ public static class MilestoneClaim
             row.reward_value.FirstOrDefault()
         );
         var max = (int)RegionType.Max;
+        var townCurrency = ProjectUtility.IsSeasonalRegion(row.reward_region.FirstOrDefault());
         void Take()
         {
             Game.SeasonalSystem.ReqMilestoneRewardClaim(rewardIdx);
             claimed?.Invoke();
         }
-        if (
-            type == (int)RewardType.Currency
-            && idx == (int)CurrencyID.Money
-            && !ProjectUtility.IsSeasonalRegion(row.reward_region.FirstOrDefault())
-        )
+        if (!townCurrency && type == (int)RewardType.Currency && idx == (int)CurrencyID.Money)
         {
             var limit = Game.UserData.PhoneData.GetLimitMoneyByRegion(max);
             if (ProjectUtility.GetMoneyByRegion(max) + ProjectUtility.GetOfflineValue(max, value) > limit)
@@ -38,7 +36,11 @@ public static class MilestoneClaim
                 return;
             }
         }
-        else if (type == (int)RewardType.CompanyExp && !Game.CompanySystem.CheckCompanyExpRewardEnable(max))
+        else if (
+            !townCurrency
+            && type == (int)RewardType.CompanyExp
+            && !Game.CompanySystem.CheckCompanyExpRewardEnable(max)
+        )
         {
             PopupToastmessage.Open("str_roulette_alarm");
             return;

@@ -279,9 +279,14 @@ public sealed class PlantScreenTests
 
         game.Tap(page.TextBtn);
 
-        Assert.Equal(0, game.Root.UISystem.UIRootT.Alpha);
+        // The HUD goes out of sight with the screens, and comes back with them.
+        var ui = game.Root.UISystem;
+        Assert.Equal((0f, 0f), (ui.UIRootT.Alpha, ui.HUDUIRootT.Alpha));
         game.Wait(3);
-        Assert.Equal((1f, -1), (game.Root.UISystem.UIRootT.Alpha, InGameOffice.Current!.Stage!.CurFocusPlantIdx));
+        Assert.Equal(
+            (1f, 1f, -1),
+            (ui.UIRootT.Alpha, ui.HUDUIRootT.Alpha, InGameOffice.Current!.Stage!.CurFocusPlantIdx)
+        );
     }
 
     [Fact]

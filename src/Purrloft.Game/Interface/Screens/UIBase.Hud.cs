@@ -44,6 +44,6 @@ public abstract partial class UIBase
         var covered = coversHud;
         foreach (var child in ui.UIRootT.Children)
             covered |= child is UIBase { coversHud: true };
-        ui.HUDUIRootT.Alpha = covered ? 0 : 1;
+        ui.NoteHudCovered(covered);
     }
 }

@@ -29,7 +29,7 @@ public sealed partial class InGameOffice
 
         Stage.GotoFloor(ornament.Floor);
         IngameCamera.FocusPosition(ornament.WorldPosition, IngameCamera.zoomOutSize - ShowOffZoom, isbackup: true);
-        Game.UISystem.UIRootT.Alpha = 0;
+        Game.UISystem.FadeInterface(true);
         Stage.After(ShowOffLeadSeconds, () => Game.EffectSystem.MultiPlay<MaxPlantEffect>(ornament.WorldPosition));
         Stage.After(
             ShowOffLeadSeconds + ShowOffSeconds,
@@ -41,5 +41,5 @@ public sealed partial class InGameOffice
         );
     }
 
-    private static void EndShowOff() => Game.UISystem.UIRootT.Alpha = 1;
+    private static void EndShowOff() => Game.UISystem.FadeInterface(false);
 }

@@ -36,14 +36,14 @@ public sealed partial class InGameOfficeStage
 
         var camera = Office.IngameCamera;
         camera.FollowCameraPos(slot, camera.zoomOutSize - FocusZoom);
-        Game.UISystem.UIRootT.Alpha = 0;
+        Game.UISystem.FadeInterface(true);
         return this.Sequence()
             .Wait(FocusLeadSeconds)
             .Call(() => Game.EffectSystem.MultiPlay<MaxPlantEffect>(slot.WorldPosition))
             .Wait(FocusSeconds)
             .Call(() =>
             {
-                Game.UISystem.UIRootT.Alpha = 1;
+                Game.UISystem.FadeInterface(false);
                 camera.EndFollow();
                 camera.FocusOut();
                 CurFocusPlantIdx = -1;

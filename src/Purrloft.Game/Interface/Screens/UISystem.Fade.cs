@@ -1,0 +1,26 @@
+namespace Purrloft.Interface;
+
+public sealed partial class UISystem
+{
+    private bool hudCovered;
+
+    /// <summary>Set while the world is shown alone for a moment, every screen and the HUD out of sight.</summary>
+    public bool InterfaceFaded { get; private set; }
+
+    /// <summary>Takes every screen and the HUD out of sight, so that the camera shows the world alone, or brings them back.</summary>
+    public void FadeInterface(bool faded)
+    {
+        InterfaceFaded = faded;
+        UIRootT.Alpha = faded ? 0 : 1;
+        ShowHudIfFree();
+    }
+
+    /// <summary>Notes whether a screen keeps the HUD out of sight.</summary>
+    internal void NoteHudCovered(bool covered)
+    {
+        hudCovered = covered;
+        ShowHudIfFree();
+    }
+
+    private void ShowHudIfFree() => HUDUIRootT.Alpha = hudCovered || InterfaceFaded ? 0 : 1;
+}

@@ -255,7 +255,9 @@ public sealed class PlantScreenTests
         Assert.Equal(1, widget.RewardTimeProgress.Value);
         var gems = game.Player.Cash.Value;
 
+        // The tree stands out of the first view: its widget comes into sight once the camera has moved to it.
         game.LookAt(slot.WorldPosition, 6);
+        game.Wait(0.2);
         game.Tap(widget.Btn);
         game.Wait(2);
 

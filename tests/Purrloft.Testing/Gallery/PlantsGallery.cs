@@ -14,6 +14,18 @@ public sealed class PlantsGallery : GallerySet
     {
         Scene("OfficeGarden").From(Saves.FirstTenant).Do(Planted).Do(LookAtGarden);
         Scene("OfficeGardenGrown").From(Saves.FirstTenant).Do(Planted).Do(FullyGrown).Do(LookAtGarden);
+        // The name that the player gave the company, kept when the language changes after.
+        Scene("OfficeGardenKept")
+            .From(Saves.Kept("middle"))
+            .Allow(LanguageCheck.About("Paw"))
+            .Do(Planted)
+            .Do(LookAtKeptGarden);
+        Scene("OfficeGardenKeptGrown")
+            .From(Saves.Kept("middle"))
+            .Allow(LanguageCheck.About("Paw"))
+            .Do(Planted)
+            .Do(FullyGrown)
+            .Do(LookAtKeptGarden);
         Scene("OfficeGemTree").From(Saves.FirstTenant).Do(Planted).Do(LookAtGemTree);
         Screen<PagePlantList>().From(Saves.FirstTenant).Do(Planted).Do(SeenGuide).Open();
         Screen<PagePlantList>("Empty").From(Saves.FirstTenant).Do(Opened).Do(SeenGuide).Open();
@@ -138,6 +150,22 @@ public sealed class PlantsGallery : GallerySet
         var stage = Office.InGameOffice.Current!.Stage!;
         game.Wait(0.5);
         game.LookAt(stage.Plants[0].WorldPosition, 6);
+    }
+
+    /// <summary>The whole bed of a player well into the game, at the camera's widest view.</summary>
+    private static void LookAtKeptGarden(TestGame game)
+    {
+        var stage = Office.InGameOffice.Current!.Stage!;
+        for (var greeting = 0; greeting < 8; greeting++)
+        {
+            game.Wait(1);
+            // The lesson that the save comes back to would talk over the garden, and offers follow it.
+            if (game.Tutorial is not null)
+                game.SkipTutorial();
+            game.Root.UISystem.ClosePopupAll();
+        }
+        var bed = stage.Plants.Aggregate(Vector2.Zero, (sum, plant) => sum + plant.WorldPosition) / stage.Plants.Count;
+        game.LookAt(bed, Office.InGameOffice.Current!.IngameCamera.zoomOutSize);
     }
 
     private static void LookAtGemTree(TestGame game)

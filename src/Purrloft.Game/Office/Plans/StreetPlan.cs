@@ -72,11 +72,11 @@ public sealed class StreetPlan(CellRect building, Cell entrance)
         [new(GateX - 3, building.EndY + 1), new(GateX - 5, building.EndY + 1), new(GateX - 7, building.EndY + 1)];
 
     /// <summary>
-    /// The garden's places for plants along the wall, from the footpath outwards on either side; the right-hand side
-    /// leaves out the cell behind the name board.
+    /// The garden's places for plants: a bed along the wall left of the footpath, from the footpath outwards, clear of
+    /// the name board, the bench and the postbox on its right. Every building leaves room for all of them.
     /// </summary>
     public ImmutableArray<Cell> PlantCells =>
-        [.. new[] { -3, 2, -5, 6, -7, 8, -9, 10 }.Select(offset => new Cell(GateX + offset, building.EndY))];
+        [.. Enumerable.Range(0, PlantPots.Plants).Select(place => new Cell(GateX - 3 - place, building.EndY))];
 
     public ImmutableArray<Vector2> BusRoute => [new(GateX - RoadReach, NearLane), new(GateX + RoadReach, NearLane)];
 

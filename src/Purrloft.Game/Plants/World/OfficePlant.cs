@@ -7,7 +7,13 @@ public sealed class OfficePlant() : SceneObject("OfficePlant")
 {
     public const string ImagePrefix = "BG_Office_Pet";
 
-    /// <summary>World units: a grown plant's tap area, and the height at which the gem tree's widget floats.</summary>
+    /// <summary>
+    /// The pots are painted at the size of the office's own; out in the garden they stand larger, so that a plant the
+    /// player grew reads as one among the hedges and beside the cats.
+    /// </summary>
+    public const float GardenScale = 1.35f;
+
+    /// <summary>World units at the painted size: a grown plant's tap area, and the height at which the gem tree's widget floats.</summary>
     private static readonly Vector2 TapArea = new(1.2f, 1.8f);
 
     private const float RewardHeight = 1.3f;
@@ -24,7 +30,7 @@ public sealed class OfficePlant() : SceneObject("OfficePlant")
     public string? Picture => Active ? plantSprite?.Sprite : null;
 
     /// <summary>What the gem tree's widget follows.</summary>
-    public SceneObject UITrans { get; } = new("RewardPoint") { Position = new Vector2(0, RewardHeight) };
+    public SceneObject UITrans { get; } = new("RewardPoint") { Position = new Vector2(0, RewardHeight * GardenScale) };
 
     /// <summary>Runs when the plant is tapped.</summary>
     public Action? Clicked { get; set; }
@@ -33,9 +39,17 @@ public sealed class OfficePlant() : SceneObject("OfficePlant")
     {
         if (plantSprite is null)
         {
-            // The sprite's pivot is the top corner of its cell.
+            // The sprite's pivot is the top corner of its cell; enlarged about it, the pot stays on the cell's middle.
             var corner = -IsoGrid.CentreOf(default);
-            plantSprite = AddChild(new SpriteVisual { Position = corner, DepthBias = corner.Y });
+            var pivot = corner * GardenScale;
+            plantSprite = AddChild(
+                new SpriteVisual
+                {
+                    Position = pivot,
+                    Scale = new Vector2(GardenScale),
+                    DepthBias = pivot.Y,
+                }
+            );
             plantSprite.Attach(Collider.Box(new Vector2(0, TapArea.Y / 2) - corner, TapArea));
             plantSprite.Attach(new ClickCallback()).AddCallback(() => Clicked?.Invoke());
             AddChild(UITrans);

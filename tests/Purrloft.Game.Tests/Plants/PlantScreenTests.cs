@@ -1,3 +1,4 @@
+using Purrloft.Hud.Screens;
 using Purrloft.Office;
 using Purrloft.Plants;
 using Purrloft.Plants.Screens;
@@ -281,13 +282,14 @@ public sealed class PlantScreenTests
 
         game.Tap(page.TextBtn);
 
-        // The HUD goes out of sight with the screens, and comes back with them.
+        // The HUD goes out of sight with the screens, takes no tap while it is, and comes back with them.
         var ui = game.Root.UISystem;
-        Assert.Equal((0f, 0f), (ui.UIRootT.Alpha, ui.HUDUIRootT.Alpha));
+        var missions = ui.GetUI<HUDTotal>()!.MissionBtn;
+        Assert.Equal((0f, 0f, false), (ui.UIRootT.Alpha, ui.HUDUIRootT.Alpha, missions.TakesInput));
         game.Wait(3);
         Assert.Equal(
-            (1f, 1f, -1),
-            (ui.UIRootT.Alpha, ui.HUDUIRootT.Alpha, InGameOffice.Current!.Stage!.CurFocusPlantIdx)
+            (1f, 1f, true, -1),
+            (ui.UIRootT.Alpha, ui.HUDUIRootT.Alpha, missions.TakesInput, InGameOffice.Current!.Stage!.CurFocusPlantIdx)
         );
     }
 

@@ -7,11 +7,15 @@ public sealed partial class UISystem
     /// <summary>Set while the world is shown alone for a moment, every screen and the HUD out of sight.</summary>
     public bool InterfaceFaded { get; private set; }
 
-    /// <summary>Takes every screen and the HUD out of sight, so that the camera shows the world alone, or brings them back.</summary>
+    /// <summary>
+    /// Takes every screen and the HUD out of sight, so that the camera shows the world alone, or brings them back.
+    /// Out of sight they take no taps either, so that a quick second tap lands on no button the player cannot see.
+    /// </summary>
     public void FadeInterface(bool faded)
     {
         InterfaceFaded = faded;
         UIRootT.Alpha = faded ? 0 : 1;
+        UIRootT.IgnoresInput = HUDUIRootT.IgnoresInput = faded;
         ShowHudIfFree();
     }
 

@@ -13,7 +13,7 @@ public sealed class PlantsGallery : GallerySet
     public PlantsGallery()
     {
         Scene("OfficeGarden").From(Saves.FirstTenant).Do(Planted).Do(LookAtGarden);
-        Scene("OfficeGardenGrown").From(Saves.FirstTenant).Do(Planted).Do(FullyGrown).Do(LookAtGarden);
+        Scene("OfficeGardenGrown").From(Saves.FirstTenant).Do(Planted).Do(FullyGrown).Do(Adorned).Do(LookAtGarden);
         // The name that the player gave the company, kept when the language changes after.
         Scene("OfficeGardenKept")
             .From(Saves.Kept("middle"))
@@ -143,6 +143,15 @@ public sealed class PlantsGallery : GallerySet
             owned.UpdateLevel();
             Office.InGameOffice.Current?.Stage?.RefreshPlant(owned.Idx);
         }
+    }
+
+    /// <summary>Every ornament owned, so that those of the garden stand before the plants' bed.</summary>
+    private static void Adorned(TestGame game)
+    {
+        foreach (var ornament in game.Tables.GetTable<OfficeAbilityItemInfo>().DataList)
+            game.Player.SetReward((int)Config.RewardType.BuffObjects, ornament.idx, Config.RegionType.Active, 1);
+        game.Root.UISystem.ClosePopupAll();
+        game.Wait(4);
     }
 
     private static void LookAtGarden(TestGame game)

@@ -6,6 +6,7 @@ try
 }
 catch (LaunchException refusal)
 {
-    Console.Error.WriteLine($"{DesktopGame.Title}: {refusal.Message}");
+    if (!refusal.Told)
+        Console.Error.WriteLine($"{DesktopGame.Title}: {refusal.Message}");
     return 1;
 }

@@ -51,7 +51,10 @@ public sealed class LaunchTests : IDisposable
         using var elsewhere = new TempFolder();
         using (var first = new GameProcess(screen, data.Path))
         {
-            AssertRefused(GameProcess.Start(screen.Display, "--data-dir", data.Path), "already running");
+            AssertRefused(
+                TellsInAWindow(screen, first, GameProcess.Start(screen.Display, "--data-dir", data.Path)),
+                "already running"
+            );
             AssertRefused(
                 GameProcess.Start(screen.Display, "--data-dir", elsewhere.Path, "--dev", "--port", $"{first.Port}"),
                 "cannot listen on port"
@@ -60,6 +63,26 @@ public sealed class LaunchTests : IDisposable
         }
 
         using var next = new GameProcess(screen, data.Path);
+    }
+
+    /// <summary>
+    /// Waits for the window in which a refused start tells the player what is wrong, and answers it with the back key,
+    /// which leaves as its one button does.
+    /// </summary>
+    private static ChildProcess TellsInAWindow(VirtualScreen screen, GameProcess first, ChildProcess refused)
+    {
+        string[] told = [];
+        Patience.Until(() =>
+        {
+            Assert.False(refused.HasExited, string.Join('\n', refused.Errors));
+            told = [.. screen.Do("search", "--onlyvisible", "--name", "^Purrloft$").Except([first.Window])];
+            return told.Length > 0;
+        });
+        // The line is written at once, for a player who started the game from a terminal.
+        Assert.Contains("already running", Assert.Single(refused.Errors));
+        screen.Do("windowfocus", "--sync", told[0], "key", "Escape");
+        Patience.Until(() => refused.HasExited);
+        return refused;
     }
 
     private static void AssertRefused(ChildProcess game, string reason)

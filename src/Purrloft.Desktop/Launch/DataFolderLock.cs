@@ -1,3 +1,5 @@
+using Purrloft.Core.Screens;
+
 namespace Purrloft.Desktop.Launch;
 
 /// <summary>Keeps a second copy of the game out of a data folder. The system lifts it when the process dies.</summary>
@@ -28,11 +30,21 @@ public sealed class DataFolderLock : IDisposable
         catch (IOException failure)
             when (failure.HResult is LinuxWouldBlock or MacWouldBlock or WindowsSharingViolation)
         {
-            throw new LaunchException($"another copy is already running on the data folder {folder}.", failure);
+            throw new FolderRefusedException(
+                $"another copy is already running on the data folder {folder}.",
+                FolderTrouble.InUse,
+                folder,
+                failure
+            );
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
-            throw new LaunchException($"cannot write to the data folder {folder}: {failure.Message}", failure);
+            throw new FolderRefusedException(
+                $"cannot write to the data folder {folder}: {failure.Message}",
+                FolderTrouble.Unwritable,
+                folder,
+                failure
+            );
         }
     }
 

@@ -17,7 +17,7 @@ public static class DesktopGame
     public static void Play(DesktopOptions options)
     {
         using var signals = new QuitSignals();
-        using var folder = new DataFolderLock(options.DataFolder);
+        using var folder = TakeFolder(options, signals);
         GameStart.Prepare(options.DataFolder);
         // The first SVG also warms the parser, while this thread waits for the window system.
         var icon = Task.Run(PaintIcon);
@@ -42,6 +42,60 @@ public static class DesktopGame
             runtime.Quit();
             // The game's pictures on the window's device go with it, once the device is done with the last frame.
             window.Settle();
+        }
+    }
+
+    /// <summary>A folder that cannot be used is told of on the console and, until the player quits, in a window.</summary>
+    private static DataFolderLock TakeFolder(DesktopOptions options, QuitSignals signals)
+    {
+        try
+        {
+            return new DataFolderLock(options.DataFolder);
+        }
+        catch (FolderRefusedException refused)
+        {
+            // At once, for a player who started the game from a terminal.
+            Console.Error.WriteLine($"{Title}: {refused.Message}");
+            TellInWindow(options, refused, signals);
+            throw new LaunchException(refused.Message, refused) { Told = true };
+        }
+    }
+
+    private static void TellInWindow(DesktopOptions options, FolderRefusedException refused, QuitSignals signals)
+    {
+        Quorvane.Tables.ReadAhead();
+        GameWindow window;
+        try
+        {
+            window = OpenWindow(options.WindowSize, options.Drawing);
+        }
+        catch (LaunchException)
+        {
+            // Without a window the console's line is all there is to tell.
+            return;
+        }
+        using (window)
+        {
+            var icon = Task.Run(PaintIcon);
+            var host = new DesktopHost(window, refused.Folder, audio: null);
+            using var runtime = new Runtime(host, ArtLibrary.Shared);
+            window.OnDestroyed(host.RequestQuit, runtime.Quit);
+            // Not to the folder's log, which is the other copy's, or cannot be written.
+            runtime.Log.Written += entry =>
+            {
+                if (entry.Level == LogLevel.Error)
+                    Console.Error.WriteLine(entry.Message);
+            };
+            ShowWhenPainted(icon, window, runtime);
+            GameStart.Refuse(runtime, refused.Trouble, refused.Folder);
+            try
+            {
+                new GameLoop(window, host, runtime).Run(() => signals.Received);
+            }
+            finally
+            {
+                window.Settle();
+            }
         }
     }
 

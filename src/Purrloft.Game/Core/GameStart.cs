@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Purrloft.Core.Screens;
 using Purrloft.Services;
 using Quorvane.Automation;
 
@@ -44,4 +45,26 @@ public static class GameStart
         var root = runtime.Set(new GameRoot(options, OutsideServices.Local(options)));
         return runtime.Scenes.Persistent.AddChild(root);
     }
+
+    /// <summary>
+    /// Puts on a runtime, in place of a game, what tells the player that the data folder cannot be used: in the language
+    /// of the folder's save if it reads, else the machine's. Nothing is written to the folder.
+    /// </summary>
+    public static FolderRefusal Refuse(Runtime runtime, FolderTrouble trouble, string folder)
+    {
+        runtime.MakeCurrent();
+        var language = Player.Saving.SaveFolder.SavedLanguage(folder) ?? MachineLanguage(runtime.Host.Locale);
+        Tables.Instance.Language = () => language;
+        TextSource.Current.Use(Localize.Text);
+        TextSource.Current.Numbers = () => NumberForms.In(language);
+        TextSource.Current.SetLanguage(language.ToString());
+        return runtime.Scenes.Persistent.AddChild(new FolderRefusal(trouble, folder));
+    }
+
+    /// <summary>The game's language of a locale such as "es-MX"; English for one that the game is not written in.</summary>
+    public static Config.Language MachineLanguage(string locale) =>
+        Enum.GetNames<Config.Language>().FirstOrDefault(name => name == locale.Split('-', '_')[0].ToLowerInvariant())
+            is { } name
+            ? Enum.Parse<Config.Language>(name)
+            : Config.Language.en;
 }

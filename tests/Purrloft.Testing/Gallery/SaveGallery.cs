@@ -1,3 +1,4 @@
+using Purrloft.Core.Screens;
 using Purrloft.Player.Screens;
 
 namespace Purrloft.Testing.Gallery;
@@ -23,5 +24,17 @@ public sealed class SaveGallery : GallerySet
                     yesLoses: true
                 )
             );
+        // A folder's name of the usual length, which the player must be able to read whole.
+        foreach (var trouble in Enum.GetValues<FolderTrouble>())
+        {
+            Scene($"FolderRefusal_{trouble}")
+                .Do(game =>
+                    game.Runtime.Scenes.Persistent.AddChild(
+                        new FolderRefusal(trouble, "/home/player/.local/share/Purrloft")
+                    )
+                )
+                // The folder is named as the system names it, in no language of the game's.
+                .Allow("Folder shows the English");
+        }
     }
 }

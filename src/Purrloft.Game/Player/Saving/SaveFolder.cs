@@ -50,6 +50,29 @@ public sealed class SaveFolder(ISaveDisk disk, string folder)
 
     public byte[] Read(string path) => disk.Read(path, SaveRecord.MaxBytes);
 
+    /// <summary>
+    /// The language that the folder's save, else its backup, was played in; null where neither reads. It only reads, for
+    /// a start that may not write there.
+    /// </summary>
+    public static Config.Language? SavedLanguage(string folder)
+    {
+        var files = new SaveFolder(new LocalDisk(), folder);
+        return LanguageIn(files, files.SavePath) ?? LanguageIn(files, files.BackupPath);
+    }
+
+    private static Config.Language? LanguageIn(SaveFolder files, string path)
+    {
+        try
+        {
+            var language = files.Holds(path) ? SaveRecord.Decode(files.Read(path)).Optiondata?.Language : null;
+            return Enum.GetNames<Config.Language>().Contains(language) ? Enum.Parse<Config.Language>(language!) : null;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or InvalidDataException)
+        {
+            return null;
+        }
+    }
+
     /// <summary>Marks a file to be moved out of the way, which happens before anything more is written.</summary>
     public void Reject(string path) => rejected.Add(path);
 

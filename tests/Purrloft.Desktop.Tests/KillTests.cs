@@ -1,0 +1,132 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Purrloft.Desktop.Tests.Support;
+using Quorvane.Data;
+using Quorvane.Engine.Assets;
+
+namespace Purrloft.Desktop.Tests;
+
+/// <summary>
+/// The real game, played with the real mouse and ended as a player's machine may end it, mid-tap: each start loads what
+/// the last run left on disk, and pays nothing of it again.
+/// </summary>
+public sealed class KillTests(ITestOutputHelper output) : IDisposable
+{
+    /// <summary>How many runs each way of ending plays; one unless the environment asks for a longer soak.</summary>
+    private const string CyclesSetting = "PURRLOFT_KILL_CYCLES";
+
+    private const int Width = 540;
+    private const int Height = 960;
+
+    /// <summary>
+    /// What a start that nobody touches may change of the save it loaded: the clocks, a maintenance that falls due while
+    /// it runs, the money that rent brings in, and the counts of starts and their lengths. Every other field, among them
+    /// the gems, items, purchases, quests and lessons, stays as it was left.
+    /// </summary>
+    private static readonly string[] MovedByAStart =
+    [
+        "Money",
+        "time",
+        "Inmaintenance",
+        "Recordcount",
+        "Recordvalue",
+        "Offlinedata",
+    ];
+
+    private readonly TempFolder data = new();
+
+    private string KeptSave => Path.Combine(ContentFolder.Root, "..", "tests", "saves", "middle.dat");
+
+    private string SavePath => Path.Combine(data.Path, "Master.dat");
+
+    public void Dispose() => data.Dispose();
+
+    [Theory]
+    [InlineData("KILL")]
+    [InlineData("TERM")]
+    [InlineData("windowkill")]
+    public void A_game_ended_mid_play_starts_again_from_its_last_save_and_pays_nothing_twice(string way)
+    {
+        var cycles = int.TryParse(Environment.GetEnvironmentVariable(CyclesSetting), out var asked) ? asked : 1;
+        var random = new Random(way.Length);
+        File.Copy(KeptSave, SavePath);
+        using var screen = new VirtualScreen();
+        // The kept save's days are long gone: a first start pays them, and each start after it has only seconds to pay.
+        StartAndClose(screen);
+        for (var cycle = 0; cycle < cycles; cycle++)
+        {
+            var before = Json(File.ReadAllBytes(SavePath));
+            using (var game = new GameProcess(screen, data.Path, "--window", $"{Width}x{Height}"))
+            {
+                PlayAtRandom(screen, game, random, taps: random.Next(20, 120));
+                End(screen, game, way);
+            }
+            var left = File.ReadAllBytes(SavePath);
+            output.WriteLine(
+                $"Cycle {cycle}, ended by {way}, played: {string.Join("; ", Differences(before, Json(left), "").Select(Shortly))}"
+            );
+
+            StartAndClose(screen);
+            var loaded = File.ReadAllBytes(SavePath);
+
+            var changed = Differences(Json(left), Json(loaded), "")
+                .Where(path => !MovedByAStart.Any(path.Split(':')[0].Contains));
+            Assert.True(!changed.Any(), $"Cycle {cycle} ended by {way}: {string.Join("; ", changed)}");
+            Assert.True(
+                Stored(loaded, "Money") >= Stored(left, "Money"),
+                $"Cycle {cycle}: the money went back at the start."
+            );
+        }
+    }
+
+    /// <summary>Starts the game, touches nothing, and closes it as a signal does, which saves.</summary>
+    private void StartAndClose(VirtualScreen screen)
+    {
+        using var game = new GameProcess(screen, data.Path, "--window", $"{Width}x{Height}");
+        Assert.DoesNotContain("Cannot load", game.Log);
+        game.Process.Signal("TERM");
+        Assert.Equal(0, game.Process.WaitForExit());
+    }
+
+    private static string Shortly(string difference) =>
+        difference.Length > 160 ? $"{difference[..160]}..." : difference;
+
+    /// <summary>Taps anywhere in the window, a moment apart, as a player who does not read would.</summary>
+    private static void PlayAtRandom(VirtualScreen screen, GameProcess game, Random random, int taps)
+    {
+        for (var tap = 0; tap < taps; tap++)
+        {
+            screen.Do("mousemove", "--window", game.Window, random.Next(Width), random.Next(Height), "click", 1);
+            Thread.Sleep(random.Next(10, 150));
+        }
+    }
+
+    private static void End(VirtualScreen screen, GameProcess game, string way)
+    {
+        if (way == "windowkill")
+            screen.Do("windowkill", game.Window);
+        else
+            game.Process.Signal(way);
+        game.Process.WaitForExit();
+    }
+
+    private static System.Numerics.BigInteger Stored(byte[] save, string field) =>
+        System.Numerics.BigInteger.Parse(Json(save)[field]?.GetValue<string>() ?? "0");
+
+    private static JsonNode Json(byte[] save) =>
+        JsonSerializer.SerializeToNode(SaveRecord.Decode(save), new JsonSerializerOptions { IncludeFields = true })
+        ?? throw new InvalidDataException("An empty save.");
+
+    private static IEnumerable<string> Differences(JsonNode? before, JsonNode? after, string path) =>
+        (before, after) switch
+        {
+            (JsonObject one, JsonObject other) => one.SelectMany(pair =>
+                Differences(pair.Value, other[pair.Key], $"{path}.{pair.Key}")
+            ),
+            (JsonArray one, JsonArray other) when one.Count == other.Count => one.SelectMany(
+                (value, i) => Differences(value, other[i], $"{path}[{i}]")
+            ),
+            _ when JsonNode.DeepEquals(before, after) => [],
+            _ => [$"{path}: {before?.ToJsonString()} became {after?.ToJsonString()}"],
+        };
+}

@@ -32,6 +32,20 @@ public sealed partial class ShopSystem
         LogPurchaseStart(itemIdx);
     }
 
+    /// <summary>
+    /// For a product whose goods go to the running season: sold while that season runs. The goods are granted to it, so
+    /// a store sheet answered after its end would be paid for goods that no season takes.
+    /// </summary>
+    public static Func<bool> WhileTheSeasonRuns()
+    {
+        var stage = Seasons.SeasonalHelper.SeasonalStageData;
+        return () => stage is not null && TimeSystem.GetCurTime() < stage.SeasonEndDateTime;
+    }
+
+    /// <summary>Tells the player why a season's product was refused unpaid.</summary>
+    public static void SayTheSeasonIsOver() =>
+        Game.UISystem.OpenUI<PopupToastmessage>(toast => toast.SetText("str_seasonal_done_popup_title"));
+
     /// <summary>The price text of a product, as the store writes it; empty for one it does not sell.</summary>
     public static string GetPriceText(string productId) => Game.Outside.Store.GetProduct(productId)?.PriceText ?? "";
 

@@ -225,6 +225,33 @@ public sealed class SeasonalPackageTests
         Assert.Equal(0, game.Player.GetRecordValue(Config.RecordKeys.PackagePopupFirstView, Books));
         Assert.Equal(-1, game.Player.GetRecordValue(Config.RecordKeys.SeasonalPackageResetTime, Books));
     }
+
+    /// <summary>The coins and books go to the season that sold them, which is gone once its end has passed.</summary>
+    [Fact]
+    public void A_package_whose_season_ends_while_its_sheet_waits_is_refused_unpaid_and_the_game_says_why()
+    {
+        using var game = InTown();
+        ProjectUtility.ShowPagePackage(
+            ShopSystem.InAppPurchaseLocation.popup,
+            ShopSystem.SeasonalNewStartPackageIdx,
+            null,
+            ignoreGroup: true
+        );
+        var page = game.WaitForScreen<PagePackage>();
+        var (gems, purchases) = (game.Gems, game.Player.GetRecordCount(Config.RecordCountKeys.BuyInAppCountTotal));
+        game.TapWhenReady(page.Package!.ItemPackageGroups.Single().buyBtn);
+        game.WaitUntil(() => game.StoreSheet is not null);
+
+        game.EndSeasonIn(1);
+        game.Wait(2);
+        game.Tap(game.StoreSheet!.BuyBtn);
+
+        Assert.Equal(Localize.Text("str_seasonal_done_popup_title"), game.WaitForScreen<PopupToastmessage>().Notice);
+        game.WaitUntil(() => game.Shop.state == ShopSystem.ShopState.None && game.StoreSheet is null);
+        Assert.Equal(gems, game.Gems);
+        Assert.Equal(purchases, game.Player.GetRecordCount(Config.RecordCountKeys.BuyInAppCountTotal));
+        Assert.DoesNotContain("purrloft_12002_seasonal_newstart", game.Player.BuyInappIds);
+    }
 }
 
 public sealed class SeasonalFreeCoinTests

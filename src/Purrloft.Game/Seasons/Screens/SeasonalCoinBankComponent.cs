@@ -107,7 +107,14 @@ public sealed class SeasonalCoinBankComponent : Widget
             || Tables.Get<ShopSpecial>().GetData(row.shop_special_idx) is not { } product
         )
             return;
-        Game.ShopSystem.InappPurchase(product.product_id, product.idx, () => OnBought(shop), null);
+        // The coins go to the season that fills the bank: once it has ended, they would be paid for nothing.
+        Game.ShopSystem.InappPurchase(
+            product.product_id,
+            product.idx,
+            () => OnBought(shop),
+            ShopSystem.SayTheSeasonIsOver,
+            ShopSystem.WhileTheSeasonRuns()
+        );
     }
 
     /// <summary>The coins are counted in thousandths as a big integer, so that no bank is too large to pay out.</summary>

@@ -11,7 +11,8 @@ public sealed partial class PagePackage
     public void BuyPackage(int idx)
     {
         var info = Tables.Get<ShopPackage>().Require(idx);
-        Game.ShopSystem.InappPurchase(info.product_id, info.idx, () => OnPackageBought(info), null);
+        var seasonal = ShopSystem.PaidRows(info).Any(row => row.reward_region.Any(ProjectUtility.IsSeasonalRegion));
+        Buy(info.product_id, info.idx, () => OnPackageBought(info), seasonal);
     }
 
     public void BuySpecial(int idx)
@@ -23,7 +24,23 @@ public sealed partial class PagePackage
     public void BuySaleList(int idx)
     {
         var info = Tables.Get<ShopSaleItem>().Require(idx);
-        Game.ShopSystem.InappPurchase(info.product_id, info.idx, () => OnSaleBought(info), null);
+        var seasonal = ShopSystem.PaidRows(info).Any(row => row.reward_region.Any(ProjectUtility.IsSeasonalRegion));
+        Buy(info.product_id, info.idx, () => OnSaleBought(info), seasonal);
+    }
+
+    /// <summary>A row that pays in a season's currencies is sold only while the season that offered it runs.</summary>
+    private static void Buy(string productId, int idx, Action onBought, bool seasonal)
+    {
+        if (seasonal)
+            Game.ShopSystem.InappPurchase(
+                productId,
+                idx,
+                onBought,
+                ShopSystem.SayTheSeasonIsOver,
+                ShopSystem.WhileTheSeasonRuns()
+            );
+        else
+            Game.ShopSystem.InappPurchase(productId, idx, onBought, null);
     }
 
     private void OnPackageBought(ShopPackageData info)

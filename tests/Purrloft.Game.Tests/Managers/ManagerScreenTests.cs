@@ -1,6 +1,7 @@
 using Purrloft.Companies.Screens;
 using Purrloft.Managers;
 using Purrloft.Managers.Screens;
+using Purrloft.Testing.Gallery;
 
 namespace Purrloft.Tests.Managers;
 
@@ -465,5 +466,24 @@ public sealed class ManagerScreenTests
         Assert.Equal(premium, game.Stage.Offices[1].Manager.Value);
         game.Wait(1);
         Assert.False(popup.Active);
+    }
+
+    [Theory]
+    [InlineData(Config.Language.es, 540, 960)]
+    [InlineData(Config.Language.en, 1600, 900)]
+    public void The_arrow_at_a_missing_desks_purchase_keeps_off_the_desks_name(
+        Config.Language language,
+        int width,
+        int height
+    )
+    {
+        var entry = GallerySet.AllEntries().Single(entry => entry.Name == "PopupManagerOfficeHire");
+        using var game = entry.Reach(language, new(width, height));
+        var row = game.WaitForScreen<PopupManagerOfficeHire>().Item;
+        Assert.True(row.ArrowUpgrade.IsLive);
+
+        var arrow = row.ArrowUpgrade.ScreenRect;
+        var name = row.ManagerDeskNameText.ScreenRect;
+        Assert.False(arrow.Overlaps(name), $"The arrow at {arrow} lies over the desk's name at {name}");
     }
 }

@@ -119,9 +119,11 @@ public sealed partial class ItemManagerHireList : Widget
 
     private static Picture GuideArrow()
     {
+        // Its middle half an arrow and a small gap left of the button, so that, breathing, it stays in the room
+        // that the row keeps for it before the button.
         var arrow = Theme
             .Icon("Icon_Arrow_Right", IconSize.Small)
-            .Pin(Anchor.Left, new Vector2(-IconSize.Small, 0))
+            .Pin(Anchor.Left, new Vector2(-(IconSize.Small / 2 + Space.Tiny), 0))
             .Hidden();
         arrow.Attach(TweenScriptComponent.Breathe(autoPlay: true));
         arrow.IgnoresInput = true;

@@ -155,7 +155,9 @@ public sealed class OnetimeCurrencyComponent : Widget
     public void UpdateCurrencyIcon() => oneTimeCurrencyIcon.Sprite = Events.GetOnetimeHUDCurrencyIcon();
 
     public void UpdateCurrencyCount() =>
-        oneTimeCurrencyCount.Text = $"{Game.UserData.OneTimeEventData.OneTimeCurrency.Value}";
+        oneTimeCurrencyCount.Text = ProjectUtility.GetThousandCommaText(
+            Game.UserData.OneTimeEventData.OneTimeCurrency.Value
+        );
 
     public void UpdateReddot()
     {

@@ -10,6 +10,10 @@ public static partial class ProjectUtility
     /// <summary>"1,234,567", in Spanish "1.234.567".</summary>
     public static string GetThousandCommaText(BigInteger data) => data.ToString("N0", NumberForms.Current);
 
+    /// <summary>A count out of a total: "1,500/2,000", in Spanish "1.500/2.000".</summary>
+    public static string GetCountOfText(BigInteger count, BigInteger total) =>
+        $"{GetThousandCommaText(count)}/{GetThousandCommaText(total)}";
+
     /// <summary>A share in whole percent, rounded towards zero.</summary>
     public static int PercentCalculation(int part, float total) => (int)(part / total * Percent);
 

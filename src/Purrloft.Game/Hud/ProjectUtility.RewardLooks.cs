@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Purrloft.Core.Config;
 using AbilityType = Purrloft.Companies.AbilitySystem.AbilityType;
 
@@ -66,11 +67,11 @@ public static partial class ProjectUtility
             AbilityType.DecreaseUpgradePrice => $"-{DecimalText(value / BasisPointsPerPercent)}%",
             AbilityType.OfflineTime => $"+{GetTimeStringFormattingShort2(value)}",
             AbilityType.WorldMapBankCoolTimeDec => $"-{GetTimeStringFormattingShort(value)}",
-            AbilityType.RouletteExpenseDec or AbilityType.RouletteLuckyDrawDec => $"-{value}",
+            AbilityType.RouletteExpenseDec or AbilityType.RouletteLuckyDrawDec => $"-{GetThousandCommaText(value)}",
             AbilityType.VipBankRewardInc or AbilityType.InvestRewardAdd or AbilityType.InvestCooltimeDec =>
-                $"x{value}%",
-            AbilityType.WorldMapCarHouseExpenseDec => $"-{value}%",
-            _ => $"+{value}",
+                $"x{GetThousandCommaText(value)}%",
+            AbilityType.WorldMapCarHouseExpenseDec => $"-{GetThousandCommaText(value)}%",
+            _ => $"+{GetThousandCommaText(value)}",
         };
 
     /// <summary>"D" up to "SSS".</summary>
@@ -79,7 +80,14 @@ public static partial class ProjectUtility
     /// <summary>The key of a grade's background among the image colours.</summary>
     public static string GetCompanyGradeBGColorKey(int grade) => $"Company_Grade_{GetCompanyGradeText(grade)}";
 
-    private static string DecimalText(float value) => value.ToString("G7", NumberForms.Current);
+    /// <summary>Up to seven figures, the whole part grouped: "1,250.5", in Spanish "1.250,5".</summary>
+    private static string DecimalText(float value) =>
+        decimal.Parse(
+                value.ToString("G7", CultureInfo.InvariantCulture),
+                NumberStyles.Float,
+                CultureInfo.InvariantCulture
+            )
+            .ToString("#,0.######", NumberForms.Current);
 
     /// <summary>A seasonal reward's currency row: by its index, or else the running season's of its type.</summary>
     private static SeasonalCurrencyData? SeasonalCurrencyRow(int type, int idx) =>

@@ -7,10 +7,37 @@ public class NumberFormsTests
 {
     /// <summary>A Spanish player reads "1,200" as one and a fifth: the game groups with a point and writes a decimal comma.</summary>
     [Theory]
-    [InlineData(Config.Language.en, "1,234,567", "12.35k", "5m 2.5b 7t 3aa", "1.5", "2026-12-31", "2026-12-31 18:05")]
-    [InlineData(Config.Language.ja, "1,234,567", "12.35k", "5m 2.5b 7t 3aa", "1.5", "2026-12-31", "2026-12-31 18:05")]
+    [InlineData(
+        Config.Language.en,
+        "1,234,567",
+        "12.35k",
+        "5m 2.5b 7t 3aa",
+        "1.5",
+        "2026-12-31",
+        "2026-12-31 18:05",
+        "+7,200 x1,100.5% 1,500/2,000"
+    )]
+    [InlineData(
+        Config.Language.ja,
+        "1,234,567",
+        "12.35k",
+        "5m 2.5b 7t 3aa",
+        "1.5",
+        "2026-12-31",
+        "2026-12-31 18:05",
+        "+7,200 x1,100.5% 1,500/2,000"
+    )]
     // A Spanish "5m" reads as cinco mil: millions are M, thousands of millions kM, and a billón B.
-    [InlineData(Config.Language.es, "1.234.567", "12,35k", "5M 2,5kM 7B 3aa", "1,5", "31/12/2026", "31/12/2026 18:05")]
+    [InlineData(
+        Config.Language.es,
+        "1.234.567",
+        "12,35k",
+        "5M 2,5kM 7B 3aa",
+        "1,5",
+        "31/12/2026",
+        "31/12/2026 18:05",
+        "+7.200 x1.100,5% 1.500/2.000"
+    )]
     public void Numbers_and_dates_are_written_the_way_the_language_writes_them(
         Config.Language language,
         string grouped,
@@ -18,7 +45,8 @@ public class NumberFormsTests
         string large,
         string fraction,
         string date,
-        string dateAndTime
+        string dateAndTime,
+        string counts
     )
     {
         using var game = TestGame.Start();
@@ -45,6 +73,15 @@ public class NumberFormsTests
         Assert.Equal(
             $"-{fraction}%",
             ProjectUtility.GetAbilityValueString(Purrloft.Companies.AbilitySystem.AbilityType.DecreaseUpgradePrice, 150)
+        );
+        Assert.Equal(
+            counts,
+            string.Join(
+                ' ',
+                ProjectUtility.GetAbilityValueString(Purrloft.Companies.AbilitySystem.AbilityType.AddGem, 7200),
+                ProjectUtility.GetAbilityValueString(Purrloft.Companies.AbilitySystem.AbilityType.AddReward, 100050),
+                ProjectUtility.GetCountOfText(1500, 2000)
+            )
         );
         Assert.Equal(date, NumberForms.Date(moment));
         Assert.Equal(dateAndTime, NumberForms.DateAndTime(moment));

@@ -14,6 +14,19 @@ public sealed class LanguageCheckTests
     public void It_tells_an_english_word_but_not_tags_levels_grades_or_amounts(string text, string? word) =>
         Assert.Equal(word, LanguageCheck.EnglishWord(text));
 
+    [Theory]
+    [InlineData("Hasta 1140 gemas en este pase", "1140")]
+    [InlineData("リッチポイント1000を達成", "1000")]
+    [InlineData("<color=#2E9E4F>12000</color>", "12000")]
+    [InlineData("1500/2000", "1500")]
+    [InlineData("1.500/2000", "2000")]
+    [InlineData("-2500", "2500")]
+    [InlineData("+1200/H", "1200")]
+    [InlineData("1.140 1,140 999 12,5% 1,5k 1000kM 2,277,475,200", null)]
+    [InlineData("104:16:18 2026-03-04 31/12/2026 18:05 Lv.1011 Nv. 2000 $1999 No.1234 1.500/2.000 -1,500", null)]
+    public void It_tells_a_count_written_without_its_thousands_grouped(string text, string? number) =>
+        Assert.Equal(number, LanguageCheck.UngroupedNumber(text));
+
     /// <summary>
     /// Screens that put their texts together from names, amounts and other texts: open while the language changes,
     /// each takes the new texts at once, as a label of a key does.

@@ -127,4 +127,24 @@ public sealed class GemPassTests
         var page = game.WaitForScreen<PagePlayerLvPass2>();
         Assert.Equal(2, page.GroupIdx);
     }
+
+    [Theory]
+    [InlineData(Language.en, "Up to 1,140 gems in this pass")]
+    [InlineData(Language.es, "Hasta 1.140 gemas en este pase")]
+    public void The_second_pass_writes_its_gem_total_in_the_languages_number_forms(Language language, string shown)
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+        game.Root.SetLanguage(language);
+        game.Unlock(ContentsOpenType.gem_pass);
+        foreach (var step in Tables.Get<PlayerLvPass>().DataList.Where(step => step.group == 1))
+        {
+            game.Player.GemPassData.NormalReward.Add(step.idx);
+            game.Player.GemPassData.PremiumReward.Add(step.idx);
+        }
+        game.Hud.SetGemPass();
+        game.Tap(game.Hud.GemPassBtn);
+        var page = game.WaitForScreen<PagePlayerLvPass2>();
+
+        Assert.Contains(page.FindAll<Label>(), label => label.Text == shown);
+    }
 }

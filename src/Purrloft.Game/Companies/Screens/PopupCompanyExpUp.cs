@@ -30,7 +30,7 @@ public sealed class PopupCompanyExpUp : UIBase
         var record = Game.UserData.CurMode.StageData.Companies.First(known => known.Idx == company);
         var (from, to) = (CompanyExpGauge.GainShareOf(record, before), CompanyExpGauge.GainShareOf(record, record.Exp));
         Header.Set(Tables.Get<CompanyInfo>().Require(company));
-        AddExp.Text = $"+{gain.ToString(CultureInfo.InvariantCulture)}";
+        AddExp.Text = $"+{CompanyLooks.InFull(gain)}";
         LvUpObj.Active = to >= CompanyExpGauge.Full;
         ExpProgress.Show(from);
         Effect.Active = false;

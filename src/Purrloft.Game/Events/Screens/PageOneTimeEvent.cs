@@ -276,7 +276,7 @@ public sealed class PageOneTimeEvent : UIBase, ILocalizeRefresh
     public void UpdateExp()
     {
         ProgressSlider.Value = curNeedCount > 0 ? Data.OneTimeLevelExp / (float)curNeedCount : 0;
-        ProgressSlider.Caption.Text = $"{Data.OneTimeLevelExp}/{curNeedCount}";
+        ProgressSlider.Caption.Text = ProjectUtility.GetCountOfText(Data.OneTimeLevelExp, curNeedCount);
     }
 
     /// <summary>Sets every storey; the one of <paramref name="nextLevel"/> lights up with its animation.</summary>
@@ -316,7 +316,7 @@ public sealed class PageOneTimeEvent : UIBase, ILocalizeRefresh
             Game.WaitEndFrameCallback(() => UseCurrencyBtn.Interactable = Data.OneTimeCurrency.Value >= 1);
         }
         CurrencyReddot.Active = Events.IsCurrencyReddot;
-        CurrencyText.Text = $"{Data.OneTimeCurrency.Value}";
+        CurrencyText.Text = ProjectUtility.GetThousandCommaText(Data.OneTimeCurrency.Value);
     }
 
     private void OnClickUseCurrency()

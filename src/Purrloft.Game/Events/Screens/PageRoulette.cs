@@ -125,7 +125,9 @@ public sealed class PageRoulette : UIBase, ILocalizeRefresh
         UpdateSuperStaff();
         UpdateGemValue();
         disposables.Clear();
-        disposables.Add(Game.UserData.Cash.Subscribe(cash => CashCount.Text = $"{cash}"));
+        disposables.Add(
+            Game.UserData.Cash.Subscribe(cash => CashCount.Text = ProjectUtility.GetThousandCommaText(cash))
+        );
         disposables.Add(Game.RouletteSystem.RemainNextSpin.Subscribe(ShowCooldown));
     }
 

@@ -120,7 +120,9 @@ public sealed class PageRouletteSpecial : UIBase, ILocalizeRefresh
         UpdateLuckyDraw();
         UpdateGemBtn();
         disposables.Clear();
-        disposables.Add(Game.UserData.Cash.Subscribe(cash => CashCount.Text = $"{cash}"));
+        disposables.Add(
+            Game.UserData.Cash.Subscribe(cash => CashCount.Text = ProjectUtility.GetThousandCommaText(cash))
+        );
         disposables.Add(Game.RouletteSystem.SpecialDayRemainNextSpin.Subscribe(ShowCooldown));
         disposables.Add(
             Game.OneTimeEventSystem.RemainEndTime.Subscribe(seconds =>

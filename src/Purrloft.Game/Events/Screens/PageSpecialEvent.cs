@@ -281,7 +281,7 @@ public sealed class PageSpecialEvent : UIBase, ILocalizeRefresh
     public void UpdateExp()
     {
         ProgressSlider.Value = curNeedCount > 0 ? Data.OneTimeLevelExp / (float)curNeedCount : 0;
-        ProgressSlider.Caption.Text = $"{Data.OneTimeLevelExp}/{curNeedCount}";
+        ProgressSlider.Caption.Text = ProjectUtility.GetCountOfText(Data.OneTimeLevelExp, curNeedCount);
     }
 
     public void UpdateLevelBuilding(int nextLevel)
@@ -317,7 +317,7 @@ public sealed class PageSpecialEvent : UIBase, ILocalizeRefresh
             Game.WaitEndFrameCallback(() => UseCurrencyBtn.Interactable = Data.OneTimeCurrency.Value >= 1);
         }
         CurrencyReddot.Active = Events.IsCurrencyReddot;
-        CurrencyText.Text = $"{Data.OneTimeCurrency.Value}";
+        CurrencyText.Text = ProjectUtility.GetThousandCommaText(Data.OneTimeCurrency.Value);
     }
 
     /// <summary>Brings the storey being built into view.</summary>

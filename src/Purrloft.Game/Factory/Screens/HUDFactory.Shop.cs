@@ -131,7 +131,7 @@ public sealed partial class HUDFactory
             PiggyTween.Play();
         else
             PiggyTween.Pause();
-        PiggyBtn.Caption.Text = $"{bank.PiggyValue}/{row.max_gem_count}";
+        PiggyBtn.Caption.Text = ProjectUtility.GetCountOfText(bank.PiggyValue, row.max_gem_count);
     }
 
     private void SetShopButtons()

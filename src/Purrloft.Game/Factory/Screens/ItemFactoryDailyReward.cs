@@ -37,7 +37,7 @@ public sealed class ItemFactoryDailyReward : Widget
         CurOrder = row.order;
         RewardIcon.Sprite = ProjectUtility.GetRewardIconImg(row.reward_type, row.reward_idx, 0);
         RewardOrderText.Text = $"{row.order_count}";
-        RewardCountText.Text = $"{row.reward_value}";
+        RewardCountText.Text = ProjectUtility.GetThousandCommaText(row.reward_value);
     }
 
     public void UpdateItem(bool isRewarded)

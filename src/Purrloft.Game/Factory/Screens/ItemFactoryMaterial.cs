@@ -51,13 +51,16 @@ public sealed class ItemFactoryMaterial : Widget
         (LockIcon.Active, Icon.Active) = (!isOpen, isOpen);
         foreach (var run in RunObjs)
             run.Active = false;
-        NeedCount.Text = $"-{needcount}";
+        NeedCount.Text = $"-{ProjectUtility.GetThousandCommaText(needcount)}";
         if (isOpen && ProductCountPerHour is { } perHour)
         {
             var used = -Game
                 .UserData.FactoryData.Factoris.Where(building => building.MakeProduct.Value >= 1)
                 .Sum(building => Consumption(building, item));
-            perHour.Text = used < 0 ? $"{used}/H" : $"+{used}/H";
+            perHour.Text =
+                used < 0
+                    ? $"{ProjectUtility.GetThousandCommaText(used)}/H"
+                    : $"+{ProjectUtility.GetThousandCommaText(used)}/H";
         }
         SetMaterials(-1);
         SetRun(-1);

@@ -44,7 +44,7 @@ public sealed class ItemFactoryProcessProduct : Widget
         var row = Tables.Get<FactoryProductInfo>().Require(product);
         NameText.Key = row.name;
         Icon.Sprite = LockIcon.Sprite = row.product_icon;
-        UseOrMakeCount.Text = $"{useormakecount}";
+        UseOrMakeCount.Text = ProjectUtility.GetThousandCommaText(useormakecount);
         isOpen = PageFactoryProcess.IsUnlocked(row);
         LockObj.Active = LockIcon.Active = !isOpen;
         // A locked product shows its lock alone, not an empty stock beside the box.
@@ -62,7 +62,7 @@ public sealed class ItemFactoryProcessProduct : Widget
         var perHour = Game
             .UserData.FactoryData.Factoris.Where(building => PageFactoryProcess.Makes(building, product))
             .Sum(building => (int)(SecondsPerHour / building.production_time));
-        ProductCountPerHour.Text = $"+{perHour}/H";
+        ProductCountPerHour.Text = $"+{ProjectUtility.GetThousandCommaText(perHour)}/H";
         ProductCountPerHour.Active = perHour > 0;
         RunObj.Active = perHour >= 1 && !Game.FactorySystem.IsStorageFull.Value;
     }
@@ -70,6 +70,6 @@ public sealed class ItemFactoryProcessProduct : Widget
     protected override void Update()
     {
         if (isOpen)
-            OwnCount.Text = $"{FactorySystem.Stock(ProductIdx).Count}";
+            OwnCount.Text = ProjectUtility.GetThousandCommaText(FactorySystem.Stock(ProductIdx).Count);
     }
 }

@@ -55,7 +55,7 @@ public sealed class ItemFactoryUseItem : Card
         var owned = Game.UserData.ItemData.FirstOrDefault(stack => stack.ItemIdx == item)?.ItemCount ?? 0;
         Icon.Sprite = ProjectUtility.GetItemImg(item);
         NameText.Compose(() => ProjectUtility.GetRewardString((int)RewardType.Item, item, 0));
-        Count.Text = $"{owned}";
+        Count.Text = ProjectUtility.GetThousandCommaText(owned);
         BuffValue.Text = $"+{info.value / 10}%";
         BuffValue.Active = info.value > 0;
         TimeValue.Text = ProjectUtility.GetTimeStringFormattingLong(info.duration, ':');

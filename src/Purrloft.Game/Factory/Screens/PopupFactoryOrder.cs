@@ -179,7 +179,9 @@ public sealed partial class PopupFactoryOrder : UIBase
         OrderItemName.Key = product.name;
         OrderReward.Sprite = GetCurrencyImg(CurrencyID.Money);
         OrderReward.Text = ProjectUtility.GetThousandCommaText((BigInteger)product.price * record.OrderCount);
-        OrderRewardPremission.Text = $"{Game.FactorySystem.factory_order_reward_permission.Value}";
+        OrderRewardPremission.Text = ProjectUtility.GetThousandCommaText(
+            Game.FactorySystem.factory_order_reward_permission.Value
+        );
         var need = record.OrderCount;
         disposables.Add(
             FactorySystem

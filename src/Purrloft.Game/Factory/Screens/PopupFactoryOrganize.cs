@@ -48,7 +48,7 @@ public sealed class PopupFactoryOrganize : UIBase
         );
     }
 
-    public void OnValueChanged(float value) => TargetCount.Text = $"{(int)value}";
+    public void OnValueChanged(float value) => TargetCount.Text = ProjectUtility.GetThousandCommaText((int)value);
 
     /// <summary>The amount is held to the stock, which production may have lowered while the pop-up was open.</summary>
     public void OnClickOrganize()

@@ -30,8 +30,8 @@ public sealed partial class PopupFactoryStorage
         var row = Tables.Get<FactoryBuildingInfo>().Require(StorageIdx);
         var room = Game.FactorySystem.GetStorageFull(level);
         UpgradeLevelText.Text = $"{level}";
-        UpgradeLimitText.Text = $"{room}";
-        UpgradePermissionText.Text = $"{row.need_permission}";
+        UpgradeLimitText.Text = ProjectUtility.GetThousandCommaText(room);
+        UpgradePermissionText.Text = ProjectUtility.GetThousandCommaText(row.need_permission);
         UpgradeCostText.Text = ProjectUtility.GetThousandCommaText(
             Game.FactorySystem.GetLevelUpNeedCost(StorageIdx, level)
         );
@@ -48,7 +48,7 @@ public sealed partial class PopupFactoryStorage
         UpgradeLevelText.Text += Theme.Colored("+1", Preview);
         var next = Game.FactorySystem.GetStorageFull(level + 1);
         if (next != room)
-            UpgradeLimitText.Text += Theme.Colored($"+{next - room}", Preview);
+            UpgradeLimitText.Text += Theme.Colored($"+{ProjectUtility.GetThousandCommaText(next - room)}", Preview);
     }
 
     public void OnClickUpgrade()

@@ -53,7 +53,7 @@ public sealed partial class PopupFactoryWorkPlace
         UpgradeLevelText.Text = $"{level}";
         UpgradeMakeTypeCountText.Text = $"{unlocked}";
         UpgradeMakeAddText.Text = $"{value.ToString(NumberForms.Current)}%";
-        UpgradePermissionText.Text = $"{row.need_permission}";
+        UpgradePermissionText.Text = ProjectUtility.GetThousandCommaText(row.need_permission);
         UpgradeCostText.Text = ProjectUtility.GetThousandCommaText(
             Game.FactorySystem.GetLevelUpNeedCost(FactoryIdx, level)
         );

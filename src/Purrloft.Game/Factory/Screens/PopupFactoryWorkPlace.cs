@@ -293,7 +293,7 @@ public sealed partial class PopupFactoryWorkPlace : UIBase
                 continue;
             var (have, need) = (FactorySystem.Stock(input).Count, row.mix_demand.ElementAtOrDefault(k));
             var label = k == 0 ? SelectNeedCount : SelectNeedCount2;
-            label.Text = $"({have}/{need})";
+            label.Text = $"({ProjectUtility.GetCountOfText(have, need)})";
             label.Colored(Config.GetTextColor(have < need ? "Default_Red" : "Default_Green"));
         }
     }

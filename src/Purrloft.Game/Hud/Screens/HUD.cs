@@ -29,7 +29,9 @@ public sealed class HUD() : SidePage(HUDType.OnlyTop)
         MoneyText.Sprite = ProjectUtility.RegionalIcon(CurrencyID.Money);
         var money = Game.UserData.CurMode.StageData.Money;
         OwnWhileEnabled(money.Subscribe(value => MoneyText.Text = QvUtility.CalculateMoneyToString(value)));
-        OwnWhileEnabled(Game.UserData.Cash.Subscribe(gems => CashText.Text = $"{gems}"));
+        OwnWhileEnabled(
+            Game.UserData.Cash.Subscribe(gems => CashText.Text = ProjectUtility.GetThousandCommaText(gems))
+        );
     }
 
     private static void OnClickSetting()

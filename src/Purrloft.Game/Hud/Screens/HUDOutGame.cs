@@ -33,7 +33,11 @@ public sealed class HUDOutGame : HUDBase
     protected override void OnShowBefore()
     {
         base.OnShowBefore();
-        OwnWhileEnabled(Game.UserData.CurMode.StageData.Point.Subscribe(points => RichPointText.Text = $"{points}"));
+        OwnWhileEnabled(
+            Game.UserData.CurMode.StageData.Point.Subscribe(points =>
+                RichPointText.Text = ProjectUtility.GetThousandCommaText(points)
+            )
+        );
     }
 
     protected override void OnHideAfter()

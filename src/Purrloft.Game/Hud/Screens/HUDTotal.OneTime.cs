@@ -91,7 +91,9 @@ public sealed partial class HUDTotal
     public void UpdateOneTimeCurrencyIcon() => OneTimeCurrencyRoot.Sprite = Events.GetOnetimeHUDCurrencyIcon();
 
     public void UpdateOneTimeCurrencyCount() =>
-        OneTimeCurCurrencyCount.Text = $"{Game.UserData.OneTimeEventData.OneTimeCurrency.Value}";
+        OneTimeCurCurrencyCount.Text = ProjectUtility.GetThousandCommaText(
+            Game.UserData.OneTimeEventData.OneTimeCurrency.Value
+        );
 
     public void SetOneTimeReddot(bool on) => oneTimeReddot.Active = on;
 

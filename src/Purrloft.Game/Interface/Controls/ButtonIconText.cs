@@ -16,7 +16,7 @@ public sealed class ButtonIconText(Tone tone) : LipButton(tone)
     }
 
     public void SetCnt(BigInteger count, bool isShort) =>
-        Caption.Text = isShort ? QvUtility.CalculateMoneyToString(count) : count.ToString();
+        Caption.Text = isShort ? QvUtility.CalculateMoneyToString(count) : ProjectUtility.GetThousandCommaText(count);
 
     public void SetIcon(string? sprite) => (IconSprite, Interactable) = (sprite, true);
 

@@ -50,7 +50,8 @@ public sealed class CardBoxKeyButton : LipButton
             ShowKeys(goods, count);
     }
 
-    private void ShowKeys(ShopGoodsData goods, int count) => Caption.Text = $"{count}/{goods.cost_value}";
+    private void ShowKeys(ShopGoodsData goods, int count) =>
+        Caption.Text = ProjectUtility.GetCountOfText(count, goods.cost_value);
 
     private void FollowAdverts(ShopGoodsData goods)
     {
@@ -78,7 +79,7 @@ public sealed class CardBoxKeyButton : LipButton
                     else
                     {
                         Interactable = true;
-                        Caption.Text = $"{goods.cost_value - used}/{goods.cost_value}";
+                        Caption.Text = ProjectUtility.GetCountOfText(goods.cost_value - used, goods.cost_value);
                     }
                 })
         );

@@ -57,8 +57,8 @@ public sealed class GachaHaul : Widget
             box.SetOpen(true);
         }
         var cards = rewards.Where(reward => reward.rewardType == (int)RewardType.Manager).ToList();
-        BoxesText.Text = $"{boxes}";
-        CardsText.Text = $"{cards.Sum(card => (long)card.rewardValue)}";
+        BoxesText.Text = ProjectUtility.GetThousandCommaText(boxes);
+        CardsText.Text = ProjectUtility.GetThousandCommaText(cards.Sum(card => (long)card.rewardValue));
         NewText.Text = $"{cards.Count(card => Game.ManagerCardSystem.NewManagers.Contains(card.rewardIdx))}";
     }
 

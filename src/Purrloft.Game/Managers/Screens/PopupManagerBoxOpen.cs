@@ -44,9 +44,9 @@ public sealed class PopupManagerBoxOpen : UIBase
         var owned = Game.UserData.ItemData.FirstOrDefault(item => item.ItemIdx == itemIdx)?.ItemCount ?? 0;
         openCount = goods.cost_value > 0 ? owned / goods.cost_value : 0;
         TitleText.Key = goods.name;
-        KeyCostText.Text = $"{goods.cost_value}";
+        KeyCostText.Text = ProjectUtility.GetThousandCommaText(goods.cost_value);
         BoxCountText.Text = "1";
-        OwnedText.Text = $"{owned}";
+        OwnedText.Text = ProjectUtility.GetThousandCommaText(owned);
         OneOpenBtn.Caption.Format("str_opens", 1);
         ManyOpenBtn.Caption.Format("str_opens", openCount);
     }

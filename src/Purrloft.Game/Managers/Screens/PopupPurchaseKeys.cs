@@ -87,8 +87,8 @@ public sealed class PopupPurchaseKeys : UIBase
                 icon.Sprite = row.img;
             titleText.Key = row.name;
             var amount = row.reward_value[0];
-            bonusValueText.Text = $"+{amount % BonusDivisor}";
-            rewardValueText.Text = $"{amount - amount % BonusDivisor}";
+            bonusValueText.Text = $"+{ProjectUtility.GetThousandCommaText(amount % BonusDivisor)}";
+            rewardValueText.Text = ProjectUtility.GetThousandCommaText(amount - amount % BonusDivisor);
             if (ShopSystem.GetPriceText(row.product_id) is { Length: > 0 } price)
                 purchaseBtn.Caption.Text = price;
             bannerColor.Tone = keyIdx == CardBoxPurchase.NormalKeyPack ? Tone.Sky : Tone.Plum;

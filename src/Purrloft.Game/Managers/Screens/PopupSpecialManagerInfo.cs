@@ -100,7 +100,7 @@ public sealed class PopupSpecialManagerInfo : UIBase
     {
         void Show(int count)
         {
-            SSCoinText.Text = $"{count}";
+            SSCoinText.Text = ProjectUtility.GetThousandCommaText(count);
             UpgradePossible = !isMax && count >= requireItemCnt;
             UpgradeBtn.LooksDisabled = !UpgradePossible;
         }

@@ -133,7 +133,7 @@ public sealed class RewardProgress : Canvas
 
         animator.Play(ShowState);
         Bar.Value = (float)start / need;
-        Bar.Caption.Text = $"{total}/{need}";
+        Bar.Caption.Text = ProjectUtility.GetCountOfText(total, need);
         CurSeq = this.Sequence().Wait(0.2f).Then(Fill(Bar.Value, Math.Min(1, (float)total / need)));
         if (total >= need)
             CurSeq.Call(() =>
@@ -170,7 +170,7 @@ public sealed class RewardProgress : Canvas
         var need = Math.Max(1, needValue);
         RewardText.Text = $"x{(owned - gainKey) / need}";
         Bar.Value = 0;
-        Bar.Caption.Text = $"{owned}/{need}";
+        Bar.Caption.Text = ProjectUtility.GetCountOfText(owned, need);
         CurSeq = this.Sequence();
         if (goodsEffect is not null)
         {

@@ -90,7 +90,7 @@ public sealed class ItemDailyQuest : Widget
             return;
 
         var goal = Row.Kind == Kind.GameConnectionDuration ? Row.mission_value / SecondsPerMinute : Row.mission_value;
-        Desc.Format(Row.desc, goal);
+        Desc.Format(Row.desc, ProjectUtility.GetThousandCommaText(goal));
         if (Row.Kind == Kind.PlantGiveTonic)
             WhereText.Key = "str_quest_tonic_no_plant";
         else if (Row.Kind == Kind.RunRoulette)
@@ -98,7 +98,7 @@ public sealed class ItemDailyQuest : Widget
         else
             WhereText.Format("str_quest_factory_where", Localize.Text(FactoryRegionName));
         WhereText.Active = IsBlocked && !Row.IsClaimed;
-        RewardCount.Text = $"+{Row.reward_value}";
+        RewardCount.Text = $"+{ProjectUtility.GetThousandCommaText(Row.reward_value)}";
         if (Game.UserData.DailyQuestData.Find(Order) is not { } data)
             return;
         progressWatch.Add(

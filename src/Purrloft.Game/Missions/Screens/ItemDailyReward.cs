@@ -23,7 +23,7 @@ public sealed class ItemDailyReward : Widget
         ReceiveObj.With(ReceiveIcon, Theme.Mark("Icon_Check"));
         FocusParticle.Active = InfoBtnObj.Active = false;
         ReceiveIcon.Grey = true;
-        NeedCount.Text = $"{NeedPoint}";
+        NeedCount.Text = ProjectUtility.GetThousandCommaText(NeedPoint);
         this.With(
             Column(
                 Stack(FocusParticle, Btn, RewardBtn, ReceiveObj, InfoBtnObj.At(Anchor.TopRight)),

@@ -60,7 +60,7 @@ public sealed class ItemWorldMission : Widget
         {
             ClearType.richPoint => (
                 ProjectUtility.GetRewardIconImg((int)RewardType.Currency, (int)CurrencyID.Point, regionIdx),
-                (object)$"{goal}"
+                (object)ProjectUtility.GetThousandCommaText(goal)
             ),
             ClearType.car => (
                 Tables.Get<CarInfo>().Require(goal).car_img,

@@ -176,8 +176,8 @@ public sealed class PageDailyQuestList : UIBase
     {
         var data = Game.UserData.DailyQuestData;
         DayPointProgress.Set(data.DayPoint, MaxPoint);
-        CurDayPoint.Text = $"{data.DayPoint}";
-        CurWeekPoint.Text = $"{data.WeekPoint}";
+        CurDayPoint.Text = ProjectUtility.GetThousandCommaText(data.DayPoint);
+        CurWeekPoint.Text = ProjectUtility.GetThousandCommaText(data.WeekPoint);
         foreach (var box in DayRewards.Concat(WeeklyRewards))
             box.UpdateStatus();
     }

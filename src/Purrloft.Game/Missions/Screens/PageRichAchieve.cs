@@ -54,7 +54,11 @@ public sealed class PageRichAchieve : UIBase
         var missions = Game.RichAchieveSystem;
         activeRegionIdx = Game.UserData.CurMode.ActiveRegion;
         max_mission_count = missions.GetMissionMaxCount(activeRegionIdx);
-        disposables.Add(Game.UserData.CurMode.StageData.Point.Subscribe(points => text_RichPoint.Text = $"{points}"));
+        disposables.Add(
+            Game.UserData.CurMode.StageData.Point.Subscribe(points =>
+                text_RichPoint.Text = ProjectUtility.GetThousandCommaText(points)
+            )
+        );
         text_Cash.Counter.Sprite = Config.GetCurrencyImg(Config.CurrencyID.Cash);
         disposables.Add(text_Cash.Follow(Game.UserData.HUDCash));
         text_RegionName.Key = Tables.Get<RegionInfo>().Require(activeRegionIdx).name;

@@ -48,7 +48,7 @@ public sealed class PopupOfficeOpen : UIBase
         offer = new RoomOffer(office);
         (RoomImg.Sprite, RoomName.Key, RoomDesc.Key) = (offer.Row.newroom_img, offer.Row.name, offer.Row.desc);
         NeedPowerText.Sprite = GetCurrencyImg(CurrencyID.Power);
-        NeedPowerText.Text = $"{offer.PowerNeeded}";
+        NeedPowerText.Text = ProjectUtility.GetThousandCommaText(offer.PowerNeeded);
         NeedTimeText.Text = ProjectUtility.GetTimeStringFormattingLong(offer.Seconds, ':');
         OpenBtn.Currency = CurrencyID.Money;
         OpenBtn.Caption.Text = ProjectUtility.GetThousandCommaText(offer.Price);
@@ -66,7 +66,7 @@ public sealed class PopupOfficeOpen : UIBase
         (RoomImg.Sprite, RoomName.Key, RoomDesc.Key) = (row.newfactory_img, row.name, row.description);
         NeedPermissionText.Sprite = GetCurrencyImg(CurrencyID.Permission);
         var permission = FactoryRequests.BuildPermission(factory);
-        NeedPermissionText.Text = $"{permission}";
+        NeedPermissionText.Text = ProjectUtility.GetThousandCommaText(permission);
         NeedTimeText.Text = ProjectUtility.GetTimeStringFormattingLong(row.need_time, ':');
         OpenBtn.Currency = CurrencyID.Money;
         OpenBtn.Caption.Text = ProjectUtility.GetThousandCommaText(row.need_cost);

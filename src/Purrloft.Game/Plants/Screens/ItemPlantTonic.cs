@@ -35,7 +35,8 @@ public sealed class ItemPlantTonic : Widget
             group.Add(items.ObserveAdd().Where(item => item.ItemIdx == idx).Take(1).Subscribe(Follow));
         }
 
-        void Follow(Player.ItemData item) => group.Add(item.CountProperty.Subscribe(count => Count.Text = $"{count}"));
+        void Follow(Player.ItemData item) =>
+            group.Add(item.CountProperty.Subscribe(count => Count.Text = ProjectUtility.GetThousandCommaText(count)));
     }
 
     public void Select(bool on) => SelectObj.Selected = on;

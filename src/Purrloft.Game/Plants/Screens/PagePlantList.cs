@@ -231,7 +231,11 @@ public sealed class PagePlantList : UIBase
         {
             var place = Array.IndexOf(TonicItems, item.ItemIdx);
             if (place >= 0)
-                disposables.Add(item.CountProperty.Subscribe(count => TonicCounts[place].Text = $"{count}"));
+                disposables.Add(
+                    item.CountProperty.Subscribe(count =>
+                        TonicCounts[place].Text = ProjectUtility.GetThousandCommaText(count)
+                    )
+                );
         }
     }
 

@@ -59,8 +59,9 @@ public sealed class InGamePlantRewardUI : InGameFloatingUI
     }
 
     public void UpdateLevel() =>
-        RewardCount.Text =
-            $"{Tables.Get<PlantLevel>().GetData(PlantIdx, PlantSystem.GetPlant(PlantIdx)?.Level ?? 0)?.ability_value ?? 0}";
+        RewardCount.Text = ProjectUtility.GetThousandCommaText(
+            Tables.Get<PlantLevel>().GetData(PlantIdx, PlantSystem.GetPlant(PlantIdx)?.Level ?? 0)?.ability_value ?? 0
+        );
 
     public void OnClickGetReward() =>
         Game.PlantSystem.GetGemReward(

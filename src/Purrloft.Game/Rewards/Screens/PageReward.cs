@@ -38,7 +38,7 @@ public sealed class PageReward : RewardQueuePage
         var house = Tables.Get<HouseInfo>().Require(houseIdx);
         ShowList([RichPoints(house.reward_point, house.img)]);
         Title.Key = Tables.Get<BuildingInfo>().Require(houseIdx).name;
-        AddPointObj.Text = $"+{house.add_point}";
+        AddPointObj.Text = $"+{ProjectUtility.GetThousandCommaText(house.add_point)}";
         AddPointObj.Active =
             Tables.Get<ShopSpecial>().GetData(house.product_idx) is { } package
             && Game.UserData.BuyInappIds.Contains(package.product_id);

@@ -11,7 +11,8 @@ public sealed class PopupUpdateReward : UIBase
 
     public LipButton ConfirmBtn { get; } = Theme.Button("str_get", Tone.Green);
 
-    public void SetGem(int restoreGem) => (gemCount, RestoreGem.Text) = (restoreGem, $"{restoreGem}");
+    public void SetGem(int restoreGem) =>
+        (gemCount, RestoreGem.Text) = (restoreGem, ProjectUtility.GetThousandCommaText(restoreGem));
 
     public override void Hide()
     {

@@ -18,6 +18,6 @@ internal static class CoinBankReadout
             rattle.Play();
         else
             rattle.Pause();
-        count.Text = $"{shop.CoinBankValue}/{row.max_coin_count}";
+        count.Text = ProjectUtility.GetCountOfText(shop.CoinBankValue, row.max_coin_count);
     }
 }

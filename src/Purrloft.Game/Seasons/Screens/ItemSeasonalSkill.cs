@@ -149,7 +149,10 @@ public sealed class ItemSeasonalSkill : Widget
     {
         var enough = hasValue >= needValue;
         SkillLevelUpNeedValueProgressText.FrontColor = Config.GetTextColor(enough ? "Default_Green" : "Default_Red");
-        SkillLevelUpNeedValueProgressText.SetValue($"{hasValue}", $"{needValue}");
+        SkillLevelUpNeedValueProgressText.SetValue(
+            ProjectUtility.GetThousandCommaText(hasValue),
+            ProjectUtility.GetThousandCommaText(needValue)
+        );
         SkillLevelUpButton.Interactable = SkillUnlockButton.Interactable = enough;
     }
 

@@ -148,7 +148,9 @@ public sealed class ItemWorkshopUpgradeMenu : Widget
             BuildingUpgradeTimeText.Text = ProjectUtility.GetTimeStringFormattingMinSec(remaining, ':');
             BuildingUpgradeTimeGauge.Value = UpgradeNeedTimeSec > 0 ? (float)remaining / UpgradeNeedTimeSec : 0;
             BuildingUpgradeImmediatelyCompleteCostValue = Game.SeasonalSystem.CalcImmediatelyCompletePrice(remaining);
-            BuildingUpgradeImmediatelyCompleteCostText.Text = $"{BuildingUpgradeImmediatelyCompleteCostValue}";
+            BuildingUpgradeImmediatelyCompleteCostText.Text = ProjectUtility.GetThousandCommaText(
+                BuildingUpgradeImmediatelyCompleteCostValue
+            );
             if (remaining == 0)
                 yield break;
             yield return Wait.NextFrame;

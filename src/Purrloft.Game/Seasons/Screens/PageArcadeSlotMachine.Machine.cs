@@ -92,7 +92,9 @@ public sealed partial class PageArcadeSlotMachine
         Game.SeasonalSystem.ReqArcadeMachineMultipleValueChange(next);
         SetMultipleBettingText(next);
         SetHasCurrencyValue(HeldCoins(), SeasonalTableHelper.FINAL_ARCADE_ROULETTE_NEED_COIN * next);
-        NeedCurrencyText.Text = $"{next * SeasonalTableHelper.ARCADE_ROULETTE_NEED_COIN}";
+        NeedCurrencyText.Text = ProjectUtility.GetThousandCommaText(
+            next * SeasonalTableHelper.ARCADE_ROULETTE_NEED_COIN
+        );
         ShowBettingToast(Localize.Format("str_seasonal_roulette_toast", next));
         SetDiscountNeedCurrency();
     }

@@ -301,16 +301,19 @@ public sealed partial class PageArcadeSlotMachine : UIBase
 
     public void SetHasCurrencyValue(BigInteger hasValue, int needValue)
     {
-        HasCurrencyText.Text = $"{hasValue}";
+        HasCurrencyText.Text = ProjectUtility.GetThousandCommaText(hasValue);
         HasCurrencyText.Colored(Config.GetTextColor(SeasonalHelper.GetHasCurrencyTextColorKey(hasValue >= needValue)));
     }
 
     /// <summary>The price before any discount.</summary>
-    public void SetNeedCurrencyValue(int originValue) => NeedCurrencyText.Text = $"{originValue}";
+    public void SetNeedCurrencyValue(int originValue) =>
+        NeedCurrencyText.Text = ProjectUtility.GetThousandCommaText(originValue);
 
     /// <summary>What a spin really charges while the discount runs, rounded as the charge is.</summary>
     public void SetDiscountNeedCurrency() =>
-        DiscountNeedCurrencyText.Text = $"{SeasonalTableHelper.FINAL_ARCADE_ROULETTE_NEED_COIN * MultipleBettingValue}";
+        DiscountNeedCurrencyText.Text = ProjectUtility.GetThousandCommaText(
+            SeasonalTableHelper.FINAL_ARCADE_ROULETTE_NEED_COIN * MultipleBettingValue
+        );
 
     public void OnChangeHasCurrencyValue(int currencyIdx, BigInteger currencyValue)
     {

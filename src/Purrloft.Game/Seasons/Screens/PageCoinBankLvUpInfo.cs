@@ -31,7 +31,10 @@ public sealed class PageCoinBankLvUpInfo : UIBase
             Row(
                     Theme.Icon(row.img_1, IconSize.Large),
                     level,
-                    Row(Theme.Icon(coin, IconSize.Small), Theme.Value().Showing($"{row.max_coin_count}"))
+                    Row(
+                            Theme.Icon(coin, IconSize.Small),
+                            Theme.Value().Showing(ProjectUtility.GetThousandCommaText(row.max_coin_count))
+                        )
                         .Gap(Space.Small)
                         .Left()
                         .Grow()

@@ -89,8 +89,8 @@ public sealed class PageSeasonalCoinBank : UIBase
         if (next is not null)
         {
             NextLevelText.Format("str_level", level + 1);
-            CurMaxFullCountText.Text = $"{banks.GetData(level)?.max_coin_count ?? 0}";
-            NextMaxFullCountText.Text = $"{next.max_coin_count}";
+            CurMaxFullCountText.Text = ProjectUtility.GetThousandCommaText(banks.GetData(level)?.max_coin_count ?? 0);
+            NextMaxFullCountText.Text = ProjectUtility.GetThousandCommaText(next.max_coin_count);
             NextPiggyImg.Sprite = next.img_1;
         }
         UpdateCoin();

@@ -26,7 +26,7 @@ public sealed class PageSeasonalQuestList : FullScreenUI
         lifetime.Add(
             Observable
                 .Defer(() => SeasonalHelper.SeasonalStageData?.SeasonPoint ?? Observable.Return(0))
-                .Subscribe(points => textSeasonalPoint.Text = $"{points}")
+                .Subscribe(points => textSeasonalPoint.Text = ProjectUtility.GetThousandCommaText(points))
         );
         var points = Theme.Card(
             Row(

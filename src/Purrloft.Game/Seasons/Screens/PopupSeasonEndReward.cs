@@ -142,7 +142,7 @@ public sealed class PopupSeasonEndReward : UIBase
                 + ProjectUtility.GetOfflineValue(money.rewardRegion, (int)money.rewardValue)
                 > limit
         )
-            warning = Localize.Format("str_warning_popup_desc", limit.ToString(CultureInfo.InvariantCulture));
+            warning = Localize.Format("str_warning_popup_desc", ProjectUtility.GetThousandCommaText(limit));
         if (warning.Length > 0)
             ClaimWarningText.Text = warning;
         ClaimWarningObj.Active = warning.Length > 0;

@@ -76,8 +76,8 @@ public sealed class SeasonalCoinBankComponent : Widget
             CurLevelText.Format("str_level", level);
         else
             CurLevelText.Key = "str_popup_company_maxlv";
-        MaxText.Text = $"{row.max_coin_count}";
-        CoinText.Text = $"{value}";
+        MaxText.Text = ProjectUtility.GetThousandCommaText(row.max_coin_count);
+        CoinText.Text = ProjectUtility.GetThousandCommaText(value);
         Progress.Value = row.max_coin_count > 0 ? (float)value / row.max_coin_count : 0;
         PurchaseBtn.Interactable = full;
         SaleObj.Active = row.sale > 0 && full;

@@ -60,7 +60,7 @@ public sealed class itemSeasonalQuest : Widget
         btnReceive.Interactable = false;
         if (SeasonalStepRewardClaim.Row(tableIdx) is not { } row || SeasonalHelper.SeasonalStageData is not { } stage)
             return;
-        textRewardPoint.Text = $"{row.misson_count}";
+        textRewardPoint.Text = ProjectUtility.GetThousandCommaText(row.misson_count);
         var reached = stage.SeasonPoint.Value >= row.misson_count;
         lockObj.Active = progressBar.Active = !reached && !received;
         progressBar.Set(stage.SeasonPoint.Value, row.misson_count);

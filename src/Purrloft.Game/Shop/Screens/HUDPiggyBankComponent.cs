@@ -43,7 +43,7 @@ public sealed class HUDPiggyBankComponent : Widget
             tween.Play();
         else
             tween.Pause();
-        Count.Text = $"{bank.PiggyValue}/{row.max_gem_count}";
+        Count.Text = ProjectUtility.GetCountOfText(bank.PiggyValue, row.max_gem_count);
     }
 
     public void OnClickPiggyBankBtn() =>

@@ -86,7 +86,7 @@ public sealed class ItemPassReward : Card
             ? (row.premium_reward_type, row.premium_reward_idx, row.premium_reward_value)
             : (row.basic_reward_type, row.basic_reward_idx, row.basic_reward_value);
         Icon.Sprite = ProjectUtility.GetRewardIconImg(type, idx, 0);
-        CountText.Text = $"{value}";
+        CountText.Text = ProjectUtility.GetThousandCommaText(value);
         AdsObj.Active = false;
         UpdateAuctionStatus();
     }

@@ -236,7 +236,7 @@ public class PagePlayerLvPass : UIBase
     public void SetTotalRewardGem() =>
         TotalText.Format(
             "str_playerlv_pass_subtitle_1",
-            GroupRows.Sum(row => row.basic_gem_value + row.premium_gem_value)
+            ProjectUtility.GetThousandCommaText(GroupRows.Sum(row => row.basic_gem_value + row.premium_gem_value))
         );
 
     /// <summary>The premium gems that the pass would pay at once.</summary>
@@ -247,7 +247,7 @@ public class PagePlayerLvPass : UIBase
             return;
         var level = Game.UserData.Level.Value;
         var now = GroupRows.TakeWhile(row => row.player_lv <= level).Sum(row => row.premium_gem_value);
-        CurPremiumText.Format("str_playerlv_pass_subtitle_2", now);
+        CurPremiumText.Format("str_playerlv_pass_subtitle_2", ProjectUtility.GetThousandCommaText(now));
 
         // Nothing to take at once yet: the offer would read as an empty promise.
         CurPremiumFrame.Active = now > 0;

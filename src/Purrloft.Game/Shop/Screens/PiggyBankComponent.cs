@@ -78,11 +78,11 @@ public sealed class PiggyBankComponent : LineBox
             LevelText.Format("str_level", Bank.PiggyLevel);
         else
             LevelText.Key = "str_popup_company_maxlv";
-        MinText.Format("str_piggy_bank_min", info.min_gem_count);
+        MinText.Format("str_piggy_bank_min", ProjectUtility.GetThousandCommaText(info.min_gem_count));
         MaxText.Text = ProjectUtility.GetThousandCommaText(info.max_gem_count);
         BankText.Text = ProjectUtility.GetThousandCommaText(Bank.PiggyValue);
         Bar.Value = (float)Bank.PiggyValue / Math.Max(1, info.max_gem_count);
-        Bar.Caption.Text = $"{Bank.PiggyValue}/{info.max_gem_count}";
+        Bar.Caption.Text = ProjectUtility.GetCountOfText(Bank.PiggyValue, info.max_gem_count);
         minimumShare.Grow = info.min_gem_count;
         restShare.Grow = Math.Max(0, info.max_gem_count - info.min_gem_count);
         BuyBtn.Interactable = Bank.PiggyValue >= info.min_gem_count;

@@ -69,7 +69,11 @@ public sealed partial class HUDWorldmap : HUDBase
     protected override void OnShowBefore()
     {
         base.OnShowBefore();
-        OwnWhileEnabled(Game.UserData.CurMode.StageData.Point.Subscribe(points => RichPointText.Text = $"{points}"));
+        OwnWhileEnabled(
+            Game.UserData.CurMode.StageData.Point.Subscribe(points =>
+                RichPointText.Text = ProjectUtility.GetThousandCommaText(points)
+            )
+        );
         RegionMoveBtn.Active = !Game.TutorialSystem.IsActive(TutorialSystem.Tutorial_WorldmapBank);
         SetFactory();
         superStaffBtn.OnClosePopup = UpdateSuperStaff;

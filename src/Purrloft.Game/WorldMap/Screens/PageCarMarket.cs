@@ -83,7 +83,11 @@ public sealed class PageCarMarket : UIBase, ILocalizeRefresh
                     .Money.Subscribe(money => PreviousMoney.Text = ProjectUtility.GetThousandCommaText(money))
             );
         }
-        disposables.Add(player.CurMode.StageData.Point.Subscribe(points => RichPointText.Text = $"{points}"));
+        disposables.Add(
+            player.CurMode.StageData.Point.Subscribe(points =>
+                RichPointText.Text = ProjectUtility.GetThousandCommaText(points)
+            )
+        );
         disposables.Add(
             Game.DaySystem.CurTimeStatus.Subscribe(status =>
                 TimeText.Sprite = status is Core.DaySystem.DayStatus.GotoWork or Core.DaySystem.DayStatus.InWork

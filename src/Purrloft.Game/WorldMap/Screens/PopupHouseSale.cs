@@ -96,7 +96,7 @@ public sealed class PopupHouseSale : UIBase
         if (package is null)
             return;
         IAPPriceText.Text = Shop.ShopSystem.GetPriceText(package.product_id);
-        IAPAddPoint.Text = $"+{house.add_point}";
+        IAPAddPoint.Text = $"+{ProjectUtility.GetThousandCommaText(house.add_point)}";
         ManagerKeyCashObj.Active = ManagerKeyObj.Active;
         (ManagerKeyCashObj.Sprite, ManagerKeyCashObj.Text) = (ManagerKeyObj.Sprite, ManagerKeyObj.Text);
     }

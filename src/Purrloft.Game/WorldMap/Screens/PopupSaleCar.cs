@@ -56,7 +56,11 @@ public sealed class PopupSaleCar : UIBase
             Game.UserData.CurMode.StageOf(car.cost_region).Money.Value + car.cost_sale_value
             >= Game.UserData.PhoneData.GetLimitMoneyByRegion(car.cost_region);
         disposables.Clear();
-        disposables.Add(Game.UserData.CurMode.StageData.Point.Subscribe(points => RichPointText.Text = $"{points}"));
+        disposables.Add(
+            Game.UserData.CurMode.StageData.Point.Subscribe(points =>
+                RichPointText.Text = ProjectUtility.GetThousandCommaText(points)
+            )
+        );
     }
 
     public void OnClickSale()

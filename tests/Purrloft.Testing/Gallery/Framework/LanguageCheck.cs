@@ -41,19 +41,44 @@ public static partial class LanguageCheck
     /// </summary>
     public static IEnumerable<string> Faults(TestGame game)
     {
-        if (!OtherScripts.Contains(game.Root.UserData.Language))
-            yield break;
         game.Runtime.MakeCurrent();
         var labels = game
             .Runtime.Scenes.All.SelectMany(scene => scene.Tree())
             .OfType<Label>()
-            .Where(label => Shows(label) && label.ReadsTags);
+            .Where(label => Shows(label) && label.ReadsTags)
+            .ToList();
+        foreach (var label in labels)
+        {
+            // A level is a rank rather than a count: "Lv.1011", and a level shown bare, stand as they are.
+            if (!LevelName().IsMatch(label.Name) && UngroupedNumber(label.Text) is { } number)
+                yield return $"{label.Name} writes {number} without its thousands grouped (\"{label.Text}\")";
+        }
+        if (!OtherScripts.Contains(game.Root.UserData.Language))
+            yield break;
         foreach (var label in labels)
         {
             if (EnglishWord(label.Text) is { } word)
                 yield return $"{label.Name} shows {About(word)} in {game.Root.UserData.Language}";
         }
     }
+
+    /// <summary>
+    /// A count of a thousand or more written without the language's grouping, as "1140" for "1,140" or "1.140", also
+    /// in a count out of a total ("1500/2000") and after a minus; a date, a time of day or a span, a price, a level and
+    /// a name's number stand as they are.
+    /// </summary>
+    public static string? UngroupedNumber(string text) =>
+        Number()
+            .Matches(DateOrTime().Replace(Tag().Replace(text, " "), " "))
+            .Select(match => match.Value)
+            .FirstOrDefault();
+
+    [GeneratedRegex(@"(?<![\d.,#$€¥]|(Lv|Nv|No)\.?\s?)\d{4,}(?![\dA-Za-z]|[.,]\d)")]
+    private static partial Regex Number();
+
+    /// <summary>"31/12/2026", "2026-12-31" and "104:16:18", whose parts are not counts.</summary>
+    [GeneratedRegex(@"\d{1,2}/\d{1,2}/\d{4}|\d{4}-\d{2}-\d{2}|\d+(:\d{2})+")]
+    private static partial Regex DateOrTime();
 
     /// <summary>The first word of three Latin letters or more, outside the colour tags and the shared ones.</summary>
     public static string? EnglishWord(string text) =>
@@ -76,6 +101,10 @@ public static partial class LanguageCheck
 
     [GeneratedRegex(@"(?<![A-Za-z])[A-Za-z]{3,}(?![A-Za-z])")]
     private static partial Regex Word();
+
+    /// <summary>A label that shows a level, as "LevelText" or "PlantLevel", rather than what a level costs or needs.</summary>
+    [GeneratedRegex(@"Level(Text)?$")]
+    private static partial Regex LevelName();
 
     [GeneratedRegex(@"<[^>]*>")]
     private static partial Regex Tag();

@@ -79,7 +79,10 @@ public sealed class AuctionRounds : Card
                 return;
             portrait.Sprite = row.img;
             name.Key = row.name;
-            cap.Label.Format("str_auctionhouse_npc_desc_3", AuctionSystem.CoinCapOf(manager));
+            cap.Label.Format(
+                "str_auctionhouse_npc_desc_3",
+                ProjectUtility.GetThousandCommaText(AuctionSystem.CoinCapOf(manager))
+            );
         }
     }
 }

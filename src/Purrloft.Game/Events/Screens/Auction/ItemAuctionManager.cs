@@ -33,7 +33,7 @@ public sealed class ItemAuctionManager : ItemManagerCard
         // A card not held shows no cap, rather than the cap of the card this cell showed before.
         CapRow.Active = owned;
         if (owned)
-            MaxCoinCount.Text = $"{AuctionSystem.CoinCapOf(idx)}";
+            MaxCoinCount.Text = ProjectUtility.GetThousandCommaText(AuctionSystem.CoinCapOf(idx));
         var round = AuctionSystem.RoundOf(idx);
         EquipObj.Active = round > 0;
         if (round > 0)

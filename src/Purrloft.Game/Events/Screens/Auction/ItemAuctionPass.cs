@@ -59,7 +59,9 @@ public sealed class ItemAuctionPass : Widget
     public void Set(int @event, int order)
     {
         (Event, Order) = (@event, order);
-        NeedScore.Text = $"{Tables.Get<AuctionPassInfo>().Require((@event, order)).win_point}";
+        NeedScore.Text = ProjectUtility.GetThousandCommaText(
+            Tables.Get<AuctionPassInfo>().Require((@event, order)).win_point
+        );
         NormalObj.SetAuctionPassReward(@event, order, isPremium: false);
         PremiumObj.SetAuctionPassReward(@event, order, isPremium: true);
         UpdateAuctionPass(false);

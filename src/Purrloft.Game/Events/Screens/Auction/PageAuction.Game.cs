@@ -54,7 +54,7 @@ public sealed partial class PageAuction
         BtnRoot.Active = EnemyCoinBubbleRoot.Active = CoinOrganizeRoot.Active = false;
         RoundCard.Release();
         // The note on an outmatched round holds its room from the first round, with the line-up's largest cap.
-        OutmatchedNote.Format("str_auctionhouse_outmatched", LargestCap());
+        OutmatchedNote.Format("str_auctionhouse_outmatched", ProjectUtility.GetThousandCommaText(LargestCap()));
         ShowClose(false);
         MyWinText.Text = NpcWinText.Text = "0";
         UseSpy = 0;
@@ -97,7 +97,10 @@ public sealed partial class PageAuction
                 : mineBid == bid ? 0
                 : -1;
             Auction.SetAuctionResult(r, result, EnemyCoinSpyBtn.Active ? 0 : 1);
-            (MyCoinText.Text, NpcCoinText.Text) = ($"{mineBid}", $"{bid}");
+            (MyCoinText.Text, NpcCoinText.Text) = (
+                ProjectUtility.GetThousandCommaText(mineBid),
+                ProjectUtility.GetThousandCommaText(bid)
+            );
 
             yield return Wait.Until(() => AuctionAni.StateName == StageIdle);
             if (myChar is not null && mineBid > 0)
@@ -156,9 +159,10 @@ public sealed partial class PageAuction
             Auction.auction_house_random_coin_min_count > 0
                 ? Rng.Range(1, Auction.auction_house_random_coin_min_count + 1)
                 : 1;
-        EnemyCoinText.Text = $"{bid}";
+        EnemyCoinText.Text = ProjectUtility.GetThousandCommaText(bid);
         (rivalBid, rivalFloor) = (bid, Math.Max(1, bid - m));
-        EnemyCoinRange.Text = $"{rivalFloor}~{bid + p}";
+        EnemyCoinRange.Text =
+            $"{ProjectUtility.GetThousandCommaText(rivalFloor)}~{ProjectUtility.GetThousandCommaText(bid + p)}";
         UpdateOutmatched();
         AuctionAni.Play(StageStart);
         MyWinLose[r - 1].Marks[AuctionMarker.CurrentMark].Active = true;
@@ -269,8 +273,11 @@ public sealed partial class PageAuction
 
     private void UpdateOrganizeCoin()
     {
-        RemainCoinText.Format("str_auctionhouse_setting_desc_2", Auction.GetRemainCoin());
-        CoinText.Text = $"{Auction.GetApplyCoin(CurRound)}";
+        RemainCoinText.Format(
+            "str_auctionhouse_setting_desc_2",
+            ProjectUtility.GetThousandCommaText(Auction.GetRemainCoin())
+        );
+        CoinText.Text = ProjectUtility.GetThousandCommaText(Auction.GetApplyCoin(CurRound));
     }
 
     private void UpdateCoinButtons()
@@ -331,7 +338,7 @@ public sealed partial class PageAuction
         }
         MaxCoin = AuctionSystem.CoinCapOf(manager);
         ManagerImg.Sprite = Tables.Get<ManagerInfo>().GetData(manager)?.img;
-        MaxCoinText.Label.Format("str_auctionhouse_npc_desc_3", MaxCoin);
+        MaxCoinText.Label.Format("str_auctionhouse_npc_desc_3", ProjectUtility.GetThousandCommaText(MaxCoin));
         UpdateOutmatched();
     }
 
@@ -348,7 +355,7 @@ public sealed partial class PageAuction
         var known = EnemyCoinRoot.Active ? rivalBid : rivalFloor;
         OutmatchedNote.Active = MaxCoin > 0 && rivalFloor > 0 && MaxCoin <= known;
         if (OutmatchedNote.Active)
-            OutmatchedNote.Format("str_auctionhouse_outmatched", MaxCoin);
+            OutmatchedNote.Format("str_auctionhouse_outmatched", ProjectUtility.GetThousandCommaText(MaxCoin));
     }
 
     private void OnClickManagerInfo()

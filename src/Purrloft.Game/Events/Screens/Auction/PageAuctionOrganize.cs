@@ -72,7 +72,7 @@ public sealed class PageAuctionOrganize : UIBase
         Auction.SetAuctionLevel();
         UseStamina.Format("str_auctionhouse_setting_play", Auction.auction_house_start_stamina_count);
         RoundCountText.Format("str_auctionhouse_setting_round_count", AuctionSystem.RoundCount);
-        TotalCoinText.Text = $"{Game.UserData.AuctionData.UseCoin}";
+        TotalCoinText.Text = ProjectUtility.GetThousandCommaText(Game.UserData.AuctionData.UseCoin);
         var rounds = AuctionSystem.RoundCount;
         foreach (var slot in slots)
             slot.Active = false;

@@ -63,7 +63,7 @@ public sealed class PageAuctionPass : UIBase
     protected override void OnShowBefore()
     {
         base.OnShowBefore();
-        CurPointText.Text = $"{Data.AuctionScore}";
+        CurPointText.Text = ProjectUtility.GetThousandCommaText(Data.AuctionScore);
         var day = Game.SpecialDaySystem.CurIdx;
         var rows = Tables.Get<AuctionPassInfo>().DataList.Where(row => row.special_day_idx == day).ToList();
         if (rows.Count == 0)

@@ -125,11 +125,11 @@ public sealed class PopupAuctionManagerInfo : UIBase
         LevelIcon.Active = !canUp;
         LevelUpArrow.Active = canUp;
         ManagerLevel.Format("str_manager_level", level);
-        ManagerExpText.Text = max ? Localize.Text("str_manager_level_max") : $"{count}/{need}";
+        ManagerExpText.Text = max ? Localize.Text("str_manager_level_max") : ProjectUtility.GetCountOfText(count, need);
         UpgradeText.Key = max ? "str_manager_level_max" : "str_phone_bank_btn_1";
-        CurMaxCoin.Text = $"{AuctionSystem.CoinCap(ManagerIdx, level)}";
+        CurMaxCoin.Text = ProjectUtility.GetThousandCommaText(AuctionSystem.CoinCap(ManagerIdx, level));
         if (!max)
-            NextMaxCoin.Text = $"{AuctionSystem.CoinCap(ManagerIdx, level + 1)}";
+            NextMaxCoin.Text = ProjectUtility.GetThousandCommaText(AuctionSystem.CoinCap(ManagerIdx, level + 1));
     }
 
     private void OnClickUpgrade()

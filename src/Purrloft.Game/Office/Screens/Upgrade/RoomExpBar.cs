@@ -50,7 +50,7 @@ public sealed class RoomExpBar : LineBox
                 Game.CompanySystem.office_gem_item_increasement_player_lv
             );
         else if (exp > 0)
-            PlayerExpValueText.Format("str_office_exp_gain", exp);
+            PlayerExpValueText.Format("str_office_exp_gain", ProjectUtility.GetThousandCommaText(exp.Value));
         else
             PlayerExpValueText.Text = "";
     }

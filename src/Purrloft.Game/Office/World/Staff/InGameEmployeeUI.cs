@@ -44,7 +44,7 @@ public sealed class InGameEmployeeUI : InGameFloatingUI
     {
         if (IsAfterHours)
             return;
-        ExpRoot.Text = $"+{exp}";
+        ExpRoot.Text = $"+{ProjectUtility.GetThousandCommaText(exp)}";
         Present(ExpRoot, MessageSeconds);
     }
 

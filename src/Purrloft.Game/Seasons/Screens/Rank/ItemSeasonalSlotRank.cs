@@ -50,7 +50,7 @@ public sealed class ItemSeasonalSlotRank : Widget
             ProjectUtility.ShowCeoName(textName);
         else
             ProjectUtility.ShowGivenName(textName, user.Name);
-        textScore.Text = $"{user.CurScore}";
+        textScore.Text = ProjectUtility.GetThousandCommaText(user.CurScore);
         myRankObj.Active = user.Me;
         card.Toned(user.Me ? Tone.Gold : Tone.Cream);
     }

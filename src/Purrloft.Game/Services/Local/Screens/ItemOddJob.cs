@@ -32,7 +32,7 @@ public sealed class ItemOddJob : Widget
         QuarryBtn = Theme.Tappable(Theme.Icon(offer.Quarry, IconSize.Medium + Space.Medium)).OnClick(Catch);
         field = Grid(PatchCount, patches);
         var pay = Theme.Amount(Config.GetCurrencyImg(Config.CurrencyID.Cash));
-        pay.Text = $"{offer.Pay}";
+        pay.Text = ProjectUtility.GetThousandCommaText(offer.Pay);
         this.With(
             Theme.Card(Row(Theme.Subheading($"str_offerwall_{offer.Id}").Left().Grow(), pay), field, done, progress)
         );

@@ -197,7 +197,10 @@ public sealed class PackageComponentBlackFriday : PackageComponent
         disposables.Clear();
     }
 
-    public void SubscribeCash() => disposables.Add(Game.UserData.Cash.Subscribe(gems => CashCount.Text = $"{gems}"));
+    public void SubscribeCash() =>
+        disposables.Add(
+            Game.UserData.Cash.Subscribe(gems => CashCount.Text = ProjectUtility.GetThousandCommaText(gems))
+        );
 
     private void OnRemainTime(int seconds)
     {

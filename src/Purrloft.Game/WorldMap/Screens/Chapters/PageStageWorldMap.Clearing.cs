@@ -116,7 +116,7 @@ public sealed partial class PageStageWorldMap
             if (idx < 1)
                 continue;
             var reward = Theme.Amount(ProjectUtility.GetRewardIconImg(type, idx, region: 0));
-            reward.Text = $"{count}";
+            reward.Text = ProjectUtility.GetThousandCommaText(count);
             yield return reward;
         }
     }

@@ -282,7 +282,10 @@ public sealed class TenantScreenTests
         game.Wait(1.5);
 
         Assert.Equal((0.5f, "50%"), (popup.ExpProgress.Value, popup.ExpProgress.Caption.Text));
-        Assert.Equal(($"+{need / 2}", false), (popup.AddExp.Text, popup.LvUpObj.Active));
+        Assert.Equal(
+            ($"+{ProjectUtility.GetThousandCommaText(need / 2)}", false),
+            (popup.AddExp.Text, popup.LvUpObj.Active)
+        );
     }
 
     [Fact]

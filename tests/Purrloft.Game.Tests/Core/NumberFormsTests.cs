@@ -103,4 +103,20 @@ public class NumberFormsTests
 
         Assert.Equal("48.270", hud.CurrencyHud.MoneyRoot.Counter.Text);
     }
+
+    /// <summary>The exact money shown while a building is bought is written again in Spanish when the language changes.</summary>
+    [Fact]
+    public void The_money_read_out_follows_a_change_of_language()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+        var hud = game.WaitForScreen<HUDTotal>();
+        game.Stage.Money.Value = 1736144;
+        hud.CurrencyHud.ShowMoneyEffect(region: 1);
+        Assert.Equal("1,736,144", hud.CurrencyHud.MoneyRoot.ReadOut.Text);
+
+        game.Root.SetLanguage(Config.Language.es);
+        game.WaitFrames(2);
+
+        Assert.Equal("1.736.144", hud.CurrencyHud.MoneyRoot.ReadOut.Text);
+    }
 }

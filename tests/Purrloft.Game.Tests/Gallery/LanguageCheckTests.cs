@@ -27,6 +27,15 @@ public sealed class LanguageCheckTests
     public void It_tells_a_count_written_without_its_thousands_grouped(string text, string? number) =>
         Assert.Equal(number, LanguageCheck.UngroupedNumber(text));
 
+    [Theory]
+    [InlineData("+1,860", "1,860")]
+    [InlineData("Hasta 2,277,475,200 monedas", "2,277,475,200")]
+    [InlineData("x1.5", "1.5")]
+    [InlineData("<color=#25721E>12.35k</color>", "12.35")]
+    [InlineData("1.860 2.277.475.200 x1,5 12,35k 18,1818% Nv.12 1.0.3 $9.99 31/12/2026 18:05 999", null)]
+    public void It_tells_a_number_in_the_english_forms_in_a_spanish_text(string text, string? number) =>
+        Assert.Equal(number, LanguageCheck.EnglishNumber(text));
+
     /// <summary>
     /// Screens that put their texts together from names, amounts and other texts: open while the language changes,
     /// each takes the new texts at once, as a label of a key does.

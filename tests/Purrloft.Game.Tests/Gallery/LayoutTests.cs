@@ -84,7 +84,7 @@ public sealed class LayoutTests
                 game.Host.ScreenSize = size;
                 for (var frame = 0; frame < RelayoutFrames; frame++)
                     game.Step(RelayoutFrameSeconds);
-                var faults = entry.Faults(game).Concat(entry.LanguageFaults(game));
+                var faults = entry.Faults(game).Concat(entry.LanguageFaults(game, openedIn));
                 // The colours are the same in every language and shape, and drawing the whole screen is slow.
                 if (language == Config.Language.en && size == GallerySet.Portrait)
                 {

@@ -100,7 +100,7 @@ public sealed class OfficeHudTests
         var (rent, tab) = (game.Hud.Rent, game.Hud.ButtonTray.FoldBtn);
         game.Wait(1);
 
-        rent.ShowPayout("+790,794");
+        rent.ShowPayout(() => "+790,794");
         game.Wait(0.5);
 
         Assert.True(game.CanTap(tab) && rent.EarnValueToast is { IsLive: true, Alpha: 1 });

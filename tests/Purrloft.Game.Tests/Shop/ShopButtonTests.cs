@@ -65,6 +65,25 @@ public sealed class ShopButtonTests
         Assert.Equal($"{gems}/200", game.Hud.PiggyBtn.Caption.Text);
     }
 
+    /// <summary>A late bank holds thousands of gems, grouped as the player's language groups them.</summary>
+    [Theory]
+    [InlineData(Language.en, "1,500/2,000")]
+    [InlineData(Language.es, "1.500/2.000")]
+    public void The_piggy_button_groups_the_thousands_of_a_late_bank(Language language, string shown)
+    {
+        using var game = Opened(ContentsOpenType.piggybank);
+        game.Root.SetLanguage(language);
+        game.Player.ShopData.PiggyLevel = Tables
+            .Get<CatBankInfo>()
+            .DataList.First(row => row.max_gem_count == 2000)
+            .level;
+        game.Player.ShopData.PiggyValue = 1500;
+
+        game.Hud.SetPiggyBank();
+
+        Assert.Equal(shown, game.Hud.PiggyBtn.Caption.Text);
+    }
+
     [Fact]
     public void A_reached_level_reward_lights_the_piggy_button_of_an_empty_bank()
     {

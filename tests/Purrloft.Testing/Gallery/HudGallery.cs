@@ -120,7 +120,7 @@ public sealed class HudGallery : GallerySet
             offer.Set(show: offer != hud.FactoryStorageRoot && offer != hud.FactoryBuyRoot, direct: false);
         hud.FloorRoot.Active = true;
         hud.FloorRoot.Show(floor: 1, topFloor: 2);
-        hud.Rent.ShowPayout($"+{ProjectUtility.GetThousandCommaText(1860)}");
+        hud.Rent.ShowPayout(() => $"+{ProjectUtility.GetThousandCommaText(1860)}");
         // A rent ability's bonus on its tag beside the rent.
         game.Grant(AbilitySystem.AbilityType.AddReward, RentBonus);
         hud.UpdateAddRewawrdBuff();

@@ -74,14 +74,14 @@ public sealed class RoomGallery : GallerySet
         var (origin, count) = (game.LookAtRoom(1), 0);
         Put<InGameOpenDesk>(widget => widget.SetPrice(0));
         Put<InGameFacilityEffectUI>(widget => widget.SetAbility("Icon_Coins", 1200));
-        Put<InGameTipValue>(widget => widget.UpdateValue("350"));
+        Put<InGameTipValue>(widget => widget.UpdateValue(350));
         Put<InGameFacilityTimeUI>(widget => widget.SetTime(3.5f));
         Put<InGameFacilityAddUI>();
         Put<InGameFacilityClickUI>();
         Put<InGameFocusArrow>();
         Put<InGamePriceUp>();
         Put<InGameSlotCondition>(widget => widget.SetLvCnt(12));
-        Put<InGameStoreMoney>(widget => widget.UpdateValue("2.4k"));
+        Put<InGameStoreMoney>(widget => widget.UpdateValue(2400));
 
         void Put<T>(Action<T>? fill = null)
             where T : InGameFloatingUI, new()

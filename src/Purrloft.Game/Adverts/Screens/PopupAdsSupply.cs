@@ -1,4 +1,3 @@
-using System.Globalization;
 using Purrloft.Companies;
 using Purrloft.Events;
 using Purrloft.Hud.Screens;
@@ -119,13 +118,7 @@ public sealed class PopupAdsSupply : UIBase
 
         var reward = Offer.RefreshReward();
         UpdateSuperStaff();
-        RewardText.Text =
-            "+"
-            + (
-                reward.rewardIdx == (int)CurrencyID.Money
-                    ? ProjectUtility.GetThousandCommaText(reward.rewardValue)
-                    : reward.rewardValue.ToString(CultureInfo.InvariantCulture)
-            );
+        RewardText.Text = "+" + ProjectUtility.GetThousandCommaText(reward.rewardValue);
     }
 
     /// <summary>The bank of watched adverts, which a super staff lets the player empty once a day.</summary>

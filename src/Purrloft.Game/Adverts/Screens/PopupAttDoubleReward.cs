@@ -31,8 +31,8 @@ public sealed class PopupAttDoubleReward : UIBase
 
     public void Show(int rewardCount, Action<int> attAction)
     {
-        NormalReward.Text = rewardCount.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        DoubleReward.Text = (2 * rewardCount).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        NormalReward.Text = ProjectUtility.GetThousandCommaText(rewardCount);
+        DoubleReward.Text = ProjectUtility.GetThousandCommaText(2 * rewardCount);
         GetAtt = attAction;
         DoubleRewardBtn.Interactable = true;
     }

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Purrloft.Companies.Screens;
 
 /// <summary>Shows a company's gauge filling with experience that it has just been given, then closes.</summary>

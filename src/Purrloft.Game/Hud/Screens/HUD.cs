@@ -28,9 +28,14 @@ public sealed class HUD() : SidePage(HUDType.OnlyTop)
         base.OnShowBefore();
         MoneyText.Sprite = ProjectUtility.RegionalIcon(CurrencyID.Money);
         var money = Game.UserData.CurMode.StageData.Money;
-        OwnWhileEnabled(money.Subscribe(value => MoneyText.Text = QvUtility.CalculateMoneyToString(value)));
+        // Written anew when the language changes, which writes numbers in its own forms.
         OwnWhileEnabled(
-            Game.UserData.Cash.Subscribe(gems => CashText.Text = ProjectUtility.GetThousandCommaText(gems))
+            money.Subscribe(value => MoneyText.Label.Compose(() => QvUtility.CalculateMoneyToString(value)))
+        );
+        OwnWhileEnabled(
+            Game.UserData.Cash.Subscribe(gems =>
+                CashText.Label.Compose(() => ProjectUtility.GetThousandCommaText(gems))
+            )
         );
     }
 

@@ -20,7 +20,7 @@ public sealed partial class HUDTotal
     {
         var rent = Game.RentalFeeSystem.RentalFeeValue.Value;
         var isFull = Game.UserData.CurMode.StageData.Money.Value >= Game.UserData.PhoneData.LimitMoney;
-        Rent.ShowPayout(isFull ? "MAX" : $"+{ProjectUtility.GetThousandCommaText(rent)}");
+        Rent.ShowPayout(() => isFull ? "MAX" : $"+{ProjectUtility.GetThousandCommaText(rent)}");
     }
 
     public void UpdateAddRewawrdBuff()

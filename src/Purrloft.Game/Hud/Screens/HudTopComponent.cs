@@ -176,7 +176,7 @@ public sealed class HudTopComponent : Widget
     public void SetMoneyEffectText(int region)
     {
         if (!IsSeasonal)
-            MoneyRoot.ReadOut.Text = ProjectUtility.GetThousandCommaText(StageOf(region).Money.Value);
+            MoneyRoot.ReadOut.Label.Compose(() => ProjectUtility.GetThousandCommaText(StageOf(region).Money.Value));
     }
 
     public void HideMoneyEffect(int region)
@@ -194,7 +194,7 @@ public sealed class HudTopComponent : Widget
     }
 
     public void SetPowerEffectText(int region) =>
-        PowerRoot.ReadOut.Text = ProjectUtility.GetThousandCommaText(StageOf(region).Power.Value);
+        PowerRoot.ReadOut.Label.Compose(() => ProjectUtility.GetThousandCommaText(StageOf(region).Power.Value));
 
     public void HidePowerEffect(int region, bool direct)
     {
@@ -215,8 +215,8 @@ public sealed class HudTopComponent : Widget
         )
             return;
         void Show() =>
-            MoneyRoot.ReadOut.Text = QvUtility.CalculateMoneyToString_PerMile(
-                Seasons.SeasonalHelper.GetHasCurrencyValue_PerMile(money)
+            MoneyRoot.ReadOut.Label.Compose(() =>
+                QvUtility.CalculateMoneyToString_PerMile(Seasons.SeasonalHelper.GetHasCurrencyValue_PerMile(money))
             );
         disposables.Add(changes.Subscribe(_ => Show()));
         Show();

@@ -37,6 +37,6 @@ public sealed class PopupGemChange : UIBase
     public void Set(BigInteger count)
     {
         gemCount = count;
-        GemCountText.Text = count.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        GemCountText.Text = ProjectUtility.GetThousandCommaText(count);
     }
 }

@@ -41,25 +41,31 @@ public sealed class HUDTopInfo : Widget
         {
             var (type, idx) = TopCurrencyIdxList[i];
             if (type == CurrencyGameType.Seasonal && SeasonalTableHelper.GetSeasonalCurrencyData(idx) is { } row)
-                SetCurrencyInfo(i, row.icon, AmountText(SeasonalHelper.GetHasCurrencyValue_PerMile(idx)), false);
+            {
+                var amount = SeasonalHelper.GetHasCurrencyValue_PerMile(idx);
+                SetCurrencyInfo(i, row.icon, () => AmountText(amount), false);
+            }
             else if (type == CurrencyGameType.Common && idx == (int)CurrencyID.Cash)
+            {
+                var gems = Game.UserData.HUDCash.Value;
                 SetCurrencyInfo(
                     i,
                     Config.GetCurrencyImg(CurrencyID.Cash) ?? "",
-                    ProjectUtility.GetThousandCommaText(Game.UserData.HUDCash.Value),
+                    () => ProjectUtility.GetThousandCommaText(gems),
                     bUseShortCut: true
                 );
+            }
         }
         SubscribeEvents();
     }
 
-    public void SetCurrencyInfo(int index, string iconPath, string valueText, bool bUseShortCut)
+    public void SetCurrencyInfo(int index, string iconPath, Func<string> valueText, bool bUseShortCut)
     {
         if (index < CurrencyObject.Count)
             CurrencyObject[index].Init(iconPath, valueText, bUseShortCut);
     }
 
-    public void UpdateCurrencyValue(int index, string valueText)
+    public void UpdateCurrencyValue(int index, Func<string> valueText)
     {
         if (index < CurrencyObject.Count)
             CurrencyObject[index].SetValueText(valueText);
@@ -70,7 +76,7 @@ public sealed class HUDTopInfo : Widget
     {
         var index = TopCurrencyIdxList.IndexOf((CurrencyGameType.Seasonal, currencyIdx));
         if (index >= 0)
-            UpdateCurrencyValue(index, AmountText(value_PerMile));
+            UpdateCurrencyValue(index, () => AmountText(value_PerMile));
     }
 
     /// <summary>Where a flying icon of that currency lands; none when the row does not show it.</summary>
@@ -99,7 +105,7 @@ public sealed class HUDTopInfo : Widget
             else if (type == CurrencyGameType.Common && idx == (int)CurrencyID.Cash)
                 Disposables.Add(
                     Game.UserData.HUDCash.Subscribe(cash =>
-                        UpdateCurrencyValue(slot, ProjectUtility.GetThousandCommaText(cash))
+                        UpdateCurrencyValue(slot, () => ProjectUtility.GetThousandCommaText(cash))
                     )
                 );
         }

@@ -65,7 +65,7 @@ public sealed class ItemArcadeMachineRewardInfo : Card
     }
 
     public void SetRewardGetProbabilityText(float probability) =>
-        RewardGetProbabilityText.Text = probability.ToString("F1", NumberForms.Current) + "%";
+        RewardGetProbabilityText.Compose(() => probability.ToString("F1", NumberForms.Current) + "%");
 
     public void SetRewardIconImage(string iconKey) => RewardIconImage.Sprite = SeasonalSprites.Named(iconKey);
 

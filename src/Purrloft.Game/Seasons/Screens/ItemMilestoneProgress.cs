@@ -75,8 +75,10 @@ public sealed class ItemMilestoneProgress : Widget
     {
         if (SeasonalHelper.SeasonalStageData?.MilestoneData is not { } milestone)
             return;
-        MilestoneCurrencyIncomeText.Text =
-            $"{QvUtility.CalculateMoneyToString_PerMile(milestone.CurrencyAccumulationValue_PerMile)}/{QvUtility.CalculateMoneyToString_PerMile(milestone.GoalAccumulationValue_PerMile)}";
+        var (income, goal) = (milestone.CurrencyAccumulationValue_PerMile, milestone.GoalAccumulationValue_PerMile);
+        MilestoneCurrencyIncomeText.Compose(() =>
+            $"{QvUtility.CalculateMoneyToString_PerMile(income)}/{QvUtility.CalculateMoneyToString_PerMile(goal)}"
+        );
         UpdateMilestoneStepProgressSlider();
     }
 

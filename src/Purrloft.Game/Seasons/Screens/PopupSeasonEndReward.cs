@@ -1,4 +1,3 @@
-using System.Globalization;
 using Purrloft.Rewards;
 using Purrloft.Rewards.Screens;
 using static Purrloft.Core.Config;

@@ -50,7 +50,7 @@ public sealed partial class InGameWorldBuildingInfo
             row.need_point > 0,
             offer.HasPoints,
             "str_desc_building_demand_richpoint",
-            row.need_point
+            ProjectUtility.GetThousandCommaText(row.need_point)
         );
         SetNeed(
             NeedHouseObj,

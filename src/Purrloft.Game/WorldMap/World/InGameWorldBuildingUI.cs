@@ -154,7 +154,8 @@ public sealed class InGameWorldBuildingUI : InGameFloatingUI
     private void ShowRevenue(BuildingData bank)
     {
         RevenueBtn.Active = bank.Value.Value > 0;
-        RevenueBtn.Caption.Text = ProjectUtility.GetThousandCommaText(bank.Value.Value);
+        var revenue = bank.Value.Value;
+        RevenueBtn.Caption.Compose(() => ProjectUtility.GetThousandCommaText(revenue));
     }
 
     private void RestWhile(bool isFull)

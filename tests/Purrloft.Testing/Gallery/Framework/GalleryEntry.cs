@@ -53,8 +53,8 @@ public abstract class GalleryEntry(string name)
         Inspect(game).Concat(CoverCheck.Faults(game)).Where(fault => !AllowedFaults.Any(fault.Contains));
 
     /// <summary>The English words that a game in another language shows, whether opened in it or changed to it.</summary>
-    public IEnumerable<string> LanguageFaults(TestGame game) =>
-        LanguageCheck.Faults(game).Where(fault => !AllowedFaults.Any(fault.Contains));
+    public IEnumerable<string> LanguageFaults(TestGame game, Config.Language? openedIn = null) =>
+        LanguageCheck.Faults(game, openedIn).Where(fault => !AllowedFaults.Any(fault.Contains));
 
     /// <summary>The texts that stand too faint on the ground that the picture shows behind them.</summary>
     public IEnumerable<string> ContrastFaults(TestGame game, SKBitmap picture) =>

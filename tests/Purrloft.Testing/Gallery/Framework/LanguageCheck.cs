@@ -1,3 +1,4 @@
+using System.Reflection;
 using System.Text.RegularExpressions;
 
 namespace Purrloft.Testing.Gallery;
@@ -39,7 +40,12 @@ public static partial class LanguageCheck
     /// Every text in sight, whatever language the screen was opened in: a screen that stays open while the player
     /// changes the language follows it. A name shown as it was given (a label that reads no tags) stays as it is.
     /// </summary>
-    public static IEnumerable<string> Faults(TestGame game)
+    /// <remarks>
+    /// Numbers change their forms with the language too. Those of the HUD and the world, which are in sight when the
+    /// options close, are written anew at once; a page or a pop-up is held to the forms of the language that it was
+    /// opened in (<paramref name="openedIn"/>), as none of them stays open under the options.
+    /// </remarks>
+    public static IEnumerable<string> Faults(TestGame game, Config.Language? openedIn = null)
     {
         game.Runtime.MakeCurrent();
         var labels = game
@@ -52,6 +58,15 @@ public static partial class LanguageCheck
             // A level is a rank rather than a count: "Lv.1011", and a level shown bare, stand as they are.
             if (!LevelName().IsMatch(label.Name) && UngroupedNumber(label.Text) is { } number)
                 yield return $"{label.Name} writes {number} without its thousands grouped (\"{label.Text}\")";
+        }
+        if (game.Root.UserData.Language == Config.Language.es)
+        {
+            var switched = openedIn is { } opened && opened != Config.Language.es;
+            foreach (var label in labels.Where(label => !switched || InSightUnderTheOptions(label)))
+            {
+                if (EnglishNumber(label.Text) is { } number)
+                    yield return $"{label.Name} shows the English number {number} in es (\"{label.Text}\")";
+            }
         }
         if (!OtherScripts.Contains(game.Root.UserData.Language))
             yield break;
@@ -76,6 +91,19 @@ public static partial class LanguageCheck
     [GeneratedRegex(@"(?<![\d.,#$€¥]|(Lv|Nv|No)\.?\s?)\d{4,}(?![\dA-Za-z]|[.,]\d)")]
     private static partial Regex Number();
 
+    /// <summary>
+    /// A number in the English forms where Spanish writes "1.500" and "1,5": "1,500" or "1.5"; a price stands as the
+    /// store gives it.
+    /// </summary>
+    public static string? EnglishNumber(string text) =>
+        EnglishForms()
+            .Matches(DateOrTime().Replace(Tag().Replace(text, " "), " "))
+            .Select(match => match.Value)
+            .FirstOrDefault();
+
+    [GeneratedRegex(@"(?<![\d.,$€¥])(\d{1,3}(,\d{3})+|\d+\.\d{1,2})(?![\d.,])")]
+    private static partial Regex EnglishForms();
+
     /// <summary>"31/12/2026", "2026-12-31" and "104:16:18", whose parts are not counts.</summary>
     [GeneratedRegex(@"\d{1,2}/\d{1,2}/\d{4}|\d{4}-\d{2}-\d{2}|\d+(:\d{2})+")]
     private static partial Regex DateOrTime();
@@ -86,6 +114,17 @@ public static partial class LanguageCheck
             .Matches(Tag().Replace(text, " "))
             .Select(match => match.Value)
             .FirstOrDefault(word => !Shared.Contains(word));
+
+    /// <summary>A label of the world, or of a heads-up display or a screen placed in the world.</summary>
+    private static bool InSightUnderTheOptions(Label label)
+    {
+        for (SceneObject? node = label; node is not null; node = node.Parent)
+        {
+            if (node is UIBase screen)
+                return screen.GetType().GetCustomAttribute<UIPathAttribute>() is { Hud: true } or { World: true };
+        }
+        return true;
+    }
 
     private static bool Shows(Label label)
     {

@@ -8,14 +8,15 @@ public sealed class CurrencyHUDComponent : Widget
 
     public CurrencyHUDComponent() => this.With(Counter.With(ShortCutBtn.OnClick(OnClickShortcut)));
 
-    public void Init(string iconPath, string valueText, bool bUseShortCut)
+    public void Init(string iconPath, Func<string> valueText, bool bUseShortCut)
     {
         Counter.Sprite = iconPath;
         ShortCutBtn.Active = bUseShortCut;
         SetValueText(valueText);
     }
 
-    public void SetValueText(string valueText) => Counter.Text = valueText;
+    /// <summary>The amount, written anew in the forms of a language that the player changes to.</summary>
+    public void SetValueText(Func<string> valueText) => Counter.Label.Compose(valueText);
 
     /// <summary>Where a flying icon of this currency lands.</summary>
     public Widget GetCurrencyEffectEndTransform() => Counter.Icon;

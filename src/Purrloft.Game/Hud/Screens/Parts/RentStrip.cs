@@ -93,10 +93,14 @@ public sealed class RentStrip : Widget
         return top;
     }
 
-    /// <summary>A payout during the toast of the last one starts its time again.</summary>
-    public void ShowPayout(string text)
+    /// <summary>
+    /// A payout during the toast of the last one starts its time again. Its text is written anew if the language
+    /// changes while it shows.
+    /// </summary>
+    public void ShowPayout(Func<string> text)
     {
-        (EarnValueToast.Text, EarnValueToast.Active) = (text, true);
+        EarnValueToast.Compose(text);
+        EarnValueToast.Active = true;
         toast?.Kill();
         toast = this.Sequence()
             .Then(EarnValueToast.TweenScale(1, ToastPopSeconds).From(Vector2.Zero).Ease(Ease.OutBack))

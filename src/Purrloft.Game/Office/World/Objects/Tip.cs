@@ -25,7 +25,7 @@ public sealed class Tip : SceneObject
     public void AddPrice(BigInteger Price)
     {
         TipValue += Price;
-        ValueUI?.UpdateValue(QvUtility.CalculateMoneyToShortString(TipValue));
+        ValueUI?.UpdateValue(TipValue);
         // Shown while it holds anything, so that adding nothing never hides money that is still to be collected.
         ShowCoin(isActive());
     }
@@ -39,7 +39,7 @@ public sealed class Tip : SceneObject
         TipValue = 0;
         ShowCoin(false);
 
-        GetValueUI?.UpdateValue(QvUtility.CalculateMoneyToShortString(paid));
+        GetValueUI?.UpdateValue(paid);
         GetValueUI?.Active = true;
         GetValueUI?.Hide();
     }

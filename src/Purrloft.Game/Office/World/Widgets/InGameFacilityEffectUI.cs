@@ -13,7 +13,7 @@ public sealed class InGameFacilityEffectUI : InGameFloatingUI
     {
         if (Sprites.Has(icon))
             AbilityIcon.Sprite = icon;
-        AbilityValue.Text = $"+{ProjectUtility.GetThousandCommaText(value)}";
+        AbilityValue.Compose(() => $"+{ProjectUtility.GetThousandCommaText(value)}");
         UpdatePos();
         Show();
     }

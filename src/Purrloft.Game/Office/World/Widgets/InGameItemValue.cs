@@ -9,11 +9,12 @@ public class InGameItemValue : InGameFloatingUI
 
     public Label MoneyText { get; } = Theme.Bright();
 
-    public void UpdateValue(string? value)
+    /// <summary>Shows the money, written as the player's language writes it, also after the language changes.</summary>
+    public void UpdateValue(BigInteger money)
     {
         IsHide = false;
         Coin.Sprite = ProjectUtility.RegionalIcon(Config.CurrencyID.Money);
-        MoneyText.Text = value ?? "";
+        MoneyText.Compose(() => QvUtility.CalculateMoneyToShortString(money));
     }
 
     public override void Hide()

@@ -10,7 +10,7 @@ public sealed class InGameFacilityTimeUI : InGameFloatingUI
 
     public Label textTime { get; } = Theme.Small();
 
-    public void SetTime(float time) => textTime.Text = time.ToString("f1", NumberForms.Current) + "s";
+    public void SetTime(float time) => textTime.Compose(() => time.ToString("f1", NumberForms.Current) + "s");
 
     public void ShowAni(float updateTime)
     {

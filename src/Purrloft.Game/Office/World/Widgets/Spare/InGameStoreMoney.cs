@@ -8,7 +8,8 @@ public sealed class InGameStoreMoney : InGameFloatingUI
 
     public Action? clickAction { get; set; }
 
-    public void UpdateValue(string value) => GetMoneyBtn.Caption.Text = value;
+    public void UpdateValue(BigInteger money) =>
+        GetMoneyBtn.Caption.Compose(() => QvUtility.CalculateMoneyToString(money));
 
     protected override Widget Layout() => GetMoneyBtn.OnClick(() => clickAction?.Invoke());
 }

@@ -51,16 +51,23 @@ public sealed partial class Monkey
     private static string StepHome(TestGame game, bool leaveMode, bool stubborn, int press)
     {
         var top = game.Root.UISystem.GetOpenPopupLastUI();
-        // The question whether to skip a lesson stands over the lesson's own tap: it is answered first.
+        // The question whether to skip a lesson stands over the lesson's own tap: it is answered first. A screen asked
+        // for before it that finishes loading while it appears opens over it, and is the next step's to close.
         if (top is PopupTutoSkip skip)
         {
             var answer = stubborn ? skip.SkipBtn : skip.CancelBtn;
-            game.TapWhenReady(answer);
+            var ui = game.Root.UISystem;
+            game.WaitUntil(() => game.CanTap(answer) || ui.GetOpenPopupLastUI() != skip, AnswerTimeout, "the question");
+            if (ui.GetOpenPopupLastUI() != skip)
+                return $"a wait for {answer.Name}, which {ui.GetOpenPopupLastUI()?.Name} came to cover";
+            game.Tap(answer);
             return $"a tap on {answer.Name}";
         }
         if (game.Tutorial is { curEntity: { Complete: false, ClickAble: { } area } } lesson)
         {
-            if (!stubborn || press % 2 == 0)
+            // Stubborn, every other press leaves the lesson be: a screen that opened over it may lie on its tap, and
+            // lead the tap elsewhere, away and back, at every second press.
+            if (!stubborn || press % 4 == 0)
             {
                 game.TapAt(area.Center);
                 return "a tap on the lesson";

@@ -21,6 +21,9 @@ public sealed partial class Monkey(int seed)
     /// </summary>
     private const int WayHomeTries = 30;
 
+    /// <summary>Seconds that the question whether to skip a lesson may take to come within reach.</summary>
+    private const double AnswerTimeout = 10;
+
     private const int DragFrames = 6;
 
     /// <summary>Seconds that a round of the auction may take to play out, bids, hammer and all.</summary>

@@ -72,4 +72,31 @@ public class FactorySceneTests
             Assert.True(units >= TextStyles.ReadableFloor, $"{name.Text} is drawn {units:0.#} units tall");
         }
     }
+
+    [Fact]
+    public void A_build_button_at_a_phones_side_slides_in_to_the_huds_margin_and_takes_a_tap()
+    {
+        // In Spanish the button of the workshop at the left is wider than its name, and reached the screen's edge.
+        using var game = TestGame.Start(Saves.FactoryBusy);
+        game.Root.SetLanguage(Config.Language.es);
+        game.EnterFactory();
+        game.Wait(8);
+        var margin = Theme.HudEdge * Canvas.PixelsPerUnit;
+        var width = game.Host.ScreenSize.X;
+
+        var buttons = game
+            .FactoryScene.MaterialFactories.Concat<FactoryBuilding>(game.FactoryScene.MakeFactories)
+            .Concat(game.FactoryScene.AssembleFactories)
+            .Select(building => building.OpenUI?.OpenBtn)
+            .OfType<LipButton>()
+            .Where(button => button.IsLive && button.FindAbove<InGameFloatingUI>() is { GivesWay: false })
+            .ToList();
+        Assert.Contains(buttons, button => button.ScreenRect.Left < margin + Space.Huge * Canvas.PixelsPerUnit);
+        foreach (var button in buttons)
+        {
+            Assert.InRange(button.ScreenRect.Left, margin - 1, width - margin + 1);
+            Assert.InRange(button.ScreenRect.Right, margin - 1, width - margin + 1);
+            Assert.True(game.CanTap(button), $"{button} at {button.ScreenRect}");
+        }
+    }
 }

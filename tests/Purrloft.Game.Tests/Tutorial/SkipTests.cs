@@ -110,6 +110,24 @@ public sealed class SkipTests
         Assert.DoesNotContain(CoverCheck.Faults(game), fault => fault.Contains("skip button"));
     }
 
+    [Theory]
+    [InlineData(Config.Language.es, 540, 960)]
+    [InlineData(Config.Language.ja, 1600, 900)]
+    public void Over_a_pop_up_whose_close_button_takes_the_corner_the_skip_button_stands_wholly_on_it_or_off_it(
+        Config.Language language,
+        int width,
+        int height
+    )
+    {
+        var entry = GallerySet.AllEntries().Single(entry => entry.Name == "Scene-Lesson-FactoryDeliver");
+        using var game = entry.Reach(language, new Vector2(width, height));
+        game.Wait(1);
+
+        var skip = game.Tutorial!.Props.skipBtn;
+        Assert.True(game.CanTap(skip));
+        Assert.DoesNotContain(CoverCheck.Faults(game), fault => fault.Contains("skip button"));
+    }
+
     [Fact]
     public void A_remark_above_the_towns_first_lot_stays_below_the_skip_button_in_a_wide_window()
     {

@@ -151,13 +151,27 @@ public abstract class InGameFloatingUI : Widget
         GiveWay();
     }
 
-    /// <summary>Nothing of the world draws over the HUD, nor is cut by the screen's edge, nor hides a bubble.</summary>
+    /// <summary>
+    /// Nothing of the world draws over the HUD, nor is cut by the screen's edge, nor hides a bubble. One that would
+    /// touch a side of the screen, or run a little past it, slides in to keep the HUD's margin from it.
+    /// </summary>
     private void GiveWay()
     {
         // What the parts reach only widens the content's own box, so a box that runs off the screen needs no more:
         // a label of another floor waits far out of sight.
-        var own = content.ScreenRect;
-        var area = UISystem.IsWithinScreen(own) ? Reached(own) : default;
+        var own = content.ScreenRect.Moved(-slid);
+        var (area, slide) = (default(Area), Vector2.Zero);
+        if (CanSlide(SlideInto(own)))
+        {
+            var reach = Reached(content.ScreenRect).Moved(-slid);
+            slide = SlideInto(reach);
+            if (!CanSlide(slide))
+                slide = Vector2.Zero;
+            area = reach.Moved(slide);
+            if (!UISystem.IsWithinScreen(area))
+                area = default;
+        }
+        SlideBy(slide);
         var inSight =
             area.Width > 0
             && Game.UISystem.IsClearForWorldLabel(area, this)
@@ -167,6 +181,50 @@ public abstract class InGameFloatingUI : Widget
         var step = GiveWaySpeed * Time.UnscaledDelta;
         content.Alpha = Math.Clamp(content.Alpha + (inSight ? step : -step), 0, 1);
         content.IgnoresInput = !inSight;
+    }
+
+    /// <summary>
+    /// Canvas units that a label of the world keeps from the screen's sides, as the HUD's buttons do: a button that
+    /// touched the edge read as cut by it.
+    /// </summary>
+    private const float EdgeClearance = Theme.HudEdge;
+
+    /// <summary>How far a label slides in from an edge at most, in canvas units: one further out steps out of sight.</summary>
+    private const float MostSlide = 2 * EdgeClearance;
+
+    /// <summary>How far the content stands slid in from the screen's edges, in screen pixels.</summary>
+    private Vector2 slid;
+
+    /// <summary>
+    /// The move, in screen pixels, that keeps an area the clearance inside the screen's sides; more than a slide
+    /// where the area is too wide or too tall for that.
+    /// </summary>
+    private static Vector2 SlideInto(Area area)
+    {
+        var screen = Runtime.Current.Host.ScreenSize;
+        var clearance = EdgeClearance * Canvas.PixelsPerUnit;
+        return new Vector2(
+            Into(area.Left, area.Right, clearance, screen.X - clearance),
+            Into(area.Bottom, area.Top, clearance, screen.Y - clearance)
+        );
+    }
+
+    private static float Into(float low, float high, float from, float to) =>
+        high - low > to - from ? float.PositiveInfinity
+        : low < from ? from - low
+        : high > to ? to - high
+        : 0;
+
+    private static bool CanSlide(Vector2 slide) =>
+        Math.Max(Math.Abs(slide.X), Math.Abs(slide.Y)) <= MostSlide * Canvas.PixelsPerUnit;
+
+    /// <summary>Moves the content by so many screen pixels from where the widget stands.</summary>
+    private void SlideBy(Vector2 slide)
+    {
+        if (slide == slid)
+            return;
+        slid = slide;
+        content.Position = slide == Vector2.Zero ? Vector2.Zero : ScreenToLocal(slide) - ScreenToLocal(Vector2.Zero);
     }
 
     /// <summary>

@@ -1,7 +1,12 @@
 namespace Purrloft.Tarot.Screens;
 
-/// <summary>The velvet table with its slots of cards, which the shuffle gathers, swirls and lays out again.</summary>
-public sealed class TarotTable : Widget
+/// <summary>
+/// The velvet table with its slots of cards, which the shuffle gathers, swirls and lays out again. It paints itself to
+/// the room that the page gives it, with rims, dots and stars of one size at any, where art stretched to fit drew a
+/// wide window's table as an oval squeezed thin.
+/// </summary>
+[DrawnFromItsValues]
+public sealed partial class TarotTable : Widget
 {
     public const float ShuffleSeconds = 2.2f;
 
@@ -19,7 +24,9 @@ public sealed class TarotTable : Widget
             perRow * ItemTarotCard.CardWidth + (perRow - 1) * Gap + 2 * Space.Huge,
             rows * ItemTarotCard.CardHeight + (rows - 1) * Gap + 2 * Space.Large
         );
-        this.With(new Picture("Tarot_Table") { Mode = PictureMode.Stretch }.Cover(), Grid(perRow, cards).Gap(Gap));
+        // The cards keep off the velvet's edge, where its rim and round corners run.
+        Padding = new Insets(Space.Large);
+        this.With(Grid(perRow, cards).Gap(Gap));
         Animator = Attach(new Animator { DefaultState = nameof(PageMagicalTarot.AniClip.Idle) });
     }
 

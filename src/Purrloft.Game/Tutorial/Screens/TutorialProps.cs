@@ -78,8 +78,9 @@ public sealed class TutorialProps : Widget
     /// <returns>Whether it now stands out of the way: false when every place is in the way.</returns>
     private bool MoveFrom(Area shown, Func<float, float, Area> at, Func<Area, bool> inTheWay)
     {
-        // At the bottom only for want of room at the top, it goes back up as soon as there is.
-        if (!inTheWay(shown) && !IsAtTheBottom(skipMargin))
+        // At the bottom only for want of room at the top, it goes back up as soon as there is; and off the corners only
+        // for want of room there, as while a pop-up's close button stood in one, it goes back to a corner.
+        if (!inTheWay(shown) && !IsAtTheBottom(skipMargin) && (skipMargin != BelowTopBar || skipShare is 0 or 1))
             return true;
         var row = shown.Height / HudPixelsPerUnit + Space.Small;
         foreach (var margin in Margins(row))
@@ -99,7 +100,7 @@ public sealed class TutorialProps : Widget
                 var area = at(place, margin);
                 if (inTheWay(area) || ((margin < BelowTopBar || IsAtTheBottom(margin)) && TouchesTheHud(area)))
                     continue;
-                skipMargin = margin;
+                (skipMargin, skipShare) = (margin, place);
                 skipBtn.At(new Vector2(place, 1)).Margin(new Insets(0, margin, 0, 0));
                 return true;
             }
@@ -198,7 +199,31 @@ public sealed class TutorialProps : Widget
     /// <summary>How far below the screen's top the skip button stands now, in canvas units.</summary>
     private float skipMargin = BelowTopBar;
 
-    private bool IsInTheWay(Area area) => IsOverTheLitSpotOrAButton(area) || CoversAText(area);
+    /// <summary>Where across the top the skip button stands now, from the left corner at 0 to the right one at 1.</summary>
+    private float skipShare = 1;
+
+    private bool IsInTheWay(Area area) => IsOverTheLitSpotOrAButton(area) || CoversAText(area) || CrossesARim(area);
+
+    /// <summary>
+    /// Whether the skip button would stand half on a pop-up and half off it, across its rim: it stands wholly on the
+    /// pop-up or wholly beside it, or it reads as a part of the pop-up that slipped.
+    /// </summary>
+    private static bool CrossesARim(Area area)
+    {
+        var panels = Game.UISystem.PopupAreas;
+        for (var i = 0; i < panels.Count; i++)
+        {
+            if (Covers(area, panels[i]) && !Within(area, panels[i]))
+                return true;
+        }
+        return false;
+    }
+
+    private static bool Within(Area inner, Area outer) =>
+        inner.Left >= outer.Left
+        && inner.Right <= outer.Right
+        && inner.Bottom >= outer.Bottom
+        && inner.Top <= outer.Top;
 
     private bool IsOverTheLitSpotOrAButton(Area area) => IsOverTheLitSpot(area) || CoversAButton(area);
 

@@ -25,6 +25,8 @@ public static class CoverCheck
         {
             if (Drawn(label) is var area && hud.Any(piece => piece.Overlaps(area)))
                 yield return $"{label.Name} of the world is over the HUD at {area.Min}-{area.Max}";
+            else if (HugsTheEdge(game, area))
+                yield return $"{label.Name} of the world comes within the HUD's margin of the screen's edge at {area.Min}-{area.Max}";
             else if (panels.Find(panel => panel.ScreenRect.Overlaps(area)) is { } panel)
                 yield return $"{label.Name} of the world shows by {panel.Name} of {panel.FindAbove<UIBase>()?.Name}";
             else if (!label.IsPanel && worldPanels.Find(panel => Covers(Drawn(panel), area)) is { } card)
@@ -61,6 +63,16 @@ public static class CoverCheck
                 yield return $"the lesson's skip button lies over a button of the HUD at {skip.ScreenRect.Min}";
             else if (Shows(skip) && worldPanels.Find(panel => Covers(skip.ScreenRect, Drawn(panel))) is { } card)
                 yield return $"the lesson's skip button lies over {card.Name}, which stands for a pop-up";
+            else if (
+                Shows(skip)
+                && panels.Find(panel =>
+                    panel is PopupFrame or PageFrame
+                    && Covers(skip.ScreenRect, panel.ScreenRect)
+                    && !Inside(panel.ScreenRect, skip.ScreenRect)
+                )
+                    is { } rim
+            )
+                yield return $"the lesson's skip button crosses the rim of {rim.Name} of {rim.FindAbove<UIBase>()?.Name}";
         }
     }
 
@@ -158,6 +170,17 @@ public static class CoverCheck
     {
         var (min, max) = (Vector2.Max(over.Min, under.Min), Vector2.Min(over.Max, under.Max));
         return max.X - min.X > SliverPixels && max.Y - min.Y > SliverPixels;
+    }
+
+    /// <summary>Closer to a side of the screen than the HUD's own buttons stand, beyond a pixel's rounding.</summary>
+    private static bool HugsTheEdge(TestGame game, Area area)
+    {
+        var screen = game.Host.ScreenSize;
+        var margin = Theme.HudEdge * Canvas.PixelsPerUnit - 1;
+        return area.Left < margin
+            || area.Bottom < margin
+            || area.Right > screen.X - margin
+            || area.Top > screen.Y - margin;
     }
 
     private static bool Shows(Widget widget)

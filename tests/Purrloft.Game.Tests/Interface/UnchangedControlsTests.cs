@@ -169,6 +169,24 @@ public sealed class UnchangedControlsTests : IDisposable
         Settle("the window narrowed");
     }
 
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(1, 0.5f)]
+    [InlineData(0.5f, 1)]
+    public void A_lessons_hole_kept_inside_a_mask_smaller_than_the_screen_shows_as_drawn_whole(float x, float y)
+    {
+        // Its target lies at the screen's rim, outside the mask, where the hole is kept to nothing at the mask's edge.
+        var target = new Box(SKColors.Teal).Sized(60, 60).Pin(new Vector2(x, y));
+        var mask = new TutorialMask().Sized(800, 1400).Pin(Anchor.Center);
+        canvas.With(Theme.Panel(Theme.Subheading().Showing("Tuna")).Cover(), target, mask);
+        Play("the mask came", 0.5);
+
+        mask.Hole = new Spotlight(target);
+        Play("the lesson lit a hole at the rim", 1);
+        mask.Hole = null;
+        Play("the lesson's hole closed", 0.2);
+    }
+
     private void Play(string when, double seconds)
     {
         for (var frame = 0; frame < seconds / HeadlessHost.FrameSeconds; frame++)

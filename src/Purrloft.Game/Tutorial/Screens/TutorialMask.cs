@@ -18,6 +18,9 @@ public sealed class TutorialMask : Widget, ILitHole
     /// <summary>The glow's width swings between a half and this many times its usual width.</summary>
     private const float MostGlow = 1.5f;
 
+    /// <summary>A hole narrower or lower than this many canvas units lights nothing.</summary>
+    private const float SmallestHole = 1;
+
     private readonly SKRoundRect outline = new();
 
     public TutorialMask() => Own(outline);
@@ -72,14 +75,17 @@ public sealed class TutorialMask : Widget, ILitHole
 
     protected override void Draw(Painter painter)
     {
-        if (Hole is not { Target.IsDestroyed: false, Lit: var lit })
+        // Kept inside the screen, so that its rim stays in sight where the target reaches an edge. A target wholly
+        // beyond the mask's edge leaves nothing to light: the darkness is whole, rather than a rim round a hole of no
+        // size, which a frame drawn again in part did not draw as the whole frame did.
+        var hole = Hole is { Target.IsDestroyed: false, Lit: var lit }
+            ? Area.Between(ScreenToLocal(lit.Min), ScreenToLocal(lit.Max)).ClampedTo(Rect.Inset(RimWidth))
+            : default;
+        if (hole.Width < SmallestHole || hole.Height < SmallestHole)
         {
             painter.DrawRoundRect(Rect.ToRect(), 0, painter.Fill(Palette.Ink.Faded(Darkness)));
             return;
         }
-
-        // Kept inside the screen, so that its rim stays in sight where the target reaches an edge.
-        var hole = Area.Between(ScreenToLocal(lit.Min), ScreenToLocal(lit.Max)).ClampedTo(Rect.Inset(RimWidth));
         outline.SetRect(hole.ToRect(), Theme.CardRadius, Theme.CardRadius);
         var glow = 1 + (MostGlow - 1) * MathF.Sin((float)(Time.Now * GlowsPerSecond % 1) * MathF.Tau);
 

@@ -37,6 +37,8 @@ public sealed class LayoutCheckTests
             (() => Theme.Popup(LongTitle(), Theme.Icon("Icon_Gear", IconSize.Large)), null),
             (() => GemsOnMoneyButton(), "asks for gems"),
             (() => Theme.PriceButton(null, Config.CurrencyID.Cash), null),
+            (() => new Picture("Icon_Gear") { Mode = PictureMode.Stretch }.Sized(300, 100), "stretched"),
+            (() => new Picture("Icon_Gear") { Mode = PictureMode.Stretch }.Sized(200, 200), null),
         ];
         using var game = TestGame.Start();
 

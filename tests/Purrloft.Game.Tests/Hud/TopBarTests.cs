@@ -121,6 +121,10 @@ public sealed class TopBarTests
         var bar = game.Hud.CurrencyHud;
         using var drawing = new KeptDrawing(game.Host.ScreenSize);
         drawing.Draw(game);
+        // What the first picture painted for the first time, such as the next room's price sign, it may have drawn
+        // from a raster of another scale, and the frame after draws whole again.
+        game.WaitFrames(1);
+        drawing.Draw(game);
         // The read-outs beside the badge, in pixels from the screen's top left corner.
         var height = game.Host.ScreenSize.Y;
         var (money, badge) = (bar.MoneyRoot.ScreenRect, bar.LevelBtn.ScreenRect);

@@ -69,6 +69,7 @@ public abstract class InGameFloatingUI : Widget
             point += OtherFloorOffset;
         if (!isWorld && Camera.Main is { } camera)
             point = camera.WorldToScreen(point);
+        point += SlideOffset;
         if (point != WorldPosition)
             WorldPosition = point;
     }
@@ -153,24 +154,25 @@ public abstract class InGameFloatingUI : Widget
 
     /// <summary>
     /// Nothing of the world draws over the HUD, nor is cut by the screen's edge, nor hides a bubble. One that would
-    /// touch a side of the screen, or run a little past it, slides in to keep the HUD's margin from it.
+    /// touch the left or right side of the screen, or run a little past it, slides in to keep the HUD's margin from it.
     /// </summary>
     private void GiveWay()
     {
         // What the parts reach only widens the content's own box, so a box that runs off the screen needs no more:
-        // a label of another floor waits far out of sight.
+        // a label of another floor waits far out of sight. The content's own box decides the slide, so that a part
+        // that bobs or sways never sets it sliding to and fro.
         var own = content.ScreenRect.Moved(-slid);
-        var (area, slide) = (default(Area), Vector2.Zero);
-        if (CanSlide(SlideInto(own)))
-        {
-            var reach = Reached(content.ScreenRect).Moved(-slid);
-            slide = SlideInto(reach);
-            if (!CanSlide(slide))
-                slide = Vector2.Zero;
-            area = reach.Moved(slide);
-            if (!UISystem.IsWithinScreen(area))
-                area = default;
-        }
+        var slide =
+            !SlidesIn ? Vector2.Zero
+            : AtFullSize(own) is { } whole ? SlideInto(whole)
+            : slid;
+        if (!CanSlide(slide))
+            slide = Vector2.Zero;
+        var area = UISystem.IsWithinScreen(own.Moved(slide))
+            ? Reached(content.ScreenRect).Moved(slide - slid)
+            : default;
+        if (!UISystem.IsWithinScreen(area))
+            area = default;
         SlideBy(slide);
         var inSight =
             area.Width > 0
@@ -183,6 +185,22 @@ public abstract class InGameFloatingUI : Widget
         content.IgnoresInput = !inSight;
     }
 
+    /// <summary>Whether the widget slides in from the screen's sides: not one that places itself inside the screen.</summary>
+    protected virtual bool SlidesIn => true;
+
+    /// <summary>
+    /// The content's box as it stands once it has popped up, so that it slides once rather than along with its growth;
+    /// none while it has no size.
+    /// </summary>
+    private Area? AtFullSize(Area own)
+    {
+        var scale = content.Scale.X;
+        if (scale <= 0 || own.Width <= 0)
+            return null;
+        var width = own.Width / scale;
+        return new Area(own.Center.X - width / 2, own.Bottom, width, own.Height / scale);
+    }
+
     /// <summary>
     /// Canvas units that a label of the world keeps from the screen's sides, as the HUD's buttons do: a button that
     /// touched the edge read as cut by it.
@@ -192,21 +210,21 @@ public abstract class InGameFloatingUI : Widget
     /// <summary>How far a label slides in from an edge at most, in canvas units: one further out steps out of sight.</summary>
     private const float MostSlide = 2 * EdgeClearance;
 
+    private const float SlideSlackPixels = 0.5f;
+
     /// <summary>How far the content stands slid in from the screen's edges, in screen pixels.</summary>
     private Vector2 slid;
 
     /// <summary>
-    /// The move, in screen pixels, that keeps an area the clearance inside the screen's sides; more than a slide
-    /// where the area is too wide or too tall for that.
+    /// The move across, in screen pixels, that keeps an area the clearance inside the screen's left and right sides;
+    /// more than a slide where the area is too wide for that. The top and the bottom are the HUD's, which a label keeps
+    /// off as it is.
     /// </summary>
     private static Vector2 SlideInto(Area area)
     {
         var screen = Runtime.Current.Host.ScreenSize;
         var clearance = EdgeClearance * Canvas.PixelsPerUnit;
-        return new Vector2(
-            Into(area.Left, area.Right, clearance, screen.X - clearance),
-            Into(area.Bottom, area.Top, clearance, screen.Y - clearance)
-        );
+        return new Vector2(Into(area.Left, area.Right, clearance, screen.X - clearance), 0);
     }
 
     private static float Into(float low, float high, float from, float to) =>
@@ -215,17 +233,23 @@ public abstract class InGameFloatingUI : Widget
         : high > to ? to - high
         : 0;
 
-    private static bool CanSlide(Vector2 slide) =>
-        Math.Max(Math.Abs(slide.X), Math.Abs(slide.Y)) <= MostSlide * Canvas.PixelsPerUnit;
+    private static bool CanSlide(Vector2 slide) => Math.Abs(slide.X) <= MostSlide * Canvas.PixelsPerUnit;
 
-    /// <summary>Moves the content by so many screen pixels from where the widget stands.</summary>
+    /// <summary>Moves the widget by so many screen pixels from where it would stand.</summary>
     private void SlideBy(Vector2 slide)
     {
-        if (slide == slid)
+        // The box read back through the slide differs from frame to frame in its last digits.
+        if (Math.Abs(slide.X - slid.X) < SlideSlackPixels)
             return;
         slid = slide;
-        content.Position = slide == Vector2.Zero ? Vector2.Zero : ScreenToLocal(slide) - ScreenToLocal(Vector2.Zero);
+        UpdatePos();
     }
+
+    /// <summary>The slide in the units that the widget is placed in: the world's, or the screen's pixels.</summary>
+    private Vector2 SlideOffset =>
+        slid == Vector2.Zero ? Vector2.Zero
+        : isWorld && Camera.Main is { } camera ? camera.ScreenToWorld(slid) - camera.ScreenToWorld(Vector2.Zero)
+        : slid;
 
     /// <summary>
     /// What the content reaches on the screen, worked out again only when something in it changed or it stands

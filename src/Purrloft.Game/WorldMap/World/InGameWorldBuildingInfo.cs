@@ -100,6 +100,9 @@ public sealed partial class InGameWorldBuildingInfo : InGameFloatingUI, ILocaliz
             ProjectUtility.GetHUDBase()?.StartPowerEffect(row.cost_region);
     }
 
+    /// <summary>It keeps itself inside the screen where it stands.</summary>
+    protected override bool SlidesIn => false;
+
     public override void UpdatePos()
     {
         if (FollowTrans is not { IsDestroyed: false } target || Camera.Main is not { } camera)

@@ -26,7 +26,7 @@ public static class CoverCheck
             if (Drawn(label) is var area && hud.Any(piece => piece.Overlaps(area)))
                 yield return $"{label.Name} of the world is over the HUD at {area.Min}-{area.Max}";
             else if (HugsTheEdge(game, area))
-                yield return $"{label.Name} of the world comes within the HUD's margin of the screen's edge at {area.Min}-{area.Max}";
+                yield return $"{label.Name} of the world comes within the HUD's margin of the screen's side at {area.Min}-{area.Max}";
             else if (panels.Find(panel => panel.ScreenRect.Overlaps(area)) is { } panel)
                 yield return $"{label.Name} of the world shows by {panel.Name} of {panel.FindAbove<UIBase>()?.Name}";
             else if (!label.IsPanel && worldPanels.Find(panel => Covers(Drawn(panel), area)) is { } card)
@@ -172,15 +172,15 @@ public static class CoverCheck
         return max.X - min.X > SliverPixels && max.Y - min.Y > SliverPixels;
     }
 
-    /// <summary>Closer to a side of the screen than the HUD's own buttons stand, beyond a pixel's rounding.</summary>
+    /// <summary>
+    /// Closer to the left or right side of the screen than the HUD's own buttons stand, beyond a pixel's rounding; the
+    /// top and the bottom are the HUD's.
+    /// </summary>
     private static bool HugsTheEdge(TestGame game, Area area)
     {
         var screen = game.Host.ScreenSize;
         var margin = Theme.HudEdge * Canvas.PixelsPerUnit - 1;
-        return area.Left < margin
-            || area.Bottom < margin
-            || area.Right > screen.X - margin
-            || area.Top > screen.Y - margin;
+        return area.Left < margin || area.Right > screen.X - margin;
     }
 
     private static bool Shows(Widget widget)

@@ -55,7 +55,31 @@ public sealed partial class LayoutCheck
             .. PageFaults(),
             .. ListFaults(),
             .. ColumnFaults(),
+            .. StretchedArt(),
         ];
+
+    /// <summary>How far a picture drawn stretched may stand from its art's proportions before it reads as squeezed.</summary>
+    private const float MostStretch = 0.05f;
+
+    /// <summary>
+    /// Art is drawn in its own proportions: a picture stretched to the room it is given squeezes its round shapes into
+    /// ovals and thickens its outlines along one side, as the tarot table's was. A ground that is painted to its size
+    /// paints itself rather than stretching art.
+    /// </summary>
+    public IEnumerable<string> StretchedArt()
+    {
+        foreach (var picture in visible.OfType<Picture>().Where(picture => picture.Mode == PictureMode.Stretch))
+        {
+            if (picture.Sprite is not { } sprite || Sprites.BoundsOf(sprite) is not { IsEmpty: false } art)
+                continue;
+            var drawn = picture.ScreenRect;
+            if (drawn.Width <= 0 || drawn.Height <= 0)
+                continue;
+            var stretch = drawn.Width / drawn.Height / (art.Width / art.Height);
+            if (Math.Abs(stretch - 1) > MostStretch)
+                yield return $"{PathOf(picture)} draws {sprite} stretched {stretch:0.00} times as wide as its art";
+        }
+    }
 
     /// <summary>Canvas units of a list's content beyond an edge that count as a row cut there.</summary>
     private const float CutRow = 1;

@@ -229,6 +229,21 @@ public sealed class GiftTests
     }
 
     [Fact]
+    public void A_shared_text_leaves_without_its_phrase_marks()
+    {
+        using var game = TestGame.Start();
+        game.Root.SetLanguage(Config.Language.ja);
+        var popup = game.OpenServicePopup<PopupRecommend>();
+        game.TapWhenReady(game.ServicePopup<PageRecommendInfo>().OkBtn);
+        game.TapWhenReady(popup.InviteBtn);
+
+        var title = Localize.Text("str_purrloft_invite_title");
+        Assert.Contains('\u200B', title);
+        Assert.StartsWith(title.Replace("\u200B", "", StringComparison.Ordinal) + "\n", game.Host.Clipboard);
+        Assert.DoesNotContain('\u200B', game.Host.Clipboard);
+    }
+
+    [Fact]
     public void Sharing_pays_once_a_day_and_brings_a_friend_whose_reward_is_claimed_once()
     {
         using var game = TestGame.Start();

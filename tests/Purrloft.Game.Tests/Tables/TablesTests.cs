@@ -153,6 +153,35 @@ public class TablesTests
         );
     }
 
+    [Theory]
+    [InlineData("str_chat_1", "まだ家がありません。", false)]
+    [InlineData("str_chat_1", "この地方にはまだ家がありません。", true)]
+    [InlineData("str_chat_1", "この\u200B地方には\u200Bまだ\u200B家が\u200Bありません。", false)]
+    [InlineData("str_chat_1", "{0}さんの地方には家がありません", true)]
+    [InlineData("str_chat_1", "ニャニャニャ〜♪ 発声練習中。", false)]
+    [InlineData("str_item_name_302_3", "漆塗りの会議テーブル三点セット", false)]
+    public void A_long_Japanese_text_other_than_a_name_marks_its_phrases(string key, string japanese, bool faulted)
+    {
+        var other = japanese.Contains("{0}", StringComparison.Ordinal) ? "{0}: nothing here." : "Nothing here.";
+        tables.SetRows(
+            new LocalizeData
+            {
+                idx = key,
+                en = other,
+                ko = other,
+                ja = japanese,
+                es = other,
+            }
+        );
+
+        var problems = new ContentCheck(tables, _ => true, _ => true).Run();
+
+        Assert.Equal(
+            faulted,
+            problems.Any(problem => problem.StartsWith($"Text {key}, ja: ", StringComparison.Ordinal))
+        );
+    }
+
     [Fact]
     public void A_stage_may_not_hold_two_of_a_room_that_the_building_has_one_place_for()
     {

@@ -19,9 +19,13 @@ internal sealed class LocalDevice : IDevice
         Later.Answer(shared, true);
     }
 
+    /// <summary>
+    /// A text leaves the game without the zero-width spaces that mark where its Japanese phrases part: they only tell
+    /// the game's own lines where to break, and would split a hashtag or a word that is pasted elsewhere.
+    /// </summary>
     private static void Copy(string text)
     {
-        Runtime.Current.Host.Clipboard = text;
+        Runtime.Current.Host.Clipboard = text.Replace("\u200B", "", StringComparison.Ordinal);
         Game.UISystem.OpenUI<PopupToastmessage>(toast => toast.Show("", Localize.Text("str_link_copied"), "Icon_Copy"));
     }
 }

@@ -5,7 +5,9 @@ namespace Quorvane;
 /// <summary>
 /// Every text exists in every language, with the placeholders of its English form and no stray brace; a Korean
 /// particle after a placeholder is written in both its forms, in an order that the game settles, for the word that
-/// fills it picks one.
+/// fills it picks one. A Japanese text parts its lines only where it marks its phrases with a zero-width space, for
+/// kana alone do not say where their words part: one too long to be sure of one line marks them, save a name, which
+/// need not mark where it could part.
 /// </summary>
 public sealed partial class TextRule : IContentRule
 {
@@ -30,14 +32,44 @@ public sealed partial class TextRule : IContentRule
                 language != Config.Language.ko || !UnsettledParticle().IsMatch(text),
                 $"{place}: a particle after a placeholder in both forms, but in an order that the game cannot settle; write \"{{0}}이(가)\", \"{{0}}을(를)\" or \"{{0}}(으)로\"."
             );
+            if (language != Config.Language.ja)
+                continue;
+            check.That(
+                IsName(row.idx)
+                    || text.Contains(PhraseMark, StringComparison.Ordinal)
+                    || LongestRun(text) <= UnmarkedLetters,
+                $"{place}: more than {UnmarkedLetters} Japanese letters without a space and no phrase marked; mark where its phrases part with U+200B."
+            );
         }
     }
+
+    private const string PhraseMark = "\u200B";
+
+    /// <summary>The most Japanese letters that a text may hold between two spaces without marking its phrases.</summary>
+    private const int UnmarkedLetters = 10;
+
+    private static bool IsName(string key) => NameKey().IsMatch(key);
+
+    /// <summary>The most Japanese letters between two spaces or hard breaks, where a line may part in any script.</summary>
+    private static int LongestRun(string text) =>
+        Placeholder()
+            .Replace(text, "")
+            .Replace("\\n", "\n", StringComparison.Ordinal)
+            .Split([' ', '\u3000', '\n'])
+            .Max(run => JapaneseLetter().Count(run));
 
     private static HashSet<string> ArgumentsOf(string text) =>
         [.. Placeholder().Matches(text).Select(match => match.Groups[1].Value)];
 
     [GeneratedRegex(@"\{(\d+|player_name)(:[^{}]*)?\}")]
     private static partial Regex Placeholder();
+
+    /// <summary>"str_company_name_14", "str_item_name_302_3": the names of things.</summary>
+    [GeneratedRegex(@"^str_(\w+_name(_|$)|name_special_ability)")]
+    private static partial Regex NameKey();
+
+    [GeneratedRegex(@"[\p{IsHiragana}\p{IsKatakana}\p{IsCJKUnifiedIdeographs}]")]
+    private static partial Regex JapaneseLetter();
 
     /// <summary>"{0}를 ", "{0}가!", "{0}이에요.": a particle whose form follows the last syllable of the word, in one form alone.</summary>
     [GeneratedRegex(@"\}(이에요|예요|을|를|이|가|은|는|과|와|으로|로)(?![\p{L}(])")]

@@ -200,6 +200,10 @@ public sealed class Runtime : IDisposable
         MakeCurrent();
         for (var i = disposables.Count - 1; i >= 0; i--)
             Guard.Run(disposables[i].Dispose);
+        // A game that has ended no longer runs on this thread: what asks for the running one, such as the number
+        // forms of its language, finds none rather than the last game's.
+        if (current == this)
+            current = null;
     }
 
     private void SetPaused(bool paused)

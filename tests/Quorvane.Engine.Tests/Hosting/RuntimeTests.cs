@@ -30,4 +30,15 @@ public class RuntimeTests
 
         Assert.Equal("one;\ntwo", Prefs.GetString("a=b"));
     }
+
+    [Fact]
+    public void An_ended_runtime_no_longer_runs_on_its_thread()
+    {
+        var engine = new TestEngine();
+        Assert.Same(engine.Runtime, Runtime.Running);
+
+        engine.Dispose();
+
+        Assert.Null(Runtime.Running);
+    }
 }

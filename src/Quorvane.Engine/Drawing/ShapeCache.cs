@@ -24,6 +24,12 @@ internal sealed class ShapeCache : IDisposable
     private const long CrowdedBytes = 8 << 20;
 
     private readonly Dictionary<Key, Entry> boxes = [];
+
+    /// <summary>
+    /// Boxes asked about in one frame only so far, with that frame: a box that changes in every frame, as one that
+    /// breathes does, is asked about once at each of its sizes, and is kept only where the next frame asks again.
+    /// </summary>
+    private readonly Dictionary<Key, long> seenOnce = [];
     private readonly SKPaint paint = new()
     {
         IsAntialias = true,
@@ -61,24 +67,40 @@ internal sealed class ShapeCache : IDisposable
             if (entry.LastSeen < limit && boxes.Remove(key))
                 Drop(entry);
         }
+        foreach (var (key, seen) in seenOnce)
+        {
+            if (seen < limit)
+                seenOnce.Remove(key);
+        }
     }
 
     /// <summary>
-    /// Whether a box is drawn from here in this frame: one that was drawn alike in a frame before, and not let go of
-    /// since. A box that changes in every frame, as a gauge that fills does, is smoothed in place as ever, rather than
-    /// painted once for each frame.
+    /// Whether a box is drawn from here in this frame: one that was drawn alike in the frame before, or kept from
+    /// then on, and not let go of since. A box that changes in every frame, as a gauge that fills does, is smoothed in
+    /// place as ever, rather than painted once for each frame.
     /// </summary>
     /// <param name="device">The box in the canvas's pixels; the radius and the stroke's width are in pixels too.</param>
-    /// <param name="entry">Where the box is kept, for <see cref="Keep"/>.</param>
-    public bool Copies(SKRect device, float radius, SKColor colour, SKPaintStyle kind, float width, out Entry entry)
+    /// <param name="entry">Where the box is kept, for <see cref="Keep"/>; none while it is not.</param>
+    public bool Copies(SKRect device, float radius, SKColor colour, SKPaintStyle kind, float width, out Entry? entry)
     {
         var key = KeyOf(device, radius, colour, kind, width, out _, out _);
-        ref var kept = ref CollectionsMarshal.GetValueRefOrAddDefault(boxes, key, out var known);
-        if (!known)
-            kept = new Entry(key) { FirstSeen = frame };
-        entry = kept!;
-        entry.LastSeen = frame;
-        return entry.FirstSeen < frame;
+        if (boxes.TryGetValue(key, out entry))
+        {
+            entry.LastSeen = frame;
+            return true;
+        }
+        // Only a box asked about again in the very next frame is kept, so that one of a new size in every frame, as
+        // one that breathes and comes back to the sizes it had, is not.
+        ref var seen = ref CollectionsMarshal.GetValueRefOrAddDefault(seenOnce, key, out var known);
+        if (!known || seen != frame - 1)
+        {
+            seen = frame;
+            return false;
+        }
+        entry = new Entry(key) { LastSeen = frame };
+        seenOnce.Remove(key);
+        boxes.Add(key, entry);
+        return true;
     }
 
     /// <summary>
@@ -92,7 +114,10 @@ internal sealed class ShapeCache : IDisposable
         {
             ref var kept = ref CollectionsMarshal.GetValueRefOrAddDefault(boxes, entry.Key, out var known);
             if (!known)
-                kept = new Entry(entry.Key) { FirstSeen = frame - 1 };
+            {
+                kept = new Entry(entry.Key);
+                seenOnce.Remove(entry.Key);
+            }
             entry = kept!;
         }
         entry.LastSeen = frame;
@@ -197,7 +222,7 @@ internal sealed class ShapeCache : IDisposable
         int PhaseY
     );
 
-    /// <summary>A box as kept: the one painted, once it has been drawn, and the frames that asked about it.</summary>
+    /// <summary>A box as kept: the one painted, once it has been drawn, and the last frame that asked about it.</summary>
     internal sealed class Entry(Key key)
     {
         public readonly Key Key = key;
@@ -205,7 +230,6 @@ internal sealed class ShapeCache : IDisposable
         /// <summary>Let go of, and no longer among the boxes kept.</summary>
         public bool Dropped;
         public SKImage? Image;
-        public long FirstSeen;
         public long LastSeen;
     }
 }

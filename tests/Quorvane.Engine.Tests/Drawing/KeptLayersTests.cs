@@ -301,6 +301,28 @@ public sealed class KeptLayersTests : IDisposable
         Assert.Equal(5, Redrawn(5));
     }
 
+    [Fact]
+    public void A_box_that_breathes_back_through_its_sizes_is_smoothed_in_place_and_one_that_holds_is_copied()
+    {
+        // A new size in every frame, each of them met again a few frames later, as a breathing badge's are.
+        float[] widths = [163.5f, 167, 170.5f, 167];
+        var kept = engine.Runtime.Renderer.SpriteBytes;
+        for (var frame = 0; frame < 3 * widths.Length; frame++)
+        {
+            badge.Width = widths[frame % widths.Length];
+            engine.Step();
+            DrawAndCompare($"the badge breathing, frame {frame + 1}");
+        }
+        Assert.Equal(kept, engine.Runtime.Renderer.SpriteBytes);
+
+        // Held for a frame, it is copied from then on.
+        engine.Step();
+        DrawAndCompare("the badge held");
+        engine.Step();
+        DrawAndCompare("the badge held on");
+        Assert.True(engine.Runtime.Renderer.SpriteBytes > kept, "A box held from frame to frame was not kept.");
+    }
+
     private static Box Rounded(SKColor colour, float width, float height) =>
         new Box(colour)
         {

@@ -101,10 +101,11 @@ public partial class Widget : SceneObject, ITintable
     }
 
     /// <summary>
-    /// Holds the widget on the screen, with all that it holds, where it was drawn until a corner of it has moved by a
-    /// visible part of a pixel, as the world's figures are held (<see cref="SteadyParts"/>): a button that slowly
-    /// breathes then draws the kept screen again in the frames in which it shows, rather than in every one. Only on a
-    /// canvas of the screen; off, it is drawn where it is at once.
+    /// Holds the widget, with all that it holds, where it was drawn within its parent until a corner of it has moved
+    /// by a visible part of a pixel on the screen, as the world's figures hold their parts (<see cref="SteadyParts"/>):
+    /// a button that slowly breathes, or a bubble of the world that bobs, then draws the kept screen again in the
+    /// frames in which it shows, rather than in every one. It goes with its parent at once, and on a canvas of the
+    /// world with the camera; off, it is drawn where it is at once.
     /// </summary>
     public bool Steady
     {
@@ -120,8 +121,11 @@ public partial class Widget : SceneObject, ITintable
 
     private bool steady;
 
-    /// <summary>Where a <see cref="Steady"/> widget was placed as the layers were last measured, and where it was drawn.</summary>
-    private (Matrix3x2 Placed, Matrix3x2 Drawn)? steadyAt;
+    /// <summary>
+    /// Where a <see cref="Steady"/> widget was placed as the layers were last measured, where it was drawn, and where
+    /// within its parent it was drawn.
+    /// </summary>
+    private (Matrix3x2 Placed, Matrix3x2 Drawn, Matrix3x2 Within)? steadyAt;
 
     /// <summary>Live, with neither it nor a widget above it disabled or ignoring input.</summary>
     public bool TakesInput
@@ -384,7 +388,7 @@ public partial class Widget : SceneObject, ITintable
             if (child.AsWidget is { } widget)
             {
                 if (widget.steady)
-                    painter.Transform = widget.SteadyTransform(painter);
+                    painter.Transform = widget.SteadyTransform(painter, transform);
                 widget.DrawIfSeen(painter);
             }
             else
@@ -395,19 +399,22 @@ public partial class Widget : SceneObject, ITintable
 
     /// <summary>
     /// Where a <see cref="Steady"/> widget placed where the painter stands is drawn: as the layers are measured, where
-    /// it was drawn before while no corner of it lies a visible shift from there; drawn again in the same frame, as in
-    /// a rectangle or whole, where that measure put it.
+    /// it was drawn before within its parent while no corner of it lies a visible shift from there; drawn again in the
+    /// same frame, as in a rectangle or whole, where that measure put it.
     /// </summary>
-    private Matrix3x2 SteadyTransform(Painter painter)
+    /// <param name="parent">Where the painter stood for its parent.</param>
+    private Matrix3x2 SteadyTransform(Painter painter, in Matrix3x2 parent)
     {
         var placed = painter.Transform;
-        if (RootCanvas is not { IsWorldSpace: false })
+        if (RootCanvas is null)
             return placed;
         if (painter.Tracer is null)
             return steadyAt is { } at && at.Placed == placed ? at.Drawn : placed;
-        var drawn =
-            steadyAt is { } before && Drift(Rect, before.Drawn, placed) < SteadyParts.MostDrift ? before.Drawn : placed;
-        steadyAt = (placed, drawn);
+        var within = PlacementOf(this);
+        var drawn = placed;
+        if (steadyAt is { } before && Drift(Rect, before.Within * parent, placed) < SteadyParts.MostDrift)
+            (drawn, within) = (before.Within * parent, before.Within);
+        steadyAt = (placed, drawn, within);
         return drawn;
     }
 

@@ -323,6 +323,49 @@ public sealed class KeptLayersTests : IDisposable
         Assert.True(engine.Runtime.Renderer.SpriteBytes > kept, "A box held from frame to frame was not kept.");
     }
 
+    [Fact]
+    public void A_steady_bubble_of_the_world_that_bobs_is_drawn_again_only_as_it_shows_and_goes_with_its_parent_at_once()
+    {
+        // Some 1.2 pixels a unit: a bob of 0.03 units a frame shows every eight or nine.
+        var bubble = Rounded(SKColors.Gold, 100, 80);
+        var holder = new Widget().Sized(200, 200).With(bubble.Pin(Anchor.Center));
+        holder.Position = new Vector2(-300, -500);
+        engine.Root.AddChild(new Canvas { IsWorldSpace = true }).With(holder);
+        bubble.Steady = true;
+        engine.Step();
+        DrawAndCompare("the bubble came");
+        engine.Step();
+        DrawAndCompare("the bubble came to be copied");
+
+        int Redrawn(int frames, Action move)
+        {
+            var redrawn = 0;
+            for (var frame = 0; frame < frames; frame++)
+            {
+                move();
+                engine.Step();
+                DrawAndCompare($"frame {frame + 1}");
+                if (engine.Runtime.Renderer.LastLayersFrame.Areas > 0)
+                    redrawn++;
+            }
+            return redrawn;
+        }
+
+        Assert.InRange(Redrawn(60, () => bubble.Position += new Vector2(0, 0.03f)), 60 / 12, 60 / 5);
+        // Held within its parent, it goes with a parent that slides by less than it would show by itself.
+        Assert.Equal(10, Redrawn(10, () => holder.Position += new Vector2(0.1f, 0)));
+
+        // So too on a canvas of the screen.
+        bubble.Steady = false;
+        var dot = Rounded(SKColors.Plum, 60, 60);
+        var group = new Widget().Sized(100, 100).With(dot.Pin(Anchor.Center));
+        engine.Root.FindAll<Canvas>().First(canvas => !canvas.IsWorldSpace).AddChild(group.Pin(Anchor.TopLeft));
+        dot.Steady = true;
+        engine.Step();
+        DrawAndCompare("the dot came");
+        Assert.Equal(10, Redrawn(10, () => group.Position += new Vector2(0.1f, 0.05f)));
+    }
+
     private static Box Rounded(SKColor colour, float width, float height) =>
         new Box(colour)
         {

@@ -69,7 +69,10 @@ public sealed class InGameRoomUI : InGameFloatingUI
         Frame.Fill = tone.Pale();
         motion?.Kill();
         (Frame.Position, Marker.Rotation) = (Vector2.Zero, 0);
-        var swing = status is RoomStatus.BookRepairing or RoomStatus.Repairing
+        var swings = status is RoomStatus.BookRepairing or RoomStatus.Repairing;
+        // The slow bob draws the bubble again only as it moves by a visible part of a pixel.
+        Frame.Steady = !swings;
+        var swing = swings
             ? Marker.TweenRotation(SwingDegrees, SwingSeconds).From(-SwingDegrees)
             : Frame.TweenY(BobHeight, BobSeconds);
         motion = swing.Ease(Ease.InOutSine).Loop(LoopMode.Yoyo);

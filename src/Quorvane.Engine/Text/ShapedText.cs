@@ -43,6 +43,7 @@ public sealed partial class ShapedText
         else
             Append(text, fonts, null);
         KeepKoreanWordsTogether();
+        KeepNumbersWithWhatTheyNumber();
         LongestWord = MeasureLongestWord();
         Width = Wrap(float.PositiveInfinity);
     }
@@ -132,8 +133,8 @@ public sealed partial class ShapedText
 
     /// <summary>
     /// Whether a line of the last <see cref="Wrap"/> that no hard break began parts two Korean words that belong together
-    /// (a number and its counter, "할" and "수", "한" and the word after it), for want of a break between other words that
-    /// fills enough of the line.
+    /// (a number and its counter, "할" and "수", "한" and the word after it, a thing and its count), for want of a break
+    /// between other words that fills enough of the line.
     /// </summary>
     public bool PartsKoreanWords =>
         lines
@@ -142,7 +143,10 @@ public sealed partial class ShapedText
                 each.Index > 0
                 && !IsHardBreak(each.Item.Start)
                 && each.Item.Start < letters.Count
-                && LineBreaks.IsHangulSyllable(letters[each.Item.Start].Rune)
+                && (
+                    LineBreaks.IsHangulSyllable(letters[each.Item.Start].Rune)
+                    || Rune.IsDigit(letters[each.Item.Start].Rune)
+                )
                 && letters[each.Item.Start] is { MayStartLine: true, Opens: false }
                 && LineBreaks.IsSpace(letters[each.Item.Start - 1].Rune)
             );
@@ -194,22 +198,24 @@ public sealed partial class ShapedText
 
     /// <summary>
     /// Whether the letters from <paramref name="start"/> to <paramref name="end"/> end a Korean paragraph with one short
-    /// word alone ("해요.", "아니에요."), which reads better with the word before it.
+    /// word alone ("해요.", "아니에요.", "3개"), which reads better with the word before it.
     /// </summary>
     private bool IsKoreanWidow(int start, int end)
     {
         if (ParagraphEnd(start) > end && end < letters.Count)
             return false;
-        var (syllables, ended) = (0, false);
+        var (syllables, seen, ended) = (0, 0, false);
         for (var i = start; i < end; i++)
         {
             var rune = letters[i].Rune;
             if (IsBlank(rune))
-                ended = syllables > 0;
-            else if (ended || !(LineBreaks.IsHangulSyllable(rune) || LineBreaks.IsTrailing(rune)))
+                ended = seen > 0;
+            else if (ended || !(LineBreaks.IsHangulSyllable(rune) || LineBreaks.IsTrailing(rune) || IsCount(rune)))
                 return false;
             else if (LineBreaks.IsHangulSyllable(rune))
-                syllables++;
+                (syllables, seen) = (syllables + 1, seen + 1);
+            else if (Rune.IsDigit(rune))
+                seen++;
         }
         return syllables is > 0 and <= WidowSyllables;
     }
@@ -234,6 +240,7 @@ public sealed partial class ShapedText
     private void KeepKoreanWordsTogether()
     {
         KeepNumberWordsWithTheirCounters();
+        KeepCountsWithTheirThings();
         for (var i = 0; i < letters.Count; i++)
         {
             var alone =
@@ -247,6 +254,51 @@ public sealed partial class ShapedText
                 letters[apart] = letters[apart] with { Opens = false };
         }
     }
+
+    /// <summary>
+    /// A count in digits with its Korean counter stays on its line with the thing it counts, which stands before it
+    /// ("영양제 3개", "선물 10개를").
+    /// </summary>
+    private void KeepCountsWithTheirThings()
+    {
+        for (var i = 1; i < letters.Count; i++)
+        {
+            if (!Rune.IsDigit(letters[i].Rune) || !LineBreaks.IsSpace(letters[i - 1].Rune))
+                continue;
+            var after = i;
+            while (after < letters.Count && IsCount(letters[after].Rune))
+                after++;
+            if (after < letters.Count && LineBreaks.FollowsItsWord(letters[after].Rune))
+                letters[i] = letters[i] with { Opens = false };
+        }
+    }
+
+    /// <summary>
+    /// A number in digits goes with the word in katakana or kanji before it where it numbers that word ("レベル5に",
+    /// "ラウンド3まで"): a line parts them only where no break between other words fills enough of it. A number with a
+    /// counter of its own ("ジェム175個") is a word of its own, and so is one after kana ("を5個").
+    /// </summary>
+    private void KeepNumbersWithWhatTheyNumber()
+    {
+        for (var i = 1; i < letters.Count; i++)
+        {
+            var before = letters[i - 1].Rune;
+            if (!Rune.IsDigit(letters[i].Rune) || !LineBreaks.IsUnspacedLetter(before) || LineBreaks.IsHiragana(before))
+                continue;
+            var after = i;
+            while (after < letters.Count && IsCount(letters[after].Rune))
+                after++;
+            var counted =
+                after < letters.Count
+                && LineBreaks.IsUnspacedLetter(letters[after].Rune)
+                && !LineBreaks.IsHiragana(letters[after].Rune);
+            if (!counted)
+                letters[i] = letters[i] with { Opens = false };
+        }
+    }
+
+    /// <summary>A digit, or the marks that a number written in digits holds ("1,200", "2.5").</summary>
+    private static bool IsCount(Rune rune) => Rune.IsDigit(rune) || rune.Value is ',' or '.';
 
     /// <summary>A Korean number written out in words stays on its line with the counter after it ("다섯 명에게서").</summary>
     private void KeepNumberWordsWithTheirCounters()

@@ -151,6 +151,23 @@ public sealed partial class ShapedText
                 && LineBreaks.IsSpace(letters[each.Item.Start - 1].Rune)
             );
 
+    /// <summary>
+    /// Whether a line of the last <see cref="Wrap"/> that no hard break began opens with a number that goes with the
+    /// word in katakana or kanji before it ("レベル|5に"), for want of a break between other words that fills enough of
+    /// the line.
+    /// </summary>
+    public bool PartsANumber =>
+        lines
+            .Index()
+            .Any(each =>
+                each.Index > 0
+                && !IsHardBreak(each.Item.Start)
+                && each.Item.Start < letters.Count
+                && Rune.IsDigit(letters[each.Item.Start].Rune)
+                && letters[each.Item.Start] is { MayStartLine: true, Opens: false }
+                && LineBreaks.IsUnspacedLetter(letters[each.Item.Start - 1].Rune)
+            );
+
     /// <summary>The width in ems of the letters from <paramref name="start"/> up to <paramref name="end"/>.</summary>
     public float Advance(int start, int end)
     {

@@ -179,6 +179,19 @@ public class Label(TextStyle style) : Widget
         }
     }
 
+    /// <summary>Whether a line opens with a number parted from the word it numbers, which only a line too short for both forces.</summary>
+    public bool PartsANumber
+    {
+        get
+        {
+            EnsureLayout();
+            if (!Style.Wraps)
+                return false;
+            Wrap(box.X, fontSize);
+            return shaped.PartsANumber;
+        }
+    }
+
     /// <summary>The characters that no font can draw; empty when all is well.</summary>
     public string MissingGlyphs => string.Concat(Shaped.Letters.Where(l => l.Glyph.Id == 0).Select(l => l.Rune));
 

@@ -150,8 +150,20 @@ public sealed class LabelTests : CanvasTest
     [InlineData("다섯 명에게서", "다섯 명", true)]
     [InlineData("고양이 매니저 다섯 명에게서", "고양이 매니저 다섯 명", false)]
     [InlineData("오락실 토큰 한 줌", "오락실 토큰 한", false)]
+    [InlineData("영양제 3개", "영양제", true)]
+    [InlineData("꽃망울 영양제 3개", "꽃망울 영양제", false)]
     public void Korean_words_parted_for_want_of_room_are_told(string text, string asWideAs, bool parted) =>
         Assert.Equal(parted, WrappedAsWideAs(text, asWideAs, "ko").PartsKoreanWords);
+
+    [Theory]
+    [InlineData("レベル5に", "レベル", true)]
+    [InlineData("古い作業台をレベル5に", "古い作業台をレベル", false)]
+    [InlineData("ジェム175個", "ジェム", false)]
+    public void A_number_parted_for_want_of_room_from_the_word_it_numbers_is_told(
+        string text,
+        string asWideAs,
+        bool parted
+    ) => Assert.Equal(parted, WrappedAsWideAs(text, asWideAs, "ja").PartsANumber);
 
     /// <summary>The text wrapped to lines as wide as another text of the same language.</summary>
     private static ShapedText WrappedAsWideAs(string text, string asWideAs, string language)

@@ -300,6 +300,8 @@ public sealed partial class LayoutCheck
                 yield return $"{Describe(label)} parts a run of kana, which marks no phrases: {label.Text}";
             if (label.PartsKoreanWords)
                 yield return $"{Describe(label)} parts a Korean word from the one it belongs to";
+            if (label.PartsANumber)
+                yield return $"{Describe(label)} parts a number from the word it numbers: {label.Text}";
             // A text put together outside the text table keeps both forms even where the word before them is known.
             if (KoreanParticles.Settle(label.Text) != label.Text)
                 yield return $"{Describe(label)} leaves both forms of a Korean particle after a word it could read";

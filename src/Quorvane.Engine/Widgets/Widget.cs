@@ -280,8 +280,6 @@ public partial class Widget : SceneObject, ITintable
             || needsArranging
             || noted.Frame != before
             || noted.Version != drawingVersion
-            // Held where it was drawn, it is placed as its parent draws it, which a repeat would pass over.
-            || steady
             || !DrawsFromItsValues
         )
             return false;

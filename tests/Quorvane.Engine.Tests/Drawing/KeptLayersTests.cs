@@ -337,6 +337,8 @@ public sealed class KeptLayersTests : IDisposable
         engine.Step();
         DrawAndCompare("the bubble came to be copied");
 
+        // The widgets noted in the frames that drew the layers again, and in those that held them.
+        var (shown, held) = (new List<int>(), new List<int>());
         int Redrawn(int frames, Action move)
         {
             var redrawn = 0;
@@ -345,13 +347,17 @@ public sealed class KeptLayersTests : IDisposable
                 move();
                 engine.Step();
                 DrawAndCompare($"frame {frame + 1}");
-                if (engine.Runtime.Renderer.LastLayersFrame.Areas > 0)
+                var drew = engine.Runtime.Renderer.LastLayersFrame.Areas > 0;
+                (drew ? shown : held).Add(engine.Runtime.Renderer.LastLayersNoted.Noted);
+                if (drew)
                     redrawn++;
             }
             return redrawn;
         }
 
         Assert.InRange(Redrawn(60, () => bubble.Position += new Vector2(0, 0.03f)), 60 / 12, 60 / 5);
+        // Held, it draws as it did, and counts so without being noted; its parent is, to see where it stands.
+        Assert.True(held.Max() < shown.Min(), $"Held frames noted {held.Max()} widgets, those shown {shown.Min()}.");
         // Held within its parent, it goes with a parent that slides by less than it would show by itself.
         Assert.Equal(10, Redrawn(10, () => holder.Position += new Vector2(0.1f, 0)));
 

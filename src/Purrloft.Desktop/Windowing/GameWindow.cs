@@ -228,8 +228,8 @@ public sealed unsafe class GameWindow : IDisposable
     public int RasterThreads =>
         surface is CpuSurface ? RasteriserThreads.BandsFor(FrameSize, Environment.ProcessorCount) : 1;
 
-    /// <summary>The fewest pixels of sprites and shapes that a band of its frame is given, by its size.</summary>
-    public long SpritePixelsABand => RasteriserThreads.SpritePixelsABandFor(FrameSize);
+    /// <summary>The fewest pixels of sprites and shapes that a band of its frame is given.</summary>
+    public long SpritePixelsABand => RasteriserThreads.SpritePixelsABand;
 
     /// <summary>
     /// Waits until the last frame is shown. The pictures that a game keeps on the window's device may be let go of only

@@ -38,25 +38,17 @@ public static partial class RasteriserThreads
         Math.Clamp((int)Math.Ceiling(size.Width * (double)size.Height / PixelsPerBand), 1, Math.Max(cores - 1, 1));
 
     /// <summary>
-    /// Measured in turns on an open office in a 1600 x 900 window drawn on the processor, on a busy machine: stages went
-    /// to the bands from 8,000 pixels for 61 % of a core, from 64,000 for 57 % at the same frame times, and from
-    /// 128,000 for 48 %, but then the game's thread drew nearly all of a frame, 8 ms of it, and fell short of 60
-    /// frames a second with its slowest frames past the display's interval. A 540 x 960 window needs its bands even for
-    /// small stages, as its frame is held to twice the bare loop's.
+    /// The fewest pixels of sprites and shapes that a band of a frame is given, in a window of any size: a band for each
+    /// 32,000, so that the smaller stages of an untouched office are drawn on the game's thread, with nothing recorded
+    /// for them, and a camera's move in bands. Measured in turns on an open office drawn on the processor, on a busy
+    /// machine: in a 1600 x 900 window, stages went to the bands from 8,000 pixels for 61 % of a core, from 64,000 for
+    /// 57 % at the same frame times, and from 128,000 for 48 %, but then the game's thread drew nearly all of a frame,
+    /// 8 ms of it, and fell short of 60 frames a second with its slowest frames past the display's interval. In a
+    /// 540 x 960 window, from 64,000 the whole process took 23.0, 23.0 and 25.8 % of a core where from 8,000 it took
+    /// 26.2, 28.2 and 30.3, at the same frame times: the game's thread, which waited for the bands, draws the world's
+    /// few changed areas itself instead of recording them for the bands to play.
     /// </summary>
-    private const long WideWindowPixels = 1_000_000;
-
-    private const long WideSpritePixelsABand = 32_000;
-
-    /// <summary>
-    /// The fewest pixels of sprites and shapes that a band of a frame of this size is given: from a million pixels, a
-    /// band for each 32,000, so that the smaller stages of an untouched office are drawn on the game's thread and a
-    /// camera's move in bands; a smaller window shares out even the small ones.
-    /// </summary>
-    public static long SpritePixelsABandFor(SKSizeI size) =>
-        size.Width * (long)size.Height >= WideWindowPixels
-            ? WideSpritePixelsABand
-            : Quorvane.Engine.Drawing.Renderer.FewestSpritePixelsABand;
+    public const long SpritePixelsABand = 32_000;
 
     /// <summary>Must come before the first OpenGL window is made, which starts the driver.</summary>
     public static void ChooseFor(SKSizeI size)

@@ -30,7 +30,7 @@ internal sealed record StageFigures(
         using var game = Headless.StartAtWork();
         game.Host.ScreenSize = new Vector2(size.Width, size.Height);
         game.Runtime.Renderer.RasterThreads = RasteriserThreads.BandsFor(size, Environment.ProcessorCount);
-        game.Runtime.Renderer.SpritePixelsABand = RasteriserThreads.SpritePixelsABandFor(size);
+        game.Runtime.Renderer.SpritePixelsABand = RasteriserThreads.SpritePixelsABand;
         // The pointer rests in the middle of the screen, as over the open window that the bench leaves alone.
         game.Runtime.Input.Enqueue(new PointerMoved(new Vector2(size.Width / 2f, size.Height / 2f)));
         using var pixels = new SKBitmap(new SKImageInfo(size.Width, size.Height));

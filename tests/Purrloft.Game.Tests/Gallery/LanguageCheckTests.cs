@@ -22,8 +22,12 @@ public sealed class LanguageCheckTests
     [InlineData("1.500/2000", "2000")]
     [InlineData("-2500", "2500")]
     [InlineData("+1200/H", "1200")]
+    [InlineData("x1500", "1500")]
     [InlineData("1.140 1,140 999 12,5% 1,5k 1000kM 2,277,475,200", null)]
-    [InlineData("104:16:18 2026-03-04 31/12/2026 18:05 Lv.1011 Nv. 2000 $1999 No.1234 1.500/2.000 -1,500", null)]
+    [InlineData(
+        "104:16:18 2026-03-04 31/12/2026 18:05 Lv.1011 Nv. 2000 $1999 No.1234 1.500/2.000 -1,500 ID AB12345",
+        null
+    )]
     public void It_tells_a_count_written_without_its_thousands_grouped(string text, string? number) =>
         Assert.Equal(number, LanguageCheck.UngroupedNumber(text));
 

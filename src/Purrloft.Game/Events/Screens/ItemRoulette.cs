@@ -119,7 +119,7 @@ public sealed class ItemRoulette : Widget
         (type == (int)Config.RewardType.Currency && idx == (int)Config.CurrencyID.Money)
         || type == (int)Config.RewardType.CompanyExp
             ? $"{value / 60}{ProjectUtility.Str_minute_long}"
-            : $"{value}";
+            : ProjectUtility.GetThousandCommaText(value);
 
     public void ShowParticle()
     {

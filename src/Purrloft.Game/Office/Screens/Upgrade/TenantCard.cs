@@ -79,7 +79,7 @@ public sealed class TenantCard : Card
     private static string RateText(int own, int bonus) =>
         bonus < 1
             ? $"{ProjectUtility.GetThousandCommaText(own)}/s"
-            : $"{ProjectUtility.GetThousandCommaText(own + bonus)}({own}+{bonus})/s";
+            : $"{ProjectUtility.GetThousandCommaText(own + bonus)}({ProjectUtility.GetThousandCommaText(own)}+{ProjectUtility.GetThousandCommaText(bonus)})/s";
 
     private Widget Rented()
     {

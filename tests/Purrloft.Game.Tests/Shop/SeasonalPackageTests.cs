@@ -252,6 +252,33 @@ public sealed class SeasonalPackageTests
         Assert.Equal(purchases, game.Player.GetRecordCount(Config.RecordCountKeys.BuyInAppCountTotal));
         Assert.DoesNotContain("purrloft_12002_seasonal_newstart", game.Player.BuyInappIds);
     }
+
+    /// <summary>So too the town shop's sacks of arcade coins that are sold for money.</summary>
+    [Fact]
+    public void A_sack_of_the_towns_coins_whose_season_ends_while_its_sheet_waits_is_refused_unpaid()
+    {
+        using var game = InTown();
+        game.Root.UISystem.OpenUI<PageSeasonalShop>(page => page.SetEnterPlace(PageSeasonalShop.ShopEnterPlace.hud));
+        var page = game.WaitForScreen<PageSeasonalShop>();
+        game.Wait(1);
+        var cell = page.contents[(int)PageSeasonalShop.ShopContentsType.SlotMachineCoin]
+            .items.First(cell => cell.cashBtn.Active);
+        var product = Tables.Get<ShopGoods>().Require(cell.TableIdx).product_id;
+        var coins = SeasonalHelper.GetHasCurrencyValue_PerMile(E_CurrencyType.ArcadeRouletteCoin);
+        var purchases = game.Player.GetRecordCount(Config.RecordCountKeys.BuyInAppCountTotal);
+        game.TapWhenReady(cell.cashBtn);
+        game.WaitUntil(() => game.StoreSheet is not null);
+
+        game.EndSeasonIn(1);
+        game.Wait(2);
+        game.Tap(game.StoreSheet!.BuyBtn);
+
+        Assert.Equal(Localize.Text("str_seasonal_done_popup_title"), game.WaitForScreen<PopupToastmessage>().Notice);
+        game.WaitUntil(() => game.Shop.state == ShopSystem.ShopState.None && game.StoreSheet is null);
+        Assert.Equal(coins, SeasonalHelper.GetHasCurrencyValue_PerMile(E_CurrencyType.ArcadeRouletteCoin));
+        Assert.Equal(purchases, game.Player.GetRecordCount(Config.RecordCountKeys.BuyInAppCountTotal));
+        Assert.DoesNotContain(product, game.Player.BuyInappIds);
+    }
 }
 
 public sealed class SeasonalFreeCoinTests

@@ -394,7 +394,17 @@ public class ItemShopProduct : Widget
         if (shopTd is not { } row)
             return;
         var doubled = ProjectUtility.GetShopCashPromotionCount(row.product_id, row.double_chance_count) > 0;
-        Game.ShopSystem.InappPurchase(row.product_id, row.idx, () => OnPurchased(row, doubled), null);
+        // The town's coins go to the season that sells them: once it has ended, they would be paid for nothing.
+        if (IsSeasonal)
+            Game.ShopSystem.InappPurchase(
+                row.product_id,
+                row.idx,
+                () => OnPurchased(row, doubled),
+                ShopSystem.SayTheSeasonIsOver,
+                ShopSystem.WhileTheSeasonRuns()
+            );
+        else
+            Game.ShopSystem.InappPurchase(row.product_id, row.idx, () => OnPurchased(row, doubled), null);
     }
 
     private void OnPurchased(ShopGoodsData row, bool doubled)

@@ -56,12 +56,14 @@ public sealed partial class ShapedText
         for (var start = 0; start < letters.Count; )
         {
             var next = NextLineStart(start, limit);
-            if (next < letters.Count && !IsHardBreak(next) && !OpensPhrase(next))
+            if (next < letters.Count && !IsHardBreak(next))
             {
                 var after = NextLineStart(next, limit);
+                // A phrase that the text marked may stand alone on a line, but one of a single character that ends its
+                // paragraph ("船いっぱいの|魚。") goes down with the phrase before it where the line holds both.
                 if (IsLoneLetter(next, after))
                     next = KeepingCompany(start, next, limit, betweenWords: false);
-                else if (IsKoreanWidow(next, after))
+                else if (!OpensPhrase(next) && IsKoreanWidow(next, after))
                     next = KeepingCompany(start, next, limit, betweenWords: true);
             }
             var end = next;

@@ -22,6 +22,9 @@ public sealed class MonkeyTests
     /// <summary>The input at which seed 407 on the world map's play taps the map's button as a toast shows, and a little beyond.</summary>
     private const int MapTappedAsAToastShows = 760;
 
+    /// <summary>The input at which seed 11 in a wide window on the middle save meets the sale over the skip question, and a little beyond.</summary>
+    private const int SaleOverTheSkipQuestion = 90;
+
     /// <summary>The input at which seed 417 in the town taps a workshop just after its season has ended, and a little beyond.</summary>
     private const int WorkshopTappedAsItsSeasonEnds = 450;
 
@@ -155,6 +158,23 @@ public sealed class MonkeyTests
     {
         var play = MonkeyPlays.Named("worldmap");
         new Monkey(seed: 407).Play(play.Start, MapTappedAsAToastShows, play.Visit, play.Stays);
+    }
+
+    /// <summary>
+    /// Seed 11 in a wide window goes home in a lesson whose skip question it has opened, and the multi-revenue sale's
+    /// page, whose time has come, opens over the question and the lesson: a tap on the lesson lands on the page, and the
+    /// way home still leads back to the office.
+    /// </summary>
+    [Fact]
+    public void A_page_that_opens_over_a_lessons_skip_question_still_leaves_a_way_home()
+    {
+        var play = MonkeyPlays.Named("middle");
+        new Monkey(seed: 11) { ScreenSize = new Vector2(1600, 900) }.Play(
+            play.Start,
+            SaleOverTheSkipQuestion,
+            play.Visit,
+            play.Stays
+        );
     }
 
     /// <summary>

@@ -15,6 +15,11 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
     /// <summary>How many runs each way of ending plays; one unless the environment asks for a longer soak.</summary>
     private const string CyclesSetting = "PURRLOFT_KILL_CYCLES";
 
+    /// <summary>Of the taps, those aimed at a button rather than anywhere.</summary>
+    private const double ButtonShare = 0.7;
+
+    private const string AnyButton = "//contains(@component,Button)";
+
     private const int Width = 540;
     private const int Height = 960;
 
@@ -58,7 +63,8 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
             var before = Json(File.ReadAllBytes(SavePath));
             using (var game = new GameProcess(screen, data.Path, "--window", $"{Width}x{Height}"))
             {
-                PlayAtRandom(screen, game, random, taps: random.Next(20, 120));
+                // Past the longest wait for a save, at times, so that a kill falls between saves as well as before the first.
+                PlayAtRandom(screen, game, random, TimeSpan.FromSeconds(random.Next(5, 45)));
                 End(screen, game, way);
             }
             var left = File.ReadAllBytes(SavePath);
@@ -91,12 +97,25 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
     private static string Shortly(string difference) =>
         difference.Length > 160 ? $"{difference[..160]}..." : difference;
 
-    /// <summary>Taps anywhere in the window, a moment apart, as a player who does not read would.</summary>
-    private static void PlayAtRandom(VirtualScreen screen, GameProcess game, Random random, int taps)
+    /// <summary>
+    /// Taps until the time is up, a moment apart: mostly on a button in sight, so that things are bought and claimed, and
+    /// at times anywhere in the window, as a player who does not read would.
+    /// </summary>
+    private static void PlayAtRandom(VirtualScreen screen, GameProcess game, Random random, TimeSpan time)
     {
-        for (var tap = 0; tap < taps; tap++)
+        var playing = System.Diagnostics.Stopwatch.StartNew();
+        while (playing.Elapsed < time)
         {
-            screen.Do("mousemove", "--window", game.Window, random.Next(Width), random.Next(Height), "click", 1);
+            var (x, y) = (random.Next(Width), random.Next(Height));
+            if (random.NextDouble() < ButtonShare && game.Client.FindAll(AnyButton) is { Count: > 0 } buttons)
+            {
+                var button = buttons[random.Next(buttons.Count)]!;
+                (x, y) = (
+                    Math.Clamp((int)(double)button["x"]!, 0, Width - 1),
+                    Math.Clamp((int)(double)button["mobileY"]!, 0, Height - 1)
+                );
+            }
+            screen.Do("mousemove", "--window", game.Window, x, y, "click", 1);
             Thread.Sleep(random.Next(10, 150));
         }
     }

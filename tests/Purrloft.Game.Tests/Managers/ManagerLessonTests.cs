@@ -1,4 +1,5 @@
 using Purrloft.Managers;
+using Purrloft.Testing.Gallery;
 using Purrloft.Tutorial;
 
 namespace Purrloft.Tests.Managers;
@@ -181,6 +182,26 @@ public sealed class ManagerLessonTests
             button.Overlaps(box) && button.Bottom < box.Bottom
         );
         Assert.Empty(peeking);
+    }
+
+    [Fact]
+    public void The_dialogue_box_stands_clear_of_the_red_dots_on_the_bottom_bar_of_a_wide_window()
+    {
+        // The phone's and the missions' buttons below the box wear their dots, which stand out of their corners.
+        var entry = GallerySet.AllEntries().Single(entry => entry.Name == "Scene-Lesson-ManagerTalk");
+        using var game = entry.Reach(Config.Language.ko, GallerySet.Landscape);
+        game.Wait(1);
+
+        var box = game.Tutorial!.Props.Dialogue.Box.ScreenRect;
+        var dots = game
+            .Root.UISystem.HUDUIRootT.FindAll<BadgeDot>()
+            .Where(dot => dot.IsLive && dot.ScreenRect.Right > box.Left && dot.ScreenRect.Left < box.Right)
+            .Select(dot => dot.ScreenRect)
+            .ToList();
+        Assert.NotEmpty(dots);
+        // A gap in sight between them: touching, the dot read as a part of the box.
+        var gap = Space.Small / 2 * Canvas.PixelsPerUnit;
+        Assert.DoesNotContain(dots, dot => dot.Inset(-gap).Overlaps(box));
     }
 
     [Fact]

@@ -205,27 +205,64 @@ public sealed partial class UISystem
     {
         get
         {
-            if (hudButtonsFrame != Time.Frame)
-            {
-                hudButtonsFrame = Time.Frame;
-                hudButtons.Clear();
-                foreach (var screen in HudsInSight())
-                    GatherButtons(screen, hudButtons);
-            }
+            GatherHudButtons();
             return hudButtons;
         }
     }
 
-    private static void GatherButtons(Widget widget, List<Area> found)
+    /// <summary>
+    /// The screen areas, in pixels, of the red dots lit on the HUD's buttons in sight, which stand out of their
+    /// corners: a box that rises clear of the buttons rises clear of these too, rather than sitting on them.
+    /// </summary>
+    public IReadOnlyList<Area> HudDotAreas
+    {
+        get
+        {
+            GatherHudButtons();
+            return hudDots;
+        }
+    }
+
+    private readonly List<Area> hudDots = [];
+
+    private void GatherHudButtons()
+    {
+        if (hudButtonsFrame == Time.Frame)
+            return;
+        hudButtonsFrame = Time.Frame;
+        hudButtons.Clear();
+        hudDots.Clear();
+        foreach (var screen in HudsInSight())
+            GatherButtons(screen, hudButtons, hudDots);
+    }
+
+    private static void GatherButtons(Widget widget, List<Area> found, List<Area> dots)
     {
         for (var i = 0; i < widget.Children.Count; i++)
         {
             if (widget.Children[i] is not Widget { IsLive: true, Alpha: > FaintestPiece } child)
                 continue;
             if (child is Button && child.ScreenRect is { Width: > 0, Height: > 0 } area)
+            {
                 found.Add(area);
+                GatherDots(child, dots);
+            }
             else
-                GatherButtons(child, found);
+                GatherButtons(child, found, dots);
+        }
+    }
+
+    private static void GatherDots(Widget widget, List<Area> found)
+    {
+        // By index, as every frame asks.
+        for (var i = 0; i < widget.Children.Count; i++)
+        {
+            if (widget.Children[i] is not Widget { IsLive: true, Alpha: > FaintestPiece } part)
+                continue;
+            if (part is BadgeDot)
+                found.Add(part.ScreenRect);
+            else
+                GatherDots(part, found);
         }
     }
 

@@ -57,7 +57,7 @@ public static partial class Theme
 
     /// <summary>The red dot, on the top-right corner of whatever it is added to.</summary>
     public static Box Badge() =>
-        new Box(Palette.Rgb(0xff4545))
+        new BadgeDot
         {
             Name = nameof(Badge),
             BorderColor = Palette.White,

@@ -44,10 +44,10 @@ public sealed class TutorialConversation : Widget
     }
 
     /// <summary>
-    /// Stands the box above the HUD's buttons that it would lie over at its resting place, such as the bottom bar
-    /// that a wide window draws narrower than the box, whose captions would peek out half hidden beneath it; unless
-    /// the box, raised, would lie over other buttons, as a phone's side columns reach down beside its bar: then it
-    /// sinks over the bar instead.
+    /// Stands the box above the HUD's buttons, and the red dots lit on their corners, that it would lie over at its
+    /// resting place, such as the bottom bar that a wide window draws narrower than the box, whose captions would peek
+    /// out half hidden beneath it; unless the box, raised, would lie over other buttons, as a phone's side columns
+    /// reach down beside its bar: then it sinks over the bar instead.
     /// </summary>
     protected override void LateUpdate()
     {
@@ -56,9 +56,8 @@ public sealed class TutorialConversation : Widget
         var edge = parent.ScreenToLocal(parent.ScreenRect.Min).Y;
         var drawn = Area.Between(parent.ScreenToLocal(shown.Min), parent.ScreenToLocal(shown.Max));
         var buttons = Game
-            .UISystem.HudButtonAreas.Select(area =>
-                Area.Between(parent.ScreenToLocal(area.Min), parent.ScreenToLocal(area.Max))
-            )
+            .UISystem.HudButtonAreas.Concat(Game.UISystem.HudDotAreas)
+            .Select(area => Area.Between(parent.ScreenToLocal(area.Min), parent.ScreenToLocal(area.Max)))
             .Where(button => button.Right > drawn.Left && button.Left < drawn.Right)
             .ToList();
         bool Covers(Area button, float above) =>

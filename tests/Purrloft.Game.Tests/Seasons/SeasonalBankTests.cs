@@ -221,6 +221,29 @@ public class SeasonalBankTests
     }
 
     [Fact]
+    public void A_full_bank_whose_season_ends_while_its_sheet_waits_is_refused_unpaid_and_stays_full()
+    {
+        using var game = InTown();
+        var first = Tables.Get<SeasonalCoinBankInfo>().Require(1);
+        Shop.CoinBankValue = first.max_coin_count;
+        game.Root.UserData.SetRecordValue(Config.RecordKeys.SeasonalShowCoinBankLvInfo, 1);
+        game.Root.UISystem.OpenUI<PageSeasonalCoinBank>();
+        var page = game.WaitForScreen<PageSeasonalCoinBank>();
+        var held = SeasonalHelper.GetHasCurrencyValue_PerMile(E_CurrencyType.ArcadeRouletteCoin);
+        game.TapWhenReady(page.coinComp.PurchaseBtn);
+        game.WaitUntil(() => game.StoreSheet is not null);
+
+        game.EndSeasonIn(1);
+        game.Wait(2);
+        game.Tap(game.StoreSheet!.BuyBtn);
+
+        Assert.Equal(Localize.Text("str_seasonal_done_popup_title"), game.WaitForScreen<PopupToastmessage>().Notice);
+        game.WaitUntil(() => game.Shop.state == Purrloft.Shop.ShopSystem.ShopState.None && game.StoreSheet is null);
+        Assert.Equal(held, SeasonalHelper.GetHasCurrencyValue_PerMile(E_CurrencyType.ArcadeRouletteCoin));
+        Assert.Equal((1, first.max_coin_count), (Shop.CoinBankLevel, Shop.CoinBankValue));
+    }
+
+    [Fact]
     public void The_coin_bank_widget_opens_its_explanation()
     {
         using var game = InTown();

@@ -301,12 +301,15 @@ public class SeasonalCoinRankTests
         using var game = InTown();
         var hud = game.WaitForScreen<HUDSeasonal>();
         Assert.False(hud.rankRoot.Active);
+        // Before the standings name the player, the place's tag stays hidden rather than drawn empty.
+        Assert.False(hud.myRankTag.Active);
 
         RankingWith(game, 35, [50, 40, 30, 20, 10], startedSecondsAgo: Period - 60);
         CloseStartPopup(game);
         game.Wait(1.5);
 
         Assert.True(hud.rankRoot.Active);
+        Assert.True(hud.myRankTag.Active);
         Assert.Equal("3", hud.textMyRank.Text);
         Assert.Equal("Seasonal_Icon_Rank_Grade_3", hud.imgRank.Sprite);
         game.Tap(hud.btnRank);

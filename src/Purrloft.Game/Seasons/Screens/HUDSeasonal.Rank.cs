@@ -8,6 +8,12 @@ public sealed partial class HUDSeasonal
     /// <summary>The player's place, on a tag over the cup.</summary>
     public Label textMyRank { get; } = Theme.Bright();
 
+    /// <summary>
+    /// The tag that carries the place. It waits hidden until the standings name the player: empty, it drew a bare red
+    /// sliver on the cup's corner.
+    /// </summary>
+    public Card myRankTag { get; private set; } = new(Palette.Coral, Palette.Ink);
+
     public Picture imgRank => btnRank.Icon;
 
     public Label textRankEndTime => btnRank.Caption;
@@ -19,9 +25,9 @@ public sealed partial class HUDSeasonal
 
     private Widget RankCorner()
     {
-        rankRoot = btnRank
-            .With(Theme.Tag(Palette.Coral, textMyRank).Pin(Anchor.TopLeft, new(Space.Small, -Space.Small)))
-            .OnClick(OnClickCoinRank);
+        myRankTag = Theme.Tag(Palette.Coral, textMyRank);
+        myRankTag.Active = false;
+        rankRoot = btnRank.With(myRankTag.Pin(Anchor.TopLeft, new(Space.Small, -Space.Small))).OnClick(OnClickCoinRank);
         rankRoot.Active = false;
         textRankEndTimeInHudTop.Active = false;
         return rankRoot;
@@ -56,6 +62,7 @@ public sealed partial class HUDSeasonal
     {
         imgRank.Sprite = SeasonalCoinRankReward.GradeSprite(rank);
         textMyRank.Text = $"{rank}";
+        myRankTag.Active = rank > 0;
     }
 
     private void OnClickCoinRank() => Game.UISystem.OpenUI<PageSeasonalSlotRank>();

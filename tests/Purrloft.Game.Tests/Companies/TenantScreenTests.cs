@@ -140,9 +140,12 @@ public sealed class TenantScreenTests
         var page = game.WaitForScreen<PageCompanyLevelUp>();
 
         var paid = office.RentalFee - ProjectUtility.GetOfficeDeskRendFee(1, 1);
-        Assert.True(paid < Tables.Get<CompanyInfo>().Require(1).RentAt(game.Tenant().Level));
+        var full = Tables.Get<CompanyInfo>().Require(1).RentAt(game.Tenant().Level);
+        Assert.True(paid < full);
         Assert.True(page.RentCut.Active);
         Assert.Contains($"+{CompanyLooks.InFull(paid)}", page.RentCut.Text);
+        // The cut is set against the new level's rent shown above it, so that the two figures read as one rent.
+        Assert.Contains($"+{CompanyLooks.InFull(full)}", page.RentCut.Text);
         Assert.Contains($"{game.Root.RentalFeeSystem.require_item_decrement}%", page.RentCut.Text);
 
         game.TapWhenReady(page.CloseBtn!);

@@ -85,7 +85,8 @@ public sealed class PageCompanyLevelUp : UIBase
 
     /// <summary>
     /// The rent above is the level's own; an office that misses a required item pays less of it, which is said here
-    /// with what it really pays, so that the page promises no more than the office earns.
+    /// with what it really pays set against the new level's rent, so that the page promises no more than the office
+    /// earns and the smaller figure is not read as a second rent beside the rise.
     /// </summary>
     private void ShowRentCut(CompanyInfoData info)
     {
@@ -97,7 +98,8 @@ public sealed class PageCompanyLevelUp : UIBase
             RentCut.Format(
                 "str_levelup_company_rent_cut",
                 rent.require_item_decrement,
-                $"+{CompanyLooks.InFull(rent.TenantRentAt(info, level, lacksItems: true))}"
+                $"+{CompanyLooks.InFull(rent.TenantRentAt(info, level, lacksItems: true))}",
+                NewRentalFee.Text
             );
     }
 

@@ -15,6 +15,8 @@ public sealed partial class ShopSystem
             UpdatePackage();
 
         TickSales(now);
+        // The day's invite gems come back here, in the town's tick as in the office's.
+        ProjectUtility.ResetInviteGemWhenDue();
         TickADManagerBox(now);
         TickShopSale(now);
         TickSeasonalFreeCoin(now);

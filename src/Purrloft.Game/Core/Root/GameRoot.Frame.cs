@@ -66,7 +66,6 @@ public sealed partial class GameRoot
 
         PlantSystem.UpdateOneSeconds();
         DailyQuestSystem.UpdateOneSeconds();
-        ProjectUtility.ResetInviteGemWhenDue();
         ShopSystem.UpdateOneSecond();
         InfraSystem.UpdateOneSeconds();
         FactorySystem.UpdateOneSeconds();

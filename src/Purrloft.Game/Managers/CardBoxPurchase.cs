@@ -91,6 +91,24 @@ public static class CardBoxPurchase
         return contents;
     }
 
+    /// <summary>
+    /// Many boxes at once: each of the row's entries as many times as there are boxes, a card entry drawn anew each
+    /// time, so that the cards of all the boxes come out before what else they hold. No box holds the lesson's card.
+    /// </summary>
+    public static List<RewardItemData> ContentsOfMany(ShopGoodsData goods, int count)
+    {
+        var contents = new List<RewardItemData>();
+        foreach (var (type, idx, value) in Entries(goods))
+            for (var i = 0; i < count; i++)
+                if (type == (int)RewardType.Manager)
+                    contents.AddRange(
+                        Game.ManagerCardSystem.GetRandomManagers(type, idx, value, goods.manager_variety_max, -1)
+                    );
+                else
+                    contents.Add(new(type, idx, value, (int)RegionType.None));
+        return contents;
+    }
+
     private static IEnumerable<(int Type, int Idx, int Value)> Entries(ShopGoodsData goods) =>
         goods.reward_type.Select((type, i) => (type, goods.reward_idx[i], goods.reward_value[i]));
 
@@ -113,12 +131,9 @@ public static class CardBoxPurchase
     private static void OpenMany(ShopGoodsData goods, int count, Action opened)
     {
         Player.SetReward((int)RewardType.Item, KeyOf(goods), RegionType.Active, -goods.cost_value * count);
-        var contents = new List<RewardItemData>();
-        for (var i = 0; i < count; i++)
-            contents.AddRange(ContentsOfOne(goods, firstBox: false));
         ShowGacha(
             goods.cost_type,
-            contents,
+            ContentsOfMany(goods, count),
             count,
             () =>
             {

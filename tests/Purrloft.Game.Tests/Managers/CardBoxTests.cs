@@ -189,6 +189,26 @@ public sealed class CardBoxTests
     }
 
     [Fact]
+    public void Many_boxes_give_the_cards_of_every_box_before_the_other_goods_of_any()
+    {
+        using var game = TestGame.Start();
+        var box = Tables.Get<ShopGoods>().Require(NormalBox) with
+        {
+            reward_type = [6, 3],
+            reward_idx = [TestGame.RentManager, 201],
+            reward_region = [0, 0],
+            reward_value = [1, 2],
+        };
+
+        var contents = CardBoxPurchase.ContentsOfMany(box, 2);
+
+        Assert.Equal(
+            [(6, TestGame.RentManager, 1), (6, TestGame.RentManager, 1), (3, 201, 2), (3, 201, 2)],
+            contents.Select(r => (r.rewardType, r.rewardIdx, (int)r.rewardValue))
+        );
+    }
+
+    [Fact]
     public void Three_draws_of_one_manager_merge_and_the_caller_list_is_changed_in_place()
     {
         var rewards = new List<Config.RewardItemData>

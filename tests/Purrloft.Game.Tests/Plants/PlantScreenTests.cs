@@ -153,6 +153,42 @@ public sealed class PlantScreenTests
     }
 
     [Fact]
+    public void While_the_office_shows_a_plant_off_the_back_key_and_the_world_take_nothing_and_both_act_again_after()
+    {
+        using var game = Start();
+        Give(game, Fern);
+        var page = OpenPage(game, Fern);
+        var fern = PlantSystem.GetPlant(Fern)!;
+        fern.ExpProperty.Value = fern.NeedLvUpExp;
+        game.Tap(page.UpgradeBtn);
+        game.Wait(0.5);
+
+        var ui = game.Root.UISystem;
+        var camera = InGameOffice.Current!.IngameCamera;
+        var plant = InGameOffice.Current.Stage!.Plants[Fern - 1];
+        Assert.True(ui.InterfaceFaded);
+        game.Escape();
+        game.Escape();
+        game.TapInWorld(plant);
+        var middle = game.Host.ScreenSize / 2;
+        game.Drag(middle, middle + new Vector2(300, -200));
+        game.TurnWheel(middle, 3);
+
+        // The page stays open behind the show, nothing else opens, and the camera stays on the plant.
+        Assert.Equal([page], ui.OpenPopups);
+        Assert.Null(ui.GetUI<PagePlantList>());
+        Assert.Equal(plant.WorldPosition, camera.cam.WorldPosition);
+        game.WaitUntil(() => !ui.InterfaceFaded);
+        Assert.Equal((1f, true), (ui.UIRootT.Alpha, page.IsLive));
+
+        game.Escape();
+        game.WaitUntil(() => ui.GetOpenPopupCount() == 0);
+        game.Wait(2);
+        game.TapInWorld(plant);
+        game.WaitForScreen<PagePlantList>();
+    }
+
+    [Fact]
     public void A_power_plant_s_level_up_flies_its_power_to_the_counter_which_takes_it_as_it_lands()
     {
         using var game = Start();

@@ -57,14 +57,16 @@ public sealed partial class PanAndZoom
 
     private void ReadPointer()
     {
-        if (Pointer.WasPressed && !focusing && !Pointer.IsOverInterface)
+        // A show-off holds the camera on what it shows, and a tap on the world would select there unseen.
+        var shown = Game.UISystem.InterfaceFaded;
+        if (Pointer.WasPressed && !focusing && !shown && !Pointer.IsOverInterface)
             BeginTouch();
         else if (isTouching && Pointer.IsHeld)
             Drag();
         else if (isTouching)
             EndTouch();
 
-        if (Pointer.Wheel != 0 && !Pointer.IsOverInterface && !Game.TutorialSystem.IsActive())
+        if (Pointer.Wheel != 0 && !shown && !Pointer.IsOverInterface && !Game.TutorialSystem.IsActive())
             Zoom(Pointer.Position, MathF.Pow(mouseScrollSpeed, -Pointer.Wheel));
     }
 
@@ -96,7 +98,13 @@ public sealed partial class PanAndZoom
             Pointer.WasReleased
             && (float)(Time.Now - touch0StartTime) <= MaxDurationForTap
             && Vector2.Distance(touch0StartPosition, Pointer.Position) <= MaxDistanceForTap;
-        if (isTap && !focusing && !Pointer.IsOverInterface && !IsOnFlyingReward(Pointer.Position))
+        if (
+            isTap
+            && !focusing
+            && !Game.UISystem.InterfaceFaded
+            && !Pointer.IsOverInterface
+            && !IsOnFlyingReward(Pointer.Position)
+        )
         {
             if (!IsClickInSceneObject(Pointer.Position))
                 HideInfoBubbles();

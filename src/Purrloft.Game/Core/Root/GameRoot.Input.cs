@@ -19,6 +19,9 @@ public sealed partial class GameRoot
 
     private void OnBackKey()
     {
+        // While the camera shows something off, every screen is out of sight: the key would close or open one unseen.
+        if (UISystem.InterfaceFaded)
+            return;
         // The store's sheet stands in front of everything, the loading spinner too, and the key backs out of it first.
         if (Services.Local.Screens.PageStoreSheet.CancelShown(UISystem.UIRootT))
             return;

@@ -107,7 +107,7 @@ public static partial class ProjectUtility
         };
 
     private static string Counted(int count, string one, string many) =>
-        count == 1 ? Localize.Text(one) : Localize.Format(many, count);
+        count == 1 ? Localize.Text(one) : Localize.Format(many, GetThousandCommaText(count));
 
     /// <summary>The largest unit alone: "1h".</summary>
     public static string GetTimeStringFormattingOneDigit(int seconds) =>
@@ -143,7 +143,7 @@ public static partial class ProjectUtility
 
     private static string SecondsOf(int seconds, string word = "str_time_second") => WithUnit(seconds % Minute, word);
 
-    private static string WithUnit(int count, string word) => $"{count}{Localize.Text(word)}";
+    private static string WithUnit(int count, string word) => GetThousandCommaText(count) + Localize.Text(word);
 
     /// <summary>Amounts of several units, one after another: with a space between them, and none in Japanese.</summary>
     private static string Units(params string[] parts) =>

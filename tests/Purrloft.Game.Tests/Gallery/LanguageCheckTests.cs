@@ -23,7 +23,11 @@ public sealed class LanguageCheckTests
     [InlineData("-2500", "2500")]
     [InlineData("+1200/H", "1200")]
     [InlineData("x1500", "1500")]
-    [InlineData("1.140 1,140 999 12,5% 1,5k 1000kM 2,277,475,200", null)]
+    [InlineData("1440min", "1440")]
+    [InlineData("1440h 5m", "1440")]
+    [InlineData("/3600s", "3600")]
+    [InlineData("1440분", "1440")]
+    [InlineData("1.140 1,140 999 12,5% 1,5k 1000kM 1000ms 2,277,475,200 1.440min 1,440h", null)]
     [InlineData(
         "104:16:18 2026-03-04 31/12/2026 18:05 Lv.1011 Nv. 2000 $1999 No.1234 1.500/2.000 -1,500 ID AB12345",
         null

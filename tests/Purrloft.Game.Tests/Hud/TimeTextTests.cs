@@ -77,6 +77,20 @@ public sealed class TimeTextTests
         game.Root.SetLanguage(Config.Language.ja);
         Check(GetTimeStringFormattingShort, (125, "2分5秒"));
         Check(GetTimeStringFormattingLong, (90061, "1日1時間1分1秒"));
+
+        // A count of a unit reads in the language's number forms, as every other count does.
+        game.Root.SetLanguage(Config.Language.es);
+        Check(GetTimeStringFormattingOneDigit, (1000 * 86400, "1.000d"));
+        Check(GetSpanText, (1200 * 86400, "1.200 días"));
+        var money = (int)Config.CurrencyID.Money;
+        Assert.Equal(
+            "1.440min",
+            Purrloft.Events.Screens.ItemRoulette.CountText((int)Config.RewardType.Currency, money, 86400)
+        );
+        Assert.Equal(
+            "240min",
+            Purrloft.Events.Screens.ItemRoulette.CountText((int)Config.RewardType.Currency, money, 14400)
+        );
     }
 
     [Theory]

@@ -109,7 +109,7 @@ public sealed class PopupAdsSupply : UIBase
         RentalFee.Format(
             "str_supply_ad_desc_2",
             ProjectUtility.GetThousandCommaText(Game.RentalFeeSystem.RentalFeeValue.Value),
-            Game.RentalFeeSystem.get_money_time
+            ProjectUtility.GetThousandCommaText(Game.RentalFeeSystem.get_money_time)
         );
         RewardBtn.IconSprite = Offer.IsBeingTaught ? null : "HUD_Icon_Ads";
         RewardBtn.Interactable = true;

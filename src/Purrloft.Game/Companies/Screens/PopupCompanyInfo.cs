@@ -64,8 +64,14 @@ public sealed class PopupCompanyInfo : UIBase
             info.RentAt(mode.StageData.LevelOf(company))
             + ProjectUtility.GetOfficeDeskRendFee(mode.ActiveRegion, office);
         RentalFeeText.Text = CompanyLooks.InFull(rent);
-        RentalTimeDesc.Format("str_popup_companycontract_desc_2", Game.RentalFeeSystem.get_money_time);
-        RentalTime.Format("str_popup_companycontract_desc_4", info.GradeRow.contract_time / TimeSpan.SecondsPerHour);
+        RentalTimeDesc.Format(
+            "str_popup_companycontract_desc_2",
+            ProjectUtility.GetThousandCommaText(Game.RentalFeeSystem.get_money_time)
+        );
+        RentalTime.Format(
+            "str_popup_companycontract_desc_4",
+            ProjectUtility.GetThousandCommaText(info.GradeRow.contract_time / TimeSpan.SecondsPerHour)
+        );
 
         ContractBtn.ShowContractPrice(info);
         ContractCompleteObj.Clear();

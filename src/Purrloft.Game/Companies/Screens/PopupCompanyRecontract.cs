@@ -50,7 +50,11 @@ public sealed class PopupCompanyRecontract : UIBase
     }
 
     private static void ShowRent(IconText line, string key, int rent) =>
-        line.Label.Format(key, CompanyLooks.InFull(rent), Game.RentalFeeSystem.get_money_time);
+        line.Label.Format(
+            key,
+            CompanyLooks.InFull(rent),
+            ProjectUtility.GetThousandCommaText(Game.RentalFeeSystem.get_money_time)
+        );
 
     private void OnClickOut() => this.ReplaceTenant(OfficeIdx);
 

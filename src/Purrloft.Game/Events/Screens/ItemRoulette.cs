@@ -118,7 +118,7 @@ public sealed class ItemRoulette : Widget
     public static string CountText(int type, int idx, int value) =>
         (type == (int)Config.RewardType.Currency && idx == (int)Config.CurrencyID.Money)
         || type == (int)Config.RewardType.CompanyExp
-            ? $"{value / 60}{ProjectUtility.Str_minute_long}"
+            ? ProjectUtility.GetThousandCommaText(value / 60) + ProjectUtility.Str_minute_long
             : ProjectUtility.GetThousandCommaText(value);
 
     public void ShowParticle()

@@ -6,6 +6,9 @@ public sealed class ItemFactoryProduct : CardButton
     private const float CardWidth = 150;
     private const double Hundredths = 100;
 
+    /// <summary>Up to two decimals, the thousands grouped.</summary>
+    private const string GroupedSeconds = "#,0.##";
+
     private readonly CompositeDisposable disposables = [];
     private readonly Picture Icon = Theme.Icon(null, IconSize.Large);
     private readonly Picture LockIcon = Theme.Icon(null, IconSize.Large);
@@ -78,7 +81,7 @@ public sealed class ItemFactoryProduct : CardButton
         Icon.Active = !isLock;
         var seconds = Game.FactorySystem.GetProductionTime(FactoryIdx, level, ProductIdx);
         var shown = Math.Truncate(seconds * 100f * 1d) / Hundredths;
-        ProductionTime.Text = $"{shown.ToString(NumberForms.Current)}s";
+        ProductionTime.Text = shown.ToString(GroupedSeconds, NumberForms.Current) + "s";
         ProductionTime.Active = !isLock;
     }
 

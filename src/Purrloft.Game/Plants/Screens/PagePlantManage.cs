@@ -199,7 +199,10 @@ public sealed partial class PagePlantManage : UIBase
         plant_disposables.Add(plant.LevelProperty.Subscribe(UpdateSpecialPlantLevel));
         if (info.ability_idx != (int)AbilityType.AddGem)
             return;
-        GemRewardTime.Format("str_plant_gemplant_reward_desc", Plants.plant_reward_gem_cooltime / 3600);
+        GemRewardTime.Format(
+            "str_plant_gemplant_reward_desc",
+            ProjectUtility.GetThousandCommaText(Plants.plant_reward_gem_cooltime / TimeSpan.SecondsPerHour)
+        );
         time_disposables.Add(
             plant.RemainNextAbilityUseTime.Subscribe(remain =>
             {

@@ -62,8 +62,8 @@ public sealed class ItemPiggyLvReward : Card
         Cell.Icon.Sprite = IconOf(row);
         Cell.Tone = ToneOf(row);
         RewardName.Text = IsTimed(row)
-            ? $"{row.reward_value / SecondsPerHour}{Localize.Text("str_time_hour_2")}"
-            : $"x{row.reward_value}";
+            ? ProjectUtility.GetThousandCommaText(row.reward_value / SecondsPerHour) + Localize.Text("str_time_hour_2")
+            : "x" + ProjectUtility.GetThousandCommaText(row.reward_value);
         var region = Game.UserData.CurMode.ActiveRegion;
         Title.Compose(() => ProjectUtility.GetRewardString(row.reward_type, row.reward_idx, region));
         Worth.Active = IsTimed(row);

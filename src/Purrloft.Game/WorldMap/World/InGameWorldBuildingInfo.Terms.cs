@@ -36,8 +36,17 @@ public sealed partial class InGameWorldBuildingInfo
             return Localize.Format(key, current, next);
 
         var isHastened = Game.AbilitySystem.GetAbilityBuffValue(AbilitySystem.AbilityType.WorldMapBankCoolTimeDec) > 0;
-        var period = Theme.Colored($"{Game.InfraSystem.InfraRewardTime}", isHastened ? Theme.Bad : Palette.Ink);
-        return Localize.Format(key, period, current, infra.max_reward_time / SecondsPerHour, next);
+        var period = Theme.Colored(
+            ProjectUtility.GetThousandCommaText(Game.InfraSystem.InfraRewardTime),
+            isHastened ? Theme.Bad : Palette.Ink
+        );
+        return Localize.Format(
+            key,
+            period,
+            current,
+            ProjectUtility.GetThousandCommaText(infra.max_reward_time / SecondsPerHour),
+            next
+        );
     }
 
     private void SetNeeds(BuildingOffer offer)

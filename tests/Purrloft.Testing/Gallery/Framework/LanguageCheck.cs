@@ -79,8 +79,9 @@ public static partial class LanguageCheck
 
     /// <summary>
     /// A count of a thousand or more written without the language's grouping, as "1140" for "1,140" or "1.140", also
-    /// in a count out of a total ("1500/2000"), after a minus and after a times sign ("x1500"); a date, a time of day
-    /// or a span, a price, a level, a name's number and the digits of an id ("AB12345") stand as they are.
+    /// in a count out of a total ("1500/2000"), after a minus, after a times sign ("x1500") and before the short word
+    /// of a unit of time ("1440min"); a date, a time of day or a span, a price, a level, a name's number and the
+    /// digits of an id ("AB12345") stand as they are.
     /// </summary>
     public static string? UngroupedNumber(string text) =>
         Number()
@@ -88,7 +89,9 @@ public static partial class LanguageCheck
             .Select(match => match.Value)
             .FirstOrDefault();
 
-    [GeneratedRegex(@"(?<![\d.,#$€¥A-Za-wyz]|(Lv|Nv|No)\.?\s?)\d{4,}(?![\dA-Za-z]|[.,]\d)")]
+    [GeneratedRegex(
+        @"(?<![\d.,#$€¥A-Za-wyz]|(Lv|Nv|No)\.?\s?)\d{4,}(?!\d|[.,]\d|(?!(min|sec|hr|[smhd])(?![A-Za-z]))[A-Za-z])"
+    )]
     private static partial Regex Number();
 
     /// <summary>

@@ -38,7 +38,7 @@ public sealed class RentStrip : Widget
 
     public IDisposable Follow(Observable<BigInteger> rent, int periodSeconds)
     {
-        EarnTimeText.Text = $"/{periodSeconds}s";
+        EarnTimeText.Text = $"/{ProjectUtility.GetThousandCommaText(periodSeconds)}s";
         return new RollingNumber(strip, ProjectUtility.GetThousandCommaText).Follow(rent);
     }
 

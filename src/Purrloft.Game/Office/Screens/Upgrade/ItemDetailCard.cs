@@ -62,7 +62,7 @@ public sealed class ItemDetailCard : Card
         ProjectUtility.GetRewardIconImg((int)Config.RewardType.Currency, (int)currency, region);
 
     private static string Seconds(int hundredths) =>
-        ((float)hundredths / HundredthsPerSecond).ToString("F1", NumberForms.Current);
+        ((float)hundredths / HundredthsPerSecond).ToString("N1", NumberForms.Current);
 
     /// <summary>The first time of a row carries its unit, so that a bare "18.0" beside the clock reads as seconds.</summary>
     private static string InSeconds(int hundredths) => Localize.Format("str_time_second_alone", Seconds(hundredths));

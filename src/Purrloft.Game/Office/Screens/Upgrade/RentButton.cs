@@ -42,7 +42,7 @@ public sealed class RentButton : GameButton
         );
         CompanyRentalFeeText.Sprite = CompanyLooks.Coin;
         CompanyRentalFeeText.Text =
-            $"{ProjectUtility.GetThousandCommaText(rent)}/{Game.RentalFeeSystem.get_money_time}s";
+            $"{ProjectUtility.GetThousandCommaText(rent)}/{ProjectUtility.GetThousandCommaText(Game.RentalFeeSystem.get_money_time)}s";
         RentalFeeDebuffObj.Active = TenantCard.LacksItems(officeIdx);
         CompanyRentalFeeText.Label.Color = Config.GetTextColor(
             RentalFeeDebuffObj.Active ? "Default_Red" : "Default_Black"

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Purrloft.Shop.Screens.Cells;
 
 /// <summary>
@@ -55,9 +53,7 @@ public abstract class BoostOfferCell : Widget
         else
         {
             var minutes = row.active_time / SecondsAMinute;
-            TimeText.Compose(() =>
-                string.Format(CultureInfo.InvariantCulture, "{0}{1}", minutes, Localize.Text("str_time_minute"))
-            );
+            TimeText.Compose(() => ProjectUtility.GetThousandCommaText(minutes) + Localize.Text("str_time_minute"));
         }
         BuyBtn.Price = row.price;
     }

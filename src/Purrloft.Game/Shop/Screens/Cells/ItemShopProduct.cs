@@ -494,11 +494,19 @@ public class ItemShopProduct : Widget
             ? page.GetHUDWorldPos(shopRewardType)
             : default;
 
-    /// <summary>Money and experience rows hold seconds of the region's income, worth what they are worth now.</summary>
+    /// <summary>
+    /// Money and experience rows hold seconds of the region's income, worth what they are worth now; a town's manager
+    /// experience, thousandths of seconds of what its workshops make.
+    /// </summary>
     private BigInteger ShownAmount() =>
         ((RewardType)shopRewardType, (CurrencyID)shopRewardIdx) switch
         {
-            _ when ProjectUtility.IsSeasonalRegion(shopRewardRegion) => shopRewardValue,
+            _ when ProjectUtility.IsSeasonalRegion(shopRewardRegion) => shopRewardType
+            == (int)Seasons.SeasonalDef.E_CurrencyType.ManagerExp
+                ? Seasons.SeasonalFormulaHelper.CalcBonusRewardManagerExpRevenue_PerMile(
+                    shopRewardValue / Seasons.SeasonalHelper.MILE_FACTOR
+                )
+                : shopRewardValue,
             (RewardType.CompanyExp, _) => ProjectUtility.GetOfflineExpValue(shopRewardRegion, shopRewardValue),
             (RewardType.Currency, CurrencyID.Money) => ProjectUtility.GetOfflineValue(
                 shopRewardRegion,
@@ -507,7 +515,10 @@ public class ItemShopProduct : Widget
             _ => shopRewardValue,
         };
 
-    private BigInteger GrantedAmount() => ShownAmount();
+    /// <summary>
+    /// What a grant is given: a town's amount as the table holds it, which the grant itself turns into its worth.
+    /// </summary>
+    private BigInteger GrantedAmount() => IsSeasonal ? shopRewardValue : ShownAmount();
 
     private static void Toast(string key) => Game.UISystem.OpenUI<PopupToastmessage>(toast => toast.SetText(key));
 }

@@ -9,6 +9,22 @@ namespace Purrloft.Tests.Shop;
 public sealed class TownGoodsTests
 {
     private const int TownCoinGoods = 12101;
+    private const int FreeTownCoin = 20001;
+
+    [Fact]
+    public void Town_goods_go_to_the_running_seasons_currency_of_their_kind_whatever_index_the_row_names()
+    {
+        using var game = SeasonGames.Open();
+        game.SawStatueOffer();
+        game.WalkIntoTown();
+        var coin = SeasonalHelper.GetSeasonCurrencyIdx(E_CurrencyType.ArcadeRouletteCoin);
+        game.Tables.ReplaceRows(Tables.Get<ShopGoods>().Require(FreeTownCoin) with { reward_idx = [coin + 1] });
+
+        var cell = new ItemShopProduct(FreeTownCoin);
+        cell.Set(0);
+
+        Assert.Equal(coin, cell.shopRewardIdx);
+    }
 
     [Fact]
     public void Goods_of_manager_experience_show_what_their_seconds_of_the_workshops_work_are_worth()

@@ -145,7 +145,7 @@ public class ItemShopProduct : Widget
         );
         var seasonal = ProjectUtility.IsSeasonalRegion(shopRewardRegion);
         // A seasonal row names its currency by type, so that one row serves every theme.
-        if (seasonal && shopRewardIdx < 1)
+        if (seasonal)
             shopRewardIdx = Seasons.SeasonalHelper.GetSeasonCurrencyIdx(
                 (Seasons.SeasonalDef.E_CurrencyType)shopRewardType
             );

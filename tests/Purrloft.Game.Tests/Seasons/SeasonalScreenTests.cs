@@ -71,6 +71,40 @@ public class SeasonalScreenTests
     }
 
     [Fact]
+    public void The_milestone_sheet_tells_what_the_strip_it_opens_from_has_no_room_for()
+    {
+        using var game = InTown();
+        game.LetNoticesPass();
+        var milestone = game.Town.MilestoneData;
+        milestone.AddMilestoneCurrency(
+            milestone.MilestoneCurrencyIdx,
+            milestone.GoalAccumulationValue_PerMile / 2,
+            false
+        );
+        var strip = game.WaitForScreen<HUDSeasonal>().SeasonalMilestone;
+        game.Tap(strip.MilestoneDetailPopupBtn);
+        var sheet = game.WaitForScreen<PopupMilestoneRewardClaim>().MilestoneProgress;
+
+        // The strip gives the bare figures; the sheet below it names them, says what is left and whose reward waits.
+        var figures = strip.MilestoneProgress.MilestoneProgressText.Text;
+        Assert.Equal($"0/{milestone.RewardTableIdxList.Count}", figures);
+        Assert.NotEqual(figures, sheet.MilestoneProgressText.Text);
+        Assert.Contains(figures, sheet.MilestoneProgressText.Text);
+        var left = milestone.GoalAccumulationValue_PerMile - milestone.CurrencyAccumulationValue_PerMile;
+        Assert.Equal(
+            Localize.Format("str_seasonal_milestone_to_next", QvUtility.CalculateMoneyToString_PerMile(left), 1),
+            sheet.MilestoneRemainText.Text
+        );
+        Assert.True(sheet.NextRewardCaption.IsLive);
+        Assert.False(strip.MilestoneProgress.MilestoneRemainText.IsLive);
+
+        milestone.AddMilestoneCurrency(milestone.MilestoneCurrencyIdx, BigInteger.Pow(10, 30), false);
+        game.Wait(0.5);
+        Assert.Equal(Localize.Text("str_seasonal_milestone_all_reached"), sheet.MilestoneRemainText.Text);
+        Assert.False(sheet.NextRewardCaption.Active);
+    }
+
+    [Fact]
     public void A_second_tap_on_build_while_the_pop_up_hides_charges_nothing_more()
     {
         using var game = InTown();

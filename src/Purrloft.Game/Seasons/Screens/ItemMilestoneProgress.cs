@@ -11,25 +11,59 @@ public sealed class ItemMilestoneProgress : Widget
     private readonly CompositeDisposable Disposables = [];
     private readonly MilestoneCountdown countdown = new();
 
-    public ItemMilestoneProgress()
+    /// <param name="inFull">
+    /// Told in full, as the claims sheet shows it under the display's strip: the step in words, what is left to the
+    /// next one and which reward waits there, where the strip has room only for the bare figures.
+    /// </param>
+    public ItemMilestoneProgress(bool inFull = false)
     {
+        this.inFull = inFull;
         MilestoneStepProgressSlider.Caption.Active = false;
-        this.With(
-            Theme.Tag(
-                Row(
-                        SeasonMainIconImage,
-                        Column(
-                                Row(MilestoneProgressText, Spacer(), Theme.Timer().With(SeasonRemainTimeText))
-                                    .Gap(Space.Small),
-                                MilestoneStepProgressSlider,
-                                Row(MilestoneCurrencyIconImage, MilestoneCurrencyIncomeText).Gap(Space.Tiny)
-                            )
-                            .Gap(Space.Tiny)
-                            .Grow(),
-                        MilestoneStepRewardItem
-                    )
-                    .Gap(Space.Small)
-            )
+        this.With(inFull ? InFull() : InBrief());
+    }
+
+    private readonly bool inFull;
+
+    private Card InBrief() =>
+        Theme.Tag(
+            Row(
+                    SeasonMainIconImage,
+                    Column(
+                            Row(MilestoneProgressText, Spacer(), Theme.Timer().With(SeasonRemainTimeText))
+                                .Gap(Space.Small),
+                            MilestoneStepProgressSlider,
+                            Row(MilestoneCurrencyIconImage, MilestoneCurrencyIncomeText).Gap(Space.Tiny)
+                        )
+                        .Gap(Space.Tiny)
+                        .Grow(),
+                    MilestoneStepRewardItem
+                )
+                .Gap(Space.Small)
+        );
+
+    private Card InFull()
+    {
+        SeasonMainIconImage.Sized(IconSize.Large);
+        return Theme.Card(
+            Row(
+                    SeasonMainIconImage,
+                    Column(
+                            Row(MilestoneProgressText, Spacer(), Theme.Timer().With(SeasonRemainTimeText))
+                                .Gap(Space.Small),
+                            Row(
+                                    MilestoneCurrencyIconImage,
+                                    MilestoneStepProgressSlider.Grow(),
+                                    MilestoneCurrencyIncomeText
+                                )
+                                .Gap(Space.Tiny),
+                            MilestoneRemainText
+                        )
+                        .Left()
+                        .Gap(Space.Tiny)
+                        .Grow(),
+                    Column(NextRewardCaption, MilestoneStepRewardItem).Gap(Space.Tiny)
+                )
+                .Gap(Space.Small)
         );
     }
 
@@ -46,6 +80,12 @@ public sealed class ItemMilestoneProgress : Widget
     public Label MilestoneCurrencyIncomeText { get; } = Theme.Small();
 
     public ItemArticle MilestoneStepRewardItem { get; } = new(side: IconSize.Large);
+
+    /// <summary>Told in full only: how much more the next step needs, or that every step is reached.</summary>
+    public Label MilestoneRemainText { get; } = Theme.Small().Colored(Theme.Muted).Wrapping();
+
+    /// <summary>Told in full only: names the reward beside it as the next step's.</summary>
+    public Label NextRewardCaption { get; } = Theme.Small("str_seasonal_milestone_next_reward").Colored(Theme.Muted);
 
     public int MilestoneCurrencyIdx { get; private set; }
 
@@ -79,7 +119,29 @@ public sealed class ItemMilestoneProgress : Widget
         MilestoneCurrencyIncomeText.Compose(() =>
             $"{QvUtility.CalculateMoneyToString_PerMile(income)}/{QvUtility.CalculateMoneyToString_PerMile(goal)}"
         );
+        if (inFull)
+            TellWhatIsLeft(milestone);
         UpdateMilestoneStepProgressSlider();
+    }
+
+    private void TellWhatIsLeft(SeasonalMilestoneData milestone)
+    {
+        var allReached = milestone.bSatisfyAllSteps.Value;
+        NextRewardCaption.Active = !allReached;
+        if (allReached)
+        {
+            MilestoneRemainText.Key = "str_seasonal_milestone_all_reached";
+            return;
+        }
+        var left = BigInteger.Max(
+            BigInteger.Zero,
+            milestone.GoalAccumulationValue_PerMile - milestone.CurrencyAccumulationValue_PerMile
+        );
+        MilestoneRemainText.Format(
+            "str_seasonal_milestone_to_next",
+            QvUtility.CalculateMoneyToString_PerMile(left),
+            milestone.GetMilestoneProgressInfo().reached + 1
+        );
     }
 
     /// <summary>After the last step the reward keeps its last content.</summary>
@@ -88,7 +150,10 @@ public sealed class ItemMilestoneProgress : Widget
         if (SeasonalHelper.SeasonalStageData?.MilestoneData is not { } milestone)
             return;
         var (reached, total) = milestone.GetMilestoneProgressInfo();
-        MilestoneProgressText.Text = $"{reached}/{total}";
+        if (inFull)
+            MilestoneProgressText.Format("str_seasonal_milestone_reached", reached, total);
+        else
+            MilestoneProgressText.Text = $"{reached}/{total}";
         if (SeasonalTableHelper.GetSeasonalRewardTable(milestone.GetCurRewardTableIndex()) is { } row)
             MilestoneStepRewardItem.Set(row);
     }

@@ -7,7 +7,8 @@ namespace Purrloft.Seasons.Screens;
 [UIPath("UI/Seasonal/PopupMilestoneReward")]
 public sealed class PopupMilestoneRewardClaim : UIBase
 {
-    public ItemMilestoneProgress MilestoneProgress { get; } = new();
+    /// <summary>The current step told in full, since the display's strip of bare figures stays in sight above.</summary>
+    public ItemMilestoneProgress MilestoneProgress { get; } = new(inFull: true);
 
     public GridBox RewardClaimBoxListObj { get; } = Theme.Flow();
 

@@ -179,6 +179,8 @@ public sealed class OneTimeEventTests
         (game.EventData.OneTimeLevel, game.EventData.OneTimeReceiveLevel, game.EventData.OneTimeLevelExp) = (6, 6, 90);
         game.EventData.OneTimeCurrency.Value = 5;
         var page = OpenPage(game);
+        // The count agrees with its noun: one floor, not "1 floors".
+        Assert.Equal("1 floor to go", page.CurStep.Text);
 
         game.Tap(page.UseCurrencyBtn);
         var complete = game.WaitForScreen<PopupOneTimeEventComplete>();

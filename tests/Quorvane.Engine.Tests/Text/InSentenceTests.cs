@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Quorvane.Engine.Text;
 
 namespace Quorvane.Engine.Tests.Text;
@@ -29,4 +30,36 @@ public sealed class InSentenceTests
         );
         Assert.Equal("Gasta 12.000 de Monedas", InSentence.Fill(Spanish, "Gasta {1:N0} de {0}", ["Monedas", 12000]));
     }
+
+    public static TheoryData<object, string> Counts =>
+        new()
+        {
+            { 1, "Falta 1 piso" },
+            { 3, "Faltan 3 pisos" },
+            { 0, "Faltan 0 pisos" },
+            { 1L, "Falta 1 piso" },
+            { new BigInteger(1), "Falta 1 piso" },
+            { 1.5, "Faltan 1,5 pisos" },
+            { "1", "Falta 1 piso" },
+            { "1.200", "Faltan 1.200 pisos" },
+        };
+
+    [Theory]
+    [MemberData(nameof(Counts))]
+    public void A_count_s_words_agree_with_it(object count, string filled) =>
+        Assert.Equal(
+            filled,
+            InSentence.Fill(
+                new NumberFormatInfo { NumberGroupSeparator = ".", NumberDecimalSeparator = "," },
+                "{0:Falta|Faltan} {0} {0:piso|pisos}",
+                [count]
+            )
+        );
+
+    [Fact]
+    public void Forms_stand_beside_names_and_other_placeholders_untouched() =>
+        Assert.Equal(
+            "2 cartas de duquesa Seda, 1 llave",
+            InSentence.Fill(Spanish, "{1} {1:carta|cartas} de {0:lower}, {2} {2:llave|llaves}", ["Duquesa Seda", 2, 1])
+        );
 }

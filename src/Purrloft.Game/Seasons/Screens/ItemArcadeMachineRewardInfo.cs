@@ -80,6 +80,6 @@ public sealed class ItemArcadeMachineRewardInfo : Card
         RewardValueText.Compose(() =>
             isTimeValue
                 ? ProjectUtility.GetTimeStringFormattingTwoDigitLong(value)
-                : $"{value}{Localize.Text("str_count")}"
+                : Localize.Format("str_count", value)
         );
 }

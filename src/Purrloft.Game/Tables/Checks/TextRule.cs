@@ -25,6 +25,10 @@ public sealed partial class TextRule : IContentRule
             );
             check.That(!Placeholder().Replace(text, "").ContainsAny('{', '}'), $"{place}: a stray brace.");
             check.That(
+                Placeholder().Matches(text).All(HasTwoForms),
+                $"{place}: a count's forms written otherwise than as \"{{0:one|other}}\", both given."
+            );
+            check.That(
                 language != Config.Language.ko || !OneFormParticle().IsMatch(text),
                 $"{place}: a particle after a placeholder in one form, where the word decides; write both, as \"{{0}}을(를)\"."
             );
@@ -57,6 +61,16 @@ public sealed partial class TextRule : IContentRule
             .Replace("\\n", "\n", StringComparison.Ordinal)
             .Split([' ', '\u3000', '\n'])
             .Max(run => JapaneseLetter().Count(run));
+
+    /// <summary>A placeholder that writes a count's noun gives its form for one and its form for the rest.</summary>
+    private static bool HasTwoForms(Match placeholder)
+    {
+        var format = placeholder.Groups[2].Value;
+        if (!format.Contains(InSentence.FormsMark))
+            return true;
+        var forms = format[1..].Split(InSentence.FormsMark);
+        return forms.Length == 2 && forms.All(form => form.Length > 0);
+    }
 
     private static HashSet<string> ArgumentsOf(string text) =>
         [.. Placeholder().Matches(text).Select(match => match.Groups[1].Value)];

@@ -328,9 +328,14 @@ internal sealed class VisualTrace
     {
         if (drewOnCanvas || !Reach.Contains(area))
             return false;
+        // Of a picture cut into many tiles, only the few whose solid pixels reach the area need be asked.
+        var upright = area.Left <= area.Right && area.Top <= area.Bottom;
         for (var i = 0; i < count; i++)
         {
-            if (marks[i].Hides(area, screenHeight))
+            ref readonly var mark = ref marks[i];
+            if (upright && !mark.SolidMeets(area))
+                continue;
+            if (mark.Hides(area, screenHeight))
                 return true;
         }
         return false;
@@ -411,6 +416,16 @@ internal sealed class VisualTrace
 
         /// <summary>On the canvas; it follows from the rest.</summary>
         public SKRect Bounds { get; } = bounds;
+
+        /// <summary>
+        /// Whether its solid pixels share pixels or an edge with an area: a mark that hides any of an upright area
+        /// does, and most of the tiles of a large picture do not.
+        /// </summary>
+        public bool SolidMeets(SKRectI area) =>
+            solid.Left <= area.Right
+            && area.Left <= solid.Right
+            && solid.Top <= area.Bottom
+            && area.Top <= solid.Bottom;
 
         /// <summary>
         /// Whether it leaves nothing beneath it showing in an area: an opaque sprite, neither turned nor see-through

@@ -85,6 +85,13 @@ public sealed class Painter : IDisposable
     /// </summary>
     internal bool ClipsChangeShapes { get; set; } = true;
 
+    /// <summary>
+    /// Set while a widget is drawn that is held where it was drawn and steps through sizes, as a badge that breathes
+    /// does: its rounded boxes are smoothed in place, as each size is met for the few frames of one step alone and
+    /// never again, where painting one for the cache at every step made garbage and work that no later frame used.
+    /// </summary>
+    internal bool BoxesChangeSize { get; set; }
+
     /// <summary>While set, only sprites that touch it are drawn: what lies outside would be clipped away.</summary>
     internal SKRegion? Within { get; set; }
 
@@ -157,7 +164,11 @@ public sealed class Painter : IDisposable
     public void DrawRoundRect(SKRect rect, float radius, SKPaint paint)
     {
         var cached =
-            radius > 0 && ClipsChangeShapes && ReferenceEquals(paint, shapePaint) && ShapeCache.Takes(Transform, rect);
+            radius > 0
+            && ClipsChangeShapes
+            && !BoxesChangeSize
+            && ReferenceEquals(paint, shapePaint)
+            && ShapeCache.Takes(Transform, rect);
         ShapeCache.Entry? box = null;
         var copied =
             cached
@@ -461,7 +472,7 @@ public sealed class Painter : IDisposable
     /// <summary>Goes on drawing the same frame on another canvas of the same size.</summary>
     internal void Retarget(SKCanvas target) => (canvas, onCpu) = (target, target.Context is null);
 
-    internal void Reset() => (Transform, Style) = (Matrix3x2.Identity, PaintStyle.Plain);
+    internal void Reset() => (Transform, Style, BoxesChangeSize) = (Matrix3x2.Identity, PaintStyle.Plain, false);
 
     /// <summary>
     /// Whether a sprite placed so on the screen is upright, unturned and at the scale given, and so may be copied: as it

@@ -125,7 +125,11 @@ public partial class Widget : SceneObject, ITintable
     /// Where a <see cref="Steady"/> widget was placed as the layers were last measured, where it was drawn, and where
     /// within its parent it was drawn.
     /// </summary>
-    private (Matrix3x2 Placed, Matrix3x2 Drawn, Matrix3x2 Within)? steadyAt;
+    /// <remarks>
+    /// Resized tells that the last step from one held placement to the next changed its size or turn, not only where it
+    /// stands: it breathes, and its boxes are met at each size for one step alone (<see cref="Painter.BoxesChangeSize"/>).
+    /// </remarks>
+    private (Matrix3x2 Placed, Matrix3x2 Drawn, Matrix3x2 Within, bool Resized)? steadyAt;
 
     /// <summary>Live, with neither it nor a widget above it disabled or ignoring input.</summary>
     public bool TakesInput
@@ -385,9 +389,11 @@ public partial class Widget : SceneObject, ITintable
             painter.Transform = PlacementOf(child) * transform;
             if (child.AsWidget is { } widget)
             {
+                var resizing = painter.BoxesChangeSize;
                 if (widget.steady)
                     painter.Transform = widget.SteadyTransform(painter, transform);
                 widget.DrawIfSeen(painter);
+                painter.BoxesChangeSize = resizing;
             }
             else
                 DrawGuest(child, painter);
@@ -407,14 +413,29 @@ public partial class Widget : SceneObject, ITintable
         if (RootCanvas is null)
             return placed;
         if (painter.Tracer is null)
+        {
+            // Its boxes are drawn as the measure of this frame asked for them.
+            painter.BoxesChangeSize |= steadyAt is { Resized: true };
             return steadyAt is { } at && at.Placed == placed ? at.Drawn : placed;
+        }
         var within = PlacementOf(this);
         var drawn = placed;
-        if (steadyAt is { } before && Drift(Rect, before.Within * parent, placed) < SteadyParts.MostDrift)
-            (drawn, within) = (before.Within * parent, before.Within);
-        steadyAt = (placed, drawn, within);
+        var resized = false;
+        if (steadyAt is { } before)
+        {
+            if (Drift(Rect, before.Within * parent, placed) < SteadyParts.MostDrift)
+                (drawn, within, resized) = (before.Within * parent, before.Within, before.Resized);
+            else
+                resized = !SameShape(before.Within, within);
+        }
+        steadyAt = (placed, drawn, within, resized);
+        painter.BoxesChangeSize |= resized;
         return drawn;
     }
+
+    /// <summary>Whether two placements differ in where they put things alone, not in size or turn.</summary>
+    private static bool SameShape(in Matrix3x2 a, in Matrix3x2 b) =>
+        a.M11 == b.M11 && a.M12 == b.M12 && a.M21 == b.M21 && a.M22 == b.M22;
 
     /// <summary>The farthest that a corner of an area moves between two placements, in the placements' units.</summary>
     private static float Drift(Area area, in Matrix3x2 from, in Matrix3x2 to)

@@ -324,6 +324,40 @@ public sealed class KeptLayersTests : IDisposable
     }
 
     [Fact]
+    public void A_steady_badge_that_breathes_paints_no_box_for_any_of_its_sizes_and_makes_no_garbage()
+    {
+        // Swells by a tenth and back once a second, as the level's badge does until it is first tapped: held at each
+        // size for a few frames, it meets each for one step alone.
+        badge.Steady = true;
+        var frame = 0;
+        void Breathe() => badge.Scale = new Vector2(1.05f - 0.05f * MathF.Cos(frame++ * MathF.Tau / 60));
+        for (var step = 0; step < 60; step++)
+        {
+            Breathe();
+            engine.Step();
+            DrawAndCompare($"the badge breathing, frame {step + 1}");
+        }
+
+        // Two more breaths, through sizes met a second before to a fraction of a pixel.
+        var kept = engine.Runtime.Renderer.SpriteBytes;
+        var garbage = 0L;
+        for (var step = 0; step < 120; step++)
+        {
+            Breathe();
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            engine.Step();
+            DrawIfChanged();
+            garbage += GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        Assert.Equal(kept, engine.Runtime.Renderer.SpriteBytes);
+        Assert.Equal(0, garbage);
+        badge.Steady = false;
+        engine.Step();
+        DrawAndCompare("the badge let go");
+    }
+
+    [Fact]
     public void A_steady_bubble_of_the_world_that_bobs_is_drawn_again_only_as_it_shows_and_goes_with_its_parent_at_once()
     {
         // Some 1.2 pixels a unit: a bob of 0.03 units a frame shows every eight or nine.

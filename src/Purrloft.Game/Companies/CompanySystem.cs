@@ -32,7 +32,12 @@ public sealed partial class CompanySystem
         InitSchedule();
 
         if (init)
+        {
+            // Moods are not saved: the time away is paid at the rate that the cats' offices give them now, not at the
+            // bad mood that every cat has until its mood is first worked out.
+            Game.MoodSystem.UpdateMoodCurStageOffices();
             CalcOfflineExp();
+        }
         UpdateOneSecond();
     }
 

@@ -71,6 +71,35 @@ public sealed class TenantRuleTests
         Assert.Equal(counted * rate, game.Tenant().Exp);
     }
 
+    /// <summary>
+    /// Two cats at level-1 desks beside the tenant's required chair are in a good mood: 1 + 3 + 3 experience a
+    /// second. Thirty-six minutes away count 1800 seconds, whether the game was closed or only put aside.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Time_away_is_paid_at_the_rate_of_the_cats_moods_after_a_restart_too(bool restart)
+    {
+        const int away = 2160;
+        const int counted = 1800;
+        using var game = TestGame.Start(Saves.FirstTenant);
+        game.Furnish(1, RequiredItem, slot: 1, level: 1);
+        var rate = game.Tenant().IncreaseExp.Value;
+        Assert.Equal(7, rate);
+
+        var before = game.Tenant().Exp;
+        if (restart)
+        {
+            game.CloseWindow();
+            game.StartAgain(TimeSpan.FromSeconds(away));
+        }
+        else
+            game.LeaveMinimised(TimeSpan.FromSeconds(away));
+
+        // A few seconds of work may follow the return before the check.
+        Assert.InRange(game.Tenant().Exp - before, counted * rate, counted * rate + 10 * rate);
+    }
+
     [Fact]
     public void A_draw_holds_a_company_that_can_grow_as_long_as_there_is_one()
     {

@@ -133,6 +133,16 @@ public sealed class StageTests
         var room = game.LookAtRoom(1);
         var desk = room.GetItemTrans(Config.MANAGERDESK_IDX, 1);
 
+        // Before the managers open, the desk's place is part of the office.
+        game.TapInWorld(desk);
+        var office = game.WaitForScreen<PopupOfficeUpgrade>();
+        Assert.False(game.Root.UISystem.IsOpenUI<PopupManagerOfficeHire>());
+        game.Root.UISystem.ClosePopupAll();
+        game.WaitUntil(() => !office.Active);
+        // The camera goes back to where it stood, and takes no tap on its way.
+        game.Wait(2.5);
+
+        game.Unlock(Config.ContentsOpenType.manager);
         game.TapInWorld(desk);
         var hire = game.WaitForScreen<PopupManagerOfficeHire>();
         Assert.Equal(1, hire.curOfficeIdx);

@@ -42,6 +42,13 @@ public sealed class OpeningTests
         game.WaitUntil(() => guide.followTrans is not null);
         BuildSecondOffice(game);
         Assert.Same(game.Room(2), guide.followTrans);
+        // Where the paw lies on the new office, a tap opens it.
+        game.TapAt(guide.clickObj.Spot);
+        var office = game.WaitForScreen<PopupOfficeUpgrade>();
+        Assert.Equal(2, office.OfficeIdx);
+        game.Escape();
+        game.WaitUntil(() => !office.Active);
+        game.Wait(2.5);
         Furnish(game, office: 2, until: () => game.Root.TutorialSystem.IsTuto, onlyDesks: true);
         game.PlayTutorial(TutorialSystem.Tutorial_Office2Contact);
         Assert.False(guide.Active);

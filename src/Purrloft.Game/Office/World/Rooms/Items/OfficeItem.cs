@@ -80,11 +80,19 @@ public class OfficeItem : SceneObject
         ghost = value && Data.Level < 1 ? Haunt() : null;
     }
 
-    /// <summary>A tap on the manager's desk chooses the office's manager, where one on the rest of the room opens the office.</summary>
+    /// <summary>
+    /// A tap on the manager's desk chooses the office's manager, where one on the rest of the room opens the office.
+    /// Until the managers open, the desk's place is only part of the room, and a tap there opens the office too.
+    /// </summary>
     public void OnClickOfficeItem()
     {
         if (OfficeIdx < 1 || !room.Record.IsOpen.Value)
             return;
+        if (!Game.ContentsOpenSystem.isContentsOpen(Config.ContentsOpenType.manager))
+        {
+            room.OnClickOffice();
+            return;
+        }
         var office = OfficeIdx;
         Game.UISystem.OpenUI<PopupManagerOfficeHire>(popup => popup.Set(office, -1));
     }

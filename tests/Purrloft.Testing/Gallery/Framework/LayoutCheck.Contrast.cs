@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Purrloft.Testing.Gallery;
 
 public sealed partial class LayoutCheck
@@ -35,6 +37,12 @@ public sealed partial class LayoutCheck
             {
                 if (Contrast(label.Color, label.Style.OutlineColor) < LeastAgainstOutline)
                     yield return $"{Describe(label)} sinks into its outline at {label.Color}";
+                // A part coloured with an ink meant for light grounds sinks as a whole text would.
+                foreach (var run in ColouredRuns(label.Text))
+                {
+                    if (Contrast(run, label.Style.OutlineColor) < LeastAgainstOutline)
+                        yield return $"{Describe(label)} sinks a coloured part into its outline at {run}";
+                }
                 continue;
             }
             if (LiesInWorld(label) || label.Text.Contains('<'))
@@ -144,4 +152,11 @@ public sealed partial class LayoutCheck
         var c = channel / 255.0;
         return c <= 0.04045 ? c / 12.92 : Math.Pow((c + 0.055) / 1.055, 2.4);
     }
+
+    /// <summary>The colours that a text's colour tags give its parts.</summary>
+    private static IEnumerable<SKColor> ColouredRuns(string text) =>
+        ColourTag().Matches(text).Select(tag => SKColor.Parse(tag.Groups[1].Value));
+
+    [GeneratedRegex("<color=\"?(#[0-9a-fA-F]{6})")]
+    private static partial Regex ColourTag();
 }

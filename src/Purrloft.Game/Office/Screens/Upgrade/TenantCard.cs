@@ -123,7 +123,7 @@ public sealed class TenantCard : Card
         CompanyListBtn.Caption.Text =
             desks >= needed
                 ? Localize.Text("str_popup_company_btn_2")
-                : $"{Localize.Format("str_popup_company_btn_1", needed)} ({Theme.Colored($"{desks}", Theme.Bad)}/{needed})";
+                : $"{Localize.Format("str_popup_company_btn_1", needed)} ({Theme.Colored($"{desks}", Theme.Outlined(Theme.Bad))}/{needed})";
     }
 
     private void ShowTenant(CompanyData tenant)

@@ -20,8 +20,8 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
 
     private const string AnyButton = "//contains(@component,Button)";
 
-    private const int Width = 540;
-    private const int Height = 960;
+    /// <summary>The screen on which a wide window fits whole.</summary>
+    private const int WideScreen = 1700;
 
     /// <summary>
     /// What a start that nobody touches may change of the save it loaded: the clocks, a maintenance that falls due while
@@ -46,22 +46,33 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
 
     public void Dispose() => data.Dispose();
 
+    private int width = 540;
+    private int height = 960;
+
     [Theory]
-    [InlineData("KILL")]
-    [InlineData("TERM")]
-    [InlineData("windowkill")]
-    public void A_game_ended_mid_play_starts_again_from_its_last_save_and_pays_nothing_twice(string way)
+    [InlineData("KILL", 540, 960)]
+    [InlineData("TERM", 540, 960)]
+    [InlineData("windowkill", 540, 960)]
+    [InlineData("KILL", 1600, 900)]
+    [InlineData("TERM", 1600, 900)]
+    [InlineData("windowkill", 1600, 900)]
+    public void A_game_ended_mid_play_starts_again_from_its_last_save_and_pays_nothing_twice(
+        string way,
+        int wide,
+        int high
+    )
     {
+        (width, height) = (wide, high);
         var cycles = int.TryParse(Environment.GetEnvironmentVariable(CyclesSetting), out var asked) ? asked : 1;
-        var random = new Random(way.Length);
+        var random = new Random(way.Length + wide);
         File.Copy(KeptSave, SavePath);
-        using var screen = new VirtualScreen();
+        using var screen = new VirtualScreen(width: WideScreen);
         // The kept save's days are long gone: a first start pays them, and each start after it has only seconds to pay.
         StartAndClose(screen);
         for (var cycle = 0; cycle < cycles; cycle++)
         {
             var before = Json(File.ReadAllBytes(SavePath));
-            using (var game = new GameProcess(screen, data.Path, "--window", $"{Width}x{Height}"))
+            using (var game = new GameProcess(screen, data.Path, "--window", $"{width}x{height}"))
             {
                 // Past the longest wait for a save, at times, so that a kill falls between saves as well as before the first.
                 PlayAtRandom(screen, game, random, TimeSpan.FromSeconds(random.Next(5, 45)));
@@ -88,7 +99,7 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
     /// <summary>Starts the game, touches nothing, and closes it as a signal does, which saves.</summary>
     private void StartAndClose(VirtualScreen screen)
     {
-        using var game = new GameProcess(screen, data.Path, "--window", $"{Width}x{Height}");
+        using var game = new GameProcess(screen, data.Path, "--window", $"{width}x{height}");
         Assert.DoesNotContain("Cannot load", game.Log);
         game.Process.Signal("TERM");
         Assert.Equal(0, game.Process.WaitForExit());
@@ -101,18 +112,18 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
     /// Taps until the time is up, a moment apart: mostly on a button in sight, so that things are bought and claimed, and
     /// at times anywhere in the window, as a player who does not read would.
     /// </summary>
-    private static void PlayAtRandom(VirtualScreen screen, GameProcess game, Random random, TimeSpan time)
+    private void PlayAtRandom(VirtualScreen screen, GameProcess game, Random random, TimeSpan time)
     {
         var playing = System.Diagnostics.Stopwatch.StartNew();
         while (playing.Elapsed < time)
         {
-            var (x, y) = (random.Next(Width), random.Next(Height));
+            var (x, y) = (random.Next(width), random.Next(height));
             if (random.NextDouble() < ButtonShare && game.Client.FindAll(AnyButton) is { Count: > 0 } buttons)
             {
                 var button = buttons[random.Next(buttons.Count)]!;
                 (x, y) = (
-                    Math.Clamp((int)(double)button["x"]!, 0, Width - 1),
-                    Math.Clamp((int)(double)button["mobileY"]!, 0, Height - 1)
+                    Math.Clamp((int)(double)button["x"]!, 0, width - 1),
+                    Math.Clamp((int)(double)button["mobileY"]!, 0, height - 1)
                 );
             }
             screen.Do("mousemove", "--window", game.Window, x, y, "click", 1);

@@ -8,7 +8,8 @@ public sealed class VirtualScreen : IDisposable
 
     private readonly ChildProcess server;
 
-    public VirtualScreen(bool openGl = true)
+    /// <param name="width">Wider than <see cref="Width"/> for a wide window to fit whole.</param>
+    public VirtualScreen(bool openGl = true, int width = Width)
     {
         Assert.SkipUnless(OperatingSystem.IsLinux(), "Needs a virtual X screen.");
         server = new ChildProcess(
@@ -18,7 +19,7 @@ public sealed class VirtualScreen : IDisposable
                 "1",
                 "-screen",
                 "0",
-                $"{Width}x{Height}x24",
+                $"{width}x{Height}x24",
                 "-nolisten",
                 "tcp",
                 "-noreset",

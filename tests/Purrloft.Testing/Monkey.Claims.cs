@@ -33,9 +33,17 @@ public sealed partial class Monkey
             throw new TestFailure($"A reward was paid twice or lost: {twice}.");
     }
 
-    /// <summary>Closes the window, which saves, and starts again: every claim taken before is still taken.</summary>
-    private static void CloseAndStartAgain(TestGame game, TimeSpan away)
+    /// <summary>
+    /// Closes the window, which saves, and starts again: every claim taken before is still taken. On a disk that refuses
+    /// writes the close cannot save, and, as after a power cut, every claim that had reached the disk is still taken.
+    /// </summary>
+    private void CloseAndStartAgain(TestGame game, TimeSpan away)
     {
+        if (trouble != DiskTrouble.None)
+        {
+            CloseOnATroubledDisk(game, away);
+            return;
+        }
         var before = ClaimRecords.Of(Record(game));
         game.CloseWindowAndStartAgain(away);
         CheckGivenBack(game, before, "closing the window");
@@ -44,11 +52,26 @@ public sealed partial class Monkey
     /// <summary>Ends the game as a power cut would: every claim that had reached the disk is still taken.</summary>
     private static void KillAndStartAgain(TestGame game, TimeSpan away)
     {
-        var saved = Path.Combine(game.Host.DataFolder, SaveFile);
-        var before = File.Exists(saved) ? ClaimRecords.Of(SaveRecord.Decode(File.ReadAllBytes(saved))) : null;
+        var before = ClaimsOnDisk(game);
         game.StartAgain(away);
         if (before is not null)
             CheckGivenBack(game, before, "a power cut");
+    }
+
+    /// <summary>The claims of the save on disk, which must read whatever ended the game before.</summary>
+    private static ClaimRecords? ClaimsOnDisk(TestGame game)
+    {
+        var saved = Path.Combine(game.Host.DataFolder, SaveFile);
+        if (!File.Exists(saved))
+            return null;
+        try
+        {
+            return ClaimRecords.Of(SaveRecord.Decode(File.ReadAllBytes(saved)));
+        }
+        catch (InvalidDataException spoilt)
+        {
+            throw new TestFailure($"The save on disk does not read: {spoilt.Message}");
+        }
     }
 
     private static void CheckGivenBack(TestGame game, ClaimRecords before, string restart)

@@ -38,7 +38,15 @@ public sealed partial class Monkey(int seed)
     private const double LongestPause = 8;
     private const double LongestJumpHours = 30;
 
+    /// <summary>One restart in so many, with every input, sets the machine's clock back.</summary>
+    private const int ClockSetBackOdds = 6;
+
+    private static readonly TimeSpan ClockSetBack = TimeSpan.FromDays(-1);
+
     private readonly Random random = new(seed);
+
+    /// <summary>The machine's clock stands a day behind, until the next restart puts it right.</summary>
+    private bool clockSetBack;
 
     private readonly Dictionary<string, int> tally = [];
 
@@ -78,6 +86,8 @@ public sealed partial class Monkey(int seed)
             {
                 starting.Host.ScreenSize = ScreenSize;
                 watch.Attach(starting);
+                if (AllInputs)
+                    AttachDisk(starting);
             },
             seed: seed
         );
@@ -112,6 +122,8 @@ public sealed partial class Monkey(int seed)
                     what += ", then the way home";
                     GoHome(game);
                     ProveSave(game);
+                    if (AllInputs)
+                        TurnTheDisk();
                     visit?.Invoke(game);
                 }
             }
@@ -191,13 +203,37 @@ public sealed partial class Monkey(int seed)
                 return $"minimised for {away.TotalHours:0.0} h";
             default:
                 var gone = TimeSpan.FromMinutes(random.Next(2) == 0 ? 0 : random.Next(0, 600));
+                var clock = AllInputs ? SetTheClock(game) : "";
                 if (random.Next(2) == 0)
                     CloseAndStartAgain(game, gone);
                 else
                     KillAndStartAgain(game, gone);
                 Count("restarts");
-                return $"a restart after {gone.TotalMinutes} min";
+                if (trouble != DiskTrouble.None)
+                    Count("restarts on a disk that refuses writes");
+                return $"a restart after {gone.TotalMinutes} min{clock}";
         }
+    }
+
+    /// <summary>
+    /// Now and then, while the game is away, the machine's clock is set back a day, as a player may set it to wait for
+    /// nothing; at the next restart it is put right again.
+    /// </summary>
+    private string SetTheClock(TestGame game)
+    {
+        if (clockSetBack)
+        {
+            game.ShiftDeviceClock(ClockSetBack.Negate());
+            clockSetBack = false;
+            Count("restarts with the clock put right");
+            return ", the clock put right again";
+        }
+        if (random.Next(ClockSetBackOdds) != 0)
+            return "";
+        game.ShiftDeviceClock(ClockSetBack);
+        clockSetBack = true;
+        Count("restarts with the clock set back a day");
+        return ", the clock set back a day";
     }
 
     /// <summary>

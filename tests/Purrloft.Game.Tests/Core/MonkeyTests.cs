@@ -31,6 +31,9 @@ public sealed class MonkeyTests
     /// <summary>The input at which seed 453 on the auction's save leaves a game of the auction under way, and a little beyond.</summary>
     private const int AuctionGameLeftUnderWay = 180;
 
+    /// <summary>Long enough for a spell of disk trouble to begin at a check and to meet a restart.</summary>
+    private const int DiskTroubleInputs = 600;
+
     public static TheoryData<string> Plays => [.. MonkeyPlays.All.Select(play => play.Name)];
 
     public static TheoryData<string> KeptSaves =>
@@ -214,6 +217,23 @@ public sealed class MonkeyTests
             Draws = true,
             Language = Config.Language.ja,
         }.Play(play.Start, 10, play.Visit, play.Stays);
+    }
+
+    /// <summary>
+    /// With every input the monkey plays spells in which the disk is full or the data folder read-only: on the late save
+    /// seed 17 meets a full disk and seed 16 a read-only folder, and each restarts while the spell lasts. The save on
+    /// disk always reads, and no claim that had reached it comes back.
+    /// </summary>
+    [Theory]
+    [InlineData(17, "spells of a full disk")]
+    [InlineData(16, "spells of a read-only folder")]
+    public void A_disk_that_fills_up_or_turns_read_only_mid_play_loses_nothing_that_reached_it(int seed, string spell)
+    {
+        var play = MonkeyPlays.Named("late");
+        var monkey = new Monkey(seed) { AllInputs = true };
+        monkey.Play(play.Start, DiskTroubleInputs, play.Visit, play.Stays);
+        Assert.Contains(spell, monkey.Tally.Keys);
+        Assert.Contains("restarts on a disk that refuses writes", monkey.Tally.Keys);
     }
 
     [Theory]

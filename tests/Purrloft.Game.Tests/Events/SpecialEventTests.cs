@@ -212,6 +212,36 @@ public sealed class SpecialEventTests
     }
 
     [Fact]
+    public void A_tower_page_kept_from_a_special_week_takes_a_new_language_in_the_plain_week_after_it_without_a_fault()
+    {
+        // The page, closed, is kept, and a change of language reaches it: the plain week's row has no subtitle for it.
+        using var game = TestGame.Start(
+            Saves.FirstTenant,
+            g =>
+            {
+                g.Unlock(Config.ContentsOpenType.onetimeevent);
+                var now = g.Host.DeviceTime.DateTime;
+                g.SetCalendar(
+                    TestGame.EventRow(7, now.AddDays(-1), now.AddMinutes(2), theme: 101),
+                    TestGame.EventRow(8, now.AddMinutes(2), now.AddDays(7))
+                );
+            }
+        );
+        game.GreetOneTimeEvent();
+        game.Tap(OpenTower(game).CloseBtn!);
+        game.Wait(1);
+        game.FastForward(150);
+        game.TapWhenReady(game.WaitForScreen<PopupOneTimeEventDone>().moveBtn);
+        game.GreetOneTimeEvent();
+
+        game.Root.SetLanguage(Config.Language.es);
+        game.Wait(1);
+
+        game.Tap(game.Hud.oneTimeBtn);
+        game.WaitForScreen<PageOneTimeEvent>();
+    }
+
+    [Fact]
     public void In_a_later_region_the_wheel_s_rent_and_power_wear_that_region_s_look()
     {
         using var game = TestGame.Start(Saves.BareStage(6).Then(g => g.Player.Level.Value = 400), InASpecialWeek);

@@ -198,7 +198,9 @@ public sealed class PageSpecialEvent : UIBase, ILocalizeRefresh
 
     public void UpdateInfo()
     {
-        if (Events.CurRow is not { } row)
+        // A page kept from a special week still hears of a change of language in the plain week after it, whose row
+        // has no subtitle: the page closes itself when it next shows.
+        if (Events.CurRow is not { } row || !Events.IsSpecialOneTime)
             return;
         CurrencyText.Sprite = Events.GetOnetimeCurrencyIcon();
         CurSpecialDayStruct?.UpdateRewards();

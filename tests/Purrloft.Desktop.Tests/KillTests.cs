@@ -25,8 +25,9 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
 
     /// <summary>
     /// What a start that nobody touches may change of the save it loaded: the clocks, a maintenance that falls due while
-    /// it runs, the money that rent brings in, and the counts of starts and their lengths. Every other field, among them
-    /// the gems, items, purchases, quests and lessons, stays as it was left.
+    /// it runs, the money that rent brings in, the counts of starts and their lengths, and the season's town that the
+    /// game was ended in, which a start leaves for the office. Every other field, among them the gems, items, purchases,
+    /// quests and lessons, stays as it was left.
     /// </summary>
     private static readonly string[] MovedByAStart =
     [
@@ -36,6 +37,7 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
         "Recordcount",
         "Recordvalue",
         "Offlinedata",
+        "Activeseasonidx",
     ];
 
     private readonly TempFolder data = new();

@@ -9,13 +9,16 @@ public sealed class GameProcess : IDisposable
 {
     private const int FramesToAnswer = 10;
 
+    /// <summary>How many free ports a start tries, each taken by another process before the game could listen on it.</summary>
+    private const int PortTries = 3;
+
     private readonly VirtualScreen screen;
     private readonly string dataFolder;
 
     public GameProcess(VirtualScreen screen, string dataFolder, params string[] options)
     {
         (this.screen, this.dataFolder) = (screen, dataFolder);
-        Process = Start(screen.Display, ["--data-dir", dataFolder, "--dev", "--port", $"{Port}", .. options]);
+        Process = StartOnAFreePort(options);
         try
         {
             WaitForLog($"server started at ws://127.0.0.1:{Port}");
@@ -31,9 +34,9 @@ public sealed class GameProcess : IDisposable
         }
     }
 
-    public int Port { get; } = AutomationClient.FreePort();
+    public int Port { get; private set; }
 
-    public ChildProcess Process { get; }
+    public ChildProcess Process { get; private set; }
 
     public AutomationClient Client { get; }
 
@@ -58,6 +61,43 @@ public sealed class GameProcess : IDisposable
             // The game chooses the software driver's threads itself, unless told.
             (RasteriserThreads.Setting, null)
         );
+    }
+
+    /// <summary>
+    /// Starts the game on a port that was free a moment ago, and again on another where some other process on the
+    /// machine took it before the game could listen on it.
+    /// </summary>
+    private ChildProcess StartOnAFreePort(string[] options)
+    {
+        for (var attempt = 1; ; attempt++)
+        {
+            Port = AutomationClient.FreePort();
+            Process = Start(screen.Display, ["--data-dir", dataFolder, "--dev", "--port", $"{Port}", .. options]);
+            try
+            {
+                if (TookItsPort() || attempt == PortTries)
+                    return Process;
+            }
+            catch
+            {
+                Process.Dispose();
+                throw;
+            }
+            Process.Dispose();
+        }
+    }
+
+    /// <summary>Waits until the game listens on its port or has ended, and answers whether it ended for want of the port.</summary>
+    private bool TookItsPort()
+    {
+        Patience.Until(
+            () => Process.HasExited || Log.Contains($"server started at ws://127.0.0.1:{Port}"),
+            $"the automation server on port {Port}"
+        );
+        if (!Process.HasExited)
+            return true;
+        Process.WaitForExit();
+        return !Process.Errors.Any(line => line.Contains($"cannot listen on port {Port}"));
     }
 
     public void WaitForLog(string text, int times = 1) =>

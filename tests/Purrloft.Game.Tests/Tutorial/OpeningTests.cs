@@ -62,6 +62,27 @@ public sealed class OpeningTests
         Assert.Equal(30, game.Gems - gems);
     }
 
+    [Theory]
+    [InlineData(Config.Language.en)]
+    [InlineData(Config.Language.es)]
+    public void Browsing_the_ceos_keeps_the_choice_still_whichever_motto_is_longest(Config.Language language)
+    {
+        using var game = TestGame.Start(Saves.NewGame);
+        game.Root.SetLanguage(language);
+        var page = game.WaitForScreen<PageCharacterSelect>();
+        game.Wait(1);
+        var frames = new List<Area>();
+        for (var ceo = 0; ceo < page.Cards.Count; ceo++)
+        {
+            if (ceo > 0)
+                game.Tap(page.RightBtn);
+            game.Wait(0.6);
+            frames.Add(page.SelectBtn.ScreenRect);
+        }
+
+        Assert.All(frames, frame => Assert.Equal(frames[0], frame));
+    }
+
     [Fact]
     public void A_lesson_s_reward_stays_until_the_player_closes_it_while_its_lesson_ends_and_it_is_paid_once()
     {

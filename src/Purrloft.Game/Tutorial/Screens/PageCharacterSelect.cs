@@ -10,7 +10,11 @@ public sealed class PageCharacterSelect : UIBase
     private const float StepSeconds = 0.5f;
     private const float HopHeight = 40;
 
-    private readonly Label Motto = Theme.Body().Centered();
+    /// <summary>Every CEO's motto in one place, the chosen one in sight: the panel is as tall as the longest, so it holds still.</summary>
+    private readonly Label[] Mottos =
+    [
+        .. Enumerable.Range(1, CeoCount).Select(idx => Theme.Body($"str_select_ceo_motto_{idx}").Centered()),
+    ];
 
     public PageCharacterSelect()
     {
@@ -63,7 +67,7 @@ public sealed class PageCharacterSelect : UIBase
                 Theme.Body("str_select_ceo_desc").Centered(),
                 Row(LeftBtn.OnClick(OnClickPrev), Row(Cards).Gap(Space.Small), RightBtn.OnClick(OnClickNext))
                     .Gap(Space.Small),
-                Theme.Well(Motto),
+                Theme.Well(Stack(Mottos)),
                 SelectBtn.OnClick(OnClickSelect)
             )
             .WithoutClose();
@@ -102,7 +106,8 @@ public sealed class PageCharacterSelect : UIBase
             if (isPicked && !init)
                 Cats[place].TweenY(0, StepSeconds).From(HopHeight).Ease(Ease.OutBounce);
         }
-        Motto.Key = $"str_select_ceo_motto_{CurIdx}";
+        foreach (var (place, motto) in Mottos.Index())
+            motto.Alpha = place + 1 == CurIdx ? 1 : 0;
         ShowIf(LeftBtn, CurIdx > 1);
         ShowIf(RightBtn, CurIdx < CeoCount);
     }

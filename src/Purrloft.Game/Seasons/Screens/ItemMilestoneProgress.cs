@@ -39,6 +39,9 @@ public sealed class ItemMilestoneProgress : Widget
                     MilestoneStepRewardItem
                 )
                 .Gap(Space.Small)
+                // Stretched across a wide window's top bar, the strip's bar and figures spread with it rather than
+                // huddling in its middle.
+                .Grow()
         );
 
     private Card InFull()

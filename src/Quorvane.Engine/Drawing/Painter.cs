@@ -323,10 +323,36 @@ public sealed class Painter : IDisposable
         if (Trace is { } trace)
         {
             var device = DeviceBounds(art.Bounds, toScreen);
-            trace.NoteArt(art, toScreen, Style, Clipped(device), Reach(device));
+            trace.NoteArt(art, toScreen, Style, Clipped(device), ReachOf(art, toScreen, scale, device));
         }
         if (!Measuring)
             DrawArtAt(art, toScreen, scale);
+    }
+
+    /// <summary>
+    /// The pixels that a sprite placed so may touch. Where the raster that it will be drawn from is painted already,
+    /// they are those of the raster placed, which a sprite cut down to its art, as a cat's paw is, holds within its
+    /// bounds: a copy's own pixels, or those round the turned or scaled raster. Otherwise its bounds, with what the
+    /// edge of a raster of another scale may bleed into.
+    /// </summary>
+    /// <param name="device">The sprite's bounds on the canvas.</param>
+    private SKRectI ReachOf(SpriteArt art, in Matrix3x2 toScreen, float scale, SKRect device)
+    {
+        if (onCpu && copyScale is { } unit && AsCopy(toScreen, unit) is { } mirrored)
+        {
+            if (copyScaleHeld && cache.FindCopy(art, unit, mirrored) is { } copy)
+            {
+                var (x, y) = CopyCorner(copy, toScreen);
+                return SKRectI.Create((int)x, (int)y, copy.Image.Width, copy.Image.Height);
+            }
+            return Reach(device);
+        }
+        if (cache.Find(art, scale) is not { } raster)
+            return Reach(device);
+        // Only the pixels whose centres the raster's area holds are drawn; one more on each side for rounding.
+        var placed = SKRectI.Ceiling(DeviceBounds(raster.Area, toScreen), outwards: true);
+        placed.Inflate(1, 1);
+        return placed;
     }
 
     /// <summary>
@@ -492,12 +518,18 @@ public sealed class Painter : IDisposable
     /// <summary>Copies a raster with its pivot on the whole pixel nearest to where the placement puts it.</summary>
     private void DrawCopy(SpriteCache.Raster copy, in Matrix3x2 toScreen)
     {
-        var x = MathF.Floor(toScreen.M31 + 0.5f) + copy.Corner.X;
-        var y = MathF.Floor(ScreenSize.Y - toScreen.M32 + 0.5f) + copy.Corner.Y;
+        var (x, y) = CopyCorner(copy, toScreen);
         var target = Target;
         target.ResetMatrix();
         target.DrawImage(copy.Image, x, y, SKSamplingOptions.Default, CopyPaint());
     }
+
+    /// <summary>Where a copy's top left pixel goes on the canvas.</summary>
+    private (float X, float Y) CopyCorner(SpriteCache.Raster copy, in Matrix3x2 toScreen) =>
+        (
+            MathF.Floor(toScreen.M31 + 0.5f) + copy.Corner.X,
+            MathF.Floor(ScreenSize.Y - toScreen.M32 + 0.5f) + copy.Corner.Y
+        );
 
     /// <summary>
     /// The paint that applies the current style to a copy, or to a raster of the other byte order on the processor. A

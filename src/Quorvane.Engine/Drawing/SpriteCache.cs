@@ -85,8 +85,7 @@ internal sealed class SpriteCache : IDisposable
     /// <param name="device">The graphics device drawn on, which keeps the raster on a page of its atlas; null on the CPU.</param>
     public Raster Get(SpriteArt art, float scale, GRRecordingContext? device)
     {
-        scale = Math.Min(scale, LongestSide / Math.Max(art.Bounds.Width, art.Bounds.Height));
-        var step = (int)MathF.Ceiling(MathF.Log2(scale) * StepsPerDoubling - 0.1f);
+        var step = StepFor(art, scale);
         if (!rasters.TryGetValue((art, step), out var raster))
         {
             raster = Nearest(art, step);
@@ -107,6 +106,23 @@ internal sealed class SpriteCache : IDisposable
             raster.Slot = atlas.Place(raster.Image, device);
         }
         return raster;
+    }
+
+    /// <summary>
+    /// The raster that <see cref="Get"/> would draw a sprite from at this scale, where it is painted already; null
+    /// where it would be painted, or make do with another scale, first.
+    /// </summary>
+    public Raster? Find(SpriteArt art, float scale) =>
+        rasters.TryGetValue((art, StepFor(art, scale)), out var raster) ? raster : null;
+
+    /// <summary>The copy that <see cref="GetCopy"/> would answer, where it is painted already.</summary>
+    public Raster? FindCopy(SpriteArt art, float scale, bool mirrored) =>
+        copies.TryGetValue((art, scale, mirrored), out var raster) ? raster : null;
+
+    private static int StepFor(SpriteArt art, float scale)
+    {
+        scale = Math.Min(scale, LongestSide / Math.Max(art.Bounds.Width, art.Bounds.Height));
+        return (int)MathF.Ceiling(MathF.Log2(scale) * StepsPerDoubling - 0.1f);
     }
 
     /// <summary>

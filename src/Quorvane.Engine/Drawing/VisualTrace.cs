@@ -297,8 +297,8 @@ internal sealed class VisualTrace
             {
                 if (marks[i].Equals(previousMarks[i]))
                     continue;
-                world.Mark(Pixels(previousMarks[i].Bounds, screen, bleed));
-                world.Mark(Pixels(marks[i].Bounds, screen, bleed));
+                world.Mark(previousMarks[i].Touched(screen, bleed));
+                world.Mark(marks[i].Touched(screen, bleed));
             }
             return;
         }
@@ -315,9 +315,9 @@ internal sealed class VisualTrace
         )
             last++;
         for (var i = first; i < previousCount - last; i++)
-            world.Mark(Pixels(previousMarks[i].Bounds, screen, bleed));
+            world.Mark(previousMarks[i].Touched(screen, bleed));
         for (var i = first; i < count - last; i++)
-            world.Mark(Pixels(marks[i].Bounds, screen, bleed));
+            world.Mark(marks[i].Touched(screen, bleed));
     }
 
     /// <summary>
@@ -426,6 +426,16 @@ internal sealed class VisualTrace
             && area.Left <= solid.Right
             && solid.Top <= area.Bottom
             && area.Top <= solid.Bottom;
+
+        /// <summary>
+        /// The pixels of the screen that it may have changed: its bounds, as far as the clip let them through, with what
+        /// its edge bleeds into, and for a sprite or an image no more than it may touch.
+        /// </summary>
+        public SKRectI Touched(SKRectI screen, int bleed)
+        {
+            var pixels = Pixels(Bounds, screen, bleed);
+            return reach.IsEmpty ? pixels : SKRectI.Intersect(pixels, reach);
+        }
 
         /// <summary>
         /// Whether it leaves nothing beneath it showing in an area: an opaque sprite, neither turned nor see-through

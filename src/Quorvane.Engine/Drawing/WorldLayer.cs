@@ -82,7 +82,10 @@ internal sealed class WorldLayer(Painter painter) : IDisposable
         if (whole)
             return;
         painter.BeginMeasuring(size);
+        // As drawn: which sprites are copies decides what pixels each may touch.
+        painter.BeginWorld(view);
         Trace(order);
+        painter.EndWorld();
         Plan();
     }
 

@@ -109,6 +109,38 @@ public sealed class KeptWorldTests : IDisposable
     }
 
     [Fact]
+    public void A_sprite_cut_down_to_its_art_redraws_round_what_it_holds_rather_than_all_its_bounds()
+    {
+        var cat = engine.Root.AddChild(new Posed { Position = new Vector2(6, -4), SortingOrder = 2 });
+        engine.Step();
+        DrawAndCompare("a cat came");
+        // A sprite is known by its bounds alone until it has been painted at its scale, as a copy or to be turned;
+        // from then on, a move redraws round the paw alone, where it was and where it is.
+        (string How, Matrix3x2 Pose)[] poses =
+        [
+            ("upright", Matrix3x2.Identity),
+            ("turned", Matrix3x2.CreateRotation(0.3f)),
+            ("grown", Matrix3x2.CreateScale(1.3f)),
+            ("turned over", Matrix3x2.CreateScale(-1, 1)),
+        ];
+        foreach (var (how, pose) in poses)
+        {
+            for (var move = 0; move < 3; move++)
+            {
+                var when = $"the paw {how}, moved {move} times";
+                cat.Paw = pose * Matrix3x2.CreateTranslation(move * 5, move * 2);
+                engine.Step();
+                DrawAndCompare(when);
+                var (whole, _, pixels) = engine.Runtime.Renderer.LastWorldFrame;
+                Assert.False(whole, $"With {when}, the world was drawn whole.");
+                // Its bounds span some 115 pixels square, its art some 16 with its edge, and a move here some 5.
+                if (move == 2)
+                    Assert.True(pixels < 40 * 40, $"With {when}, {pixels} pixels were drawn again.");
+            }
+        }
+    }
+
+    [Fact]
     public void A_part_that_sways_by_less_than_a_third_of_a_pixel_stays_until_it_shows()
     {
         var swaying = engine.Root.AddChild(new Swaying { Position = new Vector2(5, -5) });
@@ -613,6 +645,15 @@ public sealed class KeptWorldTests : IDisposable
         }
     }
 
+    /// <summary>A visual that stays where it is and poses a paw within it, as a cat does.</summary>
+    private sealed class Posed : Visual
+    {
+        public Matrix3x2 Paw { get; set; } = Matrix3x2.Identity;
+
+        protected override void Draw(Painter painter) =>
+            painter.DrawSprite("paw", Paw * Matrix3x2.CreateScale(1 / 50f));
+    }
+
     /// <summary>One sprite that leans by some art pixels, held steady while the lean does not show.</summary>
     private sealed class Swaying : Visual
     {
@@ -672,13 +713,24 @@ public sealed class KeptWorldTests : IDisposable
 
         private static readonly SpriteArt Flake = new(new SKRect(-8, -8, 8, 8), Paint(SKColors.White, round: true));
 
-        public IEnumerable<string> Names => ["wall", "flake"];
+        /// <summary>A small round paw in a corner of bounds much larger than it, as a cat's parts are posed.</summary>
+        private static readonly SpriteArt Paw = new(
+            new SKRect(-60, -60, 60, 60),
+            canvas =>
+            {
+                using var paint = new SKPaint { Color = SKColors.Coral, IsAntialias = true };
+                canvas.DrawCircle(44, -44, 6, paint);
+            }
+        );
+
+        public IEnumerable<string> Names => ["wall", "flake", "paw"];
 
         public SpriteArt? Find(string name) =>
             name switch
             {
                 "wall" => Wall,
                 "flake" => Flake,
+                "paw" => Paw,
                 _ => null,
             };
 

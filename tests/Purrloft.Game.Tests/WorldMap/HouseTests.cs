@@ -112,8 +112,10 @@ public sealed class HouseTests
         (BigInteger, SKColor) HousePrice()
         {
             game.Root.UISystem.OpenUI<PopupHouseSale>(popup => popup.Set(Villa));
-            var button = game.WaitForScreen<PopupHouseSale>().PurchaseBtn;
-            return (button.Price, button.Caption.Color);
+            var sale = game.WaitForScreen<PopupHouseSale>();
+            // The list price stands beside the price asked, whether or not the dealer takes his share.
+            Assert.Contains(sale.FindAll<Label>(), label => label.IsLive && label.Text == "List price 1,000");
+            return (sale.PurchaseBtn.Price, sale.PurchaseBtn.Caption.Color);
         }
         (BigInteger, SKColor) CarPrice()
         {

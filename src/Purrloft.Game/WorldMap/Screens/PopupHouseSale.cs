@@ -78,7 +78,6 @@ public sealed class PopupHouseSale : UIBase
         );
         PurchaseBtn.Reduced = HouseRequests.IsDiscounted;
         PriceText.Format("str_popup_house_trading_price", ProjectUtility.GetThousandCommaText(building.cost_value));
-        PriceText.Active = price != building.cost_value;
         ParkingLotCount.Label.Format("str_popup_house_trading_garage", house.reward_garage);
         PointRewardCount.Label.Format("str_popup_house_trading_point", house.reward_point);
         ManagerKeyObj.Active = house is { reward_type: >= 1, reward_idx: >= 1, reward_value: > 0 };

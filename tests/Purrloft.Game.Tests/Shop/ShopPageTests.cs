@@ -117,6 +117,23 @@ public sealed class ShopPageTests
     }
 
     [Theory]
+    [InlineData(CurrencyID.Money, true)]
+    [InlineData(CurrencyID.Cash, false)]
+    public void The_shop_in_small_offers_first_what_the_player_is_short_of(CurrencyID short_, bool hoursFirst)
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+        game.Unlock(ContentsOpenType.shop);
+
+        ProjectUtility.GotoInsufficientShop(short_);
+        var popup = game.WaitForScreen<PopupShopInsufficient>();
+
+        var hours = popup.contents.OfType<ShopContentsMoneyTimeWarp>().Single();
+        var gems = popup.contents.OfType<ShopContentsGem>().Single();
+        Assert.Equal(hoursFirst, hours.SiblingIndex < gems.SiblingIndex);
+        Assert.Equal(hoursFirst, popup.contents.IndexOf(hours) < popup.contents.IndexOf(gems));
+    }
+
+    [Theory]
     [InlineData(CurrencyID.Cash, 5, true)]
     [InlineData(CurrencyID.Cash, 11, false)]
     [InlineData(CurrencyID.Money, 45, true)]

@@ -49,6 +49,16 @@ public sealed class PopupShopInsufficient : UIBase
             Fill(section, currencyID, region, packageMode, packageIdx);
         if (packageMode)
             return;
+        // What the player is short of comes first: hours of rent for money, else the gems.
+        IShopContents? first =
+            currencyID == CurrencyID.Money
+                ? contents.OfType<ShopContentsMoneyTimeWarp>().FirstOrDefault()
+                : contents.OfType<ShopContentsGem>().FirstOrDefault();
+        if (first is Widget shown && contents.Remove(first))
+        {
+            contents.Insert(0, first);
+            shown.MoveToFirst();
+        }
 
         var bought = Game.UserData.GetRecordCount(RecordCountKeys.BuyInAppCountTotal);
         gemSecondLayoutObj.Active = bought > 0;

@@ -83,7 +83,10 @@ internal sealed class UpdateLoop
                 behaviour.Listing &= ~listing;
                 continue;
             }
-            list[kept++] = behaviour;
+            // Written back only once one before it has dropped out: most frames drop none.
+            if (kept != i)
+                list[kept] = behaviour;
+            kept++;
             if (behaviour.HasStarted)
                 Guard.Run(step, behaviour);
         }

@@ -287,9 +287,11 @@ public partial class Widget : SceneObject, ITintable
             || !DrawsFromItsValues
         )
             return false;
-        for (var i = 0; i < Children.Count; i++)
+        // The list itself, rather than its read-only face, as these walks go through every widget in every frame.
+        var children = ChildList;
+        for (var i = 0; i < children.Count; i++)
         {
-            var child = Children[i];
+            var child = children[i];
             if (!IsDrawnInPlace(child))
                 continue;
             // A thing of the world among the widgets may draw otherwise in any frame.
@@ -312,9 +314,10 @@ public partial class Widget : SceneObject, ITintable
     private void NotedAgain(long frame, long before)
     {
         noted.Frame = frame;
-        for (var i = 0; i < Children.Count; i++)
+        var children = ChildList;
+        for (var i = 0; i < children.Count; i++)
         {
-            if (IsDrawnInPlace(Children[i]) && Children[i].AsWidget is { } widget)
+            if (IsDrawnInPlace(children[i]) && children[i].AsWidget is { } widget)
             {
                 widget.noted.Frame = frame;
                 if (widget.screenTrace?.Frame == before)
@@ -381,9 +384,10 @@ public partial class Widget : SceneObject, ITintable
     private static void DrawChildren(SceneObject node, Painter painter)
     {
         var (transform, style) = (painter.Transform, painter.Style);
-        for (var i = 0; i < node.Children.Count; i++)
+        var children = node.ChildList;
+        for (var i = 0; i < children.Count; i++)
         {
-            var child = node.Children[i];
+            var child = children[i];
             if (!IsDrawnInPlace(child))
                 continue;
             painter.Transform = PlacementOf(child) * transform;

@@ -122,14 +122,14 @@ public partial class Widget : SceneObject, ITintable
     private bool steady;
 
     /// <summary>
-    /// Where a <see cref="Steady"/> widget was placed as the layers were last measured, where it was drawn, and where
-    /// within its parent it was drawn.
+    /// Where a <see cref="Steady"/> widget was placed as the layers were last measured, where it was drawn, where
+    /// within its parent it was drawn, and where its parent placed its children.
     /// </summary>
     /// <remarks>
     /// Resized tells that the last step from one held placement to the next changed its size or turn, not only where it
     /// stands: it breathes, and its boxes are met at each size for one step alone (<see cref="Painter.BoxesChangeSize"/>).
     /// </remarks>
-    private (Matrix3x2 Placed, Matrix3x2 Drawn, Matrix3x2 Within, bool Resized)? steadyAt;
+    private (Matrix3x2 Placed, Matrix3x2 Drawn, Matrix3x2 Within, bool Resized, Matrix3x2 Parent)? steadyAt;
 
     /// <summary>Live, with neither it nor a widget above it disabled or ignoring input.</summary>
     public bool TakesInput
@@ -300,7 +300,7 @@ public partial class Widget : SceneObject, ITintable
             if (
                 widget.noted.Frame != before
                 || widget.noted.Version != widget.drawingVersion
-                || widget.noted.Placement != PlacementOf(widget)
+                || (widget.noted.Placement != PlacementOf(widget) && !widget.IsHeldWhereDrawn())
             )
                 return false;
             // One that was not drawn then, faded out or out of sight, is not drawn now either.
@@ -320,6 +320,12 @@ public partial class Widget : SceneObject, ITintable
             if (IsDrawnInPlace(children[i]) && children[i].AsWidget is { } widget)
             {
                 widget.noted.Frame = frame;
+                // Held where it was drawn, as the measure would have found it, it stands where it is placed now.
+                if (widget.steadyAt is { } at)
+                {
+                    widget.steadyAt = at with { Placed = PlacementOf(widget) * at.Parent };
+                    widget.noted.Placement = PlacementOf(widget);
+                }
                 if (widget.screenTrace?.Frame == before)
                     widget.NotedAgain(frame, before);
             }
@@ -432,7 +438,7 @@ public partial class Widget : SceneObject, ITintable
             else
                 resized = !SameShape(before.Within, within);
         }
-        steadyAt = (placed, drawn, within, resized);
+        steadyAt = (placed, drawn, within, resized, parent);
         painter.BoxesChangeSize |= resized;
         return drawn;
     }
@@ -440,6 +446,16 @@ public partial class Widget : SceneObject, ITintable
     /// <summary>Whether two placements differ in where they put things alone, not in size or turn.</summary>
     private static bool SameShape(in Matrix3x2 a, in Matrix3x2 b) =>
         a.M11 == b.M11 && a.M12 == b.M12 && a.M21 == b.M21 && a.M22 == b.M22;
+
+    /// <summary>
+    /// Whether a <see cref="Steady"/> widget that has moved within its parent since the layers were measured would be
+    /// held where it was drawn then, its parent placing its children as it did: then its parent draws as it did, and
+    /// need not be noted again in every frame in which it breathes or bobs.
+    /// </summary>
+    private bool IsHeldWhereDrawn() =>
+        steady
+        && steadyAt is { } at
+        && Drift(Rect, at.Within * at.Parent, PlacementOf(this) * at.Parent) < SteadyParts.MostDrift;
 
     /// <summary>The farthest that a corner of an area moves between two placements, in the placements' units.</summary>
     private static float Drift(Area area, in Matrix3x2 from, in Matrix3x2 to)

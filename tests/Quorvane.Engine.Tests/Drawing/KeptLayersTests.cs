@@ -390,8 +390,10 @@ public sealed class KeptLayersTests : IDisposable
         }
 
         Assert.InRange(Redrawn(60, () => bubble.Position += new Vector2(0, 0.03f)), 60 / 12, 60 / 5);
-        // Held, it draws as it did, and counts so without being noted; its parent is, to see where it stands.
+        // Held, it draws as it did, and counts so without being noted, and so does its parent, which holds it where it
+        // was drawn: only the two canvases are noted, as in every frame.
         Assert.True(held.Max() < shown.Min(), $"Held frames noted {held.Max()} widgets, those shown {shown.Min()}.");
+        Assert.Equal(2, held.Max());
         // Held within its parent, it goes with a parent that slides by less than it would show by itself.
         Assert.Equal(10, Redrawn(10, () => holder.Position += new Vector2(0.1f, 0)));
 

@@ -160,6 +160,28 @@ public class PhoneAppsTests
     }
 
     [Fact]
+    public void The_rich_list_opens_with_the_players_row_at_its_top()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant, game => game.Unlock(Config.ContentsOpenType.phoneranking));
+        var rivals = Tables.Get<RichRankInfo>().DataList.Where(row => row.region_idx == 1).ToList();
+        // Below the seventh rival and above the eighth: eighth of twenty-one, the list long enough below to scroll.
+        game.Stage.Point.Value = rivals[6].rich_point - 1;
+        var phone = game.OpenPhone();
+        game.Tap(phone.RankBtn);
+        game.Wait(0.5);
+
+        var view = phone.RankList.ScreenRect;
+        var (own, above) = (phone.RankCells[^1].ScreenRect, phone.RankCells[6].ScreenRect);
+        phone.RankList.Offset = 0;
+        game.Step();
+        var first = phone.RankCells[0].ScreenRect;
+
+        Assert.Equal(8, game.Root.RankSystem.UserRank);
+        Assert.InRange(own.Top, first.Top - 1, first.Top + 1);
+        Assert.True(above.Bottom >= view.Top - 1, "The rival just above the player is scrolled out of sight.");
+    }
+
+    [Fact]
     public void The_pinned_own_entry_shows_only_while_the_players_row_is_out_of_sight()
     {
         using var game = TestGame.Start(Saves.FirstTenant, game => game.Unlock(Config.ContentsOpenType.phoneranking));

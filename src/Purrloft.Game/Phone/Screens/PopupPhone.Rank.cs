@@ -63,7 +63,7 @@ public sealed partial class PopupPhone
             Wait.EndOfFrame,
             () =>
             {
-                RankList.Offset = RankList.OffsetOf(mine);
+                RankList.Offset = OffsetOfRank(rank);
                 PinOwnEntry();
             }
         );
@@ -74,6 +74,9 @@ public sealed partial class PopupPhone
         if (RankRewardBtn.Active)
             RankRewardBtn.TweenScale(1.06f, 0.4f).From(Vector2.One).Ease(Ease.OutBack);
     }
+
+    /// <summary>How far the list scrolls to put the player's row at its top: a row and the gap after it for each rank above.</summary>
+    private float OffsetOfRank(int rank) => (rankCells[0].Size.Y + ((LineBox)RankList.Content).Gap) * (rank - 1);
 
     /// <summary>The pinned entry stands in for the player's row only while that row is out of sight, lest it show twice.</summary>
     private void PinOwnEntry()

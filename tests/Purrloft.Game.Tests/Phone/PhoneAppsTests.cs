@@ -281,6 +281,28 @@ public class PhoneAppsTests
     }
 
     [Fact]
+    public void The_company_book_opens_with_the_row_of_a_company_whose_top_level_reward_waits_at_its_top()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+        var region = Tables.Get<CompanyInfo>().DataList.Where(row => row.region == 1).ToList();
+        // The seventh row of three, with rows enough below it for the list to scroll that far.
+        var (index, company) = (18, region[18].idx);
+        var topLevel = new CompanyData(company, 0, 0, false).MaxLevel;
+        game.Stage.Companies.Add(new CompanyData(company, topLevel, 0, false));
+        var phone = game.OpenPhone();
+        game.Tap(phone.CompanyBookBtn);
+        game.Wait(0.5);
+
+        var (list, view) = (phone.CompanyBookScroll, phone.CompanyBookScroll.ScreenRect);
+        var row = list.SlotOf(index)!.ScreenRect;
+        Assert.True(view.Contains(row.Center), "The company's row is in sight.");
+        Assert.True(
+            list.SlotOf(index - list.DIV) is not { } above || above.ScreenRect.Center.Y > view.Top,
+            "The row before it is scrolled out of sight."
+        );
+    }
+
+    [Fact]
     public void The_company_book_counts_each_company_once_and_only_when_it_is_unlocked()
     {
         using var game = TestGame.Start(Saves.FirstTenant);

@@ -134,6 +134,17 @@ public sealed class RecycleScrollRect<T> : ScrollView
         Offset = Reverse ? Range - middle + ViewLength / 2 : middle - ViewLength / 2;
     }
 
+    /// <summary>
+    /// Brings the row of an item to the top of a list that runs down: the list moves past the rows before it and the
+    /// gaps between them, the last gap left in sight above the row. The first row leaves the list at its top.
+    /// </summary>
+    public void ScrollToRow(int index)
+    {
+        EnsureLayout();
+        var row = index / Math.Max(1, DIV);
+        Offset = row < 1 ? 0 : row * (track.Pitch - heightSpace) + heightSpace * (row - 1);
+    }
+
     private float StartMargin => IsVertical ? (Reverse ? BottomYPadding : startHeightSpace) : startWidthSpace;
 
     /// <summary>Hands the cells that have left the view to the items that are coming into it.</summary>

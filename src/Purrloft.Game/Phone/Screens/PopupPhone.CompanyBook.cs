@@ -64,7 +64,7 @@ public sealed partial class PopupPhone
 
         var waiting = stage.Companies.FirstOrDefault(company => company.HasRewardWaiting);
         if (waiting is not null && bookList.FindIndex(company => company.idx == waiting.Idx) is >= 0 and var index)
-            After(Wait.EndOfFrame, () => CompanyBookScroll.ScrollTo(index));
+            After(Wait.EndOfFrame, () => CompanyBookScroll.ScrollToRow(index));
         CompanyDetailPopup.Active = false;
     }
 

@@ -195,6 +195,22 @@ public class PhoneAppsTests
     }
 
     [Fact]
+    public void The_level_claim_swells_to_draw_the_eye_and_settles_back_to_the_width_of_the_list()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant, game => game.Unlock(Config.ContentsOpenType.phoneranking));
+        var rivals = Tables.Get<RichRankInfo>().DataList.Where(row => row.region_idx == 1).ToList();
+        var phone = game.OpenPhone();
+        game.Stage.Point.Value = rivals.Single(row => row.idx == 7).rich_point;
+        game.Tap(phone.RankBtn);
+        game.Wait(0.2);
+        Assert.True(phone.RankRewardBtn.Scale.X > 1);
+
+        game.Wait(1);
+        Assert.True(phone.RankRewardBtn.Active);
+        Assert.Equal(Vector2.One, phone.RankRewardBtn.Scale);
+    }
+
+    [Fact]
     public void Each_rival_passed_pays_its_levels_once()
     {
         using var game = TestGame.Start(Saves.FirstTenant, game => game.Unlock(Config.ContentsOpenType.phoneranking));

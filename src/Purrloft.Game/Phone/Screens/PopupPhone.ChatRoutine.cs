@@ -64,7 +64,7 @@ public sealed partial class PopupPhone
         ShowInput(text: "", canSend: true);
         Chat_SendArrow.Active = Messenger.TutoChatIdx.Contains(line.idx);
         yield return Wait.EndOfFrame;
-        Chat_SendBtn.TweenScale(1.08f, 0.3f).From(Vector2.One).Ease(Ease.OutBack);
+        Chat_SendBtn.Pulse(1.08f, 0.3f);
         Chat_NextMyChat.Key = line.chat_text;
         yield return Wait.Until(() => SendChat);
         cell?.ShowWriting(false);

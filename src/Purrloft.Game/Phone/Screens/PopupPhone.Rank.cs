@@ -72,7 +72,7 @@ public sealed partial class PopupPhone
         var levels = RewardLevels(rank);
         RankRewardBtn.Hint.Format("str_phone_rank_reward_count", levels);
         if (RankRewardBtn.Active)
-            RankRewardBtn.TweenScale(1.06f, 0.4f).From(Vector2.One).Ease(Ease.OutBack);
+            RankRewardBtn.Pulse(1.06f, 0.4f);
     }
 
     /// <summary>How far the list scrolls to put the player's row at its top: a row and the gap after it for each rank above.</summary>

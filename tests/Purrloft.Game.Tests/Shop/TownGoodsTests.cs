@@ -26,8 +26,10 @@ public sealed class TownGoodsTests
         Assert.Equal(coin, cell.shopRewardIdx);
     }
 
-    [Fact]
-    public void Goods_of_manager_experience_show_what_their_seconds_of_the_workshops_work_are_worth()
+    [Theory]
+    [InlineData(E_CurrencyType.ManagerExp)]
+    [InlineData(E_CurrencyType.Money)]
+    public void Goods_of_the_towns_time_show_what_their_seconds_of_its_work_are_worth(E_CurrencyType kind)
     {
         const int Seconds = 3600;
         using var game = SeasonGames.Open();
@@ -36,7 +38,7 @@ public sealed class TownGoodsTests
         game.HireIntoNewWorkshop(game.Town.GetBuildingOpenOrder(E_BuildingType.Workshop)![0]);
         var goods = Tables.Get<ShopGoods>().Require(TownCoinGoods) with
         {
-            reward_type = [(int)E_CurrencyType.ManagerExp],
+            reward_type = [(int)kind],
             reward_value = [Seconds * SeasonalHelper.MILE_FACTOR],
         };
         game.Tables.ReplaceRows(goods);
@@ -44,7 +46,10 @@ public sealed class TownGoodsTests
         var cell = new ItemShopProduct(TownCoinGoods);
         cell.Set(0);
 
-        var worth = SeasonalFormulaHelper.CalcBonusRewardManagerExpRevenue_PerMile(Seconds);
+        var worth =
+            kind == E_CurrencyType.Money
+                ? SeasonalFormulaHelper.CalcBonusRewardMoneyRevenue_PerMile(Seconds)
+                : SeasonalFormulaHelper.CalcBonusRewardManagerExpRevenue_PerMile(Seconds);
         Assert.True(worth > 0);
         Assert.Equal(QvUtility.CalculateMoneyToString_PerMile(worth), cell.rewardCnt.Text);
     }

@@ -495,18 +495,25 @@ public class ItemShopProduct : Widget
             : default;
 
     /// <summary>
-    /// Money and experience rows hold seconds of the region's income, worth what they are worth now; a town's manager
-    /// experience, thousandths of seconds of what its workshops make.
+    /// Money and experience rows hold seconds of the region's income, worth what they are worth now; a town's
+    /// money and manager experience, thousandths of seconds of what it and its workshops make.
     /// </summary>
     private BigInteger ShownAmount() =>
         ((RewardType)shopRewardType, (CurrencyID)shopRewardIdx) switch
         {
-            _ when ProjectUtility.IsSeasonalRegion(shopRewardRegion) => shopRewardType
-            == (int)Seasons.SeasonalDef.E_CurrencyType.ManagerExp
-                ? Seasons.SeasonalFormulaHelper.CalcBonusRewardManagerExpRevenue_PerMile(
-                    shopRewardValue / Seasons.SeasonalHelper.MILE_FACTOR
-                )
-                : shopRewardValue,
+            _ when ProjectUtility.IsSeasonalRegion(shopRewardRegion) =>
+                (Seasons.SeasonalDef.E_CurrencyType)shopRewardType switch
+                {
+                    Seasons.SeasonalDef.E_CurrencyType.Money =>
+                        Seasons.SeasonalFormulaHelper.CalcBonusRewardMoneyRevenue_PerMile(
+                            shopRewardValue / Seasons.SeasonalHelper.MILE_FACTOR
+                        ),
+                    Seasons.SeasonalDef.E_CurrencyType.ManagerExp =>
+                        Seasons.SeasonalFormulaHelper.CalcBonusRewardManagerExpRevenue_PerMile(
+                            shopRewardValue / Seasons.SeasonalHelper.MILE_FACTOR
+                        ),
+                    _ => shopRewardValue,
+                },
             (RewardType.CompanyExp, _) => ProjectUtility.GetOfflineExpValue(shopRewardRegion, shopRewardValue),
             (RewardType.Currency, CurrencyID.Money) => ProjectUtility.GetOfflineValue(
                 shopRewardRegion,

@@ -154,6 +154,9 @@ public class SeasonalOfficeScreenTests
         Assert.Equal(ItemMilestoneRewardClaimSlot.E_MilestoneRewardSlotState.CanClaim, first.State);
         Assert.Equal(ItemMilestoneRewardClaimSlot.E_MilestoneRewardSlotState.UnAchieve, box.RewardSlotList[1].State);
         Assert.Equal(0.25f, box.RewardProgressSlider.Value);
+        // A step with its claim button stands no higher than the steps beside it that have none.
+        var rewardTop = first.Reward.ScreenRect.Max.Y;
+        Assert.All(box.RewardSlotList, slot => Assert.Equal(rewardTop, slot.Reward.ScreenRect.Max.Y, 0.5f));
 
         game.TapWhenReady(first.RewardClaimBtn);
         Assert.Equal(ItemMilestoneRewardClaimSlot.E_MilestoneRewardSlotState.Claimed, first.State);

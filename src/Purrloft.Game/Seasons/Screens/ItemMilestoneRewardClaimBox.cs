@@ -10,10 +10,13 @@ public sealed class ItemMilestoneRewardClaimBox : Widget
         RewardProgressSlider.Caption.Active = false;
         RewardSlotList = [.. Enumerable.Range(0, REWARD_SLOT_COUNT).Select(_ => new ItemMilestoneRewardClaimSlot())];
         this.With(
-            Theme.Card(
-                Column(RewardProgressSlider, Row(RewardSlotList.Select(slot => slot.Grow())).Gap(Space.Small))
-                    .Gap(Space.Small)
-            )
+            Theme
+                .Card(
+                    Column(RewardProgressSlider, Row(RewardSlotList.Select(slot => slot.Grow())).Gap(Space.Small).Top())
+                        .Gap(Space.Small)
+                        .Top()
+                )
+                .Top()
         );
     }
 

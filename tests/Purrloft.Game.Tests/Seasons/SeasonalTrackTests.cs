@@ -41,6 +41,19 @@ public class SeasonalTrackTests
     }
 
     [Fact]
+    public void A_reached_step_with_its_claim_chip_stands_level_with_the_steps_not_reached()
+    {
+        using var game = SeasonOpen();
+        game.ReachMilestones(1);
+        game.Root.UISystem.OpenUI<PageMilestone>(page => page.Init());
+        var cells = game.WaitForScreen<PageMilestone>().MilestoneProgressList.MilestoneRewardSlotList;
+        Assert.Equal(ItemMilestoneReward.E_MilestoneRewardSlotState.Achieved, cells[0].State);
+        Assert.Equal(ItemMilestoneReward.E_MilestoneRewardSlotState.UnAchieve, cells[1].State);
+
+        Assert.Equal(cells[0].Reward.ScreenRect.Max.Y, cells[1].Reward.ScreenRect.Max.Y, 0.5f);
+    }
+
+    [Fact]
     public void A_money_step_that_would_pass_the_phones_limit_asks_first_and_a_no_leaves_it_claimable()
     {
         using var game = SeasonOpen();

@@ -32,7 +32,10 @@ public sealed class ItemMilestoneReward : Widget
                     Stack(AchievedMilestoneObj, GetButton).Left()
                 )
                 .Gap(Space.Tiny)
+                .Top()
         );
+        // A reached step's claim chip hangs under it; the steps stand level along the top all the same.
+        this.Top();
     }
 
     public ItemArticleSeasonal Reward { get; } = new();

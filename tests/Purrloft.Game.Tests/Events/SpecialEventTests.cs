@@ -185,18 +185,7 @@ public sealed class SpecialEventTests
     {
         // The page asked for in the special week's last frame shows in the plain week's first, whose row has no
         // subtitle and whose tower is no special one.
-        using var game = TestGame.Start(
-            Saves.FirstTenant,
-            g =>
-            {
-                g.Unlock(Config.ContentsOpenType.onetimeevent);
-                var now = g.Host.DeviceTime.DateTime;
-                g.SetCalendar(
-                    TestGame.EventRow(7, now.AddDays(-1), now.AddMinutes(2), theme: 101),
-                    TestGame.EventRow(8, now.AddMinutes(2), now.AddDays(7))
-                );
-            }
-        );
+        using var game = InASpecialWeekBeforeAPlainOne();
         game.GreetOneTimeEvent();
         game.FastForward(150);
         game.TapWhenReady(game.WaitForScreen<PopupOneTimeEventDone>().moveBtn);
@@ -215,18 +204,7 @@ public sealed class SpecialEventTests
     public void A_tower_page_kept_from_a_special_week_takes_a_new_language_in_the_plain_week_after_it_without_a_fault()
     {
         // The page, closed, is kept, and a change of language reaches it: the plain week's row has no subtitle for it.
-        using var game = TestGame.Start(
-            Saves.FirstTenant,
-            g =>
-            {
-                g.Unlock(Config.ContentsOpenType.onetimeevent);
-                var now = g.Host.DeviceTime.DateTime;
-                g.SetCalendar(
-                    TestGame.EventRow(7, now.AddDays(-1), now.AddMinutes(2), theme: 101),
-                    TestGame.EventRow(8, now.AddMinutes(2), now.AddDays(7))
-                );
-            }
-        );
+        using var game = InASpecialWeekBeforeAPlainOne();
         game.GreetOneTimeEvent();
         game.Tap(OpenTower(game).CloseBtn!);
         game.Wait(1);
@@ -271,6 +249,21 @@ public sealed class SpecialEventTests
             Assert.Contains(RouletteOdds.Special(), odds => odds.img == look);
         }
     }
+
+    /// <summary>A first tenant's game in a special week that gives way to a plain one in two minutes.</summary>
+    private static TestGame InASpecialWeekBeforeAPlainOne() =>
+        TestGame.Start(
+            Saves.FirstTenant,
+            g =>
+            {
+                g.Unlock(Config.ContentsOpenType.onetimeevent);
+                var now = g.Host.DeviceTime.DateTime;
+                g.SetCalendar(
+                    TestGame.EventRow(7, now.AddDays(-1), now.AddMinutes(2), theme: 101),
+                    TestGame.EventRow(8, now.AddMinutes(2), now.AddDays(7))
+                );
+            }
+        );
 
     private static PageSpecialEvent OpenTower(TestGame game)
     {

@@ -52,5 +52,6 @@ internal sealed class PreferenceFile
             values.Select(pair => $"{Uri.EscapeDataString(pair.Key)}={Uri.EscapeDataString(pair.Value)}")
         );
         File.Move(draft, path, overwrite: true);
+        FolderSync.Flush(Path.GetDirectoryName(Path.GetFullPath(path)) ?? ".");
     }
 }

@@ -1,3 +1,5 @@
+using Quorvane.Engine.Hosting;
+
 namespace Purrloft.Player.Saving;
 
 /// <summary>The machine's own file system.</summary>
@@ -33,7 +35,12 @@ public sealed class LocalDisk : ISaveDisk
         }
     }
 
-    public void Move(string from, string to) => Attempt(() => File.Move(from, to, overwrite: true));
+    public void Move(string from, string to) =>
+        Attempt(() =>
+        {
+            File.Move(from, to, overwrite: true);
+            FolderSync.Flush(Path.GetDirectoryName(Path.GetFullPath(to)) ?? ".");
+        });
 
     public void Delete(string path) => Attempt(() => File.Delete(path));
 

@@ -1,5 +1,6 @@
 using Purrloft.Player.Saving;
 using Quorvane.Data;
+using Quorvane.Engine.Hosting;
 
 namespace Purrloft.Tests.Player.Saving;
 
@@ -232,6 +233,20 @@ public sealed class SaveSafetyTests : StoreTests
         Assert.Equal(Junk, disk.Read(path, Junk.Length));
         Assert.Throws<IOException>(() => disk.Read(path, Junk.Length - 1));
         Assert.Throws<IOException>(() => disk.Write(folder, Junk));
+    }
+
+    [Fact]
+    public void A_save_moved_into_place_stays_there_once_its_folder_is_flushed()
+    {
+        var folder = Runtime.Current.Host.DataFolder;
+        var (disk, draft, path) = (new LocalDisk(), Path.Combine(folder, "draft"), Path.Combine(folder, "moved"));
+        disk.Write(draft, Junk);
+        disk.Move(draft, path);
+
+        Assert.Equal(Junk, disk.Read(path, Junk.Length));
+        Assert.False(disk.Exists(draft));
+        Assert.Equal(OperatingSystem.IsLinux(), FolderSync.Flush(folder));
+        Assert.False(FolderSync.Flush(Path.Combine(folder, "no such folder")));
     }
 
     [Fact]

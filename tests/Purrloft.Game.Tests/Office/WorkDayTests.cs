@@ -1,5 +1,7 @@
+using System.Globalization;
 using Purrloft.Companies;
 using Purrloft.Office;
+using Purrloft.Tutorial;
 using static Purrloft.Office.Worker;
 
 namespace Purrloft.Tests.Office;
@@ -130,6 +132,31 @@ public sealed class WorkDayTests
         game.Root.CompanySystem.OutCompany(1);
 
         game.WaitUntil(() => game.Bus.CurStatus == OfficeBus.Status.Idle, timeout: 15);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_opening_lesson_hurries_the_morning_bus_and_leaves_the_evening_one_at_its_pace(bool evening)
+    {
+        double DriveToTheStop(bool duringTheLesson)
+        {
+            using var game = TestGame.Start(Saves.FullStage(1));
+            game.StartAgainAtHour(evening ? 22.98 : 31.98);
+            if (duringTheLesson)
+            {
+                game.Player.Tutorial.Remove(TutorialSystem.Tutorial_Start1.ToString(CultureInfo.InvariantCulture));
+                game.Root.TutorialSystem.StartTutorial(TutorialSystem.Tutorial_Start1, cb: null);
+            }
+            var driving = evening ? OfficeBus.Status.WorkOffEnter : OfficeBus.Status.Enter;
+            game.WaitUntil(() => game.Bus.CurStatus == driving, timeout: 120);
+            var setOff = game.Now;
+            game.WaitUntil(() => game.Bus.CurStatus != driving);
+            return (game.Now - setOff).TotalSeconds;
+        }
+
+        var plain = DriveToTheStop(duringTheLesson: false);
+        Assert.Equal(evening ? plain : plain / 2, DriveToTheStop(duringTheLesson: true), tolerance: 0.05);
     }
 
     [Theory]

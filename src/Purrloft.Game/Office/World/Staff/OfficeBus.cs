@@ -153,11 +153,15 @@ public sealed class OfficeBus : SceneObject
     /// <returns>Whether the bus has got there.</returns>
     private bool Drive(float from, float to, Ease ease)
     {
-        elapsed += Time.Delta * (Game.TutorialSystem.IsActive(TutorialSystem.Tutorial_Start1) ? TutorialSpeed : 1);
+        elapsed += Time.Delta * (IsHurried ? TutorialSpeed : 1);
         var share = Math.Min(1, road.GetPathRatioByTime(elapsed) / (to - from));
         Body.WorldPosition = road.GetPathByRatio(float.Lerp(from, to, ease.At(share)));
         return share >= 1;
     }
+
+    /// <summary>The opening lesson has the morning bus bring the boss quickly; the evening bus keeps its pace.</summary>
+    private bool IsHurried =>
+        CurStatus is Status.Enter or Status.Exit && Game.TutorialSystem.IsActive(TutorialSystem.Tutorial_Start1);
 
     private bool Waited(float seconds) => (elapsed += Time.Delta) >= seconds;
 

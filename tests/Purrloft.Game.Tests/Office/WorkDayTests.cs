@@ -196,6 +196,33 @@ public sealed class WorkDayTests
     }
 
     [Fact]
+    public void A_company_that_moves_out_sends_its_cats_off_in_pairs_counting_those_already_gone_home()
+    {
+        const int SecondsPerTurn = 10;
+        using var game = TestGame.Start(
+            Saves.FullStage(2),
+            game => game.Tables.SetDefine("get_off_work_delay", SecondsPerTurn * 100)
+        );
+        game.StartAgainAtHour(11);
+        var office = game.Staff(1).ToList();
+        Assert.True(office.Count >= 4);
+        office[0].Return();
+
+        game.Root.CompanySystem.OutCompany(1);
+        var sentOff = game.Now;
+        var setOff = office.Skip(1).ToDictionary(cat => cat, _ => -1);
+        game.AfterEachFrame = _ =>
+        {
+            foreach (var cat in setOff.Keys.Where(cat => cat.isOut && setOff[cat] < 0))
+                setOff[cat] = (int)Math.Round((game.Now - sentOff).TotalSeconds / SecondsPerTurn);
+        };
+        game.WaitUntil(() => setOff.Values.All(turn => turn >= 0), timeout: SecondsPerTurn * office.Count);
+
+        // The second and third in the list share the first pair with the one at home, the fourth and fifth the next.
+        Assert.Equal(office.Skip(1).Select((_, i) => (i + 1) / 2), office.Skip(1).Select(cat => setOff[cat]));
+    }
+
+    [Fact]
     public void A_cat_sent_home_before_its_turn_to_arrive_never_appears()
     {
         using var game = TestGame.Start(Saves.FullStage(1));

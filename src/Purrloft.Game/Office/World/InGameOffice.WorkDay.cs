@@ -67,7 +67,8 @@ public sealed partial class InGameOffice
     /// <returns>How many cats that sent off.</returns>
     private int SendOffInPairs(int office, bool outcompany)
     {
-        var staff = GetEmployees(office);
+        // A company that moves out counts its cats already at home too: they keep their places in the pairs.
+        var staff = outcompany ? EmployeeList.FindAll(cat => cat.OfficeIdx == office) : GetEmployees(office);
         for (var i = 0; i < staff.Count; i++)
             staff[i].WorkOut(i / 2, outcompany);
         return staff.Count;

@@ -109,6 +109,34 @@ public sealed class WorkDayTests
     }
 
     [Fact]
+    public void The_boss_the_secretary_and_the_engineers_leave_after_the_pairs_of_the_largest_office_one_turn_apart()
+    {
+        const int SecondsPerTurn = 10;
+        using var game = TestGame.Start(
+            Saves.FullStage(2),
+            game => game.Tables.SetDefine("get_off_work_delay", SecondsPerTurn * 100)
+        );
+        game.StartAgainAtHour(22.9);
+        game.WaitUntil(() => game.Bus.CurStatus == OfficeBus.Status.WorkOffWait, timeout: 120);
+        var sentOff = game.Now;
+        var offices = game.Player.CurMode.StageData.Offices.Keys.Select(office => game.Staff(office).Count).ToList();
+        var boss = offices.Max() / 2;
+        var expected = new List<(Worker Cat, int Turn)> { (game.Cats.Ceo!, boss), (game.Cats.Secretary!, boss + 1) };
+        expected.AddRange(game.Cats.GetEngineers().Select((engineer, i) => ((Worker)engineer, boss + 2 + i)));
+        Assert.True(expected.Count >= 3);
+
+        var setOff = expected.ToDictionary(entry => entry.Cat, _ => -1);
+        game.AfterEachFrame = _ =>
+        {
+            foreach (var cat in setOff.Keys.Where(cat => cat.isOut && setOff[cat] < 0))
+                setOff[cat] = (int)Math.Round((game.Now - sentOff).TotalSeconds / SecondsPerTurn);
+        };
+        game.WaitUntil(() => setOff.Values.All(turn => turn >= 0), timeout: SecondsPerTurn * (expected[^1].Turn + 2));
+
+        Assert.Equal(expected.Select(entry => entry.Turn), expected.Select(entry => setOff[entry.Cat]));
+    }
+
+    [Fact]
     public void A_cat_sets_off_for_the_bus_at_a_run_and_walks_after_the_first_cell()
     {
         using var game = TestGame.Start(Saves.FullStage(2));

@@ -90,4 +90,19 @@ public class WorkshopRowTests
         Assert.Equal("00:10", panel.BuildingUpgradeTimeText.Text);
         Assert.Equal(0.5, panel.BuildingUpgradeTimeGauge.Value, 0.01);
     }
+
+    [Theory]
+    // The bench's first milestone is a worker's place at level 2; the tools' is the time cut to 0.97 at level 10.
+    [InlineData(11011, 2, "+1")]
+    [InlineData(11012, 10, "x0.97")]
+    public void A_facility_names_its_next_milestone_as_the_table_gives_it(int facility, int level, string shown)
+    {
+        using var game = InTownWithMill();
+        var row = new ItemWorkshopProductionFacility();
+        row.SetFacilityInfo(Mill, facility);
+
+        Assert.Equal(level, row.NextMassIncInfo.NextIncLevel);
+        Assert.True(row.MilestoneAbilityValueText.Active);
+        Assert.Equal(shown, row.MilestoneAbilityValueText.Text);
+    }
 }

@@ -303,8 +303,9 @@ public sealed class ItemWorkshopProductionFacility : Widget
             E_ValueSignType.Add => "+",
             _ => null,
         };
+        // Two decimals: a milestone that cuts the time to 0.97 of it must not read "x1", as if it did nothing.
         if (sign is not null)
-            MilestoneAbilityValueText.Text = sign + NextMassIncInfo.IncValue.ToString("0.#", NumberForms.Current);
+            MilestoneAbilityValueText.Text = sign + NextMassIncInfo.IncValue.ToString("0.##", NumberForms.Current);
     }
 
     public Widget GetUpgradeBtnTransform() => UpgradeBtn;

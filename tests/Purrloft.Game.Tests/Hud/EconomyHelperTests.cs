@@ -143,4 +143,68 @@ public sealed class EconomyHelperTests
         Assert.Equal("+1hr", GetAbilityValueString(AbilitySystem.AbilityType.OfflineTime, 3600));
         Assert.Equal(["0", "999", "-1,234,567"], new BigInteger[] { 0, 999, -1234567 }.Select(GetThousandCommaText));
     }
+
+    /// <summary>
+    /// Power stations, houses and cars of the first two regions, as their rows place them: a station or a house of
+    /// another region counts for nothing here, a special car parks in the active region.
+    /// </summary>
+    [Fact]
+    public void Power_houses_and_garages_count_what_stands_in_the_active_region()
+    {
+        using var game = TestGame.Start();
+        var world = game.Player.WorldmapData;
+        game.Stage.Offices[600] = new() { Items = { new(601, 1, 4), new(602, 1, 2) } };
+        world.BuildingData.Clear();
+        world.BuildingData.AddRange([new(10005, 2, 0, 0), new(10105, 3, 0, 0)]);
+        game.Player.PlantData.Clear();
+        game.Player.PlantData.AddRange([new(2, 3), new(1, 2)]);
+        // Generators at levels 4 and 2, the first region's station at level 2 and the power plant at level 3.
+        Assert.Equal(132 + 18 + 45 + 45, GetTotalPower());
+
+        world.BuildingList.Clear();
+        world.BuildingList.AddRange([20002, 20101, 20001]);
+        world.CarData.Clear();
+        world.CarData.AddRange([
+            new() { Idx = 1, ParkingIdx = 1 },
+            new() { Idx = 2, ParkingIdx = 2 },
+            new() { Idx = 101, ParkingIdx = 3 },
+        ]);
+        Assert.Equal(20002, GetLastHouse());
+        var slots = new List<int>();
+        foreach (var car in new[] { 1901, 3 })
+        {
+            slots.Add(GetEnableParking(out var slot) ? slot : 0);
+            world.CarData.Add(new() { Idx = car, ParkingIdx = slot });
+        }
+        Assert.False(GetEnableParking(out var none));
+        // The house has four places; the second region's car leaves the third free.
+        Assert.Equal([3, 4, -1], slots.Append(none));
+
+        world.BuildingList.RemoveAll(house => house != 20101);
+        Assert.Equal((-1, true, false), (GetLastHouse(), HasAnyHouse(), GetEnableParking(out _)));
+    }
+
+    [Fact]
+    public void The_bank_limit_the_seed_pool_and_the_double_gem_offer_count_as_they_should()
+    {
+        using var game = TestGame.Start();
+        game.Stage.Money.Value = game.Player.PhoneData.LimitMoneys[1] - 5;
+        Assert.Equal((true, false, false), (CheckMoneyLimit(0, 5), CheckMoneyLimit(0, 4), CheckMoneyLimit(2, 5)));
+
+        game.Player.RandomSeeds.Clear();
+        var pool = Enumerable.Range(0, 50).Select(_ => GetRandomSeed()).ToList();
+        Assert.Equal(50, pool.Distinct().Count(seed => seed is >= 1 and <= 1000));
+        GetRandomSeed();
+        Assert.Equal(49, game.Player.RandomSeeds.Count);
+
+        // Never bought; bought before purchases were counted, which counts as one; bought five times.
+        game.Player.BuyInappIds.Add("early");
+        var counts = game.Player.RecordCount;
+        counts[$"{Config.RecordCountKeys.BuyInAppCash}_often"] = 5;
+        Assert.Equal(
+            [3, 2, 2, -2],
+            new[] { "never", "early", "early", "often" }.Select(id => GetShopCashPromotionCount(id, 3))
+        );
+        Assert.Equal(1, counts[$"{Config.RecordCountKeys.BuyInAppCash}_early"]);
+    }
 }

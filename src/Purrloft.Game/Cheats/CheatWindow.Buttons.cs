@@ -58,9 +58,9 @@ public sealed partial class CheatWindow
 
     private IEnumerable<Widget> EventButtons() =>
         [
-            Handler(SetOneTimeCurrency),
-            Handler(SetOneTimeLevel),
-            Handler(SetOneTimeReceiveLevel),
-            Handler(SetOneTimeReset),
+            Handler(SetOneTimeCurrency, "EventCurrency"),
+            Handler(SetOneTimeLevel, "EventLevel"),
+            Handler(SetOneTimeReceiveLevel, "ReceiveLevel"),
+            Handler(SetOneTimeReset, "EventReset"),
         ];
 }

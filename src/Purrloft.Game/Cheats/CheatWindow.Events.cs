@@ -12,7 +12,7 @@ public sealed partial class CheatWindow
 
     public void SetLuckyDraw() => Game.UserData.RouletteData.LuckydrawCount = FullGauge;
 
-    /// <summary>Swaps the main panel for the event panel.</summary>
+    /// <summary>Swaps the main panel's buttons for the event panel's, under the same field.</summary>
     public void OpenEventPanel()
     {
         cGroup_Main.KillTweens();
@@ -62,11 +62,13 @@ public sealed partial class CheatWindow
         Game.OneTimeEventSystem.OpenOneTimeEvent(cheatInit: true);
     }
 
+    /// <summary>The number in the main panel's field, which is then emptied; an empty field or another text reads none.</summary>
     private bool ReadEventNumber(out int value)
     {
-        var read = ReadInt(inputField_EventStart, out value);
-        inputField_EventStart.Text = "";
-        return read;
+        if (!ReadInt(inputField, out value))
+            return false;
+        inputField.Text = "";
+        return true;
     }
 
     private static void ShowEventPageAgain()

@@ -20,21 +20,17 @@ public sealed partial class CheatWindow : UIBase
 
     public InputField inputField_Seasonal { get; } = Plain(new InputField(Theme.Small()));
 
-    /// <summary>Kept for the event panel's layout; no handler reads them.</summary>
-    public InputField inputField_EventStart { get; } = Plain(new InputField(Theme.Small()));
-
-    public InputField inputField_EventEnd { get; } = Plain(new InputField(Theme.Small()));
-
     public Dropdown SeasonalCurrencyDropDown { get; } = Theme.Dropdown();
 
     public Widget MainCheatObj { get; } = new();
 
     public Widget SeasonalCheatObj { get; } = new();
 
-    /// <summary>The main panel, faded as a whole.</summary>
-    public Widget cGroup_Main => MainCheatObj;
+    /// <summary>The main panel's buttons, which the event panel stands in for under the same field.</summary>
+    public Widget cGroup_Main { get; private set; } = null!;
 
-    public Widget cGroup_Event { get; } = new();
+    /// <summary>The event panel: its handlers read the main panel's field, which stays in sight above it.</summary>
+    public Widget cGroup_Event { get; private set; } = null!;
 
     /// <summary>Every button by the name of the handler it calls.</summary>
     public IReadOnlyDictionary<string, LipButton> Buttons => buttons;
@@ -57,11 +53,18 @@ public sealed partial class CheatWindow : UIBase
 
     protected override Widget Layout()
     {
+        cGroup_Main = Theme.Scroll(Grid(MainColumns, MainButtons()).Gap(Space.Small));
+        cGroup_Event = Column(
+                Row(Label("Events"), Spacer(), Button("Back", OnClick_Hide)),
+                Grid(MainColumns, EventButtons()).Gap(Space.Small)
+            )
+            .Gap(Space.Small);
         MainCheatObj.With(
             Theme.Panel(
                 Row(Label("Cheats"), Spacer(), Button(nameof(OnClick_Hide), OnClick_Hide, Tone.Coral)),
                 inputField.Wide(),
-                Theme.Scroll(Grid(MainColumns, MainButtons()).Gap(Space.Small))
+                cGroup_Main,
+                cGroup_Event
             )
         );
         SeasonalCheatObj.With(
@@ -72,17 +75,10 @@ public sealed partial class CheatWindow : UIBase
                 Grid(MainColumns, SeasonalButtons()).Gap(Space.Small)
             )
         );
-        cGroup_Event.With(
-            Theme.Panel(
-                Row(Label("Events"), Spacer(), Button("Back", OnClick_Hide)),
-                Row(inputField_EventStart.Grow(), inputField_EventEnd.Grow()).Gap(Space.Small),
-                Grid(MainColumns, EventButtons()).Gap(Space.Small)
-            )
-        );
         SeasonalCheatObj.Active = false;
         cGroup_Event.Active = false;
         // One panel shows at a time, at the top of the screen's centre column.
-        return Column(MainCheatObj, SeasonalCheatObj, cGroup_Event).Width(ColumnWidth).Padded(Space.Large).Top();
+        return Column(MainCheatObj, SeasonalCheatObj).Width(ColumnWidth).Padded(Space.Large).Top();
     }
 
     /// <summary>Shows or hides the event panel, fading between it and the main panel.</summary>

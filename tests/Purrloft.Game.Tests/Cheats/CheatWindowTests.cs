@@ -130,6 +130,27 @@ public class CheatWindowTests
         Assert.Equal("1.1.1", window.inputField.Text);
         Assert.Equal(missions, game.Stage.Missions.Select(mission => mission?.Idx));
     }
+
+    [Fact]
+    public void The_event_panel_reads_the_main_field_which_stays_in_sight_above_its_buttons()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant, options: TestGame.DeveloperMode);
+        var window = game.OpenCheatWindow();
+        game.Tap(window.Buttons[nameof(CheatWindow.OpenEventPanel)]);
+        Assert.True(game.CanTap(window.inputField));
+        Assert.False(window.cGroup_Main.Active);
+
+        game.Cheat(nameof(CheatWindow.SetOneTimeLevel), "5");
+        Assert.Equal((5, ""), (game.EventData.OneTimeLevel, window.inputField.Text));
+        game.Cheat(nameof(CheatWindow.SetOneTimeReceiveLevel), "3");
+        Assert.Equal((5, 3), (game.EventData.OneTimeLevel, game.EventData.OneTimeReceiveLevel));
+        game.Cheat(nameof(CheatWindow.SetOneTimeLevel), "");
+        Assert.Equal(5, game.EventData.OneTimeLevel);
+
+        game.Tap(window.Buttons["Back"]);
+        game.Wait(0.5);
+        Assert.Equal((true, false), (window.cGroup_Main.Active, window.cGroup_Event.Active));
+    }
 }
 
 public class SeasonalCheatTests

@@ -12,5 +12,11 @@ public sealed class CheatsGallery : GallerySet
             .InDeveloperMode()
             .Do(game => game.OpenCheatWindow())
             .Allow(LanguageCheck.AnyWord);
+        Screen<CheatWindow>("Events")
+            .From(Saves.FirstTenant)
+            .InDeveloperMode()
+            .Do(game => game.OpenCheatWindow())
+            .Then((game, window) => game.Tap(window.Buttons[nameof(CheatWindow.OpenEventPanel)]))
+            .Allow(LanguageCheck.AnyWord);
     }
 }

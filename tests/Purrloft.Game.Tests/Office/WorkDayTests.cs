@@ -250,6 +250,32 @@ public sealed class WorkDayTests
         Assert.Equal(office.Skip(1).Select((_, i) => (i + 1) / 2), office.Skip(1).Select(cat => setOff[cat]));
     }
 
+    [Theory]
+    [InlineData(31.98, OfficeBus.Status.Wait, true, OfficeBus.Status.Idle)]
+    [InlineData(31.98, OfficeBus.Status.Wait, false, OfficeBus.Status.WorkOffEnter)]
+    [InlineData(22.98, OfficeBus.Status.WorkOffWait, true, OfficeBus.Status.Enter)]
+    public void A_run_asked_for_while_the_bus_is_out_follows_it_unless_it_is_a_second_morning_run(
+        double hour,
+        OfficeBus.Status atTheStop,
+        bool morningRun,
+        OfficeBus.Status afterwards
+    )
+    {
+        using var game = TestGame.Start(Saves.FullStage(1));
+        game.StartAgainAtHour(hour);
+        game.WaitUntil(() => game.Bus.CurStatus == atTheStop, timeout: 120);
+
+        if (morningRun)
+            game.Bus.StartBus();
+        else
+            game.Bus.StartWorkOffBus();
+        var leaving = atTheStop == OfficeBus.Status.Wait ? OfficeBus.Status.Exit : OfficeBus.Status.WorkOffExit;
+        game.WaitUntil(() => game.Bus.CurStatus == leaving, timeout: 120);
+        game.WaitUntil(() => game.Bus.CurStatus != leaving);
+
+        Assert.Equal(afterwards, game.Bus.CurStatus);
+    }
+
     [Fact]
     public void A_cat_sent_home_before_its_turn_to_arrive_never_appears()
     {

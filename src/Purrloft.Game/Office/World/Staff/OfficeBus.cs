@@ -138,8 +138,9 @@ public sealed class OfficeBus : SceneObject
     {
         if (CurStatus != Status.Idle)
         {
-            // Asking twice for the morning bus does not bring two.
-            var isRepeat = run == Status.Enter && CurStatus == Status.Enter;
+            // Asking for the morning bus while it is out does not bring a second. The evening bus asked for meanwhile
+            // still comes once the morning bus has gone, or the staff would never be taken home.
+            var isRepeat = run == Status.Enter && CurStatus is Status.Enter or Status.Wait or Status.Exit;
             NextAction = isRepeat ? NextAction : () => Start(run);
             return;
         }

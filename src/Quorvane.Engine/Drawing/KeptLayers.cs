@@ -42,6 +42,9 @@ internal sealed class KeptLayers : IDisposable
         return true;
     }
 
+    /// <inheritdoc cref="LayerPicture.Pixels"/>
+    public PixelRows.Block? Pixels => surface?.Block;
+
     /// <summary>Lays the picture over what the canvas holds, under its clip.</summary>
     public void DrawOver(SKCanvas canvas)
     {

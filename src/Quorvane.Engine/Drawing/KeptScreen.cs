@@ -25,6 +25,15 @@ internal sealed class KeptScreen : IDisposable
     /// <inheritdoc cref="LayerPicture.Records"/>
     public bool Records => inPlace is not null ? bands.Records : surface?.Records ?? false;
 
+    /// <summary>
+    /// The pixels that the canvas which <see cref="BeginDrawing"/> answered draws on straight away, where it does;
+    /// null where it records, or the screen is on a graphics device.
+    /// </summary>
+    public PixelRows.Block? DrawnPixels =>
+        inPlace is not null ? (bands.Records || inPlacePixels is null ? null : PixelRows.Block.Of(inPlacePixels))
+        : surface is { Records: false } ? surface.Block
+        : null;
+
     public void EndDrawing()
     {
         bands.Finish();

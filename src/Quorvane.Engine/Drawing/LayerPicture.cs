@@ -37,6 +37,7 @@ public sealed class LayerPicture : IDisposable
         canvas = surface.Canvas;
         pixmap = pixels.PeekPixels();
         image = SKImage.FromPixels(pixmap);
+        Block = PixelRows.Block.Of(pixmap);
     }
 
     public SKCanvas Canvas => canvas;
@@ -67,6 +68,12 @@ public sealed class LayerPicture : IDisposable
 
     /// <summary>Whether the canvas of the drawing begun last only records, so that nothing reaches the pixels yet.</summary>
     internal bool Records => bands?.Records ?? false;
+
+    /// <summary>Its pixels, where it is on the CPU; what is drawn in the background reaches them once settled.</summary>
+    internal SKPixmap? Pixels => pixmap;
+
+    /// <inheritdoc cref="Pixels"/>
+    internal PixelRows.Block? Block { get; }
 
     /// <summary>Whether it lives on a graphics device.</summary>
     public bool OnDevice => pixels is null;

@@ -92,6 +92,12 @@ public sealed class Painter : IDisposable
     /// </summary>
     internal bool BoxesChangeSize { get; set; }
 
+    /// <summary>
+    /// While set, the pixels that the canvas draws on straight away, which the world's plain copies are drawn on row by
+    /// row as the drawing library would draw them, without a draw set up for each.
+    /// </summary>
+    internal PixelRows.Block? TargetPixels { get; set; }
+
     /// <summary>While set, only sprites that touch it are drawn: what lies outside would be clipped away.</summary>
     internal SKRegion? Within { get; set; }
 
@@ -520,6 +526,19 @@ public sealed class Painter : IDisposable
     {
         var (x, y) = CopyCorner(copy, toScreen);
         var target = Target;
+        // Untinted, whole and blended as usual, on pixels in memory under a rectangle: the rows alone.
+        if (
+            TargetPixels is { } pixels
+            && copy.Pixels is { } rows
+            && rows.Order == pixels.Order
+            && Style is { Grey: false, Additive: false }
+            && Style.Tint == SKColors.White
+            && target.IsClipRect
+        )
+        {
+            PixelRows.Draw(rows, new SKPointI((int)x, (int)y), pixels, target.DeviceClipBounds, over: true);
+            return;
+        }
         target.ResetMatrix();
         target.DrawImage(copy.Image, x, y, SKSamplingOptions.Default, CopyPaint());
     }

@@ -287,6 +287,11 @@ public sealed class Renderer : IDisposable
     /// </summary>
     private void Compose(SKCanvas kept, SKColor? background)
     {
+        if (background is null && OwnPixels() is var (to, from, over))
+        {
+            ComposePixels(to, from, over);
+            return;
+        }
         if (!parts.Split(changed.Areas))
         {
             // Too many pieces: each area whole, the layers over the world at once, as an overlap then does no harm.
@@ -305,6 +310,41 @@ public sealed class Renderer : IDisposable
             kept.ClipRect(part);
             layerPicture.DrawOver(kept);
             kept.RestoreToCount(saved);
+        }
+    }
+
+    /// <summary>
+    /// The pixels of the kept screen, the world's picture and the layers', where all three are in memory and the
+    /// screen is drawn on straight away: then the screen is made by copying rows, as the drawing library would copy
+    /// them, without a draw set up for each area.
+    /// </summary>
+    private (PixelRows.Block Screen, PixelRows.Block World, PixelRows.Block Layers)? OwnPixels()
+    {
+        if (screen.DrawnPixels is not { } to || world.Pixels is not { } from || layerPicture.Pixels is not { } over)
+            return null;
+        if (from.Order != to.Order || over.Order != to.Order || from.Width < to.Width || from.Height < to.Height)
+            return null;
+        return (to, from, over);
+    }
+
+    /// <summary><see cref="Compose(SKCanvas, SKColor?)"/> by rows of pixels, to the same bytes.</summary>
+    private void ComposePixels(in PixelRows.Block kept, in PixelRows.Block worldPixels, in PixelRows.Block layerPixels)
+    {
+        if (!parts.Split(changed.Areas))
+        {
+            foreach (var area in changed.Areas)
+            {
+                PixelRows.Draw(worldPixels, SKPointI.Empty, kept, area, over: false);
+                PixelRows.Draw(layerPixels, SKPointI.Empty, kept, area, over: true);
+            }
+            return;
+        }
+        foreach (var part in parts.Parts)
+            PixelRows.Draw(worldPixels, SKPointI.Empty, kept, part, over: false);
+        foreach (var part in parts.Parts)
+        {
+            if (tracer.Touches(part))
+                PixelRows.Draw(layerPixels, SKPointI.Empty, kept, part, over: true);
         }
     }
 

@@ -248,7 +248,12 @@ internal sealed class SpriteCache : IDisposable
         bytes += size;
         var area = SKMatrix.CreateScale(1 / scale, 1 / scale).MapRect(pixels);
         var image = reordered ? picture.FinishReordered() : picture.Finish();
-        return new Raster(image, area, size) { Corner = new SKPointI(pixels.Left, pixels.Top), Reordered = reordered };
+        return new Raster(image, area, size)
+        {
+            Corner = new SKPointI(pixels.Left, pixels.Top),
+            Reordered = reordered,
+            Pixels = reordered ? null : PixelRows.Block.Of(image),
+        };
     }
 
     private void DropOlderThan(long limit)
@@ -282,6 +287,9 @@ internal sealed class SpriteCache : IDisposable
 
         /// <summary>Whether its pixels are in the other byte order than the platform's (<see cref="CpuPicture.FinishReordered"/>).</summary>
         public bool Reordered { get; init; }
+
+        /// <summary>Its pixels in the platform's byte order, which a copy is drawn from; null in the other order.</summary>
+        public PixelRows.Block? Pixels { get; init; }
 
         /// <summary>Where it lies in the atlas of the device last drawn on, if it found room there.</summary>
         public SpriteAtlas.Slot? Slot { get; set; }

@@ -107,6 +107,7 @@ internal sealed class WorldLayer(Painter painter) : IDisposable
         scaled.Clear();
         var canvas = surface!.BeginDrawing(workers, whole || fresh ? null : dirty.Areas, spared: scaled);
         painter.Begin(canvas, size);
+        painter.TargetPixels = surface.Records ? null : surface.Block;
         painter.BeginWorld(view);
         // A picture made anew on another device than the one noted for is blank: all of it is drawn from the notes.
         if (fresh && !whole)
@@ -125,6 +126,7 @@ internal sealed class WorldLayer(Painter painter) : IDisposable
             Redraw(canvas, background);
         }
         painter.EndWorld();
+        painter.TargetPixels = null;
         // The picture is drawn in the background while the interface is recorded; it is read once settled.
         surface.EndDrawing(inBackground: true);
         LastFrame = (whole, whole ? 1 : dirty.Count, whole ? screen.Width * (long)screen.Height : dirty.Pixels);
@@ -331,6 +333,9 @@ internal sealed class WorldLayer(Painter painter) : IDisposable
 
     /// <summary>Waits until the picture drawn last is in its pixels.</summary>
     public void Settle() => surface?.Settle();
+
+    /// <summary>The picture's pixels, where it is on the CPU: as drawn once settled.</summary>
+    public PixelRows.Block? Pixels => surface?.Block;
 
     /// <summary>Copies the picture, under the canvas's clip, with nothing beneath it showing through.</summary>
     public void CopyTo(SKCanvas canvas)

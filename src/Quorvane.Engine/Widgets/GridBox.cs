@@ -71,6 +71,15 @@ public partial class GridBox : Widget
         set => Relayout(ref field, value);
     }
 
+    /// <summary>Canvas units between columns, where they should stand further apart than the rows; unset, <see cref="Gap"/>.</summary>
+    public float? ColumnGap
+    {
+        get;
+        set => Relayout(ref field, value);
+    }
+
+    private float Across => ColumnGap ?? Gap;
+
     /// <summary>Whether a last row that is not full is centred instead of starting at the left.</summary>
     public bool CentersLastRow
     {
@@ -81,7 +90,7 @@ public partial class GridBox : Widget
     protected override Extent MeasureContentWidth()
     {
         if (ColumnWidth <= 0)
-            return base.MeasureContentWidth() * Columns + Gap * (Columns - 1);
+            return base.MeasureContentWidth() * Columns + Across * (Columns - 1);
         // Whatever holds the grid is narrower than the window, so this is what it would like at most.
         var window = Runtime.Current.Host.ScreenSize.X / Canvas.PixelsPerUnit;
         var one = base.MeasureContentWidth();
@@ -89,7 +98,7 @@ public partial class GridBox : Widget
         // Cells that stay in one column keep its width, however long a line of theirs would run unwrapped.
         if (OneColumnUpTo > 0 && most == 1)
             return one with { Natural = Math.Max(one.Least, Math.Min(one.Natural, ColumnWidth)) };
-        return one with { Natural = Math.Max(one.Natural, ColumnWidth * most + Gap * (most - 1)) };
+        return one with { Natural = Math.Max(one.Natural, ColumnWidth * most + Across * (most - 1)) };
     }
 
     protected override Extent MeasureContentHeight(float width)
@@ -178,7 +187,7 @@ public partial class GridBox : Widget
             foreach (var (index, column) in columns.Index())
                 StackColumn(
                     column,
-                    new Area(inner.Left + index * (width + Gap), inner.Bottom, width, inner.Height),
+                    new Area(inner.Left + index * (width + Across), inner.Bottom, width, inner.Height),
                     top,
                     width
                 );
@@ -189,9 +198,12 @@ public partial class GridBox : Widget
         {
             var count = Math.Min(laid, cells.Count - first);
             var height = RowHeight(first, width);
-            var left = inner.Left + (CentersLastRow ? (laid - count) * (width + Gap) / 2 : 0);
+            var left = inner.Left + (CentersLastRow ? (laid - count) * (width + Across) / 2 : 0);
             for (var column = 0; column < count; column++)
-                PlaceChild(cells[first + column], new Area(left + column * (width + Gap), top - height, width, height));
+                PlaceChild(
+                    cells[first + column],
+                    new Area(left + column * (width + Across), top - height, width, height)
+                );
             top -= height + Gap;
         }
     }
@@ -204,7 +216,7 @@ public partial class GridBox : Widget
     /// </summary>
     private int ColumnsFor(float width)
     {
-        var fit = Math.Clamp((int)((width + Gap) / (ColumnWidth + Gap)), 1, MaxColumns);
+        var fit = Math.Clamp((int)((width + Across) / (ColumnWidth + Across)), 1, MaxColumns);
         var count = Math.Max(1, CountCells());
         if (Packs && OneColumnUpTo > 0 && fit > 1 && OneColumnHeight(Math.Min(width, ColumnWidth)) <= OneColumnUpTo)
             return 1;
@@ -278,7 +290,7 @@ public partial class GridBox : Widget
         return ends;
     }
 
-    private float CellWidth(float width) => (width - Gap * (laid - 1)) / laid;
+    private float CellWidth(float width) => (width - Across * (laid - 1)) / laid;
 
     private float RowHeight(int first, float cellWidth)
     {

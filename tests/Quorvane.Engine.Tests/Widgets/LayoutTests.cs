@@ -127,6 +127,25 @@ public sealed class LayoutTests : CanvasTest
         Assert.Equal([0f, 360f, 360f, 720f, 720f, 720f], cells.Select(cell => cell.ScreenRect.Left));
     }
 
+    [Fact]
+    public void Packed_columns_stand_their_gutter_apart_while_the_cells_of_a_column_keep_the_rows_gap()
+    {
+        Widget[] cells = [.. Enumerable.Range(0, 4).Select(_ => new Widget().Height(100))];
+        var grid = new GridBox(1)
+        {
+            ColumnWidth = 340,
+            Packs = true,
+            Gap = 20,
+            ColumnGap = 80,
+        }.With(cells);
+        Screen.With(Column(grid).Top());
+
+        // 1080 wide: two columns of 500 with the gutter between them, where the rows' gap would have left room for three.
+        Assert.Equal(new Area(0, 1700, 500, 100), cells[1].ScreenRect);
+        Assert.Equal(new Area(580, 1820, 500, 100), cells[2].ScreenRect);
+        Assert.Equal(2, grid.LaidColumns);
+    }
+
     [Theory]
     [InlineData(100, 1)]
     [InlineData(300, 2)]

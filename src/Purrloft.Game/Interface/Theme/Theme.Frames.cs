@@ -158,6 +158,12 @@ public static partial class Theme
     public const int LadderColumns = 2;
 
     /// <summary>
+    /// Canvas units between a ladder's columns: a rung spreads its parts across its column, so a gutter no wider than
+    /// the gap between them would read the end of one rung and the start of the next as a pair.
+    /// </summary>
+    public const float LadderGutter = Space.Huge * 2;
+
+    /// <summary>
     /// The rungs of a ladder, such as a pass's levels or a season's steps, in their order: down one column on a
     /// phone, and on into a second beside it in a wide window, as a newspaper's columns run.
     /// </summary>
@@ -165,7 +171,7 @@ public static partial class Theme
     {
         var grid = Flow(rungs);
         grid.Name = nameof(Ladder);
-        (grid.Packs, grid.MaxColumns) = (true, LadderColumns);
+        (grid.Packs, grid.MaxColumns, grid.ColumnGap) = (true, LadderColumns, LadderGutter);
         return grid;
     }
 

@@ -138,6 +138,35 @@ public class PhoneAppsTests
     }
 
     [Fact]
+    public void A_wide_window_holds_the_phone_sideways_for_the_rich_list_and_the_company_book_and_upright_at_home()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant, game => game.Unlock(Config.ContentsOpenType.phoneranking));
+        game.Host.ScreenSize = new Vector2(1600, 900);
+        var phone = game.OpenPhone();
+        var upright = phone.Frame.ScreenRect;
+
+        game.Tap(phone.RankBtn);
+        Assert.True(phone.HeldSideways);
+        Assert.True(phone.Frame.ScreenRect.Width > 1.8f * upright.Width, "The phone turns on its side.");
+        // The rich list and the player's page side by side, each in sight.
+        var (list, page) = (phone.RankList.ScreenRect, phone.EditNameBtn.ScreenRect);
+        Assert.True(list.Right < page.Left, "The player's page stands beside the list.");
+
+        game.Tap(phone.RankBackBtn);
+        Assert.False(phone.HeldSideways);
+        Assert.Equal(upright, phone.Frame.ScreenRect);
+
+        game.Tap(phone.CompanyBookBtn);
+        Assert.Equal(6, phone.CompanyBookScroll.DIV);
+        game.Tap(phone.CompanyBookBackBtn);
+        game.Host.ScreenSize = new Vector2(540, 960);
+        game.Step();
+        game.Tap(phone.CompanyBookBtn);
+        Assert.False(phone.HeldSideways);
+        Assert.Equal(3, phone.CompanyBookScroll.DIV);
+    }
+
+    [Fact]
     public void A_wide_window_shows_the_points_to_pass_the_next_rival_on_the_rich_points_page_too()
     {
         using var game = TestGame.Start(Saves.FirstTenant, game => game.Unlock(Config.ContentsOpenType.phoneranking));
@@ -145,8 +174,8 @@ public class PhoneAppsTests
         var rivals = Tables.Get<RichRankInfo>().DataList.Where(row => row.region_idx == 1).ToList();
         game.Stage.Point.Value = rivals[1].rich_point - 40;
         var phone = game.OpenPhone();
+        // Held sideways, the phone shows the player's page beside the rich list.
         game.Tap(phone.RankBtn);
-        game.Tap(phone.InfoTabBtn);
         game.Tap(phone.InfoRichPointBtn);
         game.Wait(0.5);
         var page = game.Root.UISystem.GetUI<PageRichPointInfo>()!;

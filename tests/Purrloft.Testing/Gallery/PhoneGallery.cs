@@ -6,8 +6,8 @@ namespace Purrloft.Testing.Gallery;
 public sealed class PhoneGallery : GallerySet
 {
     /// <summary>
-    /// The phone stands upright in every window, as a phone is held: its home screen is a handset's height over the
-    /// world, and its apps run as a phone's do.
+    /// The phone's home screen stands upright in every window, as a phone is held: a handset's height over the world.
+    /// In a wide window it turns on its side for the rich list and the company book, which run across it.
     /// </summary>
     internal const string HeldUpright = "PopupPhone leaves";
 
@@ -29,7 +29,14 @@ public sealed class PhoneGallery : GallerySet
             .From(Saves.FullStage(3))
             .Do(WithRanking)
             .Do(game => game.Tap(game.OpenPhone().RankBtn))
-            .Then((game, phone) => game.Tap(phone.InfoTabBtn))
+            // Held sideways, the phone shows the player's page beside the rich list, with no tab to tap.
+            .Then(
+                (game, phone) =>
+                {
+                    if (!phone.HeldSideways)
+                        game.Tap(phone.InfoTabBtn);
+                }
+            )
             .After(0.5);
         Screen<PopupPhone>("CompanyBook")
             .From(Saves.FullStage(2))

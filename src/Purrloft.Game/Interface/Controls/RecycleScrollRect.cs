@@ -28,8 +28,18 @@ public sealed class RecycleScrollRect<T> : ScrollView
 
     public int dataSize => track.ItemCount;
 
-    /// <summary>Items in each row, or in each column of a sideways list.</summary>
-    public int DIV => track.PerLine;
+    /// <summary>Items in each row, or in each column of a sideways list. A new count fills the cells again from the start.</summary>
+    public int DIV
+    {
+        get => track.PerLine;
+        set
+        {
+            if (value == track.PerLine)
+                return;
+            track.PerLine = value;
+            Refresh();
+        }
+    }
 
     /// <summary>For a vertical list whose first item is at the bottom.</summary>
     public bool Reverse

@@ -5,7 +5,11 @@ internal sealed class RecycleTrack(int perLine, bool vertical) : Widget
 {
     private readonly Dictionary<int, int> itemOfCell = [];
 
-    public int PerLine => perLine;
+    public int PerLine
+    {
+        get;
+        set => Relayout(ref field, Math.Max(1, value));
+    } = Math.Max(1, perLine);
     public int ItemCount
     {
         get;
@@ -32,7 +36,7 @@ internal sealed class RecycleTrack(int perLine, bool vertical) : Widget
         set => Relayout(ref field, value);
     }
 
-    public int LineCount => (ItemCount + perLine - 1) / perLine;
+    public int LineCount => (ItemCount + PerLine - 1) / PerLine;
 
     /// <summary>From the start of one line to the start of the next, as of the last layout.</summary>
     public float Pitch { get; private set; } = 1;
@@ -46,21 +50,21 @@ internal sealed class RecycleTrack(int perLine, bool vertical) : Widget
     }
 
     protected override Extent MeasureContentWidth() =>
-        Repeat(Sample?.MeasureWidth() ?? default, vertical ? perLine : LineCount, Spacing.X);
+        Repeat(Sample?.MeasureWidth() ?? default, vertical ? PerLine : LineCount, Spacing.X);
 
     protected override Extent MeasureContentHeight(float width) =>
-        Repeat(new Extent(CellSize(width).Y), vertical ? LineCount : perLine, Spacing.Y);
+        Repeat(new Extent(CellSize(width).Y), vertical ? LineCount : PerLine, Spacing.Y);
 
     protected override void ArrangeContent(Area inner)
     {
         var size = CellSize(inner.Width);
         var step = size + Spacing;
         Pitch = Math.Max(1, vertical ? step.Y : step.X);
-        var lineWidth = perLine * step.X - Spacing.X;
+        var lineWidth = PerLine * step.X - Spacing.X;
         var indent = vertical && Alignment is { } alignment ? (inner.Width - lineWidth) * alignment : 0;
         foreach (var (cell, item) in itemOfCell)
         {
-            var (line, across) = Math.DivRem(item, perLine);
+            var (line, across) = Math.DivRem(item, PerLine);
             var (column, row) = vertical ? (across, Reverse ? LineCount - 1 - line : line) : (line, across);
             if (FlowChild(cell) is { } child)
                 PlaceChild(
@@ -79,7 +83,7 @@ internal sealed class RecycleTrack(int perLine, bool vertical) : Widget
             return Vector2.Zero;
         var cellWidth =
             vertical && Alignment is null
-                ? (width - Spacing.X * (perLine - 1)) / perLine
+                ? (width - Spacing.X * (PerLine - 1)) / PerLine
                 : sample.MeasureWidth().Natural;
         return new Vector2(cellWidth, sample.MeasureHeight(cellWidth).Natural);
     }

@@ -88,6 +88,22 @@ public sealed class PopupFrame : LineBox, IToned
         return content with { Natural = Math.Clamp(content.Natural, PhoneWidth, Math.Max(PhoneWidth, room)) };
     }
 
+    /// <summary>How many of its phone's widths a frame held sideways takes.</summary>
+    private const float SidewaysWidths = 2;
+
+    /// <summary>Whether it stands turned on its side, as a phone held sideways, twice as wide as it is upright.</summary>
+    public bool Sideways { get; private set; }
+
+    /// <summary>
+    /// Turns it on its side, or back upright: a phone held sideways in a wide window for what runs across it, as a
+    /// grid of many cards or two lists side by side. Only a frame that keeps its phone's width turns.
+    /// </summary>
+    public void HoldSideways(bool sideways)
+    {
+        Sideways = sideways && !Spreads;
+        Width = PhoneWidth * (Sideways ? SidewaysWidths : 1);
+    }
+
     /// <summary>Keeps one height whatever the content, as tabs and lists need. One child should grow.</summary>
     public PopupFrame Tall()
     {

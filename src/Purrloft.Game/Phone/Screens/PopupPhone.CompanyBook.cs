@@ -6,6 +6,10 @@ namespace Purrloft.Phone.Screens;
 // Every tenant company of the active region, unlocked or not.
 public sealed partial class PopupPhone
 {
+    /// <summary>Companies across the book upright, and held sideways.</summary>
+    private const int CompaniesAcross = 3;
+    private const int CompaniesAcrossSideways = 6;
+
     private readonly Label CompanyBookTitle = Theme.Heading().Left();
     private readonly Label CompanyCount = Theme.Small();
     private readonly ProgressBar CompanyCountProgress = Theme.Bar(Tone.Sky);
@@ -22,7 +26,7 @@ public sealed partial class PopupPhone
     public LipButton CompanyBookBackBtn { get; } = BackButton();
     public LipButton CompanyFilterBtn { get; } = Theme.Button("str_phone_company_sort_basic", Tone.Cream).Compact();
     public RecycleScrollRect<ItemCompanyBook> CompanyBookScroll { get; } =
-        Theme.List(() => new ItemCompanyBook(), perLine: 3).Grow();
+        Theme.List(() => new ItemCompanyBook(), perLine: CompaniesAcross).Grow();
     public CompanyBookDetailPopup CompanyDetailPopup { get; } = new();
 
     /// <summary>The companies that the book counts as unlocked, and all of the region's.</summary>

@@ -15,6 +15,7 @@ public sealed partial class PopupPhone
     public ItemRank MyRankInfo { get; } = new();
     private Widget RankTabRoot = null!;
     private Widget UserTabRoot = null!;
+    private Widget RankTabs = null!;
 
     public LipButton RankBackBtn { get; } = BackButton();
     public LipButton RankTabBtn { get; } = Theme.Button("str_phone_rank_tab", Tone.Teal, "Icon_Rank").Compact();
@@ -29,13 +30,11 @@ public sealed partial class PopupPhone
         RankTabRoot = Column(RankList, MyRankInfo, RankRewardBtn.OnClick(OnClickGetRankingReward)).Grow();
         RankList.Scrolled = PinOwnEntry;
         UserTabRoot = ProfileScreen();
+        RankTabs = Theme.Buttons(RankTabBtn.OnClick(OnClickGotoRank), InfoTabBtn.OnClick(OnClickGotoInfo)).Grow();
+        // One of the two upright, the tab shown; both side by side while the phone is held sideways.
         return Column(
-            Row(
-                    RankBackBtn.OnClick(OnClickGotoMain),
-                    Theme.Buttons(RankTabBtn.OnClick(OnClickGotoRank), InfoTabBtn.OnClick(OnClickGotoInfo)).Grow()
-                )
-                .Gap(Space.Medium),
-            Stack(RankTabRoot, UserTabRoot).Grow()
+            Row(RankBackBtn.OnClick(OnClickGotoMain), RankTabs).Gap(Space.Medium).Left(),
+            Row(RankTabRoot.Grow(), UserTabRoot.Grow()).Gap(Space.Huge).EqualHeights().Grow()
         );
     }
 

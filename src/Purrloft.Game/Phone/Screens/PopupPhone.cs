@@ -53,6 +53,13 @@ public sealed partial class PopupPhone : UIBase
 
     public Tab CurTab { get; private set; }
 
+    /// <summary>
+    /// Whether the phone is held sideways: in a wide window, the rich list and the player's page stand side by side,
+    /// and the company book runs twice as many companies across, where upright they would be a phone's column down
+    /// the window. The home screen, the chats and the photos stay upright, as a phone is held for them.
+    /// </summary>
+    public bool HeldSideways => Frame.Sideways;
+
     public LipButton HomeBtn { get; } = Theme.SignButton("Icon_House", Tone.Cream);
     public IconButton ChatBtn { get; } =
         Theme.IconButton("Icon_Chat", "str_phone_app_chat").Large().Badged(NotificationCategory.NewChat);
@@ -76,9 +83,12 @@ public sealed partial class PopupPhone : UIBase
 
     public PhotoFeed PhotoFeed => PhotoFeedRoot;
 
+    /// <summary>The phone's own frame, upright or held sideways.</summary>
+    public PopupFrame Frame { get; private set; } = null!;
+
     protected override Widget Layout()
     {
-        var phone = Theme
+        Frame = Theme
             .Popup(
                 "str_phone_title",
                 StatusBar,
@@ -86,8 +96,8 @@ public sealed partial class PopupPhone : UIBase
                 HomeBtn
             )
             .Tall();
-        CompanyDetailPopup.Covered = phone;
-        return Stack(phone, CompanyDetailPopup);
+        CompanyDetailPopup.Covered = Frame;
+        return Stack(Frame, CompanyDetailPopup);
     }
 
     protected override void OnShowBefore()
@@ -116,12 +126,15 @@ public sealed partial class PopupPhone : UIBase
     /// <summary>Shows the roots of the current tab and fills it.</summary>
     public void UpdateTab()
     {
+        Frame.HoldSideways(PageFrame.IsWideWindow && CurTab is Tab.Rank or Tab.MyInfo or Tab.CompanyBook);
         MainRoot.Active = CurTab == Tab.Main;
         ChatRoot.Active = CurTab == Tab.Chat;
         RankRoot.Active = CurTab is Tab.Rank or Tab.MyInfo;
-        RankTabRoot.Active = CurTab == Tab.Rank;
-        UserTabRoot.Active = CurTab == Tab.MyInfo;
+        RankTabRoot.Active = CurTab == Tab.Rank || HeldSideways;
+        UserTabRoot.Active = CurTab == Tab.MyInfo || HeldSideways;
+        RankTabs.Active = !HeldSideways;
         CompanyBookRoot.Active = CurTab == Tab.CompanyBook;
+        CompanyBookScroll.DIV = HeldSideways ? CompaniesAcrossSideways : CompaniesAcross;
         PhotoFeedRoot.Active = CurTab == Tab.PhotoFeed;
         HomeBtn.Active = StatusBar.Active = CurTab != Tab.Main;
 
@@ -138,6 +151,8 @@ public sealed partial class PopupPhone : UIBase
                 break;
             case Tab.Rank:
                 UpdateRank();
+                if (HeldSideways)
+                    UpdateUserInfo();
                 break;
             case Tab.CompanyBook:
                 CurCompanySort = CompanySortType.Basic;
@@ -145,6 +160,8 @@ public sealed partial class PopupPhone : UIBase
                 break;
             case Tab.MyInfo:
                 UpdateUserInfo();
+                if (HeldSideways)
+                    UpdateRank();
                 break;
             case Tab.PhotoFeed:
                 PhotoFeedRoot.Init();

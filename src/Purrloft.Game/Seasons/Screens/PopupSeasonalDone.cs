@@ -6,10 +6,20 @@ public sealed class PopupSeasonalDone : UIBase
 {
     public Label SeasonDoneDescText { get; } = Theme.Body().Wrapping();
 
-    public Picture ThemeImage { get; } = Theme.Icon(side: PageFrame.IsWideWindow ? IconSize.Hero : IconSize.Feature);
+    /// <summary>The town's statue, in a wide window as tall as the farewell, the banner and the buttons beside it.</summary>
+    public Picture ThemeImage { get; } =
+        Theme.Icon(side: PageFrame.IsWideWindow ? IconSize.Hero * WideStatue : IconSize.Feature);
 
-    /// <summary>The ended town's painted scene, under the farewell in a wide window.</summary>
-    public Picture ThemeBanner { get; } = Theme.Banner(height: IconSize.Huge);
+    private const float WideStatue = 1.3f;
+
+    /// <summary>
+    /// The ended town's painted scene, under the farewell in a wide window: tall enough for a column's width to show
+    /// its houses and toys whole, where a strip cut them across the middle.
+    /// </summary>
+    public Picture ThemeBanner { get; } = Theme.Banner(height: BannerHeight);
+
+    /// <summary>Canvas units of the banner, a little under half a column's width as its picture is half as tall as wide.</summary>
+    private const float BannerHeight = Theme.FlowColumn * 0.42f;
 
     public LipButton ConfirmBtn { get; } = Theme.Button("str_yes", Tone.Teal);
 

@@ -67,14 +67,15 @@ public sealed partial class PopupOption : UIBase, ILocalizeRefresh
                 Setting("Icon_Bulb", "str_popup_option_lowspec", SlowGraphicToggle)
             ),
             Theme.Card(Setting("Icon_Globe", "str_popup_option_language", langDropdown)),
-            // Rows rather than a grid, so that help takes the whole line while inviting is closed.
+            // Rows rather than a grid, so that help takes the whole line while inviting is closed; they stand far
+            // enough apart for the free gems' chip that rises from the invite button to keep off the coupon's.
             Column(
                     Theme.Buttons(saveBtn.OnClick(OnClickDataSave), couponBtn.OnClick(OnClickCoupon)).Gap(Space.Medium),
                     Theme
                         .Buttons(faqBtn.OnClick(OnClickFAQ), recommendBtn.With(FreeGemCorner()).OnClick(OnClickInvite))
                         .Gap(Space.Medium)
                 )
-                .Gap(Space.Medium),
+                .Gap(Space.Huge),
             Theme.Section("str_popup_option_our_games"),
             Theme.Buttons(inhouseList.Values),
             versionInfo

@@ -27,10 +27,12 @@ public sealed partial class LayoutCheck
 
     /// <summary>
     /// A tag on a button's top, such as a sale's percent or "New", that reaches past the button's sides: at a phone's
-    /// width it runs onto the screen's edge or into the next column of buttons.
+    /// width it runs onto the screen's edge or into the next column of buttons. Nor does the half that rises above
+    /// the button lie on another button, whose caption or lip it would cover.
     /// </summary>
     public IEnumerable<string> StrayTags()
     {
+        var buttons = visible.OfType<Button>().Where(button => !LiesInWorld(button)).ToList();
         foreach (var tag in visible.OfType<Chip>().Where(tag => !LiesInWorld(tag) && OnTop(tag)))
         {
             if (tag.FindAbove<Button>() is not { } button)
@@ -38,8 +40,17 @@ public sealed partial class LayoutCheck
             var (area, under) = (tag.ScreenRect, button.ScreenRect);
             if (area.Left < under.Left - SlackPixels || area.Right > under.Right + SlackPixels)
                 yield return $"{PathOf(tag)} runs past the sides of {PathOf(button)}";
+            var inside = area.Inset(SlackPixels);
+            foreach (var other in buttons.Where(other => other != button && !Holds(other, tag)))
+            {
+                if (other.ScreenRect.Overlaps(inside))
+                    yield return $"{PathOf(tag)} lies on {PathOf(other)}";
+            }
         }
     }
+
+    private static bool Holds(SceneObject outer, SceneObject inner) =>
+        inner.Parent is { } parent && (parent == outer || Holds(outer, parent));
 
     /// <summary>Pinned to a point of its parent's top edge.</summary>
     private static bool OnTop(Widget widget) =>

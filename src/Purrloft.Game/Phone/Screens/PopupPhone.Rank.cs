@@ -16,6 +16,7 @@ public sealed partial class PopupPhone
     private Widget RankTabRoot = null!;
     private Widget UserTabRoot = null!;
     private Widget RankTabs = null!;
+    private readonly Label SidewaysRankTitle = Theme.Heading("str_phone_rank_tab").Hidden();
 
     public LipButton RankBackBtn { get; } = BackButton();
     public LipButton RankTabBtn { get; } = Theme.Button("str_phone_rank_tab", Tone.Teal, "Icon_Rank").Compact();
@@ -31,9 +32,10 @@ public sealed partial class PopupPhone
         RankList.Scrolled = PinOwnEntry;
         UserTabRoot = ProfileScreen();
         RankTabs = Theme.Buttons(RankTabBtn.OnClick(OnClickGotoRank), InfoTabBtn.OnClick(OnClickGotoInfo)).Grow();
-        // One of the two upright, the tab shown; both side by side while the phone is held sideways.
+        // One of the two upright, the tab shown; both side by side while the phone is held sideways, under the
+        // rich list's name as the company book stands under its own.
         return Column(
-            Row(RankBackBtn.OnClick(OnClickGotoMain), RankTabs).Gap(Space.Medium).Left(),
+            Row(RankBackBtn.OnClick(OnClickGotoMain), RankTabs, SidewaysRankTitle.Left().Grow()).Gap(Space.Medium),
             Row(RankTabRoot.Grow(), UserTabRoot.Grow()).Gap(Space.Huge).EqualHeights().Grow()
         );
     }

@@ -133,6 +133,7 @@ public sealed partial class PopupPhone : UIBase
         RankTabRoot.Active = CurTab == Tab.Rank || HeldSideways;
         UserTabRoot.Active = CurTab == Tab.MyInfo || HeldSideways;
         RankTabs.Active = !HeldSideways;
+        SidewaysRankTitle.Active = HeldSideways;
         CompanyBookRoot.Active = CurTab == Tab.CompanyBook;
         CompanyBookScroll.DIV = HeldSideways ? CompaniesAcrossSideways : CompaniesAcross;
         PhotoFeedRoot.Active = CurTab == Tab.PhotoFeed;

@@ -8,8 +8,11 @@ namespace Purrloft.Events.Screens;
 /// </summary>
 public sealed class WheelOdds : Card
 {
-    /// <summary>Canvas units of the list in sight: some three rows, fading into the next.</summary>
-    private const float ListHeight = 330;
+    /// <summary>
+    /// Canvas units of the list in sight: some four rows, fading into the next, so that the list stands as tall as the
+    /// wheel beside it rather than a glimpse of two rows under the buttons.
+    /// </summary>
+    private const float ListHeight = 480;
 
     private readonly LineBox rows = Column().Gap(Space.Small);
 

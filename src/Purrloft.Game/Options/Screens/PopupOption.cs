@@ -75,7 +75,7 @@ public sealed partial class PopupOption : UIBase, ILocalizeRefresh
                         .Buttons(faqBtn.OnClick(OnClickFAQ), recommendBtn.With(FreeGemCorner()).OnClick(OnClickInvite))
                         .Gap(Space.Medium)
                 )
-                .Gap(Space.Huge),
+                .Gap(Space.Large + Space.Small),
             Theme.Section("str_popup_option_our_games"),
             Theme.Buttons(inhouseList.Values),
             versionInfo

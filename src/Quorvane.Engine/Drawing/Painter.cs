@@ -323,6 +323,14 @@ public sealed class Painter : IDisposable
     public void DrawArt(SpriteArt art, in Matrix3x2 placement)
     {
         var toScreen = Matrix3x2.CreateScale(1, -1) * placement * Transform;
+        // Placed as it was at its place in the visual's drawing before, under the same clip, it showed and was noted
+        // then: its note is the same.
+        if (Trace is { } before && before.NoteAsBefore(art, toScreen, Style))
+        {
+            if (!Measuring)
+                DrawArtAt(art, toScreen, LargerScale(toScreen));
+            return;
+        }
         var scale = LargerScale(toScreen);
         if (Style.Tint.Alpha == 0 || !(scale >= SmallestScale) || !IsOnScreen(art.Bounds, toScreen))
             return;
@@ -601,7 +609,7 @@ public sealed class Painter : IDisposable
     /// <summary>The part of a device area that the canvas's clip lets through.</summary>
     private SKRect Clipped(SKRect bounds)
     {
-        var clip = Target.DeviceClipBounds;
+        var clip = Trace?.KnownClip ?? Target.DeviceClipBounds;
         return SKRect.Intersect(bounds, new SKRect(clip.Left, clip.Top, clip.Right, clip.Bottom));
     }
 

@@ -12,6 +12,12 @@ public sealed class SteadyParts(int mostParts)
 
     private readonly object?[] arts = new object?[mostParts];
     private readonly Matrix3x2[] placements = new Matrix3x2[mostParts];
+
+    /// <summary>
+    /// The corners of each part's bounds where it was drawn, on the screen of the painter's transform that they were
+    /// found under: a part held over many frames is compared with them without placing them again.
+    /// </summary>
+    private readonly Corners[] drawn = new Corners[mostParts];
     private int count;
 
     /// <summary>Starts a drawing of this many parts; a figure of another count is drawn afresh.</summary>
@@ -33,37 +39,42 @@ public sealed class SteadyParts(int mostParts)
 
     private Matrix3x2 Place(Painter painter, int part, object art, SKRect bounds, in Matrix3x2 placement)
     {
-        if (
-            Equals(arts[part], art)
-            && placements[part] is var kept
-            && Drift(bounds, kept * painter.Transform, placement * painter.Transform) < MostDrift
-        )
-            return kept;
-        (arts[part], placements[part]) = (art, placement);
+        var transform = painter.Transform;
+        var now = new Corners(bounds, placement * transform, transform);
+        if (Equals(arts[part], art))
+        {
+            ref var kept = ref drawn[part];
+            if (kept.Transform != transform)
+                kept = new Corners(bounds, placements[part] * transform, transform);
+            if (kept.Drift(now) < MostDrift)
+                return placements[part];
+        }
+        (arts[part], placements[part], drawn[part]) = (art, placement, now);
         return placement;
     }
 
     /// <summary>Forgets where the parts were, so that the next drawing places each where it is.</summary>
     public void Forget() => Array.Clear(arts);
 
-    /// <summary>The farthest that a corner of the bounds moves between two placements, in the placements' units.</summary>
-    private static float Drift(SKRect bounds, in Matrix3x2 from, in Matrix3x2 to)
+    /// <summary>The corners of a part's bounds, placed on the screen, and the painter's transform that placed them.</summary>
+    private readonly struct Corners(SKRect bounds, in Matrix3x2 onScreen, in Matrix3x2 transform)
     {
-        // Art is drawn with Y down; the flip is the same for both and moves no corner apart.
-        var most = 0f;
-        foreach (
-            var corner in (ReadOnlySpan<Vector2>)
-                [
-                    new(bounds.Left, -bounds.Top),
-                    new(bounds.Right, -bounds.Top),
-                    new(bounds.Left, -bounds.Bottom),
-                    new(bounds.Right, -bounds.Bottom),
-                ]
-        )
-            most = Math.Max(
-                most,
-                Vector2.DistanceSquared(Vector2.Transform(corner, from), Vector2.Transform(corner, to))
-            );
-        return MathF.Sqrt(most);
+        // Art is drawn with Y down; the flip is the same for every placement and moves no corner apart.
+        private readonly Vector2 a = Vector2.Transform(new(bounds.Left, -bounds.Top), onScreen);
+        private readonly Vector2 b = Vector2.Transform(new(bounds.Right, -bounds.Top), onScreen);
+        private readonly Vector2 c = Vector2.Transform(new(bounds.Left, -bounds.Bottom), onScreen);
+        private readonly Vector2 d = Vector2.Transform(new(bounds.Right, -bounds.Bottom), onScreen);
+
+        public Matrix3x2 Transform { get; } = transform;
+
+        /// <summary>The farthest that a corner moves from here to there, in the screen's units.</summary>
+        public float Drift(in Corners to)
+        {
+            var most = Vector2.DistanceSquared(a, to.a);
+            most = Math.Max(most, Vector2.DistanceSquared(b, to.b));
+            most = Math.Max(most, Vector2.DistanceSquared(c, to.c));
+            most = Math.Max(most, Vector2.DistanceSquared(d, to.d));
+            return MathF.Sqrt(most);
+        }
     }
 }

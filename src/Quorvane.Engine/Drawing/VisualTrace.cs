@@ -27,6 +27,22 @@ internal sealed class VisualTrace
 
     /// <summary>Whether every mark is a sprite or an image, which can be drawn again from the mark alone.</summary>
     private bool onlyPictures = true;
+
+    /// <summary>The clip that <see cref="Begin"/> told of as its marks were noted, if it told of one.</summary>
+    private SKRectI? notedClip;
+
+    /// <summary>
+    /// While noting: the canvas's clip, as <see cref="Begin"/> told of it, until a shape, which may be a clip, or a
+    /// drawing on the canvas itself is noted; null where it is not known.
+    /// </summary>
+    public SKRectI? KnownClip { get; private set; }
+
+    /// <summary>
+    /// While noting: the drawing before was in the frame before, of sprites and images alone, under the same clip as
+    /// this one, which has drawn sprites and images alone so far. A sprite placed as the one at its place then is noted
+    /// as that one was, its bounds and reach the same.
+    /// </summary>
+    private bool noteAsBefore;
     private SKRect covered;
     private (int Order, float Depth) previousSortKey;
     private long previousFrame = -1;
@@ -67,11 +83,25 @@ internal sealed class VisualTrace
     /// <summary>It was drawn in the frame before, in another place in the order.</summary>
     public bool Reordered => previousSortKeyChanged && WasDrawnBefore;
 
-    public void Begin(long frame, (int Order, float Depth) sortKey, PaintStyle style, in Matrix3x2 transform)
+    /// <param name="clip">
+    /// The canvas's clip, where the one noting knows it and nothing but the drawing's own shapes may change it, as on
+    /// the kept world's blank canvas: then a sprite placed as the one at its place in the drawing before, under the
+    /// same clip, is noted as that one was.
+    /// </param>
+    public void Begin(
+        long frame,
+        (int Order, float Depth) sortKey,
+        PaintStyle style,
+        in Matrix3x2 transform,
+        SKRectI? clip = null
+    )
     {
         (marks, previousMarks) = (previousMarks, marks);
         (previousCount, count) = (count, 0);
         (previouslyDrewOnCanvas, drewOnCanvas) = (drewOnCanvas, false);
+        noteAsBefore =
+            clip is { } now && notedClip == now && Frame == frame - 1 && onlyPictures && !previouslyDrewOnCanvas;
+        (notedClip, KnownClip) = (clip, clip);
         PreviousReach = Frame == frame - 1 ? Reach : default;
         (previousFrame, Frame) = (Frame, frame);
         previousSortKeyChanged = previousSortKey != sortKey;
@@ -224,6 +254,24 @@ internal sealed class VisualTrace
     public void NoteArt(SpriteArt art, in Matrix3x2 toScreen, PaintStyle style, SKRect bounds, SKRectI reach) =>
         Add(art, toScreen, style, bounds, default, default, 0, reach);
 
+    /// <summary>
+    /// Notes a sprite placed on the screen, in a style, as the one at its place in the drawing before was, where
+    /// <see cref="noteAsBefore"/> holds: it takes that one's mark, as noting it afresh would make it. Answers false,
+    /// noting nothing, otherwise.
+    /// </summary>
+    public bool NoteAsBefore(SpriteArt art, in Matrix3x2 toScreen, PaintStyle style)
+    {
+        if (!noteAsBefore || count >= previousCount || !previousMarks[count].IsArt(art, toScreen, style))
+            return false;
+        if (count == marks.Length)
+            Array.Resize(ref marks, count * 2);
+        ref readonly var before = ref previousMarks[count];
+        marks[count++] = before;
+        covered = Union(covered, before.Bounds);
+        MayHide |= art.MayHide;
+        return true;
+    }
+
     /// <summary>An image drawn into an area of a space placed upright on the screen.</summary>
     /// <param name="reach">As a sprite's.</param>
     public void NoteImage(
@@ -247,7 +295,8 @@ internal sealed class VisualTrace
         uint colour
     )
     {
-        onlyPictures = false;
+        // A shape may be a clip, under which no sprite is noted as before.
+        (onlyPictures, noteAsBefore, KnownClip) = (false, false, null);
         Add(source, placement, style, bounds, area, values, colour, default);
     }
 
@@ -342,7 +391,7 @@ internal sealed class VisualTrace
     }
 
     /// <summary>Something was drawn on the canvas itself, which cannot be compared with the frame before.</summary>
-    public void NoteCanvas() => drewOnCanvas = true;
+    public void NoteCanvas() => (drewOnCanvas, noteAsBefore, KnownClip) = (true, false, null);
 
     /// <summary>
     /// Draws again what it noted last, under the painter's clip, where it drew only sprites and images, and few of them: each as it was
@@ -480,6 +529,10 @@ internal sealed class VisualTrace
             else
                 painter.DrawNotedImage((SKImage)source, placement, style, area);
         }
+
+        /// <summary>Whether it is this sprite, placed on the screen so, in this style.</summary>
+        public bool IsArt(SpriteArt art, in Matrix3x2 toScreen, PaintStyle style) =>
+            ReferenceEquals(source, art) && placement == toScreen && this.style == style;
 
         public bool Equals(in Mark other) =>
             ReferenceEquals(source, other.source)

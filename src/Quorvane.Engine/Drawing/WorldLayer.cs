@@ -55,6 +55,9 @@ internal sealed class WorldLayer(Painter painter) : IDisposable
     private SKColor background;
     private SKRectI screen;
     private bool whole;
+
+    /// <summary>The clip of the blank canvas that the world is noted on between frames drawn whole.</summary>
+    private SKRectI notingClip;
     private long madeDo;
 
     /// <summary>How the last frame was made: drawn whole, or in how many areas of how many pixels.</summary>
@@ -82,6 +85,7 @@ internal sealed class WorldLayer(Painter painter) : IDisposable
         if (whole)
             return;
         painter.BeginMeasuring(size);
+        notingClip = painter.ClipBounds;
         // As drawn: which sprites are copies decides what pixels each may touch.
         painter.BeginWorld(view);
         Trace(order);
@@ -307,7 +311,8 @@ internal sealed class WorldLayer(Painter painter) : IDisposable
         }
         if (!whole && trace.Repeat(frame, version, visual.SortKey, style, transform))
             return true;
-        trace.Begin(frame, visual.SortKey, style, transform);
+        // Between frames drawn whole, the world is noted on a blank canvas of the screen's size, with no clip of its own.
+        trace.Begin(frame, visual.SortKey, style, transform, whole ? null : notingClip);
         painter.Trace = trace;
         painter.Style = style;
         painter.Transform = trace.Transform;

@@ -166,6 +166,60 @@ public sealed class KeptWorldTests : IDisposable
     }
 
     [Fact]
+    public void Parts_that_stay_beside_others_that_move_go_or_are_clipped_show_each_change_as_drawn_whole()
+    {
+        var figure = engine.Root.AddChild(new Figure { Position = new Vector2(3.5f, 2) });
+        engine.Step();
+        DrawAndCompare("a figure of three flakes came");
+        (string When, Action Change, bool Shows)[] changes =
+        [
+            ("nothing changed", () => { }, false),
+            ("its last flake moved", () => figure.Parts[2] += new Vector2(6, 0), true),
+            ("nothing changed after that", () => { }, false),
+            ("its first flake went, the others staying", () => figure.Parts.RemoveAt(0), true),
+            ("the first flake came back", () => figure.Parts.Insert(0, new Vector2(-20, 0)), true),
+            ("its middle flake turned into a paw", () => figure.Sprites[1] = "paw", true),
+            ("it was tinted", () => figure.Tint = SKColors.Red, true),
+            ("a clip came over it", () => figure.Clip = new SKRect(-0.3f, -1, 1, 1), true),
+            ("nothing changed under the clip", () => { }, false),
+            ("the clip narrowed", () => figure.Clip = new SKRect(-0.1f, -1, 1, 1), true),
+            ("the clip went", () => figure.Clip = null, true),
+            ("nothing changed at last", () => { }, false),
+        ];
+        foreach (var (when, change, shows) in changes)
+        {
+            change();
+            engine.Step();
+            DrawAndCompare(when);
+            var (_, areas, _) = engine.Runtime.Renderer.LastWorldFrame;
+            Assert.True(shows == (areas > 0), $"With {when}, the world was redrawn in {areas} areas.");
+        }
+    }
+
+    [Fact]
+    public void A_part_held_while_the_camera_moves_stays_held_where_it_was_drawn()
+    {
+        var swaying = engine.Root.AddChild(new Swaying { Position = new Vector2(5, -5) });
+        engine.Step();
+        DrawAndCompare("a swaying flake came");
+        (string When, Action Change, bool Shows)[] changes =
+        [
+            ("it swayed a fifth of a pixel", () => swaying.Lean += 0.2f, false),
+            ("the camera moved", () => Camera.Main!.Position += new Vector2(0.5f, 0), true),
+            ("it swayed back", () => swaying.Lean -= 0.2f, false),
+            ("it swayed a third of a pixel from where it was held", () => swaying.Lean += 0.35f, true),
+        ];
+        foreach (var (when, change, shows) in changes)
+        {
+            change();
+            engine.Step();
+            DrawAndCompare(when);
+            var (_, areas, _) = engine.Runtime.Renderer.LastWorldFrame;
+            Assert.True(shows == (areas > 0), $"With {when}, the world was redrawn in {areas} areas.");
+        }
+    }
+
+    [Fact]
     public void A_still_sprite_left_unnoted_while_nothing_changes_shows_each_change_of_its_own()
     {
         flake.Position = new Vector2(3.5f, 2);
@@ -652,6 +706,29 @@ public sealed class KeptWorldTests : IDisposable
 
         protected override void Draw(Painter painter) =>
             painter.DrawSprite("paw", Paw * Matrix3x2.CreateScale(1 / 50f));
+    }
+
+    /// <summary>
+    /// Flakes at art pixels from its origin, noted anew in every frame, as a cat's parts are, under a clip of its own
+    /// space where it has one.
+    /// </summary>
+    private sealed class Figure : Visual
+    {
+        public List<Vector2> Parts { get; } = [new(-20, 0), new(0, 0), new(20, 0)];
+
+        public string[] Sprites { get; } = ["flake", "flake", "flake"];
+
+        public SKRect? Clip { get; set; }
+
+        protected override void Draw(Painter painter)
+        {
+            if (Clip is { } clip)
+                painter.PushClip(clip);
+            for (var i = 0; i < Parts.Count; i++)
+                painter.DrawSprite(Sprites[i], Matrix3x2.CreateTranslation(Parts[i]) * Matrix3x2.CreateScale(1 / 50f));
+            if (Clip is not null)
+                painter.PopClip();
+        }
     }
 
     /// <summary>One sprite that leans by some art pixels, held steady while the lean does not show.</summary>

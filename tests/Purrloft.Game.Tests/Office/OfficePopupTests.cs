@@ -160,10 +160,17 @@ public sealed class OfficePopupTests
         Assert.Contains($"{game.Tenant().IncreaseExp.Value}/s", guide.TotalExpPerSecondText.Text);
     }
 
-    [Fact]
-    public void The_shares_of_a_tenants_experience_add_up_to_the_offices_figure()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(7)]
+    public void The_shares_of_a_tenants_experience_add_up_to_the_offices_figure(int streak)
     {
         using var game = TestGame.Start(Saves.FirstTenant);
+        if (streak > 0)
+        {
+            game.Stage.Offices[1].Employees[0].CriticalExpValue.Value = streak;
+            game.Tenant().UpdateExp();
+        }
         var popup = Open(game, 1);
 
         game.TapWhenReady(popup.CompanyInfoRoot.ExpInfoBtn);

@@ -33,6 +33,14 @@ public sealed class OfficePopupGallery : GallerySet
             .From(Saves.FirstTenant)
             .Do(game => game.Player.SetReward((int)Core.Config.RewardType.BuffObjects, 3, 0, 1))
             .Open(guide => guide.Set(1));
+        Screen<PopupOfficeExpGuideInfo>("Streak")
+            .From(Saves.FirstTenant)
+            .Do(game =>
+            {
+                game.Stage.Offices[1].Employees[0].CriticalExpValue.Value = 7;
+                game.Tenant().UpdateExp();
+            })
+            .Open(guide => guide.Set(1));
         Screen<PagePowerInfo>().Open();
         Screen<PageMeetingRoominfo>().Open();
         Screen<PageOrder>().Open();

@@ -133,11 +133,24 @@ public sealed class PopupOfficeExpGuideInfo : UIBase
             )
             .Grow();
 
+    /// <summary>What the cats on a streak add beside their moods, while any is on one.</summary>
+    private static Widget StreakUI(int exp) =>
+        Theme
+            .Well(
+                Theme.Icon("Icon_Fire"),
+                Theme.Small("str_exp_guide_streak").Colored(Theme.Muted),
+                Theme.Value().Showing(PerSecond(exp))
+            )
+            .Grow();
+
     private void UpdateEmployeeMood(List<EmployeeData> employees)
     {
         var moods = Tables
             .Get<MoodInfo>()
             .DataList.Select(mood => MoodUI(mood, employees.Count(cat => (int)cat.MoodStatus.Value == mood.mood)));
-        MoodUIs.Refill(grade > 0 ? moods.Prepend(GradeUI(grade)) : moods);
+        var shares = grade > 0 ? moods.Prepend(GradeUI(grade)) : moods;
+        // A streak adds to the office's figure as the moods do; without its own share the shares fall short of it.
+        var streak = employees.Sum(cat => cat.CriticalExpValue.Value);
+        MoodUIs.Refill(streak > 0 ? shares.Append(StreakUI(streak)) : shares);
     }
 }

@@ -115,9 +115,10 @@ public sealed partial class GrantWatch
     {
         CloseCalls();
         var payers = Payers(new StackTrace(1, false)).ToList();
-        // Paid inside the advert's own answer, a spot's reward is the advert's; only a later one is traced by the spot.
+        // Paid inside the advert's own answer, a box's contents are the advert's; only a later one is traced by the box.
+        // The visitor's coins are his offer's wherever they are paid, so that a second payment is caught.
         if (payers.Contains(Advert))
-            payers.RemoveAll(payer => payer is VisitorsCoins or AdvertBox);
+            payers.RemoveAll(payer => payer is AdvertBox);
         foreach (var payer in payers)
             switch (payer)
             {
@@ -203,12 +204,15 @@ public sealed partial class GrantWatch
             ?.GetValue(screen) as Events.OnetimeCurrencyComponent;
 
     /// <summary>
-    /// The money visitor's coins fly to the bank before they are paid: they pay his offer, known by the count of offers
-    /// taken, which the offer raised as it ended. The lesson's free offer is paid in the same way.
+    /// The money visitor's coins pay his offer as they set off, for the bank or the counter, known by the count of offers
+    /// taken: an offer still standing is the one being paid, which the count takes in only as the offer ends. The
+    /// lesson's free offer is paid in the same way.
     /// </summary>
     private void PayVisitorsCoins()
     {
         var taken = Game.UserData.GetRecordCount(Config.RecordCountKeys.AdsupplyAdWatch);
+        if (Game.AdSupplySystem.AdSupplyReward is not null)
+            taken++;
         Ledger.Pay(VisitorsCoins, $"the money visitor's offer {taken}", Episode);
     }
 
@@ -375,7 +379,7 @@ public sealed partial class GrantWatch
         (typeof(BackendPost), "SavePostToLocal", Post),
         (typeof(Shop.ShopSystem), "CompletePurchase", Purchase),
         (typeof(Tarot.TarotSystem), nameof(Tarot.TarotSystem.SetCardReward), TarotPick),
-        (typeof(PopupAdsSupply), "Collect", VisitorsCoins),
+        (typeof(PopupAdsSupply), "Receive", VisitorsCoins),
         (typeof(PageGacha), nameof(PageGacha.Show), AdvertBox),
         (typeof(PopupOfflineReward), "Collect", OfflineShare),
     ];

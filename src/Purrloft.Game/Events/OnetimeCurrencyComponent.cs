@@ -198,6 +198,20 @@ public sealed class OnetimeCurrencyComponent : Widget
             OnArrive(null);
     }
 
+    /// <summary>Pays this source's amount now, for a flight that comes later; answers what was paid, or 0.</summary>
+    public int PayAhead() => Pay() ? CurCurrency : 0;
+
+    /// <summary>Flies to the office HUD's button an amount that <see cref="PayAhead"/> paid.</summary>
+    public void ShowPaidGetEffectHUD(Vector2 start, int amount)
+    {
+        if (amount < 1)
+            return;
+        if (Game.UISystem.GetUI<HUDTotal>() is { } hud)
+            Game.StartRoutine(FlyToHud(hud, start, amount));
+        else
+            OnArrive(null);
+    }
+
     private IEnumerator<Wait> FlyToHud(HUDTotal hud, Vector2 start, int amount)
     {
         if (!hud.IsAppear)

@@ -14,6 +14,7 @@ public static partial class ProjectUtility
     /// <param name="reward">Also grants the reward, at once.</param>
     /// <param name="underOrder">Flies below the pop-ups.</param>
     /// <param name="endPos">Left at zero, the counter is looked up.</param>
+    /// <param name="leavesCounters">Lands short of the counter, which a later flight brings up to date.</param>
     /// <returns>Whether it flies, and so whether <paramref name="onEnd"/> will run.</returns>
     public static bool PlayGoodsEffect(
         Vector2 startPos,
@@ -27,7 +28,8 @@ public static partial class ProjectUtility
         string viewText = "",
         bool reward = false,
         bool underOrder = false,
-        Vector2 endPos = default
+        Vector2 endPos = default,
+        bool leavesCounters = false
     )
     {
         var flies = Game.InGameSystem is { CurInGame: not null } or { CurOutGame: not null };
@@ -49,7 +51,8 @@ public static partial class ProjectUtility
             onEnd,
             delay,
             viewText,
-            underOrder
+            underOrder,
+            leavesCounters: leavesCounters
         );
         return true;
     }
@@ -67,7 +70,8 @@ public static partial class ProjectUtility
         float delay = 0,
         string viewText = "",
         bool underOrder = false,
-        string ani = GoodEffect.Show
+        string ani = GoodEffect.Show,
+        bool leavesCounters = false
     )
     {
         if (
@@ -79,7 +83,8 @@ public static partial class ProjectUtility
             LoadFlight<CurrencyEffect>(
                 "UI/Component/CurrencyEffect",
                 effect => effect.Set(currencyId, goodsCnt, worldStartPos, worldEndPos, onEnd, delay),
-                underOrder
+                underOrder,
+                leavesCounters
             );
             return;
         }
@@ -99,7 +104,8 @@ public static partial class ProjectUtility
                     viewText,
                     ani
                 ),
-            underOrder
+            underOrder,
+            leavesCounters
         );
     }
 
@@ -290,7 +296,12 @@ public static partial class ProjectUtility
         }
     }
 
-    private static void LoadFlight<T>(string address, Action<T> start, bool underOrder = false)
+    private static void LoadFlight<T>(
+        string address,
+        Action<T> start,
+        bool underOrder = false,
+        bool leavesCounters = false
+    )
         where T : FlyingEffect, new() =>
         Loader.Load(
             address,
@@ -299,6 +310,7 @@ public static partial class ProjectUtility
             {
                 if (underOrder)
                     effect.SortingOrder = FlyingEffect.UnderPopups;
+                effect.LeavesCounters = leavesCounters;
                 start(Game.UISystem.UIRootT.AddChild(effect));
             }
         );

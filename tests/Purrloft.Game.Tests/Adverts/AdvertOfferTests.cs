@@ -123,6 +123,42 @@ public sealed class AdvertOfferTests
         Assert.False(game.Root.UISystem.LockScreen.Active);
     }
 
+    /// <summary>How a game can end while the coins are on their way to the bank.</summary>
+    public enum Ending
+    {
+        ClosingTheWindow,
+        PowerCutAfterMinimising,
+    }
+
+    [Theory]
+    [InlineData(Ending.ClosingTheWindow)]
+    [InlineData(Ending.PowerCutAfterMinimising)]
+    public void A_banked_offer_ended_mid_flight_is_paid_in_the_save_once(Ending ending)
+    {
+        using var game = TestGame.Start(Saves.FirstTenant, g => g.Unlock(Config.ContentsOpenType.seasonal_open));
+        game.PassSeasonNotice();
+        game.BringMoneyOffer();
+        game.Tap(game.Hud.AdsupplyBtn);
+        var popup = game.WaitForScreen<PopupAdsSupply>();
+        var (money, reward) = (game.Money, game.Root.AdSupplySystem.AdSupplyReward!.rewardValue);
+
+        game.Tap(popup.RewardBtn);
+        game.WatchAdvert();
+        game.Wait(0.5);
+        // The coins are still in the air, and the counter still shows what it showed before them.
+        Assert.True(popup.IsShown);
+        Assert.True(game.Player.HUDMoney.Value < money + reward);
+        if (ending == Ending.ClosingTheWindow)
+            game.CloseWindow();
+        else
+            game.Pause();
+        game.StartAgain();
+        game.Wait(4);
+
+        Assert.InRange(game.Money - money, reward, reward + 2 * Rent(game));
+        Assert.Equal(1, game.Player.AdsSupplyBankData.SaveCnt);
+    }
+
     [Fact]
     public void A_full_advert_bank_is_emptied_once_a_day_for_each_banked_advert()
     {

@@ -419,7 +419,7 @@ public sealed class GrantLedgerTests
     }
 
     [Fact]
-    public void The_money_visitors_coins_pay_his_offer_once_after_their_flight_and_a_second_landing_is_caught()
+    public void The_money_visitors_coins_pay_his_offer_once_as_they_set_off_and_a_second_payment_is_caught()
     {
         var watch = new GrantWatch();
         using var game = TestGame.Start(Saves.Kept("late"), watch.Attach);
@@ -430,15 +430,15 @@ public sealed class GrantLedgerTests
         var popup = game.WaitForScreen<PopupAdsSupply>();
         game.Tap(popup.RewardBtn);
         game.WatchAdvert();
+        Assert.True(watch.Ledger.Paid.ContainsKey("the money visitor's coins"));
         game.WaitUntil(() => !popup.Active);
         Assert.Null(watch.Ledger.Fault);
-        Assert.True(watch.Ledger.Paid.ContainsKey("the money visitor's coins"));
 
-        // The coins land again, as a flight whose end came twice would land them.
+        // The coins are paid again, as an offer received twice would pay them.
         game.Wait(1);
         game.Runtime.MakeCurrent();
         typeof(PopupAdsSupply)
-            .GetMethod("Collect", BindingFlags.NonPublic | BindingFlags.Instance)!
+            .GetMethod("Receive", BindingFlags.NonPublic | BindingFlags.Instance)!
             .Invoke(
                 popup,
                 [new Config.RewardItemData((int)Config.RewardType.Currency, (int)Config.CurrencyID.Money, 100, 0), 1]

@@ -236,15 +236,27 @@ public sealed class PopupAdsSupply : UIBase
         );
     }
 
+    // Never inlined: what paid a grant is told by this frame in its stack, as the grant watch reads it.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
     private void Receive(RewardItemData reward, int receiveAll)
     {
         // Nothing flies without a mode, and then the flight's end would never come.
         if (!OpenSeasonal || Game.InGameSystem is { CurInGame: null, CurOutGame: null })
         {
-            Collect(reward, receiveAll);
+            Collect(reward, receiveAll, paidShare: null);
             return;
         }
 
+        // The watched advert is paid now, with the event's share: a window closed while the coins are on their way
+        // to the bank would otherwise lose them. The counters stay as they are until the coins land on them.
+        Game.UserData.SetReward(
+            reward.rewardType,
+            reward.rewardIdx,
+            reward.rewardRegion,
+            reward.rewardValue,
+            hudRefresh: false
+        );
+        var share = OneTimeComponent.IsActive ? OneTimeComponent.PayAhead() : 0;
         Game.UISystem.LockScreen.Active = true;
         ProjectUtility.PlayGoodsEffect(
             RewardText.WorldPosition,
@@ -255,30 +267,48 @@ public sealed class PopupAdsSupply : UIBase
             onEnd: () =>
                 Runtime.Current.Scenes.Persistent.After(
                     Wait.RealSeconds(BankedPause),
-                    () => Collect(reward, receiveAll)
+                    () => Collect(reward, receiveAll, share)
                 ),
-            endPos: trTargetAdsBank.WorldPosition
+            endPos: trTargetAdsBank.WorldPosition,
+            leavesCounters: true
         );
     }
 
-    // Never inlined: what paid a grant is told by this frame in its stack, as the grant watch reads it.
-    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
-    private void Collect(RewardItemData reward, int receiveAll)
+    /// <param name="paidShare">The event's share already paid with the reward, which only flies; null when nothing is paid yet.</param>
+    private void Collect(RewardItemData reward, int receiveAll, int? paidShare)
     {
         Hide();
         Game.UISystem.LockScreen.Active = false;
 
-        if (OneTimeComponent.IsActive)
-            OneTimeComponent.ShowOneTimeGetEffectHUD(RewardBtn.WorldPosition);
-        ProjectUtility.PlayGoodsEffect(
-            default,
-            reward.rewardType,
-            reward.rewardIdx,
-            reward.rewardRegion,
-            reward.rewardValue,
-            isCenterStart: true,
-            reward: true
-        );
+        if (paidShare is { } share)
+        {
+            OneTimeComponent.ShowPaidGetEffectHUD(RewardBtn.WorldPosition, share);
+            if (
+                !ProjectUtility.PlayGoodsEffect(
+                    default,
+                    reward.rewardType,
+                    reward.rewardIdx,
+                    reward.rewardRegion,
+                    reward.rewardValue,
+                    isCenterStart: true
+                )
+            )
+                Game.UserData.SyncHUDCurrency();
+        }
+        else
+        {
+            if (OneTimeComponent.IsActive)
+                OneTimeComponent.ShowOneTimeGetEffectHUD(RewardBtn.WorldPosition);
+            ProjectUtility.PlayGoodsEffect(
+                default,
+                reward.rewardType,
+                reward.rewardIdx,
+                reward.rewardRegion,
+                reward.rewardValue,
+                isCenterStart: true,
+                reward: true
+            );
+        }
         if (!Game.OwnsNoAds)
             Analytics.Send("m_adsupply_reward", [.. Analytics.Context, new("receive_all", receiveAll)]);
     }

@@ -74,6 +74,12 @@ public abstract class FlyingEffect : Canvas
 
     protected Action? OnEndAction { get; set; }
 
+    /// <summary>
+    /// The flight is a leg that lands short of the counter, such as in a bank on the way: the counters stay as they
+    /// are for the later flight that brings the reward in.
+    /// </summary>
+    public bool LeavesCounters { get; set; }
+
     protected void Arrive()
     {
         var hitEffect = new ParticleWidget(Sparks.Impact) { Position = Flyer.Position, Scale = new(0.7f) };
@@ -94,7 +100,8 @@ public abstract class FlyingEffect : Canvas
         if (hasEnded)
             return;
         hasEnded = true;
-        SyncCounters();
+        if (!LeavesCounters)
+            SyncCounters();
         OnEndAction?.Invoke();
     }
 }

@@ -108,22 +108,31 @@ public sealed class WorkDayTests
         Assert.Equal(everybody, game.Cats.Workers);
     }
 
-    [Fact]
-    public void The_boss_the_secretary_and_the_engineers_leave_after_the_pairs_of_the_largest_office_one_turn_apart()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void The_boss_the_secretary_and_the_engineers_leave_after_the_pairs_of_the_largest_office_one_turn_apart(
+        int stage
+    )
     {
         const int SecondsPerTurn = 10;
         using var game = TestGame.Start(
-            Saves.FullStage(2),
+            Saves.FullStage(stage),
             game => game.Tables.SetDefine("get_off_work_delay", SecondsPerTurn * 100)
         );
         game.StartAgainAtHour(22.9);
+        // On the first stage the secretary is there only while the opening lesson stands her in the street.
+        var secretary = stage == 1 ? game.Cats.LoadSecretary(E_AppearType.Tuto_Start) : game.Cats.Secretary!;
         game.WaitUntil(() => game.Bus.CurStatus == OfficeBus.Status.WorkOffWait, timeout: 120);
         var sentOff = game.Now;
         var offices = game.Player.CurMode.StageData.Offices.Keys.Select(office => game.Staff(office).Count).ToList();
         var boss = offices.Max() / 2;
-        var expected = new List<(Worker Cat, int Turn)> { (game.Cats.Ceo!, boss), (game.Cats.Secretary!, boss + 1) };
-        expected.AddRange(game.Cats.GetEngineers().Select((engineer, i) => ((Worker)engineer, boss + 2 + i)));
-        Assert.True(expected.Count >= 3);
+        var expected = new List<(Worker Cat, int Turn)> { (game.Cats.Ceo!, boss) };
+        if (stage > 1)
+            expected.Add((secretary, boss + 1));
+        var first = boss + expected.Count;
+        Assert.NotEmpty(game.Cats.GetEngineers());
+        expected.AddRange(game.Cats.GetEngineers().Select((engineer, i) => ((Worker)engineer, first + i)));
 
         var setOff = expected.ToDictionary(entry => entry.Cat, _ => -1);
         game.AfterEachFrame = _ =>
@@ -134,6 +143,8 @@ public sealed class WorkDayTests
         game.WaitUntil(() => setOff.Values.All(turn => turn >= 0), timeout: SecondsPerTurn * (expected[^1].Turn + 2));
 
         Assert.Equal(expected.Select(entry => entry.Turn), expected.Select(entry => setOff[entry.Cat]));
+        game.WaitUntil(() => game.Bus.CurStatus == OfficeBus.Status.WorkOffExit, timeout: 60);
+        Assert.Equal(stage == 1, secretary.IsState(E_State.Idle) && secretary.Active && !secretary.IsLeaving);
     }
 
     [Fact]

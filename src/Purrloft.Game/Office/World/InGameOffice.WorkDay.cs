@@ -1,4 +1,5 @@
 using static Purrloft.Office.Worker;
+using SecretaryRole = Purrloft.Office.Secretary;
 
 namespace Purrloft.Office;
 
@@ -34,7 +35,9 @@ public sealed partial class InGameOffice
         }
         var order = most / 2;
         Ceo?.WorkOut(order++, outcompany: false);
-        Secretary?.WorkOut(order++, outcompany: false);
+        // On the first stage the secretary is only the opening lesson's: the lesson sees her off, not the bus.
+        if (SecretaryRole.IsEmployed)
+            Secretary?.WorkOut(order++, outcompany: false);
         foreach (var engineer in EngineerList)
             engineer.WorkOut(order++, outcompany: false);
     }
@@ -54,7 +57,7 @@ public sealed partial class InGameOffice
     {
         var cast = CharacterRoot.Children;
         for (var i = 0; i < cast.Count; i++)
-            if (cast[i] is Worker { State: not (E_State.Workoff or E_State.WalkToWorkOn) })
+            if (cast[i] is Worker { State: not (E_State.Workoff or E_State.WalkToWorkOn) } worker && IsAwaited(worker))
                 return;
 
         Game.AdSupplySystem.UpdateDaySkipStatus();
@@ -62,7 +65,14 @@ public sealed partial class InGameOffice
     }
 
     public void WaitAllWorkOff(Action completion) =>
-        After(Wait.Until(() => Workers.All(worker => worker.IsState(E_State.Workoff))), completion);
+        After(
+            Wait.Until(() => Workers.All(worker => worker.IsState(E_State.Workoff) || !IsAwaited(worker))),
+            completion
+        );
+
+    /// <summary>Whether the office waits for this cat to have gone before the day is over.</summary>
+    private static bool IsAwaited(Worker worker) =>
+        worker.WorkerType != E_WorkerType.Secretary || SecretaryRole.IsEmployed;
 
     /// <returns>How many cats that sent off.</returns>
     private int SendOffInPairs(int office, bool outcompany)

@@ -42,6 +42,36 @@ public sealed class WaitingRoomTests : IDisposable
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
+    public void Cats_sent_home_from_a_line_first_walk_to_its_head_and_leave_from_there(bool companyLeaves)
+    {
+        var room = Visited(RestRoom);
+        room.Record.inMaintenance.Value = true;
+        room.WaitRepairing();
+        var line = Send(count: 3, room);
+        game.WaitUntil(() => room.WaitingEmployees.Count == 3, LongWalk);
+        game.Wait(3);
+        var head = room.WaitingLine.GetPathByRatio(0);
+        Assert.True(line.Max(cat => Vector2.Distance(head, cat.WorldPosition)) > 1);
+
+        var setOffFrom = new Dictionary<Employee, Vector2>();
+        game.AfterEachFrame = _ =>
+        {
+            foreach (var cat in line.Where(cat => cat.isOut && !setOffFrom.ContainsKey(cat)))
+                setOffFrom[cat] = cat.WorldPosition;
+        };
+        if (companyLeaves)
+            game.Root.CompanySystem.OutCompany(1);
+        else
+            game.Cats.WorkOffEmployee(InGameOffice.EveryOffice);
+        game.WaitUntil(() => setOffFrom.Count == line.Count, timeout: 10);
+
+        Assert.All(line, cat => Assert.InRange(Vector2.Distance(head, setOffFrom[cat]), 0, 0.1f));
+        Assert.Empty(room.WaitingEmployees);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
     public void Only_a_visit_that_runs_its_course_lifts_the_mood(bool isCutShort)
     {
         var room = Visited(RestRoom);

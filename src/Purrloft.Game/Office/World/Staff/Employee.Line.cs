@@ -29,16 +29,26 @@ public sealed partial class Employee
         room.AddToWaitLine(this);
     }
 
+    /// <summary>A cat sent home from a line first walks back to its head, and leaves from there.</summary>
+    protected override bool IsUnderway => base.IsUnderway || (State == E_State.WaitLine && queuedAt is not null);
+
     private void LeaveLine()
     {
         queuedAt?.RemoveFromWaitLine(this);
-        queuedAt = null;
+        // Out of the queue, but the way back to the head still runs along the line.
+        if (!(State == E_State.WaitLine && IsInterrupted))
+            queuedAt = null;
     }
 
     private void StandInLine()
     {
         if (queuedAt is not { WaitingLine.mainPath: var line } room)
             return;
+        if (IsInterrupted)
+        {
+            WalkBackToHead(line);
+            return;
+        }
 
         // From where it arrived over to the line.
         var toLine = line.PointAt(spotInLine) - WorldPosition;
@@ -62,6 +72,20 @@ public sealed partial class Employee
         var step = WalkingPace * Time.Delta / line.Length;
         spotInLine = Math.Clamp(place, spotInLine - step, spotInLine + step);
         WorldPosition = line.PointAt(spotInLine);
+    }
+
+    private void WalkBackToHead(BezierPath line)
+    {
+        var head = line.PointAt(0);
+        var facing = GetDir(WorldPosition, head);
+        (WorldPosition, var left) = StepTowards(WorldPosition, head, WalkingPace * Time.Delta);
+        if (left is null)
+        {
+            SetAni(E_State.Move, facing);
+            return;
+        }
+        queuedAt = null;
+        RunInterruption();
     }
 
     private void GrumbleIfUnfurnished(int officeIdx)

@@ -67,10 +67,24 @@ public abstract partial class Worker
     /// <summary>Acts at once, unless the cat is between two cells: then it finishes its step first.</summary>
     protected void Interrupt(Action action)
     {
-        if (IsMoving(State))
+        if (IsUnderway)
             Interruption = action;
         else
             action();
+    }
+
+    /// <summary>Whether the cat is in the middle of a step, which it finishes before it acts on an interruption.</summary>
+    protected virtual bool IsUnderway => IsMoving(State);
+
+    /// <summary>An interruption waits for the cat to finish its step.</summary>
+    protected bool IsInterrupted => Interruption is not null;
+
+    /// <summary>Acts on the interruption that waited for the end of the step.</summary>
+    protected void RunInterruption()
+    {
+        var interruption = Interruption;
+        Interruption = null;
+        interruption?.Invoke();
     }
 
     private bool PlanWalk(E_State gait)
@@ -140,11 +154,8 @@ public abstract partial class Worker
         if (Floor <= GroundFloor && Stage.EnterNodes.Contains(node))
             Floor = isOut ? Outside : GroundFloor;
 
-        if (Interruption is { } interruption)
-        {
-            Interruption = null;
-            interruption();
-        }
+        if (IsInterrupted)
+            RunInterruption();
         else if (nextNode + 1 < MoveNodeList.Count)
         {
             nextNode++;

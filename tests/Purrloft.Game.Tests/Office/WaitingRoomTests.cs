@@ -69,6 +69,39 @@ public sealed class WaitingRoomTests : IDisposable
         Assert.Empty(room.WaitingEmployees);
     }
 
+    [Fact]
+    public void A_cat_grumbles_in_the_line_of_a_room_without_seats_once_it_has_stood_there_long_enough_over_its_visits()
+    {
+        var room = Visited(RestRoom);
+        var seats = room.ItemGroups.Where(group => group.UseSeat).SelectMany(group => group.Items).ToList();
+        var levels = seats.Select(item => item.Data.Level).ToList();
+        var grumble = Localize.Text("str_waiting_speechbubble_2");
+        var cooltime = game.Root.CompanySystem.waiting_speachbubble_cooltime;
+        Assert.InRange(cooltime, 8, 60);
+        var cat = Send(count: 1, room)[0];
+
+        // The first grumble comes as soon as the cat stands in line; it stands on for a few seconds more.
+        SetSeats(_ => 0);
+        game.WaitUntil(() => cat.EmployeeUI?.Message == grumble, LongWalk);
+        game.Wait(3);
+        SetSeats(i => levels[i]);
+        game.WaitUntil(() => cat.IsState(Worker.E_State.Work), LongWalk);
+
+        SetSeats(_ => 0);
+        cat.GotoWaitingRoom(room.OfficeIdx);
+        game.WaitUntil(() => cat.IsState(Worker.E_State.WaitLine), LongWalk);
+        var joined = game.Now;
+        game.WaitUntil(() => cat.EmployeeUI?.Message == grumble, timeout: cooltime + 2);
+
+        Assert.InRange((game.Now - joined).TotalSeconds, cooltime - 3 - 0.1, cooltime - 3 + 1.5);
+
+        void SetSeats(Func<int, int> level)
+        {
+            for (var i = 0; i < seats.Count; i++)
+                seats[i].Data.LevelProperty.Value = level(i);
+        }
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

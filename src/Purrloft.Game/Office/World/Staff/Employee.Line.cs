@@ -12,7 +12,11 @@ public sealed partial class Employee
 
     private WaitingRoom? queuedAt;
     private float spotInLine;
-    private float untilGrumble;
+
+    /// <summary>
+    /// Seconds stood in a line since the cat last grumbled there, on any visit; below 0 while it never has.
+    /// </summary>
+    private float sinceGrumble = -1;
 
     /// <summary>The place in the line, from 0 at its head.</summary>
     public int WaitNum { get; private set; }
@@ -24,7 +28,6 @@ public sealed partial class Employee
         var line = room.WaitingLine;
         queuedAt = room;
         spotInLine = line.GetTimebyIdx(line.GetRatioByIdx(WorldPosition));
-        untilGrumble = 0;
         ChangeState(E_State.WaitLine);
         room.AddToWaitLine(this);
     }
@@ -88,13 +91,12 @@ public sealed partial class Employee
         RunInterruption();
     }
 
+    /// <summary>
+    /// A room with nowhere to sit yet gets a grumble as soon as the cat stands at its place, then one every few seconds
+    /// that it stands; the count runs on from one visit to the next.
+    /// </summary>
     private void GrumbleIfUnfurnished(int officeIdx)
     {
-        untilGrumble -= Time.Delta;
-        if (untilGrumble > 0)
-            return;
-        untilGrumble = Game.CompanySystem.waiting_speachbubble_cooltime;
-
         var key = Tables
             .Get<OfficeTypeInfo>()
             .Require((int)ProjectUtility.GetRoomType(Region, officeIdx))
@@ -102,7 +104,15 @@ public sealed partial class Employee
         var hasSeats = StageData
             .Offices[officeIdx]
             .Items.Exists(item => item.Level > 0 && Tables.Get<OfficeItemInfo>().Require(item.Type, 1).get_seat > 0);
-        if (key != "" && !hasSeats)
-            Say(() => Localize.Text(key), Remark.Displeased);
+        if (key == "" || hasSeats)
+            return;
+
+        if (sinceGrumble >= 0 && sinceGrumble < Game.CompanySystem.waiting_speachbubble_cooltime)
+        {
+            sinceGrumble += Time.Delta;
+            return;
+        }
+        sinceGrumble = 0;
+        Say(() => Localize.Text(key), Remark.Displeased);
     }
 }

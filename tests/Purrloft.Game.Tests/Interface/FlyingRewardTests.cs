@@ -98,6 +98,37 @@ public sealed class FlyingRewardTests : IDisposable
     }
 
     [Theory]
+    // Three in a row centred on the start; six wrap after four, the second row starting where the first does; a
+    // currency without a row of its own takes no place, so the four after it close up.
+    [InlineData(new[] { 101, 102, 103 }, new[] { -140f, 0, 0, 0, 140, 0 })]
+    [InlineData(
+        new[] { 101, 102, 103, 104, 105, 106 },
+        new[] { -210f, 0, -70, 0, 70, 0, 210, 0, -210, -140, -70, -140 }
+    )]
+    [InlineData(new[] { 101, 999, 102, 103, 104 }, new[] { -210f, 0, -70, 0, 70, 0, 210, 0 })]
+    public void Season_currencies_fan_out_from_the_start_in_rows_of_four(int[] currencies, float[] offsets)
+    {
+        var rewards = new Dictionary<int, BigInteger>();
+        foreach (var currency in currencies)
+            rewards[currency] = 1000;
+        ProjectUtility.SeasonalGetEffect(rewards, Start, Counter, Land);
+        game.Wait(0.1);
+
+        // Screen pixels count up from the bottom, so a later row stands lower by a smaller y.
+        var expected = offsets.Chunk(2).Select(xy => Start + new Vector2(xy[0], xy[1])).Order(ByPlace);
+        var found = Flights.Cast<GoodEffect>().Select(flight => flight.Flyer.WorldPosition).Order(ByPlace);
+        Assert.Equal(expected.Select(Rounded), found.Select(Rounded));
+        game.Wait(4);
+        Assert.Equal(offsets.Length / 2, landings);
+    }
+
+    private static readonly Comparer<Vector2> ByPlace = Comparer<Vector2>.Create(
+        (a, b) => (a.Y, a.X).CompareTo((b.Y, b.X))
+    );
+
+    private static (int, int) Rounded(Vector2 at) => ((int)MathF.Round(at.X), (int)MathF.Round(at.Y));
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void Every_kind_of_flight_calls_back_exactly_once(bool destroyedOnTheWay)

@@ -99,22 +99,8 @@ internal sealed class WindowView(AutomationClient client, string display, string
             ? level
             : -1;
 
-    /// <summary>An amount as the game writes it: "1,340", "12.5k", "3.20m".</summary>
-    public static BigInteger AmountOf(string text)
-    {
-        var plain = text.Replace(",", "", StringComparison.Ordinal).Trim();
-        var suffix = Array.FindIndex(Suffixes, end => plain.EndsWith(end, StringComparison.Ordinal));
-        var number = suffix < 0 ? plain : plain[..^Suffixes[suffix].Length];
-        if (!decimal.TryParse(number, NumberStyles.Number, CultureInfo.InvariantCulture, out var value))
-            return BigInteger.MinusOne;
-        for (var step = 0; step <= suffix; step++)
-            value *= Thousand;
-        return new BigInteger(value);
-    }
-
-    private const decimal Thousand = 1000;
-
-    private static readonly string[] Suffixes = ["k", "m", "b", "t"];
+    /// <summary>An amount as the game writes it in any of its languages: "1,340" or "1.340", "12.5k" or "12,5k".</summary>
+    public static BigInteger AmountOf(string text) => ShownAmount.Read(text);
 
     private void Do(params string[] args)
     {

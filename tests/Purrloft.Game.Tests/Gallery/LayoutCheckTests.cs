@@ -288,12 +288,14 @@ public sealed class LayoutCheckTests
 
     /// <summary>
     /// A pop-up that stacks its sections down a wide window leaves the world beside it unused, as a page does; set in
-    /// a pair of columns it uses the window, and a pop-up that is a list of rows may stand as a panel over it.
+    /// a pair of columns it uses the window, and a pop-up that is a list of rows may stand as a panel over it. One
+    /// whose list is a grid of cards three across, as a phone's book of companies, had the room for more across.
     /// </summary>
     [Theory]
     [InlineData(Sections.Stacked, true)]
     [InlineData(Sections.Paired, false)]
     [InlineData(Sections.Listed, false)]
+    [InlineData(Sections.Gridded, true)]
     public void A_popup_that_stacks_tall_sections_in_a_wide_window_is_a_fault(Sections sections, bool fault)
     {
         using var game = TestGame.Start();
@@ -315,6 +317,7 @@ public sealed class LayoutCheckTests
         Stacked,
         Paired,
         Listed,
+        Gridded,
     }
 
     /// <summary>A pop-up of two tall sections, or of one long list of cards.</summary>
@@ -332,6 +335,7 @@ public sealed class LayoutCheckTests
                 {
                     Sections.Stacked => Theme.Popup(Text("Popup"), parts),
                     Sections.Paired => Theme.Popup(Text("Popup"), Theme.FramePair(parts)).Spread(),
+                    Sections.Gridded => Theme.Popup(Text("Popup"), Theme.Scroll(Grid(3, Cards(36)))).Tall(),
                     _ => Theme.Popup(Text("Popup"), Theme.Scroll(Cards(12))),
                 }
             );

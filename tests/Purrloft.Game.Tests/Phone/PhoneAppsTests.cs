@@ -138,9 +138,16 @@ public class PhoneAppsTests
     }
 
     [Fact]
-    public void A_wide_window_holds_the_phone_sideways_for_the_rich_list_and_the_company_book_and_upright_at_home()
+    public void A_wide_window_holds_the_phone_sideways_for_the_rich_list_the_company_book_and_the_photos_and_upright_at_home()
     {
-        using var game = TestGame.Start(Saves.FirstTenant, game => game.Unlock(Config.ContentsOpenType.phoneranking));
+        using var game = TestGame.Start(
+            Saves.FirstTenant,
+            game =>
+            {
+                game.Unlock(Config.ContentsOpenType.phoneranking);
+                game.Unlock(Config.ContentsOpenType.photofeed);
+            }
+        );
         game.Host.ScreenSize = new Vector2(1600, 900);
         var phone = game.OpenPhone();
         var upright = phone.Frame.ScreenRect;
@@ -159,11 +166,19 @@ public class PhoneAppsTests
         game.Tap(phone.CompanyBookBtn);
         Assert.Equal(6, phone.CompanyBookScroll.DIV);
         game.Tap(phone.CompanyBookBackBtn);
+        game.Tap(phone.FeedPostBtn);
+        Assert.Equal((true, 4), (phone.HeldSideways, phone.PhotoFeed.ListScroll.DIV));
+        game.Tap(phone.PhotoFeed.BackBtn);
         game.Host.ScreenSize = new Vector2(540, 960);
         game.Step();
         game.Tap(phone.CompanyBookBtn);
         Assert.False(phone.HeldSideways);
         Assert.Equal(3, phone.CompanyBookScroll.DIV);
+
+        // A window widened with the book open turns the phone as opening the book there would have.
+        game.Host.ScreenSize = new Vector2(1600, 900);
+        game.Step();
+        Assert.Equal((true, 6), (phone.HeldSideways, phone.CompanyBookScroll.DIV));
     }
 
     [Fact]

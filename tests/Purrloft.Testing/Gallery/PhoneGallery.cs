@@ -7,7 +7,7 @@ public sealed class PhoneGallery : GallerySet
 {
     /// <summary>
     /// The phone's home screen stands upright in every window, as a phone is held: a handset's height over the world.
-    /// In a wide window it turns on its side for the rich list and the company book, which run across it.
+    /// In a wide window it turns on its side for the rich list, the company book and the photos, which run across it.
     /// </summary>
     internal const string HeldUpright = "PopupPhone leaves";
 

@@ -91,7 +91,15 @@ public sealed class PhotoFeed : Widget
 
     public LipButton BackBtn { get; } = Theme.SignButton("Icon_Chevron_Left", Tone.Cream, IconSize.Small);
     public RecycleScrollRect<ItemPhotoFeed> ListScroll { get; } =
-        Theme.List(() => new ItemPhotoFeed(), perLine: 2).Grow();
+        Theme.List(() => new ItemPhotoFeed(), perLine: PhotosAcross).Grow();
+
+    /// <summary>Photos across the feed on a phone held upright, and held sideways.</summary>
+    private const int PhotosAcross = 2;
+    private const int PhotosAcrossSideways = 4;
+
+    /// <summary>Runs twice as many photos across a phone held sideways, before the feed is filled.</summary>
+    public void HoldSideways(bool sideways) => ListScroll.DIV = sideways ? PhotosAcrossSideways : PhotosAcross;
+
     public GameButton LikeBtn { get; } = Theme.Tappable().Hug();
     public GameButton CommentBtn { get; } = Theme.Tappable(Theme.Icon("Icon_Chat", IconSize.Medium)).Hug();
 

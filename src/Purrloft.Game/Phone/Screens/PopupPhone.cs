@@ -55,8 +55,8 @@ public sealed partial class PopupPhone : UIBase
 
     /// <summary>
     /// Whether the phone is held sideways: in a wide window, the rich list and the player's page stand side by side,
-    /// and the company book runs twice as many companies across, where upright they would be a phone's column down
-    /// the window. The home screen, the chats and the photos stay upright, as a phone is held for them.
+    /// and the company book and the photos run twice as many across, where upright they would be a phone's column
+    /// down the window. The home screen and the chats stay upright, as a phone is held for them.
     /// </summary>
     public bool HeldSideways => Frame.Sideways;
 
@@ -121,21 +121,41 @@ public sealed partial class PopupPhone : UIBase
         );
         TimeText.Text = clock;
         HudTimeText.Text = clock;
+        // A window made wider or narrower while an app is open turns the phone as opening the app would have.
+        if (WantsSideways != HeldSideways)
+        {
+            Hold();
+            if (HeldSideways && CurTab is Tab.Rank or Tab.MyInfo)
+            {
+                UpdateRank();
+                UpdateUserInfo();
+            }
+        }
+    }
+
+    private bool WantsSideways =>
+        PageFrame.IsWideWindow && CurTab is Tab.Rank or Tab.MyInfo or Tab.CompanyBook or Tab.PhotoFeed;
+
+    /// <summary>Turns the phone on its side or upright as the window and the app ask, and lays the app's parts so.</summary>
+    private void Hold()
+    {
+        Frame.HoldSideways(WantsSideways);
+        PhotoFeedRoot.HoldSideways(HeldSideways);
+        RankTabRoot.Active = CurTab == Tab.Rank || HeldSideways;
+        UserTabRoot.Active = CurTab == Tab.MyInfo || HeldSideways;
+        RankTabs.Active = !HeldSideways;
+        SidewaysRankTitle.Active = HeldSideways;
+        CompanyBookScroll.DIV = HeldSideways ? CompaniesAcrossSideways : CompaniesAcross;
     }
 
     /// <summary>Shows the roots of the current tab and fills it.</summary>
     public void UpdateTab()
     {
-        Frame.HoldSideways(PageFrame.IsWideWindow && CurTab is Tab.Rank or Tab.MyInfo or Tab.CompanyBook);
+        Hold();
         MainRoot.Active = CurTab == Tab.Main;
         ChatRoot.Active = CurTab == Tab.Chat;
         RankRoot.Active = CurTab is Tab.Rank or Tab.MyInfo;
-        RankTabRoot.Active = CurTab == Tab.Rank || HeldSideways;
-        UserTabRoot.Active = CurTab == Tab.MyInfo || HeldSideways;
-        RankTabs.Active = !HeldSideways;
-        SidewaysRankTitle.Active = HeldSideways;
         CompanyBookRoot.Active = CurTab == Tab.CompanyBook;
-        CompanyBookScroll.DIV = HeldSideways ? CompaniesAcrossSideways : CompaniesAcross;
         PhotoFeedRoot.Active = CurTab == Tab.PhotoFeed;
         HomeBtn.Active = StatusBar.Active = CurTab != Tab.Main;
 

@@ -178,7 +178,8 @@ public sealed partial class LayoutCheck
     /// <summary>
     /// The frames that stand as a phone's column down a wide window: a full-screen page's, whether a sheet or a
     /// panel, and a pop-up's that stacks its sections one below the other. The dimmed world beside them is room that
-    /// the screen left unused. A pop-up that is a list of rows may stand so, its list running on out of sight.
+    /// the screen left unused. A pop-up that is a list of rows may stand so, its list running on out of sight; one
+    /// whose list is a grid of cards side by side had the room for more of them across.
     /// </summary>
     private List<Area> PhoneColumns() =>
         root is UIBase
@@ -187,7 +188,7 @@ public sealed partial class LayoutCheck
                 .. visible
                     .Where(frame =>
                         IsPage(root) && (frame is PopupFrame || frame is PageFrame { IsSheet: true })
-                        || frame is PopupFrame popup && !popup.Body.Tree().OfType<ScrollView>().Any(IsList)
+                        || frame is PopupFrame popup && !popup.Body.Tree().OfType<ScrollView>().Any(IsListOfRows)
                     )
                     .Select(frame => frame is PageFrame page ? SheetOf(page) : frame)
                     .Select(frame => frame.ScreenRect)
@@ -204,6 +205,20 @@ public sealed partial class LayoutCheck
 
     /// <summary>A list that runs down its frame: one in sight that scrolls up and down.</summary>
     private bool IsList(ScrollView list) => visible.Contains(list) && list.IsVertical;
+
+    /// <summary>A list that runs down its frame one row at a time, rather than as a grid of cards side by side.</summary>
+    private bool IsListOfRows(ScrollView list) => IsList(list) && !StandsSideBySide(list.Content);
+
+    /// <summary>Whether two of the cells that a list shows stand side by side, in its content or the grid it holds.</summary>
+    private bool StandsSideBySide(Widget content)
+    {
+        var cells = content.Children.OfType<Widget>().Where(visible.Contains).ToList();
+        if (cells is [GridBox grid])
+            cells = [.. grid.Children.OfType<Widget>().Where(visible.Contains)];
+        return cells
+            .GroupBy(cell => MathF.Round(cell.ScreenRect.Top))
+            .Any(row => row.Select(cell => MathF.Round(cell.ScreenRect.Left)).Distinct().Count() > 1);
+    }
 
     /// <summary>What a sheet lays behind its content, which spans the sheet and no more.</summary>
     private static Widget SheetOf(PageFrame page) => page.Tree().OfType<Backdrop>().First();

@@ -96,10 +96,14 @@ public sealed partial class OneTimeEventSystem
         UpdateShowOneTimeUI();
 
         if (expSum > 0)
+        {
+            // Granted with the level, rather than as the page loads on a later frame.
+            var granted = Rewards.CompanyExpGrant.Grant(expSum, expRegion);
             Game.UISystem.OpenUI<PageRewardExp>(
-                page => page.SetRewardExp(expSum, expRegion, IsSpecialOneTime),
+                page => page.ShowGranted(granted, IsSpecialOneTime),
                 () => ShowRewardPage(level)
             );
+        }
         else
             ShowRewardPage(level);
         UpdateRewardReddot(true);

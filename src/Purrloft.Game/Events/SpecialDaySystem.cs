@@ -314,13 +314,15 @@ public sealed partial class SpecialDaySystem
     {
         if (CurIdx < 1 || !CheckSpecialDayDecoReward())
             return;
-        foreach (var item in Data.SpecialDayDeco)
-            item.AddCount(-1);
-        Player.Save(false);
         var day = CurIdx;
+        // The decorations are used up in the step that pays for them, once the page that pays is there: a window
+        // closed while it loads keeps them, rather than losing them and the reward.
         Game.UISystem.OpenUI<Rewards.Screens.PageRewardSpecial>(
             page =>
             {
+                foreach (var item in Data.SpecialDayDeco)
+                    item.AddCount(-1);
+                Player.Save(false);
                 page.ShowSpecialDayDecoReward(day);
                 Game.GameNotification.UpdateNotification(NotificationCategory.SpecaiDayDecoReward);
                 Services.Analytics.Send("m_special_deco_reward", Services.Analytics.Context);

@@ -198,7 +198,7 @@ internal sealed class StartPopups
         // The choice of the CEO would lift the loading screen only after the greeting, which lies behind it.
         if (Player.CeoData.CeoIdx < 0)
             HideLoadingAfter(LoadingStaySeconds);
-        Queue<PopupUpdateReward>(popup => popup.SetGem(Define.Value("update_reward_gem")));
+        Queue<PopupUpdateReward>(popup => popup.SetGem(PopupUpdateReward.Grant(Define.Value("update_reward_gem"))));
     }
 
     private void QueueCeoChoice()

@@ -113,7 +113,11 @@ public sealed partial class SeasonalSystem
                 Game.UISystem.OpenUI<PageReward>(page => page.ShowList(list));
         }
         if (exp > 0)
-            Game.UISystem.OpenUI<PageRewardExp>(page => page.SetRewardExp(exp, max, false), onClose: ShowRewards);
+        {
+            // Granted with the step, rather than as the page loads on a later frame.
+            var granted = Rewards.CompanyExpGrant.Grant(exp, max);
+            Game.UISystem.OpenUI<PageRewardExp>(page => page.ShowGranted(granted), onClose: ShowRewards);
+        }
         else
             ShowRewards();
         SeasonalLogHelper.SendAnalytics_SeasonalMilestoneClaimReward(stage.SeasonInfoIdx, rewardIdx);

@@ -47,8 +47,12 @@ public sealed partial class TarotSystem
         player.Save(false);
     }
 
-    private static void Grant(TarotRewardInfoData row)
+    /// <summary>The company experience of the last card picked, granted with the pick, for the page that shows it.</summary>
+    public Rewards.CompanyExpGrant? LastExpGrant { get; private set; }
+
+    private void Grant(TarotRewardInfoData row)
     {
+        LastExpGrant = null;
         var active = (int)RegionType.Active;
         switch ((RewardType)row.reward_type, (CurrencyID)row.reward_idx)
         {
@@ -60,8 +64,12 @@ public sealed partial class TarotSystem
                     ProjectUtility.GetOfflineValue(active, row.reward_value)
                 );
                 break;
-            // The experience page grants the experience when it opens.
+            // Granted with the pick, which is saved at once: the page that shows it opens a second later.
             case (RewardType.CompanyExp, _):
+                LastExpGrant = Rewards.CompanyExpGrant.Grant(
+                    ProjectUtility.GetOfflineExpValue(active, row.reward_value),
+                    active
+                );
                 break;
             default:
                 Game.UserData.SetReward(row.reward_type, row.reward_idx, active, row.reward_value);

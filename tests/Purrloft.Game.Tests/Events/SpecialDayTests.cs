@@ -69,6 +69,30 @@ public sealed class SpecialDayTests
     }
 
     [Fact]
+    public void A_full_set_handed_in_as_the_window_closes_is_kept_or_paid_never_lost()
+    {
+        using var game = TestGame.Start(
+            Saves.FirstTenant,
+            g => Days(g, unlocked: true, now => Day(2, now.AddDays(-1), now.AddDays(3)))
+        );
+        game.GreetSpecialDay();
+        foreach (var deco in Enumerable.Range(201, 6))
+            game.Player.SetReward((int)Config.RewardType.SpecialDayDeco, deco, 0, 1);
+        var gems = game.Gems;
+        game.Tap(game.Hud.SpecialDayBtn);
+        var page = game.WaitForScreen<PageSpecialEvent2Tree>();
+        game.TapWhenReady(game.WaitForScreen<PageGuideSpecialDay2Tree>().CloseBtn!);
+        game.Wait(1);
+
+        game.Tap(page.RewardBtn);
+        game.CloseWindowAndStartAgain();
+
+        var paid = game.Gems - gems;
+        var held = game.Player.SpecialDayData.SpecialDayDeco.Select(item => item.ItemCount).Distinct().Single();
+        Assert.True((paid, held) is (300, 0) or (0, 1), $"{paid} gems paid, and each decoration held {held} times");
+    }
+
+    [Fact]
     public void A_day_s_page_opens_once_an_advert_on_the_loading_screen_has_been_tapped_away()
     {
         using var game = TestGame.Start(

@@ -61,6 +61,27 @@ public class FactoryOrderTests
     }
 
     [Fact]
+    public void An_order_delivered_as_the_window_closes_keeps_its_goods_or_its_pay()
+    {
+        using var game = TestGame.Start(Saves.FactoryBuilt);
+        var slot = FactorySystem.Slot(1);
+        var (product, count) = (slot.OrderProduct, slot.OrderCount);
+        FactorySystem.Stock(product).CountProperty.Value = count;
+        var price = (BigInteger)Tables.Get<FactoryProductInfo>().Require(product).price * count;
+        var money = game.Money;
+        game.EnterFactory();
+        game.TapInWorld(game.FactoryScene.OrderBuilding!);
+        var popup = game.WaitForScreen<PopupFactoryOrder>();
+
+        game.TapWhenReady(popup.OrderCompBtn);
+        game.CloseWindowAndStartAgain();
+
+        var delivered = FactorySystem.Slot(1).OrderProduct != product;
+        Assert.Equal(delivered ? 0 : count, game.StockOf(product));
+        Assert.True(game.Money >= money + (delivered ? price : 0), $"{game.Money - money} paid for {price}");
+    }
+
+    [Fact]
     public void An_order_near_the_bank_limit_shows_the_money_that_it_grants()
     {
         using var game = TestGame.Start(Saves.FactoryBuilt);

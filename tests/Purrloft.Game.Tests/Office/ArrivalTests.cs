@@ -28,6 +28,30 @@ public sealed class ArrivalTests
         Assert.Equal(0, game.Root.UISystem.GetOpenPopupCount());
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_updates_gems_are_in_the_save_once_however_the_game_ends_over_its_greeting(bool powerCut)
+    {
+        var version = "1.0.900";
+        using var game = TestGame.Start(Saves.FirstTenant, game => game.Root.Outside.AppVersion = version);
+        Prefs.SetInt(VersionCheck.LastVersionKey, 900);
+        var (gems, gift) = (game.Gems, game.Tables.GetTable<Define>().Require("update_reward_gem").value);
+        Assert.True(gift > 0);
+
+        version = "1.0.901";
+        game.CloseWindowAndStartAgain();
+        Top<PopupUpdateReward>(game);
+        Assert.Equal(gems, game.Player.HUDCash.Value);
+        if (!powerCut)
+            game.CloseWindow();
+        game.StartAgain();
+        game.Wait(1);
+
+        Assert.False(game.Root.UISystem.GetUI<PopupUpdateReward>() is { IsShown: true });
+        Assert.Equal(gems + gift, game.Gems);
+    }
+
     [Fact]
     public void The_missions_that_a_lesson_opened_stay_with_the_player_before_the_welcome_back()
     {

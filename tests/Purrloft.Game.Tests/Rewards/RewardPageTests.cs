@@ -251,17 +251,19 @@ public sealed class RewardPageTests
     }
 
     [Fact]
-    public void The_update_gift_is_paid_once_even_by_the_back_key()
+    public void The_update_gift_is_paid_once_and_lands_on_the_counter_even_by_the_back_key()
     {
         using var game = TestGame.Start();
         var gems = game.Gems;
-        var popup = Open<PopupUpdateReward>(game, popup => popup.SetGem(30));
+        var popup = Open<PopupUpdateReward>(game, popup => popup.SetGem(PopupUpdateReward.Grant(30)));
         game.Wait(1);
+        Assert.Equal((gems + 30, gems), (game.Gems, game.Player.HUDCash.Value));
 
         game.Escape();
         popup.Hide();
+        game.Wait(3);
 
-        Assert.Equal(gems + 30, game.Gems);
+        Assert.Equal((gems + 30, gems + 30), (game.Gems, game.Player.HUDCash.Value));
     }
 
     [Fact]

@@ -14,6 +14,41 @@ public class SeasonalClaimTests
     private const int MoneyStep = 4;
 
     [Fact]
+    public void A_step_that_pays_company_experience_is_in_the_save_though_the_window_closes_before_its_page()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant, arrange: game => game.RunSeasonNow());
+        game.SawStatueOffer();
+        game.EnterTown();
+        game.ReachMilestones(MoneyStep);
+        var step = game.Town.MilestoneData.RewardTableIdxList[MoneyStep - 1];
+        var money = SeasonalTableHelper.GetSeasonalRewardTable(step)!;
+        game.Tables.ReplaceRows(
+            money with
+            {
+                reward_type = [(int)Config.RewardType.CompanyExp],
+                reward_idx = [-1],
+                reward_region = [(int)Config.RegionType.Max],
+                reward_value = [3600],
+            }
+        );
+        var exp = ProjectUtility.GetOfflineExpValue((int)Config.RegionType.Max, 3600);
+        Assert.True(exp > 100);
+        var before = TenantsExp(game);
+
+        game.Season.ReqMilestoneRewardClaim(step);
+        game.CloseWindowAndStartAgain();
+
+        Assert.True(TenantsExp(game) - before >= exp - 1, $"{TenantsExp(game) - before} of {exp} is in the save");
+        Assert.Contains(step, game.Town.MilestoneData.ReceivedRewardIdxList);
+    }
+
+    private static BigInteger TenantsExp(TestGame game) =>
+        game
+            .Player.mainData.RegionDatas[1]
+            .StageData.Tenants()
+            .Aggregate(BigInteger.Zero, (sum, tenant) => sum + tenant.Company.Exp);
+
+    [Fact]
     public void A_step_that_pays_a_random_skill_book_shows_the_book_that_was_drawn_on_the_reward_page()
     {
         using var game = TestGame.Start(arrange: game => game.RunSeasonNow());

@@ -348,6 +348,37 @@ public class TarotTests
         Assert.Equal(line, page.DescText.Key);
     }
 
+    [Fact]
+    public void An_experience_card_is_in_the_save_once_picked_though_the_window_closes_before_its_page()
+    {
+        using var game = Start(game =>
+        {
+            FirstRate(-1)(game);
+            game.Tables.SetRows(
+                Tables
+                    .Get<TarotRewardInfo>()
+                    .DataList.Where(row => row.idx < TarotSystem.FirstSpecialIdx)
+                    .Select(row => row with { reward_type = (int)Config.RewardType.CompanyExp, reward_value = 3600 })
+            );
+        });
+        var exp = ProjectUtility.GetOfflineExpValue(Config.RegionType.Active, 3600);
+        Assert.True(exp > 100);
+        var before = TenantsExp(game);
+        var page = game.OpenTarot();
+        game.ShuffleTarot(page);
+
+        game.Tap(page.TarotCardList[0].CardBtn);
+        game.Wait(0.3);
+        Assert.False(game.Root.UISystem.GetUI<PageRewardExp>() is { IsShown: true });
+        game.CloseWindowAndStartAgain();
+
+        Assert.True(TenantsExp(game) - before >= exp - 1, $"{TenantsExp(game) - before} of {exp} is in the save");
+        Assert.Single(TarotSystem.ActiveRegion.TarotCardGetList);
+    }
+
+    private static BigInteger TenantsExp(TestGame game) =>
+        game.Stage.Tenants().Aggregate(BigInteger.Zero, (sum, tenant) => sum + tenant.Company.Exp);
+
     private static void CloseAfterPicking(TestGame game, PageMagicalTarot page)
     {
         game.TapWhenReady(page.CloseBtn!);

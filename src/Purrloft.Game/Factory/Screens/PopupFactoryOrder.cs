@@ -244,30 +244,34 @@ public sealed partial class PopupFactoryOrder : UIBase
         ShowNextOrder();
     }
 
+    /// <summary>
+    /// The order is taken, paid and counted in one step, once its reward page is there: a window closed while the page
+    /// loads leaves the order as it stood, rather than its goods taken and its pay lost.
+    /// </summary>
     private void Complete(FactoryOrderSlotData record)
     {
         var slot = record.Idx;
-        Analytics.Send("m_factory_order", [.. OrderContext(record)]);
-        Game.DailyQuestSystem.AddQuest(DailyQuestSystem.QuestType.FactoryOrderComplete);
-        FactorySystem.Stock(record.OrderProduct).CountProperty.Value -= record.OrderCount;
-        Game.FactorySystem.UpdateStorageFull(false);
-        Game.FactorySystem.RestartFactoryMake();
         Game.UISystem.OpenUI<PageReward>(
             page =>
             {
+                Analytics.Send("m_factory_order", [.. OrderContext(record)]);
+                Game.DailyQuestSystem.AddQuest(DailyQuestSystem.QuestType.FactoryOrderComplete);
+                FactorySystem.Stock(record.OrderProduct).CountProperty.Value -= record.OrderCount;
+                Game.FactorySystem.UpdateStorageFull(false);
+                Game.FactorySystem.RestartFactoryMake();
                 page.ShowFactoryOrderReward(slot);
                 Game.FactorySystem.CompOrder(slot);
                 page.OnUIHideAfter += OfferSlotPackage;
+                if (Game.ContentsOpenSystem.isContentsOpen(ContentsOpenType.manager))
+                {
+                    Game.UserData.ManagerKeyAddData.FactoryOrder += 1;
+                    UpdateDailyRewards();
+                    Game.GameNotification.UpdateNotification(NotificationCategory.FactoryRewardKey);
+                }
+                Game.UserData.AddRecordCount(RecordCountKeys.FactoryOrderComp, 1);
             },
             onClose: ShowNextOrder
         );
-        if (Game.ContentsOpenSystem.isContentsOpen(ContentsOpenType.manager))
-        {
-            Game.UserData.ManagerKeyAddData.FactoryOrder += 1;
-            UpdateDailyRewards();
-            Game.GameNotification.UpdateNotification(NotificationCategory.FactoryRewardKey);
-        }
-        Game.UserData.AddRecordCount(RecordCountKeys.FactoryOrderComp, 1);
     }
 
     private static void OfferSlotPackage()

@@ -220,17 +220,21 @@ public sealed class PopupSeasonEndReward : UIBase
             );
         }
         if (exp is not null && Game.CompanySystem.CheckCompanyExpRewardEnable(exp.rewardRegion))
+        {
+            // Granted with the claim, rather than as the page loads on a later frame.
+            var granted = Rewards.CompanyExpGrant.Grant(
+                ProjectUtility.GetOfflineExpValue(exp.rewardRegion, (int)exp.rewardValue),
+                exp.rewardRegion
+            );
             Game.UISystem.OpenUI<PageRewardExp>(
                 page =>
                 {
                     Active = false;
-                    page.SetRewardExp(
-                        ProjectUtility.GetOfflineExpValue(exp.rewardRegion, (int)exp.rewardValue),
-                        exp.rewardRegion
-                    );
+                    page.ShowGranted(granted);
                 },
                 onClose: ShowRewards
             );
+        }
         else
             ShowRewards();
     }

@@ -201,10 +201,9 @@ public sealed partial class PageMagicalTarot
             return;
         }
 
-        if (row.reward_type == (int)RewardType.CompanyExp)
+        if (row.reward_type == (int)RewardType.CompanyExp && Tarot.LastExpGrant is { } exp)
         {
-            var exp = ProjectUtility.GetOfflineExpValue((int)RegionType.Active, row.reward_value);
-            Game.UISystem.OpenUI<PageRewardExp>(page => page.SetRewardExp(exp, (int)RegionType.Active), onClose: then);
+            Game.UISystem.OpenUI<PageRewardExp>(page => page.ShowGranted(exp), onClose: then);
             return;
         }
 

@@ -461,7 +461,9 @@ public class ItemShopProduct : Widget
     {
         if (shopRewardType == (int)RewardType.CompanyExp && !ProjectUtility.IsSeasonalRegion(shopRewardRegion))
         {
-            Game.UISystem.OpenUI<PageRewardExp>(page => page.SetRewardExp(amount, 0));
+            // Granted now, with what paid for it, rather than as the page loads on a later frame.
+            var granted = Rewards.CompanyExpGrant.Grant(amount, 0);
+            Game.UISystem.OpenUI<PageRewardExp>(page => page.ShowGranted(granted));
             return;
         }
         Game.UserData.SetReward(

@@ -198,6 +198,22 @@ public sealed class AuctionTests
     }
 
     [Fact]
+    public void Filling_the_rounds_keeps_the_line_up_and_its_start_button_where_they_stood()
+    {
+        using var game = AtTheAuction(8, 6);
+        game.Root.UISystem.OpenUI<PageAuction>();
+        var organize = game.WaitForScreen<PageAuctionOrganize>();
+        game.Wait(1);
+        var empty = organize.PlayBtn.ScreenRect;
+
+        game.Tap(organize.AutoOrganizeBtn);
+        game.Wait(1);
+
+        Assert.Equal(2, game.AuctionData.OrganizeManager.Count);
+        Assert.Equal(empty, organize.PlayBtn.ScreenRect);
+    }
+
+    [Fact]
     public void A_new_day_refills_stamina_and_clears_the_pass_but_not_during_a_game()
     {
         using var game = AtTheAuction(1, 1, 1, 1, 1);

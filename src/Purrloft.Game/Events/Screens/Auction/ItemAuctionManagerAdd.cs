@@ -38,12 +38,28 @@ public sealed class ItemAuctionManagerAdd : Widget
     public void UpdateManager()
     {
         var placed = Game.AuctionSystem.isOrganizeManager(RoundIndex);
-        EquipAuctionManager.Active = InfoBtn.Active = placed;
+        if (!placed)
+            StandAsTallAsACard();
+        EquipAuctionManager.Active = placed;
+        // The info button keeps its room on an empty round, so that the line-up and its start button stay put as
+        // cards come and go.
+        (InfoBtn.Alpha, InfoBtn.IgnoresInput) = placed ? (1f, false) : (0f, true);
         Btn.Active = !placed;
         if (!placed)
             return;
         EquipAuctionManager.Set(Game.UserData.AuctionData.OrganizeManager[RoundIndex], -1, false);
         EquipAuctionManager.HideEquipObj();
+    }
+
+    /// <summary>Makes the empty place as tall as a card of the player's would stand on it.</summary>
+    private void StandAsTallAsACard()
+    {
+        if (Game.UserData.ManagerData.FirstOrDefault() is not { ManagerIdx: > 0 } held)
+            return;
+        EquipAuctionManager.Active = true;
+        EquipAuctionManager.Set(held.ManagerIdx, -1, false);
+        EquipAuctionManager.HideEquipObj();
+        Btn.MinHeight = EquipAuctionManager.MeasureHeight(ItemAuctionManager.CardWidth).Natural;
     }
 
     public void OnClickAdd()

@@ -327,24 +327,18 @@ public sealed class Renderer : IDisposable
         return (to, from, over);
     }
 
-    /// <summary><see cref="Compose(SKCanvas, SKColor?)"/> by rows of pixels, to the same bytes.</summary>
+    /// <summary>
+    /// <see cref="Compose(SKCanvas, SKColor?)"/> by rows of pixels, to the same bytes: each area whole, the world's
+    /// copied and the layers' laid over it where a widget reaches, as an area that overlaps one before it copies the
+    /// world's pixels there afresh. Splitting the areas where they overlap would cost more than the pixels copied twice.
+    /// </summary>
     private void ComposePixels(in PixelRows.Block kept, in PixelRows.Block worldPixels, in PixelRows.Block layerPixels)
     {
-        if (!parts.Split(changed.Areas))
+        foreach (var area in changed.Areas)
         {
-            foreach (var area in changed.Areas)
-            {
-                PixelRows.Draw(worldPixels, SKPointI.Empty, kept, area, over: false);
+            PixelRows.Draw(worldPixels, SKPointI.Empty, kept, area, over: false);
+            if (tracer.Touches(area))
                 PixelRows.Draw(layerPixels, SKPointI.Empty, kept, area, over: true);
-            }
-            return;
-        }
-        foreach (var part in parts.Parts)
-            PixelRows.Draw(worldPixels, SKPointI.Empty, kept, part, over: false);
-        foreach (var part in parts.Parts)
-        {
-            if (tracer.Touches(part))
-                PixelRows.Draw(layerPixels, SKPointI.Empty, kept, part, over: true);
         }
     }
 

@@ -7,9 +7,20 @@ public sealed class PromotionLooks : SpriteFamily
 {
     private const string Outline = "M0 0H600V300H0Z";
 
+    /// <summary>
+    /// The logo is drawn at a button's icon size, a third of its painted size: its strands are drawn bolder and darker,
+    /// so that the ball still reads as yarn and not as a plain red dot.
+    /// </summary>
+    private const float LogoStrand = 8;
+
+    private const float LogoStrandShade = 0.4f;
+
     public PromotionLooks()
     {
-        Flat(Logo(E_INHOUSE_RESERVATION.Yarnfall), pen => YarnBall(pen, 0, 0, 34, Palette.Coral));
+        Flat(
+            Logo(E_INHOUSE_RESERVATION.Yarnfall),
+            pen => YarnBall(pen, 0, 0, 34, Palette.Coral, LogoStrand, LogoStrandShade)
+        );
         Flat(Logo(E_INHOUSE_RESERVATION.Plankfern), pen => Fern(pen, 0, 30, 1));
         Flat(KeyArt(E_INHOUSE_RESERVATION.Yarnfall), Yarnfall);
         Flat(KeyArt(E_INHOUSE_RESERVATION.Plankfern), Plankfern);
@@ -105,23 +116,32 @@ public sealed class PromotionLooks : SpriteFamily
             }
         );
 
-    private static void YarnBall(Pen pen, float x, float y, float radius, SKColor colour)
+    private static void YarnBall(
+        Pen pen,
+        float x,
+        float y,
+        float radius,
+        SKColor colour,
+        float strand = 3,
+        float strandShade = 0.2f
+    )
     {
         pen.Dot(x, y, radius, colour, 4);
+        var strandColour = colour.Darker(strandShade);
         pen.Line(
             $"M{x - radius * 0.7f} {y - radius * 0.4f}Q{x} {y + radius * 0.2f} {x + radius * 0.7f} {y - radius * 0.5f}",
-            colour.Darker(),
-            3
+            strandColour,
+            strand
         );
         pen.Line(
             $"M{x - radius * 0.6f} {y + radius * 0.3f}Q{x} {y + radius * 0.9f} {x + radius * 0.8f} {y + radius * 0.1f}",
-            colour.Darker(),
-            3
+            strandColour,
+            strand
         );
         pen.Line(
             $"M{x + radius * 0.7f} {y + radius * 0.6f}q{radius * 0.6f} {radius * 0.3f} {radius * 0.9f} {radius * 0.1f}",
-            colour.Darker(),
-            3
+            strandColour,
+            strand
         );
     }
 

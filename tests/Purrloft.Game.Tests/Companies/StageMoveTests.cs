@@ -82,6 +82,57 @@ public sealed class StageMoveTests
         Assert.Equal(1, game.Stage.Offices[201].LevelOf(201, slot: 1));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_region_move_greets_as_an_arrival_and_restarts_the_stage_clock_behind_the_renovation_only_when_new(
+        bool isNew
+    )
+    {
+        using var game = TestGame.Start(Saves.SecondRegion);
+        var region = isNew ? 3 : 1;
+        if (isNew)
+        {
+            var first = game.Tables.GetTable<ZoneInfo>().DataList.First(zone => zone.region == region).idx;
+            game.Player.mainData.RegionDatas[region] = game.Root.InGameSystem.InitNewRegionData(first);
+        }
+        var stage = game.Stage;
+        var started = game.Now.AddDays(-3);
+        (stage.StageStartTime, stage.StagePlayTime, stage.MainStagePlayTime) = (started, 5000, 4000);
+        var covers = new HashSet<string>();
+        game.AfterEachFrame = _ =>
+        {
+            if (game.Root.RenovateLoading.Active)
+                covers.Add("renovation");
+            if (game.Root.Loading.Active && !game.Root.Loading.IsSpinning)
+                covers.Add("basic");
+        };
+
+        var moved = game.Now;
+        var fanfares = Mixer.Current.TimesPlayed("effect_building_move");
+        game.Root.InGameSystem.ChangeRegionStage(region, isNew);
+        game.WaitUntil(() => game.Player.CurMode.ActiveRegion == region);
+        game.WaitUntilLoaded();
+        game.Wait(3);
+
+        stage = game.Stage;
+        if (isNew)
+        {
+            Assert.InRange(stage.StageStartTime, moved, moved.AddSeconds(5));
+            Assert.InRange(stage.StagePlayTime, 0, 10);
+            Assert.InRange(stage.MainStagePlayTime, 0, 10);
+        }
+        else
+        {
+            Assert.Equal(started, stage.StageStartTime);
+            Assert.InRange(stage.StagePlayTime, 5000, 5010);
+            Assert.InRange(stage.MainStagePlayTime, 4000, 4010);
+        }
+        Assert.Equal(isNew ? ["renovation"] : ["basic"], covers);
+        // A new region opens with the fanfare; the greetings are those of an arrival, not of a stage move, which has its own.
+        Assert.Equal(isNew ? 1 : 0, Mixer.Current.TimesPlayed("effect_building_move") - fanfares);
+    }
+
     [Fact]
     public void A_level_gained_back_in_the_first_region_reports_the_rich_points_of_the_furthest()
     {

@@ -1,4 +1,5 @@
 using Purrloft.Companies;
+using Purrloft.Tests.Seasons;
 
 namespace Purrloft.Tests.Companies;
 
@@ -131,6 +132,33 @@ public sealed class StageMoveTests
         Assert.Equal(isNew ? ["renovation"] : ["basic"], covers);
         // A new region opens with the fanfare; the greetings are those of an arrival, not of a stage move, which has its own.
         Assert.Equal(isNew ? 1 : 0, Mixer.Current.TimesPlayed("effect_building_move") - fanfares);
+    }
+
+    [Fact]
+    public void Leaving_the_town_comes_back_under_the_plain_cover_to_the_stage_tune_and_pays_the_office_for_the_time_away()
+    {
+        using var game = SeasonGames.Open();
+        game.PassSeasonNotice();
+        game.SawStatueOffer();
+        var (offline, officeTune) = (game.Player.CurMode.OfflineData, SoundPlayer.Instance.CurBGMKey);
+        offline.TotalOfflineTime = 0;
+        game.EnterTown();
+        Assert.NotEqual(officeTune, SoundPlayer.Instance.CurBGMKey);
+        game.FastForward(100);
+
+        var covers = new HashSet<string>();
+        game.AfterEachFrame = _ =>
+        {
+            if (game.Root.RenovateLoading.Active)
+                covers.Add("renovation");
+            if (game.Root.Loading.Active && !game.Root.Loading.IsSpinning)
+                covers.Add("basic");
+        };
+        game.LeaveTown();
+
+        Assert.Equal(["basic"], covers);
+        Assert.Equal(officeTune, SoundPlayer.Instance.CurBGMKey);
+        Assert.InRange(offline.TotalOfflineTime, 100, 110);
     }
 
     [Fact]

@@ -97,6 +97,7 @@ public sealed class StageMoveTests
             var first = game.Tables.GetTable<ZoneInfo>().DataList.First(zone => zone.region == region).idx;
             game.Player.mainData.RegionDatas[region] = game.Root.InGameSystem.InitNewRegionData(first);
         }
+        game.FastForward(60);
         var stage = game.Stage;
         var started = game.Now.AddDays(-3);
         (stage.StageStartTime, stage.StagePlayTime, stage.MainStagePlayTime) = (started, 5000, 4000);
@@ -129,9 +130,32 @@ public sealed class StageMoveTests
             Assert.InRange(stage.StagePlayTime, 5000, 5010);
             Assert.InRange(stage.MainStagePlayTime, 4000, 4010);
         }
+        Assert.InRange(ProjectUtility.GetDiffTimeByStageStartTime(), 0, 5);
         Assert.Equal(isNew ? ["renovation"] : ["basic"], covers);
         // A new region opens with the fanfare; the greetings are those of an arrival, not of a stage move, which has its own.
         Assert.Equal(isNew ? 1 : 0, Mixer.Current.TimesPlayed("effect_building_move") - fanfares);
+    }
+
+    [Fact]
+    public void A_stage_move_restarts_the_stage_clock_and_the_time_since_the_last_move()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+        (game.Stage.StageStartTime, game.Stage.StagePlayTime, game.Stage.MainStagePlayTime) = (
+            game.Now.AddDays(-3),
+            5000,
+            4000
+        );
+        game.FastForward(60);
+        var moved = game.Now;
+
+        game.Root.InGameSystem.NextGameStage();
+        game.WaitUntil(() => game.Stage.StageIdx == 2);
+        game.WaitUntilLoaded();
+
+        Assert.InRange(game.Stage.StageStartTime, moved, moved.AddSeconds(5));
+        Assert.InRange(game.Stage.StagePlayTime, 0, 10);
+        Assert.InRange(game.Stage.MainStagePlayTime, 0, 10);
+        Assert.InRange(ProjectUtility.GetDiffTimeByStageStartTime(), 0, 5);
     }
 
     [Fact]

@@ -114,9 +114,9 @@ public static class CardBoxPurchase
 
     private static void OpenOne(ShopGoodsData goods, Action opened)
     {
-        Player.SetReward((int)RewardType.Item, KeyOf(goods), RegionType.Active, -goods.cost_value);
         var first = Player.GetRecordCount(RecordCountKeys.GachaCount) <= 0;
         ShowGacha(
+            () => Player.SetReward((int)RewardType.Item, KeyOf(goods), RegionType.Active, -goods.cost_value),
             goods.cost_type,
             ContentsOfOne(goods, first),
             1,
@@ -130,8 +130,8 @@ public static class CardBoxPurchase
 
     private static void OpenMany(ShopGoodsData goods, int count, Action opened)
     {
-        Player.SetReward((int)RewardType.Item, KeyOf(goods), RegionType.Active, -goods.cost_value * count);
         ShowGacha(
+            () => Player.SetReward((int)RewardType.Item, KeyOf(goods), RegionType.Active, -goods.cost_value * count),
             goods.cost_type,
             ContentsOfMany(goods, count),
             count,
@@ -159,15 +159,8 @@ public static class CardBoxPurchase
                     opened();
                     return;
                 }
-                var now = TimeSystem.GetCurTime();
-                Player.SetRecordValue(RecordKeys.ADManagerBoxCount, AdvertsUsed + 1);
-                Player.SetRecordValue(
-                    RecordKeys.ADManagerBoxCoolTime,
-                    now.AddSeconds(Define.Value("manager_briefcase_ad_cooltime")).Ticks
-                );
-                Player.SetRecordValue(RecordKeys.ADManagerBoxResetTime, ProjectUtility.GetNextResetTime(now).Ticks);
-                Game.ShopSystem.SetADManagerBox();
                 ShowGacha(
+                    SpendAdvert,
                     goods.cost_type,
                     ContentsOfOne(goods, firstBox: false),
                     1,
@@ -202,6 +195,36 @@ public static class CardBoxPurchase
         shop.SavedOneTimeCount += amount;
     }
 
-    private static void ShowGacha(int costType, List<RewardItemData> contents, int count, Action closed) =>
-        Game.UISystem.OpenUI<PageGacha>(page => page.Show(costType, contents, count), closed);
+    /// <summary>The watched advert's box is counted, and its cooldown starts.</summary>
+    private static void SpendAdvert()
+    {
+        var now = TimeSystem.GetCurTime();
+        Player.SetRecordValue(RecordKeys.ADManagerBoxCount, AdvertsUsed + 1);
+        Player.SetRecordValue(
+            RecordKeys.ADManagerBoxCoolTime,
+            now.AddSeconds(Define.Value("manager_briefcase_ad_cooltime")).Ticks
+        );
+        Player.SetRecordValue(RecordKeys.ADManagerBoxResetTime, ProjectUtility.GetNextResetTime(now).Ticks);
+        Game.ShopSystem.SetADManagerBox();
+    }
+
+    /// <summary>
+    /// The box is paid for in the step that opens it, once its page is there and grants its contents: a window closed
+    /// while the page loads keeps the keys, rather than losing them and the box.
+    /// </summary>
+    private static void ShowGacha(
+        Action spend,
+        int costType,
+        List<RewardItemData> contents,
+        int count,
+        Action closed
+    ) =>
+        Game.UISystem.OpenUI<PageGacha>(
+            page =>
+            {
+                spend();
+                page.Show(costType, contents, count);
+            },
+            closed
+        );
 }

@@ -71,6 +71,21 @@ public sealed class CardBoxTests
         Assert.Equal(1, game.Player.GetRecordCount(Config.RecordCountKeys.GachaCount));
     }
 
+    [Fact]
+    public void A_box_opened_as_the_window_closes_keeps_its_keys_or_its_cards()
+    {
+        using var game = TestGame.Start(Saves.FullStage(4), game => game.Unlock(Config.ContentsOpenType.manager));
+        game.GiveKeys(Config.ItemIdx.Manager_Key1, 5);
+        var cards = game.Player.ManagerData.Sum(card => card.ManagerCount);
+
+        CardBoxPurchase.OnClickKey(NormalBox, () => { });
+        game.CloseWindowAndStartAgain();
+
+        var drawn = game.Player.ManagerData.Sum(card => card.ManagerCount) - cards;
+        var keys = game.Keys(Config.ItemIdx.Manager_Key1);
+        Assert.True((keys, drawn > 0) is (5, false) or (2, true), $"{keys} keys left and {drawn} cards drawn");
+    }
+
     [Theory]
     [InlineData(2, typeof(PopupPurchaseKeys))]
     [InlineData(6, typeof(PopupManagerBoxOpen))]

@@ -7,6 +7,7 @@ namespace Purrloft.Managers.Screens;
 public sealed class CardBoxKeyButton : LipButton
 {
     private readonly CompositeDisposable disposables = [];
+    private int shownKeys;
 
     public CardBoxKeyButton()
         : base(Tone.Gold)
@@ -41,17 +42,23 @@ public sealed class CardBoxKeyButton : LipButton
         );
     }
 
-    /// <summary>While the box page is open its grants would spoil the surprise, so the count waits for it to close.</summary>
+    /// <summary>
+    /// While the box page is open its grants would spoil the surprise, so a rise waits for it to close; the keys that
+    /// the box itself took, as its page opens, show at once.
+    /// </summary>
     private void ShowKeysWhenFree(ShopGoodsData goods, int count)
     {
-        if (Game.UISystem.GetUI<PageGacha>() is { Active: true } page)
+        if (Game.UISystem.GetUI<PageGacha>() is { Active: true } page && count > shownKeys)
             page.OnUIHideAfter += () => ShowKeys(goods, CardBoxPurchase.KeysHeld(CardBoxPurchase.KeyOf(goods)));
         else
             ShowKeys(goods, count);
     }
 
-    private void ShowKeys(ShopGoodsData goods, int count) =>
+    private void ShowKeys(ShopGoodsData goods, int count)
+    {
+        shownKeys = count;
         Caption.Text = ProjectUtility.GetCountOfText(count, goods.cost_value);
+    }
 
     private void FollowAdverts(ShopGoodsData goods)
     {

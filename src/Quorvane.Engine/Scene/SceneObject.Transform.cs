@@ -84,9 +84,13 @@ public partial class SceneObject
 
     protected void InvalidateTransform()
     {
+        OnTransformChanged();
         NoteChanged();
         ForgetWorldMatrix();
     }
+
+    /// <summary>For a kind of object that keeps what follows from its local matrix: the matrix may differ now.</summary>
+    private protected virtual void OnTransformChanged() { }
 
     private void ForgetWorldMatrix()
     {

@@ -302,9 +302,12 @@ public partial class Widget
 
     private void Arrange(Area area)
     {
-        if (origin != area.At(Pivot))
+        var at = area.At(Pivot);
+        if (origin != at)
+        {
+            origin = at;
             InvalidateTransform();
-        origin = area.At(Pivot);
+        }
         if (!needsArranging && size == area.Size)
             return;
         if (size != area.Size)

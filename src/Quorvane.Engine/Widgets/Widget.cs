@@ -209,7 +209,21 @@ public partial class Widget : SceneObject, ITintable
         RootCanvas is { IsWorldSpace: true } && Camera.Main is { } camera ? WorldMatrix * camera.View : WorldMatrix;
 
     /// <summary>The local matrix of a widget whose layout is known to be up to date.</summary>
-    private protected virtual Matrix3x2 Placement => base.LocalMatrix * Matrix3x2.CreateTranslation(origin);
+    private protected virtual Matrix3x2 Placement
+    {
+        get
+        {
+            // Asked of every child in every walk through the interface, in every frame; it changes only as told.
+            if (!placementKnown)
+                (placement, placementKnown) = (base.LocalMatrix * Matrix3x2.CreateTranslation(origin), true);
+            return placement;
+        }
+    }
+
+    private Matrix3x2 placement;
+    private bool placementKnown;
+
+    private protected override void OnTransformChanged() => placementKnown = false;
 
     /// <summary>The box, in screen pixels, around an area of the widget's own space.</summary>
     public Area ToScreen(Area local) => local.Transformed(ScreenMatrix);

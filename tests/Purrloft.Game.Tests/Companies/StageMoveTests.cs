@@ -1,4 +1,6 @@
 using Purrloft.Companies;
+using Purrloft.Office;
+using Purrloft.Seasons.World;
 using Purrloft.Tests.Seasons;
 
 namespace Purrloft.Tests.Companies;
@@ -168,6 +170,8 @@ public sealed class StageMoveTests
         offline.TotalOfflineTime = 0;
         game.EnterTown();
         Assert.NotEqual(officeTune, SoundPlayer.Instance.CurBGMKey);
+        Assert.Null(game.Root.InGameSystem.GetInGame<InGameOffice>());
+        Assert.NotNull(game.Root.InGameSystem.GetInGame<InGameSeasonal>());
         game.FastForward(100);
 
         var covers = new HashSet<string>();

@@ -37,6 +37,22 @@ public sealed class OutGameViewTests
         Assert.False(game.Root.Loading.Active);
     }
 
+    [Fact]
+    public void Closing_the_views_with_none_open_still_brings_the_office_back_and_calls_back_two_seconds_later()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+        game.WaitUntilLoaded();
+        var asked = game.Now;
+        DateTime? back = null;
+
+        game.Root.InGameSystem.CloseOutGame(() => back = game.Now);
+        game.WaitUntil(() => back is not null, timeout: 5);
+
+        Assert.Equal(2, (back!.Value - asked).TotalSeconds, tolerance: 0.1);
+        Assert.True(game.CanTap(game.Hud.OptionBtn));
+        Assert.Equal(0, game.Root.SceneSystem.GetAddSceneCount());
+    }
+
     [Theory]
     [InlineData("", "bgm_map")]
     [InlineData("bgm_special_cake", "bgm_special_cake")]

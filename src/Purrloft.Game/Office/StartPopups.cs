@@ -198,7 +198,9 @@ internal sealed class StartPopups
         // The choice of the CEO would lift the loading screen only after the greeting, which lies behind it.
         if (Player.CeoData.CeoIdx < 0)
             HideLoadingAfter(LoadingStaySeconds);
-        Queue<PopupUpdateReward>(popup => popup.SetGem(PopupUpdateReward.Grant(Define.Value("update_reward_gem"))));
+        // Granted as the build is noted as greeted, rather than as the pop-up loads on a later frame.
+        var gems = PopupUpdateReward.Grant(Define.Value("update_reward_gem"));
+        Queue<PopupUpdateReward>(popup => popup.SetGem(gems));
     }
 
     private void QueueCeoChoice()

@@ -52,6 +52,30 @@ public sealed class ArrivalTests
         Assert.Equal(gems + gift, game.Gems);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_updates_gems_are_kept_when_the_game_ends_as_the_greeting_loads(bool powerCut)
+    {
+        var version = "1.0.900";
+        using var game = TestGame.Start(Saves.FirstTenant, game => game.Root.Outside.AppVersion = version);
+        Prefs.SetInt(VersionCheck.LastVersionKey, 900);
+        var (gems, gift) = (game.Gems, game.Tables.GetTable<Define>().Require("update_reward_gem").value);
+
+        version = "1.0.901";
+        game.CloseWindow();
+        game.LaunchAgain();
+        game.WaitUntil(() => Prefs.GetInt(VersionCheck.LastVersionKey) == 901);
+        Assert.Null(game.Root.UISystem.GetUI<PopupUpdateReward>());
+        if (!powerCut)
+            game.CloseWindow();
+        game.StartAgain();
+        game.Wait(1);
+
+        Assert.Null(game.Root.UISystem.GetUI<PopupUpdateReward>());
+        Assert.Equal(gems + gift, game.Gems);
+    }
+
     [Fact]
     public void The_missions_that_a_lesson_opened_stay_with_the_player_before_the_welcome_back()
     {

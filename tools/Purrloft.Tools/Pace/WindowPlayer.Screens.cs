@@ -226,17 +226,18 @@ internal sealed partial class WindowPlayer
             .Select(mark => cells.GetValueOrDefault(mark.Parent))
             .OfType<Seen>()
             .ToList();
-        var marked = all.Where(OnScreen).ToList();
+        var (left, right) = StripReach(path);
+        var marked = all.Where(cell => OnScreen(cell) && cell.X > left && cell.X < right).ToList();
         if (marked.Count > 0)
             return Tap(
                 marked[tapsInRoom % marked.Count],
                 $"{marked[tapsInRoom % marked.Count].Name}, marked as covered"
             );
-        // The strip of items runs past the screen's edges: a marked cell beyond them is dragged into sight.
+        // The strip of items runs past the pop-up's edges: a marked cell beyond them is dragged into sight.
         if (all.FirstOrDefault() is { } away && stripDrags++ < StripDrags)
         {
-            var (near, far) = ((int)(width * 0.25), (int)(width * 0.75));
-            var towardsLeft = away.X >= width;
+            var (near, far) = ((int)(left + (right - left) * 0.25), (int)(left + (right - left) * 0.75));
+            var towardsLeft = away.X >= right;
             view.Drag(towardsLeft ? far : near, away.Y, towardsLeft ? near : far, away.Y);
             Did = "dragged the room's strip of items to a marked one";
             return PersonPace.TapSeconds;
@@ -248,6 +249,22 @@ internal sealed partial class WindowPlayer
             bubbleRests[bubble] = Now + RoomLookSeconds;
         return Close(path, "a room with nothing covered");
     }
+
+    /// <summary>
+    /// Where a cell of a room's strip of items can be tapped, in pixels from the window's left: between the pop-up's
+    /// edges, the right one by its close button and the left one as far from its middle, less a margin. A cell cut
+    /// off by the strip's edge lies beyond the pop-up, where a tap closes it; a wide window shows many such cells.
+    /// </summary>
+    private (int Left, int Right) StripReach(string path)
+    {
+        var margin = (int)(width * StripMargin);
+        if (view.First(path) is not { } popup || view.First($"{path}//CloseBtn") is not { } close || close.X <= popup.X)
+            return (margin, width - margin);
+        return (2 * popup.X - close.X + margin, close.X - margin);
+    }
+
+    /// <summary>What is kept clear inside the strip's edges, in shares of the window's width.</summary>
+    private const double StripMargin = 0.015;
 
     /// <summary>Whether the price that a button shows is no more than the money on the HUD.</summary>
     private bool IsCovered(Seen button) =>

@@ -63,9 +63,18 @@ public sealed class WaitingRoomTests : IDisposable
             game.Root.CompanySystem.OutCompany(1);
         else
             game.Cats.WorkOffEmployee(InGameOffice.EveryOffice);
+        // Those whose company moves out go back on foot, and so hold no bus; the others walk back along the line.
+        var walkingBack = line.Where(cat => !cat.isOut).ToList();
+        Assert.NotEmpty(walkingBack);
+        var gait = companyLeaves ? Worker.E_State.WalkToWorkOn : Worker.E_State.WaitLine;
+        Assert.All(walkingBack, cat => Assert.Equal(gait, cat.State));
         game.WaitUntil(() => setOffFrom.Count == line.Count, timeout: 10);
 
-        Assert.All(line, cat => Assert.InRange(Vector2.Distance(head, setOffFrom[cat]), 0, 0.1f));
+        // On foot they leave from where their way to the line ended, the cell of its start.
+        var start = companyLeaves
+            ? game.Cats.Stage!.GetAstar(room.OfficeFloor).WorldToNode(room.WaitStartTrans.WorldPosition)!.WorldPos
+            : head;
+        Assert.All(line, cat => Assert.InRange(Vector2.Distance(start, setOffFrom[cat]), 0, 0.1f));
         Assert.Empty(room.WaitingEmployees);
     }
 

@@ -80,7 +80,11 @@ public sealed partial class Employee : Worker
         // The cats of a company that moves out may finish what they are using.
         if (outcompany && State == E_State.InWaitingRoom)
             return;
+        var inLine = State == E_State.WaitLine;
         base.WorkOut(order, outcompany);
+        // One whose company moves out walks from the line to the end of its way there, on foot, and out from there.
+        if (outcompany && inLine)
+            WalkBackInto(E_State.WalkToWorkOn);
         EndVisit();
     }
 

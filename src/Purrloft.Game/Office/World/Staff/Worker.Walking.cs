@@ -79,6 +79,18 @@ public abstract partial class Worker
     /// <summary>An interruption waits for the cat to finish its step.</summary>
     protected bool IsInterrupted => Interruption is not null;
 
+    /// <summary>
+    /// Takes up the last walk again in another gait, towards the cell where it ended, without planning a new one: a cat
+    /// that stepped off its way, as into a waiting line, goes back to where the way left it.
+    /// </summary>
+    protected void WalkBackInto(E_State gait)
+    {
+        if (!IsMoving(gait) || MoveNodeList.Count == 0)
+            return;
+        State = gait;
+        FaceNextNode(Gait);
+    }
+
     /// <summary>Acts on the interruption that waited for the end of the step.</summary>
     protected void RunInterruption()
     {

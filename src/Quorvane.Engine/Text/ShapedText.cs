@@ -64,7 +64,13 @@ public sealed partial class ShapedText
                 if (IsLoneLetter(next, after))
                     next = KeepingCompany(start, next, limit, betweenWords: false);
                 else if (!OpensPhrase(next) && IsKoreanWidow(next, after))
-                    next = KeepingCompany(start, next, limit, betweenWords: true);
+                {
+                    // The word before goes down with it unless that leaves a line shorter than the widow itself, which
+                    // would only move the short line up and part what stands together there ("수염 | 플라자에서 열려요").
+                    var earlier = KeepingCompany(start, next, limit, betweenWords: true);
+                    if (Advance(start, earlier) >= Advance(next, after))
+                        next = earlier;
+                }
             }
             var end = next;
             while (end > start && IsBlank(letters[end - 1].Rune))

@@ -50,6 +50,7 @@ public sealed class LabelTests : CanvasTest
         "입주사들이 차례로 여기서|회의를 해요."
     )]
     [InlineData("고양이 사무실", "고양이 사무", "고양이|사무실")]
+    [InlineData("수염 플라자에서 열려요", "수염 플라자에서", "수염 플라자에서|열려요")]
     [InlineData(
         "판자를 하나씩 얹어 나무 위 집을 지어요.",
         "판자를 하나씩 얹어 나무",

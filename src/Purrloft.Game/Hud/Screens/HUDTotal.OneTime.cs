@@ -25,7 +25,7 @@ public sealed partial class HUDTotal
     /// no room, so that the buttons under it keep their places.
     /// </summary>
     public IconText OneTimeCurrencyRoot { get; } =
-        new(Theme.Icon(side: IconSize.Tiny), Theme.Small().Colored(Palette.Ink)) { Gap = Space.Tiny };
+        new(Theme.Icon(side: IconSize.Tiny), Theme.Small().Colored(Palette.Ink)) { Gap = Space.Small };
 
     private Card? currencyTag;
 
@@ -40,10 +40,12 @@ public sealed partial class HUDTotal
     private Widget OneTimeButton()
     {
         currencyTag = Theme.Tag(OneTimeCurrencyRoot);
-        // The top left corner, clear of the red dot on the right one.
-        OneTimeContent
-            .Cover()
-            .With(currencyTag.OnCorner(Anchor.TopLeft, -Space.Tiny, oneTimeBtn.Width ?? float.PositiveInfinity));
+        // The top left corner, clear of the red dot on the right one. The coin sits inside the round end rather than
+        // on its rim, and the count keeps a round end's room from the other.
+        currencyTag
+            .OnCorner(Anchor.TopLeft, -Space.Tiny, oneTimeBtn.Width ?? float.PositiveInfinity)
+            .Padded(new Insets(Space.Tiny, Space.Tiny, Space.Medium, Space.Tiny));
+        OneTimeContent.Cover().With(currencyTag);
         oneTimeBtn.With(OneTimeContent, oneTimeReddot).OnClick(OnClickOneTime);
         oneTimeBtn.Active = false;
         return oneTimeBtn;

@@ -13,33 +13,64 @@ public sealed class CrowdTests(ITestOutputHelper output)
     private const double SampleSeconds = 0.05;
     private const double WalkSeconds = 12;
 
+    /// <summary>Long enough for the last of a late stage's staff to be off the bus and on their way.</summary>
+    private const double CrowdWalkSeconds = 50;
+
     /// <summary>World units between two cats' feet below which one mostly hides the other.</summary>
     private const float Apart = 0.45f;
 
-    [Fact]
-    public void Cats_off_the_morning_bus_step_out_one_by_one_and_never_walk_in_a_pile()
+    /// <summary>Samples in a row that two cats stay within <see cref="Apart"/> to count as a pile.</summary>
+    private const int PileSamples = 3;
+
+    /// <summary>
+    /// A late stage brings more cats than the bus door lets out in their turns, so that a queue forms there; a frame
+    /// that comes late lets several turns come round at once.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(12, 0)]
+    [InlineData(12, 1.5)]
+    public void Cats_off_the_morning_bus_step_out_one_by_one_and_never_walk_in_a_pile(int stage, double hitch)
     {
-        using var game = TestGame.Start(Saves.FullStage(1));
+        using var game = TestGame.Start(Saves.FullStage(stage));
         StageGallery.Visit(game, BeforeWork);
         game.WaitUntil(() => game.Bus.CurStatus == OfficeBus.Status.Wait, timeout: 300);
+        if (hitch > 0)
+            game.Step(hitch);
 
         var piled = new HashSet<(Worker, Worker)>();
+        var together = new Dictionary<(Worker, Worker), int>();
         var seen = new HashSet<Worker>();
-        for (var time = 0.0; time < WalkSeconds; time += SampleSeconds)
+        for (var time = 0.0; time < CrowdWalkSeconds; time += SampleSeconds)
         {
             game.Step(SampleSeconds);
-            var outside = game
-                .Cats.Workers.Where(cat => cat.Active && cat.Floor == Worker.Outside && cat.Figure.Alpha >= 0.5f)
+            var close = new HashSet<(Worker, Worker)>();
+            var walking = game
+                .Cats.Workers.Where(cat =>
+                    cat.Active && cat is not Employee { IsAtDesk: true } && cat.Figure.Alpha >= 0.5f
+                )
                 .ToList();
-            seen.UnionWith(outside);
-            foreach (var (index, one) in outside.Index())
+            seen.UnionWith(walking.Where(cat => cat.Floor == Worker.Outside));
+            foreach (var (index, one) in walking.Index())
             {
-                foreach (var other in outside.Skip(index + 1))
+                foreach (var other in walking.Skip(index + 1))
                 {
-                    if (Vector2.Distance(Feet(one), Feet(other)) < Apart)
-                        piled.Add((one, other));
+                    // The street, and the gate: there one cat may be in while the next is still out.
+                    var street =
+                        Math.Min(one.Floor, other.Floor) == Worker.Outside && Math.Max(one.Floor, other.Floor) <= 1;
+                    if (street && Vector2.Distance(Feet(one), Feet(other)) < Apart)
+                        close.Add((one, other));
                 }
             }
+            // One cat may brush past another that waits: a pile is two that stay together.
+            foreach (var pair in close)
+            {
+                together[pair] = together.GetValueOrDefault(pair) + 1;
+                if (together[pair] >= PileSamples)
+                    piled.Add(pair);
+            }
+            foreach (var pair in together.Keys.Except(close).ToList())
+                together.Remove(pair);
         }
 
         output.WriteLine($"{piled.Count} piled pairs of {seen.Count} cats");
@@ -63,7 +94,9 @@ public sealed class CrowdTests(ITestOutputHelper output)
         for (var time = 0.0; time < WalkSeconds; time += SampleSeconds)
         {
             game.Step(SampleSeconds);
-            var walking = staff.Where(cat => cat.Active && !cat.IsAtDesk && cat.Figure.Alpha >= 0.5f).ToList();
+            var walking = staff
+                .Where(cat => cat.Active && cat is not Employee { IsAtDesk: true } && cat.Figure.Alpha >= 0.5f)
+                .ToList();
             foreach (var (index, one) in walking.Index())
             {
                 foreach (var other in walking.Skip(index + 1))

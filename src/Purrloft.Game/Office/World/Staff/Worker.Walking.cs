@@ -28,7 +28,7 @@ public abstract partial class Worker
     /// </summary>
     private const float CrowdSpacing = 0.55f;
 
-    /// <summary>Seconds that a cat of a crowd waits at most for its way to clear, so that nothing holds it for good.</summary>
+    /// <summary>Seconds that a cat of a crowd waits at most for a file that stands still, so that nothing holds it for good.</summary>
     private const float CrowdPatience = 6;
 
     private IReadOnlyList<InGameAstar.Node> MoveNodeList = [];
@@ -41,8 +41,13 @@ public abstract partial class Worker
     /// <summary>Its place among those who came together, who go first; -1 outside a crowd.</summary>
     private int crowdTurn = -1;
 
+    /// <summary>Seconds that it has waited for a file in front that did not move.</summary>
     private float heldFor;
+
     private bool held;
+
+    /// <summary>The frame in which it last took a stride, so that those behind it see the file move.</summary>
+    private long steppedFrame = -1;
 
     /// <summary>On the way out of the building, at a run.</summary>
     public bool isOut { get; private set; }
@@ -121,11 +126,13 @@ public abstract partial class Worker
     /// <summary>What is left of a frame's stride at one cell goes into the next, so the pace is even at any frame rate.</summary>
     private void Walk()
     {
-        if (IsHeldBack())
+        if (HeldBackBy() is { } ahead)
         {
             if (!held)
                 SetAni(E_State.Idle, GetDir(WorldPosition, MoveNodeList[nextNode].WorldPos));
-            (held, heldFor) = (true, heldFor + Time.Delta);
+            held = true;
+            // A long file at the bus door is slow, not stuck: patience runs out only while the one in front stands.
+            heldFor = ahead.steppedFrame >= Time.Frame - 1 ? 0 : heldFor + Time.Delta;
             return;
         }
         if (held)
@@ -135,6 +142,7 @@ public abstract partial class Worker
         }
         var stride = WalkingPace * speed * Time.Delta;
         walkedSinceEmerging += stride;
+        steppedFrame = Time.Frame;
         while (true)
         {
             var node = MoveNodeList[nextNode];
@@ -193,20 +201,21 @@ public abstract partial class Worker
     }
 
     /// <summary>
-    /// Whether one who came before it in its crowd, on its floor and still walking, stands within the spacing: it
-    /// waits for them to go on. Those who came first never wait for those after, so the file always moves.
+    /// One who came before it in its crowd, on its floor and still walking, within the spacing: it waits for them to
+    /// go on. Those who came first never wait for those after, so the file always moves.
     /// </summary>
-    private bool IsHeldBack()
+    private Worker? HeldBackBy()
     {
         if (crowdTurn < 0 || heldFor >= CrowdPatience)
-            return false;
+            return null;
         var crowd = Stage.Crowd;
         for (var i = 0; i < crowd.Count; i++)
         {
             var other = crowd[i];
             if (
                 other.crowdTurn < crowdTurn
-                && other.Floor == Floor
+                // The street and the ground floor are one level: at the gate one cat is in and the next still out.
+                && Math.Max(other.Floor, GroundFloor) == Math.Max(Floor, GroundFloor)
                 && other.Active
                 && IsMoving(other.State)
                 && (
@@ -215,9 +224,9 @@ public abstract partial class Worker
                     || Vector2.DistanceSquared(other.Feet, Feet) < CrowdSpacing * CrowdSpacing
                 )
             )
-                return true;
+                return other;
         }
-        return false;
+        return null;
     }
 
     /// <summary>Where the cat is drawn standing: off its cell by the side of the path that it keeps to.</summary>

@@ -17,6 +17,8 @@ public sealed class StageGallery : GallerySet
         Scene("Stage-Opening").From(Saves.FirstTenant).Do(game => Visit(game, Morning));
         Scene("Stage-BusArrives").From(Saves.FullStage(1)).Do(game => ArrivingByBus(game, 0.8));
         Scene("Stage-BusArrivesLater").From(Saves.FullStage(1)).Do(game => ArrivingByBus(game, 2.5));
+        // A late stage's staff, more than the door lets out in their turns, file out from the bus to the gate.
+        Scene("Stage-BusArrivesCrowded").From(Saves.FullStage(12)).Do(game => ArrivingByBus(game, 8));
         Scene("Stage-MovedIn").From(Saves.FullStage(1)).Do(MoveToNextStage);
         Scene("Stage-NewRegion").From(Saves.FullStage(6)).Do(game => MoveToRegion(game, 2));
         Scene("Stage-Sunset").From(Saves.FullStage(1)).Do(game => Visit(game, Sunset));

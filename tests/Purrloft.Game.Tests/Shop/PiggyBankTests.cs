@@ -109,6 +109,22 @@ public sealed class PiggyBankTests
     }
 
     [Fact]
+    public void A_level_reward_taken_as_the_window_closes_is_kept_or_paid_never_lost()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+        var money = Tables.Get<CatBankReward>().DataList.First(row => row.reward_type == (int)RewardType.Currency);
+        game.Player.ShopData.PiggyLevel = money.level;
+        var popup = OpenPiggyBank(game, 0);
+        var before = game.Money;
+
+        game.Tap(popup.RewardItems.First(cell => cell.Level == money.level).GetBtn);
+        game.CloseWindowAndStartAgain();
+
+        var taken = game.Player.ShopData.ReceivePiggyReward.Contains(money.level);
+        Assert.True(taken == game.Money > before, $"taken {taken}, money {before} -> {game.Money}");
+    }
+
+    [Fact]
     public void A_new_tenant_drops_gems_into_an_open_piggy_bank_and_they_land_on_its_button()
     {
         using var game = TestGame.Start(Saves.EmptyOffice);

@@ -138,16 +138,19 @@ public sealed class ItemPiggyLvReward : Card
     {
         if (Bank.ReceivePiggyReward.Contains(Level))
             return;
-        var row = Tables.Get<CatBankReward>().Require(Level);
-        Bank.ReceivePiggyReward.Add(Level);
+        var (level, row) = (Level, Tables.Get<CatBankReward>().Require(Level));
         var region = Game.UserData.CurMode.ActiveRegion;
+        // The level is marked taken in the step that grants it, once the page is there: a window closed while the
+        // page loads leaves the reward still to take, rather than taken and never paid.
         Game.UISystem.OpenUI<PageReward>(page =>
-            page.Show(row.reward_type, row.reward_idx, region, row.reward_value, IconOf(row), getReward: true)
-        );
-        Game.UserData.Save(false);
-        UpdateStatus();
-        ProjectUtility.HudUpdatePiggyValue();
-        RewardCb?.Invoke();
+        {
+            Bank.ReceivePiggyReward.Add(level);
+            page.Show(row.reward_type, row.reward_idx, region, row.reward_value, IconOf(row), getReward: true);
+            Game.UserData.Save(false);
+            UpdateStatus();
+            ProjectUtility.HudUpdatePiggyValue();
+            RewardCb?.Invoke();
+        });
     }
 
     private void OnClickRewardInfo() => Game.UISystem.OpenUI<PopupRewardDetail>(popup => popup.SetPiggyReward(Level));

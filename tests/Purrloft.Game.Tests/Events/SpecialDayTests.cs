@@ -110,6 +110,22 @@ public sealed class SpecialDayTests
         game.WaitForScreen<PageSpecialEvent2Tree>();
     }
 
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1600, 900)]
+    public void A_late_game_s_nine_digit_reward_reads_as_large_as_the_gems_beside_it(int width, int height)
+    {
+        using var game = TestGame.Start(Saves.Kept("auction"), g => g.Host.ScreenSize = new(width, height));
+        game.Root.UISystem.OpenUI<PageSpecialEvent2Tree>();
+        var page = game.WaitForScreen<PageSpecialEvent2Tree>();
+        game.Wait(1);
+
+        var (gems, money) = (page.RewardItemList[0].Count, page.RewardItemList[1].Count);
+        Assert.True(money.Text.Length >= "100,000,000".Length, money.Text);
+        Assert.Equal(gems.FontSize, money.FontSize);
+        Assert.False(money.IsClipped);
+    }
+
     [Fact]
     public void A_day_s_page_grows_its_centrepiece_down_to_the_buttons_at_a_phone_s_foot()
     {

@@ -55,6 +55,8 @@ public sealed class EventsGallery : GallerySet
         Screen<PageSpecialDayInfo>().From(Saves.FirstTenant).Open();
         Screen<PopupSpecialDayOpen>().From(Saves.FirstTenant).Do(OnTheTreeDay).Open(popup => popup.SetSpecialDay());
         Screen<PageSpecialEvent2Tree>().From(Saves.FirstTenant).Do(OnTheTreeDay).Do(SomeDecorations).Open();
+        // A late game's special day, whose money reward runs to nine digits.
+        Screen<PageSpecialEvent2Tree>("Late").From(Saves.Kept("auction")).Open();
         Screen<PageSpecialEvent3Cake>().From(Saves.FirstTenant).Do(OnTheCakeDay).Do(SomeDecorations).Open();
         Scene("LoadingTreeDay")
             .From(Saves.FirstTenant)

@@ -62,6 +62,30 @@ public class MessageTests
         static IEnumerable<FlyingEffect> Flights() => Game.UISystem.UIRootT.FindAll<FlyingEffect>();
     }
 
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1600, 900)]
+    public void A_toast_over_a_pop_up_stands_beside_it_and_leaves_its_words_and_field_in_sight(int width, int height)
+    {
+        using var game = TestGame.Start(Saves.FirstTenant, game => game.Host.ScreenSize = new(width, height));
+        var popup = game.OpenServicePopup<Purrloft.Services.Screens.PopupCoupon>();
+        game.Type(popup.EditBox, "CATNAP");
+        game.Tap(popup.GetButton);
+        var toast = game.WaitForScreen<PopupToastmessage>();
+        game.WaitUntil(() => toast.IsShown);
+        game.WaitFrames(2);
+
+        var notice = toast.FindAll<Card>().First().ScreenRect;
+        var frame = popup.FindAll<PopupFrame>().First();
+        Assert.False(
+            notice.Overlaps(frame.ScreenRect),
+            $"The toast at {notice} covers the pop-up at {frame.ScreenRect}"
+        );
+        Assert.False(notice.Overlaps(frame.Close.ScreenRect), $"The toast at {notice} covers the close button");
+        Assert.InRange(notice.Bottom, 0, height);
+        Assert.InRange(notice.Top, 0, height);
+    }
+
     [Fact]
     public void The_back_key_sends_a_notice_away_and_only_then_asks_to_quit()
     {

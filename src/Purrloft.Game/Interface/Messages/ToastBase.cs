@@ -46,15 +46,17 @@ public abstract class ToastBase : UIBase
 
     /// <summary>
     /// A toast never hides what a paw points at, such as the price of the office that a guide leads to, nor what it
-    /// speaks of: it stands above or below that instead, at the shortest way that keeps it on the screen. Standing
-    /// aside, it hides neither the header nor the close button of the pop-up under it.
+    /// speaks of: it stands above or below that instead, at the shortest way that keeps it on the screen. Over a
+    /// pop-up it stands beside the pop-up's panel where the screen leaves it room, so that the pop-up's texts and
+    /// fields stay in sight; where none is left, it keeps at least off the header and the close button.
     /// </summary>
     protected override void LateUpdate()
     {
         Game.TutorialSystem.GatherPointedAreas(pointed);
         if (about is { IsLive: true })
             pointed.Add(about.ScreenRect);
-        if (pointed.Count == 0 || Parent is not Widget parent || FindPanel() is not { } notice)
+        var under = FrontPanel();
+        if ((pointed.Count == 0 && under is null) || Parent is not Widget parent || FindPanel() is not { } notice)
         {
             Position = Vector2.Zero;
             return;
@@ -64,13 +66,43 @@ public abstract class ToastBase : UIBase
         var pixelsPerUnit = 1 / Math.Max(float.Epsilon, shift.Length());
         var rest = notice.ScreenRect.Moved(-Position * pixelsPerUnit);
         var clearance = PointedClearance * pixelsPerUnit;
+        var screen = Runtime.Current.Host.ScreenSize.Y;
         var pointedCount = pointed.Count;
+        if (under is { } frame)
+        {
+            pointed.Add(frame.ScreenRect);
+            if (frame.Close.IsLive)
+                pointed.Add(frame.Close.ScreenRect);
+            if (ClearOffset(rest, pointed, clearance, screen) is { } beside)
+            {
+                Position = new Vector2(0, beside / pixelsPerUnit);
+                return;
+            }
+            pointed.RemoveRange(pointedCount, pointed.Count - pointedCount);
+        }
+        if (pointedCount == 0)
+        {
+            Position = Vector2.Zero;
+            return;
+        }
         GatherHeaders(pointed);
         var offset =
-            ClearOffset(rest, pointed, clearance, Runtime.Current.Host.ScreenSize.Y)
-            ?? StepAside(rest, pointed.Take(pointedCount), clearance);
+            ClearOffset(rest, pointed, clearance, screen) ?? StepAside(rest, pointed.Take(pointedCount), clearance);
         Position = new Vector2(0, offset / pixelsPerUnit);
     }
+
+    /// <summary>The panel of the frontmost pop-up under the toast; none under a page or where no pop-up is open.</summary>
+    private PopupFrame? FrontPanel()
+    {
+        if (FrontPopup() is not { } top)
+            return null;
+        foreach (var frame in top.FindAll<PopupFrame>())
+            if (frame.IsLive)
+                return frame;
+        return null;
+    }
+
+    private UIBase? FrontPopup() => Game.UISystem.OpenPopups.LastOrDefault(popup => popup != this && popup.Active);
 
     /// <summary>
     /// The shortest shift of the toast, in screen pixels, that keeps it clear of every area and on the screen: none,
@@ -125,7 +157,7 @@ public abstract class ToastBase : UIBase
     /// <summary>The title band and close button of the frontmost pop-up or page, which a toast standing aside keeps clear.</summary>
     private void GatherHeaders(List<Area> areas)
     {
-        if (Game.UISystem.OpenPopups.LastOrDefault(popup => popup != this && popup.Active) is not { } top)
+        if (FrontPopup() is not { } top)
             return;
         foreach (var frame in top.FindAll<PopupFrame>())
             Add(frame.Title, frame.Close);

@@ -312,8 +312,11 @@ public sealed class SeasonalFreeCoinTests
 
         for (var taken = 1; taken < row.cost_value; taken++)
             game.Shop.ConsumeSeasonalFreeCoin();
+        // Each advert refills the cell, as the first one did.
+        cell.Set(0);
         var reset = ProjectUtility.GetNextResetTime(game.Now);
         Assert.Equal(reset, game.Shop.SeasonalNextTime);
+        Assert.False(cell.adsBtn.Interactable);
 
         // The day turns: the count starts again and a coin is ready at once.
         game.Player.SetRecordValue(Config.RecordKeys.SeasonalFreeCoinResetTime, game.Now.AddSeconds(-5).Ticks);
@@ -324,6 +327,10 @@ public sealed class SeasonalFreeCoinTests
         Assert.Equal(0, game.Player.GetRecordValue(Config.RecordKeys.SeasonalFreeCoinViewCount));
         Assert.True(game.Shop.RemainSeasonalCoinTime.Value < 0);
         Assert.True(game.Shop.SeasonalResetTime > game.Now);
+
+        // The shop, open across the reset, offers the day's coins again without being opened anew.
+        Assert.True(cell.adsBtn.Interactable);
+        Assert.Equal($"{row.cost_value}/{row.cost_value}", cell.adsBtnText.Text);
     }
 }
 

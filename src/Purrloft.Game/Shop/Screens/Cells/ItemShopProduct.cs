@@ -269,17 +269,21 @@ public class ItemShopProduct : Widget
                 ShowFreeState(-1);
                 break;
             case PriceType.Ad when IsSeasonal:
-                var views = Math.Max(0, Game.UserData.GetRecordValue(RecordKeys.SeasonalFreeCoinViewCount));
                 disposables.Add(
-                    Game.ShopSystem.RemainSeasonalCoinTime.Subscribe(left => ShowSeasonalCoinState(left, views, row))
+                    Game.ShopSystem.RemainSeasonalCoinTime.Subscribe(left => ShowSeasonalCoinState(left, row))
                 );
                 break;
         }
     }
 
     /// <summary>The free coin waits out its pause, or the day's last one is gone; else it shows what is left today.</summary>
-    private void ShowSeasonalCoinState(int left, long views, ShopGoodsData row)
+    /// <remarks>
+    /// The day's count is read at each tick rather than once at the fill: a shop left open across the daily reset
+    /// would otherwise keep the day's last coin's count, and a spent button reading a wait of nothing.
+    /// </remarks>
+    private void ShowSeasonalCoinState(int left, ShopGoodsData row)
     {
+        var views = Math.Max(0, Game.UserData.GetRecordValue(RecordKeys.SeasonalFreeCoinViewCount));
         var remaining = row.cost_value - views;
         var waiting = left >= 0 || remaining < 1;
         adsBtn.Interactable = !waiting;

@@ -565,5 +565,11 @@ public sealed class AuctionTests
         Assert.False(ads.AdsBtn.Interactable);
         Assert.True(ads.AdsCooltimeObj.Active);
         Assert.NotEqual(default, game.AuctionData.AdStaminaTime);
+
+        // The day turns with the shop still open: its adverts are offered again.
+        game.AuctionData.AdStaminaTime = game.Now.AddSeconds(-1);
+        game.Wait(1.5);
+        Assert.True(ads.AdsBtn.Interactable);
+        Assert.False(ads.AdsCooltimeObj.Active);
     }
 }

@@ -100,11 +100,14 @@ public sealed class ItemShopStamina : Widget
             GemBtn.Price = row.cost_value;
         if (Kind == PriceType.Ad)
         {
-            UpdateAds();
+            // The count is drawn again with each tick of the reset's countdown: a shop left open across the reset
+            // would otherwise keep the day's spent adverts, and a button off with a wait of nothing.
             disposables.Add(
                 Game.AuctionSystem.AdStaminaRemainTime.Subscribe(x =>
-                    AdsCooltimeText.Text = ProjectUtility.GetTimeStringFormattingShort(Math.Max(0, x))
-                )
+                {
+                    UpdateAds();
+                    AdsCooltimeText.Text = ProjectUtility.GetTimeStringFormattingShort(Math.Max(0, x));
+                })
             );
         }
         if (Kind == PriceType.Free)

@@ -18,7 +18,9 @@ public static partial class ProjectUtility
         // The tarot's page is no pop-up, so its own flag tells that it is open: the keys are earned, the bar waits for it to close.
         if (Game.TarotSystem.TarotShowPopup)
             showProgress = false;
-        WithRewardProgress(bar => bar.ShowGemProgress(-useGem, initGem, setReward, showProgress), hideNew: false);
+        // The keys are earned now: the bar may still be loading, and a window closed meanwhile must not lose them.
+        var spend = RewardProgress.EarnKeys(-useGem, initGem, setReward);
+        WithRewardProgress(bar => bar.ShowGemProgress(spend, showProgress), hideNew: false);
     }
 
     public static void ShowKeyProgressByPageReward(int keyIdx, int gainKey)

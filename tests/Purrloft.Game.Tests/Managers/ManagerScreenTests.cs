@@ -215,6 +215,25 @@ public sealed class ManagerScreenTests
     }
 
     [Fact]
+    public void Keys_earned_by_a_spend_are_kept_when_the_window_closes_before_the_bar_is_up()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant, game => game.Unlock(Config.ContentsOpenType.manager));
+        game.Tables.SetDefine("premium_key_need_gem_count", 100);
+        game.Tables.SetDefine("premium_key_count", 2);
+        game.Player.ManagerKeyAddData.UseGemCount = 90;
+        game.Player.SetReward(Config.CurrencyID.Cash, 500);
+        var gems = game.Player.Cash.Value;
+
+        // The first spend of a run: the bar that shows it is still to load when the window closes.
+        game.Player.SetReward(Config.CurrencyID.Cash, -130);
+        game.CloseWindowAndStartAgain();
+
+        Assert.Equal(gems - 130, game.Player.Cash.Value);
+        Assert.Equal(20, game.Player.ManagerKeyAddData.UseGemCount);
+        Assert.Equal(4, game.Keys(Config.ItemIdx.Manager_Key2));
+    }
+
+    [Fact]
     public void Keys_fly_to_the_key_icon_of_the_bar_while_it_grows_into_sight()
     {
         using var game = TestGame.Start(Saves.FullStage(4), game => game.Unlock(Config.ContentsOpenType.manager));

@@ -105,9 +105,34 @@ public sealed class RewardProgress : Canvas
         RewardIcon.Sprite = box.img;
     }
 
+    /// <summary>Where a spend of gems leaves the count toward the next premium keys, and the keys that it earns.</summary>
+    public readonly record struct GemSpend(int Start, int Total, int Need, int Keys);
+
+    /// <summary>
+    /// Counts a spend of gems toward premium keys and, with <paramref name="setReward"/>, earns the keys and keeps the
+    /// rest at once, whether or not the bar is there yet to show it.
+    /// </summary>
     /// <param name="useGem">Gems just spent, as a positive number.</param>
     /// <param name="customInitGem">Where the count starts; below 1, at the gems kept from before.</param>
-    public void ShowGemProgress(int useGem, int customInitGem, bool setReward, bool showProgress)
+    public static GemSpend EarnKeys(int useGem, int customInitGem, bool setReward)
+    {
+        var data = Game.UserData.ManagerKeyAddData;
+        var start = customInitGem >= 1 ? customInitGem : data.UseGemCount;
+        var need = Math.Max(1, Define.Value("premium_key_need_gem_count"));
+        var total = useGem + start;
+        var keys = total / need * Define.Value("premium_key_count");
+        if (setReward)
+        {
+            data.UseGemCount = total % need;
+            if (keys > 0)
+                Game.UserData.SetReward((int)RewardType.Item, (int)ItemIdx.Manager_Key2, RegionType.Active, keys);
+            Game.UserData.Save(false);
+        }
+        return new(start, total, need, keys);
+    }
+
+    /// <summary>Shows a spend that <see cref="EarnKeys"/> has counted.</summary>
+    public void ShowGemProgress(GemSpend spend, bool showProgress)
     {
         CurSeq?.Kill();
         SetGemToKey();
@@ -116,21 +141,10 @@ public sealed class RewardProgress : Canvas
         else
             Active = false;
         HitObj.Active = false;
-        var data = Game.UserData.ManagerKeyAddData;
-        var start = customInitGem >= 1 ? customInitGem : data.UseGemCount;
-        var need = Math.Max(1, needValue);
-        var total = useGem + start;
-        var keys = total / need * rewardValue;
-        if (setReward)
-        {
-            data.UseGemCount = total % need;
-            if (keys > 0)
-                Game.UserData.SetReward((int)RewardType.Item, (int)ItemIdx.Manager_Key2, RegionType.Active, keys);
-            Game.UserData.Save(false);
-        }
         if (!showProgress)
             return;
 
+        var (start, total, need, keys) = spend;
         animator.Play(ShowState);
         Bar.Value = (float)start / need;
         Bar.Caption.Text = ProjectUtility.GetCountOfText(total, need);

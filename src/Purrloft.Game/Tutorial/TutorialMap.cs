@@ -112,7 +112,10 @@ public sealed class TutorialMap : Canvas
         if (isSkip || row.reward_type < 1)
             Game.TutorialSystem.EndTuto();
         else
+        {
+            PopupTutoReward.Grant(tutoNum);
             Game.UISystem.OpenUI<PopupTutoReward>(popup => popup.Set(tutoNum));
+        }
     }
 
     private void OnClickSkip()

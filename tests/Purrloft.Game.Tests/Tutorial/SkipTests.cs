@@ -160,6 +160,26 @@ public sealed class SkipTests
     }
 
     [Fact]
+    public void A_lesson_played_to_its_end_is_paid_though_the_window_closes_before_its_reward_shows()
+    {
+        using var game = TestGame.Start(Saves.NewGame);
+        game.ChooseCeo();
+        game.PlayTutorial(TutorialSystem.Tutorial_Start1);
+        var gems = game.Gems;
+        var started = false;
+        game.PlayTutorial(
+            TutorialSystem.Tutorial_Start2,
+            until: () => (started |= game.Tutorial is not null) && game.Tutorial is null
+        );
+        Assert.Null(game.Root.UISystem.GetUI<Purrloft.Tutorial.Screens.PopupTutoReward>());
+
+        game.CloseWindowAndStartAgain();
+
+        var paid = Tables.Get<Quorvane.Tutorial>().Require(TutorialSystem.Tutorial_Start2).reward_value;
+        Assert.Equal(paid, game.Gems - gems);
+    }
+
+    [Fact]
     public void A_skip_shows_what_later_steps_would_have_shown_and_passes_over_what_is_missing()
     {
         using var game = TestGame.Start(Saves.FirstTenant);

@@ -2,7 +2,7 @@ using static Purrloft.Core.Config;
 
 namespace Purrloft.Tutorial.Screens;
 
-/// <summary>Pays the reward of a tutorial that was played to its end, and ends that tutorial.</summary>
+/// <summary>Shows the reward of a tutorial that was played to its end, and ends that tutorial.</summary>
 [UIPath("UI/Popup/PopupTutoReward")]
 public sealed class PopupTutoReward : UIBase
 {
@@ -16,12 +16,23 @@ public sealed class PopupTutoReward : UIBase
 
     public LipButton ConfirmBtn { get; } = Theme.Button("str_tuto_reward_thanks", Tone.Green);
 
+    /// <summary>
+    /// Pays the reward of a tutorial played to its end, as its last step ends: the pop-up that shows it loads on a later
+    /// frame, and a window closed meanwhile must not lose it.
+    /// </summary>
+    public static void Grant(int idx)
+    {
+        var row = Tables.Get<Quorvane.Tutorial>().Require(idx);
+        Game.UserData.SetReward(row.reward_type, row.reward_idx, RegionType.Active, row.reward_value);
+        Game.UserData.Save(false);
+    }
+
+    /// <summary>Shows the reward that <see cref="Grant"/> paid, and ends the tutorial once it has flown.</summary>
     public void Set(int idx)
     {
         TutoNum = idx;
         var row = Tables.Get<Quorvane.Tutorial>().Require(idx);
         var (type, reward, amount) = (row.reward_type, row.reward_idx, row.reward_value);
-        Game.UserData.SetReward(type, reward, RegionType.Active, amount);
         RewardIcon.Sprite = ProjectUtility.GetRewardIconImg(type, reward, (int)RegionType.Active);
         RewardValue.Text = ProjectUtility.GetThousandCommaText(amount);
         SoundPlayer.Instance.PlaySound("effect_reward_popup");

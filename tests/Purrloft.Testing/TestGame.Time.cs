@@ -31,7 +31,7 @@ public sealed partial class TestGame
     /// <summary>Plays at sixty frames a second.</summary>
     public void Wait(double seconds) => WaitFrames((int)Math.Round(seconds / HeadlessHost.FrameSeconds));
 
-    /// <summary>Plays at four frames a second, for minutes or hours of play. The office day runs a little slow meanwhile.</summary>
+    /// <summary>Plays at four frames a second, for minutes or hours of play.</summary>
     public void FastForward(double seconds)
     {
         for (var left = seconds; left > 0; left -= FastFrameSeconds)

@@ -87,6 +87,23 @@ public sealed class ClockTests
         Assert.Equal([9, 16, 20, 23, 24, 0, 8], statuses.Select(status => (int)status));
     }
 
+    [Theory]
+    [InlineData(0.02, 1080)]
+    [InlineData(0.25, 1080)]
+    public void The_running_day_keeps_time_with_the_clock_however_fast_the_frames_come(double frame, int seconds)
+    {
+        using var game = TestGame.Start();
+        var day = SetDay(game, 0);
+
+        for (double left = seconds; left > 0; left -= frame)
+            game.Step(frame);
+        var shown = day.DayTime;
+        day.CalcCurTime();
+
+        // Within the minute under way, at work or at night.
+        Assert.InRange(shown, day.DayTime - 60, day.DayTime);
+    }
+
     [Fact]
     public void Skipping_the_night_moves_the_anchor_so_that_it_stays_morning()
     {

@@ -114,7 +114,9 @@ public sealed class DaySystem
         if (timer <= one_min)
             return;
 
-        timer = 0;
+        // What a frame brings beyond the minute counts towards the next one: dropped, it made the day lag its own
+        // clock by part of a frame a minute, some eight game hours a day in a window at four frames a second.
+        timer = Math.Max(0, timer - one_min);
         DayTime += Minute;
         AdvanceStatus();
         RunSubscriptions();

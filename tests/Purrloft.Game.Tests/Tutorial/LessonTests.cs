@@ -42,6 +42,29 @@ public sealed class LessonTests
         game.WaitUntil(() => game.Player.WorldmapData.BuildingList.Count > 0);
     }
 
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1600, 900)]
+    public void In_the_bank_lesson_the_remark_on_buy_stands_clear_of_the_bank_s_card(int width, int height)
+    {
+        using var game = Untaught(
+            new Vector2(width, height),
+            TutorialSystem.Tutorial_WorldmapBank,
+            ContentsOpenType.worldmap_bank_open
+        );
+        game.Player.Level.Value = OpeningLevel;
+        game.PlayTutorialTo(TutorialSystem.Tutorial_WorldmapBank, line: 10);
+        game.Wait(1);
+        var sign = game
+            .Runtime.Scenes.All.SelectMany(scene => scene.FindAll<InGameWorldBuildingInfo>())
+            .Single(info => info.BuyBtn.IsLive);
+
+        var (balloon, card) = (game.Tutorial!.Props.Balloon.ScreenRect, sign.Drawn);
+        Assert.True(game.Tutorial.Props.Balloon.IsLive);
+        Assert.False(balloon.Overlaps(card), $"The remark at {balloon} covers the card at {card}");
+        Assert.InRange(balloon.Bottom, 0, height);
+    }
+
     [Fact]
     public void The_world_map_lesson_opens_a_zone_and_returns_to_the_office()
     {
@@ -291,12 +314,16 @@ public sealed class LessonTests
     }
 
     /// <summary>A first tenant, with one lesson still to learn, and features that open at the next level.</summary>
-    private static TestGame Untaught(int id, params ContentsOpenType[] contents)
+    private static TestGame Untaught(int id, params ContentsOpenType[] contents) =>
+        Untaught(new Vector2(540, 960), id, contents);
+
+    private static TestGame Untaught(Vector2 window, int id, params ContentsOpenType[] contents)
     {
         var game = TestGame.Start(
             Saves.FirstTenant,
             game =>
             {
+                game.Host.ScreenSize = window;
                 game.Tables.SetRows([
                     .. contents.Select(content => new ContentsOpenData
                     {

@@ -108,6 +108,8 @@ public sealed class TutorialBalloon : Bubble
             (tipY, width, right) = under;
         if (!isAbove && UnderThePopup(parent, tipY, screen, left, width) is { } clear)
             tipY = clear;
+        if (!isAbove && UnderThePanel(parent, tipY, screen) is { } clearOfPanel)
+            tipY = clearOfPanel;
         var clearOfRows = !isAbove ? UnderTheRows(parent, tipY, screen, left, width) : null;
         ShowsTail = clearOfRows is null;
         tipY = clearOfRows ?? tipY;
@@ -286,6 +288,23 @@ public sealed class TutorialBalloon : Bubble
             );
         var bottom = parent.ScreenToLocal(frame.ScreenRect.Min).Y - Space.Small;
         return !hides || bottom >= tipY || bottom - Size.Y < screen.Bottom ? null : bottom;
+    }
+
+    /// <summary>
+    /// Where a balloon under its target would cover the foot of the world's panel that holds it, such as the bank's
+    /// card on the world map under its buy button, it stands under the panel instead, so that it hides nothing of
+    /// what it speaks of: its tip's height in the parent's units; null where the target lies in no such panel, where
+    /// the balloon clears the panel anyway or where the screen has no room under it.
+    /// </summary>
+    private float? UnderThePanel(Widget parent, float tipY, Area screen)
+    {
+        if (
+            subject is not { Target: Widget target }
+            || target.FindAbove<InGameFloatingUI>() is not { IsPanel: true } panel
+        )
+            return null;
+        var bottom = parent.ScreenToLocal(panel.Drawn.Min).Y - Space.Small;
+        return bottom >= tipY || bottom - Size.Y < screen.Bottom ? null : bottom;
     }
 
     /// <summary>

@@ -78,6 +78,43 @@ public sealed class CrowdTests(ITestOutputHelper output)
         Assert.Empty(piled);
     }
 
+    /// <summary>
+    /// On a late stage the file through the bus door takes longer than the stop's wait: the bus stays until its last
+    /// cat has stepped out in sight, and on a small stage it leaves after its wait as before.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(12)]
+    public void The_morning_bus_leaves_only_once_its_last_cat_has_stepped_out_in_sight(int stage)
+    {
+        using var game = TestGame.Start(Saves.FullStage(stage));
+        StageGallery.Visit(game, BeforeWork);
+        game.WaitUntil(() => game.Bus.CurStatus == OfficeBus.Status.Wait, timeout: 300);
+        var wait = 3 + 0.1 * ProjectUtility.GetAllCatCount();
+
+        var firstSeen = new Dictionary<Worker, double>();
+        var (time, left) = (0.0, (double?)null);
+        for (; time < CrowdWalkSeconds * 2 && (left is null || time < left + WalkSeconds); time += SampleSeconds)
+        {
+            game.Step(SampleSeconds);
+            if (left is null && game.Bus.CurStatus != OfficeBus.Status.Wait)
+                left = time;
+            foreach (var cat in game.Cats.Workers)
+            {
+                if (cat is { Active: true, Floor: Worker.Outside } && cat.Figure.Alpha >= 0.5f)
+                    firstSeen.TryAdd(cat, time);
+            }
+        }
+
+        output.WriteLine(
+            $"{firstSeen.Count} cats, the last seen at {firstSeen.Values.Max():0.00} s, the bus left at {left:0.00} s after a wait of {wait:0.0} s"
+        );
+        Assert.True(firstSeen.Count > 10, $"only {firstSeen.Count} cats came by bus");
+        Assert.NotNull(left);
+        Assert.InRange(firstSeen.Values.Max(), 0, left.Value);
+        Assert.InRange(left.Value, wait - SampleSeconds, Math.Max(wait, firstSeen.Values.Max()) + 1);
+    }
+
     [Fact]
     public void A_new_tenants_cats_walk_in_one_by_one_and_never_in_a_pile()
     {

@@ -23,6 +23,12 @@ public sealed class OfficeBus : SceneObject
     private const float MorningWaitPerCat = 0.1f;
     private const float EveningWait = 2;
 
+    /// <summary>
+    /// Seconds past its wait that the morning bus stays at most for cats still aboard, so that nothing keeps it there
+    /// for good: a late stage's file through the door takes some thirty.
+    /// </summary>
+    private const float LongestHold = 90;
+
     /// <summary>The bus is long: from its middle it would count as further off than a cat beside its nose.</summary>
     private const float DepthBias = 0.6f;
 
@@ -113,7 +119,12 @@ public sealed class OfficeBus : SceneObject
                 Halt(Status.WorkOffWait);
                 stage.Office.WorkOffEmployee(InGameOffice.EveryOffice);
                 break;
-            case Status.Wait when Waited(WaitTime):
+            // The stop's wait is the least: on a large stage the file through the door is slower than the turns in
+            // which the cats are called, and the bus stays until the last of them has stepped out, rather than
+            // leaving them to come out of the air behind it.
+            case Status.Wait
+                when Waited(WaitTime)
+                    && (!stage.Crowd.Exists(cat => cat.IsAboard) || elapsed >= WaitTime + LongestHold):
                 PullAway(Status.Exit);
                 break;
 

@@ -62,6 +62,7 @@ public abstract partial class Worker
         Emerge(Stage.GetSpawnTrans(WorkerType, appearType), Outside);
         // Those who walk in together from the street keep behind one another as those off the bus do.
         JoinCrowd(order);
+        IsAboard = byBus;
         AwaitTurn(
             order * (byBus ? BusStagger : WalkStagger),
             () =>

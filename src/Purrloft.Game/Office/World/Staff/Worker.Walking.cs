@@ -49,6 +49,12 @@ public abstract partial class Worker
     /// <summary>The frame in which it last took a stride, so that those behind it see the file move.</summary>
     private long steppedFrame = -1;
 
+    /// <summary>
+    /// Called off the morning bus and not yet stepped out into full sight: waiting for its turn, or for the file
+    /// ahead to clear the door. The bus stays at the stop while anyone is still aboard.
+    /// </summary>
+    public bool IsAboard { get; private set; }
+
     /// <summary>On the way out of the building, at a run.</summary>
     public bool isOut { get; private set; }
 
@@ -143,6 +149,7 @@ public abstract partial class Worker
         var stride = WalkingPace * speed * Time.Delta;
         walkedSinceEmerging += stride;
         steppedFrame = Time.Frame;
+        IsAboard &= walkedSinceEmerging < CrowdFadeDistance;
         while (true)
         {
             var node = MoveNodeList[nextNode];
@@ -249,6 +256,7 @@ public abstract partial class Worker
     {
         crowdTurn = order ?? -1;
         (held, heldFor) = (false, 0);
+        IsAboard &= order is not null;
         if (order is null)
             Stage.Crowd.Remove(this);
         else if (!Stage.Crowd.Contains(this))

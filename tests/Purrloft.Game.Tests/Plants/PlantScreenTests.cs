@@ -66,6 +66,32 @@ public sealed class PlantScreenTests
     }
 
     [Fact]
+    public void The_grounds_count_the_offices_with_a_manager_and_lead_from_one_without_to_hiring_for_it()
+    {
+        using var game = TestGame.Start(Saves.FullStage(2), g => g.Unlock(Config.ContentsOpenType.manager));
+        game.GiveCards(TestGame.RentManager, 1);
+        var rented = game
+            .Player.CurMode.StageData.Offices.Where(pair => pair.Value.IsOpen.Value && pair.Value.CompanyIdx.Value > 0)
+            .Select(pair => pair.Key)
+            .ToList();
+        game.Root.ManagerCardSystem.HireManager(TestGame.RentManager, rented[0], -1);
+        game.Root.UISystem.ClosePopupAll();
+
+        game.Root.UISystem.OpenUI<PageManageForest>();
+        var page = game.WaitForScreen<PageManageForest>();
+        game.Wait(0.5);
+        var waiting = page.UnmanagedRoot.Children.OfType<PageManageForest.UnmanagedOffice>().Where(row => row.Active);
+
+        Assert.Equal(rented.Skip(1).Order(), waiting.Select(row => row.OfficeIdx).Order());
+        Assert.Equal(1f / rented.Count, page.ManagedBar.Value, 0.001f);
+
+        var office = waiting.First().OfficeIdx;
+        game.Tap(waiting.First().HireBtn);
+        var hiring = game.WaitForScreen<Purrloft.Managers.Screens.PageManagerHireList>();
+        Assert.Equal(office, hiring.TargetOfficeIdx);
+    }
+
+    [Fact]
     public void Tapping_a_plant_in_the_garden_opens_the_list_with_the_guide_once_and_five_plants_take_two_pages()
     {
         using var game = Start();

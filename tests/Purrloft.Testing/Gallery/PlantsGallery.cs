@@ -68,6 +68,12 @@ public sealed class PlantsGallery : GallerySet
             .Do(Planted)
             .Open(guide => guide.Set(1));
         Screen<PageManageForest>().From(Saves.FirstTenant).Do(Planted).Do(ManagerAtWork).Open();
+        // One manager at work on a stage of several tenants, and one more in hand.
+        Screen<PageManageForest>("Offices")
+            .From(Saves.FullStage(2))
+            .Do(ManagerAtWork)
+            .Do(game => game.GiveCards(TestGame.ExpManager, 1))
+            .Open();
         Screen<PageManageForest>("Tree")
             .From(Saves.FirstTenant)
             .Do(Opened)

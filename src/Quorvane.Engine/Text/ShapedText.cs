@@ -71,6 +71,14 @@ public sealed partial class ShapedText
                     if (Advance(start, earlier) >= Advance(next, after))
                         next = earlier;
                 }
+                else if (IsSpacedWidow(start, next, after))
+                {
+                    // The word before goes down with it where the line above stays at least as long as the two, so
+                    // that the paragraph keeps its shape: "rinda al | máximo." becomes "rinda | al máximo.".
+                    var earlier = KeepingCompany(start, next, limit, betweenWords: true);
+                    if (earlier != next && Advance(start, earlier) >= Advance(earlier, ParagraphEnd(earlier)))
+                        next = earlier;
+                }
             }
             var end = next;
             while (end > start && IsBlank(letters[end - 1].Rune))
@@ -89,6 +97,27 @@ public sealed partial class ShapedText
     public bool LeavesLoneLetter =>
         lines.Count > 1
         && lines.Index().Any(each => each.Index > 0 && !IsHardBreak(each.Item.Start) && IsLoneLetter(each.Item));
+
+    /// <summary>The fewest words of a sentence, below which a text is a name or a title that may part as it must.</summary>
+    private const int SentenceWords = 6;
+
+    /// <summary>
+    /// Whether a sentence of a script written with spaces ends in the last <see cref="Wrap"/> on a line of one word,
+    /// which the word before it could not join for want of room.
+    /// </summary>
+    public bool LeavesWidow =>
+        lines
+            .Index()
+            .Any(each =>
+                each.Index > 0
+                && !IsHardBreak(each.Item.Start)
+                && WordsOfParagraph(each.Item.Start) >= SentenceWords
+                && IsSpacedWidow(
+                    lines[each.Index - 1].Start,
+                    each.Item.Start,
+                    each.Index + 1 < lines.Count ? lines[each.Index + 1].Start : letters.Count
+                )
+            );
 
     /// <summary>
     /// Whether a line of the last <see cref="Wrap"/> that no hard break began opens with small kana or closing
@@ -194,6 +223,21 @@ public sealed partial class ShapedText
     private bool IsLoneLetter(TextLine line) =>
         !OpensPhrase(line.Start) && IsLoneLetter(line.Start, ParagraphEnd(line.End));
 
+    /// <summary>The words of the paragraph that holds the letter at <paramref name="at"/>.</summary>
+    private int WordsOfParagraph(int at)
+    {
+        var start = at;
+        while (start > 0 && letters[start - 1].Rune.Value != '\n')
+            start--;
+        var words = 0;
+        for (var i = start; i < ParagraphEnd(at); i++)
+        {
+            if (!IsBlank(letters[i].Rune) && (i == start || IsBlank(letters[i - 1].Rune)))
+                words++;
+        }
+        return words;
+    }
+
     private int ParagraphEnd(int from)
     {
         while (from < letters.Count && letters[from].Rune.Value != '\n')
@@ -243,6 +287,35 @@ public sealed partial class ShapedText
                 seen++;
         }
         return syllables is > 0 and <= WidowSyllables;
+    }
+
+    /// <summary>
+    /// Whether the line from <paramref name="next"/> to <paramref name="end"/> ends a paragraph of a script written with
+    /// spaces, the line before it opening at <paramref name="start"/>, with one word alone ("máximo.", "prints!").
+    /// Scripts without spaces and Korean keep their own rules.
+    /// </summary>
+    private bool IsSpacedWidow(int start, int next, int end)
+    {
+        var paragraphEnd = ParagraphEnd(next);
+        if (paragraphEnd > end && end < letters.Count)
+            return false;
+        var (seen, ended) = (false, false);
+        for (var i = next; i < paragraphEnd; i++)
+        {
+            var rune = letters[i].Rune;
+            if (IsBlank(rune))
+                ended = seen;
+            else if (ended)
+                return false;
+            else
+                seen |= Rune.IsLetterOrDigit(rune);
+        }
+        for (var i = start; i < paragraphEnd && seen; i++)
+        {
+            if (LineBreaks.IsUnspacedLetter(letters[i].Rune) || LineBreaks.IsHangulSyllable(letters[i].Rune))
+                return false;
+        }
+        return seen;
     }
 
     /// <summary>An earlier break than <paramref name="next"/> that sends a second character down with the last one.</summary>

@@ -127,6 +127,19 @@ public class Label(TextStyle style) : Widget
         }
     }
 
+    /// <summary>Whether a paragraph of a spaced script ends in a line of one word, which no other break could avoid.</summary>
+    public bool LeavesWidow
+    {
+        get
+        {
+            EnsureLayout();
+            if (!Style.Wraps)
+                return false;
+            Wrap(box.X, fontSize);
+            return shaped.LeavesWidow;
+        }
+    }
+
     /// <summary>Whether a line opens with small kana or closing punctuation, which only a stretch too long for the line forces.</summary>
     public bool OpensLineWrongly
     {

@@ -94,6 +94,9 @@ public sealed class LabelTests : CanvasTest
     [InlineData("ねこですね。", "ねこです", "ねこで|すね。")]
     [InlineData("ね\nこ", "ねこ", "ね|こ")]
     [InlineData("cats a", "cats", "cats|a")]
+    [InlineData("para que rinda al máximo.", "para que rinda al", "para que rinda|al máximo.")]
+    [InlineData("come and see us all", "come and see us", "come and see|us all")]
+    [InlineData("we will keep the rent\nok", "we will keep the", "we will keep|the rent|ok")]
     public void Lines_break_where_the_script_allows(string text, string asWideAs, string lines)
     {
         var shaped = new ShapedText();
@@ -181,6 +184,16 @@ public sealed class LabelTests : CanvasTest
         shaped.Wrap(limit);
         return shaped;
     }
+
+    [Theory]
+    [InlineData("a b c d e mmmmmmmm", "a b c d e", true)]
+    [InlineData("b c d e mmmmmmmm", "b c d e", false)]
+    [InlineData("a b c d e f", "a b c d e", false)]
+    public void A_sentence_that_leaves_a_word_alone_for_want_of_room_is_told(
+        string text,
+        string asWideAs,
+        bool alone
+    ) => Assert.Equal(alone, WrappedAsWideAs(text, asWideAs, "en").LeavesWidow);
 
     [Fact]
     public void A_lone_character_that_no_break_can_keep_company_is_told()

@@ -66,6 +66,28 @@ public sealed class LessonTests
     }
 
     [Fact]
+    public void The_map_lessons_that_waited_behind_a_pop_up_come_after_the_window_is_closed_and_opened_again()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+        game.Player.Tutorial.Remove($"{TutorialSystem.Tutorial_WorldmapBank}");
+        game.Player.Tutorial.Remove($"{TutorialSystem.Tutorial_Worldmap}");
+        game.Root.UISystem.OpenUI<Purrloft.Options.Screens.PopupOption>();
+        game.Wait(1);
+
+        // The level that opens the bank and the map comes while a pop-up is open, and the lessons wait for it to close.
+        game.Player.Level.Value = Tables.Get<ZoneInfo>().Require(2).need_lv;
+        game.Wait(2);
+        Assert.Null(game.Tutorial);
+        game.CloseWindowAndStartAgain();
+
+        Assert.True(game.PlayTutorial(TutorialSystem.Tutorial_WorldmapBank));
+        // The bank's lesson ends on the map; the map's own lesson waits for the office.
+        game.Tap((Widget)game.Root.TutorialSystem.Resolve(TutorialIdent.TutoWorldmap_HudBackBtn)!);
+        Assert.True(game.PlayTutorial(TutorialSystem.Tutorial_Worldmap));
+        Assert.Contains(2, game.Player.WorldmapData.ZoneList);
+    }
+
+    [Fact]
     public void The_world_map_lesson_opens_a_zone_and_returns_to_the_office()
     {
         using var game = Untaught(

@@ -85,14 +85,30 @@ public sealed partial class HUDTotal
         button.Active = shown;
     }
 
+    /// <summary>The zone that the world map's lesson leads to.</summary>
+    private const int SecondZone = 2;
+
     private void SetWorldmap()
     {
-        WorldmapBtn.Active = Game.ContentsOpenSystem.isContentsOpen(ContentsOpenType.worldmap_bank_open);
+        var bankOpen = Game.ContentsOpenSystem.isContentsOpen(ContentsOpenType.worldmap_bank_open);
+        WorldmapBtn.Active = bankOpen;
         OnUnlock(ContentsOpenType.worldmap_bank_open, StartWorldmapBank);
         OnUnlock(ContentsOpenType.worldmap_open, StartWorldmap);
+        // A lesson whose feature opened in an earlier run but that never began, its window closed while the lesson
+        // waited for a quiet office, begins now rather than never; the map's lesson only while the zone that it
+        // points at is still to open.
+        if (bankOpen && !Game.TutorialSystem.IsClearTuto(TutorialSystem.Tutorial_WorldmapBank))
+            StartWorldmapBank();
+        if (
+            Game.ContentsOpenSystem.isContentsOpen(ContentsOpenType.worldmap_open)
+            && !Game.TutorialSystem.IsClearTuto(TutorialSystem.Tutorial_Worldmap)
+            && !Game.UserData.WorldmapData.ZoneList.Contains(SecondZone)
+        )
+            StartWorldmap();
     }
 
-    // These two wait on the root, since a visit to another view replaces this page.
+    // These two wait on the root, since a visit to another view replaces this page. Of two waits for one lesson, the
+    // second finds it recorded and only shows the button.
     private static void StartWorldmapBank() =>
         Game.WaitCustomYieldInstruction(
             Wait.Until(() => IsOfficeQuiet),

@@ -27,6 +27,9 @@ internal sealed class LayerTracer
     private bool repeats;
     private (SKRectI Screen, bool ClipsChangeShapes) measuredFor;
     private bool failedBefore;
+
+    /// <summary>How many painted sprites the painter had let go of at the measure before.</summary>
+    private long released;
     private readonly List<SKRectI> layerReach = [];
 
     /// <summary>For each widget being noted, from the outermost: what its children's drawing has touched so far.</summary>
@@ -61,10 +64,12 @@ internal sealed class LayerTracer
         opaque.Clear();
         Counted = default;
         var measuring = (screen, painter.ClipsChangeShapes);
-        repeats = measuring == measuredFor && !failedBefore;
-        measuredFor = measuring;
         layerReach.Clear();
         painter.BeginMeasuring(size);
+        // What a widget's sprites may touch was worked out from the rasters painted then: once one has gone, every
+        // widget is measured afresh. Read once the painter has begun the frame, which lets go of them.
+        repeats = measuring == measuredFor && !failedBefore && painter.RastersReleased == released;
+        (measuredFor, released) = (measuring, painter.RastersReleased);
         painter.Tracer = this;
         var failed = false;
         for (var i = 0; i < layers.Count; i++)

@@ -120,6 +120,9 @@ public sealed class Painter : IDisposable
     /// <summary>How often the sprite cache has made do with another scale, so far.</summary>
     internal long MadeDo => cache.MadeDo;
 
+    /// <summary>How many painted sprites have been let go of (<see cref="SpriteCache.Released"/>).</summary>
+    internal long RastersReleased => cache.Released;
+
     /// <inheritdoc cref="Renderer.ForgetUnusedSprites"/>
     internal void ForgetUnusedSprites() => cache.ForgetUnusedSoon();
 

@@ -43,6 +43,12 @@ internal sealed class SpriteCache : IDisposable
     /// <summary>How often a sprite has been drawn from a raster of another scale, for want of time to paint its own.</summary>
     public long MadeDo { get; private set; }
 
+    /// <summary>
+    /// How many rasters and copies have been let go of. A reach worked out from one holds only while this stays as it
+    /// was: the one painted again in its place, or a raster of another scale made do with, may touch other pixels.
+    /// </summary>
+    public long Released { get; private set; }
+
     /// <summary>Several drawings in one frame of the game share its repaints, so that they draw alike.</summary>
     /// <param name="device">The graphics device drawn on, which keeps textures of its own; null on the CPU.</param>
     /// <remarks>
@@ -272,6 +278,7 @@ internal sealed class SpriteCache : IDisposable
 
     private void Drop(Raster raster)
     {
+        Released++;
         bytes -= raster.Bytes;
         raster.Slot?.Release();
         raster.Image.Dispose();

@@ -88,19 +88,28 @@ internal sealed class VisualTrace
     /// the kept world's blank canvas: then a sprite placed as the one at its place in the drawing before, under the
     /// same clip, is noted as that one was.
     /// </param>
+    /// <param name="afresh">
+    /// No sprite is noted as before, however it is placed: a raster that a reach before was worked out from has gone.
+    /// </param>
     public void Begin(
         long frame,
         (int Order, float Depth) sortKey,
         PaintStyle style,
         in Matrix3x2 transform,
-        SKRectI? clip = null
+        SKRectI? clip = null,
+        bool afresh = false
     )
     {
         (marks, previousMarks) = (previousMarks, marks);
         (previousCount, count) = (count, 0);
         (previouslyDrewOnCanvas, drewOnCanvas) = (drewOnCanvas, false);
         noteAsBefore =
-            clip is { } now && notedClip == now && Frame == frame - 1 && onlyPictures && !previouslyDrewOnCanvas;
+            !afresh
+            && clip is { } now
+            && notedClip == now
+            && Frame == frame - 1
+            && onlyPictures
+            && !previouslyDrewOnCanvas;
         (notedClip, KnownClip) = (clip, clip);
         PreviousReach = Frame == frame - 1 ? Reach : default;
         (previousFrame, Frame) = (Frame, frame);

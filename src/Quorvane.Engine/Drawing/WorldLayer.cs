@@ -58,6 +58,15 @@ internal sealed class WorldLayer(Painter painter) : IDisposable
 
     /// <summary>The clip of the blank canvas that the world is noted on between frames drawn whole.</summary>
     private SKRectI notingClip;
+
+    /// <summary>
+    /// How many painted sprites the painter had let go of when the world was last noted. A reach kept from a frame
+    /// before was worked out from the rasters then painted: once one goes, every visual in sight is noted afresh.
+    /// </summary>
+    private long released;
+
+    /// <summary>In this frame every visual in sight is noted afresh, none counted as drawing what it drew before.</summary>
+    private bool afresh;
     private long madeDo;
 
     /// <summary>How the last frame was made: drawn whole, or in how many areas of how many pixels.</summary>
@@ -86,6 +95,9 @@ internal sealed class WorldLayer(Painter painter) : IDisposable
             return;
         painter.BeginMeasuring(size);
         notingClip = painter.ClipBounds;
+        // Read once the painter has begun the frame, which is when the sprites not drawn of late are let go of.
+        afresh = painter.RastersReleased != released;
+        released = painter.RastersReleased;
         // As drawn: which sprites are copies decides what pixels each may touch.
         painter.BeginWorld(view);
         Trace(order);
@@ -121,6 +133,8 @@ internal sealed class WorldLayer(Painter painter) : IDisposable
         }
         if (whole)
         {
+            // Noted as it is drawn, after the painter has begun the frame: its reaches are those of the rasters held.
+            released = painter.RastersReleased;
             canvas.Clear(background);
             Trace(order);
             dirty.MarkOnly(screen);
@@ -151,7 +165,7 @@ internal sealed class WorldLayer(Painter painter) : IDisposable
         changes.Clear();
         var visuals = order.Seen;
         var stirred = order.TakeAwake();
-        if (whole || order.SeenGathered || drawn.Count != visuals.Count)
+        if (whole || afresh || order.SeenGathered || drawn.Count != visuals.Count)
             WalkAll(order);
         else
             WalkStirred(order, stirred);
@@ -264,7 +278,7 @@ internal sealed class WorldLayer(Painter painter) : IDisposable
     {
         // Most of an office's visuals in most frames are not asked for any of their values, and after a frame their
         // traces are left at rest, so that a walk reads nothing but the visual.
-        if (!whole && walkedBefore && visual.Quiet)
+        if (!whole && !afresh && walkedBefore && visual.Quiet)
         {
             if (!visual.Resting)
             {
@@ -309,10 +323,10 @@ internal sealed class WorldLayer(Painter painter) : IDisposable
             trace.RepeatNothing(frame, visual.SortKey);
             return true;
         }
-        if (!whole && trace.Repeat(frame, version, visual.SortKey, style, transform))
+        if (!whole && !afresh && trace.Repeat(frame, version, visual.SortKey, style, transform))
             return true;
         // Between frames drawn whole, the world is noted on a blank canvas of the screen's size, with no clip of its own.
-        trace.Begin(frame, visual.SortKey, style, transform, whole ? null : notingClip);
+        trace.Begin(frame, visual.SortKey, style, transform, whole ? null : notingClip, afresh);
         painter.Trace = trace;
         painter.Style = style;
         painter.Transform = trace.Transform;

@@ -66,6 +66,63 @@ public sealed class SpriteTrimTests : IDisposable
         }
     }
 
+    [Theory]
+    [MemberData(nameof(Placements))]
+    public void A_still_sprite_whose_raster_was_let_go_of_changes_as_one_noted_before_its_raster_was_painted(
+        string how,
+        float scale,
+        float turn,
+        bool mirrored
+    )
+    {
+        var placement =
+            Matrix3x2.CreateScale(mirrored ? -scale : scale, scale)
+            * Matrix3x2.CreateRotation(turn)
+            * Matrix3x2.CreateScale(1 / SpriteArt.PixelsPerUnit);
+        var at = new Vector2(0.37f, -1.21f);
+        var size = engine.Host.ScreenSize;
+        kept ??= SKSurface.Create(new SKImageInfo((int)size.X, (int)size.Y));
+        using var otherKept = SKSurface.Create(new SKImageInfo((int)size.X, (int)size.Y));
+        // One stands still after a move noted with its raster painted, so that what it touches was worked out from that
+        // raster, until the cache lets go of the raster as not drawn of late.
+        var still = engine.Root.AddChild(new Placed(placement) { Position = at - new Vector2(0.013f, 0) });
+        Draw(engine, kept);
+        still.Position = at;
+        Draw(engine, kept);
+        engine.Runtime.Renderer.ForgetUnusedSprites();
+        Draw(engine, kept, frames: 320);
+        // The other comes into sight where no raster of it is painted yet.
+        using var other = new TestEngine(new Art());
+        other.Root.AddChild(new Camera { Background = SKColors.White });
+        Draw(other, otherKept);
+        var anew = other.Root.AddChild(new Placed(placement) { Position = at });
+        Draw(other, otherKept);
+        // A screenshot, drawn whole apart from the kept world, paints the raster again in both; then each moves.
+        engine.Runtime.Renderer.Screenshot().Dispose();
+        other.Runtime.Renderer.Screenshot().Dispose();
+        still.Position += new Vector2(0.013f, 0);
+        anew.Position += new Vector2(0.013f, 0);
+        Draw(engine, kept);
+        Draw(other, otherKept);
+
+        var (held, fresh) = (engine.Runtime.Renderer.LastWorldFrame, other.Runtime.Renderer.LastWorldFrame);
+        Assert.False(held.Whole || fresh.Whole, how);
+        Assert.True(
+            held.Pixels == fresh.Pixels,
+            $"{how}: the sprite whose raster went changes {held.Pixels} pixels as it moves, the other {fresh.Pixels}."
+        );
+        engine.AssertKeptAsWhole(kept, $"{how}, moved");
+    }
+
+    private static void Draw(TestEngine drawn, SKSurface on, int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            drawn.Step();
+            drawn.Runtime.Draw(on.Canvas);
+        }
+    }
+
     private void DrawAndCompare(string when)
     {
         var size = engine.Host.ScreenSize;

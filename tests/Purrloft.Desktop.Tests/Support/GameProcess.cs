@@ -49,8 +49,13 @@ public sealed class GameProcess : IDisposable
     /// <summary>Starts the executable without a time server, and with loudspeakers that nobody hears.</summary>
     public static ChildProcess Start(string? display, params string[] args)
     {
-        // A test run in the background ignores SIGINT, and would pass that on to the game.
-        string[] launcher = OperatingSystem.IsLinux() ? ["env", "--default-signal=INT", "dotnet"] : ["dotnet"];
+        // A test run in the background ignores SIGINT, and would pass that on to the game. In a session of its own, a
+        // game that a test has stopped is not hung up by the system when the group that the tests run in loses the
+        // shell that started them, as a run in the background does when that shell returns: a stopped process in a
+        // group so left is sent SIGHUP, on which the game saves and quits.
+        string[] launcher = OperatingSystem.IsLinux()
+            ? ["setsid", "env", "--default-signal=INT", "dotnet"]
+            : ["dotnet"];
         string[] timeServer = args.Contains("--time-server") ? [] : ["--time-server", "none"];
         return new ChildProcess(
             launcher[0],

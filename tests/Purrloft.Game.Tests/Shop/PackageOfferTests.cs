@@ -70,6 +70,44 @@ public sealed class PackageOfferTests
     }
 
     [Fact]
+    public void Buying_the_high_starter_swaps_the_move_offer_for_its_high_partner_and_shows_it_after_the_rewards()
+    {
+        const int Move = 1101,
+            High = 1201,
+            HighStarter = 502;
+        using var game = TestGame.Start(Saves.FirstTenant);
+        ProjectUtility.SetNoAds();
+        game.Unlock(ContentsOpenType.starterPackage);
+        game.Unlock((ContentsOpenType)Tables.Get<ShopPackage>().Require(Move).contents_open);
+        game.Shop.UpdatePackage();
+        Assert.True(ShopSystem.IsOffered(Move) && ShopSystem.IsOffered(HighStarter));
+
+        ProjectUtility.ShowPagePackage(ShopSystem.InAppPurchaseLocation.hud, HighStarter, null, ignoreGroup: false);
+        var page = game.WaitForScreen<PagePackage>();
+        game.Tap(page.Package!.ItemPackageGroups.Single(cell => cell.PackageIdx == HighStarter).buyBtn);
+        game.ConfirmPurchase();
+
+        Assert.True(ShopSystem.IsExpired(Move));
+        var high = ShopSystem.GetHeld(High)!;
+        Assert.False(ShopSystem.IsExpired(High));
+        var limit = Tables.Get<ShopPackage>().Require(High).limit_time;
+        Assert.InRange(high.RemainTimeProperty.Value, limit - 2, limit);
+
+        game.DeclineSavePrompt();
+        var experience = game.WaitForScreen<PageRewardExp>();
+        game.WaitUntil(() => !experience.DontCloseInteraction);
+        game.Tap(experience.CloseBtn!);
+        var rewards = game.WaitForScreen<PageReward>();
+        // The page tells the package's rewards one by one; the swapped offer's page follows the last.
+        game.WaitUntil(() =>
+        {
+            if (rewards.Active && game.CanTap(rewards.TextBtn))
+                game.Tap(rewards.TextBtn);
+            return page is { Active: true, PackageIdx: High };
+        });
+    }
+
+    [Fact]
     public void A_sequence_offers_one_row_at_a_time_and_the_next_once_the_last_is_bought()
     {
         using var game = TestGame.Start();

@@ -47,7 +47,9 @@ public sealed partial class PagePackage
     {
         OnUIHideAfter -= OnDirectionEnd;
         var grants = ShopSystem.PaidRows(info).Select(ShopSystem.GrantPackageRewards).ToList();
-        ShowInTurn(grants, isSale: false, OnFactorySlotShown(info) ?? OnDirectionEnd);
+        // The close callback is read once the rewards have been shown: the purchase below may hand the page another,
+        // as the high starter does with the offer that it swaps in.
+        ShowInTurn(grants, isSale: false, OnFactorySlotShown(info) ?? (() => OnDirectionEnd?.Invoke()));
 
         Game.DailyQuestSystem.AddQuest(DailyQuestSystem.QuestType.AnyProductPurchase);
         // A seasonal row's record is in the season's shop data, which its lookup finds.

@@ -13,6 +13,9 @@ public sealed class OfficePopupTests
 {
     private const int Bookshelf = 102;
     private const int PowerRoom = 600;
+    private const int CeoRoom = 500;
+    private const int CeoDesk = 501;
+    private const int Aquarium = 503;
     private const double CameraSeconds = 2.5;
 
     private static InGameOffice Scene => InGameOffice.Current!;
@@ -421,6 +424,22 @@ public sealed class OfficePopupTests
             }
         }
         Assert.NotEqual(0, engineers);
+    }
+
+    /// <summary>A level bought with gems brings player levels besides the room's experience, and says both.</summary>
+    [Theory]
+    [InlineData(CeoRoom, Aquarium, "+10 XP", "+1 Lv.")]
+    [InlineData(CeoRoom, CeoDesk, "+15 XP", null)]
+    public void The_room_bar_tells_each_gain_of_the_selected_level(int office, int type, string exp, string? levels)
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+        var popup = Open(game, office);
+
+        game.TapWhenReady(popup.Rows.First(row => row.ItemType == type));
+
+        var bar = popup.LevelRoot;
+        Assert.Equal((true, exp), (bar.PlayerExpValueText.Active, bar.PlayerExpValueText.Text));
+        Assert.Equal(levels, bar.PlayerLevelValueText.Active ? bar.PlayerLevelValueText.Text : null);
     }
 
     private static (string Name, string Level) CardOf(PopupOfficeUpgrade popup)

@@ -15,6 +15,9 @@ public sealed class OfficePopupGallery : GallerySet
         Room("Mood", Saves.FullStage(6), 8).Then((game, popup) => game.TapWhenReady(popup.MoodTab));
         Room("Guided", Saves.FullStage(6), 2).Then((_, popup) => popup.SetGuide(106, 99));
         Room("Ceo", Saves.FirstTenant, 500);
+        // A level bought with gems, which brings player levels besides the room's experience.
+        Room("CeoAquarium", Saves.FirstTenant, 500)
+            .Then((game, popup) => game.TapWhenReady(popup.Rows.First(row => row.ItemType == 503)));
         Room("Power", Saves.FirstTenant, 600);
         Room("Lounge", Saves.FullStage(6), 700);
         Room("GameRoom", Saves.FullStage(6), 800);

@@ -8,7 +8,6 @@ public sealed class RoomExpBar : LineBox
     private const float FillSeconds = 0.35f;
     private const int Percent = 100;
 
-    private readonly Label PlayerExpValueText = Theme.Small().Colored(Theme.Good);
     private readonly ParticleWidget GaugeParticleObj = new(Sparks.Twinkles);
 
     public RoomExpBar()
@@ -17,12 +16,19 @@ public sealed class RoomExpBar : LineBox
                 Theme.Icon("Icon_Cat", IconSize.Small),
                 Theme.Small("str_office_next_level").Colored(Theme.Muted),
                 ExpProgressFill.With(GaugeParticleObj.Hidden()).Height(IconSize.Tiny).Grow(),
-                PlayerExpValueText.Width(IconSize.Large)
+                PlayerExpValueText.Width(IconSize.Large),
+                PlayerLevelValueText.Hidden()
             )
             .Gap(Space.Small)
             .Padded(new Insets(Space.Small, 0));
 
     public ProgressBar ExpProgressFill { get; } = Theme.Bar(Tone.Gold);
+
+    /// <summary>The experience that the selected item's next level brings the room.</summary>
+    public Label PlayerExpValueText { get; } = Theme.Small().Colored(Theme.Good);
+
+    /// <summary>The player levels that a level bought with gems brings besides.</summary>
+    public Label PlayerLevelValueText { get; } = Theme.Small().Colored(Theme.Good);
 
     public void Show(StageOfficeData row, OfficeData room, bool animate)
     {
@@ -40,18 +46,21 @@ public sealed class RoomExpBar : LineBox
         GaugeParticleObj.Play();
     }
 
-    /// <summary>Tells what buying the item adds: experience, or whole levels for gems.</summary>
+    /// <summary>Tells what buying the item adds: the room's experience, and whole levels as well for gems.</summary>
     public void ShowGain(ItemOffer offer)
     {
         var exp = offer.Next?.playerlv_exp[Game.UserData.CurMode.ActiveRegion - 1];
-        if (offer is { Next: not null, Currency: Config.CurrencyID.Cash })
-            PlayerExpValueText.Format(
-                "str_office_level_gain",
-                Game.CompanySystem.office_gem_item_increasement_player_lv
-            );
-        else if (exp > 0)
+        if (exp > 0)
             PlayerExpValueText.Format("str_office_exp_gain", ProjectUtility.GetThousandCommaText(exp.Value));
         else
             PlayerExpValueText.Text = "";
+        PlayerLevelValueText.Active = offer is { Next: not null, Currency: Config.CurrencyID.Cash };
+        // The experience keeps its place beside the bar, but for a level bought with gems that brings none.
+        PlayerExpValueText.Active = exp > 0 || !PlayerLevelValueText.Active;
+        if (PlayerLevelValueText.Active)
+            PlayerLevelValueText.Format(
+                "str_office_level_gain",
+                Game.CompanySystem.office_gem_item_increasement_player_lv
+            );
     }
 }

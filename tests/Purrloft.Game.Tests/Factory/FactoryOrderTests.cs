@@ -150,6 +150,29 @@ public class FactoryOrderTests
     }
 
     [Fact]
+    public void A_step_of_the_day_taken_as_the_window_closes_is_paid_exactly_once()
+    {
+        using var game = TestGame.Start(
+            Saves.FactoryBuilt,
+            arrange: game => game.Unlock(Config.ContentsOpenType.manager)
+        );
+        game.Player.ManagerKeyAddData.FactoryOrder = 2;
+        game.EnterFactory();
+        var popup = OpenOrders(game);
+        var first = popup.ItemFactoryDailyRewards[0];
+        var row = Tables.Get<FactoryDailyOrder>().Require(first.CurOrder);
+        Assert.Equal((int)Config.RewardType.Item, row.reward_type);
+        var keys = game.Keys((Config.ItemIdx)row.reward_idx);
+
+        // The reward page is still loading when the window closes.
+        game.Tap(first.RewardBtn);
+        game.CloseWindowAndStartAgain();
+
+        Assert.Contains(first.CurOrder, game.Player.ManagerKeyAddData.FactoryRewards);
+        Assert.Equal(keys + row.reward_value, game.Keys((Config.ItemIdx)row.reward_idx));
+    }
+
+    [Fact]
     public void The_order_buttons_dot_pictures_the_best_key_that_the_day_has_reached()
     {
         using var game = TestGame.Start(

@@ -1,3 +1,4 @@
+using Purrloft.Rewards;
 using Purrloft.Rewards.Screens;
 
 namespace Purrloft.Factory.Screens;
@@ -61,11 +62,16 @@ public sealed class ItemFactoryDailyReward : Widget
         var keys = Game.UserData.ManagerKeyAddData;
         if (keys.FactoryRewards.Contains(CurOrder) || keys.FactoryOrder < row.order_count)
             return;
-        Game.UISystem.OpenUI<PageReward>(page =>
-            page.Show(row.reward_type, row.reward_idx, Config.RegionType.Active, row.reward_value, getReward: true)
-        );
+        // Paid and marked taken in one step, and only then shown: a page still loading as the window closes, or
+        // a second tap while it loads, would otherwise leave the step taken and its reward never paid.
+        RewardRows
+            .Timed(row.reward_type, row.reward_idx, row.reward_value, region: (int)Config.RegionType.Active)
+            .Grant();
         keys.FactoryRewards.Add(CurOrder);
         Game.UserData.Save(false);
+        Game.UISystem.OpenUI<PageReward>(page =>
+            page.Show(row.reward_type, row.reward_idx, Config.RegionType.Active, row.reward_value)
+        );
         UpdateItem(true);
         Game.GameNotification.UpdateNotification(NotificationCategory.FactoryRewardKey);
     }

@@ -19,6 +19,11 @@ public sealed class StageGallery : GallerySet
         Scene("Stage-BusArrivesLater").From(Saves.FullStage(1)).Do(game => ArrivingByBus(game, 2.5));
         // A late stage's staff, more than the door lets out in their turns, file out from the bus to the gate.
         Scene("Stage-BusArrivesCrowded").From(Saves.FullStage(12)).Do(game => ArrivingByBus(game, 8));
+        // Half a minute on, the bus still stands at the stop while the last of its file step out.
+        Scene("Stage-BusArrivesCrowdedStill")
+            .From(Saves.FullStage(12))
+            .Do(game => ArrivingByBus(game, 30))
+            .Do(game => game.LookAt(game.Bus.Body.WorldPosition, BusView));
         Scene("Stage-MovedIn").From(Saves.FullStage(1)).Do(MoveToNextStage);
         Scene("Stage-NewRegion").From(Saves.FullStage(6)).Do(game => MoveToRegion(game, 2));
         Scene("Stage-Sunset").From(Saves.FullStage(1)).Do(game => Visit(game, Sunset));
@@ -79,6 +84,9 @@ public sealed class StageGallery : GallerySet
     }
 
     /// <summary>The morning bus at its stop, the given seconds after the staff began to step out.</summary>
+    /// <summary>The camera's size that shows the bus and the pavement to the gate.</summary>
+    private const float BusView = 18;
+
     private static void ArrivingByBus(TestGame game, double seconds)
     {
         Visit(game, BeforeWork);

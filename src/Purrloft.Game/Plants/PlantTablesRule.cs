@@ -37,8 +37,8 @@ public sealed class PlantTablesRule : IContentRule
                     break;
             }
             // The page speaks the first text even for a plant with no bubbles listed.
-            for (var i = 0; i < Math.Max(1, plant.speech_bubble.Length); i++)
-                check.Text($"str_plant_text_{i}", $"{place}, speech_bubble");
+            foreach (var number in plant.speech_bubble.IsEmpty ? [0] : plant.speech_bubble)
+                check.Text($"str_plant_text_{number}", $"{place}, speech_bubble");
         }
     }
 }

@@ -38,6 +38,20 @@ public sealed class PlantScreenTests
         return game.WaitForScreen<PagePlantManage>();
     }
 
+    /// <summary>A plant's bubbles are the texts its row numbers, not the first so many.</summary>
+    [Fact]
+    public void A_plant_says_one_of_the_texts_its_row_numbers()
+    {
+        using var game = Start();
+        Give(game, Fern);
+        var fern = game.Tables.GetTable<PlantInfo>().Require(Fern);
+        game.Tables.SetRows(fern with { speech_bubble = [2] });
+
+        var page = OpenPage(game, Fern);
+
+        Assert.Equal("str_plant_text_2", page.MsgText.Key);
+    }
+
     [Fact]
     public void The_grounds_open_on_the_managers_at_work_and_list_every_plant_with_those_not_won_in_grey()
     {

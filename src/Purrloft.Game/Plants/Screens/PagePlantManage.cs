@@ -216,10 +216,11 @@ public sealed partial class PagePlantManage : UIBase
         );
     }
 
+    /// <summary>One of the texts that the plant's row numbers; the first text for a plant that lists none.</summary>
     private void ShowSpeech(PlantInfoData info)
     {
-        var count = Math.Max(1, info.speech_bubble.Length);
-        MsgText.Key = $"str_plant_text_{Rng.Range(0, count)}";
+        var texts = info.speech_bubble;
+        MsgText.Key = $"str_plant_text_{(texts.IsEmpty ? 0 : texts[Rng.Range(0, texts.Length)])}";
     }
 
     private void FollowCurrency(PlantInfoData info)

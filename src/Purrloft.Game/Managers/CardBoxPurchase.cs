@@ -115,32 +115,20 @@ public static class CardBoxPurchase
     private static void OpenOne(ShopGoodsData goods, Action opened)
     {
         var first = Player.GetRecordCount(RecordCountKeys.GachaCount) <= 0;
-        ShowGacha(
-            () => Player.SetReward((int)RewardType.Item, KeyOf(goods), RegionType.Active, -goods.cost_value),
-            goods.cost_type,
-            ContentsOfOne(goods, first),
-            1,
-            () =>
-            {
-                Player.AddRecordCount(RecordCountKeys.GachaCount, 1);
-                opened();
-            }
-        );
+        ShowGacha(() => SpendKeys(goods, 1), goods.cost_type, ContentsOfOne(goods, first), 1, opened);
     }
 
-    private static void OpenMany(ShopGoodsData goods, int count, Action opened)
+    private static void OpenMany(ShopGoodsData goods, int count, Action opened) =>
+        ShowGacha(() => SpendKeys(goods, count), goods.cost_type, ContentsOfMany(goods, count), count, opened);
+
+    /// <summary>
+    /// The boxes are counted with the keys that pay for them, in the step that grants what they hold: a window closed
+    /// while their page is up leaves them opened, rather than a first box to open again with the lesson's card.
+    /// </summary>
+    private static void SpendKeys(ShopGoodsData goods, int count)
     {
-        ShowGacha(
-            () => Player.SetReward((int)RewardType.Item, KeyOf(goods), RegionType.Active, -goods.cost_value * count),
-            goods.cost_type,
-            ContentsOfMany(goods, count),
-            count,
-            () =>
-            {
-                Player.AddRecordCount(RecordCountKeys.GachaCount, count);
-                opened();
-            }
-        );
+        Player.SetReward((int)RewardType.Item, KeyOf(goods), RegionType.Active, -goods.cost_value * count);
+        Player.AddRecordCount(RecordCountKeys.GachaCount, count);
     }
 
     private static void WatchAdvert(ShopGoodsData goods, Action opened)

@@ -86,6 +86,22 @@ public sealed class CardBoxTests
         Assert.True((keys, drawn > 0) is (5, false) or (2, true), $"{keys} keys left and {drawn} cards drawn");
     }
 
+    [Fact]
+    public void A_first_box_whose_page_is_up_as_the_window_closes_counts_as_opened_and_gives_the_lessons_card_once()
+    {
+        using var game = TestGame.Start(Saves.FullStage(4), game => game.Unlock(Config.ContentsOpenType.manager));
+        Assert.True(game.Player.GetRecordCount(Config.RecordCountKeys.GachaCount) <= 0);
+        game.GiveKeys(Config.ItemIdx.Manager_Key1, 5);
+
+        CardBoxPurchase.OnClickKey(NormalBox, () => { });
+        game.WaitForScreen<PageGacha>();
+        game.CloseWindowAndStartAgain();
+
+        // The keys went and the cards came with the box: the next box is no longer the first, with its fewer cards.
+        Assert.Equal(2, game.Keys(Config.ItemIdx.Manager_Key1));
+        Assert.Equal(1, game.Player.GetRecordCount(Config.RecordCountKeys.GachaCount));
+    }
+
     [Theory]
     [InlineData(2, typeof(PopupPurchaseKeys))]
     [InlineData(6, typeof(PopupManagerBoxOpen))]

@@ -12,7 +12,7 @@ namespace Purrloft.Testing;
 
 /// <summary>
 /// Watches every grant of a game through its restarts, and enters in a <see cref="GrantLedger"/> those that pay for
-/// something once: the office's welcome back, the town's offline pop-up, an advert, a post, a store purchase, a
+/// something once: the office's welcome back, the town's time away and its pop-up's advert multiple, an advert, a post, a store purchase, a
 /// tarot card and the factory's credit for time away. An advert's reward that lands after the advert has closed is
 /// traced to what the advert was watched for: the money visitor's coins to his offer, an advert box's contents to the
 /// box. The week's event's share of the welcome back's advert multiple is paid in the collect that pays the multiple,
@@ -24,6 +24,7 @@ public sealed partial class GrantWatch
 {
     private const string WelcomeBack = "the office's welcome back";
     private const string TownOffline = "the town's offline pop-up";
+    private const string TownAway = "the town's time away";
     private const string Advert = "an advert's reward";
     private const string Post = "a post";
     private const string Purchase = "a store purchase";
@@ -127,6 +128,9 @@ public sealed partial class GrantWatch
                     break;
                 case TownOffline:
                     PayTownOffline(grant);
+                    break;
+                case TownAway:
+                    PayTownAway(grant);
                     break;
                 case Advert:
                     // Without adverts owned away, each reward needs an advert watched to its end.
@@ -318,7 +322,21 @@ public sealed partial class GrantWatch
     private static string ShareOfTheAbsence =>
         $"the event's share of the absence of region {Game.UserData.CurMode.ActiveRegion} to {Game.UserData.CurMode.OfflineData.LastLoginTime:O}";
 
-    /// <summary>The town's pop-up pays what it shows, once an opening, with the advert's multiple at most.</summary>
+    /// <summary>
+    /// The town pays each absence once, as it counts it: an absence is known by the stamp that it began at, which moves
+    /// on only after it has been paid.
+    /// </summary>
+    private void PayTownAway(RewardGrant grant) =>
+        Ledger.Pay(
+            TownAway,
+            $"the town's absence from {Seasons.SeasonalHelper.SeasonalStageData?.LastLoginDateTime:O}, currency {grant.RewardIdx}",
+            Episode
+        );
+
+    /// <summary>
+    /// The town's pop-up pays the rest of what it shows, once an opening, with the advert's multiple at most: the plain
+    /// gains, when the town has not paid them as it counted them, or the advert's part beyond them.
+    /// </summary>
     private void PayTownOffline(RewardGrant grant)
     {
         if (Game.UISystem.GetUI<PopupSeasonalOffline>() is not { } popup)
@@ -375,6 +393,7 @@ public sealed partial class GrantWatch
     [
         (typeof(OfflinePayout), nameof(OfflinePayout.Collect), WelcomeBack),
         (typeof(PopupSeasonalOffline), "Receive", TownOffline),
+        (typeof(PopupSeasonalOffline), nameof(PopupSeasonalOffline.PayAbsence), TownAway),
         (typeof(QvAdMediationProp), "onRewardResult", Advert),
         (typeof(BackendPost), "SavePostToLocal", Post),
         (typeof(Shop.ShopSystem), "CompletePurchase", Purchase),

@@ -116,7 +116,10 @@ public sealed partial class SeasonalSystem
             OnClosed();
     }
 
-    /// <summary>Replays the time away. Only what did not grow is written back; the pop-up pays the gains.</summary>
+    /// <summary>
+    /// Replays the time away. Only what did not grow is written back; the gains are paid at once, and the pop-up shows
+    /// them and offers the advert's multiple.
+    /// </summary>
     public void CheckAndOpenOfflineRewardPopup(Action? OnClosed)
     {
         if (SeasonalHelper.SeasonalStageData is not { } stage || stage.LastLoginDateTime == default)
@@ -145,14 +148,19 @@ public sealed partial class SeasonalSystem
             OnClosed?.Invoke();
             return;
         }
-        // A pop-up still waiting to pay an earlier absence takes this one into its own count, so that none is lost.
+        var paid = PopupSeasonalOffline.PayAbsence(gains);
+        // A pop-up still waiting on an earlier absence takes this one into its own count, so that its advert multiplies both.
         if (Game.UISystem.GetUI<PopupSeasonalOffline>() is { Active: true, isRewarded: false } waiting)
         {
-            waiting.Init(waiting.OfflineTimeSec + offlineSeconds, Sum(waiting.OfflineRewardMap_PerMile, gains));
+            waiting.Init(
+                waiting.OfflineTimeSec + offlineSeconds,
+                Sum(waiting.OfflineRewardMap_PerMile, gains),
+                Sum(waiting.PaidMap_PerMile, paid)
+            );
             OnClosed?.Invoke();
             return;
         }
-        Game.UISystem.OpenUI<PopupSeasonalOffline>(popup => popup.Init(offlineSeconds, gains), OnClosed);
+        Game.UISystem.OpenUI<PopupSeasonalOffline>(popup => popup.Init(offlineSeconds, gains, paid), OnClosed);
     }
 
     private static Dictionary<int, BigInteger> Sum(

@@ -110,11 +110,38 @@ public class SeasonalEconomyTests
         var moneyIdx = SeasonalHelper.GetSeasonCurrencyIdx(E_CurrencyType.Money);
         var gain = popup.OfflineRewardMap_PerMile[moneyIdx];
         Assert.True(gain > 0);
-        Assert.Equal(money, MoneyHeld);
+        Assert.Equal(money + gain, MoneyHeld);
 
         game.Wait(0.5);
         game.Tap(popup.RewardReceiveBtn);
         game.WaitUntil(() => !popup.Active);
+        Assert.Equal(money + gain, MoneyHeld);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_time_away_is_kept_when_the_game_ends_before_its_pop_up_is_answered(bool closed)
+    {
+        using var game = InTown();
+        Build(game, FirstWorkshop);
+        SeasonalHelper.IncreaseHasCurrency_PerMile(FirstProduct, 30_000);
+        game.LeaveTown();
+        game.Town.LastLoginDateTime = game.Now.AddHours(-1);
+        foreach (var product in game.Town.DistributorData.SaleProductsMap.Values)
+            product.lastSellingDataTime = game.Now;
+        var money = MoneyHeld;
+        game.EnterTown();
+        var gain = game.WaitForScreen<PopupSeasonalOffline>().OfflineRewardMap_PerMile[
+            SeasonalHelper.GetSeasonCurrencyIdx(E_CurrencyType.Money)
+        ];
+
+        if (closed)
+            game.CloseWindowAndStartAgain();
+        else
+            game.StartAgain();
+
+        Assert.True(gain > 0);
         Assert.Equal(money + gain, MoneyHeld);
     }
 
@@ -172,12 +199,13 @@ public class SeasonalEconomyTests
         var both = popup.OfflineRewardMap_PerMile[moneyIdx];
         Assert.True(both > first);
 
+        Assert.Equal(both, popup.PaidMap_PerMile[moneyIdx]);
         foreach (var product in game.Town.DistributorData.SaleProductsMap.Values)
             product.lastSellingDataTime = game.Now;
         var money = MoneyHeld;
-        game.Tap(popup.RewardReceiveBtn);
-        game.WaitUntil(() => !popup.Active);
-        Assert.Equal(money + both, MoneyHeld);
+        game.Tap(popup.MultipleRewardReceiveBtn);
+        game.WaitUntil(() => popup.isRewarded);
+        Assert.Equal(money + both * (SeasonalTableHelper.OFFLINE_REWARD_AD_MULTIPLE - 1), MoneyHeld);
     }
 
     [Theory]

@@ -14,6 +14,9 @@ public sealed class PopupSeasonalOffline : UIBase
 
     public Dictionary<int, BigInteger> OfflineRewardMap_PerMile { get; private set; } = [];
 
+    /// <summary>What of the gains the town has paid already, as they were counted: a receipt pays only the rest.</summary>
+    public Dictionary<int, BigInteger> PaidMap_PerMile { get; private set; } = [];
+
     public List<ItemArticle> ItemArticleList { get; } = [];
 
     /// <summary>The gains of this opening have been received.</summary>
@@ -63,10 +66,16 @@ public sealed class PopupSeasonalOffline : UIBase
     /// <summary>The seconds of absence that this opening pays.</summary>
     public int OfflineTimeSec { get; private set; }
 
-    public void Init(int offlineTimeSec, Dictionary<int, BigInteger> offlineRewardMap_PerMile)
+    /// <param name="paid">What of the gains is paid already; a receipt pays the rest, up to the advert's multiple.</param>
+    public void Init(
+        int offlineTimeSec,
+        Dictionary<int, BigInteger> offlineRewardMap_PerMile,
+        IReadOnlyDictionary<int, BigInteger>? paid = null
+    )
     {
         OfflineTimeSec = offlineTimeSec;
         OfflineRewardMap_PerMile = offlineRewardMap_PerMile;
+        PaidMap_PerMile = paid is null ? [] : new(paid);
         SetMultipleRewardReceiveText(SeasonalTableHelper.OFFLINE_REWARD_AD_MULTIPLE);
         SetOfflineTimeInfo(
             Math.Min(offlineTimeSec, SeasonalTableHelper.OFFLINE_REWARD_MAX_TIME_SEC),
@@ -138,14 +147,37 @@ public sealed class PopupSeasonalOffline : UIBase
         var flights = new Dictionary<int, BigInteger>();
         foreach (var (idx, amount) in OfflineRewardMap_PerMile)
         {
-            var multiplied = amount * multiple;
-            var addable = SeasonalHelper.CalculateCurrencyAddableLimit_PerMile(idx, multiplied);
+            var paid = PaidMap_PerMile.GetValueOrDefault(idx);
+            var addable = SeasonalHelper.CalculateCurrencyAddableLimit_PerMile(idx, amount * multiple - paid);
             if (addable > 0)
-                flights[idx] = addable;
-            SeasonalHelper.IncreaseHasCurrency_PerMile(idx, addable);
+                SeasonalHelper.IncreaseHasCurrency_PerMile(idx, addable);
+            var received = paid + BigInteger.Max(0, addable);
+            if (received > 0)
+                flights[idx] = received;
         }
         ProjectUtility.SeasonalGetEffect(flights, RewardGoodsEffectStartTr.WorldPosition);
         isRewarded = true;
+    }
+
+    /// <summary>
+    /// Pays the gains of an absence as they are counted, in the step that counts them from the town's last stamp:
+    /// the pop-up that shows them loads later, and a window closed meanwhile would otherwise lose them.
+    /// </summary>
+    /// <returns>What each currency took, up to its storage limit.</returns>
+    // Never inlined: what paid a grant is told by this frame in its stack, as the grant watch reads it.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    public static Dictionary<int, BigInteger> PayAbsence(IReadOnlyDictionary<int, BigInteger> gains)
+    {
+        var paid = new Dictionary<int, BigInteger>();
+        foreach (var (idx, amount) in gains)
+        {
+            var addable = SeasonalHelper.CalculateCurrencyAddableLimit_PerMile(idx, amount);
+            if (addable <= 0)
+                continue;
+            SeasonalHelper.IncreaseHasCurrency_PerMile(idx, addable);
+            paid[idx] = addable;
+        }
+        return paid;
     }
 
     private static void SendAdvertEvent() =>

@@ -101,31 +101,31 @@ public sealed class HouseTests
     }
 
     [Fact]
-    public void A_dealer_takes_a_share_off_houses_and_cars_and_their_prices_show_it_in_red()
+    public void A_dealer_takes_a_share_off_houses_and_cars_and_their_prices_show_it_in_red_and_in_every_digit()
     {
         using var game = TestGame.Start(Saves.FullStage(4));
-        game.Tables.SetRows(Tables.Get<BuildingInfo>().Require(Villa) with { cost_value = 1000 });
-        game.Tables.SetRows(Tables.Get<CarInfo>().Require(3) with { cost_value = 500 });
+        game.Tables.SetRows(Tables.Get<BuildingInfo>().Require(Villa) with { cost_value = 12_500_000 });
+        game.Tables.SetRows(Tables.Get<CarInfo>().Require(3) with { cost_value = 2_500_050 });
         game.Player.WorldmapData.BuildingList.Add(Cottage);
         var red = Theme.Outlined(Config.GetTextColor("Default_Red"));
 
-        (BigInteger, SKColor) HousePrice()
+        (BigInteger, string, SKColor) HousePrice()
         {
             game.Root.UISystem.OpenUI<PopupHouseSale>(popup => popup.Set(Villa));
             var sale = game.WaitForScreen<PopupHouseSale>();
             // The list price stands beside the price asked, whether or not the dealer takes his share.
-            Assert.Contains(sale.FindAll<Label>(), label => label.IsLive && label.Text == "List price 1,000");
-            return (sale.PurchaseBtn.Price, sale.PurchaseBtn.Caption.Color);
+            Assert.Contains(sale.FindAll<Label>(), label => label.IsLive && label.Text == "List price 12,500,000");
+            return (sale.PurchaseBtn.Price, sale.PurchaseBtn.Caption.Text, sale.PurchaseBtn.Caption.Color);
         }
-        (BigInteger, SKColor) CarPrice()
+        (BigInteger, string, SKColor) CarPrice()
         {
             game.Root.UISystem.OpenUI<PageCarMarket>(page => page.SetBuilding(CarLot, false));
             var button = game.WaitForScreen<PageCarMarket>().CarItems.Single(car => car.CarIdx == 3).BuyBtn;
-            return (button.Price, button.Caption.Color);
+            return (button.Price, button.Caption.Text, button.Caption.Color);
         }
 
-        Assert.Equal((1000, Palette.White), HousePrice());
-        Assert.Equal((500, Palette.White), CarPrice());
+        Assert.Equal((12_500_000, "12,500,000", Palette.White), HousePrice());
+        Assert.Equal((2_500_050, "2,500,050", Palette.White), CarPrice());
 
         game.Tables.SetRows(
             new SuperStaffLevelData
@@ -139,8 +139,8 @@ public sealed class HouseTests
         game.Player.SuperStaffData.Add(dealer);
         dealer.StaffLevel.Value = 2;
 
-        Assert.Equal((800, red), HousePrice());
-        Assert.Equal((400, red), CarPrice());
+        Assert.Equal((10_000_000, "10,000,000", red), HousePrice());
+        Assert.Equal((2_000_040, "2,000,040", red), CarPrice());
     }
 
     [Fact]

@@ -59,6 +59,8 @@ public sealed class ItemCarMarket : Widget
             HouseRequests.PriceOf(car),
             HouseRequests.CheckCar(carIdx) == Refusal.None
         );
+        // In every digit, as the house sale writes its price, not in the button's short figure.
+        BuyBtn.Caption.Text = ProjectUtility.GetThousandCommaText(BuyBtn.Price);
         BuyBtn.Reduced = HouseRequests.IsDiscounted;
         ManagerKeyObj.Active = car.HasBonus && !HouseRequests.HasEverBought(carIdx);
         ManagerKeyObj.Sprite = ProjectUtility.GetRewardIconImg(car.reward_type, car.reward_idx, 0);

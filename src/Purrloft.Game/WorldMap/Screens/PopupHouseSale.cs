@@ -76,6 +76,8 @@ public sealed class PopupHouseSale : UIBase
             price,
             HouseRequests.CheckHouse(buildingIdx) == Refusal.None
         );
+        // The price asked is written in every digit, as the list price beside it, not in the button's short figure.
+        PurchaseBtn.Caption.Text = ProjectUtility.GetThousandCommaText(price);
         PurchaseBtn.Reduced = HouseRequests.IsDiscounted;
         PriceText.Format("str_popup_house_trading_price", ProjectUtility.GetThousandCommaText(building.cost_value));
         ParkingLotCount.Label.Format("str_popup_house_trading_garage", house.reward_garage);

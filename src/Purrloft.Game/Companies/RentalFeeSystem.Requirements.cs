@@ -16,7 +16,7 @@ public sealed partial class RentalFeeSystem
 
         var missing = MissingItems(Mode.StageData, office).ToList();
         isdeskenough =
-            Requirement(room, Config.DESK_IDX) is { } desk
+            Requirement(GradeOf(room), Config.DESK_IDX) is { } desk
             && (!missing.Contains(Config.DESK_IDX) || room.LevelOf(Config.DESK_IDX, seat) >= desk.require_lv);
         if (missing.Count == 0)
             return true;
@@ -28,16 +28,25 @@ public sealed partial class RentalFeeSystem
         return false;
     }
 
-    private static RequireItemData? Requirement(OfficeData room, int itemType) =>
-        Tables.Get<RequireItem>().GetData(Tables.Get<CompanyInfo>().Require(room.CompanyIdx.Value).grade, itemType);
+    /// <summary>Whether a company of a grade, moving into an office, would find an item that its grade requires missing.</summary>
+    public bool LacksRequiredItems(int region, int office, int grade) =>
+        MissingItems(Mode.StageOf(region), office, grade).Any();
 
-    private static IEnumerable<int> MissingItems(StageData stage, int office)
+    private static RequireItemData? Requirement(int grade, int itemType) =>
+        Tables.Get<RequireItem>().GetData(grade, itemType);
+
+    private static int GradeOf(OfficeData room) => Tables.Get<CompanyInfo>().Require(room.CompanyIdx.Value).grade;
+
+    private static IEnumerable<int> MissingItems(StageData stage, int office) =>
+        MissingItems(stage, office, GradeOf(stage.Offices[office]));
+
+    private static IEnumerable<int> MissingItems(StageData stage, int office, int grade)
     {
         var (room, row) = (stage.Offices[office], stage.Room(office));
         for (var position = 0; position < row.items.Length; position++)
         {
             var type = row.ItemTypeAt(position);
-            if (row.items[position] >= 0 && Requirement(room, type) is { } need && !Meets(room, need))
+            if (row.items[position] >= 0 && Requirement(grade, type) is { } need && !Meets(room, need))
                 yield return type;
         }
     }

@@ -70,6 +70,34 @@ public sealed class TenantScreenTests
         Assert.Equal(Localize.Format("str_popup_companycontract_desc_4", 1), contract.RentalTime.Text);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_contract_says_what_the_office_pays_while_it_lacks_furniture_that_the_company_needs(bool shelf)
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+        if (shelf)
+            game.Furnish(1, RequiredShelf, slot: 1, level: 1);
+        game.Tap(OpenList(game, 2).Cells.First().ContractsBtn);
+        var contract = game.WaitForScreen<PopupCompanyInfo>();
+        var note = contract.RentCut.Active ? contract.RentCut.Text : null;
+
+        game.Tap(contract.ContractBtn);
+
+        var rent = game.Root.RentalFeeSystem;
+        Assert.Equal(shelf, rent.isEnoughRequireItem(1, 1));
+        var paid = rent.GetOfficeRentalFee(1, 1, game.Stage.Offices[1]);
+        var expected = Localize.Format(
+            "str_popup_profit_cut_total",
+            rent.require_item_decrement,
+            CompanyLooks.InFull(paid)
+        );
+        Assert.Equal(shelf ? null : expected, note);
+    }
+
+    /// <summary>The shelf that a company of the lowest grade asks for, which the first office lacks at first.</summary>
+    private const int RequiredShelf = 102;
+
     [Fact]
     public void The_list_refreshes_free_then_by_advert_and_hides_surplus_cells()
     {

@@ -13,6 +13,7 @@ public sealed class PopupCompanyInfo : UIBase
     private readonly Label CompanyDesc = Theme.Note();
     private readonly CompanyHeader Header;
     private readonly Label RentalTimeDesc = Theme.Body();
+    private readonly Label SmallPrint = Theme.Note("str_company_small_print");
 
     private readonly CatWidget Agent = new("Char_Visitor_01", CatMove.Idle, Facing.SouthEast);
     private int office;
@@ -22,6 +23,12 @@ public sealed class PopupCompanyInfo : UIBase
 
     public IconText RentalFeeText { get; } = Theme.Amount(CompanyLooks.Coin);
     public Label RentalTime { get; } = Theme.Value();
+
+    /// <summary>
+    /// What the office would really pay, where it lacks furniture that the company's grade requires: in the place of
+    /// the small print, so that the lease keeps its size and what stands round it stays where it was.
+    /// </summary>
+    public Label RentCut { get; } = Theme.Note().Colored(Theme.Bad);
     public ContractStamp ContractCompleteObj { get; } = new();
     public PriceButton ContractBtn { get; } = Theme.PriceButton("str_company_sign");
     public LipButton ContractAdsBtn { get; } = Theme.AdButton().Hinted("str_company_sign");
@@ -38,11 +45,7 @@ public sealed class PopupCompanyInfo : UIBase
                 Row(RentalTimeDesc.Left().Grow(), RentalFeeText),
                 Theme.Stat("str_company_term", Theme.Icon("Common_Icon_Time", IconSize.Small), RentalTime),
                 Theme.Divider(),
-                Row(
-                        Agent.Height(IconSize.Huge),
-                        Theme.Note("str_company_small_print").Left().Grow(),
-                        ContractCompleteObj
-                    )
+                Row(Agent.Height(IconSize.Huge), SmallPrint.Left().Grow(), RentCut.Left().Grow(), ContractCompleteObj)
                     .Margin(new Insets(0, Space.Small, 0, 0))
             ),
             OneTimeComponent,
@@ -60,10 +63,10 @@ public sealed class PopupCompanyInfo : UIBase
         Header.Set(info);
         CompanyDesc.Key = info.desc;
 
-        var rent =
-            info.RentAt(mode.StageData.LevelOf(company))
-            + ProjectUtility.GetOfficeDeskRendFee(mode.ActiveRegion, office);
-        RentalFeeText.Text = CompanyLooks.InFull(rent);
+        var level = mode.StageData.LevelOf(company);
+        var desks = ProjectUtility.GetOfficeDeskRendFee(mode.ActiveRegion, office);
+        RentalFeeText.Text = CompanyLooks.InFull(info.RentAt(level) + desks);
+        ShowRentCut(info, level, desks);
         RentalTimeDesc.Format(
             "str_popup_companycontract_desc_2",
             ProjectUtility.GetThousandCommaText(Game.RentalFeeSystem.get_money_time)
@@ -77,6 +80,23 @@ public sealed class PopupCompanyInfo : UIBase
         ContractCompleteObj.Clear();
         Agent.Actor.Play(CatMove.Idle, Facing.SouthEast);
         SetBusy(false);
+    }
+
+    // The rent above is the company's full rent, as it will pay once the furniture is in; the note says what the
+    // office earns until then, so that the first rent paid is not a surprise.
+    private void ShowRentCut(CompanyInfoData info, int level, BigInteger desks)
+    {
+        var mode = Game.UserData.CurMode;
+        var rent = Game.RentalFeeSystem;
+        RentCut.Active = rent.LacksRequiredItems(mode.ActiveRegion, office, info.grade);
+        SmallPrint.Active = !RentCut.Active;
+        if (!RentCut.Active)
+            return;
+        var paid = Game.ManagerCardSystem.CalculateManagerAddRewardBuff(
+            rent.TenantRentAt(info, level, lacksItems: true) + desks,
+            mode.StageData.Offices[office].Manager.Value
+        );
+        RentCut.Format("str_popup_profit_cut_total", rent.require_item_decrement, CompanyLooks.InFull(paid));
     }
 
     private void OnClickContract() => Sign(byAdvert: false);

@@ -14,6 +14,8 @@ public sealed class ItemArticle : LineBox
     {
         (Cell.Side, NameText.Active, NameText.MaxWidth) = (side, showName, side + Space.Huge);
         Cell.With(InfoBtn.Pin(Anchor.TopRight, new Vector2(-Space.Medium)).Hidden().OnClick(OnClickInfo));
+        // The tile keeps its own width under a name wider than it, so that the tiles of a row stand alike.
+        Cell.AlignX = 0.5f;
         this.With(Cell, NameText).Gap(Space.Tiny).Centered().Hug();
     }
 

@@ -45,9 +45,36 @@ public class WorkshopRowTests
         Assert.True(row.NeedManagerConditionObject.Active);
         Assert.Equal(Localize.Format("str_factory_workplace_lv", 2), row.NeedManagerLevelText.Text);
         Assert.Equal(
-            (hired > 0, hired < places.Length),
-            (row.WorkerFireBtn.Interactable, row.WorkerHireBtn.Interactable)
+            (hired > 0, hired >= places.Length),
+            (row.WorkerFireBtn.Interactable, row.WorkerHireBtn.LooksDisabled)
         );
+    }
+
+    [Fact]
+    public void A_tap_on_the_grey_hire_button_names_what_adds_a_place_and_hires_nobody()
+    {
+        using var game = InTownWithMill();
+        var workers = game.Town.BuildingDataMap[Mill].WorkerData;
+        while (workers.HiredWorkerCount.Value < workers.MaxWorkerCount.Value)
+            game.Season.ReqBuildingHiredWorker(Mill);
+        var full = workers.HiredWorkerCount.Value;
+        var row = new ItemWorkshopWorkerFacility();
+        row.SetFacilityInfo(Mill);
+        Assert.True(row.WorkerHireBtn.LooksDisabled);
+        Assert.True(row.WorkerHireBtn.Interactable);
+        var free = game.Town.FreeWorkerCount.Value;
+        Assert.True(free > 0, "a free worker waits, so only the full places stop the hire");
+
+        row.OnClickedWorkerHireBtn();
+
+        var toast = game.WaitForScreen<PopupToastmessage>();
+        // The bench's next level adds a place.
+        Assert.Equal(
+            Localize.Format("str_seasonal_worker_full_more", Localize.Text("str_seasonal_facility_bench_1")),
+            toast.Notice
+        );
+        Assert.Equal((full, free), (workers.HiredWorkerCount.Value, game.Town.FreeWorkerCount.Value));
+        Assert.Equal(0, row.HireWorkerTryCount);
     }
 
     [Fact]

@@ -38,6 +38,12 @@ public sealed class SeasonsScreensGallery : GallerySet
             .Do(InTown)
             .Do(OpenWorkshop)
             .Open(popup => popup.SetBuildingInfo(Workshop(FirstWorkshop).BuildingIdx));
+        Screen<PopupWorkshopMenu>("Full")
+            .Do(InTown)
+            .Do(OpenWorkshop)
+            .Do(FillWorkshop)
+            .Open(popup => popup.SetBuildingInfo(Workshop(FirstWorkshop).BuildingIdx))
+            .Then((game, popup) => game.Tap(popup.WorkerFacility.WorkerHireBtn));
         Screen<PopupWorkshopMenu>("Dormitory")
             .Do(InTown)
             .Open(popup =>
@@ -85,6 +91,14 @@ public sealed class SeasonsScreensGallery : GallerySet
         if (!workshop.IsOpen.Value)
             workshop.SetOpen();
         game.Hold(E_CurrencyType.Money, 250_000_000);
+    }
+
+    /// <summary>Every place of the first workshop taken, with workers still free in the dormitory.</summary>
+    private static void FillWorkshop(TestGame game)
+    {
+        var workers = Workshop(FirstWorkshop).WorkerData;
+        for (var tries = 0; tries < 10 && workers.HiredWorkerCount.Value < workers.MaxWorkerCount.Value; tries++)
+            game.Season.ReqBuildingHiredWorker(Workshop(FirstWorkshop).BuildingIdx);
     }
 
     private static void ReachSteps(TestGame game)

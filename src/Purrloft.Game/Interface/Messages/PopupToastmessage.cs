@@ -101,6 +101,13 @@ public class PopupToastmessage : ToastBase
         desc.Key = descKey;
     }
 
+    /// <summary>A notice that names things, put together again whenever the language changes while it shows.</summary>
+    public void SetText(Func<string> descText, string sprite = WarningIcon)
+    {
+        Show("", "", sprite);
+        desc.Compose(descText);
+    }
+
     /// <summary>
     /// A notice with the reward that came with it, already granted: its line shows what came, and as the toast leaves
     /// the reward flies from it to its counter.

@@ -175,7 +175,8 @@ public sealed class ItemWorkshopWorkerFacility : Widget
             );
         }
         WorkerFireBtn.Interactable = HiredWorkerCount > 0;
-        WorkerHireBtn.Interactable = HiredWorkerCount < MaxWorkerCount;
+        // Grey but still tappable once every place is taken, so that a tap can say why.
+        WorkerHireBtn.LooksDisabled = HiredWorkerCount >= MaxWorkerCount;
     }
 
     /// <summary>Points at the hire button for a few seconds.</summary>
@@ -201,6 +202,11 @@ public sealed class ItemWorkshopWorkerFacility : Widget
     /// <summary>With nobody free, the second try goes to a dormitory that can take more.</summary>
     public void OnClickedWorkerHireBtn()
     {
+        if (HiredWorkerCount >= MaxWorkerCount)
+        {
+            SayEveryPlaceIsTaken();
+            return;
+        }
         if (HiredWorkerCount >= CanBeHireWorkerCnt)
         {
             PopupToastmessage.Open("str_seasonal_building_toast_1");
@@ -218,6 +224,37 @@ public sealed class ItemWorkshopWorkerFacility : Widget
             return;
         HireWorkerTryCount = 0;
         Game.SeasonalSystem.ReqAutoSelectDormitory();
+    }
+
+    /// <summary>Names the facility whose next level adds a place, when one still does.</summary>
+    private void SayEveryPlaceIsTaken()
+    {
+        var building = SeasonalHelper.SeasonalBuildingData.GetValueOrDefault(BuildingIdx);
+        var next = building
+            ?.FacilityDataMap.Values.Select(facility =>
+                (
+                    facility,
+                    level: SeasonalTableHelper
+                        .GetFacilityLevelTable(BuildingIdx, facility.FacilityIdx)
+                        ?.add_worker_level.Where(level => level > facility.Level.Value)
+                        .DefaultIfEmpty(0)
+                        .Min()
+                        ?? 0
+                )
+            )
+            .Where(pair => pair.level > 0)
+            .OrderBy(pair => pair.level)
+            .Select(pair => pair.facility)
+            .FirstOrDefault();
+        if (
+            next is not null
+            && SeasonalTableHelper.GetWorkshopFacilityNameAndIcon(next.FacilityIdx, next.Level.Value).Item1 is { } name
+        )
+            Game.UISystem.OpenUI<PopupToastmessage>(toast =>
+                toast.SetText(() => Localize.Format("str_seasonal_worker_full_more", Localize.Text(name)))
+            );
+        else
+            PopupToastmessage.Open("str_seasonal_worker_full");
     }
 
     private static void OnClickedPauseProduction() =>

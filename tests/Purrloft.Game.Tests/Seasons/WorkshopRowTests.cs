@@ -45,8 +45,8 @@ public class WorkshopRowTests
         Assert.True(row.NeedManagerConditionObject.Active);
         Assert.Equal(Localize.Format("str_factory_workplace_lv", 2), row.NeedManagerLevelText.Text);
         Assert.Equal(
-            (hired > 0, hired >= places.Length),
-            (row.WorkerFireBtn.Interactable, row.WorkerHireBtn.LooksDisabled)
+            (hired <= 0, hired >= places.Length),
+            (row.WorkerFireBtn.LooksDisabled, row.WorkerHireBtn.LooksDisabled)
         );
     }
 
@@ -93,6 +93,80 @@ public class WorkshopRowTests
         row.OnClickedWorkerHireBtn();
         Assert.Equal(0, row.HireWorkerTryCount);
         Assert.Equal(0, ((SeasonalWorkshopData)game.Town.BuildingDataMap[Mill]).WorkerData.HiredWorkerCount.Value);
+    }
+
+    [Fact]
+    public void A_tap_on_the_grey_send_home_button_says_nobody_works_there()
+    {
+        using var game = InTownWithMill();
+        var row = new ItemWorkshopWorkerFacility();
+        row.SetFacilityInfo(Mill);
+        Assert.True(row.WorkerFireBtn.LooksDisabled);
+
+        row.OnClickedWorkerFireBtn();
+
+        Assert.Equal(Localize.Text("str_seasonal_worker_none"), game.WaitForScreen<PopupToastmessage>().Notice);
+    }
+
+    [Fact]
+    public void The_grey_building_level_button_names_the_level_it_waits_for_and_opens_once_it_is_reached()
+    {
+        using var game = InTownWithMill();
+        game.Root.UISystem.OpenUI<PopupWorkshopMenu>(menu => menu.SetBuildingInfo(Mill));
+        var menu = game.WaitForScreen<PopupWorkshopMenu>();
+        var (lower, upper) = menu.UpgradeConditionFacilityLvRange;
+        Assert.True(upper > lower);
+        Assert.True(menu.BuildingUpgradeMenuOpenBtn.LooksDisabled);
+
+        game.Tap(menu.BuildingUpgradeMenuOpenBtn);
+
+        Assert.Equal(
+            Localize.Format(
+                "str_seasonal_building_upgrade_wait",
+                Localize.Text("str_seasonal_facility_bench_1"),
+                upper
+            ),
+            game.WaitForScreen<PopupToastmessage>().Notice
+        );
+        Assert.False(menu.BuildingUpgradeMenu.Active);
+
+        var main = game.Town.BuildingDataMap[Mill].MainFacilityIdx;
+        while (game.Town.BuildingDataMap[Mill].BuildingMainFacilityData!.Level.Value < upper)
+            Assert.True(game.Season.ReqBuildingFacilityLevelUp(Mill, main));
+        game.Wait(0.1);
+        Assert.False(menu.BuildingUpgradeMenuOpenBtn.LooksDisabled);
+        Assert.True(menu.BuildingUpgradeReddot.Active);
+        game.Root.UISystem.GetUI<PopupToastmessage>()?.Hide();
+        game.Wait(0.5);
+        game.Tap(menu.BuildingUpgradeMenuOpenBtn);
+        Assert.True(menu.BuildingUpgradeMenu.Active);
+    }
+
+    [Fact]
+    public void The_overview_grey_buttons_say_nobody_works_there_or_every_place_is_taken()
+    {
+        using var game = InTownWithMill();
+        game.Root.UISystem.OpenUI<PopupSeasonalWorker>();
+        var mill = game.WaitForScreen<PopupSeasonalWorker>().list_workshopItems.First(item => item.Active);
+        var workers = game.Town.BuildingDataMap[Mill].WorkerData;
+        Assert.True(mill.btn_minus.LooksDisabled);
+
+        game.Tap(mill.btn_minus);
+        Assert.Equal(Localize.Text("str_seasonal_worker_none"), game.WaitForScreen<PopupToastmessage>().Notice);
+
+        while (!mill.btn_plus.LooksDisabled)
+            game.Tap(mill.btn_plus);
+        var hired = workers.HiredWorkerCount.Value;
+        Assert.Equal(workers.MaxWorkerCount.Value, hired);
+        game.Root.UISystem.GetUI<PopupToastmessage>()?.Hide();
+        game.Wait(0.5);
+
+        game.Tap(mill.btn_plus);
+        Assert.Equal(
+            Localize.Format("str_seasonal_worker_full_more", Localize.Text("str_seasonal_facility_bench_1")),
+            game.WaitForScreen<PopupToastmessage>().Notice
+        );
+        Assert.Equal(hired, workers.HiredWorkerCount.Value);
     }
 
     [Fact]

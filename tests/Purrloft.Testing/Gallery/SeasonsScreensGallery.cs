@@ -44,6 +44,11 @@ public sealed class SeasonsScreensGallery : GallerySet
             .Do(FillWorkshop)
             .Open(popup => popup.SetBuildingInfo(Workshop(FirstWorkshop).BuildingIdx))
             .Then((game, popup) => game.Tap(popup.WorkerFacility.WorkerHireBtn));
+        Screen<PopupWorkshopMenu>("UpgradeWaits")
+            .Do(InTown)
+            .Do(OpenWorkshop)
+            .Open(popup => popup.SetBuildingInfo(Workshop(FirstWorkshop).BuildingIdx))
+            .Then((game, popup) => game.Tap(popup.BuildingUpgradeMenuOpenBtn));
         Screen<PopupWorkshopMenu>("Dormitory")
             .Do(InTown)
             .Open(popup =>

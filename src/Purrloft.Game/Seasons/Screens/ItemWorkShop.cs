@@ -85,8 +85,9 @@ public sealed class ItemWorkShop : Widget
                 _productionWorkerCount = count;
                 RedrawSlots();
             });
-        btn_plus.Interactable = _hiredWorkerCount < _maxWorkerCount;
-        btn_minus.Interactable = _hiredWorkerCount > 0;
+        // Grey but still tappable, so that a tap can say why.
+        btn_plus.LooksDisabled = _hiredWorkerCount >= _maxWorkerCount;
+        btn_minus.LooksDisabled = _hiredWorkerCount <= 0;
         var row = SeasonalTableHelper.GetBuildingTable(_buildingIdx);
         text_workshop_name.Key = row?.name;
         text_worker_count.Text = $"{_hiredWorkerCount}/{_maxWorkerCount}";
@@ -122,6 +123,16 @@ public sealed class ItemWorkShop : Widget
 
     private void OnClickPlus()
     {
+        if (_hiredWorkerCount >= _maxWorkerCount)
+        {
+            // The manager's level holds back places that the building has; past them every place is taken.
+            var places = SeasonalHelper.SeasonalBuildingData.GetValueOrDefault(_buildingIdx)?.WorkerData.MaxWorkerCount;
+            if (places?.Value > _maxWorkerCount)
+                PopupToastmessage.Open("str_seasonal_building_toast_1");
+            else
+                ItemWorkshopWorkerFacility.SayEveryPlaceIsTaken(_buildingIdx);
+            return;
+        }
         if (SeasonalHelper.SeasonalStageData?.FreeWorkerCount.Value > 0)
         {
             Game.SeasonalSystem.ReqBuildingHiredWorker(_buildingIdx);
@@ -134,7 +145,10 @@ public sealed class ItemWorkShop : Widget
     private void OnClickMinus()
     {
         if (_hiredWorkerCount <= 0)
+        {
+            PopupToastmessage.Open("str_seasonal_worker_none");
             return;
+        }
         Game.SeasonalSystem.ReqBuildingFiredWorker(_buildingIdx);
         RedrawInfo();
     }

@@ -174,8 +174,8 @@ public sealed class ItemWorkshopWorkerFacility : Widget
                         : ItemWorkshopWorkerFacilitySlot.E_SlotState.UnableHire
             );
         }
-        WorkerFireBtn.Interactable = HiredWorkerCount > 0;
-        // Grey but still tappable once every place is taken, so that a tap can say why.
+        // Grey but still tappable with nobody to send home or every place taken, so that a tap can say why.
+        WorkerFireBtn.LooksDisabled = HiredWorkerCount <= 0;
         WorkerHireBtn.LooksDisabled = HiredWorkerCount >= MaxWorkerCount;
     }
 
@@ -197,6 +197,8 @@ public sealed class ItemWorkshopWorkerFacility : Widget
     {
         if (HiredWorkerCount > 0)
             Game.SeasonalSystem.ReqBuildingFiredWorker(BuildingIdx);
+        else
+            PopupToastmessage.Open("str_seasonal_worker_none");
     }
 
     /// <summary>With nobody free, the second try goes to a dormitory that can take more.</summary>
@@ -204,7 +206,7 @@ public sealed class ItemWorkshopWorkerFacility : Widget
     {
         if (HiredWorkerCount >= MaxWorkerCount)
         {
-            SayEveryPlaceIsTaken();
+            SayEveryPlaceIsTaken(BuildingIdx);
             return;
         }
         if (HiredWorkerCount >= CanBeHireWorkerCnt)
@@ -227,15 +229,15 @@ public sealed class ItemWorkshopWorkerFacility : Widget
     }
 
     /// <summary>Names the facility whose next level adds a place, when one still does.</summary>
-    private void SayEveryPlaceIsTaken()
+    internal static void SayEveryPlaceIsTaken(int buildingIdx)
     {
-        var building = SeasonalHelper.SeasonalBuildingData.GetValueOrDefault(BuildingIdx);
+        var building = SeasonalHelper.SeasonalBuildingData.GetValueOrDefault(buildingIdx);
         var next = building
             ?.FacilityDataMap.Values.Select(facility =>
                 (
                     facility,
                     level: SeasonalTableHelper
-                        .GetFacilityLevelTable(BuildingIdx, facility.FacilityIdx)
+                        .GetFacilityLevelTable(buildingIdx, facility.FacilityIdx)
                         ?.add_worker_level.Where(level => level > facility.Level.Value)
                         .DefaultIfEmpty(0)
                         .Min()

@@ -261,13 +261,14 @@ public sealed partial class PopupWorkshopMenu
             return;
         var ratio = (float)(facilityLevel - lower) / (upper - lower);
         BuildingUpgradeGauge.Value = Math.Min(ratio, 1);
-        BuildingUpgradeMenuOpenBtn.Interactable = ratio >= 1;
+        // Grey but still tappable below the level that the building waits for, so that a tap can name it.
+        BuildingUpgradeMenuOpenBtn.LooksDisabled = ratio < 1;
         UpdateUpgradeRedDot();
     }
 
     private void UpdateUpgradeRedDot() =>
         BuildingUpgradeReddot.Active =
-            BuildingUpgradeMenuOpenBtn.Interactable
+            !BuildingUpgradeMenuOpenBtn.LooksDisabled
             && !BuildingUpgradeMenu.Active
             && BuildingUpgradeMenu.CheckUpgradeCost();
 }

@@ -188,8 +188,27 @@ public sealed partial class PopupWorkshopMenu : UIBase
 
     private void OnClickedUpgradeMenuOpenBtn()
     {
+        if (BuildingUpgradeMenuOpenBtn.LooksDisabled)
+        {
+            SayWhatTheUpgradeWaitsFor();
+            return;
+        }
         BuildingUpgradeMenu.Active = true;
         BuildingUpgradeReddot.Active = false;
+    }
+
+    /// <summary>Names the main facility and the level that it must reach before the building can rise.</summary>
+    private void SayWhatTheUpgradeWaitsFor()
+    {
+        var level =
+            SeasonalHelper.SeasonalBuildingData.GetValueOrDefault(BuildingIdx)?.BuildingMainFacilityData?.Level.Value
+            ?? 0;
+        if (SeasonalTableHelper.GetWorkshopFacilityNameAndIcon(MainFacilityIdx, level).name is not { } name)
+            return;
+        var upper = UpgradeConditionFacilityLvRange.Upper;
+        Game.UISystem.OpenUI<PopupToastmessage>(toast =>
+            toast.SetText(() => Localize.Format("str_seasonal_building_upgrade_wait", Localize.Text(name), upper))
+        );
     }
 
     protected override void OnDestroy()

@@ -83,10 +83,10 @@ public sealed class StageGallery : GallerySet
             throw new InvalidOperationException($"The move was refused: {refusal}.");
     }
 
-    /// <summary>The morning bus at its stop, the given seconds after the staff began to step out.</summary>
     /// <summary>The camera's size that shows the bus and the pavement to the gate.</summary>
     private const float BusView = 18;
 
+    /// <summary>The morning bus at its stop, the given seconds after the staff began to step out.</summary>
     private static void ArrivingByBus(TestGame game, double seconds)
     {
         Visit(game, BeforeWork);

@@ -142,6 +142,45 @@ public sealed class SkipTests
     }
 
     [Fact]
+    public void A_skip_button_that_a_tall_pop_up_pushed_down_goes_back_under_the_top_bar_once_it_has_gone()
+    {
+        // On a narrow window the options stand tall enough that their header takes the row under the top bar; the
+        // remark on the rent then stands under the top bar, beside where the skip button belongs.
+        using var game = TestGame.Start(
+            Saves.FirstTenant,
+            arrange: starting => starting.Host.ScreenSize = new(540, 960)
+        );
+        game.Wait(1);
+        game.RunSteps(
+            "ClickAny",
+            "ClickAny",
+            "CloseAllPopup",
+            "WaitHUD",
+            "ConversationPosition positionId=TutoStart_RentalFee TextKey=str_tuto2_rent"
+        );
+        game.Wait(1);
+        var props = game.Tutorial!.Props;
+        var home = props.skipBtn.ScreenRect;
+        game.Root.UISystem.OpenUI<Purrloft.Options.Screens.PopupOption>();
+        game.Wait(1);
+        game.TapTutorial();
+        game.Wait(1);
+        Assert.True(props.skipBtn.ScreenRect.Top < home.Bottom, $"the options left the skip button at {home}");
+
+        game.TapTutorial();
+        game.Wait(2);
+
+        Assert.Equal(0, game.Root.UISystem.GetOpenPopupCount());
+        Assert.Equal(home.Top, props.skipBtn.ScreenRect.Top, precision: 1);
+        var (rent, balloon) = (game.Hud.Rent.ScreenRect, props.Balloon.ScreenRect);
+        Assert.InRange(rent.Bottom - balloon.Top, -rent.Height / 2, Canvas.PixelsPerUnit * NearBelow);
+        Assert.False(balloon.Overlaps(props.skipBtn.ScreenRect));
+    }
+
+    /// <summary>Canvas units between a thing and a remark that stands right under it.</summary>
+    private const float NearBelow = 100;
+
+    [Fact]
     public void Closing_the_window_in_a_lesson_neither_replays_it_nor_pays_it()
     {
         using var game = TestGame.Start(Saves.NewGame);

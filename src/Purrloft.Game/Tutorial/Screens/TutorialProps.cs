@@ -78,9 +78,10 @@ public sealed class TutorialProps : Widget
     /// <returns>Whether it now stands out of the way: false when every place is in the way.</returns>
     private bool MoveFrom(Area shown, Func<float, float, Area> at, Func<Area, bool> inTheWay)
     {
-        // At the bottom only for want of room at the top, it goes back up as soon as there is; and off the corners only
-        // for want of room there, as while a pop-up's close button stood in one, it goes back to a corner.
-        if (!inTheWay(shown) && !IsAtTheBottom(skipMargin) && (skipMargin != BelowTopBar || skipShare is 0 or 1))
+        // Off the row under the top bar only for want of room there, at the bottom or a row lower as beside a tall
+        // pop-up, it goes back up as soon as there is; and off the corners only for want of room there, as while a
+        // pop-up's close button stood in one, it goes back to a corner.
+        if (!inTheWay(shown) && skipMargin == BelowTopBar && skipShare is 0 or 1)
             return true;
         var row = shown.Height / HudPixelsPerUnit + Space.Small;
         foreach (var margin in Margins(row))

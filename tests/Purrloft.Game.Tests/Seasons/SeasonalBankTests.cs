@@ -273,4 +273,14 @@ public class SeasonalBankTests
         game.WaitForScreen<PageSeasonalCoinBank>();
         Assert.Equal(Purrloft.Shop.ShopSystem.InAppPurchaseLocation.other, game.Shop.curLocation);
     }
+
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(2, 2)]
+    [InlineData(3, 2)]
+    [InlineData(4, 3)]
+    [InlineData(5, 4)]
+    [InlineData(7, 1)]
+    public void The_bank_wears_the_trinkets_of_its_level(int level, int trinkets) =>
+        Assert.Equal(trinkets, Purrloft.Seasons.Art.SeasonalCoinBankArt.TrinketCount(level));
 }

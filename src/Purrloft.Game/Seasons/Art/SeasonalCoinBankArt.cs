@@ -4,7 +4,7 @@ namespace Purrloft.Seasons.Art;
 
 /// <summary>
 /// The coin bank beside the slot machine: a cat-shaped jar whose glass belly shows the tokens inside, one look per
-/// level (a new colour and one more trinket each time), filling (<c>_1</c>) or full to the brim (<c>_3</c>). Also
+/// level (a colour of its own, and trinkets that add up as the levels rise), filling (<c>_1</c>) or full to the brim (<c>_3</c>). Also
 /// the statue's package and the pictures that explain the bank.
 /// </summary>
 public sealed class SeasonalCoinBankArt : SpriteFamily
@@ -80,20 +80,34 @@ public sealed class SeasonalCoinBankArt : SpriteFamily
         p.Ring(0, BellyY, BellyRadius, Ink, O);
     }
 
-    /// <summary>One more trinket each level: a collar, its bell, a bow, a star and a crown.</summary>
+    /// <summary>
+    /// How many trinkets the bank of a level wears: the collar alone at the first level, and its bell from the second;
+    /// the third level wears what the second does, in its own colour; then a bow and a crown. A level past those
+    /// goes back to the collar alone.
+    /// </summary>
+    public static int TrinketCount(int level) =>
+        level switch
+        {
+            2 or 3 => 2,
+            4 => 3,
+            5 => 4,
+            _ => 1,
+        };
+
+    /// <summary>The trinkets in the order they are put on: a collar, its bell, a bow and a crown.</summary>
     private static void Trinkets(Pen p, int level, SKColor body)
     {
-        if (level >= 2)
-            p.Line("M-24-6Q0 4 24-6", Red, 5);
-        if (level >= 3)
+        var count = TrinketCount(level);
+        p.Line("M-24-6Q0 4 24-6", Red, 5);
+        if (count >= 2)
             p.Dot(0, -1, 5, Gold, O);
-        if (level >= 4)
+        if (count >= 3)
         {
             p.Path("M18-44L30-50L30-38Z", Red.Lighter(0.2f), O);
             p.Path("M18-44L6-50L6-38Z", Red.Lighter(0.2f), O);
             p.Dot(18, -44, 3.5f, Red, O);
         }
-        if (level >= 5)
+        if (count >= 4)
         {
             p.Path("M-14-44L-16-60L-7-52L0-62L7-52L16-60L14-44Z", Glow.Mix(Gold, 0.5f), O);
             p.Dot(0, -52, 2.5f, Coral);

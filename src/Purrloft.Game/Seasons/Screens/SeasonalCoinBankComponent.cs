@@ -90,7 +90,7 @@ public sealed class SeasonalCoinBankComponent : Widget
         PiggyAnim.Animator.Play(full ? CoinBankFigure.Full : CoinBankFigure.Idle);
     }
 
-    /// <summary>Each level has its own look: a new colour and one more trinket.</summary>
+    /// <summary>Each level has its own look: a colour of its own, with the trinkets that its level wears.</summary>
     public void SetPiggySkin(int level) => PiggyAnim.SetLevel(level);
 
     public void OnClickInfo() => Game.UISystem.OpenUI<PageCoinBankInfo>();

@@ -45,6 +45,9 @@ public sealed partial class OneTimeEventSystem
             PopupToastmessage.Open("shop_btn_purchase_fail");
             return;
         }
+        // A level is sold by its own event: a sheet answered once that event is over would pay for a level of the
+        // next one, marking its first levels taken, so it is refused unpaid.
+        var isSold = WhileTheEventRuns();
         Game.ShopSystem.InappPurchase(
             product.product_id,
             product.idx,
@@ -54,8 +57,20 @@ public sealed partial class OneTimeEventSystem
                 GetOneTimeRewards(curLevel, rewards, true);
                 Game.DailyQuestSystem.AddQuest(DailyQuestSystem.QuestType.AnyProductPurchase);
             },
-            null
+            () =>
+            {
+                if (!isSold())
+                    PopupToastmessage.Open("str_onetime_done_popup_title");
+            },
+            isSold
         );
+    }
+
+    /// <summary>Holds while the event that is the player's now is still the current one.</summary>
+    private Func<bool> WhileTheEventRuns()
+    {
+        var idx = Data.OneTimeIdx.Value;
+        return () => idx > 0 && CurIdx == idx && Data.OneTimeIdx.Value == idx;
     }
 
     /// <summary>Grants a level's rewards, records it as taken and shows them. Experience has a page of its own.</summary>

@@ -1,4 +1,5 @@
 using Purrloft.Events.Screens;
+using Purrloft.Shop;
 using Purrloft.Shop.Screens;
 
 namespace Purrloft.Tests.Events;
@@ -540,6 +541,28 @@ public sealed class AuctionTests
         game.Tap(pass.Steps[0].GetPremiumBtn);
         Assert.Equal([1], game.AuctionData.ReceivePremiumPassReward);
         Assert.True(game.Gems > gems);
+    }
+
+    [Fact]
+    public void A_pass_whose_day_ends_while_its_sheet_waits_is_refused_unpaid()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+        game.OnSpecialDay(Tree, TimeSpan.FromMinutes(2));
+        game.Root.UISystem.OpenUI<PageAuctionPass>();
+        var pass = game.WaitForScreen<PageAuctionPass>();
+        var purchases = game.Player.GetRecordCount(Config.RecordCountKeys.BuyInAppCountTotal);
+        game.Tap(pass.BuyBtn);
+        game.WaitUntil(() => game.StoreSheet is not null);
+
+        game.FastForward(180);
+        Assert.Equal(0, game.Root.SpecialDaySystem.CurIdx);
+        game.Tap(game.StoreSheet!.BuyBtn);
+
+        Assert.Equal(Localize.Text("str_onetime_done_popup_title"), game.WaitForScreen<PopupToastmessage>().Notice);
+        game.WaitUntil(() => game.Shop.state == ShopSystem.ShopState.None && game.StoreSheet is null);
+        Assert.False(game.AuctionData.AuctionPassActive);
+        Assert.Equal(game.Auction.auction_house_stamina_max_count, game.AuctionData.Stamina);
+        Assert.Equal(purchases, game.Player.GetRecordCount(Config.RecordCountKeys.BuyInAppCountTotal));
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using System.Globalization;
 using Purrloft.Events.Screens;
 using Purrloft.Office.Screens;
 using Purrloft.Rewards.Screens;
+using Purrloft.Shop;
 
 namespace Purrloft.Tests.Events;
 
@@ -169,6 +170,40 @@ public sealed class OneTimeEventTests
         Assert.Equal(6, game.EventData.OneTimeReceiveLevel);
         Assert.Equal(gems + 150, game.Gems);
         Assert.Contains("purrloft_onetime_level_1", game.Player.BuyInappIds);
+    }
+
+    [Fact]
+    public void A_paid_level_whose_event_ends_while_its_sheet_waits_is_refused_unpaid_and_the_next_event_keeps_its_levels()
+    {
+        using var game = TestGame.Start(
+            Saves.FirstTenant,
+            g =>
+            {
+                Unlocked(g);
+                var now = g.Host.DeviceTime.DateTime;
+                g.SetCalendar(
+                    TestGame.EventRow(1, now.AddDays(-1), now.AddMinutes(2)),
+                    TestGame.EventRow(2, now.AddMinutes(2), now.AddDays(7), theme: 2)
+                );
+            }
+        );
+        game.GreetOneTimeEvent();
+        (game.EventData.OneTimeLevel, game.EventData.OneTimeReceiveLevel) = (6, 5);
+        var page = OpenPage(game);
+        var (gems, purchases) = (game.Gems, game.Player.GetRecordCount(Config.RecordCountKeys.BuyInAppCountTotal));
+        game.Tap(page.RewardItems[5].CashBtn);
+        game.WaitUntil(() => game.StoreSheet is not null);
+
+        game.FastForward(150);
+        Assert.Equal(2, game.EventData.OneTimeIdx.Value);
+        game.Tap(game.StoreSheet!.BuyBtn);
+
+        Assert.Equal(Localize.Text("str_onetime_done_popup_title"), game.WaitForScreen<PopupToastmessage>().Notice);
+        game.WaitUntil(() => game.Shop.state == ShopSystem.ShopState.None && game.StoreSheet is null);
+        Assert.Equal(0, game.EventData.OneTimeReceiveLevel);
+        Assert.Equal(gems, game.Gems);
+        Assert.Equal(purchases, game.Player.GetRecordCount(Config.RecordCountKeys.BuyInAppCountTotal));
+        Assert.DoesNotContain("purrloft_onetime_level_1", game.Player.BuyInappIds);
     }
 
     [Fact]

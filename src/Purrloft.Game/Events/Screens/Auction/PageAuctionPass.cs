@@ -106,6 +106,10 @@ public sealed class PageAuctionPass : UIBase
     {
         if (Tables.Get<ShopSpecial>().GetData(PassShopIdx) is not { } product)
             return;
+        // The pass belongs to the day that sells it: a sheet answered once that day is over would pay for a pass that
+        // the next day's reset takes away, so it is refused unpaid.
+        var day = Game.SpecialDaySystem.CurIdx;
+        bool IsSold() => day >= 1 && Game.SpecialDaySystem.CurIdx == day && Game.AuctionSystem.TargetSeasonEvent == day;
         Game.ShopSystem.InappPurchase(
             product.product_id,
             product.idx,
@@ -118,7 +122,12 @@ public sealed class PageAuctionPass : UIBase
                     step.UpdateAuctionPass(true);
                 Game.GameNotification.UpdateNotification(NotificationCategory.AuctionPassReward);
             },
-            null
+            () =>
+            {
+                if (!IsSold())
+                    PopupToastmessage.Open("str_onetime_done_popup_title");
+            },
+            IsSold
         );
     }
 }

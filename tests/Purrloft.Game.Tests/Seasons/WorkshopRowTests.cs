@@ -143,6 +143,43 @@ public class WorkshopRowTests
     }
 
     [Fact]
+    public void The_grey_upgrade_button_says_how_many_coins_the_next_level_still_needs_and_builds_nothing()
+    {
+        using var game = InTownWithMill();
+        var main = game.Town.BuildingDataMap[Mill].MainFacilityIdx;
+        game.Root.UISystem.OpenUI<PopupWorkshopMenu>(menu => menu.SetBuildingInfo(Mill));
+        var menu = game.WaitForScreen<PopupWorkshopMenu>();
+        while (
+            game.Town.BuildingDataMap[Mill].BuildingMainFacilityData!.Level.Value
+            < menu.UpgradeConditionFacilityLvRange.Upper
+        )
+            Assert.True(game.Season.ReqBuildingFacilityLevelUp(Mill, main));
+        game.Wait(0.1);
+        game.Tap(menu.BuildingUpgradeMenuOpenBtn);
+        var panel = menu.BuildingUpgradeMenu;
+        var cost = panel.UpgradeNeedCost_PerMile;
+        game.Hold(E_CurrencyType.Money, cost - 1500);
+        game.Wait(0.1);
+        Assert.True(panel.BuildingUpgradeBtn.LooksDisabled);
+
+        game.Tap(panel.BuildingUpgradeBtn);
+
+        var toast = game.WaitForScreen<PopupToastmessage>();
+        Assert.True(toast.IsShortage);
+        Assert.Equal(Localize.Format("str_toast_lacking", Localize.Text("str_seasonal_money_1")), toast.Heading);
+        Assert.Equal(Localize.Format("str_seasonal_building_upgrade_short", "1.5"), toast.Notice);
+        Assert.False(game.Town.BuildingDataMap[Mill].IsConstruction.Value);
+
+        game.Hold(E_CurrencyType.Money, cost);
+        game.Wait(0.1);
+        Assert.False(panel.BuildingUpgradeBtn.LooksDisabled);
+        toast.Hide();
+        game.Wait(0.5);
+        game.Tap(panel.BuildingUpgradeBtn);
+        Assert.True(game.Town.BuildingDataMap[Mill].IsConstruction.Value);
+    }
+
+    [Fact]
     public void The_overview_grey_buttons_say_nobody_works_there_or_every_place_is_taken()
     {
         using var game = InTownWithMill();

@@ -49,6 +49,11 @@ public sealed class SeasonsScreensGallery : GallerySet
             .Do(OpenWorkshop)
             .Open(popup => popup.SetBuildingInfo(Workshop(FirstWorkshop).BuildingIdx))
             .Then((game, popup) => game.Tap(popup.BuildingUpgradeMenuOpenBtn));
+        Screen<PopupWorkshopMenu>("UpgradeShort")
+            .Do(InTown)
+            .Do(OpenWorkshop)
+            .Open(popup => popup.SetBuildingInfo(Workshop(FirstWorkshop).BuildingIdx))
+            .Then(TapUpgradeShortOfCoins);
         Screen<PopupWorkshopMenu>("Dormitory")
             .Do(InTown)
             .Open(popup =>
@@ -96,6 +101,19 @@ public sealed class SeasonsScreensGallery : GallerySet
         if (!workshop.IsOpen.Value)
             workshop.SetOpen();
         game.Hold(E_CurrencyType.Money, 250_000_000);
+    }
+
+    /// <summary>The main facility at the level that the building waits for, and a third of its next level's coins.</summary>
+    private static void TapUpgradeShortOfCoins(TestGame game, PopupWorkshopMenu popup)
+    {
+        var workshop = Workshop(FirstWorkshop);
+        while (workshop.BuildingMainFacilityData!.Level.Value < popup.UpgradeConditionFacilityLvRange.Upper)
+            game.Season.ReqBuildingFacilityLevelUp(workshop.BuildingIdx, workshop.MainFacilityIdx);
+        game.Wait(0.1);
+        game.Tap(popup.BuildingUpgradeMenuOpenBtn);
+        game.Hold(E_CurrencyType.Money, popup.BuildingUpgradeMenu.UpgradeNeedCost_PerMile / 3);
+        game.Wait(0.1);
+        game.Tap(popup.BuildingUpgradeMenu.BuildingUpgradeBtn);
     }
 
     /// <summary>Every place of the first workshop taken, with workers still free in the dormitory.</summary>

@@ -83,12 +83,13 @@ public class PopupToastmessage : ToastBase
     /// its icon shaking, with a sound, and for longer than a glance.
     /// </summary>
     /// <param name="titleText">Put together again whenever the language changes while the notice shows.</param>
-    public void ShowShortage(Func<string> titleText, string descKey, string sprite)
+    /// <param name="arguments">Fill the placeholders of the description, such as how much more is needed.</param>
+    public void ShowShortage(Func<string> titleText, string descKey, string sprite, params object?[] arguments)
     {
         Show("", "", sprite);
         title.Active = true;
         title.Compose(titleText);
-        desc.Key = descKey;
+        desc.Format(descKey, arguments);
         panel.Fill = ShortageFill;
         StayFor(ShortageSeconds);
         SoundPlayer.Instance.PlaySound(ShortageSound);

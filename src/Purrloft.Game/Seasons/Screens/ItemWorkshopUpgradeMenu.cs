@@ -122,7 +122,8 @@ public sealed class ItemWorkshopUpgradeMenu : Widget
         BuildingUpgradeCostValueText.Color = Config.GetTextColor(
             SeasonalHelper.GetHasCurrencyTextColorKey(IsEnoughCost)
         );
-        BuildingUpgradeBtn.Interactable = IsEnoughCost;
+        // Grey but still tappable while the coins fall short, so that a tap can say how many more it takes.
+        BuildingUpgradeBtn.LooksDisabled = !IsEnoughCost;
     }
 
     private void OnConstruction(bool underWay)
@@ -165,7 +166,31 @@ public sealed class ItemWorkshopUpgradeMenu : Widget
 
     private void OnClickedUpgradeMenuCloseBtn() => Active = false;
 
-    private void OnClickedUpgradeBtn() => Game.SeasonalSystem.ReqBuildingUpgradeConstruct(BuildingIdx);
+    private void OnClickedUpgradeBtn()
+    {
+        if (!CheckUpgradeCost())
+        {
+            SayHowManyCoinsAreMissing();
+            return;
+        }
+        Game.SeasonalSystem.ReqBuildingUpgradeConstruct(BuildingIdx);
+    }
+
+    /// <summary>Names the season's coin that falls short and how many more of it the next level takes.</summary>
+    private void SayHowManyCoinsAreMissing()
+    {
+        if (SeasonalTableHelper.GetSeasonalCurrencyData(E_CurrencyType.Money) is not { } money)
+            return;
+        var missing = UpgradeNeedCost_PerMile - SeasonalHelper.GetHasCurrencyValue_PerMile(E_CurrencyType.Money);
+        Game.UISystem.OpenUI<PopupToastmessage>(toast =>
+            toast.ShowShortage(
+                () => Localize.Format("str_toast_lacking", Localize.Text(money.name)),
+                "str_seasonal_building_upgrade_short",
+                money.icon,
+                QvUtility.CalculateMoneyToString_PerMile(missing)
+            )
+        );
+    }
 
     private void OnClickedUpgradeImmediatelyCompleteButton() =>
         Game.SeasonalSystem.ReqBuildingUpgradeImmediatelyComplete(BuildingIdx);

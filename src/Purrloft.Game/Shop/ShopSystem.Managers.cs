@@ -5,7 +5,12 @@ namespace Purrloft.Shop;
 // Offers on the manager path: a deluxe manager's level, the manager office, a full set of managers, and a desk.
 public sealed partial class ShopSystem
 {
-    private const int ManagerOffice = 10;
+    /// <summary>
+    /// The office whose opening offers the manager hire package: the stage's tenth, counted in the order of the
+    /// offices' numbers. The first region numbers its offices from 1 and the later ones from 10101 and 20101, so the
+    /// tenth is office 10, 10110 or 20110, and a stage of fewer offices offers no package.
+    /// </summary>
+    private const int HireOfferOffice = 10;
     private const int FirstTierUpStage = 4;
     private const int DeskGateOffset = 29;
     private const int FirstDeskGate = 31;
@@ -34,7 +39,7 @@ public sealed partial class ShopSystem
                 })
         );
 
-        if (Player.CurMode.StageData.Offices.GetValueOrDefault(ManagerOffice) is { } office)
+        if (HireOfferOfficeOf(Player.CurMode.StageData) is { } office)
             managerDisposables.Add(
                 office
                     .IsOpen.Skip(1)
@@ -48,6 +53,15 @@ public sealed partial class ShopSystem
         foreach (var room in Player.CurMode.StageData.Offices.Values)
             managerDisposables.Add(room.Manager.Skip(1).Subscribe(_ => CheckTierUp(stage)));
     }
+
+    private static OfficeData? HireOfferOfficeOf(StageData stage) =>
+        stage
+            .Offices.Where(pair =>
+                Tables.Get<StageOffice>().GetData(stage.StageIdx, pair.Key) is { type: (int)OfficeType.Office }
+            )
+            .OrderBy(pair => pair.Key)
+            .Select(pair => pair.Value)
+            .ElementAtOrDefault(HireOfferOffice - 1);
 
     private void CheckTierUp(int stage)
     {

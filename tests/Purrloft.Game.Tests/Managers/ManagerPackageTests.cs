@@ -74,6 +74,28 @@ public sealed class ManagerPackageTests
         Assert.Equal(1, game.Player.GetRecordValue(Config.RecordKeys.PackagePopupFirstView, package.idx));
     }
 
+    [Theory]
+    [InlineData(9, 10110)]
+    [InlineData(12, 20110)]
+    public void Opening_the_stage_s_tenth_office_offers_the_manager_hire_package_and_shows_it(int stage, int tenth)
+    {
+        using var game = TestGame.Start(Saves.BareStage(stage));
+        var package = game
+            .Tables.GetTable<ShopPackage>()
+            .DataList.First(row => row.contents_open == (int)Config.ContentsOpenType.manager_hire_package);
+        // The nine offices before it offer nothing.
+        foreach (var office in game.Stage.Offices.Keys.Where(office => office < tenth).Order())
+            game.Root.CompanySystem.OpenCompany(office);
+        game.Step();
+        Assert.False(Offered(package.idx));
+
+        game.Root.CompanySystem.OpenCompany(tenth);
+        game.Step();
+
+        Assert.True(Offered(package.idx));
+        Assert.Equal(package.idx, game.WaitForScreen<Purrloft.Shop.Screens.PagePackage>().PackageIdx);
+    }
+
     [Fact]
     public void The_managers_lesson_puts_the_manager_office_group_on_offer()
     {

@@ -31,6 +31,7 @@ public sealed class ShopGallery : GallerySet
             .From(Saves.FullStage(3))
             .Do(game => Offer(game, 1421))
             .Do(game => game.OpenPackage(1421));
+        Screen<PagePackage>("ManagerHire").From(Saves.BareStage(9)).Do(OpenTheTenthOffice);
         Screen<PagePackage>("FactorySlot")
             .From(Saves.FirstTenant)
             .Do(game => game.Root.ShopSystem.AllocFactorySlotPackage());
@@ -104,6 +105,14 @@ public sealed class ShopGallery : GallerySet
     }
 
     private const int SaleHoursLeft = 20;
+
+    /// <summary>The offices of the stage opened up to its tenth, whose opening offers the manager hire package.</summary>
+    private static void OpenTheTenthOffice(TestGame game)
+    {
+        const int Tenth = 10110;
+        foreach (var office in game.Stage.Offices.Keys.Where(office => office <= Tenth).Order())
+            game.Root.CompanySystem.OpenCompany(office);
+    }
 
     private static void Offer(TestGame game, params int[] packages)
     {

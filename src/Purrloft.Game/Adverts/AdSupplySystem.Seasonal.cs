@@ -126,6 +126,7 @@ public sealed partial class AdSupplySystem
         }
         RemainTimeProperty.Value = seasonal_supply_ad_appear_cooltime;
         AdSupplyProperty.Value = Status.Hide;
+        AdSupplyReward = null;
         Game.UserData.Save(false);
     }
 

@@ -1,5 +1,6 @@
 using Purrloft.Adverts;
 using Purrloft.Adverts.Screens;
+using Purrloft.Seasons;
 using Purrloft.Seasons.Screens;
 using Purrloft.Seasons.World;
 
@@ -132,6 +133,65 @@ public sealed class TownVisitorTests
         Assert.True(game.Town.AdsupplyCountResetTime > game.Now);
         game.FastForward(cooldown + 2);
         Assert.True(offer.IsMoneyOffered);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void A_watched_offer_pays_a_random_span_of_the_towns_output_banks_the_advert_and_uses_up_one_of_the_days(
+        int seed
+    )
+    {
+        const int mill = 1101;
+        const int kneader = 1102;
+        using var game = TestGame.Start(arrange: game => game.RunSeasonNow(), seed: seed);
+        game.SawStatueOffer();
+        game.EnterTown();
+        game.Unlock(Config.ContentsOpenType.seasonal_adsupply);
+        game.Hold(SeasonalDef.E_CurrencyType.Money, 1_000_000_000);
+        // Flour sells six at a coin every ten seconds; one kneader makes a manager's experience every six seconds.
+        foreach (var (building, workers) in new[] { (mill, 0), (kneader, 1) })
+        {
+            game.Season.ReqConstructBuilding(building);
+            game.Season.ReqBuildingUpgradeImmediatelyComplete(building);
+            game.WaitUntil(() => game.Town.BuildingDataMap[building].IsOpen.Value);
+            for (var i = 0; i < workers; i++)
+                game.Season.ReqBuildingHiredWorker(building);
+        }
+        var offer = game.Root.AdSupplySystem;
+        var cooldown = Define.Value("seasonal_supply_ad_appear_cooltime");
+        game.Town.NextAdsupplyTime = game.Now.AddSeconds(-1);
+        offer.Create();
+
+        // Between 300 and 900 seconds: 30 to 90 sales of 6 flour, or 50 to 150 cycles of one experience.
+        var reward = offer.AdSupplyReward!;
+        var kind = (SeasonalDef.E_CurrencyType)reward.rewardType;
+        var (least, most, step) =
+            kind == SeasonalDef.E_CurrencyType.Money ? (180_000, 540_000, 6000)
+            : kind == SeasonalDef.E_CurrencyType.ManagerExp ? (50_000, 150_000, 1000)
+            : throw new TestFailure($"The offer pays {kind}.");
+        Assert.Equal(SeasonalHelper.GetSeasonCurrencyIdx(kind), reward.rewardIdx);
+        Assert.InRange((int)reward.rewardValue, least, most);
+        Assert.Equal(0, (int)reward.rewardValue % step);
+        var held = SeasonalHelper.GetHasCurrencyValue_PerMile(reward.rewardIdx);
+
+        game.WaitUntil(() => game.TownStage.VipCar!.HasArrived);
+        game.Wait(1);
+        game.Tap(game.Root.UISystem.GetUI<HUDSeasonal>()!.AdsupplyBtn);
+        var popup = game.WaitForScreen<PopupSeasonalAdsSupply>();
+        game.Wait(0.5);
+        game.Tap(popup.RewardBtn);
+        game.WatchAdvert();
+        game.Wait(2);
+
+        Assert.Equal(held + reward.rewardValue, SeasonalHelper.GetHasCurrencyValue_PerMile(reward.rewardIdx));
+        Assert.Equal(1, game.Town.AdsupplyShowCount);
+        Assert.Equal(1, game.Town.AdsSupplyBankData.SaveCnt);
+        Assert.InRange((game.Town.NextAdsupplyTime - game.Now).TotalSeconds, cooldown - 3, cooldown);
+        Assert.False(offer.IsMoneyOffered);
+        Assert.Null(offer.AdSupplyReward);
     }
 
     /// <summary>On to the town's next dawn, 03:00, when the night skip is offered.</summary>

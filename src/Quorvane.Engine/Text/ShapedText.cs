@@ -73,10 +73,8 @@ public sealed partial class ShapedText
                 }
                 else if (IsSpacedWidow(start, next, after))
                 {
-                    // The word before goes down with it where the line above stays at least as long as the two, so
-                    // that the paragraph keeps its shape: "rinda al | máximo." becomes "rinda | al máximo.".
                     var earlier = KeepingCompany(start, next, limit, betweenWords: true);
-                    if (earlier != next && Advance(start, earlier) >= Advance(earlier, ParagraphEnd(earlier)))
+                    if (earlier != next && PullsWell(start, next, earlier))
                         next = earlier;
                 }
             }
@@ -98,12 +96,41 @@ public sealed partial class ShapedText
         lines.Count > 1
         && lines.Index().Any(each => each.Index > 0 && !IsHardBreak(each.Item.Start) && IsLoneLetter(each.Item));
 
-    /// <summary>The fewest words of a sentence, below which a text is a name or a title that may part as it must.</summary>
+    /// <summary>The fewest words of a sentence, below which a text is a name or a title.</summary>
     private const int SentenceWords = 6;
 
     /// <summary>
+    /// The least share of the two words going down together that the line above a name or a title keeps: it is read
+    /// at a glance, so that two words that belong together count for more than the shape of a paragraph.
+    /// </summary>
+    private const float TitleLineAbove = 0.5f;
+
+    /// <summary>
+    /// Whether the word before a word left alone at the end of a paragraph of a spaced script should go down with it:
+    /// where the line above stays at least as long as the two in a sentence, so that the paragraph keeps its shape
+    /// ("rinda al | máximo." becomes "rinda | al máximo."), and at least half as long in a name or a title ("Two hours
+    /// of | experience" becomes "Two hours | of experience", where "nap time | now" stays).
+    /// </summary>
+    private bool PullsWell(int start, int next, int earlier)
+    {
+        var pulled = Advance(earlier, ParagraphEnd(earlier));
+        if (WordsOfParagraph(next) >= SentenceWords)
+            return Advance(start, earlier) >= pulled;
+        return LineWidth(start, earlier) >= TitleLineAbove * pulled;
+    }
+
+    /// <summary>The width in ems of a line from <paramref name="start"/> up to <paramref name="next"/>, without its trailing spaces.</summary>
+    private float LineWidth(int start, int next)
+    {
+        while (next > start && IsBlank(letters[next - 1].Rune))
+            next--;
+        return Advance(start, next);
+    }
+
+    /// <summary>
     /// Whether a sentence of a script written with spaces ends in the last <see cref="Wrap"/> on a line of one word,
-    /// which the word before it could not join for want of room.
+    /// which the word before it could not join for want of room. A name or a title of fewer words may part as its
+    /// column makes it.
     /// </summary>
     public bool LeavesWidow =>
         lines
@@ -114,6 +141,31 @@ public sealed partial class ShapedText
                 && WordsOfParagraph(each.Item.Start) >= SentenceWords
                 && IsSpacedWidow(
                     lines[each.Index - 1].Start,
+                    each.Item.Start,
+                    each.Index + 1 < lines.Count ? lines[each.Index + 1].Start : letters.Count
+                )
+            );
+
+    /// <summary>
+    /// The fewest words of a Korean sentence: a word takes its particles and endings with it, so that a Korean text
+    /// has some two thirds of the words of its English one, and "수염 플라자에서 열려요" is a label of three.
+    /// </summary>
+    private const int KoreanSentenceWords = 4;
+
+    /// <summary>
+    /// Whether a Korean sentence ends in the last <see cref="Wrap"/> on a short word alone ("해요.", "3개"), which the
+    /// word before it could not join for want of room or without leaving the line above shorter than the word itself.
+    /// </summary>
+    public bool LeavesKoreanWidow =>
+        lines
+            .Index()
+            .Any(each =>
+                each.Index > 0
+                && !IsHardBreak(each.Item.Start)
+                && !OpensPhrase(each.Item.Start)
+                && !IsLoneLetter(each.Item)
+                && WordsOfParagraph(each.Item.Start) >= KoreanSentenceWords
+                && IsKoreanWidow(
                     each.Item.Start,
                     each.Index + 1 < lines.Count ? lines[each.Index + 1].Start : letters.Count
                 )

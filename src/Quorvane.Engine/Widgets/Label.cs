@@ -140,6 +140,19 @@ public class Label(TextStyle style) : Widget
         }
     }
 
+    /// <summary>Whether a Korean paragraph ends in a short word alone, which the word before could not join for want of room.</summary>
+    public bool LeavesKoreanWidow
+    {
+        get
+        {
+            EnsureLayout();
+            if (!Style.Wraps)
+                return false;
+            Wrap(box.X, fontSize);
+            return shaped.LeavesKoreanWidow;
+        }
+    }
+
     /// <summary>Whether a line opens with small kana or closing punctuation, which only a stretch too long for the line forces.</summary>
     public bool OpensLineWrongly
     {

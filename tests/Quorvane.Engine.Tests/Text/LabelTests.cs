@@ -95,6 +95,9 @@ public sealed class LabelTests : CanvasTest
     [InlineData("ね\nこ", "ねこ", "ね|こ")]
     [InlineData("cats a", "cats", "cats|a")]
     [InlineData("para que rinda al máximo.", "para que rinda al", "para que rinda|al máximo.")]
+    [InlineData("Half an hour of experience", "Half an hour of", "Half an hour|of experience")]
+    [InlineData("Two hours of experience", "of experience", "Two hours|of experience")]
+    [InlineData("Media hora de experiencia", "de experiencia", "Media hora|de experiencia")]
     [InlineData("come and see us all", "come and see us", "come and see|us all")]
     [InlineData("we will keep the rent\nok", "we will keep the", "we will keep|the rent|ok")]
     public void Lines_break_where_the_script_allows(string text, string asWideAs, string lines)
@@ -194,6 +197,14 @@ public sealed class LabelTests : CanvasTest
         string asWideAs,
         bool alone
     ) => Assert.Equal(alone, WrappedAsWideAs(text, asWideAs, "en").LeavesWidow);
+
+    [Theory]
+    [InlineData("고양이들이 사무실에서 일을 해요", "고양이들이 사무실에서 일을", false)]
+    [InlineData("고양이들이 사무실에서 해요", "고양이들이 사무실에서", false)]
+    [InlineData("가나 다 플라자에서 열려요", "가나 다 플라자에서", true)]
+    [InlineData("수염 플라자에서 열려요", "수염 플라자에서", false)]
+    public void A_korean_sentence_that_leaves_a_short_word_alone_is_told(string text, string asWideAs, bool alone) =>
+        Assert.Equal(alone, WrappedAsWideAs(text, asWideAs, "ko").LeavesKoreanWidow);
 
     [Fact]
     public void A_lone_character_that_no_break_can_keep_company_is_told()

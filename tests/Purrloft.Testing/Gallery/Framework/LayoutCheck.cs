@@ -307,7 +307,7 @@ public sealed partial class LayoutCheck
                 yield return $"{Describe(label)} is smaller than the least readable size";
             if (label.LeavesLoneLetter)
                 yield return $"{Describe(label)} leaves one character alone on its last line";
-            if (label.LeavesWidow)
+            if (label.LeavesWidow || label.LeavesKoreanWidow)
                 yield return $"{Describe(label)} leaves one word alone on its last line: {label.Text}";
             if (label.OpensLineWrongly)
                 yield return $"{Describe(label)} opens a line with small kana or closing punctuation";

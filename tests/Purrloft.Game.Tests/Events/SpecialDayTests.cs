@@ -168,6 +168,55 @@ public sealed class SpecialDayTests
         Assert.True(game.Hud.SpecialDayBtn.Active);
     }
 
+    /// <summary>The tree's window runs from 10 December to 2 January, across the new year.</summary>
+    [Fact]
+    public void A_day_entered_before_the_new_year_runs_on_after_a_start_in_it_and_ends_at_its_last_midnight()
+    {
+        var evening = new DateTimeOffset(2027, 12, 30, 12, 0, 0, TimeSpan.Zero);
+        using var game = TestGame.Start(
+            Saves.FirstTenant,
+            g =>
+            {
+                g.Unlock(Config.ContentsOpenType.specialday_open);
+                // Each start runs this again: a later start keeps the clock it has reached.
+                if (g.Host.DeviceTime < evening)
+                    g.Host.DeviceTime = evening;
+            }
+        );
+        var days = game.Root.SpecialDaySystem;
+        // Nearly two years away: what the office earned meanwhile is shown first.
+        game.TapWhenReady(game.WaitForScreen<PopupOfflineReward>().LaterBtn);
+        game.GreetSpecialDay();
+        game.Tap(game.Hud.SpecialDayBtn);
+        game.TapWhenReady(game.WaitForScreen<PageGuideSpecialDay2Tree>().CloseBtn!);
+        game.Player.SetReward((int)Config.RewardType.SpecialDayDeco, 201, 0, 1);
+        // Two and a half days to 2 January's first second.
+        Assert.InRange(days.RemainEndTime.Value, 216000 - 60, 216000 + 1);
+        Assert.Equal((2, 2027), (game.Player.SpecialDayData.SpecialDayIdx, game.Player.SpecialDayData.SpecialDayYear));
+
+        game.CloseWindowAndStartAgain(TimeSpan.FromDays(2));
+        game.TapWhenReady(game.WaitForScreen<PopupOfflineReward>().LaterBtn);
+        game.Wait(3);
+
+        days = game.Root.SpecialDaySystem;
+        Assert.Equal(2, days.CurIdx);
+        Assert.Equal(2027, days.GetStartTimeYear());
+        Assert.Equal((2, 2027), (game.Player.SpecialDayData.SpecialDayIdx, game.Player.SpecialDayData.SpecialDayYear));
+        Assert.Equal(1, game.Player.SpecialDayData.SpecialDayDeco.Single().ItemCount);
+        Assert.False(game.Root.UISystem.GetUI<PopupOneTimeEventDone>() is { Active: true });
+        Assert.InRange(days.RemainEndTime.Value, 43200 - 60, 43200 + 1);
+
+        // Back twenty seconds before midnight, where the tick ends the day.
+        game.CloseWindowAndStartAgain(TimeSpan.FromSeconds(days.RemainEndTime.Value - 20));
+        game.TapWhenReady(game.WaitForScreen<PopupOfflineReward>().LaterBtn);
+        days = game.Root.SpecialDaySystem;
+        Assert.Equal(2, days.CurIdx);
+        game.FastForward(30);
+        Assert.Equal(0, days.CurIdx);
+        Assert.Equal(0, game.Player.SpecialDayData.SpecialDayIdx);
+        game.WaitForScreen<PopupOneTimeEventDone>();
+    }
+
     [Fact]
     public void Without_a_day_its_decoration_badge_stays_dark()
     {

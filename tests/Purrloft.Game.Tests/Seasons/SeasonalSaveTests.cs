@@ -1,7 +1,9 @@
+using System.Collections;
 using Purrloft.Player.Saving;
 using Purrloft.Seasons;
 using Purrloft.Tests.Player.Saving;
 using static Purrloft.Seasons.SeasonalDef;
+using Data = Quorvane.Data;
 
 namespace Purrloft.Tests.Seasons;
 
@@ -51,6 +53,100 @@ public sealed class SeasonalSaveTests
             ((SeasonalWorkshopData)loaded.BuildingDataMap[workshop.BuildingIdx]).BuildingMainFacilityData!.Level.Value
         );
         Assert.Equal(SeasonGames.RunningSeason, game.Seasons().LastActiveSeasonIdx);
+    }
+
+    /// <summary>What names a season's building, place, product, skill or currency, or ties a cat to its place.</summary>
+    private static readonly HashSet<string> Keys =
+    [
+        nameof(Data.SeasonalStageDataT.Seasoninfoidx),
+        nameof(Data.SeasonalBuildingDataT.Buildingidx),
+        nameof(Data.SeasonalBuildingFacilityDataT.Facilityidx),
+        nameof(Data.SeasonalWorkshopManagerDataT.Manageridx),
+        nameof(Data.SeasonalWorkerDataT.Workeridx),
+        nameof(Data.SeasonalWorkerDataT.Assignedbuildingidx),
+        nameof(Data.SeasonalWorkerDataT.Assignedbuildingtransformidx),
+        nameof(Data.SeasonalBuildingWorkerDataT.Hiredcount),
+        nameof(Data.SeasonalBuildingDataT.Isopen),
+        nameof(Data.SeasonalDistributorProductsDataT.Productidx),
+        nameof(Data.SeasonalSkillDataT.Abilitytype),
+        nameof(Data.SeasonalCurrencyDataT.Currencyidx),
+        nameof(Data.SeasonalMissionDataT.Missionidx),
+        nameof(Data.SeasonalDataT.Activeseasonidx),
+    ];
+
+    [Fact]
+    public void Every_value_of_a_season_survives_a_restart()
+    {
+        using var game = SeasonGames.Open();
+        game.Enter();
+        var record = SaveWriter.Write(game.Player);
+        var block = record.Seasonaldata!;
+        var counter = 100;
+        var later = new DateTime(2026, 3, 7).Ticks;
+        Change(block);
+        var (stage, shop) = (block.Seasonalstagedata.Single(), block.Seasonalshopdata.Single());
+        stage.Coinrankdata.Userdata =
+        [
+            new()
+            {
+                Graphtype = 2,
+                Graphpower = 3,
+                Finalscore = 500,
+                Currentscore = 30,
+                Name = "#JP_ab12c",
+                Profile = "rival",
+            },
+            new()
+            {
+                Currentscore = 12,
+                Name = "Mochi",
+                Profile = "ceo",
+                Me = true,
+            },
+        ];
+        stage.Completerewardlist = [1, 2];
+        stage.Milestonedata.Receivedrewardidxlist = [1];
+        shop.Packages =
+        [
+            new()
+            {
+                Idx = 5,
+                Endtime = later,
+                Buycount = 2,
+            },
+        ];
+        shop.Expirepackage = [7, 8];
+        var saved = Records.Lines(block).Where(line => !line.StartsWith("Activeseasonidx")).ToList();
+
+        game.Player.WriteImport(Data.SaveRecord.Encode(record));
+        game.StartAgain();
+
+        Assert.Equal(saved, SavedSeasons(game).Where(line => !line.StartsWith("Activeseasonidx")));
+
+        // Every other number, flag, time and text takes a value of its own; levels one that the tables have.
+        void Change(object table)
+        {
+            foreach (var field in table.GetType().GetProperties().Where(field => !Keys.Contains(field.Name)))
+            {
+                var value = field.GetValue(table);
+                object? changed = Type.GetTypeCode(field.PropertyType) switch
+                {
+                    TypeCode.Boolean => value is not true,
+                    TypeCode.Int32 when field.Name.EndsWith("evel") || field.Name == "Mood" => 2,
+                    TypeCode.Int32 => ++counter,
+                    TypeCode.Int64 => later + ++counter * TimeSpan.TicksPerSecond,
+                    TypeCode.String => $"{++counter}",
+                    _ => null,
+                };
+                if (changed is not null)
+                    field.SetValue(table, changed);
+                else if (value is IList list)
+                    foreach (var element in list.Cast<object>().Where(element => element is not IConvertible))
+                        Change(element);
+                else if (value is not null)
+                    Change(value);
+            }
+        }
     }
 
     // As the hiring request does: a resident of the first dormitory leaves its idle count for the workshop.

@@ -54,6 +54,24 @@ public sealed class TarotGallery : GallerySet
                 game.PickTarotCard(page, slot: 3);
             })
             .After(2);
+        Screen<PageMagicalTarot>("Over")
+            .From(Saves.FirstTenant)
+            .Do(GiveGems)
+            .Do(game =>
+            {
+                foreach (var rate in (string[])["first", "second", "third"])
+                    game.Tables.SetDefine($"tarot_specialreward_{rate}_draw_rate", -1);
+                var page = game.OpenTarot();
+                game.ShuffleTarot(page);
+                game.PickTarotCard(page, slot: 0);
+                foreach (var slot in (int[])[1, 2])
+                {
+                    game.Tap(page.AddPlayBtn);
+                    game.WaitUntil(() => page.curStatus == PageMagicalTarot.Status.Play, timeout: 10, "a pick");
+                    game.PickTarotCard(page, slot);
+                }
+            })
+            .After(2);
         Screen<PageMagicalTarot>("SpecialTicket")
             .From(Saves.FirstTenant)
             .Do(game => game.Player.TarotData.TarotSpecialTicket.Value = 2)

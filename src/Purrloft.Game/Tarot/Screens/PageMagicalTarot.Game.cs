@@ -240,7 +240,7 @@ public sealed partial class PageMagicalTarot
         ResultRibbon.Active = true;
         ResultRibbon.TweenScale(1, ResultPopSeconds).From(Vector2.Zero).Ease(Ease.OutBack);
         // The reader stays beside the table, telling when new cards come, above this game's picks.
-        DescText.Key = "str_tarot_desc_5";
+        DescText.Key = "str_tarot_desc_done";
     }
 
     /// <summary>Ends the game: the next opening deals a new spread, once the cooldown has passed.</summary>

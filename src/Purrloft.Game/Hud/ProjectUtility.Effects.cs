@@ -129,6 +129,10 @@ public static partial class ProjectUtility
 
     /// <summary>Flies any sprite with a count text.</summary>
     /// <param name="isCenter">It is held up in the middle of the screen, not where it starts.</param>
+    /// <param name="heldAt">
+    /// Where it is held up, in the place of the middle of the screen, for a panel that shares a wide screen with
+    /// another.
+    /// </param>
     public static void IconGetEffect(
         Vector2 worldStartPos,
         Vector2 worldEndPos,
@@ -137,10 +141,11 @@ public static partial class ProjectUtility
         Action? onEnd = null,
         bool isCenter = false,
         string ani = GoodEffect.Show,
-        float firstMoveTime = GoodEffect.FirstMoveTime
+        float firstMoveTime = GoodEffect.FirstMoveTime,
+        Vector2? heldAt = null
     )
     {
-        var middle = isCenter ? GetScreenCenterPos() : worldStartPos;
+        var middle = heldAt ?? (isCenter ? GetScreenCenterPos() : worldStartPos);
         LoadFlight<GoodEffect>(
             GoodsEffectPath,
             effect =>

@@ -1,4 +1,5 @@
 using Purrloft.Events.Screens;
+using Purrloft.Interface;
 using Purrloft.Shop;
 using Purrloft.Shop.Screens;
 
@@ -281,6 +282,35 @@ public sealed class AuctionTests
         game.TapWhenReady(result.ConfirmBtn);
         game.WaitUntil(() => !page.Active);
         Assert.Equal(-1, game.Auction.AuctionNpcIdx);
+    }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1600, 900)]
+    public void A_round_s_point_is_held_up_over_the_hall_on_its_way_to_the_winner(int width, int height)
+    {
+        using var game = AtTheAuction(8, 6, 4, 3, 1);
+        game.Host.ScreenSize = new Vector2(width, height);
+        game.Root.UISystem.OpenUI<PageAuction>();
+        var organize = game.WaitForScreen<PageAuctionOrganize>();
+        game.Tap(organize.AutoOrganizeBtn);
+        game.Tap(organize.PlayBtn);
+        var page = game.WaitForScreen<PageAuction>();
+        game.WaitUntil(() => page.CurRound == 1 && page.EnemyCoinBubbleRoot.Active);
+        var rival = int.Parse(page.EnemyCoinText.Text);
+        while (game.Auction.GetApplyCoin(1) <= rival && page.AddCoinBtn.Interactable)
+            game.Tap(page.AddCoinBtn);
+        game.Tap(page.StartRoundBtn);
+
+        var flights = () => game.Root.UISystem.UIRootT.FindAll<GoodEffect>();
+        game.WaitUntil(() => flights().Any());
+        // Past its first move, the point waits where it is held up before it goes on to the score.
+        game.Wait(1.1);
+
+        var hall = page.Hall!.ScreenRect;
+        var held = flights().Single().Flyer.WorldPosition;
+        var within = hall.Inset(new Insets(hall.Size.X / 4, hall.Size.Y / 4));
+        Assert.True(within.Contains(held), $"held at {held}, the hall {hall}");
     }
 
     [Fact]

@@ -188,7 +188,10 @@ public sealed partial class PageAuction
                 NpcWinText.Text = $"{Auction.GetLoseCount()}";
             },
             isCenter: true,
-            firstMoveTime: PointFlightSeconds
+            firstMoveTime: PointFlightSeconds,
+            // Held up over the hall itself: a wide window sets the rounds beside it, and the middle of the screen
+            // there lies by the rival's score, where a point won seemed to go to the rival first.
+            heldAt: Hall?.ScreenRect.Center
         );
     }
 

@@ -198,13 +198,16 @@ public sealed partial class PageAuction : UIBase
             .Spread();
     }
 
+    /// <summary>The hall, where a round's point is held up on its way to the winner's score.</summary>
+    public Widget? Hall { get; private set; }
+
     /// <summary>The hall: both sides with their marks, the lot on its stand, and the rival's hint above.</summary>
     private Widget Stage()
     {
         MyCharRoot.With(MySignUI.At(Anchor.TopRight)).Width(CharacterSide).Height(CharacterSide * 1.45f);
         NpcCharRoot.With(NpcSignUI.At(Anchor.TopLeft)).Width(CharacterSide).Height(CharacterSide * 1.45f);
         // The hall gives way where the bidder's note would push the page past a phone's edges.
-        return new GivingStack(
+        return Hall = new GivingStack(
             IconSize.Feature * 3.4f,
             [
                 new Picture("Auction_Stage") { Mode = PictureMode.Cover }.Cover(),

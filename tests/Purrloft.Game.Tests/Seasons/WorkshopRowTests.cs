@@ -180,6 +180,42 @@ public class WorkshopRowTests
     }
 
     [Fact]
+    public void A_tap_on_a_grey_facility_says_how_many_coins_it_lacks_and_once_it_waits_for_the_building_flashes_its_level()
+    {
+        using var game = InTownWithMill();
+        var building = game.Town.BuildingDataMap[Mill];
+        var main = building.MainFacilityIdx;
+        game.Root.UISystem.OpenUI<PopupWorkshopMenu>(menu => menu.SetBuildingInfo(Mill));
+        var menu = game.WaitForScreen<PopupWorkshopMenu>();
+        var bench = menu.ProductionFacilities[0];
+        var cost = SeasonalFormulaHelper.CalcBuildingCost_PerMile(
+            building.FacilityDataMap[main].NextLevelCostValue_PerMile
+        );
+        game.Hold(E_CurrencyType.Money, 0);
+        game.Wait(0.1);
+
+        game.Tap(bench.UpgradeBlockBtn);
+
+        var toast = game.WaitForScreen<PopupToastmessage>();
+        Assert.True(toast.IsShortage);
+        Assert.Equal(
+            Localize.Format("str_seasonal_building_upgrade_short", QvUtility.CalculateMoneyToString_PerMile(cost)),
+            toast.Notice
+        );
+        Assert.False(menu.BuildingUpgradeHighLight.Active);
+
+        game.Hold(E_CurrencyType.Money, 1_000_000_000);
+        while (building.BuildingMainFacilityData!.Level.Value < menu.UpgradeConditionFacilityLvRange.Upper)
+            Assert.True(game.Season.ReqBuildingFacilityLevelUp(Mill, main));
+        toast.Hide();
+        game.Wait(0.5);
+        game.Tap(bench.UpgradeBlockBtn);
+
+        Assert.True(menu.BuildingUpgradeHighLight.Active);
+        Assert.False(game.Root.UISystem.GetUI<PopupToastmessage>() is { Active: true });
+    }
+
+    [Fact]
     public void The_overview_grey_buttons_say_nobody_works_there_or_every_place_is_taken()
     {
         using var game = InTownWithMill();

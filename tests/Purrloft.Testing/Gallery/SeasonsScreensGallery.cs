@@ -54,6 +54,12 @@ public sealed class SeasonsScreensGallery : GallerySet
             .Do(OpenWorkshop)
             .Open(popup => popup.SetBuildingInfo(Workshop(FirstWorkshop).BuildingIdx))
             .Then(TapUpgradeShortOfCoins);
+        Screen<PopupWorkshopMenu>("FacilityShort")
+            .Do(InTown)
+            .Do(OpenWorkshop)
+            .Do(game => game.Hold(E_CurrencyType.Money, 0))
+            .Open(popup => popup.SetBuildingInfo(Workshop(FirstWorkshop).BuildingIdx))
+            .Then((game, popup) => game.Tap(popup.ProductionFacilities[0].UpgradeBlockBtn));
         Screen<PopupWorkshopMenu>("Dormitory")
             .Do(InTown)
             .Open(popup =>

@@ -223,8 +223,13 @@ public sealed class ItemWorkshopProductionFacility : Widget
             FacilityCurStepMaxLevel = upper;
         }
         var cost = SeasonalFormulaHelper.CalcBuildingCost_PerMile(facility.NextLevelCostValue_PerMile);
-        UpgradeBtn.Interactable = !blocked && SeasonalHelper.IsEnoughHasCurrency_PerMile(E_CurrencyType.Money, cost);
+        var enough = SeasonalHelper.IsEnoughHasCurrency_PerMile(E_CurrencyType.Money, cost);
+        UpgradeBtn.Interactable = !blocked && enough;
         UpgradeBlockBtn.Active = !UpgradeBtn.Interactable;
+        coinsMissing =
+            blocked || enough || IsMaxLevel(FacilityLevel)
+                ? 0
+                : cost - SeasonalHelper.GetHasCurrencyValue_PerMile(E_CurrencyType.Money);
         var isWorker = FacilityAbilityType == E_BuildingFacilityAbilityType.CreateNewWorker;
         if (IsMaxLevel(FacilityLevel))
         {
@@ -324,7 +329,20 @@ public sealed class ItemWorkshopProductionFacility : Widget
             OnLevelUpFacility?.Invoke();
     }
 
-    public void OnClickedUpgradeBlockBtn() => Game.UISystem.GetUI<PopupWorkshopMenu>()?.ShowUpgradeMenuBtnHighLight();
+    /// <summary>
+    /// Flashes the building's upgrade button, whose next level lets the facility rise further; where only the coins
+    /// hold the next level back, says how many more it takes instead, as the building level has nothing to do with it.
+    /// </summary>
+    public void OnClickedUpgradeBlockBtn()
+    {
+        if (coinsMissing > 0)
+            ItemWorkshopUpgradeMenu.SayHowManyCoinsAreMissing(coinsMissing);
+        else
+            Game.UISystem.GetUI<PopupWorkshopMenu>()?.ShowUpgradeMenuBtnHighLight();
+    }
+
+    /// <summary>What the next level lacks in coins, in thousandths, where nothing else holds it back; else 0.</summary>
+    private BigInteger coinsMissing;
 
     protected override void OnDestroy()
     {

@@ -170,18 +170,20 @@ public sealed class ItemWorkshopUpgradeMenu : Widget
     {
         if (!CheckUpgradeCost())
         {
-            SayHowManyCoinsAreMissing();
+            SayHowManyCoinsAreMissing(
+                UpgradeNeedCost_PerMile - SeasonalHelper.GetHasCurrencyValue_PerMile(E_CurrencyType.Money)
+            );
             return;
         }
         Game.SeasonalSystem.ReqBuildingUpgradeConstruct(BuildingIdx);
     }
 
-    /// <summary>Names the season's coin that falls short and how many more of it the next level takes.</summary>
-    private void SayHowManyCoinsAreMissing()
+    /// <summary>Names the season's coin that falls short and how many more of it a level takes.</summary>
+    /// <param name="missing">In thousandths of a coin.</param>
+    internal static void SayHowManyCoinsAreMissing(BigInteger missing)
     {
         if (SeasonalTableHelper.GetSeasonalCurrencyData(E_CurrencyType.Money) is not { } money)
             return;
-        var missing = UpgradeNeedCost_PerMile - SeasonalHelper.GetHasCurrencyValue_PerMile(E_CurrencyType.Money);
         Game.UISystem.OpenUI<PopupToastmessage>(toast =>
             toast.ShowShortage(
                 () => Localize.Format("str_toast_lacking", Localize.Text(money.name)),

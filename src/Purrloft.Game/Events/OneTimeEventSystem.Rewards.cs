@@ -60,7 +60,7 @@ public sealed partial class OneTimeEventSystem
             () =>
             {
                 if (!isSold())
-                    PopupToastmessage.Open("str_onetime_done_popup_title");
+                    PopupToastmessage.Open("str_onetime_purchase_over");
             },
             isSold
         );

@@ -588,7 +588,7 @@ public sealed class AuctionTests
         Assert.Equal(0, game.Root.SpecialDaySystem.CurIdx);
         game.Tap(game.StoreSheet!.BuyBtn);
 
-        Assert.Equal(Localize.Text("str_onetime_done_popup_title"), game.WaitForScreen<PopupToastmessage>().Notice);
+        Assert.Equal(Localize.Text("str_onetime_purchase_over"), game.WaitForScreen<PopupToastmessage>().Notice);
         game.WaitUntil(() => game.Shop.state == ShopSystem.ShopState.None && game.StoreSheet is null);
         Assert.False(game.AuctionData.AuctionPassActive);
         Assert.Equal(game.Auction.auction_house_stamina_max_count, game.AuctionData.Stamina);

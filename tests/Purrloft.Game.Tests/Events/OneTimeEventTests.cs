@@ -198,7 +198,7 @@ public sealed class OneTimeEventTests
         Assert.Equal(2, game.EventData.OneTimeIdx.Value);
         game.Tap(game.StoreSheet!.BuyBtn);
 
-        Assert.Equal(Localize.Text("str_onetime_done_popup_title"), game.WaitForScreen<PopupToastmessage>().Notice);
+        Assert.Equal(Localize.Text("str_onetime_purchase_over"), game.WaitForScreen<PopupToastmessage>().Notice);
         game.WaitUntil(() => game.Shop.state == ShopSystem.ShopState.None && game.StoreSheet is null);
         Assert.Equal(0, game.EventData.OneTimeReceiveLevel);
         Assert.Equal(gems, game.Gems);

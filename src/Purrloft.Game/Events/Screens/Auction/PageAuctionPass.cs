@@ -125,7 +125,7 @@ public sealed class PageAuctionPass : UIBase
             () =>
             {
                 if (!IsSold())
-                    PopupToastmessage.Open("str_onetime_done_popup_title");
+                    PopupToastmessage.Open("str_onetime_purchase_over");
             },
             IsSold
         );

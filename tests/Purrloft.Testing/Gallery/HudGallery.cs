@@ -120,10 +120,10 @@ public sealed class HudGallery : GallerySet
             offer.Set(show: offer != hud.FactoryStorageRoot && offer != hud.FactoryBuyRoot, direct: false);
         hud.FloorRoot.Active = true;
         hud.FloorRoot.Show(floor: 1, topFloor: 2);
-        hud.Rent.ShowPayout(() => $"+{ProjectUtility.GetThousandCommaText(1860)}");
-        // A rent ability's bonus on its tag beside the rent.
+        // A rent ability's bonus on its tag beside the rent, and the payout of that rent below it.
         game.Grant(AbilitySystem.AbilityType.AddReward, RentBonus);
         hud.UpdateAddRewawrdBuff();
+        hud.ShowEarnToast();
         game.Root.GameNotification.Entry(NotificationCategory.NewChat).SetCount(1);
         game.Root.GameNotification.Entry(NotificationCategory.Invest).SetCount(1);
     }

@@ -12,6 +12,15 @@ public abstract class Tween
     private bool killed;
     private int revision;
 
+    /// <summary>Whether the tween keeps its clock without showing it (<see cref="Hold"/>).</summary>
+    private bool held;
+
+    /// <summary>
+    /// While held, the last move's time and the pass that it moved from, which showing it would have gone on from;
+    /// none before its first move.
+    /// </summary>
+    private (float Time, int From)? heldMove;
+
     private protected Tween(Behaviour owner)
     {
         Owner = owner;
@@ -50,6 +59,7 @@ public abstract class Tween
     /// <summary>Stops for good where it is, without completing.</summary>
     public void Kill()
     {
+        Release();
         killed = true;
         revision++;
     }
@@ -59,6 +69,7 @@ public abstract class Tween
     {
         if (!IsAlive)
             return;
+        (held, heldMove) = (false, null);
         Undo();
         elapsed = 0;
         IsPaused = true;
@@ -68,6 +79,7 @@ public abstract class Tween
     /// <summary>Jumps to the end, running the callbacks on the way. An endless loop is killed where it is.</summary>
     public void Complete()
     {
+        Release();
         if (float.IsInfinity(Duration))
             Kill();
         else if (IsAlive)
@@ -75,6 +87,44 @@ public abstract class Tween
     }
 
     internal void Advance(float seconds) => MoveTo(elapsed + seconds);
+
+    /// <summary>
+    /// Keeps the clock of an endless loop going without showing it, as for something out of sight, which need not
+    /// move: once released, it shows just what it would have shown had it played on. A tween that has not begun, that
+    /// ends, that a callback follows or that plays within another plays on as ever.
+    /// </summary>
+    public void Hold()
+    {
+        if (
+            !held
+            && IsAlive
+            && !IsNested
+            && float.IsInfinity(Passes)
+            && PassLength > 0
+            && pass != NotBegun
+            && elapsed >= StartDelay
+            && Started is null
+            && Updated is null
+        )
+            (held, heldMove) = (true, null);
+    }
+
+    /// <summary>Shows again what the tween plays, from where its clock stands: what it would show had it not been held.</summary>
+    public void Release()
+    {
+        if (!held)
+            return;
+        held = false;
+        // Held before it moved, it shows what it showed.
+        if (heldMove is not { } last)
+            return;
+        heldMove = null;
+        pass = last.From;
+        MoveTo(last.Time);
+    }
+
+    /// <summary>Whether the tween keeps its clock without showing it (<see cref="Hold"/>).</summary>
+    public bool IsHeld => held;
 
     internal void NestIn(Tween sequence) => parent = sequence;
 
@@ -123,7 +173,14 @@ public abstract class Tween
     private void MoveTo(float time)
     {
         elapsed = time;
-        Seek(time);
+        if (held)
+        {
+            // Where showing it would have left it, so that the clock goes round as it would have.
+            heldMove = (time, pass);
+            pass = PassAt(time - StartDelay, atEnd: false);
+        }
+        else
+            Seek(time);
 
         // A float that grew for days would move in visible steps.
         var cycle = 2 * PassLength;
@@ -136,8 +193,7 @@ public abstract class Tween
 
     private void ShowPasses(float time, bool atEnd, int before)
     {
-        var lastPass = PassLength > 0 ? Passes - 1 : 0;
-        var wanted = (int)(atEnd ? lastPass : MathF.Min(time / PassLength, lastPass));
+        var wanted = PassAt(time, atEnd);
         for (; pass < wanted; pass++)
         {
             ShowInPass(PassLength);
@@ -152,6 +208,13 @@ public abstract class Tween
             : pass == 0 ? time
             : Math.Clamp(time - pass * PassLength, 0, PassLength)
         );
+    }
+
+    /// <summary>The pass that a time counted from the end of the delay falls in.</summary>
+    private int PassAt(float time, bool atEnd)
+    {
+        var lastPass = PassLength > 0 ? Passes - 1 : 0;
+        return (int)(atEnd ? lastPass : MathF.Min(time / PassLength, lastPass));
     }
 
     private bool RunsBackwards => LoopMode == LoopMode.Yoyo && pass % 2 == 1;

@@ -60,6 +60,58 @@ public sealed class TweenTests : IDisposable
         Assert.Equal((Vector2.Zero, Vector2.One), (box.Position, box.Scale));
     }
 
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(0.3, 1)]
+    [InlineData(1.1, 2)]
+    [InlineData(2.5, 0.7)]
+    [InlineData(95.2, 200)]
+    public void A_held_loop_stands_still_and_once_released_shows_to_the_bit_what_it_would_have(
+        double before,
+        double held
+    )
+    {
+        var watched = engine.Root.AddChild(new SceneObject());
+        var loop = box.TweenY(12, 0.7f).Ease(Ease.InOutSine).Loop(LoopMode.Yoyo);
+        watched.TweenY(12, 0.7f).Ease(Ease.InOutSine).Loop(LoopMode.Yoyo);
+        engine.Wait(before);
+
+        loop.Hold();
+        var stood = box.Position;
+        for (var frame = 0; frame < held * 60; frame++)
+        {
+            engine.Step();
+            Assert.Equal(stood, box.Position);
+        }
+        Assert.True(held == 0 || watched.Position != stood);
+        loop.Release();
+        Assert.Equal(watched.Position, box.Position);
+        for (var frame = 0; frame < 100; frame++)
+        {
+            engine.Step();
+            Assert.Equal(watched.Position, box.Position);
+        }
+    }
+
+    [Fact]
+    public void Killed_while_held_a_loop_stops_where_it_would_have_stood_and_a_tween_that_ends_is_not_held()
+    {
+        var watched = engine.Root.AddChild(new SceneObject());
+        var loop = box.TweenY(12, 0.7f).Ease(Ease.InOutSine).Loop(LoopMode.Yoyo);
+        var sliding = watched.TweenX(10, 2).Ease(Ease.Linear);
+        var witness = engine.Root.AddChild(new SceneObject());
+        witness.TweenY(12, 0.7f).Ease(Ease.InOutSine).Loop(LoopMode.Yoyo);
+        engine.Wait(0.5);
+
+        loop.Hold();
+        sliding.Hold();
+        engine.Wait(1);
+        loop.Kill();
+        Assert.Equal(witness.Position.Y, box.Position.Y);
+        Assert.Equal(7.5f, watched.Position.X, 0.01f);
+        Assert.False(sliding.IsHeld);
+    }
+
     [Fact]
     public void Rewinding_puts_everything_back_and_waits()
     {

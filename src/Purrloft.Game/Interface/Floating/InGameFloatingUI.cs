@@ -168,9 +168,11 @@ public abstract class InGameFloatingUI : Widget
             : slid;
         if (!CanSlide(slide))
             slide = Vector2.Zero;
-        var area = UISystem.IsWithinScreen(own.Moved(slide))
-            ? Reached(content.ScreenRect).Moved(slide - slid)
-            : default;
+        var onScreen = UISystem.IsWithinScreen(own.Moved(slide));
+        // What it reaches follows where its parts stand in their motions.
+        if (onScreen)
+            HoldMotions(false);
+        var area = onScreen ? Reached(content.ScreenRect).Moved(slide - slid) : default;
         if (!UISystem.IsWithinScreen(area))
             area = default;
         SlideBy(slide);
@@ -183,7 +185,16 @@ public abstract class InGameFloatingUI : Widget
         var step = GiveWaySpeed * Time.UnscaledDelta;
         content.Alpha = Math.Clamp(content.Alpha + (inSight ? step : -step), 0, 1);
         content.IgnoresInput = !inSight;
+        // Off the screen and faded out, nothing of it is seen, and where its parts stand decides nothing.
+        if (!onScreen && content.Alpha == 0)
+            HoldMotions(true);
     }
+
+    /// <summary>
+    /// Holds the endless motions of its parts, such as a bob, while the label is off the screen and faded out, and
+    /// releases them as it comes back on (<see cref="Tween.Hold"/>): each then shows just what it would have shown.
+    /// </summary>
+    protected virtual void HoldMotions(bool hold) { }
 
     /// <summary>Whether the widget slides in from the screen's sides: not one that places itself inside the screen.</summary>
     protected virtual bool SlidesIn => true;

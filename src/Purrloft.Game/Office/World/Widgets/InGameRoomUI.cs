@@ -78,6 +78,14 @@ public sealed class InGameRoomUI : InGameFloatingUI
         motion = swing.Ease(Ease.InOutSine).Loop(LoopMode.Yoyo);
     }
 
+    protected override void HoldMotions(bool hold)
+    {
+        if (hold)
+            motion?.Hold();
+        else
+            motion?.Release();
+    }
+
     private void OnClickBtn()
     {
         SoundPlayer.Instance.PlaySound("ui_button");

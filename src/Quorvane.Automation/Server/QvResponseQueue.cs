@@ -21,11 +21,19 @@ public sealed class QvResponseQueue
         }
     }
 
+    /// <summary>
+    /// Main thread: runs the oldest command and sends its reply while holding the lock, so that a request that arrives
+    /// meanwhile is queued only once that reply has been handed over. A failure passes on once the lock is let go.
+    /// </summary>
     public void Cycle()
     {
-        SendResponse? response;
+        // Only an early way out: the count is asked again under the lock.
+        if (responseQueue.Count == 0)
+            return;
         lock (queueLock)
-            responseQueue.TryDequeue(out response);
-        response?.Invoke();
+        {
+            if (responseQueue.TryDequeue(out var response))
+                response();
+        }
     }
 }

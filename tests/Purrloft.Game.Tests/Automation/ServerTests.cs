@@ -132,4 +132,27 @@ public sealed class ResponseQueueTests
             queue.Cycle();
         Assert.Equal(Enumerable.Range(0, 100), answered);
     }
+
+    /// <summary>A request that arrives while a command runs waits until that command has answered.</summary>
+    [Fact]
+    public void A_request_delivered_while_a_command_runs_is_queued_after_its_reply()
+    {
+        var queue = new QvResponseQueue();
+        using var queued = new ManualResetEventSlim();
+        var queuedDuringTheRun = true;
+        queue.ScheduleResponse(() =>
+        {
+            new Thread(() =>
+            {
+                queue.ScheduleResponse(() => { });
+                queued.Set();
+            }).Start();
+            queuedDuringTheRun = queued.Wait(TimeSpan.FromMilliseconds(300));
+        });
+
+        queue.Cycle();
+
+        Assert.False(queuedDuringTheRun);
+        Assert.True(queued.Wait(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken));
+    }
 }

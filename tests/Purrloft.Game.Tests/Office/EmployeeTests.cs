@@ -74,6 +74,41 @@ public sealed class EmployeeTests
         Assert.Contains(Everybody(game), cat => cat.ActivityStartTime > game.Now);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_cat_called_off_on_its_way_to_the_rest_room_leaves_the_mood_it_lost_for_the_trip_behind(
+        bool stageIsLeft
+    )
+    {
+        const int RestRoom = 201;
+        using var game = TestGame.Start(
+            Saves.FullStage(2),
+            game =>
+            {
+                game.Tables.SetDefine("office_maintenance_probability", 0);
+                var kinds = game.Tables.GetTable<OfficeTypeInfo>().DataList;
+                game.Tables.SetRows([.. kinds.Select(kind => kind with { activity = kind.office_type == 2 ? 1 : 0 })]);
+            }
+        );
+        game.StartAgainAtHour(9.5);
+        var floor = game.Tables.GetTable<StageOffice>().Require(2, RestRoom).floor;
+        var cat = Everybody(game).First(cat => cat.IsAtDesk && ProjectUtility.GetOfficeFloor(cat.OfficeIdx) == floor);
+        var record = game.Stage.Offices[cat.OfficeIdx].Employees.Single(employee => employee.Seat == cat.SeatIdx);
+        var debuff = game.Root.MoodSystem.activity_debuff_idx;
+
+        cat.SelectActivityAndGo();
+        Assert.Equal(RestRoom, cat.TargetOffice);
+        Assert.Contains(record.MoodBuffs, buff => buff.buffidx == debuff);
+        game.Wait(1);
+        if (stageIsLeft)
+            game.Root.InGameSystem.UnLoadCurStage();
+        else
+            game.Cats.ReturnAllEmployee();
+
+        Assert.DoesNotContain(record.MoodBuffs, buff => buff.buffidx == debuff);
+    }
+
     [Fact]
     public void A_critical_event_adds_experience_until_its_time_is_up_or_the_stage_is_left()
     {

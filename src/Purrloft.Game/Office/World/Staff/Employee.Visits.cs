@@ -219,12 +219,23 @@ public sealed partial class Employee
     /// <summary>Gives up the turn, the place in a line and any item kept for this cat, which is going home.</summary>
     private void EndVisit()
     {
+        DropVisitDebuff();
         var giveUp = CancelUseWaitingItem;
         (CancelUseWaitingItem, EndUseWaitingItem, TargetOffice) = (null, null, -1);
         ResetActivityTime();
         UpdateEmployeeItem(-1, -1);
         LeaveLine();
         giveUp?.Invoke();
+    }
+
+    /// <summary>
+    /// The mood lost on setting off for a room is the place's to give back; a visit broken off before it gives none
+    /// back, so that a cat sent home on the way, or taken off the stage, does not carry it on at its desk.
+    /// </summary>
+    private void DropVisitDebuff()
+    {
+        if (HasOffice)
+            Game.MoodSystem.RemoveMoodbuff(OfficeIdx, SeatIdx, Game.MoodSystem.activity_debuff_idx);
     }
 
     private readonly record struct ItemInUse(int Type, int Idx, bool IsGoodEnough, float Seconds);

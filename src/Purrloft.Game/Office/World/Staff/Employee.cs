@@ -141,7 +141,11 @@ public sealed partial class Employee : Worker
         }
     }
 
-    protected override void OnDestroy() => EndCritical();
+    protected override void OnDestroy()
+    {
+        EndCritical();
+        DropVisitDebuff();
+    }
 
     /// <summary>Whether the cat may wear a special day's costume: its company gives it no uniform.</summary>
     public static bool WearsCostumes(EmployeeData record) =>

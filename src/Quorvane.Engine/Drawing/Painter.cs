@@ -42,6 +42,9 @@ public sealed class Painter : IDisposable
     private SKSizeI blankSize;
     private (PaintStyle Style, bool OnCpu)? imageStyle;
     private readonly SKPaint copyPaint = new();
+
+    /// <summary>Lays a premultiplied picture over what lies beneath, as it is.</summary>
+    private readonly SKPaint plainPaint = new();
     private PaintStyle? copyStyle;
     private bool onCpu;
 
@@ -413,6 +416,8 @@ public sealed class Painter : IDisposable
         if (Scaled is var (reaches, within))
             reaches.Add(SKRectI.Intersect(Reach(art.Bounds, toScreen), within));
         var raster = cache.Get(art, scale, onCpu ? null : Target.Context);
+        if (onCpu && raster.Reordered && DrawSampled(raster, toScreen))
+            return;
         if (raster.Slot is { } slot)
             CanvasAt(toScreen).DrawImage(slot.Image, slot.Source, raster.Area, Smooth, ImagePaint());
         else if (onCpu && raster.Reordered)
@@ -420,6 +425,52 @@ public sealed class Painter : IDisposable
         else
             CanvasAt(toScreen).DrawImage(raster.Image, raster.Area, Smooth, ImagePaint());
     }
+
+    /// <summary>
+    /// Draws a raster turned or scaled as a copy of it smoothed onto the screen's pixels (<see cref="SampledSprites"/>),
+    /// where it is of the world, not being zoomed, untinted and plainly blended, faded or not; false where it is left to
+    /// the drawing library.
+    /// </summary>
+    private bool DrawSampled(SpriteCache.Raster raster, in Matrix3x2 toScreen)
+    {
+        // A tint goes through the library's stages in floating point, which the game's fixed point does not follow.
+        if (!SamplesSprites || copyScale is null || !copyScaleHeld || Style is { Grey: true } or { Additive: true })
+            return false;
+        if (Style.Tint.WithAlpha(255) != SKColors.White)
+            return false;
+        if (raster.Source is not { } source)
+            return false;
+        // From the raster's pixels to the screen's, Y down, as the library places the raster's area on the canvas.
+        var m = toScreen;
+        var canvasMatrix = new SKMatrix(m.M11, m.M21, m.M31, -m.M12, -m.M22, ScreenSize.Y - m.M32, 0, 0, 1);
+        var toPixels = SampledSprites.Placing(canvasMatrix, raster.Area, source.Width, source.Height);
+        if (SampledSprites.PixelsOf(source, toPixels) > SampledSprites.MostPixels)
+            return false;
+        var sample = cache.Sampled.Get(raster, toPixels, Style.Tint.Alpha);
+        var bounds = sample.Bounds;
+        var at = new SKPointI(bounds.Left, bounds.Top);
+        var target = Target;
+        // Only the rows that the clip lets through are smoothed, until another draw asks for more.
+        var clip = target.DeviceClipBounds;
+        sample.Smooth(clip.Top - at.Y, clip.Bottom - at.Y);
+        if (TargetPixels is { } pixels && pixels.Order == SKImageInfo.PlatformColorType && target.IsClipRect)
+        {
+            SampledSprites.Over(sample.Block, at, pixels, clip);
+            return true;
+        }
+        target.ResetMatrix();
+        target.DrawImage(sample.Image, at.X, at.Y, SKSamplingOptions.Default, plainPaint);
+        return true;
+    }
+
+    /// <summary>
+    /// Whether the world's sprites drawn turned or scaled on the processor are smoothed by the game and copied
+    /// (<see cref="DrawSampled"/>), rather than drawn so by the drawing library; the two come out alike.
+    /// </summary>
+    internal bool SamplesSprites { get; set; } = true;
+
+    /// <inheritdoc cref="SampledSprites.Made"/>
+    internal long SpritesSampled => cache.Sampled.Made;
 
     /// <summary>Draws an image into an area of the <see cref="Upright"/> space.</summary>
     public void DrawImage(SKImage image, SKRect area)
@@ -453,6 +504,7 @@ public sealed class Painter : IDisposable
         boxPaint.Dispose();
         imagePaint.Dispose();
         copyPaint.Dispose();
+        plainPaint.Dispose();
         shapePaint.Dispose();
         ClipShape.Dispose();
         blank?.Dispose();

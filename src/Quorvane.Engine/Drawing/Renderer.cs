@@ -49,7 +49,25 @@ public sealed class Renderer : IDisposable
     /// Threads that a frame drawn on the CPU is drawn on, where its pixels are known: the screen's own when it is kept in
     /// place, and the kept pictures'.
     /// </summary>
-    public int RasterThreads { get; set; } = 1;
+    public int RasterThreads
+    {
+        get => rasterThreads;
+        set
+        {
+            rasterThreads = value;
+            painter.SamplesSprites = samplesSprites && value <= MostBandsSampled;
+        }
+    }
+
+    private int rasterThreads = 1;
+    private bool samplesSprites = true;
+
+    /// <summary>
+    /// The most threads that the world is drawn on for its turned and scaled sprites to be smoothed by the game
+    /// (<see cref="SamplesSprites"/>). A window drawn in more bands gives its larger stages to them, which draw such
+    /// sprites side by side, where the game's own thread would smooth them all.
+    /// </summary>
+    public const int MostBandsSampled = 2;
 
     /// <summary>
     /// The fewest pixels of sprites and shapes that a band on another thread is given: a stage of the world or the
@@ -116,6 +134,25 @@ public sealed class Renderer : IDisposable
 
     /// <summary>How many bytes the sprites painted for drawing hold.</summary>
     public long SpriteBytes => painter.SpriteBytes;
+
+    /// <summary>
+    /// Whether the world's sprites drawn turned or scaled on the processor are smoothed onto the screen's pixels by the
+    /// game itself and copied there, as they are unless set otherwise, in a window drawn on at most
+    /// <see cref="MostBandsSampled"/> threads; else the drawing library draws each so. The two ways come out alike, to
+    /// the byte; a change takes hold when the world is next drawn whole.
+    /// </summary>
+    public bool SamplesSprites
+    {
+        get => samplesSprites;
+        set
+        {
+            samplesSprites = value;
+            painter.SamplesSprites = value && rasterThreads <= MostBandsSampled;
+        }
+    }
+
+    /// <summary>How many sprites have been smoothed onto the screen's pixels, so far (<see cref="SamplesSprites"/>).</summary>
+    public long SpritesSampled => painter.SpritesSampled;
 
     public void Remove(IScreenLayer layer) => layers.Remove(layer);
 

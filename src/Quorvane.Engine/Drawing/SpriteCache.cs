@@ -32,6 +32,9 @@ internal sealed class SpriteCache : IDisposable
     /// <summary>Sprites painted at exactly the scale that they are drawn at, mirrored or not, to be copied pixel for pixel.</summary>
     private readonly Dictionary<(SpriteArt Art, float Scale, bool Mirrored), Raster> copies = new(new CopyComparer());
     private readonly SpriteAtlas atlas = new();
+
+    /// <summary>The rasters drawn turned or scaled on the processor, smoothed onto the screen's pixels as they lay there.</summary>
+    public SampledSprites Sampled { get; } = new();
     private long frame;
     private long bytes;
     private int repaints;
@@ -61,7 +64,8 @@ internal sealed class SpriteCache : IDisposable
         {
             lastGameFrame = gameFrame;
             repaints = 0;
-            if (++frame == forgetAt)
+            Sampled.BeginFrame(++frame);
+            if (frame == forgetAt)
             {
                 // The rasters not drawn of late go at once, the textures when the device is next drawn on.
                 DropOlderThan(frame - UnseenFrames);
@@ -85,7 +89,7 @@ internal sealed class SpriteCache : IDisposable
     public void ForgetUnusedSoon() => forgetAt = frame + SettleFrames;
 
     /// <summary>How many bytes the painted rasters hold.</summary>
-    public long Bytes => bytes;
+    public long Bytes => bytes + Sampled.Bytes;
 
     /// <param name="scale">Screen pixels for each art pixel.</param>
     /// <param name="device">The graphics device drawn on, which keeps the raster on a page of its atlas; null on the CPU.</param>
@@ -150,6 +154,7 @@ internal sealed class SpriteCache : IDisposable
     public void Dispose()
     {
         DropOlderThan(long.MaxValue);
+        Sampled.Dispose();
         atlas.Dispose();
     }
 
@@ -259,6 +264,7 @@ internal sealed class SpriteCache : IDisposable
             Corner = new SKPointI(pixels.Left, pixels.Top),
             Reordered = reordered,
             Pixels = reordered ? null : PixelRows.Block.Of(image),
+            Source = PixelRows.Block.Of(image),
         };
     }
 
@@ -279,6 +285,7 @@ internal sealed class SpriteCache : IDisposable
     private void Drop(Raster raster)
     {
         Released++;
+        raster.Dropped = true;
         bytes -= raster.Bytes;
         raster.Slot?.Release();
         raster.Image.Dispose();
@@ -297,6 +304,12 @@ internal sealed class SpriteCache : IDisposable
 
         /// <summary>Its pixels in the platform's byte order, which a copy is drawn from; null in the other order.</summary>
         public PixelRows.Block? Pixels { get; init; }
+
+        /// <summary>Its pixels in memory, in whichever byte order, which the game smooths itself (<see cref="SampledSprites"/>).</summary>
+        public PixelRows.Block? Source { get; init; }
+
+        /// <summary>Whether the cache has let go of it, and of its image.</summary>
+        public bool Dropped { get; set; }
 
         /// <summary>Where it lies in the atlas of the device last drawn on, if it found room there.</summary>
         public SpriteAtlas.Slot? Slot { get; set; }

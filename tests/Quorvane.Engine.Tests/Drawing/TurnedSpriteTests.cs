@@ -80,6 +80,46 @@ public sealed class TurnedSpriteTests : IDisposable
         SweepAndCompare("upright bar", 0);
     }
 
+    /// <summary>
+    /// The game smooths the world's turned and scaled sprites onto the screen's pixels itself and copies them there:
+    /// over one another, faded or tinted (which the library still draws), they come out to the byte as the drawing
+    /// library draws them; and the kept picture, drawn again under the clips of a bar sweeping across them, as the one
+    /// drawn whole.
+    /// </summary>
+    [Fact]
+    public void Turned_sprites_smoothed_by_the_game_come_out_as_the_library_draws_them()
+    {
+        for (var i = 0; i < 24; i++)
+        {
+            var sprite = engine.Root.AddChild(
+                new Turned(0.21f + i * 0.53f, 0.7f + i % 6 * 0.23f, i % 3 == 0 ? "block" : "ramp")
+                {
+                    Position = new Vector2((i % 4 - 1.5f) * 70, (i / 4 - 2.5f) * 60) / unitPixels,
+                    Alpha = i % 2 == 0 ? 1 : 0.35f + i * 0.02f,
+                    Tint = i % 5 == 0 ? new SKColor(250, 190, 120) : SKColors.White,
+                }
+            );
+            sprite.SortingOrder = i % 3;
+        }
+        engine.Step();
+        var sampled = engine.Runtime.Renderer.SpritesSampled;
+        using var ours = engine.Runtime.Renderer.Screenshot();
+        Assert.True(engine.Runtime.Renderer.SpritesSampled > sampled, "No sprite was smoothed by the game.");
+        engine.Runtime.Renderer.SamplesSprites = false;
+        using var theirs = engine.Runtime.Renderer.Screenshot();
+        engine.Runtime.Renderer.SamplesSprites = true;
+
+        using var left = ours.PeekPixels();
+        using var right = theirs.PeekPixels();
+        var a = left.GetPixelSpan<byte>();
+        var b = right.GetPixelSpan<byte>();
+        var differing = 0;
+        for (var i = 0; i < a.Length; i++)
+            differing += a[i] == b[i] ? 0 : 1;
+        Assert.True(differing == 0, $"{differing} levels of {a.Length} differ.");
+        SweepAndCompare("upright bar", 0);
+    }
+
     private void SweepAndCompare(string bar, int axis)
     {
         var mover = engine.Root.AddChild(new SpriteVisual(bar) { SortingOrder = 1 });
@@ -125,7 +165,30 @@ public sealed class TurnedSpriteTests : IDisposable
             IsOpaque = true,
         };
 
-        public IEnumerable<string> Names => ["spill", "block", "upright bar", "level bar"];
+        /// <summary>Clear to full across, and a softer round patch down it, with round ends: every level of alpha.</summary>
+        private static readonly SpriteArt Ramp = new(
+            new SKRect(-60, -30, 60, 30),
+            canvas =>
+            {
+                using var paint = new SKPaint { IsAntialias = true };
+                paint.Shader = SKShader.CreateLinearGradient(
+                    new SKPoint(-60, 0),
+                    new SKPoint(60, 0),
+                    [new SKColor(250, 140, 20, 0), new SKColor(250, 140, 20, 255)],
+                    SKShaderTileMode.Clamp
+                );
+                canvas.DrawRoundRect(new SKRect(-60, -30, 60, 30), 14, 14, paint);
+                paint.Shader = SKShader.CreateLinearGradient(
+                    new SKPoint(0, -30),
+                    new SKPoint(0, 30),
+                    [new SKColor(30, 200, 90, 230), new SKColor(30, 90, 200, 0)],
+                    SKShaderTileMode.Clamp
+                );
+                canvas.DrawOval(new SKRect(-50, -24, 50, 24), paint);
+            }
+        );
+
+        public IEnumerable<string> Names => ["spill", "block", "upright bar", "level bar", "ramp"];
 
         public SpriteArt? Find(string name) =>
             name switch
@@ -134,6 +197,7 @@ public sealed class TurnedSpriteTests : IDisposable
                 "block" => Block,
                 "upright bar" => Upright,
                 "level bar" => Level,
+                "ramp" => Ramp,
                 _ => null,
             };
 

@@ -266,6 +266,33 @@ public sealed class GiftTests
         Assert.False(game.Player.InviteData.Invitegemreceive);
     }
 
+    [Fact]
+    public void The_first_share_ever_pays_even_on_a_day_whose_gems_were_taken_and_each_share_is_counted()
+    {
+        using var game = TestGame.Start();
+        var invite = game.Player.InviteData;
+        (invite.Invitegemreceive, invite.Invitegemtime) = (true, DateTime.MaxValue);
+        var gems = Define.Value("invite_button_gem");
+        var (before, ended) = (game.Gems, 0);
+
+        Purrloft.Hud.ProjectUtility.FriendInvite(null, () => ended++, isPopup: true);
+        game.WaitUntil(() => ended == 1);
+        Purrloft.Hud.ProjectUtility.FriendInvite(null, () => ended++, isPopup: false);
+        game.WaitUntil(() => ended == 2);
+
+        Assert.Equal(before + gems, game.Gems);
+        Assert.Equal(2, game.Player.GetRecordCount(Config.RecordCountKeys.InviteCount));
+        Assert.Equal(
+            ["popup 1", "setting 2"],
+            game.Events("m_invite")
+                .Select(sent => sent.Split(' '))
+                .Select(cells => $"{Cell(cells, "place")} {Cell(cells, "count")}")
+        );
+
+        static string Cell(string[] cells, string name) =>
+            cells.Single(cell => cell.StartsWith(name + ":"))[(name.Length + 1)..];
+    }
+
     [Theory]
     [InlineData(-1, HttpStatusCode.OK, "0", 0, true)]
     [InlineData(5, HttpStatusCode.OK, "3", 5, true)]

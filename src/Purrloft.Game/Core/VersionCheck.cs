@@ -30,16 +30,19 @@ public static class VersionCheck
         return update;
     }
 
-    /// <summary>True once for each accepted build that is newer than the last one seen.</summary>
+    /// <summary>
+    /// True once for each accepted build that is newer than the last one seen. A build is accepted when it reaches
+    /// the oldest ones welcomed; with neither of them in the table, none is greeted.
+    /// </summary>
     public static bool TakeNewBuild()
     {
         if (Game.Outside.BuildNumber is not { } build || !Prefs.Has(LastVersionKey))
             return false;
-        if (
-            Prefs.GetInt(LastVersionKey) >= build
-            || IsBelow(build, "hard_version_aos")
-            || IsBelow(build, "version_aos")
-        )
+        var welcomed = new[] { "hard_version_aos", "version_aos" }
+            .Select(row => Tables.Get<Define>().GetData(row)?.value)
+            .OfType<int>()
+            .ToList();
+        if (welcomed.Count == 0 || build < welcomed.Max() || Prefs.GetInt(LastVersionKey) >= build)
             return false;
         Prefs.SetInt(LastVersionKey, build);
         return true;

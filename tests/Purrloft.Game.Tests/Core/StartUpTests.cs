@@ -96,6 +96,38 @@ public sealed class StartUpTests
         Assert.Equal(remembered, Prefs.GetInt(VersionCheck.LastVersionKey));
     }
 
+    [Theory]
+    [InlineData(null, null, false)]
+    [InlineData(0, null, true)]
+    [InlineData(null, 35, true)]
+    [InlineData(35, 36, false)]
+    [InlineData(36, 30, false)]
+    [InlineData(30, 35, true)]
+    public void A_newer_build_is_greeted_once_when_it_reaches_the_oldest_builds_welcomed(
+        int? soft,
+        int? hard,
+        bool greeted
+    )
+    {
+        using var game = TestGame.Launch(Saves.NewGame);
+        game.Root.Outside.AppVersion = "1.0.35";
+        var welcomed = new (string Row, int? Floor)[] { ("version_aos", soft), ("hard_version_aos", hard) };
+        game.Tables.ReplaceRows(
+            game.Tables.GetTable<Define>()
+                .DataList.Where(row => !welcomed.Any(floor => floor.Row == row.index))
+                .Concat(
+                    welcomed
+                        .Where(floor => floor.Floor is not null)
+                        .Select(floor => new DefineData { index = floor.Row, value = floor.Floor!.Value })
+                )
+        );
+        Prefs.SetInt(VersionCheck.LastVersionKey, 30);
+
+        Assert.Equal(greeted, VersionCheck.TakeNewBuild());
+        Assert.False(VersionCheck.TakeNewBuild());
+        Assert.Equal(greeted ? 35 : 30, Prefs.GetInt(VersionCheck.LastVersionKey));
+    }
+
     [Fact]
     public void A_logged_error_fails_a_test_game_unless_it_was_expected()
     {

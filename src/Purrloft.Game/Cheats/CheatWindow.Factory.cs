@@ -10,7 +10,6 @@ public sealed partial class CheatWindow
     {
         if (!ReadInt(inputField, out var product))
             return;
-        inputField.Text = "";
         if (
             Tables.Get<FactoryProductInfo>().GetData(product) is null
             || !Player.FactoryData.FactoryItems.TryGetValue(product, out var stock)

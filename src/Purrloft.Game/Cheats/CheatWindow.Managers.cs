@@ -10,7 +10,6 @@ public sealed partial class CheatWindow
     {
         if (!ReadInt(inputField, out var idx))
             return;
-        inputField.Text = "";
         var managers = idx == EveryManager ? Tables.Get<ManagerInfo>().DataList.Select(row => row.idx) : [idx];
         foreach (var manager in managers)
             Game.ManagerCardSystem.AddManager(manager, 1);
@@ -21,7 +20,6 @@ public sealed partial class CheatWindow
     {
         if (!ReadInt(inputField, out var idx))
             return;
-        inputField.Text = "";
         if (Managers.SuperStaffRules.CardOf(idx) is { } card)
             card.StaffLevel.Value = 0;
         Player.Save(false);

@@ -8,7 +8,6 @@ public sealed partial class CheatWindow
     {
         if (!ReadInt(inputField, out var idx))
             return;
-        inputField.Text = "";
         Game.PlantSystem.AddPlant(idx, 1);
         ProjectUtility.PlayPlantGetEffect(-1);
     }

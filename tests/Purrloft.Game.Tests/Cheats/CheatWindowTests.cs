@@ -93,6 +93,26 @@ public class CheatWindowTests
         Assert.Equal((expected, expected), (game.Gems, game.Player.Permission.Value));
     }
 
+    /// <summary>A grant of one thing keeps its number in the field, to be tapped again; a sum empties it.</summary>
+    [Theory]
+    [InlineData(nameof(CheatWindow.GetPlant), "3", "3")]
+    [InlineData(nameof(CheatWindow.GetManager), "3", "3")]
+    [InlineData(nameof(CheatWindow.SuperStaffLevelClear), "1", "1")]
+    [InlineData(nameof(CheatWindow.GetFactoryProduct), "1", "1")]
+    [InlineData(nameof(CheatWindow.GetItem), "1", "1")]
+    [InlineData(nameof(CheatWindow.GetPlantExp), "5", "")]
+    [InlineData(nameof(CheatWindow.GetLevel), "1", "")]
+    public void A_handler_empties_the_field_only_where_it_adds_to_a_sum(string handler, string typed, string left)
+    {
+        using var game = TestGame.Start(Saves.FirstTenant, options: TestGame.DeveloperMode);
+        var window = game.OpenCheatWindow();
+
+        game.Cheat(handler, typed);
+        game.Wait(1);
+
+        Assert.Equal(left, window.inputField.Text);
+    }
+
     [Fact]
     public void A_stage_jump_goes_only_to_a_stage_of_the_region()
     {

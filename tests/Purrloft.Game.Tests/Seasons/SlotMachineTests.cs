@@ -112,6 +112,34 @@ public class SlotMachineTests
         Assert.All(season.DelayedRewardInventory, slot => Assert.Empty(slot));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_window_closed_while_the_reels_turn_keeps_the_spin_its_win_and_the_bank_s_share(bool afterTheWinLands)
+    {
+        using var game = InTown(FirstPrizeOfTokens);
+        game.Hold(E_CurrencyType.ArcadeRouletteCoin, 100_000);
+        var bank = game.Seasons().SeasonalShopData!.CoinBankValue;
+        var page = OpenPage(game);
+        game.Tap(page.PlaySlotMachineLongPressBtn);
+        Assert.True(page.bPlayingSlotMachine);
+        if (afterTheWinLands)
+            game.Wait(ReelsStop + WinLands);
+
+        game.CloseWindowAndStartAgain();
+
+        var now = game.Root.SeasonalSystem.NowSeasonInfoIdx.Value;
+        var season = game.Seasons().SeasonalStageDataMap[now];
+        var coin = season.SeasonUseCurrencyMap[E_CurrencyType.ArcadeRouletteCoin];
+        Assert.Equal((100 - Price + TokenPrize(game)) * 1000, season.CurrencyInventoryMap_PerMile[coin]);
+        Assert.Equal(
+            bank + Price * Define.Value("coinbank_get_rate"),
+            game.Seasons().SeasonalShopDataMap[now].CoinBankValue
+        );
+        Assert.Equal(1, season.ArcadeMachineData.RouletteCount);
+        Assert.True(season.ArcadeMachineData.bReceivedFirstFixedReward);
+    }
+
     [Fact]
     public void Tapping_the_machine_in_the_town_opens_its_page_and_closing_it_lets_the_machine_go()
     {

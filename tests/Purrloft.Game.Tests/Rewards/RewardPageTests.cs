@@ -104,7 +104,9 @@ public sealed class RewardPageTests
         Assert.True(page.IsHiding);
     }
 
-    /// <summary>Experience that no running contract takes is not granted, and the page does not show it as a gain.</summary>
+    /// <summary>
+    /// Experience that no running contract takes is not granted, and the page does not show it as a gain nor cheer it.
+    /// </summary>
     [Fact]
     public void Experience_that_no_contract_takes_is_shown_faded_and_without_the_sign_of_a_gain()
     {
@@ -112,7 +114,7 @@ public sealed class RewardPageTests
         game.MoveTenantsIn(1);
         var taken = Open<PageRewardExp>(game, page => page.SetRewardExp(90, 0));
         game.Wait(0.5);
-        Assert.Equal("+90", taken.TotalText.Text);
+        Assert.Equal(("+90", "str_reward_confirm"), (taken.TotalText.Text, taken.ConfirmText.Key));
         var bright = taken.TotalText.Color;
         game.Wait(3);
         game.Escape();
@@ -124,7 +126,7 @@ public sealed class RewardPageTests
         game.Wait(0.5);
 
         Assert.Equal(before, game.Stage.Companies[0].Exp);
-        Assert.Equal("90", untaken.TotalText.Text);
+        Assert.Equal(("90", "str_yes"), (untaken.TotalText.Text, untaken.ConfirmText.Key));
         Assert.True(untaken.TotalText.Color.Alpha < bright.Alpha);
     }
 

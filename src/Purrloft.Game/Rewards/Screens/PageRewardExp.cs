@@ -13,6 +13,10 @@ public sealed class PageRewardExp : UIBase
     private readonly Label Total = Theme.Display();
     private readonly SKColor totalColor;
     private readonly LipButton ConfirmBtn = Theme.Button("str_reward_confirm");
+    private readonly ParticleWidget Sparks = new(Interface.Sparks.Celebration);
+
+    /// <summary>The page's button, which cheers a gain and merely closes over experience that went untaken.</summary>
+    public Label ConfirmText => ConfirmBtn.Caption;
 
     public PageRewardExp() => totalColor = Total.Color;
 
@@ -42,6 +46,8 @@ public sealed class PageRewardExp : UIBase
         var figure = ProjectUtility.GetThousandCommaText(granted.Exp);
         Total.Text = taken ? $"+{figure}" : figure;
         Total.Color = taken ? totalColor : totalColor.Faded(UntakenOpacity);
+        Sparks.Active = taken;
+        ConfirmBtn.Caption.Key = taken ? "str_reward_confirm" : "str_yes";
         SoundPlayer.Instance.PlaySound("effect_reward_popup");
     }
 
@@ -53,10 +59,7 @@ public sealed class PageRewardExp : UIBase
             SpecialTheme,
             Theme.Overlay(
                 Theme.Ribbon("str_exp_company", Tone.Sky),
-                Row(
-                    Theme.Rays(Theme.Icon("Common_Icon_EXP", IconSize.Huge), new ParticleWidget(Sparks.Celebration)),
-                    Total
-                ),
+                Row(Theme.Rays(Theme.Icon("Common_Icon_EXP", IconSize.Huge), Sparks), Total),
                 Shares,
                 ConfirmBtn.Hug()
             )

@@ -27,7 +27,7 @@ public sealed partial class PopupPhone
 
     private Widget MainScreen() =>
         Column(
-                Stack(SelfieImg, Column(TimeText).Pin(Anchor.Top, new Vector2(0, -Space.Medium))),
+                Stack(SelfieImg, Column(TimeText).Pin(Anchor.Top, new Vector2(0, -Space.Huge))),
                 Theme.Card(
                     Row(
                         Theme.Icon("Icon_Bank", IconSize.Large),

@@ -60,7 +60,8 @@ public sealed class Mural(string name, Action<Iso> paint, Func<SKRect, bool> nee
 
     private IEnumerable<SpriteArt> Cut(SpriteArt whole)
     {
-        var cut = new HashSet<(int Row, int Column)>();
+        // Asked of many areas in every frame, by row and column.
+        var cut = new bool[Cells(whole.Bounds.Top, whole.Bounds.Bottom), Cells(whole.Bounds.Left, whole.Bounds.Right)];
         // Every tile answers for the whole picture where tiles of it are drawn, so that an area across the seams of
         // tiles can be found covered; a tile left out, as one that the building hides, covers nothing.
         Func<SKRect, bool>? covering = Covers is { } covers
@@ -76,7 +77,7 @@ public sealed class Mural(string name, Action<Iso> paint, Func<SKRect, bool> nee
             var area = SKRect.Intersect(whole.Bounds, SKRect.Create(corner, new SKSize(TileSide, TileSide)));
             if (!needsTile(area))
                 continue;
-            cut.Add((row, column));
+            cut[row, column] = true;
             yield return whole with
             {
                 Bounds = area,
@@ -86,8 +87,17 @@ public sealed class Mural(string name, Action<Iso> paint, Func<SKRect, bool> nee
         }
     }
 
+    /// <summary>How many tiles the rows or the columns of the cutting take, from one edge to the other.</summary>
+    private static int Cells(float from, float to)
+    {
+        var cells = 0;
+        while (from + cells * TileSide < to)
+            cells++;
+        return cells;
+    }
+
     /// <summary>Whether an area lies within the picture, on tiles that were all cut from it.</summary>
-    private static bool AllCut(SKRect bounds, HashSet<(int Row, int Column)> cut, SKRect area)
+    private static bool AllCut(SKRect bounds, bool[,] cut, SKRect area)
     {
         if (!bounds.Contains(area))
             return false;
@@ -96,7 +106,7 @@ public sealed class Mural(string name, Action<Iso> paint, Func<SKRect, bool> nee
         for (var row = firstRow; row <= lastRow; row++)
         for (var column = firstColumn; column <= lastColumn; column++)
         {
-            if (!cut.Contains((row, column)))
+            if (row >= cut.GetLength(0) || column >= cut.GetLength(1) || !cut[row, column])
                 return false;
         }
         return true;

@@ -319,7 +319,8 @@ public sealed partial class ShapedText
 
     /// <summary>
     /// Whether the letters from <paramref name="start"/> to <paramref name="end"/> end a Korean paragraph with one short
-    /// word alone ("해요.", "아니에요.", "3개"), which reads better with the word before it.
+    /// word alone ("해요.", "아니에요.", "3개"), which reads better with the word before it. A number in digits with its
+    /// marks ("2,444.", "15%") is such a word too, though it holds no syllable, where its paragraph is Korean.
     /// </summary>
     private bool IsKoreanWidow(int start, int end)
     {
@@ -338,7 +339,23 @@ public sealed partial class ShapedText
             else if (Rune.IsDigit(rune))
                 seen++;
         }
-        return syllables is > 0 and <= WidowSyllables;
+        if (syllables == 0)
+            return seen > 0 && HoldsHangul(start);
+        return syllables <= WidowSyllables;
+    }
+
+    /// <summary>Whether the paragraph that holds the letter at <paramref name="at"/> holds a Korean syllable.</summary>
+    private bool HoldsHangul(int at)
+    {
+        var start = at;
+        while (start > 0 && letters[start - 1].Rune.Value != '\n')
+            start--;
+        for (var i = start; i < ParagraphEnd(at); i++)
+        {
+            if (LineBreaks.IsHangulSyllable(letters[i].Rune))
+                return true;
+        }
+        return false;
     }
 
     /// <summary>

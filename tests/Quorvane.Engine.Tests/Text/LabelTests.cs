@@ -99,6 +99,17 @@ public sealed class LabelTests : CanvasTest
     [InlineData("Two hours of experience", "of experience", "Two hours|of experience")]
     [InlineData("Media hora de experiencia", "de experiencia", "Media hora|de experiencia")]
     [InlineData("come and see us all", "come and see us", "come and see|us all")]
+    [InlineData(
+        "임대료가 줄어요. 이 사무실의 합계: 2,444.",
+        "임대료가 줄어요. 이 사무실의 합계:",
+        "임대료가 줄어요. 이 사무실의|합계: 2,444."
+    )]
+    [InlineData(
+        "임대료가 줄어요. 이 사무실의 합계: 15%",
+        "임대료가 줄어요. 이 사무실의 합계:",
+        "임대료가 줄어요. 이 사무실의|합계: 15%"
+    )]
+    [InlineData("Total so far: 2,444.", "Total so far:", "Total so|far: 2,444.")]
     [InlineData("we will keep the rent\nok", "we will keep the", "we will keep|the rent|ok")]
     public void Lines_break_where_the_script_allows(string text, string asWideAs, string lines)
     {
@@ -203,6 +214,8 @@ public sealed class LabelTests : CanvasTest
     [InlineData("고양이들이 사무실에서 해요", "고양이들이 사무실에서", false)]
     [InlineData("가나 다 플라자에서 열려요", "가나 다 플라자에서", true)]
     [InlineData("수염 플라자에서 열려요", "수염 플라자에서", false)]
+    [InlineData("가나 다 플라자에서 2,444.", "가나 다 플라자에서", true)]
+    [InlineData("가나 다 플라자에서 (2,444)", "가나 다 플라자에서", false)]
     public void A_korean_sentence_that_leaves_a_short_word_alone_is_told(string text, string asWideAs, bool alone) =>
         Assert.Equal(alone, WrappedAsWideAs(text, asWideAs, "ko").LeavesKoreanWidow);
 

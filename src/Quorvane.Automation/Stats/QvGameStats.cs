@@ -51,12 +51,15 @@ internal sealed class QvGameStats(IHost host)
         AppendCsvFile(externalPath, sample.ConvertToCsv(host.DeviceTime.DateTime));
     }
 
-    /// <summary>The header, which is line 0, and the lines from <paramref name="startIndex"/> on. Empty before any start.</summary>
+    /// <summary>The header, which is line 0, and the lines from <paramref name="startIndex"/> on. Empty, and logged, before any start.</summary>
     public string Query(int startIndex)
     {
         Log.Info($"Query startIndex: {startIndex}");
         if (externalPath is null)
+        {
+            Log.Error("Error reading file: no statistics have been started.");
             return "";
+        }
         // A file that was started and cannot be read fails the command: an empty text would say it held no rows.
         var lines = File.ReadLines(externalPath).Where((_, number) => number == 0 || number >= startIndex);
         return string.Concat(lines.Select(line => line + '\n'));

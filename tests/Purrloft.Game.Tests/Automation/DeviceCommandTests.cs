@@ -7,6 +7,7 @@ public sealed class DeviceCommandTests : AutomatedGameTest
     [Fact]
     public void Statistics_hold_a_row_a_second_whatever_the_requests_are_called()
     {
+        Played.ExpectError("Error reading file: no statistics have been started.");
         Assert.Equal("", $"{Client.Get("queryStats")}");
 
         Client.Get("startStats");

@@ -279,4 +279,27 @@ public class WorkshopRowTests
         Assert.True(row.MilestoneAbilityValueText.Active);
         Assert.Equal(shown, row.MilestoneAbilityValueText.Text);
     }
+
+    [Theory]
+    [InlineData(Config.Language.en)]
+    [InlineData(Config.Language.ko)]
+    [InlineData(Config.Language.ja)]
+    [InlineData(Config.Language.es)]
+    public void The_restaurant_row_says_how_much_less_a_hungry_worker_makes(Config.Language language)
+    {
+        using var game = InTownWithMill();
+        game.Root.SetLanguage(language);
+        var row = new ItemWorkshopRestaurantFacility();
+        row.Init();
+        Assert.False(row.DecProductionValueText.Active);
+
+        game.Town.WorkerDataMap.Values.First(worker => worker.bActiveWorker).MoodState.Value = E_EmployeeMoodState.Bad;
+        game.Town.OnChangedAnyWorkerMoodState.OnNext(Unit.Default);
+
+        // A hungry worker makes 30 % less, as its mood's row says.
+        Assert.Equal(30, SeasonalTableHelper.BAD_MOOD_DEBUFF_VALUE);
+        Assert.Equal("1", row.BadMoodWorkerCountText.Text);
+        Assert.True(row.DecProductionValueText.Active);
+        Assert.Contains("30%", row.DecProductionValueText.Text);
+    }
 }

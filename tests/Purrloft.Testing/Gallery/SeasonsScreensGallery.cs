@@ -65,6 +65,11 @@ public sealed class SeasonsScreensGallery : GallerySet
             .Open(popup =>
                 popup.SetBuildingInfo(SeasonalHelper.GetBuildingDataOfType<SeasonalDormitoryData>()[0].BuildingIdx)
             );
+        Screen<PopupWorkshopMenu>("Restaurant")
+            .Do(InTown)
+            .Do(HungryInTheCanteen)
+            .Open(popup => popup.SetBuildingInfo(Canteen.BuildingIdx))
+            .Then(ShowTheMoods);
         Screen<PopupDistributorMenu>().Do(InTown).Do(OpenWorkshop).Open(popup => popup.Init());
         Screen<PopupDistributorMenu>("Unlockable")
             .Do(InTown)
@@ -128,6 +133,36 @@ public sealed class SeasonsScreensGallery : GallerySet
         var workers = Workshop(FirstWorkshop).WorkerData;
         for (var tries = 0; tries < 10 && workers.HiredWorkerCount.Value < workers.MaxWorkerCount.Value; tries++)
             game.Season.ReqBuildingHiredWorker(Workshop(FirstWorkshop).BuildingIdx);
+    }
+
+    private static SeasonalWorkshopData Canteen =>
+        SeasonalHelper
+            .GetBuildingDataOfType<SeasonalWorkshopData>()
+            .First(building => building.BuildingType == E_BuildingType.Restaurant);
+
+    /// <summary>The canteen open with a cook, and one worker of the town hungry.</summary>
+    private static void HungryInTheCanteen(TestGame game)
+    {
+        if (!Canteen.IsOpen.Value)
+            Canteen.SetOpen();
+        game.Hold(E_CurrencyType.Money, 250_000_000);
+        game.Season.ReqBuildingHiredWorker(Canteen.BuildingIdx);
+        game.Town.WorkerDataMap.Values.First(worker => worker.bActiveWorker).MoodState.Value = E_EmployeeMoodState.Bad;
+        game.Town.OnChangedAnyWorkerMoodState.OnNext(Unit.Default);
+        game.LetNoticesPass();
+    }
+
+    /// <summary>The menu's list scrolled down to the canteen's moods, below its workers.</summary>
+    private static void ShowTheMoods(TestGame game, PopupWorkshopMenu popup)
+    {
+        game.Wait(0.2);
+        for (SceneObject? node = popup.RestaurantFacility; node is not null; node = node.Parent)
+            if (node is ScrollView list)
+            {
+                list.FocusOnItem(popup.RestaurantFacility);
+                break;
+            }
+        game.Wait(0.2);
     }
 
     private static void ReachSteps(TestGame game)

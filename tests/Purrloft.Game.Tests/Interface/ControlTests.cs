@@ -193,6 +193,39 @@ public sealed class ControlTests : IDisposable
         Assert.Equal(40 * unit, cell(0).Top - top, 0.5);
     }
 
+    /// <summary>Canvas units between the first and the last line of cells and the ends of the list, at its start and its end.</summary>
+    [Theory]
+    [InlineData(true, false, 40, 40 + 30)]
+    [InlineData(true, true, 40, 40 + 30)]
+    [InlineData(false, false, 25, 2 * 25)]
+    public void A_list_keeps_its_margin_at_both_ends_and_its_extra_room_at_the_end(
+        bool vertical,
+        bool reverse,
+        float before,
+        float after
+    )
+    {
+        var list = Theme.List(() => Theme.Tappable().Sized(100), vertical: vertical).Sized(400);
+        (list.Reverse, list.startHeightSpace, list.startWidthSpace, list.BottomYPadding) = (reverse, 40, 25, 30);
+        list.AddListener((index, cell) => cell.Tag = $"{index}");
+        Show(list).SetSlotObject(12);
+        Frames(1);
+        var unit = list.SlotOf(0)!.ScreenRect.Width / 100;
+        // Along the list, from its start: down, up for a reversed list, or to the right.
+        float From(Area outer, Area inner, bool atStart) =>
+            (vertical, reverse ^ !atStart) switch
+            {
+                (true, false) => outer.Top - inner.Top,
+                (true, true) => inner.Bottom - outer.Bottom,
+                (false, _) => atStart ? inner.Left - outer.Left : outer.Right - inner.Right,
+            };
+
+        Assert.Equal(before * unit, From(list.Content.ScreenRect, list.SlotOf(0)!.ScreenRect, atStart: true), 0.5);
+        list.Offset = reverse ? 0 : list.Range;
+        Frames(2);
+        Assert.Equal(after * unit, From(list.Content.ScreenRect, list.SlotOf(11)!.ScreenRect, atStart: false), 0.5);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -63,6 +63,46 @@ public class ScreenManagerTests
     }
 
     [Fact]
+    public void A_popup_opened_while_another_closes_stands_over_it_and_takes_the_back_key()
+    {
+        using var game = TestGame.Start(Saves.EmptyOffice);
+        var closes = 0;
+        UI.OpenUI<Note>(onClose: () => closes++);
+        game.Wait(1);
+        var closing = UI.GetUI<Note>()!;
+        closing.Hide();
+        var opening = Open<OtherNote>(game, seconds: 0.05);
+
+        Assert.True(opening.SortingOrder > closing.SortingOrder);
+        Assert.Equal([opening], UI.OpenPopups);
+        game.Wait(1);
+        Assert.Equal((false, 1f, 1), (closing.Active, opening.Alpha, closes));
+
+        game.Escape();
+        Assert.True(opening.IsHiding);
+        Assert.Equal(1, closes);
+    }
+
+    [Fact]
+    public void A_toast_over_a_popup_leaves_it_in_sight_and_the_back_key_to_it()
+    {
+        using var game = TestGame.Start(Saves.EmptyOffice);
+        var note = Open<Note>(game);
+        var told = 0;
+        UI.OpenUI<PopupToastmessage>(toast => toast.SetText("str_yes"), () => told++);
+        game.Wait(0.5);
+        var shown = UI.GetUI<PopupToastmessage>()!;
+
+        Assert.Equal([note], UI.OpenPopups);
+        Assert.Equal(1, note.Alpha);
+        Assert.True(shown.SortingOrder > note.SortingOrder);
+        game.Escape();
+        Assert.Equal((true, true, 0), (note.IsHiding, shown.Active, told));
+        game.Wait(5);
+        Assert.Equal((false, 1), (shown.Active, told));
+    }
+
+    [Fact]
     public void A_hiding_screen_takes_no_second_click()
     {
         using var game = TestGame.Start(Saves.EmptyOffice);

@@ -41,11 +41,15 @@ public sealed class RecycleScrollRect<T> : ScrollView
         }
     }
 
-    /// <summary>For a vertical list whose first item is at the bottom.</summary>
+    /// <summary>For a vertical list whose first item is at the bottom, and whose end is at the top.</summary>
     public bool Reverse
     {
         get => track.Reverse;
-        set => track.Reverse = value;
+        set
+        {
+            track.Reverse = value;
+            PlaceMargins();
+        }
     }
 
     /// <summary>The same room between cells both ways.</summary>
@@ -69,25 +73,37 @@ public sealed class RecycleScrollRect<T> : ScrollView
         set => track.Spacing = track.Spacing with { Y = value };
     }
 
-    /// <summary>Room before the first column.</summary>
+    /// <summary>Room before the first column; a list that runs sideways keeps twice as much after the last.</summary>
     public float startWidthSpace
     {
-        get => track.Padding.Left;
-        set => track.Padding = track.Padding with { Left = value };
+        get;
+        set
+        {
+            field = value;
+            PlaceMargins();
+        }
     }
 
-    /// <summary>Room before the first row.</summary>
+    /// <summary>Room before the first row, and as much again after the last of a list that runs down.</summary>
     public float startHeightSpace
     {
-        get => track.Padding.Top;
-        set => track.Padding = track.Padding with { Top = value };
+        get;
+        set
+        {
+            field = value;
+            PlaceMargins();
+        }
     }
 
-    /// <summary>Room after the last row of a list that runs down.</summary>
+    /// <summary>Room added after the last row of a list that runs down, beyond its margin.</summary>
     public float BottomYPadding
     {
-        get => track.Padding.Bottom;
-        set => track.Padding = track.Padding with { Bottom = value };
+        get;
+        set
+        {
+            field = value;
+            PlaceMargins();
+        }
     }
 
     /// <summary>
@@ -155,7 +171,20 @@ public sealed class RecycleScrollRect<T> : ScrollView
         Offset = row < 1 ? 0 : row * (track.Pitch - heightSpace) + heightSpace * (row - 1);
     }
 
-    private float StartMargin => IsVertical ? (Reverse ? BottomYPadding : startHeightSpace) : startWidthSpace;
+    private float StartMargin => IsVertical ? startHeightSpace : startWidthSpace;
+
+    /// <summary>
+    /// A list that runs down keeps its margin at both ends, with the extra room at its end: the top of a reversed
+    /// list. One that runs sideways keeps its margin above its cells, and before its first column and twice after
+    /// its last.
+    /// </summary>
+    private void PlaceMargins()
+    {
+        var (start, end) = (startHeightSpace, startHeightSpace + BottomYPadding);
+        track.Padding = IsVertical
+            ? new Insets(startWidthSpace, Reverse ? end : start, 0, Reverse ? start : end)
+            : new Insets(startWidthSpace, startHeightSpace, 2 * startWidthSpace, 0);
+    }
 
     /// <summary>Hands the cells that have left the view to the items that are coming into it.</summary>
     public void CalculatePosition()

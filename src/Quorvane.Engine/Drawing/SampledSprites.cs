@@ -18,12 +18,12 @@ internal sealed unsafe class SampledSprites : IDisposable
     public const int MostPixels = 64 * 1024;
 
     /// <summary>What has not been drawn for this many frames is let go of.</summary>
-    private const int KeepFrames = 10;
+    private const int KeepFrames = 4;
 
     /// <summary>Beyond this many bytes, what was not drawn in the last frames goes at once.</summary>
     private const long CrowdedBytes = 12 << 20;
 
-    private const int SweepEveryFrames = 5;
+    private const int SweepEveryFrames = 2;
 
     /// <summary>
     /// Samples let go of that are kept for the next, up to this many: as many as an office's moving parts make between
@@ -32,7 +32,7 @@ internal sealed unsafe class SampledSprites : IDisposable
     private const int SpareSamples = 2048;
 
     /// <summary>The memory of the pixels of the samples kept for the next, up to this much; beyond it, theirs goes.</summary>
-    private const long SpareBytes = 1 << 20;
+    private const long SpareBytes = 512 << 10;
 
     private readonly Dictionary<Key, Sample> samples = new(new KeyComparer());
     private readonly Stack<Sample> spare = new();

@@ -26,19 +26,28 @@ public sealed partial class GameRoot
 
     private void WarnUnsaved()
     {
-        warnedUnsaved = true;
         // This question tells all that the notice of the failed write would.
         UserData.WithdrawSaveFailedNotice();
-        UISystem.OpenUI<PopupMessageTwoButton>(ask =>
-            ask.Show(
-                "str_save_failed_title",
-                "str_save_failed_quit_desc",
-                onYes: QuorvaneNative.Exit,
-                onNo: () => warnedUnsaved = false,
-                yesKey: "str_save_quit_anyway",
-                noKey: "str_save_stay",
-                yesLoses: true
-            )
+        var leaving = false;
+        UISystem.OpenUI<PopupMessageTwoButton>(
+            ask =>
+                ask.Show(
+                    "str_save_failed_title",
+                    "str_save_failed_quit_desc",
+                    onYes: () =>
+                    {
+                        leaving = true;
+                        QuorvaneNative.Exit();
+                    },
+                    yesKey: "str_save_quit_anyway",
+                    noKey: "str_save_stay",
+                    yesLoses: true
+                ),
+            // However the question goes without its yes, by its stay button, its close button or the back key, the
+            // player stays, and the next close tries the write again and asks again.
+            onClose: () => warnedUnsaved = leaving
         );
+        // Set after the opening, which closes a question already shown.
+        warnedUnsaved = true;
     }
 }

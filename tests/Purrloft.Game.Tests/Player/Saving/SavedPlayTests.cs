@@ -171,6 +171,16 @@ public sealed class SavedPlayTests
         game.Wait(2);
         Assert.Equal(0, game.Root.UISystem.GetOpenPopupCount());
 
+        // Sent away by the back key, the question counts as staying too: the next close asks again.
+        Assert.False(game.Runtime.AllowsClose());
+        game.Wait(1);
+        game.Escape();
+        game.Wait(1);
+        Assert.Equal(0, game.Root.UISystem.GetOpenPopupCount());
+        Assert.False(game.Runtime.AllowsClose());
+        game.TapWhenReady(Shown<PopupMessageTwoButton>(game).NoBtn);
+        game.Wait(2);
+
         disk.IsFull = false;
         Assert.True(game.Runtime.AllowsClose());
         game.Kill();

@@ -82,10 +82,175 @@ public sealed partial class ShapedText
             while (end > start && IsBlank(letters[end - 1].Rune))
                 end--;
             lines.Add(new TextLine(start, end, Advance(start, end)));
-            widest = Math.Max(widest, lines[^1].Width);
             start = next;
         }
+        BalanceTitles(limit);
+        foreach (var line in lines)
+            widest = Math.Max(widest, line.Width);
         return widest;
+    }
+
+    /// <summary>The share of the wrap's shortfall, squared, below which another way to part a title is clearly fuller.</summary>
+    private const float ClearlyFuller = 0.8f;
+
+    /// <summary>The most places between words of a title that <see cref="BalanceTitle"/> weighs.</summary>
+    private const int TitleBreaks = 16;
+
+    /// <summary>
+    /// A name or a title of a spaced script that wraps to three lines or more takes, of all the ways to part it between
+    /// words into as many lines that fit, the one that leaves no word alone on its last line where a way can, with its
+    /// lines above at least half as long as that line; and among those the one whose lines come nearest to filling
+    /// the column, so that no line is left with a short word alone ("Ocho horas | de | experiencia" becomes "Ocho |
+    /// horas de | experiencia") nor ends on a little word that leans on the next where another way can help it. The
+    /// lines that the wrap chose stay where no way is clearly better. A title of two lines keeps the two-word rule of
+    /// the wrap alone.
+    /// </summary>
+    private void BalanceTitles(float limit)
+    {
+        if (float.IsInfinity(limit))
+            return;
+        for (var first = 0; first < lines.Count; )
+        {
+            var last = first;
+            while (last + 1 < lines.Count && !IsHardBreak(lines[last + 1].Start))
+                last++;
+            if (last - first >= 2 && IsSpacedTitle(lines[first].Start))
+                BalanceTitle(first, last, limit);
+            first = last + 1;
+        }
+    }
+
+    /// <summary>Whether the paragraph that opens at <paramref name="start"/> is a name or a title of a script written with spaces.</summary>
+    private bool IsSpacedTitle(int start)
+    {
+        if (WordsOfParagraph(start) >= SentenceWords)
+            return false;
+        for (var i = start; i < ParagraphEnd(start); i++)
+        {
+            if (LineBreaks.IsUnspacedLetter(letters[i].Rune) || LineBreaks.IsHangulSyllable(letters[i].Rune))
+                return false;
+        }
+        return true;
+    }
+
+    private void BalanceTitle(int first, int last, float limit)
+    {
+        var from = lines[first].Start;
+        var to = last + 1 < lines.Count ? lines[last + 1].Start : letters.Count;
+        Span<int> chosen = stackalloc int[last - first + 2];
+        Span<int> trial = stackalloc int[last - first + 2];
+        for (var k = first; k <= last; k++)
+        {
+            // A line that the wrap had to open inside a word has no way between words to weigh against it.
+            if (k > first && !letters[lines[k].Start].Opens)
+                return;
+            chosen[k - first] = lines[k].Start;
+        }
+        chosen[^1] = to;
+        Span<int> places = stackalloc int[TitleBreaks];
+        var count = 0;
+        for (var i = from + 1; i < ParagraphEnd(from) && count < TitleBreaks; i++)
+        {
+            if (letters[i].Opens)
+                places[count++] = i;
+        }
+        trial[0] = from;
+        trial[^1] = to;
+        Span<int> found = stackalloc int[chosen.Length];
+        var wrapped = TitleScore(chosen, limit);
+        var best = (Alone: int.MaxValue, Little: int.MaxValue, Slack: float.PositiveInfinity);
+        Weigh(trial, 1, places[..count], limit, found, ref best);
+        // Lines that come only a little nearer to filling the column are not worth parting the title otherwise than
+        // its neighbours, which the same column wraps alike.
+        if ((best.Alone, best.Little).CompareTo((wrapped.Alone, wrapped.Little)) > 0)
+            return;
+        if ((best.Alone, best.Little) == (wrapped.Alone, wrapped.Little) && best.Slack >= ClearlyFuller * wrapped.Slack)
+            return;
+        found.CopyTo(chosen);
+        for (var k = first; k <= last; k++)
+        {
+            var end = chosen[k - first + 1];
+            while (end > chosen[k - first] && IsBlank(letters[end - 1].Rune))
+                end--;
+            lines[k] = new TextLine(chosen[k - first], end, Advance(chosen[k - first], end));
+        }
+    }
+
+    /// <summary>Tries every way to fill the starts of lines from <paramref name="at"/> on with the places left, keeping the best.</summary>
+    private void Weigh(
+        Span<int> trial,
+        int at,
+        ReadOnlySpan<int> places,
+        float limit,
+        Span<int> chosen,
+        ref (int Alone, int Little, float Slack) best
+    )
+    {
+        if (at == trial.Length - 1)
+        {
+            var score = TitleScore(trial, limit);
+            if (score.CompareTo(best) < 0)
+            {
+                best = score;
+                trial.CopyTo(chosen);
+            }
+            return;
+        }
+        for (var p = 0; p + (trial.Length - 1 - at) <= places.Length; p++)
+        {
+            trial[at] = places[p];
+            Weigh(trial, at + 1, places[(p + 1)..], limit, chosen, ref best);
+        }
+    }
+
+    /// <summary>The most letters of a word that leans on the word after it ("de", "of", "a").</summary>
+    private const int LittleWord = 2;
+
+    /// <summary>Whether the line from <paramref name="start"/> up to <paramref name="next"/> ends on a little word that leans on the next line.</summary>
+    private bool EndsOnALittleWord(int start, int next)
+    {
+        while (next > start && IsBlank(letters[next - 1].Rune))
+            next--;
+        var count = 0;
+        for (var i = next - 1; i >= start && !IsBlank(letters[i].Rune); i--)
+        {
+            if (!Rune.IsLetter(letters[i].Rune) || ++count > LittleWord)
+                return false;
+        }
+        return count > 0;
+    }
+
+    /// <summary>
+    /// How a way to part a title reads: whether it leaves a word alone on its last line (or pulls one down beside it
+    /// only by leaving a line above shorter than half of it); then how many of its lines end on a little word that
+    /// leans on the next ("Saco de | fichas | de juego" reads worse than "Saco | de fichas | de juego", as "Stack of |
+    /// Arcade | Tokens" than "Stack | of Arcade | Tokens"); then how far its lines fall short of the column, squared,
+    /// so that one short line weighs more than two a little short. A way with a line too long counts as the worst.
+    /// </summary>
+    private (int Alone, int Little, float Slack) TitleScore(ReadOnlySpan<int> starts, float limit)
+    {
+        var (slack, little) = (0f, 0);
+        var (lastWidth, shortest) = (0f, float.PositiveInfinity);
+        for (var k = 0; k + 1 < starts.Length; k++)
+        {
+            var width = LineWidth(starts[k], starts[k + 1]);
+            if (width > limit + Tolerance)
+                return (int.MaxValue, int.MaxValue, float.PositiveInfinity);
+            slack += (limit - width) * (limit - width);
+            if (k + 2 < starts.Length)
+            {
+                shortest = Math.Min(shortest, width);
+                if (EndsOnALittleWord(starts[k], starts[k + 1]))
+                    little++;
+            }
+            else
+                lastWidth = width;
+        }
+        var alone = true;
+        for (var i = starts[^2]; i < starts[^1] && alone; i++)
+            alone = !letters[i].Opens || i == starts[^2];
+        var lopsided = !alone && shortest < TitleLineAbove * lastWidth;
+        return (alone || lopsided ? 1 : 0, little, slack);
     }
 
     /// <summary>

@@ -110,6 +110,10 @@ public sealed class LabelTests : CanvasTest
         "임대료가 줄어요. 이 사무실의|합계: 15%"
     )]
     [InlineData("Total so far: 2,444.", "Total so far:", "Total so|far: 2,444.")]
+    [InlineData("Ocho horas de experiencia", "experiencia", "Ocho|horas de|experiencia")]
+    [InlineData("Montón de fichas de juego", "Montón de", "Montón|de fichas|de juego")]
+    [InlineData("Saco de fichas de juego", "de fichas", "Saco|de fichas|de juego")]
+    [InlineData("Sack of Arcade Tokens", "of Arcade", "Sack|of Arcade|Tokens")]
     [InlineData("we will keep the rent\nok", "we will keep the", "we will keep|the rent|ok")]
     public void Lines_break_where_the_script_allows(string text, string asWideAs, string lines)
     {

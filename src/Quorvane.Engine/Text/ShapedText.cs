@@ -203,6 +203,9 @@ public sealed partial class ShapedText
         }
     }
 
+    /// <summary>The least share of its widest line that the narrowest line of a title keeps to read as one block.</summary>
+    private const float BlockLine = 0.45f;
+
     /// <summary>The most letters of a word that leans on the word after it ("de", "of", "a").</summary>
     private const int LittleWord = 2;
 
@@ -224,19 +227,21 @@ public sealed partial class ShapedText
     /// How a way to part a title reads: whether it leaves a word alone on its last line (or pulls one down beside it
     /// only by leaving a line above shorter than half of it); then how many of its lines end on a little word that
     /// leans on the next ("Saco de | fichas | de juego" reads worse than "Saco | de fichas | de juego", as "Stack of |
-    /// Arcade | Tokens" than "Stack | of Arcade | Tokens"); then how far its lines fall short of the column, squared,
+    /// Arcade | Tokens" than "Stack | of Arcade | Tokens"), counted only where its lines still read as one block; then
+    /// how far its lines fall short of the column, squared,
     /// so that one short line weighs more than two a little short. A way with a line too long counts as the worst.
     /// </summary>
     private (int Alone, int Little, float Slack) TitleScore(ReadOnlySpan<int> starts, float limit)
     {
         var (slack, little) = (0f, 0);
-        var (lastWidth, shortest) = (0f, float.PositiveInfinity);
+        var (lastWidth, shortest, widest, narrowest) = (0f, float.PositiveInfinity, 0f, float.PositiveInfinity);
         for (var k = 0; k + 1 < starts.Length; k++)
         {
             var width = LineWidth(starts[k], starts[k + 1]);
             if (width > limit + Tolerance)
                 return (int.MaxValue, int.MaxValue, float.PositiveInfinity);
             slack += (limit - width) * (limit - width);
+            (widest, narrowest) = (Math.Max(widest, width), Math.Min(narrowest, width));
             if (k + 2 < starts.Length)
             {
                 shortest = Math.Min(shortest, width);
@@ -250,6 +255,10 @@ public sealed partial class ShapedText
         for (var i = starts[^2]; i < starts[^1] && alone; i++)
             alone = !letters[i].Opens || i == starts[^2];
         var lopsided = !alone && shortest < TitleLineAbove * lastWidth;
+        // A little word kept off a line's end is not worth a line far shorter than the rest: "Libro de | habilidad |
+        // sorpresa" stays a block where "Libro | de habilidad | sorpresa" would not be one.
+        if (narrowest < BlockLine * widest)
+            little = starts.Length - 2;
         return (alone || lopsided ? 1 : 0, little, slack);
     }
 

@@ -114,6 +114,7 @@ public sealed class LabelTests : CanvasTest
     [InlineData("Montón de fichas de juego", "Montón de", "Montón|de fichas|de juego")]
     [InlineData("Saco de fichas de juego", "de fichas", "Saco|de fichas|de juego")]
     [InlineData("Sack of Arcade Tokens", "of Arcade", "Sack|of Arcade|Tokens")]
+    [InlineData("Libro de habilidad sorpresa", "de habilidad", "Libro de|habilidad|sorpresa")]
     [InlineData("we will keep the rent\nok", "we will keep the", "we will keep|the rent|ok")]
     public void Lines_break_where_the_script_allows(string text, string asWideAs, string lines)
     {

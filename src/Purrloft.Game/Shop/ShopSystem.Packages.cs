@@ -234,7 +234,9 @@ public sealed partial class ShopSystem
 
     private bool Activate(ShopPackageData row)
     {
-        if (ListsOf(row.idx) is not var (packages, expired))
+        // The manager, desk and slot offers come by their own triggers alone: a manager's level opens the level-up
+        // gate for every deluxe manager's package at once.
+        if (IgnoreSubscribePackage(row.contents_open) || ListsOf(row.idx) is not var (packages, expired))
             return false;
         if (packages.Exists(held => held.PackageIdx == row.idx) || expired.Contains(row.idx))
             return false;

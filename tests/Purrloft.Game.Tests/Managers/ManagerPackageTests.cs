@@ -109,4 +109,26 @@ public sealed class ManagerPackageTests
             row => Assert.True(Offered(row.idx))
         );
     }
+
+    [Fact]
+    public void A_manager_at_the_gate_level_leaves_the_other_managers_packages_to_their_own_triggers()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant, game => game.Unlock(Config.ContentsOpenType.manager));
+        var gate = game
+            .Tables.GetTable<ContentsOpen>()
+            .Require((int)Config.ContentsOpenType.pakeage_manager_5level_comp)
+            .type_value;
+        game.GiveCardAt(TestGame.RentManager, gate);
+
+        // Any later scan of the offers, as a sequence moving on or a restart makes.
+        game.Shop.UpdatePackage();
+        game.CloseWindowAndStartAgain();
+
+        var levelUps = game
+            .Tables.GetTable<ShopPackage>()
+            .DataList.Where(row => row.product_id == ShopSystem.ManagerLevelUp5ProductId)
+            .Select(row => row.idx);
+        Assert.DoesNotContain(game.Player.ShopData.Packages, held => levelUps.Contains(held.PackageIdx));
+        Assert.DoesNotContain(game.Shop.WaitPackagePopups, levelUps.Contains);
+    }
 }

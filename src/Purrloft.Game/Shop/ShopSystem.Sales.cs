@@ -216,9 +216,10 @@ public sealed partial class ShopSystem
         if (!IsHeldAndOpen(StartPackageIdx))
             return;
         WaitPackagePopups.Enqueue(StartHighPackageIdx);
-
-        // This sorts the queue and refreshes the displays' package icons.
-        UpdatePackage();
+        Hud?.UpdatePackage();
+        Game.UISystem.GetUI<Factory.Screens.HUDFactory>()?.UpdatePackage();
+        // The high starter takes its turn among the offers that wait, in the order of their indexes.
+        WaitPackagePopups = new Queue<int>(WaitPackagePopups.OrderBy(idx => idx));
         if (IsPackagInit)
             ShowNextWaitPackagePopup(null);
     }

@@ -70,6 +70,24 @@ public sealed class PackageOfferTests
     }
 
     [Fact]
+    public void Once_no_ads_is_owned_the_high_starter_takes_its_turn_before_the_later_offers_that_wait()
+    {
+        const int HighStarter = 502,
+            Later = 1101;
+        using var game = TestGame.Start(Saves.FirstTenant);
+        game.Unlock(ContentsOpenType.starterPackage);
+        game.Shop.UpdatePackage();
+        Assert.True(ShopSystem.IsOffered(ShopSystem.StartPackageIdx));
+        game.Shop.WaitPackagePopups.Clear();
+        game.Player.ShopData.Packages.Add(new PackageData(Later, 0, buyCount: 0));
+        game.Shop.WaitPackagePopups.Enqueue(Later);
+
+        ProjectUtility.SetNoAds();
+
+        Assert.Equal(HighStarter, game.WaitForScreen<PagePackage>().PackageIdx);
+    }
+
+    [Fact]
     public void Buying_the_high_starter_swaps_the_move_offer_for_its_high_partner_and_shows_it_after_the_rewards()
     {
         const int Move = 1101,

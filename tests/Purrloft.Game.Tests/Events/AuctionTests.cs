@@ -625,4 +625,47 @@ public sealed class AuctionTests
         Assert.True(ads.AdsBtn.Interactable);
         Assert.False(ads.AdsCooltimeObj.Active);
     }
+
+    /// <summary>
+    /// A game that outlives its day keeps its page open, and the stamina shop with it: its stamina would go to no day,
+    /// so it takes no gems, gives no free helping and counts no advert, and says that the event is over.
+    /// </summary>
+    [Fact]
+    public void The_stamina_shop_sells_nothing_once_its_day_is_over()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+        game.OnSpecialDay(Tree, TimeSpan.FromMinutes(2));
+        game.GiveBidders(1, 1, 1, 1, 1);
+        game.AuctionData.FirstGuideView = true;
+        game.Player.SetReward((int)Config.RewardType.Currency, (int)Config.CurrencyID.Cash, 0, 1000);
+        game.Root.UISystem.OpenUI<PageAuction>();
+        var organize = game.WaitForScreen<PageAuctionOrganize>();
+        game.Tap(organize.AutoOrganizeBtn);
+        game.Tap(organize.PlayBtn);
+        game.WaitForScreen<PageAuction>();
+        game.Root.UISystem.OpenUI<PopupStaminaShop>();
+        var shop = game.WaitForScreen<PopupStaminaShop>();
+        var (free, ads, gems) = (shop.items[0], shop.items[1], shop.items[2]);
+
+        // An advert asked for just before the end is answered after it.
+        var (stamina, cash) = (game.Auction.AuctionStaminaProperty.Value, game.Player.Cash.Value);
+        game.WaitUntil(() => game.Root.SpecialDaySystem.RemainEndTime.Value is >= 0 and <= 2, timeout: 180);
+        game.TapWhenReady(ads.AdsBtn);
+        game.WatchAdvert();
+        Assert.Equal(0, game.Root.SpecialDaySystem.CurIdx);
+        Assert.Equal(Localize.Text("str_onetime_done_popup_title"), game.WaitForScreen<PopupToastmessage>().Notice);
+        Assert.Equal(0, game.AuctionData.StaminaAdViewCount);
+
+        foreach (var button in new[] { free.FreeBtn, gems.GemBtn, ads.AdsBtn })
+        {
+            game.TapWhenReady(button);
+            Assert.Equal(Localize.Text("str_onetime_purchase_over"), game.WaitForScreen<PopupToastmessage>().Notice);
+            game.Wait(3);
+        }
+        Assert.Null(game.Advert);
+        Assert.Equal(cash, game.Player.Cash.Value);
+        Assert.Equal(stamina, game.Auction.AuctionStaminaProperty.Value);
+        Assert.Equal(default, game.AuctionData.FreeStaminaTime);
+        Assert.Equal(0, game.AuctionData.StaminaAdViewCount);
+    }
 }

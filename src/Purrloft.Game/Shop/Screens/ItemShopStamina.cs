@@ -133,9 +133,28 @@ public sealed class ItemShopStamina : Widget
         AdsBtn.Interactable = watched < row.cost_value;
     }
 
+    /// <summary>
+    /// Stamina is the auction's, and its day's: once that day is over nothing takes it, so the shop, which may stay open
+    /// over a game that outlives its day, sells none.
+    /// </summary>
+    private static bool IsSold(int day) =>
+        day >= 1
+        && Game.SpecialDaySystem.CurIdx == day
+        && Game.AuctionSystem.TargetSeasonEvent == day
+        && Game.UserData.SpecialDayData.SpecialDayIdx >= 1;
+
+    /// <summary>Whether the day still sells stamina; says so when it does not.</summary>
+    private static bool IsOnSale()
+    {
+        if (IsSold(Game.SpecialDaySystem.CurIdx))
+            return true;
+        PopupToastmessage.Open("str_onetime_purchase_over");
+        return false;
+    }
+
     public void OnClickFree()
     {
-        if (shopTd is not { } row)
+        if (shopTd is not { } row || !IsOnSale())
             return;
         Data.FreeStaminaTime = TimeSystem.GetCurTime().AddSeconds(row.cost_value);
         Game.AuctionSystem.FreeStaminaRemainTime.Value = row.cost_value;
@@ -145,14 +164,21 @@ public sealed class ItemShopStamina : Widget
 
     public void OnClickAds()
     {
-        if (shopTd is not { } row)
+        if (shopTd is not { } row || !IsOnSale())
             return;
+        var day = Game.SpecialDaySystem.CurIdx;
         Game.PluginSystem.ADProp.ShowRewardAD(
             AdRewardType.ShopAuction_Stamina,
             watched =>
             {
                 if (!watched)
                     return;
+                // The day ended while the advert ran: its count went with the day, and the stamina would go nowhere.
+                if (!IsSold(day))
+                {
+                    PopupToastmessage.Open("str_onetime_done_popup_title");
+                    return;
+                }
                 Data.StaminaAdViewCount++;
                 UpdateAds();
                 Grant(row);
@@ -165,7 +191,7 @@ public sealed class ItemShopStamina : Widget
 
     public void OnClickCash()
     {
-        if (shopTd is not { } row)
+        if (shopTd is not { } row || !IsOnSale())
             return;
         if (!ProjectUtility.CheckCost(CurrencyID.Cash, row.cost_value))
         {

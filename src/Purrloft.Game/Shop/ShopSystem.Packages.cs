@@ -76,7 +76,17 @@ public sealed partial class ShopSystem
     /// <summary>Whether an offer waits to be shown by itself.</summary>
     public bool HasWaitingPackage => WaitPackagePopups.Any(IsWaitingToShow);
 
-    private bool IsWaitingToShow(int idx) => idx >= 1 && !Data.ExpirePackage.Contains(idx);
+    /// <remarks>
+    /// A starter waits only while it is the one that applies: once no-ads is owned the high starter is queued in the
+    /// plain one's place, and the plain one still waiting would show the same starter offers a second time.
+    /// </remarks>
+    private bool IsWaitingToShow(int idx) =>
+        idx >= 1
+        && !Data.ExpirePackage.Contains(idx)
+        && (
+            Tables.Get<ShopPackage>().GetData(idx) is not { package_group: (int)PackageGroup.Starter }
+            || idx == (NoAds ? StartHighPackageIdx : StartPackageIdx + 1)
+        );
 
     /// <summary>Start-up repair: closes what a bought group or a run-out time should have closed.</summary>
     public static void CheckExpiredPackageGroup()

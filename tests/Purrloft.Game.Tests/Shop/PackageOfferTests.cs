@@ -88,6 +88,29 @@ public sealed class PackageOfferTests
     }
 
     [Fact]
+    public void Once_no_ads_is_owned_the_starter_offers_show_once_and_the_plain_starter_waits_no_more()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+        game.Unlock(ContentsOpenType.starterPackage);
+        game.Shop.UpdatePackage();
+        Assert.Contains(501, game.Shop.WaitPackagePopups);
+
+        ProjectUtility.SetNoAds();
+        var page = game.WaitForScreen<PagePackage>();
+        Assert.Equal(
+            [502, 501],
+            page.Package!.Root.Children.OfType<ItemPackageGroup>()
+                .Where(cell => cell.Active)
+                .Select(cell => cell.PackageIdx)
+        );
+        game.TapWhenReady(page.CloseBtn!);
+        game.Wait(1);
+
+        Assert.False(page.Active);
+        Assert.False(game.Shop.HasWaitingPackage);
+    }
+
+    [Fact]
     public void Buying_the_high_starter_swaps_the_move_offer_for_its_high_partner_and_shows_it_after_the_rewards()
     {
         const int Move = 1101,

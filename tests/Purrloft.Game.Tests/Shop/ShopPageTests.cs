@@ -208,6 +208,44 @@ public sealed class ShopPageTests
         }
     }
 
+    [Theory]
+    [InlineData(0, "0/1h", "0/1h")]
+    [InlineData(1234, "444,240/1h", "888,480/1h")]
+    public void The_multi_revenue_banner_shows_an_hour_of_rent_and_twice_that(int rent, string now, string bought)
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+        game.Runtime.MakeCurrent();
+        game.Root.RentalFeeSystem.RentalFeeValue.Value = rent;
+        var banner = new ItemMultiRevenueBanner(inShop: true);
+
+        banner.Init(ShopSystem.MultiRevenue_PackageIdx);
+
+        Assert.Equal((now, bought), (banner.BeforeRentalFee.Text, banner.AfterRentalFee.Text));
+    }
+
+    [Theory]
+    [InlineData(28800, "08:00:00", "16:00:00")]
+    [InlineData(86400, "01:00:00:00", "02:00:00:00")]
+    public void The_offline_time_banner_shows_the_longest_absence_and_the_one_it_becomes(
+        int cap,
+        string now,
+        string bought
+    )
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+        game.Runtime.MakeCurrent();
+        game.Tables.SetRows(new DefineData { index = "offline_reward_max_time", value = cap });
+        Assert.Equal(
+            0,
+            (int)game.Root.AbilitySystem.GetAbilityBuffValue(Purrloft.Companies.AbilitySystem.AbilityType.OfflineTime)
+        );
+        var banner = new ItemOfflineTimeBanner();
+
+        banner.Init(ShopSystem.OfflineTimeAdd_PackageIdx);
+
+        Assert.Equal((now, bought), (banner.BeforeMaxOffline.Text, banner.AfterMaxOffline.Text));
+    }
+
     [Fact]
     public void The_revenue_banners_count_and_picture_the_rent_in_the_money_of_the_region_that_pays_it()
     {

@@ -29,6 +29,47 @@ public sealed class TenantRuleTests
         Assert.Equal(money + 2 * (2 * plain + 7), game.Money);
     }
 
+    /// <summary>
+    /// A level's rent times the company's multiple in percent, from 100 up, truncated; then, while an item is
+    /// missing, less the decrement's share of that, truncated too. The office adds its furniture's rent.
+    /// </summary>
+    [Theory]
+    [InlineData(1000, 100, 20, false, 1000)]
+    [InlineData(1000, 50, 20, false, 1000)]
+    [InlineData(1000, 150, 20, false, 1500)]
+    [InlineData(1000, 150, 20, true, 1200)]
+    [InlineData(999, 100, 15, true, 850)]
+    [InlineData(7, 133, 15, false, 9)]
+    [InlineData(7, 133, 15, true, 8)]
+    public void A_tenant_pays_its_levels_rent_times_its_multiple_less_a_share_while_items_are_missing(
+        int value,
+        int multiple,
+        int decrement,
+        bool missing,
+        int paid
+    )
+    {
+        using var game = TestGame.Start(
+            Saves.FirstTenant,
+            game =>
+            {
+                game.Tables.SetDefine("require_item_decrement", decrement);
+                game.Tables.SetRows(
+                    game.Tables.GetTable<CompanyInfo>().Require(1) with
+                    {
+                        multiple_rentalfee = multiple,
+                    }
+                );
+            }
+        );
+        if (!missing)
+            game.Furnish(1, RequiredItem, slot: 1, level: 1);
+        game.Tables.SetRows(Tables.Get<CompanyLevel>().Require(1, 1) with { value = value });
+        game.Tenant().LevelProperty.Value = 1;
+
+        Assert.Equal(paid + ProjectUtility.GetOfficeDeskRendFee(1, 1), game.Stage.Offices[1].RentalFee);
+    }
+
     [Fact]
     public void Experience_needs_a_running_contract_and_a_working_office()
     {

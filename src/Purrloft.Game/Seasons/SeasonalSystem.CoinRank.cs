@@ -212,10 +212,12 @@ public sealed partial class SeasonalSystem
         else
         {
             data.RemainTime.Value = -1;
-            if (!data.End)
-                DoneCoinRank(DoneAction);
-            else
+            if (data.End)
                 DoneAction?.Invoke();
+            // While the town still greets the player, its last step settles the ranking, after the time away and
+            // the offers that come before it.
+            else if (DoneAction is not null || !IsGreeting)
+                DoneCoinRank(DoneAction);
         }
 
         if ((curTime - rankUpdateTime).TotalSeconds >= seasonal_rank_refresh_period)

@@ -196,6 +196,37 @@ public class SeasonalCoinRankTests
     }
 
     [Fact]
+    public void A_ranking_that_ended_while_away_is_settled_after_the_time_away_is_shown()
+    {
+        const int Mill = 1101;
+        using var game = InTown();
+        RankingWith(game, 25, [50, 40, 30, 20, 10], startedSecondsAgo: 600);
+        CloseStartPopup(game);
+        game.Player.SetReward(Config.CurrencyID.Cash, 100);
+        game.Hold(E_CurrencyType.Money, 1_000_000);
+        game.Season.ReqConstructBuilding(Mill);
+        game.Season.ReqBuildingUpgradeImmediatelyComplete(Mill);
+        game.WaitUntil(() => game.Town.BuildingDataMap[Mill].IsOpen.Value);
+        game.Season.ReqBuildingHiredWorker(Mill);
+        game.LeaveTown();
+        // Away for an hour, past the ranking's end, whose time the save does not keep.
+        Rank(game).StartRankTime = game.Now.AddSeconds(-Period - 600);
+        Rank(game).EndRankTime = default;
+        game.Town.LastLoginDateTime = game.Now.AddHours(-1);
+
+        game.EnterTown();
+        var away = game.WaitForScreen<PopupSeasonalOffline>();
+        game.Wait(3);
+
+        Assert.False(game.Root.UISystem.IsOpenUI<PageSeasonalSlotRankDone>());
+        Assert.False(Rank(game).End);
+        game.Tap(away.RewardReceiveBtn);
+        var done = game.WaitForScreen<PageSeasonalSlotRankDone>();
+        Assert.True(Rank(game).End);
+        Assert.Equal("RANK 4", done.textRank.Text);
+    }
+
+    [Fact]
     public void A_ranking_loaded_from_the_save_keeps_running_before_the_entry_step_sets_its_end()
     {
         using var game = SeasonGames.Open(game => game.Tables.SetDefine("seasonal_rank_period", Period));

@@ -265,8 +265,12 @@ public sealed partial class ShopSystem
                     return false;
                 Data.Packages.Add(new PackageData(row.idx, end.Ticks, buyCount: 0));
                 Data.ExpirePackage.AddUnique(row.idx);
+                // The high partner is the offer here: its page waits its turn, as the Move one's would.
                 if (MoveHighPairs().FirstOrDefault(pair => pair.Move.idx == row.idx).High is { } high)
+                {
                     Data.Packages.Add(new PackageData(high.idx, end.Ticks, buyCount: 0));
+                    Announce(high);
+                }
                 break;
             case >= FirstSequenceGroup and <= (int)PackageGroup.Move3:
             case >= (int)PackageGroup.DevPack1 and <= (int)PackageGroup.DevPack3:

@@ -111,6 +111,26 @@ public sealed class PackageOfferTests
     }
 
     [Fact]
+    public void With_the_high_starter_bought_a_move_offer_that_opens_is_offered_as_its_high_partner_whose_page_waits()
+    {
+        const int Move = 1101,
+            High = 1201;
+        using var game = TestGame.Start(Saves.FirstTenant);
+        game.Player.ShopData.Packages.Add(new PackageData(ShopSystem.StartHighPackageIdx, 0, buyCount: 1));
+        game.Shop.ChangeHighStarterPackage();
+        game.Shop.WaitPackagePopups.Clear();
+
+        game.Unlock((ContentsOpenType)Tables.Get<ShopPackage>().Require(Move).contents_open);
+        game.Shop.UpdatePackage();
+
+        Assert.True(ShopSystem.IsExpired(Move));
+        Assert.True(ShopSystem.IsOffered(High));
+        Assert.True(game.Shop.HasWaitingPackage);
+        Assert.Contains(High, game.Shop.WaitPackagePopups);
+        Assert.Equal(0, game.Player.GetRecordValue(RecordKeys.PackagePopupFirstView, High));
+    }
+
+    [Fact]
     public void Buying_the_high_starter_swaps_the_move_offer_for_its_high_partner_and_shows_it_after_the_rewards()
     {
         const int Move = 1101,

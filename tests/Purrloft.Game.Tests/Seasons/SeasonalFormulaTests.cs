@@ -11,6 +11,10 @@ public class SeasonalFormulaTests
     private const int Dough = 112;
     private const int Mill = 1101;
     private const int Kneader = 1102;
+    private const int Croissant = 114;
+    private const int CakeStudio = 1107;
+    private const int MoneyIdx = 101;
+    private const int ManagerExpIdx = 102;
 
     private static TestGame InTown() => TestGame.StartInTown(1_000_000_000);
 
@@ -86,6 +90,86 @@ public class SeasonalFormulaTests
         Assert.Equal(166, (int)SeasonalFormulaHelper.CalcOneSecondManagerExpProduction_PerMile());
         SeasonalHelper.SeasonalShopData!.IsStatueActive.Value = true;
         Assert.Equal(4000, (int)SeasonalFormulaHelper.CalcBonusRewardManagerExpRevenue_PerMile(13));
+    }
+
+    // The cake studio takes one croissant and two flour a worker at its first levels; four are hired.
+    [Theory]
+    [InlineData(5_000, 4_000, 2, true, true)]
+    [InlineData(2_500, 20_000, 2, true, true)]
+    [InlineData(9_000, 20_000, 4, true, true)]
+    [InlineData(5_000, 0, 0, true, false)]
+    public void A_cycle_feeds_as_many_workers_as_its_scarcest_input_allows(
+        int croissants,
+        int flour,
+        int workers,
+        bool croissantsEnough,
+        bool flourEnough
+    )
+    {
+        using var game = InTown();
+        var studio = (SeasonalWorkshopData)game.Town.BuildingDataMap[CakeStudio];
+        studio.SetOpen();
+        studio.WorkerData.HiredWorkerCount.Value = 4;
+        var stock = new Dictionary<int, BigInteger> { [Croissant] = croissants, [Flour] = flour };
+
+        var cost = SeasonalHelper.CalcWorkshopProductionCostInfo(studio, stock);
+
+        Assert.Equal(workers, cost.ProductionWorkerCount);
+        Assert.Equal(croissantsEnough && flourEnough, cost.bPossibleProduction);
+        Assert.Equal(
+            [(Croissant, 1000, croissantsEnough), (Flour, 2000, flourEnough)],
+            cost.ProductionCostInfos.Select(input =>
+                (input.NeedProductIdx, (int)input.ProductionOnceNeedCost_PerMile, input.bEnoughCost)
+            )
+        );
+    }
+
+    // A mill with one content worker makes one flour and one manager experience every four seconds; away from the
+    // town both count half, and the depot sells six flour at a coin each every ten seconds from the stock there was.
+    [Theory]
+    [InlineData(60, 0, 0, 0, 7_500, 7_500)]
+    [InlineData(60, 0, 5_000, 0, 5_000, 7_500)]
+    [InlineData(60, 20_000, 0, 18_000, 0, 7_500)]
+    [InlineData(3, 20_000, 0, 0, 0, 0)]
+    public void Time_away_replays_the_cycles_and_sales_it_holds(
+        int seconds,
+        int flourHeld,
+        int flourLimit,
+        int money,
+        int flourGained,
+        int experience
+    )
+    {
+        using var game = InTown();
+        var mill = Build(game, Mill, workers: 1);
+        mill.MaxProductionValue_PerMile.Value = flourLimit;
+        SeasonalHelper.DecreaseHasCurrency_PerMile(Flour, SeasonalHelper.GetHasCurrencyValue_PerMile(Flour));
+        SeasonalHelper.IncreaseHasCurrency_PerMile(Flour, flourHeld);
+
+        var gains = SeasonalFormulaHelper.CalcOfflineRevenue_PerMile(seconds).OfflineRevenue_PerMile;
+
+        Assert.Equal(money, (int)gains.GetValueOrDefault(MoneyIdx));
+        Assert.Equal(flourGained, (int)gains.GetValueOrDefault(Flour));
+        Assert.Equal(experience, (int)gains.GetValueOrDefault(ManagerExpIdx));
+    }
+
+    // A stock limit of ten flour takes what fits, and nothing from a stock already at or over it.
+    [Theory]
+    [InlineData(0, 700, 700)]
+    [InlineData(9_800, 700, 10_000)]
+    [InlineData(10_000, 700, 10_000)]
+    [InlineData(12_000, 700, 12_000)]
+    public void A_grant_of_goods_stops_at_the_workshops_stock_limit(int held, int granted, int after)
+    {
+        using var game = InTown();
+        var mill = Build(game, Mill, workers: 0);
+        mill.MaxProductionValue_PerMile.Value = 10_000;
+        SeasonalHelper.DecreaseHasCurrency_PerMile(Flour, SeasonalHelper.GetHasCurrencyValue_PerMile(Flour));
+        game.Town.UpdateHasCurrency(new() { [Flour] = held });
+
+        SeasonalHelper.IncreaseHasCurrency_PerMile(Flour, granted);
+
+        Assert.Equal(after, (int)SeasonalHelper.GetHasCurrencyValue_PerMile(Flour));
     }
 
     private static SeasonalWorkshopData Build(TestGame game, int building, int workers)

@@ -82,20 +82,15 @@ public sealed class OfficeManagerButtonTests
     }
 
     [Theory]
-    [InlineData(false, false, false)]
-    [InlineData(true, false, true)]
-    [InlineData(true, true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
     public void Without_a_manager_the_button_asks_to_hire_only_while_a_card_works_nowhere(
-        bool unlocked,
         bool cardHiredElsewhere,
         bool asksToHire
     )
     {
-        // The first tenant's player has not reached managers yet.
-        using var game = TestGame.Start(unlocked ? Saves.FullStage(4) : Saves.FirstTenant);
-        if (unlocked)
-            game.Unlock(ContentsOpenType.manager);
-        Assert.Equal(unlocked, game.Root.ContentsOpenSystem.isContentsOpen(ContentsOpenType.manager));
+        using var game = TestGame.Start(Saves.FullStage(4));
+        game.Unlock(ContentsOpenType.manager);
         game.GiveCardAt(TestGame.RentManager, 1);
         var rented = game.Player.CurMode.StageData.Offices.Where(pair => pair.Value.HasTenant).Select(pair => pair.Key);
         if (cardHiredElsewhere)
@@ -109,5 +104,23 @@ public sealed class OfficeManagerButtonTests
         Assert.True(game.CanTap(popup.ManagerAbilityBtn));
         Assert.True(popup.ManagerAbilityBtnHireCeoObj.Active);
         Assert.Equal((asksToHire, !asksToHire), (popup.ManagerHireObj.Active, popup.ManagerFindObj.Active));
+    }
+
+    [Fact]
+    public void Before_managers_open_an_office_shows_no_manager_button_until_they_do()
+    {
+        // The first tenant's player has not reached managers yet.
+        using var game = TestGame.Start(Saves.FirstTenant);
+        Assert.False(game.Root.ContentsOpenSystem.isContentsOpen(ContentsOpenType.manager));
+        var popup = Open(game, FirstRented(game));
+
+        Assert.False(popup.ManagerAbilityBtn.Active);
+
+        game.Escape();
+        game.WaitUntil(() => !popup.Active);
+        game.Unlock(ContentsOpenType.manager);
+        popup = Open(game, FirstRented(game));
+
+        Assert.True(game.CanTap(popup.ManagerAbilityBtn));
     }
 }

@@ -50,10 +50,12 @@ public sealed partial class PopupOfficeUpgrade
     /// <summary>Shows the office's manager and what it adds, or whether one can be hired here now.</summary>
     private void SetManager()
     {
-        ManagerAbilityBtn.Active = RoomType == OfficeType.Office;
+        CompanyInfoRoot.ShowManager(null, default);
+        // Before managers open, the button would lead to a hiring and a manager desk that the player has not reached.
+        ManagerAbilityBtn.Active =
+            RoomType == OfficeType.Office && Game.ContentsOpenSystem.isContentsOpen(ContentsOpenType.manager);
         if (!ManagerAbilityBtn.Active)
             return;
-        CompanyInfoRoot.ShowManager(null, default);
         ManagerBadObj.Active = false;
 
         var manager = Room.Manager.Value;
@@ -85,9 +87,7 @@ public sealed partial class PopupOfficeUpgrade
     private void ShowNoManager()
     {
         (ManagerAbilityBtn.Tone, ManagerIcon.Sprite) = (Tone.Cream, NoManagerIcon);
-        var isFree =
-            Game.ContentsOpenSystem.isContentsOpen(ContentsOpenType.manager)
-            && Game.UserData.ManagerData.Any(card => ManagerCardSystem.GetOffice(card.ManagerIdx) <= 0);
+        var isFree = Game.UserData.ManagerData.Any(card => ManagerCardSystem.GetOffice(card.ManagerIdx) <= 0);
         (ManagerFindObj.Active, ManagerHireObj.Active) = (!isFree, isFree);
     }
 

@@ -442,6 +442,28 @@ public sealed class OfficePopupTests
         Assert.Equal(levels, bar.PlayerLevelValueText.Active ? bar.PlayerLevelValueText.Text : null);
     }
 
+    [Fact]
+    public void The_room_bar_counts_its_percent_up_as_it_fills_after_a_purchase()
+    {
+        using var game = TestGame.Start(Saves.EmptyOffice);
+        var popup = TapOffice(game);
+        var caption = popup.LevelRoot.ExpProgressFill.Caption;
+        static int Percent(string text) => int.Parse(text.TrimEnd('%'), CultureInfo.InvariantCulture);
+        var before = Percent(caption.Text);
+
+        game.TapWhenReady(popup.PurchaseBtn);
+        var row = game.Stage.Room(1);
+        var room = game.Stage.Offices[1];
+        var after = (int)(Math.Min(1, (float)room.Exp.Value / row.playerlv_value_max[room.Level.Value]) * 100);
+        Assert.True(after > before + 1, $"{before}% -> {after}%");
+        game.WaitFrames(3);
+        Assert.InRange(Percent(caption.Text), before, after - 1);
+
+        game.Wait(1);
+        Assert.Equal($"{after}%", caption.Text);
+        Assert.Equal((float)after / 100, popup.LevelRoot.ExpProgressFill.Value, 0.01f);
+    }
+
     private static (string Name, string Level) CardOf(PopupOfficeUpgrade popup)
     {
         var texts = popup.Detail.FindAll<Label>().Select(label => label.Text).ToList();

@@ -104,6 +104,7 @@ public sealed partial class PopupOfficeUpgrade
     private void OnClickBuy()
     {
         var levelBefore = Game.UserData.Level.Value;
+        var bringsExp = Selected.Next?.playerlv_exp[Game.UserData.CurMode.ActiveRegion - 1] > 0;
         var refusal = OfficeRequests.BuyItem(OfficeIdx, selectItemType, selectItem);
         if (refusal == Refusal.NeedsOtherItem && Selected.MissingItem is { } missing)
             AskFor(missing);
@@ -126,7 +127,7 @@ public sealed partial class PopupOfficeUpgrade
 
         UpdateSelectItem();
         Detail.Celebrate();
-        LevelRoot.Show(Stage.Room(OfficeIdx), Room, animate: true);
+        LevelRoot.Show(Stage.Room(OfficeIdx), Room, animate: bringsExp);
         if (Game.UserData.Level.Value > levelBefore)
             FlyLevelToHud(levelBefore);
         if (selectItemType == Config.DESK_IDX)

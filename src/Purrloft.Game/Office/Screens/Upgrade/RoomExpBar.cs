@@ -30,21 +30,29 @@ public sealed class RoomExpBar : LineBox
     /// <summary>The player levels that a level bought with gems brings besides.</summary>
     public Label PlayerLevelValueText { get; } = Theme.Small().Colored(Theme.Good);
 
+    /// <param name="animate">
+    /// For a level bought that brought the room experience: the bar fills, its percent counts along and pops, and
+    /// sparks run over it.
+    /// </param>
     public void Show(StageOfficeData row, OfficeData room, bool animate)
     {
         var needs = row.playerlv_value_max;
         var share = room.Level.Value < needs.Length ? Math.Min(1, (float)room.Exp.Value / needs[room.Level.Value]) : 1;
-        ExpProgressFill.Caption.Text = $"{(int)(share * Percent)}%";
         this.KillTweens();
         if (!animate)
         {
-            ExpProgressFill.Value = share;
+            ShowShare(share);
             return;
         }
+        // A bar that has wrapped round to a new room level fills again from empty.
         var from = share < ExpProgressFill.Value ? 0 : ExpProgressFill.Value;
-        this.TweenValue(from, share, FillSeconds, value => ExpProgressFill.Value = value);
+        this.TweenValue(from, share, FillSeconds, ShowShare).OnComplete(() => ExpProgressFill.Caption.Pulse());
         GaugeParticleObj.Play();
     }
+
+    /// <summary>The percent is the whole part of the share, as the bar stands.</summary>
+    private void ShowShare(float share) =>
+        (ExpProgressFill.Value, ExpProgressFill.Caption.Text) = (share, $"{(int)(share * Percent)}%");
 
     /// <summary>Tells what buying the item adds: the room's experience, and whole levels as well for gems.</summary>
     public void ShowGain(ItemOffer offer)

@@ -494,28 +494,55 @@ public sealed partial class ShapedText
     /// <summary>
     /// Whether the letters from <paramref name="start"/> to <paramref name="end"/> end a Korean paragraph with one short
     /// word alone ("해요.", "아니에요.", "3개"), which reads better with the word before it. A number in digits with its
-    /// marks ("2,444.", "15%") is such a word too, though it holds no syllable, where its paragraph is Korean.
+    /// marks ("2,444.", "15%") is such a word too, though it holds no syllable, where its paragraph is Korean. At the end
+    /// of a sentence so is a word in Latin letters ("PURRLOFT!"), though not a name's level ("창고 Lv.7"), and a word of
+    /// one syllable that stays with the word after it goes with that word as one ("가 볼까요?"), so that the two do not
+    /// stand alone where one would not.
     /// </summary>
     private bool IsKoreanWidow(int start, int end)
     {
         if (ParagraphEnd(start) > end && end < letters.Count)
             return false;
+        var sentence = EndsSentence(start);
         var (syllables, seen, ended) = (0, 0, false);
         for (var i = start; i < end; i++)
         {
             var rune = letters[i].Rune;
             if (IsBlank(rune))
-                ended = seen > 0;
-            else if (ended || !(LineBreaks.IsHangulSyllable(rune) || LineBreaks.IsTrailing(rune) || IsCount(rune)))
+                ended = seen > 0 && !(sentence && i + 1 < end && !letters[i + 1].Opens);
+            else if (
+                ended
+                || !(
+                    LineBreaks.IsHangulSyllable(rune)
+                    || LineBreaks.IsTrailing(rune)
+                    || IsCount(rune)
+                    || sentence && IsLatin(rune)
+                )
+            )
                 return false;
             else if (LineBreaks.IsHangulSyllable(rune))
                 (syllables, seen) = (syllables + 1, seen + 1);
-            else if (Rune.IsDigit(rune))
+            else if (Rune.IsLetterOrDigit(rune))
                 seen++;
         }
         if (syllables == 0)
             return seen > 0 && HoldsHangul(start);
         return syllables <= WidowSyllables;
+    }
+
+    /// <summary>A letter of the Latin alphabet, as a name or a code inside a Korean sentence is written.</summary>
+    private static bool IsLatin(Rune rune) => rune.Value < 0x250 && Rune.IsLetter(rune);
+
+    /// <summary>The marks that close a sentence, where its paragraph ends on one.</summary>
+    private const string SentenceEnds = ".?!…";
+
+    /// <summary>Whether the paragraph that holds the letter at <paramref name="at"/> ends on a mark that closes a sentence.</summary>
+    private bool EndsSentence(int at)
+    {
+        var end = ParagraphEnd(at);
+        while (end > 0 && IsBlank(letters[end - 1].Rune))
+            end--;
+        return end > 0 && SentenceEnds.Contains((char)letters[end - 1].Rune.Value);
     }
 
     /// <summary>Whether the paragraph that holds the letter at <paramref name="at"/> holds a Korean syllable.</summary>

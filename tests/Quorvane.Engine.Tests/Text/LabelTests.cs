@@ -52,6 +52,17 @@ public sealed class LabelTests : CanvasTest
     [InlineData("고양이 사무실", "고양이 사무", "고양이|사무실")]
     [InlineData("수염 플라자에서 열려요", "수염 플라자에서", "수염 플라자에서|열려요")]
     [InlineData(
+        "물건도 준비됐으니 납품하러 가 볼까요?",
+        "물건도 준비됐으니 납품하러",
+        "물건도 준비됐으니|납품하러 가 볼까요?"
+    )]
+    [InlineData(
+        "코드가 있나요? 처음이라면 PURRLOFT!",
+        "코드가 있나요? 처음이라면",
+        "코드가 있나요?|처음이라면 PURRLOFT!"
+    )]
+    [InlineData("수염 창고 Lv.7", "수염 창고", "수염 창고|Lv.7")]
+    [InlineData(
         "판자를 하나씩 얹어 나무 위 집을 지어요.",
         "판자를 하나씩 얹어 나무",
         "판자를 하나씩 얹어|나무 위 집을 지어요."
@@ -221,6 +232,9 @@ public sealed class LabelTests : CanvasTest
     [InlineData("수염 플라자에서 열려요", "수염 플라자에서", false)]
     [InlineData("가나 다 플라자에서 2,444.", "가나 다 플라자에서", true)]
     [InlineData("가나 다 플라자에서 (2,444)", "가나 다 플라자에서", false)]
+    [InlineData("가나 다 플라자에서 가 볼까요?", "가나 다 플라자에서", true)]
+    [InlineData("가나 다 플라자에서 가 볼까요", "가나 다 플라자에서", false)]
+    [InlineData("가나 다 플라자에서 PURRLOFT!", "가나 다 플라자에서", true)]
     public void A_korean_sentence_that_leaves_a_short_word_alone_is_told(string text, string asWideAs, bool alone) =>
         Assert.Equal(alone, WrappedAsWideAs(text, asWideAs, "ko").LeavesKoreanWidow);
 

@@ -230,10 +230,13 @@ public sealed class OfficeHudTests
         Assert.False(readOut.WarnsOfLowPower);
     }
 
-    [Fact]
-    public void Each_payout_shows_the_rent_or_that_the_bank_is_full()
+    [Theory]
+    [InlineData(Config.Language.en, "MAX")]
+    [InlineData(Config.Language.es, "MÁX")]
+    public void Each_payout_shows_the_rent_or_that_the_bank_is_full(Config.Language language, string full)
     {
         using var game = TestGame.Start(Saves.FirstTenant);
+        game.Root.SetLanguage(language);
         var toast = game.Hud.Rent.EarnValueToast;
 
         game.WaitUntil(() => toast.Active, 15);
@@ -242,7 +245,7 @@ public sealed class OfficeHudTests
         game.WaitUntil(() => !toast.Active, 3);
         game.Stage.Money.Value = game.Player.PhoneData.LimitMoney;
         game.WaitUntil(() => toast.Active, 15);
-        Assert.Equal("MAX", toast.Text);
+        Assert.Equal(full, toast.Text);
     }
 
     [Fact]

@@ -16,11 +16,14 @@ public sealed partial class HUDTotal
     /// <summary>Draws the eye to the level until the player has tapped it once.</summary>
     public TweenScriptComponent LvTween { get; }
 
+    /// <summary>The money read-out's own word for a full bank, "MAX", which the payout takes up.</summary>
+    private const string FullBankKey = "str_hud_money_max";
+
     public void ShowEarnToast()
     {
         var rent = Game.RentalFeeSystem.RentalFeeValue.Value;
         var isFull = Game.UserData.CurMode.StageData.Money.Value >= Game.UserData.PhoneData.LimitMoney;
-        Rent.ShowPayout(() => isFull ? "MAX" : $"+{ProjectUtility.GetThousandCommaText(rent)}");
+        Rent.ShowPayout(() => isFull ? Localize.Text(FullBankKey) : $"+{ProjectUtility.GetThousandCommaText(rent)}");
     }
 
     public void UpdateAddRewawrdBuff()

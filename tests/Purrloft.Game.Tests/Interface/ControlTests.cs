@@ -318,6 +318,42 @@ public sealed class ControlTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// A list brought to one of its rows glides there over its time, through the offsets between; a row that already
+    /// stands where it would be brought leaves the list where it is, rather than lost at no offset at all.
+    /// </summary>
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(30, false)]
+    [InlineData(0, true)]
+    [InlineData(30, true)]
+    public void A_list_glides_to_a_row_and_stays_put_for_a_row_already_in_place(int row, bool fromStart)
+    {
+        var rows = Enumerable
+            .Range(0, 60)
+            .Select(number => new Button().With(Theme.Body().Showing($"Row {number}")).Height(90))
+            .ToList();
+        var list = Show(Theme.Scroll(Column(rows)).Height(500));
+        Frames(2);
+
+        var focus = list.FocusOnItemCoroutine(rows[row], speed: 2, fromStart);
+        var seen = new List<float>();
+        while (focus.MoveNext())
+        {
+            Frames(1);
+            seen.Add(list.Offset);
+        }
+
+        Assert.All(seen, offset => Assert.True(float.IsFinite(offset), $"offset {offset}"));
+        if (row == 0)
+            Assert.Equal(0, list.Offset);
+        else
+        {
+            Assert.InRange(list.Offset, 1, list.Range);
+            Assert.Contains(seen, offset => offset > list.Offset * 0.2f && offset < list.Offset * 0.9f);
+        }
+    }
+
     private T Show<T>(T widget)
         where T : Widget =>
         game.Runtime.Scenes.Persistent.AddChild(new Canvas { SortingOrder = 30_000 }).AddChild(widget);

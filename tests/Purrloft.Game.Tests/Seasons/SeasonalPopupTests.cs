@@ -175,4 +175,34 @@ public class SeasonalPopupTests
         Assert.Equal(QvUtility.CalculateMoneyToString((coins + bought) / 1000), page.MachineCoinText.Text);
         Assert.True(game.Gems < 100);
     }
+
+    /// <summary>
+    /// The shortage pop-up's shop button opens the town shop on its tokens, and the shop shows its goods then and at
+    /// every later opening, as from the town's shop button, where the glide to a section already at the top had left the
+    /// page blank for good.
+    /// </summary>
+    [Fact]
+    public void The_town_shop_opened_on_its_tokens_shows_its_goods_then_and_at_the_next_opening()
+    {
+        using var game = TestGame.Start(arrange: game => game.RunSeasonNow());
+        game.EnterTown();
+        game.Root.UISystem.OpenUI<PopupSeasonalInsufficient>(popup => popup.Set(5));
+        var shortage = game.WaitForScreen<PopupSeasonalInsufficient>();
+        game.Wait(1);
+
+        game.Tap(shortage.GotoShopBtn);
+        var page = game.WaitForScreen<PageSeasonalShop>();
+        game.Wait(2);
+        var tokens = page.contents[(int)PageSeasonalShop.ShopContentsType.SlotMachineCoin].items[0];
+        var shownFirst = game.CanTap(tokens.gemBtn);
+        game.Tap(page.CloseBtn!);
+        game.Tap(shortage.CloseBtn!);
+        game.Wait(3);
+        game.Root.UISystem.OpenUI<PageSeasonalShop>(page => page.SetEnterPlace(PageSeasonalShop.ShopEnterPlace.hud));
+        game.WaitForScreen<PageSeasonalShop>();
+        game.Wait(2);
+
+        Assert.True(shownFirst, $"the tokens stood at {tokens.WorldPosition}");
+        Assert.True(game.CanTap(tokens.gemBtn), $"the tokens stood at {tokens.WorldPosition}");
+    }
 }

@@ -24,7 +24,8 @@ public static class ScrollViewFocusFunctions
         for (var t = 0f; t < 1; t += speed * Time.UnscaledDelta)
         {
             goal = GoalOf(view, item, goal, fromStart);
-            view.Offset = Ease.OutQuad.Between(start, goal, t);
+            // The eased share of the way from where the view stood to the goal; a view already at its goal stays.
+            view.Offset = float.Lerp(start, goal, Ease.OutQuad.At(t));
             yield return Wait.NextFrame;
         }
         view.Offset = GoalOf(view, item, goal, fromStart);

@@ -281,6 +281,38 @@ public class WorkshopRowTests
     }
 
     [Theory]
+    // Level 1 starts an empty bar; each tenth of a step fills a tenth of it, and a full step starts the next empty.
+    [InlineData(1, 0f, false)]
+    [InlineData(2, 0.2f, false)]
+    [InlineData(15, 0.5f, false)]
+    [InlineData(19, 0.9f, false)]
+    // The bench stops at 20 until the mill reaches its level 2: the row says so and shows no price.
+    [InlineData(20, 0f, true)]
+    public void A_facility_row_fills_its_bar_by_the_tenth_and_waits_for_the_building_at_its_step(
+        int level,
+        float bar,
+        bool waits
+    )
+    {
+        using var game = InTownWithMill();
+        while (game.Town.BuildingDataMap[Mill].FacilityDataMap[11011].Level.Value < level)
+            Assert.True(game.Season.ReqBuildingFacilityLevelUp(Mill, 11011));
+        var row = new ItemWorkshopProductionFacility();
+        row.SetFacilityInfo(Mill, 11011);
+
+        Assert.Equal(bar, row.UpgradeProgressSlider.Value, 0.001f);
+        Assert.False(row.MaxLevelOverlayObj.Active);
+        Assert.Equal(waits, row.UpgradeBlockBtn.Active);
+        Assert.Equal(!waits, row.UpgradeBtn.Interactable);
+        // The bench adds 0.1 of flour a level until its first bonus; waiting, it names the mill's next level.
+        Assert.Equal(
+            waits ? Localize.Format("str_seasonal_building_item_popup_desc_4", 2) : "+0.1",
+            row.LevelAbilityValueText.Text
+        );
+        Assert.Equal(!waits, row.UpgradeCostIconImage.Active);
+    }
+
+    [Theory]
     [InlineData(Config.Language.en)]
     [InlineData(Config.Language.ko)]
     [InlineData(Config.Language.ja)]

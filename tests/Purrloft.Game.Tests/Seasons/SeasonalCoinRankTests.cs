@@ -300,6 +300,22 @@ public class SeasonalCoinRankTests
     }
 
     [Fact]
+    public void A_places_prize_tiles_stand_level_when_one_name_takes_two_lines()
+    {
+        using var game = InTown();
+        game.Root.SetLanguage(Config.Language.ja);
+
+        game.Root.UISystem.OpenUI<PageSeasonalSlotRankDone>(page => page.Set(2));
+        var done = game.WaitForScreen<PageSeasonalSlotRankDone>();
+        game.Wait(1);
+
+        var cells = done.listRewards.Where(cell => cell.Active).ToList();
+        Assert.Equal(3, cells.Count);
+        Assert.True(cells[2].NameText.ScreenRect.Height > cells[0].NameText.ScreenRect.Height);
+        Assert.All(cells, cell => Assert.Equal(cells[0].Cell.ScreenRect.Top, cell.Cell.ScreenRect.Top, 1f));
+    }
+
+    [Fact]
     public void Office_money_for_a_place_is_paid_as_the_income_it_shows()
     {
         const int Seconds = 600;

@@ -11,7 +11,11 @@ public sealed class PageSeasonalSlotRankDone : UIBase
     public Label textRank { get; } = Theme.Display();
 
     public List<ItemArticle> listRewards { get; } =
-    [.. Enumerable.Range(0, SeasonalCoinRankReward.CellsPerPlace).Select(_ => new ItemArticle(showName: true))];
+    [
+        .. Enumerable
+            .Range(0, SeasonalCoinRankReward.CellsPerPlace)
+            .Select(_ => new ItemArticle(showName: true).AlongTop()),
+    ];
 
     public LipButton ConfirmBtn { get; } = Theme.Button("str_seasonal_rank_done_ok", Tone.Green);
 

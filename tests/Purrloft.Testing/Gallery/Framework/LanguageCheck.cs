@@ -4,8 +4,8 @@ using System.Text.RegularExpressions;
 namespace Purrloft.Testing.Gallery;
 
 /// <summary>
-/// Finds English words shown in a language written in another script: a text that a screen wrote itself rather than
-/// taking from <c>content/text</c>.
+/// Finds English shown in another language, a word of it in a language written in another script or a whole English
+/// text in Spanish: a text that a screen wrote itself rather than taking it from <c>content/text</c>.
 /// </summary>
 public static partial class LanguageCheck
 {
@@ -62,10 +62,13 @@ public static partial class LanguageCheck
         if (game.Root.UserData.Language == Config.Language.es)
         {
             var switched = openedIn is { } opened && opened != Config.Language.es;
+            var english = EnglishOnlyTexts();
             foreach (var label in labels.Where(label => !switched || InSightUnderTheOptions(label)))
             {
                 if (EnglishNumber(label.Text) is { } number)
                     yield return $"{label.Name} shows the English number {number} in es (\"{label.Text}\")";
+                if (english.Contains(Tag().Replace(label.Text, "").Trim()))
+                    yield return $"{label.Name} shows {About(label.Text)} in es, where its text has a Spanish one";
             }
         }
         if (!OtherScripts.Contains(game.Root.UserData.Language))
@@ -75,6 +78,19 @@ public static partial class LanguageCheck
             if (EnglishWord(label.Text) is { } word)
                 yield return $"{label.Name} shows {About(word)} in {game.Root.UserData.Language}";
         }
+    }
+
+    /// <summary>
+    /// The English texts whose Spanish differs and that no Spanish text reads alike: a label that shows one whole in
+    /// Spanish was written in code rather than from its text, as a payout that read "MAX" beside the bank's "MÁX".
+    /// </summary>
+    private static HashSet<string> EnglishOnlyTexts()
+    {
+        var rows = Tables.Get<Localize>().Rows.OfType<LocalizeData>().ToList();
+        var spanish = rows.Select(row => row.es).ToHashSet(StringComparer.Ordinal);
+        return rows.Where(row => row.en != row.es && Word().IsMatch(row.en) && !spanish.Contains(row.en))
+            .Select(row => row.en)
+            .ToHashSet(StringComparer.Ordinal);
     }
 
     /// <summary>

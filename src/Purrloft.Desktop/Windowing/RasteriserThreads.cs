@@ -39,16 +39,16 @@ public static partial class RasteriserThreads
 
     /// <summary>
     /// The fewest pixels of sprites and shapes that a band of a frame is given, in a window of any size: a band for each
-    /// 32,000, so that the smaller stages of an untouched office are drawn on the game's thread, with nothing recorded
-    /// for them, and a camera's move in bands. Measured in turns on an open office drawn on the processor, on a busy
-    /// machine: in a 1600 x 900 window, stages went to the bands from 8,000 pixels for 61 % of a core, from 64,000 for
-    /// 57 % at the same frame times, and from 128,000 for 48 %, but then the game's thread drew nearly all of a frame,
-    /// 8 ms of it, and fell short of 60 frames a second with its slowest frames past the display's interval. In a
-    /// 540 x 960 window, from 64,000 the whole process took 23.0, 23.0 and 25.8 % of a core where from 8,000 it took
-    /// 26.2, 28.2 and 30.3, at the same frame times: the game's thread, which waited for the bands, draws the world's
-    /// few changed areas itself instead of recording them for the bands to play.
+    /// 128,000, so that the changed areas of an untouched office, some 70,000 pixels a frame in a 1600 x 900 window, are
+    /// drawn on the game's thread with nothing recorded for them and its cats' turned parts smoothed by the game itself,
+    /// and a camera's move or a pop-up in bands. Measured in turns on an open office drawn on the processor: in a
+    /// 1600 x 900 window, the whole process took 23.8, 22.1 and 25.4 % of a core where from 32,000 it took 33.3, 32.3
+    /// and 35.6, at 60 frames a second and the same frame times, as the six bands' threads had spent more in playing each
+    /// small stage's recording than the game's thread saved (with the turned parts left to the library on the game's
+    /// thread, 30.7, 33.9 and 29.9); in a 540 x 960 window, 13.3, 15.3 and 13.1 against 13.1, 16.3 and 14.9. Before the
+    /// game smoothed such parts on its own thread in a wide window, from 128,000 its thread drew 8 ms of a frame.
     /// </summary>
-    public const long SpritePixelsABand = 32_000;
+    public const long SpritePixelsABand = 128_000;
 
     /// <summary>Must come before the first OpenGL window is made, which starts the driver.</summary>
     public static void ChooseFor(SKSizeI size)

@@ -436,6 +436,9 @@ public sealed class Painter : IDisposable
         // A tint goes through the library's stages in floating point, which the game's fixed point does not follow.
         if (!SamplesSprites || copyScale is null || !copyScaleHeld || Style is { Grey: true } or { Additive: true })
             return false;
+        // A drawing recorded for many bands leaves them to the library, whose bands draw them side by side.
+        if (TargetPixels is null && !SamplesRecorded)
+            return false;
         if (Style.Tint.WithAlpha(255) != SKColors.White)
             return false;
         if (raster.Source is not { } source)
@@ -468,6 +471,12 @@ public sealed class Painter : IDisposable
     /// (<see cref="DrawSampled"/>), rather than drawn so by the drawing library; the two come out alike.
     /// </summary>
     internal bool SamplesSprites { get; set; } = true;
+
+    /// <summary>
+    /// Whether they are smoothed so in a drawing recorded for the bands to play as well, rather than only where they
+    /// are laid straight onto the pixels (<see cref="TargetPixels"/>).
+    /// </summary>
+    internal bool SamplesRecorded { get; set; } = true;
 
     /// <inheritdoc cref="SampledSprites.Made"/>
     internal long SpritesSampled => cache.Sampled.Made;

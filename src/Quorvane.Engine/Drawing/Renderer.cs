@@ -55,7 +55,7 @@ public sealed class Renderer : IDisposable
         set
         {
             rasterThreads = value;
-            painter.SamplesSprites = samplesSprites && value <= MostBandsSampled;
+            painter.SamplesRecorded = value <= MostBandsSampled;
         }
     }
 
@@ -64,8 +64,9 @@ public sealed class Renderer : IDisposable
 
     /// <summary>
     /// The most threads that the world is drawn on for its turned and scaled sprites to be smoothed by the game
-    /// (<see cref="SamplesSprites"/>). A window drawn in more bands gives its larger stages to them, which draw such
-    /// sprites side by side, where the game's own thread would smooth them all.
+    /// (<see cref="SamplesSprites"/>) in a stage recorded for the bands as well. A window drawn in more bands leaves
+    /// such sprites to the library in the larger stages that it gives them, which draw them side by side, where the
+    /// game's own thread would smooth them all first; a stage that the game's thread draws alone smooths them still.
     /// </summary>
     public const int MostBandsSampled = 2;
 
@@ -137,9 +138,9 @@ public sealed class Renderer : IDisposable
 
     /// <summary>
     /// Whether the world's sprites drawn turned or scaled on the processor are smoothed onto the screen's pixels by the
-    /// game itself and copied there, as they are unless set otherwise, in a window drawn on at most
-    /// <see cref="MostBandsSampled"/> threads; else the drawing library draws each so. The two ways come out alike, to
-    /// the byte; a change takes hold when the world is next drawn whole.
+    /// game itself and copied there, as they are unless set otherwise, where the game's thread draws them straight onto
+    /// the pixels or the window is drawn on at most <see cref="MostBandsSampled"/> threads; else the drawing library
+    /// draws each so. The two ways come out alike, to the byte; a change takes hold when the world is next drawn whole.
     /// </summary>
     public bool SamplesSprites
     {
@@ -147,7 +148,7 @@ public sealed class Renderer : IDisposable
         set
         {
             samplesSprites = value;
-            painter.SamplesSprites = value && rasterThreads <= MostBandsSampled;
+            painter.SamplesSprites = value;
         }
     }
 

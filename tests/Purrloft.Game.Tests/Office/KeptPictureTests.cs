@@ -40,15 +40,26 @@ public sealed class KeptPictureTests : IDisposable
     [InlineData(1600, 900, 4)]
     [InlineData(720, 1280, 4)]
     [InlineData(1920, 180, 0)]
-    public void The_office_drawn_from_its_kept_picture_is_the_one_drawn_whole(int width, int height, int threads)
+    // As a wide window draws it: the smaller stages on the game's thread alone, the turned parts smoothed by the game
+    // there and by the drawing library in the bands.
+    [InlineData(1600, 900, 6, 128_000)]
+    public void The_office_drawn_from_its_kept_picture_is_the_one_drawn_whole(
+        int width,
+        int height,
+        int threads,
+        long bandPixels = Renderer.FewestSpritePixelsABand
+    )
     {
         inPlaceThreads = threads;
         game = TestGame.Start(Saves.FirstTenant);
         game.Runtime.Renderer.RasterThreads = Math.Max(threads, 1);
+        game.Runtime.Renderer.SpritePixelsABand = bandPixels;
         game.Host.ScreenSize = new Vector2(width, height);
         game.StartAgainAtHour(9.5);
         PlayAndCompare("cats at work", seconds: 1.5);
         Assert.True(framesKept > 60, $"Only {framesKept} frames kept the office's picture.");
+        if (bandPixels > Renderer.FewestSpritePixelsABand)
+            Assert.True(game.Runtime.Renderer.SpritesSampled > 0, "No turned part was smoothed by the game.");
 
         game.Drag(game.Host.ScreenSize / 2, game.Host.ScreenSize / 2 + new Vector2(120, -80));
         PlayAndCompare("the camera moved", seconds: 0.5);

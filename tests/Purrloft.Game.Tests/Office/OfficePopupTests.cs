@@ -442,6 +442,43 @@ public sealed class OfficePopupTests
         Assert.Equal(levels, bar.PlayerLevelValueText.Active ? bar.PlayerLevelValueText.Text : null);
     }
 
+    /// <summary>
+    /// Each kind of ability as the card shows it against the next level, worked out from the table by hand: money and
+    /// experience by whole amounts, times in seconds of one decimal, the ones that shorten a time with a minus, and
+    /// the engineer's time alone until he is hired.
+    /// </summary>
+    [Theory]
+    [InlineData(1, DESK_IDX, 1, "10", "+10")]
+    [InlineData(301, 301, 0, "0", "+8")]
+    [InlineData(201, 201, 0, "10.0 sec", null)]
+    [InlineData(201, 201, 1, "10.0 sec", "-0.5")]
+    [InlineData(201, 202, 1, "-0.3 sec", "-0.3")]
+    [InlineData(400, 401, 1, "-0.5 sec", "-0.5")]
+    [InlineData(400, 404, 0, null, "18.0 sec")]
+    [InlineData(400, 404, 1, "18.0 sec", "-1.5")]
+    public void The_card_shows_each_kind_of_ability_against_the_next_level(
+        int office,
+        int type,
+        int level,
+        string? now,
+        string? change
+    )
+    {
+        using var game = TestGame.Start(Saves.FullStage(2));
+        var item = game.Stage.Offices[office].FindItem(type, 1);
+        if (item is null)
+            game.Stage.Offices[office].Items.Add(item = new OfficeItemData(type, 1, level));
+        item.LevelProperty.Value = level;
+        var popup = Open(game, office);
+
+        game.TapWhenReady(popup.Rows.First(row => row.ItemType == type && row.ItemIdx == 1));
+
+        var ability = popup.Detail.AbilityRoot;
+        Assert.True(ability.Active);
+        Assert.Equal(now, ability.Current.Active ? ability.Current.Text : null);
+        Assert.Equal(change, ability.Change.Active ? ability.Change.Text : null);
+    }
+
     [Fact]
     public void The_room_bar_counts_its_percent_up_as_it_fills_after_a_purchase()
     {

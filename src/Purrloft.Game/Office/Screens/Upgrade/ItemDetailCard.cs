@@ -14,7 +14,6 @@ public sealed class ItemDetailCard : Card
     private readonly Label ItemName = Theme.Heading();
     private readonly Label ItemDesc = Theme.Note();
     private readonly Chip ItemLevel = Theme.Chip(icon: "Icon_Arrow_Up");
-    private readonly ItemStat AbilityRoot = new();
     private readonly ItemStat UsePowerInfoRoot = new();
     private readonly ItemStat MoodBuffObj = new();
     private readonly ParticleWidget sparkle = new(Sparks.Stars, Sparks.Twinkles, Sparks.Ripple);
@@ -34,6 +33,9 @@ public sealed class ItemDetailCard : Card
     }
 
     public PriceButton PurchaseBtn { get; } = Theme.PriceButton();
+
+    /// <summary>The item's ability, and what its next level makes of it.</summary>
+    public ItemStat AbilityRoot { get; } = new();
     public LipButton GotoPowerRoomBtn { get; } = Theme.Button("str_office_need_power", Tone.Orange, "Icon_Plug");
     public LipButton NeedLevelObj { get; } = Theme.Button(null, Tone.Grey, "Icon_Lock");
 

@@ -479,6 +479,31 @@ public sealed class OfficePopupTests
         Assert.Equal(change, ability.Change.Active ? ability.Change.Text : null);
     }
 
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(3, false)]
+    public void A_purchase_on_the_first_two_stages_reports_the_item_its_new_level_and_its_slot(int stage, bool reported)
+    {
+        using var game = TestGame.Start(stage == 1 ? Saves.EmptyOffice : Saves.FullStage(stage));
+        var popup = Open(game, 1);
+        var row = popup.Rows.First(item =>
+            item.ItemType == DESK_IDX && new ItemOffer(1, DESK_IDX, item.ItemIdx).Refusal == Refusal.None
+        );
+        var levelAfter = row.Offer.Level + 1;
+        game.TapWhenReady(row);
+        var before = game.Events("m_supply_buy").Count;
+
+        game.Tap(popup.PurchaseBtn);
+
+        var sent = game.Events("m_supply_buy").Skip(before).ToList();
+        Assert.Equal(reported ? 1 : 0, sent.Count);
+        if (reported)
+            Assert.Equal(
+                $"stage:1 main_stage:1 idx:1 lv:{game.Player.Level.Value} prod_id:{DESK_IDX} prod_lv:{levelAfter} order:{row.ItemIdx}",
+                sent[0]
+            );
+    }
+
     [Fact]
     public void The_room_bar_counts_its_percent_up_as_it_fills_after_a_purchase()
     {

@@ -99,4 +99,23 @@ public class FactorySceneTests
             Assert.True(game.CanTap(button), $"{button} at {button.ScreenRect}");
         }
     }
+
+    [Fact]
+    public void A_truck_that_drove_off_with_a_delivery_is_back_at_its_bay_when_the_next_order_comes()
+    {
+        using var game = TestGame.Start(Saves.FactoryBuilt);
+        game.EnterFactory();
+        game.Wait(3);
+        var dock = game.FactoryScene.OrderBuilding!;
+        var slot = FactorySystem.Slot(1);
+
+        game.Factory.CompOrder(1);
+        slot.RefreshTime = TimeSystem.GetCurTime().AddSeconds(6);
+        game.Wait(3);
+        Assert.NotEqual(dock.TruckOriginPos[0], dock.Trucks[0].Position);
+
+        game.WaitUntil(() => slot.OrderProduct >= 1);
+        game.Wait(1);
+        Assert.Equal(dock.TruckOriginPos[0], dock.Trucks[0].Position);
+    }
 }

@@ -102,7 +102,9 @@ public sealed class FactoryOrder : SceneObject
                 slot.RemainRefreshTime.Subscribe(remain =>
                 {
                     var (idx, before, isOpen) = watched[index];
-                    if ((remain < 1 && before > 0) || (remain > 0 && before < 1))
+                    // The tick ends a rest on 0 while its end is still set, and the new order follows with -1: the
+                    // truck drives back on that second step.
+                    if ((remain < 1 && before > 0) || (remain > 0 && before < 1) || (remain < 0 && before == 0))
                         SetTruck(idx);
                     else if (!isOpen)
                     {

@@ -90,4 +90,27 @@ public class FactoryLevelTests
         Assert.True(FactorySystem.Building(1).production_time < slower);
         Assert.True(game.Factory.EnableMakeProduct(2));
     }
+
+    [Theory]
+    [InlineData(1, 0, 60)]
+    [InlineData(2, 0, 30)]
+    [InlineData(1, 500, 40)]
+    [InlineData(2, 1000, 20)]
+    public void A_units_time_falls_with_the_level_and_the_running_battery(int level, int battery, float seconds)
+    {
+        using var game = TestGame.Start(
+            Saves.FactoryBuilt,
+            arrange: game =>
+            {
+                game.Tables.SetRows(Shed(game) with { value = 1000, value_increase = 0, change_lv = 10 });
+                game.Tables.SetRows(game.Tables.GetTable<FactoryProductInfo>().Require(1) with { need_time = 60 });
+                game.Tables.SetRows(game.Tables.GetTable<FactoryItemInfo>().Require(1) with { value = battery });
+            }
+        );
+        if (battery > 0)
+            FactorySystem.Building(1).EndBatteryTime = TimeSystem.GetCurTime().AddHours(1);
+
+        Assert.Equal(seconds, game.Factory.GetProductionTime(1, level, 1), 0.001f);
+        Assert.Equal(battery > 0 ? 1 : -1, FactorySystem.Building(1).UseBatteryIdx);
+    }
 }

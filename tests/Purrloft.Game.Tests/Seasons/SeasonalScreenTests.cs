@@ -123,6 +123,30 @@ public class SeasonalScreenTests
         Assert.Equal(900_000_000 - price, SeasonalHelper.GetHasCurrencyValue_PerMile(E_CurrencyType.Money));
     }
 
+    [Theory]
+    // Unlocking costs 250, 3,000, 30,000, 300,000 and 450,000 coins; the cost skill's first level divides each by
+    // 108 %, in thousandths and truncated, and a price of a thousand coins or more reads in the money text.
+    [InlineData(false, new[] { "250", "3k", "30k", "300k", "450k" })]
+    [InlineData(true, new[] { "231.4", "2.78k", "27.78k", "277.78k", "416.67k" })]
+    public void The_depot_prices_each_product_to_unlock_as_the_cost_skill_lowers_it(bool skill, string[] prices)
+    {
+        using var game = InTown();
+        if (skill)
+        {
+            game.Hold(E_CurrencyType.SkillBook_IncWorkshopProduction, SeasonalHelper.MILE_FACTOR);
+            Assert.True(game.Season.ReqSkillLevelUp(1));
+        }
+
+        game.Root.UISystem.OpenUI<PopupDistributorMenu>(popup => popup.Init());
+        var menu = game.WaitForScreen<PopupDistributorMenu>();
+
+        Assert.Equal(
+            prices,
+            menu.ItemDistributorProductList.Where(line => line.LockStateObj.Active)
+                .Select(line => line.btn_UpgradeOpen.Caption.Text)
+        );
+    }
+
     [Fact]
     public void Unlocking_a_product_sells_it_and_a_second_tap_buys_no_level()
     {

@@ -63,6 +63,38 @@ public class SeasonalSkillTests
         Assert.Equal(before / row.ability_value[1] * SeasonalHelper.HUNDRED_FACTOR, ConstructionPrice(game));
     }
 
+    [Theory]
+    // A level's percentage divides every workshop price: 250 coins cost 250 000 / 108, truncated, times 100.
+    [InlineData(1, "7.4", 231_400)]
+    [InlineData(2, "13.8", 215_500)]
+    [InlineData(6, "33.3", 166_600)]
+    [InlineData(10, "50", 125_000)]
+    public void The_cost_skill_names_the_share_it_takes_off_and_takes_it_off_a_workshop(
+        int level,
+        string share,
+        int price
+    )
+    {
+        using var game = InTown();
+        game.Hold(E_CurrencyType.SkillBook_IncWorkshopProduction, 100 * SeasonalHelper.MILE_FACTOR);
+        var popup = OpenSkills(game);
+        var skill = popup.SeasonalSkillSlots[0];
+
+        game.Tap(skill.SkillUnlockButton);
+        for (var reached = 1; reached < level; reached++)
+            game.Tap(skill.SkillLevelUpButton);
+
+        Assert.Equal(Localize.Format("str_ability_name_1001", share), skill.SkillAbilityDescText.Text);
+        // A skill not learnt yet names what its first level gives: the income skill's 108 is 8 % more.
+        Assert.Equal(
+            Localize.Format("str_ability_name_1003", "8"),
+            popup.SeasonalSkillSlots[2].SkillAbilityDescText.Text
+        );
+        popup.Hide();
+        game.WaitUntil(() => !popup.Active);
+        Assert.Equal(price, ConstructionPrice(game));
+    }
+
     [Fact]
     public void A_skill_short_of_books_charges_nothing_and_its_buttons_stay_off()
     {

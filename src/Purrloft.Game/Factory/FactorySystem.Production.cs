@@ -28,6 +28,9 @@ public sealed partial class FactorySystem
             building.CreateProduct();
             UpdateStorageFull(false);
             building.FindTargetNeedProduct();
+            // The workshops that started on the new unit took their inputs out of the storage: the building is full
+            // only if the storage still is, or it would stop for good beside a storage with room.
+            UpdateStorageFull(false);
             building.IsFull.Value = IsStorageFull.Value;
             if (building.IsFull.Value)
                 continue;
@@ -67,13 +70,19 @@ public sealed partial class FactorySystem
     /// <summary>Starts the buildings that a full storage stopped, once it has room again.</summary>
     public void RestartFactoryMake()
     {
+        var restarted = false;
         foreach (var building in Factory.Factoris)
         {
             var wasFull = building.IsFull.Value;
             building.IsFull.Value = IsStorageFull.Value;
-            if (wasFull && !building.IsFull.Value)
-                building.UseMix();
+            if (!wasFull || building.IsFull.Value)
+                continue;
+            building.UseMix();
+            restarted = true;
         }
+        // The inputs that the restarted buildings took leave the storage's count.
+        if (restarted)
+            UpdateStorageFull(false);
     }
 
     /// <summary>

@@ -66,6 +66,36 @@ public class FactoryStorageTests
     }
 
     [Fact]
+    public void A_unit_that_fills_the_storage_and_is_taken_at_once_by_a_workshop_leaves_its_shed_working()
+    {
+        using var game = TestGame.Start(Saves.FactoryBuilt);
+        const int Box = 3;
+        foreach (var stock in game.Player.FactoryData.FactoryItems.Values)
+            stock.CountProperty.Value = 0;
+        // One yarn in stock, the workshop waiting for a second, and the shed's next unit the last one that fits.
+        FactorySystem.Stock(Yarn).CountProperty.Value = 1;
+        FactorySystem.Stock(Box).CountProperty.Value = game.Factory.StorageFullCount - 2;
+        var workshop = FactorySystem.Building(5);
+        workshop.SelectMakeProduct(Mouse);
+        workshop.UseMix();
+        game.Factory.UpdateStorageFull(true);
+        var shed = FactorySystem.Building(1);
+        Assert.True(workshop.IsLack.Value);
+
+        game.Wait(shed.production_time + 1);
+
+        Assert.Equal(0, game.StockOf(Yarn));
+        Assert.Equal(
+            game.Player.FactoryData.FactoryItems.Values.Sum(stock => stock.Count),
+            game.Factory.StorageUseCount.Value
+        );
+        Assert.False(game.Factory.IsStorageFull.Value);
+        Assert.False(shed.IsFull.Value);
+        game.Wait(shed.production_time + 1);
+        Assert.True(game.StockOf(Yarn) >= 1);
+    }
+
+    [Fact]
     public void The_warehouse_selects_the_first_product_to_arrive_and_keeps_its_choice_until_it_is_empty()
     {
         using var game = TestGame.Start(Saves.FactoryBuilt);

@@ -67,6 +67,8 @@ public static class ManagerDeskRequests
             return refusal;
 
         var next = offer.Next!;
+        // The offer reads the office as it stands: once the desk is raised it would name the level after this one.
+        var bought = offer.Level + 1;
         var column = Game.UserData.CurMode.ActiveRegion - 1;
         var (price, currency) = (offer.Price, offer.Currency);
         var powerBefore = offer.Current?.need_power[column] ?? 0;
@@ -92,7 +94,7 @@ public static class ManagerDeskRequests
                     new("idx", office),
                     Analytics.Level,
                     new("prod_id", MANAGERDESK_IDX),
-                    new("prod_lv", offer.Level + 1),
+                    new("prod_lv", bought),
                     new("order", 1),
                 ]
             );

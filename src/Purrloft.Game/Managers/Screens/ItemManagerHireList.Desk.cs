@@ -81,20 +81,22 @@ public sealed partial class ItemManagerHireList
             );
             return;
         }
+        // Taken before the purchase, which moves the offer on to the level after this one.
+        var (bought, currency) = (offer.Level + 1, offer.Currency);
         var refusal = ManagerDeskRequests.BuyDesk(curOfficeIdx, onTuto);
         if (refusal is Refusal.NotEnoughGems or Refusal.NotEnoughMoney)
         {
-            var desk = offer.Level + 1 > 1 ? Game.ShopSystem.AddDeskPackage(offer.Level + 1) : -1;
-            ProjectUtility.GotoInsufficientShop(offer.Currency, packageMode: true, packageIdx: desk);
+            var desk = bought > 1 ? Game.ShopSystem.AddDeskPackage(bought) : -1;
+            ProjectUtility.GotoInsufficientShop(currency, packageMode: true, packageIdx: desk);
             return;
         }
         if (refusal != Refusal.None)
             return;
         if (onTuto)
             (onTuto, doneTuto) = (false, true);
-        if (offer.Currency == CurrencyID.Cash)
+        if (currency == CurrencyID.Cash)
             ProjectUtility.LevelGetEffect(ManagerDeskLevelUpText.WorldPosition);
-        UpgradeCb?.Invoke(offer.Level + 1);
+        UpgradeCb?.Invoke(bought);
         UpdateAll(curOfficeIdx, -1);
     }
 }

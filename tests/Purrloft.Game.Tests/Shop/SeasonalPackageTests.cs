@@ -206,6 +206,63 @@ public sealed class SeasonalPackageTests
         Assert.False(ShopSystem.IsOffered(Books));
     }
 
+    [Theory]
+    [InlineData("restarted")]
+    [InlineData("minimised in the office")]
+    [InlineData("minimised in the town")]
+    public void A_later_seasons_first_visit_offers_its_new_start_package_as_the_first_seasons_did(string away)
+    {
+        using var game = TestGame.Start(arrange: game =>
+        {
+            game.Unlock(Config.ContentsOpenType.seasonal_pre_open);
+            game.Unlock(Config.ContentsOpenType.seasonal_open);
+        });
+        game.SawStatueOffer();
+        int? Offered() => game.Root.UISystem.GetUI<PagePackage>() is { Active: true } page ? page.PackageIdx : null;
+        void VisitTown()
+        {
+            // The office greets the player first: the time away, a season's end and the next one's notice.
+            game.WaitUntil(() =>
+            {
+                switch (game.Root.UISystem.GetOpenPopupLastUI())
+                {
+                    case PopupOfflineReward earnings when game.CanTap(earnings.LaterBtn):
+                        game.Tap(earnings.LaterBtn);
+                        break;
+                    case PopupSeasonalDone done when game.CanTap(done.ConfirmBtn):
+                        game.Tap(done.ConfirmBtn);
+                        break;
+                    case PopupSeasonalOpen notice when game.CanTap(notice.ConfirmBtn):
+                        game.Tap(notice.ConfirmBtn);
+                        break;
+                }
+                return game.Root.CurGameType == GameType.Main
+                    && !game.Root.IsLoadingShown
+                    && !game.Root.InGameSystem.inInitPopups
+                    && game.Root.UISystem.GetOpenPopupLastUI() is null;
+            });
+            game.Season.ReqEnterSeasonalStage(game.Season.NowSeasonInfoIdx.Value);
+            game.WaitUntil(() => game.Season.bPlaySeasonalGame.Value && !game.Root.IsLoadingShown);
+            game.Wait(3);
+        }
+
+        VisitTown();
+        Assert.Equal(ShopSystem.SeasonalNewStartPackageIdx, Offered());
+        game.Root.UISystem.ClosePopupAll();
+        var first = game.Season.NowSeasonInfoIdx.Value;
+        if (away != "minimised in the town")
+            game.LeaveTown();
+
+        if (away == "restarted")
+            game.CloseWindowAndStartAgain(away: TimeSpan.FromDays(5));
+        else
+            game.LeaveMinimised(TimeSpan.FromDays(5));
+        VisitTown();
+        Assert.NotEqual(first, game.Season.NowSeasonInfoIdx.Value);
+
+        Assert.Equal(ShopSystem.SeasonalNewStartPackageIdx, Offered());
+    }
+
     [Fact]
     public void A_bought_daily_package_comes_back_after_the_daily_reset()
     {

@@ -126,6 +126,22 @@ public sealed class SpecialDayTests
         Assert.False(money.IsClipped);
     }
 
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1600, 900)]
+    public void A_day_s_reward_tiles_stand_level_when_one_name_takes_two_lines(int width, int height)
+    {
+        using var game = TestGame.Start(Saves.Kept("auction"), g => g.Host.ScreenSize = new(width, height));
+        game.Root.SetLanguage(Config.Language.es);
+        game.Root.UISystem.OpenUI<PageSpecialEvent2Tree>();
+        var page = game.WaitForScreen<PageSpecialEvent2Tree>();
+        game.Wait(1);
+
+        var (gems, money) = (page.RewardItemList[0], page.RewardItemList[1]);
+        Assert.True(money.NameText.ScreenRect.Height > gems.NameText.ScreenRect.Height * 1.5f);
+        Assert.Equal(gems.Cell.ScreenRect.Top, money.Cell.ScreenRect.Top, 1f);
+    }
+
     [Fact]
     public void A_day_s_page_grows_its_centrepiece_down_to_the_buttons_at_a_phone_s_foot()
     {

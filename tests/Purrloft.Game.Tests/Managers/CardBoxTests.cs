@@ -61,7 +61,7 @@ public sealed class CardBoxTests
         Assert.Equal(2, game.Keys(Config.ItemIdx.Manager_Key1));
         Assert.NotNull(game.Card(tutorial));
         var drawn = game.Player.ManagerData.Sum(card => card.ManagerCount);
-        var box = game.Tables.GetTable<ShopGoods>().Require(NormalBox);
+        var box = Tables.Get<ShopGoods>().Require(NormalBox);
         Assert.Equal(box.manager_variety_max, drawn);
         Assert.False(closed);
 
@@ -191,6 +191,46 @@ public sealed class CardBoxTests
         if (wide)
             Assert.All(cards, card => Assert.True(card.ScreenRect.Left > page.Haul.ScreenRect.Right));
         Assert.Equal(wide ? 1.5f : 1, page.GridCardList[0].ToScreen(new Area(0, 0, 1, 1)).Width / (height / 1920f), 2);
+    }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1600, 900)]
+    public void A_boxs_other_prizes_stand_level_in_their_grid_when_one_name_takes_two_lines(int width, int height)
+    {
+        const int battery = 1,
+            smallStopwatch = 2;
+        using var game = TestGame.Start(
+            Saves.FullStage(4),
+            game =>
+            {
+                game.Unlock(Config.ContentsOpenType.manager);
+                var box = Tables.Get<ShopGoods>().Require(NormalBox);
+                game.Tables.SetRows(
+                    box with
+                    {
+                        reward_type = [(int)Config.RewardType.Item, (int)Config.RewardType.Item],
+                        reward_idx = [battery, smallStopwatch],
+                        reward_region = [0, 0],
+                        reward_value = [3, 2],
+                    }
+                );
+            }
+        );
+        game.Host.ScreenSize = new Vector2(width, height);
+        game.Root.SetLanguage(Config.Language.ja);
+        game.Player.AddRecordCount(Config.RecordCountKeys.GachaCount, 1);
+        game.GiveKeys(Config.ItemIdx.Manager_Key1, 3);
+
+        CardBoxPurchase.OnClickKey(NormalBox, () => { });
+        var page = WaitingFor(game, game.WaitForScreen<PageGacha>());
+        game.Tap(page.SkipBtn);
+        game.Wait(1);
+
+        var cells = page.GridRewardList.Where(cell => cell.Active).ToList();
+        Assert.Equal(2, cells.Count);
+        Assert.True(cells[1].NameText.ScreenRect.Height > cells[0].NameText.ScreenRect.Height * 1.5f);
+        Assert.Equal(cells[0].Cell.ScreenRect.Top, cells[1].Cell.ScreenRect.Top, 1f);
     }
 
     [Fact]

@@ -17,6 +17,10 @@ public sealed class ItemArticle : LineBox
         // The tile keeps its own width under a name wider than it, so that the tiles of a row stand alike.
         Cell.AlignX = 0.5f;
         this.With(Cell, NameText).Gap(Space.Tiny).Centered().Hug();
+        // A named cell hangs from the top of its slot, its name below the tile, so that in a row or a grid the
+        // tiles stand level whether their names take one line or two.
+        if (showName)
+            this.AlongTop();
     }
 
     public RewardCell Cell { get; } = Theme.RewardCell();

@@ -43,7 +43,7 @@ public sealed class PopupSeasonEndReward : UIBase
     protected override Widget Layout()
     {
         for (var i = 0; i < EditorCells; i++)
-            RewardItemList.Add(new ItemArticle(showName: true).AlongTop());
+            RewardItemList.Add(new ItemArticle(showName: true));
         RewardListObj.With(RewardItemList);
         RewardClaimBtn.OnClick(OnClickedRewardClaimBtn);
         ClaimWarningObj = Theme
@@ -114,7 +114,7 @@ public sealed class PopupSeasonEndReward : UIBase
     {
         while (RewardItemList.Count < list.Count)
         {
-            var cell = new ItemArticle(showName: true).AlongTop();
+            var cell = new ItemArticle(showName: true);
             RewardItemList.Add(cell);
             RewardListObj.With(cell);
         }

@@ -34,7 +34,7 @@ public sealed class PopupSeasonalOffline : UIBase
     protected override Widget Layout()
     {
         for (var i = 0; i < ShownCells; i++)
-            ItemArticleList.Add(new ItemArticle(showName: true).AlongTop());
+            ItemArticleList.Add(new ItemArticle(showName: true));
         OfflineRewardBox.With(ItemArticleList);
         MultipleRewardReceiveBtn.OnClick(() => OnClickedRewardReceiveBtn(true));
         RewardReceiveBtn.OnClick(Hide);
@@ -102,7 +102,7 @@ public sealed class PopupSeasonalOffline : UIBase
     {
         while (ItemArticleList.Count < revenue.Count)
         {
-            var cell = new ItemArticle(showName: true).AlongTop();
+            var cell = new ItemArticle(showName: true);
             ItemArticleList.Add(cell);
             OfflineRewardBox.With(cell);
         }

@@ -11,11 +11,7 @@ public sealed class PageSeasonalSlotRankDone : UIBase
     public Label textRank { get; } = Theme.Display();
 
     public List<ItemArticle> listRewards { get; } =
-    [
-        .. Enumerable
-            .Range(0, SeasonalCoinRankReward.CellsPerPlace)
-            .Select(_ => new ItemArticle(showName: true).AlongTop()),
-    ];
+    [.. Enumerable.Range(0, SeasonalCoinRankReward.CellsPerPlace).Select(_ => new ItemArticle(showName: true))];
 
     public LipButton ConfirmBtn { get; } = Theme.Button("str_seasonal_rank_done_ok", Tone.Green);
 

@@ -14,8 +14,7 @@ public sealed class PackageComponentNewRegion : PackageComponent
     public PackageComponentNewRegion()
         : base(() => new ItemPackageGroup(), new itemPackageGroupAllPurchase())
     {
-        // Named under their pictures, they hang from the top so that a name of two lines leaves the pictures level.
-        CompanyArticle = [.. Enumerable.Range(0, CompanyCells).Select(_ => new ItemArticle(showName: true).AlongTop())];
+        CompanyArticle = [.. Enumerable.Range(0, CompanyCells).Select(_ => new ItemArticle(showName: true))];
         RewardCurrencyArticle = [.. Enumerable.Range(0, RewardCells).Select(_ => new ItemArticle())];
         var remain = Theme.Chip(null, Tone.Cream, "Common_Icon_Time");
         RemainTimeText = remain.Label;

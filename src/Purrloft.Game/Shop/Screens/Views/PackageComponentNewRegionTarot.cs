@@ -14,11 +14,7 @@ public sealed class PackageComponentNewRegionTarot : PackageComponent
     public PackageComponentNewRegionTarot()
         : base(() => new ItemPackageGroup(), new itemPackageGroupAllPurchase())
     {
-        // Named under their pictures, they hang from the top so that a name of two lines leaves the pictures level.
-        TarotTicketArticle =
-        [
-            .. Enumerable.Range(0, TicketCells).Select(_ => new ItemArticle(showName: true).AlongTop()),
-        ];
+        TarotTicketArticle = [.. Enumerable.Range(0, TicketCells).Select(_ => new ItemArticle(showName: true))];
         RewardCurrencyArticle = [.. Enumerable.Range(0, RewardCells).Select(_ => new ItemArticle())];
         var remain = Theme.Chip(null, Tone.Cream, "Common_Icon_Time");
         RemainTimeText = remain.Label;

@@ -47,6 +47,41 @@ public sealed class AuctionTests
         Assert.Equal(game.Auction.auction_house_min_use_coin, game.AuctionData.UseCoin);
     }
 
+    [Theory]
+    // Caps are 20 a level. 20, 20 and 40 average 26.67, which counts as 27; six cards put only the five strongest on.
+    [InlineData(new[] { 1, 1, 2 }, 80, 2)]
+    [InlineData(new[] { 1, 1, 1 }, 60, 1)]
+    [InlineData(new[] { 1, 1, 1, 1, 1, 5 }, 180, 2)]
+    public void The_tier_goes_by_the_average_cap_rounded_up_and_the_purse_by_the_sum_less_a_few(
+        int[] levels,
+        int sum,
+        int tier
+    )
+    {
+        using var game = AtTheAuction(levels);
+        game.Tables.ReplaceRows(
+            new AuctionTierData
+            {
+                tier = 1,
+                min_score = 0,
+                max_score = 26,
+            },
+            new AuctionTierData
+            {
+                tier = 2,
+                min_score = 27,
+                max_score = 10_000,
+            }
+        );
+        game.Tables.SetDefine("auction_house_min_use_coin", 30);
+        game.Tables.SetDefine("auction_house_random_use_coin", 5);
+        var auction = game.Auction;
+        auction.InitDefine();
+
+        Assert.Equal(tier, auction.GetUserAuctionTier());
+        Assert.InRange(game.AuctionData.UseCoin, sum - 5, sum - 1);
+    }
+
     [Fact]
     public void Choosing_a_round_s_own_manager_takes_it_off_and_another_round_s_moves_it()
     {

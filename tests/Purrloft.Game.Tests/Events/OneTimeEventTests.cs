@@ -47,6 +47,21 @@ public sealed class OneTimeEventTests
     }
 
     [Fact]
+    public void An_upgrade_earns_the_goods_of_its_new_level_in_pairs_of_levels_and_past_the_seventh_as_the_seventh()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant, Unlocked);
+        foreach (var (step, amount) in new[] { (1, 2), (2, 5), (3, 9), (4, 14) })
+            game.Tables.SetDefine($"onetime_event_currency_item_upgrade_{step}", amount);
+        game.GreetOneTimeEvent();
+        PopupOfficeUpgrade.Open(1);
+        var badge = game.WaitForScreen<PopupOfficeUpgrade>().OneTimeComponent;
+
+        var earned = Enumerable.Range(1, 9).Select(badge.GetOneTimeOfficeCount);
+
+        Assert.Equal([2, 2, 5, 5, 9, 9, 14, 14, 14], earned);
+    }
+
+    [Fact]
     public void The_office_s_event_badge_counts_the_goods_that_a_purchase_earns_at_once()
     {
         const int Chair = 102;

@@ -61,6 +61,36 @@ public sealed class SpecialEventTests
     }
 
     [Fact]
+    public void The_event_wheel_s_odds_put_equal_chances_in_order_of_kind_and_then_of_index()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant, InASpecialWeek);
+        var rows = game.Tables.GetTable<OneTimeSpecialRoulette>().DataList;
+        // Weights 1, 3, 3 and 1 of 8: the goods and the experience share 12.5 %, the gems and the money 37.5 %.
+        (int Type, int Idx, int Weight)[] slots = [(1, 6, 1), (1, 2, 3), (1, 1, 3), (2, -1, 1)];
+        game.Tables.ReplaceRows(
+            slots.Select(
+                (slot, i) =>
+                    rows[i] with
+                    {
+                        order = i + 1,
+                        reward_type = slot.Type,
+                        reward_idx = slot.Idx,
+                        roulette_ratio = slot.Weight,
+                    }
+            )
+        );
+        game.GreetOneTimeEvent();
+
+        var odds = RouletteOdds.Special();
+
+        Assert.Equal(
+            [rows[2].ratio_info_name1, rows[1].ratio_info_name1, rows[0].ratio_info_name1, rows[3].ratio_info_name1],
+            odds.Select(entry => entry.nameKey)
+        );
+        Assert.Equal(["37.5%", "37.5%", "12.5%", "12.5%"], odds.Select(entry => ItemRatioInfo.Percent(entry.ratio)));
+    }
+
+    [Fact]
     public void The_special_gem_price_climbs_to_its_fifth_and_stays()
     {
         using var game = TestGame.Start(Saves.FirstTenant, InASpecialWeek);

@@ -41,6 +41,29 @@ public sealed class ManagerScreenTests
         Assert.Equal(Localize.Text("str_manager_locked_toast"), game.Root.UISystem.GetUI<PopupToastmessage>()?.Notice);
     }
 
+    [Theory]
+    [InlineData(1600, 900)]
+    [InlineData(540, 960)]
+    public void The_filter_cycles_under_the_pointer_without_the_page_shrinking_away_from_it(int width, int height)
+    {
+        using var game = TestGame.Start(Saves.FullStage(4), game => game.Unlock(Config.ContentsOpenType.manager));
+        game.Host.ScreenSize = new Vector2(width, height);
+        game.Root.UISystem.OpenUI<PageManager>();
+        var page = game.WaitForScreen<PageManager>();
+        game.Wait(1);
+        var button = page.SortingBtn.ScreenRect;
+
+        game.Tap(page.SortingBtn);
+        game.Wait(1);
+
+        Assert.Equal(Config.ManagerCategory.Reward, page.CurCategory);
+        // A second tap where the first one was cycles on, rather than landing outside a sheet that shrank.
+        Assert.Equal(button, page.SortingBtn.ScreenRect);
+        game.Tap(page.SortingBtn);
+        Assert.Equal(Config.ManagerCategory.Exp, page.CurCategory);
+        Assert.True(game.Root.UISystem.IsOpenUI<PageManager>());
+    }
+
     [Fact]
     public void The_filter_holds_after_the_list_is_filled_again()
     {

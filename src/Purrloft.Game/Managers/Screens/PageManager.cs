@@ -142,8 +142,25 @@ public sealed class PageManager : UIBase
     private void ApplyFilter()
     {
         var shown = CurCategory == ManagerCategory.None ? null : Game.ManagerCardSystem.ManagerByCategory[CurCategory];
+        KeepRoomOfEveryCell();
         foreach (var cell in cells)
             cell.Active = shown is null || shown.Contains(cell.CurManagerIdx);
+    }
+
+    /// <summary>
+    /// A wide window's sheet is as large as its content: a filter that hid cells would shrink it and carry the filter's
+    /// own button away from the pointer, so that the next tap to cycle it fell outside and closed the page. The grid
+    /// keeps the room of every cell there. A phone's page fills the window whatever it holds, and its list only scrolls.
+    /// </summary>
+    private void KeepRoomOfEveryCell()
+    {
+        (grid.MinWidth, grid.MinHeight) = (0, 0);
+        if (!PageFrame.IsWideWindow)
+            return;
+        foreach (var cell in cells)
+            cell.Active = true;
+        var width = grid.MeasureWidth().Natural;
+        (grid.MinWidth, grid.MinHeight) = (width, grid.MeasureHeight(width).Natural);
     }
 
     public void SetCategory(ManagerCategory category, bool rebuild)

@@ -53,6 +53,7 @@ internal sealed class LayerTracer
     public void Measure(IReadOnlyList<IScreenLayer> layers, Painter painter, Vector2 size, DirtyAreas changed)
     {
         frame++;
+        Reading = SceneObject.BeginReading();
         (this.changed, screen) = (changed, new SKRectI(0, 0, (int)size.X, (int)size.Y));
         (drawn, previouslyDrawn) = (previouslyDrawn, drawn);
         drawn.Clear();
@@ -147,6 +148,12 @@ internal sealed class LayerTracer
 
     /// <summary>The number of this measure, which the widgets' traces count in.</summary>
     public long Frame => frame;
+
+    /// <summary>
+    /// The reading of changes begun with this measure (<see cref="SceneObject.BeginReading"/>): a widget found to
+    /// draw as before in it draws so while nothing in it has changed since.
+    /// </summary>
+    public long Reading { get; private set; }
 
     /// <summary>
     /// Whether a widget noted in the measure before may be counted as drawing the same in this one, for what the painter

@@ -35,6 +35,24 @@ public partial class SceneObject
     /// </summary>
     public bool HasChangedItselfSince(long reading) => changedItselfAt >= reading;
 
+    /// <summary>The clock at the last change of how something in this object or below it is drawn.</summary>
+    private long drawingChangedAt;
+
+    /// <summary>
+    /// Whether how anything in this object or below it is drawn changed since a reading that began at
+    /// <paramref name="reading"/>, as a widget tells of a value that its drawing follows from: with
+    /// <see cref="HasChangedSince"/>, whether a tree drawn then draws alike now.
+    /// </summary>
+    public bool HasDrawingChangedSince(long reading) => drawingChangedAt >= reading;
+
+    /// <summary>Marks a change in how this object is drawn for it and every object above, as <see cref="NoteChanged"/> does.</summary>
+    private protected void NoteDrawingChanged()
+    {
+        var now = Volatile.Read(ref changeClock);
+        for (var node = this; node is not null && node.drawingChangedAt != now; node = node.Parent)
+            node.drawingChangedAt = now;
+    }
+
     /// <summary>
     /// Marks a change in this object for it and every object above. An object marked since the last reading began has
     /// every object above it marked too, so the mark stops there: a tree that changes in many places in a frame is

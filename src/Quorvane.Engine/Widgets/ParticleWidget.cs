@@ -24,5 +24,8 @@ public sealed class ParticleWidget : Widget
     /// <summary>Its particles move with the clock; with none left and none to come, it draws nothing.</summary>
     protected override bool DrawsFromItsValues => base.DrawsFromItsValues && !Particles.IsPlaying;
 
+    /// <summary>It may start to follow the clock without counting a change.</summary>
+    protected override bool ChangesUntold => true;
+
     protected override void Draw(Painter painter) => Particles.Draw(painter, UnitsPerArtPixel);
 }

@@ -114,6 +114,9 @@ public class TextField : Widget, IPointerTarget, IKeyboardTarget
     /// <summary>While it has the focus its caret blinks with the clock; without it, it draws only what it holds.</summary>
     protected override bool DrawsFromItsValues => base.DrawsFromItsValues && !HasFocus;
 
+    /// <summary>It may start to follow the clock without counting a change.</summary>
+    protected override bool ChangesUntold => true;
+
     protected override void DrawWithChildren(Painter painter)
     {
         base.DrawWithChildren(painter);

@@ -216,7 +216,7 @@ public partial class Widget
         while (pending.TryPop(out var node))
         {
             if (node is Widget widget)
-                widget.drawingVersion++;
+                widget.DrawingChanged();
             foreach (var child in node.Children)
                 pending.Push(child);
         }
@@ -315,7 +315,7 @@ public partial class Widget
         size = area.Size;
         needsArranging = false;
         // Its content may lie otherwise in its rectangle, as a label's lines do.
-        drawingVersion++;
+        DrawingChanged();
         ArrangeContent(InnerRect);
         for (var i = 0; i < Children.Count; i++)
         {

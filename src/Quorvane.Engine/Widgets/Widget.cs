@@ -250,7 +250,11 @@ public partial class Widget : SceneObject, ITintable
     private (long Frame, int Version, Matrix3x2 Placement) noted = (-1, 0, default);
 
     /// <summary>Tells that a value which the widget's drawing follows from has changed.</summary>
-    protected void DrawingChanged() => drawingVersion++;
+    protected void DrawingChanged()
+    {
+        drawingVersion++;
+        NoteDrawingChanged();
+    }
 
     /// <summary>Stores a value that the widget's drawing follows from.</summary>
     protected void DrawingChanged<T>(ref T stored, T value)
@@ -258,7 +262,7 @@ public partial class Widget : SceneObject, ITintable
         if (EqualityComparer<T>.Default.Equals(stored, value))
             return;
         stored = value;
-        drawingVersion++;
+        DrawingChanged();
     }
 
     /// <summary>
@@ -274,23 +278,95 @@ public partial class Widget : SceneObject, ITintable
     private bool? ownDrawing;
 
     /// <summary>
+    /// Whether what the widget draws may come to follow the clock, or a value of others, without its counting a change
+    /// with <see cref="DrawingChanged()"/>, as particles that start to play do: then the groups that hold it are
+    /// asked again in every measure, rather than left at rest while nothing in them changes.
+    /// </summary>
+    protected virtual bool ChangesUntold => false;
+
+    /// <summary>
+    /// The measures through which the widget and all that it holds have drawn as they did, from the first, in which
+    /// all that it holds was last counted as met, to the last, and the reading of changes begun with the first
+    /// (<see cref="SceneObject.BeginReading"/>): while nothing in it has changed since, it draws as it did, and its
+    /// walks need not go through what it holds.
+    /// </summary>
+    private (long From, long Through, long Reading) resting = (-1, -1, 0);
+
+    /// <summary>
     /// Whether the widget, drawn in the measure <paramref name="before"/>, and all that it holds draw now as they
     /// did then, wherever it is placed as then and drawn in the same style and clip.
     /// </summary>
-    private bool DrawsAsBefore(long before)
+    private bool DrawsAsBefore(long before, LayerTracer tracer)
     {
         // Asked again in the same measure, by each group between a change and the canvas, as each is noted in turn.
         if (asked.Frame == before + 1)
             return asked.Same;
-        var same = DrawsAsBeforeNow(before);
-        asked = (before + 1, same);
+        var frame = before + 1;
+        if (RestsFrom(before))
+        {
+            resting.Through = frame;
+            asked = (frame, true, true);
+            return true;
+        }
+        EndRest(before);
+        var (same, restful) = DrawsAsBeforeNow(before, tracer);
+        if (same && restful)
+            resting = (frame, frame, tracer.Reading);
+        asked = (frame, same, restful);
         return same;
     }
 
-    /// <summary>The measure in which <see cref="DrawsAsBefore"/> was last asked, and what it answered.</summary>
-    private (long Frame, bool Same) asked = (-1, false);
+    /// <summary>The measure in which <see cref="DrawsAsBefore"/> was last asked, what it answered, and whether the widget and all that it holds may rest.</summary>
+    private (long Frame, bool Same, bool Restful) asked = (-1, false, false);
 
-    private bool DrawsAsBeforeNow(long before)
+    /// <summary>
+    /// Whether the widget has drawn as before through the measure <paramref name="before"/>, and nothing in it has
+    /// changed since it began to: it draws as it did, without a walk through what it holds.
+    /// </summary>
+    private bool RestsFrom(long before) =>
+        resting.Through == before
+        && !HasChangedSince(resting.Reading)
+        && !HasDrawingChangedSince(resting.Reading)
+        && noted.Frame == before
+        && noted.Version == drawingVersion
+        && !needsArranging
+        && screenTrace is { Repeatable: true } trace
+        && trace.Frame == before;
+
+    /// <summary>
+    /// Whether the widget rests in this measure, counted as met again without a walk through what it holds, which
+    /// was last counted so as its rest began.
+    /// </summary>
+    private bool RestsIn(long frame) => resting.Through == frame && resting.From < frame;
+
+    /// <summary>
+    /// Ends a rest that lasted to the measure <paramref name="before"/>: all that the widget holds is counted as met
+    /// in that measure, as it would have been had each measure walked through it.
+    /// </summary>
+    private void EndRest(long before)
+    {
+        if (resting.From < before && (resting.Through == before || resting.Through == before + 1))
+            CountedAsMet(before);
+        resting = (-1, -1, 0);
+    }
+
+    /// <summary>Counts all that the widget holds, and that was drawn, as met in a measure, as <see cref="NotedAgain"/> does.</summary>
+    private void CountedAsMet(long frame)
+    {
+        var children = ChildList;
+        for (var i = 0; i < children.Count; i++)
+        {
+            if (IsDrawnInPlace(children[i]) && children[i].AsWidget is { } widget)
+            {
+                widget.noted.Frame = frame;
+                if (widget.screenTrace?.Frame == frame)
+                    widget.CountedAsMet(frame);
+            }
+        }
+    }
+
+    /// <returns>Besides the answer, whether the widget and all that it holds may rest: none changes untold.</returns>
+    private (bool Same, bool Restful) DrawsAsBeforeNow(long before, LayerTracer tracer)
     {
         if (
             screenTrace is not { Repeatable: true } trace
@@ -300,7 +376,8 @@ public partial class Widget : SceneObject, ITintable
             || noted.Version != drawingVersion
             || !DrawsFromItsValues
         )
-            return false;
+            return (false, false);
+        var restful = !ChangesUntold;
         // The list itself, rather than its read-only face, as these walks go through every widget in every frame.
         var children = ChildList;
         for (var i = 0; i < children.Count; i++)
@@ -310,18 +387,21 @@ public partial class Widget : SceneObject, ITintable
                 continue;
             // A thing of the world among the widgets may draw otherwise in any frame.
             if (child.AsWidget is not { } widget)
-                return false;
+                return (false, false);
             if (
                 widget.noted.Frame != before
                 || widget.noted.Version != widget.drawingVersion
                 || (widget.noted.Placement != PlacementOf(widget) && !widget.IsHeldWhereDrawn())
             )
-                return false;
+                return (false, false);
             // One that was not drawn then, faded out or out of sight, is not drawn now either.
-            if (widget.screenTrace?.Frame == before && !widget.DrawsAsBefore(before))
-                return false;
+            if (widget.screenTrace?.Frame != before)
+                continue;
+            if (!widget.DrawsAsBefore(before, tracer))
+                return (false, false);
+            restful &= widget.asked.Restful;
         }
-        return true;
+        return (true, restful);
     }
 
     /// <summary>Counts the widget and all that it holds as met in this measure, as they were in the one before.</summary>
@@ -340,7 +420,8 @@ public partial class Widget : SceneObject, ITintable
                     widget.steadyAt = at with { Placed = PlacementOf(widget) * at.Parent };
                     widget.noted.Placement = PlacementOf(widget);
                 }
-                if (widget.screenTrace?.Frame == before)
+                // One at rest holds what it holds as counted when its rest began.
+                if (widget.screenTrace?.Frame == before && !widget.RestsIn(frame))
                     widget.NotedAgain(frame, before);
             }
         }
@@ -513,14 +594,20 @@ public partial class Widget : SceneObject, ITintable
         painter.Style = Styled(painter.Style);
         if (painter.Tracer is { } tracer)
         {
-            if (painter.Style.Alpha > 0 && tracer.MayRepeat(screenTrace, painter) && DrawsAsBefore(tracer.Frame - 1))
+            var before = tracer.Frame - 1;
+            if (painter.Style.Alpha > 0 && tracer.MayRepeat(screenTrace, painter) && DrawsAsBefore(before, tracer))
             {
                 // Drawn where it was, it may yet stand elsewhere in its parent, which moved the other way.
                 noted.Placement = PlacementOf(this);
-                NotedAgain(tracer.Frame, tracer.Frame - 1);
+                if (RestsIn(tracer.Frame))
+                    noted.Frame = tracer.Frame;
+                else
+                    NotedAgain(tracer.Frame, before);
                 tracer.Repeat(screenTrace!, painter, this);
                 return;
             }
+            // Noted afresh, or left undrawn, it no longer rests; what it holds is met as it was.
+            EndRest(before);
             noted = (tracer.Frame, drawingVersion, PlacementOf(this));
         }
         var isOutOfSight = !measured && size != Vector2.Zero && painter.Rejects(Rect.Inset(-CullingSlack).ToRect());

@@ -200,6 +200,43 @@ public sealed class UnchangedWidgetsTests : IDisposable
     }
 
     [Fact]
+    public void A_tree_left_at_rest_for_many_frames_shows_each_change_deep_in_it_and_rests_again()
+    {
+        var sparks = new ParticleWidget(new ParticleStyle("flake") { Burst = 4, Life = 0.1f });
+        picture.With(sparks);
+        // The particles burst as they come.
+        for (var frame = 0; frame < 20; frame++)
+        {
+            engine.Step();
+            DrawAndCompare($"the particles' first burst, frame {frame + 1}");
+        }
+        Settle("the particles came");
+        (string When, Action Change)[] changes =
+        [
+            ("the label's text changed", () => label.Text = "Rested"),
+            ("the nub moved", () => nub.Position += new Vector2(-12, 6)),
+            ("the particles burst", sparks.Play),
+            ("the box and the label changed together", () => (box.Color, label.Text) = (SKColors.Navy, "Both")),
+            ("the pressed box hid", () => pressed.Active = false),
+        ];
+        foreach (var (when, change) in changes)
+        {
+            for (var frame = 0; frame < 40; frame++)
+            {
+                engine.Step();
+                DrawAndCompare($"at rest before {when}, frame {frame + 1}");
+            }
+            change();
+            for (var frame = 0; frame < 12; frame++)
+            {
+                engine.Step();
+                DrawAndCompare($"{when}, frame {frame + 1}");
+            }
+            Settle(when);
+        }
+    }
+
+    [Fact]
     public void A_box_kept_unchanged_for_many_frames_is_still_drawn_from_the_cache_where_a_change_beside_it_cuts_it()
     {
         // Longer than the painter's cache keeps a box that no frame asks about.

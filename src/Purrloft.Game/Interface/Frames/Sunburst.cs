@@ -39,6 +39,9 @@ public sealed class Sunburst : Widget
 
     protected override bool DrawsFromItsValues => base.DrawsFromItsValues && outOfSight;
 
+    /// <summary>It may start to follow the clock without counting a change.</summary>
+    protected override bool ChangesUntold => true;
+
     protected override void Draw(Painter painter)
     {
         var side = new Vector2(Math.Min(Size.X, Size.Y) * Reach);

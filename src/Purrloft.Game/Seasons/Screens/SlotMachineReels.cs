@@ -68,6 +68,9 @@ public sealed class SlotMachineReels : Widget
 
     protected override bool DrawsFromItsValues => base.DrawsFromItsValues && !Spinning;
 
+    /// <summary>It may start to follow the clock without counting a change.</summary>
+    protected override bool ChangesUntold => true;
+
     /// <summary>Lights the bulbs while a spin runs, and the line while it holds three alike.</summary>
     protected override void Update()
     {

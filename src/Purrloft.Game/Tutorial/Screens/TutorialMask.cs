@@ -35,6 +35,9 @@ public sealed class TutorialMask : Widget, ILitHole
     /// <summary>A hole follows its target on the screen and its rim glows with the clock; without one it is flat.</summary>
     protected override bool DrawsFromItsValues => base.DrawsFromItsValues && Hole is null;
 
+    /// <summary>It may start to follow the clock without counting a change.</summary>
+    protected override bool ChangesUntold => true;
+
     private Area litOnScreen;
     private long litFrame = -1;
 

@@ -28,6 +28,15 @@ public sealed class ShopPageTests
         Assert.InRange(shop.ShopScroll.ScreenRect.Top - section.ScreenRect.Top, 0, Space.Large);
         var free = Cell(shop, FreeGems);
         var gems = game.Gems;
+        var row = new[] { free, Cell(shop, GemPack) };
+        var gemSection = (Widget)shop.contents[(int)PageShop.ShopContentsType.Gem];
+        // Measured from the section, which the page's scroll may move.
+        List<Area> Places() =>
+            [
+                .. row.SelectMany(cell => new Widget[] { cell, cell.iconImage, cell.rewardCnt })
+                    .Select(part => part.ScreenRect.Moved(-gemSection.ScreenRect.Min)),
+            ];
+        var places = Places();
 
         game.Tap(free.freeBtn);
         game.Wait(2);
@@ -35,6 +44,9 @@ public sealed class ShopPageTests
         Assert.Equal(gems + 5, game.Gems);
         Assert.False(free.freeBtn.Active);
         Assert.True(free.moreBtn.Active);
+        // The countdown and the offer of more take the free button's room: the gem row stands where it stood.
+        Assert.Equal(places, Places());
+        Assert.Equal(free.freeBtn.ScreenRect, free.moreBtn.ScreenRect);
         Assert.Equal(["stage:1 main_stage:1 idx:7001 lv:0"], game.Events("m_free_prod"));
         game.FastForward(Tables.Get<ShopGoods>().Require(FreeGems).cost_value + 2);
         Assert.True(free.freeBtn.Active);

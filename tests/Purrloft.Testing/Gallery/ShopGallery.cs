@@ -60,6 +60,13 @@ public sealed class ShopGallery : GallerySet
             .Do(game => game.Offer(1101))
             .Open(page => page.SetFocusContents(PageShop.ShopContentsType.Gem))
             .After(2);
+        // The free handful taken: its countdown and the offer of more stand where its button stood.
+        Screen<PageShop>("GemsWaiting")
+            .From(Saves.FullStage(3))
+            .Do(game => game.Offer(1101))
+            .Do(game => game.Shop.GetFreeItem(FreeHandful, null))
+            .Open(page => page.SetFocusContents(PageShop.ShopContentsType.Gem))
+            .After(2);
         Screen<PageShop>("Offers")
             .From(Saves.FirstTenant)
             .Do(game => Offer(game, 500, 501, 502))
@@ -103,6 +110,9 @@ public sealed class ShopGallery : GallerySet
         game.Root.ShopSystem.SetMultiRevenueSale();
         game.Wait(1.5);
     }
+
+    /// <summary>The gems that the shop gives once a day.</summary>
+    private const int FreeHandful = 7001;
 
     private const int SaleHoursLeft = 20;
 

@@ -13,7 +13,7 @@ public class ItemShopProduct : Widget
     private const float Percent = 100;
 
     protected readonly CompositeDisposable disposables = [];
-    private readonly LineBox waitRoot;
+    private readonly Widget waitRoot;
     private Routine? arrowTimer;
 
     /// <param name="tableIdx">The goods row that this cell shows after each refresh.</param>
@@ -28,9 +28,20 @@ public class ItemShopProduct : Widget
         adsBtnIcon = adsBtn.Icon;
         promotionObjs = [promotionBadge];
         promotionBadge.Text = "x2";
+        // While a free row waits, its countdown and the bonus of the offer of more hang over the picture's foot and
+        // corner, and the offer of more takes the free button's place: the cell keeps one height, and its line of
+        // cells stays where it stood, whichever the row shows.
+        remainTextObj.Pivot = Anchor.Bottom;
+        waitRoot = Stack(
+                remainTextObj.Hug().Pin(Anchor.Bottom, Vector2.Zero),
+                moreEventRoot.Hug().Pin(Anchor.TopRight, new Vector2(-Space.Small, -Space.Small)).Hidden()
+            )
+            .Cover()
+            .Hidden();
         var picture = Stack(
                 Theme.Glow(iconImage, cardBox.Hidden()),
                 promotionBadge.Pin(Anchor.TopLeft, new Vector2(Space.Huge, -Space.Small)).Hidden(),
+                waitRoot,
                 Arrow.Pin(Anchor.Bottom, Vector2.Zero).Hidden(),
                 infoBtn.Pin(Anchor.TopRight, new Vector2(-Space.Large, -Space.Large)).Hidden()
             )
@@ -41,9 +52,7 @@ public class ItemShopProduct : Widget
             keyBtn.Hidden(),
             adsBtnRoot.With(adsBtn.OnClick(OnClickAds)).Hidden(),
             freeBtnRoot.With(freeBtn.OnClick(OnClickFree)).Hidden(),
-            waitRoot = Column(remainTextObj.Hug(), moreBtn.OnClick(OnClickMoreGem), moreEventRoot.Hug().Hidden())
-                .Gap(Space.Tiny)
-                .Hidden()
+            moreBtn.OnClick(OnClickMoreGem).Hidden()
         );
         this.With(
             Theme
@@ -236,7 +245,7 @@ public class ItemShopProduct : Widget
     {
         freeBtnRoot.Active = freeBtn.Active = price == PriceType.Free;
         adsBtnRoot.Active = price == PriceType.Ad && shopRewardType != (int)RewardType.Manager;
-        waitRoot.Active = false;
+        waitRoot.Active = moreBtn.Active = false;
         gemBtn.Active = price == PriceType.Cash;
         cashBtn.Active = price == PriceType.Purchase;
         var isKey =
@@ -363,7 +372,7 @@ public class ItemShopProduct : Widget
     {
         var ready = left < 1;
         freeBtnRoot.Active = freeBtn.Active = ready;
-        waitRoot.Active = !ready;
+        waitRoot.Active = moreBtn.Active = !ready;
         freeBtn.Interactable = ready;
         if (ready)
             return;

@@ -24,25 +24,38 @@ public sealed class LegibilityTests
         );
 
     /// <summary>
-    /// The longest countdown that a HUD tile shows, in the language of the longest time words, keeps within the tile on
-    /// a phone at the least readable size. A wide window keeps it a little larger, as the layout test holds.
+    /// The longest countdowns that a HUD tile shows, in the languages of the longest time words, keep within the tile
+    /// at the least readable size, on a phone and in a wide window, whose HUD is drawn larger to keep its letters as
+    /// many pixels tall.
     /// </summary>
-    [Fact]
-    public void A_countdown_in_long_time_words_keeps_within_its_tile_on_a_phone_and_stays_readable()
+    [Theory]
+    [InlineData(540, 960, "23時間 59分")]
+    [InlineData(540, 960, "23시간 57분")]
+    [InlineData(1600, 900, "23時間 59分")]
+    [InlineData(1600, 900, "23시간 57분")]
+    public void A_countdown_in_long_time_words_keeps_within_its_tile_and_stays_readable(
+        int width,
+        int height,
+        string countdown
+    )
     {
-        using var game = TestGame.Start(arrange: game => game.Host.ScreenSize = new Vector2(540, 960));
+        using var game = TestGame.Start(arrange: game => game.Host.ScreenSize = new Vector2(width, height));
         var button = Theme.IconButton("HUD_Icon_NoaDS", null).Countdown();
         game.Runtime.Scenes.Persistent.AddChild(
-            new Canvas { SortingOrder = int.MaxValue }.With(button.Pin(Anchor.Center))
+            new Canvas { SortingOrder = int.MaxValue }.With(
+                new HudFrame().With(Stack(button.Pin(Anchor.Center))).Cover()
+            )
         );
 
-        button.Caption.Text = "23時間59分";
+        button.Caption.Text = countdown;
+        game.Step();
         game.Step();
 
         var (tile, text) = (button.ScreenRect, button.Caption.ToScreen(button.Caption.TextRect));
         // Half a pixel either way is the rounding of the drawing.
         Assert.True(text.Left >= tile.Left - 0.5f && text.Right <= tile.Right + 0.5f, $"{text} runs out of {tile}");
-        var pixels = button.Caption.FontSize * Canvas.PixelsPerUnit;
+        var unit = button.Caption.ToScreen(new Area(0, 0, 1, 1));
+        var pixels = button.Caption.FontSize * Math.Min(unit.Width, unit.Height);
         Assert.True(pixels >= TextStyles.ReadableFloor / 2 - 0.5f, $"drawn {pixels:0.#} pixels tall");
     }
 

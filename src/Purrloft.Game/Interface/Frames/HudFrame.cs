@@ -17,6 +17,9 @@ public sealed class HudFrame : Widget
     /// <summary>How many times larger than the canvas's own units the HUD is drawn in this window.</summary>
     public static float Enlargement => Math.Clamp(PhonePixelsPerUnit / Canvas.PixelsPerUnit, 1, MostEnlargement);
 
+    /// <summary>How many times larger than the canvas's own units the HUD was drawn at its last layout.</summary>
+    public float DrawnEnlargement { get; private set; } = 1;
+
     protected override void ArrangeContent(Area inner)
     {
         for (var i = 0; i < Children.Count; i++)
@@ -28,6 +31,7 @@ public sealed class HudFrame : Widget
             var tallest = inner.Height / child.MeasureHeight(inner.Width / Enlargement).Snug;
             var enlargement = Math.Clamp(tallest, 1, Enlargement);
             child.Scale = new Vector2(enlargement);
+            DrawnEnlargement = enlargement;
             PlaceChild(child, inner.Place(inner.Size / enlargement, Anchor.Center));
         }
     }

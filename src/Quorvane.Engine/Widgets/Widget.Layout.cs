@@ -154,6 +154,35 @@ public partial class Widget
         }
     }
 
+    /// <summary>
+    /// What the widget and everything shown inside it cover, in its parent's space, as layout last placed them: what
+    /// hangs past its edges, such as a tag pinned to a corner or a caption below it, is included; tweens are not.
+    /// </summary>
+    public Area LaidOutReach()
+    {
+        var (low, high) = (Rect.Min, Rect.Max);
+        foreach (var child in Children)
+        {
+            if (child is not Widget { Active: true } shown)
+                continue;
+            var reach = shown.LaidOutReach();
+            (low, high) = (Vector2.Min(low, reach.Min), Vector2.Max(high, reach.Max));
+        }
+        return new Area(low + origin, high - low);
+    }
+
+    /// <summary>
+    /// As <see cref="LaidOutReach()"/>, in the space of a widget that holds this one, however deep: each parent's place
+    /// as layout last set it, without tweens.
+    /// </summary>
+    public Area LaidOutReach(Widget holder)
+    {
+        var reach = LaidOutReach();
+        for (var parent = Parent as Widget; parent is not null && parent != holder; parent = parent.Parent as Widget)
+            reach = reach.Moved(parent.origin);
+        return reach;
+    }
+
     /// <summary>What the widget asks for, margin included.</summary>
     public Extent MeasureWidth()
     {

@@ -105,14 +105,21 @@ public sealed partial class HUDTotal : HUDBase, IScreenAction
             ScreenAction(false);
     }
 
+    // The offers' sale tags keep clear of the captions above them, as every side column of buttons keeps its tags.
     private LineBox LeftColumn() =>
         Column(
-                OptionBtn.OnClick(OnClickOption).Badged(HavePost, CheckLogin, ReservationReward),
-                RecommendBtn.OnClick(OnClickInvite).Badged(Invite),
-                OfferwallBtn.OnClick(OnClickOfferwall).Badged(OfferWall, HUDOfferwall),
-                NoAdsButton(),
-                GemPassButton(),
-                MultiRevenueButton(),
+                new ButtonColumns(
+                    leftwards: false,
+                    OptionBtn.OnClick(OnClickOption).Badged(HavePost, CheckLogin, ReservationReward),
+                    RecommendBtn.OnClick(OnClickInvite).Badged(Invite),
+                    OfferwallBtn.OnClick(OnClickOfferwall).Badged(OfferWall, HUDOfferwall),
+                    NoAdsButton(),
+                    GemPassButton(),
+                    MultiRevenueButton()
+                )
+                {
+                    Gap = Space.Large,
+                },
                 Spacer(),
                 FloorSelector()
             )

@@ -1,3 +1,5 @@
+using Purrloft.Hud.Screens;
+
 namespace Purrloft.Shop.Screens;
 
 /// <summary>A HUD's strip of offers: one icon for each group on offer, and one for each ungrouped offer.</summary>
@@ -8,7 +10,8 @@ public sealed class HudPackageComponent : LineBox
     public HudPackageComponent()
         : base(vertical: true) => this.With(PackageRoot).Padded(new Insets(0, Space.Medium, 0, 0)).Hug();
 
-    public LineBox PackageRoot { get; } = Column().Gap(Space.Large);
+    /// <summary>The icons, one below the other, each one's sale tag clear of the countdown of the one above.</summary>
+    public ButtonColumns PackageRoot { get; } = new() { Gap = Space.Large };
 
     /// <summary>Grouped by group, then the first to run out first; offers without an end lead their group.</summary>
     public static List<PackageData> SortPackageList(List<PackageData> packages)

@@ -3,6 +3,12 @@ namespace Purrloft.Testing.Gallery;
 /// <summary>The rules of a heads-up display, which hold over every scene of the world.</summary>
 public sealed partial class LayoutCheck
 {
+    /// <summary>
+    /// How far a tag keeps from the lines of a caption that is not its own button's, in screen pixels: a tiny space on
+    /// a phone, less a pixel's rounding.
+    /// </summary>
+    private const float TagClearPixels = Space.Tiny * PhonePixelsPerUnit - 1;
+
     /// <summary>What is wrong with the heads-up display below the root: its buttons, its pieces and its texts.</summary>
     public IEnumerable<string> HudFaults() => [.. Crowding(), .. CoveredEdges(), .. StraddlingTexts(), .. StrayTags()];
 
@@ -28,14 +34,25 @@ public sealed partial class LayoutCheck
     /// <summary>
     /// A tag on a button's top, such as a sale's percent or "New", that reaches past the button's sides: at a phone's
     /// width it runs onto the screen's edge or into the next column of buttons. Nor does the half that rises above
-    /// the button lie on another button, whose caption or lip it would cover.
+    /// the button lie on another button, whose lip it would cover, nor on the caption that hangs below one, such as
+    /// its countdown.
     /// </summary>
     public IEnumerable<string> StrayTags()
     {
         var buttons = visible.OfType<Button>().Where(button => !LiesInWorld(button)).ToList();
-        foreach (var tag in visible.OfType<Chip>().Where(tag => !LiesInWorld(tag) && OnTop(tag)))
+        var captions = Labels.Where(label => !LiesInWorld(label) && label.FindAbove<Button>() is not null).ToList();
+        foreach (var tag in visible.Where(tag => tag is Chip or Card && !LiesInWorld(tag) && OnTop(tag)))
         {
             if (tag.FindAbove<Button>() is not { } button)
+                continue;
+            // A tag that touches a caption reads as one with it.
+            foreach (var caption in captions.Where(caption => !Holds(button, caption)))
+            {
+                var lines = ScrolledIn(caption, caption.ToScreen(caption.TextRect));
+                if (HasRoom(lines) && lines.Overlaps(tag.ScreenRect.Inset(-TagClearPixels)))
+                    yield return $"{PathOf(tag)} lies against {Describe(caption)}";
+            }
+            if (tag is not Chip)
                 continue;
             var (area, under) = (tag.ScreenRect, button.ScreenRect);
             if (area.Left < under.Left - SlackPixels || area.Right > under.Right + SlackPixels)

@@ -28,9 +28,20 @@ public static class Easing
         };
     }
 
-    /// <summary>The progress of a movement that takes only the stretch from start to end of a longer time.</summary>
+    /// <summary>
+    /// The progress of a movement that takes only the stretch from start to end of a longer time: 0 until the time
+    /// reaches start, 1 from end on. Start and end are times, not values; to ease a value from one to another, use
+    /// <see cref="Lerp"/>.
+    /// </summary>
     public static float Between(this Ease ease, float start, float end, float time) =>
         ease.At((time - start) / (end - start));
+
+    /// <summary>
+    /// A value eased from <paramref name="from"/> at time 0 to <paramref name="to"/> at time 1; an easing that
+    /// overshoots carries the value past them. To run a movement over only part of the time, give it a time from
+    /// <see cref="Between"/>'s stretch.
+    /// </summary>
+    public static float Lerp(this Ease ease, float from, float to, float time) => float.Lerp(from, to, ease.At(time));
 
     /// <summary>Rises from 0 to 1 and falls back as the time goes from 0 to 1: a hop or a pulse.</summary>
     public static float Arc(float time) => time is <= 0 or >= 1 ? 0 : MathF.Sin(time * MathF.PI);

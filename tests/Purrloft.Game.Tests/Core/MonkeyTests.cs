@@ -221,12 +221,12 @@ public sealed class MonkeyTests
 
     /// <summary>
     /// With every input the monkey plays spells in which the disk is full or the data folder read-only: on the late save
-    /// seed 20 meets a full disk and seed 2 a read-only folder, and each restarts while the spell lasts. The save on
+    /// seed 2 meets a full disk and seed 17 a read-only folder, and each restarts while the spell lasts. The save on
     /// disk always reads, and no claim that had reached it comes back.
     /// </summary>
     [Theory]
-    [InlineData(20, "spells of a full disk")]
-    [InlineData(2, "spells of a read-only folder")]
+    [InlineData(2, "spells of a full disk")]
+    [InlineData(17, "spells of a read-only folder")]
     public void A_disk_that_fills_up_or_turns_read_only_mid_play_loses_nothing_that_reached_it(int seed, string spell)
     {
         var play = MonkeyPlays.Named("late");

@@ -240,6 +240,46 @@ public class ScreenManagerTests
         Assert.DoesNotContain(UI.WorldCanvas.Children, child => child.Name == typeof(Plate).FullName);
     }
 
+    /// <summary>
+    /// A pop-up swells from four fifths of its size to its own, and a sheet rises from below to its place, through the
+    /// sizes and heights between, frame by frame over the show, rather than standing still and snapping in at its end.
+    /// </summary>
+    [Fact]
+    public void A_pop_up_swells_and_a_sheet_rises_through_the_poses_between_as_they_open()
+    {
+        using var game = TestGame.Start(Saves.EmptyOffice);
+
+        var scales = Showing<Note>(game, content => content.Scale.X);
+        var heights = Showing<SheetNote>(game, content => content.Position.Y);
+
+        Assert.All(scales, scale => Assert.InRange(scale, 0.8f, 1.05f));
+        Assert.Contains(scales, scale => scale is > 0.85f and < 0.98f);
+        Assert.Equal(1, scales[^1], 0.001f);
+        Assert.All(heights, height => Assert.InRange(height, -500, 0));
+        Assert.Contains(heights, height => height is > -400 and < -50);
+        Assert.Equal(0, heights[^1], 0.001f);
+    }
+
+    /// <summary>The pose of a screen's content at each frame from its opening until it is shown.</summary>
+    private static List<float> Showing<T>(TestGame game, Func<Widget, float> pose)
+        where T : Note, new()
+    {
+        UI.OpenUI<T>();
+        game.WaitUntil(() => UI.GetUI<T>() is { Active: true });
+        var screen = UI.GetUI<T>()!;
+        Widget content = screen.OkBtn;
+        while (content.Parent != screen)
+            content = (Widget)content.Parent!;
+        var poses = new List<float>();
+        while (!screen.IsShown)
+        {
+            game.Step();
+            poses.Add(pose(content));
+        }
+        Assert.True(poses.Count > 5, $"shown in {poses.Count} frames");
+        return poses;
+    }
+
     private static T Open<T>(TestGame game, double seconds = 1, bool caching = true)
         where T : UIBase, new()
     {
@@ -254,6 +294,12 @@ public class ScreenManagerTests
         public Button OkBtn { get; } = new Button().Sized(200);
 
         protected override Widget Layout() => OkBtn.OnClick(Hide);
+    }
+
+    [UIPath("Test/SheetNote")]
+    private sealed class SheetNote : Note
+    {
+        protected override Widget Layout() => Theme.Sheet("str_get", OkBtn.OnClick(Hide));
     }
 
     [UIPath("Test/OtherNote")]

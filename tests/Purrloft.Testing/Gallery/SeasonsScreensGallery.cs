@@ -43,7 +43,7 @@ public sealed class SeasonsScreensGallery : GallerySet
             .Do(OpenWorkshop)
             .Do(FillWorkshop)
             .Open(popup => popup.SetBuildingInfo(Workshop(FirstWorkshop).BuildingIdx))
-            .Then((game, popup) => game.Tap(popup.WorkerFacility.WorkerHireBtn));
+            .Then((game, popup) => game.TapWhenReady(popup.WorkerFacility.WorkerHireBtn));
         Screen<PopupWorkshopMenu>("UpgradeWaits")
             .Do(InTown)
             .Do(OpenWorkshop)

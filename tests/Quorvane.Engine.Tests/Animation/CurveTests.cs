@@ -13,6 +13,30 @@ public sealed class CurveTests
     public void Easings_follow_the_standard_equations(Ease ease, float time, float progress) =>
         Assert.Equal(progress, ease.At(time), 0.001f);
 
+    /// <summary>
+    /// An eased value runs from one end to the other over the whole time, overshooting with the easing; a stretch of
+    /// the time is a progress of 0..1 that waits for its start.
+    /// </summary>
+    [Theory]
+    [InlineData(Ease.Linear, 0.8f, 1, 0.5f, 0.9f, 0)]
+    [InlineData(Ease.OutCubic, -500, 0, 0.5f, -62.5f, 1)]
+    [InlineData(Ease.OutBack, 0.8f, 1, 0.25f, 0.9634f, 0)]
+    [InlineData(Ease.OutBack, 0.8f, 1, 0.6f, 1.0198f, 0)]
+    [InlineData(Ease.OutQuad, 420, 0, 2, 0, 1)]
+    [InlineData(Ease.OutQuad, 420, 0, -1, 420, 1)]
+    public void An_eased_value_spans_its_ends_where_a_stretch_spans_its_times(
+        Ease ease,
+        float from,
+        float to,
+        float time,
+        float value,
+        float stretch
+    )
+    {
+        Assert.Equal(value, ease.Lerp(from, to, time), 0.001f);
+        Assert.Equal(stretch, ease.Between(from, to, time), 0.001f);
+    }
+
     [Fact]
     public void No_easing_jumps()
     {

@@ -25,7 +25,7 @@ public static class ScrollViewFocusFunctions
         {
             goal = GoalOf(view, item, goal, fromStart);
             // The eased share of the way from where the view stood to the goal; a view already at its goal stays.
-            view.Offset = float.Lerp(start, goal, Ease.OutQuad.At(t));
+            view.Offset = Ease.OutQuad.Lerp(start, goal, t);
             yield return Wait.NextFrame;
         }
         view.Offset = GoalOf(view, item, goal, fromStart);

@@ -27,7 +27,7 @@ public sealed class TextEffect_StoreMoney : Widget
     private void Pose(float time)
     {
         originMoney.Scale = new Vector2(1 + Swell * (1 - Ease.OutCubic.At(time)));
-        addMoney.Position = new Vector2(0, Ease.OutCubic.Between(0, Rise, time));
+        addMoney.Position = new Vector2(0, Ease.OutCubic.Lerp(0, Rise, time));
         addMoney.Alpha = 1 - Ease.InCubic.At(time);
     }
 }

@@ -34,9 +34,9 @@ public abstract partial class UIBase
         dimmer?.Alpha = shown;
         content.Alpha = Ease.OutCubic.At(shown);
         if (Motion == ScreenMotion.Pop)
-            content.Scale = new Vector2(Ease.OutBack.Between(PopFromScale, 1, shown));
+            content.Scale = new Vector2(Ease.OutBack.Lerp(PopFromScale, 1, shown));
         else if (Motion == ScreenMotion.Rise)
-            content.Position = new Vector2(0, Ease.OutCubic.Between(-RiseDistance, 0, shown));
+            content.Position = new Vector2(0, Ease.OutCubic.Lerp(-RiseDistance, 0, shown));
     }
 
     /// <summary>Leaves without running the close handler first.</summary>

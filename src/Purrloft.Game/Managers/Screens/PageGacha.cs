@@ -382,6 +382,6 @@ public sealed class PageGacha : UIBase
     private void PoseResult(float time)
     {
         resultScroll.Alpha = resultPanel.Alpha = time;
-        resultScroll.Scale = new Vector2(magnification * Ease.OutBack.Between(0.85f, 1, time));
+        resultScroll.Scale = new Vector2(magnification * Ease.OutBack.Lerp(0.85f, 1, time));
     }
 }

@@ -61,7 +61,7 @@ public sealed class PrizeStand : LineBox
     {
         RewardImg.Position = Vector2.Zero;
         RewardImg.Scale = new Vector2(Ease.OutBack.At(Math.Min(1, time * 1.6f)));
-        plate.Scale = new Vector2(Ease.OutBack.Between(0.7f, 1, time));
+        plate.Scale = new Vector2(Ease.OutBack.Lerp(0.7f, 1, time));
         var counted = (amount * (int)(time * CountSteps) + CountSteps - 1) / CountSteps;
         Count.Text = countText(counted);
     }

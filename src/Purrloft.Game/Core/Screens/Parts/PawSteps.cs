@@ -27,7 +27,7 @@ public sealed class PawSteps : Widget
         {
             var age = (front - i + Count) % Count;
             prints[i].Alpha = 1 - 0.8f * age / Count;
-            prints[i].Scale = new Vector2(Ease.OutBack.Between(0.6f, 1, Math.Min(1, age)));
+            prints[i].Scale = new Vector2(Ease.OutBack.Lerp(0.6f, 1, Math.Min(1, age)));
         }
     }
 }

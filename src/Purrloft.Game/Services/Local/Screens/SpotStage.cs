@@ -100,10 +100,7 @@ public sealed class SpotStage : Widget
         if (seconds >= LogoAt && !logo.Active)
             Sign();
 
-        product.Position = new Vector2(
-            0,
-            Ease.OutBounce.Between(DropHeight, 0, Part(seconds - ProductAt, DropSeconds))
-        );
+        product.Position = new Vector2(0, Ease.OutBounce.Lerp(DropHeight, 0, Part(seconds - ProductAt, DropSeconds)));
         product.Rotation = landed ? 4 * Easing.Wave(seconds) : 0;
         bubble.Scale = Pop(seconds - (landed ? ProductAt + DropSeconds : 0));
         logo.Scale = Pop(seconds - LogoAt);
@@ -112,7 +109,7 @@ public sealed class SpotStage : Widget
 
     private static float Part(float seconds, float of) => Math.Clamp(seconds / of, 0, 1);
 
-    private static Vector2 Pop(float seconds) => new(Ease.OutBack.Between(0.4f, 1, Part(seconds, PopSeconds)));
+    private static Vector2 Pop(float seconds) => new(Ease.OutBack.Lerp(0.4f, 1, Part(seconds, PopSeconds)));
 
     private void DropProduct()
     {

@@ -1,5 +1,6 @@
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Quorvane.Automation.Protocol;
 
@@ -12,7 +13,14 @@ internal static class Wire
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
     };
 
-    public static string Write<T>(T value) => JsonSerializer.Serialize(value, Settings);
+    // JSON has no figures for a number that is not finite: a widget out of bounds is written as "NaN", "Infinity" or
+    // "-Infinity", where it would fail the whole reply. Requests are still read with figures only.
+    private static readonly JsonSerializerOptions ReplySettings = new(Settings)
+    {
+        NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
+    };
+
+    public static string Write<T>(T value) => JsonSerializer.Serialize(value, ReplySettings);
 
     public static QvCommandParams Read(string request, Type type) =>
         JsonSerializer.Deserialize(request, type, Settings) as QvCommandParams

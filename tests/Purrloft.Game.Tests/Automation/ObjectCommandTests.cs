@@ -1,3 +1,4 @@
+using System.Text.Json;
 using System.Text.Json.Nodes;
 using Purrloft.Testing;
 
@@ -53,6 +54,24 @@ public sealed class ObjectCommandTests : AutomatedGameTest
         foreach (var (path, names) in cases)
             Assert.Equal((path, names), (path, NamesOf(Client.FindAll(path))));
         Assert.Equal("Cream Tuna Milk", NamesOf(Client.FindAll("/Fixture//@tag=food", enabled: false)));
+    }
+
+    /// <summary>
+    /// A widget thrown out of bounds by a sum that went wrong is still found with the rest, its world place written
+    /// as the named numbers that JSON has no figures for, rather than failing the whole search.
+    /// </summary>
+    [Fact]
+    public void An_object_at_no_finite_place_is_found_with_its_place_spelled_out()
+    {
+        var stray = buy.Parent!.AddChild(new Widget { Name = "Stray" });
+        stray.Position = new Vector2(float.NaN);
+        Played.Step();
+
+        var found = Client.FindAll("/Fixture/*");
+
+        Assert.Equal("Shelf Cream Buy Stray", NamesOf(found));
+        Assert.Equal(("NaN", "NaN"), ($"{found[^1]!["worldX"]}", $"{found[^1]!["worldY"]}"));
+        Assert.Equal(JsonValueKind.Number, found[0]!["worldX"]!.GetValueKind());
     }
 
     [Fact]

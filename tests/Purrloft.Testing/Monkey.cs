@@ -108,7 +108,14 @@ public sealed partial class Monkey(int seed)
             {
                 Count($"inputs in the {game.Root.InGameSystem.CurOutGame?.Type ?? game.Root.CurGameType} mode");
                 what = Next(game);
-                if (stays && visit is not null && IsHome(game, leaveMode: true) && random.NextDouble() < ReturnChance)
+                // A lesson under way holds the player in the office until it ends or is skipped: the view waits.
+                if (
+                    stays
+                    && visit is not null
+                    && IsHome(game, leaveMode: true)
+                    && random.NextDouble() < ReturnChance
+                    && !game.Root.TutorialSystem.IsTuto
+                )
                 {
                     what += ", then back into the play's view";
                     visit(game);

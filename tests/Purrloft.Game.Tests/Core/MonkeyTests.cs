@@ -31,6 +31,9 @@ public sealed class MonkeyTests
     /// <summary>The input at which seed 453 on the auction's save leaves a game of the auction under way, and a little beyond.</summary>
     private const int AuctionGameLeftUnderWay = 180;
 
+    /// <summary>The input at which seed 731 in Spanish on the factory's save meets the managers' lesson after a restart, and a little beyond.</summary>
+    private const int LessonAfterARestart = 60;
+
     /// <summary>Long enough for a spell of disk trouble to begin at a check and to meet a restart.</summary>
     private const int DiskTroubleInputs = 600;
 
@@ -200,6 +203,23 @@ public sealed class MonkeyTests
     {
         var play = MonkeyPlays.Named("auction");
         new Monkey(seed: 453).Play(play.Start, AuctionGameLeftUnderWay, play.Visit, play.Stays);
+    }
+
+    /// <summary>
+    /// Seed 731 in Spanish on the factory's save restarts into the managers' lesson in the office: the monkey goes back
+    /// into the factory only once no lesson holds the office, as a player would, where it walked in mid-lesson and left
+    /// the lesson pointing at the office's suitcases, gone with the office's HUD, and the way home found no way out.
+    /// </summary>
+    [Fact]
+    public void The_way_back_into_a_view_waits_for_a_lesson_under_way()
+    {
+        var play = MonkeyPlays.Named("factory");
+        new Monkey(seed: 731) { AllInputs = true, Language = Config.Language.es }.Play(
+            play.Start,
+            LessonAfterARestart,
+            play.Visit,
+            play.Stays
+        );
     }
 
     /// <summary>

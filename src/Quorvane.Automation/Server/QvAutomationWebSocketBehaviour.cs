@@ -15,6 +15,14 @@ internal sealed class QvAutomationWebSocketBehaviour(
     private const int ReadBufferBytes = 16 * 1024;
     private const int AbnormalClosure = 1006;
 
+    /// <summary>
+    /// The longest message read, in bytes: many times a save in Base64, the longest request there is. A longer one
+    /// closes the connection rather than grow the game's memory for as long as the client sends.
+    /// </summary>
+    public const int MaxMessageBytes = 16 << 20;
+
+    private (WebSocketCloseStatus Status, string? Reason) closing = (WebSocketCloseStatus.NormalClosure, null);
+
     private readonly Channel<string> outbox = Channel.CreateUnbounded<string>();
 
     public bool TrySend(string message) => outbox.Writer.TryWrite(message);
@@ -27,7 +35,7 @@ internal sealed class QvAutomationWebSocketBehaviour(
         try
         {
             await Task.WhenAll(WriteReplies(), ReadRequests());
-            await socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, null, CancellationToken.None);
+            await socket.CloseOutputAsync(closing.Status, closing.Reason, CancellationToken.None);
             OnClose((int)(socket.CloseStatus ?? WebSocketCloseStatus.Empty), socket.CloseStatusDescription);
         }
         catch (Exception failure)
@@ -52,6 +60,12 @@ internal sealed class QvAutomationWebSocketBehaviour(
                     is { MessageType: not WebSocketMessageType.Close } part
             )
             {
+                if (message.Length + part.Count > MaxMessageBytes)
+                {
+                    closing = (WebSocketCloseStatus.MessageTooBig, $"A message may be {MaxMessageBytes} bytes long.");
+                    log.Write(LogLevel.Warning, $"QvAutomation WebSocketBehaviour Error: {closing.Reason} Id: {id}");
+                    return;
+                }
                 message.Write(buffer, 0, part.Count);
                 if (!part.EndOfMessage)
                     continue;

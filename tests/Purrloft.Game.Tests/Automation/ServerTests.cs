@@ -76,6 +76,35 @@ public sealed class ServerTests : AutomatedGameTest
     }
 
     [Fact]
+    public async Task A_message_too_long_to_be_a_request_closes_its_connection_and_the_server_goes_on()
+    {
+        var cancel = TestContext.Current.CancellationToken;
+        var longId = new string('7', 1 << 20);
+        Assert.Equal(longId, $"{Client.Ask("getCurrentScene", new { messageId = longId })["messageId"]}");
+
+        using var flooding = new ClientWebSocket();
+        await flooding.ConnectAsync(new Uri($"ws://127.0.0.1:{Port}/cmd"), cancel);
+        var chunk = Encoding.ASCII.GetBytes(new string(' ', 1 << 20));
+        var closed = flooding.ReceiveAsync(new byte[16], cancel);
+        for (var sent = 0; sent < 64 && !closed.IsCompleted && flooding.State == WebSocketState.Open; sent++)
+        {
+            try
+            {
+                await flooding.SendAsync(chunk, WebSocketMessageType.Text, endOfMessage: false, cancel);
+            }
+            catch (WebSocketException)
+            {
+                break;
+            }
+        }
+
+        await closed.WaitAsync(TimeSpan.FromSeconds(30), cancel);
+        Assert.Equal(WebSocketCloseStatus.MessageTooBig, flooding.CloseStatus);
+        Assert.Contains(Played.LogLines, line => line.Message.Contains("A message may be 16777216 bytes long."));
+        Assert.Equal(Played.Runtime.Scenes.Active.Name, $"{Client.Get("getCurrentScene")["name"]}");
+    }
+
+    [Fact]
     public void A_client_that_goes_as_it_connects_is_no_fault_of_the_game()
     {
         const int Clients = 20;

@@ -207,4 +207,47 @@ public sealed class EconomyHelperTests
         );
         Assert.Equal(1, counts[$"{Config.RecordCountKeys.BuyInAppCash}_early"]);
     }
+
+    /// <summary>Income while away is a whole amount a second: the rent is divided by its period first.</summary>
+    [Fact]
+    public void Income_while_away_is_paid_in_whole_amounts_a_second()
+    {
+        using var game = TestGame.Start(arrange: g => g.Tables.SetDefine("get_money_time", 30));
+        var rent = game.Root.RentalFeeSystem.RentalFeeValue;
+
+        rent.Value = 100;
+        Assert.Equal([0, 3, 135], new[] { 0, 1, 45 }.Select(seconds => (int)GetOfflineValue(0, seconds)));
+        rent.Value = 29;
+        Assert.Equal(0, GetOfflineValue(0, 3600));
+    }
+
+    [Fact]
+    public void Cars_and_houses_are_discounted_by_whole_percent_and_shares_round_down()
+    {
+        using var game = TestGame.Start();
+        game.Grant(AbilitySystem.AbilityType.WorldMapCarHouseExpenseDec, 15);
+
+        // 15 % of 999 is 149.85, of which 149 comes off.
+        Assert.Equal([850, 850, 0], new BigInteger[] { 1000, 999, 0 }.Select(GetWorldMapCarHouseSaleValue));
+        Assert.Equal(
+            [33, 100, 0],
+            new[] { (1, 3f), (2, 2f), (0, 5f) }.Select(c => PercentCalculation(c.Item1, c.Item2))
+        );
+    }
+
+    /// <summary>The starter package offered first, and those offered at all, with and without no-ads.</summary>
+    [Fact]
+    public void The_starter_packages_follow_no_ads()
+    {
+        using var game = TestGame.Start();
+        var starters = Enumerable.Range(Purrloft.Shop.ShopSystem.StartPackageIdx, 3).ToArray();
+        bool[] Offers(Func<int, bool> rule) => [.. starters.Select(rule)];
+
+        Assert.Equal([false, true, false], Offers(IsStarterPackageFirst));
+        Assert.Equal([true, true, false], Offers(IsStarterPackageContains));
+
+        SetNoAds();
+        Assert.Equal([false, false, true], Offers(IsStarterPackageFirst));
+        Assert.Equal([false, true, true], Offers(IsStarterPackageContains));
+    }
 }

@@ -98,3 +98,38 @@ public sealed class TownHudTests
         Assert.Equal(town, mode.MainCamera.Size, 3);
     }
 }
+
+public sealed class TownUpgradeMarkTests
+{
+    [Fact]
+    public void A_workshop_whose_bench_is_past_what_its_upgrade_needs_is_marked_upgradable_on_the_next_visit()
+    {
+        using var game = SeasonGames.Open();
+        game.WalkIntoTown();
+        var workshop = game.Town.GetBuildingOpenOrder(E_BuildingType.Workshop)![0];
+        game.HireIntoNewWorkshop(workshop);
+        game.Hold(E_CurrencyType.Money, BigInteger.Pow(10, 15));
+        var data = game.Town.BuildingDataMap[workshop];
+        data.bNeedCompleteNotice = false;
+        var bench = data.FacilityDataMap.Values.First(f =>
+            f.FacilityAbilityType == E_BuildingFacilityAbilityType.IncProductionValue
+        );
+        var need = SeasonalTableHelper.CalcBuildingLevelupNeedFacilityLevel(workshop, data.Level.Value);
+        while (
+            bench.Level.Value <= need
+            && game.Root.SeasonalSystem.ReqBuildingFacilityLevelUp(workshop, bench.FacilityIdx)
+        )
+            game.Step(0.02);
+        Assert.True(bench.Level.Value > need);
+
+        game.LeaveTown();
+        game.WalkIntoTown();
+
+        var widget = game.TownStage.WorkshopList[0].BuildingInConstructionUI!;
+        Assert.True(widget.UpgradableObj.Active);
+        Assert.Equal(
+            SeasonalTableHelper.GetBuildingTable(workshop)!.upgrade_need_cost[data.Level.Value - 1],
+            widget.UpgradeNeedCost_Origin
+        );
+    }
+}

@@ -78,6 +78,8 @@ public sealed class InGameBuildingInConstructionUI : InGameFloatingUI
             {
                 UpgradeNeedFacilityLevel = SeasonalTableHelper.CalcBuildingLevelupNeedFacilityLevel(BuildingIdx, level);
                 UpdateUpgradeCondition();
+                // A bench that already meets the new level's need is weighed against that level's price.
+                UpdateBuildingCondition(NowFacilityLevel);
                 if (data.IsMaxLevel)
                     UpdateViewState(false);
             })
@@ -151,13 +153,13 @@ public sealed class InGameBuildingInConstructionUI : InGameFloatingUI
         NowFacilityLevel = facilityLevel;
         if (NowFacilityLevel < UpgradeNeedFacilityLevel || DataOf(BuildingIdx) is not { IsOpen.Value: true } data)
             return;
+        // The need and the price are read for the building's level as it is now, every time: a bench already past the
+        // need when the widget is made, or when the building rises, would otherwise keep no price or the last one.
         if (NowFacilityLevel > UpgradeNeedFacilityLevel)
-        {
-            var need = SeasonalTableHelper.CalcBuildingLevelupNeedFacilityLevel(BuildingIdx, data.Level.Value);
-            if (need == UpgradeNeedFacilityLevel)
-                return;
-            UpgradeNeedFacilityLevel = need;
-        }
+            UpgradeNeedFacilityLevel = SeasonalTableHelper.CalcBuildingLevelupNeedFacilityLevel(
+                BuildingIdx,
+                data.Level.Value
+            );
         var costs = SeasonalTableHelper.GetBuildingTable(BuildingIdx)?.upgrade_need_cost ?? [];
         var index = data.Level.Value - 1;
         UpgradeNeedCost_Origin = index >= 0 && index < costs.Length ? costs[index] : -1;

@@ -85,6 +85,50 @@ public sealed class RewardPageTests
         Assert.Equal(1500, OfflinePayout.Current().AdvertReward);
     }
 
+    [Theory]
+    [InlineData(0, 1000, 300, 1000, 3000, false)]
+    [InlineData(5000, 1000, 300, 1500, 4500, false)]
+    [InlineData(5000, 1500, 300, 2000, 6000, true)]
+    [InlineData(0, 2500, 250, 2000, 4000, true)]
+    [InlineData(0, 1999, 250, 1999, 3998, false)]
+    [InlineData(2500, 1600, 300, 2000, 6000, true)]
+    public void Offline_earnings_take_their_bonus_then_the_cap_and_the_advert_pays_whole_multiples(
+        int bonus,
+        int earned,
+        int multiplePercent,
+        int reward,
+        int advertReward,
+        bool capped
+    )
+    {
+        using var game = TestGame.Start();
+        var building = Quorvane.Tables.Get<Quorvane.BuildingInfo>().Require(1);
+        game.Tables.SetRows(building with { offline_profit_cap = 2000 });
+        game.Tables.SetRows(new Quorvane.DefineData { index = "offline_reward_multiple", value = multiplePercent });
+        if (bonus > 0)
+            game.Grant(Purrloft.Companies.AbilitySystem.AbilityType.OfflineValueMulti, bonus);
+        game.LeaveEarnings(3600, earned);
+
+        var payout = OfflinePayout.Current();
+
+        Assert.Equal((reward, advertReward, capped), ((int)payout.Reward, (int)payout.AdvertReward, payout.IsCapped));
+        Assert.Equal(100 + bonus / 100f, payout.TotalPercent);
+    }
+
+    [Fact]
+    public void The_cap_s_warning_says_the_next_building_lifts_it_only_while_that_building_can_be_reached()
+    {
+        using var game = TestGame.Start();
+        var next = Quorvane.Tables.Get<Quorvane.ZoneInfo>().Require(game.Stage.StageIdx + 1);
+        Assert.True(OfflinePayout.CanRaiseCap);
+
+        game.Tables.SetRows(next with { need_lv = 9_999_999 });
+        Assert.False(OfflinePayout.CanRaiseCap);
+
+        game.Tables.SetRows(next with { region = next.region + 1 });
+        Assert.False(OfflinePayout.CanRaiseCap);
+    }
+
     [Fact]
     public void Experience_is_shared_by_all_tenants_but_reaches_only_running_contracts()
     {

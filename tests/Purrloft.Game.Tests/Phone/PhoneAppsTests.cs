@@ -84,6 +84,47 @@ public class PhoneAppsTests
         Assert.True(phone.MoneyLimitMaxObj.Active);
     }
 
+    [Theory]
+    [InlineData(600, 2)]
+    [InlineData(1000, 1)]
+    [InlineData(500, 2)]
+    [InlineData(499, 3)]
+    [InlineData(50, 4)]
+    public void A_rich_rank_passes_every_rival_whose_points_it_reaches(int points, int rank)
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+        game.Tables.ReplaceRows(
+            new RichRankInfoData
+            {
+                region_idx = 1,
+                idx = 1,
+                rich_point = 1000,
+            },
+            new RichRankInfoData
+            {
+                region_idx = 1,
+                idx = 2,
+                rich_point = 500,
+            },
+            new RichRankInfoData
+            {
+                region_idx = 1,
+                idx = 3,
+                rich_point = 100,
+            },
+            new RichRankInfoData
+            {
+                region_idx = 2,
+                idx = 1,
+                rich_point = 10,
+            }
+        );
+
+        game.Root.RankSystem.UpdateRank(points);
+
+        Assert.Equal(rank, game.Root.RankSystem.UserRank);
+    }
+
     [Fact]
     public void The_richest_player_ranks_first_and_the_poorest_one_below_the_last_rival()
     {

@@ -94,6 +94,26 @@ public sealed class StepTests
         Assert.Equal(camera.zoomOutSize * share, camera.cam.Size, 3);
     }
 
+    /// <summary>With nothing to look at the camera stays where it is: 1.2 times wider, its usual size, or its widest.</summary>
+    [Theory]
+    [InlineData("InGameCamera", 1.2, false)]
+    [InlineData("InGameCamera basicZoom", 1, false)]
+    [InlineData("InGameCamera zoomOut basicZoom", 0, true)]
+    [InlineData("ZoomOut", 0, true)]
+    [InlineData("OutGameCamera", 1.2, false)]
+    [InlineData("OutGameCamera basicZoom", 1, false)]
+    public void The_camera_with_no_target_widens_where_it_stands(string kind, double share, bool widest)
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+        var camera = game.Cats.IngameCamera;
+        var (usual, place) = (camera.zoomOutSize, camera.cam.WorldPosition);
+
+        game.RunSteps($"{kind} Immediately", "ClickAny");
+
+        Assert.Equal(widest ? camera.maxZoomOutSize : usual * share, camera.cam.Size, 3);
+        Assert.True(Vector2.Distance(place, camera.cam.WorldPosition) < 0.01f, "the camera moved");
+    }
+
     [Fact]
     public void A_note_waits_for_the_camera_to_near_its_target_before_it_stands_on_it()
     {

@@ -51,6 +51,10 @@ public sealed partial class GameNotificationSystem
         // A saved first-bank key lights its dot again after a restart; the plant app's first visit is asked for too.
         FirstBankReward,
         FirstPlantPhone,
+        // The special wheel's dots read only what is saved, and its set-up runs before the registry is built.
+        FreeSpecialDayRoulette,
+        SpecialDayRouletteCooltime,
+        EnableSpecialDayLuckyDrawReward,
     ];
 
     /// <summary>

@@ -128,6 +128,9 @@ public sealed partial class RouletteSystem
         Player.SetRecordValue(Config.RecordKeys.SpecialDayRouletteLuckyDrawReward, 0);
         SpecialDayRemainNextSpin.Value = 0;
         OpenSpecialPage()?.UpdateLuckyDraw();
+        Game.GameNotification.UpdateNotification(NotificationCategory.FreeSpecialDayRoulette);
+        Game.GameNotification.UpdateNotification(NotificationCategory.SpecialDayRouletteCooltime);
+        Game.GameNotification.UpdateNotification(NotificationCategory.EnableSpecialDayLuckyDrawReward);
     }
 
     private static PageRouletteSpecial? OpenSpecialPage() =>

@@ -33,12 +33,12 @@ public sealed class BadgeRegistryTests : IDisposable
             Registry.Entry(HavePost),
             Registry.Entry(FirstBankReward),
             Registry.Entry(OpenSuperStaff),
-            Registry.Entry(FreeSpecialDayRoulette),
+            Registry.Entry(SeasonalMissionReward),
         ];
         Registry.ChangeOnceNotification(HavePost, true);
         Registry.AddNotification(FirstBankReward);
         Registry.ChangeOnceNotification(OpenSuperStaff, true);
-        Registry.ChangeOnceNotification(FreeSpecialDayRoulette, true);
+        Registry.ChangeOnceNotification(SeasonalMissionReward, true);
 
         Registry.Create();
         Assert.Equal([true, true, true, false], bound.Select(entry => entry.on.Value));

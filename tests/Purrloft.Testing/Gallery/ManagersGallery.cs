@@ -222,5 +222,19 @@ public sealed class ManagersGallery : GallerySet
     {
         Screen<PopupSpecialManagerInfo>().From(Saves.FullStage(Stage)).Open(popup => popup.SetSuper(1));
         Screen<PageSpecialManagerInfo>().From(Saves.FullStage(Stage)).Open();
+        // Coins enough to take on a super staff: the tab that leads to them wears a dot.
+        Screen<PageManager>("SuperStaff")
+            .From(Saves.FullStage(Stage))
+            .Do(Open)
+            .Do(game => game.Unlock(Config.ContentsOpenType.seasonal_open))
+            .Do(game =>
+                game.Player.SetReward(
+                    (int)Config.RewardType.Item,
+                    SuperStaffRules.CoinIdx,
+                    Config.RegionType.Active,
+                    SuperStaffRules.NextRow(1)?.upgrade_cost ?? 1
+                )
+            )
+            .Open();
     }
 }

@@ -1,3 +1,4 @@
+using Purrloft.Badges;
 using Purrloft.Hud.Screens;
 
 namespace Purrloft.Events.Screens;
@@ -101,7 +102,11 @@ public sealed class PageSpecialEvent : UIBase, ILocalizeRefresh
             TitleText,
             Row(
                     Column(SubTitleText.Left(), RemainTimeText.Left()).Grow(),
-                    RouletteBtn.With(Theme.Badge().Hidden()),
+                    RouletteBtn.Badged(
+                        NotificationCategory.FreeSpecialDayRoulette,
+                        NotificationCategory.SpecialDayRouletteCooltime,
+                        NotificationCategory.EnableSpecialDayLuckyDrawReward
+                    ),
                     InfoBtn
                 )
                 .Gap(Space.Small),

@@ -118,7 +118,7 @@ public sealed partial class HUDFactory : HUDBase, IScreenAction
 
     private LineBox BottomBar() =>
         Row(
-                ShopBtn.OnClick(OnClickShop),
+                ShopBtn.OnClick(OnClickShop).Badged(FreeTonicItem, FreeGemItem),
                 DailyQuestBtn.OnClick(OnClickDailyQuest).Badged(NotificationCategory.DailyQuestReward),
                 PhoneBtn
                     .OnClick(OnClickPhone)

@@ -55,7 +55,7 @@ public sealed partial class HUDTotal : HUDBase, IScreenAction
                                     SeasonalEnterButton,
                                     ManagerBtn
                                         .OnClick(OnClickManager)
-                                        .Badged(EnableManagerLevelUp, NewManager, OpenSuperStaff),
+                                        .Badged(EnableManagerLevelUp, NewManager, OpenSuperStaff, SuperStaffUpgrade),
                                     CardBoxBtn.With(CardBoxReddot),
                                     FactoryShortcuts()
                                 )
@@ -145,7 +145,7 @@ public sealed partial class HUDTotal : HUDBase, IScreenAction
 
     private LineBox BottomBar() =>
         Row(
-                ShopBtn.OnClick(OnClickShop).Badged(FreeTonicItem),
+                ShopBtn.OnClick(OnClickShop).Badged(FreeTonicItem, FreeGemItem),
                 MissionBtn.OnClick(OnClickMission).Badged(MissionReward, EnableMoneySafeOpen),
                 DailyQuestBtn.OnClick(OnClickDailyQuest).Badged(NotificationCategory.DailyQuestReward),
                 PhoneBtn

@@ -1,3 +1,4 @@
+using Purrloft.Badges;
 using Purrloft.Tutorial;
 using static Purrloft.Core.Config;
 
@@ -36,6 +37,8 @@ public sealed class PageManager : UIBase
         TapBar = Theme
             .Tabs("str_manager_tab_ceo", "str_manager_tab_super_staff")
             .OnChange(tab => ChangeTab((E_MANAGER_TAP)tab, true));
+        TapBar[(int)E_MANAGER_TAP.super_staff]
+            .Badged(NotificationCategory.OpenSuperStaff, NotificationCategory.SuperStaffUpgrade);
     }
 
     public TabBar TapBar { get; }

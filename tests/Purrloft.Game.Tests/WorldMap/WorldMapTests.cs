@@ -132,6 +132,25 @@ public class WorldMapTests
         Assert.Equal([2], game.Player.WorldmapData.BuildingList);
     }
 
+    [Theory]
+    [InlineData(2, 1, "str_toast_world_move_next")]
+    [InlineData(6, 3, "str_toast_world_move_last")]
+    public void Moving_from_an_earlier_building_says_why_the_office_stays(int stage, int building, string toast)
+    {
+        using var game = TestGame.Start(Saves.BareStage(stage));
+        game.OpenWorldMap();
+        // A building behind the player has no sign of its own; its panel opens from the missions and the guides.
+        game.Map.FocusCamera(building);
+        game.Map.ShowBuildingInfo(building, game.Map.GetUITrans(building)!);
+        game.Wait(0.5);
+
+        game.Tap(game.Map.InfoPopup!.StageMoveBtn);
+
+        Assert.Equal(Localize.Text(toast), game.WaitForScreen<PopupToastmessage>().Notice);
+        Assert.Equal(stage, game.Stage.StageIdx);
+        Assert.NotNull(InGameWorldmap.Current);
+    }
+
     [Fact]
     public void The_factory_plot_is_bought_on_the_map_and_visited_from_it()
     {

@@ -213,7 +213,7 @@ public sealed partial class InGameWorldBuildingInfo : InGameFloatingUI, ILocaliz
                 Game.InGameSystem.CloseWorldmap();
                 break;
             case BuildingType.Stage:
-                WorldRequests.MoveToNextStage();
+                SayWhyNotMoved(WorldRequests.MoveToNextStage());
                 break;
             case BuildingType.House:
                 InGameHouse.Visit(row.idx);
@@ -225,5 +225,17 @@ public sealed partial class InGameWorldBuildingInfo : InGameFloatingUI, ILocaliz
                 Factory.World.InGameFactory.Enter("map");
                 break;
         }
+    }
+
+    /// <summary>
+    /// The office moves only into the next zone's building, so another building's move button is turned down until
+    /// that one is owned, or where the region ends.
+    /// </summary>
+    private static void SayWhyNotMoved(Refusal refusal)
+    {
+        if (refusal == Refusal.NeedsOtherBuilding)
+            PopupToastmessage.Open("str_toast_world_move_next");
+        else if (refusal != Refusal.None)
+            PopupToastmessage.Open("str_toast_world_move_last");
     }
 }

@@ -228,6 +228,32 @@ public class TarotTests
     }
 
     [Fact]
+    public void A_reading_left_by_closing_the_window_between_picks_lays_the_same_spread_out_anew_at_the_first_price()
+    {
+        using var game = Start(FirstRate(-1));
+        var page = game.OpenTarot();
+        var spread = TarotSystem.ActiveRegion.TarotCardList.ToList();
+        game.ShuffleTarot(page);
+        game.PickTarotCard(page, slot: 0);
+        Assert.Equal(Status.WaitAdd, page.curStatus);
+        var gems = game.Gems;
+
+        game.CloseWindowAndStartAgain();
+
+        // Only a shuffle paid and not yet picked from is kept: the pick is not, and the spread lies face up again.
+        Assert.Equal(TarotSystem.Status.Show, game.Root.TarotSystem.TarotStatusProperty.Value);
+        page = game.OpenTarot();
+        Assert.Equal(Status.Idle, page.curStatus);
+        Assert.Empty(page.curGetCardList);
+        Assert.Empty(TarotSystem.ActiveRegion.TarotCardGetList);
+        Assert.Equal(spread, page.TarotCardList.Select(card => card.Idx));
+        Assert.All(page.TarotCardList, card => Assert.False(card.IsFaceDown));
+        Assert.Equal(gems, game.Gems);
+        game.ShuffleTarot(page);
+        Assert.Equal(gems - game.Root.TarotSystem.GetGemCount(0), game.Gems);
+    }
+
+    [Fact]
     public void The_table_waits_out_its_cooldown_and_then_deals_anew()
     {
         using var game = Start(FirstRate(-1));

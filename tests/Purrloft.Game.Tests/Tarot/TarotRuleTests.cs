@@ -116,4 +116,26 @@ public sealed class TarotRuleTests
 
         Assert.Equal([1003], won);
     }
+
+    [Fact]
+    public void A_picked_card_pays_seconds_of_rent_in_money_and_its_count_in_gems_and_tickets()
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+        var tarot = Tarot(game);
+        // Card 1 pays 300 seconds of the rent paid every period; card 8 ten gems; card 11 a basic ticket.
+        var rent = game.Root.RentalFeeSystem.GetRegionRentalFee(game.Player.CurMode.ActiveRegion);
+        Assert.True(rent > 0);
+        var money = game.Money;
+        tarot.SetCardReward(1);
+        Assert.Equal(money + rent / Define.Value("get_money_time") * 300, game.Money);
+
+        var gems = game.Gems;
+        tarot.SetCardReward(8);
+        Assert.Equal(gems + 10, game.Gems);
+
+        var tickets = game.Player.TarotData.TarotBasicTicket.Value;
+        tarot.SetCardReward(11);
+        Assert.Equal(tickets + 1, game.Player.TarotData.TarotBasicTicket.Value);
+        Assert.Empty(game.Player.TarotData.TarotRewardList);
+    }
 }

@@ -12,6 +12,7 @@ public sealed class OnetimeCurrencyComponent : Widget
 
     private readonly CompositeDisposable disposables = [];
     private readonly Dictionary<int, int> itemLevelCurrency = [];
+    private readonly bool showsPay;
     private bool isMaxLevel;
 
     public enum OneTimeEventCurrencyType
@@ -24,21 +25,35 @@ public sealed class OnetimeCurrencyComponent : Widget
         todo = 3,
     }
 
-    public OnetimeCurrencyComponent(OneTimeEventCurrencyType type, bool withButton = true, bool withTime = true)
+    /// <param name="showsPay">
+    /// The badge counts what this source pays, "+3", beside the currency's icon alone, rather than the currency held
+    /// beside the event's icon: a mark that fits on a row of a list.
+    /// </param>
+    public OnetimeCurrencyComponent(
+        OneTimeEventCurrencyType type,
+        bool withButton = true,
+        bool withTime = true,
+        bool showsPay = false
+    )
     {
         this.type = type;
+        this.showsPay = showsPay;
         oneTimeBtn = withButton ? Theme.Tappable(oneTimeIcon).OnClick(OnClickOneTime) : null;
         oneTimeRemainTime = withTime ? Theme.Timer() : null;
-        oneTimeUIRoot = Theme
-            .Tag(
-                Row([
-                        (Widget?)oneTimeBtn ?? oneTimeIcon,
-                        Row(oneTimeCurrencyIcon, oneTimeCurrencyCount).Gap(Space.Tiny),
-                        .. oneTimeRemainTime is null ? [] : new Widget[] { oneTimeRemainTime },
-                    ])
-                    .Gap(Space.Small)
-            )
-            .Hug();
+        var amount = Row(oneTimeCurrencyIcon, oneTimeCurrencyCount).Gap(Space.Tiny);
+        // What a source pays reads as the amounts beside it do; the currency held stands in a badge of its own.
+        oneTimeUIRoot = showsPay
+            ? amount.Hug()
+            : Theme
+                .Tag(
+                    Row([
+                            (Widget?)oneTimeBtn ?? oneTimeIcon,
+                            amount,
+                            .. oneTimeRemainTime is null ? [] : new Widget[] { oneTimeRemainTime },
+                        ])
+                        .Gap(Space.Small)
+                )
+                .Hug();
         this.With(oneTimeUIRoot, oneTimeReddot);
         oneTimeUIRoot.Active = false;
         oneTimeReddot.Active = false;
@@ -155,14 +170,15 @@ public sealed class OnetimeCurrencyComponent : Widget
     public void UpdateCurrencyIcon() => oneTimeCurrencyIcon.Sprite = Events.GetOnetimeHUDCurrencyIcon();
 
     public void UpdateCurrencyCount() =>
-        oneTimeCurrencyCount.Text = ProjectUtility.GetThousandCommaText(
-            Game.UserData.OneTimeEventData.OneTimeCurrency.Value
-        );
+        oneTimeCurrencyCount.Text = showsPay
+            ? $"+{ProjectUtility.GetThousandCommaText(CurCurrency)}"
+            : ProjectUtility.GetThousandCommaText(Game.UserData.OneTimeEventData.OneTimeCurrency.Value);
 
     public void UpdateReddot()
     {
         Events.UpdateOneTimeHUDReddot();
-        oneTimeReddot.Active = Events.IsRewardReddot || Events.IsCurrencyReddot;
+        // A mark of what a source pays leads nowhere, so it wears no dot.
+        oneTimeReddot.Active = !showsPay && (Events.IsRewardReddot || Events.IsCurrencyReddot);
     }
 
     /// <summary>The amount of an office source for a level, which levels past the table pay as its last.</summary>

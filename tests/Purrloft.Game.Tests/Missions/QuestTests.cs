@@ -203,6 +203,43 @@ public sealed class QuestTests
         Assert.True(open.ShortcutBtn.Active);
     }
 
+    [Fact]
+    public void While_the_one_time_event_runs_each_open_quest_says_what_it_pays_into_it_and_a_claim_pays_that()
+    {
+        using var game = TestGame.Start(
+            Saves.FirstTenant,
+            g =>
+            {
+                WithQuests(g);
+                g.Unlock(Config.ContentsOpenType.onetimeevent);
+                var now = g.Host.DeviceTime.DateTime;
+                g.SetCalendar(TestGame.EventRow(7, now.AddDays(-1), now.AddDays(6), theme: 101));
+            }
+        );
+        game.GreetOneTimeEvent();
+        var quests = game.Player.DailyQuestData;
+        quests.Find((int)Kind.CompanyLevelUp)!.Value.Value = 1;
+        quests.CompleteQuests.Add((int)Kind.ContractCompany);
+        var page = OpenQuests(game);
+        var (row, claimed) = (Row(page, Kind.CompanyLevelUp), Row(page, Kind.ContractCompany));
+        var pay = Define.Value("onetime_event_currency_todolist");
+        var held = game.Player.OneTimeEventData.OneTimeCurrency.Value;
+
+        Assert.True(row.oneTimeComponent.oneTimeUIRoot.IsLive);
+        Assert.Equal($"+{pay}", row.oneTimeComponent.oneTimeCurrencyCount.Text);
+        Assert.False(claimed.oneTimeComponent.IsLive);
+
+        game.Tap(row.GetBtn);
+        game.Wait(3);
+
+        Assert.Equal(held + pay, game.Player.OneTimeEventData.OneTimeCurrency.Value);
+        Assert.Equal($"{held + pay}", page.OneTimeComponent.oneTimeCurrencyCount.Text);
+        Assert.False(row.oneTimeComponent.IsLive);
+    }
+
+    private static ItemDailyQuest Row(PageDailyQuestList page, Kind kind) =>
+        page.QuestItems.Single(item => item.Row.Kind == kind);
+
     private static ItemDailyQuest FactoryQuest(PageDailyQuestList page) =>
         page.QuestItems.First(item => item.Row.Kind is Kind.FactoryOrderComplete or Kind.FactoryBuyOrUpgrade);
 

@@ -13,6 +13,7 @@ public sealed class MissionsGallery : GallerySet
         Screen<PopupMission>().From(Saves.FirstTenant).Open();
         Screen<PopupMission>("Late").From(Saves.FullStage(6)).Do(NearRegionEnd).Open();
         Screen<PageDailyQuestList>().From(Saves.FirstTenant).Do(HalfwayThroughTheDay).Open();
+        Screen<PageDailyQuestList>("Event").From(Saves.FirstTenant).Do(HalfwayThroughTheDay).Do(InTheEvent).Open();
         Screen<PageDailyQuestList>("NoPlant")
             .From(Saves.FirstTenant)
             .Do(game => game.Unlock(ContentsOpenType.plant))
@@ -32,6 +33,14 @@ public sealed class MissionsGallery : GallerySet
         quests.CompleteQuests.Add((int)DailyQuestSystem.QuestType.CompanyLevelUp);
         (quests.DayPoint, quests.WeekPoint) = (45, 130);
         quests.GetDailyRewards.Add(1);
+    }
+
+    /// <summary>A one-time event runs, so that every quest not yet claimed pays into it.</summary>
+    private static void InTheEvent(TestGame game)
+    {
+        game.UnlockOneTimeEvent();
+        game.GreetOneTimeEvent();
+        game.Player.SetRecordValue(RecordKeys.FirstOneTimeEvent, 1);
     }
 
     /// <summary>The quests that head the list claimed, so that the tonic quest stands among the first.</summary>

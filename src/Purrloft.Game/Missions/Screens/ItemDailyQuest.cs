@@ -1,3 +1,4 @@
+using Purrloft.Events;
 using Kind = Purrloft.Missions.DailyQuestSystem.QuestType;
 
 namespace Purrloft.Missions.Screens;
@@ -24,7 +25,9 @@ public sealed class ItemDailyQuest : Widget
             Row(
                 Theme.Portrait(PictureOf(quest.Kind)),
                 Column(Desc.Left(), WhereText.Left().Hidden(), Progress).Gap(Space.Small).Grow(),
-                Column(RewardCount, buttons).Gap(Space.Tiny).Width(MissionLooks.ButtonWidth)
+                Column(Row(RewardCount, oneTimeComponent).Gap(Space.Small), buttons)
+                    .Gap(Space.Tiny)
+                    .Width(MissionLooks.ButtonWidth)
             )
         );
         this.With(Frame);
@@ -68,6 +71,10 @@ public sealed class ItemDailyQuest : Widget
 
     public LipButton ShortcutBtn { get; } = Theme.Button("str_popup_mission_btn_1", Tone.Sky).Compact();
     public Picture ReceiveObj { get; } = Theme.Icon("Icon_Check", IconSize.Large);
+
+    /// <summary>While the one-time event runs, what the quest pays into it; it pays when the quest is claimed.</summary>
+    public OnetimeCurrencyComponent oneTimeComponent { get; } =
+        new(OnetimeCurrencyComponent.OneTimeEventCurrencyType.todo, withButton: false, withTime: false, showsPay: true);
 
     private Action redraw = () => { };
 
@@ -120,6 +127,7 @@ public sealed class ItemDailyQuest : Widget
                 ? ProjectUtility.GetTimeStringFormattingOneDigit(Row.mission_value)
                 : $"{ProjectUtility.GetTimeStringFormattingShort(shown)}/{ProjectUtility.GetTimeStringFormattingShort(Row.mission_value)}";
         ReceiveObj.Active = claimed;
+        oneTimeComponent.Active = !claimed;
         GetBtn.Active = !claimed && full;
         ShortcutBtn.Active = !claimed && !full && (IsFactoryQuest || IsRouletteQuest || IsShopQuest || IsTonicQuest);
         WhereText.Active = !claimed && !full && IsBlocked;

@@ -44,9 +44,9 @@ public sealed class PageDailyQuestList : UIBase
     public IconText CurWeekPoint { get; } = Theme.Amount(ItemDailyReward.PointIcon);
     public ProgressBar DayPointProgress { get; } = Theme.Bar(Tone.Gold);
 
-    /// <summary>The event's badge beside the gems; a quest done pays the event's currency into it.</summary>
+    /// <summary>The event's badge beside the gems: the currency held, which the rows' own badges fly into.</summary>
     public OnetimeCurrencyComponent OneTimeComponent { get; } =
-        new(OnetimeCurrencyComponent.OneTimeEventCurrencyType.todo, withTime: false);
+        new(OnetimeCurrencyComponent.OneTimeEventCurrencyType.none, withTime: false);
 
     /// <summary>Quests in sight at once on a phone, in rows of the huge icon's height.</summary>
     private const float PhoneRows = 3.4f;
@@ -187,10 +187,12 @@ public sealed class PageDailyQuestList : UIBase
         if (Game.DailyQuestSystem.CompleteQuest(order) != Refusal.None)
             return;
         SoundPlayer.Instance.PlaySound("effect_get_reward");
-        if (OneTimeComponent.IsActive && QuestItems.FirstOrDefault(item => item.Order == order) is { } done)
-            OneTimeComponent.ShowOneTimeGetEffectTarget(
+        // The check mark takes the claim button's place, so the currency leaves from there.
+        if (QuestItems.FirstOrDefault(item => item.Order == order) is { oneTimeComponent.IsActive: true } done)
+            done.oneTimeComponent.ShowOneTimeGetEffectTarget(
                 done.GetBtn.WorldPosition,
-                OneTimeComponent.OneTimeCurrencyIcon.WorldPosition
+                OneTimeComponent.OneTimeCurrencyIcon.WorldPosition,
+                OneTimeComponent.UpdateCurrencyCount
             );
         SetList();
         UpdateProgress();

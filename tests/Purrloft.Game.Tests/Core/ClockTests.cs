@@ -121,6 +121,39 @@ public sealed class ClockTests
         Assert.Equal(DayStartTime, day.DayTime);
     }
 
+    [Theory]
+    [InlineData(910, 170)]
+    [InlineData(1070, 10)]
+    public void A_night_skipped_from_any_hour_counts_every_game_minute_at_the_nights_pace(int elapsed, int realSeconds)
+    {
+        using var game = TestGame.Start();
+        var day = SetDay(game, elapsed);
+        var anchor = game.Player.FirstStartTime;
+
+        day.SkipNight();
+
+        Assert.Equal(anchor.AddSeconds(-realSeconds), game.Player.FirstStartTime);
+        day.CalcCurTime();
+        Assert.Equal((DayStartTime, DayStatus.InWork), (day.DayTime, day.CurTimeStatus.Value));
+    }
+
+    [Theory]
+    [InlineData(830, 30600, DayStatus.InWork)]
+    [InlineData(1830, 66600, DayStatus.InWorkSunset)]
+    [InlineData(2330, 84600, DayStatus.Rest)]
+    [InlineData(130, 5400, DayStatus.Midnight)]
+    public void A_time_of_day_set_by_hand_lasts_until_the_clock_is_next_read(int hhmm, int dayTime, DayStatus status)
+    {
+        using var game = TestGame.Start();
+        var day = SetDay(game, 0);
+
+        day.CalcCheatTime(hhmm);
+
+        Assert.Equal((dayTime, status), (day.DayTime, day.CurTimeStatus.Value));
+        day.CalcCurTime();
+        Assert.Equal(DayStartTime, day.DayTime);
+    }
+
     [Fact]
     public void After_a_long_frame_the_ticks_catch_up_one_a_frame()
     {

@@ -1,3 +1,5 @@
+using Purrloft.Companies;
+
 namespace Purrloft.Tests.Core;
 
 public sealed class OfflineEarningsTests
@@ -14,6 +16,28 @@ public sealed class OfflineEarningsTests
         Offline(game).TotalOfflineTime = waiting;
 
         game.LeaveMinimised(TimeSpan.FromSeconds(away));
+
+        Assert.Equal(expected, Offline(game).TotalOfflineTime);
+    }
+
+    [Theory]
+    [InlineData(600, false, false, 7800)]
+    [InlineData(0, false, true, 14400)]
+    [InlineData(600, false, true, 15000)]
+    [InlineData(600, true, false, 106000)]
+    public void The_offline_ability_and_the_longer_absence_products_raise_the_cap(
+        int ability,
+        bool unlimited,
+        bool doubled,
+        int expected
+    )
+    {
+        using var game = Start();
+        game.Grant(AbilitySystem.AbilityType.OfflineTime, ability);
+        (game.Root.ShopSystem.InMaxOfflineAdd, game.Root.ShopSystem.InMaxOfflineAddNew) = (unlimited, doubled);
+        Offline(game).TotalOfflineTime = 6000;
+
+        game.LeaveMinimised(TimeSpan.FromSeconds(100_000));
 
         Assert.Equal(expected, Offline(game).TotalOfflineTime);
     }

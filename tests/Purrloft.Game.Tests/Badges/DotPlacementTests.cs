@@ -26,6 +26,21 @@ public sealed class DotPlacementTests
     }
 
     [Fact]
+    public void A_building_of_the_region_that_can_be_bought_lights_the_world_button()
+    {
+        const int FirstBank = 10001;
+        using var game = TestGame.Start(Saves.FirstTenant);
+        var price = Tables.Get<BuildingInfo>().Require(FirstBank).cost_value;
+        game.Stage.Money.Value = price - 1;
+        game.Root.GameNotification.UpdateNotification(NotificationCategory.EnableBuildingOpen);
+        Assert.False(Lit(game.Hud.WorldmapBtn));
+
+        game.Player.SetReward(Config.CurrencyID.Money, 1);
+
+        Assert.True(Lit(game.Hud.WorldmapBtn));
+    }
+
+    [Fact]
     public void Coins_enough_for_a_super_staff_light_the_managers_button_and_the_super_staff_tab()
     {
         using var game = TestGame.Start(

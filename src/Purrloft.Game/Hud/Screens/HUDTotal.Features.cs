@@ -3,6 +3,8 @@ using Purrloft.Missions.Screens;
 using Purrloft.Office;
 using Purrloft.Services;
 using Purrloft.Tutorial;
+using Purrloft.WorldMap;
+using static Purrloft.Badges.GameNotificationSystem.NotificationCategory;
 using static Purrloft.Core.Config;
 
 namespace Purrloft.Hud.Screens;
@@ -138,6 +140,37 @@ public sealed partial class HUDTotal
             PhoneTween.Play();
         else
             PhoneTween.Pause();
+    }
+
+    /// <summary>
+    /// The map's news: the next stage and zone, the region's goals and full banks, and each building of the region that
+    /// could be bought or raised now. Those two dots are the buildings' own, as their signs on the map show them; the
+    /// categories' general entries stay dark.
+    /// </summary>
+    private static GameNotificationMultiRegister WorldmapReddot()
+    {
+        var dot = new GameNotificationMultiRegister();
+        foreach (
+            var category in (NotificationCategory[])
+                [
+                    EnableNextStage,
+                    EnableNextRegion,
+                    EnableZoneOpen,
+                    RevenueMax,
+                    FirstBankReward,
+                    WorldMapMissionRichAchieve,
+                ]
+        )
+            dot.Add(category);
+        var region = Game.UserData.CurMode.ActiveRegion;
+        foreach (var building in Tables.Get<BuildingInfo>().DataList)
+        {
+            if (building.Kind == BuildingType.Stage || ProjectUtility.GetBuildingRegion(building.idx) != region)
+                continue;
+            dot.Add(EnableBuildingOpen, building.idx);
+            dot.Add(EnableBuildingLevelUp, building.idx);
+        }
+        return dot;
     }
 
     private void SetDailyQuest() => ShowOnceOpen(ContentsOpenType.dailyquest, DailyQuestBtn);

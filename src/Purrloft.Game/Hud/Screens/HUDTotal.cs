@@ -151,18 +151,7 @@ public sealed partial class HUDTotal : HUDBase, IScreenAction
                 PhoneBtn
                     .OnClick(OnClickPhone)
                     .Badged(NewChat, EnableBankLevelup, CompanyMaxReward, RichRankReward, PhotoFeedReward),
-                WorldmapBtn
-                    .OnClick(OnClickWorldmap)
-                    .Badged(
-                        EnableNextStage,
-                        EnableNextRegion,
-                        EnableZoneOpen,
-                        EnableBuildingOpen,
-                        EnableBuildingLevelUp,
-                        RevenueMax,
-                        FirstBankReward,
-                        WorldMapMissionRichAchieve
-                    )
+                WorldmapBtn.OnClick(OnClickWorldmap).With(WorldmapReddot())
             )
             .Gap(Space.Large)
             .Padded(new Insets(0, 0, 0, Space.Tiny));

@@ -73,11 +73,18 @@ public sealed partial class TestGame
 
     /// <summary>
     /// Taps through a tutorial until it reaches the step on a line of its file, and lets that step settle: a remark
-    /// beside what it speaks of has typed its whole text, however long, as a player waits to read it.
+    /// beside what it speaks of has typed its whole text, however long, as a player waits to read it. A line that holds
+    /// no step, such as one that an edit of the file has moved, fails at once rather than play the lesson to its end.
     /// </summary>
     public void PlayTutorialTo(int id, int line)
     {
         var step = $"{TutorialSystem.LoadMapData[id]}:{line} ";
+        if (
+            !TutorialTemplate
+                .Read(TutorialSystem.LoadMapData[id])
+                .Steps.Any(known => known.Name.StartsWith(step, StringComparison.Ordinal))
+        )
+            throw new TestFailure($"Line {line} of {TutorialSystem.LoadMapData[id]} holds no step.");
         PlayTutorial(id, until: () => Tutorial?.curEntity.Name.StartsWith(step, StringComparison.Ordinal) == true);
         Wait(1.5);
         WaitUntil(

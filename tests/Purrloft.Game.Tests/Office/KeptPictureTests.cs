@@ -210,7 +210,7 @@ public sealed class KeptPictureTests : IDisposable
         game.Root.UISystem.ClosePopupAll();
         game.Player.Tutorial.Remove($"{TutorialSystem.Tutorial_Adsupply}");
         game.Root.AdSupplySystem.StartTutorial();
-        game.PlayTutorialTo(TutorialSystem.Tutorial_Adsupply, line: 11);
+        game.PlayTutorialTo(TutorialSystem.Tutorial_Adsupply, line: 13);
         Assert.NotNull(game.Tutorial?.Props.Mask.Hole);
         screensKept = 0;
         PlayAndCompare("a lesson's spotlight", seconds: 1);

@@ -135,8 +135,8 @@ public sealed class TutorialGallery : GallerySet
                 game.PlayTutorialTo(TutorialSystem.Tutorial_Levelup, line: 4);
             })
             .Do(game => game.Wait(1.5));
-        Scene("Lesson-AdvertVisitor").From(Saves.FirstTenant).Do(game => Untaught(game, line: 8));
-        Scene("Lesson-AdvertOffer").From(Saves.FirstTenant).Do(game => Untaught(game, line: 11));
+        Scene("Lesson-AdvertVisitor").From(Saves.FirstTenant).Do(game => Untaught(game, line: 10));
+        Scene("Lesson-AdvertOffer").From(Saves.FirstTenant).Do(game => Untaught(game, line: 13));
     }
 
     /// <summary>The advert lesson, started as the offer opens to a first tenant.</summary>

@@ -239,6 +239,31 @@ public sealed class BadgeRuleTests
         Assert.Equal((true, "Box_Nor"), (dot.IsLit, dot.Icon));
     }
 
+    /// <summary>Minutes of the last opening of the offerwall before the latest 09:00 reset; null for never.</summary>
+    [Theory]
+    [InlineData(null, true)]
+    [InlineData(1, true)]
+    [InlineData(0, false)]
+    [InlineData(-1, false)]
+    public void The_offerwall_is_dotted_until_it_is_opened_and_again_from_the_next_nine_o_clock(
+        int? minutesBeforeReset,
+        bool lit
+    )
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+        var now = TimeSystem.GetCurTime();
+        var reset = now.Date.AddHours(now.Hour >= 9 ? 9 : -15);
+        if (minutesBeforeReset is { } minutes)
+        {
+            var opened = reset.AddMinutes(-minutes);
+            game.Player.SetRecordValue(Config.RecordKeys.OfferwallReddotTime, (opened > now ? now : opened).Ticks);
+        }
+
+        Registry(game).UpdateNotification(OfferWall);
+
+        Assert.Equal(lit, Dot(game, OfferWall));
+    }
+
     private static GameNotificationSystem Registry(TestGame game) => game.Root.GameNotification;
 
     private static bool Dot(TestGame game, GameNotificationSystem.NotificationCategory category, int target = -1) =>

@@ -92,6 +92,34 @@ public sealed class ShopPageTests
         Assert.Equal(money + ProjectUtility.GetOfflineValue(0, row.reward_value[0]), game.Money);
     }
 
+    /// <summary>
+    /// Gems spent in the game wait for the next save like any other change, and a kill before it takes back the spend
+    /// and what it bought together; only a purchase with real money is written at once.
+    /// </summary>
+    [Theory]
+    [InlineData(5, false)]
+    [InlineData(35, true)]
+    public void A_money_warp_reaches_the_disk_whole_with_the_next_save(double played, bool kept)
+    {
+        using var game = TestGame.Start(Saves.FirstTenant);
+        game.Unlock(ContentsOpenType.shop);
+        game.Player.SetReward(CurrencyID.Cash, 100);
+        game.Wait(35);
+        var cell = Cell(OpenFromHud(game), MoneyWarp);
+        var (money, gems) = (game.Money, game.Gems);
+        var warp = ProjectUtility.GetOfflineValue(0, Tables.Get<ShopGoods>().Require(MoneyWarp).reward_value[0]);
+        game.Tap(cell.gemBtn);
+        var spent = game.Gems;
+
+        game.Wait(played);
+        game.Kill();
+        game.LaunchAgain();
+        game.WaitUntilLoaded();
+
+        Assert.Equal(kept ? spent : gems, game.Gems);
+        Assert.Equal(kept, game.Money >= money + warp);
+    }
+
     [Fact]
     public void A_money_warp_short_of_gems_says_so_plainly_beside_its_card_and_buys_nothing()
     {

@@ -21,12 +21,16 @@ public sealed class FontStack
 
     private FontStack(string language)
     {
+        Language = language;
         // Japanese and Korean draw the same Han characters differently.
         var korean = language == "ko";
         languages = [korean ? "ko" : "ja"];
         string[] families = [MainFamily, korean ? "Noto Sans CJK KR" : "Noto Sans CJK JP"];
         preferred = [.. families.Select(Bold)];
     }
+
+    /// <summary>The two-letter code of the language whose fonts these are.</summary>
+    public string Language { get; }
 
     public static FontStack For(string language) => Stacks.GetOrAdd(language, static code => new FontStack(code));
 

@@ -22,6 +22,9 @@ public sealed partial class ShapedText
     /// <summary>Whether the text marks where its phrases of Japanese may part, so that they part there alone.</summary>
     private bool phrased;
 
+    /// <summary>Whether a line of the text keeps off its end a little word that leans on the next, as Spanish does.</summary>
+    private bool leansLittleWords;
+
     public IReadOnlyList<Letter> Letters => letters;
 
     /// <summary>The lines of the last <see cref="Wrap"/>.</summary>
@@ -38,6 +41,8 @@ public sealed partial class ShapedText
     {
         letters.Clear();
         phrased = text.Contains((char)LineBreaks.PhraseMark);
+        // Spanish readers frown at a line that ends on "a", "y" or "de"; English ones let "of" and "a" end a line.
+        leansLittleWords = fonts.Language == "es";
         if (tags && text.Contains('<'))
             AppendTagged(text, fonts);
         else
@@ -77,6 +82,8 @@ public sealed partial class ShapedText
                     if (earlier != next && PullsWell(start, next, earlier))
                         next = earlier;
                 }
+                else if (leansLittleWords && EndsOnALittleWord(start, next))
+                    next = SendingLittleWordDown(start, next, limit);
             }
             var end = next;
             while (end > start && IsBlank(letters[end - 1].Rune))
@@ -221,6 +228,35 @@ public sealed partial class ShapedText
                 return false;
         }
         return count > 0;
+    }
+
+    /// <summary>
+    /// An earlier break than <paramref name="next"/> that takes the little word at the end of the line down to the word
+    /// it leans on ("paga un | 30 % menos" becomes "paga | un 30 % menos"), where the line keeps another word and the
+    /// paragraph no more lines than it had; else <paramref name="next"/>.
+    /// </summary>
+    private int SendingLittleWordDown(int start, int next, float limit)
+    {
+        var word = next;
+        while (word > start && IsBlank(letters[word - 1].Rune))
+            word--;
+        while (word > start && !IsBlank(letters[word - 1].Rune))
+            word--;
+        if (word <= start || !letters[word].Opens)
+            return next;
+        return LinesUpToParagraphEnd(word, limit) <= LinesUpToParagraphEnd(next, limit) ? word : next;
+    }
+
+    /// <summary>How many lines the plain wrap makes of the paragraph from <paramref name="from"/> on.</summary>
+    private int LinesUpToParagraphEnd(int from, float limit)
+    {
+        var (end, count) = (ParagraphEnd(from), 0);
+        while (from < end)
+        {
+            from = NextLineStart(from, limit);
+            count++;
+        }
+        return count;
     }
 
     /// <summary>

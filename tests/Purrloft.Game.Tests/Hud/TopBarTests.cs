@@ -158,4 +158,26 @@ public sealed class TopBarTests
         var toast = Assert.IsType<PopupToastmessage>(game.Root.UISystem.GetUI<PopupToastmessage>());
         Assert.Contains(toast.FindAll<Label>(), label => label.Text.Contains(Localize.Text("str_currency_gem")));
     }
+
+    [Theory]
+    [InlineData(Language.ja)]
+    [InlineData(Language.es)]
+    public void The_level_page_writes_each_opening_level_in_its_language_s_own_order(Language language)
+    {
+        using var game = TestGame.Start();
+        game.Root.SetLanguage(language);
+
+        game.Root.UISystem.OpenUI<PagePlayerLvInfo>();
+        game.Wait(0.5);
+
+        var page = Assert.IsType<PagePlayerLvInfo>(game.Root.UISystem.GetUI<PagePlayerLvInfo>());
+        var texts = page.FindAll<Label>().Select(label => label.Text).ToList();
+        var levels = new[] { ContentsOpenType.phone, ContentsOpenType.dailyquest }
+            .Select(content => Tables.Get<ContentsOpen>().GetData((int)content))
+            .Where(row => row is { type: (int)ContentsOpenSystem.OpenConditionType.Level })
+            .Select(row => row!.type_value)
+            .ToList();
+        Assert.NotEmpty(levels);
+        Assert.All(levels, level => Assert.Contains(Localize.Format("str_level", level), texts));
+    }
 }

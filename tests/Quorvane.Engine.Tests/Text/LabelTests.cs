@@ -216,6 +216,38 @@ public sealed class LabelTests : CanvasTest
     }
 
     [Theory]
+    [InlineData(
+        "es",
+        "Faltan muebles: la empresa paga un 30 % menos.",
+        "Faltan muebles: la empresa paga un",
+        "Faltan muebles: la empresa paga|un 30 % menos."
+    )]
+    [InlineData(
+        "es",
+        "Sube de nivel la oficina y gana más renta cada día.",
+        "Sube de nivel la oficina y",
+        "Sube de nivel la oficina|y gana más renta|cada día."
+    )]
+    [InlineData("es", "Ve a la tienda de muebles.", "Ve a la tienda de", "Ve a la tienda|de muebles.")]
+    [InlineData("es", "mmmmmmmm de mmmmmmmmm", "mmmmmmmm de", "mmmmmmmm de|mmmmmmmmm")]
+    [InlineData("es", "Un gato a", "Un gato a", "Un gato a")]
+    [InlineData("en", "Buy a desk and see a cat come in.", "Buy a desk and see a", "Buy a desk and see a|cat come in.")]
+    public void A_line_ends_on_a_little_word_only_where_its_language_lets_it_or_no_line_is_spare(
+        string language,
+        string text,
+        string asWideAs,
+        string lines
+    )
+    {
+        var shaped = WrappedAsWideAs(text, asWideAs, language);
+
+        var broken = shaped.Lines.Select(line =>
+            string.Concat(shaped.Letters.Take(line.Start..line.End).Select(l => l.Rune))
+        );
+        Assert.Equal(lines, string.Join('|', broken));
+    }
+
+    [Theory]
     [InlineData("a b c d e mmmmmmmm", "a b c d e", true)]
     [InlineData("b c d e mmmmmmmm", "b c d e", false)]
     [InlineData("a b c d e f", "a b c d e", false)]

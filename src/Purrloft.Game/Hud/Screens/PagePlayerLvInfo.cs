@@ -46,7 +46,7 @@ public sealed class PagePlayerLvInfo : UIBase
     {
         var isOpen = Game.ContentsOpenSystem.isContentsOpen(feature.Content);
         var level = Theme.Chip(tone: isOpen ? Tone.Teal : Tone.Grey);
-        level.Text = Localize.Text("str_hud_level_short") + feature.Level;
+        level.Label.Format("str_level", feature.Level);
         return Theme
             .Well(Theme.Icon(feature.Icon), Theme.Small(feature.NameKey), level)
             .Gap(Space.Tiny)

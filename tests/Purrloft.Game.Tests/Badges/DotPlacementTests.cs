@@ -41,6 +41,23 @@ public sealed class DotPlacementTests
     }
 
     [Fact]
+    public void A_hungry_plant_lights_the_phone_button_that_leads_to_the_plants()
+    {
+        const int Fern = 1;
+        using var game = TestGame.Start(Saves.FirstTenant, game => game.Unlock(Config.ContentsOpenType.plant));
+        // Nothing else waits in the phone.
+        foreach (var app in Purrloft.Phone.Screens.PopupPhone.AppDots)
+            game.Root.GameNotification.ChangeOnceNotification(app, false);
+        Assert.False(Lit(game.Hud.PhoneBtn));
+
+        game.Player.SetReward((int)Config.RewardType.Plant, Fern, Config.RegionType.Active, 1);
+        Assert.True(Lit(game.Hud.PhoneBtn));
+
+        game.Root.GameNotification.DelNotifiaction(NotificationCategory.PlantFullZero, Fern);
+        Assert.False(Lit(game.Hud.PhoneBtn));
+    }
+
+    [Fact]
     public void Coins_enough_for_a_super_staff_light_the_managers_button_and_the_super_staff_tab()
     {
         using var game = TestGame.Start(

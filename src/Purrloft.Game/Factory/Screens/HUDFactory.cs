@@ -120,9 +120,7 @@ public sealed partial class HUDFactory : HUDBase, IScreenAction
         Row(
                 ShopBtn.OnClick(OnClickShop).Badged(FreeTonicItem, FreeGemItem),
                 DailyQuestBtn.OnClick(OnClickDailyQuest).Badged(NotificationCategory.DailyQuestReward),
-                PhoneBtn
-                    .OnClick(OnClickPhone)
-                    .Badged(NewChat, EnableBankLevelup, CompanyMaxReward, RichRankReward, PhotoFeedReward),
+                PhoneBtn.OnClick(OnClickPhone).Badged(Phone.Screens.PopupPhone.AppDots.AsSpan()),
                 WorldmapBtn.OnClick(OnClickWorldmap)
             )
             .Gap(Space.Large)

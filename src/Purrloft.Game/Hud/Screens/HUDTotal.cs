@@ -148,9 +148,7 @@ public sealed partial class HUDTotal : HUDBase, IScreenAction
                 ShopBtn.OnClick(OnClickShop).Badged(FreeTonicItem, FreeGemItem),
                 MissionBtn.OnClick(OnClickMission).Badged(MissionReward, EnableMoneySafeOpen),
                 DailyQuestBtn.OnClick(OnClickDailyQuest).Badged(NotificationCategory.DailyQuestReward),
-                PhoneBtn
-                    .OnClick(OnClickPhone)
-                    .Badged(NewChat, EnableBankLevelup, CompanyMaxReward, RichRankReward, PhotoFeedReward),
+                PhoneBtn.OnClick(OnClickPhone).Badged(Phone.Screens.PopupPhone.AppDots.AsSpan()),
                 WorldmapBtn.OnClick(OnClickWorldmap).With(WorldmapReddot())
             )
             .Gap(Space.Large)

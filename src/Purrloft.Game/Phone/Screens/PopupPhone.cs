@@ -60,6 +60,20 @@ public sealed partial class PopupPhone : UIBase
     /// </summary>
     public bool HeldSideways => Frame.Sideways;
 
+    /// <summary>The dots of the phone's apps; a button that opens the phone lights while one of them is lit.</summary>
+    public static readonly ImmutableArray<NotificationCategory> AppDots =
+    [
+        NotificationCategory.NewChat,
+        NotificationCategory.EnableBankLevelup,
+        NotificationCategory.CompanyMaxReward,
+        NotificationCategory.RichRankReward,
+        NotificationCategory.PhotoFeedReward,
+        NotificationCategory.FirstPlantPhone,
+        NotificationCategory.PlantFullZero,
+        NotificationCategory.PlantEnableLevelup,
+        NotificationCategory.PlantEnableGetReward,
+    ];
+
     public LipButton HomeBtn { get; } = Theme.SignButton("Icon_House", Tone.Cream);
     public IconButton ChatBtn { get; } =
         Theme.IconButton("Icon_Chat", "str_phone_app_chat").Large().Badged(NotificationCategory.NewChat);

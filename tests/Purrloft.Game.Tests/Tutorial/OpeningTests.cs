@@ -258,16 +258,19 @@ public sealed class OpeningTests
     }
 
     [Theory]
-    [InlineData(540, 960)]
-    [InlineData(1600, 900)]
-    public void On_the_first_tenants_list_the_skip_button_and_the_paw_leave_the_first_company_in_sight_and_the_remark_points_at_its_button_from_under_the_list(
+    [InlineData(540, 960, Config.Language.en)]
+    [InlineData(1600, 900, Config.Language.en)]
+    [InlineData(1600, 900, Config.Language.ja)]
+    public void On_the_first_tenants_list_the_skip_button_and_the_paw_leave_the_first_company_in_sight_and_the_remark_points_at_its_button_from_under_the_list_or_beside_it(
         int width,
-        int height
+        int height,
+        Config.Language language
     )
     {
-        using var game = AtSecondLesson(line: 17, width, height);
+        using var game = AtSecondLesson(line: 17, width, height, language);
 
-        var cells = game.WaitForScreen<PopupCompanyList>().Cells.Where(cell => cell.Active).ToList();
+        var popup = game.WaitForScreen<PopupCompanyList>();
+        var cells = popup.Cells.Where(cell => cell.Active).ToList();
         var first = cells.First();
         var props = game.Tutorial!.Props;
         Assert.False(props.skipBtn.ScreenRect.Overlaps(first.ScreenRect));
@@ -277,11 +280,29 @@ public sealed class OpeningTests
             .Where(label => label.IsLive && !TutorialHand.Holds(first.ContractsBtn, label));
         Assert.DoesNotContain(words, label => label.ToScreen(label.TextRect).Overlaps(props.Hand.PawArea));
         var balloon = props.Balloon.ScreenRect;
-        var tip = balloon.Left + props.Balloon.TailAt.X * balloon.Width;
-        Assert.InRange(tip, first.ContractsBtn.ScreenRect.Left, first.ContractsBtn.ScreenRect.Right);
-        // The other companies, to be read before choosing, stay in sight.
+        var button = first.ContractsBtn.ScreenRect;
+        // Under the list its tail points up at the button; in a wide window it stands beside the pop-up, at its height.
+        if (width < height)
+            Assert.InRange(balloon.Left + props.Balloon.TailAt.X * balloon.Width, button.Left, button.Right);
+        else
+            Assert.InRange(balloon.Bottom + props.Balloon.TailAt.Y * balloon.Height, button.Bottom, button.Top);
+        // The other companies, to be read before choosing, stay in sight; in a wide window, the pop-up's other buttons
+        // too, where a tall screen has no room for the remark but over the new list, which the lesson does not use.
         Assert.DoesNotContain(cells, cell => cell.ScreenRect.Overlaps(balloon));
+        var others = popup
+            .FindAll<Button>()
+            .Where(other =>
+                other.IsLive && other != first.ContractsBtn && !TutorialHand.Holds(other, first.ContractsBtn)
+            );
+        if (width > height)
+            Assert.DoesNotContain(others, other => other.ScreenRect.Overlaps(balloon));
         Assert.False(balloon.Overlaps(props.skipBtn.ScreenRect));
+        // It holds still while the paw taps.
+        for (var frame = 0; frame < 60; frame++)
+        {
+            game.Step();
+            Assert.Equal(balloon, props.Balloon.ScreenRect);
+        }
     }
 
     [Theory]
@@ -415,7 +436,12 @@ public sealed class OpeningTests
     }
 
     /// <summary>A new game in a window of the given size, its first lesson played and the second up to the line.</summary>
-    private static TestGame AtSecondLesson(int line, int width = 0, int height = 0)
+    private static TestGame AtSecondLesson(
+        int line,
+        int width = 0,
+        int height = 0,
+        Config.Language language = Config.Language.en
+    )
     {
         var game = TestGame.Start(
             Saves.NewGame,
@@ -425,6 +451,7 @@ public sealed class OpeningTests
                     starting.Host.ScreenSize = new(width, height);
             }
         );
+        game.Root.SetLanguage(language);
         game.ChooseCeo();
         game.PlayTutorial(TutorialSystem.Tutorial_Start1);
         game.PlayTutorialTo(TutorialSystem.Tutorial_Start2, line);

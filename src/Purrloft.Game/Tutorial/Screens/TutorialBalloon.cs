@@ -13,6 +13,9 @@ public sealed class TutorialBalloon : Bubble
     /// <summary>How near a corner the tail may come, as a share of the width.</summary>
     private const float TailLimit = 0.07f;
 
+    /// <summary>How many of its own heights below its target a balloon under a pop-up stands far from it.</summary>
+    private const float FarFromTarget = 2;
+
     /// <summary>Canvas units at the top of the screen that belong to the HUD and the skip button.</summary>
     private const float Headroom = 360;
 
@@ -368,25 +371,29 @@ public sealed class TutorialBalloon : Bubble
             return null;
         var card = Local(parent, frame.ScreenRect);
         var placed = Area.Between(new Vector2(left, band.From), new Vector2(left + width, band.To));
-        if (!placed.Inset(Space.Small).Overlaps(card))
+        // Clear of the pop-up far below a target near its top, such as the first of a list, it would speak from afar.
+        var farBelow = placed.Top < target.Y - FarFromTarget * Size.Y;
+        if (!placed.Inset(Space.Small).Overlaps(card) && !farBelow)
             return null;
-        // The paw reaches past the card's edge from a button at its side: the balloon stands past the paw.
+        // The paw reaches past the card's edge from a button at its side: the balloon stands past the paw, as far as
+        // the paw reaches over its whole tap, so that the balloon holds still while the paw taps.
         var tipX = card.Right + Space.Small;
         foreach (var prop in parent.Children)
             if (prop is TutorialHand { Active: true } hand)
-                tipX = Math.Max(tipX, Local(parent, hand.PawArea).Right + Space.Small);
-        var sideWidth = Math.Min(BalloonWidth, screen.Right - tipX);
-        if (sideWidth < NarrowestWidth)
-            return null;
+                tipX = Math.Max(tipX, Local(parent, hand.TapArea).Right + Space.Small);
         var tipY = Math.Clamp(target.Y, screen.Bottom, screen.Top);
-        var side = Area.Between(
-            new Vector2(tipX, Math.Max(screen.Bottom, tipY - Size.Y)),
-            new Vector2(tipX + sideWidth, Math.Min(screen.Top, tipY + Size.Y))
-        );
-        var inTheWay = Game.UISystem.HudButtonAreas.Select(button => Local(parent, button));
-        if (parent is TutorialProps { skipBtn: { Active: true } skip })
-            inTheWay = inTheWay.Append(Local(parent, skip.ScreenRect));
-        return inTheWay.Any(area => area.Overlaps(side)) ? null : (sideWidth, tipX, tipY);
+        var (bottom, top) = (Math.Max(screen.Bottom, tipY - Size.Y), Math.Min(screen.Top, tipY + Size.Y));
+        var inTheWay = Game
+            .UISystem.HudButtonAreas.Select(button => Local(parent, button))
+            .Where(area => area.Top > bottom && area.Bottom < top && area.Right > tipX)
+            .ToList();
+        if (parent is TutorialProps { skipBtn: { Active: true } skip } && Local(parent, skip.ScreenRect) is var button)
+            if (button.Top > bottom && button.Bottom < top && button.Right > tipX)
+                inTheWay.Add(button);
+        // Narrower short of a button beside it, such as the skip button at the top corner, where that still reads well.
+        var right = inTheWay.Aggregate(screen.Right, (edge, area) => Math.Min(edge, area.Left - Space.Small));
+        var sideWidth = Math.Min(BalloonWidth, right - tipX);
+        return sideWidth < NarrowestWidth ? null : (sideWidth, tipX, tipY);
     }
 
     private static Area Local(Widget parent, Area screen) =>

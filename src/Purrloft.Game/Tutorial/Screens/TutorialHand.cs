@@ -95,6 +95,9 @@ public sealed class TutorialHand : Widget
     /// <summary>Where the paw is drawn, in screen pixels.</summary>
     public Area PawArea => paw.ScreenRect;
 
+    /// <summary>Where the paw is drawn at any moment of its tap, in screen pixels: it holds still while the paw taps.</summary>
+    public Area TapArea => Parent is Widget screen ? DrawnFor(screen, approach) : PawArea;
+
     /// <summary>
     /// The words that go with the target, which the paw leaves in sight: those of its sign in the world, and those of
     /// the card that it sits on, such as a company's name and description beside the button that opens it. In screen

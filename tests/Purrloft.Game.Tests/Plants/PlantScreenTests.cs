@@ -126,6 +126,37 @@ public sealed class PlantScreenTests
     }
 
     [Theory]
+    [InlineData(0, 0, new int[0])]
+    [InlineData(4, 1, new[] { 4 })]
+    [InlineData(5, 2, new[] { 4, 1 })]
+    [InlineData(8, 2, new[] { 4, 4 })]
+    public void The_list_shows_four_plants_a_page_and_an_arrow_only_where_a_page_lies(
+        int owned,
+        int pages,
+        int[] cellsByPage
+    )
+    {
+        using var game = Start();
+        for (var plant = 1; plant <= owned; plant++)
+            Give(game, plant);
+        game.Player.SetRecordValue(Config.RecordKeys.FirstPlantList, 1);
+        game.Root.UISystem.OpenUI<PagePlantList>();
+        var list = game.WaitForScreen<PagePlantList>();
+
+        var seen = new List<int>();
+        for (var page = 1; page <= Math.Max(1, pages); page++)
+        {
+            Assert.Equal((page, page > 1, page < pages), (list.CurPage, list.BeforeBtn.Active, list.AfterBtn.Active));
+            seen.Add(list.Plants.Count(cell => cell.Active));
+            if (list.AfterBtn.Active)
+                game.Tap(list.AfterBtn);
+        }
+
+        Assert.Equal((pages, owned == 0), (list.MaxPage, list.NothingObj.Active));
+        Assert.Equal(owned == 0 ? [0] : cellsByPage, seen);
+    }
+
+    [Theory]
     [InlineData(1600, 900)]
     [InlineData(540, 960)]
     public void A_wide_window_shows_every_plant_beside_the_list_those_found_in_colour(int width, int height)

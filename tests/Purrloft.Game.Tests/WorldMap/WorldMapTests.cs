@@ -139,7 +139,7 @@ public class WorldMapTests
     {
         using var game = TestGame.Start(Saves.BareStage(stage));
         game.OpenWorldMap();
-        // A building behind the player has no sign of its own; its panel opens from the missions and the guides.
+        // A map drawn afresh gives a building behind the office no sign, so its panel is opened as a sign would open it.
         game.Map.FocusCamera(building);
         game.Map.ShowBuildingInfo(building, game.Map.GetUITrans(building)!);
         game.Wait(0.5);

@@ -26,6 +26,7 @@ public sealed class WorldMapGallery : GallerySet
                 [(6, 3), (6, 4), (6, 6), (9, 7), (9, 8), (9, 9), (11, 10), (12, 11), (12, 12)]
         )
             Scene($"WorldmapZone{zone}").From(Saves.FullStage(stage)).Do(game => LookAt(game, zone));
+        Scene("WorldmapMoveRefused").From(Saves.BareStage(2)).Do(game => game.OpenWorldMap()).Do(TapMoveBehind);
         Scene("WorldmapNextZone")
             .From(Saves.FullStage(1))
             .Do(game => game.Player.Level.Value = 40)
@@ -110,5 +111,16 @@ public sealed class WorldMapGallery : GallerySet
     {
         game.OpenWorldMap();
         game.Map.FocusCamera(zone);
+    }
+
+    /// <summary>Taps the move button of the building that the office left behind, which cannot take it further.</summary>
+    private static void TapMoveBehind(TestGame game)
+    {
+        const int Behind = 1;
+        game.Map.FocusCamera(Behind);
+        game.Map.ShowBuildingInfo(Behind, game.Map.GetUITrans(Behind)!);
+        game.Wait(0.5);
+        game.Tap(game.Map.InfoPopup!.StageMoveBtn);
+        game.Wait(0.5);
     }
 }

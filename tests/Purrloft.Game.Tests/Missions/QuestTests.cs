@@ -220,6 +220,7 @@ public sealed class QuestTests
         var quests = game.Player.DailyQuestData;
         quests.Find((int)Kind.CompanyLevelUp)!.Value.Value = 1;
         quests.CompleteQuests.Add((int)Kind.ContractCompany);
+        quests.Quests.RemoveAll(quest => quest.Idx == (int)Kind.AnyAdsView);
         var page = OpenQuests(game);
         var (row, claimed) = (Row(page, Kind.CompanyLevelUp), Row(page, Kind.ContractCompany));
         var pay = Define.Value("onetime_event_currency_todolist");
@@ -228,6 +229,7 @@ public sealed class QuestTests
         Assert.True(row.oneTimeComponent.oneTimeUIRoot.IsLive);
         Assert.Equal($"+{pay}", row.oneTimeComponent.oneTimeCurrencyCount.Text);
         Assert.False(claimed.oneTimeComponent.IsLive);
+        Assert.False(Row(page, Kind.AnyAdsView).oneTimeComponent.IsLive);
 
         game.Tap(row.GetBtn);
         game.Wait(3);

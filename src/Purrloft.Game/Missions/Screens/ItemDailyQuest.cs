@@ -106,8 +106,12 @@ public sealed class ItemDailyQuest : Widget
             WhereText.Format("str_quest_factory_where", Localize.Text(FactoryRegionName));
         WhereText.Active = IsBlocked && !Row.IsClaimed;
         RewardCount.Text = $"+{ProjectUtility.GetThousandCommaText(Row.reward_value)}";
+        // A quest that the day has not dealt counts nothing, so it pays nothing either.
         if (Game.UserData.DailyQuestData.Find(Order) is not { } data)
+        {
+            oneTimeComponent.Active = false;
             return;
+        }
         progressWatch.Add(
             data.Value.Subscribe(value =>
             {

@@ -57,6 +57,9 @@ public sealed partial class Config
     /// <summary>A portrait or picture named by a save or a table, such as a rival's; null when no such sprite exists.</summary>
     public static string? GetDynamicImg(string name) => name.Length > 0 && Sprites.Has(name) ? name : null;
 
+    /// <summary>Whether a sprite is the plain icon of a currency rather than a picture of its own.</summary>
+    public static bool IsCurrencyImg(string sprite) => sprite.StartsWith(CurrencyIconPrefix, StringComparison.Ordinal);
+
     /// <summary>A currency's sprite, or null when it has no fixed one.</summary>
     public static string? GetCurrencyImg(CurrencyID id, bool isEvent = false) =>
         id switch

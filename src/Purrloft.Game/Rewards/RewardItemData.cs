@@ -35,8 +35,13 @@ public sealed record RewardItemData(
 
     public string? Icon => ProjectUtility.GetRewardIconImg(rewardType, rewardIdx, rewardRegion);
 
+    /// <summary>
+    /// The big picture: the one the table names, but a currency's own icon in the look of what arrives, as the tables
+    /// name the first region's coin where a later region pays its own.
+    /// </summary>
     public string? Picture =>
         rewardType != (int)Config.RewardType.Plant
+        && !(rewardType == (int)Config.RewardType.Currency && Config.IsCurrencyImg(resImg))
         && ProjectUtility.GetRewardIconByRewardRegion(rewardRegion, resImg) is { Length: > 0 } picture
         && Sprites.Has(picture)
             ? picture

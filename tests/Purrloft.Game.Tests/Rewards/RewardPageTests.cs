@@ -429,6 +429,22 @@ public sealed class RewardPageTests
     }
 
     [Fact]
+    public void A_spin_s_rent_is_pictured_in_the_coin_of_the_region_that_it_pays()
+    {
+        using var game = TestGame.Start(Saves.SecondRegion);
+        var money = Tables
+            .Get<RouletteReward>()
+            .DataList.First(row => row is { reward_type: [(int)Config.RewardType.Currency], reward_idx: [1] });
+        Assert.Equal(Config.GetCurrencyImg(Config.CurrencyID.Money), money.icon[0]);
+
+        var page = Open<PageReward>(game, page => page.ShowRouletteReward(money.order, isreplaceReward: false));
+        game.Wait(1);
+
+        var coin = Config.GetCurrencyImg(Config.CurrencyID.Zone2Money);
+        Assert.Equal((coin, coin), (page.Stand.RewardImg.Sprite, page.Stand.Icon.Sprite));
+    }
+
+    [Fact]
     public void A_car_that_no_event_offers_but_the_tarot_brings_tells_where_it_comes_from()
     {
         using var game = TestGame.Start();

@@ -128,6 +128,57 @@ public sealed class EmployeeTests
     }
 
     [Fact]
+    public void Seated_cats_have_their_say_one_second_apart_in_the_order_of_the_stage_desks_in_step_with_the_day()
+    {
+        const int CoolTime = 30;
+        using var game = StartAt(
+            8.5,
+            game =>
+            {
+                AlwaysCritical(game);
+                game.Tables.SetDefine("mood_critical_cooltime", CoolTime);
+            }
+        );
+        var offices = game.Stage.Offices;
+        // The desk ordinal counts the desks of every earlier office, then the cat's own seat.
+        var ordinals = Everybody(game)
+            .Where(cat => cat.IsAtDesk)
+            .ToDictionary(
+                cat => cat,
+                cat =>
+                    offices.Where(entry => entry.Key < cat.OfficeIdx).Sum(entry => entry.Value.DeskCount) + cat.SeatIdx
+            );
+        Assert.True(ordinals.Count >= 4);
+        var bonuses = ordinals.Keys.ToDictionary(
+            cat => cat,
+            cat => offices[cat.OfficeIdx].Employees.Single(record => record.Seat == cat.SeatIdx).CriticalExpValue
+        );
+        var lit = new Dictionary<Employee, DateTime>();
+
+        var until = game.Now.AddSeconds(CoolTime + ordinals.Values.Max() + InGameEmployeeUI.MessageSeconds + 2);
+        while (lit.Count < ordinals.Count && game.Now < until)
+        {
+            game.Wait(HeadlessHost.FrameSeconds);
+            foreach (var (cat, bonus) in bonuses)
+                if (bonus.Value > 0)
+                    lit.TryAdd(cat, game.Now);
+        }
+
+        // Each check lights the cat's fire a bubble and half a second later.
+        var lag = InGameEmployeeUI.MessageSeconds + 0.5;
+        var dayStart = game.Root.DaySystem.CurDayStartTime;
+        var checks = ordinals.ToDictionary(
+            entry => entry.Value,
+            entry => (lit[entry.Key] - dayStart).TotalSeconds - lag
+        );
+        var first = checks.Keys.Min();
+        Assert.All(checks, check => Assert.Equal(check.Key - first, check.Value - checks[first], 0.05));
+        // The first check falls in the first second past a multiple of the cool time since the day began.
+        var offBeat = (checks[first] - (first - 1)) % CoolTime;
+        Assert.InRange(offBeat, 0, 1.05);
+    }
+
+    [Fact]
     public void A_critical_event_that_was_about_to_begin_does_not_follow_the_cat_home()
     {
         using var game = StartAt(8.5, AlwaysCritical);

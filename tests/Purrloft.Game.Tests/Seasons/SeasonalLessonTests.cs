@@ -147,6 +147,28 @@ public class SeasonalLessonTests
         Assert.True(game.Root.TutorialSystem.IsClearTuto(TutorialSystem.Tutorial_Seasonal_SkillBook));
     }
 
+    /// <summary>In a wide window the remark on the skill to learn stands beside the pop-up, its tail at the button.</summary>
+    [Theory]
+    [InlineData(Config.Language.ko)]
+    [InlineData(Config.Language.es)]
+    public void The_remark_on_the_first_skill_stands_beside_its_button_in_a_wide_window(Config.Language language)
+    {
+        using var game = NotYetTaught(TutorialSystem.Tutorial_Seasonal_SkillBook);
+        game.Host.ScreenSize = new(1600, 900);
+        game.Root.SetLanguage(language);
+        game.EnterTown();
+        game.Hold(E_CurrencyType.SkillBook_IncManagerExpProduction, 2_000);
+
+        game.PlayTutorialTo(TutorialSystem.Tutorial_Seasonal_SkillBook, line: 7);
+
+        var step = (Purrloft.Tutorial.Steps.TutorialEntityClickWait)game.Tutorial!.curEntity;
+        var button = ((Widget)step.target!).ScreenRect;
+        var balloon = game.Tutorial.Props.Balloon;
+        var area = balloon.ScreenRect;
+        Assert.True(area.Left >= button.Right, $"The remark at {area} is not beside the button at {button}.");
+        Assert.InRange(area.Bottom + balloon.TailAt.Y * area.Height, button.Bottom, button.Top);
+    }
+
     [Fact]
     public void The_seasons_page_teaches_the_milestones_once_and_leads_into_the_town()
     {

@@ -14,7 +14,7 @@ public sealed class TutorialBalloon : Bubble
     private const float TailLimit = 0.07f;
 
     /// <summary>How many of its own heights below its target a balloon under a pop-up stands far from it.</summary>
-    private const float FarFromTarget = 2;
+    private const float FarFromTarget = 1;
 
     /// <summary>Canvas units at the top of the screen that belong to the HUD and the skip button.</summary>
     private const float Headroom = 360;
@@ -120,6 +120,15 @@ public sealed class TutorialBalloon : Bubble
         if (isAbove && OverTheHudButton(parent, tipY, left, width, own) is { } over)
             tipY = over;
         var band = isAbove ? (From: tipY, To: tipY + Size.Y) : (From: tipY - Size.Y, To: tipY);
+        // Beside the pop-up, the balloon has no button of the HUD to make way for.
+        if (BesideThePopup(parent, screen, target, band, left, width) is (var sideWidth, var tipX, var sideTip))
+        {
+            Width = sideWidth;
+            var bottom = Math.Clamp(sideTip - Size.Y / 2, screen.Bottom, Math.Max(screen.Bottom, screen.Top - Size.Y));
+            TailAt = new(0, Math.Clamp((sideTip - bottom) / Math.Max(1, Size.Y), TailLimit, 1 - TailLimit));
+            Position = new Vector2(tipX, bottom + TailAt.Y * Size.Y) + offset;
+            return;
+        }
         if (BesideTheHud(parent, band, aim, screen.Left, right, left, width) is { } beside)
             (left, width) = beside;
         else if (!isAbove && PastTheHudButton(parent, band, aim, screen) is (var pastWidth, var pastX))
@@ -127,14 +136,6 @@ public sealed class TutorialBalloon : Bubble
             Width = pastWidth;
             TailAt = new(0, 1 - TailLimit);
             Position = new Vector2(pastX, band.From + TailAt.Y * Size.Y) + offset;
-            return;
-        }
-        if (BesideThePopup(parent, screen, target, band, left, width) is (var sideWidth, var tipX, var sideTip))
-        {
-            Width = sideWidth;
-            var bottom = Math.Clamp(sideTip - Size.Y / 2, screen.Bottom, Math.Max(screen.Bottom, screen.Top - Size.Y));
-            TailAt = new(0, Math.Clamp((sideTip - bottom) / Math.Max(1, Size.Y), TailLimit, 1 - TailLimit));
-            Position = new Vector2(tipX, bottom + TailAt.Y * Size.Y) + offset;
             return;
         }
         Width = width;
@@ -372,7 +373,7 @@ public sealed class TutorialBalloon : Bubble
         var card = Local(parent, frame.ScreenRect);
         var placed = Area.Between(new Vector2(left, band.From), new Vector2(left + width, band.To));
         // Clear of the pop-up far below a target near its top, such as the first of a list, it would speak from afar.
-        var farBelow = placed.Top < target.Y - FarFromTarget * Size.Y;
+        var farBelow = Local(parent, lit.ScreenRect).Bottom - placed.Top > FarFromTarget * Size.Y;
         if (!placed.Inset(Space.Small).Overlaps(card) && !farBelow)
             return null;
         // The paw reaches past the card's edge from a button at its side: the balloon stands past the paw, as far as

@@ -310,6 +310,29 @@ public sealed class WorkDayTests
         game.WaitUntil(() => game.Cats.GetEngineer(1) is { EnableWork: true });
     }
 
+    // The cats of a stage are the boss, the secretary and as many as the first items of its offices and workshop
+    // count: 2 + 3 + 4 + 4 + 1 on stage 1, 2 + 4 + 5 + 5 + 5 + 1 on stage 2, 2 + 5 + 6 + 6 + 6 + 6 + 2 on stage 3.
+    [Theory]
+    [InlineData(1, 4.4)]
+    [InlineData(2, 5.2)]
+    [InlineData(3, 6.3)]
+    public void The_morning_bus_stops_three_seconds_and_a_tenth_of_a_second_for_every_cat_of_the_stage(
+        int stage,
+        double seconds
+    )
+    {
+        // Without tenants the bus brings only the few who step off at once, and none keeps it longer.
+        using var game = TestGame.Start(Saves.BareStage(stage));
+        game.Furnish(office: 400, Config.ENGINEER_ITEM_IDX, slot: 1, level: 1);
+        game.StartAgainAtHour(8);
+        game.WaitUntil(() => game.Bus.CurStatus == OfficeBus.Status.Wait);
+
+        var stopped = game.Now;
+        game.WaitUntil(() => game.Bus.CurStatus == OfficeBus.Status.Exit);
+
+        Assert.Equal(seconds, (game.Now - stopped).TotalSeconds, 0.05);
+    }
+
     [Theory]
     [InlineData(1, true)]
     [InlineData(60 * 9, true)]

@@ -40,7 +40,9 @@ public sealed partial class SeasonalSystem
         if (!bPlaySeasonalGame.Value)
         {
             EndActiveSeason(ended);
-            SetSeasonalScheduleInfo();
+            // Seasons still locked keep no calendar: their unlock reads it, and only then is a season's data made.
+            if (FollowsSchedule)
+                SetSeasonalScheduleInfo();
             bNeedEnqueueSeasonStartPopup = CheckNeedOpenSeasonStartPopup();
         }
         else if (bNeedEnqueueSeasonDonePopup)

@@ -91,9 +91,12 @@ public sealed partial class SeasonalSystem
         IsExistPrevSeasonReward.Value = PrevPlayedSeasonScheduleInfo is not null && CheckPrevSeasonReward();
         IsExistNextSeasonInfo.Value = NextSeasonScheduleInfo is not null;
         bNeedCheckSeasonalSchedule =
-            SeasonalContentsOpenState.Value is E_SeasonalContentsOpenState.PreOpen or E_SeasonalContentsOpenState.Open
-            && (NowSeasonScheduleInfo is not null || NextSeasonScheduleInfo is not null);
+            FollowsSchedule && (NowSeasonScheduleInfo is not null || NextSeasonScheduleInfo is not null);
     }
+
+    /// <summary>The seasons are announced at least, so the calendar is followed and a running season is kept.</summary>
+    private bool FollowsSchedule =>
+        SeasonalContentsOpenState.Value is E_SeasonalContentsOpenState.PreOpen or E_SeasonalContentsOpenState.Open;
 
     private SeasonalStageData? StoredStage(SeasonScheduleInfo? entry) =>
         entry is null ? null : SeasonalHelper.SeasonalData?.SeasonalStageDataMap.GetValueOrDefault(entry.SeasonIdx);

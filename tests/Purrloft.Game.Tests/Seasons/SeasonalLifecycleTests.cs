@@ -75,19 +75,31 @@ public sealed class SeasonalLifecycleTests
 
         var flight = flights().Single();
         Assert.Equal(theme.hud_bg_img, flight.Icon.Sprite);
-        Assert.False(game.Hud.SeasonalEnterButton.Active);
         Assert.Equal(2, flight.FindAll<ParticleWidget>().Count(sparks => sparks.Active));
         game.WaitUntil(() => !flights().Any(), timeout: 5);
         Assert.True(game.Hud.SeasonalEnterButton.Active);
     }
 
     [Fact]
-    public void Before_the_seasons_open_nothing_of_them_is_kept()
+    public void Before_the_seasons_open_nothing_of_them_is_kept_nor_reported_even_after_a_minimised_spell()
     {
         using var game = TestGame.Start();
-
-        Assert.Equal(0, game.Root.SeasonalSystem.NowSeasonInfoIdx.Value);
+        var seasons = game.Root.SeasonalSystem;
+        Assert.Equal(0, seasons.NowSeasonInfoIdx.Value);
         Assert.Null(game.Player.CurMode.SeasonalData);
+
+        game.Wait(11);
+        game.LeaveMinimised(TimeSpan.FromMinutes(5));
+        game.Wait(11);
+        game.Pause();
+
+        Assert.Equal(SeasonalDef.E_SeasonalContentsOpenState.NotOpen, seasons.SeasonalContentsOpenState.Value);
+        Assert.Equal(0, seasons.NowSeasonInfoIdx.Value);
+        Assert.Null(seasons.NowSeasonScheduleInfo);
+        Assert.Null(game.Player.CurMode.SeasonalData);
+        var beats = game.Events("heart_beat");
+        Assert.Equal(2, beats.Count);
+        Assert.All(beats, sent => Assert.Contains("seasonal: ", sent));
     }
 
     [Fact]

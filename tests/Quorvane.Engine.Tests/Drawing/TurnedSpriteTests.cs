@@ -120,6 +120,38 @@ public sealed class TurnedSpriteTests : IDisposable
         SweepAndCompare("upright bar", 0);
     }
 
+    /// <summary>
+    /// Sprites of one raster that turn back and forth through a few poses, each held for a frame or two, as a typing
+    /// cat's paws do: a pose comes back after its smoothed copy was let go of and its memory given to another, and each
+    /// frame drawn only where they moved is the one drawn whole.
+    /// </summary>
+    [Fact]
+    public void Sprites_turning_back_to_poses_they_held_before_are_kept_as_drawn_whole()
+    {
+        var swaying = Enumerable
+            .Range(0, 6)
+            .Select(i =>
+                engine.Root.AddChild(
+                    new Turned(0, 0.9f, "ramp")
+                    {
+                        Position = new Vector2((i % 3 - 1) * 130, (i / 3 - 0.5f) * 160) / unitPixels,
+                    }
+                )
+            )
+            .ToList();
+        engine.Step();
+        DrawAndCompare("the ramps came");
+        float[] poses = [0, 11, 23, 11, -7, -19, -7];
+        for (var frame = 0; frame < 60; frame++)
+        {
+            for (var i = 0; i < swaying.Count; i++)
+                swaying[i].Rotation = poses[(frame / (1 + i % 2) + i) % poses.Length];
+            engine.Step();
+            DrawAndCompare($"the ramps swayed to frame {frame}");
+        }
+        Assert.False(engine.Runtime.Renderer.LastWorldFrame.Whole);
+    }
+
     private void SweepAndCompare(string bar, int axis)
     {
         var mover = engine.Root.AddChild(new SpriteVisual(bar) { SortingOrder = 1 });

@@ -17,6 +17,12 @@ public sealed class Mural(string name, Action<Iso> paint, Func<SKRect, bool> nee
     /// <summary>What each tile covers in the mural's own space, Y up.</summary>
     private SKRect[] reaches = [];
 
+    /// <summary>Where each tile stands among <see cref="tiles"/> by its row and column of the cutting, or -1 for none.</summary>
+    private int[,] grid = new int[0, 0];
+
+    /// <summary>The whole picture's bounds in art pixels, from which it is cut.</summary>
+    private SKRect bounds;
+
     /// <summary>
     /// Whether the picture covers all of an area: such tiles are cheaper to draw, and in the rest, what lies beneath
     /// the part that it covers is not drawn again when it changes, as snow falling behind a building.
@@ -40,16 +46,45 @@ public sealed class Mural(string name, Action<Iso> paint, Func<SKRect, bool> nee
     {
         if (tiles is null)
         {
-            tiles = [.. Cut(Iso.Record(paint))];
+            var whole = Iso.Record(paint);
+            tiles = [.. Cut(whole)];
             reaches = [.. tiles.Select(tile => Reach(tile.Bounds))];
+            bounds = whole.Bounds;
         }
         // Redrawn in a small area, most tiles lie outside it.
         var shown = painter.Shown();
-        for (var i = 0; i < tiles.Length; i++)
+        if (shown is not { } area)
         {
-            if (shown is not { } area || area.IntersectsWith(reaches[i]))
+            foreach (var tile in tiles)
+                painter.DrawArt(tile, Placement);
+            return;
+        }
+        // Only the tiles of the rows and columns round the area, in the order cut, can reach into it.
+        var (rows, columns) = (grid.GetLength(0), grid.GetLength(1));
+        var (firstRow, lastRow) = Around(
+            -area.Bottom * SpriteArt.PixelsPerUnit - bounds.Top,
+            -area.Top * SpriteArt.PixelsPerUnit - bounds.Top,
+            rows
+        );
+        var (firstColumn, lastColumn) = Around(
+            area.Left * SpriteArt.PixelsPerUnit - bounds.Left,
+            area.Right * SpriteArt.PixelsPerUnit - bounds.Left,
+            columns
+        );
+        for (var row = firstRow; row <= lastRow; row++)
+        for (var column = firstColumn; column <= lastColumn; column++)
+        {
+            var i = grid[row, column];
+            if (i >= 0 && area.IntersectsWith(reaches[i]))
                 painter.DrawArt(tiles[i], Placement);
         }
+
+        // The cells from one art distance to another along the cutting, with one to spare on each side.
+        static (int First, int Last) Around(float from, float to, int cells) =>
+            (
+                (int)Math.Clamp(MathF.Floor(from / TileSide) - 1, 0, cells),
+                (int)Math.Clamp(MathF.Floor(to / TileSide) + 1, -1, cells - 1)
+            );
     }
 
     private static SKRect Reach(SKRect art)
@@ -62,6 +97,8 @@ public sealed class Mural(string name, Action<Iso> paint, Func<SKRect, bool> nee
     {
         // Asked of many areas in every frame, by row and column.
         var cut = new bool[Cells(whole.Bounds.Top, whole.Bounds.Bottom), Cells(whole.Bounds.Left, whole.Bounds.Right)];
+        grid = new int[cut.GetLength(0), cut.GetLength(1)];
+        var count = 0;
         // Every tile answers for the whole picture where tiles of it are drawn, so that an area across the seams of
         // tiles can be found covered; a tile left out, as one that the building hides, covers nothing.
         Func<SKRect, bool>? covering = Covers is { } covers
@@ -76,8 +113,12 @@ public sealed class Mural(string name, Action<Iso> paint, Func<SKRect, bool> nee
             var corner = new SKPoint(whole.Bounds.Left + column * TileSide, whole.Bounds.Top + row * TileSide);
             var area = SKRect.Intersect(whole.Bounds, SKRect.Create(corner, new SKSize(TileSide, TileSide)));
             if (!needsTile(area))
+            {
+                grid[row, column] = -1;
                 continue;
+            }
             cut[row, column] = true;
+            grid[row, column] = count++;
             yield return whole with
             {
                 Bounds = area,

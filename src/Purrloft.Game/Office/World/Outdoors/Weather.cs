@@ -17,6 +17,10 @@ public sealed class Weather(string sprite) : Visual
     /// <summary>How far from its place a flake's picture may reach, turned any way; found when first drawn.</summary>
     private float reach = -1;
 
+    /// <summary>Each flake's place and its placement, as <see cref="LayOut"/> last found them, and for when and where.</summary>
+    private readonly List<(float X, float Y, Matrix3x2 Placement)> flakes = [];
+    private (double Now, Vector2 Min, Vector2 Max) laidOut = (double.NaN, default, default);
+
     private int Count => flies ? 4 : 22;
 
     protected override void Draw(Painter painter)
@@ -30,8 +34,25 @@ public sealed class Weather(string sprite) : Visual
         );
         if (reach < 0)
             reach = Reach(Sprites.BoundsOf(sprite));
+        if (laidOut != (Time.Now, min, max))
+            LayOut(min, max);
         // Redrawn in a small area, most flakes lie outside it.
         var shown = painter.Shown();
+        foreach (var (x, y, placement) in flakes)
+        {
+            if (shown is not { } area || Touches(area, x, y))
+                painter.DrawSprite(sprite, placement);
+        }
+    }
+
+    /// <summary>
+    /// Where each flake lies in the camera's sight at this time, once a frame: the world is redrawn in many areas, each
+    /// of which draws the flakes that touch it.
+    /// </summary>
+    private void LayOut(Vector2 min, Vector2 max)
+    {
+        laidOut = (Time.Now, min, max);
+        flakes.Clear();
         for (var i = 0; i < Count; i++)
         {
             var travel = Time.Now * (0.7 + i % 4 * 0.15);
@@ -43,10 +64,7 @@ public sealed class Weather(string sprite) : Visual
                 : Matrix3x2.CreateRotation((float)wobble + i) * Matrix3x2.CreateScale(Unit);
             for (var x = firstX; x < max.X; x += Field)
             for (var y = firstY; y < max.Y; y += Field)
-            {
-                if (shown is not { } area || Touches(area, x, y))
-                    painter.DrawSprite(sprite, pose * Matrix3x2.CreateTranslation(x, y));
-            }
+                flakes.Add((x, y, pose * Matrix3x2.CreateTranslation(x, y)));
         }
     }
 

@@ -231,7 +231,15 @@ public sealed class QuestTests
         Assert.False(claimed.oneTimeComponent.IsLive);
         Assert.False(Row(page, Kind.AnyAdsView).oneTimeComponent.IsLive);
 
+        var tapped = row.GetBtn.WorldPosition;
         game.Tap(row.GetBtn);
+        game.WaitFrames(2);
+
+        // The row has sorted down among the claimed, below the list's end: the currency leaves from the button tapped.
+        var flight = game
+            .Root.UISystem.UIRootT.FindAll<Purrloft.Interface.GoodEffect>()
+            .Single(flight => flight.Icon.Sprite == row.oneTimeComponent.oneTimeCurrencyIcon.Sprite);
+        Assert.InRange(Vector2.Distance(tapped, flight.Flyer.WorldPosition), 0, 1);
         game.Wait(3);
 
         Assert.Equal(held + pay, game.Player.OneTimeEventData.OneTimeCurrency.Value);

@@ -184,13 +184,16 @@ public sealed class PageDailyQuestList : UIBase
 
     public void CompleteQuest(int order)
     {
+        // A claimed quest sorts down among the claimed ones at once, out of sight in a long list: the currency leaves
+        // from the button that was tapped, where the row stood.
+        var done = QuestItems.FirstOrDefault(item => item.Order == order);
+        var tapped = done?.GetBtn.WorldPosition ?? Vector2.Zero;
         if (Game.DailyQuestSystem.CompleteQuest(order) != Refusal.None)
             return;
         SoundPlayer.Instance.PlaySound("effect_get_reward");
-        // The check mark takes the claim button's place, so the currency leaves from there.
-        if (QuestItems.FirstOrDefault(item => item.Order == order) is { oneTimeComponent.IsActive: true } done)
+        if (done is { oneTimeComponent.IsActive: true })
             done.oneTimeComponent.ShowOneTimeGetEffectTarget(
-                done.GetBtn.WorldPosition,
+                tapped,
                 OneTimeComponent.OneTimeCurrencyIcon.WorldPosition,
                 OneTimeComponent.UpdateCurrencyCount
             );

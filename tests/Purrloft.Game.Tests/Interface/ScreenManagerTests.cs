@@ -30,6 +30,24 @@ public class ScreenManagerTests
     }
 
     [Fact]
+    public void A_popup_uncovered_and_covered_again_before_it_has_faded_in_stays_out_of_sight()
+    {
+        using var game = TestGame.Start(Saves.EmptyOffice);
+        var (lower, upper) = (Open<Note>(game), Open<OtherNote>(game));
+        Assert.Equal(0, lower.Alpha);
+
+        // One offer closes and the next opens in the same breath, as a greeting's queue of offers does.
+        upper.Hide();
+        var next = Open<ThirdNote>(game);
+
+        Assert.Equal([lower, next], UI.OpenPopups);
+        Assert.Equal((0, 1), (lower.Alpha, next.Alpha));
+        next.Hide();
+        game.Wait(1);
+        Assert.Equal(1, lower.Alpha);
+    }
+
+    [Fact]
     public void Closing_every_popup_leaves_one_that_will_not_close_at_the_bottom_with_the_music_low()
     {
         using var game = TestGame.Start(Saves.EmptyOffice);

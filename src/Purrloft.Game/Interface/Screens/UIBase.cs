@@ -18,6 +18,9 @@ public abstract partial class UIBase : Canvas
     private bool isPage;
     private Tween? coverFade;
 
+    /// <summary>Where the cover's fade is headed, or null before the screen was first sorted.</summary>
+    private float? coverTarget;
+
     /// <summary>Seconds in which a pop-up that another has covered fades out, or back in when it is uncovered.</summary>
     private const float CoverSeconds = 0.12f;
 
@@ -129,10 +132,13 @@ public abstract partial class UIBase : Canvas
         var page = isPage ? content.FindAll<PageFrame>(includeInactive: true).First() : null;
         Func<float> read = page is { } frame ? () => frame.HeaderAlpha : () => Alpha;
         Action<float> write = page is { } covering ? value => HeaderShown(covering, value) : value => Alpha = value;
-        if (!justOpened && read() == alpha)
+        // Weighed against where a running fade is headed, not where it stands: a pop-up covered again a frame after it
+        // was uncovered still stands at nought, and would otherwise be left fading back in under the one on top.
+        if (!justOpened && (coverTarget ?? read()) == alpha)
             return;
         coverFade?.Kill();
         coverFade = null;
+        coverTarget = alpha;
         if (justOpened)
             write(alpha);
         else

@@ -107,13 +107,35 @@ public sealed partial class SeasonalSystem
         Game.AdSupplySystem.UpdateDaySkipStatus();
     }
 
-    /// <summary>Starts the seasonal lesson the first time, and goes on when it ends.</summary>
+    /// <summary>
+    /// Starts the seasonal lesson the first time, and goes on when it ends and the player has closed what it left open.
+    /// </summary>
     public void CheckSeasonalTutorial(Action OnClosed)
     {
-        if (!Game.TutorialSystem.IsClearTuto(SeasonalTutorialIdx))
-            Game.TutorialSystem.StartTutorial(SeasonalTutorialIdx, OnClosed);
-        else
+        if (Game.TutorialSystem.IsClearTuto(SeasonalTutorialIdx))
+        {
             OnClosed();
+            return;
+        }
+        Game.TutorialSystem.StartTutorial(
+            SeasonalTutorialIdx,
+            () =>
+            {
+                // Left in place, it would move the greeting on again at the end of a later lesson.
+                Game.TutorialSystem.OnActiveTutoEnd = null;
+                // The lesson ends while its Well done still waits for a tap: the offers that follow open once it has
+                // gone, rather than over it, where it came back into sight as the last of them closed.
+                // A player who leaves the town first takes the rest of its greeting along.
+                Game.WaitCustomYieldInstruction(
+                    Wait.Until(() => Game.UISystem.GetOpenPopupCount() == 0 || !bPlaySeasonalGame.Value),
+                    () =>
+                    {
+                        if (bPlaySeasonalGame.Value)
+                            OnClosed();
+                    }
+                );
+            }
+        );
     }
 
     /// <summary>

@@ -117,6 +117,35 @@ public class SeasonalLessonTests
     }
 
     [Fact]
+    public void The_first_visits_well_done_waits_for_its_thanks_before_the_offers_and_never_comes_back()
+    {
+        using var game = TestGame.Start(arrange: game => game.RunSeasonNow());
+        game.Player.Tutorial.Remove($"{TutorialSystem.Tutorial_Seasonal_Enter10001}");
+        GreetedInTheOffice(game);
+        PopupTutoReward? Reward() => game.Root.UISystem.GetUI<PopupTutoReward>() is { Active: true } up ? up : null;
+        bool Statue() => game.Root.UISystem.IsOpenUI<PageSeasonalStatue>();
+        bool Package() => game.Root.UISystem.GetUI<Purrloft.Shop.Screens.PagePackage>() is { Active: true };
+
+        game.Season.ReqEnterSeasonalStage(game.Season.NowSeasonInfoIdx.Value);
+        game.PlayTutorial(TutorialSystem.Tutorial_Seasonal_Enter10001, until: () => Reward() is not null);
+        var gems = game.Gems;
+        // Long past the moment the lesson ends, the player still reads the Well done, and nothing opens over it.
+        game.Wait(6);
+        Assert.Null(game.Root.TutorialSystem.Active_ScenarioMap);
+        Assert.Equal(1, Reward()!.Alpha);
+        Assert.False(Statue() || Package());
+
+        game.TapWhenReady(Reward()!.ConfirmBtn);
+        game.WaitForScreen<PageSeasonalStatue>().Hide();
+        game.WaitUntil(Package);
+        game.Root.UISystem.GetUI<Purrloft.Shop.Screens.PagePackage>()!.Hide();
+        game.Wait(2);
+
+        Assert.Null(Reward());
+        Assert.Equal(gems, game.Gems);
+    }
+
+    [Fact]
     public void A_pop_up_that_opens_while_the_skill_lesson_talks_leaves_the_lesson_its_way_on()
     {
         using var game = NotYetTaught(TutorialSystem.Tutorial_Seasonal_SkillBook);

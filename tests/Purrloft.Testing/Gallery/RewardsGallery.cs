@@ -12,6 +12,17 @@ public sealed class RewardsGallery : GallerySet
     public RewardsGallery()
     {
         Screen<PageReward>().Open(page => page.Show((int)RewardType.Currency, (int)CurrencyID.Cash, 0, 250));
+        Screen<PageReward>("Region2")
+            .From(Saves.SecondRegion)
+            .Open(page =>
+                page.Show(
+                    (int)RewardType.Currency,
+                    (int)CurrencyID.Money,
+                    RegionType.Active,
+                    600,
+                    GetCurrencyImg(CurrencyID.Money)!
+                )
+            );
         Screen<PageReward>("Ornament").Open(page => page.Show((int)RewardType.BuffObjects, 1, 0, 1)).After(3);
         Screen<PageRewardSpecial>()
             .Do(AddCar)

@@ -232,19 +232,27 @@ public sealed partial class ShapedText
 
     /// <summary>
     /// An earlier break than <paramref name="next"/> that takes the little word at the end of the line down to the word
-    /// it leans on ("paga un | 30 % menos" becomes "paga | un 30 % menos"), where the line keeps another word and the
-    /// paragraph no more lines than it had; else <paramref name="next"/>.
+    /// it leans on ("paga un | 30 % menos" becomes "paga | un 30 % menos"), with any little words just before it, where
+    /// the line keeps another word and the paragraph no more lines than it had; else <paramref name="next"/>.
     /// </summary>
     private int SendingLittleWordDown(int start, int next, float limit)
     {
-        var word = next;
-        while (word > start && IsBlank(letters[word - 1].Rune))
-            word--;
-        while (word > start && !IsBlank(letters[word - 1].Rune))
-            word--;
-        if (word <= start || !letters[word].Opens)
-            return next;
-        return LinesUpToParagraphEnd(word, limit) <= LinesUpToParagraphEnd(next, limit) ? word : next;
+        var lines = LinesUpToParagraphEnd(next, limit);
+        var sent = next;
+        // Little words come in runs ("de mi empresa", "a la oficina"): the one before goes down too, or the line
+        // would only end on the next little word.
+        do
+        {
+            var word = sent;
+            while (word > start && IsBlank(letters[word - 1].Rune))
+                word--;
+            while (word > start && !IsBlank(letters[word - 1].Rune))
+                word--;
+            if (word <= start || !letters[word].Opens || LinesUpToParagraphEnd(word, limit) > lines)
+                break;
+            sent = word;
+        } while (EndsOnALittleWord(start, sent));
+        return sent;
     }
 
     /// <summary>How many lines the plain wrap makes of the paragraph from <paramref name="from"/> on.</summary>

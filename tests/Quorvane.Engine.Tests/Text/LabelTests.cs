@@ -229,6 +229,13 @@ public sealed class LabelTests : CanvasTest
         "Sube de nivel la oficina|y gana más renta|cada día."
     )]
     [InlineData("es", "Ve a la tienda de muebles.", "Ve a la tienda de", "Ve a la tienda|de muebles.")]
+    [InlineData(
+        "es",
+        "Mira el anuncio de mi empresa y este bono es tuyo.",
+        "Mira el anuncio de mi",
+        "Mira el anuncio|de mi empresa|y este bono es tuyo."
+    )]
+    [InlineData("es", "Lleva la caja a la oficina nueva.", "Lleva la caja a la", "Lleva la caja a|la oficina nueva.")]
     [InlineData("es", "mmmmmmmm de mmmmmmmmm", "mmmmmmmm de", "mmmmmmmm de|mmmmmmmmm")]
     [InlineData("es", "Un gato a", "Un gato a", "Un gato a")]
     [InlineData("en", "Buy a desk and see a cat come in.", "Buy a desk and see a", "Buy a desk and see a|cat come in.")]

@@ -57,6 +57,32 @@ public sealed class ButtonColumnsTests
         Assert.Equal(tray.FoldBtn.ScreenRect, place);
     }
 
+    [Theory]
+    [InlineData(1600, 900)]
+    [InlineData(540, 960)]
+    public void The_suitcases_stand_right_below_the_managers_when_the_column_fills_at_them(int width, int height)
+    {
+        using var game = TestGame.Start(
+            Saves.Kept("middle"),
+            game => game.Host.ScreenSize = new Vector2(width, height)
+        );
+        game.CloseOffers();
+        game.UnlockOneTimeEvent();
+        game.Wait(1);
+        game.CloseOffers();
+        // A special day besides fills the wide window's first column down to the managers.
+        game.Hud.SpecialDayBtn.Active = true;
+        game.Wait(1);
+
+        var (managers, suitcases) = (game.Hud.ManagerBtn.ScreenRect, game.Hud.CardBoxBtn.ScreenRect);
+        Assert.True(
+            Math.Abs(managers.Left - suitcases.Left) < 0.5f
+                && suitcases.Top < managers.Bottom
+                && managers.Bottom - suitcases.Top < 2 * managers.Height,
+            $"The managers stand at {managers}, their suitcases at {suitcases}."
+        );
+    }
+
     private static Box Square(SKColor color) => new(color) { Width = Side, Height = Side };
 
     private static byte[] Picture(TestGame game)

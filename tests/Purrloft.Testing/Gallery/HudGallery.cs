@@ -28,6 +28,16 @@ public sealed class HudGallery : GallerySet
         Screen<HUDTotal>("Folded")
             .From(Saves.BareStage(5))
             .Then((game, hud) => game.TapWhenReady(hud.ButtonTray.FoldBtn));
+        Screen<HUDTotal>("OneTimeEvent").From(Saves.Kept("event")).Do(game => game.CloseOffers());
+        // A week's event and two more sales fill the second column down to the managers, whose suitcases go along.
+        Screen<HUDTotal>("OneTimeEventFull")
+            .From(Saves.Kept("late"))
+            .Do(game => game.CloseOffers())
+            .Do(game => game.SkipTutorial())
+            .Do(game => game.Offer(1402))
+            .Do(game => game.Offer(600))
+            .Do(game => game.CloseOffers())
+            .After(2);
         Screen<HUDOutGame>().Do(MakeVeteran).Open();
         Screen<HUD>().Do(ClearScreen).Open();
         Screen<HUDLeft>().Do(ClearScreen).Open(page => page.GetCachedObject());

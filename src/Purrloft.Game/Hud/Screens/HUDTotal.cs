@@ -62,6 +62,8 @@ public sealed partial class HUDTotal : HUDBase, IScreenAction
                                 {
                                     Gap = Space.Large,
                                 }
+                                // The suitcases of the managers stand beside their button in whichever column.
+                                .KeepTogether(ManagerBtn, CardBoxBtn)
                             )
                         ),
                         Spacer(),

@@ -19,6 +19,9 @@ public sealed class ButtonColumns : Widget
     /// </summary>
     private readonly Dictionary<Widget, (float Rise, float Hang)> reaches = [];
 
+    /// <summary>The buttons that stand right below another, which they follow into the next column.</summary>
+    private readonly Dictionary<Widget, Widget> kin = [];
+
     /// <param name="leftwards">Whether the next columns stand to the left, as they do at the right edge.</param>
     public ButtonColumns(bool leftwards = false, params IEnumerable<Widget> buttons)
     {
@@ -32,6 +35,18 @@ public sealed class ButtonColumns : Widget
     {
         get;
         set => Relayout(ref field, value);
+    }
+
+    /// <summary>
+    /// Keeps <paramref name="lower"/> right below <paramref name="upper"/> where both are in sight: where the column
+    /// fills at the lower one, the upper one goes on in the next column with it, rather than stay at the foot of one
+    /// column with the lower at the top of the next.
+    /// </summary>
+    public ButtonColumns KeepTogether(Widget upper, Widget lower)
+    {
+        kin[lower] = upper;
+        InvalidateLayout();
+        return this;
     }
 
     /// <summary>How many columns the buttons took in the last layout.</summary>
@@ -86,8 +101,22 @@ public sealed class ButtonColumns : Widget
             var spacing = columns.Count > 0 && columns[^1].Count > 0 ? Spacing(columns[^1][^1].Item1, button.Child) : 0;
             if (columns.Count == 0 || (columns[^1].Count > 0 && used + spacing + button.Height > height + 0.5f))
             {
-                columns.Add([]);
-                (used, spacing) = (0, 0);
+                var next = new List<(Widget, float, float)>();
+                // A button kept below another takes it along, unless that one heads its column and would only leave
+                // an empty one behind.
+                if (
+                    columns.Count > 0
+                    && columns[^1].Count > 1
+                    && kin.TryGetValue(button.Child, out var upper)
+                    && columns[^1][^1].Item1 == upper
+                )
+                {
+                    next.Add(columns[^1][^1]);
+                    columns[^1].RemoveAt(columns[^1].Count - 1);
+                }
+                columns.Add(next);
+                used = HeightOf(next);
+                spacing = next.Count > 0 ? Spacing(next[^1].Item1, button.Child) : 0;
             }
             columns[^1].Add(button);
             used += spacing + button.Height;

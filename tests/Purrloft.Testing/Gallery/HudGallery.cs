@@ -37,7 +37,8 @@ public sealed class HudGallery : GallerySet
             .Do(game => game.Offer(1402))
             .Do(game => game.Offer(600))
             .Do(game => game.CloseOffers())
-            .After(2);
+            // The week's icon shows itself in the middle of the screen before it flies to its button.
+            .After(8);
         Screen<HUDOutGame>().Do(MakeVeteran).Open();
         Screen<HUD>().Do(ClearScreen).Open();
         Screen<HUDLeft>().Do(ClearScreen).Open(page => page.GetCachedObject());
